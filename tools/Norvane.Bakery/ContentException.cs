@@ -16,21 +16,18 @@ public sealed class ContentException(string message) : Exception(message)
     public static void Gather<T>(IEnumerable<T> items, Action<T> work)
     {
         var messages = new SortedSet<string>(StringComparer.Ordinal);
-        Parallel.ForEach(
-            items,
-            item =>
+        Parallel.ForEach(items, item =>
+        {
+            try
             {
-                try
-                {
-                    work(item);
-                }
-                catch (ContentException exception)
-                {
-                    lock (messages)
-                        messages.Add(exception.Message);
-                }
+                work(item);
             }
-        );
+            catch (ContentException exception)
+            {
+                lock (messages)
+                    messages.Add(exception.Message);
+            }
+        });
         if (messages.Count > 0)
             throw new ContentException(string.Join(Environment.NewLine, messages));
     }

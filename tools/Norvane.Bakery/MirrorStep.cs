@@ -13,13 +13,9 @@ sealed class MirrorStep(string kind, Action<string>? check = null) : IBakeStep
     }
 
     Product Copy(FileInfo file, string source) =>
-        new(
-            [Path.GetRelativePath(source, file.FullName)],
-            $"{file.Length}-{file.LastWriteTimeUtc.Ticks}",
-            () =>
-            {
-                check?.Invoke(file.FullName);
-                return [File.ReadAllBytes(file.FullName)];
-            }
-        );
+        new([Path.GetRelativePath(source, file.FullName)], $"{file.Length}-{file.LastWriteTimeUtc.Ticks}", () =>
+        {
+            check?.Invoke(file.FullName);
+            return [File.ReadAllBytes(file.FullName)];
+        });
 }

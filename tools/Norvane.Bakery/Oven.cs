@@ -29,14 +29,11 @@ public static class Oven
         File.WriteAllLines(ledger, entries);
         try
         {
-            ContentException.Gather(
-                fresh[false],
-                product =>
-                {
-                    Write(output, product);
-                    entries.Add(Entry(product));
-                }
-            );
+            ContentException.Gather(fresh[false], product =>
+            {
+                Write(output, product);
+                entries.Add(Entry(product));
+            });
         }
         finally
         {
