@@ -1,0 +1,71 @@
+namespace Norvane.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Log,
+    Warning,
+    Error,
+    Exception,
+}
+
+/// <param name="Context">The object the message is about, if the writer named one.</param>
+public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace, object? Context = null)
+{
+    public override string ToString() => $"[{Level}] {Message}";
+}
+
+/// <summary>Passes messages to whoever listens: the log file, the console, a test.</summary>
+public static class Log
+{
+    public static event Action<LogEntry>? Written;
+
+    /// <summary>Messages below this level are dropped.</summary>
+    public static LogLevel Threshold { get; set; }
+
+    public static void Info(object? message, object? context = null) => Write(LogLevel.Log, message, "", context);
+
+    public static void Warning(object? message, object? context = null) =>
+        Write(LogLevel.Warning, message, "", context);
+
+    public static void Error(object? message, object? context = null) =>
+        Write(LogLevel.Error, message, new System.Diagnostics.StackTrace(skipFrames: 1).ToString(), context);
+
+    public static void Exception(Exception exception, object? context = null) =>
+        Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString(), context);
+
+    /// <summary>Runs a callback whose failure must not stop the caller.</summary>
+    public static void Guard(Action? callback, object? context = null) =>
+        Guard(callback, static action => action?.Invoke(), context);
+
+    /// <summary>The same without a closure, for what runs every frame.</summary>
+    public static void Guard<T>(T subject, Action<T> callback, object? context = null)
+    {
+        try
+        {
+            callback(subject);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception, context);
+        }
+    }
+
+    /// <summary>Raises an event so that one failing listener does not silence the others.</summary>
+    public static void GuardEach(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(listener);
+    }
+
+    public static void GuardEach<T>(Action<T>? listeners, T argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard(argument, listener);
+    }
+
+    private static void Write(LogLevel level, object? message, string stackTrace, object? context)
+    {
+        if (level >= Threshold)
+            Written?.Invoke(new LogEntry(level, message?.ToString() ?? "Null", stackTrace, context));
+    }
+}

@@ -1,0 +1,62 @@
+namespace Norvane.Engine.Hosting;
+
+/// <summary>The running program. A host calls <see cref="Start"/>, then <see cref="Step"/> once a frame, then <see cref="Stop"/>.</summary>
+public static class App
+{
+    private static IHost? host;
+
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>Raised every frame after the late update, before canvases are laid out and drawn.</summary>
+    public static event Action? BeforeCanvases;
+
+    /// <summary>Raised once at the end, while everything still stands.</summary>
+    public static event Action? Quitting;
+
+    public static IHost Host => host ?? throw new InvalidOperationException("No host has started the engine.");
+
+    public static string Version => typeof(App).Assembly.GetName().Version!.ToString(fieldCount: 3);
+
+    public static bool IsDevelopmentBuild { get; set; }
+
+    public static bool WantsToQuit { get; private set; }
+
+    public static bool HasFocus
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Log.GuardEach(FocusChanged, value);
+        }
+    } = true;
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public static void Quit() => WantsToQuit = true;
+
+    public static void Start(IHost outsideWorld) => host = outsideWorld;
+
+    public static void Step(float seconds)
+    {
+        Time.Advance(seconds);
+        Stage.LoadRequestedScene();
+        Lifecycle.Start();
+
+        Lifecycle.Update();
+        Routines.Resume(atEndOfFrame: false);
+        Lifecycle.LateUpdate();
+
+        Log.GuardEach(BeforeCanvases);
+
+        Routines.Resume(atEndOfFrame: true);
+        Lifecycle.CarryOutDestruction();
+    }
+
+    public static void Stop()
+    {
+        Log.GuardEach(Quitting);
+        Stage.Clear(keptToo: true);
+    }
+}

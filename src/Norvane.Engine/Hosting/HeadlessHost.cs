@@ -1,0 +1,57 @@
+using System.Reflection;
+
+namespace Norvane.Engine.Hosting;
+
+/// <summary>
+/// A host with no window, for tests and tools: a clock driven by hand, seeded dice and a temporary data folder.
+/// Making one gives a fresh game, whatever ran in this process before; there is one at a time.
+/// </summary>
+public sealed class HeadlessHost : IHost, IDisposable
+{
+    public const float FrameSeconds = 1 / 60f;
+
+    private readonly bool ownsDataFolder;
+
+    /// <param name="game">The assembly whose static state starts afresh with the engine's.</param>
+    /// <param name="dataFolder">A folder to go on with, as after a restart. It is not deleted at the end.</param>
+    public HeadlessHost(int seed = 1, Assembly? game = null, string? dataFolder = null)
+    {
+        StaticState.Reset(typeof(App).Assembly, game ?? typeof(App).Assembly);
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("norvane-").FullName;
+        Dice.Source = new Random(seed);
+        Log.Written += Logged.Add;
+        App.Start(this);
+    }
+
+    public string DataFolder { get; }
+    public string ProgramFolder => DataFolder;
+    public bool IsPhone { get; set; }
+    public string SystemLanguage { get; set; } = "en";
+    public DateTime WallClock { get; set; } = new(2030, 1, 1, 12, 0, 0, DateTimeKind.Local);
+    public string Clipboard { get; set; } = "";
+    public List<string> OpenedLinks { get; } = [];
+    public List<LogEntry> Logged { get; } = [];
+
+    public void OpenLink(string address) => OpenedLinks.Add(address);
+
+    public void Sleep(TimeSpan duration) => WallClock += duration;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            WallClock += TimeSpan.FromSeconds(FrameSeconds);
+            App.Step(FrameSeconds);
+        }
+    }
+
+    public void Run(float seconds) => Step(Numbers.CeilToInt(seconds / FrameSeconds));
+
+    public void Dispose()
+    {
+        App.Stop();
+        if (ownsDataFolder)
+            Directory.Delete(DataFolder, recursive: true);
+    }
+}

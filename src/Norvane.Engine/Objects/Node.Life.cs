@@ -1,0 +1,99 @@
+namespace Norvane.Engine.Objects;
+
+public sealed partial class Node
+{
+    /// <summary>The node's own switch.</summary>
+    public bool ActiveSelf { get; private set; }
+
+    /// <summary>Whether the node and all above it are switched on.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>True from the call to <see cref="Destroy"/> on. A destroyed node stays safe to read.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    internal bool IsKept { get; private set; }
+
+    /// <summary>Wake, enable and disable callbacks run inside this call; the same state again runs none.</summary>
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+            return;
+        ActiveSelf = active;
+        Parent?.Notify(NodeChange.Children);
+        RefreshActivity();
+    }
+
+    /// <summary>Makes this a root that outlives scene loads.</summary>
+    public void KeepAcrossScenes()
+    {
+        SetParent(null, keepPlace: true);
+        IsKept = true;
+    }
+
+    /// <summary>The node and all below it count as gone at once, and are taken apart at the frame's end.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+        MarkDestroyed();
+        Parent?.Notify(NodeChange.Children);
+        Lifecycle.Condemn(this);
+    }
+
+    /// <summary>Destroys every child and takes it out of <see cref="Children"/> now, ready for a refill.</summary>
+    public void DestroyChildren()
+    {
+        foreach (var child in children)
+            child.Destroy();
+        children.Clear();
+    }
+
+    internal void TakeApart()
+    {
+        var doomed = new List<Component>();
+        Deactivate(doomed);
+        foreach (var component in doomed)
+            component.Refresh();
+        foreach (var component in doomed)
+            component.Finish();
+        Unlink();
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var child in children)
+            child.MarkDestroyed();
+    }
+
+    private void Deactivate(List<Component> affected)
+    {
+        ActiveInHierarchy = false;
+        affected.AddRange(components);
+        foreach (var child in children)
+            child.Deactivate(affected);
+    }
+
+    // The flags of the whole branch are settled before any callback runs, since callbacks may change the tree.
+    private void RefreshActivity()
+    {
+        if (ActiveInHierarchy == ShouldBeActive)
+            return;
+        var affected = new List<Component>();
+        SettleActivity(affected);
+        foreach (var component in affected)
+            component.Refresh();
+    }
+
+    private bool ShouldBeActive => ActiveSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
+
+    private void SettleActivity(List<Component> affected)
+    {
+        if (ActiveInHierarchy == ShouldBeActive)
+            return;
+        ActiveInHierarchy = !ActiveInHierarchy;
+        affected.AddRange(components);
+        foreach (var child in children)
+            child.SettleActivity(affected);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Norvane.Engine.Objects;
+
+/// <summary>
+/// A named object in the scene's tree. It has a rectangle and children; all else comes from its components.
+/// Children are drawn in order, over their parent.
+/// </summary>
+public sealed partial class Node
+{
+    private readonly List<Node> children = [];
+
+    public Node(string name, Node? parent = null, bool active = true)
+    {
+        Name = name;
+        Parent = parent;
+        ActiveSelf = active;
+        ActiveInHierarchy = active && (parent?.ActiveInHierarchy ?? true);
+        IsDestroyed = parent?.IsDestroyed ?? false;
+        Siblings.Add(this);
+        parent?.Notify(NodeChange.Children);
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>A free label by which hit tests tell kinds of objects apart.</summary>
+    public string Tag { get; set; } = "";
+
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => children;
+    public Node Root => Parent?.Root ?? this;
+
+    /// <summary>The names from the root down to this node, with slashes between.</summary>
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    public int SiblingIndex
+    {
+        get => Siblings.LastIndexOf(this);
+        set
+        {
+            var siblings = Siblings;
+            var (from, to) = (SiblingIndex, Numbers.Clamp(value, 0, siblings.Count - 1));
+            if (from < 0 || from == to)
+                return;
+            siblings.RemoveAt(from);
+            siblings.Insert(to, this);
+            Parent?.Notify(NodeChange.Children);
+        }
+    }
+
+    private List<Node> Siblings => Parent?.children ?? Stage.RootList;
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Makes this the last child of another node, or a root. The same parent again changes nothing.</summary>
+    /// <param name="keepPlace">Keep place, size and turn on screen, instead of the values relative to the parent.</param>
+    public void SetParent(Node? parent, bool keepPlace = false)
+    {
+        if (parent == Parent || IsDestroyed)
+            return;
+        if (parent?.IsWithin(this) == true)
+            throw new InvalidOperationException($"'{Path}' cannot hang under itself.");
+
+        Placement? placement = keepPlace ? CapturePlacement() : null;
+        Unlink();
+        Parent = parent;
+        Siblings.Add(this);
+        InvalidateGeometry();
+        if (placement is { } kept)
+            RestorePlacement(kept);
+        parent?.Notify(NodeChange.Children);
+        Notify(NodeChange.Parent);
+
+        if (parent?.IsDestroyed == true)
+            MarkDestroyed();
+        else
+            RefreshActivity();
+    }
+
+    /// <summary>Whether this is the given node or lies below it.</summary>
+    public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
+
+    /// <summary>Follows child names, with slashes between, active or not.</summary>
+    public Node? Find(string path)
+    {
+        var node = this;
+        foreach (var name in path.Split('/'))
+            node = node?.children.Find(child => child.Name == name && !child.IsDestroyed);
+        return node;
+    }
+
+    /// <summary>The first node of that name at or below this one, depth first, active or not.</summary>
+    public Node? FindDeep(string name) => SelfAndDescendants().FirstOrDefault(node => node.Name == name);
+
+    /// <summary>Depth first, which is the order of drawing. Destroyed nodes are left out.</summary>
+    public IEnumerable<Node> SelfAndDescendants(bool includeInactive = true)
+    {
+        var pending = new Stack<Node>([this]);
+        while (pending.TryPop(out var node))
+        {
+            if (node.IsDestroyed)
+                continue;
+            yield return node;
+            for (var i = node.children.Count - 1; i >= 0; i--)
+                if (includeInactive || node.children[i].ActiveSelf)
+                    pending.Push(node.children[i]);
+        }
+    }
+
+    public override string ToString() => Path;
+
+    private void Unlink()
+    {
+        if (SiblingIndex is >= 0 and var index)
+            Siblings.RemoveAt(index);
+        Parent?.Notify(NodeChange.Children);
+    }
+}

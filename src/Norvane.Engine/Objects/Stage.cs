@@ -1,0 +1,67 @@
+namespace Norvane.Engine.Objects;
+
+/// <summary>Holds the scene that is playing, and whatever is kept across scenes.</summary>
+public static class Stage
+{
+    private static readonly Dictionary<string, Action> Builders = [];
+    private static string? requestedScene;
+
+    /// <summary>Raised with the scene's name after its objects have woken and before any of them starts.</summary>
+    public static event Action<string>? SceneLoaded;
+
+    public static string SceneName { get; private set; } = "";
+
+    public static IReadOnlyList<Node> Roots => RootList;
+
+    internal static List<Node> RootList { get; } = [];
+
+    internal static Dictionary<Type, Component> Services { get; } = [];
+
+    /// <summary>A scene is a function that makes its nodes.</summary>
+    public static void Register(string scene, Action builder) => Builders[scene] = builder;
+
+    /// <summary>Replaces the present scene at the start of the next frame.</summary>
+    public static void Load(string scene)
+    {
+        if (Builders.ContainsKey(scene))
+            requestedScene = scene;
+        else
+            Log.Error($"[Stage] There is no scene '{scene}'.");
+    }
+
+    public static Node? Find(string name, bool includeInactive = false) =>
+        AllNodes(includeInactive).FirstOrDefault(node => node.Name == name);
+
+    public static T? Find<T>(bool includeInactive = false)
+        where T : class => ComponentsOf<T>(includeInactive).FirstOrDefault();
+
+    public static List<T> FindAll<T>(bool includeInactive = false)
+        where T : class => [.. ComponentsOf<T>(includeInactive)];
+
+    public static IEnumerable<Node> AllNodes(bool includeInactive = false) =>
+        RootsOf(includeInactive).SelectMany(root => root.SelfAndDescendants(includeInactive));
+
+    internal static void LoadRequestedScene()
+    {
+        if (requestedScene is not { } scene)
+            return;
+        requestedScene = null;
+        Clear(keptToo: false);
+        SceneName = scene;
+        Lifecycle.Build(Builders[scene]);
+        Log.GuardEach(SceneLoaded, scene);
+    }
+
+    internal static void Clear(bool keptToo)
+    {
+        foreach (var root in RootList.Where(root => keptToo || !root.IsKept))
+            root.Destroy();
+        Lifecycle.CarryOutDestruction();
+    }
+
+    private static IEnumerable<T> ComponentsOf<T>(bool includeInactive)
+        where T : class => RootsOf(includeInactive).SelectMany(root => root.GetAllInChildren<T>(includeInactive));
+
+    private static List<Node> RootsOf(bool includeInactive) =>
+        RootList.FindAll(root => includeInactive || root.ActiveSelf);
+}
