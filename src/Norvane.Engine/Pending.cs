@@ -23,11 +23,6 @@ namespace Norvane.Engine.Hosting
     public static class PendingHosting;
 }
 
-namespace Norvane.Engine.Interaction
-{
-    public static class PendingInteraction;
-}
-
 namespace Norvane.Engine.Layouts
 {
     public static class PendingLayouts;

@@ -44,6 +44,9 @@ public static class App
         Stage.LoadRequestedScene();
         Lifecycle.Start();
 
+        Input.BeginFrame();
+        Pointer.Dispatch();
+
         Lifecycle.Update();
         Routines.Resume(atEndOfFrame: false);
         Lifecycle.LateUpdate();

@@ -1,0 +1,45 @@
+namespace Norvane.Engine.Interaction;
+
+/// <summary>Where a host reports what the player does. The game sees it from the next frame on, in order.</summary>
+public static class InputFeed
+{
+    private static readonly Queue<Func<bool>> changes = new();
+
+    /// <summary>Whether the game has seen everything reported so far.</summary>
+    public static bool IsIdle => changes.Count == 0;
+
+    /// <param name="position">Screen pixels from the bottom-left corner.</param>
+    public static void MoveMouse(Vector2 position) => changes.Enqueue(() => Input.TryMoveMouse(position));
+
+    public static void SetButton(MouseButton button, bool down) => SetKey(Input.KeyOf(button), down);
+
+    /// <summary>Reporting a held key as down again is a key repeat: text fields see it, shortcuts do not.</summary>
+    public static void SetKey(Key key, bool down)
+    {
+        if (key != Key.None)
+            changes.Enqueue(() => Input.TrySetKey(key, down));
+    }
+
+    public static void Scroll(Vector2 notches) => Always(() => Input.AddWheel(notches));
+
+    public static void Type(string text) => Always(() => Input.AddText(text));
+
+    public static void SetTouch(int finger, Vector2 position, TouchPhase phase) =>
+        changes.Enqueue(() => Input.TrySetTouch(new Touch(finger, position, phase)));
+
+    /// <summary>For when the window loses focus and will not hear the keys come up.</summary>
+    public static void ReleaseAll() => changes.Enqueue(Input.TryReleaseAll);
+
+    internal static void Deliver()
+    {
+        while (changes.TryPeek(out var tryApply) && tryApply())
+            changes.Dequeue();
+    }
+
+    private static void Always(Action change) =>
+        changes.Enqueue(() =>
+        {
+            change();
+            return true;
+        });
+}

@@ -1,0 +1,10 @@
+namespace Norvane.Engine.Interaction;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+    Back,
+    Forward,
+}

@@ -1,0 +1,82 @@
+namespace Norvane.Engine.Interaction;
+
+/// <summary>
+/// Pointer events as plain callbacks, for an object that needs no component of its own. Events that nobody has
+/// subscribed to pass on to the object's ancestors.
+/// </summary>
+public sealed class PointerEvents
+    : Component,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPointerMoveHandler,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerClickHandler,
+        IScrollHandler,
+        IPotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        IDropHandler,
+        ISelectHandler,
+        IDeselectHandler
+{
+    public event Action<PointerEvent>? Entered;
+    public event Action<PointerEvent>? Exited;
+    public event Action<PointerEvent>? Moved;
+    public event Action<PointerEvent>? Pressed;
+    public event Action<PointerEvent>? Released;
+    public event Action<PointerEvent>? Clicked;
+    public event Action<PointerEvent>? Scrolled;
+    public event Action<PointerEvent>? DragPrepared;
+    public event Action<PointerEvent>? DragBegan;
+    public event Action<PointerEvent>? Dragged;
+    public event Action<PointerEvent>? DragEnded;
+    public event Action<PointerEvent>? Dropped;
+    public event Action? Selected;
+    public event Action? Deselected;
+
+    void IPointerEnterHandler.OnPointerEnter(PointerEvent pointer) => Entered?.Invoke(pointer);
+
+    void IPointerExitHandler.OnPointerExit(PointerEvent pointer) => Exited?.Invoke(pointer);
+
+    void IPointerMoveHandler.OnPointerMove(PointerEvent pointer) => Moved?.Invoke(pointer);
+
+    void IPointerDownHandler.OnPointerDown(PointerEvent pointer) => Pressed?.Invoke(pointer);
+
+    void IPointerUpHandler.OnPointerUp(PointerEvent pointer) => Released?.Invoke(pointer);
+
+    void IPointerClickHandler.OnPointerClick(PointerEvent pointer) => Clicked?.Invoke(pointer);
+
+    void IScrollHandler.OnScroll(PointerEvent pointer) => Scrolled?.Invoke(pointer);
+
+    void IPotentialDragHandler.OnPotentialDrag(PointerEvent pointer) => DragPrepared?.Invoke(pointer);
+
+    void IBeginDragHandler.OnBeginDrag(PointerEvent pointer) => DragBegan?.Invoke(pointer);
+
+    void IDragHandler.OnDrag(PointerEvent pointer) => Dragged?.Invoke(pointer);
+
+    void IEndDragHandler.OnEndDrag(PointerEvent pointer) => DragEnded?.Invoke(pointer);
+
+    void IDropHandler.OnDrop(PointerEvent pointer) => Dropped?.Invoke(pointer);
+
+    void ISelectHandler.OnSelect() => Selected?.Invoke();
+
+    void IDeselectHandler.OnDeselect() => Deselected?.Invoke();
+
+    internal bool Handles<THandler>()
+    {
+        var handler = typeof(THandler);
+        if (handler == typeof(IPointerDownHandler))
+            return (Pressed ?? Released) != null;
+        if (handler == typeof(IPointerClickHandler))
+            return Clicked != null;
+        if (handler == typeof(IScrollHandler))
+            return Scrolled != null;
+        if (handler == typeof(IDragHandler))
+            return (Dragged ?? DragBegan ?? DragEnded) != null;
+        if (handler == typeof(IDropHandler))
+            return Dropped != null;
+        return true;
+    }
+}
