@@ -13,11 +13,6 @@ namespace Norvane.Engine.Diagnostics
     public static class PendingDiagnostics;
 }
 
-namespace Norvane.Engine.Drawing
-{
-    public static class PendingDrawing;
-}
-
 namespace Norvane.Engine.Hosting
 {
     public static class PendingHosting;

@@ -52,6 +52,7 @@ public static class App
         Lifecycle.LateUpdate();
 
         Log.GuardEach(BeforeCanvases);
+        Canvas.FitAll();
 
         Routines.Resume(atEndOfFrame: true);
         Lifecycle.CarryOutDestruction();

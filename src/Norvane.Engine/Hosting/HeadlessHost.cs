@@ -41,6 +41,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            if (Screen.TakeRequest() is var (size, mode))
+                Screen.Adopt(size, mode);
             WallClock += TimeSpan.FromSeconds(FrameSeconds);
             App.Step(FrameSeconds);
         }

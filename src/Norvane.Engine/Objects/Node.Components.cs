@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Norvane.Engine.Objects;
 
 public sealed partial class Node
@@ -5,6 +7,9 @@ public sealed partial class Node
     private readonly List<Component> components = [];
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>For what runs every frame and must not allocate.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     /// <summary>
     /// Attaches a component, which wakes at once if the node is active. While a scene is being built, waking waits

@@ -1,0 +1,62 @@
+namespace Norvane.Engine.Drawing;
+
+public sealed partial class Canvas
+{
+    private static readonly Comparison<Canvas> BackToFront = (a, b) => a.Rank.CompareTo(b.Rank);
+
+    /// <summary>When false, nothing on this canvas stops the pointer.</summary>
+    public bool ReceivesPointer { get; set; } = true;
+
+    private (bool OnScreen, float Depth, long Camera, int Order, long Serial) Rank =>
+        (
+            !Root.InWorld,
+            Root.Camera?.Depth ?? float.PositiveInfinity,
+            Root.Camera?.Serial ?? 0,
+            SortingOrder,
+            ((IWorldLayer)this).Serial
+        );
+
+    /// <summary>Appends every graphic that the pointer would hit at a screen point, nearest first.</summary>
+    public static void GraphicsAt(Vector2 screenPoint, List<Graphic> hits)
+    {
+        SortActive();
+        for (int i = Active.Count - 1; i >= 0; i--)
+            Active[i].Raycast(screenPoint, hits);
+    }
+
+    /// <summary>Appends this canvas's own graphics at a screen point, nearest first.</summary>
+    public void Raycast(Vector2 screenPoint, List<Graphic> hits)
+    {
+        bool isShown = Root.InWorld
+            ? Camera.Main is not null
+            : Root.Camera is null || Camera.Active.Contains(Root.Camera);
+        if (!isShown || !ReceivesPointer || !PixelRect.Contains(screenPoint))
+            return;
+        if (InheritsFrom(Node.Parent, out _, out bool blocksPointer) && blocksPointer)
+            RaycastBranch(Node, ScreenToWorld(screenPoint), hits);
+    }
+
+    internal static void SortActive() => Painter.Sort(Active, BackToFront);
+
+    private void RaycastBranch(Node node, Vector2 point, List<Graphic> hits)
+    {
+        var parts = new NodeParts(node);
+        if (parts.Group is { BlocksPointer: false } || parts.Canvas is not null && parts.Canvas != this)
+            return;
+
+        if (parts.Mask is null || parts.Mask.Opening.Contains(node.ToLocal(point)))
+            for (int i = node.Children.Count - 1; i >= 0; i--)
+                if (node.Children[i] is { ActiveSelf: true, IsDestroyed: false } child)
+                    RaycastBranch(child, point, hits);
+
+        if (!parts.HasGraphics)
+            return;
+        int first = hits.Count;
+        foreach (var component in node.ComponentSpan)
+            if (
+                component is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic
+                && graphic.IsHitAt(point)
+            )
+                hits.Insert(first, graphic);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Norvane.Engine.Drawing;
+
+/// <summary>Fades a node and everything under it, and says whether the pointer can reach them.</summary>
+public sealed class FadeGroup : Component
+{
+    public float Alpha
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
+
+    /// <summary>When false the pointer passes through the whole group. Being invisible does not do that by itself.</summary>
+    public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>When false the group's controls are disabled, though they still stop the pointer.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether no group at or above a node disables its controls.</summary>
+    public static bool AllowsInteraction(Node node)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+            if (above.Get<FadeGroup>() is { Enabled: true, Interactable: false })
+                return false;
+        return true;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Norvane.Engine.Drawing;
+
+/// <summary>Something that a canvas draws in its node's rectangle, and that the pointer may hit.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>A second colour, multiplied in, that a control uses to show its state without losing the first.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer hits this graphic rather than passing through.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    /// <summary>The nearest canvas at or above the node, if any.</summary>
+    public Canvas? Canvas => Node.GetInParents<Canvas>();
+
+    protected Color PaintColor => Color * Tint;
+
+    /// <summary>Whether a screen point lies on this graphic, whatever may cover or mask it.</summary>
+    public bool HitTest(Vector2 screenPoint) => IsHitAt(Canvas?.ScreenToWorld(screenPoint) ?? screenPoint);
+
+    internal bool IsHitAt(Vector2 worldPoint) => Node.Contains(worldPoint) && Covers(Node.ToLocal(worldPoint));
+
+    /// <summary>Whether a point of the rectangle, in the node's own units, lies on this graphic.</summary>
+    protected virtual bool Covers(Vector2 point) => true;
+
+    /// <summary>Adds this graphic's quads in the node's own units. Runs every frame, so it must not allocate.</summary>
+    protected internal abstract void Paint(DrawList list);
+}

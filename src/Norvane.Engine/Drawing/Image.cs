@@ -1,0 +1,122 @@
+namespace Norvane.Engine.Drawing;
+
+public enum ImageMode
+{
+    /// <summary>The sprite is stretched over the rectangle.</summary>
+    Simple,
+
+    /// <summary>The sprite's border keeps its size and the rest is stretched.</summary>
+    Sliced,
+
+    /// <summary>The sprite's border keeps its size and the rest repeats, from the top left.</summary>
+    Tiled,
+
+    /// <summary>Only <see cref="Image.FillAmount"/> of the sprite is shown.</summary>
+    Filled,
+}
+
+/// <summary>A sprite on a canvas or, without one, a rectangle of plain colour.</summary>
+public sealed partial class Image : Graphic, SpriteEffects.IShape
+{
+    private SpriteEffects? effects;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Shown in place of <see cref="Sprite"/> while set: a button's hovered or pressed look.</summary>
+    public Sprite? OverrideSprite { get; set; }
+
+    public ImageMode Mode { get; set; }
+
+    /// <summary>Fits a simple or filled sprite into the rectangle without distorting it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>When above 0, the pointer only hits pixels that are at least this opaque.</summary>
+    public float AlphaHitThreshold { get; set; }
+
+    public SpriteEffects Effects => effects ??= new();
+
+    /// <summary>The size at which the sprite is neither stretched nor squeezed.</summary>
+    public Vector2 NativeSize => Shown is { } sprite ? sprite.Size * UnitsPerPixel(sprite) : Vector2.Zero;
+
+    private Sprite? Shown => OverrideSprite ?? Sprite;
+
+    private bool HasFrame => Mode is ImageMode.Sliced or ImageMode.Tiled;
+
+    private Rect Area
+    {
+        get
+        {
+            var rect = Node.Rect;
+            if (!PreserveAspect || HasFrame || Shown is not { } sprite)
+                return rect;
+            var fitted = sprite.Size * Math.Min(rect.Width / sprite.Width, rect.Height / sprite.Height);
+            return new Rect(rect.Min + (rect.Size - fitted) * Node.Pivot, fitted);
+        }
+    }
+
+    /// <summary>Gives the node the sprite's own size, and stops it from stretching with its parent.</summary>
+    public void SetNativeSize()
+    {
+        if (Shown is null)
+            return;
+        Node.AnchorMax = Node.AnchorMin;
+        Node.SizeDelta = NativeSize;
+    }
+
+    protected override bool Covers(Vector2 point)
+    {
+        if (AlphaHitThreshold <= 0 || Shown is not { } sprite)
+            return true;
+        return Area.Contains(point) && sprite.AlphaAt(PixelAt(sprite, point)) >= AlphaHitThreshold;
+    }
+
+    protected internal override void Paint(DrawList list)
+    {
+        var (sprite, color) = (Shown ?? Sprite.White, PaintColor);
+        PaintShape(list, sprite.Texture, sprite.Rect, color);
+        if (effects is null)
+            return;
+
+        effects.PaintOver(this, list, sprite, color.A);
+        if (Shown is not null && !HasFrame)
+            effects.PaintOutline(list, sprite, Area, color.A);
+        else if (effects.Outline is { } outline)
+            PaintBoxAround(list, Area, SliceScale, outline with { A = outline.A * color.A });
+    }
+
+    void SpriteEffects.IShape.Paint(DrawList list, Texture texture, Rect source, Color color) =>
+        PaintShape(list, texture, source, color);
+
+    private void PaintShape(DrawList list, Texture texture, Rect source, Color color)
+    {
+        var area = Area;
+        if (area.IsEmpty)
+            return;
+        if (Mode == ImageMode.Filled)
+            PaintFilled(list, texture, area, source, color);
+        else if (HasFrame && Shown is { } sprite)
+            PaintSlices(list, sprite, texture, source.Min, color);
+        else
+            list.Add(texture, area, source, color);
+    }
+
+    private Vector2 PixelAt(Sprite sprite, Vector2 point)
+    {
+        if (!HasFrame)
+            return (point - Area.Min) / Area.Size * sprite.Size;
+        var (across, down) = Slice(sprite);
+        return new Vector2(across.PixelAt(point.X), sprite.Height - down.PixelAt(-point.Y));
+    }
+
+    private static float UnitsPerPixel(Sprite sprite) => Sprite.DefaultPixelsPerUnit / sprite.PixelsPerUnit;
+
+    private static void PaintBoxAround(DrawList list, Rect area, float thickness, Color color)
+    {
+        float left = area.X - thickness;
+        float width = area.Width + 2 * thickness;
+        list.Add(new Rect(left, area.Y - thickness, width, thickness), color);
+        list.Add(new Rect(left, area.Y + area.Height, width, thickness), color);
+        list.Add(new Rect(left, area.Y, thickness, area.Height), color);
+        list.Add(new Rect(area.X + area.Width, area.Y, thickness, area.Height), color);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Norvane.Engine.Drawing;
+
+/// <summary>
+/// One frame as textured, tinted quads, back to front. Quads are clipped here rather than by the renderer, so masks
+/// cost no extra draw calls. The list is reused from frame to frame and stops allocating once it has grown.
+/// </summary>
+public sealed partial class DrawList
+{
+    // Two tiles work out their common edge by different sums. Were that edge at exactly half a pixel, they might
+    // round it apart and leave a seam, so rounding turns at a fraction that no layout lands on.
+    private const float RoundingBias = 0.5137f;
+
+    // At scales such as 1.5 a pixel's centre falls between two texels; this makes every renderer pick the same one.
+    private const float TexelBias = 1f / 256;
+
+    private readonly List<Batch> batches = [];
+    private Vertex[] vertices = new Vertex[4096];
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public int QuadCount { get; private set; }
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    /// <summary>From the units that quads are given in to screen pixels.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    /// <summary>The part of the screen that quads may cover.</summary>
+    public Rect Clip { get; set; }
+
+    public float Opacity { get; set; }
+    public BlendMode Blend { get; set; }
+
+    /// <summary>How many screen pixels one unit is high at present: the size to rasterise glyphs for.</summary>
+    public float PixelsPerUnit => new Vector2(Transform.M21, Transform.M22).Length();
+
+    public ReadOnlySpan<Vertex> VerticesOf(Batch batch) => vertices.AsSpan(batch.FirstQuad * 4, batch.QuadCount * 4);
+
+    /// <summary>Empties the list for a screen of the given size.</summary>
+    public void Begin(int width, int height)
+    {
+        (Width, Height, QuadCount) = (width, height, 0);
+        batches.Clear();
+        UseScreenPixels();
+    }
+
+    /// <summary>Goes back to drawing in screen pixels, unclipped and opaque.</summary>
+    public void UseScreenPixels()
+    {
+        Transform = Matrix3x2.Identity;
+        Clip = new Rect(0, 0, Width, Height);
+        Opacity = 1;
+        Blend = BlendMode.Normal;
+    }
+
+    /// <summary>The nearest whole screen pixel, rounded as the edges of quads are.</summary>
+    public static float Snap(float pixels) => MathF.Floor(pixels + RoundingBias);
+
+    public static Vector2 Snap(Vector2 point) => new(Snap(point.X), Snap(point.Y));
+
+    public void Add(Rect area, Color color) => Add(Texture.White, area, new Rect(0, 0, 1, 1), color);
+
+    public void Add(Sprite sprite, Rect area, Color color) => Add(sprite.Texture, area, sprite.Rect, color);
+
+    /// <summary>Stretches the <paramref name="source"/> pixels over an area, with its edges on whole pixels.</summary>
+    public void Add(Texture texture, Rect area, Rect source, Color color)
+    {
+        var matrix = Transform;
+        if (matrix.M12 != 0 || matrix.M21 != 0)
+        {
+            AddTurned(texture, area, source, color);
+            return;
+        }
+
+        var across = new Extent(area.X, area.Width, matrix.M11, matrix.M31, source.X, source.Width);
+        var up = new Extent(area.Y, area.Height, matrix.M22, matrix.M32, source.Y, source.Height);
+        if (!across.ClipTo(Clip.X, Clip.Width) || !up.ClipTo(Clip.Y, Clip.Height) || !Fade(ref color))
+            return;
+
+        var quad = NextQuad(texture);
+        var (from, to) = (new Vector2(across.From, Height - up.To), new Vector2(across.To, Height - up.From));
+        var (uvFrom, uvTo) = (Uv(texture, across.TexelFrom, up.TexelTo), Uv(texture, across.TexelTo, up.TexelFrom));
+        quad[0] = new Vertex(from, color, uvFrom);
+        quad[1] = new Vertex(new Vector2(to.X, from.Y), color, new Vector2(uvTo.X, uvFrom.Y));
+        quad[2] = new Vertex(to, color, uvTo);
+        quad[3] = new Vertex(new Vector2(from.X, to.Y), color, new Vector2(uvFrom.X, uvTo.Y));
+    }
+
+    /// <summary>Applies the opacity; false when nothing is left to see.</summary>
+    private bool Fade(ref Color color)
+    {
+        color = color with { A = color.A * Opacity };
+        return color.A > 0;
+    }
+
+    private static Vector2 Uv(Texture texture, float x, float y)
+    {
+        var size = new Vector2(texture.Width, texture.Height);
+        float bias = texture.Filter == TextureFilter.Nearest ? TexelBias : 0;
+        return new Vector2(x + bias, size.Y - y + bias) / size;
+    }
+
+    private Span<Vertex> NextQuad(Texture texture)
+    {
+        if (QuadCount * 4 == vertices.Length)
+            Array.Resize(ref vertices, vertices.Length * 2);
+        if (CollectionsMarshal.AsSpan(batches) is [.., var last] open && last.Texture == texture && last.Blend == Blend)
+            open[^1] = last with { QuadCount = last.QuadCount + 1 };
+        else
+            batches.Add(new Batch(texture, Blend, QuadCount, QuadCount: 1));
+        return vertices.AsSpan(QuadCount++ * 4, 4);
+    }
+
+    /// <summary>An upright quad along one axis: the screen pixels it covers and the texels at either end.</summary>
+    private struct Extent
+    {
+        public float From;
+        public float To;
+        public float TexelFrom;
+        public float TexelTo;
+
+        public Extent(float start, float length, float scale, float offset, float texelStart, float texelLength)
+        {
+            (From, To) = (Snap(start * scale + offset), Snap((start + length) * scale + offset));
+            (TexelFrom, TexelTo) = (texelStart, texelStart + texelLength);
+            if (From > To)
+                (From, To, TexelFrom, TexelTo) = (To, From, TexelTo, TexelFrom);
+        }
+
+        public bool ClipTo(float start, float length)
+        {
+            float end = start + length;
+            if (From < start || To > end)
+            {
+                float texelsPerPixel = (TexelTo - TexelFrom) / (To - From);
+                var (from, to) = (Math.Max(From, start), Math.Min(To, end));
+                TexelFrom += (from - From) * texelsPerPixel;
+                TexelTo += (to - To) * texelsPerPixel;
+                (From, To) = (from, to);
+            }
+            return From < To;
+        }
+    }
+}

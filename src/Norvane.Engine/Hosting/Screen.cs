@@ -1,0 +1,64 @@
+namespace Norvane.Engine.Hosting;
+
+public enum ScreenMode
+{
+    Windowed,
+
+    /// <summary>A window that covers the monitor; a smaller screen is scaled up to it.</summary>
+    Borderless,
+
+    /// <summary>The monitor itself is switched to the screen's size.</summary>
+    Exclusive,
+}
+
+/// <summary>The pixels that the game draws on, counted from the bottom left, and the monitor they are shown on.</summary>
+public static class Screen
+{
+    private static (Vector2Int Size, ScreenMode Mode)? request;
+
+    public static Vector2Int Size { get; private set; } = new(1920, 1080);
+    public static ScreenMode Mode { get; private set; }
+    public static int Width => Size.X;
+    public static int Height => Size.Y;
+    public static Rect Bounds => new(0, 0, Width, Height);
+
+    /// <summary>The monitor's own size. The host keeps this and the next three up to date.</summary>
+    public static Vector2Int NativeSize { get; set; } = new(1920, 1080);
+
+    public static IReadOnlyList<Vector2Int> FullScreenSizes { get; set; } = [new(1920, 1080), new(1280, 720)];
+    public static int RefreshRate { get; set; } = 60;
+    public static float Dpi { get; set; } = 96;
+
+    public static bool VerticalSync { get; set; } = true;
+
+    /// <summary>The most frames to show in a second; 0 or less for no limit.</summary>
+    public static int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Asks for another size or mode, which may take some frames or be refused.</summary>
+    public static void Request(int width, int height, ScreenMode mode) => request = (new(width, height), mode);
+
+    /// <summary>A picture of the scene as it stands.</summary>
+    public static Texture Capture()
+    {
+        var frame = new DrawList();
+        Painter.Paint(frame);
+        return SoftwareRenderer.Render(frame);
+    }
+
+    /// <summary>For the host: what the game has asked for since the last call.</summary>
+    public static (Vector2Int Size, ScreenMode Mode)? TakeRequest()
+    {
+        var taken = request;
+        request = null;
+        return taken;
+    }
+
+    /// <summary>For the host: what the screen has become. A size without area, as when minimised, is ignored.</summary>
+    public static void Adopt(Vector2Int size, ScreenMode mode)
+    {
+        if (size.X > 0 && size.Y > 0)
+            Size = size;
+        Mode = mode;
+        Canvas.FitAll();
+    }
+}
