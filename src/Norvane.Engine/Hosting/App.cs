@@ -41,6 +41,7 @@ public static class App
     public static void Step(float seconds)
     {
         Time.Advance(seconds);
+        Mixer.Advance(seconds);
         Stage.LoadRequestedScene();
         Lifecycle.Start();
 

@@ -1,0 +1,70 @@
+namespace Norvane.Engine.Audio;
+
+/// <summary>
+/// Adds all playing voices into one stream. A host with an audio device calls <see cref="Mix"/>, from any thread;
+/// without one, the frame loop moves the voices on silently, so that they still end on time.
+/// </summary>
+public static class Mixer
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+
+    private static readonly List<Voice> Sounding = [];
+
+    /// <summary>Raised for every sound that starts, heard or not.</summary>
+    public static event Action<Clip>? Started;
+
+    public static float MasterVolume { get; set; } = 1;
+
+    /// <summary>Holds every voice where it is.</summary>
+    public static bool IsPaused { get; set; }
+
+    /// <summary>Set by a host that calls <see cref="Mix"/>.</summary>
+    public static bool HasDevice { get; set; }
+
+    internal static Lock Gate { get; } = new();
+
+    /// <summary>Fills a buffer of interleaved stereo with the next stretch of sound.</summary>
+    public static void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (Gate)
+            for (var i = Sounding.Count - 1; i >= 0 && !IsPaused; i--)
+                if (!Sounding[i].MixInto(output, MasterVolume))
+                    Sounding.RemoveAt(i);
+        foreach (ref var sample in output)
+            sample = Math.Clamp(sample, -1, 1);
+    }
+
+    internal static void Advance(float seconds)
+    {
+        if (HasDevice || IsPaused)
+            return;
+        lock (Gate)
+            for (var i = Sounding.Count - 1; i >= 0; i--)
+                if (!Sounding[i].Skip(seconds))
+                    Sounding.RemoveAt(i);
+    }
+
+    internal static bool Holds(Voice voice)
+    {
+        lock (Gate)
+            return Sounding.Contains(voice);
+    }
+
+    internal static void Add(Voice voice, Clip clip)
+    {
+        // The device's thread must never wait for the disk.
+        if (HasDevice)
+            _ = clip.Samples;
+        lock (Gate)
+            Sounding.Add(voice);
+        Started?.Invoke(clip);
+    }
+
+    internal static void Remove(Voice voice)
+    {
+        lock (Gate)
+            Sounding.Remove(voice);
+    }
+}

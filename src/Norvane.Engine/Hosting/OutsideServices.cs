@@ -1,0 +1,57 @@
+namespace Norvane.Engine.Hosting;
+
+/// <summary>The services beyond the player's machine. As shipped, none is available and no address is known.</summary>
+public static class OutsideServices
+{
+    private const string AddressFile = "addresses.json";
+
+    public static IStorePlatform Platform { get; set; } = new Unavailable();
+
+    public static IAnalytics Analytics { get; set; } = new Unavailable();
+
+    /// <summary>
+    /// A web address or public key by its name, from addresses.json beside the executable. Empty when it is not set:
+    /// whatever needs it is then left out.
+    /// </summary>
+    public static string Address(string name)
+    {
+        try
+        {
+            return new KeyValueFile(Path.Combine(App.Host.ProgramFolder, AddressFile)).Get(name, "");
+        }
+        catch (Exception error) when (error is IOException or MalformedDataException)
+        {
+            Log.Warning($"[OutsideServices] {AddressFile} cannot be read: {error.Message}");
+            return "";
+        }
+    }
+
+    private sealed class Unavailable : IStorePlatform, IAnalytics
+    {
+        public bool IsAvailable => false;
+
+        public string GameLanguage => throw Refusal();
+
+        public bool IsAchieved(string achievement) => throw Refusal();
+
+        public void Achieve(string achievement) => throw Refusal();
+
+        public int GetStat(string stat) => throw Refusal();
+
+        public void SetStat(string stat, int value) => throw Refusal();
+
+        public void StoreStats() => throw Refusal();
+
+        public void OpenInOverlay(string address) => throw Refusal();
+
+        public void StartCollecting() => throw Refusal();
+
+        public void StopCollecting() => throw Refusal();
+
+        public void Record(string eventName, IReadOnlyDictionary<string, object> parameters) => throw Refusal();
+
+        public void Flush() => throw Refusal();
+
+        private static InvalidOperationException Refusal() => new("The service is not available.");
+    }
+}

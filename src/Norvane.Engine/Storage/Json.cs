@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Norvane.Engine.Storage;
+
+/// <summary>
+/// Objects to JSON and back, by field name. A saved collection replaces the one the constructor made, a field that is
+/// absent keeps its default, delegates are skipped, and no type name is ever taken from the text.
+/// Text that does not fit throws <see cref="MalformedDataException"/>.
+/// </summary>
+[KeptBetweenGames]
+public static class Json
+{
+    private static readonly JsonSerializer Serializer = new()
+    {
+        ContractResolver = new SavedFieldsResolver(),
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        TypeNameHandling = TypeNameHandling.None,
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+        DateParseHandling = DateParseHandling.None,
+        Converters = { new StackConverter() },
+    };
+
+    public static string Write(object? value) => ToTree(value).ToString(Formatting.None);
+
+    public static T? Read<T>(string text) => FromTree<T>(Parse(text));
+
+    public static void Fill(object target, string text) => FillFromTree(target, Parse(text));
+
+    /// <summary>An object whose constructor has not run, to be filled from a file without side effects.</summary>
+    public static object Bare(Type type) => RuntimeHelpers.GetUninitializedObject(type);
+
+    internal static JToken ToTree(object? value) =>
+        value is null ? JValue.CreateNull() : JToken.FromObject(value, Serializer);
+
+    internal static JToken Parse(string text) =>
+        Checked(() =>
+        {
+            using var reader = new JsonTextReader(new StringReader(text))
+            {
+                DateParseHandling = DateParseHandling.None,
+            };
+            var tree = JToken.ReadFrom(reader);
+            return reader.Read() ? throw new JsonReaderException("There is more text after the end.") : tree;
+        });
+
+    internal static T? FromTree<T>(JToken tree) => Checked(() => Serializer.Deserialize<T>(tree.CreateReader()));
+
+    internal static void FillFromTree(object target, JToken tree) =>
+        Checked(() =>
+        {
+            Serializer.Populate(tree.CreateReader(), target);
+            return target;
+        });
+
+    private static T Checked<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error)
+            when (error
+                    is JsonException
+                        or FormatException
+                        or OverflowException
+                        or InvalidCastException
+                        or ArgumentException
+            )
+        {
+            throw new MalformedDataException(error.Message, error);
+        }
+    }
+}

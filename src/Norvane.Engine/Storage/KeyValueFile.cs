@@ -1,0 +1,101 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Norvane.Engine.Storage;
+
+/// <summary>
+/// Typed values under string keys, in one JSON file. A missing file is empty. A file that cannot be reached throws
+/// <see cref="IOException"/>; one that makes no sense, or a value of another type, <see cref="MalformedDataException"/>.
+/// </summary>
+/// <param name="path">A name in the data folder, or a full path.</param>
+public sealed class KeyValueFile(string path)
+{
+    public const string DefaultName = "SaveFile.es3";
+
+    private static KeyValueFile? defaultFile;
+
+    private JObject? batch;
+    private bool batchHasChanges;
+
+    /// <summary>The file of the settings and other loose keys.</summary>
+    public static KeyValueFile Default => defaultFile ??= new KeyValueFile(DefaultName);
+
+    public string FullPath => Disk.FullPath(path);
+
+    public bool Exists => Disk.Exists(path);
+
+    public bool Has(string key) => Entries().ContainsKey(key);
+
+    public T Get<T>(string key, T fallback) =>
+        Entries()[key] is { } stored ? Json.FromTree<T>(Expect<T>(key, stored)) ?? fallback : fallback;
+
+    /// <summary>Loads a key into a live object. Answers false, and changes nothing, when the key is not there.</summary>
+    public bool Fill(string key, object target)
+    {
+        if (Entries()[key] is not { } stored)
+            return false;
+        Json.FillFromTree(target, stored);
+        return true;
+    }
+
+    public void Set<T>(string key, T value) =>
+        Batch(() =>
+        {
+            batch![key] = Json.ToTree(value);
+            batchHasChanges = true;
+        });
+
+    public void Delete(string key) => Batch(() => batchHasChanges |= batch!.Remove(key));
+
+    /// <summary>Reads the file once for all that is done inside, and writes all changes together or none.</summary>
+    public void Batch(Action work)
+    {
+        if (batch is null)
+            WorkOn(Entries(), work);
+        else
+            work();
+    }
+
+    /// <summary>Like <see cref="Batch"/>, but starts from nothing, whatever the file holds now.</summary>
+    public void Overwrite(Action work) => WorkOn([], work);
+
+    private void WorkOn(JObject entries, Action work)
+    {
+        (batch, batchHasChanges) = (entries, false);
+        try
+        {
+            work();
+            if (batchHasChanges)
+                Disk.WriteText(path, entries.ToString(Formatting.Indented));
+        }
+        finally
+        {
+            batch = null;
+        }
+    }
+
+    private JObject Entries() =>
+        batch
+        ?? (
+            Exists
+                ? Json.Parse(Disk.ReadText(path)) as JObject
+                    ?? throw new MalformedDataException($"'{path}' does not hold keys and values.")
+                : []
+        );
+
+    // The JSON library would gladly read true as the text "True", or 7 as true.
+    private static JToken Expect<T>(string key, JToken stored)
+    {
+        var fits = typeof(T).IsEnum
+            ? stored.Type is JTokenType.Integer or JTokenType.String
+            : Type.GetTypeCode(typeof(T)) switch
+            {
+                TypeCode.Boolean => stored.Type is JTokenType.Boolean,
+                TypeCode.String => stored.Type is JTokenType.String or JTokenType.Null,
+                TypeCode.Int32 or TypeCode.Int64 => stored.Type is JTokenType.Integer,
+                TypeCode.Single or TypeCode.Double => stored.Type is JTokenType.Integer or JTokenType.Float,
+                _ => true,
+            };
+        return fits ? stored : throw new MalformedDataException($"'{key}' holds {stored.Type}, not {typeof(T).Name}.");
+    }
+}

@@ -1,0 +1,67 @@
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Norvane.Engine.Storage;
+
+/// <summary>Decides what of an object is saved: its public fields, adjusted by the two attributes below.</summary>
+[KeptBetweenGames]
+internal sealed class SavedFieldsResolver : DefaultContractResolver
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    protected override List<MemberInfo> GetSerializableMembers(Type objectType)
+    {
+        var members = objectType.BaseType is { } parent ? GetSerializableMembers(parent) : [];
+        members.AddRange(objectType.GetFields(Declared).Where(IsSaved));
+        members.AddRange(objectType.GetProperties(Declared).Where(IsSaved));
+        return members;
+    }
+
+    protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+    {
+        var property = base.CreateProperty(member, memberSerialization);
+        property.Readable = true;
+        property.Writable = member is FieldInfo or PropertyInfo { SetMethod: not null };
+        return property;
+    }
+
+    protected override JsonObjectContract CreateObjectContract(Type objectType)
+    {
+        var contract = base.CreateObjectContract(objectType);
+
+        // With no plain constructor, run none: the others have side effects, and arguments the file knows nothing of.
+        if (contract.DefaultCreator is null && contract.OverrideCreator is null && !IsPair(objectType))
+            contract.DefaultCreator = () => Json.Bare(objectType);
+        contract.DefaultCreatorNonPublic = false;
+        return contract;
+    }
+
+    private static bool IsPair(Type type) =>
+        type.Name.StartsWith("Tuple`", StringComparison.Ordinal) || type.Name == "KeyValuePair`2";
+
+    private static bool IsSaved(FieldInfo field) =>
+        field.IsDefined(typeof(SavedAttribute))
+        || (field.IsPublic && !field.IsDefined(typeof(NotSavedAttribute)) && !IsCode(field.FieldType));
+
+    // Pairs and plain values such as colours have no public fields; their properties are all there is to them.
+    private static bool IsSaved(PropertyInfo property) =>
+        property.IsDefined(typeof(SavedAttribute))
+        || IsPair(property.DeclaringType!) && property.GetMethod!.IsPublic
+        || property is { DeclaringType.IsValueType: true, SetMethod.IsPublic: true }
+            && property.GetIndexParameters() is [];
+
+    private static bool IsCode(Type type) =>
+        type.IsAssignableTo(typeof(Delegate))
+        || type.GenericTypeArguments.Any(IsCode)
+        || (type.GetElementType() is { } element && IsCode(element));
+}
+
+/// <summary>Saves a private field, or a property, along with the public fields.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class SavedAttribute : Attribute;
+
+/// <summary>Keeps a public field out of saves.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotSavedAttribute : Attribute;
