@@ -54,6 +54,7 @@ public static class App
 
         Log.GuardEach(BeforeCanvases);
         Canvas.FitAll();
+        Layout.Flush();
 
         Routines.Resume(atEndOfFrame: true);
         Lifecycle.CarryOutDestruction();

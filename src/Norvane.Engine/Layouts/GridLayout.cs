@@ -3,11 +3,23 @@ namespace Norvane.Engine.Layouts;
 /// <summary>Gives every child the same cell, in reading order.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public Vector2 CellSize { get; set => Change(ref field, value); } = new(100, 100);
-    public Vector2 Spacing { get; set => Change(ref field, value); }
+    public Vector2 CellSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(100, 100);
+    public Vector2 Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The cells in a row; 0 takes as many as fit.</summary>
-    public int Columns { get; set => Change(ref field, value); }
+    public int Columns
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     Vector2 Step => CellSize + Spacing;
 

@@ -39,7 +39,7 @@ public static class Layout
         SizeRequest size = default;
         for (var index = 0; index < node.Components.Count; index++)
         {
-            if (node.Components[index] is not (ISizeSource source and { Enabled: true }))
+            if (node.Components[index] is not ({ Enabled: true } and ISizeSource source))
                 continue;
             var request = source.Measure(axis);
             size = new SizeRequest(

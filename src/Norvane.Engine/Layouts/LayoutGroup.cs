@@ -6,8 +6,16 @@ public abstract class LayoutGroup : LayoutDriver, ISizeSource
     readonly List<Node> children = [];
     readonly List<(Node Child, Vector2 Size)> arranged = [];
 
-    public Insets Padding { get; set => Change(ref field, value); }
-    public Alignment ChildAlignment { get; set => Change(ref field, value); }
+    public Insets Padding
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Alignment ChildAlignment
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The children that take part: those that are switched on and do not ask to be ignored.</summary>
     protected IReadOnlyList<Node> Children => children;
@@ -56,8 +64,7 @@ public abstract class LayoutGroup : LayoutDriver, ISizeSource
         child.AnchoredPosition = child.AnchoredPosition.With(axis, position);
     }
 
-    protected float PaddingAlong(Axis axis) =>
-        axis == Axis.Horizontal ? Padding.Horizontal : Padding.Vertical;
+    protected float PaddingAlong(Axis axis) => axis == Axis.Horizontal ? Padding.Horizontal : Padding.Vertical;
 
     /// <summary>Where content of this size starts, given the padding and the alignment.</summary>
     protected float StartOf(float contentSize, Axis axis)
@@ -80,7 +87,11 @@ public abstract class LayoutGroup : LayoutDriver, ISizeSource
         for (var index = 0; index < Node.Children.Count; index++)
         {
             var child = Node.Children[index];
-            if (child.ActiveSelf && !child.IsDestroyed && child.Get<LayoutSize>() is not { Enabled: true, Ignore: true })
+            if (
+                child.ActiveSelf
+                && !child.IsDestroyed
+                && child.Get<LayoutSize>() is not { Enabled: true, Ignore: true }
+            )
                 children.Add(child);
         }
     }

@@ -3,15 +3,43 @@ namespace Norvane.Engine.Layouts;
 /// <summary>Overrules the sizes that a node's text, image or children ask for. A negative size is not set.</summary>
 public sealed class LayoutSize : Component
 {
-    public float MinWidth { get; set => Change(ref field, value); } = SizeRequest.Unset;
-    public float MinHeight { get; set => Change(ref field, value); } = SizeRequest.Unset;
-    public float PreferredWidth { get; set => Change(ref field, value); } = SizeRequest.Unset;
-    public float PreferredHeight { get; set => Change(ref field, value); } = SizeRequest.Unset;
-    public float FlexibleWidth { get; set => Change(ref field, value); } = SizeRequest.Unset;
-    public float FlexibleHeight { get; set => Change(ref field, value); } = SizeRequest.Unset;
+    public float MinWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = SizeRequest.Unset;
+    public float MinHeight
+    {
+        get;
+        set => Change(ref field, value);
+    } = SizeRequest.Unset;
+    public float PreferredWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = SizeRequest.Unset;
+    public float PreferredHeight
+    {
+        get;
+        set => Change(ref field, value);
+    } = SizeRequest.Unset;
+    public float FlexibleWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = SizeRequest.Unset;
+    public float FlexibleHeight
+    {
+        get;
+        set => Change(ref field, value);
+    } = SizeRequest.Unset;
 
     /// <summary>The parent's layout passes this node over: for backdrops, badges and the like.</summary>
-    public bool Ignore { get; set => Change(ref field, value); }
+    public bool Ignore
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     internal SizeRequest Overrule(SizeRequest own, Axis axis)
     {

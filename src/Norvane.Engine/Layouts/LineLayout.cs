@@ -12,26 +12,52 @@ public sealed class ColumnLayout() : LineLayout(Axis.Vertical);
 /// </summary>
 public abstract class LineLayout(Axis direction) : LayoutGroup
 {
-    public float Spacing { get; set => Change(ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Whether the group sets its children's widths; otherwise they keep their own.</summary>
-    public bool ControlWidth { get; set => Change(ref field, value); } = true;
-    public bool ControlHeight { get; set => Change(ref field, value); } = true;
+    public bool ControlWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
+    public bool ControlHeight
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
 
     /// <summary>Treats every child as flexible in width.</summary>
-    public bool ExpandWidth { get; set => Change(ref field, value); }
-    public bool ExpandHeight { get; set => Change(ref field, value); }
+    public bool ExpandWidth
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public bool ExpandHeight
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     protected override SizeRequest MeasureChildren(Axis axis)
     {
-        float min = 0, preferred = 0, flexible = 0;
+        float min = 0,
+            preferred = 0,
+            flexible = 0;
         for (var index = 0; index < Children.Count; index++)
         {
             var child = RequestOf(Children[index], axis);
             (min, preferred, flexible) =
                 axis == direction
                     ? (min + child.Min, preferred + child.Preferred, flexible + child.Flexible)
-                    : (Math.Max(min, child.Min), Math.Max(preferred, child.Preferred), Math.Max(flexible, child.Flexible));
+                    : (
+                        Math.Max(min, child.Min),
+                        Math.Max(preferred, child.Preferred),
+                        Math.Max(flexible, child.Flexible)
+                    );
         }
 
         var around = PaddingAlong(axis) + (axis == direction ? Spacing * Math.Max(0, Children.Count - 1) : 0);
@@ -51,7 +77,8 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
         var room = Node.Size.Along(axis);
         var total = MeasureChildren(axis);
         var surplus = Math.Max(0, room - total.Preferred);
-        var growth = total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1) : 0;
+        var growth =
+            total.Preferred > total.Min ? Math.Clamp((room - total.Min) / (total.Preferred - total.Min), 0, 1) : 0;
         var sharePerWeight = total.Flexible > 0 ? surplus / total.Flexible : 0;
         var offset = StartOf(room - PaddingAlong(axis) - (total.Flexible > 0 ? 0 : surplus), axis);
 

@@ -10,8 +10,16 @@ public enum Fit
 /// <summary>Makes its node as large as its content asks to be. The node grows around its pivot.</summary>
 public sealed class SizeFitter : LayoutDriver
 {
-    public Fit Horizontal { get; set => Change(ref field, value); }
-    public Fit Vertical { get; set => Change(ref field, value); }
+    public Fit Horizontal
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Fit Vertical
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     protected internal override void Arrange(Axis axis)
     {

@@ -59,14 +59,22 @@ static class GlyphAtlas
 
     static Pixel Average(Sprite sprite, Rect area)
     {
-        float red = 0, green = 0, blue = 0, alpha = 0;
+        float red = 0,
+            green = 0,
+            blue = 0,
+            alpha = 0;
         for (var y = (int)area.Y; y < area.YMax; y++)
         for (var x = (int)area.X; x < area.XMax; x++)
         {
             var color = sprite.GetPixel(x, y).ToColor();
             var shared = area.Intersect(new Rect(x, y, 1, 1));
             var weight = color.A * shared.Width * shared.Height;
-            (red, green, blue, alpha) = (red + color.R * weight, green + color.G * weight, blue + color.B * weight, alpha + weight);
+            (red, green, blue, alpha) = (
+                red + color.R * weight,
+                green + color.G * weight,
+                blue + color.B * weight,
+                alpha + weight
+            );
         }
         return alpha > 0
             ? Pixel.From(new Color(red / alpha, green / alpha, blue / alpha, alpha / (area.Width * area.Height)))
@@ -86,7 +94,9 @@ static class GlyphAtlas
 
         var box = SKRectI.Ceiling(ink, outwards: true);
         box.Inflate(1, 1);
-        using var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         using var builder = new SKTextBlobBuilder();

@@ -32,7 +32,12 @@ public sealed partial class Label
         list.Transform = inPixels;
         var color = PaintColor;
         foreach (ref var quad in CollectionsMarshal.AsSpan(quads))
-            list.Add(quad.Texture, quad.Area, quad.Source, quad.Color is { } own ? own.WithAlpha(own.A * color.A) : color);
+            list.Add(
+                quad.Texture,
+                quad.Area,
+                quad.Source,
+                quad.Color is { } own ? own.WithAlpha(own.A * color.A) : color
+            );
         list.Transform = transform;
     }
 
@@ -87,7 +92,9 @@ public sealed partial class Label
     {
         var pixels = set.Size * scale;
         var size = Vector2.Round(sprite.Size * (TextBlock.SpriteHeight * pixels / sprite.Height));
-        var corner = Vector2.Round(pen + new Vector2(TextBlock.SpriteGap * pixels, (Font.CapHeight * pixels - size.Y) / 2));
+        var corner = Vector2.Round(
+            pen + new Vector2(TextBlock.SpriteGap * pixels, (Font.CapHeight * pixels - size.Y) / 2)
+        );
         var picture = GlyphAtlas.PictureOf(sprite, (int)size.X, (int)size.Y);
         var color = set.Letter.TintsSprite ? set.Letter.Color : Color.White;
         quads.Add(new Quad(picture.Texture, new Rect(corner, size), picture.Rect, color));

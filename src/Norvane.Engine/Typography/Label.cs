@@ -21,7 +21,11 @@ public sealed partial class Label : Graphic, ISizeSource
     float fittedSize;
     Font? font;
 
-    public string Text { get; set => Change(ref field, value ?? ""); } = "";
+    public string Text
+    {
+        get;
+        set => Change(ref field, value ?? "");
+    } = "";
 
     public Font Font
     {
@@ -30,24 +34,68 @@ public sealed partial class Label : Graphic, ISizeSource
     }
 
     /// <summary>The height of an em in the node's units; the largest size when <see cref="AutoSize"/> is on.</summary>
-    public float FontSize { get; set => Change(ref field, value); } = 16;
+    public float FontSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = 16;
 
-    public TextStyle Style { get; set => Change(ref field, value); }
-    public Alignment Alignment { get; set => Change(ref field, value); }
-    public bool Wrap { get; set => Change(ref field, value); }
-    public TextOverflow Overflow { get; set => Change(ref field, value); }
+    public TextStyle Style
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Alignment Alignment
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public bool Wrap
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public TextOverflow Overflow
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Off shows tags as they are written, which is right for whatever a player typed.</summary>
-    public bool Markup { get; set => Change(ref field, value); } = true;
+    public bool Markup
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
 
     /// <summary>Shrinks the text, down to <see cref="MinFontSize"/>, until it fits.</summary>
-    public bool AutoSize { get; set => Change(ref field, value); }
-    public float MinFontSize { get; set => Change(ref field, value); } = 8;
+    public bool AutoSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float MinFontSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = 8;
 
     /// <summary>Units added between lines, or taken away.</summary>
-    public float LineSpacing { get; set => Change(ref field, value); }
-    public float CharacterSpacing { get; set => Change(ref field, value); }
-    public Insets Margin { get; set => Change(ref field, value); }
+    public float LineSpacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public float CharacterSpacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Insets Margin
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Only this many characters are drawn. The rest keep their places, so nothing moves as more appear.</summary>
     public int VisibleCharacters
@@ -65,7 +113,9 @@ public sealed partial class Label : Graphic, ISizeSource
 
     /// <summary>The text as it reads on screen, without tags and sprites.</summary>
     public string PlainText =>
-        string.Concat(Letters.Where(letter => letter.Sprite is null).Select(letter => char.ConvertFromUtf32(letter.Code)));
+        string.Concat(
+            Letters.Where(letter => letter.Sprite is null).Select(letter => char.ConvertFromUtf32(letter.Code))
+        );
 
     public int LineCount => Block.Lines.Count;
 
