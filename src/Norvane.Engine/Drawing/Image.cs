@@ -16,11 +16,20 @@ public enum ImageMode
 }
 
 /// <summary>A sprite on a canvas or, without one, a rectangle of plain colour.</summary>
-public sealed partial class Image : Graphic, SpriteEffects.IShape
+public sealed partial class Image : Graphic, ISizeSource, SpriteEffects.IShape
 {
     private SpriteEffects? effects;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (IsAttached && field?.Size != value?.Size)
+                Layout.Invalidate(Node);
+            field = value;
+        }
+    }
 
     /// <summary>Shown in place of <see cref="Sprite"/> while set: a button's hovered or pressed look.</summary>
     public Sprite? OverrideSprite { get; set; }
@@ -62,6 +71,10 @@ public sealed partial class Image : Graphic, SpriteEffects.IShape
         Node.AnchorMax = Node.AnchorMin;
         Node.SizeDelta = NativeSize;
     }
+
+    // A frame stretches around whatever it holds, so it asks for no room of its own.
+    SizeRequest ISizeSource.Measure(Axis axis) =>
+        new(0, HasFrame || Sprite is null ? 0 : Sprite.Size.Along(axis) * UnitsPerPixel(Sprite), 0);
 
     protected override bool Covers(Vector2 point)
     {

@@ -1,0 +1,18 @@
+namespace Norvane.Ui;
+
+/// <summary>Binds a node to one text of the string tables, and produces it anew whenever the language changes.</summary>
+public sealed class LocalizedText(string table = "", string key = "") : LocaleListener
+{
+    public event Action<string>? Produced;
+
+    public string Table { get; set; } = table;
+    public string Key { get; set; } = key;
+
+    public void Refresh()
+    {
+        if (Enabled && Key != "" && StringTables.Get(Table, Key) is { } text)
+            Produced?.Invoke(text);
+    }
+
+    public override void OnLocaleChanged(string? locale) => Refresh();
+}
