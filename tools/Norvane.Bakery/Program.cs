@@ -1,10 +1,15 @@
+using Norvane.Bakery.Art;
+
 namespace Norvane.Bakery;
 
 static class Program
 {
     const string Usage = """
         usage: Norvane.Bakery VERB
-          bake    bring artifacts/content up to date with content/ (every build does this)
+          bake
+              Brings artifacts/content up to date with content/. Every build does this.
+          preview SHEET|FILE OUT.png [NAME...] [x8]
+              Draws the sprites of a sheet or a recipe file, enlarged and labelled. Names may hold * and ?.
         """;
 
     static int Main(string[] args)
@@ -15,6 +20,9 @@ static class Program
             {
                 case ["bake"]:
                     Oven.Bake(ContentFolders.Find());
+                    return 0;
+                case ["preview", var sheetOrFile, var path, .. var options]:
+                    Preview.Write(sheetOrFile, path, options);
                     return 0;
                 default:
                     Console.WriteLine(Usage);
