@@ -6,7 +6,13 @@ namespace Norvane.Bakery;
 /// <summary>Brings the baked content up to date: makes what is stale and deletes what nothing makes any more.</summary>
 public static class Oven
 {
-    static readonly IBakeStep[] Steps = [new ArtStep(), new MirrorStep("fonts"), new MirrorStep("loot"), new MirrorStep("text")];
+    static readonly IBakeStep[] Steps =
+    [
+        new ArtStep(),
+        new MirrorStep("fonts"),
+        new MirrorStep("loot"),
+        new MirrorStep("text", TableCheck.Check),
+    ];
 
     public static void Bake(ContentFolders folders) => ContentException.Gather(Steps, step => Bake(folders, step));
 

@@ -14,9 +14,8 @@ static class Preview
         var patterns = options.Where(word => !IsZoom(word)).DefaultIfEmpty("*").ToList();
         var sprites = RecipeBook
             .Load(ContentFolders.Find())
-            .Paint(
-                File.Exists(sheetOrFile) ? Path.GetFullPath(sheetOrFile) : sheetOrFile,
-                name => patterns.Exists(pattern => FileSystemName.MatchesSimpleExpression(pattern, name))
+            .Paint(File.Exists(sheetOrFile) ? Path.GetFullPath(sheetOrFile) : sheetOrFile, name =>
+                patterns.Exists(pattern => FileSystemName.MatchesSimpleExpression(pattern, name))
             );
         if (sprites.Length == 0)
             throw new ContentException($"'{sheetOrFile}' is no sheet or recipe file with such sprites.");

@@ -59,12 +59,16 @@ sealed class Easel(Size size)
             var pixel = At(x, y);
             var onEdge = x == 0 || y == 0 || x == size.Width - 1 || y == size.Height - 1;
             var inked = outline && (pixel.Outlined ? sealEdges && onEdge : TouchesOutlined(x, y));
-            picture[x, y] = inked && (pixel.Outlined || pixel.Material is null) ? Rgba.Ink : pixel.Veil.Over(pixel.Material?[pixel.Tone] ?? default);
+            picture[x, y] =
+                inked && (pixel.Outlined || pixel.Material is null)
+                    ? Rgba.Ink
+                    : pixel.Veil.Over(pixel.Material?[pixel.Tone] ?? default);
         }
         return picture;
     }
 
-    bool TouchesOutlined(int x, int y) => IsOutlined(x - 1, y) || IsOutlined(x + 1, y) || IsOutlined(x, y - 1) || IsOutlined(x, y + 1);
+    bool TouchesOutlined(int x, int y) =>
+        IsOutlined(x - 1, y) || IsOutlined(x + 1, y) || IsOutlined(x, y - 1) || IsOutlined(x, y + 1);
 
     bool IsOutlined(int x, int y) => Bounds.Contains(x, y) && At(x, y).Outlined;
 

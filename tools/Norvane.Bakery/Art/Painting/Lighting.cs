@@ -105,7 +105,8 @@ static class Lighting
 
     /// <summary>Where a pixel lies in the shape's bounds, from -1 to 1 each way.</summary>
     static Vector2 Across(Stencil shape, int x, int y) =>
-        new Vector2((x + 0.5f - shape.Bounds.X) / shape.Bounds.Width, (y + 0.5f - shape.Bounds.Y) / shape.Bounds.Height) * 2
+        new Vector2((x + 0.5f - shape.Bounds.X) / shape.Bounds.Width, (y + 0.5f - shape.Bounds.Y) / shape.Bounds.Height)
+            * 2
         - Vector2.One;
 
     static int Run(Stencil shape, int x, int y, int dx, int dy, int limit)

@@ -24,8 +24,12 @@ sealed partial class Painter
                 ? step.Draw(inside[0].Bounds)
                 : step.Draw(new Rectangle(Point.Empty, scope.Frame)).Placed(placement);
         var reach = Rectangle.Intersect(Rectangle.Inflate(shape.Bounds, 1, 1), easel.Bounds);
-        var open = Stencil.Where(reach, (x, y) => AllHave(inside, x, y, true) && AllHave(outside, x, y, false) && !(behind && easel.IsPainted(x, y)));
-        var shown = Stencil.Where(Rectangle.Intersect(shape.Bounds, easel.Bounds), (x, y) => shape.Has(x, y) && open.Has(x, y));
+        var open = Stencil.Where(reach, (x, y) =>
+            AllHave(inside, x, y, true) && AllHave(outside, x, y, false) && !(behind && easel.IsPainted(x, y))
+        );
+        var shown = Stencil.Where(Rectangle.Intersect(shape.Bounds, easel.Bounds), (x, y) =>
+            shape.Has(x, y) && open.Has(x, y)
+        );
         var brushes = step.Paints.Select(paint => Mix(paint, step, scope)).ToArray();
 
         for (var y = reach.Top; y < reach.Bottom; y++)
@@ -61,7 +65,15 @@ sealed partial class Painter
         switch (brush.Kind)
         {
             case PaintKind.Material:
-                easel.Cover(x, y, brush.Material!, brush.Tone, relief, opacity, outlined: !step.Bare && !step.Form.Fades());
+                easel.Cover(
+                    x,
+                    y,
+                    brush.Material!,
+                    brush.Tone,
+                    relief,
+                    opacity,
+                    outlined: !step.Bare && !step.Form.Fades()
+                );
                 break;
             case PaintKind.Shift:
                 easel.Shift(x, y, brush.Tone + (step.Form == Form.Wrap ? 0 : relief));
@@ -95,7 +107,11 @@ sealed partial class Painter
             }
             paint = paint with { Tone = paint.Tone + use.Shift };
         }
-        return new Brush(paint.Kind, paint.Kind == PaintKind.Material ? book.Material(paint.Material, source) : null, paint.Tone);
+        return new Brush(
+            paint.Kind,
+            paint.Kind == PaintKind.Material ? book.Material(paint.Material, source) : null,
+            paint.Tone
+        );
     }
 
     Stencil Named(string name, Step line) =>

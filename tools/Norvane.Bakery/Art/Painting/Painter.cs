@@ -37,10 +37,15 @@ sealed partial class Painter
         var lineage = Lineage(book, recipe);
         var sized = lineage.Find(each => each.Size is not null);
         if (sized?.Size is not { } size || (recipe.IsItem && sized.Mask is null))
-            throw recipe.Source.Error(recipe.IsItem ? "expected the item's cells, as in 2x1 or ##/#." : "expected a size, as in 24x16");
+            throw recipe.Source.Error(
+                recipe.IsItem ? "expected the item's cells, as in 2x1 or ##/#." : "expected a size, as in 24x16"
+            );
 
         var border = lineage.Select(each => each.Border).FirstOrDefault(each => each is not null);
-        if (border is [var left, var top, var right, var bottom] && (left + right >= size.Width || top + bottom >= size.Height))
+        if (
+            border is [var left, var top, var right, var bottom]
+            && (left + right >= size.Width || top + bottom >= size.Height)
+        )
             throw recipe.Source.Error($"the border of '{recipe.Name}' leaves no middle to stretch");
 
         var painter = new Painter(book, size);

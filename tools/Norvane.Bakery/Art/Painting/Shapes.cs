@@ -11,27 +11,20 @@ static class Shapes
             return Stencil.Where(box, (_, _) => true);
         // Half a pixel more makes a radius of 1 take off exactly the corner pixel.
         var reach = Math.Min(radius + 0.5f, Math.Min(box.Width, box.Height) / 2f);
-        return Stencil.Where(
-            box,
-            (x, y) =>
-            {
-                var dx = Math.Max(0, reach - 0.5f - Math.Min(x - box.Left, box.Right - 1 - x));
-                var dy = Math.Max(0, reach - 0.5f - Math.Min(y - box.Top, box.Bottom - 1 - y));
-                return dx * dx + dy * dy <= (reach - 0.2f) * (reach - 0.2f);
-            }
-        );
+        return Stencil.Where(box, (x, y) =>
+        {
+            var dx = Math.Max(0, reach - 0.5f - Math.Min(x - box.Left, box.Right - 1 - x));
+            var dy = Math.Max(0, reach - 0.5f - Math.Min(y - box.Top, box.Bottom - 1 - y));
+            return dx * dx + dy * dy <= (reach - 0.2f) * (reach - 0.2f);
+        });
     }
 
-    public static Stencil Oval(Rectangle box) =>
-        Stencil.Where(
-            box,
-            (x, y) =>
-            {
-                var dx = (2 * (x - box.X) + 1 - box.Width) / (box.Width - 0.2f);
-                var dy = (2 * (y - box.Y) + 1 - box.Height) / (box.Height - 0.2f);
-                return dx * dx + dy * dy <= 1;
-            }
-        );
+    public static Stencil Oval(Rectangle box) => Stencil.Where(box, (x, y) =>
+        {
+            var dx = (2 * (x - box.X) + 1 - box.Width) / (box.Width - 0.2f);
+            var dy = (2 * (y - box.Y) + 1 - box.Height) / (box.Height - 0.2f);
+            return dx * dx + dy * dy <= 1;
+        });
 
     public static Stencil Polygon(List<Point> corners)
     {
@@ -41,7 +34,9 @@ static class Shapes
         {
             var crossings = edges
                 .Where(edge => edge.First.Y <= y != edge.Second.Y <= y)
-                .Select(edge => float.Lerp(edge.First.X, edge.Second.X, (y - edge.First.Y) / (float)(edge.Second.Y - edge.First.Y)))
+                .Select(edge =>
+                    float.Lerp(edge.First.X, edge.Second.X, (y - edge.First.Y) / (float)(edge.Second.Y - edge.First.Y))
+                )
                 .Order();
             foreach (var span in crossings.Chunk(2))
             {
@@ -70,7 +65,9 @@ static class Shapes
         var nib = Oval(new Rectangle(0, 0, width, width));
         var back = (width - 1) / 2;
         var bounds = Stencil.BoundsOf(points);
-        var stencil = new Stencil(new Rectangle(bounds.X - back, bounds.Y - back, bounds.Width + width - 1, bounds.Height + width - 1));
+        var stencil = new Stencil(
+            new Rectangle(bounds.X - back, bounds.Y - back, bounds.Width + width - 1, bounds.Height + width - 1)
+        );
         foreach (var point in points)
         {
             for (var y = 0; y < width; y++)

@@ -29,7 +29,12 @@ sealed class Stencil(Rectangle bounds)
     }
 
     public static Rectangle BoundsOf(IReadOnlyCollection<Point> points) =>
-        Rectangle.FromLTRB(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X) + 1, points.Max(p => p.Y) + 1);
+        Rectangle.FromLTRB(
+            points.Min(p => p.X),
+            points.Min(p => p.Y),
+            points.Max(p => p.X) + 1,
+            points.Max(p => p.Y) + 1
+        );
 
     public bool Has(int x, int y) => this[x, y] != 0;
 
@@ -37,7 +42,9 @@ sealed class Stencil(Rectangle bounds)
     public bool Touches(int x, int y) => Has(x - 1, y) || Has(x + 1, y) || Has(x, y - 1) || Has(x, y + 1);
 
     public Stencil With(Stencil other) =>
-        Of(bounds.IsEmpty ? other.Bounds : Rectangle.Union(bounds, other.Bounds), (x, y) => Has(x, y) ? this[x, y] : other[x, y]);
+        Of(bounds.IsEmpty ? other.Bounds : Rectangle.Union(bounds, other.Bounds), (x, y) =>
+            Has(x, y) ? this[x, y] : other[x, y]
+        );
 
     public Stencil Without(Stencil other) => Of(bounds, (x, y) => other.Has(x, y) ? (byte)0 : this[x, y]);
 
@@ -47,7 +54,9 @@ sealed class Stencil(Rectangle bounds)
         for (var layer = 0; layer < width; layer++)
         {
             var outer = core;
-            core = Where(bounds, (x, y) => outer.Has(x - 1, y) && outer.Has(x + 1, y) && outer.Has(x, y - 1) && outer.Has(x, y + 1));
+            core = Where(bounds, (x, y) =>
+                outer.Has(x - 1, y) && outer.Has(x + 1, y) && outer.Has(x, y - 1) && outer.Has(x, y + 1)
+            );
         }
         return Without(core);
     }
@@ -56,7 +65,12 @@ sealed class Stencil(Rectangle bounds)
     {
         if (placement == Placement.None || values.Length == 0)
             return this;
-        var placed = new Stencil(BoundsOf([placement.Apply(bounds.Location), placement.Apply(new Point(bounds.Right - 1, bounds.Bottom - 1))]));
+        var placed = new Stencil(
+            BoundsOf([
+                placement.Apply(bounds.Location),
+                placement.Apply(new Point(bounds.Right - 1, bounds.Bottom - 1)),
+            ])
+        );
         for (var y = bounds.Top; y < bounds.Bottom; y++)
         for (var x = bounds.Left; x < bounds.Right; x++)
         {

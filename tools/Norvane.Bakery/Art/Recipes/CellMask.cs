@@ -27,7 +27,9 @@ sealed class CellMask(string[] rows)
         {
             var seen = FirstVisible(picture, column, row);
             if (seen is { } pixel && rows[row][column] == '.')
-                throw recipe.Source.Error($"'{recipe.Name}' reaches pixel {pixel.X},{pixel.Y} (outline included), in a cell that its mask leaves free");
+                throw recipe.Source.Error(
+                    $"'{recipe.Name}' reaches pixel {pixel.X},{pixel.Y} (outline included), in a cell that its mask leaves free"
+                );
             if (seen is null && rows[row][column] == '#')
                 throw recipe.Source.Error($"'{recipe.Name}' has no pixel in cell {column},{row}, which its mask fills");
         }

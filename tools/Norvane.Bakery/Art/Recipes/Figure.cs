@@ -32,7 +32,10 @@ sealed record Figure(Func<Rectangle, Stencil> Trace, bool Symmetric = false, int
                 return new(frame => Closed(corners, smooth: kind == "blob", symmetric, frame), symmetric, width);
             case "line" or "curve":
                 var path = ReadPoints(words, least: 2);
-                return new(_ => Shapes.Line(kind == "line" ? path : Shapes.Smooth(path, closed: false), width), symmetric);
+                return new(
+                    _ => Shapes.Line(kind == "line" ? path : Shapes.Smooth(path, closed: false), width),
+                    symmetric
+                );
             case "dot":
                 var dots = ReadPoints(words, least: 1);
                 return new(_ => Shapes.Dots(dots, width), symmetric);
@@ -83,6 +86,8 @@ sealed record Figure(Func<Rectangle, Stencil> Trace, bool Symmetric = false, int
     static List<Point> ReadPoints(Words words, int least)
     {
         var points = words.All<Point>(Words.Point);
-        return points.Count >= least ? points : throw words.Source.Error($"expected at least {least} points, as in 3,4");
+        return points.Count >= least
+            ? points
+            : throw words.Source.Error($"expected at least {least} points, as in 3,4");
     }
 }

@@ -32,11 +32,8 @@ readonly record struct Paint(PaintKind Kind, string Material = "", int Tone = 0)
             "erase" => Erase,
             "none" => new Paint(PaintKind.None),
             ['+' or '-', >= '1' and <= '4'] => Shift(int.Parse(word)),
-            ['#', _, _, _, _, _, _] when uint.TryParse(word.AsSpan(1), NumberStyles.HexNumber, null, out _) => new Paint(
-                PaintKind.Material,
-                word,
-                Ramp.MiddleTone
-            ),
+            ['#', _, _, _, _, _, _] when uint.TryParse(word.AsSpan(1), NumberStyles.HexNumber, null, out _) =>
+                new Paint(PaintKind.Material, word, Ramp.MiddleTone),
             [_, .., >= '0' and <= '4'] when IsMaterialName(word[..^1]) => new Paint(
                 PaintKind.Material,
                 word[..^1],
@@ -50,5 +47,6 @@ readonly record struct Paint(PaintKind Kind, string Material = "", int Tone = 0)
     }
 
     /// <summary>A name holds no digit, so that a digit after it is always a tone.</summary>
-    public static bool IsMaterialName(string word) => word.Length > 1 && word.All(c => char.IsAsciiLetterLower(c) || c == '_');
+    public static bool IsMaterialName(string word) =>
+        word.Length > 1 && word.All(c => char.IsAsciiLetterLower(c) || c == '_');
 }

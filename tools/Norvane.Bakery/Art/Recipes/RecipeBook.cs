@@ -61,7 +61,9 @@ public sealed class RecipeBook
                 pending.Push(borrowed);
         }
         var paths = reached.Select(recipe => recipe.Source.File).ToHashSet();
-        return files.Values.Where(file => paths.Contains(file.Path) || file.Materials.Count > 0).Select(file => file.Text);
+        return files
+            .Values.Where(file => paths.Contains(file.Path) || file.Materials.Count > 0)
+            .Select(file => file.Text);
     }
 
     internal Ramp Material(string name, SourceLine source) =>
@@ -76,7 +78,9 @@ public sealed class RecipeBook
         {
             [var only] => only,
             [] => throw source.Error($"there is no part or sprite '{name}'"),
-            var several => throw source.Error($"'{name}' could be the part at {several[0].Source} or at {several[1].Source}"),
+            var several => throw source.Error(
+                $"'{name}' could be the part at {several[0].Source} or at {several[1].Source}"
+            ),
         };
 
     /// <summary>The nearest meaning wins: a part of the same file, a sprite of the same sheet, then any part.</summary>

@@ -61,7 +61,11 @@ sealed class RecipeFile
         sheet = words.Next("the sheet's path");
         current = null;
         words.End();
-        if (!sheet.Split('/').All(name => name.Length > 0 && name.All(c => char.IsLetterOrDigit(c) || c is '_' or '-' or ' ')))
+        if (
+            !sheet
+                .Split('/')
+                .All(name => name.Length > 0 && name.All(c => char.IsLetterOrDigit(c) || c is '_' or '-' or ' '))
+        )
             throw words.Source.Error($"'{sheet}' is not a sheet path, such as Items/items_food");
     }
 

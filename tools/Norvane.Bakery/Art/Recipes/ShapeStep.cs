@@ -61,8 +61,7 @@ sealed class ShapeStep : Step
         (rows ?? throw source.Error("a row of pixels must follow a 'rows' line")).Add(row, source);
 
     public Stencil Draw(Rectangle frame) =>
-        joined.Aggregate(
-            figure.Draw(frame),
-            (whole, next) => next.Adds ? whole.With(next.Figure.Draw(frame)) : whole.Without(next.Figure.Draw(frame))
+        joined.Aggregate(figure.Draw(frame), (whole, next) =>
+            next.Adds ? whole.With(next.Figure.Draw(frame)) : whole.Without(next.Figure.Draw(frame))
         );
 }

@@ -127,7 +127,8 @@ sealed class Words
     {
         var index = word.IndexOf(separator);
         var (x, y) = (0, 0);
-        var isPair = index > 0 && int.TryParse(word.AsSpan(..index), out x) && int.TryParse(word.AsSpan(index + 1), out y);
+        var isPair =
+            index > 0 && int.TryParse(word.AsSpan(..index), out x) && int.TryParse(word.AsSpan(index + 1), out y);
         pair = new Point(x, y);
         return isPair;
     }

@@ -94,11 +94,15 @@ public static class ContactSheet
             : at >= length + extra - after ? at - extra
             : before + (at - before) * (length - before - after) / (length + extra - before - after);
 
-        const int wider = 16, taller = 4;
+        const int wider = 16,
+            taller = 4;
         var stretched = new Bitmap(picture.Width + wider, picture.Height + taller);
         for (var y = 0; y < stretched.Height; y++)
         for (var x = 0; x < stretched.Width; x++)
-            stretched[x, y] = picture[Source(x, picture.Width, wider, border[0], border[2]), Source(y, picture.Height, taller, border[1], border[3])];
+            stretched[x, y] = picture[
+                Source(x, picture.Width, wider, border[0], border[2]),
+                Source(y, picture.Height, taller, border[1], border[3])
+            ];
         return stretched;
     }
 }

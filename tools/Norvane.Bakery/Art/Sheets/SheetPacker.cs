@@ -1,6 +1,6 @@
 using System.Drawing;
-using System.Text.Encodings.Web;
 using System.Text;
+using System.Text.Encodings.Web;
 
 namespace Norvane.Bakery.Art;
 
@@ -34,7 +34,10 @@ static class SheetPacker
     {
         for (var y = at.Y > 0 ? -1 : 0; y <= picture.Height; y++)
         for (var x = at.X > 0 ? -1 : 0; x <= picture.Width; x++)
-            sheet[at.X + x, at.Y + y] = picture[Math.Clamp(x, 0, picture.Width - 1), Math.Clamp(y, 0, picture.Height - 1)];
+            sheet[at.X + x, at.Y + y] = picture[
+                Math.Clamp(x, 0, picture.Width - 1),
+                Math.Clamp(y, 0, picture.Height - 1)
+            ];
     }
 
     static string Slice(PaintedSprite sprite, Point at)
