@@ -1,0 +1,152 @@
+namespace Norvane.Engine.Tests.Storage;
+
+public sealed class KeyValueFileTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly KeyValueFile file = new("ledger.es3");
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void An_object_comes_back_field_by_field_with_its_collections_replaced()
+    {
+        var saved = new Ledger
+        {
+            debts = [3],
+            byId = { [5_000_000_000] = new Vector2(1.5f, -2) },
+            visits = new([("tea", 2), ("gin", 1)]),
+            pairs = [new("rent", 200)],
+            undo = new([1, 2]),
+            opened = new DateTime(2030, 5, 4, 3, 2, 1, DateTimeKind.Local),
+            note = "2030-05-04T03:02:01+09:00",
+            ink = Color.Red,
+            clerk = new Clerk("Ruv"),
+            onSale = () => { },
+            scratch = 9,
+        };
+        saved.Hide(42);
+        file.Set("ledger", saved);
+
+        var loaded = new Ledger();
+        Assert.True(new KeyValueFile("ledger.es3").Fill("ledger", loaded));
+
+        Assert.Equal(Json.Write(saved), Json.Write(loaded));
+        Assert.Equal([3], loaded.debts);
+        Assert.Equal(("tea", 2), loaded.visits.Peek());
+        Assert.Equal(new("rent", 200), loaded.pairs[0]);
+        Assert.Equal((2, 42, 0, "Ruv"), (loaded.undo.Peek(), loaded.Hidden, loaded.scratch, loaded.clerk!.name));
+        Assert.Equal((saved.opened, saved.note, Color.Red), (loaded.opened, loaded.note, loaded.ink));
+        Assert.Null(loaded.onSale);
+    }
+
+    [Fact]
+    public void Absent_fields_keep_their_defaults_and_type_names_in_the_file_are_ignored()
+    {
+        Disk.WriteText("ledger.es3", """{ "ledger": { "$type": "System.IO.FileInfo", "gone": 1, "note": "hi" } }""");
+
+        var loaded = file.Get<Ledger?>("ledger", null)!;
+
+        Assert.Equal([1, 2], loaded.debts);
+        Assert.Equal("hi", loaded.note);
+        Assert.Equal(7, file.Get("other", 7));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("""{ "cash": 12""")]
+    [InlineData("""{ "cash": 12 } }""")]
+    [InlineData("[12]")]
+    [InlineData("""{ "cash": "12" }""")]
+    [InlineData("""{ "cash": null }""")]
+    [InlineData("""{ "cash": 99999999999 }""")]
+    public void Garbage_is_reported_as_malformed(string contents)
+    {
+        Disk.WriteText("ledger.es3", contents);
+
+        Assert.Throws<MalformedDataException>(() => file.Get("cash", 0));
+    }
+
+    [Fact]
+    public void A_file_that_may_not_be_read_is_told_apart_from_a_malformed_one()
+    {
+        file.Set("cash", 1);
+        Disk.BeforeStep = (_, _) => throw new UnauthorizedAccessException();
+
+        Assert.Throws<IOException>(() => file.Get("cash", 0));
+    }
+
+    [Theory]
+    [InlineData(DiskStep.Write)]
+    [InlineData(DiskStep.Flush)]
+    [InlineData(DiskStep.Move)]
+    public void A_full_disk_leaves_all_the_old_data_and_no_litter(DiskStep failing)
+    {
+        SetBoth(1);
+        Disk.BeforeStep = (step, _) =>
+        {
+            if (step == failing)
+                throw new IOException("No space left on device");
+        };
+
+        Assert.Throws<IOException>(() => SetBoth(2));
+
+        Assert.Equal((1, 1), (file.Get("cash", 0), file.Get("day", 0)));
+        Assert.Single(Disk.List("*"));
+    }
+
+    [Fact]
+    public void Being_killed_in_the_middle_of_a_write_leaves_the_old_data_and_the_next_write_works()
+    {
+        SetBoth(1);
+        Disk.BeforeStep = (step, path) =>
+        {
+            if (step != DiskStep.Move)
+                return;
+            File.WriteAllText(path, """{ "cash": 2, "da""");
+            throw new OperationCanceledException("Killed, with no chance to tidy up.");
+        };
+        Assert.Throws<OperationCanceledException>(() => SetBoth(2));
+        Disk.BeforeStep = null;
+
+        Assert.Equal((1, 1), (file.Get("cash", 0), file.Get("day", 0)));
+        SetBoth(3);
+        Assert.Equal((3, 3), (file.Get("cash", 0), file.Get("day", 0)));
+    }
+
+    private void SetBoth(int value) =>
+        file.Batch(() =>
+        {
+            file.Set("cash", value);
+            file.Set("day", value);
+        });
+
+    private sealed class Clerk(string hired)
+    {
+        public readonly string name = hired.Trim();
+    }
+
+    private sealed class Ledger
+    {
+        public List<int> debts = [1, 2];
+        public Dictionary<long, Vector2> byId = [];
+        public Queue<(string, int)> visits = [];
+        public List<KeyValuePair<string, int>> pairs = [];
+        public Stack<int> undo = [];
+        public DateTime opened;
+        public string? note;
+        public Color ink;
+        public Clerk? clerk;
+        public Action? onSale;
+
+        [NotSaved]
+        public int scratch;
+
+        [Saved]
+        private int hidden;
+
+        public int Hidden => hidden;
+
+        public void Hide(int amount) => hidden = amount;
+    }
+}
