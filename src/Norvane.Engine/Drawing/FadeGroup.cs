@@ -13,7 +13,17 @@ public sealed class FadeGroup : Component
     public bool BlocksPointer { get; set; } = true;
 
     /// <summary>When false the group's controls are disabled, though they still stop the pointer.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsAttached)
+                foreach (var control in Node.GetAllInChildren<Control>())
+                    control.ShowState();
+        }
+    } = true;
 
     /// <summary>Whether no group at or above a node disables its controls.</summary>
     public static bool AllowsInteraction(Node node)

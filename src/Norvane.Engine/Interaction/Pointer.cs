@@ -14,6 +14,7 @@ public static class Pointer
     ];
     private static readonly List<Node> hovered = [];
     private static readonly List<Node> hoveredBefore = [];
+    private static readonly List<Graphic> graphics = [];
     private static readonly List<PointerHit> hits = [];
     private static Node? selected;
 
@@ -31,7 +32,7 @@ public static class Pointer
     public static Node? Hovered => hovered.Count > 0 && !hovered[0].IsDestroyed ? hovered[0] : null;
 
     /// <summary>Whether a canvas lies between the pointer and the world.</summary>
-    public static bool IsOverCanvas => Hit(Position) != null;
+    public static bool IsOverCanvas => Hit(Position)?.Graphic != null;
 
     /// <summary>The object that has the keyboard. A press elsewhere clears it.</summary>
     public static Node? Selected => selected is { IsDestroyed: false } ? selected : null;
@@ -67,6 +68,11 @@ public static class Pointer
     public static void HitAll(Vector2 point, List<PointerHit> found)
     {
         found.Clear();
+        graphics.Clear();
+        Canvas.GraphicsAt(point, graphics);
+        foreach (var graphic in graphics)
+            found.Add(new PointerHit(graphic));
+        Collider.AddHits(point, found);
     }
 
     internal static void Dispatch()

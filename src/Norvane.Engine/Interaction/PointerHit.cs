@@ -4,4 +4,6 @@ namespace Norvane.Engine.Interaction;
 public readonly record struct PointerHit(Component Surface)
 {
     public Node Node => Surface.Node;
+    public Graphic? Graphic => Surface as Graphic;
+    public Collider? Collider => Surface as Collider;
 }

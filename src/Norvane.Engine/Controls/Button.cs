@@ -1,0 +1,28 @@
+namespace Norvane.Engine.Controls;
+
+public sealed class Button : Control, IPointerClickHandler
+{
+    public event Action? Clicked;
+
+    /// <summary>Makes a node a plate with a caption.</summary>
+    public static Button Build(Node node, ControlLook look, string caption, Action? onClick = null)
+    {
+        look.AddText(new Node("Text", node).Stretch(new Insets(look.Padding, 0)), caption, Alignment.MiddleCenter);
+        return node.Add(new Button { TargetGraphic = look.AddFace(node), Clicked = onClick });
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (pointer.Button == MouseButton.Left)
+            Click();
+    }
+
+    /// <summary>Does what a click does, unless the button is switched off or hidden.</summary>
+    public void Click()
+    {
+        if (IsUsable)
+            Clicked?.Invoke();
+    }
+
+    public void RemoveAllListeners() => Clicked = null;
+}
