@@ -1,1 +1,9 @@
-return 0;
+using Norvane.Desktop;
+
+if (args is not ([] or ["--phone"]))
+{
+    Console.Error.WriteLine("Usage: Norvane.Desktop [--phone]");
+    return 2;
+}
+
+return new DesktopHost { IsPhone = args is ["--phone"] }.Run(() => { });

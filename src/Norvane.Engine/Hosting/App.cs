@@ -38,7 +38,8 @@ public static class App
 
     public static void Start(IHost outsideWorld) => host = outsideWorld;
 
-    public static void Step(float seconds)
+    /// <param name="drawTo">Receives the frame's quads. A frame that nobody looks at is not drawn.</param>
+    public static void Step(float seconds, DrawList? drawTo = null)
     {
         Time.Advance(seconds);
         Mixer.Advance(seconds);
@@ -55,6 +56,8 @@ public static class App
         Log.GuardEach(BeforeCanvases);
         Canvas.FitAll();
         Layout.Flush();
+        if (drawTo is not null)
+            Painter.Paint(drawTo);
 
         Routines.Resume(atEndOfFrame: true);
         Lifecycle.CarryOutDestruction();

@@ -34,6 +34,11 @@ public static class Screen
     /// <summary>The most frames to show in a second; 0 or less for no limit.</summary>
     public static int TargetFrameRate { get; set; } = -1;
 
+    public static bool CursorVisible { get; set; } = true;
+
+    /// <summary>While locked, the mouse neither moves the pointer nor presses anything.</summary>
+    public static bool CursorLocked { get; set; }
+
     /// <summary>Asks for another size or mode, which may take some frames or be refused.</summary>
     public static void Request(int width, int height, ScreenMode mode) => request = (new(width, height), mode);
 

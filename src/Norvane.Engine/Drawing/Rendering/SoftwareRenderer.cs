@@ -5,8 +5,6 @@ namespace Norvane.Engine.Drawing;
 /// <summary>Draws frames into memory: the pictures of a game that runs without a window.</summary>
 public static class SoftwareRenderer
 {
-    private static readonly int[] TrianglesOfQuad = [0, 1, 2, 0, 2, 3];
-
     public static unsafe Texture Render(DrawList frame)
     {
         var picture = new Texture(frame.Width, frame.Height) { Name = "screen" };
@@ -34,7 +32,7 @@ public static class SoftwareRenderer
         var colors = new SKColor[points.Length];
         for (int i = 0; i < points.Length; i++)
         {
-            var (position, color, uv) = vertices[i / 6 * 4 + TrianglesOfQuad[i % 6]];
+            var (position, color, uv) = vertices[Batch.VertexOfCorner(i)];
             var tint = Pixel.From(color);
             points[i] = new SKPoint(position.X, position.Y);
             texels[i] = new SKPoint(uv.X * image.Width, uv.Y * image.Height);

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Norvane.Desktop;
+
+/// <summary>Runs a game in a window, with the real clock, keyboard, mouse and speakers.</summary>
+public sealed class DesktopHost : IHost
+{
+    internal const string Title = "Norvane";
+
+    private volatile bool wasToldToStop;
+
+    public string DataFolder { get; } = Folders.DefaultData;
+    public string ProgramFolder => AppContext.BaseDirectory;
+    public bool IsPhone { get; init; }
+
+    // Read before the game makes the invariant culture everybody's.
+    public string SystemLanguage { get; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    public DateTime WallClock => DateTime.Now;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => Sdl.Try(SDL_SetClipboardText(value), "copy to the clipboard");
+    }
+
+    /// <summary>The window's size until the game asks for another.</summary>
+    public Vector2Int FirstSize { get; init; } = new(1280, 720);
+
+    public void OpenLink(string address)
+    {
+        var link = Path.IsPathRooted(address) ? new Uri(address).AbsoluteUri : address;
+        Sdl.Try(SDL_OpenURL(link), $"open {address}");
+    }
+
+    public void Sleep(TimeSpan duration) => Thread.Sleep(duration);
+
+    /// <summary>Plays until the game quits or its window is closed, and answers the process's exit code.</summary>
+    /// <param name="start">Registers the game's scenes and loads the first.</param>
+    public int Run(Action start)
+    {
+        Log.Written += PrintProblem;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+            CrashReport.Make((Exception)crash.ExceptionObject, DataFolder);
+        try
+        {
+            // The mouse stands in for a finger, so that the phone's controls can be tried on a desk.
+            SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, IsPhone ? "1" : "0");
+            using var window = GameWindow.Open(Title, FirstSize);
+            if (window is null)
+            {
+                Console.Error.WriteLine($"{Title} needs a display to open its window, and found none.");
+                return 2;
+            }
+
+            Directory.CreateDirectory(DataFolder);
+            using var sound = new AudioOutput();
+            using var terminate = StopOn(PosixSignal.SIGTERM);
+            using var interrupt = StopOn(PosixSignal.SIGINT);
+            App.Start(this);
+            start();
+            Play(window);
+            App.Stop();
+            return 0;
+        }
+        catch (Exception crash)
+        {
+            CrashReport.Make(crash, DataFolder);
+            return 1;
+        }
+    }
+
+    private static void PrintProblem(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Warning)
+            Console.Error.WriteLine($"{entry}\n{entry.StackTrace}".TrimEnd());
+    }
+
+    /// <summary>The least time a frame may take.</summary>
+    private static TimeSpan FrameBudget(GameWindow window)
+    {
+        // A hidden window does not wait for the monitor, and would otherwise spin as fast as it can.
+        var syncFails = Screen.VerticalSync && !window.Renderer.IsPacedByMonitor;
+        var rate =
+            Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate
+            : window.IsMinimised || syncFails ? Screen.RefreshRate
+            : 0;
+        return rate > 0 ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
+    }
+
+    private PosixSignalRegistration StopOn(PosixSignal signal) =>
+        // The first signal lets the game close its files; a second one ends a game that no longer answers.
+        PosixSignalRegistration.Create(signal, context => (context.Cancel, wasToldToStop) = (!wasToldToStop, true));
+
+    private void Play(GameWindow window)
+    {
+        var events = new EventPump(window);
+        var frame = new DrawList();
+        var clock = Stopwatch.StartNew();
+        while (!App.WantsToQuit && !wasToldToStop)
+        {
+            var seconds = (float)clock.Elapsed.TotalSeconds;
+            clock.Restart();
+            events.Pump();
+            App.Step(seconds, drawTo: window.IsMinimised ? null : frame);
+            window.FollowGame();
+            if (!window.IsMinimised)
+                window.Show(frame);
+
+            if (FrameBudget(window) - clock.Elapsed is { Ticks: > 0 } spare)
+                SDL_DelayPrecise((ulong)spare.TotalNanoseconds);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using static Norvane.Engine.Tests.Drawing.Pictures;
+
+namespace Norvane.Engine.Tests.Drawing;
+
+public sealed class CanvasTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_canvas_has_its_new_size_as_soon_as_scale_screen_or_viewport_change()
+    {
+        var canvas = CanvasOf(1920, 1080).Get<Canvas>()!;
+        var corner = new Node("Corner", canvas.Node).Place(10, 20, 5, 5);
+
+        canvas.ScaleFactor = 2;
+        Assert.Equal((new Vector2(960, 540), new Vector2(20, 1040)), (canvas.Node.Size, corner.WorldPosition));
+
+        canvas.ReferenceWidth = 1920;
+        Screen.Adopt(new Vector2Int(960, 720), ScreenMode.Windowed);
+        Assert.Equal((0.5f, new Vector2(1920, 1440)), (canvas.ScaleFactor, canvas.Node.Size));
+
+        canvas.Camera = new Node("Camera").Add<Camera>();
+        canvas.Camera.Viewport = new Rect(0, 90, 960, 540);
+        Assert.Equal((new Vector2(1920, 1080), new Vector2(5, 620)), (canvas.Node.Size, corner.WorldPosition));
+    }
+
+    [Fact]
+    public void What_is_drawn_last_is_hit_first()
+    {
+        var high = CanvasOf(5, 1);
+        high.Get<Canvas>()!.SortingOrder = 5;
+        var low = CanvasOf(5, 1);
+        var letterboxed = CanvasOf(5, 1);
+        (letterboxed.Get<Canvas>()!.SortingOrder, letterboxed.Get<Canvas>()!.Camera) = (
+            100,
+            new Node("Camera").Add<Camera>()
+        );
+
+        var popup = Box(low, Color.White, 0, 0, 1, 1);
+        popup.Node.Add(new Canvas { SortingOrder = 9 });
+        Graphic[] nearestFirst =
+        [
+            popup,
+            Box(high, Color.Red, 0, 0, 2, 1),
+            Box(low, Color.Green, 0, 0, 3, 1),
+            Box(low, Color.Blue, 0, 0, 4, 1),
+            Box(letterboxed, Color.White, 0, 0, 5, 1),
+        ];
+        nearestFirst[2].Node.SetAsLastSibling();
+
+        Assert.Equal("wrgbw", OnScreen());
+        Assert.Equal(nearestFirst, HitsAt(0));
+    }
+
+    [Fact]
+    public void Masks_hide_from_eye_and_pointer_but_a_nested_canvas_escapes_them()
+    {
+        var outer = new Node("Outer", CanvasOf(4, 1)).Place(0, 0, 3, 1).Add<RectMask>().Node;
+        var inner = new Node("Inner", outer).Place(1, 0, 3, 1).Add<RectMask>().Node;
+        var box = Box(inner, Color.Red, -1, 0, 4, 1);
+
+        Assert.Equal(".rr.", OnScreen());
+        Assert.Equal([0, 1, 1, 0], Enumerable.Range(0, 4).Select(x => HitsAt(x).Count));
+
+        box.Node.Add<Canvas>();
+        Assert.Equal("rrrr", OnScreen());
+        Assert.Single(HitsAt(3));
+    }
+
+    [Fact]
+    public void Groups_multiply_their_opacity_and_stop_the_pointer_even_when_invisible()
+    {
+        var canvas = CanvasOf(1, 1);
+        var outer = canvas.Add(new FadeGroup { Alpha = 0.5f });
+        var box = Box(canvas, Color.White, 0, 0, 1, 1);
+        box.Node.Add(new FadeGroup { Alpha = 0.4f });
+        Assert.Equal(51, Screen.Capture().GetPixel(0, 0).R);
+
+        outer.Alpha = 0;
+        Assert.Equal([box], HitsAt(0));
+
+        outer.BlocksPointer = false;
+        Assert.Empty(HitsAt(0));
+    }
+
+    [Fact]
+    public void A_graphic_that_fails_is_reported_once_and_the_rest_is_still_drawn()
+    {
+        var canvas = CanvasOf(1, 1);
+        new Node("Broken", canvas).Add(new BrokenGraphic());
+        Box(canvas, Color.Red, 0, 0, 1, 1);
+
+        Assert.Equal(("r", "r"), (OnScreen(), OnScreen()));
+        Assert.Single(host.Logged);
+    }
+
+    private static List<Graphic> HitsAt(int x)
+    {
+        var hits = new List<Graphic>();
+        Canvas.GraphicsAt(new Vector2(x + 0.5f, 0.5f), hits);
+        return hits;
+    }
+
+    private sealed class BrokenGraphic : Graphic
+    {
+        protected internal override void Paint(DrawList list) => throw new InvalidOperationException();
+    }
+}
