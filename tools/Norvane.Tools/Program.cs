@@ -1,1 +1,1 @@
-return 0;
+return Norvane.Tools.Workshop.Run(args);
