@@ -1,4 +1,5 @@
 using Norvane.Desktop;
+using Norvane.Scenes;
 
 if (args is not ([] or ["--phone"]))
 {
@@ -6,4 +7,4 @@ if (args is not ([] or ["--phone"]))
     return 2;
 }
 
-return new DesktopHost { IsPhone = args is ["--phone"] }.Run(() => { });
+return new DesktopHost { IsPhone = args is ["--phone"] }.Run(() => NorvaneGame.Start());

@@ -11,14 +11,25 @@ public partial class GameSession : Driver
 
     /// <param name="dataFolder">A folder to go on with, as after a restart; otherwise a temporary one.</param>
     public GameSession(int seed = 1, string? dataFolder = null)
-        : base(new HeadlessHost(seed, typeof(Startup).Assembly, dataFolder)) =>
+        : base(new HeadlessHost(seed, typeof(NorvaneGame).Assembly, dataFolder))
+    {
         StringTables.TextMissed += (table, key) => missedTexts.Add($"[Text] {table} has no '{key}'.");
+        LocSmartStringHelper.ApplySmartFlags();
+        Allow("There is no settings file");
+    }
 
     /// <summary>Starts the game as the executable does.</summary>
-    public void Launch()
+    public void Launch(string scene = NorvaneGame.MenuScene)
     {
-        Startup.Run();
+        NorvaneGame.Start(scene);
         Step();
+    }
+
+    /// <summary>Starts the game, settings, sound and letterbox included, on a scene of the caller's own making.</summary>
+    public void Launch(Action builder)
+    {
+        NorvaneGame.AddScene("Bench", builder);
+        Launch("Bench");
     }
 
     /// <summary>Loads a scene of the caller's own making and runs its first frame.</summary>

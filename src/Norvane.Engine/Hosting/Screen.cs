@@ -29,6 +29,11 @@ public static class Screen
     public static int RefreshRate { get; set; } = 60;
     public static float Dpi { get; set; } = 96;
 
+    /// <summary>How far a phone's notch and rounded corners reach into the screen.</summary>
+    public static Insets UnsafeEdges { get; set; }
+
+    public static Rect SafeArea => Bounds.Shrink(UnsafeEdges);
+
     public static bool VerticalSync { get; set; } = true;
 
     /// <summary>The most frames to show in a second; 0 or less for no limit.</summary>

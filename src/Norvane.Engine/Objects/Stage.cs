@@ -9,6 +9,9 @@ public static class Stage
     /// <summary>Raised with the scene's name after its objects have woken and before any of them starts.</summary>
     public static event Action<string>? SceneLoaded;
 
+    /// <summary>Raised before a scene is taken down, for kept objects that hold something of it.</summary>
+    public static event Action? SceneUnloading;
+
     public static string SceneName { get; private set; } = "";
 
     public static IReadOnlyList<Node> Roots => RootList;
@@ -46,6 +49,7 @@ public static class Stage
         if (requestedScene is not { } scene)
             return;
         requestedScene = null;
+        Log.GuardEach(SceneUnloading);
         Clear(keptToo: false);
         SceneName = scene;
         Lifecycle.Build(Builders[scene]);

@@ -76,7 +76,7 @@ public sealed partial class PlaySteps(GameSession game)
     private string RunCommand(string line)
     {
         var commands = new CommandSet();
-        commands.Add(ConsoleCommand.DeclaredIn(typeof(Startup).Assembly));
+        commands.Add(ConsoleCommand.DeclaredIn(typeof(NorvaneGame).Assembly));
         var answer = commands.Run(line);
         game.Step();
         return answer;

@@ -1,0 +1,60 @@
+namespace Norvane.Scenes;
+
+/// <summary>Starts the game on whichever host has started the engine.</summary>
+public static class NorvaneGame
+{
+    public const string MenuScene = "NorvaneMenu";
+    public const string GameScene = "InventoryScene";
+
+    /// <summary>The first scene is built on the next frame.</summary>
+    public static void Start(string firstScene = MenuScene)
+    {
+        CultureBootstrap.PinInvariantCulture();
+        Log.Threshold = LogLevel.Log;
+        StoreUISounds.Boot();
+        // Scenes look their texts up as they are built, so plurals have to work before the first one.
+        LocSmartStringHelper.Init();
+
+        AddScene(MenuScene, MainMenuScene.Build);
+        AddScene(GameScene, StoreScene.Build);
+        Stage.SceneLoaded += AfterFirstScene;
+        Stage.Load(firstScene);
+    }
+
+    /// <summary>Registers a scene, which gets sound and the long-lived services even when it is the first.</summary>
+    public static void AddScene(string name, Action build) => Stage.Register(name, () =>
+        {
+            AddLongLivedServices();
+            _ = AudioManager.Instance;
+            build();
+        });
+
+    /// <summary>Puts a component on a node of its own that outlives scenes.</summary>
+    public static T Keep<T>(string? name = null)
+        where T : Component, new()
+    {
+        var node = new Node(name ?? typeof(T).Name);
+        node.KeepAcrossScenes();
+        return node.Add<T>();
+    }
+
+    static void AddLongLivedServices()
+    {
+        if (NorvaneOption.Exists)
+            return;
+
+        Keep<ModLoader>();
+        Keep<NorvaneOption>();
+        Keep<LogWriter>();
+        Keep<AchievementTracker>();
+    }
+
+    static void AfterFirstScene(string scene)
+    {
+        Stage.SceneLoaded -= AfterFirstScene;
+
+        DevConsole.Install(typeof(NorvaneGame).Assembly);
+        DevConsoleStripper.Init();
+        LetterboxManager.Bootstrap();
+    }
+}

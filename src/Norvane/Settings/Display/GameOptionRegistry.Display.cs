@@ -1,0 +1,47 @@
+namespace Norvane.Settings;
+
+// The rules of the options window's display section. The seven fixed sizes only make sense in a window or on a
+// 16:9 monitor; on any other, full screen is the monitor's own size or a whole fraction of it.
+public static partial class GameOptionRegistry
+{
+    public const string OPTION_RESOLUTION = "resolution";
+    public const string OPTION_FULLSCREEN = "fullscreen";
+
+    static bool monitorIs16by9 = true;
+
+    public static void RefreshMonitorInfo() => monitorIs16by9 = NorvaneOption.IsMonitor16by9();
+
+    public static List<string> ResolutionOptions()
+    {
+        var recommended = $" ({LocHelper.GetLocalizedUI("option_graphic_recommended")})";
+        return [.. Resolution.All.Select(choice => SizeText(choice.Size) + (choice.PixelPerfect ? recommended : ""))];
+    }
+
+    public static List<string> FullscreenOptions() =>
+        [.. LocalizedLines.UI("option_graphic_fullscreen", "option_graphic_borderless", "option_graphic_windowed")];
+
+    public static bool FullscreenLetterboxed(IPendingValues pending) =>
+        !monitorIs16by9 && pending.GetIndex(OPTION_FULLSCREEN) != NorvaneOption.Windowed;
+
+    public static bool ResolutionIgnored(IPendingValues pending) => ResolutionOverride(pending)?.options?.Count == 1;
+
+    public static DropdownOverride? ResolutionOverride(IPendingValues pending) =>
+        monitorIs16by9
+            ? null
+            : pending.GetIndex(OPTION_FULLSCREEN) switch
+            {
+                NorvaneOption.Exclusive => new DropdownOverride { options = [SizeText(Screen.NativeSize)] },
+                NorvaneOption.Borderless => BorderlessSizes(NorvaneOption.GetBorderlessDivisors()),
+                _ => null,
+            };
+
+    static DropdownOverride BorderlessSizes(List<int> divisors) =>
+        new()
+        {
+            options = divisors.ConvertAll(divisor => SizeText(NorvaneOption.NativeSizeOver(divisor))),
+            index = Math.Max(0, divisors.IndexOf(Settings.borderlessDivisor)),
+            apply = index => Settings.borderlessDivisor = divisors[Math.Clamp(index, 0, divisors.Count - 1)],
+        };
+
+    static string SizeText(Vector2Int size) => $"{size.X} x {size.Y}";
+}

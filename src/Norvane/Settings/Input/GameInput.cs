@@ -1,0 +1,52 @@
+namespace Norvane.Settings;
+
+/// <summary>
+/// Where the game reads the mouse and keys. On a phone the mouse is the touch layer's virtual one, so nothing else
+/// needs to know that it is being played with fingers.
+/// </summary>
+public static class GameInput
+{
+    const float AxisUnitsPerPixel = 0.1f;
+
+    public static Vector2 mousePosition => Input.MousePosition;
+
+    public static Vector2 mouseScrollDelta => Input.Wheel;
+
+    public static bool anyKeyDown => Input.AnyPressed;
+
+    public static bool GetMouseButton(int button) => Input.IsHeld((MouseButton)button);
+
+    public static bool GetMouseButtonDown(int button) => Input.WasPressed((MouseButton)button);
+
+    public static bool GetMouseButtonUp(int button) => Input.WasReleased((MouseButton)button);
+
+    public static bool GetKey(Key key) => Input.IsHeld(key);
+
+    public static bool GetKeyDown(Key key) => Input.WasPressed(key);
+
+    public static bool GetKeyUp(Key key) => Input.WasReleased(key);
+
+    /// <param name="name">A key's name in any case, with or without blanks: "left shift", "f1", "3".</param>
+    public static bool GetKey(string name) => Input.IsHeld(KeyNamed(name));
+
+    /// <inheritdoc cref="GetKey(string)"/>
+    public static bool GetKeyDown(string name) => Input.WasPressed(KeyNamed(name));
+
+    public static float GetAxis(string axisName) =>
+        axisName switch
+        {
+            "Mouse X" => Input.MouseDelta.X * AxisUnitsPerPixel,
+            "Mouse Y" => Input.MouseDelta.Y * AxisUnitsPerPixel,
+            "Mouse ScrollWheel" => Input.Wheel.Y * AxisUnitsPerPixel,
+            "Horizontal" => Push(Key.D, Key.RightArrow) - Push(Key.A, Key.LeftArrow),
+            "Vertical" => Push(Key.W, Key.UpArrow) - Push(Key.S, Key.DownArrow),
+            _ => throw new ArgumentException($"There is no input axis '{axisName}'.", nameof(axisName)),
+        };
+
+    static float Push(Key letter, Key arrow) => Input.IsHeld(letter) || Input.IsHeld(arrow) ? 1 : 0;
+
+    static Key KeyNamed(string name) =>
+        name is [>= '0' and <= '9' and var digit]
+            ? (Key)digit
+            : Enum.Parse<Key>(name.Replace(" ", ""), ignoreCase: true);
+}

@@ -1,0 +1,133 @@
+namespace Norvane.Settings;
+
+// The game's own options.
+public static partial class GameOptionRegistry
+{
+    static bool vanillaRegistered;
+
+    delegate ref T Field<T>(NorvaneOption settings);
+
+    static NorvaneOption Settings => NorvaneOption.Instance;
+
+    public static void EnsureVanilla()
+    {
+        if (vanillaRegistered)
+            return;
+
+        vanillaRegistered = true;
+        RegisterVanilla();
+    }
+
+    public static void RegisterVanilla()
+    {
+        Vanilla(SECTION_GAMEPLAY, "option_game_setting", GameplayOptions());
+        Vanilla(SECTION_AUDIO, "option_sounds", AudioOptions());
+
+        var display = Vanilla(SECTION_DISPLAY, "option_graphic", DisplayOptions());
+        display.note = MainMenu("option_note");
+        display.noteVisible = FullscreenLetterboxed;
+
+        Vanilla(SECTION_DIALOGUE, "option_dialogue", DialogueOptions());
+
+        var keys = Vanilla(SECTION_KEYBIND, "option_keybind", KeyBindHelper.Bindings.Select(KeyOption));
+        keys.note = () => GameOptionUIManager.KeyBindStatus;
+        keys.noteVisible = _ => GameOptionUIManager.KeyBindStatus.Length > 0;
+
+        PortMods.RemoveOptions();
+    }
+
+    static Entry[] GameplayOptions() =>
+        [
+            Switch("auto_call_next", "option_auto_call_customer", s => ref s.autoCallNext),
+            Switch("data_consent", "option_data_consent", s => ref s.consentAnalytics),
+            Switch("fps_cap_background", "option_fps_cap_background", s => ref s.fpsCapWhileMinimized),
+            Switch("instant_dismiss", "option_instant_customer", s => ref s.instantDismissCustomer),
+            Switch("instant_security", "option_instant_security", s => ref s.instantCallSecurity),
+            Switch("instant_call_next", "option_instant_next_customer", s => ref s.instantCallNextCustomer),
+            Switch("disable_sort_menu", "option_disable_sort_menu", s => ref s.disableSortMenu),
+            Switch("sort_auto_rotate", "option_sort_auto_rotate", s => ref s.sortAutoRotate),
+            Explained("single_click_interact", s => ref s.singleClickInteract),
+            Explained("single_click_activate", s => ref s.singleClickActivate),
+            Explained("single_click_choice", s => ref s.singleClickChoice),
+            Explained("auto_open_negotiation", s => ref s.autoOpenNegotiationUI),
+            Explained("newspaper_to_trash", s => ref s.newspaperToTrash),
+            Slider(
+                "save_history_days",
+                MainMenu("option_save_history_days"),
+                () => Settings.saveHistoryDays,
+                days => Settings.saveHistoryDays = (int)MathF.Round(days),
+                min: 1,
+                max: NorvaneOption.SAVE_HISTORY_DAYS_MAX,
+                wholeNumbers: true,
+                UI("ui_tooltip_save_history_days_info")
+            ),
+            Explained("show_mod_source_tooltip", s => ref s.showModSourceInTooltip),
+            Explained("show_mod_source_recorder", s => ref s.showModSourceInRecorder),
+        ];
+
+    static Entry[] AudioOptions() =>
+        [
+            Level("master_volume", "option_master_volume", s => ref s.masterVolume),
+            Level("music_volume", "music_volume", s => ref s.musicVolume),
+            Level("background_volume", "option_background_volume", s => ref s.backgroundVolume),
+            Level("dialogue_volume", "option_dialogue_volume", s => ref s.dialogVolume),
+        ];
+
+    static Entry[] DisplayOptions()
+    {
+        var resolution = Choice(OPTION_RESOLUTION, "option_resolution", ResolutionOptions, s => ref s.resolution);
+        resolution.interactable = pending => !ResolutionIgnored(pending);
+        resolution.overrideOptions = ResolutionOverride;
+        return
+        [
+            resolution,
+            Choice(OPTION_FULLSCREEN, "option_fullscreen", FullscreenOptions, s => ref s.fullscreenMode),
+            Explained("enable_fps_cap", s => ref s.enableFpsCap),
+        ];
+    }
+
+    static Entry[] DialogueOptions() =>
+        [
+            Level("dialogue_speed", "option_dialogue_speed", s => ref s.dialogSpeed),
+            Switch(
+                "typewriter_effect",
+                "option_dialogue_typewriter",
+                s => ref s.enableTypewriterEffect,
+                UI("ui_tooltip_typewriter_effect_info")
+            ),
+            Switch(
+                "auto_advance_dialogue",
+                "option_dialogue_auto_advance",
+                s => ref s.autoNextDialog,
+                UI("ui_tooltip_typewriter_auto_info")
+            ),
+        ];
+
+    static Entry KeyOption(KeyBindHelper.Binding binding) =>
+        KeyBind(
+            KeyBindOptionId(binding.id),
+            binding.label,
+            () => KeyBindHelper.Get(binding.id),
+            key => KeyBindHelper.Set(binding.id, key)
+        );
+
+    static Section Vanilla(string id, string labelKey, IEnumerable<Entry> options)
+    {
+        var section = GetOrAddSection(id, MainMenu(labelKey));
+        section.entries.AddRange(options);
+        return section;
+    }
+
+    static Entry Switch(string id, string labelKey, Field<bool> field, Func<string>? tooltip = null) =>
+        Toggle(id, MainMenu(labelKey), () => field(Settings), on => field(Settings) = on, tooltip);
+
+    /// <summary>A switch with a tooltip, both of its texts keyed after its id.</summary>
+    static Entry Explained(string id, Field<bool> field) =>
+        Switch(id, $"option_{id}", field, UI($"ui_tooltip_{id}_info"));
+
+    static Entry Level(string id, string labelKey, Field<float> field) =>
+        Slider(id, MainMenu(labelKey), () => field(Settings), level => field(Settings) = level);
+
+    static Entry Choice(string id, string labelKey, Func<List<string>> options, Field<int> field) =>
+        Dropdown(id, MainMenu(labelKey), options, () => field(Settings), index => field(Settings) = index);
+}

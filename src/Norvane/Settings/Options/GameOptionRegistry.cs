@@ -1,0 +1,117 @@
+namespace Norvane.Settings;
+
+/// <summary>
+/// The catalogue of what the options window shows. It holds no values: each option knows how to read and write its
+/// own, which lets a mod keep its options wherever it likes.
+/// </summary>
+public static partial class GameOptionRegistry
+{
+    public const string SECTION_GAMEPLAY = "gameplay";
+    public const string SECTION_AUDIO = "audio";
+    public const string SECTION_DISPLAY = "display";
+    public const string SECTION_DIALOGUE = "dialogue";
+    public const string SECTION_KEYBIND = "keybind";
+
+    public static List<Section> Sections { get; } = [];
+
+    public static Entry Toggle(
+        string id,
+        Func<string> label,
+        Func<bool> get,
+        Action<bool> set,
+        Func<string>? tooltip = null
+    ) => new(id, Kind.Toggle, label, tooltip) { getBool = get, setBool = set };
+
+    public static Entry Slider(
+        string id,
+        Func<string> label,
+        Func<float> get,
+        Action<float> set,
+        float min = 0,
+        float max = 1,
+        bool wholeNumbers = false,
+        Func<string>? tooltip = null,
+        Func<float, string>? valueText = null
+    ) =>
+        new(id, Kind.Slider, label, tooltip)
+        {
+            getFloat = get,
+            setFloat = set,
+            min = min,
+            max = max,
+            wholeNumbers = wholeNumbers,
+            valueText = valueText,
+        };
+
+    public static Entry Dropdown(
+        string id,
+        Func<string> label,
+        Func<List<string>> options,
+        Func<int> get,
+        Action<int> set,
+        Func<string>? tooltip = null
+    ) =>
+        new(id, Kind.Dropdown, label, tooltip)
+        {
+            options = options,
+            getIndex = get,
+            setIndex = set,
+        };
+
+    public static Entry KeyBind(
+        string id,
+        Func<string> label,
+        Func<Key> get,
+        Action<Key> set,
+        Func<string>? tooltip = null
+    ) => new(id, Kind.KeyBind, label, tooltip) { getKey = get, setKey = set };
+
+    /// <summary>Appends an option to a section, replacing any option that has its id.</summary>
+    public static Entry? Add(string sectionId, Entry? entry)
+    {
+        if (string.IsNullOrEmpty(entry?.id))
+        {
+            Debug.LogError("[GameOption] Entry without an id ignored");
+            return null;
+        }
+
+        Remove(entry.id);
+        GetOrAddSection(sectionId).entries.Add(entry);
+        return entry;
+    }
+
+    public static bool Remove(string optionId) =>
+        Find(optionId) is { } entry && Sections.Any(section => section.entries.Remove(entry));
+
+    /// <summary>Removes a mod's options, and those of its sections that this leaves empty.</summary>
+    public static int RemoveBySource(string source)
+    {
+        var removed = Sections.Sum(section => section.entries.RemoveAll(entry => entry.source == source));
+        Sections.RemoveAll(section => section.source == source && section.entries.Count == 0);
+        return removed;
+    }
+
+    public static Entry? Find(string optionId) =>
+        Sections.SelectMany(section => section.entries).FirstOrDefault(entry => entry.id == optionId);
+
+    public static Section? FindSection(string sectionId) => Sections.Find(section => section.id == sectionId);
+
+    public static Section GetOrAddSection(string sectionId, Func<string>? label = null, string? source = null)
+    {
+        var section = FindSection(sectionId);
+        if (section is null)
+            Sections.Add(section = new Section(sectionId, source, () => sectionId));
+
+        section.label = label ?? section.label;
+        return section;
+    }
+
+    public static bool IsVanillaSection(string sectionId) =>
+        sectionId is SECTION_GAMEPLAY or SECTION_AUDIO or SECTION_DISPLAY or SECTION_DIALOGUE or SECTION_KEYBIND;
+
+    public static string KeyBindOptionId(string bindingId) => "key_" + bindingId;
+
+    public static Func<string> MainMenu(string key) => () => LocHelper.GetLocalizedMainMenu(key);
+
+    public static Func<string> UI(string key) => () => LocHelper.GetLocalizedUI(key);
+}

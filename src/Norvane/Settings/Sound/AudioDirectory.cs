@@ -1,0 +1,58 @@
+namespace Norvane.Settings;
+
+public sealed record AudioAsset(string identifier, Clip sound);
+
+/// <summary>A scene's clips by identifier: the game's own, and those of the mods.</summary>
+public sealed class AudioDirectory : Component
+{
+    static readonly Dictionary<string, Clip> modClips = [];
+    static AudioDirectory? activeDirectory;
+
+    /// <summary>Every clip the game ships, unless the scene gives a list of its own.</summary>
+    public List<AudioAsset> audioAsset =
+    [
+        .. Clips.Names.Select(name => new AudioAsset(name, Clips.Find(name)!)),
+        .. SilentClips.ForUnmadeSounds(),
+    ];
+
+    readonly Dictionary<string, Clip> audioAssetDict = [];
+    bool initialized;
+
+    /// <summary>Reaches the present scene at once, and every later one.</summary>
+    public static void RegisterModClip(string identifier, Clip clip)
+    {
+        modClips[identifier] = clip;
+        if (activeDirectory is { IsDestroyed: false })
+            activeDirectory.audioAssetDict[identifier] = clip;
+    }
+
+    public void EnsureInit()
+    {
+        if (initialized)
+            return;
+
+        initialized = true;
+        foreach (var asset in audioAsset)
+            audioAssetDict.Add(asset.identifier, asset.sound);
+
+        activeDirectory = this;
+        foreach (var (identifier, clip) in modClips)
+            audioAssetDict[identifier] = clip;
+        Debug.Log($"{audioAsset.Count + modClips.Count} audio clip was loaded successfully for AudioManager");
+    }
+
+    /// <exception cref="KeyNotFoundException">No clip has that identifier.</exception>
+    public Clip GetAudioClip(string identifier)
+    {
+        EnsureInit();
+        return audioAssetDict[identifier];
+    }
+
+    public bool HasAudioClip(string? identifier)
+    {
+        EnsureInit();
+        return identifier is not null && audioAssetDict.ContainsKey(identifier);
+    }
+
+    protected override void Start() => EnsureInit();
+}

@@ -1,0 +1,32 @@
+using System.Collections;
+
+namespace Norvane.Settings;
+
+/// <summary>Interchangeable lines, held as keys and looked up when read, so a static set follows the locale.</summary>
+public sealed class LocalizedLines(string table, params string[]? keys) : IReadOnlyList<string>
+{
+    readonly string[] keys = keys ?? [];
+
+    public int Count => keys.Length;
+    public int Length => keys.Length;
+
+    public string this[int index] => LocHelper.GetLocalized(table, keys[index]);
+
+    public static LocalizedLines Dialogue(params string[]? keys) => new("Dialogue", keys);
+
+    public static LocalizedLines Mechanic(params string[]? keys) => new("Mechanic", keys);
+
+    public static LocalizedLines UI(params string[]? keys) => new("UI", keys);
+
+    public string KeyAt(int index) => keys[index];
+
+    public string Random() => this[RNG.GetRandomIntExculsive(0, Count)];
+
+    public IEnumerator<string> GetEnumerator()
+    {
+        for (var index = 0; index < Count; index++)
+            yield return this[index];
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}

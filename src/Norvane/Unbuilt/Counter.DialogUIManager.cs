@@ -1,0 +1,8 @@
+namespace Norvane.Counter;
+
+public partial class DialogUIManager : SceneService<DialogUIManager>
+{
+    public void ResumeIfWaitingForAdvance() { }
+
+    public void UpdateDialogHistory(string text) { }
+}

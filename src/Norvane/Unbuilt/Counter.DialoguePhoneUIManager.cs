@@ -1,0 +1,6 @@
+namespace Norvane.Counter;
+
+public partial class DialoguePhoneUIManager : SceneService<DialoguePhoneUIManager>
+{
+    public void ResumeIfWaitingForAdvance() { }
+}

@@ -1,0 +1,8 @@
+namespace Norvane.Counter;
+
+public partial class StoreSoundPlayer : SceneService<StoreSoundPlayer>
+{
+    public Voice? musicAudioSource;
+    public Voice? ambianceAudioSource;
+    public Voice? typewriterAudioSource;
+}

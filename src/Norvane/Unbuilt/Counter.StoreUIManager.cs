@@ -1,0 +1,25 @@
+namespace Norvane.Counter;
+
+public partial class StoreUIManager : SceneService<StoreUIManager>
+{
+    public float dialogSpeed;
+    public bool isMagnifyingMode;
+    public bool isMagnifyZoomedIn;
+    public bool isShootingMode;
+
+    public static bool IsAnyTyping() => TextField.Focused is not null;
+
+    public bool IsTyping() => IsAnyTyping();
+
+    public void SetTypewriterSpeed() { }
+
+    public void ToggleMagnifyZoom() => isMagnifyZoomedIn = !isMagnifyZoomedIn;
+
+    public void ExitMagnifyingMode() => isMagnifyingMode = false;
+
+    public void ExitShootingMode() => isShootingMode = false;
+
+    public bool CanShoot() => false;
+
+    public void Shoot() { }
+}

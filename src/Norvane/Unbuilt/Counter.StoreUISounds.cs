@@ -1,0 +1,6 @@
+namespace Norvane.Counter;
+
+public static partial class StoreUISounds
+{
+    public static void Boot() { }
+}

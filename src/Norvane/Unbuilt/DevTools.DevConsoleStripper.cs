@@ -1,0 +1,6 @@
+namespace Norvane.DevTools;
+
+public static partial class DevConsoleStripper
+{
+    public static void Init() { }
+}

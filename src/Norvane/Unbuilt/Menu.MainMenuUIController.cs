@@ -1,0 +1,6 @@
+namespace Norvane.Menu;
+
+public partial class MainMenuUIController : SceneService<MainMenuUIController>
+{
+    public Voice? themeSource;
+}

@@ -1,0 +1,9 @@
+namespace Norvane.Mods;
+
+public partial class LoadedMod
+{
+    public ModManifest Manifest = new();
+    public System.Reflection.Assembly? Assembly;
+    public string FolderPath = "";
+    public Dictionary<string, Sprite> Sprites = [];
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Mods;
+
+public partial class ModManifest
+{
+    public string ID = "";
+    public string Name = "";
+}

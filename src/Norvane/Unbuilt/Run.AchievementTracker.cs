@@ -1,0 +1,3 @@
+namespace Norvane.Run;
+
+public partial class AchievementTracker : SceneService<AchievementTracker>;

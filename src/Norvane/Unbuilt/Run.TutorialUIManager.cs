@@ -1,0 +1,6 @@
+namespace Norvane.Run;
+
+public partial class TutorialUIManager : SceneService<TutorialUIManager>
+{
+    public void ArmAdvanceDialogHint() { }
+}

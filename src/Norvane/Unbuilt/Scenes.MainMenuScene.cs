@@ -1,0 +1,6 @@
+namespace Norvane.Scenes;
+
+public static partial class MainMenuScene
+{
+    public static void Build() { }
+}

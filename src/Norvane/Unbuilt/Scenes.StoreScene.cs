@@ -1,0 +1,6 @@
+namespace Norvane.Scenes;
+
+public static partial class StoreScene
+{
+    public static void Build() { }
+}
