@@ -23,7 +23,12 @@ public sealed class OvenTests : IDisposable
 
         Array.ForEach(Baked(), file => File.SetLastWriteTimeUtc(file, DateTime.UnixEpoch));
         Oven.Bake(folders);
-        return [.. Baked().Where(file => File.GetLastWriteTimeUtc(file) != DateTime.UnixEpoch).Select(file => Path.GetFileName(file))];
+        return
+        [
+            .. Baked()
+                .Where(file => File.GetLastWriteTimeUtc(file) != DateTime.UnixEpoch)
+                .Select(file => Path.GetFileName(file)),
+        ];
     }
 
     [Fact]

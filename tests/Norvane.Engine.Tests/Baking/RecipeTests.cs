@@ -12,7 +12,9 @@ public class RecipeTests
         """;
 
     static PaintedSprite[] Paint(string recipes) =>
-        new RecipeBook([("materials.art", Preamble), ("test.art", "sheet Test\n" + recipes.Replace(';', '\n'))]).Paint("Test");
+        new RecipeBook([("materials.art", Preamble), ("test.art", "sheet Test\n" + recipes.Replace(';', '\n'))]).Paint(
+            "Test"
+        );
 
     /// <summary>The last sprite's rows: 0-4 and a-e are the two materials' tones, and # is the outline.</summary>
     static string Picture(string recipes)
@@ -27,7 +29,10 @@ public class RecipeTests
             };
 
         var picture = Paint(recipes)[^1].Picture;
-        return string.Join('/', Enumerable.Range(0, picture.Height).Select(y => string.Concat(picture.Row(y).ToArray().Select(Symbol))));
+        return string.Join(
+            '/',
+            Enumerable.Range(0, picture.Height).Select(y => string.Concat(picture.Row(y).ToArray().Select(Symbol)))
+        );
     }
 
     [Theory]
@@ -40,9 +45,13 @@ public class RecipeTests
     [InlineData("sprite s 5x1 bare; rect 0,0 2x1 digit; and dot 4,0; but dot 0,0", ".2..2")]
     [InlineData("sprite s 6x1 bare; fill letter; rows 1,0 digit g=letter0;|4g+_.", "c4ad.c")]
     [InlineData("sprite s 8x1 bare; dot 0,0 digit *2@2,0 mirror", "2.2..2.2")]
-    [InlineData("sprite s 4x1 bare; rect 0,0 2x1 digit as a; rect 1,0 3x1 letter in a; dot 0,0 3,0 digit4 behind", "2c.4")]
+    [InlineData(
+        "sprite s 4x1 bare; rect 0,0 2x1 digit as a; rect 1,0 3x1 letter in a; dot 0,0 3,0 digit4 behind",
+        "2c.4"
+    )]
     [InlineData("sprite s 3x5 bare; text 0,0 \"t\" digit", "222/.2./.2./.2./.2.")]
-    public void Shapes_are_painted_back_to_front(string recipe, string expected) => Assert.Equal(expected, Picture(recipe));
+    public void Shapes_are_painted_back_to_front(string recipe, string expected) =>
+        Assert.Equal(expected, Picture(recipe));
 
     [Theory]
     [InlineData("sprite s 4x1 bare; use p 1,0 flip", ".432")]
