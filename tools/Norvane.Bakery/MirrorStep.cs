@@ -1,21 +1,21 @@
 namespace Norvane.Bakery;
 
 /// <summary>Copies content that the game reads just as it was written.</summary>
-/// <param name="check">Throws a <see cref="ContentException"/> for a file that the game could not read.</param>
-sealed class MirrorStep(string kind, Action<string>? check = null) : IBakeStep
+sealed class MirrorStep(string kind) : IBakeStep
 {
     public string Kind => kind;
 
-    public IEnumerable<Product> Plan(ContentFolders folders)
-    {
-        var source = folders.Source(kind);
-        return ContentFolders.FilesIn(source).Select(path => Copy(new FileInfo(path), source));
-    }
+    public IEnumerable<Product> Plan(ContentFolders folders) =>
+        ContentFolders.FilesIn(folders.Source(kind)).Select(file => Copy([file], folders.Source(kind)));
 
-    Product Copy(FileInfo file, string source) =>
-        new([Path.GetRelativePath(source, file.FullName)], $"{file.Length}-{file.LastWriteTimeUtc.Ticks}", () =>
-        {
-            check?.Invoke(file.FullName);
-            return [File.ReadAllBytes(file.FullName)];
-        });
+    public static Product Copy(string[] files, string source) =>
+        new(
+            [.. files.Select(file => Path.GetRelativePath(source, file))],
+            Fingerprint.Of(
+                files
+                    .Select(file => new FileInfo(file))
+                    .Select(file => $"{file.Name} {file.Length} {file.LastWriteTimeUtc.Ticks}")
+            ),
+            () => [.. files.Select(File.ReadAllBytes)]
+        );
 }

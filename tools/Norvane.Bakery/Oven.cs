@@ -11,7 +11,7 @@ public static class Oven
         new ArtStep(),
         new MirrorStep("fonts"),
         new MirrorStep("loot"),
-        new MirrorStep("text", TableCheck.Check),
+        new TextStep(),
     ];
 
     public static void Bake(ContentFolders folders) => ContentException.Gather(Steps, step => Bake(folders, step));

@@ -87,9 +87,12 @@ public sealed class OvenTests : IDisposable
 
     [Theory]
     [InlineData("text/en/UI/bad.txt", "ok = Fine;no equals sign")]
+    [InlineData("text/en/UI/twice.txt", "ok = Fine;taken = Again")]
     [InlineData("art/bad.art", "sheet s;item empty 1x1")]
     public void A_mistake_fails_every_bake_until_it_is_mended(string path, string text)
     {
+        Write("text/en/UI/good.txt", "taken = First");
+        Bake();
         Write(path, text);
 
         for (var attempt = 0; attempt < 2; attempt++)
