@@ -20,7 +20,7 @@ public static class Time
     public static DateTime WallClock => App.Host.WallClock;
 
     internal static double Elapsed { get; private set; }
-    internal static double UnscaledElapsed { get; private set; }
+    public static double UnscaledElapsed { get; private set; }
 
     internal static void Advance(float seconds)
     {

@@ -55,6 +55,7 @@ public static class NorvaneGame
 
         DevConsole.Install(typeof(NorvaneGame).Assembly);
         DevConsoleStripper.Init();
+        SpriteAnimationManager.Bootstrap();
         LetterboxManager.Bootstrap();
     }
 }

@@ -22,4 +22,6 @@ public partial class StoreUIManager : SceneService<StoreUIManager>
     public bool CanShoot() => false;
 
     public void Shoot() { }
+
+    public bool IsInnateWindow(PixelWindow window) => false;
 }

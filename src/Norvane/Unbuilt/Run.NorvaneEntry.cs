@@ -7,4 +7,16 @@ public partial class NorvaneEntry : SceneService<NorvaneEntry>
     public void SetAspectRatio() { }
 
     public void Validate(bool force) { }
+
+    public GameGridInventory invElement { get; set; } = null!;
+    public GameGridInventory backInvinvElement { get; set; } = null!;
+    public GameGridInventory showcaseElement { get; set; } = null!;
+    public GameGridInventory frontInvinvElement { get; set; } = null!;
+    public GameGridInventory afterhourInventory { get; set; } = null!;
+    public PixelWindow afterhourWindow { get; set; } = null!;
+    public GameSlotInventory swapBufferElement { get; set; } = null!;
+
+    public List<GameItem> GetAllItems() => GraphUtils.FindAllChildrenType<GameItem>(invElement);
+
+    public GameItem? FindItemByUniqueID(int id) => GetAllItems().Find(item => item.uniqueId == id);
 }

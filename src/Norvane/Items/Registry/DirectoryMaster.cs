@@ -1,0 +1,96 @@
+namespace Norvane.Items;
+
+/// <summary>
+/// Knows every catalogue, by the kind of entry it makes. Each kind has identifiers of its own, so a character is not
+/// found among the items although it is one.
+/// </summary>
+public static partial class DirectoryMaster
+{
+    static Dictionary<Type, List<Component>>? singletonInstance;
+
+    static Dictionary<Type, List<Component>> directories
+    {
+        get
+        {
+            if (singletonInstance == null)
+                App.Quitting += Reset;
+            return singletonInstance ??= [];
+        }
+    }
+
+    public static void Reset()
+    {
+        App.Quitting -= Reset;
+        singletonInstance = null;
+    }
+
+    public static bool AddDirectory<T>(Directory<T>? directory)
+        where T : class, DirectoryEntry
+    {
+        if (directory == null)
+        {
+            Debug.LogWarning("Trying to add a missing Directory to DirectoryMaster, ignoring it.");
+            return false;
+        }
+        if (Of<T>().Any(known => known.GetType() == directory.GetType()))
+        {
+            Debug.LogWarning(
+                $"Trying to add a duplicate Directory '{directory.GetType().Name}' in DirectoryMaster, "
+                    + "ignoring duplicated directory."
+            );
+            return false;
+        }
+
+        directories.TryAdd(typeof(T), []);
+        directories[typeof(T)].Add(directory);
+        return true;
+    }
+
+    /// <summary>Just what the factory makes: for an item, no owner, unique id or permit.</summary>
+    public static T? Create<T>(string? identifier)
+        where T : class, DirectoryEntry =>
+        identifier == null ? null : FirstMade<T>(directory => directory.Create(identifier));
+
+    public static T? Create<T, TKey>(TKey identifier)
+        where T : class, DirectoryEntry
+        where TKey : struct, Enum => FirstMade<T>(directory => directory.Create(identifier));
+
+    public static bool Has<T>(string? identifier)
+        where T : class, DirectoryEntry => Holder<T>(identifier) != null;
+
+    public static bool Has<T, TKey>(TKey identifier)
+        where T : class, DirectoryEntry
+        where TKey : struct, Enum => Has<T>(TagSystem.EnumToString(identifier));
+
+    public static bool Remove<T>(string? identifier)
+        where T : class, DirectoryEntry => Holder<T>(identifier)?.Remove(identifier) ?? false;
+
+    public static bool Remove<T, TKey>(TKey identifier)
+        where T : class, DirectoryEntry
+        where TKey : struct, Enum => Remove<T>(TagSystem.EnumToString(identifier));
+
+    public static Func<T?>? GetFactory<T>(string? identifier)
+        where T : class, DirectoryEntry =>
+        identifier == null ? null : Holder<T>(identifier)?.factoryDictionary[identifier];
+
+    /// <summary>The identifiers of the catalogue of that class name, or of all catalogues, as they were registered.</summary>
+    public static List<string> GetIdentifierList<T>(string? dictionaryClassName = null)
+        where T : class, DirectoryEntry =>
+        [
+            .. Of<T>()
+                .Where(directory => dictionaryClassName == null || directory.GetType().Name == dictionaryClassName)
+                .SelectMany(directory => directory.factoryDictionary.Keys),
+        ];
+
+    public static List<string> GetDictionaryClassNameList<T>()
+        where T : class, DirectoryEntry => [.. Of<T>().Select(directory => directory.GetType().Name)];
+
+    static IEnumerable<Directory<T>> Of<T>()
+        where T : class, DirectoryEntry => directories.GetValueOrDefault(typeof(T))?.Cast<Directory<T>>() ?? [];
+
+    static Directory<T>? Holder<T>(string? identifier)
+        where T : class, DirectoryEntry => Of<T>().FirstOrDefault(directory => directory.Has(identifier));
+
+    static T? FirstMade<T>(Func<Directory<T>, T?> make)
+        where T : class, DirectoryEntry => Of<T>().Select(make).FirstOrDefault(entry => entry != null);
+}

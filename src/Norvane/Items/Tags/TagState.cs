@@ -1,0 +1,138 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Norvane.Items;
+
+/// <summary>
+/// One tag: a flag and six value slots. They are independent, so writing a value never enables the tag and disabling
+/// it never clears a value.
+/// </summary>
+public class TagState : DirectoryEntry
+{
+    public bool valueEnabled;
+    string internalValueString = "";
+    public int valueInt;
+    public float valueFloat;
+    public long valueLong;
+    public double valueDouble;
+    public bool valueBool;
+
+    public TagState(string identifier, string identifierName)
+    {
+        this.identifier = identifier;
+        this.identifierName = identifierName;
+    }
+
+    public TagState(string key)
+        : this(key, TagSystem.StringToDisplayString(key)) { }
+
+    /// <summary>A blank record for a saved game to fill.</summary>
+    public TagState()
+        : this("", "") { }
+
+    /// <summary>The key under which the record is stored.</summary>
+    public string identifier { get; set; }
+
+    /// <summary>The key as a person would read it.</summary>
+    public string identifierName { get; set; }
+
+    [AllowNull]
+    public string valueString
+    {
+        get => internalValueString;
+        set => internalValueString = value ?? "";
+    }
+
+    public bool IsEnabled() => valueEnabled;
+
+    public string GetString() => valueString;
+
+    public int GetInt() => valueInt;
+
+    public float GetFloat() => valueFloat;
+
+    public long GetLong() => valueLong;
+
+    public double GetDouble() => valueDouble;
+
+    public bool GetBool() => valueBool;
+
+    public TagState Enable() => SetEnabled(true);
+
+    public TagState Disable() => SetEnabled(false);
+
+    public TagState ToggleEnabled() => SetEnabled(!valueEnabled);
+
+    public TagState SetEnabled(bool enabled)
+    {
+        valueEnabled = enabled;
+        return this;
+    }
+
+    public TagState SetString(string? val)
+    {
+        valueString = val;
+        return this;
+    }
+
+    public TagState SetInt(int val)
+    {
+        valueInt = val;
+        return this;
+    }
+
+    public TagState SetFloat(float val)
+    {
+        valueFloat = val;
+        return this;
+    }
+
+    public TagState SetLong(long val)
+    {
+        valueLong = val;
+        return this;
+    }
+
+    public TagState SetDouble(double val)
+    {
+        valueDouble = val;
+        return this;
+    }
+
+    public TagState SetBool(bool val)
+    {
+        valueBool = val;
+        return this;
+    }
+
+    /// <summary>Takes over the six values, but neither the flag nor the key.</summary>
+    public TagState Set(TagState state) =>
+        SetString(state.valueString)
+            .SetInt(state.valueInt)
+            .SetFloat(state.valueFloat)
+            .SetLong(state.valueLong)
+            .SetDouble(state.valueDouble)
+            .SetBool(state.valueBool);
+
+    /// <summary>Clears the six values and leaves the flag.</summary>
+    public TagState Reset() => SetString("").SetInt(0).SetFloat(0).SetLong(0).SetDouble(0).SetBool(false);
+
+    /// <summary>Clears the values and the flag. The record stays in its store.</summary>
+    public TagState Destroy() => Reset().Disable();
+
+    public TagState Clone() => new TagState(identifier, identifierName).Set(this).SetEnabled(valueEnabled);
+
+    public void UpdateReadableName(string? keyReadableName)
+    {
+        keyReadableName ??= identifier;
+        if (keyReadableName == identifierName)
+            return;
+
+        Debug.LogWarning(
+            $"Identifier display name has changed for '{identifier}'. Old name: '{identifierName}', "
+                + $"New name: '{keyReadableName}'. This can be ignored if the enum was renamed intentionally."
+        );
+        identifierName = keyReadableName;
+    }
+
+    public override string ToString() => "TAG_" + identifierName;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class ScratcherHelper
+{
+    public const string SCRATCHER_TAG = "SCRATCHER_TAG";
+}

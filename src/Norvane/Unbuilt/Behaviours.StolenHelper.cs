@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class StolenHelper
+{
+    public static void RemoveStolenStatus(GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Clients;
+
+public partial class StoreClient
+{
+    public bool chargesContrabandMarkup;
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Combat;
+
+public partial class GameCharacterItem(string? identifier)
+    : GameItemElement(identifier, ItemDirectory.PlaceholderSheet, ItemDirectory.PlaceholderSprite)
+{
+    public const string TAG_NOT_PURCHASED = "not_purchased";
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Crops;
+
+public static partial class HydroponicHelper
+{
+    public static bool IsGrowingSeed(GameItem item) => false;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Days;
+
+public sealed partial class MapUIManager : SceneService<MapUIManager>
+{
+    public bool isOutside;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Equipment;
+
+public static partial class GunHelper
+{
+    public static bool IsServiceGun(GameItem? item) => item != null && item.IsTag("SERVICE_GUN_TAG");
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Livestock;
+
+public static partial class AnimalCage
+{
+    public const string CAGE_TAG = "CAGE_TAG";
+}

@@ -1,0 +1,3 @@
+namespace Norvane.Loot;
+
+public partial class CraftingRecipe;

@@ -1,0 +1,10 @@
+namespace Norvane.Loot;
+
+public static partial class PreBuiltItemHelper
+{
+    public static readonly Dictionary<string, Func<GameItem>> Factories = [];
+
+    public static void TryRefillForBetterLuck(GameItem crate) { }
+
+    public static void MarkCrateScanned(GameItem crate) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Loot;
+
+public abstract partial class RecipeManager
+{
+    public List<CraftingRecipe> availableRecipes = [];
+}

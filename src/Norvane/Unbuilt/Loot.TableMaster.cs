@@ -1,0 +1,6 @@
+namespace Norvane.Loot;
+
+public partial class TableMaster
+{
+    public static string? Roll(string tableId) => null;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Space;
+
+public partial class GameCharacterRaidInventory
+{
+    public List<GameCharacterItem> GetCharacterItems() => [];
+}

@@ -1,0 +1,14 @@
+namespace Norvane.Space;
+
+public sealed partial class GameMaster : SceneService<GameMaster>
+{
+    public TagSystem worldTags = new();
+    public RaidManager raidManager = new();
+    public ShipManager shipManager = new();
+
+    public static GameMaster current => Instance;
+
+    public bool InCombat() => false;
+
+    public bool InRaid() => false;
+}

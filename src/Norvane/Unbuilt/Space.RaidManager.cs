@@ -1,0 +1,6 @@
+namespace Norvane.Space;
+
+public partial class RaidManager
+{
+    public GameCharacterRaidInventory playerParty = new();
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Space;
+
+public partial class ShipManager
+{
+    public GameItem? ship;
+}

@@ -1,0 +1,8 @@
+namespace Norvane.Store;
+
+public static partial class ContrabandHelper
+{
+    public static void ApplyContrabandFeature(GameItem item) { }
+
+    public static void RemoveContrabandStatus(GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Store;
+
+public static partial class PermitHelper
+{
+    public static void OnNewItemCreated(GameItem item) { }
+}

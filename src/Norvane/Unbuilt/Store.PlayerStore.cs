@@ -1,0 +1,15 @@
+namespace Norvane.Store;
+
+public partial class PlayerStore
+{
+    static PlayerStore? instance;
+
+    public int currentUniqueId = 1;
+    public StoreClientInstance? currentClientInstance;
+    public Dictionary<int, Vector2>? contentWindowPositions;
+    public Dictionary<string, string> itemDisplayNameCache = [];
+
+    public static PlayerStore Instance => instance ??= new();
+
+    public int GetUniqueID() => ++currentUniqueId;
+}
