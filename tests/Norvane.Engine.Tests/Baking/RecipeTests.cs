@@ -55,6 +55,7 @@ public class RecipeTests
 
     [Theory]
     [InlineData("sprite s 4x1 bare; use p 1,0 flip", ".432")]
+    [InlineData("sprite s 6x1 bare; fill letter; use p 1,0 outline", "#234#c")]
     [InlineData("sprite s 1x3 bare; use p turn", "2/3/4")]
     [InlineData("sprite s bare : p digit=letter1", "bcd")]
     [InlineData("sprite base bare : p -1; sprite s : base -tip", "12.")]

@@ -42,6 +42,22 @@ sealed partial class Painter
         }
         foreach (var name in lines.Select(line => line.Name).OfType<string>())
             named[name] = named[name].With(shown);
+        if (step.Bare || step.Form.Fades() || !Array.Exists(brushes, brush => brush.Material is not null))
+            return;
+        foreach (var outlined in scope.Placed().Where(each => each.Use!.Outlined))
+            outlined.Covered = outlined.Covered.With(shown);
+    }
+
+    void Outline(Stencil covered)
+    {
+        var ink = Ramp.Around(Rgba.Ink);
+        var reach = Rectangle.Intersect(Rectangle.Inflate(covered.Bounds, 1, 1), easel.Bounds);
+        for (var y = reach.Top; y < reach.Bottom; y++)
+        for (var x = reach.Left; x < reach.Right; x++)
+        {
+            if (!covered.Has(x, y) && covered.Touches(x, y) && easel.IsPainted(x, y))
+                easel.Cover(x, y, ink, tone: 0, relief: 0, opacity: 1, outlined: false);
+        }
     }
 
     void PaintPixel(ShapeStep step, Stencil shape, int x, int y, Brush brush, float opacity)

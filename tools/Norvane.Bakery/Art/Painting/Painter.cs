@@ -18,6 +18,9 @@ sealed partial class Painter
     {
         public List<string> Undropped { get; } = [.. Use?.Dropped ?? []];
 
+        /// <summary>What it has painted so far. Only kept if it is to be outlined.</summary>
+        public Stencil Covered { get; set; } = new(Rectangle.Empty);
+
         /// <summary>The lines that led here, innermost first.</summary>
         public IEnumerable<Scope> Placed()
         {
@@ -118,7 +121,10 @@ sealed partial class Painter
 
         var target = book.Find(name, user, source);
         var frame = Lineage(book, target).Find(each => each.Size is not null)?.Size ?? scope.Frame;
-        Follow(new Scope(target, frame, Orient(use, frame).Then(placement), use, scope));
+        var inner = new Scope(target, frame, Orient(use, frame).Then(placement), use, scope);
+        Follow(inner);
+        if (use.Outlined)
+            Outline(inner.Covered);
     }
 
     static Placement Orient(UseStep use, Size frame)

@@ -12,6 +12,7 @@ sealed class UseStep : Step
         At = words.Take<Point>(Words.Point, out var at) ? at : Point.Empty;
         FlipX = words.Flag("flip");
         FlipY = words.Flag("flipy");
+        Outlined = words.Flag("outline");
         while (words.Flag("turn"))
             Turns++;
         foreach (var (key, value) in words.All<(string, string)>(Words.Assignment))
@@ -25,6 +26,9 @@ sealed class UseStep : Step
     public Point At { get; }
     public bool FlipX { get; }
     public bool FlipY { get; }
+
+    /// <summary>It gets an outline of its own where it lies on other paint, as a prop on a backdrop does.</summary>
+    public bool Outlined { get; }
 
     /// <summary>Quarter turns, clockwise.</summary>
     public int Turns { get; }
