@@ -6,12 +6,19 @@ public static class CheckVerb
 {
     private const string GapsFile = "known-gaps.txt";
 
-    [Verb("check [NAME]", "Checks that every text, sprite, sound and item the game asks for is there; or runs the checks whose name holds NAME.")]
+    [Verb(
+        "check [NAME]",
+        "Checks that every text, sprite, sound and item the game asks for is there; or runs the checks whose name holds NAME."
+    )]
     public static int Run(Arguments arguments)
     {
         var filter = arguments.Optional() ?? "";
         arguments.End();
-        var checks = Workshop.Marked<CheckAttribute>().Where(check => check.Mark.Name.Contains(filter)).OrderBy(check => check.Mark.Name).ToList();
+        var checks = Workshop
+            .Marked<CheckAttribute>()
+            .Where(check => check.Mark.Name.Contains(filter))
+            .OrderBy(check => check.Mark.Name)
+            .ToList();
         if (checks.Count == 0)
             throw new UsageException($"No check's name holds '{filter}'.");
 

@@ -43,9 +43,19 @@ public sealed partial class ContentCheck(GameSession game, CompiledCode code)
         if (entry is null || arguments is not { } count || NamedPlaceholder().IsMatch(entry.Text))
             return;
 
-        var used = Placeholder().Matches(entry.Text).Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture)).Distinct().Order().ToList();
+        var used = Placeholder()
+            .Matches(entry.Text)
+            .Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture))
+            .Distinct()
+            .Order()
+            .ToList();
         if (!used.SequenceEqual(Enumerable.Range(0, count)))
-            problems.Add(new Problem(subject, $"has the placeholders [{string.Join(", ", used)}] but is given {count} ({wantedBy})"));
+            problems.Add(
+                new Problem(
+                    subject,
+                    $"has the placeholders [{string.Join(", ", used)}] but is given {count} ({wantedBy})"
+                )
+            );
     }
 
     public void Sprite(string sheet, string name, string wantedBy) =>

@@ -5,7 +5,12 @@ using Mono.Cecil.Rocks;
 namespace Norvane.Tools;
 
 /// <summary>One call in the compiled game, with what is known of its arguments.</summary>
-internal sealed record Call(MethodDefinition Caller, Instruction Instruction, MethodReference Callee, Operand?[] Arguments);
+internal sealed record Call(
+    MethodDefinition Caller,
+    Instruction Instruction,
+    MethodReference Callee,
+    Operand?[] Arguments
+);
 
 /// <summary>Walks once through a method's instructions, keeping track of the literals on the stack and in locals.</summary>
 internal sealed class CallReader(MethodDefinition method)
@@ -28,7 +33,8 @@ internal sealed class CallReader(MethodDefinition method)
             Execute(instruction);
             foreach (var target in Targets(instruction))
                 jumpedTo[target] = state.Merge(jumpedTo.GetValueOrDefault(target) ?? state);
-            fallsThrough = instruction.OpCode.FlowControl is not (FlowControl.Branch or FlowControl.Return or FlowControl.Throw);
+            fallsThrough =
+                instruction.OpCode.FlowControl is not (FlowControl.Branch or FlowControl.Return or FlowControl.Throw);
         }
         return calls;
     }

@@ -30,16 +30,27 @@ public sealed class CompiledCode : IDisposable
     /// <param name="values">The name of a <c>params</c> parameter whose length is wanted too.</param>
     public IEnumerable<Mention> Mentions(Type type, string method, string[] texts, string? values = null)
     {
-        const BindingFlags declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;
-        var overloads = type.GetMember(method, declared).OfType<MethodBase>().Select(overload => overload.GetParameters().ToList())
-            .Where(parameters => texts.All(name => parameters.Exists(p => p.Name == name && p.ParameterType == typeof(string))))
+        const BindingFlags declared =
+            BindingFlags.Public
+            | BindingFlags.NonPublic
+            | BindingFlags.Static
+            | BindingFlags.Instance
+            | BindingFlags.DeclaredOnly;
+        var overloads = type.GetMember(method, declared)
+            .OfType<MethodBase>()
+            .Select(overload => overload.GetParameters().ToList())
+            .Where(parameters =>
+                texts.All(name => parameters.Exists(p => p.Name == name && p.ParameterType == typeof(string)))
+            )
             .ToList();
         if (overloads.Count == 0)
             throw new MissingMethodException($"{type.Name}.{method} takes no {string.Join(" and ", texts)}.");
 
-        return
-            from parameters in overloads
-            let wanted = texts.Append(values).Select(name => parameters.FindIndex(p => p.Name == name)).Select(index => index < 0 ? null : new Operand.Parameter(index))
+        return from parameters in overloads
+            let wanted = texts
+                .Append(values)
+                .Select(name => parameters.FindIndex(p => p.Name == name))
+                .Select(index => index < 0 ? null : new Operand.Parameter(index))
             from call in callsTo[(type.FullName!.Replace('+', '/'), method)]
             where call.Callee.Parameters.Count == parameters.Count
             from mention in Follow(call, [.. wanted], [])
@@ -51,7 +62,9 @@ public sealed class CompiledCode : IDisposable
     /// <param name="wanted">The texts and then the count, in terms of the callee's parameters.</param>
     private IEnumerable<Mention> Follow(Call call, Operand?[] wanted, MethodDefinition[] through)
     {
-        var known = Array.ConvertAll(wanted, one => one is Operand.Parameter handed ? call.Arguments[handed.Index] : one);
+        var known = Array.ConvertAll(wanted, one =>
+            one is Operand.Parameter handed ? call.Arguments[handed.Index] : one
+        );
         var here = Spell(known, call);
         if (through.Contains(call.Caller) || !known.Any(one => one is Operand.Parameter))
             return here;
@@ -68,18 +81,23 @@ public sealed class CompiledCode : IDisposable
             return [];
 
         var choiceCount = options.Max(choices => choices.Count);
-        return Enumerable.Range(0, choiceCount)
+        return Enumerable
+            .Range(0, choiceCount)
             .Select(choice => options.Select(choices => choices[Math.Min(choice, choices.Count - 1)]).ToArray())
             .Where(texts => !texts.Contains(""))
             .Select(texts => new Mention(texts, Where(call), (known[^1] as Operand.Number)?.Value));
     }
 
     private static string Where(Call call) =>
-        call.Caller.DebugInformation.SequencePoints.LastOrDefault(point => !point.IsHidden && point.Offset <= call.Instruction.Offset) is SequencePoint line
+        call.Caller.DebugInformation.SequencePoints.LastOrDefault(point =>
+            !point.IsHidden && point.Offset <= call.Instruction.Offset
+        )
+            is SequencePoint line
             ? $"{Path.GetFileName(line.Document.Url)}:{line.StartLine}"
             : $"{call.Caller.DeclaringType.Name}.{call.Caller.Name}";
 
-    private static (string, string) NameOf(MethodReference method) => (method.DeclaringType.GetElementType().FullName, method.Name);
+    private static (string, string) NameOf(MethodReference method) =>
+        (method.DeclaringType.GetElementType().FullName, method.Name);
 
     private static bool HasSameParameters(MethodReference a, MethodReference b) =>
         a.Parameters.Select(Shape).SequenceEqual(b.Parameters.Select(Shape));

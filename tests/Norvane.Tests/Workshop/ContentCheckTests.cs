@@ -1,0 +1,70 @@
+namespace Norvane.Tests.Workshop;
+
+public class ContentCheckTests
+{
+    [Fact]
+    public void Literals_are_found_through_helpers_and_choices_with_their_argument_counts()
+    {
+        using var code = new CompiledCode(typeof(Sample).Assembly);
+
+        var mentions = code.Mentions(typeof(Sample), nameof(Sample.Get), ["table", "key"], "arguments").ToList();
+
+        Assert.Equal(
+            ["Item/direct 0", "UI/closed 0", "UI/handed_on 2", "UI/open 0", "UI/price 1", "UI/unknown_count "],
+            mentions
+                .Select(mention => $"{string.Join('/', mention.Texts)} {mention.Count}")
+                .Order(StringComparer.Ordinal)
+        );
+        Assert.All(mentions, mention => Assert.StartsWith("ContentCheckTests.cs:", mention.Where));
+    }
+
+    [Theory]
+    [InlineData("{0} of {1:F1}", 2, true)]
+    [InlineData("{0} {0:plural:day|days}", 1, true)]
+    [InlineData("{{0}} as written", 0, true)]
+    [InlineData("{count} left", 1, true)]
+    [InlineData("{0} of {1}", 1, false)]
+    [InlineData("{1} alone", 2, false)]
+    [InlineData(null, 0, false)]
+    public void A_text_must_exist_and_use_exactly_its_arguments(string? text, int arguments, bool passes)
+    {
+        using var game = new TestGame();
+        using var code = new CompiledCode(typeof(Sample).Assembly);
+        var check = new ContentCheck(game, code);
+        if (text is not null)
+            StringTables.Extend("UI", "en").Set("sample", text);
+
+        check.Text("UI", "sample", "this test", arguments);
+
+        Assert.Equal(passes, check.Problems.Count == 0);
+    }
+
+    [Fact]
+    public void Known_gaps_excuse_only_what_they_name_and_show_when_they_are_filled()
+    {
+        var gaps = new KnownGaps(["# Not drawn yet.", "sprite Ships/* # the whole fleet", "item lamp"]);
+
+        Assert.True(gaps.Excuses(new Problem("sprite Ships/tug", "is missing")));
+        Assert.False(gaps.Excuses(new Problem("item lamp_oil", "is missing")));
+        Assert.Equal(["item lamp"], gaps.Unused);
+    }
+
+    private static class Sample
+    {
+        public static string Get(string table, string key, params object[] arguments) => table + key + arguments;
+
+        public static string[] Screen(bool isOpen, string name, object[] values) =>
+            [
+                Get("Item", "direct"),
+                Ui(isOpen ? "open" : "closed"),
+                Ui("handed_on", name, isOpen ? 1 : 2),
+                Price("price"),
+                Ui("unknown_count", values),
+                Ui("made_up_" + name),
+            ];
+
+        private static string Ui(string key, params object[] arguments) => Get("UI", key, arguments);
+
+        private static string Price(string key) => Ui(key, 20);
+    }
+}
