@@ -23,7 +23,7 @@ public static class CheckVerb
             throw new UsageException($"No check's name holds '{filter}'.");
 
         var gaps = new KnownGaps(File.ReadLines(ContentFolders.Find().Source(GapsFile)));
-        using var code = new CompiledCode(typeof(Startup).Assembly);
+        using var code = new CompiledCode(typeof(NorvaneGame).Assembly);
         var found = 0;
         foreach (var (mark, method) in checks)
         {
