@@ -2,12 +2,18 @@ namespace Norvane.Tools;
 
 internal static class BenchVerb
 {
-    [Verb("bench [NAME]", "Runs every benchmark, or those whose name holds NAME, and fails on a figure over its limit.")]
+    [Verb(
+        "bench [NAME]",
+        "Runs every benchmark, or those whose name holds NAME, and fails on a figure over its limit."
+    )]
     public static int Run(Arguments arguments)
     {
         var filter = arguments.Optional() ?? "";
         arguments.End();
-        var benchmarks = Workshop.Marked<BenchmarkAttribute>().Where(found => found.Mark.Name.Contains(filter)).ToList();
+        var benchmarks = Workshop
+            .Marked<BenchmarkAttribute>()
+            .Where(found => found.Mark.Name.Contains(filter))
+            .ToList();
         if (benchmarks.Count == 0)
             throw new UsageException($"No benchmark's name holds '{filter}'.");
 #if DEBUG

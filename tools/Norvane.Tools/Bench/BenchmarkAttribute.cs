@@ -13,5 +13,5 @@ public sealed record Figure(string Name, double Value, string Unit, double? Limi
     public bool IsOverLimit => Value > Limit;
 
     public override string ToString() =>
-        $"{Name,-52}{Value,10:0.###} {Unit,-6}{(Limit is null ? "" : $" {(IsOverLimit ? "OVER" : "within")} {Limit}")}".TrimEnd();
+        $"{Name, -52}{Value, 10:0.###} {Unit, -6}{(Limit is null ? "" : $" {(IsOverLimit ? "OVER" : "within")} {Limit}")}".TrimEnd();
 }

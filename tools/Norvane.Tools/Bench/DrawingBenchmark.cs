@@ -46,7 +46,16 @@ internal static class DrawingBenchmark
             var window = new Node("Window", canvas).Place(i % 10 * 96, i / 10 * 54, 94, 52).Add<RectMask>().Node;
             for (var item = 0; item < ImagesInWindow; item++)
                 new Node("Item", window).Place(item % 7 * 13, item / 7 * 12, 16, 16).Add(new Image { Sprite = sprite });
-            new Node("Title", window).Stretch().Add(new Label { Text = $"Canned meat, <b>{i}</b> credits", FontSize = 8, Markup = true });
+            new Node("Title", window)
+                .Stretch()
+                .Add(
+                    new Label
+                    {
+                        Text = $"Canned meat, <b>{i}</b> credits",
+                        FontSize = 8,
+                        Markup = true,
+                    }
+                );
         }
     }
 }

@@ -17,15 +17,13 @@ internal static class Patterns
     public static Sprite Cell() => Make(16, border: 0, (x, y) => x == 0 || y == 0 ? Steel : Wall);
 
     public static Sprite Frame() =>
-        Make(14, border: 3, (x, y) =>
-            Math.Min(Math.Min(x, 13 - x), Math.Min(y, 13 - y)) switch
+        Make(14, border: 3, (x, y) => Math.Min(Math.Min(x, 13 - x), Math.Min(y, 13 - y)) switch
             {
                 0 => Paper,
                 1 => Night,
                 2 => Amber,
                 _ => (x + y) % 8 < 4 ? Steel : Wall,
-            }
-        );
+            });
 
     private static Sprite Make(int side, int border, Func<int, int, Color> colorAt)
     {

@@ -4,13 +4,29 @@ internal static partial class TestCard
 {
     private static void Images(Node body)
     {
-        body.Add(new GridLayout { CellSize = new Vector2(84, 66), Spacing = new Vector2(8, 6), Columns = 10 });
+        body.Add(
+            new GridLayout
+            {
+                CellSize = new Vector2(84, 66),
+                Spacing = new Vector2(8, 6),
+                Columns = 10,
+            }
+        );
         var (frame, emblem) = (Patterns.Frame(), Patterns.Emblem);
 
         Native("simple");
         Sample("keep aspect", new() { Sprite = emblem, PreserveAspect = true });
         Sample("sliced", new() { Sprite = frame, Mode = ImageMode.Sliced });
-        Sample("hollow, doubled", new() { Sprite = frame, Mode = ImageMode.Sliced, FillCenter = false, SliceScale = 2 });
+        Sample(
+            "hollow, doubled",
+            new()
+            {
+                Sprite = frame,
+                Mode = ImageMode.Sliced,
+                FillCenter = false,
+                SliceScale = 2,
+            }
+        );
         Sample("tiled frame", new() { Sprite = frame, Mode = ImageMode.Tiled });
         Sample("tiled cells", new() { Sprite = Patterns.Cell(), Mode = ImageMode.Tiled });
         Sample("single pixels", new() { Sprite = Patterns.Checks(), Mode = ImageMode.Tiled });

@@ -21,25 +21,56 @@ internal static partial class TestCard
     /// <summary>The screen that the card just fills at a scale.</summary>
     public static Vector2Int ScreenFor(float scale) => Vector2Int.Round(new Vector2(Width, Height) * scale);
 
-    private static Node Section(Node canvas, string title, float left, float top, float width, float height, bool isOpen = false)
+    private static Node Section(
+        Node canvas,
+        string title,
+        float left,
+        float top,
+        float width,
+        float height,
+        bool isOpen = false
+    )
     {
         var section = new Node(title, canvas).Place(left, top, width, height);
         if (!isOpen)
             section.Add(new Image { Color = Patterns.Wall });
         var bar = new Node("Title", section).Place(0, 0, width, TitleHeight).Add(new Image { Color = Patterns.Steel });
-        Caption(new Node("Text", bar.Node).Stretch(new Insets(8, 0)), title, size: 13, Alignment.MiddleLeft).Font = Fonts.TekturBold;
+        Caption(new Node("Text", bar.Node).Stretch(new Insets(8, 0)), title, size: 13, Alignment.MiddleLeft).Font =
+            Fonts.TekturBold;
         return new Node("Body", section).Stretch(new Insets(Left: 8, Top: TitleHeight + 8, Right: 8, Bottom: 8));
     }
 
-    private static Label Caption(Node node, string text, float size = 10, Alignment alignment = Alignment.MiddleCenter) =>
-        node.Add(new Label { Text = text, FontSize = size, Color = Patterns.Paper, Alignment = alignment, RaycastTarget = false });
+    private static Label Caption(
+        Node node,
+        string text,
+        float size = 10,
+        Alignment alignment = Alignment.MiddleCenter
+    ) =>
+        node.Add(
+            new Label
+            {
+                Text = text,
+                FontSize = size,
+                Color = Patterns.Paper,
+                Alignment = alignment,
+                RaycastTarget = false,
+            }
+        );
 
     private static void World(Node body, float scale)
     {
         new Node("Backdrop").Add(new Camera { ShowsWorld = false, Background = Patterns.Night });
         var view = body.Parent!.WorldRect;
         var size = view.Height / (2 * scale * Sprite.DefaultPixelsPerUnit);
-        new Node("Camera").Add(new Camera { Depth = 1, Viewport = view, OrthographicSize = size, Background = Color.Hex(0x244970) });
+        new Node("Camera").Add(
+            new Camera
+            {
+                Depth = 1,
+                Viewport = view,
+                OrthographicSize = size,
+                Background = Color.Hex(0x244970),
+            }
+        );
 
         Figure(-1.05f, "outline").Effects.Outline = Color.Hex(0xE1D19C);
         Figure(-0.35f, "flipped").FlipX = true;
@@ -48,7 +79,12 @@ internal static partial class TestCard
 
         static WorldSprite Figure(float x, string name)
         {
-            var sign = new Node(name) { WorldPosition = new Vector2(x, -0.55f), Scale = new Vector2(0.01f), Size = new Vector2(70, 14) };
+            var sign = new Node(name)
+            {
+                WorldPosition = new Vector2(x, -0.55f),
+                Scale = new Vector2(0.01f),
+                Size = new Vector2(70, 14),
+            };
             sign.Add(new Canvas { InWorld = true });
             Caption(sign, name);
             var figure = new Node(name) { WorldPosition = new Vector2(x, -0.06f), Scale = new Vector2(2) };

@@ -4,7 +4,10 @@ namespace Norvane.Tools;
 
 internal static class TestCardVerb
 {
-    [Verb("testcard [--scale 2] [PICTURE]", "Opens the engine's test card in a window, or draws it headless into the PNG file PICTURE.")]
+    [Verb(
+        "testcard [--scale 2] [PICTURE]",
+        "Opens the engine's test card in a window, or draws it headless into the PNG file PICTURE."
+    )]
     public static int Run(Arguments arguments)
     {
         var (scale, picture) = (arguments.Option("--scale", 2f), arguments.Optional());
@@ -15,7 +18,8 @@ internal static class TestCardVerb
     }
 
     [Shot("engine-test-card")]
-    private static void Shot(GameSession game) => game.LoadScene(() => TestCard.Build(Screen.Height == 720 ? 1.335f : 2));
+    private static void Shot(GameSession game) =>
+        game.LoadScene(() => TestCard.Build(Screen.Height == 720 ? 1.335f : 2));
 
     private static int Open(float scale) =>
         new DesktopHost { FirstSize = TestCard.ScreenFor(scale) }.Run(() =>
