@@ -53,7 +53,7 @@ public sealed class Camera : Component
     {
         get
         {
-            float zoom = PixelRect.Height / (2 * OrthographicSize);
+            var zoom = PixelRect.Height / (2 * OrthographicSize);
             return Node.Get<PixelPerfectCamera>() is { Enabled: true } exact ? exact.Snap(zoom) : zoom;
         }
     }

@@ -20,14 +20,14 @@ public sealed partial class Canvas
     public static void GraphicsAt(Vector2 screenPoint, List<Graphic> hits)
     {
         SortActive();
-        for (int i = Active.Count - 1; i >= 0; i--)
+        for (var i = Active.Count - 1; i >= 0; i--)
             Active[i].Raycast(screenPoint, hits);
     }
 
     /// <summary>Appends this canvas's own graphics at a screen point, nearest first.</summary>
     public void Raycast(Vector2 screenPoint, List<Graphic> hits)
     {
-        bool isShown = Root.InWorld
+        var isShown = Root.InWorld
             ? Camera.Main is not null
             : Root.Camera is null || Camera.Active.Contains(Root.Camera);
         if (!isShown || !ReceivesPointer || !PixelRect.Contains(screenPoint))
@@ -45,13 +45,13 @@ public sealed partial class Canvas
             return;
 
         if (parts.Mask is null || parts.Mask.Opening.Contains(node.ToLocal(point)))
-            for (int i = node.Children.Count - 1; i >= 0; i--)
+            for (var i = node.Children.Count - 1; i >= 0; i--)
                 if (node.Children[i] is { ActiveSelf: true, IsDestroyed: false } child)
                     RaycastBranch(child, point, hits);
 
         if (!parts.HasGraphics)
             return;
-        int first = hits.Count;
+        var first = hits.Count;
         foreach (var component in node.ComponentSpan)
             if (
                 component is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic

@@ -45,7 +45,7 @@ public sealed partial class Canvas
             clip = Narrow(clip, mask.Opening, node.LocalToWorld * worldToScreen);
         if (clip.IsEmpty)
             return;
-        for (int i = 0; i < node.Children.Count; i++)
+        for (var i = 0; i < node.Children.Count; i++)
             if (node.Children[i] is { ActiveSelf: true } child)
                 PaintBranch(child, list, worldToScreen, clip, opacity);
     }

@@ -76,7 +76,7 @@ public sealed partial class Canvas : Component, IWorldLayer
     /// <summary>Brings every canvas in line with the screen and its camera.</summary>
     internal static void FitAll()
     {
-        for (int i = 0; i < Active.Count; i++)
+        for (var i = 0; i < Active.Count; i++)
             Active[i].Fit();
     }
 

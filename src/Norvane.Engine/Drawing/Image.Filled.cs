@@ -44,7 +44,7 @@ public sealed partial class Image
     // An eighth of a turn never passes a corner of the rectangle, so each is one triangle.
     private void PaintSector(DrawList list, Texture texture, Rect area, Rect source, Color color)
     {
-        for (float turn = 0; turn < FillAmount; turn += 1f / 8)
+        for (var turn = 0f; turn < FillAmount; turn += 1f / 8)
         {
             var (from, to) = (EdgeAt(turn), EdgeAt(Math.Min(turn + 1f / 8, FillAmount)));
             list.AddPolygon(texture, [At(new Vector2(0.5f)), At(from), At(to)], color);

@@ -12,8 +12,8 @@ public sealed partial class Image
     private (Slices Across, Slices Down) Slice(Sprite sprite)
     {
         var (rect, border) = (Node.Rect, sprite.Border);
-        float scale = SliceScale * UnitsPerPixel(sprite);
-        bool repeats = Mode == ImageMode.Tiled && scale > 0 && !sprite.IsOneColor;
+        var scale = SliceScale * UnitsPerPixel(sprite);
+        var repeats = Mode == ImageMode.Tiled && scale > 0 && !sprite.IsOneColor;
         return (
             new Slices(rect.X, rect.Width, sprite.Width, border.Left, border.Right, scale, repeats),
             new Slices(-rect.Y - rect.Height, rect.Height, sprite.Height, border.Top, border.Bottom, scale, repeats)
@@ -23,10 +23,10 @@ public sealed partial class Image
     private void PaintSlices(DrawList list, Sprite sprite, Texture texture, Vector2 origin, Color color)
     {
         var (across, down) = Slice(sprite);
-        for (int row = 0; row < down.Count; row++)
+        for (var row = 0; row < down.Count; row++)
         {
             var y = down[row];
-            for (int column = 0; column < across.Count && y.Length > 0; column++)
+            for (var column = 0; column < across.Count && y.Length > 0; column++)
             {
                 var x = across[column];
                 if (x.Length <= 0 || !FillCenter && sprite.HasBorder && !x.IsBorder && !y.IsBorder)
@@ -64,7 +64,7 @@ public sealed partial class Image
         )
         {
             // Borders that do not fit shrink together.
-            float borderScale = Math.Min(scale, length / Math.Max(nearPixels + farPixels, float.Epsilon));
+            var borderScale = Math.Min(scale, length / Math.Max(nearPixels + farPixels, float.Epsilon));
             var (nearLength, farLength) = (nearPixels * borderScale, farPixels * borderScale);
             near = new Piece(start, nearLength, Pixel: 0, nearPixels, IsBorder: true);
             far = new Piece(start + length - farLength, farLength, pixels - farPixels, farPixels, IsBorder: true);
@@ -89,7 +89,7 @@ public sealed partial class Image
 
         public float PixelAt(float position)
         {
-            int index = 0;
+            var index = 0;
             while (index < Count - 1 && position >= this[index + 1].Start)
                 index++;
             var piece = this[index];
@@ -98,8 +98,8 @@ public sealed partial class Image
 
         private Piece Tile(int index)
         {
-            float offset = index * tileLength;
-            float length = Math.Min(tileLength, middle.Length - offset);
+            var offset = index * tileLength;
+            var length = Math.Min(tileLength, middle.Length - offset);
             return middle with
             {
                 Start = middle.Start + offset,

@@ -125,8 +125,8 @@ public sealed partial class Image : Graphic, ISizeSource, SpriteEffects.IShape
 
     private static void PaintBoxAround(DrawList list, Rect area, float thickness, Color color)
     {
-        float left = area.X - thickness;
-        float width = area.Width + 2 * thickness;
+        var left = area.X - thickness;
+        var width = area.Width + 2 * thickness;
         list.Add(new Rect(left, area.Y - thickness, width, thickness), color);
         list.Add(new Rect(left, area.Y + area.Height, width, thickness), color);
         list.Add(new Rect(left, area.Y, thickness, area.Height), color);

@@ -48,8 +48,8 @@ public sealed partial class Sprite
 
     private bool AllPixelsAre(Pixel pixel)
     {
-        for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
             if (GetPixel(x, y) != pixel)
                 return false;
         return true;
@@ -63,8 +63,8 @@ public sealed partial class Sprite
     private Texture Trace(int margin, Func<int, int, byte> alphaAt)
     {
         var traced = new Texture(Width + 2 * margin, Height + 2 * margin) { Name = Name, Filter = Texture.Filter };
-        for (int y = 0; y < traced.Height; y++)
-        for (int x = 0; x < traced.Width; x++)
+        for (var y = 0; y < traced.Height; y++)
+        for (var x = 0; x < traced.Width; x++)
             traced.SetPixel(x, y, Pixel.White with { A = alphaAt(x - margin, y - margin) });
         return traced;
     }

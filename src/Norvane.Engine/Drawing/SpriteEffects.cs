@@ -32,10 +32,10 @@ public sealed class SpriteEffects
             return;
 
         // A renderer tints by at most 1, so a brighter glow is several passes.
-        float passes = Math.Min(MathF.Ceiling(Math.Max(glow.R, Math.Max(glow.G, glow.B))), 8);
+        var passes = Math.Min(MathF.Ceiling(Math.Max(glow.R, Math.Max(glow.G, glow.B))), 8);
         var light = new Color(Share(glow.R), Share(glow.G), Share(glow.B), glow.A * alpha);
         list.Blend = BlendMode.Additive;
-        for (int pass = 0; pass < passes; pass++)
+        for (var pass = 0; pass < passes; pass++)
             shape.Paint(list, sprite.Texture, sprite.Rect, light);
         list.Blend = BlendMode.Normal;
 

@@ -25,7 +25,7 @@ public static class SpriteSheets
     /// <summary>A sprite named by one path: its sheet's and its name, or just the sheet's when it is the first.</summary>
     public static Sprite? Find(string path)
     {
-        int slash = path.LastIndexOf('/');
+        var slash = path.LastIndexOf('/');
         return (slash < 0 ? null : Find(path[..slash], path[(slash + 1)..])) ?? All(path).FirstOrDefault();
     }
 
@@ -40,7 +40,7 @@ public static class SpriteSheets
     {
         if (loaded.TryGetValue(sheetPath, out var sprites))
             return sprites;
-        string file = Path.Combine(Folder, sheetPath);
+        var file = Path.Combine(Folder, sheetPath);
         if (!File.Exists(file + ".png") || !File.Exists(file + ".json"))
             return null;
 

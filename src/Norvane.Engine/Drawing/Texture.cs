@@ -62,7 +62,7 @@ public sealed partial class Texture
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentException($"A {width} x {height} block at {x}, {y} leaves a {Width} x {Height} texture.");
-        for (int row = 0; row < height; row++)
+        for (var row = 0; row < height; row++)
             topRowFirst.Slice(row * width, width).CopyTo(pixels.AsSpan(IndexOf(x, y + height - 1 - row)));
         Version++;
     }

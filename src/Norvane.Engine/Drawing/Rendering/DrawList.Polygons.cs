@@ -14,27 +14,28 @@ public sealed partial class DrawList
         // Each of the clip's four sides can add one corner.
         Span<Corner> polygon = stackalloc Corner[corners.Length + 4];
         Span<Corner> spare = stackalloc Corner[corners.Length + 4];
-        for (int i = 0; i < corners.Length; i++)
+        for (var i = 0; i < corners.Length; i++)
             polygon[i] = corners[i] with { Point = Vector2.Transform(corners[i].Point, Transform) };
 
-        int count = Cut(polygon[..corners.Length], spare, Vector2.UnitX, Clip.X);
+        var count = Cut(polygon[..corners.Length], spare, Vector2.UnitX, Clip.X);
         count = Cut(spare[..count], polygon, -Vector2.UnitX, -(Clip.X + Clip.Width));
         count = Cut(polygon[..count], spare, Vector2.UnitY, Clip.Y);
         count = Cut(spare[..count], polygon, -Vector2.UnitY, -(Clip.Y + Clip.Height));
 
-        for (int i = 1; i < count - 1; i += 2)
+        // One triangle to a quad: a software renderer takes two that make a rectangle for a plain, unturned copy.
+        for (var i = 1; i < count - 1; i++)
         {
             var quad = NextQuad(texture);
             quad[0] = ToVertex(texture, polygon[0], color);
-            for (int corner = 1; corner < 4; corner++)
-                quad[corner] = ToVertex(texture, polygon[Math.Min(i + corner - 1, count - 1)], color);
+            quad[1] = ToVertex(texture, polygon[i], color);
+            quad[2] = quad[3] = ToVertex(texture, polygon[i + 1], color);
         }
     }
 
     private void AddTurned(Texture texture, Rect area, Rect source, Color color)
     {
         Span<Corner> corners = stackalloc Corner[4];
-        for (int i = 0; i < 4; i++)
+        for (var i = 0; i < 4; i++)
         {
             var fraction = new Vector2(i is 1 or 2 ? 1 : 0, i >= 2 ? 1 : 0);
             corners[i] = new Corner(area.Min + area.Size * fraction, source.Min + source.Size * fraction);
@@ -57,17 +58,17 @@ public sealed partial class DrawList
     /// <summary>Keeps the part of a polygon that reaches at least <paramref name="limit"/> along a direction.</summary>
     private static int Cut(ReadOnlySpan<Corner> polygon, Span<Corner> kept, Vector2 direction, float limit)
     {
-        int count = 0;
-        for (int i = 0; i < polygon.Length && count < kept.Length; i++)
+        var count = 0;
+        for (var i = 0; i < polygon.Length && count < kept.Length; i++)
         {
             var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
-            float fromDepth = Vector2.Dot(from.Point, direction) - limit;
-            float toDepth = Vector2.Dot(to.Point, direction) - limit;
+            var fromDepth = Vector2.Dot(from.Point, direction) - limit;
+            var toDepth = Vector2.Dot(to.Point, direction) - limit;
             if (fromDepth >= 0)
                 kept[count++] = from;
             if (fromDepth * toDepth < 0 && count < kept.Length)
             {
-                float along = fromDepth / (fromDepth - toDepth);
+                var along = fromDepth / (fromDepth - toDepth);
                 kept[count++] = new(
                     Vector2.Lerp(from.Point, to.Point, along),
                     Vector2.Lerp(from.Texel, to.Texel, along)

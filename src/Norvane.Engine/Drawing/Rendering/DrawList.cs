@@ -98,7 +98,7 @@ public sealed partial class DrawList
     private static Vector2 Uv(Texture texture, float x, float y)
     {
         var size = new Vector2(texture.Width, texture.Height);
-        float bias = texture.Filter == TextureFilter.Nearest ? TexelBias : 0;
+        var bias = texture.Filter == TextureFilter.Nearest ? TexelBias : 0;
         return new Vector2(x + bias, size.Y - y + bias) / size;
     }
 
@@ -131,10 +131,10 @@ public sealed partial class DrawList
 
         public bool ClipTo(float start, float length)
         {
-            float end = start + length;
+            var end = start + length;
             if (From < start || To > end)
             {
-                float texelsPerPixel = (TexelTo - TexelFrom) / (To - From);
+                var texelsPerPixel = (TexelTo - TexelFrom) / (To - From);
                 var (from, to) = (Math.Max(From, start), Math.Min(To, end));
                 TexelFrom += (from - From) * texelsPerPixel;
                 TexelTo += (to - To) * texelsPerPixel;

@@ -23,7 +23,7 @@ public static class Painter
         list.Begin(Screen.Width, Screen.Height);
         Sort(Camera.Active, Camera.DrawOrder);
         Canvas.SortActive();
-        for (int i = 0; i < Camera.Active.Count; i++)
+        for (var i = 0; i < Camera.Active.Count; i++)
             PaintView(Camera.Active[i], list);
         list.UseScreenPixels();
         PaintCanvases(camera: null, list);
@@ -34,22 +34,22 @@ public static class Painter
     /// <summary>An insertion sort: stable, and a single pass over a list that has not changed since the last frame.</summary>
     internal static void Sort<T>(List<T> items, Comparison<T> compare)
     {
-        for (int next = 1; next < items.Count; next++)
-        for (int i = next; i > 0 && compare(items[i - 1], items[i]) > 0; i--)
+        for (var next = 1; next < items.Count; next++)
+        for (var i = next; i > 0 && compare(items[i - 1], items[i]) > 0; i--)
             (items[i - 1], items[i]) = (items[i], items[i - 1]);
     }
 
     private static void PaintView(Camera camera, DrawList list)
     {
         list.UseScreenPixels();
-        list.Clip = camera.PixelRect;
+        list.Clip = Rect.Between(DrawList.Snap(camera.PixelRect.Min), DrawList.Snap(camera.PixelRect.Max));
         if (camera.Background is { } background)
             list.Add(camera.PixelRect, background);
         if (camera.ShowsWorld)
         {
             Sort(World, static (a, b) => (a.SortingOrder, a.Serial).CompareTo((b.SortingOrder, b.Serial)));
             var view = camera.View;
-            for (int i = 0; i < World.Count; i++)
+            for (var i = 0; i < World.Count; i++)
                 World[i].Paint(list, view);
         }
         PaintCanvases(camera, list);
@@ -59,7 +59,7 @@ public static class Painter
 
     private static void PaintCanvases(Camera? camera, DrawList list)
     {
-        for (int i = 0; i < Canvas.Active.Count; i++)
+        for (var i = 0; i < Canvas.Active.Count; i++)
             if (Canvas.Active[i] is { Root: { InWorld: false } root } canvas && root.Camera == camera)
                 canvas.Paint(list, Matrix3x2.Identity);
     }

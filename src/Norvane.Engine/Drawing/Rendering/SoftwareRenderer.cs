@@ -30,7 +30,7 @@ public static class SoftwareRenderer
         var points = new SKPoint[batch.QuadCount * 6];
         var texels = new SKPoint[points.Length];
         var colors = new SKColor[points.Length];
-        for (int i = 0; i < points.Length; i++)
+        for (var i = 0; i < points.Length; i++)
         {
             var (position, color, uv) = vertices[Batch.VertexOfCorner(i)];
             var tint = Pixel.From(color);
