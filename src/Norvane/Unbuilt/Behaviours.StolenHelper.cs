@@ -3,4 +3,6 @@ namespace Norvane.Behaviours;
 public static partial class StolenHelper
 {
     public static void RemoveStolenStatus(GameItem item) { }
+
+    public static void ApplyStolenDiscount(GameItem item) { }
 }

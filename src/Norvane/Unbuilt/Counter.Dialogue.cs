@@ -20,4 +20,6 @@ public partial class Dialogue
     }
 
     public Dialogue NextDialogue() => nextDialogue ??= new();
+
+    public int priority;
 }

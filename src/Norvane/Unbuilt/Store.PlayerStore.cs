@@ -12,4 +12,18 @@ public partial class PlayerStore
     public static PlayerStore Instance => instance ??= new();
 
     public int GetUniqueID() => ++currentUniqueId;
+
+    public int retailMarkup;
+
+    public int contrabandMarkupLow;
+
+    public int contrabandMarkupMid;
+
+    public int contrabandMarkupHigh;
+
+    public int contrabandMarkupCritial;
+
+    public HealthData healthData = new();
+
+    public bool IsCurrentClientAcceptMarkup() => false;
 }

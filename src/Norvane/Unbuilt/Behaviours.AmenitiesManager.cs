@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public partial class AmenitiesManager
+{
+    public static int GetAmenitiesItemValue(GameItem item) => 0;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class InsCigaretteHelper
+{
+    public static Dialogue? GetCustomerConfrontDialogue(GameItem item) => null;
+}

@@ -1,0 +1,12 @@
+namespace Norvane.Clients;
+
+public enum ClientIntent
+{
+    UNDEFINED,
+
+    BUY,
+
+    SELL,
+
+    SELLNBUY,
+}

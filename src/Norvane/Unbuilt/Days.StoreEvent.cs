@@ -1,0 +1,8 @@
+namespace Norvane.Days;
+
+public partial class StoreEvent
+{
+    public List<NegociationData> negociationDatas = [];
+
+    public bool IsItemAffectedByThisEvent(GameItem item) => false;
+}

@@ -1,0 +1,8 @@
+namespace Norvane.Days;
+
+public partial class StoreEventManager
+{
+    public List<StoreEvent> activeEvents = [];
+
+    public List<StoreEvent> GetActiveEvents() => [.. activeEvents];
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Equipment;
+
+public static partial class LiquidContainerHelper
+{
+    public static int GetLiquidContainerValue(GameItem item) => 0;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Equipment;
+
+public static partial class OrganHelper
+{
+    public static int GetOrganItemValue(GameItem item) => 0;
+}

@@ -1,0 +1,18 @@
+namespace Norvane.Liquids;
+
+public static partial class WaterFeatureHelper
+{
+    public static Dialogue? GetWaterFeatureDialog(ItemFeature feature) => null;
+
+    public static string PURE_WATER_DISPLAY => "";
+
+    public static string HIGH_QUALITY_WATER_DISPLAY => "";
+
+    public static string BASE_WATER_DISPLAY => "";
+
+    public static string GHOSTWATER_DISPLAY => "";
+
+    public static string RUST_WATER_DISPLAY => "";
+
+    public static string GUTTERFLOW_WATER_DISPLAY => "";
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Liquids;
+
+public static partial class WaterHelper
+{
+    public static int GetContainerPrice(GameItem item) => 0;
+}

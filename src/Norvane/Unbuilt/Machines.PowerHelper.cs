@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class PowerHelper
+{
+    public static int GetPowerSourceItemValue(GameItem item) => 0;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Menu;
+
+public partial class Difficulty
+{
+    public static DifficultyRules Rules => field ??= new();
+}

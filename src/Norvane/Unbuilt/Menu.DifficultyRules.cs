@@ -1,0 +1,14 @@
+namespace Norvane.Menu;
+
+public partial class DifficultyRules
+{
+    public int merchantDiscount;
+
+    public float supplierMarkupMultiplier = 1;
+
+    public int inventorMarkup;
+
+    public int retiredSupplierMarkup;
+
+    public int newCustomerDiscount;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Menu;
+
+public partial class StartingPerk
+{
+    public static bool IsAwfulNegotiator() => false;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Store;
+
+public partial class StoreReputation
+{
+    public static bool IsPerkUnlocked(string perkId) => false;
+}

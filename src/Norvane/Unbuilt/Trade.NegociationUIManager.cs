@@ -1,0 +1,6 @@
+namespace Norvane.Trade;
+
+public partial class NegociationUIManager : SceneService<NegociationUIManager>
+{
+    public void RefreshUI() { }
+}
