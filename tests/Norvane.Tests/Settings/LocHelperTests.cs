@@ -1,0 +1,93 @@
+namespace Norvane.Tests.Settings;
+
+public sealed class LocHelperTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_broken_entry_shows_its_raw_text_and_is_reported()
+    {
+        StringTables.Extend("UI", "en").Set("rent_due", "Pay {0} by day {1}");
+
+        Assert.Equal("Pay 12.5 by day 7", LocHelper.GetLocalizedUI("rent_due", 12.5, 7));
+        Assert.Equal("Pay {0} by day {1}", LocHelper.GetLocalizedUI("rent_due", 200));
+        game.AssertLogged("LOCALIZATION FORMAT FAILED: UI / rent_due (locale en, 1 argument(s))");
+    }
+
+    [Fact]
+    public void The_English_fallback_stands_in_only_until_the_table_has_the_key()
+    {
+        Assert.Equal("5 left", LocHelper.GetLocalizedUIOrDefault("left", "{0} left", 5));
+        Assert.Equal("{0 left", LocHelper.GetLocalizedUIOrDefault("left", "{0 left", 5));
+
+        StringTables.Extend("UI", "en").Set("left", "{0} to go");
+
+        Assert.Equal("5 to go", LocHelper.GetLocalizedUIOrDefault("left", "{0} left", 5));
+    }
+
+    [Fact]
+    public void Lists_lose_their_old_bullets_but_not_their_minus_signs() =>
+        Assert.Equal("- Rent\n- Water\n- -5 credits", LocHelper.BulletLines("- Rent\r\n\r\n • Water  \n-5 credits"));
+
+    [Theory]
+    [InlineData("en", "\"x\"")]
+    [InlineData("de", "»x«")]
+    [InlineData("fr", "«\u00A0x\u00A0»")]
+    public void Quotation_marks_follow_the_locale(string locale, string quoted)
+    {
+        StringTables.Locale = locale;
+        Assert.Equal(quoted, LocHelper.WrapInLocalizedQuotes("x"));
+    }
+
+    [Fact]
+    public void A_name_saved_while_its_text_was_missing_is_repaired_once_the_text_exists()
+    {
+        game.Allow("has no 'item_widget_name'");
+        var saved = LocHelper.GetLocalizedItem("item_widget_name");
+        Assert.Equal("No translation found for 'item_widget_name' in Item", LocHelper.RelocalizeIfMissing(saved));
+
+        StringTables.Extend("Item", "en").Set("item_widget_name", "Widget");
+
+        Assert.Equal("Widget", LocHelper.RelocalizeIfMissing(saved));
+        Assert.Equal("My own name for it", LocHelper.RelocalizeIfMissing("My own name for it"));
+        StringTables.MissingTemplate = "[{locale.Code}] {table.TableCollectionName}.{key}?";
+        Assert.Equal("Widget", LocHelper.RelocalizeIfMissing("[de] Item.item_widget_name?"));
+    }
+
+    [Theory]
+    [InlineData("zh", "{}", "zh", "zh")]
+    [InlineData("it", "{}", "en", "en")]
+    [InlineData("de", """{ "welcomeVersion": "0.1" }""", "en", "")]
+    [InlineData("de", """{ "locale": "ptBR" }""", "ptBR", "ptBR")]
+    public void Only_a_first_launch_guesses_the_language(string system, string file, string chosen, string stored)
+    {
+        game.Host.SystemLanguage = system;
+        Disk.WriteText(KeyValueFile.DefaultName, file);
+
+        Assert.Equal(chosen, LocHelper.ResolveStartupLocale());
+        Assert.Equal(stored, KeyValueFile.Default.Get("locale", ""));
+    }
+
+    [Fact]
+    public void Another_locale_gets_its_own_lines_and_plurals_and_English_for_the_rest()
+    {
+        StringTables.Extend("Dialogue", "en").Set("hello", "Hello");
+        StringTables.Extend("Dialogue", "de").Set("hello", "Hallo");
+        StringTables.Extend("Dialogue", "de").Set("days", "{0} {0:plural:Tag|Tage}");
+        var greetings = LocalizedLines.Dialogue("hello");
+        game.Launch(() => { });
+        Assert.Equal("Hello", greetings.Random());
+
+        NorvaneOption.Instance.StartRoutine(LocHelper.SetLocale("de"));
+        NorvaneOption.Instance.StartRoutine(LocHelper.SetLocale("tlh"));
+        game.Step(2);
+
+        game.AssertLogged("Locale not found: tlh");
+        Assert.Equal(["Hallo"], greetings);
+        Assert.Equal("2 Tage", LocHelper.GetLocalizedDialogue("days", 2));
+        Assert.Equal(["Dialogue / days"], LocSmartStringHelper.GetSmartEntryReport());
+        Assert.Equal("Apply", LocHelper.GetLocalizedMainMenu("option_apply"));
+    }
+}
