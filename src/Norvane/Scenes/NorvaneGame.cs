@@ -44,6 +44,7 @@ public static class NorvaneGame
             return;
 
         Keep<ModLoader>();
+        Keep<ModHook>();
         Keep<NorvaneOption>();
         Keep<LogWriter>();
         Keep<AchievementTracker>();
@@ -57,5 +58,6 @@ public static class NorvaneGame
         DevConsoleStripper.Init();
         SpriteAnimationManager.Bootstrap();
         LetterboxManager.Bootstrap();
+        SpriteAnimationManager.Bootstrap();
     }
 }

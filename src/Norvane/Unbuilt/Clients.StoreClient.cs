@@ -25,4 +25,15 @@ public partial class StoreClient
     public Action<GameItem>? onItemAddedToCounters;
 
     public Action<GameItem>? onItemRemovedToCounters;
+
+    public string displayName = "";
+    public string realName = "";
+    public string? spriteName;
+    public string? sourceModId;
+    public bool isSecurity;
+    public List<string> tags = [];
+
+    public string GetSprite() => spriteName ?? "default";
+
+    public bool IsTag(string tag) => tags.Contains(tag);
 }

@@ -22,4 +22,6 @@ public partial class Dialogue
     public Dialogue NextDialogue() => nextDialogue ??= new();
 
     public int priority;
+
+    public string? plainText;
 }

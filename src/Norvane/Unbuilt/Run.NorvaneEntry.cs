@@ -19,4 +19,6 @@ public partial class NorvaneEntry : SceneService<NorvaneEntry>
     public List<GameItem> GetAllItems() => GraphUtils.FindAllChildrenType<GameItem>(invElement);
 
     public GameItem? FindItemByUniqueID(int id) => GetAllItems().Find(item => item.uniqueId == id);
+
+    public GameItem cassettePlayer { get; set; } = null!;
 }

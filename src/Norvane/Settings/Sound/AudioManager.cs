@@ -29,6 +29,15 @@ public sealed class AudioManager : SceneService<AudioManager>
         InstanceOrNull?.audioCoroutine = null;
     }
 
+    public static void OnTrackDone()
+    {
+        Debug.Log("Audio finished, function executed!");
+        MachineCassettePlayer.OnNextButtonPressed(
+            NorvaneEntry.Instance.cassettePlayer,
+            MachineCassettePlayer.GetCassetteInventory()
+        );
+    }
+
     public bool CanPlay([NotNullWhen(true)] string? identifier)
     {
         if (identifier is null)

@@ -1,0 +1,71 @@
+namespace Norvane.Mods;
+
+/// <summary>
+/// Tells mods about the moments of a run. Every handler is called on its own, so a broken mod stops neither the
+/// game nor the mods after it. The hooks are static and work whether or not this object exists yet.
+/// </summary>
+public sealed partial class ModHook : SceneService<ModHook>
+{
+    public static void SafeInvoke(string hookName, Action? handlers)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+            Guard(hookName, handler, handler);
+    }
+
+    public static void SafeInvoke<T>(string hookName, Action<T>? handlers, T argument)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+            Guard(hookName, handler, () => handler(argument));
+    }
+
+    public static void SafeInvoke<T1, T2>(string hookName, Action<T1, T2>? handlers, T1 first, T2 second)
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+            Guard(hookName, handler, () => handler(first, second));
+    }
+
+    /// <summary>Raises a hook of the day's queue and credits each handler's mod with the clients it added.</summary>
+    public static void SafeInvokeGenerateCustomer(
+        string hookName,
+        Action<StoreClientManager>? handlers,
+        StoreClientManager manager
+    )
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            var before = manager?.clientStack?.ToHashSet();
+            Guard(hookName, handler, () => handler(manager!));
+            try
+            {
+                ModSourceHelper.MarkNewClients(manager?.clientStack, before, handler);
+            }
+            catch (Exception error)
+            {
+                Debug.LogError($"[ModHook] Marking the clients added by a '{hookName}' handler failed: {error}");
+            }
+        }
+    }
+
+    public static void LogHandlerError(string hookName, Delegate handler, Exception error)
+    {
+        var type = handler.Method.DeclaringType;
+        var source = ModSourceHelper.FindModByAssembly(type?.Assembly)?.Manifest?.Name
+            ?? type?.Assembly.GetName().Name
+            ?? "unknown assembly";
+        Debug.LogError(
+            $"[ModHook] '{hookName}' handler {type?.FullName}.{handler.Method.Name} from '{source}' threw: {error}"
+        );
+    }
+
+    static void Guard(string hookName, Delegate handler, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception error)
+        {
+            LogHandlerError(hookName, handler, error);
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Norvane.Mods;
+
+/// <summary>Works out which mod made a piece of code, an item or a client, and tells the player.</summary>
+public static partial class ModSourceHelper
+{
+    static readonly Dictionary<Assembly, LoadedMod?> modByAssembly = [];
+    static int modByAssemblyCount = -1;
+
+    // On Linux "My_Mod" and "my_mod" are two folders, and may be two mods.
+    static StringComparison PathComparison =>
+        OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+
+    public static LoadedMod? FindModByAssembly(Assembly? module)
+    {
+        if (module is null)
+            return null;
+
+        if (modByAssemblyCount != ModLoader.Mods.Count)
+        {
+            modByAssembly.Clear();
+            modByAssemblyCount = ModLoader.Mods.Count;
+        }
+
+        if (!modByAssembly.TryGetValue(module, out var owner))
+        {
+            owner = ModLoader.Mods.FirstOrDefault(mod => mod.Assembly == module) ?? FindModByLocation(module);
+            modByAssembly[module] = owner;
+        }
+        return owner;
+    }
+
+    /// <summary>The mod whose folder holds the module's file, which covers the libraries a mod brings along.</summary>
+    public static LoadedMod? FindModByLocation(Assembly module)
+    {
+        if (module.IsDynamic || string.IsNullOrEmpty(module.Location))
+            return null;
+
+        try
+        {
+            var file = Path.GetFullPath(module.Location);
+            return ModLoader.Mods.FirstOrDefault(mod => mod.Assembly is not null && Holds(mod.FolderPath, file));
+        }
+        catch (Exception error) when (error is ArgumentException or IOException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    public static LoadedMod? FindModByDelegate(Delegate? callback) =>
+        FindModByAssembly(callback?.Method.DeclaringType?.Assembly);
+
+    public static string? GetModDisplayName(string? modId) =>
+        string.IsNullOrEmpty(modId) ? null : LabelOf(ModLoader.Mods.FirstOrDefault(mod => mod.Manifest?.ID == modId));
+
+    public static string? GetItemModName(GameItem? item)
+    {
+        if (item is null)
+            return null;
+
+        // The stored name is for items that outlive their mod in a save.
+        if (Mark(item, ModHelper.MOD_ID_TAG) is { } modId)
+            return GetModDisplayName(modId) ?? Mark(item, ModHelper.MOD_NAME_TAG) ?? modId;
+
+        return ModLoader.Mods.Count == 0
+            ? null
+            : LabelOf(FindModByDelegate(DirectoryMaster.GetFactory<GameItem>(item.identifier)));
+    }
+
+    public static void CreateTooltip(RichTextBuilder? builder, GameItem item)
+    {
+        if (builder is null || !NorvaneOption.ShowModSourceInTooltip)
+            return;
+
+        var name = RichTextTag().Replace(GetItemModName(item) ?? "", "").Trim();
+        if (name.Length > 0)
+            builder.AddLine(name, color: ColorPalette.LightBlue);
+    }
+
+    public static void MarkNewClients(IEnumerable<StoreClient>? queue, ISet<StoreClient>? before, Delegate handler)
+    {
+        if (queue is null || before is null || FindModByDelegate(handler)?.Manifest is not { } manifest)
+            return;
+
+        foreach (var client in queue.Where(client => client is not null && !before.Contains(client)))
+            client.sourceModId ??= manifest.ID;
+    }
+
+    public static void MarkFromFactory(StoreClient? client, Delegate? factory)
+    {
+        if (client is not null && ModLoader.Mods.Count > 0)
+            client.sourceModId ??= FindModByDelegate(factory)?.Manifest?.ID;
+    }
+
+    public static string? GetClientModName(StoreClient? client) =>
+        string.IsNullOrEmpty(client?.sourceModId) ? null : GetModDisplayName(client.sourceModId) ?? client.sourceModId;
+
+    public static void RecordClientSource(StoreClient? client)
+    {
+        if (!NorvaneOption.ShowModSourceInRecorder || GetClientModName(client) is not { Length: > 0 } name)
+            return;
+
+        DialogUIManager.InstanceOrNull?.UpdateDialogHistory(
+            $"<i>{LocHelper.GetLocalizedUI("ui_recorder_from_mod", name)}</i>"
+        );
+    }
+
+    static bool Holds(string? folder, string file) =>
+        !string.IsNullOrEmpty(folder)
+        && file.StartsWith(Path.GetFullPath(folder).TrimEnd('/', '\\') + Path.DirectorySeparatorChar, PathComparison);
+
+    static string? LabelOf(LoadedMod? mod) => mod?.Manifest is { } manifest ? ModLoader.GetModLabel(manifest) : null;
+
+    static string? Mark(GameItem item, string tag) =>
+        item.IsTag(tag) && item.GetTagString(tag) is { Length: > 0 } text ? text : null;
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex RichTextTag();
+}

@@ -1,0 +1,3 @@
+namespace Norvane.Catalog;
+
+public partial class ModItemDirectory;

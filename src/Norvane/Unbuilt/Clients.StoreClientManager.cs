@@ -1,0 +1,6 @@
+namespace Norvane.Clients;
+
+public partial class StoreClientManager
+{
+    public List<StoreClient> clientStack = [];
+}

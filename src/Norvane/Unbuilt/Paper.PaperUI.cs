@@ -1,0 +1,3 @@
+namespace Norvane.Paper;
+
+public partial class PaperUI;

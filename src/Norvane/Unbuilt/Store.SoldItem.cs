@@ -1,0 +1,7 @@
+namespace Norvane.Store;
+
+public partial class SoldItem
+{
+    public string? clientSprite;
+    public string? factionId;
+}
