@@ -35,6 +35,9 @@ public abstract class Control
         set => Restyle(ref field, value);
     }
 
+    /// <summary>A caption or icon that fades while the control is switched off.</summary>
+    public Graphic? FadedWhenOff { get; set => Restyle(ref field, value); }
+
     public Transition Transition
     {
         get;
@@ -130,6 +133,7 @@ public abstract class Control
     private void Show(ControlState state, Transition transition)
     {
         TargetGraphic?.Tint = transition == Transition.Tint ? Tints[state] : Color.White;
+        FadedWhenOff?.Tint = Color.White.WithAlpha(state == ControlState.Disabled ? 0.5f : 1);
         if (TargetGraphic is Image image)
             image.OverrideSprite = transition == Transition.SpriteSwap ? Sprites[state] : null;
     }

@@ -6,7 +6,7 @@ public sealed class Dropdown : ValueControl<int>, IPointerClickHandler
     private Node? list;
 
     private Dropdown(ControlLook look, Label caption)
-        : base(initial: 0) => (Look, Caption) = (look, caption);
+        : base(initial: 0) => (Look, Caption, FadedWhenOff) = (look, caption, caption);
 
     /// <summary>The look of the open list.</summary>
     public ControlLook Look { get; set; }

@@ -16,8 +16,8 @@ public sealed class Toggle() : ValueControl<bool>(initial: false), IPointerClick
         ControlLook.AddPlate(node, Color.Clear);
         var box = look.AddWell(new Node("Box", node).Pin(Anchor.Left, size: new Vector2(side)));
         var mark = look.AddAccent(new Node("Mark", box.Node).Stretch(new Insets(MathF.Round(side / 4))));
-        look.AddText(new Node("Text", node).Stretch(new Insets(side + look.Padding, 0, 0, 0)), caption);
-        return node.Add(new Toggle { TargetGraphic = box, Mark = mark });
+        var text = look.AddText(new Node("Text", node).Stretch(new Insets(side + look.Padding, 0, 0, 0)), caption);
+        return node.Add(new Toggle { TargetGraphic = box, FadedWhenOff = text, Mark = mark });
     }
 
     public void OnPointerClick(PointerEvent pointer)

@@ -8,7 +8,7 @@ internal static class Handlers
     {
         for (; node != null; node = node.Parent)
         {
-            if (node.Components.Any(component => Listens<THandler>(component)))
+            if (AnyListens<THandler>(node))
                 return node;
         }
         return null;
@@ -16,7 +16,7 @@ internal static class Handlers
 
     public static void Send<THandler>(Node? node, Action<THandler> call, bool evenHidden = false)
     {
-        if (node == null)
+        if (node == null || !AnyListens<THandler>(node, evenHidden))
             return;
 
         // A handler may add or remove components.
@@ -27,7 +27,17 @@ internal static class Handlers
         }
     }
 
-    private static bool Listens<THandler>(Component component, bool evenHidden = false) =>
+    private static bool AnyListens<THandler>(Node node, bool evenHidden = false)
+    {
+        foreach (var component in node.ComponentSpan)
+        {
+            if (Listens<THandler>(component, evenHidden))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Listens<THandler>(Component component, bool evenHidden) =>
         component is THandler
         && !component.IsDestroyed
         && (evenHidden || component.IsActiveAndEnabled)

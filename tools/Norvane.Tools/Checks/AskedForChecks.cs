@@ -10,9 +10,12 @@ internal static class AskedForChecks
     private static void Texts(ContentCheck check)
     {
         string[] entry = ["table", "key"];
-        var mentions = check
-            .Code.Mentions(typeof(StringTables), nameof(StringTables.Get), entry, "arguments")
-            .Concat(check.Code.Mentions(typeof(LocalizedText), ".ctor", entry));
+        Mention[] mentions =
+        [
+            .. check.Code.Mentions(typeof(StringTables), nameof(StringTables.Get), entry, "arguments"),
+            .. check.Code.Mentions(typeof(LocalizedText), ".ctor", entry),
+            .. check.Code.Mentions(typeof(LocalizedLines), ".ctor", ["table", "keys"]),
+        ];
         foreach (var (texts, where, count) in mentions)
             check.Text(texts[0], texts[1], where, count);
     }
@@ -20,8 +23,41 @@ internal static class AskedForChecks
     [Check("sprites in code")]
     private static void Sprites(ContentCheck check)
     {
-        var mentions = check.Code.Mentions(typeof(SpriteSheets), nameof(SpriteSheets.Get), ["sheetPath", "name"]);
-        foreach (var (texts, where, _) in mentions)
+        string[] itemSprite = ["spriteAtlasPath", "spritePath"];
+        Mention[] mentions =
+        [
+            .. check.Code.Mentions(typeof(SpriteSheets), nameof(SpriteSheets.Get), ["sheetPath", "name"]),
+            .. check.Code.Mentions(typeof(RenderHandler), nameof(RenderHandler.LoadFromAtlas), ["atlasPath", "name"]),
+            .. check.Code.Mentions(typeof(GameItem), nameof(GameItem.SetSprite), itemSprite),
+            .. check.Code.Mentions(typeof(GameItem), nameof(GameItem.SetSpriteQuick), itemSprite),
+        ];
+        foreach (var (texts, where, _) in mentions.DistinctBy(mention => (mention.Texts[0], mention.Texts[1])))
             check.Sprite(texts[0], texts[1], where);
+    }
+
+    [Check("sounds in code")]
+    private static void Sounds(ContentCheck check)
+    {
+        Mention[] mentions =
+        [
+            .. check.Code.Mentions(typeof(Clips), nameof(Clips.Find), ["name"]),
+            .. check.Code.Mentions(typeof(AudioDirectory), nameof(AudioDirectory.GetAudioClip), ["identifier"]),
+        ];
+        foreach (var (texts, where, _) in mentions.DistinctBy(mention => mention.Texts[0]))
+            check.Sound(texts[0], where);
+
+        // Items carry these in lists, which no call gives away.
+        var named = typeof(AudioHelper).GetFields().Select(constant => constant.GetValue(null)).OfType<string>();
+        foreach (var sound in named.Except(mentions.Select(mention => mention.Texts[0])))
+            check.Sound(sound, nameof(AudioHelper));
+    }
+
+    [Check("items in code")]
+    private static void Items(ContentCheck check)
+    {
+        check.Game.Launch(NorvaneGame.GameScene);
+        var mentions = check.Code.Mentions(typeof(DirectoryMaster), nameof(DirectoryMaster.Item), ["identifier"]);
+        foreach (var (texts, where, _) in mentions.DistinctBy(mention => mention.Texts[0]))
+            check.Item(texts[0], where);
     }
 }

@@ -64,6 +64,10 @@ public sealed partial class ContentCheck(GameSession game, CompiledCode code)
     public void Sound(string name, string wantedBy) =>
         Require(Clips.Names.Contains(name), $"sound {name}", $"is missing ({wantedBy})");
 
+    /// <summary>Needs the game scene, whose catalogues register the items.</summary>
+    public void Item(string identifier, string wantedBy) =>
+        Require(DirectoryMaster.Has<GameItem>(identifier), $"item {identifier}", $"is not registered ({wantedBy})");
+
     [GeneratedRegex(@"(?<!\{)\{(\d+)[,:}]")]
     private static partial Regex Placeholder();
 

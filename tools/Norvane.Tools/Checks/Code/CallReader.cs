@@ -12,14 +12,20 @@ internal sealed record Call(
     Operand?[] Arguments
 );
 
+internal sealed record Capture(string Field, MethodDefinition Owner, Operand? Value);
+
 /// <summary>Walks once through a method's instructions, keeping track of the literals on the stack and in locals.</summary>
 internal sealed class CallReader(MethodDefinition method)
 {
     private readonly Dictionary<Instruction, State> jumpedTo = [];
-    private readonly List<Call> calls = [];
     private State state = new([], new Operand?[method.Body.Variables.Count]);
 
-    public List<Call> Read()
+    public List<Call> Calls { get; } = [];
+
+    /// <summary>What the method puts into the fields through which its lambdas see its variables.</summary>
+    public List<Capture> Captures { get; } = [];
+
+    public CallReader Read()
     {
         method.Body.SimplifyMacros();
         var fallsThrough = true;
@@ -36,7 +42,7 @@ internal sealed class CallReader(MethodDefinition method)
             fallsThrough =
                 instruction.OpCode.FlowControl is not (FlowControl.Branch or FlowControl.Return or FlowControl.Throw);
         }
-        return calls;
+        return this;
     }
 
     private void Execute(Instruction instruction)
@@ -62,12 +68,23 @@ internal sealed class CallReader(MethodDefinition method)
             case (Code.Ldloca, VariableDefinition local):
                 stack.Add(state.Locals[local.Index] = null);
                 break;
+            case (Code.Ldfld, FieldReference { DeclaringType.Name: ['<', ..] } field):
+                Pop();
+                stack.Add(new Operand.Captured(field.FullName));
+                break;
+            case (Code.Stfld, FieldReference { DeclaringType.Name: ['<', ..] } field):
+                Captures.Add(new Capture(field.FullName, method, Pop()));
+                Pop();
+                break;
             case (Code.Dup, _):
                 stack.Add(stack.LastOrDefault());
                 break;
             case (Code.Newarr, _):
-                // The length stays on the stack and stands for the array.
-                stack.Add(Pop() as Operand.Number);
+                stack.Add(new Operand.NewArray((Pop() as Operand.Number)?.Value, []));
+                break;
+            case (Code.Stelem_Ref, _) when stack is [.., Operand.NewArray array, _, Operand.Literal element]:
+                array.Texts.AddRange(element.Options);
+                stack.RemoveRange(stack.Count - 3, 3);
                 break;
             case (Code.Call or Code.Callvirt or Code.Newobj, MethodReference callee):
                 ExecuteCall(instruction, callee);
@@ -86,13 +103,13 @@ internal sealed class CallReader(MethodDefinition method)
         var arguments = new Operand?[callee.Parameters.Count];
         for (var i = arguments.Length - 1; i >= 0; i--)
             arguments[i] = Pop();
-        calls.Add(new Call(method, instruction, callee, arguments));
+        Calls.Add(new Call(method, instruction, callee, arguments));
 
         var constructs = instruction.OpCode.Code == Code.Newobj;
         if (callee.HasThis && !constructs)
             Pop();
         if (callee is { Name: nameof(Array.Empty), DeclaringType.Name: nameof(Array) })
-            state.Stack.Add(new Operand.Number(0));
+            state.Stack.Add(new Operand.NewArray(0, []));
         else if (constructs || callee.ReturnType.GetElementType().MetadataType != MetadataType.Void)
             state.Stack.Add(null);
     }

@@ -6,11 +6,16 @@ public abstract record Operand
     /// <summary>A literal text, or one of several, as from <c>sold ? "a" : "b"</c>.</summary>
     public sealed record Literal(IReadOnlyList<string> Options) : Operand;
 
-    /// <summary>A literal number, or the length of an array that is made on the spot.</summary>
     public sealed record Number(int Value) : Operand;
+
+    /// <summary>An array made on the spot, with the literal texts that have been put into it so far.</summary>
+    public sealed record NewArray(int? Length, List<string> Texts) : Operand;
 
     /// <summary>A parameter of the calling method, handed on as it came.</summary>
     public sealed record Parameter(int Index) : Operand;
+
+    /// <summary>A variable of the enclosing method, as a lambda or a routine sees it: a field that the compiler made.</summary>
+    public sealed record Captured(string Field) : Operand;
 
     /// <summary>What is known where two paths through the code meet.</summary>
     public static Operand? Merge(Operand? a, Operand? b) =>
