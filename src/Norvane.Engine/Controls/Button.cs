@@ -7,8 +7,19 @@ public sealed class Button : Control, IPointerClickHandler
     /// <summary>Makes a node a plate with a caption.</summary>
     public static Button Build(Node node, ControlLook look, string caption, Action? onClick = null)
     {
-        var text = look.AddText(new Node("Text", node).Stretch(new Insets(look.Padding, 0)), caption, Alignment.MiddleCenter);
-        return node.Add(new Button { TargetGraphic = look.AddFace(node), FadedWhenOff = text, Clicked = onClick });
+        var text = look.AddText(
+            new Node("Text", node).Stretch(new Insets(look.Padding, 0)),
+            caption,
+            Alignment.MiddleCenter
+        );
+        return node.Add(
+            new Button
+            {
+                TargetGraphic = look.AddFace(node),
+                FadedWhenOff = text,
+                Clicked = onClick,
+            }
+        );
     }
 
     public void OnPointerClick(PointerEvent pointer)

@@ -36,7 +36,11 @@ public abstract class Control
     }
 
     /// <summary>A caption or icon that fades while the control is switched off.</summary>
-    public Graphic? FadedWhenOff { get; set => Restyle(ref field, value); }
+    public Graphic? FadedWhenOff
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     public Transition Transition
     {

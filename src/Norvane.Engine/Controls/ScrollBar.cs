@@ -3,25 +3,16 @@ using System.Numerics;
 namespace Norvane.Engine.Controls;
 
 /// <summary>A handle on a track. Its value runs from 0 at the left or bottom to 1 at the right or top.</summary>
-public sealed class ScrollBar() : ValueControl<float>(initial: 0), IPotentialDragHandler, IDragHandler
+public sealed class ScrollBar : TrackControl
 {
     // However long the list, the handle stays large enough to grab.
     private const float SmallestHandle = 0.08f;
-
-    private float grabOffset;
 
     public Axis Axis
     {
         get;
         set => Configure(ref field, value);
     } = Axis.Vertical;
-
-    /// <summary>Anchored within its parent, the track.</summary>
-    public Node? Handle
-    {
-        get;
-        set => Configure(ref field, value);
-    }
 
     /// <summary>The share of the track that the handle covers.</summary>
     public float HandleSize
@@ -46,24 +37,8 @@ public sealed class ScrollBar() : ValueControl<float>(initial: 0), IPotentialDra
         );
     }
 
-    public override void OnPointerDown(PointerEvent pointer)
-    {
-        base.OnPointerDown(pointer);
-        if (!Accepts(pointer))
-            return;
-
-        var intoHandle = FractionAt(pointer.Position) - HandleStart;
-        grabOffset = intoHandle >= 0 && intoHandle <= HandleSize ? intoHandle : HandleSize / 2;
-        OnDrag(pointer);
-    }
-
-    public void OnPotentialDrag(PointerEvent pointer) => pointer.UseDragThreshold = false;
-
-    public void OnDrag(PointerEvent pointer)
-    {
-        if (Accepts(pointer) && HandleSize < 1)
-            Value = (FractionAt(pointer.Position) - grabOffset) / (1 - HandleSize);
-    }
+    protected override float ValueAt(Vector2 share) =>
+        HandleSize < 1 ? (share[(int)Axis] - HandleSize / 2) / (1 - HandleSize) : Value;
 
     protected override float Constrain(float value) => Numbers.Clamp01(value);
 
@@ -71,11 +46,5 @@ public sealed class ScrollBar() : ValueControl<float>(initial: 0), IPotentialDra
     {
         Handle?.AnchorMin = Vector2.Zero.WithElement((int)Axis, HandleStart);
         Handle?.AnchorMax = Vector2.One.WithElement((int)Axis, HandleStart + HandleSize);
-    }
-
-    private float FractionAt(Vector2 point)
-    {
-        var track = Handle?.Parent ?? Node;
-        return ((track.ScreenToLocal(point) - track.Rect.Min) / Vector2.Max(Vector2.One, track.Size))[(int)Axis];
     }
 }

@@ -1,10 +1,8 @@
 namespace Norvane.Engine.Controls;
 
 /// <summary>A number chosen along a track, from left to right.</summary>
-public sealed class Slider() : ValueControl<float>(initial: 0), IPotentialDragHandler, IDragHandler
+public sealed class Slider : TrackControl
 {
-    private float grabOffset;
-
     public float Min
     {
         get;
@@ -28,17 +26,10 @@ public sealed class Slider() : ValueControl<float>(initial: 0), IPotentialDragHa
         set => Configure(ref field, value);
     }
 
-    /// <summary>Anchored at the value; its parent is the stretch it travels.</summary>
-    public Node? Handle
-    {
-        get;
-        set => Configure(ref field, value);
-    }
-
     /// <summary>The value as a share of the range, from 0 to 1.</summary>
     public float Fraction => Numbers.InverseLerp(Min, Max, Value);
 
-    private Node Track => (Handle ?? Fill)?.Parent ?? Node;
+    protected override Node Track => (Handle ?? Fill)?.Parent ?? Node;
 
     public static Slider Build(Node node, ControlLook look)
     {
@@ -61,26 +52,7 @@ public sealed class Slider() : ValueControl<float>(initial: 0), IPotentialDragHa
         );
     }
 
-    public override void OnPointerDown(PointerEvent pointer)
-    {
-        base.OnPointerDown(pointer);
-        if (!Accepts(pointer))
-            return;
-
-        // A handle taken by its edge must not jump to be centred on the pointer.
-        var isOnHandle = Handle?.ScreenRect().Contains(pointer.Position) == true;
-        grabOffset = isOnHandle ? FractionAt(pointer.Position) - Fraction : 0;
-        if (!isOnHandle)
-            OnDrag(pointer);
-    }
-
-    public void OnPotentialDrag(PointerEvent pointer) => pointer.UseDragThreshold = false;
-
-    public void OnDrag(PointerEvent pointer)
-    {
-        if (Accepts(pointer))
-            Value = Numbers.Lerp(Min, Max, FractionAt(pointer.Position) - grabOffset);
-    }
+    protected override float ValueAt(Vector2 share) => Min + (Max - Min) * share.X;
 
     protected override float Constrain(float value) =>
         Numbers.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
@@ -91,9 +63,6 @@ public sealed class Slider() : ValueControl<float>(initial: 0), IPotentialDragHa
         Handle?.AnchorMin = Handle.AnchorMin with { X = Fraction };
         Handle?.AnchorMax = Handle.AnchorMax with { X = Fraction };
     }
-
-    private float FractionAt(Vector2 point) =>
-        (Track.ScreenToLocal(point).X - Track.Rect.X) / MathF.Max(1, Track.Width);
 
     private static Node Band(Node node, float height)
     {

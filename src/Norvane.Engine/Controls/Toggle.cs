@@ -17,7 +17,14 @@ public sealed class Toggle() : ValueControl<bool>(initial: false), IPointerClick
         var box = look.AddWell(new Node("Box", node).Pin(Anchor.Left, size: new Vector2(side)));
         var mark = look.AddAccent(new Node("Mark", box.Node).Stretch(new Insets(MathF.Round(side / 4))));
         var text = look.AddText(new Node("Text", node).Stretch(new Insets(side + look.Padding, 0, 0, 0)), caption);
-        return node.Add(new Toggle { TargetGraphic = box, FadedWhenOff = text, Mark = mark });
+        return node.Add(
+            new Toggle
+            {
+                TargetGraphic = box,
+                FadedWhenOff = text,
+                Mark = mark,
+            }
+        );
     }
 
     public void OnPointerClick(PointerEvent pointer)

@@ -10,7 +10,15 @@ public class ContentCheckTests
         var mentions = code.Mentions(typeof(Sample), nameof(Sample.Get), ["table", "key"], "arguments").ToList();
 
         Assert.Equal(
-            ["Item/direct 0", "UI/closed 0", "UI/handed_on 2", "UI/later 0", "UI/open 0", "UI/price 1", "UI/unknown_count "],
+            [
+                "Item/direct 0",
+                "UI/closed 0",
+                "UI/handed_on 2",
+                "UI/later 0",
+                "UI/open 0",
+                "UI/price 1",
+                "UI/unknown_count ",
+            ],
             mentions
                 .Select(mention => $"{string.Join('/', mention.Texts)} {mention.Count}")
                 .Order(StringComparer.Ordinal)
@@ -59,7 +67,7 @@ public class ContentCheckTests
                 Ui(isOpen ? "open" : "closed"),
                 Ui("handed_on", name, isOpen ? 1 : 2),
                 Price("price"),
- Later("later")(),
+                Later("later")(),
                 Ui("unknown_count", values),
                 Ui("made_up_" + name),
             ];

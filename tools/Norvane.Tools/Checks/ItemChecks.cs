@@ -8,10 +8,10 @@ internal static class ItemChecks
         check.Try("game scene", () => check.Game.Launch(NorvaneGame.GameScene));
         foreach (var identifier in DirectoryMaster.GetIdentifierList<GameItem>())
             check.Try($"item {identifier}", () =>
-                {
-                    var item = DirectoryMaster.Item(identifier, isOwned: true);
-                    item.Validate();
-                    item.Destroy();
-                });
+            {
+                var item = DirectoryMaster.Item(identifier, isOwned: true);
+                item.Validate();
+                item.Destroy();
+            });
     }
 }

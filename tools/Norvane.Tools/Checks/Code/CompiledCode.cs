@@ -43,7 +43,11 @@ public sealed class CompiledCode : IDisposable
             .OfType<MethodBase>()
             .Select(overload => overload.GetParameters().ToList())
             .Where(parameters =>
-                texts.All(name => parameters.Exists(p => p.Name == name && (p.ParameterType.GetElementType() ?? p.ParameterType) == typeof(string)))
+                texts.All(name =>
+                    parameters.Exists(p =>
+                        p.Name == name && (p.ParameterType.GetElementType() ?? p.ParameterType) == typeof(string)
+                    )
+                )
             )
             .ToList();
         if (overloads.Count == 0)
@@ -80,7 +84,9 @@ public sealed class CompiledCode : IDisposable
     /// <summary>Restates captured variables in terms of the method they belong to, and answers that method.</summary>
     private MethodDefinition? ResolveCaptured(Operand?[] known)
     {
-        var captures = Array.ConvertAll(known, one => one is Operand.Captured variable && capturesOf[variable.Field].ToList() is [var only] ? only : null);
+        var captures = Array.ConvertAll(known, one =>
+            one is Operand.Captured variable && capturesOf[variable.Field].ToList() is [var only] ? only : null
+        );
         var owner = captures.FirstOrDefault(capture => capture is not null)?.Owner;
         for (var i = 0; owner is not null && i < known.Length; i++)
         {
@@ -94,7 +100,9 @@ public sealed class CompiledCode : IDisposable
 
     private static IEnumerable<Mention> Spell(Operand?[] known, Call call)
     {
-        var options = known[..^1].Select(one => (one as Operand.Literal)?.Options ?? (one as Operand.NewArray)?.Texts ?? []).ToList();
+        var options = known[..^1]
+            .Select(one => (one as Operand.Literal)?.Options ?? (one as Operand.NewArray)?.Texts ?? [])
+            .ToList();
         // With choices in two places there is no telling which go together.
         if (options.Exists(choices => choices.Count == 0) || options.Count(choices => choices.Count > 1) > 1)
             return [];
