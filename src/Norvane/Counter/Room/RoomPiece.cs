@@ -1,0 +1,13 @@
+namespace Norvane.Counter;
+
+/// <summary>One picture of the room, with its upper left corner in the room's pixels. All its looks share one size.</summary>
+public sealed record RoomPiece(string Sheet, string Name, int X, int Y, int Order)
+{
+    public Sprite Sprite => SpriteSheets.Get(Sheet, Name);
+
+    /// <summary>Where its middle lies in the world.</summary>
+    public Vector2 Centre => RoomPlan.ToWorld(new Vector2(X, Y) + Sprite.Size / 2);
+
+    /// <summary>Another look of the same piece: "hover" of "bell" is the sprite "bell_hover".</summary>
+    public Sprite Look(string look) => SpriteSheets.Get(Sheet, $"{Name}_{look}");
+}
