@@ -11,6 +11,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer hits this graphic rather than passing through.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>How far beyond its rectangle the pointer still hits this graphic.</summary>
+    public Insets HitMargin { get; set; }
+
     public float Alpha
     {
         get => Color.A;
@@ -25,7 +28,14 @@ public abstract class Graphic : Component
     /// <summary>Whether a screen point lies on this graphic, whatever may cover or mask it.</summary>
     public bool HitTest(Vector2 screenPoint) => IsHitAt(Canvas?.ScreenToWorld(screenPoint) ?? screenPoint);
 
-    internal bool IsHitAt(Vector2 worldPoint) => Node.Contains(worldPoint) && Covers(Node.ToLocal(worldPoint));
+    internal bool IsHitAt(Vector2 worldPoint)
+    {
+        var (left, top, right, bottom) = HitMargin;
+        var point = Node.ToLocal(worldPoint);
+        return Node.LocalToWorld.GetDeterminant() != 0
+            && Node.Rect.Shrink(new Insets(-left, -top, -right, -bottom)).Contains(point)
+            && Covers(point);
+    }
 
     /// <summary>Whether a point of the rectangle, in the node's own units, lies on this graphic.</summary>
     protected virtual bool Covers(Vector2 point) => true;

@@ -4,4 +4,9 @@ public partial class GameCharacterItem(string? identifier)
     : GameItemElement(identifier, ItemDirectory.PlaceholderSheet, ItemDirectory.PlaceholderSprite)
 {
     public const string TAG_NOT_PURCHASED = "not_purchased";
+
+    public GameGridScrollableInventory? barterInventory;
+    public GameGridScrollableInventory? barterSellInventory;
+    public GameGridScrollableInventory? barterBuyInventory;
+    public long barterStoredScore;
 }

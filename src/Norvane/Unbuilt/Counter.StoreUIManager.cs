@@ -2,12 +2,15 @@ namespace Norvane.Counter;
 
 public partial class StoreUIManager : SceneService<StoreUIManager>
 {
+    public bool hoveringStoreUI;
     public float dialogSpeed;
     public bool isMagnifyingMode;
     public bool isMagnifyZoomedIn;
     public bool isShootingMode;
 
     public static bool IsAnyTyping() => TextField.Focused is not null;
+
+    public bool ResolveEscape() => true;
 
     public bool IsTyping() => IsAnyTyping();
 

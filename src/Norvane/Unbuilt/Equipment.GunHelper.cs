@@ -2,5 +2,7 @@ namespace Norvane.Equipment;
 
 public static partial class GunHelper
 {
+    public static int GetRefurbishChance(GameItem item) => 0;
+
     public static bool IsServiceGun(GameItem? item) => item != null && item.IsTag("SERVICE_GUN_TAG");
 }

@@ -7,6 +7,7 @@ public class SlotMarker
     public GridShape? itemGridShape;
     public GameItem? targetItem;
     public int numTransfer;
+    public int priority;
 
     public bool IsValid() => false;
 
@@ -24,6 +25,14 @@ public abstract class GameInventory : GameInventoryFunc, GraphNodeStorage
     public void Validate() { }
 
     public void ExpelAll() { }
+
+    public void ClearHighlight() { }
+
+    public bool Expel(GameItem item) => false;
+
+    public bool UncheckedAccept(GameItem item) => false;
+
+    public long GetTotalValue(List<GameCharacterItem> party, GameCharacterItem vendor) => 0;
 
     public GameItem? GetParentItem() => null;
 
@@ -56,7 +65,7 @@ public class GameItemElement : GameItem
     public GameItemElement(string? identifier, string atlas, string sprite, PixelWindow? window = null)
         : base(identifier, window) => SetSprite(atlas, sprite);
 
-    public TreeNodeRender handler { get; } = new Node("Item").Add<TreeNodeRender>();
+    public TreeNodeRender handler { get; } = TreeNodeRender.InstantiateAsRoot(new Node("Item"));
 
     public override void Validate() { }
 

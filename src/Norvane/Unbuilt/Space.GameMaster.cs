@@ -2,6 +2,8 @@ namespace Norvane.Space;
 
 public sealed partial class GameMaster : SceneService<GameMaster>
 {
+    public bool isDebugMode;
+    public TurnManager turnManager = new();
     public TagSystem worldTags = new();
     public RaidManager raidManager = new();
     public ShipManager shipManager = new();

@@ -2,6 +2,7 @@ namespace Norvane.Store;
 
 public partial class PlayerStore
 {
+    public bool cinematicMode;
     static PlayerStore? instance;
 
     public int currentUniqueId = 1;
@@ -10,6 +11,8 @@ public partial class PlayerStore
     public Dictionary<string, string> itemDisplayNameCache = [];
 
     public static PlayerStore Instance => instance ??= new();
+
+    public static bool IsInstanceExist() => instance is not null;
 
     public int GetUniqueID() => ++currentUniqueId;
 

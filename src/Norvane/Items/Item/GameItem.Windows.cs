@@ -28,7 +28,7 @@ public abstract partial class GameItem
             return;
 
         var positions = PlayerStore.Instance.contentWindowPositions ??= [];
-        positions[GetUniqueID()] = window.rectTransform.AnchoredPosition;
+        positions[GetUniqueID()] = window.rectangle.AnchoredPosition;
         RememberContentTabs();
     }
 
@@ -39,7 +39,7 @@ public abstract partial class GameItem
         if (!positions.TryGetValue(GetUniqueID(), out var position))
             return;
 
-        contentWindow.rectTransform.AnchoredPosition = position;
+        contentWindow.rectangle.AnchoredPosition = position;
         contentWindow.FixBounds();
     }
 

@@ -134,7 +134,7 @@ public sealed partial class LetterboxManager : SceneService<LetterboxManager>
         }
 
         convertedCanvases.RemoveAll(static canvas => canvas.IsDestroyed);
-        Canvas? overlay = null;
+        var overlay = RenderHandler.OverlayCanvas;
         for (var i = 0; i < Canvas.AllEnabled.Count; i++)
         {
             var canvas = Canvas.AllEnabled[i];

@@ -1,0 +1,141 @@
+using Rgba = Norvane.Engine.Maths.Color;
+
+namespace Norvane.Ui;
+
+/// <summary>A destination in the navigation window. While disabled, it keeps its name and distance to itself.</summary>
+public class BannerLocationElement : MomentaryButton<BannerLocationElement>
+{
+    public enum Color
+    {
+        None,
+        Red,
+        Green,
+    }
+
+    const string CardSheet = "POICards";
+    const int TextIndent = 4;
+    const int TextDrop = 3;
+    const int MostDots = 3;
+
+    public readonly TreeNodeRender distTextNode;
+    public Sprite? buttonUpSprite;
+
+    /// <summary>The picture card that replaces the plate once the banner is enabled.</summary>
+    public Sprite? customSprite;
+    public Rgba buttonTextColor;
+    public Rgba buttonTextColorSelect;
+    public Rgba customDefault = new(0.8f, 0.8f, 0.8f);
+    public Rgba customSelect = Rgba.White;
+    public bool isScanning;
+
+    /// <summary>The step of the scanning dots.</summary>
+    int si;
+
+    public BannerLocationElement(
+        string? text,
+        string? distText,
+        int width = 0,
+        int height = 0,
+        Action? callback = null,
+        Color color = Color.None
+    )
+        : base("Node (Banner)", text, width, height, callback)
+    {
+        this.distText = distText ?? "";
+        distTextNode = handler.AddText();
+        distTextNode.text.Style = TextStyle.Bold;
+        SetColor(color);
+    }
+
+    public string distText { get; private set; }
+    public Color color { get; private set; }
+
+    public BannerLocationElement Set(
+        string? text,
+        string? distText,
+        string? customSpritePath = null,
+        int width = Unchanged,
+        int height = Unchanged
+    )
+    {
+        (this.text, this.distText) = (text ?? "", distText ?? "");
+        ForceSize(width, height);
+        customSprite = customSpritePath is null ? null : RenderHandler.LoadFromAtlas(CardSheet, customSpritePath);
+        buttonNode.image.Color = customSelect;
+        ValidateText();
+        return this;
+    }
+
+    public BannerLocationElement SetColor(Color color)
+    {
+        this.color = color;
+        ValidateColor(isDisabled);
+        return this;
+    }
+
+    public void OnScanning()
+    {
+        if (isScanning)
+            ShowTexts(new string('.', si + 1), "?");
+        si = (si + 1) % MostDots;
+    }
+
+    public void ValidateColor(bool disabled)
+    {
+        string plate;
+        (plate, buttonTextColor, buttonTextColorSelect) = ButtonElement.Looks((ButtonElement.Color)color, disabled);
+        buttonNode.image.Sprite = buttonUpSprite = Plate(plate);
+        if (!disabled && customSprite is not null)
+        {
+            buttonNode.image.Sprite = customSprite;
+            buttonNode.image.Color = customDefault;
+            buttonTextColor = RenderHandler.GetColorFromPalette(ColorPalette.LightGray);
+            buttonTextColorSelect = RenderHandler.GetColorFromPalette(ColorPalette.White);
+        }
+
+        textNode.text.Color = distTextNode.text.Color = buttonTextColor;
+        ValidateText();
+    }
+
+    public void ValidateText() => ShowTexts(isDisabled ? "" : text, isDisabled ? "?" : distText);
+
+    protected override void LayOutTexts()
+    {
+        var line = Math.Min(UISettings.current.fontHeight, heightPixels);
+        textNode.MoveTo(TextIndent, -TextDrop).Resize(widthPixels - CharacterWidth, line);
+        distTextNode.MoveTo(TextIndent, line + TextDrop - heightPixels);
+        distTextNode.Resize(distTextNode.text.Text.Length * CharacterWidth, line);
+    }
+
+    protected override void ShowStatus(PreStatus status)
+    {
+        var (atRest, hasCard) = (status == PreStatus.None, customSprite is not null);
+        textNode.text.Color = distTextNode.text.Color = atRest ? buttonTextColor : buttonTextColorSelect;
+        buttonNode.image.Color = atRest && hasCard ? customDefault : customSelect;
+        buttonNode.SetPressedLook(status == PreStatus.Press && !hasCard);
+    }
+
+    protected override void PlayClick() => AudioHelper.UIAudioVintageClicked();
+
+    protected override void SetDrawn(bool drawn)
+    {
+        base.SetDrawn(drawn);
+        distTextNode.text.Enabled = drawn;
+    }
+
+    protected override void OnDisable() => EndScan();
+
+    protected override void OnEnable() => EndScan();
+
+    void EndScan()
+    {
+        ValidateColor(isDisabled);
+        isScanning = false;
+    }
+
+    void ShowTexts(string name, string distance)
+    {
+        (textNode.text.Text, distTextNode.text.Text) = (name, distance);
+        Validate();
+    }
+}

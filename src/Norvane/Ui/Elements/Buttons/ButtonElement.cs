@@ -1,0 +1,83 @@
+using Rgba = Norvane.Engine.Maths.Color;
+
+namespace Norvane.Ui;
+
+/// <summary>The ordinary button of pixel windows.</summary>
+public class ButtonElement : TextButton<ButtonElement>
+{
+    public enum Color
+    {
+        None,
+        Red,
+        Green,
+        Blue,
+        Orange,
+        Purple,
+    }
+
+    public Sprite? buttonUpSprite;
+    public Rgba buttonTextColor;
+    public Rgba buttonTextColorSelect;
+
+    public ButtonElement(
+        string? text,
+        int width = 0,
+        int height = 0,
+        Action? callback = null,
+        Color color = Color.None,
+        string? onClickAudio = null
+    )
+        : base("Node (Button)", text, width, height, callback, onClickAudio)
+    {
+        this.color = color;
+        ValidateColor(disabled: false);
+    }
+
+    public Color color { get; private set; }
+
+    public ButtonElement SetColor(Color color)
+    {
+        if (color == this.color)
+            return this;
+        this.color = color;
+        ValidateColor(isDisabled);
+        return this;
+    }
+
+    public void ValidateColor(bool disabled)
+    {
+        string plate;
+        (plate, buttonTextColor, buttonTextColorSelect) = Looks(color, disabled);
+        buttonNode.image.Sprite = buttonUpSprite = Plate(plate);
+        textNode.text.Color = buttonTextColor;
+    }
+
+    /// <summary>The plate of a button of this colour, and its caption's colours at rest and under the pointer.</summary>
+    internal static (string Plate, Rgba AtRest, Rgba Hover) Looks(Color color, bool disabled)
+    {
+        var (suffix, hover, faded) = color switch
+        {
+            Color.Red => ("_red", ColorPalette.DarkRed, ColorPalette.LightRed),
+            Color.Green => ("_green", ColorPalette.DarkGreen, ColorPalette.LightGreen),
+            Color.Blue => ("_blue", ColorPalette.DarkBlue, ColorPalette.LightBlue),
+            Color.Orange => ("_orange", ColorPalette.DarkOrange, ColorPalette.LightOrange),
+            Color.Purple => ("_purple", ColorPalette.DarkPurple, ColorPalette.LightPurple),
+            _ => ("", ColorPalette.Gray, ColorPalette.LightGray),
+        };
+        return (
+            (disabled ? "button_disabled" : "button_up") + suffix,
+            RenderHandler.GetColorFromPalette(disabled ? faded : ColorPalette.White),
+            RenderHandler.GetColorFromPalette(hover)
+        );
+    }
+
+    protected override void ShowStatus(PreStatus status)
+    {
+        textNode.text.Color = status == PreStatus.None ? buttonTextColor : buttonTextColorSelect;
+        buttonNode.SetPressedLook(status == PreStatus.Press);
+    }
+
+    protected override void OnDisable() => ValidateColor(disabled: true);
+
+    protected override void OnEnable() => ValidateColor(disabled: false);
+}

@@ -1,0 +1,128 @@
+namespace Norvane.Ui;
+
+// Trading on a voyage: goods for goods, with whatever is overpaid kept as credit with that trader.
+public sealed partial class OverlayHandler
+{
+    PixelWindow barterWindow = null!;
+    GridPixelElement barterGridElementTopLeft = null!;
+    GridPixelElement barterGridElementRight = null!;
+    GridPixelElement barterGridElementBottomLeft = null!;
+    TagElement barterNameTag = null!;
+    TagElement barterScoreTag = null!;
+    GameGridScrollableInventory? currentBarterBuyInventory;
+    GameGridScrollableInventory? currentBarterSellInventory;
+    GameGridScrollableInventory? currentBarterInventory;
+    bool doUpdateBarterNextFrame;
+
+    public GameCharacterItem? currentBarterCharacter { get; private set; }
+
+    public void ShowBarter(GameCharacterItem character)
+    {
+        hideNextAutoShowEvent = true;
+        HideBarter();
+        if (character.barterInventory is null)
+            return;
+
+        currentBarterCharacter = character;
+        barterGridElementTopLeft.AttachPos(currentBarterSellInventory = character.barterSellInventory, 0, 1);
+        barterGridElementTopLeft.AttachPos(currentBarterBuyInventory = character.barterBuyInventory, 1, 1);
+        barterGridElementRight.AttachPos(currentBarterInventory = character.barterInventory, 0, 1);
+        RefreshBarter();
+        barterWindow.Show().Center();
+    }
+
+    public void HideBarter()
+    {
+        barterGridElementTopLeft.Detach(currentBarterSellInventory);
+        barterGridElementTopLeft.Detach(currentBarterBuyInventory);
+        barterGridElementRight.Detach(currentBarterInventory);
+        currentBarterSellInventory = currentBarterBuyInventory = currentBarterInventory = null;
+        PauseBarter();
+        barterWindow.Hide();
+    }
+
+    /// <summary>The window stays, but no longer follows the trade.</summary>
+    public void PauseBarter() => currentBarterCharacter = null;
+
+    public void UpdateBarter() => doUpdateBarterNextFrame |= currentBarterCharacter is not null;
+
+    /// <summary>Opens an item's contents in the middle of the screen, in place of the event that offered them.</summary>
+    public void ShowInventory(GameItem item)
+    {
+        hideNextAutoShowEvent = true;
+        ItemMouseDoubleClickHandler.current?.OpenContentAction(item, GameInput.mousePosition);
+        item.contentWindow?.Show().Center();
+    }
+
+    static TagElement Tag(string text) => new TagElement().SetText(text, color: ColorPalette.VeryLightRed);
+
+    void BuildBarter()
+    {
+        barterGridElementTopLeft = Grid(2, 2, Tag("Sell"), Tag("Buy"));
+        barterGridElementRight = Grid(1, 2, barterNameTag = Tag("Trader"));
+        barterGridElementBottomLeft = Grid(
+            1,
+            3,
+            barterScoreTag = Tag("Barter score: 0"),
+            Button("<- Confirm ->", ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter),
+            Button("--- Unload ->", ButtonElement.Color.Red, WideButtonWidth, UnloadBarter)
+        );
+
+        barterWindow = new PixelWindow(canMove: true, "Barter") { isImportant = true, closeCallback = PauseBarter };
+        barterWindow.AddInventoryStateChangeAction(UpdateBarter);
+        barterWindow.Attach(
+            Grid(2, 1, Grid(1, 2, barterGridElementTopLeft, barterGridElementBottomLeft), barterGridElementRight)
+        );
+    }
+
+    int BarterScore()
+    {
+        if (currentBarterCharacter is not { } trader)
+            return 0;
+
+        var party = MetaHelper.GetCurrentPartyGCI();
+        var offered = currentBarterSellInventory?.GetTotalValue(party, trader) ?? 0;
+        var asked = currentBarterBuyInventory?.GetTotalValue(party, trader) ?? 0;
+        return int.CreateSaturating(offered - asked + trader.barterStoredScore);
+    }
+
+    void RefreshBarter()
+    {
+        doUpdateBarterNextFrame = false;
+        barterScoreTag.SetText($"Barter score: {BarterScore()}", color: ColorPalette.VeryLightRed);
+        if (currentBarterCharacter is { } trader)
+            barterNameTag.SetText(RichTextGenerator.NameOf(trader), color: ColorPalette.VeryLightRed);
+        barterGridElementBottomLeft.Validate();
+        barterGridElementRight.Validate();
+    }
+
+    void ConfirmBarter()
+    {
+        if (currentBarterCharacter is not { } trader || BarterScore() is not (>= 0 and var score))
+            return;
+        if (currentBarterSellInventory is not { } sell || currentBarterBuyInventory is not { } buy)
+            return;
+
+        var (sold, bought) = (TakeAll(sell), TakeAll(buy));
+        sold.ForEach(item => buy.UncheckedAccept(item));
+        bought.ForEach(item => sell.UncheckedAccept(item));
+        trader.barterStoredScore = score;
+        RefreshBarter();
+    }
+
+    void UnloadBarter()
+    {
+        if (currentBarterCharacter is null || currentBarterBuyInventory is not { } buy)
+            return;
+
+        currentBarterInventory?.AddFastUnchecked(TakeAll(buy));
+        RefreshBarter();
+    }
+
+    static List<GameItem> TakeAll(GameInventory inventory)
+    {
+        List<GameItem> items = [.. inventory.childItems];
+        inventory.ExpelAll();
+        return items;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Norvane.Ui;
+
+public sealed partial class OverlayHandler
+{
+    PixelWindow confirmWindow = null!;
+    RichTextElement confirmTextElement = null!;
+    GridPixelElement confirmYesNoElement = null!;
+    ButtonElement confirmYesButton = null!;
+    ButtonElement confirmNoButton = null!;
+
+    /// <summary>Asks a question over the shade. A second question replaces one that is still open.</summary>
+    public void ShowConfirmation(
+        string title = "Confirmation",
+        RichText? richText = null,
+        Action? yesAction = null,
+        Action? noAction = null,
+        bool canYes = true,
+        bool showYes = true,
+        string yes = "Confirm",
+        string no = "Cancel",
+        ButtonElement.Color yesColor = ButtonElement.Color.Green,
+        ButtonElement.Color noColor = ButtonElement.Color.Red
+    )
+    {
+        var decline = HideConfirmation + noAction;
+        confirmYesButton.Set(yes).SetColor(yesColor).SetCallback(HideConfirmation + yesAction).SetDisabled(!canYes);
+        confirmYesButton.SetHidden(!showYes);
+        confirmNoButton.Set(no).SetColor(noColor).SetCallback(decline).Enable();
+        confirmTextElement.SetRichText(
+            richText ?? new RichTextBuilder().Add("Do you want to confirm this action?").Build()
+        );
+        confirmYesNoElement.Validate();
+        ShowModal(confirmWindow.SetTitle(title), decline);
+    }
+
+    public void HideConfirmation() => HideModal(confirmWindow);
+
+    void BuildConfirmation()
+    {
+        const int cellWidth = defaultButtonWidth * 3 / 2;
+        confirmYesNoElement = Grid(2, 1);
+        confirmYesNoElement.Attach(confirmYesButton = Button("Confirm", ButtonElement.Color.Green), cellWidth, 0);
+        confirmYesNoElement.Attach(confirmNoButton = Button("Cancel", ButtonElement.Color.Red), cellWidth, 0);
+        confirmTextElement = new RichTextElement().SetPadding(
+            TooltipPadding,
+            TooltipPadding,
+            TooltipPadding,
+            TooltipPadding
+        );
+        confirmWindow = OverlayWindow("Confirmation", Grid(1, 2, confirmTextElement, confirmYesNoElement));
+    }
+}

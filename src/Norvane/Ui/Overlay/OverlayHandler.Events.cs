@@ -1,0 +1,116 @@
+namespace Norvane.Ui;
+
+// A voyage's event: its story so far, its picture, and one button for whatever can be done next.
+public sealed partial class OverlayHandler
+{
+    const string ChooseAction = "Choose Action";
+    const int EventPictureHeight = 270;
+
+    PixelWindow eventWindow = null!;
+    SpritePixelElement eventSprite = null!;
+    ScrollableRichTextElement eventLog = null!;
+    ButtonElement eventButton = null!;
+
+    /// <summary>A choice opened a trade or a container, and the event must not come back over it.</summary>
+    bool hideNextAutoShowEvent;
+
+    static EventData? CurrentEvent => GameMaster.InstanceOrNull?.shipManager.currentEvent;
+
+    /// <summary>Adds the ship's current event to the window, without showing it.</summary>
+    public void PushEvent()
+    {
+        if (CurrentEvent is not { } happening)
+            return;
+
+        eventWindow.SetTitle(happening.title);
+        PushEventRichText(happening.text);
+        eventSprite.background.image.Enabled = happening.imagePath is not null;
+        if (happening.imagePath is not null)
+            eventSprite.SetSprite(happening.imagePath).Validate();
+    }
+
+    public void PushEventRichText(RichTextBuilder? text) =>
+        eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder()).SetScroll(1);
+
+    public void ShowEvent()
+    {
+        hideNextAutoShowEvent = false;
+        var (caption, action) = NextStep(CurrentEvent);
+        eventButton.Set(caption).SetCallback(action).SetDisabled(action is null);
+        ShowModal(eventWindow, HideEvent);
+        eventLog.SetScroll(1);
+    }
+
+    public void HideEvent() => HideModalIfVisible(eventWindow);
+
+    public void RefreshEvent()
+    {
+        HideEvent();
+        ShowEvent();
+    }
+
+    public void ClearEventLog()
+    {
+        eventWindow.SetTitle("Event");
+        eventLog.ClearRichText();
+    }
+
+    static bool Holds(Func<bool>? test) => test?.Invoke() ?? true;
+
+    void BuildEvent()
+    {
+        eventLog = new ScrollableRichTextElement(constWidth: true);
+        eventLog.ResizePixels(384, 300);
+        var side = Grid(1, 2);
+        side.Attach(eventSprite = new SpritePixelElement("EventCards/EmptyCard"), 0, EventPictureHeight);
+        side.Attach(eventButton = Button(ChooseAction, ButtonElement.Color.None, defaultBannerWidth));
+        eventWindow = OverlayWindow("Event", Grid(2, 1, eventLog, side));
+        (eventWindow.isImportant, eventWindow.closeCallback) = (true, HideEvent);
+    }
+
+    (string Caption, Action? Action) NextStep(EventData? happening)
+    {
+        if (happening?.IsRunning() != true)
+            return ("Done", null);
+        if (happening.choices.Exists(choice => Holds(choice.choiceEnabled)))
+            return (ChooseAction, () => OfferChoices(happening));
+        if (!Holds(happening.canEndFunc))
+            return (happening.choices.Count == 0 ? "Waiting" : "No Choices", null);
+
+        Action end = () => happening.ForceEnd();
+        return happening.endAction is null ? ("End", end + HideEvent) : ("Next", end + RefreshEvent);
+    }
+
+    void OfferChoices(EventData happening)
+    {
+        HideEvent();
+        var offered = happening.choices.Where(choice => Holds(choice.choiceShow)).Select(choice => choice.choiceItem);
+        ShowChooseItem([.. offered], ChooseAction, item => Choose(happening, item), noAction: ShowEvent);
+        foreach (var choice in happening.choices)
+        {
+            if (Holds(choice.choiceEnabled))
+                EventData.OnChoiceEnable(choice.choiceItem);
+            else
+                EventData.OnChoiceDisable(choice.choiceItem);
+        }
+    }
+
+    // The list is closed here, and first. Closed afterwards, it would take the shade and Escape from the event window.
+    bool Choose(EventData happening, GameItem item)
+    {
+        var taken = happening.choices.FindAll(choice =>
+            choice.choiceItem == item
+            && Holds(choice.choiceShow)
+            && item.MayActivateSlotItem()
+            && item.CanActivateSlotItem()
+        );
+        if (taken.Count == 0)
+            return false;
+
+        HideChooseItem();
+        taken.ForEach(choice => choice.choiceAction?.Invoke());
+        if (!hideNextAutoShowEvent)
+            ShowEvent();
+        return false;
+    }
+}

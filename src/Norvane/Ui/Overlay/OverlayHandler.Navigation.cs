@@ -1,0 +1,161 @@
+namespace Norvane.Ui;
+
+// Choosing where a voyage goes next: a scan turns the banners over one by one, and a click on one starts the jump.
+public sealed partial class OverlayHandler
+{
+    public enum NavScanStatus
+    {
+        None,
+        Created,
+        Scanning,
+        Done,
+    }
+
+    public const int MAX_NAV_NUM = 5;
+
+    const float ScanSeconds = 1.5f;
+    const float ScanStepSeconds = 1 / 30f;
+    const int NavScreenCharacters = 17;
+
+    readonly List<BannerLocationElement> navList = [];
+    PixelWindow navWindow = null!;
+    GridPixelElement navGridOuter = null!;
+    GridPixelElement navGridInner = null!;
+    RichTextElement navScreen = null!;
+    ButtonElement navButton = null!;
+
+    public NavScanStatus navStatus { get; private set; }
+    public int navSize { get; private set; }
+
+    public void CreateNav(IReadOnlyList<OverworldPOI> scannedEncounters)
+    {
+        if (navStatus != NavScanStatus.None)
+            ResetNav();
+
+        navSize = Math.Min(MAX_NAV_NUM, scannedEncounters.Count);
+        foreach (var (banner, point) in navList.Zip(scannedEncounters))
+        {
+            var debug = GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "";
+            navGridInner.Attach(banner);
+            banner.Set(point.displayName + debug, $"{point.distance}", point.customSpritePath);
+            banner.SetCallback(() => AskToJump(point)).Disable();
+        }
+        navGridInner.Validate();
+        navStatus = NavScanStatus.Created;
+    }
+
+    public void ShowNav()
+    {
+        if (navStatus == NavScanStatus.None)
+            return;
+
+        var hasPower = NavigationHelper.CanScan();
+        var isReady = hasPower && navStatus == NavScanStatus.Created;
+        navButton.SetDisabled(!isReady);
+        ReportScan(
+            isReady ? "Ready to scan."
+            : hasPower ? "Scanned."
+            : "Not enough power."
+        );
+        ShowModal(navWindow, HideNav);
+    }
+
+    public void HideNav() => HideModalIfVisible(navWindow);
+
+    public void ScanNav()
+    {
+        if (navStatus != NavScanStatus.Created)
+            return;
+
+        navButton.Disable();
+        ReportScan("Scanning...");
+        navStatus = NavScanStatus.Scanning;
+        NavigationHelper.ResetNavProgress();
+    }
+
+    public void ResetNav()
+    {
+        HideNav();
+        navStatus = NavScanStatus.None;
+        foreach (var banner in navList)
+        {
+            banner.Disable();
+            banner.isScanning = false;
+        }
+        navGridInner.DetachAll();
+        navButton.Show();
+    }
+
+    void BuildNav()
+    {
+        while (navList.Count < MAX_NAV_NUM)
+            navList.Add(new BannerLocationElement("TEST", "?", defaultBannerWidth, defaultBannerHeight));
+
+        navGridInner = Grid(MAX_NAV_NUM, 1);
+        navScreen = new RichTextElement(fixedWidth: NavScreenCharacters * UISettings.current.fontWidth);
+        navButton = Button("Begin Scan", ButtonElement.Color.Green, WideButtonWidth, ScanNav);
+        navGridOuter = Grid(1, 3, navGridInner, navScreen.SetText("Ready to scan."), navButton);
+        navWindow = OverlayWindow("Navigation", navGridOuter);
+        (navWindow.isImportant, navWindow.closeCallback) = (true, HideNav);
+        StartRoutine(Scan());
+    }
+
+    void ReportScan(string status)
+    {
+        navScreen.SetText(status);
+        navGridOuter.Validate();
+    }
+
+    IEnumerator<Wait> Scan()
+    {
+        var bannerStart = 0f;
+        while (true)
+        {
+            yield return Wait.Seconds(ScanStepSeconds);
+            if (navStatus != NavScanStatus.Scanning)
+                continue;
+
+            if (navList.Find(banner => banner.isDisabled) is not { } scanned)
+            {
+                navStatus = NavScanStatus.Done;
+                ReportScan("Scan done.");
+                continue;
+            }
+
+            if (!scanned.isScanning)
+                (scanned.isScanning, bannerStart) = (true, Time.Now);
+            scanned.OnScanning();
+            if (Time.Now - bannerStart > ScanSeconds)
+                Reveal(scanned);
+        }
+    }
+
+    void Reveal(BannerLocationElement banner)
+    {
+        banner.Enable();
+        if (banner != navList[^1])
+            AudioManager.Instance.Play("PING_SONAR2");
+    }
+
+    void AskToJump(OverworldPOI point)
+    {
+        HideNav();
+        OverlayHelper.CheckFuelConfirmation(() => Jump(point), point.distance);
+    }
+
+    void Jump(OverworldPOI point)
+    {
+        HideBarter();
+        var engine = PropulsionHelper.GetActivePropulsionSystem();
+        var turns = DistancePer("PROPULSION_SPEED_INT");
+        PropulsionHelper.RemoveFuel(DistancePer("PROPULSION_FUEL_DRAIN_INT"));
+        FadeBlock(fadeMiddleAction: () =>
+        {
+            GameMaster.current.shipManager.StartTransit(turns, point);
+            GameMaster.current.turnManager.NextTurn();
+        });
+
+        int DistancePer(string tag) =>
+            engine?.GetTagReadonly(tag).GetInt() is { } rate and not 0 ? point.distance / rate : 0;
+    }
+}

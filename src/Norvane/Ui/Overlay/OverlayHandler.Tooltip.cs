@@ -1,0 +1,75 @@
+namespace Norvane.Ui;
+
+public sealed partial class OverlayHandler
+{
+    const int TooltipWidth = 60;
+    const int TooltipPadding = 8;
+
+    PixelWindow tooltipWindow = null!;
+    RichTextElement tooltipElement = null!;
+    RichText? previousRichTextCache;
+
+    public PixelWindow GetTooltipWindow() => tooltipWindow;
+
+    public void ShowTooltip(Vector2 position, RichText? richText, int maxCharWidth = TooltipWidth) =>
+        ShowTooltip(position, Vector2.Zero, richText, maxCharWidth);
+
+    /// <summary>Meant to be called every frame: an unchanged text is not laid out again.</summary>
+    public void ShowTooltip(
+        Vector2 position,
+        Vector2 localTranslation,
+        RichText? richText,
+        int maxCharWidth = TooltipWidth
+    )
+    {
+        if (richText is null)
+            return;
+
+        if (!richText.QuickEquals(previousRichTextCache))
+            SetTooltipText(richText, maxCharWidth);
+        PlaceTooltip(position, localTranslation);
+        tooltipWindow.ToFront(force: true);
+    }
+
+    /// <summary>Always lays the text out afresh.</summary>
+    public void ShowTooltip2(
+        Vector2 position,
+        Vector2 localTranslation,
+        RichText? richText,
+        int maxCharWidth = TooltipWidth
+    )
+    {
+        if (richText is null)
+            return;
+
+        SetTooltipText(richText, maxCharWidth);
+        PlaceTooltip(position, localTranslation);
+        tooltipWindow.rectangle.SetAsLastSibling();
+    }
+
+    public void HideTooltip() => tooltipWindow.Hide();
+
+    void BuildTooltip()
+    {
+        tooltipElement = new RichTextElement(hasRaycast: false)
+            .WrapLongLines()
+            .SetPadding(TooltipPadding, TooltipPadding, TooltipPadding, TooltipPadding);
+        tooltipWindow = OverlayWindow(title: null, tooltipElement);
+        tooltipWindow.rectangle.Name = "Tooltip Window";
+    }
+
+    void SetTooltipText(RichText richText, int maxCharWidth)
+    {
+        tooltipElement.SetRichText(richText, maxCharWidth);
+        tooltipWindow.Validate();
+        previousRichTextCache = richText;
+    }
+
+    void PlaceTooltip(Vector2 position, Vector2 translation)
+    {
+        // A machine full of modules can have more to say than the screen has lines. It is then said smaller.
+        var room = tooltipWindow.AvailableSize() / tooltipWindow.outsideBorder.rectangle.Size;
+        tooltipWindow.rectangle.Scale = new Vector2(Math.Min(1, Math.Min(room.X, room.Y)));
+        tooltipWindow.Show(position, translation, fixTooltipBounds: true);
+    }
+}

@@ -1,0 +1,159 @@
+namespace Norvane.Ui;
+
+/// <summary>
+/// Everything that is drawn over the ordinary windows: the tooltip, the modal dialogs and their shade, fades, the log
+/// and the voyage's own windows.
+/// </summary>
+public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cancelable
+{
+    public const int defaultBannerWidth = 128;
+    public const int defaultBannerHeight = 256;
+    public const int defaultButtonWidth = 100;
+    public const int defaultButtonHeight = 30;
+
+    const int WideButtonWidth = defaultButtonWidth + 48;
+    const float ShadeOpacity = 200 / 255f;
+
+    /// <summary>Larger than any screen.</summary>
+    const int LayerSize = 100000;
+
+    TreeNodeRender confirmBackgroundNode = null!;
+
+    /// <summary>How the modal window that was shown last is dismissed.</summary>
+    Action? currentCancelAction;
+    bool doUpdateInventoryUINextFrame;
+
+    public static OverlayHandler current => Instance;
+
+    public PixelWindow logWindow { get; private set; } = null!;
+    public ScrollableRichTextElement logElement { get; private set; } = null!;
+
+    /// <summary>Its windows stand before anything else of the scene can ask for them.</summary>
+    public override int ExecutionOrder => -100;
+
+    public bool Cancel()
+    {
+        var cancel = currentCancelAction;
+        cancel?.Invoke();
+        return cancel is not null;
+    }
+
+    /// <summary>Has the visible windows refresh in the next frame, once, however often this is called.</summary>
+    public void UpdateInventoryStateUI() => doUpdateInventoryUINextFrame = true;
+
+    public void UpdateInventoryStateUIImmediately()
+    {
+        foreach (var window in WindowsHandler.current.visibleWindows.ToArray())
+            window.stateChangeActionFunc?.Invoke();
+    }
+
+    public void AppendLog(string text, bool scrollDown = true) =>
+        AppendLog(new RichTextBuilder().Add(text), scrollDown);
+
+    public void AppendLog(RichTextBuilder textBuilder, bool scrollDown = true)
+    {
+        logElement.AppendRichText(textBuilder);
+        if (scrollDown)
+            logElement.SetScroll(1);
+    }
+
+    public void ClearLog() => logElement.ClearRichText();
+
+    protected override void Awake()
+    {
+        BuildLog();
+        BuildChooseItem();
+        BuildTooltip();
+        BuildConfirmation();
+        BuildLayers();
+        BuildBarter();
+        BuildNav();
+        BuildEvent();
+    }
+
+    protected override void Update()
+    {
+        if (doUpdateBarterNextFrame)
+            RefreshBarter();
+
+        if (!doUpdateInventoryUINextFrame)
+            return;
+        try
+        {
+            UpdateInventoryStateUIImmediately();
+        }
+        finally
+        {
+            // Cleared last, or a refresh that touches an item would ask for another, for ever.
+            doUpdateInventoryUINextFrame = false;
+        }
+    }
+
+    static ButtonElement Button(
+        string caption,
+        ButtonElement.Color color,
+        int width = defaultButtonWidth,
+        Action? callback = null
+    ) => new(caption, width, defaultButtonHeight, callback, color, onClickAudio: "interface_click");
+
+    static GridPixelElement Grid(int columns, int rows, params PixelElement[] elements)
+    {
+        var grid = new GridPixelElement(columns, rows, isCentered: true);
+        foreach (var element in elements)
+            grid.Attach(element);
+        return grid;
+    }
+
+    static PixelWindow OverlayWindow(string? title, PixelElement content)
+    {
+        var window = new PixelWindow(canMove: false, title);
+        window.handler.SetParentOverlayRoot();
+        window.Attach(content);
+        return window;
+    }
+
+    /// <summary>A sheet over the whole screen that swallows clicks while its image is on.</summary>
+    static TreeNodeRender Layer(TreeNodeRender root, float opacity)
+    {
+        var layer = root.AddChild().InitEventHandler();
+        layer.MoveTo(-LayerSize / 2, LayerSize / 2).Resize(LayerSize, LayerSize);
+        layer.image.Color = Color.Black.WithAlpha(opacity);
+        return layer;
+    }
+
+    void BuildLog()
+    {
+        logWindow = new PixelWindow(canMove: true, "Log");
+        logWindow.Attach(logElement = new ScrollableRichTextElement(constWidth: true, canResize: false));
+        logWindow.ResizePixels(400, 300);
+    }
+
+    void BuildLayers()
+    {
+        confirmBackgroundNode = Layer(RenderHandler.current.overlayRoot, ShadeOpacity);
+        fadeBackgroundNode = Layer(RenderHandler.current.overlayRoot, ShadeOpacity);
+        blockBackgroundNode = Layer(RenderHandler.current.windowRoot, opacity: 0);
+    }
+
+    void ShowModal(PixelWindow window, Action cancel)
+    {
+        confirmBackgroundNode.image.Enabled = true;
+        confirmBackgroundNode.rectangle.SetAsLastSibling();
+        window.Validate();
+        window.Show().Center().rectangle.SetAsLastSibling();
+        currentCancelAction = cancel;
+    }
+
+    void HideModal(PixelWindow window)
+    {
+        confirmBackgroundNode.image.Enabled = false;
+        window.Hide();
+        currentCancelAction = null;
+    }
+
+    void HideModalIfVisible(PixelWindow window)
+    {
+        if (window.IsVisible())
+            HideModal(window);
+    }
+}

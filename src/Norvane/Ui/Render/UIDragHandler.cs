@@ -1,0 +1,155 @@
+namespace Norvane.Ui;
+
+/// <summary>Lets the player drag a canvas panel about. Pixel windows do their own dragging.</summary>
+public sealed partial class UIDragHandler
+    : Component,
+        IPointerDownHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler
+{
+    /// <summary>How much of a panel may hang over its parent's edge.</summary>
+    const float Overhang = 0.75f;
+    const float FaintestSolidAlpha = 0.05f;
+
+    public bool pixelPerfect = true;
+    public bool ignoreClamp;
+
+    /// <summary>Presses on the see-through pixels of the panel's image go to whatever lies behind.</summary>
+    public bool ignoreTransparent;
+    public string? id;
+
+    /// <summary>Brought to the front together with the panel.</summary>
+    public List<Node?> moveFrontObjects = [];
+
+    /// <summary>While some panel is being dragged, the item handlers keep out of the way.</summary>
+    public static bool isDraggingAnyUI => currentDragger is not null;
+
+    public static string draggingID => currentDragger?.id ?? "";
+
+    public static UIDragHandler? currentDragger { get; private set; }
+
+    public FadeGroup fadeGroup => Node.GetOrAdd<FadeGroup>();
+
+    Canvas? canvas => Node.GetInParents<Canvas>();
+
+    float ScaleFactor => canvas?.ScaleFactor ?? 1;
+
+    public static void ReleaseDragLatch() => currentDragger = null;
+
+    public bool CanDrag() => !ScratchInput.isScratching;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        Raise();
+        Node.Get<PaperPanelFocusStamp>()?.Bump();
+    }
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (pointer.Button != MouseButton.Left || !CanDrag())
+            return;
+
+        EnsurePanelDock();
+        Raise();
+        currentDragger = this;
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (pointer.Button != MouseButton.Left || !CanDrag())
+            return;
+
+        Node.AnchoredPosition += pointer.Delta / ScaleFactor;
+        SnapIfWanted();
+        ClampIfWanted();
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (pointer.Button != MouseButton.Left)
+            return;
+
+        SnapIfWanted();
+        ReleaseDragLatch();
+    }
+
+    public void MoveFront()
+    {
+        foreach (var companion in moveFrontObjects)
+        {
+            if (companion is { ActiveInHierarchy: true, IsDestroyed: false })
+                companion.SetAsLastSibling();
+        }
+    }
+
+    public void SnapToPixelGrid() =>
+        Node.AnchoredPosition = Vector2.Round(Node.AnchoredPosition * ScaleFactor) / ScaleFactor;
+
+    /// <summary>Keeps a quarter of the panel's width and height over its parent.</summary>
+    public void ClampToWindow()
+    {
+        if (Node.Parent is not { } parent)
+            return;
+
+        var panel = Node.WorldRect;
+        var room = parent.WorldRect.Shrink(new Insets(-Overhang * panel.Width, -Overhang * panel.Height));
+        Node.WorldPosition += new Vector2(
+            panel.XMax > room.XMax ? room.XMax - panel.XMax : Math.Max(0, room.X - panel.X),
+            panel.YMax > room.YMax ? room.YMax - panel.YMax : Math.Max(0, room.Y - panel.Y)
+        );
+        SnapIfWanted();
+    }
+
+    protected override void Awake()
+    {
+        Node.GetOrAdd<FadeGroup>();
+        if (ignoreTransparent)
+            Node.Get<Image>()?.AlphaHitThreshold = FaintestSolidAlpha;
+    }
+
+    // A node can't change its parent while it is being switched on or off, so docking waits for the next frame.
+    protected override void OnEnable() => LetterboxManager.RunNextUpdate(Settle);
+
+    protected override void OnDisable()
+    {
+        if (currentDragger == this)
+            ReleaseDragLatch();
+        if (isDocked)
+            LetterboxManager.RunNextUpdate(RestoreFromDock);
+    }
+
+    protected override void Update()
+    {
+        if (currentDragger == this && !(App.HasFocus && GameInput.GetMouseButton(0)))
+            ReleaseDragLatch();
+    }
+
+    void Settle()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+
+        EnsurePanelDock();
+        ClampIfWanted();
+        LetterboxManager.RunNextUpdate(ReclampDockedPanels);
+    }
+
+    void Raise()
+    {
+        Node.SetAsLastSibling();
+        MoveFront();
+    }
+
+    void SnapIfWanted()
+    {
+        if (pixelPerfect)
+            SnapToPixelGrid();
+    }
+
+    void ClampIfWanted()
+    {
+        if (!ignoreClamp && canvas is not null)
+            ClampToWindow();
+    }
+}

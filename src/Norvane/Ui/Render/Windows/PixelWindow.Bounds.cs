@@ -1,0 +1,56 @@
+namespace Norvane.Ui;
+
+public partial class PixelWindow
+{
+    Vector2 VisibleSize => outsideBorder.rectangle.Size * rectangle.Scale;
+
+    public Canvas GetBoundsCanvas() => rectangle.GetInParents<Canvas>()?.Root ?? RenderHandler.current.windowUICanvas;
+
+    /// <summary>The width and height that the window's canvas offers, in window pixels.</summary>
+    public Vector2 AvailableSize()
+    {
+        var screen = GetBoundsCanvas().PixelRect;
+        var corner = InParentSpace(new Vector2(screen.XMax, screen.Y));
+        return new Vector2(corner.X, -corner.Y);
+    }
+
+    public PixelWindow Center()
+    {
+        var margin = (AvailableSize() - VisibleSize) / 2;
+        handler.MoveTo((int)margin.X, -(int)margin.Y);
+        return this;
+    }
+
+    /// <summary>Slides the window back inside its canvas.</summary>
+    public void FixBounds()
+    {
+        var slack = ShrinkToCanvas() - VisibleSize;
+        var position = rectangle.AnchoredPosition;
+        handler.MoveTo(Numbers.Clamp(position.X, 0, slack.X), -Numbers.Clamp(-position.Y, 0, slack.Y));
+    }
+
+    /// <summary>Flips a window that hangs from the pointer to the pointer's other side, rather than over it.</summary>
+    public void FixTooltipBounds(Vector2 worldTranslation)
+    {
+        var (available, size, position) = (ShrinkToCanvas(), VisibleSize, rectangle.AnchoredPosition);
+        if (position.X + size.X > available.X)
+            position.X -= 2 * worldTranslation.X + size.X;
+        if (size.Y - position.Y > available.Y)
+            position.Y += 2 * worldTranslation.Y + size.Y;
+
+        // A wide tooltip may fit on neither side of the pointer. Better over it than off the screen.
+        handler.MoveTo(Math.Max(0, position.X), Math.Min(0, position.Y));
+    }
+
+    Vector2 ShrinkToCanvas()
+    {
+        var available = AvailableSize();
+        widthPixels = Math.Min(widthPixels, (int)available.X);
+        heightPixels = Math.Min(heightPixels, (int)available.Y);
+        return available;
+    }
+
+    Vector2 InParentSpace(Vector2 screenPoint) => rectangle.Parent?.ToLocal(screenPoint) ?? screenPoint;
+
+    void SnapToScreenPixels() => rectangle.WorldPosition = Vector2Int.Round(rectangle.WorldPosition);
+}

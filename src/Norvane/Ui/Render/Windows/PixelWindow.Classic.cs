@@ -1,0 +1,94 @@
+namespace Norvane.Ui;
+
+public partial class PixelWindow
+{
+    /// <summary>How far the rounded strip stands above the frame.</summary>
+    const int StripRise = 2;
+    const int TitleTextHeight = 20;
+    const int TitleIndent = 4;
+    const int TitlePlateMargin = 11;
+    const string Ellipsis = "...";
+
+    public PixelWindow SetTransparency(float transparency)
+    {
+        this.transparency = transparency;
+
+        // Where the plain frame and strip overlap, a see-through window would show a darker seam.
+        var art = RenderHandler.current;
+        outsideBorder.image.Sprite = transparency > 0 ? art.outsideCrop : art.outside;
+        topDragBorder.image.Sprite = transparency > 0 ? art.borderOutsideTopRoundedCrop : art.borderOutsideTopRounded;
+        Validate();
+        return this;
+    }
+
+    public PixelWindow HideBorder() => SetBorderHidden(true);
+
+    public PixelWindow ShowBorder() => SetBorderHidden(false);
+
+    static Sprite ChromeSprite(string name) => RenderHandler.LoadFromAtlas(RenderHandler.OuterSheet, name);
+
+    PixelWindow SetBorderHidden(bool hidden)
+    {
+        hideBorder = hidden;
+        background.image.Enabled = outsideBorder.image.Enabled = !hidden;
+        return this;
+    }
+
+    void InitClassicChrome()
+    {
+        var art = RenderHandler.current;
+        background.ShowSprite(art.fill);
+        outsideBorder.ShowSprite(art.outside).image.FillCenter = false;
+        topDragBorder.ShowSprite(art.borderOutsideTopRounded);
+        topTitleBackground.ShowSprite(ChromeSprite("text_background"));
+        topCloseButton.ShowSprite(ChromeSprite(CloseSprite));
+        bottomResizeButton.ShowSprite(ChromeSprite(ResizeSprite));
+        titleText.text.Color = art.textColorRed;
+        titleText.text.Alignment = Alignment.MiddleLeft;
+    }
+
+    void LayOutClassic()
+    {
+        var isDrawn = transparency != 1;
+        var hasStrip = isDrawn && (HasCloseButton || hasTitle);
+        var rise = hasStrip ? StripRise : 0;
+
+        topDragBorder.image.Enabled = hasStrip;
+        background.image.Enabled = outsideBorder.image.Enabled = isDrawn && !hideBorder;
+        background.image.Color =
+            outsideBorder.image.Color =
+            topDragBorder.image.Color =
+                Color.White.WithAlpha(1 - transparency);
+        background.MoveTo(0, -rise).Resize(widthPixels, heightPixels - rise);
+        background.image.HitMargin = new Insets(0, rise, 0, 0);
+        outsideBorder.MoveTo(0, -rise).Resize(widthPixels, heightPixels - rise);
+        topDragBorder.rectangle.Width = widthPixels;
+
+        topCloseButton.MoveTo(widthPixels - topCloseButton.rectangle.Width - xPadding, -yPadding);
+        var handle = bottomResizeButton.rectangle.Size;
+        bottomResizeButton.MoveTo(widthPixels - handle.X, handle.Y - heightPixels).image.Enabled = canResize;
+        LayOutClassicTitle();
+    }
+
+    void LayOutClassicTitle()
+    {
+        topTitleBackground.image.Enabled = hasTitle;
+        if (!hasTitle)
+            return;
+
+        titleText.text.Style = RenderHandler.Scale == 1 ? TextStyle.Normal : TextStyle.Bold;
+        var width = MathF.Ceiling(titleText.text.PreferredWidth);
+        titleText.MoveTo(xPadding + TitleIndent, 0).Resize(width, TitleTextHeight);
+        topTitleBackground.MoveTo(xPadding - 1, 1 - yPadding).Resize(width + TitlePlateMargin, titleHeight + 2);
+    }
+
+    /// <summary>What fits of a title beside the close button, which is nothing in a very narrow window.</summary>
+    string Shorten(string title)
+    {
+        var room = widthPixels - 3 * xPadding - topCloseButton.rectangle.Width;
+        var letters = (int)(room / UISettings.current.fontWidth);
+        if (letters <= Ellipsis.Length)
+            return "";
+        return title.Length > letters ? title[..(letters - Ellipsis.Length)] + Ellipsis : title;
+    }
+}

@@ -1,0 +1,117 @@
+using static Norvane.Machines.MachineryStyle;
+
+namespace Norvane.Ui;
+
+public partial class PixelWindow
+{
+    public readonly List<MachineryButton> headerButtons = [];
+
+    readonly MachineryChrome? machinery;
+
+    /// <summary>A row of panels brings its own plates. Anything else is set into a plate and an intake.</summary>
+    public bool IsBareMachineryChild() => childElement is not (null or MachineryPanelRow);
+
+    int MachineryInset => IsBareMachineryChild() ? PANEL_PAD + INTAKE_PAD : 0;
+
+    public PixelWindow AddHeaderButton(MachineryButton? button)
+    {
+        if (button is null || headerButtons.Contains(button))
+            return this;
+
+        headerButtons.Add(button);
+        button.handler.SetParent(handler);
+        Validate();
+        return this;
+    }
+
+    public PixelWindow RemoveHeaderButton(MachineryButton? button)
+    {
+        if (button is null || !headerButtons.Remove(button))
+            return this;
+
+        button.handler.ResetParent();
+        Validate();
+        return this;
+    }
+
+    void InitMachineryChrome()
+    {
+        xPadding = yPadding = 0;
+        background.image.Sprite = null;
+        background.image.Color = Color.White.WithAlpha(0);
+        InitText(titleText, TITLE_SIZE, TITLE_TEXT, uppercase: true);
+        titleText.text.Overflow = TextOverflow.Ellipsis;
+    }
+
+    void LayOutMachinery(MachineryChrome chrome)
+    {
+        var (width, height) = Size();
+        outsideBorder.image.Enabled = topDragBorder.image.Enabled = false;
+        topTitleBackground.image.Enabled = bottomResizeButton.image.Enabled = false;
+        background.image.Enabled = true;
+        Place(background, 0, 0, width, height);
+        Place(outsideBorder, 0, 0, width, height);
+
+        Place(chrome.machineryHeader, 0, 0, width, HEADER_H);
+        Place(chrome.machineryRuleBacking, 0, HEADER_H, width, RULE_H);
+        Place(chrome.machineryRule, RULE_INSET, HEADER_H, Math.Max(0, width - 2 * RULE_INSET), RULE_H);
+
+        var body = height - TOP_PADDING;
+        chrome.machineryPlate.image.Enabled = chrome.machineryIntake.image.Enabled = IsBareMachineryChild();
+        Place(chrome.machineryPlate, 0, TOP_PADDING, width, body);
+        Place(chrome.machineryIntake, PANEL_PAD, TOP_PADDING + PANEL_PAD, width - 2 * PANEL_PAD, body - 2 * PANEL_PAD);
+
+        LayOutMachineryTitle(reserved: width - LayOutHeaderButtons());
+    }
+
+    /// <returns>Where the header's free space ends.</returns>
+    int LayOutHeaderButtons()
+    {
+        var edge = widthPixels - CLOSE_MARGIN;
+        if (HasCloseButton)
+        {
+            topCloseButton.MoveTo(edge - CLOSE_SIZE, -CLOSE_MARGIN);
+            edge -= CLOSE_SIZE + HEADER_BUTTON_GAP;
+        }
+
+        foreach (var button in headerButtons)
+        {
+            if (button.isHidden)
+                continue;
+            edge -= button.widthPixels;
+            button.handler.MoveTo(edge, -CLOSE_MARGIN - (CLOSE_SIZE - button.heightPixels) / 2);
+            edge -= HEADER_BUTTON_GAP;
+        }
+        return edge;
+    }
+
+    void LayOutMachineryTitle(int reserved)
+    {
+        var centred = Math.Max(0, widthPixels - 2 * reserved);
+        var fits = !hasTitle || TextWidth(titleText) <= centred;
+        titleText.text.Alignment = fits ? Alignment.MiddleCenter : Alignment.MiddleLeft;
+        if (fits)
+            Place(titleText, reserved, 0, centred, HEADER_H);
+        else
+            Place(titleText, TITLE_MARGIN, 0, Math.Max(0, widthPixels - reserved - TITLE_MARGIN), HEADER_H);
+    }
+
+    /// <summary>The plates that only a machine's window has, in the order they are drawn.</summary>
+    sealed class MachineryChrome
+    {
+        public readonly TreeNodeRender machineryPlate;
+        public readonly TreeNodeRender machineryIntake;
+        public readonly TreeNodeRender machineryHeader;
+        public readonly TreeNodeRender machineryRuleBacking;
+        public readonly TreeNodeRender machineryRule;
+
+        public MachineryChrome(TreeNodeRender root)
+        {
+            SetSliced(machineryPlate = root.AddChild(), BevelFrame);
+            SetSliced(machineryIntake = root.AddChild(), Intake);
+            SetSliced(machineryHeader = root.AddChild(), BevelFrame);
+            SetFlat(machineryRuleBacking = root.AddChild(), PANEL);
+            SetFlat(machineryRule = root.AddChild(), RULE);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Ui;
+
+public enum WindowStyle
+{
+    Classic,
+    Machinery,
+}

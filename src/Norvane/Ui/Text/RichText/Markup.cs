@@ -1,0 +1,38 @@
+namespace Norvane.Ui;
+
+/// <summary>Tells the tags of a text from what the reader sees of it.</summary>
+static class Markup
+{
+    public static int VisibleLength(string text) => CountOutsideTags(text, letter => !char.IsControl(letter));
+
+    /// <summary>Whether the text has anything to draw besides blanks and tags.</summary>
+    public static bool HasInk(string text) => CountOutsideTags(text, letter => !char.IsWhiteSpace(letter)) > 0;
+
+    /// <summary>The tag that a cut in front of <paramref name="position"/> would tear in two, if any.</summary>
+    public static (int Start, int End)? TagAround(string text, int position)
+    {
+        if (position <= 0 || position >= text.Length)
+            return null;
+
+        var start = text.LastIndexOfAny(['<', '>'], position - 1);
+        if (start < 0 || text[start] == '>')
+            return null;
+
+        var close = text.IndexOf('>', position);
+        return close < 0 ? null : (start, close + 1);
+    }
+
+    static int CountOutsideTags(string text, Func<char, bool> counts)
+    {
+        var count = 0;
+        var inTag = false;
+        foreach (var letter in text)
+        {
+            if (letter is '<' or '>')
+                inTag = letter == '<';
+            else if (!inTag && counts(letter))
+                count++;
+        }
+        return count;
+    }
+}

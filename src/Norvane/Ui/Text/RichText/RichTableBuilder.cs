@@ -1,0 +1,4 @@
+namespace Norvane.Ui;
+
+/// <summary>A table for <see cref="RichTextBuilder.AddRichTable"/>. Tables draw nothing.</summary>
+public class RichTableBuilder;

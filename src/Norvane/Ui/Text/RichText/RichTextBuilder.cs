@@ -1,0 +1,174 @@
+namespace Norvane.Ui;
+
+/// <summary>
+/// Collects styled runs of text, line by line, for tooltips, logs and panels. Widths are counted in characters.
+/// </summary>
+public partial class RichTextBuilder(int maxCharWidth = 100)
+{
+    const string LineFeed = "\n";
+
+    public readonly List<TextSlice> slices = [];
+
+    /// <summary>What goes in front of the next text. Held back so that a text never ends in a line break.</summary>
+    public string nextBegin = "";
+
+    public int maxCharWidth = maxCharWidth;
+
+    public static readonly char[] defaultStyle = [.. "\u2000▏▎▍▌▋▊▉█"];
+    public static readonly char[] defaultStyleVertical = [.. "\u2800▁▂▃▄▅▆▇█"];
+    public static readonly char[] defaultStyleOldSchool = [.. ".\\|"];
+
+    public static string Color(string text, ColorPalette color) => RenderHandler.ApplyRichTextColorTag(text, color);
+
+    public static string Style(string text, bool bold = false, bool italic = false)
+    {
+        if (bold)
+            text = $"<b>{text}</b>";
+        return italic ? $"<i>{text}</i>" : text;
+    }
+
+    public RichTextBuilder Add(
+        string? text,
+        ColorPalette color = ColorPalette.None,
+        string? end = "",
+        bool bold = false,
+        bool italic = false,
+        bool underline = false,
+        bool strikethrough = false,
+        ColorPalette backgroundColor = ColorPalette.None,
+        ColorPalette underlineColor = ColorPalette.None,
+        ColorPalette strikethroughColor = ColorPalette.None
+    )
+    {
+        var style = new TextSlice(isNewLine: false)
+        {
+            // At one screen pixel to the canvas pixel, bold letters run together.
+            bold = bold && RenderHandler.Scale > 1,
+            italic = italic,
+            underline = underline,
+            strikethrough = strikethrough,
+            color = color,
+            backgroundColor = backgroundColor,
+            underlineColor = underlineColor,
+            strikethroughColor = strikethroughColor,
+        };
+        AddLines(nextBegin, style: null);
+        AddLines(text ?? "", style);
+        nextBegin = end ?? "";
+        return this;
+    }
+
+    /// <summary>Adds a text and ends its line. With no arguments, right after a line, it adds a blank line.</summary>
+    public RichTextBuilder AddLine(
+        string? text = null,
+        bool ignoreEmpty = true,
+        ColorPalette color = ColorPalette.None,
+        bool bold = false,
+        bool italic = false,
+        bool underline = false,
+        bool strikethrough = false,
+        ColorPalette backgroundColor = ColorPalette.None,
+        ColorPalette underlineColor = ColorPalette.None,
+        ColorPalette strikethroughColor = ColorPalette.None
+    )
+    {
+        var asksForBlankLine = text is null && nextBegin == LineFeed;
+        if (ignoreEmpty && string.IsNullOrEmpty(text) && !asksForBlankLine)
+        {
+            nextBegin = LineFeed;
+            return this;
+        }
+
+        return Add(
+            text,
+            color,
+            LineFeed,
+            bold,
+            italic,
+            underline,
+            strikethrough,
+            backgroundColor,
+            underlineColor,
+            strikethroughColor
+        );
+    }
+
+    public RichTextBuilder Add(RichTextBuilder builder)
+    {
+        slices.AddRange(builder.slices);
+        nextBegin = builder.nextBegin;
+        return this;
+    }
+
+    public RichTextBuilder NextLine()
+    {
+        nextBegin = "";
+        slices.Add(LineBreak());
+        return this;
+    }
+
+    /// <summary>A spacer: a line that holds one blank of the given size.</summary>
+    public RichTextBuilder AddEmptyLine(int heightPixels) => NextLine().Add($"<size={heightPixels}px> </size>");
+
+    /// <summary>A bar such as "[====      ]". It has one look, whatever the background and the style.</summary>
+    public RichTextBuilder AddProgressBar(
+        float ratio,
+        int length,
+        ColorPalette color = ColorPalette.None,
+        ColorPalette backgroundColor = ColorPalette.None,
+        char[]? style = null,
+        string? end = "",
+        bool addFullLength = true,
+        bool bold = false
+    )
+    {
+        length = Math.Max(0, length);
+        var filled = float.IsFinite(ratio) ? (int)(Math.Clamp(ratio, 0, 1) * length) : 0;
+        var bar = new string('=', filled).PadRight(addFullLength ? length : 0);
+        Add($"[{bar}]", color, end, bold);
+        slices[^1].noBreak = true;
+        return this;
+    }
+
+    /// <summary>Tables draw nothing.</summary>
+    public RichTextBuilder AddRichTable(RichTableBuilder table) => this;
+
+    /// <summary>Draws nothing: an icon goes into the text itself, as a sprite tag.</summary>
+    public RichTextBuilder AddIcon(Sprite? sprite, string? end = "") => this;
+
+    public RichTextBuilder Clear()
+    {
+        slices.Clear();
+        nextBegin = "";
+        return this;
+    }
+
+    public bool IsEmpty() => slices.Count == 0;
+
+    /// <summary>Wraps and composes the text, cut off after <paramref name="truncateLength"/> characters if given.</summary>
+    public RichText Build(int truncateLength = -1) =>
+        RichTextComposer.Compose(RichTextWrapper.Wrap(slices, EffectiveWidth()), truncateLength);
+
+    internal static TextSlice LineBreak() => new(isNewLine: true);
+
+    int EffectiveWidth()
+    {
+        if (!(UISettings.InstanceOrNull?.GetCharWidthScale() > 1))
+            return maxCharWidth;
+
+        // Wide scripts get fewer characters to the line, but a bar is as narrow in them as in any other.
+        var share = slices.Exists(slice => slice.noBreak) ? 0.875f : 0.66f;
+        return Math.Max(1, (int)(maxCharWidth * share));
+    }
+
+    void AddLines(string text, TextSlice? style)
+    {
+        foreach (var range in text.AsSpan().Split('\n'))
+        {
+            if (range.Start.Value > 0)
+                slices.Add(LineBreak());
+            if (text[range] is { Length: > 0 } line)
+                slices.Add(style?.Copy(line) ?? new TextSlice(isNewLine: false) { text = line });
+        }
+    }
+}

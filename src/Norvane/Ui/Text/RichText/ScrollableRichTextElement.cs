@@ -1,0 +1,96 @@
+namespace Norvane.Ui;
+
+/// <summary>A panel of a given size whose text scrolls by the wheel, by its bar, or by being dragged.</summary>
+public partial class ScrollableRichTextElement : LayeredTextElement
+{
+    public readonly TreeNodeRender insideBorder;
+    public readonly TreeNodeRender scrollBar;
+    public readonly TreeNodeRender scrollButton;
+    public int scrollPadding = 3;
+    public int minButtonHeight = 6;
+    public int minButtonWidth = 6;
+    public int absoluteMinWidth = 4 * UISettings.current.fontWidth;
+    public int absoluteMinHeight = UISettings.current.fontHeight;
+
+    public ScrollableRichTextElement(bool constWidth = false, bool canResize = true)
+        : base(inViewport: true)
+    {
+        (this.constWidth, this.canResize) = (constWidth, canResize);
+        insideBorder = AddPanel();
+        (scrollBar, scrollButton) = handler.AddScrollBar();
+        ListenToPointer();
+        Validate();
+    }
+
+    /// <summary>The text keeps to the viewport's width instead of growing past it.</summary>
+    public bool constWidth { get; set; }
+
+    int BarWidth => minButtonWidth + 2;
+    int ContentHeight => Math.Max(topPadding + (int)textNode.text.PreferredHeight, heightPixels);
+    int ScrollRange => ContentHeight - heightPixels;
+    float ButtonRange => heightPixels - 2 - scrollButton.rectangle.Height;
+
+    /// <summary>How many pixels of the text lie above the viewport.</summary>
+    float Offset => background.rectangle.AnchoredPosition.Y;
+
+    public int GetInnerWidth() => widthPixels - scrollPadding - BarWidth;
+
+    public int GetMaxCharWidth() => (GetInnerWidth() - leftPadding - rightPadding) / UISettings.current.fontWidth;
+
+    /// <summary>The builder is set to this element's width, and keeps it.</summary>
+    public ScrollableRichTextElement SetRichText(RichTextBuilder? richTextBuilder, int truncateLength = -1) =>
+        Show(richTextBuilder, truncateLength, append: false);
+
+    public ScrollableRichTextElement AppendRichText(RichTextBuilder? richTextBuilder, int truncateLength = -1) =>
+        Show(richTextBuilder, truncateLength, append: textNode.text.Text != "");
+
+    public ScrollableRichTextElement ClearRichText() => SetRichText(new RichTextBuilder());
+
+    /// <summary>From 0 at the top to 1 at the bottom.</summary>
+    public float GetScroll() => ScrollRange > 0 ? Numbers.Clamp01(Offset / ScrollRange) : 0;
+
+    public void SetScroll(float percentage) => ScrollTo(Numbers.Clamp01(percentage) * ScrollRange);
+
+    public float GetButtonScroll() =>
+        ButtonRange > 0 ? (-1 - scrollButton.rectangle.AnchoredPosition.Y) / ButtonRange : 0;
+
+    public void HideBackground() => background.image.Enabled = insideBorder.image.Enabled = false;
+
+    public void ShowBackground() => background.image.Enabled = insideBorder.image.Enabled = true;
+
+    public override int WidthPixelsClamp(int width) => Math.Max(width, absoluteMinWidth);
+
+    public override int HeightPixelsClamp(int height) => Math.Max(height, absoluteMinHeight);
+
+    public sealed override void Validate()
+    {
+        var (viewport, textWidth) = (GetInnerWidth(), (int)textNode.text.PreferredWidth);
+        var contentWidth = constWidth ? viewport : Math.Max(viewport, textWidth + leftPadding + rightPadding);
+        PlaceLayers(textWidth, (int)textNode.text.PreferredHeight);
+        background.MoveTo(0, Math.Clamp(Offset, 0, ScrollRange)).Resize(contentWidth, ContentHeight);
+        inner.Resize(viewport, heightPixels);
+        insideBorder.Surround(viewport, heightPixels);
+
+        var shown = (float)heightPixels / Math.Max(1, ContentHeight);
+        scrollBar.MoveTo(viewport + scrollPadding, 0).Resize(BarWidth, heightPixels);
+        scrollButton.Resize(minButtonWidth, Math.Max(minButtonHeight, Numbers.RoundToInt(shown * (heightPixels - 2))));
+        scrollButton.MoveTo(viewport + scrollPadding + 1, -1 - Numbers.RoundToInt(GetScroll() * ButtonRange));
+    }
+
+    ScrollableRichTextElement Show(RichTextBuilder? builder, int truncateLength, bool append)
+    {
+        if (builder is null)
+            return this;
+
+        builder.maxCharWidth = GetMaxCharWidth();
+        ShowLayers(builder.Build(truncateLength), append);
+        Validate();
+        return this;
+    }
+
+    void ScrollTo(float offset)
+    {
+        background.MoveTo(0, offset);
+        Validate();
+    }
+}

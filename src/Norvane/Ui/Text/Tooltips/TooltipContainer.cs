@@ -1,0 +1,58 @@
+namespace Norvane.Ui;
+
+/// <summary>Shows a tooltip for a fixture of the store while the pointer rests on it.</summary>
+public sealed class TooltipContainer(string? content = null) : Component, IPointerEnterHandler, IPointerExitHandler
+{
+    const string Unavailable = "<color=grey><i>*Unavailable*</color> </i>";
+
+    /// <summary>While set, no new tooltip starts. One that is up already stays.</summary>
+    public static bool isPaused;
+
+    /// <summary>The text, unless the object has a <see cref="TooltipInterface"/>.</summary>
+    public string? content = content;
+
+    Interactable? interactable;
+    TooltipInterface? tooltipInterfaceInstance;
+    bool showTooltip;
+
+    static bool IsCinematic => PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode;
+
+    public void OnPointerEnter(PointerEvent pointer) => showTooltip |= !isPaused && !IsCinematic;
+
+    public void OnPointerExit(PointerEvent pointer) => Stop();
+
+    // Not on waking, so that it doesn't matter in which order an object was given its components.
+    protected override void Start()
+    {
+        interactable = Node.Get<Interactable>();
+        tooltipInterfaceInstance = Node.Get<TooltipInterface>();
+    }
+
+    protected override void Update()
+    {
+        if (!showTooltip)
+            return;
+
+        if (CurrentText() is { } text)
+            TooltipManager.InstanceOrNull?.SetAndShowTooltip(text, this);
+        else
+            TooltipManager.InstanceOrNull?.HideTooltip();
+    }
+
+    protected override void OnDisable() => Stop();
+
+    string? CurrentText()
+    {
+        if (tooltipInterfaceInstance is { } provider)
+            return provider.IsTooltipEnabled() ? provider.GetTooltip() : null;
+        if (string.IsNullOrWhiteSpace(content))
+            return null;
+        return interactable is { isAvailable: false } ? Unavailable + content : content;
+    }
+
+    void Stop()
+    {
+        showTooltip = false;
+        TooltipManager.InstanceOrNull?.HideTooltip();
+    }
+}

@@ -1,0 +1,104 @@
+namespace Norvane.Ui;
+
+/// <summary>The one tooltip that fixtures and canvas controls share. It follows the pointer and stays on the screen.</summary>
+public sealed class TooltipManager : SceneService<TooltipManager>
+{
+    const float NarrowWidth = 240;
+    const float WideWidth = 400;
+    const float TextSize = 21;
+    const int SortingOrder = 1000;
+
+    static readonly Insets Padding = new(horizontal: 16, vertical: 12);
+
+    readonly Canvas tooltipCanvas;
+    Component? tooltipOwner;
+
+    TooltipManager(Canvas canvas)
+    {
+        tooltipCanvas = canvas;
+        tooltipGameobject = new Node("Tooltip", canvas.Node, active: false).Pin(Anchor.TopLeft);
+        tooltipGameobject.Add(Plate("tan", RenderHandler.BackgroundSheet));
+        new Node("Frame", tooltipGameobject)
+            .Stretch(new Insets(-2))
+            .Add(Plate("outside", RenderHandler.BorderSheet))
+            .FillCenter = false;
+        content = new Node("Text", tooltipGameobject)
+            .Stretch(Padding)
+            .Add(
+                new Label
+                {
+                    FontSize = TextSize,
+                    Color = RenderHandler.GetColorFromPalette(ColorPalette.White),
+                    Alignment = Alignment.UpperLeft,
+                    Wrap = true,
+                    RaycastTarget = false,
+                }
+            );
+    }
+
+    public Label content { get; }
+    public Node tooltipGameobject { get; }
+
+    public static TooltipManager Create()
+    {
+        var canvas = new Node("TooltipCanvas").Add(new Canvas { ReferenceWidth = 1920, SortingOrder = SortingOrder });
+        return canvas.Node.Add(new TooltipManager(canvas));
+    }
+
+    /// <param name="owner">The tooltip goes away by itself when this is hidden, switched off or destroyed.</param>
+    public void SetAndShowTooltip(string message, Component? owner = null)
+    {
+        tooltipOwner = owner;
+        tooltipGameobject.SetActive(true);
+        content.Text = message;
+        content.Font = FontLoader.FontFor(FontLoader.FontRole.Noto_Sans) ?? content.Font;
+        tooltipGameobject.Width = content.PreferredWidth > NarrowWidth ? WideWidth : NarrowWidth;
+        tooltipGameobject.Height = MathF.Ceiling(content.PreferredHeight) + Padding.Vertical;
+        FollowPointer();
+    }
+
+    /// <param name="owner">If given, a tooltip that someone else has put up since then stays.</param>
+    public void HideTooltip(Component? owner = null)
+    {
+        if (owner is not null && tooltipOwner is not null && owner != tooltipOwner)
+            return;
+        tooltipOwner = null;
+        tooltipGameobject.SetActive(false);
+    }
+
+    protected override void Start() => Screen.CursorVisible = true;
+
+    protected override void Update()
+    {
+        if (tooltipOwner is { IsActiveAndEnabled: false })
+            HideTooltip();
+        else if (tooltipGameobject.ActiveSelf)
+            FollowPointer();
+    }
+
+    // It may be on the dock, which outlives the scene.
+    protected override void OnDestroy() => tooltipGameobject.Destroy();
+
+    static Image Plate(string sprite, string sheet) =>
+        new()
+        {
+            Sprite = RenderHandler.LoadFromAtlas(sheet, sprite),
+            Mode = ImageMode.Sliced,
+            SliceScale = 2,
+            RaycastTarget = false,
+        };
+
+    void FollowPointer()
+    {
+        var dock = LetterboxManager.DockRoot;
+        var parent = dock ?? tooltipCanvas.Node;
+        tooltipGameobject.SetParent(parent);
+        tooltipGameobject.SetAsLastSibling();
+        tooltipGameobject.Scale = new Vector2(tooltipCanvas.ScaleFactor) / parent.WorldScale;
+
+        var size = tooltipGameobject.Size * tooltipCanvas.ScaleFactor;
+        tooltipGameobject.WorldPosition = dock is null
+            ? UIHelper.GetTooltipPosition(size.X, size.Y)
+            : UIHelper.GetTooltipPositionScreenBounds(size.X, size.Y);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class ScratchInput
+{
+    public static bool isScratching;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Counter;
+
+public partial class Interactable : Component
+{
+    public bool isAvailable = true;
+}

@@ -1,0 +1,3 @@
+namespace Norvane.Machines;
+
+public partial class MachineryPanelRow : EmptyPixelElement;

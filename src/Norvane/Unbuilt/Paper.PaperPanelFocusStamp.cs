@@ -1,0 +1,6 @@
+namespace Norvane.Paper;
+
+public sealed partial class PaperPanelFocusStamp : Component
+{
+    public void Bump() { }
+}

@@ -1,0 +1,9 @@
+namespace Norvane.Space;
+
+public partial class OverworldPOI
+{
+    public string identifier = "";
+    public string displayName = "";
+    public string? customSpritePath;
+    public int distance;
+}

@@ -1,0 +1,8 @@
+namespace Norvane.Space;
+
+public static partial class PropulsionHelper
+{
+    public static GameItem? GetActivePropulsionSystem() => null;
+
+    public static bool RemoveFuel(int units) => false;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Space;
+
+public partial class TurnManager
+{
+    public void NextTurn() { }
+}
