@@ -46,8 +46,6 @@ public sealed class DesktopHost : IHost
             CrashReport.Make((Exception)crash.ExceptionObject, DataFolder);
         try
         {
-            // The mouse stands in for a finger, so that the phone's controls can be tried on a desk.
-            SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, IsPhone ? "1" : "0");
             using var window = GameWindow.Open(Title, FirstSize);
             if (window is null)
             {

@@ -5,6 +5,9 @@ namespace Norvane.Desktop;
 /// <summary>Hands the system's events to the engine.</summary>
 internal sealed unsafe class EventPump(GameWindow window)
 {
+    // The mouse stands in for a finger, so that the phone's controls can be tried at a desk.
+    private const SDL_FingerID MouseFinger = (SDL_FingerID)ulong.MaxValue;
+
     // The system's finger numbers are arbitrary; the game's are small, and used again once a finger lifts.
     private readonly Dictionary<SDL_FingerID, int> fingers = [];
 
@@ -41,11 +44,12 @@ internal sealed unsafe class EventPump(GameWindow window)
                 break;
             case SDL_EVENT_MOUSE_MOTION:
                 MoveMouse(happened.motion.x, happened.motion.y);
+                if (fingers.ContainsKey(MouseFinger))
+                    Touch(MouseFinger, new Vector2(happened.motion.x, happened.motion.y), TouchPhase.Moved);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN
             or SDL_EVENT_MOUSE_BUTTON_UP when !Screen.CursorLocked || !happened.button.down:
-                MoveMouse(happened.button.x, happened.button.y);
-                InputFeed.SetKey(KeyMap.Of(happened.button.Button), happened.button.down);
+                PressButton(happened.button);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 InputFeed.Scroll(new Vector2(happened.wheel.x, happened.wheel.y));
@@ -77,16 +81,29 @@ internal sealed unsafe class EventPump(GameWindow window)
             InputFeed.MoveMouse(window.ToScreen(new Vector2(x, y)));
     }
 
-    private void Touch(in SDL_TouchFingerEvent touch, TouchPhase phase)
+    private void PressButton(in SDL_MouseButtonEvent button)
     {
-        if (!fingers.TryGetValue(touch.fingerID, out var finger))
+        MoveMouse(button.x, button.y);
+        InputFeed.SetKey(KeyMap.Of(button.Button), button.down);
+
+        var actsAsFinger = App.Host.IsPhone && button.Button == SDLButton.SDL_BUTTON_LEFT && button.which != SDL_TOUCH_MOUSEID;
+        if (actsAsFinger && button.down != fingers.ContainsKey(MouseFinger))
+            Touch(MouseFinger, new Vector2(button.x, button.y), button.down ? TouchPhase.Began : TouchPhase.Ended);
+    }
+
+    private void Touch(in SDL_TouchFingerEvent touch, TouchPhase phase) =>
+        Touch(touch.fingerID, new Vector2(touch.x, touch.y) * window.SizeInPoints, phase);
+
+    private void Touch(SDL_FingerID id, Vector2 point, TouchPhase phase)
+    {
+        if (!fingers.TryGetValue(id, out var finger))
         {
             while (fingers.ContainsValue(finger))
                 finger++;
-            fingers[touch.fingerID] = finger;
+            fingers[id] = finger;
         }
-        InputFeed.SetTouch(finger, window.ToScreen(new Vector2(touch.x, touch.y) * window.SizeInPoints), phase);
+        InputFeed.SetTouch(finger, window.ToScreen(point), phase);
         if (phase is TouchPhase.Ended or TouchPhase.Cancelled)
-            fingers.Remove(touch.fingerID);
+            fingers.Remove(id);
     }
 }

@@ -15,7 +15,7 @@ internal static partial class TestCard
         Controls(Section(canvas, "Controls", left: Margin, top: 196, width: 300, height: 332));
         Texts(Section(canvas, "Text", left: 320, top: 196, width: 320, height: 332));
         Layouts(Section(canvas, "Layouts", left: 648, top: 196, width: 300, height: 172));
-        World(Section(canvas, "World", left: 648, top: 376, width: 300, height: 152, isOpen: true), scale);
+        World(Section(canvas, "World", left: 648, top: 376, width: 300, height: 152, isOpen: true));
     }
 
     /// <summary>The screen that the card just fills at a scale.</summary>
@@ -57,20 +57,13 @@ internal static partial class TestCard
             }
         );
 
-    private static void World(Node body, float scale)
+    private static void World(Node body)
     {
         new Node("Backdrop").Add(new Camera { ShowsWorld = false, Background = Patterns.Night });
-        var view = body.Parent!.WorldRect;
-        var size = view.Height / (2 * scale * Sprite.DefaultPixelsPerUnit);
-        new Node("Camera").Add(
-            new Camera
-            {
-                Depth = 1,
-                Viewport = view,
-                OrthographicSize = size,
-                Background = Color.Hex(0x244970),
-            }
-        );
+        var panel = body.Parent!;
+        var camera = new Node("Camera").Add(new Camera { Depth = 1, Background = Color.Hex(0x244970) });
+        camera.OrthographicSize = panel.Height / (2 * Sprite.DefaultPixelsPerUnit);
+        App.BeforeCanvases += () => camera.Viewport = panel.WorldRect;
 
         Figure(-1.05f, "outline").Effects.Outline = Color.Hex(0xE1D19C);
         Figure(-0.35f, "flipped").FlipX = true;
