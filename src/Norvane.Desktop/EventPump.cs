@@ -86,7 +86,8 @@ internal sealed unsafe class EventPump(GameWindow window)
         MoveMouse(button.x, button.y);
         InputFeed.SetKey(KeyMap.Of(button.Button), button.down);
 
-        var actsAsFinger = App.Host.IsPhone && button.Button == SDLButton.SDL_BUTTON_LEFT && button.which != SDL_TOUCH_MOUSEID;
+        var actsAsFinger =
+            App.Host.IsPhone && button.Button == SDLButton.SDL_BUTTON_LEFT && button.which != SDL_TOUCH_MOUSEID;
         if (actsAsFinger && button.down != fingers.ContainsKey(MouseFinger))
             Touch(MouseFinger, new Vector2(button.x, button.y), button.down ? TouchPhase.Began : TouchPhase.Ended);
     }
