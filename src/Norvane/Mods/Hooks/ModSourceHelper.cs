@@ -76,7 +76,7 @@ public static partial class ModSourceHelper
 
         var name = RichTextTag().Replace(GetItemModName(item) ?? "", "").Trim();
         if (name.Length > 0)
-            builder.AddLine(name, color: ColorPalette.LightBlue);
+            builder.AddLine(name, ignoreEmpty: true, color: ColorPalette.LightBlue, italic: true);
     }
 
     public static void MarkNewClients(IEnumerable<StoreClient>? queue, ISet<StoreClient>? before, Delegate handler)

@@ -1,0 +1,128 @@
+using System.Reflection;
+
+namespace Norvane.Tests.Mods;
+
+public sealed class ModHookTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    // These tests play the part of a mod: their handlers live in its code module.
+    readonly LoadedMod mod = new()
+    {
+        Manifest = new ModManifest { ID = "rats", Name = "<b>More Rats</b>" },
+        Assembly = typeof(ModHookTests).Assembly,
+    };
+
+    public ModHookTests() => ModLoader.Mods.Add(mod);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_failing_handler_is_named_and_stops_nobody_else()
+    {
+        var calls = new List<string>();
+        ModHook.OnNewGameStarted += id => ModHook.OnNewGameStarted += _ => calls.Add("late");
+        ModHook.OnNewGameStarted += Fail;
+        ModHook.OnNewGameStarted += calls.Add;
+
+        ModHook.FireOnNewGameStarted("standard");
+
+        Assert.Equal(["standard"], calls);
+        game.AssertLogged(
+            $"'OnNewGameStarted' handler {typeof(ModHookTests).FullName}.Fail from '<b>More Rats</b>' threw: System.InvalidOperationException: standard"
+        );
+    }
+
+    [Fact]
+    public void Every_hook_is_raised_by_its_own_function_and_by_no_other()
+    {
+        var hooks = typeof(ModHook).GetEvents(BindingFlags.Public | BindingFlags.Static);
+        var raised = new List<string>();
+        foreach (var hook in hooks)
+        {
+            var recorder = new Recorder(() => raised.Add(hook.Name));
+            var arguments = hook.EventHandlerType!.GenericTypeArguments;
+            var record = typeof(Recorder).GetMethod("Record", [.. arguments.Select(_ => typeof(object))])!;
+            hook.AddEventHandler(null, record.CreateDelegate(hook.EventHandlerType, recorder));
+        }
+
+        foreach (var fire in hooks.Select(hook => typeof(ModHook).GetMethod($"Fire{hook.Name}")!))
+            fire.Invoke(null, new object?[fire.GetParameters().Length]);
+
+        Assert.Equal(44, raised.Count);
+        Assert.Equal(hooks.Select(hook => hook.Name), raised);
+    }
+
+    [Fact]
+    public void Clients_are_credited_to_the_mod_that_queued_them_even_if_it_then_failed()
+    {
+        var day = new StoreClientManager();
+        day.clientStack.Add(new StoreClient());
+        ModHook.OnGenerateCustomerLate += manager =>
+        {
+            manager.clientStack.AddRange([new StoreClient(), new StoreClient { sourceModId = "" }]);
+            Fail("half done");
+        };
+
+        ModHook.FireOnGenerateCustomerLate(day);
+
+        game.AssertLogged("half done");
+        Assert.Equal([null, "rats", ""], day.clientStack.Select(client => client.sourceModId));
+        Assert.Equal([null, "<b>More Rats</b>", null], day.clientStack.Select(ModSourceHelper.GetClientModName));
+    }
+
+    [Fact]
+    public void A_library_belongs_to_the_mod_whose_folder_it_lies_in()
+    {
+        var library = typeof(Assert).Assembly;
+        var parent = Path.GetDirectoryName(Path.GetDirectoryName(library.Location))!;
+
+        Assert.Same(mod, OwnerWithFolder(parent + "/"));
+        Assert.Null(OwnerWithFolder(parent[..^1]));
+        Assert.Equal(OperatingSystem.IsLinux() ? null : mod, OwnerWithFolder(parent.ToUpperInvariant()));
+
+        LoadedMod? OwnerWithFolder(string folder)
+        {
+            mod.FolderPath = folder;
+            return ModSourceHelper.FindModByLocation(library);
+        }
+    }
+
+    [Theory]
+    [InlineData("rats", "Old Name", "More Rats")]
+    [InlineData("gone", "Gone Fishing", "Gone Fishing")]
+    [InlineData("gone", "", "gone")]
+    [InlineData("gone", " <size=90> ", "")]
+    public void An_items_tooltip_names_its_mod_without_markup(string id, string storedName, string shown)
+    {
+        game.Launch(() => PixelStage.Build());
+        var item = new GameItemElement("trap", "Items/itematlas", "unknown");
+        item.SetTag(ModHelper.MOD_ID_TAG, id).SetTag(ModHelper.MOD_NAME_TAG, storedName);
+
+        var expected = new RichTextBuilder();
+        if (shown != "")
+            expected.AddLine(shown, color: ColorPalette.LightBlue, italic: true);
+        Assert.Equal(expected.Build().richTextForeground, TooltipOf(item));
+
+        NorvaneOption.Instance.showModSourceInTooltip = false;
+        Assert.Equal("", TooltipOf(item));
+    }
+
+    static string TooltipOf(GameItem item)
+    {
+        var builder = new RichTextBuilder();
+        ModSourceHelper.CreateTooltip(builder, item);
+        return builder.Build().richTextForeground;
+    }
+
+    static void Fail(string message) => throw new InvalidOperationException(message);
+
+    sealed class Recorder(Action heard)
+    {
+        public void Record() => heard();
+
+        public void Record(object first) => heard();
+
+        public void Record(object first, object second) => heard();
+    }
+}
