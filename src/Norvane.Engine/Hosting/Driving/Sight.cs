@@ -31,7 +31,10 @@ internal static class Sight
     private static bool Serves(Node hit, Node wanted) =>
         hit.IsWithin(wanted)
         || !TakesPointer(wanted)
-            && (wanted.IsWithin(hit) || Receiver(hit) is { } receiver && receiver == Receiver(wanted));
+            && (IsPlateOf(hit, wanted) || Receiver(hit) is { } receiver && receiver == Receiver(wanted));
+
+    private static bool IsPlateOf(Node plate, Node caption) =>
+        caption.IsWithin(plate) || plate.Parent == caption.Parent && plate.SiblingIndex < caption.SiblingIndex;
 
     private static bool TakesPointer(Node node) =>
         node.Get<Collider>() is not null || node.Get<Graphic>() is { RaycastTarget: true, Enabled: true };

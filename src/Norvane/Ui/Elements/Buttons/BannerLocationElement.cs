@@ -113,6 +113,7 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
         textNode.text.Color = distTextNode.text.Color = atRest ? buttonTextColor : buttonTextColorSelect;
         buttonNode.image.Color = atRest && hasCard ? customDefault : customSelect;
         buttonNode.SetPressedLook(status == PreStatus.Press && !hasCard);
+        ButtonElement.Backlight(buttonNode.image, (ButtonElement.Color)color, lit: !atRest && !hasCard);
     }
 
     protected override void PlayClick() => AudioHelper.UIAudioVintageClicked();

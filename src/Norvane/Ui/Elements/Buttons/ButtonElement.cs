@@ -15,6 +15,10 @@ public class ButtonElement : TextButton<ButtonElement>
         Purple,
     }
 
+    const float BacklightStrength = 0.7f;
+
+    static readonly Rgba Glare = Rgba.Hex(0xEDEBD8);
+
     public Sprite? buttonUpSprite;
     public Rgba buttonTextColor;
     public Rgba buttonTextColorSelect;
@@ -71,10 +75,18 @@ public class ButtonElement : TextButton<ButtonElement>
         );
     }
 
+    /// <summary>Under the pointer a caption takes nearly its plate's own colour, so the plate gives way to it.</summary>
+    internal static void Backlight(Image plate, Color color, bool lit)
+    {
+        plate.Effects.SolidColor = color == Color.None ? RenderHandler.GetColorFromPalette(ColorPalette.Black) : Glare;
+        plate.Effects.SolidBlend = lit ? BacklightStrength : 0;
+    }
+
     protected override void ShowStatus(PreStatus status)
     {
         textNode.text.Color = status == PreStatus.None ? buttonTextColor : buttonTextColorSelect;
         buttonNode.SetPressedLook(status == PreStatus.Press);
+        Backlight(buttonNode.image, color, lit: status != PreStatus.None);
     }
 
     protected override void OnDisable() => ValidateColor(disabled: true);

@@ -22,6 +22,7 @@ public class IndicatorElement : LampElement<IndicatorElement>
     {
         node = handler.AddChild().ShowSprite(Lens);
         frameNode = handler.AddChild().ShowSprite(Hardware("indicator_frame"));
+        frameNode.image.FillCenter = false;
         Validate();
     }
 

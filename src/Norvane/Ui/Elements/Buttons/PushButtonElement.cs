@@ -26,6 +26,7 @@ public class PushButtonElement : LampElement<PushButtonElement>
         textNode.text.Style = TextStyle.Bold;
         textNode.text.Alignment = Alignment.MiddleCenter;
         buttonFrameNode = handler.AddChild().ShowSprite(Hardware("push_button_frame"));
+        buttonFrameNode.image.FillCenter = false;
 
         var cap = buttonNode.Events;
         cap.mouseDownFunc.Handle(_ => Press(checkLock: true));

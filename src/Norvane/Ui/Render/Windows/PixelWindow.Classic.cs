@@ -45,6 +45,7 @@ public partial class PixelWindow
         bottomResizeButton.ShowSprite(ChromeSprite(ResizeSprite));
         titleText.text.Color = art.textColorRed;
         titleText.text.Alignment = Alignment.MiddleLeft;
+        titleText.text.Overflow = TextOverflow.Ellipsis;
     }
 
     void LayOutClassic()
@@ -77,7 +78,9 @@ public partial class PixelWindow
             return;
 
         titleText.text.Style = RenderHandler.Scale == 1 ? TextStyle.Normal : TextStyle.Bold;
-        var width = MathF.Ceiling(titleText.text.PreferredWidth);
+        var room =
+            widthPixels - 2 * xPadding - TitlePlateMargin - (HasCloseButton ? topCloseButton.rectangle.Width : 0);
+        var width = Math.Min(MathF.Ceiling(titleText.text.PreferredWidth), Math.Max(0, room));
         titleText.MoveTo(xPadding + TitleIndent, 0).Resize(width, TitleTextHeight);
         topTitleBackground.MoveTo(xPadding - 1, 1 - yPadding).Resize(width + TitlePlateMargin, titleHeight + 2);
     }

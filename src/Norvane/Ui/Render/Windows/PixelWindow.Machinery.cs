@@ -40,7 +40,6 @@ public partial class PixelWindow
         background.image.Sprite = null;
         background.image.Color = Color.White.WithAlpha(0);
         InitText(titleText, TITLE_SIZE, TITLE_TEXT, uppercase: true);
-        titleText.text.Overflow = TextOverflow.Ellipsis;
     }
 
     void LayOutMachinery(MachineryChrome chrome)

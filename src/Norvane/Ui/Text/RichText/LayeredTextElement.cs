@@ -57,7 +57,7 @@ public abstract class LayeredTextElement : PixelElement
     /// <param name="append">Go on below what is there already.</param>
     protected void ShowLayers(RichText richText, bool append = false)
     {
-        textNode.text.Text = Joined(textNode, richText.richTextForeground);
+        textNode.text.Text = Joined(textNode, Markup.EvenOutBars(richText.richTextForeground));
         Decorate(textBackgroundNode, Joined(textBackgroundNode, richText.richTextBackground));
         Decorate(textUnderlineNode, Joined(textUnderlineNode, richText.richTextUnderline));
         Decorate(textStrikethroughNode, Joined(textStrikethroughNode, richText.richTextStrikethrough));

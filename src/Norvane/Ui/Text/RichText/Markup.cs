@@ -1,8 +1,13 @@
+using System.Text.RegularExpressions;
+
 namespace Norvane.Ui;
 
 /// <summary>Tells the tags of a text from what the reader sees of it.</summary>
-static class Markup
+static partial class Markup
 {
+    /// <summary>As wide as a digit or an equals sign, where an ordinary blank is less than half that.</summary>
+    const char FigureSpace = '\u2007';
+
     public static int VisibleLength(string text) => CountOutsideTags(text, letter => !char.IsControl(letter));
 
     /// <summary>Whether the text has anything to draw besides blanks and tags.</summary>
@@ -21,6 +26,13 @@ static class Markup
         var close = text.IndexOf('>', position);
         return close < 0 ? null : (start, close + 1);
     }
+
+    /// <summary>Widens the blanks of progress bars, so that a bar is equally long however full it is.</summary>
+    public static string EvenOutBars(string text) =>
+        text.Contains(" ]") ? Bar().Replace(text, bar => bar.Value.Replace(' ', FigureSpace)) : text;
+
+    [GeneratedRegex(@"\[=* +\]")]
+    private static partial Regex Bar();
 
     static int CountOutsideTags(string text, Func<char, bool> counts)
     {
