@@ -1,0 +1,61 @@
+namespace Norvane.Ui;
+
+// The ring that fills under a finger while it presses and holds.
+public sealed partial class CustomUIManager
+{
+    public const float HOLD_RING_SIZE = 40;
+
+    private const int RingPixels = 64;
+    private const float RingOuterRadius = 31;
+    private const float RingInnerRadius = 19.22f;
+
+    [KeptBetweenGames]
+    private static Sprite? holdRingSprite;
+
+    private Node? holdRingInstance;
+    private Image? holdRingFill;
+
+    public static Sprite GetHoldRingSprite() => holdRingSprite ??= DrawRing();
+
+    public static Image CreateHoldRingImage(string name, Node parent, Sprite sprite) =>
+        new Node(name, parent).Stretch().Add(new Image { Sprite = sprite, RaycastTarget = false });
+
+    public void ShowHoldRing(float progress)
+    {
+        var ring = EnsureHoldRing();
+        Raise(ring);
+        holdRingFill?.FillAmount = progress;
+        ring.WorldPosition = GameInput.mousePosition;
+    }
+
+    public void HideHoldRing() => holdRingInstance?.SetActive(false);
+
+    public Node EnsureHoldRing()
+    {
+        if (holdRingInstance is { IsDestroyed: false })
+            return holdRingInstance;
+
+        var ring = new Node("hold_ring", OverlayRoot, active: false) { Size = new Vector2(HOLD_RING_SIZE) };
+        ring.Add(new FadeGroup { BlocksPointer = false, Interactable = false });
+        var track = CreateHoldRingImage("background", ring, GetHoldRingSprite());
+        track.Color = RenderHandler.GetColorFromPalette(ColorPalette.Black).WithAlpha(0.55f);
+        holdRingFill = CreateHoldRingImage("fill", ring, GetHoldRingSprite());
+        holdRingFill.Color = Theme.Gold;
+        (holdRingFill.Mode, holdRingFill.FillDirection, holdRingFill.FillAmount) = (ImageMode.Filled, FillDirection.Clockwise, 0);
+        return holdRingInstance = ring;
+    }
+
+    private static Sprite DrawRing()
+    {
+        var texture = new Texture(RingPixels, RingPixels) { Name = "hold_ring", Filter = TextureFilter.Smooth };
+        var centre = new Vector2((RingPixels - 1) / 2f);
+        for (var y = 0; y < RingPixels; y++)
+        for (var x = 0; x < RingPixels; x++)
+        {
+            var distance = Vector2.Distance(new Vector2(x, y), centre);
+            var coverage = Numbers.Clamp01(Math.Min(RingOuterRadius - distance, distance - RingInnerRadius));
+            texture.SetPixel(x, y, Pixel.White with { A = (byte)(255 * coverage) });
+        }
+        return new Sprite(texture);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Norvane.Ui;
+
+/// <summary>One family of plates and knobs. <see cref="Game"/> dresses the store's screens, <see cref="Meta"/> the menus.</summary>
+/// <param name="Accent">Headings, and whatever shows a value.</param>
+public sealed record Skin(string Sheet, Color Accent, Color Rule)
+{
+    public static Skin Game => new("Kit/game", Accent: Theme.Gold, Rule: Color.Hex(0x4F5390));
+    public static Skin Meta => new("Kit/meta", Accent: Color.Hex(0x84BCC4), Rule: Color.Hex(0x126980));
+
+    public Sprite? Window => Part("window");
+    public Sprite? TitleBar => Part("title_bar");
+    public Sprite? Panel => Part("panel");
+    public Sprite? Well => Part("well");
+    public Sprite? Handle => Part("handle");
+    public Sprite? Check => Part("check");
+    public Sprite? Button => Part("button");
+    public Sprite? Close => Part("close");
+    public StateSprites ButtonStates => new(Part("button_hover"), Part("button_pressed"));
+    public StateSprites CloseStates => new(Part("close_hover"), Part("close_hover"));
+
+    /// <summary>How the engine's controls are put together in this skin.</summary>
+    public ControlLook Look =>
+        new()
+        {
+            Font = Fonts.SansMedium,
+            FontSize = Theme.BodyText,
+            Ink = Theme.Ink,
+            Accent = Accent,
+            Face = Color.White,
+            FaceSprite = Button,
+            Well = Color.White,
+            WellSprite = Well,
+            Handle = Color.White,
+            HandleSprite = Handle,
+            Padding = 12,
+            SliceScale = Theme.ArtScale,
+        };
+
+    private Sprite? Part(string name) => SpriteSheets.Find(Sheet, name);
+}
