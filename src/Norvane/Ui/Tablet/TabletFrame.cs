@@ -1,0 +1,77 @@
+using static Norvane.Ui.TabletStyle;
+
+namespace Norvane.Ui;
+
+/// <summary>An empty tablet: its casing and the hosts that a screen fills. Screens derive from it to add parts of their own.</summary>
+public class TabletFrame : TabletSkin
+{
+    public readonly Node panel;
+    public readonly Image art;
+    public readonly Image frame;
+    public readonly Button closeButton;
+    public readonly Node section;
+    public readonly Image sectionHeaderPlate;
+    public readonly Label sectionHeader;
+    public readonly Node infoHost;
+    public readonly Image separatorTop;
+    public readonly Node body;
+    public readonly ScrollView scroll;
+    public readonly Node content;
+    public readonly ScrollBar scrollbar;
+    public readonly Image scrollHandle;
+    public readonly Image? arrowsWatermark;
+    public readonly Image separatorBottom;
+    public readonly Node footer;
+    public readonly Node buttonHost;
+
+    /// <summary>Builds the tablet on a node. Add the frame to that node afterwards.</summary>
+    /// <param name="roomForClient">Leaves the top of the screen free for a client's name.</param>
+    public TabletFrame(Node root, bool roomForClient)
+    {
+        var gained = roomForClient ? 0 : END_SECTION_H - SECTION_H;
+        panel = root.Pin(Anchor.Center, size: new Vector2(PANEL_W, PANEL_H));
+        art = TabletUI.NewImage(panel, "Art", 0, 0, PANEL_W, PANEL_H, Art("art"), Color.White, raycast: true);
+        frame = roomForClient
+            ? TabletUI.NewImage(panel, "Frame", FRAME_X, FRAME_Y, FRAME_W, FRAME_H, frameNotched, INK)
+            : TabletUI.NewImage(panel, "Frame", FRAME_X, END_FRAME_Y, FRAME_W, END_FRAME_H, frameNotched, INK);
+        closeButton = NewControl("Close", CONTROL_CLOSE_X, "close");
+
+        section = TabletUI.NewRect(panel, "Section", SECTION_X, SECTION_Y - gained, INNER_W, SECTION_H + gained);
+        sectionHeaderPlate = TabletUI.NewFlat(section, "HeaderPlate", 0, 0, INNER_W, SECTION_HEADER_H, INK);
+        sectionHeader = TabletUI.NewText(this, section, "Header", 0, 0, INNER_W, SECTION_HEADER_H, FontLoader.FontRole.Lubrifont, SECTION_HEADER_SIZE, SCREEN, Alignment.MiddleCenter);
+        TabletUI.AutoSize(sectionHeader, SECTION_HEADER_SIZE_MIN);
+        infoHost = new Node("Info", section);
+        separatorTop = section.AddFill("SeparatorTop", INK);
+        arrowsWatermark = roomForClient ? TabletUI.NewImage(section, "Arrows", 0, 0, ARROWS_W, ARROWS_H, arrows, INK.WithAlpha(0.07f)) : null;
+
+        body = new Node("Body", section);
+        content = NewContent(body);
+        (scrollbar, scrollHandle) = NewScrollBar(body);
+        scroll = body.Add(new TabletScrollView { Content = content, VerticalBar = scrollbar, Sensitivity = SCROLL_SENSITIVITY });
+
+        separatorBottom = TabletUI.NewFlat(section, "SeparatorBottom", 0, SEPARATOR_BOTTOM_Y + gained, INNER_W, SEPARATOR_H, INK);
+        footer = TabletUI.NewRect(section, "Footer", 0, FOOTER_Y + gained, INNER_W, FOOTER_H);
+        buttonHost = TabletUI.NewRect(panel, "Buttons", SCREEN_X, BUTTON_Y, SCREEN_W, BUTTON_H);
+        TabletUI.LayoutSection(this, infoHeight: 0, withSeparator: false, BODY_BOTTOM + gained);
+    }
+
+    /// <summary>One of the small buttons on the casing's top edge.</summary>
+    protected Button NewControl(string name, float x, string sprite) =>
+        TabletUI.ArrowButton(panel, name, x, CONTROL_Y, CONTROL_SIZE, Art(sprite), Art(sprite + "_hover"), onClick: null);
+
+    private static Node NewContent(Node body)
+    {
+        var viewport = new Node("Viewport", body).Stretch().CatchPointer();
+        viewport.Add<RectMask>();
+        var list = new Node("Content", viewport).AlongTop(height: 0).AsColumn(BODY_ROW_GAP).Fitted();
+        return list.Padded(new Insets(BODY_PAD_X, 0, INNER_W - BODY_PAD_X - BODY_ROW_W, 0));
+    }
+
+    private static (ScrollBar, Image) NewScrollBar(Node body)
+    {
+        var bar = new Node("Scrollbar", body).Stretch(new Insets(SCROLLBAR_X, 0, INNER_W - SCROLLBAR_X - SCROLLBAR_W, 0));
+        bar.CatchPointer().AddFill("Track", SCROLL_TRACK).Node.Stretch(new Insets((SCROLLBAR_W - SCROLL_TRACK_W) / 2, 0));
+        var handle = new Node("Handle", bar).Stretch().Add(new Image { Color = INK });
+        return (bar.Add(new ScrollBar { Handle = handle.Node, TargetGraphic = handle, TakesFocus = false }), handle);
+    }
+}
