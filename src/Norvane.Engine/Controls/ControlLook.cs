@@ -31,11 +31,14 @@ public sealed record ControlLook
     /// <summary>The width of scroll bars and slider handles.</summary>
     public float HandleWidth { get; init; } = 12;
 
-    internal Image AddFace(Node node) => AddPlate(node, Face, FaceSprite);
+    /// <summary>The units that one pixel of a sprite's border covers.</summary>
+    public float SliceScale { get; init; } = 1;
 
-    internal Image AddWell(Node node) => AddPlate(node, Well, WellSprite);
+    internal Image AddFace(Node node) => AddPlate(node, Face, FaceSprite, SliceScale);
 
-    internal Image AddHandle(Node node) => AddPlate(node, Handle, HandleSprite);
+    internal Image AddWell(Node node) => AddPlate(node, Well, WellSprite, SliceScale);
+
+    internal Image AddHandle(Node node) => AddPlate(node, Handle, HandleSprite, SliceScale);
 
     internal Image AddAccent(Node node) => AddPlate(node, Accent);
 
@@ -54,12 +57,13 @@ public sealed record ControlLook
             }
         );
 
-    internal static Image AddPlate(Node node, Color color, Sprite? sprite = null) =>
+    internal static Image AddPlate(Node node, Color color, Sprite? sprite = null, float sliceScale = 1) =>
         node.Add(
             new Image
             {
                 Color = color,
                 Sprite = sprite,
+                SliceScale = sliceScale,
                 Mode = sprite is null ? ImageMode.Simple : ImageMode.Sliced,
                 RaycastTarget = true,
             }

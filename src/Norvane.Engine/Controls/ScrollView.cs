@@ -1,7 +1,7 @@
 namespace Norvane.Engine.Controls;
 
 /// <summary>Moves a large node behind its parent, the viewport, by wheel, by dragging and by scroll bars.</summary>
-public sealed class ScrollView
+public class ScrollView
     : Component,
         IScrollHandler,
         IPotentialDragHandler,
@@ -143,9 +143,9 @@ public sealed class ScrollView
         Offset += notches * Sensitivity;
     }
 
-    public void OnPotentialDrag(PointerEvent pointer) => StopMovement();
+    public virtual void OnPotentialDrag(PointerEvent pointer) => StopMovement();
 
-    public void OnBeginDrag(PointerEvent pointer)
+    public virtual void OnBeginDrag(PointerEvent pointer)
     {
         if (pointer.Button != MouseButton.Left)
             return;
@@ -154,7 +154,7 @@ public sealed class ScrollView
         positionWhenGrabbed = lastPosition = Content.AnchoredPosition;
     }
 
-    public void OnDrag(PointerEvent pointer)
+    public virtual void OnDrag(PointerEvent pointer)
     {
         if (!isDragged || pointer.Button != MouseButton.Left)
             return;
@@ -162,7 +162,7 @@ public sealed class ScrollView
         KeepInRange();
     }
 
-    public void OnEndDrag(PointerEvent pointer) => isDragged &= pointer.Button != MouseButton.Left;
+    public virtual void OnEndDrag(PointerEvent pointer) => isDragged &= pointer.Button != MouseButton.Left;
 
     protected override void OnDisable()
     {

@@ -21,11 +21,12 @@ public static class NorvaneGame
         Stage.Load(firstScene);
     }
 
-    /// <summary>Registers a scene, which gets sound and the long-lived services even when it is the first.</summary>
+    /// <summary>Registers a scene, which gets sound, fonts and the long-lived services even when it is the first.</summary>
     public static void AddScene(string name, Action build) => Stage.Register(name, () =>
         {
             AddLongLivedServices();
             _ = AudioManager.Instance;
+            FontLoader.Create();
             build();
         });
 
@@ -46,6 +47,7 @@ public static class NorvaneGame
         Keep<ModLoader>();
         Keep<ModHook>();
         Keep<NorvaneOption>();
+        Keep<CustomUIManager>();
         Keep<LogWriter>();
         Keep<AchievementTracker>();
     }

@@ -10,6 +10,8 @@ public partial class StoreUIManager : SceneService<StoreUIManager>
 
     public static bool IsAnyTyping() => TextField.Focused is not null;
 
+    public static bool IsTextFieldFocused() => TextField.Focused is not null;
+
     public bool ResolveEscape() => true;
 
     public bool IsTyping() => IsAnyTyping();

@@ -6,4 +6,5 @@ public partial class LoadedMod
     public System.Reflection.Assembly? Assembly;
     public string FolderPath = "";
     public Dictionary<string, Sprite> Sprites = [];
+    public Dictionary<string, Sprite> PaperSprites = [];
 }

@@ -2,5 +2,5 @@ namespace Norvane.Scenes;
 
 public static partial class MainMenuScene
 {
-    public static void Build() { }
+    public static void Build() => KitLayers.CreateForMenu();
 }

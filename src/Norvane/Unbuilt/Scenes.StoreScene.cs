@@ -2,5 +2,10 @@ namespace Norvane.Scenes;
 
 public static partial class StoreScene
 {
-    public static void Build() => PixelStage.Build();
+    public static void Build()
+    {
+        PixelStage.Build();
+        KitLayers.CreateForStore();
+        GenericConfirmationUIManager.Create();
+    }
 }

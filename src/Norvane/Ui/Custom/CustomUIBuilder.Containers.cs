@@ -11,18 +11,34 @@ public sealed partial class CustomUIBuilder
     public CustomUIBuilder BeginColumn(float spacing = DefaultSpacing, Alignment alignment = Alignment.UpperLeft) =>
         Begin<ColumnLayout>("column", spacing, alignment);
 
-    public CustomUIBuilder BeginPanel(float width = -1, float height = -1, Alignment alignment = Alignment.MiddleCenter, float padding = 8, float spacing = DefaultSpacing, string? id = null)
+    public CustomUIBuilder BeginPanel(
+        float width = -1,
+        float height = -1,
+        Alignment alignment = Alignment.MiddleCenter,
+        float padding = 8,
+        float spacing = DefaultSpacing,
+        string? id = null
+    )
     {
-        var panel = manager.SpawnElement(ElementKind.Panel, CurrentParent, window, NameOf("panel", id)) ?? NewChild("panel");
+        var panel = manager.SpawnElement(ElementKind.Panel, CurrentParent, window, NameOf("panel", id))
+            ?? NewChild("panel");
         ConfigureGroup(panel.GetOrAdd<ColumnLayout>(), spacing, alignment);
-        panel.Padded(MathF.Round(padding)).Flexible(width: 1).Sized(width > 0 ? width : null, height > 0 ? height : null);
+        panel
+            .Padded(MathF.Round(padding))
+            .Flexible(width: 1)
+            .Sized(width > 0 ? width : null, height > 0 ? height : null);
         Adopt(panel, id);
         return Push(panel);
     }
 
     public CustomUIBuilder BeginGrid(int columns, float cellWidth, float cellHeight, float spacing = DefaultSpacing)
     {
-        var grid = new GridLayout { Columns = Math.Max(1, columns), CellSize = new Vector2(cellWidth, cellHeight), Spacing = new Vector2(spacing) };
+        var grid = new GridLayout
+        {
+            Columns = Math.Max(1, columns),
+            CellSize = new Vector2(cellWidth, cellHeight),
+            Spacing = new Vector2(spacing),
+        };
         return Push(NewChild("grid").Add(grid).Node);
     }
 
@@ -44,7 +60,9 @@ public sealed partial class CustomUIBuilder
         configure(scroll.GetOrAdd<LayoutSize>());
         var content = scroll.GetInChildren<ScrollView>(includeInactive: true)?.Content;
         if (content is null)
-            Log.Error("[CustomUI] The scroll view prefab has no scroll area with a content, its root becomes the parent");
+            Log.Error(
+                "[CustomUI] The scroll view prefab has no scroll area with a content, its root becomes the parent"
+            );
         return Push(content ?? scroll);
     }
 

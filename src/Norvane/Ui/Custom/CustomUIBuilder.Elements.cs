@@ -2,11 +2,14 @@ namespace Norvane.Ui;
 
 public sealed partial class CustomUIBuilder
 {
-    public CustomUIBuilder AddLabel(string? text, string? id = null) => Then(() => Spawn(ElementKind.Label, id).SetText(text));
+    public CustomUIBuilder AddLabel(string? text, string? id = null) =>
+        Then(() => Spawn(ElementKind.Label, id).SetText(text));
 
-    public CustomUIBuilder AddHeader(string? text, string? id = null) => Then(() => Spawn(ElementKind.Header, id).SetText(text));
+    public CustomUIBuilder AddHeader(string? text, string? id = null) =>
+        Then(() => Spawn(ElementKind.Header, id).SetText(text));
 
-    public CustomUIBuilder AddWarning(string? text, string? id = null) => Then(() => Spawn(ElementKind.Warning, id).SetText(text));
+    public CustomUIBuilder AddWarning(string? text, string? id = null) =>
+        Then(() => Spawn(ElementKind.Warning, id).SetText(text));
 
     public CustomUIBuilder AddSeparator(string? id = null, int verticalPadding = 0)
     {
@@ -23,7 +26,13 @@ public sealed partial class CustomUIBuilder
     public CustomUIBuilder AddCloseButton(Action? onClick, string? id = null) =>
         Then(() => Spawn(ElementKind.CloseButton, id).OnClick(onClick));
 
-    public CustomUIBuilder AddIconButton(Sprite? sprite, float size, Action? onClick, Sprite? highlightSprite = null, string? id = null)
+    public CustomUIBuilder AddIconButton(
+        Sprite? sprite,
+        float size,
+        Action? onClick,
+        Sprite? highlightSprite = null,
+        string? id = null
+    )
     {
         var element = Spawn(ElementKind.CloseButton, id).SetPreferredSize(size, size);
         if (sprite is not null)
@@ -59,7 +68,14 @@ public sealed partial class CustomUIBuilder
         return this;
     }
 
-    public CustomUIBuilder AddSlider(float min, float max, float initial, Action<float>? onChanged = null, bool wholeNumbers = false, string? id = null)
+    public CustomUIBuilder AddSlider(
+        float min,
+        float max,
+        float initial,
+        Action<float>? onChanged = null,
+        bool wholeNumbers = false,
+        string? id = null
+    )
     {
         var element = Spawn(ElementKind.Slider, id);
         if (element.slider is { } slider)
@@ -70,15 +86,25 @@ public sealed partial class CustomUIBuilder
 
     /// <param name="onChanged">Hears the text when editing ends.</param>
     /// <param name="onTyping">Hears it at every keystroke.</param>
-    public CustomUIBuilder AddInput(string? placeholder, string? initial = "", Action<string>? onChanged = null, string? id = null, Action<string>? onTyping = null)
+    public CustomUIBuilder AddInput(
+        string? placeholder,
+        string? initial = "",
+        Action<string>? onChanged = null,
+        string? id = null,
+        Action<string>? onTyping = null
+    )
     {
         var element = Spawn(ElementKind.Input, id).SetString(initial).OnInput(onChanged).OnInputChanged(onTyping);
         element.input?.Placeholder.Text = placeholder ?? "";
         return this;
     }
 
-    public CustomUIBuilder AddDropdown(IEnumerable<string> options, int initialIndex = 0, Action<int>? onChanged = null, string? id = null) =>
-        Then(() => Spawn(ElementKind.Dropdown, id).SetOptions(options).SetIndex(initialIndex).OnDropdown(onChanged));
+    public CustomUIBuilder AddDropdown(
+        IEnumerable<string> options,
+        int initialIndex = 0,
+        Action<int>? onChanged = null,
+        string? id = null
+    ) => Then(() => Spawn(ElementKind.Dropdown, id).SetOptions(options).SetIndex(initialIndex).OnDropdown(onChanged));
 
     public CustomUIBuilder AddProgressBar(float initial = 0, string? id = null) =>
         Then(() => Spawn(ElementKind.ProgressBar, id).SetProgress(initial));
@@ -86,7 +112,8 @@ public sealed partial class CustomUIBuilder
     public CustomUIBuilder AddSpace(float pixels)
     {
         var isInRow = CurrentParent.Get<RowLayout>() is not null;
-        NewChild("space").Add(isInRow ? new LayoutSize { PreferredWidth = pixels } : new LayoutSize { PreferredHeight = pixels });
+        NewChild("space")
+            .Add(isInRow ? new LayoutSize { PreferredWidth = pixels } : new LayoutSize { PreferredHeight = pixels });
         return this;
     }
 

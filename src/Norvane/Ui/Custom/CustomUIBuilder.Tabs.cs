@@ -22,7 +22,12 @@ public sealed partial class CustomUIBuilder
     public CustomUIBuilder BeginTabs(float spacing = DefaultSpacing)
     {
         var set = Begin<ColumnLayout>("tabs", spacing).CurrentParent;
-        tabContexts.Push(new TabContext(NewGroup<RowLayout>("tab_bar", set, spacing), NewGroup<ColumnLayout>("tab_pages", set, spacing)));
+        tabContexts.Push(
+            new TabContext(
+                NewGroup<RowLayout>("tab_bar", set, spacing),
+                NewGroup<ColumnLayout>("tab_pages", set, spacing)
+            )
+        );
         return this;
     }
 

@@ -14,7 +14,9 @@ public sealed partial class CustomUIBuilder
     {
         this.manager = manager;
         this.window = window;
-        parents.Push(container ?? window.ContentRoot ?? throw new ArgumentException($"Window '{window.id}' is closed."));
+        parents.Push(
+            container ?? window.ContentRoot ?? throw new ArgumentException($"Window '{window.id}' is closed.")
+        );
     }
 
     public CustomUIWindow Handle => window;
@@ -92,7 +94,8 @@ public sealed partial class CustomUIBuilder
         return Adopt(node, id);
     }
 
-    private static string NameOf(string kindName, string? id) => string.IsNullOrEmpty(id) ? kindName : $"{kindName}_{id}";
+    private static string NameOf(string kindName, string? id) =>
+        string.IsNullOrEmpty(id) ? kindName : $"{kindName}_{id}";
 
     private CustomUIElement Adopt(Node? node, string? id)
     {

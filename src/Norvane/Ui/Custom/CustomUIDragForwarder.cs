@@ -1,7 +1,12 @@
 namespace Norvane.Ui;
 
 /// <summary>On a scroll view's viewport, makes a drag move the window instead of the list.</summary>
-public sealed class CustomUIDragForwarder : Component, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class CustomUIDragForwarder
+    : Component,
+        IPotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler
 {
     public UIDragHandler? target;
 

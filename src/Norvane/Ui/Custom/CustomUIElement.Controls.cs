@@ -18,10 +18,12 @@ public sealed partial class CustomUIElement
 
     public string GetString() => input?.Value ?? "";
 
-    public CustomUIElement SetString(string? value, bool notify = false) => Set(input, "input field", value ?? "", notify);
+    public CustomUIElement SetString(string? value, bool notify = false) =>
+        Set(input, "input field", value ?? "", notify);
 
     /// <summary>Hears the text when editing ends.</summary>
-    public CustomUIElement OnInput(Action<string>? callback) => With(input, "input field", control => control.EditEnded += callback);
+    public CustomUIElement OnInput(Action<string>? callback) =>
+        With(input, "input field", control => control.EditEnded += callback);
 
     /// <summary>Hears the text at every keystroke.</summary>
     public CustomUIElement OnInputChanged(Action<string>? callback) => Listen(input, "input field", callback);
@@ -30,7 +32,8 @@ public sealed partial class CustomUIElement
 
     public CustomUIElement SetIndex(int index, bool notify = false) => Set(dropdown, "dropdown", index, notify);
 
-    public CustomUIElement SetOptions(IEnumerable<string> options) => With(dropdown, "dropdown", control => control.Options = [.. options]);
+    public CustomUIElement SetOptions(IEnumerable<string> options) =>
+        With(dropdown, "dropdown", control => control.Options = [.. options]);
 
     public CustomUIElement OnDropdown(Action<int>? callback) => Listen(dropdown, "dropdown", callback);
 

@@ -41,7 +41,11 @@ public sealed partial class CustomUIManager
         track.Color = RenderHandler.GetColorFromPalette(ColorPalette.Black).WithAlpha(0.55f);
         holdRingFill = CreateHoldRingImage("fill", ring, GetHoldRingSprite());
         holdRingFill.Color = Theme.Gold;
-        (holdRingFill.Mode, holdRingFill.FillDirection, holdRingFill.FillAmount) = (ImageMode.Filled, FillDirection.Clockwise, 0);
+        (holdRingFill.Mode, holdRingFill.FillDirection, holdRingFill.FillAmount) = (
+            ImageMode.Filled,
+            FillDirection.Clockwise,
+            0
+        );
         return holdRingInstance = ring;
     }
 

@@ -53,7 +53,9 @@ public sealed partial class CustomUIManager
             return null;
         var anchor = LivingAnchor(layerId);
         if (anchor is null)
-            Log.Warning($"[CustomUI] No canvas anchor for layer '{layerId}' in the current scene, using the overlay layer");
+            Log.Warning(
+                $"[CustomUI] No canvas anchor for layer '{layerId}' in the current scene, using the overlay layer"
+            );
         return anchor;
     }
 

@@ -4,7 +4,10 @@ public sealed partial class CustomUIManager
 {
     public sealed record SpriteEntry(string? key, Sprite? sprite);
 
-    public List<SpriteEntry?> spriteEntries = [.. SpriteSheets.All(IconSheet).Select(icon => new SpriteEntry(icon.Name, icon))];
+    public List<SpriteEntry?> spriteEntries =
+    [
+        .. SpriteSheets.All(IconSheet).Select(icon => new SpriteEntry(icon.Name, icon)),
+    ];
 
     private readonly Dictionary<string, Sprite> spriteDict = [];
     private OrderedDictionary<string, Sprite>? metaSprites;
@@ -30,7 +33,8 @@ public sealed partial class CustomUIManager
         if (key.IndexOf(':') is > 0 and var colon)
             return GetModSprite(key[..colon], key[(colon + 1)..], quiet);
 
-        var isMeta = key.StartsWith("meta_", StringComparison.Ordinal) || key.StartsWith("icons_", StringComparison.Ordinal);
+        var isMeta =
+            key.StartsWith("meta_", StringComparison.Ordinal) || key.StartsWith("icons_", StringComparison.Ordinal);
         return spriteDict.GetValueOrDefault(key)
             ?? SpriteDict.InstanceOrNull?.spriteDictionary.GetValueOrDefault(key)
             ?? (isMeta ? MetaSprites.GetValueOrDefault(key) : null)
@@ -58,14 +62,23 @@ public sealed partial class CustomUIManager
     {
         Template?[] templates =
         [
-            metaPanelTemplate, metaButtonTemplate, metaCloseButtonTemplate, metaSeparatorTemplate, metaSliderTemplate,
-            metaToggleTemplate, metaTextfieldTemplate, metaDropdownTemplate, metaScrollViewTemplate,
+            metaPanelTemplate,
+            metaButtonTemplate,
+            metaCloseButtonTemplate,
+            metaSeparatorTemplate,
+            metaSliderTemplate,
+            metaToggleTemplate,
+            metaTextfieldTemplate,
+            metaDropdownTemplate,
+            metaScrollViewTemplate,
         ];
         var sprites = new OrderedDictionary<string, Sprite>();
         foreach (var sprite in templates.SelectMany(template => template?.Inspect(SpritesIn) ?? []))
             sprites.TryAdd("meta_" + sprite.Name, sprite);
 
-        var icons = newGameSpecializationTemplate?.Inspect(screen => screen.GetInChildren<NewGameSpecializationFrame>(includeInactive: true)?.icons);
+        var icons = newGameSpecializationTemplate?.Inspect(screen =>
+            screen.GetInChildren<NewGameSpecializationFrame>(includeInactive: true)?.icons
+        );
         foreach (var icon in icons ?? [])
             sprites.TryAdd(icon.Name, icon);
         return sprites;

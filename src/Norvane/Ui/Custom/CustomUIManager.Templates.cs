@@ -30,21 +30,31 @@ public sealed partial class CustomUIManager
     public Template? metaTextfieldTemplate = KitTemplates.Input(Skin.Meta);
     public Template? metaPanelTemplate = KitTemplates.Panel(Skin.Meta);
 
-    public Sprite? spriteGreenCheck = SpriteSheets.Find(IconSheet, "green_check");
-    public Sprite? spriteRedXMark = SpriteSheets.Find(IconSheet, "red_x");
-    public Sprite? spriteMagnifier = SpriteSheets.Find(IconSheet, "magnifier");
-    public Sprite? spriteMagnifierHL = SpriteSheets.Find(IconSheet, "magnifier_hl");
-    public Sprite? spriteWarning = SpriteSheets.Find(IconSheet, "warning");
-    public Sprite? spriteSetting = SpriteSheets.Find(IconSheet, "setting");
-    public Sprite? spriteSettingHL = SpriteSheets.Find(IconSheet, "setting_hl");
-    public Sprite? spriteSteam = SpriteSheets.Find(IconSheet, "platform");
-    public Sprite? spriteFile = SpriteSheets.Find(IconSheet, "file");
+    public Sprite spriteGreenCheck = SpriteSheets.Get(IconSheet, "green_check");
+    public Sprite spriteRedXMark = SpriteSheets.Get(IconSheet, "red_x");
+    public Sprite spriteMagnifier = SpriteSheets.Get(IconSheet, "magnifier");
+    public Sprite spriteMagnifierHL = SpriteSheets.Get(IconSheet, "magnifier_hl");
+    public Sprite spriteWarning = SpriteSheets.Get(IconSheet, "warning");
+    public Sprite spriteSetting = SpriteSheets.Get(IconSheet, "setting");
+    public Sprite spriteSettingHL = SpriteSheets.Get(IconSheet, "setting_hl");
+    public Sprite spriteSteam = SpriteSheets.Get(IconSheet, "platform");
+    public Sprite spriteFile = SpriteSheets.Get(IconSheet, "file");
 
     public Template? optionUITemplate = KitTemplates.WholeScreen("options", "kit_title_options", 1040, 900);
     public Template? networkUITemplate = KitTemplates.WholeScreen("network", "kit_title_network", 1600, 920);
-    public Template? newGameSpecializationTemplate = KitTemplates.WholeScreen("scenario", "kit_title_scenario", 1280, 860);
+    public Template? newGameSpecializationTemplate = KitTemplates.WholeScreen(
+        "scenario",
+        "kit_title_scenario",
+        1280,
+        860
+    );
     public Template? newGamePerksTemplate = KitTemplates.WholeScreen("perks", "kit_title_perks", 1280, 860);
-    public Template? newGameDifficultyTemplate = KitTemplates.WholeScreen("difficulty", "kit_title_difficulty", 1280, 860);
+    public Template? newGameDifficultyTemplate = KitTemplates.WholeScreen(
+        "difficulty",
+        "kit_title_difficulty",
+        1280,
+        860
+    );
     public Template? creditsTemplate = KitTemplates.WholeScreen("credits", "kit_title_credits", 1040, 860);
     public Template? loadGameTemplate = KitTemplates.WholeScreen("load_game", "kit_title_load_game", 1280, 860);
 

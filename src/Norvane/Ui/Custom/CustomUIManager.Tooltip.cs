@@ -21,7 +21,12 @@ public sealed partial class CustomUIManager
         root.Add(new Image { Color = DEFAULT_TOOLTIP_BORDER, RaycastTarget = false });
         root.AsColumn().Padded(DEFAULT_TOOLTIP_PADDING).Fitted(width: true);
         root.AddFill("plate", DEFAULT_TOOLTIP_PLATE).Node.Stretch(new Insets(Theme.RuleThickness)).OutsideLayout();
-        var text = root.AddLabel(size: Theme.SmallText, color: DEFAULT_TOOLTIP_TEXT, alignment: Alignment.UpperLeft, name: "text");
+        var text = root.AddLabel(
+            size: Theme.SmallText,
+            color: DEFAULT_TOOLTIP_TEXT,
+            alignment: Alignment.UpperLeft,
+            name: "text"
+        );
         text.Node.Add(new LayoutSize { PreferredWidth = DEFAULT_TOOLTIP_MAX_TEXT_WIDTH });
         return root;
     }

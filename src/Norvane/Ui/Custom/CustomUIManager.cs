@@ -20,9 +20,6 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
     // The kit hears Escape before the store and the item handlers, so that it can keep a press it used from them.
     public override int ExecutionOrder => -1000;
 
-    /// <summary>Makes the manager, unless one has come along from an earlier scene.</summary>
-    public static CustomUIManager Create() => InstanceOrNull ?? new Node("CustomUIManager").Add<CustomUIManager>();
-
     public static CustomUIBuilder? Window(string id, string? title = null, string layerId = LAYER_OVERLAY)
     {
         if (!Exists)
@@ -31,7 +28,13 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
     }
 
     /// <summary>Starts a window, in place of any that has the same id.</summary>
-    public CustomUIBuilder CreateWindow(string id, string? title = null, string layerId = LAYER_OVERLAY, Template? windowTemplateOverride = null, Style style = Style.Auto)
+    public CustomUIBuilder CreateWindow(
+        string id,
+        string? title = null,
+        string layerId = LAYER_OVERLAY,
+        Template? windowTemplateOverride = null,
+        Style style = Style.Auto
+    )
     {
         CloseWindow(id);
         var anchor = ResolveAnchor(layerId);
@@ -69,7 +72,12 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
 
         if (container.Get<LayoutGroup>() is null)
             container.Add(new ColumnLayout { Spacing = 8 });
-        var window = new CustomUIWindow { id = string.IsNullOrEmpty(id) ? container.Name : id, root = container, useMetaTemplates = useMetaTemplates };
+        var window = new CustomUIWindow
+        {
+            id = string.IsNullOrEmpty(id) ? container.Name : id,
+            root = container,
+            useMetaTemplates = useMetaTemplates,
+        };
         return new CustomUIBuilder(this, window, container);
     }
 
@@ -111,7 +119,8 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
 
     public bool HasEscapeTarget() => EscapeTarget is not null;
 
-    private CustomUIWindow? EscapeTarget => windowOrder.FindLast(window => window is { IsVisible: true, closeOnEscape: true });
+    private CustomUIWindow? EscapeTarget =>
+        windowOrder.FindLast(window => window is { IsVisible: true, closeOnEscape: true });
 
     protected override void Awake()
     {
@@ -132,7 +141,7 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
         UpdateTooltip();
         if (!GameInput.GetKeyDown(Key.Escape) || StoreUIManager.IsTextFieldFocused() || EscapeTarget is not { } window)
             return;
-        GameInput.Consume(Key.Escape);
+        Input.Consume(Key.Escape);
         window.Close();
     }
 
@@ -153,7 +162,9 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
 
         var root = template.Instantiate(parent);
         if (root.Get<CustomUIWindowFrame>() is null)
-            Log.Error($"[CustomUI] window prefab '{template.Name}' has no CustomUIWindowFrame, content goes on the window root");
+            Log.Error(
+                $"[CustomUI] window prefab '{template.Name}' has no CustomUIWindowFrame, content goes on the window root"
+            );
         return root;
     }
 

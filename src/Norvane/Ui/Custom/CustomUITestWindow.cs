@@ -5,7 +5,10 @@ public static class CustomUITestWindow
 {
     public static CustomUIWindow Open(CustomUIManager kit)
     {
-        var window = kit.CreateWindow("custom_ui_test", "CustomUI Test").SetDraggable(true).SetCloseOnEscape().SetSize(800, 600);
+        var window = kit.CreateWindow("custom_ui_test", "CustomUI Test")
+            .SetDraggable(true)
+            .SetCloseOnEscape()
+            .SetSize(800, 600);
         if (kit.labelTemplate is not null)
             window.AddLabel("Label: the quick brown fox");
         if (kit.buttonTemplate is not null)

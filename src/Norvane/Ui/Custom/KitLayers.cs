@@ -12,11 +12,20 @@ public static class KitLayers
     public static void CreateForStore()
     {
         Create(new CustomUICanvasAnchor { layerId = CustomUIManager.LAYER_REAR, attachStoreUI = true }, PanelOrder);
-        Create(new CustomUICanvasAnchor { layerId = CustomUIManager.LAYER_PAPER, attachStoreUI = true, isPaperUI = true }, PanelOrder);
+        Create(
+            new CustomUICanvasAnchor
+            {
+                layerId = CustomUIManager.LAYER_PAPER,
+                attachStoreUI = true,
+                isPaperUI = true,
+            },
+            PanelOrder
+        );
         Create(new CustomUICanvasAnchor { layerId = CustomUIManager.LAYER_META }, MenuOrder);
     }
 
-    public static void CreateForMenu() => Create(new CustomUICanvasAnchor { layerId = CustomUIManager.LAYER_MENU }, MenuOrder);
+    public static void CreateForMenu() =>
+        Create(new CustomUICanvasAnchor { layerId = CustomUIManager.LAYER_MENU }, MenuOrder);
 
     private static void Create(CustomUICanvasAnchor anchor, int order) =>
         Widgets.CreateCanvas($"Layer {anchor.layerId}", order).Add(anchor);

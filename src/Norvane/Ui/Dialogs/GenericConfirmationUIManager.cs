@@ -32,7 +32,13 @@ public sealed class GenericConfirmationUIManager : SceneService<GenericConfirmat
         return canvas.Add(new GenericConfirmationUIManager(canvas));
     }
 
-    public void OpenPanel(string bodyText, string confirmText, string cancelText, Action? onConfirm = null, Action? onCancel = null)
+    public void OpenPanel(
+        string bodyText,
+        string confirmText,
+        string cancelText,
+        Action? onConfirm = null,
+        Action? onCancel = null
+    )
     {
         OpenPanelSingleButton(bodyText, confirmText, onConfirm);
         cancelButtonText.Text = cancelText;

@@ -21,10 +21,23 @@ public static class AnimationUtils
     public static float SineWave(double t, double period, double phase = 0, double offset = 0, double amplitude = 1) =>
         (float)((Math.Sin(Math.Tau * (t / period + phase)) + offset) * amplitude);
 
-    public static float PulseWave(double t, double period, double phase = 0, double duty = 0.5, double offset = 0, double amplitude = 1) =>
-        (float)((Square(duty - Fraction(t / period + phase)) + offset) * amplitude);
+    public static float PulseWave(
+        double t,
+        double period,
+        double phase = 0,
+        double duty = 0.5,
+        double offset = 0,
+        double amplitude = 1
+    ) => (float)((Square(duty - Fraction(t / period + phase)) + offset) * amplitude);
 
-    public static float SpikeWave(double t, double period, double phase = 0, double skew = 0.5, double offset = 0, double amplitude = 1)
+    public static float SpikeWave(
+        double t,
+        double period,
+        double phase = 0,
+        double skew = 0.5,
+        double offset = 0,
+        double amplitude = 1
+    )
     {
         // The wave is moved along so that it starts on a crossing of zero, whatever its skew.
         var peak = Math.Clamp(skew, 0, 1);
@@ -33,11 +46,22 @@ public static class AnimationUtils
     }
 
     /// <summary>Swings between the amplitude and 0, starting at the top.</summary>
-    public static float ScaledCosineWave(double t, double period, double phase = 0, double offset = 0, double amplitude = 1) =>
-        SineWave(t, period, phase + 0.25, offset + 1, amplitude / 2);
+    public static float ScaledCosineWave(
+        double t,
+        double period,
+        double phase = 0,
+        double offset = 0,
+        double amplitude = 1
+    ) => SineWave(t, period, phase + 0.25, offset + 1, amplitude / 2);
 
-    public static float ScaledPulseWave(double t, double period, double phase = 0, double duty = 0.5, double offset = 0, double amplitude = 1) =>
-        PulseWave(t, period, phase + 0.25, duty, offset + 1, amplitude / 2);
+    public static float ScaledPulseWave(
+        double t,
+        double period,
+        double phase = 0,
+        double duty = 0.5,
+        double offset = 0,
+        double amplitude = 1
+    ) => PulseWave(t, period, phase + 0.25, duty, offset + 1, amplitude / 2);
 
     private static double Fraction(double value) => (value % 1 + 1) % 1;
 }

@@ -38,18 +38,47 @@ public class TabletFrame : TabletSkin
 
         section = TabletUI.NewRect(panel, "Section", SECTION_X, SECTION_Y - gained, INNER_W, SECTION_H + gained);
         sectionHeaderPlate = TabletUI.NewFlat(section, "HeaderPlate", 0, 0, INNER_W, SECTION_HEADER_H, INK);
-        sectionHeader = TabletUI.NewText(this, section, "Header", 0, 0, INNER_W, SECTION_HEADER_H, FontLoader.FontRole.Lubrifont, SECTION_HEADER_SIZE, SCREEN, Alignment.MiddleCenter);
+        sectionHeader = TabletUI.NewText(
+            this,
+            section,
+            "Header",
+            0,
+            0,
+            INNER_W,
+            SECTION_HEADER_H,
+            FontLoader.FontRole.Lubrifont,
+            SECTION_HEADER_SIZE,
+            SCREEN,
+            Alignment.MiddleCenter
+        );
         TabletUI.AutoSize(sectionHeader, SECTION_HEADER_SIZE_MIN);
         infoHost = new Node("Info", section);
         separatorTop = section.AddFill("SeparatorTop", INK);
-        arrowsWatermark = roomForClient ? TabletUI.NewImage(section, "Arrows", 0, 0, ARROWS_W, ARROWS_H, arrows, INK.WithAlpha(0.07f)) : null;
+        arrowsWatermark = roomForClient
+            ? TabletUI.NewImage(section, "Arrows", 0, 0, ARROWS_W, ARROWS_H, arrows, INK.WithAlpha(0.07f))
+            : null;
 
         body = new Node("Body", section);
         content = NewContent(body);
         (scrollbar, scrollHandle) = NewScrollBar(body);
-        scroll = body.Add(new TabletScrollView { Content = content, VerticalBar = scrollbar, Sensitivity = SCROLL_SENSITIVITY });
+        scroll = body.Add(
+            new TabletScrollView
+            {
+                Content = content,
+                VerticalBar = scrollbar,
+                Sensitivity = SCROLL_SENSITIVITY,
+            }
+        );
 
-        separatorBottom = TabletUI.NewFlat(section, "SeparatorBottom", 0, SEPARATOR_BOTTOM_Y + gained, INNER_W, SEPARATOR_H, INK);
+        separatorBottom = TabletUI.NewFlat(
+            section,
+            "SeparatorBottom",
+            0,
+            SEPARATOR_BOTTOM_Y + gained,
+            INNER_W,
+            SEPARATOR_H,
+            INK
+        );
         footer = TabletUI.NewRect(section, "Footer", 0, FOOTER_Y + gained, INNER_W, FOOTER_H);
         buttonHost = TabletUI.NewRect(panel, "Buttons", SCREEN_X, BUTTON_Y, SCREEN_W, BUTTON_H);
         TabletUI.LayoutSection(this, infoHeight: 0, withSeparator: false, BODY_BOTTOM + gained);
@@ -57,7 +86,16 @@ public class TabletFrame : TabletSkin
 
     /// <summary>One of the small buttons on the casing's top edge.</summary>
     protected Button NewControl(string name, float x, string sprite) =>
-        TabletUI.ArrowButton(panel, name, x, CONTROL_Y, CONTROL_SIZE, Art(sprite), Art(sprite + "_hover"), onClick: null);
+        TabletUI.ArrowButton(
+            panel,
+            name,
+            x,
+            CONTROL_Y,
+            CONTROL_SIZE,
+            Art(sprite),
+            Art(sprite + "_hover"),
+            onClick: null
+        );
 
     private static Node NewContent(Node body)
     {
@@ -69,9 +107,23 @@ public class TabletFrame : TabletSkin
 
     private static (ScrollBar, Image) NewScrollBar(Node body)
     {
-        var bar = new Node("Scrollbar", body).Stretch(new Insets(SCROLLBAR_X, 0, INNER_W - SCROLLBAR_X - SCROLLBAR_W, 0));
-        bar.CatchPointer().AddFill("Track", SCROLL_TRACK).Node.Stretch(new Insets((SCROLLBAR_W - SCROLL_TRACK_W) / 2, 0));
+        var bar = new Node("Scrollbar", body).Stretch(
+            new Insets(SCROLLBAR_X, 0, INNER_W - SCROLLBAR_X - SCROLLBAR_W, 0)
+        );
+        bar.CatchPointer()
+            .AddFill("Track", SCROLL_TRACK)
+            .Node.Stretch(new Insets((SCROLLBAR_W - SCROLL_TRACK_W) / 2, 0));
         var handle = new Node("Handle", bar).Stretch().Add(new Image { Color = INK });
-        return (bar.Add(new ScrollBar { Handle = handle.Node, TargetGraphic = handle, TakesFocus = false }), handle);
+        return (
+            bar.Add(
+                new ScrollBar
+                {
+                    Handle = handle.Node,
+                    TargetGraphic = handle,
+                    TakesFocus = false,
+                }
+            ),
+            handle
+        );
     }
 }

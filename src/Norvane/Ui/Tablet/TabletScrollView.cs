@@ -3,7 +3,8 @@ namespace Norvane.Ui;
 /// <summary>A list that scrolls by wheel and bar only: dragging it moves the tablet it is on.</summary>
 public sealed class TabletScrollView : ScrollView
 {
-    public override void OnPotentialDrag(PointerEvent pointer) => Above<IPotentialDragHandler>()?.OnPotentialDrag(pointer);
+    public override void OnPotentialDrag(PointerEvent pointer) =>
+        Above<IPotentialDragHandler>()?.OnPotentialDrag(pointer);
 
     public override void OnBeginDrag(PointerEvent pointer) => Above<IBeginDragHandler>()?.OnBeginDrag(pointer);
 

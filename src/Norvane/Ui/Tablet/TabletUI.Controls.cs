@@ -5,12 +5,26 @@ namespace Norvane.Ui;
 
 public static partial class TabletUI
 {
-    public static TabletButton BuildButton(TabletSkin skin, Node parent, string name, float x, float y, float width, float height, TabletButton.Kind kind, string label, Action? onClick)
+    public static TabletButton BuildButton(
+        TabletSkin skin,
+        Node parent,
+        string name,
+        float x,
+        float y,
+        float width,
+        float height,
+        TabletButton.Kind kind,
+        string label,
+        Action? onClick
+    )
     {
         const float Inset = BUTTON_INNER_INSET;
         var background = NewFlat(parent, name, x, y, width, height, INK, raycast: true);
         var node = background.Node;
-        var (role, size) = kind == TabletButton.Kind.Large ? (FontRole.Lubrifont, BUTTON_TEXT_SIZE) : (FontRole.Noto_Sans, SMALL_BUTTON_TEXT_SIZE);
+        var (role, size) =
+            kind == TabletButton.Kind.Large
+                ? (FontRole.Lubrifont, BUTTON_TEXT_SIZE)
+                : (FontRole.Noto_Sans, SMALL_BUTTON_TEXT_SIZE);
         var button = new TabletButton
         {
             kind = kind,
@@ -20,7 +34,19 @@ public static partial class TabletUI
             outer = NewStretched(node, "Outer", skin.frame2, SCREEN),
             face = Within("Face", Inset + FRAME2_BORDER, sprite: null, INK),
             inner = Within("Inner", Inset, skin.frame2, SCREEN),
-            label = NewText(skin, node, "Label", Inset, Inset, width - 2 * Inset, height - 2 * Inset, role, size, SCREEN, Alignment.MiddleCenter),
+            label = NewText(
+                skin,
+                node,
+                "Label",
+                Inset,
+                Inset,
+                width - 2 * Inset,
+                height - 2 * Inset,
+                role,
+                size,
+                SCREEN,
+                Alignment.MiddleCenter
+            ),
         };
         AutoSize(button.label, BUTTON_TEXT_SIZE_MIN);
         button.SetLabel(label);
@@ -31,16 +57,43 @@ public static partial class TabletUI
             NewImage(node, part, inset, inset, width - 2 * inset, height - 2 * inset, sprite, color);
     }
 
-    public static TabletButton BigButton(TabletSkin skin, Node parent, float x, float y, string label, Action? onClick, float width = BUTTON_W) =>
-        BuildButton(skin, parent, "Button", x, y, width, BUTTON_H, TabletButton.Kind.Large, label, onClick);
+    public static TabletButton BigButton(
+        TabletSkin skin,
+        Node parent,
+        float x,
+        float y,
+        string label,
+        Action? onClick,
+        float width = BUTTON_W
+    ) => BuildButton(skin, parent, "Button", x, y, width, BUTTON_H, TabletButton.Kind.Large, label, onClick);
 
-    public static TabletButton SmallButton(TabletSkin skin, Node parent, float x, float y, float width, float height, string label, Action? onClick) =>
-        BuildButton(skin, parent, "SmallButton", x, y, width, height, TabletButton.Kind.Small, label, onClick);
+    public static TabletButton SmallButton(
+        TabletSkin skin,
+        Node parent,
+        float x,
+        float y,
+        float width,
+        float height,
+        string label,
+        Action? onClick
+    ) => BuildButton(skin, parent, "SmallButton", x, y, width, height, TabletButton.Kind.Small, label, onClick);
 
-    public static Button ArrowButton(Node parent, string name, float x, float y, float size, Sprite? normal, Sprite? hover, Action? onClick)
+    public static Button ArrowButton(
+        Node parent,
+        string name,
+        float x,
+        float y,
+        float size,
+        Sprite? normal,
+        Sprite? hover,
+        Action? onClick
+    )
     {
         var arrow = NewImage(parent, name, x, y, size, size, normal, Color.White);
-        var button = arrow.Node.AsButton(new StateSprites(Hovered: hover, Pressed: hover, Selected: normal, Disabled: normal), onClick);
+        var button = arrow.Node.AsButton(
+            new StateSprites(Hovered: hover, Pressed: hover, Selected: normal, Disabled: normal),
+            onClick
+        );
         NoKeyboardFocus(button);
         return button;
     }
@@ -51,7 +104,14 @@ public static partial class TabletUI
         button.Node.Get<Image>()?.Color = Color.White.WithAlpha(enabled ? 1 : ARROW_DISABLED_ALPHA);
     }
 
-    public static TabletCheckbox Checkbox(TabletSkin skin, Node parent, float x, float y, bool on, Action<bool>? onChanged)
+    public static TabletCheckbox Checkbox(
+        TabletSkin skin,
+        Node parent,
+        float x,
+        float y,
+        bool on,
+        Action<bool>? onChanged
+    )
     {
         const float FillInset = (CHECKBOX_SIZE - CHECKBOX_FILL) / 2;
         var node = NewRect(parent, "Checkbox", x, y, CHECKBOX_SIZE, CHECKBOX_SIZE).CatchPointer();

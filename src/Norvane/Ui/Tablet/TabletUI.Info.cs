@@ -5,7 +5,13 @@ namespace Norvane.Ui;
 // The labelled lines above a tablet's list, and the totals below it.
 public static partial class TabletUI
 {
-    public record struct TagSpec(string text, Color background, Color textColor, Sprite? icon = null, Func<string?>? tooltip = null);
+    public record struct TagSpec(
+        string text,
+        Color background,
+        Color textColor,
+        Sprite? icon = null,
+        Func<string?>? tooltip = null
+    );
 
     public readonly record struct FooterRow(Label label, Label value, Image dots)
     {
@@ -21,7 +27,8 @@ public static partial class TabletUI
     public static float InfoRow(TabletSkin skin, Node host, float y, string label, IEnumerable<TagSpec> tags)
     {
         InfoLabel(skin, host, y, label);
-        float x = 0, line = 0;
+        float x = 0,
+            line = 0;
         foreach (var spec in tags)
         {
             var tag = NewTag(skin, host, 0, 0, spec);
@@ -42,16 +49,39 @@ public static partial class TabletUI
             InfoLabel(skin, host, y, label);
             x = INFO_TAGS_X;
         }
-        Line(skin, host, "InfoValue", value, new Rect(x, y, INNER_W - INFO_PAD_X - x, INFO_ROW_H), INFO_PLAIN_SIZE, INK);
+        Line(
+            skin,
+            host,
+            "InfoValue",
+            value,
+            new Rect(x, y, INNER_W - INFO_PAD_X - x, INFO_ROW_H),
+            INFO_PLAIN_SIZE,
+            INK
+        );
         return INFO_ROW_H;
     }
 
-    public static FooterRow FooterLine(TabletSkin skin, Node footer, float y, string label, string value, Color? color = null)
+    public static FooterRow FooterLine(
+        TabletSkin skin,
+        Node footer,
+        float y,
+        string label,
+        string value,
+        Color? color = null
+    )
     {
         var row = NewRect(footer, "FooterRow", FOOTER_PAD_X, y, FOOTER_ROW_W, FOOTER_ROW_H);
         var valueBox = new Rect(FOOTER_ROW_W - FOOTER_VALUE_W, 0, FOOTER_VALUE_W, FOOTER_TEXT_H);
         var parts = new FooterRow(
-            Line(skin, row, "Label", label, new Rect(0, 0, FOOTER_LABEL_W, FOOTER_TEXT_H), FOOTER_LABEL_SIZE, color ?? INK),
+            Line(
+                skin,
+                row,
+                "Label",
+                label,
+                new Rect(0, 0, FOOTER_LABEL_W, FOOTER_TEXT_H),
+                FOOTER_LABEL_SIZE,
+                color ?? INK
+            ),
             Line(skin, row, "Value", value, valueBox, FOOTER_VALUE_SIZE, color ?? INK, Alignment.MiddleRight),
             NewImage(row, "Dots", FOOTER_DOTS_X, FOOTER_TEXT_H, FOOTER_DOTS_W, SEPARATOR_H, skin.dottedLine, INK)
         );
@@ -73,7 +103,16 @@ public static partial class TabletUI
         var right = TAG_PAD_X + textWidth;
         if (spec.icon is not null)
         {
-            NewImage(tag, "Icon", right + TAG_ICON_GAP, (TAG_H - TAG_ICON_SIZE) / 2, TAG_ICON_SIZE, TAG_ICON_SIZE, spec.icon, Color.White);
+            NewImage(
+                tag,
+                "Icon",
+                right + TAG_ICON_GAP,
+                (TAG_H - TAG_ICON_SIZE) / 2,
+                TAG_ICON_SIZE,
+                TAG_ICON_SIZE,
+                spec.icon,
+                Color.White
+            );
             right += TAG_ICON_GAP + TAG_ICON_SIZE;
         }
 

@@ -11,14 +11,41 @@ public static partial class TabletUI
     public static Node NewRect(Node parent, string name, float x, float y, float width, float height) =>
         new Node(name, parent).Place(x, y, width, height);
 
-    public static Image NewImage(Node parent, string name, float x, float y, float width, float height, Sprite? sprite, Color color, bool raycast = false)
+    public static Image NewImage(
+        Node parent,
+        string name,
+        float x,
+        float y,
+        float width,
+        float height,
+        Sprite? sprite,
+        Color color,
+        bool raycast = false
+    )
     {
         var mode = sprite is { HasBorder: true } ? ImageMode.Sliced : ImageMode.Simple;
-        return NewRect(parent, name, x, y, width, height).Add(new Image { Sprite = sprite, Color = color, Mode = mode, RaycastTarget = raycast });
+        return NewRect(parent, name, x, y, width, height)
+            .Add(
+                new Image
+                {
+                    Sprite = sprite,
+                    Color = color,
+                    Mode = mode,
+                    RaycastTarget = raycast,
+                }
+            );
     }
 
-    public static Image NewFlat(Node parent, string name, float x, float y, float width, float height, Color color, bool raycast = false) =>
-        NewImage(parent, name, x, y, width, height, sprite: null, color, raycast);
+    public static Image NewFlat(
+        Node parent,
+        string name,
+        float x,
+        float y,
+        float width,
+        float height,
+        Color color,
+        bool raycast = false
+    ) => NewImage(parent, name, x, y, width, height, sprite: null, color, raycast);
 
     public static Image NewStretched(Node parent, string name, Sprite? sprite, Color color)
     {
@@ -41,9 +68,30 @@ public static partial class TabletUI
             _ => skin.fontNotoMedium,
         };
 
-    public static Label NewText(TabletSkin skin, Node parent, string name, float x, float y, float width, float height, FontRole role, float size, Color color, Alignment alignment, bool wrap = false)
+    public static Label NewText(
+        TabletSkin skin,
+        Node parent,
+        string name,
+        float x,
+        float y,
+        float width,
+        float height,
+        FontRole role,
+        float size,
+        Color color,
+        Alignment alignment,
+        bool wrap = false
+    )
     {
-        var text = new Label { Font = Font(skin, role), FontSize = size, Color = color, Alignment = alignment, Wrap = wrap, RaycastTarget = false };
+        var text = new Label
+        {
+            Font = Font(skin, role),
+            FontSize = size,
+            Color = color,
+            Alignment = alignment,
+            Wrap = wrap,
+            RaycastTarget = false,
+        };
         return NewRect(parent, name, x, y, width, height).Add(text).InRole(role);
     }
 
@@ -53,12 +101,14 @@ public static partial class TabletUI
     public static float MeasureWidth(Label text, string content)
     {
         if (!text.Node.ActiveInHierarchy)
-            Log.Warning($"[TabletUI] Measuring '{content}' under an inactive parent ({text.Node.Parent?.Name}): the width will be wrong. Activate the host before building into it.");
+            Log.Warning(
+                $"[TabletUI] Measuring '{content}' under an inactive parent ({text.Node.Parent?.Name}): the width will be wrong. Activate the host before building into it."
+            );
         text.Text = content;
         return MathF.Ceiling(text.PreferredWidth);
     }
 
-    public static string Credits(long value) => $"{value}{GeneralHelper.CreditIcon}";
+    public static string Credits(long value) => $"{value}{GeneralHelper.CreditIcon()}";
 
     public static TabletTooltipTrigger AddTooltip(Node target, Func<string?>? provider) =>
         target.CatchPointer().Add(new TabletTooltipTrigger { provider = provider });
@@ -107,9 +157,30 @@ public static partial class TabletUI
     }
 
     /// <summary>One line of the ordinary face, which shrinks rather than overflow.</summary>
-    private static Label Line(TabletSkin skin, Node parent, string name, string? text, Rect box, float size, Color color, Alignment alignment = Alignment.MiddleLeft)
+    private static Label Line(
+        TabletSkin skin,
+        Node parent,
+        string name,
+        string? text,
+        Rect box,
+        float size,
+        Color color,
+        Alignment alignment = Alignment.MiddleLeft
+    )
     {
-        var label = NewText(skin, parent, name, box.X, box.Y, box.Width, box.Height, FontRole.Noto_Sans, size, color, alignment);
+        var label = NewText(
+            skin,
+            parent,
+            name,
+            box.X,
+            box.Y,
+            box.Width,
+            box.Height,
+            FontRole.Noto_Sans,
+            size,
+            color,
+            alignment
+        );
         AutoSize(label, TEXT_SIZE_MIN);
         label.Text = text ?? "";
         return label;

@@ -7,14 +7,14 @@ public sealed record Skin(string Sheet, Color Accent, Color Rule)
     public static Skin Game => new("Kit/game", Accent: Theme.Gold, Rule: Color.Hex(0x4F5390));
     public static Skin Meta => new("Kit/meta", Accent: Color.Hex(0x84BCC4), Rule: Color.Hex(0x126980));
 
-    public Sprite? Window => Part("window");
-    public Sprite? TitleBar => Part("title_bar");
-    public Sprite? Panel => Part("panel");
-    public Sprite? Well => Part("well");
-    public Sprite? Handle => Part("handle");
-    public Sprite? Check => Part("check");
-    public Sprite? Button => Part("button");
-    public Sprite? Close => Part("close");
+    public Sprite Window => Part("window");
+    public Sprite TitleBar => Part("title_bar");
+    public Sprite Panel => Part("panel");
+    public Sprite Well => Part("well");
+    public Sprite Handle => Part("handle");
+    public Sprite Check => Part("check");
+    public Sprite Button => Part("button");
+    public Sprite Close => Part("close");
     public StateSprites ButtonStates => new(Part("button_hover"), Part("button_pressed"));
     public StateSprites CloseStates => new(Part("close_hover"), Part("close_hover"));
 
@@ -36,5 +36,5 @@ public sealed record Skin(string Sheet, Color Accent, Color Rule)
             SliceScale = Theme.ArtScale,
         };
 
-    private Sprite? Part(string name) => SpriteSheets.Find(Sheet, name);
+    private Sprite Part(string name) => SpriteSheets.Get(Sheet, name);
 }

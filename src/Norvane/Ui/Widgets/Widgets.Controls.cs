@@ -5,7 +5,13 @@ public static partial class Widgets
     private const float FieldWidth = 240;
 
     /// <summary>A plate as wide as its caption.</summary>
-    public static Button AddButton(this Node parent, Skin skin, string caption = "", Action? onClick = null, string name = "button")
+    public static Button AddButton(
+        this Node parent,
+        Skin skin,
+        string caption = "",
+        Action? onClick = null,
+        string name = "button"
+    )
     {
         var node = parent.AddPlate(name, skin.Button).Node;
         node.AsRow(alignment: Alignment.MiddleCenter).Padded(new Insets(Theme.WideGap, 0));
@@ -18,7 +24,14 @@ public static partial class Widgets
     {
         var node = new Node("close", parent) { Size = new Vector2(Theme.IconSize) };
         node.Add(new Image { Sprite = skin.Close, PreserveAspect = true });
-        node.Add(new LayoutSize { PreferredWidth = Theme.IconSize, PreferredHeight = Theme.IconSize, FlexibleWidth = 0 });
+        node.Add(
+            new LayoutSize
+            {
+                PreferredWidth = Theme.IconSize,
+                PreferredHeight = Theme.IconSize,
+                FlexibleWidth = 0,
+            }
+        );
         return node.AsButton(skin.CloseStates, onClick);
     }
 
@@ -64,7 +77,14 @@ public static partial class Widgets
     public static CustomUIProgressBar AddProgressBar(this Node parent, Skin skin)
     {
         var node = parent.AddPlate("progress", skin.Well).Node;
-        node.Add(new LayoutSize { MinHeight = 28, PreferredWidth = FieldWidth, FlexibleWidth = 1 });
+        node.Add(
+            new LayoutSize
+            {
+                MinHeight = 28,
+                PreferredWidth = FieldWidth,
+                FlexibleWidth = 1,
+            }
+        );
         var fill = node.AddFill("fill", skin.Rule);
         fill.Mode = ImageMode.Filled;
         fill.Node.Stretch(new Insets(Theme.SmallGap));
@@ -84,13 +104,27 @@ public static partial class Widgets
         close.Node.Pin(Anchor.Right, new Vector2(-(Theme.TitleBarHeight - Theme.IconSize) / 2, 0));
         var margins = new Insets(Theme.Margin) with { Top = Theme.TitleBarHeight + Theme.WideGap };
         var content = new Node("content", window).Stretch(margins).AsColumn();
-        return window.Add(new CustomUIWindowFrame { contentRoot = content, titleText = title, closeButton = close });
+        return window.Add(
+            new CustomUIWindowFrame
+            {
+                contentRoot = content,
+                titleText = title,
+                closeButton = close,
+            }
+        );
     }
 
     private static Node ControlNode(string name, Node parent, float height)
     {
         var node = new Node(name, parent) { Size = new Vector2(FieldWidth, height) };
-        node.Add(new LayoutSize { MinHeight = height, PreferredWidth = FieldWidth, FlexibleWidth = 1 });
+        node.Add(
+            new LayoutSize
+            {
+                MinHeight = height,
+                PreferredWidth = FieldWidth,
+                FlexibleWidth = 1,
+            }
+        );
         return node;
     }
 }

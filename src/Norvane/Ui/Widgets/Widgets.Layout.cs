@@ -2,11 +2,17 @@ namespace Norvane.Ui;
 
 public static partial class Widgets
 {
-    public static Node AddRow(this Node parent, float spacing = Theme.Gap, Alignment alignment = Alignment.MiddleLeft) =>
-        new Node("row", parent).AsRow(spacing, alignment);
+    public static Node AddRow(
+        this Node parent,
+        float spacing = Theme.Gap,
+        Alignment alignment = Alignment.MiddleLeft
+    ) => new Node("row", parent).AsRow(spacing, alignment);
 
-    public static Node AddColumn(this Node parent, float spacing = Theme.Gap, Alignment alignment = Alignment.UpperLeft) =>
-        new Node("column", parent).AsColumn(spacing, alignment);
+    public static Node AddColumn(
+        this Node parent,
+        float spacing = Theme.Gap,
+        Alignment alignment = Alignment.UpperLeft
+    ) => new Node("column", parent).AsColumn(spacing, alignment);
 
     /// <summary>Takes up whatever room its row or column has left.</summary>
     public static Node AddSpring(this Node parent) =>
@@ -23,7 +29,14 @@ public static partial class Widgets
     /// <summary>Stacks the node's children, each as wide as the node.</summary>
     public static Node AsColumn(this Node node, float spacing = Theme.Gap, Alignment alignment = Alignment.UpperLeft)
     {
-        node.Add(new ColumnLayout { Spacing = spacing, ChildAlignment = alignment, ExpandWidth = true });
+        node.Add(
+            new ColumnLayout
+            {
+                Spacing = spacing,
+                ChildAlignment = alignment,
+                ExpandWidth = true,
+            }
+        );
         return node;
     }
 

@@ -26,7 +26,14 @@ public static partial class Widgets
 
     /// <summary>A nine-sliced plate of pixel art, which stops the pointer.</summary>
     public static Image AddPlate(this Node parent, string name, Sprite? sprite) =>
-        new Node(name, parent).Add(new Image { Sprite = sprite, Mode = ImageMode.Sliced, SliceScale = Theme.ArtScale });
+        new Node(name, parent).Add(
+            new Image
+            {
+                Sprite = sprite,
+                Mode = ImageMode.Sliced,
+                SliceScale = Theme.ArtScale,
+            }
+        );
 
     /// <summary>A plate that stacks its children inside a margin.</summary>
     public static Node AddPanel(this Node parent, Skin skin, string name = "panel", float padding = Theme.WideGap) =>
@@ -38,7 +45,14 @@ public static partial class Widgets
         var node = new Node(name, parent) { Size = (sprite?.Size ?? Vector2.Zero) * Theme.ArtScale };
         if (sprite is not null)
             node.Sized(node.Width, node.Height);
-        return node.Add(new Image { Sprite = sprite, PreserveAspect = true, RaycastTarget = false });
+        return node.Add(
+            new Image
+            {
+                Sprite = sprite,
+                PreserveAspect = true,
+                RaycastTarget = false,
+            }
+        );
     }
 
     public static Image AddFill(this Node parent, string name, Color color) =>
@@ -59,7 +73,17 @@ public static partial class Widgets
         string name = "label"
     ) =>
         new Node(name, parent)
-            .Add(new Label { Text = text, FontSize = size, Color = color ?? Theme.Ink, Alignment = alignment, Wrap = true, RaycastTarget = false })
+            .Add(
+                new Label
+                {
+                    Text = text,
+                    FontSize = size,
+                    Color = color ?? Theme.Ink,
+                    Alignment = alignment,
+                    Wrap = true,
+                    RaycastTarget = false,
+                }
+            )
             .InRole(role);
 
     public static Label AddHeading(this Node parent, Skin skin, string text = "", float size = Theme.LargeText) =>
@@ -68,7 +92,12 @@ public static partial class Widgets
     /// <summary>Keeps the text on one line: it shrinks to fit, and is cut short when even that is not enough.</summary>
     public static Label OneLine(this Label label, float smallest = 12)
     {
-        (label.Wrap, label.AutoSize, label.MinFontSize, label.Overflow) = (false, true, smallest, TextOverflow.Ellipsis);
+        (label.Wrap, label.AutoSize, label.MinFontSize, label.Overflow) = (
+            false,
+            true,
+            smallest,
+            TextOverflow.Ellipsis
+        );
         return label;
     }
 

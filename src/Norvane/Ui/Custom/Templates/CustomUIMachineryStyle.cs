@@ -25,7 +25,8 @@ public static partial class CustomUIMachineryStyle
     public static Node CreateFrame(Node parent)
     {
         var window = Plate("machinery_window", parent, MachineryStyle.BevelFrame, catchesPointer: true).Node;
-        var header = Plate("header", window, MachineryStyle.BevelFrame, catchesPointer: true).Node.AlongTop(HeaderHeight);
+        var header = Plate("header", window, MachineryStyle.BevelFrame, catchesPointer: true)
+            .Node.AlongTop(HeaderHeight);
 
         var title = NewRect("title", header).Add<Label>();
         Stretch(title.Node, left: HeaderHeight, right: HeaderHeight, top: 0, bottom: 0);
@@ -41,7 +42,15 @@ public static partial class CustomUIMachineryStyle
         content.Add(new ColumnLayout { Spacing = 8 });
 
         var dragHandle = window.Add<UIDragHandler>();
-        window.Add(new CustomUIWindowFrame { contentRoot = content, titleText = title, closeButton = close, dragHandle = dragHandle });
+        window.Add(
+            new CustomUIWindowFrame
+            {
+                contentRoot = content,
+                titleText = title,
+                closeButton = close,
+                dragHandle = dragHandle,
+            }
+        );
         return window;
     }
 
@@ -88,7 +97,12 @@ public static partial class CustomUIMachineryStyle
     }
 
     public static void Sliced(Image image, Sprite? sprite, Color color) =>
-        (image.Sprite, image.Mode, image.SliceScale, image.Color) = (sprite, ImageMode.Sliced, 1 / PPU_MULTIPLIER, color);
+        (image.Sprite, image.Mode, image.SliceScale, image.Color) = (
+            sprite,
+            ImageMode.Sliced,
+            1 / PPU_MULTIPLIER,
+            color
+        );
 
     public static void Flat(Image image, Color color) =>
         (image.Sprite, image.Mode, image.Color) = (MachineryStyle.White, ImageMode.Simple, color);
@@ -101,7 +115,14 @@ public static partial class CustomUIMachineryStyle
     }
 
     /// <param name="horizontal">Only its left, centre or right counts: the text is always in the middle of its height.</param>
-    public static void InitText(Label text, float size, Color color, Alignment horizontal = Alignment.MiddleCenter, bool uppercase = false, bool wrap = false)
+    public static void InitText(
+        Label text,
+        float size,
+        Color color,
+        Alignment horizontal = Alignment.MiddleCenter,
+        bool uppercase = false,
+        bool wrap = false
+    )
     {
         text.Font = Font ?? text.Font;
         text.FontSize = size;

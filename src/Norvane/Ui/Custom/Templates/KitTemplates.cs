@@ -5,8 +5,7 @@ public static class KitTemplates
 {
     private static Vector2 DefaultWindowSize => new(640, 480);
 
-    public static Template Window(Skin skin) =>
-        new("window", parent =>
+    public static Template Window(Skin skin) => new("window", parent =>
         {
             var frame = parent.AddWindow(skin, DefaultWindowSize);
             frame.dragHandle = frame.Node.Add<UIDragHandler>();
@@ -15,12 +14,18 @@ public static class KitTemplates
 
     /// <summary>A window in the middle of a darkened screen, for what takes the player's whole attention.</summary>
     /// <param name="titleKey">A key of the interface's texts.</param>
-    public static Template WholeScreen(string name, string titleKey, float width, float height) =>
-        new(name, parent =>
+    public static Template WholeScreen(string name, string titleKey, float width, float height) => new(name, parent =>
         {
             var backdrop = parent.AddBackdrop();
             var window = backdrop.AddWindow(Skin.Meta, new Vector2(width, height));
-            backdrop.Add(new CustomUIWindowFrame { contentRoot = window.contentRoot, titleText = window.titleText?.Localized("UI", titleKey), closeButton = window.closeButton });
+            backdrop.Add(
+                new CustomUIWindowFrame
+                {
+                    contentRoot = window.contentRoot,
+                    titleText = window.titleText?.Localized("UI", titleKey),
+                    closeButton = window.closeButton,
+                }
+            );
             window.Destroy();
             return backdrop;
         });
@@ -29,7 +34,8 @@ public static class KitTemplates
 
     public static Template Header(Skin skin) => Text("header", parent => parent.AddHeading(skin));
 
-    public static Template Warning() => Text("warning", parent => parent.AddLabel(size: Theme.SmallText, color: Theme.Caution));
+    public static Template Warning() =>
+        Text("warning", parent => parent.AddLabel(size: Theme.SmallText, color: Theme.Caution));
 
     public static Template Button(Skin skin) => new("button", parent => parent.AddButton(skin).Node);
 

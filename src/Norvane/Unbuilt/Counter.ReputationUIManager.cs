@@ -1,0 +1,6 @@
+namespace Norvane.Counter;
+
+public partial class ReputationUIManager : SceneService<ReputationUIManager>
+{
+    public void ToggleUI() { }
+}

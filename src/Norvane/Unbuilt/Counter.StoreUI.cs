@@ -1,0 +1,6 @@
+namespace Norvane.Counter;
+
+public partial class StoreUI : Component
+{
+    public bool isPaperUI;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.DevTools;
+
+public static partial class CustomUIDebugWindows
+{
+    public static void OpenSpriteDictViewer() { }
+}

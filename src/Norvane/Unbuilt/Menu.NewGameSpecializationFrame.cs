@@ -1,0 +1,6 @@
+namespace Norvane.Menu;
+
+public partial class NewGameSpecializationFrame : Component
+{
+    public Sprite[] icons = [];
+}

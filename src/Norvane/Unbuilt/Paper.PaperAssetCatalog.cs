@@ -1,0 +1,9 @@
+namespace Norvane.Paper;
+
+public partial class PaperAssetCatalog
+{
+    public partial class Entry
+    {
+        public Sprite? sprite;
+    }
+}
