@@ -15,6 +15,7 @@ internal static class AskedForChecks
             .. check.Code.Mentions(typeof(StringTables), nameof(StringTables.Get), entry, "arguments"),
             .. check.Code.Mentions(typeof(LocalizedText), ".ctor", entry),
             .. check.Code.Mentions(typeof(LocalizedLines), ".ctor", ["table", "keys"]),
+            .. check.Code.Mentions(typeof(DropdownLocalizer), ".ctor", ["localizationTable", "optionKeys"]),
         ];
         foreach (var (texts, where, count) in mentions)
             check.Text(texts[0], texts[1], where, count);
@@ -33,6 +34,10 @@ internal static class AskedForChecks
         ];
         foreach (var (texts, where, _) in mentions.DistinctBy(mention => (mention.Texts[0], mention.Texts[1])))
             check.Sprite(texts[0], texts[1], where);
+
+        var byPath = check.Code.Mentions(typeof(RenderHandler), nameof(RenderHandler.LoadFromFile), ["spritePath"]);
+        foreach (var (texts, where, _) in byPath)
+            check.Require(SpriteSheets.Find(texts[0]) is not null, $"sprite {texts[0]}", $"is missing ({where})");
     }
 
     [Check("sounds in code")]
