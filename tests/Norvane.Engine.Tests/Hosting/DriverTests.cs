@@ -49,7 +49,7 @@ public sealed class DriverTests : IDisposable
         desk.Plate("Note", width: 170);
 
         desk.Click("Sell");
-        desk.Click("Canvas/Button");
+        desk.Click("Canvas/Text");
 
         Assert.Equal(2, clicks);
     }

@@ -62,12 +62,10 @@ public partial class Driver
         var saying = Stage
             .FindAll<Label>()
             .Where(label => label.Enabled && Wording(label).Equals(name, StringComparison.OrdinalIgnoreCase));
+        var steps = name.Split('/');
         var named = Stage
             .AllNodes()
-            .Where(node =>
-                name.EndsWith(node.Name, StringComparison.Ordinal)
-                && $"/{node.Path}".EndsWith($"/{name}", StringComparison.Ordinal)
-            );
+            .Where(node => node.Name == name || node.Name == steps[^1] && LiesUnder(node, steps[..^1]));
         return [.. saying.Select(label => label.Node).Union(named)];
     }
 
@@ -102,6 +100,11 @@ public partial class Driver
                 return;
         }
     }
+
+    // Rows and columns in between may be left out of a path.
+    private static bool LiesUnder(Node node, string[] names) =>
+        names is not [.., var nearest]
+        || node.Parent is { } parent && LiesUnder(parent, parent.Name == nearest ? names[..^1] : names);
 
     private static bool IsEnabled(Node node) => node.GetInParents<Control>()?.IsUsable != false;
 

@@ -1,7 +1,7 @@
 namespace Norvane.Engine.Hosting;
 
 /// <summary>
-/// What a <see cref="Driver"/> aims at: a text on the screen, a node's name or the end of its path ("Options/Close"),
+/// What a <see cref="Driver"/> aims at: a text on the screen, a node's name, alone or under ancestors' ("Options/Close"),
 /// a node, a component, or a bare screen point.
 /// </summary>
 public readonly record struct Target(string? Name = null, Node? Node = null, Vector2? Point = null)
