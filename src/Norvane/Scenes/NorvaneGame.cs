@@ -60,6 +60,10 @@ public static class NorvaneGame
         DevConsoleStripper.Init();
         SpriteAnimationManager.Bootstrap();
         LetterboxManager.Bootstrap();
-        SpriteAnimationManager.Bootstrap();
+
+        PortTouch.Bootstrap();
+        PortScale.Bootstrap();
+        PortMainMenu.Bootstrap();
+        PortLayoutDump.Bootstrap();
     }
 }

@@ -8,21 +8,25 @@ public static class GameInput
 {
     const float AxisUnitsPerPixel = 0.1f;
 
-    public static Vector2 mousePosition => Input.MousePosition;
+    public static Vector2 mousePosition => PortTouch.Active ? PortTouch.PointerPosition : Input.MousePosition;
 
-    public static Vector2 mouseScrollDelta => Input.Wheel;
+    public static Vector2 mouseScrollDelta => PortTouch.Active ? PortTouch.ScrollDelta : Input.Wheel;
 
-    public static bool anyKeyDown => Input.AnyPressed;
+    public static bool anyKeyDown =>
+        PortTouch.Active ? PortTouch.AnyDown || (Input.AnyPressed && Input.Touches.Count == 0) : Input.AnyPressed;
 
-    public static bool GetMouseButton(int button) => Input.IsHeld((MouseButton)button);
+    public static bool GetMouseButton(int button) =>
+        PortTouch.Active ? PortTouch.GetButton(button) : Input.IsHeld((MouseButton)button);
 
-    public static bool GetMouseButtonDown(int button) => Input.WasPressed((MouseButton)button);
+    public static bool GetMouseButtonDown(int button) =>
+        PortTouch.Active ? PortTouch.GetButtonDown(button) : Input.WasPressed((MouseButton)button);
 
-    public static bool GetMouseButtonUp(int button) => Input.WasReleased((MouseButton)button);
+    public static bool GetMouseButtonUp(int button) =>
+        PortTouch.Active ? PortTouch.GetButtonUp(button) : Input.WasReleased((MouseButton)button);
 
     public static bool GetKey(Key key) => Input.IsHeld(key);
 
-    public static bool GetKeyDown(Key key) => Input.WasPressed(key);
+    public static bool GetKeyDown(Key key) => Input.WasPressed(key) || PortTouch.GetKeyDown(key);
 
     public static bool GetKeyUp(Key key) => Input.WasReleased(key);
 
@@ -35,6 +39,7 @@ public static class GameInput
     public static float GetAxis(string axisName) =>
         axisName switch
         {
+            "Mouse X" or "Mouse Y" when PortTouch.Active => 0,
             "Mouse X" => Input.MouseDelta.X * AxisUnitsPerPixel,
             "Mouse Y" => Input.MouseDelta.Y * AxisUnitsPerPixel,
             "Mouse ScrollWheel" => Input.Wheel.Y * AxisUnitsPerPixel,

@@ -1,6 +1,158 @@
+using static Norvane.Settings.GameOptionRegistry;
+
 namespace Norvane.Settings;
 
-public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManager>
+/// <summary>
+/// The options window. Changes wait in its controls until the player applies them; closing it throws them away.
+/// </summary>
+public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManager>, IPendingValues
 {
-    public static string KeyBindStatus { get; private set; } = "";
+    public const string WINDOW_ID = "game_options";
+
+    /// <summary>An options panel that the scene built itself, which this only closes.</summary>
+    public Node? optionPanel;
+
+    readonly Dictionary<string, OverrideState> overriddenDropdowns = [];
+    CustomUIWindow? window;
+
+    public bool IsOpen => window is { IsAlive: true, IsVisible: true };
+
+    static IEnumerable<Entry> AllOptions => Sections.SelectMany(section => section.entries);
+
+    public void OpenUI()
+    {
+        if (!CustomUIManager.Exists || !NorvaneOption.Exists)
+        {
+            var missing = CustomUIManager.Exists ? "NorvaneOption instance" : "CustomUIManager in the scene";
+            Debug.LogError($"[GameOption] No {missing}, cannot open the options window");
+            return;
+        }
+
+        window?.Close();
+        NorvaneOption.Instance.SyncDisplayStateFromScreen();
+        EnsureVanilla();
+        RefreshMonitorInfo();
+        ForgetPending();
+        window = BuildWindow();
+        RefreshRules();
+    }
+
+    public void CloseUI()
+    {
+        if (window is not null)
+        {
+            window.Close();
+        }
+        else if (optionPanel is { ActiveSelf: true })
+        {
+            optionPanel.SetActive(false);
+            OnClosed();
+        }
+    }
+
+    public void OnApplySetting()
+    {
+        if (!IsOpen || NorvaneOption.InstanceOrNull is not { } settings)
+            return;
+
+        EndCapture();
+        var wasAutoAdvance = settings.autoNextDialog;
+        var displayBefore = Display();
+
+        foreach (var option in AllOptions.ToList())
+            Apply(option);
+        if (settings.ClampResolutionToAvailable() && !overriddenDropdowns.ContainsKey(OPTION_RESOLUTION))
+            ControlOf(OPTION_RESOLUTION)?.SetIndex(settings.resolution, notify: false);
+
+        settings.ApplySetting(applyResolution: Display() != displayBefore);
+        settings.OnAutoAdvanceSettingApplied(wasAutoAdvance);
+        RefreshRules();
+
+        (int, int, int) Display() => (settings.fullscreenMode, settings.resolution, settings.borderlessDivisor);
+    }
+
+    public bool GetBool(string optionId) => ControlOf(optionId)?.GetBool() ?? false;
+
+    public float GetFloat(string optionId) => ControlOf(optionId)?.GetFloat() ?? 0;
+
+    public int GetIndex(string optionId) => ControlOf(optionId)?.GetIndex() ?? -1;
+
+    public Key GetKey(string optionId) => pendingKeys.GetValueOrDefault(optionId);
+
+    protected override void Update()
+    {
+        PollKeyCapture();
+        if (StoreUIManager.InstanceOrNull?.IsTyping() == false && KeyBindHelper.GetKeyDown(KeyBindHelper.OPEN_OPTIONS))
+            OpenUI();
+    }
+
+    // A capture that outlived its scene would silence every shortcut for good.
+    protected override void OnDestroy() => ForgetPending();
+
+    /// <summary>Options may come from mods, and a broken one must not take the window down.</summary>
+    static T Safe<T>(Func<T>? getter, T fallback)
+    {
+        try
+        {
+            return getter is null ? fallback : getter() ?? fallback;
+        }
+        catch (Exception error)
+        {
+            Debug.LogError($"[GameOption] Option callback threw: {error}");
+            return fallback;
+        }
+    }
+
+    CustomUIElement? ControlOf(string id) => IsOpen && window!.Get(id) is { IsAlive: true } element ? element : null;
+
+    void Apply(Entry option)
+    {
+        if (ControlOf(option.id) is not { } control)
+            return;
+
+        try
+        {
+            Write(option, control);
+        }
+        catch (Exception error)
+        {
+            Debug.LogError($"[GameOption] Setter of option '{option.id}' threw: {error}");
+        }
+    }
+
+    void Write(Entry option, CustomUIElement control)
+    {
+        switch (option.kind)
+        {
+            case Kind.Toggle:
+                option.setBool?.Invoke(control.GetBool());
+                break;
+            case Kind.Slider:
+                option.setFloat?.Invoke(control.GetFloat());
+                break;
+            case Kind.Dropdown:
+                var write = overriddenDropdowns.TryGetValue(option.id, out var state) ? state.apply : option.setIndex;
+                write?.Invoke(control.GetIndex());
+                break;
+            case Kind.KeyBind when pendingKeys.TryGetValue(option.id, out var key):
+                option.setKey?.Invoke(key);
+                break;
+        }
+    }
+
+    void OnClosed()
+    {
+        window = null;
+        ForgetPending();
+        StoreUIManager.InstanceOrNull?.SetTypewriterSpeed();
+    }
+
+    void ForgetPending()
+    {
+        KeyBindHelper.StopCapture();
+        pendingKeys.Clear();
+        overriddenDropdowns.Clear();
+        KeyBindStatus = "";
+        restoreCloseOnEscapeFrame = null;
+    }
 }

@@ -1,0 +1,113 @@
+using static Norvane.Settings.GameOptionRegistry;
+
+namespace Norvane.Settings;
+
+public sealed partial class GameOptionUIManager
+{
+    const float DROPDOWN_WIDTH = 306;
+    const float SLIDER_WIDTH = 306;
+    const float SLIDER_VALUE_WIDTH = 48;
+    const float SECTION_GAP = 12;
+    const int SEPARATOR_PADDING = 2;
+    const float APPLY_BUTTON_WIDTH = 180;
+    const float KEYBIND_BUTTON_WIDTH = 160;
+    const float RowSpacing = 4;
+    const string TOOLTIP_LINK_PREFIX = "gameopt:";
+
+    CustomUIWindow BuildWindow()
+    {
+        // In the store, Escape belongs to the store screen, which closes this window in its turn.
+        var inStore = StoreUIManager.Exists;
+        var kit = CustomUIManager.Instance;
+        var ui = kit.CreateWindow(WINDOW_ID, title: null, inStore ? "meta" : "menu", kit.optionUITemplate)
+            .SetCloseOnEscape(!inStore)
+            .OnClose(OnClosed);
+
+        ui.BeginScrollFlexible(minHeight: 0);
+        foreach (var section in Sections.Where(section => section.entries.Count > 0))
+            BuildSection(ui, section);
+        ui.End();
+
+        ui.AddSeparator(null, SEPARATOR_PADDING).BeginRow(RowSpacing, Alignment.MiddleCenter).AddFlexibleSpace();
+        ui.AddButton(LocHelper.GetLocalizedMainMenu("option_apply"), OnApplySetting, "apply");
+        ui.Last!.SetFixedWidth(APPLY_BUTTON_WIDTH);
+        return ui.AddFlexibleSpace().End().Show();
+    }
+
+    void BuildSection(CustomUIBuilder ui, Section section)
+    {
+        ui.BeginRow(RowSpacing, Alignment.MiddleLeft)
+            .AddHeader(Safe(section.label, section.id), $"section_{section.id}");
+        if (section.note is not null)
+            ui.AddFlexibleSpace().AddWarning(Safe(section.note, ""), NoteId(section));
+        ui.End().AddSeparator(null, SEPARATOR_PADDING);
+
+        foreach (var option in section.entries)
+        {
+            ui.BeginRow(RowSpacing, Alignment.MiddleLeft)
+                .AddLabel(LabelOf(option) + InfoMark(option), $"label_{option.id}");
+            BuildControl(ui.AddFlexibleSpace(), option);
+            ui.End();
+        }
+        ui.AddSpace(SECTION_GAP);
+    }
+
+    void BuildControl(CustomUIBuilder ui, Entry option)
+    {
+        switch (option.kind)
+        {
+            case Kind.Toggle:
+                ui.AddToggle("", Safe(option.getBool, false), _ => RefreshRules(), option.id);
+                break;
+            case Kind.Slider:
+                BuildSlider(ui, option);
+                break;
+            case Kind.Dropdown:
+                ui.AddDropdown(Safe(option.options, []), Safe(option.getIndex, 0), _ => RefreshRules(), option.id);
+                ui.Last!.SetFixedWidth(DROPDOWN_WIDTH);
+                break;
+            case Kind.KeyBind:
+                var key = pendingKeys[option.id] = Safe(option.getKey, Key.None);
+                ui.AddButton(KeyBindHelper.KeyName(key), () => OnKeyBindClicked(option.id), option.id);
+                ui.Last!.SetFixedWidth(KEYBIND_BUTTON_WIDTH);
+                break;
+        }
+    }
+
+    void BuildSlider(CustomUIBuilder ui, Entry option)
+    {
+        var initial = Safe(option.getFloat, option.min);
+        var valueText = option.valueText ?? (option.wholeNumbers ? value => $"{Numbers.RoundToInt(value)}" : null);
+        CustomUIElement? readout = null;
+        if (valueText is not null)
+        {
+            readout = ui.AddLabel(Describe(initial), $"value_{option.id}").Last!.SetFixedWidth(SLIDER_VALUE_WIDTH);
+            readout.text?.Alignment = Alignment.MiddleRight;
+        }
+
+        ui.AddSlider(option.min, option.max, initial, OnMoved, option.wholeNumbers, option.id);
+        ui.Last!.SetFixedWidth(SLIDER_WIDTH);
+
+        string Describe(float value) => Safe(() => valueText!(value), "");
+
+        void OnMoved(float value)
+        {
+            readout?.SetText(Describe(value));
+            RefreshRules();
+        }
+    }
+
+    static string LabelOf(Entry option) => Safe(option.label, option.id);
+
+    static string NoteId(Section section) => $"note_{section.id}";
+
+    static string InfoMark(Entry option)
+    {
+        if (option.tooltip is null)
+            return "";
+
+        var link = TOOLTIP_LINK_PREFIX + option.id;
+        TextIconHover.CustomLinks[link] = option.tooltip;
+        return $" <link=\"{link}\"><sprite name=\"info\" tint=1></link>";
+    }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Menu;
+
+public partial class NewGamePanelFrame : Component
+{
+    public Button? backButton;
+}

@@ -1,0 +1,169 @@
+namespace Norvane.Tests.Settings;
+
+public sealed class OptionsWindowTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    static NorvaneOption Options => NorvaneOption.Instance;
+    static GameOptionUIManager Window => GameOptionUIManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Changes_count_only_once_they_are_applied()
+    {
+        game.OpenOptions();
+        Assert.True(Window.GetBool("instant_dismiss"));
+        Assert.Equal("3", game.Read(game.Option("value_save_history_days")));
+
+        SlideToEnd("master_volume");
+        game.Press(Key.Escape);
+        Assert.False(Window.IsOpen);
+        Assert.Equal(0.5f, Mixer.MasterVolume);
+
+        Window.OpenUI();
+        Assert.Equal(0.5f, Window.GetFloat("master_volume"));
+        game.Click(game.Option("auto_call_next"));
+        SlideToEnd("save_history_days");
+        Assert.Equal("10", game.Read(game.Option("value_save_history_days")));
+        SlideToEnd("master_volume");
+        game.Click("Apply");
+
+        Assert.True(Window.IsOpen);
+        Assert.Equal(1, Mixer.MasterVolume);
+        Assert.Equal(1, KeyValueFile.Default.Get("masterVolume", 0f));
+        Assert.Equal(10, KeyValueFile.Default.Get("saveHistoryDays", 0));
+        Assert.True(KeyValueFile.Default.Get("autoCallNext", false));
+    }
+
+    [Fact]
+    public void A_taken_key_is_refused_and_Escape_ends_only_the_capture()
+    {
+        game.OpenOptions();
+        game.Click(game.Option("key_rotate_cw"));
+
+        game.Press(Key.F);
+        Assert.Contains("F is already used for \"Flip item\"", GameOptionUIManager.KeyBindStatus);
+        game.AssertSees("Press a key");
+
+        game.Press(Key.Escape);
+        Assert.True(Window.IsOpen);
+        Assert.Equal("E", game.Read(game.Option("key_rotate_cw")));
+        Assert.False(game.Sees("already used"));
+
+        game.Press(Key.Escape);
+        Assert.False(Window.IsOpen);
+    }
+
+    [Fact]
+    public void A_new_key_works_once_applied()
+    {
+        game.OpenOptions();
+        game.Click(game.Option("key_rotate_cw"));
+        game.Press(Key.Space);
+        game.Press(Key.T);
+        Assert.Equal("T", game.Read(game.Option("key_rotate_cw")));
+        Assert.Equal(Key.E, KeyBindHelper.Get(KeyBindHelper.ROTATE_CW));
+
+        game.Click("Apply");
+
+        game.KeyDown(Key.T);
+        Assert.True(KeyBindHelper.GetKey(KeyBindHelper.ROTATE_CW));
+        Assert.Equal(116, KeyValueFile.Default.Get("keybind_rotate_cw", 0));
+    }
+
+    [Fact]
+    public void In_the_store_the_options_key_opens_the_window_but_not_while_it_is_being_bound()
+    {
+        game.OpenOptions();
+        Window.CloseUI();
+        KitLayers.CreateForStore();
+        new Node("Store").Add<StoreUIManager>();
+
+        game.Press(Key.K);
+        game.Click(game.Option("auto_call_next"));
+        game.Click(game.Option("key_open_options"));
+        game.Press(Key.K);
+
+        Assert.True(Window.GetBool("auto_call_next"));
+        Assert.False(KeyBindHelper.IsCapturing);
+    }
+
+    [Fact]
+    public void A_smaller_window_is_laid_out_again_and_one_too_big_is_refused()
+    {
+        game.OpenOptions();
+        game.Choose(game.Option("fullscreen"), "Windowed");
+        game.Choose(game.Option("resolution"), "1280 x 720");
+        game.Click("Apply");
+        game.Step(2);
+        Assert.Equal((new Vector2Int(1280, 720), ScreenMode.Windowed), (Screen.Size, Screen.Mode));
+
+        game.Choose(game.Option("resolution"), "2560 x 1440");
+        game.Click("Apply");
+        game.Step(2);
+        Assert.Equal("1920 x 1080 (recommended)", game.Read(game.Option("resolution")));
+        Assert.Equal(1920, Screen.Width);
+    }
+
+    [Fact]
+    public void On_a_wide_monitor_the_sizes_on_offer_follow_the_screen_mode()
+    {
+        Screen.NativeSize = new(6880, 2880);
+        game.OpenOptions();
+        var sizes = game.Find<Dropdown>(game.Option("resolution"));
+        Assert.Equal(["6880 x 2880", "3440 x 1440"], sizes.Options);
+
+        game.Choose(game.Option("fullscreen"), "Full screen");
+        game.AssertSees("black bars");
+        Assert.Equal((1, false), (sizes.Options.Count, sizes.Interactable));
+
+        game.Choose(game.Option("fullscreen"), "Windowed");
+        Assert.False(game.Sees("black bars"));
+        Assert.Equal((7, 2, true), (sizes.Options.Count, sizes.Value, sizes.Interactable));
+
+        game.Choose(game.Option("fullscreen"), "Borderless");
+        game.Choose(game.Option("resolution"), "3440 x 1440");
+        game.Click("Apply");
+        game.Step();
+        Assert.Equal((2, 2, 3440), (Options.resolution, Options.borderlessDivisor, Screen.Width));
+    }
+
+    [Fact]
+    public void A_broken_option_of_a_mod_costs_only_itself()
+    {
+        GameOptionRegistry.Add(
+            "mod:tab",
+            GameOptionRegistry.Toggle(
+                "mod:broken",
+                () => throw new InvalidOperationException("no label"),
+                () => true,
+                _ => throw new InvalidOperationException("no writer")
+            )
+        );
+        GameOptionRegistry.GetOrAddSection("mod:empty", () => "Nothing here");
+        game.OpenOptions();
+        game.AssertSees("mod:broken");
+        Assert.False(game.Sees("Nothing here"));
+
+        game.Click(game.Option("auto_call_next"));
+        game.Click("Apply");
+
+        game.AssertLogged("Option callback threw");
+        game.AssertLogged("Setter of option 'mod:broken' threw");
+        Assert.True(Options.autoCallNext);
+    }
+
+    [Fact]
+    public void An_info_mark_explains_its_option()
+    {
+        game.OpenOptions();
+
+        game.Hover(game.InfoMarkOf("newspaper_to_trash"));
+
+        game.AssertSees("The morning newspaper");
+    }
+
+    void SlideToEnd(string slider) =>
+        game.Drag(game.Option(slider), game.PointOn(game.Option(slider)) + new Vector2(400, 0));
+}
