@@ -5,4 +5,6 @@ public partial class StoreEvent
     public List<NegociationData> negociationDatas = [];
 
     public bool IsItemAffectedByThisEvent(GameItem item) => false;
+
+    public bool isLockDown;
 }

@@ -5,4 +5,6 @@ public partial class StoreEventManager
     public List<StoreEvent> activeEvents = [];
 
     public List<StoreEvent> GetActiveEvents() => [.. activeEvents];
+
+    public void OnDayStart() { }
 }

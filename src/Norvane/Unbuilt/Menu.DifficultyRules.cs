@@ -11,4 +11,8 @@ public partial class DifficultyRules
     public int retiredSupplierMarkup;
 
     public int newCustomerDiscount;
+
+    public int vendorPermitFee;
+
+    public int appraisalJoinCostMultiplier = 1;
 }

@@ -3,4 +3,8 @@ namespace Norvane.Menu;
 public partial class StartingPerk
 {
     public static bool IsAwfulNegotiator() => false;
+
+    public static bool IsAugMenace() => false;
+
+    public static bool IsMakeshiftReactor() => false;
 }

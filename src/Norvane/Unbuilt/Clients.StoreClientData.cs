@@ -1,0 +1,5 @@
+namespace Norvane.Clients;
+
+public partial class StoreClientData
+{
+}

@@ -1,0 +1,5 @@
+namespace Norvane.Days;
+
+public partial class CommissaryData
+{
+}

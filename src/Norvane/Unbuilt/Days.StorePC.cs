@@ -1,0 +1,7 @@
+namespace Norvane.Days;
+
+public partial class StorePC : SceneService<StorePC>
+{
+
+    public void RefreshState() { }
+}

@@ -1,0 +1,5 @@
+namespace Norvane.Run;
+
+public partial class RunStats
+{
+}

@@ -1,0 +1,5 @@
+namespace Norvane.Store;
+
+public partial class SecData
+{
+}

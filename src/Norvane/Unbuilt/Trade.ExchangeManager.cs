@@ -1,0 +1,5 @@
+namespace Norvane.Trade;
+
+public partial class ExchangeManager
+{
+}
