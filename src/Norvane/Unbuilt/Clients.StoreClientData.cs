@@ -1,5 +1,3 @@
 namespace Norvane.Clients;
 
-public partial class StoreClientData
-{
-}
+public partial class StoreClientData { }

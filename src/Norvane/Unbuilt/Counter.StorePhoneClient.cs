@@ -1,5 +1,3 @@
 namespace Norvane.Counter;
 
-public partial class StorePhoneClient
-{
-}
+public partial class StorePhoneClient { }

@@ -1,5 +1,3 @@
 namespace Norvane.Days;
 
-public partial class AfterhourLocationState
-{
-}
+public partial class AfterhourLocationState { }

@@ -1,5 +1,3 @@
 namespace Norvane.Days;
 
-public partial class CommissaryData
-{
-}
+public partial class CommissaryData { }

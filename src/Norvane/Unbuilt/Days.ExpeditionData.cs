@@ -1,5 +1,3 @@
 namespace Norvane.Days;
 
-public partial class ExpeditionData
-{
-}
+public partial class ExpeditionData { }

@@ -1,5 +1,3 @@
 namespace Norvane.Days;
 
-public partial class StoreOperationManager
-{
-}
+public partial class StoreOperationManager { }

@@ -2,6 +2,5 @@ namespace Norvane.Days;
 
 public partial class StorePC : SceneService<StorePC>
 {
-
     public void RefreshState() { }
 }

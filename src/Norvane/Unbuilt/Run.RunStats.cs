@@ -1,5 +1,3 @@
 namespace Norvane.Run;
 
-public partial class RunStats
-{
-}
+public partial class RunStats { }

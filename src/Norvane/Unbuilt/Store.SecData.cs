@@ -1,5 +1,3 @@
 namespace Norvane.Store;
 
-public partial class SecData
-{
-}
+public partial class SecData { }

@@ -1,5 +1,3 @@
 namespace Norvane.Store;
 
-public partial class StoreService
-{
-}
+public partial class StoreService { }

@@ -1,5 +1,3 @@
 namespace Norvane.Trade;
 
-public partial class ExchangeManager
-{
-}
+public partial class ExchangeManager { }

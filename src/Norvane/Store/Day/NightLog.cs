@@ -41,7 +41,8 @@ public static class NightLog
 
     public static void FixerUsed() => Note("mech_nightlog_fixer_used");
 
-    public static void StorefrontNotCleaned(string additional) => Warn("mech_nightlog_storefront_not_cleaned", additional);
+    public static void StorefrontNotCleaned(string additional) =>
+        Warn("mech_nightlog_storefront_not_cleaned", additional);
 
     public static void StorefrontClean() => Note("mech_nightlog_storefront_clean");
 
@@ -53,7 +54,8 @@ public static class NightLog
 
     public static void InsurancePaid() => Note("mech_nightlog_insurance_paid");
 
-    public static void InsuranceUnpaid(int dayWithoutInsurance) => Note("mech_nightlog_insurance_unpaid", dayWithoutInsurance);
+    public static void InsuranceUnpaid(int dayWithoutInsurance) =>
+        Note("mech_nightlog_insurance_unpaid", dayWithoutInsurance);
 
     public static void BurglaryGrace(int nightsLeft) => Note("mech_nightlog_burglary_grace", nightsLeft);
 
