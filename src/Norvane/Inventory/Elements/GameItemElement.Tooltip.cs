@@ -1,0 +1,124 @@
+namespace Norvane.Inventory;
+
+public partial class GameItemElement
+{
+    const int TooltipWidth = 40;
+    const int HeaderGapPixels = 14;
+
+    public bool HasTooltip() => !IsTag("IS_TOOLTIP_DISABLED_TAG");
+
+    public virtual RichText GetTooltip()
+    {
+        var builder = GetTooltipBasic();
+        if (parentInventory is { } home && tooltipRichTextFunc is { } replacement)
+            builder = replacement(this, home, home.GetIncompleteItemInventorySlot(this), modifiedShape, modifiedState) ?? builder;
+        ModSourceHelper.CreateTooltip(builder, this);
+        return builder.Build();
+    }
+
+    public virtual RichText GetTooltipAdvanced() => GetTooltip();
+
+    public RichTextBuilder GetTooltipBasic()
+    {
+        var builder = new RichTextBuilder(TooltipWidthInCharacters());
+        var devMode = PlayerStore.Instance.devMode;
+
+        AddHeader(builder);
+        if (devMode)
+            AddDeveloperLines(builder);
+        if (GeneralHelper.IsItemLocked(this))
+            builder.AddLine(Mechanic("mech_tooltip_locked"), color: ColorPalette.Red);
+        AddValue(builder);
+
+        ModInternal.CreateTooltipEarly(builder, this);
+        if (devMode)
+            ModInternal.CreateDevTooltipEarly(builder, this);
+        AddSections(builder, ItemTooltipSections.Details);
+        ModInternal.CreateTooltipLate(builder, this);
+        if (devMode)
+            ModInternal.CreateDevTooltipLate(builder, this);
+
+        AddDescription(builder);
+        return builder;
+    }
+
+    static string Mechanic(string key, params object[] arguments) => LocHelper.GetLocalizedMechanic(key, arguments);
+
+    int TooltipWidthInCharacters()
+    {
+        var width = PlantGeneticsHelper.GetTooltipWidth(this, TooltipWidth);
+        if (IsTag("MACHINE_MANUAL_TAG"))
+            width *= 2;
+        return IsTag("FEED_DISPENSER_TAG") ? width * 3 / 2 : width;
+    }
+
+    void AddSections(RichTextBuilder builder, Action<RichTextBuilder, GameItem>[] sections)
+    {
+        foreach (var section in sections)
+            section(builder, this);
+    }
+
+    void AddHeader(RichTextBuilder builder)
+    {
+        GeneralHelper.CreateGeneralItemTooltip(builder, this);
+        var title = GeneralHelper.HasCustomName(this) ? $"{GeneralHelper.GetCustomName(this)} ({GetDisplayName()})" : GetDisplayName();
+        builder.AddLine(title, color: ColorPalette.White, bold: true);
+        if (IsTag("manufacturer"))
+            DisplayManufacturer(builder, GetTagString("manufacturer"));
+        if (forceDisableActivate || forceDisableUse)
+            builder.AddLine(Mechanic("mech_tooltip_disabled"), color: ColorPalette.Red, bold: true, underline: true);
+        AddSections(builder, ItemTooltipSections.Labels);
+        if (parentInventory is { overrideLockInsert: true, overrideLockRemove: true })
+            builder.AddLine(Mechanic("mech_tooltip_locked_machine"), color: ColorPalette.Red);
+        builder.AddEmptyLine(HeaderGapPixels);
+    }
+
+    void AddDeveloperLines(RichTextBuilder builder)
+    {
+        if (IsTag("ITEM_HIDDEN_TAG"))
+            builder.Add(Mechanic("mech_tooltip_hidden_dev"), ColorPalette.Black);
+        if (IsTag("IMPORTANT_TAG"))
+            builder.Add(Mechanic("mech_tooltip_important_dev"), ColorPalette.Red);
+        if (PlayerStore.Instance.IsEligibleForRepo(this))
+            builder.Add(Mechanic("mech_tooltip_repo_dev"), ColorPalette.Yellow);
+        builder.AddLine($"{uniqueId} Unique Id").AddLine($"{spriteAtlasPath} {spritePath}").AddLine("");
+    }
+
+    void AddValue(RichTextBuilder builder)
+    {
+        var estimate = GetCurrentValue(useRetailMarkup: false, withChild: true, includeEvents: true, forceMarkup: false, extraMarketMod: 0);
+        if (estimate == 0)
+            return;
+
+        var vendor = OverlayHandler.current.currentBarterCharacter;
+        var (total, unit) = (GetValue([], vendor, singleValue: false), GetValue([], vendor, singleValue: true));
+        if (total == unit)
+        {
+            Line("mech_tooltip_est_value", estimate, GetBaseValue());
+        }
+        else
+        {
+            Line("mech_tooltip_unit_barter", unit);
+            Line("mech_tooltip_total_barter", total);
+        }
+        if (GetTagInt("BOUGHT_PRICE_TAG") is var paid and not 0)
+            Line("mech_tooltip_bought_at", paid);
+        BarterHelper.CreateDiscountedBarteringItemTooltip(builder, this);
+        BarterHelper.CreateTaggedItemAsPaymentTooltip(builder, this);
+
+        void Line(string key, params object[] amounts) => builder.AddLine(Mechanic(key, amounts), color: ColorPalette.LightTurquoise);
+    }
+
+    void AddDescription(RichTextBuilder builder)
+    {
+        if (!string.IsNullOrEmpty(shortDescription))
+            builder.AddLine(shortDescription, color: ColorPalette.White);
+        if (!string.IsNullOrEmpty(flavorText))
+            builder.AddLine($" {flavorText}", color: ColorPalette.Gray, italic: true);
+        AddSections(builder, ItemTooltipSections.Remarks);
+        if (IsID("food_stamp"))
+            builder.AddLine(Mechanic("mech_tooltip_food_stamp"), color: ColorPalette.LightBlue);
+        if (IsTag("IS_ITEM_TOGGLE_ON_TAG"))
+            builder.AddLine(LocHelper.GetLocalizedUI("ui_rep_active"), color: ColorPalette.LightGreen);
+    }
+}

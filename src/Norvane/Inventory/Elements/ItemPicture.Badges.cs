@@ -1,0 +1,101 @@
+namespace Norvane.Inventory;
+
+// What is written or marked over an item: its count, its pin, an animal's paint mark and the frame of a playing tape.
+sealed partial class ItemPicture
+{
+    const int CountFontSize = 10;
+
+    readonly List<TreeNodeRender> pinOverlayNodes = [];
+    (TreeNodeRender shadow, TreeNodeRender text)? count;
+    TreeNodeRender? markOverlayNode;
+    TreeNodeRender[]? playingFrameNodes;
+
+    /// <summary>The count or custom text on show; empty when there is none.</summary>
+    public string Count => count?.text.text!.Text ?? "";
+
+    /// <summary>The size of one pixel of the item art.</summary>
+    static int ArtPixel => Math.Max(1, CellSize / 16);
+
+    public void DrawCount(string text)
+    {
+        if (count is null && text.Length == 0)
+            return;
+        var (shadow, face) = count ??= (
+            NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold, new(0.5f, -1)),
+            NewCountText(RenderHandler.current.textColorRed, default, Vector2.Zero)
+        );
+        shadow.text!.Text = face.text!.Text = text;
+        shadow.text.Enabled = face.text.Enabled = text.Length > 0;
+    }
+
+    /// <summary>Marks every cell of the shape as pinned; no shape takes the marks away.</summary>
+    public void DrawPins(GridShape? shape)
+    {
+        var drawn = 0;
+        foreach (var (x, y) in shape?.FilledCells() ?? [])
+        {
+            var pin = pinOverlayNodes.Pooled(drawn++, NewPin);
+            pin.rectangle.Place((x - shape!.minX) * CellSize, (y - shape.minY) * CellSize, CellSize, CellSize);
+            pin.image.Enabled = IsShown || !isTwin;
+        }
+        for (; drawn < pinOverlayNodes.Count; drawn++)
+            pinOverlayNodes[drawn].image.Enabled = false;
+    }
+
+    public void DrawMark(Color? color)
+    {
+        if (color is not null)
+        {
+            markOverlayNode ??= Middle.NewChild("MarkOverlay");
+            markOverlayNode.rectangle.Place(2 * ArtPixel, 2 * ArtPixel, 5 * ArtPixel, 5 * ArtPixel);
+        }
+        if (markOverlayNode is not null)
+            PaintBadge(markOverlayNode, color);
+    }
+
+    public void DrawPlayingFrame(Color? color)
+    {
+        if (color is not null)
+        {
+            // Under the rotator, so that the frame still fits a tape that stands on end.
+            playingFrameNodes ??= [.. Enumerable.Range(0, 4).Select(_ => Rotator.NewChild("PlayingFrame"))];
+            var (width, height, edge) = (Rotator.rectangle.Width, Rotator.rectangle.Height, 2 * ArtPixel);
+            playingFrameNodes[0].rectangle.Place(0, 0, width, edge);
+            playingFrameNodes[1].rectangle.Place(0, height - edge, width, edge);
+            playingFrameNodes[2].rectangle.Place(0, edge, edge, height - 2 * edge);
+            playingFrameNodes[3].rectangle.Place(width - edge, edge, edge, height - 2 * edge);
+        }
+        foreach (var side in playingFrameNodes ?? [])
+            PaintBadge(side, color);
+    }
+
+    void PaintBadge(TreeNodeRender badge, Color? color)
+    {
+        badge.image.Enabled = color is not null && IsShown;
+        if (color is not { } paint)
+            return;
+        badge.image.Color = paint;
+        badge.rectangle.SetAsLastSibling();
+    }
+
+    TreeNodeRender NewCountText(Color color, TextStyle style, Vector2 offset)
+    {
+        var node = TreeNodeRender.InstantiateText().SetParent(Middle);
+        node.rectangle.Pin(Anchor.TopLeft, offset, new(1000, 16));
+        var label = node.text!;
+        label.FontSize = CountFontSize;
+        label.Alignment = Alignment.UpperLeft;
+        label.Color = color;
+        label.Style = style;
+        label.RaycastTarget = false;
+        return node;
+    }
+
+    TreeNodeRender NewPin()
+    {
+        var pin = Middle.NewChild("PinOverlay");
+        pin.image.Sprite = ItemPinHelper.GetOverlaySprite();
+        pin.image.Color = pin.image.Sprite is null ? RenderHandler.GetColorFromPalette(ItemPinHelper.PIN_COLOR) : Color.White;
+        return pin;
+    }
+}

@@ -1,0 +1,110 @@
+namespace Norvane.Inventory;
+
+/// <summary>
+/// Each corner of the game writes its own part of an item's tooltip, and writes nothing for items that are not its
+/// concern. They appear on screen in this order.
+/// </summary>
+static class ItemTooltipSections
+{
+    /// <summary>Under the name.</summary>
+    public static readonly Action<RichTextBuilder, GameItem>[] Labels =
+    [
+        StolenHelper.CreateStolenItemTooltip,
+        ItemPinHelper.CreatePinnedTooltip,
+        CommonTooltipHelper.CreateItemTypeTooltip,
+        ToggleAppearanceHelper.CreateToggleAppearanceTooltip,
+        ContrabandHelper.CreateContrabandItemTooltip,
+    ];
+
+    /// <summary>Between the value and the description.</summary>
+    public static readonly Action<RichTextBuilder, GameItem>[] Details =
+    [
+        AppraisalHelper.CreateAppraisalTooltip,
+        AppraisalRankHelper.CreateCertificateTooltip,
+        PowerHelper.CreatePowerSourceItemTooltip,
+        EquipmentHelper.CreateEquipmentTooltip,
+        InspectableHelper.CreateInspectableTooltip,
+        InsCigaretteHelper.CreateDebugTooltip,
+        InsStampHelper.CreateDebugTooltip,
+        InsInjectorHelper.CreateDebugTooltip,
+        RibwichHelper.CreateDebugTooltip,
+        AppHandHelper.CreateDebugTooltip,
+        TechnicianBackpackHelper.CreateComplexeEquipmentTooltip,
+        TechnicianBackpackHelper.CreateComplexeModuleTooltip,
+        TechnicianBackpackHelper.CreateComplexeSystemTooltip,
+        UseCountHelper.CreateUseCountItemTooltip,
+        ToolboxHelper.CreateToolboxTooltip,
+        DebrisHelper.CreateTooltip,
+        ReactorHelper.CreateTooltip,
+        StorageExpansionHelper.CreateTooltip,
+        MachineStorageCoordinator.CreateTooltip,
+        HopperHelper.CreateTooltip,
+        OrganHelper.CreateOrganItemTooltip,
+        MachineDesequencer.CreateMachineDesequencerTooltip,
+        MachineBlender.CreateTooltip,
+        MachineHeatingPlate.CreateTooltip,
+        MachineChemFinisher.CreateTooltip,
+        MachineAlarm.CreateAlarmTooltip,
+        MachineProjector.CreateProjectorTooltip,
+        MachineDealMaker.CreateTooltip,
+        MachineMoistureFarm.CreateTooltip,
+        MachinePurifier.CreateTooltip,
+        MachineBottlePrinter.CreateTooltip,
+        VendingMachineHelper.CreateTooltip,
+        VendingFountainHelper.CreateTooltip,
+        ScavHelper.CreateTooltip,
+        HusbandryHelper.CreateVacuumRobotTooltip,
+        MachineryHelper.CreateMachineryTooltip,
+        MachineProgressHelper.CreateMachineTooltip,
+        MachineHydroponic.CreateMachineTooltip,
+        MachineDnaManipulator.CreateMachineTooltip,
+        MachineTurboBoosterAdv.CreateMachineTooltip,
+        CurrentConverterHelper.CreateTooltip,
+        HypertechBatteryHelper.CreateTooltip,
+        MindReprogrammerHelper.CreateTooltip,
+        PropulsionHelper.CreatePropulsionSystemTooltip,
+        MachineryHelper.CreateTrashPileTooltip,
+        CanteenHelper.CreateCanteenTooltip,
+        WaterFeatureHelper.CreateWaterFeatureTooltip,
+        WaterHelper.CreateWaterContainerTooltip,
+        IngotPurityHelper.CreateIngotTooltip,
+        DurabilityHelper.CreateIngotTooltip,
+        GunHelper.CreateTooltip,
+        GunModHelper.CreateTooltip,
+        LockHelper.CreateLockerContainerTooltip,
+        LotteryHelper.CreateLotteryTicketTooltip,
+        SecuredContainerHelper.CreateKeyItemTip,
+        SecuredContainerHelper.CreateSecuredContainerToolTip,
+        HydroponicHelper.CreateSeedItemTooltip,
+        PlantGeneticsHelper.CreateSeedGeneticsTooltip,
+        PlantGeneticsHelper.CreateDiskTooltip,
+        MachineProgressHelper.CreateSourceItemDefaultTooltip,
+        LabelerHelper.CreateLabeledItemTooltip,
+        ModuleHelper.CreateModuleTooltip,
+        HusbandryHelper.CreateItemTooltip,
+        HusbandryHelper.CreateButcherTallyTooltip,
+        LotteryHelper.CreateGamblersCoinTooltip,
+        AnimalMarkHelper.CreateTooltip,
+        IngesterHelper.CreateIngesterTooltip,
+        FoodItemHelper.CreateFoodItemTooltip,
+        AnimalCage.CreateTooltip,
+        MachineFridge.CreateTooltip,
+        MachineFeedDispenser.CreateTooltip,
+        MachineAutoButcher.CreateTooltip,
+        AquacultureHelper.CreateTooltip,
+        MachineRAS.CreateTooltip,
+        GutterflowPelletHelper.CreateTooltip,
+        IndustrialFishFeedHelper.CreateTooltip,
+        AugScanner.CreateTooltip,
+        WineHelper.CreateTooltip,
+        BlackLampHelper.CreateBlackLampTooltip,
+    ];
+
+    /// <summary>After the description.</summary>
+    public static readonly Action<RichTextBuilder, GameItem>[] Remarks =
+    [
+        ContainerHelper.CreateContainerTooltip,
+        ScratcherHelper.CreateScratcherTooltip,
+        LotteryHelper.CreateLotteryRedeemTooltip,
+    ];
+}

@@ -1,0 +1,125 @@
+namespace Norvane.Inventory;
+
+// What the load is over, whether dropping it there would work, and the drop itself.
+public partial class ItemMouseDragHandler
+{
+    const int MostPlacementsInOneDrop = 40;
+
+    readonly RichTextBuilder builder = new(PlayerHand.HintWidth);
+    readonly List<TreeNodeRender> highlightedMayNodes = [];
+    readonly HighlightManager highlightManager = new();
+    GameItem? lastItem;
+    GameInventory? lastInventory;
+    SlotMarker? lastSlot;
+
+    void LightPossibleTargets(GameItem load)
+    {
+        foreach (var item in PlayerHand.VisibleItems().Where(item => item != load && item.IsDropTargetFor(load)))
+            highlightedMayNodes.Light(item, BackgroundColor.Blue);
+    }
+
+    /// <summary>
+    /// Runs every frame, not only when the pointer moves: the twin goes on gliding under a still pointer, and the lit
+    /// cells must always be the ones a drop would take.
+    /// </summary>
+    void Drag(GameItemElement load)
+    {
+        var target = PlayerHand.Under<GameItem>(ignore: load.fakeBackground);
+        if (target == load)
+            target = null;
+        var inventory = target is null ? PlayerHand.Around<GameInventory>(ignore: load.fakeBackground) : null;
+
+        if (target != lastItem)
+        {
+            highlightManager.Clear();
+            if (lastItem?.IsDropTargetFor(load) == true)
+                highlightedMayNodes.Light(lastItem, BackgroundColor.Blue);
+            if (target is not null)
+                LightTarget(load, target);
+        }
+        if (target is null)
+            LightLanding(load, inventory);
+
+        (lastItem, lastInventory) = (target, inventory);
+        var pastTheLoad = new Vector2(load.tempShape.globalWidth * UISettings.current.gridSize / 2, 0);
+        PlayerHand.ShowHint(Hint(load), tooltipTranslation + pastTheLoad);
+    }
+
+    void LightTarget(GameItem load, GameItem target)
+    {
+        var isContainer = target.TakesFromPlayer(load);
+        lastSlot = isContainer ? target.TryFindOneValidInventorySlot(load) : target.GetStackSlot(load);
+        if (isContainer || lastSlot is not null)
+            highlightedMayNodes.Light(target, PlayerHand.Verdict(lastSlot?.IsValid() == true));
+        else if (load.IsUsableOn(target))
+            highlightedMayNodes.Light(target, BackgroundColor.Green);
+        else
+            highlightManager.Try(target.GetIncompleteSlotInInventory(), BackgroundColor.Red);
+    }
+
+    void LightLanding(GameItemElement load, GameInventory? inventory)
+    {
+        var isOpen = inventory is not null && GeneralHelper.MayPlayerInsertInto(inventory) && inventory.MayHaveValidInventorySlot(load);
+        lastSlot = isOpen ? load.LandingIn(inventory!, currentRemove) : null;
+        highlightManager.Try(lastSlot, PlayerHand.Verdict(lastSlot?.IsValid() == true));
+    }
+
+    RichText? Hint(GameItem load)
+    {
+        if (lastItem?.TakesFromPlayer(load) == true)
+            return RichTextGenerator.InsertItemInOtherItem(load, lastItem, canInsert: lastSlot?.IsValid() == true, builder);
+        if (lastItem is not null && load.IsUsableOn(lastItem))
+            return RichTextGenerator.UseItemOnOtherItem(load, lastItem, lastSlot, canInsert: true, builder);
+        if (MachineHelper.GetLockedModuleBayMachine(load, lastItem, lastInventory) is { } locked)
+            return MachineHelper.CreateLockedModuleBayDragTooltip(builder, load, locked);
+        if (MachineDnaManipulator.GetIncompatibleDragTarget(load, lastItem, lastInventory, out var reason) is { } refusing)
+            return MachineDnaManipulator.CreateIncompatibleDragTooltip(builder, load, refusing, reason);
+        return null;
+    }
+
+    void Drop(GameItemElement load)
+    {
+        if (lastInventory is { } inventory && GeneralHelper.MayPlayerInsertInto(inventory))
+            DropInto(inventory, load);
+        else if (!lastItem.IsGone())
+            DropOnto(lastItem, load);
+    }
+
+    void DropInto(GameInventory inventory, GameItemElement load)
+    {
+        var landing = load.LandingIn(inventory, currentRemove);
+
+        // Taken out and put back, the stack would only be merged again; it is slid to the new place instead.
+        var isOwnStackingList = inventory is GameGridScrollableInventory { alwaysStack: true } && inventory == load.parentInventory;
+        if (!isOwnStackingList)
+            landing.TryAcceptOnce();
+        else if (landing.IsValid())
+            landing.AcceptUnchecked();
+        PlayerHand.RaiseWindowsShowing(inventory);
+    }
+
+    /// <summary>Fills the target, stacks what is left onto it and then acts on it, as far as each applies.</summary>
+    void DropOnto(GameItem target, GameItem load)
+    {
+        var units = currentRemove;
+        if (target.TakesFromPlayer(load))
+        {
+            for (var round = 0; round < MostPlacementsInOneDrop && units > 0; round++)
+            {
+                if (target.TryFindOneValidInventorySlot(load) is not { numTransfer: > 0 } slot)
+                    break;
+                units -= slot.TryAcceptOnce(units);
+            }
+        }
+        target.GetStackSlot(load)?.TryAcceptOnce(units);
+        if (load.IsUsableOn(target))
+            PlayerHand.Apply(load, target);
+    }
+
+    void ForgetTarget()
+    {
+        (lastItem, lastInventory, lastSlot) = (null, null, null);
+        highlightedMayNodes.PutOut();
+        highlightManager.Clear();
+    }
+}

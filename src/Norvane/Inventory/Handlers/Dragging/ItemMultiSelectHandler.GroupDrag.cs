@@ -1,0 +1,122 @@
+namespace Norvane.Inventory;
+
+// Carrying the selection. At home, or elsewhere with Shift held, it lands in formation; otherwise wherever each fits.
+public partial class ItemMultiSelectHandler
+{
+    readonly Dictionary<GameItemElement, Vector2> dragOffsets = [];
+    readonly List<TreeNodeRender> hoverHighlightNodes = [];
+    bool precisePlacementActive;
+
+    void StartGroupDrag()
+    {
+        Deselect(item => !item.IsLiftable());
+        if (selection.Count == 0)
+        {
+            OnEventReset();
+            return;
+        }
+
+        // Held by the point that was pressed, so that a group carried two cells lands exactly two cells on.
+        var grip = PlayerHand.InOverlay(pressPosition);
+        foreach (var item in selection)
+        {
+            item.Lift(item.MaxNumRemove());
+            item.fakeBackground.image.RaycastTarget = false;
+            dragOffsets[item] = item.GetCenteredPosition() - grip;
+        }
+        Begin(State.GroupDragging);
+        PlayerHand.PlayPickUp(selection[0]);
+    }
+
+    void UpdateGroupDrag()
+    {
+        foreach (var (item, offset) in dragOffsets)
+            item.GlideTowards(PlayerHand.PositionInOverlay + offset, dragSnapAnimationSpeed);
+
+        ClearDropTarget();
+        var (hoverItem, hoverInventory) = DropTarget();
+        if (hoverItem is not null)
+        {
+            hoverHighlightNodes.Light(hoverItem, PlayerHand.Verdict(selection.Exists(hoverItem.IsDropTargetFor)));
+        }
+        else if (FormationFor(hoverInventory) is { } formation)
+        {
+            precisePlacementActive = true;
+            formation.Preview(hoverHighlightNodes);
+        }
+        else if (hoverInventory is not null)
+        {
+            var takesAny = GeneralHelper.MayPlayerInsertInto(hoverInventory) && selection.Exists(hoverInventory.MayHaveValidInventorySlot);
+            hoverHighlightNodes.AddRange(hoverInventory.HighlightWholeInventory(PlayerHand.Verdict(takesAny)));
+        }
+    }
+
+    void EndGroupDrag()
+    {
+        var (target, inventory) = DropTarget();
+        var anchor = selection[0];
+        if (FormationFor(inventory) is { } formation)
+        {
+            formation.CommitPrecisePlacement();
+        }
+        else
+        {
+            if (target is null)
+                inventory ??= MachineryTabs.FindDropInventoryAt(PlayerHand.Position);
+            foreach (var item in selection.ToList().Where(item => item.IsLiftable()))
+                DropOne(item, target, inventory);
+        }
+
+        OnEventReset();
+        if (inventory is not null)
+            PlayerHand.RaiseWindowsShowing(inventory);
+        PlayerHand.PlayPutDown(anchor);
+    }
+
+    static void DropOne(GameItem item, GameItem? target, GameInventory? inventory)
+    {
+        if (inventory is not null)
+        {
+            if (item.parentInventory != inventory && GeneralHelper.MayPlayerInsertInto(inventory))
+                inventory.TryAcceptAll(item);
+        }
+        else if (!target.IsGone())
+        {
+            if (target.TakesFromPlayer(item))
+                target.TryAcceptAll(item);
+            else if (target.GetStackSlot(item) is { } stack)
+                stack.TryAcceptOnce();
+            else if (item.IsUsableOn(target))
+                PlayerHand.Apply(item, target);
+        }
+    }
+
+    /// <summary>An item outside the selection or, failing that, the inventory around the pointer. Never both.</summary>
+    (GameItem? item, GameInventory? inventory) DropTarget() =>
+        PlayerHand.Item is { } item && !IsSelected(item) ? (item, null) : (null, PlayerHand.Around<GameInventory>());
+
+    Formation? FormationFor(GameInventory? inventory)
+    {
+        var home = selection[0].parentInventory;
+        if (inventory is not { SupportsGroupPlacement: true } || home is null || selection.Exists(item => item.parentInventory != home))
+            return null;
+        var isPrecise = inventory == home || GameInput.GetKey(Key.LeftShift) || GameInput.GetKey(Key.RightShift);
+        return isPrecise ? new Formation(selection, inventory) : null;
+    }
+
+    void RestoreGhosts()
+    {
+        foreach (var item in selection.ToList())
+        {
+            item.SetDown();
+            PlayerHand.DestroyIfMerged(item);
+        }
+        dragOffsets.Clear();
+    }
+
+    void ClearDropTarget()
+    {
+        hoverHighlightNodes.PutOut();
+        precisePlacementActive = false;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Norvane.Inventory;
+
+/// <summary>One of the things the player's hands do to items. <see cref="ItemHandlers"/> ranks them.</summary>
+public abstract class ItemHandler : EmptyActionHandler
+{
+    /// <summary>The button or key that works this handler.</summary>
+    public Key key { get; set; } = Key.Mouse0;
+
+    public override IReadOnlyList<Key> keyListeners => [key];
+
+    /// <summary>Makes every lower handler drop its half-finished click, highlight or tooltip.</summary>
+    protected void TakeOver() => InputActionManager.current.ResetAfter(this);
+}

@@ -1,0 +1,218 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Norvane.Inventory;
+
+/// <summary>
+/// Using one item on others. A selected item is used once, by the next click; an equipped one becomes the cursor and
+/// stays in the hand until it is put away.
+/// </summary>
+public class ItemSelectHandler : ItemHandler, Cancelable
+{
+    readonly HighlightManager highlightManager = new();
+    readonly List<TreeNodeRender> highlightedMayNodes = [];
+    readonly RichTextBuilder builder = new(PlayerHand.HintWidth);
+    GameItem? lastItem;
+
+    public static ItemSelectHandler? current => ItemHandlers.InstanceOrNull?.Select;
+
+    public Vector2 tooltipTranslation { get; set; } = PlayerHand.TooltipOffset;
+    public Vector2 equipCursorTranslation { get; set; } = new(-12, -12);
+
+    /// <summary>Whether a plain click selects an item. The store turns this off: there a plain press starts a drag.</summary>
+    public bool auto { get; set; } = true;
+
+    public GameItem? currentItem { get; private set; }
+    public bool IsEquipped { get; private set; }
+    public EquipCursor equipCursor { get; } = new();
+
+    public override IReadOnlyList<Key> keyListeners => [key, Key.Mouse1];
+
+    /// <summary>Keeps this frame's press from also counting as a click on the item.</summary>
+    public static void ConsumeClickPress() => ItemMouseDoubleClickHandler.current?.ConsumePress();
+
+    public GameItem? GetEquippedItem() => IsEquipped ? currentItem : null;
+
+    public void TrySelectItem(GameItem? newItem)
+    {
+        if (newItem is not null && currentItem is null && newItem.IsSelectable())
+            SelectItem(newItem);
+    }
+
+    public void TryEquipItem(GameItem? newItem)
+    {
+        if (!MayHold(newItem))
+            return;
+
+        // A toolbox hotkey can be pressed over the store screen, where the scene has switched this handler off.
+        if (PlayerHand.IsOverStoreScreen)
+            Enable();
+        OnEventReset();
+        SelectItem(newItem);
+        IsEquipped = true;
+        ShowCursor(newItem);
+    }
+
+    public bool Cancel()
+    {
+        if (!IsEquipped)
+            return false;
+        OnEventReset();
+        return true;
+    }
+
+    public void EndSelect(bool nonOwnedOnly = false)
+    {
+        if (!nonOwnedOnly || (currentItem is not null && !GeneralHelper.IsItemEffectivelyOwned(currentItem)))
+            OnEventReset();
+    }
+
+    public override void OnEventPress(HashSet<Key> keysPressed)
+    {
+        if (keysPressed.Contains(Key.Mouse1))
+            Cancel();
+        else if (!PlayerHand.IsOverStoreScreen)
+            Click(PlayerHand.Item);
+    }
+
+    public override bool OnEventUpdate()
+    {
+        if (IsEquipped ? !MayHold(currentItem) : currentItem is not null && currentItem.IsGone())
+            OnEventReset();
+        if (currentItem is not { } source)
+            return false;
+
+        if (IsEquipped)
+            equipCursor.Follow(equipCursorTranslation);
+        if (IsEquipped && PlayerHand.IsOverStoreScreen)
+            PlayerHand.HideHint();
+        else
+            Aim(source, PlayerHand.Item);
+        return true;
+    }
+
+    public override void OnEventReset()
+    {
+        if (currentItem is { } source)
+        {
+            if (IsEquipped)
+                PlayerHand.PlayPutDown(source);
+            PlayerHand.HideHint();
+        }
+        highlightManager.Clear();
+        highlightedMayNodes.PutOut();
+        currentItem = lastItem = null;
+        IsEquipped = false;
+        equipCursor.Hide();
+    }
+
+    static bool MayHold([NotNullWhen(true)] GameItem? item) =>
+        !item.IsGone() && GeneralHelper.IsItemEffectivelyOwned(item) && item.IsSelectable();
+
+    void SelectItem(GameItem newItem)
+    {
+        TakeOver();
+        currentItem = newItem;
+        LightTargets(newItem);
+        AudioManager.Instance.TryPlayOne(newItem.soundSelect, newItem.soundDragStart, newItem.soundDragEnd);
+    }
+
+    void Click(GameItem? target)
+    {
+        if (currentItem is not { } source)
+        {
+            if (!auto || target?.IsSelectable() != true)
+                return;
+            SelectItem(target);
+            ConsumeClickPress();
+        }
+        else if (target is null)
+        {
+            if (!IsEquipped)
+                OnEventReset();
+        }
+        else if (target != source)
+        {
+            PlayerHand.Apply(source, target);
+            AfterUse();
+        }
+        else if (source.MayActivateSlotItem())
+        {
+            if (source.CanActivateSlotItem())
+                source.ActivateSlotItem();
+            AfterUse();
+        }
+    }
+
+    /// <summary>A selection is spent by its first use, even a refused one.</summary>
+    void AfterUse()
+    {
+        ConsumeClickPress();
+        if (!IsEquipped || !MayHold(currentItem))
+        {
+            OnEventReset();
+            return;
+        }
+        lastItem = null;
+        LightTargets(currentItem);
+        ShowCursor(currentItem);
+    }
+
+    void ShowCursor(GameItem item)
+    {
+        equipCursor.Show(item);
+        equipCursor.Follow(equipCursorTranslation);
+    }
+
+    void LightTargets(GameItem source)
+    {
+        highlightedMayNodes.PutOut();
+        highlightManager.Try(source.GetIncompleteSlotInInventory(), BackgroundColor.Green);
+        foreach (var item in PlayerHand.VisibleItems().Where(source.MayTarget))
+            highlightedMayNodes.Light(item, BackgroundColor.Blue);
+    }
+
+    void Aim(GameItem source, GameItem? target)
+    {
+        if (target != lastItem)
+        {
+            if (lastItem is not null && source.MayTarget(lastItem))
+                highlightedMayNodes.Light(lastItem, BackgroundColor.Blue);
+            if (target is not null && source.MayTarget(target))
+                highlightedMayNodes.Light(target, PlayerHand.Verdict(source.CanTarget(target)));
+            lastItem = target;
+        }
+
+        builder.Clear();
+        if (target is not null)
+            DescribeUse(source, target);
+        PlayerHand.ShowHint(builder, tooltipTranslation);
+    }
+
+    void DescribeUse(GameItem source, GameItem target)
+    {
+        var (sourceName, targetName) = (source.GetDisplayName(preferCustomName: true), target.GetDisplayName(preferCustomName: true));
+        if (ItemBehaviourManager.current.TargetTooltip(source, target) is { } fromBehaviours)
+            builder.Add(fromBehaviours);
+
+        if (target == source && source.IsActivatable())
+        {
+            builder.Add("Use and activate ").Add(sourceName, bold: true, underline: true);
+        }
+        else if (source.IsUsableOn(target))
+        {
+            if (TooltipUseHelper.HasUseTooltip(source, target))
+                TooltipUseHelper.HandleUseTooltip(source, target, builder);
+            else
+                builder.Add(LocHelper.GetLocalizedMechanic("mech_drag_use_on", $"<b>{sourceName}</b>", $"<b><u>{targetName}</u></b>"));
+            AbilityItemHelper.CreateHoverTargetTooltip(builder, source, target);
+        }
+        else if (target != source)
+        {
+            builder.Add(LocHelper.GetLocalizedMechanic("mech_drag_cant_use_on", sourceName, targetName), ColorPalette.Red);
+        }
+        else if (source.MayActivateSlotItem())
+        {
+            builder.Add($"Cannot activate {sourceName}!", ColorPalette.Red);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Norvane.Inventory;
+
+/// <summary>Shows the tooltip of whatever is under the pointer; the advanced one while its key is held.</summary>
+public class ItemTooltipHandler : ItemHandler
+{
+    public const int BASE_TOOLTIP_CHAR_WIDTH = PlayerHand.HintWidth;
+    public const double MACHINE_TOOLTIP_WIDTH_MULT = 1.2;
+
+    bool advanced;
+    TooltipListener? currentTooltipListener;
+
+    public static ItemTooltipHandler? current => ItemHandlers.InstanceOrNull?.Tooltip;
+
+    public Vector2 tooltipTranslation { get; set; } = PlayerHand.TooltipOffset;
+
+    public override void OnEventPress(HashSet<Key> keysPressed) => advanced = true;
+
+    public override void OnEventRelease(HashSet<Key> keysReleased) => advanced = false;
+
+    public override bool OnEventUpdate()
+    {
+        if (PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode)
+            return false;
+
+        currentTooltipListener = PlayerHand.Under<TooltipListener>() is { } hovered && hovered.HasTooltip() ? hovered : null;
+        if (currentTooltipListener is not { } listener || UIDragHandler.isDraggingAnyUI)
+            PlayerHand.HideHint();
+        else
+            PlayerHand.ShowHint(advanced ? listener.GetTooltipAdvanced() : listener.GetTooltip(), tooltipTranslation, WidthFor(listener));
+        return false;
+    }
+
+    public override void OnEventReset()
+    {
+        if (currentTooltipListener is not null)
+            PlayerHand.HideHint();
+        currentTooltipListener = null;
+    }
+
+    static int WidthFor(TooltipListener listener)
+    {
+        var factor = listener switch
+        {
+            GameItem item when item.IsTag("FEED_DISPENSER_TAG") => 1.5,
+            GameItem item when item.IsGameItemType("MACHINE") => MACHINE_TOOLTIP_WIDTH_MULT,
+            GameItem item when item.IsTag("MACHINE_MANUAL_TAG") => 2,
+            _ => 1,
+        };
+        return Numbers.RoundToInt(BASE_TOOLTIP_CHAR_WIDTH * factor);
+    }
+}

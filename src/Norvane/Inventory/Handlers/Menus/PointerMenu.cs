@@ -1,0 +1,81 @@
+namespace Norvane.Inventory;
+
+/// <summary>One line of a <see cref="PointerMenu"/>.</summary>
+/// <param name="TextKey">Its key in the mechanic texts.</param>
+public readonly record struct MenuEntry(string TextKey, bool IsEnabled, Action Run);
+
+/// <summary>A small column of entries that opens under the pointer, above every window.</summary>
+public sealed class PointerMenu
+{
+    public const string NodeTag = "ContextMenuNode";
+
+    const ColorPalette textColor = ColorPalette.LightGray;
+    const ColorPalette textDisabledColor = ColorPalette.DarkGray;
+    const ColorPalette textSelectColor = ColorPalette.VeryLightGray;
+    const ColorPalette textSelectDisabledColor = ColorPalette.DarkRed;
+
+    readonly GridPixelElement column;
+    readonly List<RichTextElement> buttons = [];
+    MenuEntry[] entries = [];
+    int selected = -1;
+
+    public PointerMenu(string name, params string[] buttonNames)
+    {
+        Window = new PixelWindow(canMove: false, title: null) { forceRaycast = true };
+        Window.handler.SetParentOverlayRoot().rectangle.Name = name;
+        column = new GridPixelElement(1, buttonNames.Length, isCentered: false);
+        Window.Attach(column);
+        foreach (var buttonName in buttonNames)
+        {
+            var button = new RichTextElement();
+            button.handler.rectangle.Name = buttonName;
+            buttons.Add(button);
+            column.Attach(button);
+        }
+        foreach (var node in Window.handler.rectangle.SelfAndDescendants())
+            node.Tag = NodeTag;
+    }
+
+    public PixelWindow Window { get; }
+    public IReadOnlyList<MenuEntry> Entries => entries;
+
+    /// <param name="shown">One entry for each of the menu's buttons, top to bottom.</param>
+    public void Show(MenuEntry[] shown, Vector2 position, Vector2 translation)
+    {
+        (entries, selected) = (shown, -1);
+        WriteEntries(fixedWidth: -1);
+        WriteEntries(fixedWidth: buttons.Max(button => button.widthPixels));
+        column.Validate();
+        Window.Show(position, translation, false);
+    }
+
+    public void Hide() => Window.Hide();
+
+    public MenuEntry? EntryOf(RichTextElement? button) => IndexOf(button) is >= 0 and var index ? entries[index] : null;
+
+    public void Hover(RichTextElement? button)
+    {
+        if (IndexOf(button) == selected)
+            return;
+        selected = IndexOf(button);
+        WriteEntries(buttons[0].fixedWidth);
+    }
+
+    int IndexOf(RichTextElement? button) => button is null ? -1 : buttons.IndexOf(button);
+
+    void WriteEntries(int fixedWidth)
+    {
+        foreach (var (index, entry) in entries.Index())
+        {
+            var color = (index == selected, entry.IsEnabled) switch
+            {
+                (true, true) => textSelectColor,
+                (true, false) => textSelectDisabledColor,
+                (false, true) => textColor,
+                (false, false) => textDisabledColor,
+            };
+            buttons[index].fixedWidth = fixedWidth;
+            buttons[index].SetText(LocHelper.GetLocalizedMechanic(entry.TextKey), color: color);
+        }
+    }
+}

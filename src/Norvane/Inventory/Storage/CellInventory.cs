@@ -1,0 +1,137 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Norvane.Inventory;
+
+/// <summary>
+/// What the plain and the scrolling grid share: items lie on cells, counted from the top left, mirrored or not and in
+/// one of four orientations.
+/// </summary>
+public abstract partial class CellInventory : DrawnInventory
+{
+    /// <summary>The held items, in the order the last search left them.</summary>
+    public List<GameItem> items { get; } = [];
+
+    public override List<GameItem> childItems => [.. items];
+
+    protected abstract int Columns { get; }
+    protected abstract int Rows { get; }
+
+    public override bool MayHaveValidInventorySlot([NotNullWhen(true)] GameItem? item) =>
+        item is not null
+        && IsOpenTo(item)
+        && IsSmallEnough(item.modifiedShape)
+        && IsAdmittedBy(item.mayInventoryAddItemFunc, item)
+        && (HopperHelper.MayBypassGridRules(item, this) || IsAdmittedBy(mayInventoryAddItemFunc, item));
+
+    public override SlotMarker TryInventorySlot(
+        GameItem? item,
+        int requestedNum,
+        Vector2? itemGraphicsCenterPosition,
+        GridShape? tempShape,
+        TagSystem? tempState
+    )
+    {
+        var slot = MarkerFor(item, tempShape);
+        if (!MayHaveValidInventorySlot(item))
+            return slot;
+
+        var shape = tempShape ?? item.modifiedShape;
+        if (itemGraphicsCenterPosition is { } centre)
+            shape = GetGridPosition(centre, shape);
+        slot.itemGridShape = shape;
+
+        var hasRoom = Fits(shape) && !Overlaps(shape, except: Vacating(item, requestedNum));
+        return hasRoom ? Grant(slot, item, requestedNum, shape, tempState ?? item.modifiedState) : slot;
+    }
+
+    public override bool CheckInventorySlotStillValid(GameItem? item, GridShape? tempShape = null, TagSystem? tempState = null)
+    {
+        if (!MayHaveValidInventorySlot(item))
+            return false;
+        var shape = tempShape ?? item.modifiedShape;
+        return Fits(shape) && !Overlaps(shape, except: item) && MayStay(MarkerFor(item, shape), item, shape, tempState ?? item.modifiedState);
+    }
+
+    public override bool CheckShapePlacement(GameItem? item, GridShape? shape, IReadOnlyCollection<GameItem>? ignoredItems) =>
+        item is not null
+        && shape is not null
+        && Fits(shape)
+        && !Overlaps(shape, except: item, ignoredItems)
+        && item.CheckIsStateValid(this, MarkerFor(item, shape), shape, item.modifiedState);
+
+    /// <summary>Whether two held items share a side. Touching corners do not count.</summary>
+    public override bool IsAdjacent(SlotMarker? slot, SlotMarker? slot2)
+    {
+        if (slot?.item is not { } first || slot2?.item is not { } second || !items.Contains(first) || !items.Contains(second))
+            return false;
+        return Touches(1, 0) || Touches(-1, 0) || Touches(0, 1) || Touches(0, -1);
+
+        bool Touches(int columns, int rows) => second.modifiedShape.Intersects(first.modifiedShape.Shifted(columns, rows));
+    }
+
+    public override bool UncheckedAccept(GameItem? item)
+    {
+        if (!IsLoose(item))
+            return false;
+        Link(item, hold: () => items.Add(item));
+        AfterAccept(item);
+        item.ValidateShapeState();
+        OverlayHandler.current.UpdateInventoryStateUI();
+        return true;
+    }
+
+    public override bool Expel(GameItem? item)
+    {
+        if (!Holds(item) || !Unlink(item, release: () => items.Remove(item)))
+            return false;
+        AfterExpel(item);
+        RefreshOwner();
+        return true;
+    }
+
+    /// <summary>A copy of the shape, centred under a screen point and snapped to the nearest cell.</summary>
+    public virtual GridShape GetGridPosition(Vector2 screenPosition, GridShape shape)
+    {
+        var point = GetLocalPosition(screenPosition);
+        return new GridShapeBuilder(shape).SetPosition(Snap(point.X, shape.globalWidth), Snap(-point.Y, shape.globalHeight));
+
+        static int Snap(float centre, int cells) => (int)MathF.Round((centre - CellSize * cells * 0.5f) / CellSize);
+    }
+
+    protected abstract bool IsFreeCell(int x, int y);
+
+    protected virtual void AfterAccept(GameItem item) { }
+
+    protected virtual void AfterExpel(GameItem item) { }
+
+    // From the end, because it is mostly the newest item that is asked about.
+    protected override int IndexOf(GameItem item) => items.LastIndexOf(item);
+
+    /// <summary>Only a shape's solid cells need room: its holes may hang over blocked cells or past the edge.</summary>
+    protected bool Fits(GridShape shape)
+    {
+        for (var y = shape.minY; y <= shape.maxY; y++)
+        for (var x = shape.minX; x <= shape.maxX; x++)
+        {
+            if (!IsFreeCell(x, y) && shape.Get(x, y) == 1)
+                return false;
+        }
+        return true;
+    }
+
+    protected bool Overlaps(GridShape shape, GameItem? except = null, IReadOnlyCollection<GameItem>? ignored = null)
+    {
+        foreach (var held in items)
+        {
+            if (held != except && shape.Intersects(held.modifiedShape) && ignored?.Contains(held) != true)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A stack frees its cells only when all of it moves; a part must find room beside the rest.</summary>
+    static GameItem? Vacating(GameItem item, int units) => units >= item.unitCount ? item : null;
+
+    bool IsSmallEnough(GridShape shape) =>
+        (shape.width <= Columns && shape.height <= Rows) || (shape.width <= Rows && shape.height <= Columns);
+}

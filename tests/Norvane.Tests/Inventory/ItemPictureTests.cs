@@ -1,0 +1,111 @@
+using static Norvane.Tools.SampleGoods;
+
+namespace Norvane.Tests.Inventory;
+
+public class ItemPictureTests : StockroomTest
+{
+    [Fact]
+    public void However_an_item_is_turned_it_is_hit_on_its_own_cells_only()
+    {
+        foreach (var flipped in (bool[])[false, true])
+        for (var orientation = 0; orientation < 4; orientation++)
+        {
+            var revolver = Make(Revolver);
+            Stock.AcceptAt(revolver, new GridShapeBuilder().SetTransform(3, 3, flipped, orientation));
+
+            Assert.Equal(revolver.modifiedShape.FilledCells().Order(), CellsThatHit(revolver).Order());
+            revolver.Destroy();
+        }
+    }
+
+    [Fact]
+    public void A_part_mounted_above_an_item_shows_there_and_leaves_the_item_on_its_cells()
+    {
+        var bag = room.Put(Bag, 3, 3);
+        var sight = Make(Token);
+        sight.parentItemShapeModifierForItemFunc = (_, _, _, _, _, _) => new GridShapeBuilder().SetDataFill(1).SetPosition(1, -1);
+        sight.parentItemSpriteModifierForItemFunc = (_, _, _, _, _, _) =>
+            [new(sight.ResolveItemSprite(), new Vector2(16, 16), 0, false, 0, false, Color.White)];
+
+        bag.TryAcceptAll(sight);
+        Assert.Equal([(4, 2), .. Block(3, 3, 3, 3)], CellsThatHit(bag));
+
+        sight.Destroy();
+        Assert.Equal(Block(3, 3, 3, 3), CellsThatHit(bag));
+    }
+
+    [Theory]
+    [InlineData(1, null, false, "")]
+    [InlineData(2, null, false, "2")]
+    [InlineData(1, "3/6", false, "3/6")]
+    [InlineData(5, null, true, "")]
+    public void The_count_shows_from_two_units_unless_a_text_replaces_it(int units, string? text, bool isDebugMenu, string shown)
+    {
+        var ore = room.Put(Ore, 0, 0, units: units);
+        (ore.customText, ore.isDebugMenu) = (text, isDebugMenu);
+
+        Stock.Validate();
+        game.Step();
+
+        Assert.Equal(shown, ore.stackCountText);
+    }
+
+    [Fact]
+    public void Dimming_lasts_until_the_grid_is_next_validated()
+    {
+        var cheese = room.Put(Cheese, 0, 0);
+        cheese.ToggleBackground(enabled: true, opacity: 0.5f);
+        game.Step();
+        Assert.Equal(0.5f, cheese.background.image.Alpha);
+
+        room.Put(Cheese, 4, 0);
+        game.Step();
+        Assert.Equal(1, cheese.background.image.Alpha);
+    }
+
+    [Fact]
+    public void The_tooltip_gives_name_value_and_description_in_order()
+    {
+        var cheese = room.Put(Cheese, 0, 0);
+        GeneralHelper.SetCustomName(cheese, "Lunch");
+        GeneralHelper.TrackBuyPrice(cheese, 14);
+
+        game.Hover(cheese.background);
+
+        Assert.Matches(@"(?s)^Lunch \(Cheese\).*Estimated value: 20.*Bought for: 14.*Keeps for years.*No cow", room.Hint);
+        Assert.DoesNotContain("Unique Id", room.Hint);
+        Assert.Equal(Block(0, 0, 2, 1), Lit("white"));
+
+        game.Hover(InStock(9, 9));
+        Assert.Empty(room.Hint);
+        Assert.Empty(Lit());
+    }
+
+    [Fact]
+    public void A_stack_is_valued_by_unit_and_in_all_and_a_worthless_item_not_at_all()
+    {
+        Assert.Matches("(?s)each: 5.*in all: 15", Make(Ore, units: 3).GetTooltip().nakedText);
+
+        var token = Make(Token);
+        GeneralHelper.TrackBuyPrice(token, 14);
+        Assert.DoesNotContain("14", token.GetTooltip().nakedText.Replace("14px", ""));
+    }
+
+    [Fact]
+    public void A_hook_can_replace_the_whole_tooltip_and_a_tag_can_silence_it()
+    {
+        var cheese = room.Put(Cheese, 0, 0);
+        cheese.tooltipRichTextFunc = (_, _, _, _, _) => new RichTextBuilder().Add("Ask again later");
+        game.Hover(cheese.background);
+        Assert.Equal("Ask again later", room.Hint.Trim());
+
+        cheese.EnableTag("IS_TOOLTIP_DISABLED_TAG");
+        game.Step();
+        Assert.Empty(room.Hint);
+    }
+
+    List<(int x, int y)> CellsThatHit(GameItem item) =>
+        Block(0, 0, 10, 10).FindAll(cell =>
+            Block(0, 0, 16, 16).Exists(pixel =>
+                RenderHandler.RaycastElement<GameItem>(InStock(cell.x + (pixel.x + 0.5f) / 16, cell.y + (pixel.y + 0.5f) / 16)) == item));
+}
