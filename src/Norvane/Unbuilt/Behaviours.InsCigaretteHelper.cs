@@ -3,4 +3,6 @@ namespace Norvane.Behaviours;
 public static partial class InsCigaretteHelper
 {
     public static Dialogue? GetCustomerConfrontDialogue(GameItem item) => null;
+
+    public static void CreateDebugTooltip(RichTextBuilder builder, GameItem item) { }
 }

@@ -5,4 +5,6 @@ public static partial class StolenHelper
     public static void RemoveStolenStatus(GameItem item) { }
 
     public static void ApplyStolenDiscount(GameItem item) { }
+
+    public static void CreateStolenItemTooltip(RichTextBuilder builder, GameItem item) { }
 }

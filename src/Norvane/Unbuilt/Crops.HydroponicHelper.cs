@@ -3,4 +3,6 @@ namespace Norvane.Crops;
 public static partial class HydroponicHelper
 {
     public static bool IsGrowingSeed(GameItem item) => false;
+
+    public static void CreateSeedItemTooltip(RichTextBuilder builder, GameItem item) { }
 }

@@ -5,4 +5,6 @@ public static partial class GunHelper
     public static int GetRefurbishChance(GameItem item) => 0;
 
     public static bool IsServiceGun(GameItem? item) => item != null && item.IsTag("SERVICE_GUN_TAG");
+
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
 }

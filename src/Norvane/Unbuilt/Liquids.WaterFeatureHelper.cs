@@ -15,4 +15,6 @@ public static partial class WaterFeatureHelper
     public static string RUST_WATER_DISPLAY => "";
 
     public static string GUTTERFLOW_WATER_DISPLAY => "";
+
+    public static void CreateWaterFeatureTooltip(RichTextBuilder builder, GameItem item) { }
 }

@@ -3,4 +3,6 @@ namespace Norvane.Liquids;
 public static partial class WaterHelper
 {
     public static int GetContainerPrice(GameItem item) => 0;
+
+    public static void CreateWaterContainerTooltip(RichTextBuilder builder, GameItem item) { }
 }

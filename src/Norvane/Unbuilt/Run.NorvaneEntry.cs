@@ -21,4 +21,12 @@ public partial class NorvaneEntry : SceneService<NorvaneEntry>
     public GameItem? FindItemByUniqueID(int id) => GetAllItems().Find(item => item.uniqueId == id);
 
     public GameItem cassettePlayer { get; set; } = null!;
+
+    public PixelWindow invWindow { get; set; } = null!;
+
+    public PixelWindow showcaseWindow { get; set; } = null!;
+
+    public PixelWindow frontInvWindow { get; set; } = null!;
+
+    public PixelWindow backInvWindow { get; set; } = null!;
 }

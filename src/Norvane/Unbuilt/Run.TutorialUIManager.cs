@@ -3,4 +3,8 @@ namespace Norvane.Run;
 public partial class TutorialUIManager : SceneService<TutorialUIManager>
 {
     public void ArmAdvanceDialogHint() { }
+
+    public void OnMultiSelect() { }
+
+    public void OnInventorySorted() { }
 }

@@ -5,6 +5,8 @@ public static partial class StoreScene
     public static void Build()
     {
         PixelStage.Build();
+        ItemHandlers.Build();
+        new Node("Item bench").Add(new ItemBench());
         KitLayers.CreateForStore();
         GenericConfirmationUIManager.Create();
     }

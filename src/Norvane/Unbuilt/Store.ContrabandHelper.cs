@@ -5,4 +5,6 @@ public static partial class ContrabandHelper
     public static void ApplyContrabandFeature(GameItem item) { }
 
     public static void RemoveContrabandStatus(GameItem item) { }
+
+    public static void CreateContrabandItemTooltip(RichTextBuilder builder, GameItem item) { }
 }

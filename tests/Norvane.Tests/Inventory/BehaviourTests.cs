@@ -13,7 +13,13 @@ public class BehaviourTests : StockroomTest
     [InlineData(null, true, false, true, false)]
     [InlineData(null, false, true, false, false)]
     [InlineData(false, true, true, false, false)]
-    public void A_behaviour_s_three_answers_decide_whether_it_acts(bool? filter, bool? may, bool? can, bool mayAct, bool acts)
+    public void A_behaviour_s_three_answers_decide_whether_it_acts(
+        bool? filter,
+        bool? may,
+        bool? can,
+        bool mayAct,
+        bool acts
+    )
     {
         var acted = false;
         Manager.targetBehaviourList.Add(new Scripted(() => acted = true, filter, may, can));

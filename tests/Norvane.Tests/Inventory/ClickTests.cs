@@ -17,13 +17,23 @@ public class ClickTests : StockroomTest
     [InlineData(Key.LeftControl, "back", true, "bag", true)]
     [InlineData(Key.LeftControl, "bag", true, "back", true)]
     [InlineData(Key.LeftShift, "back", true, "back", true)]
-    public void A_quick_move_key_sends_an_item_to_its_other_place(Key key, string from, bool owned, string to, bool isOutside = false)
+    public void A_quick_move_key_sends_an_item_to_its_other_place(
+        Key key,
+        string from,
+        bool owned,
+        string to,
+        bool isOutside = false
+    )
     {
         var bag = Stockroom.Show(new GameGridInventory(4, 4), left: 700, top: 200);
         room.Places = room.Places with { Bag = Stockroom.WindowOf(bag), IsOutside = isOutside };
         var places = new Dictionary<string, GameInventory>
         {
-            ["stock"] = Stock, ["back"] = room.BackCounter, ["front"] = room.FrontCounter, ["showcase"] = room.Showcase, ["bag"] = bag,
+            ["stock"] = Stock,
+            ["back"] = room.BackCounter,
+            ["front"] = room.FrontCounter,
+            ["showcase"] = room.Showcase,
+            ["bag"] = bag,
         };
         var cheese = room.Put(Cheese, 1, 1, places[from], owned: owned);
 
@@ -47,7 +57,12 @@ public class ClickTests : StockroomTest
     [Fact]
     public void A_trader_s_goods_only_move_between_the_boxes_of_their_window()
     {
-        var (shelf, box, layout, window) = (new GameGridInventory(4, 2), new GameGridInventory(4, 2), new GridPixelElement(2, 1), new PixelWindow(canMove: false));
+        var (shelf, box, layout, window) = (
+            new GameGridInventory(4, 2),
+            new GameGridInventory(4, 2),
+            new GridPixelElement(2, 1),
+            new PixelWindow(canMove: false)
+        );
         layout.Attach(shelf);
         layout.Attach(box);
         window.Attach(layout);

@@ -25,8 +25,15 @@ public class ConservationTests : StockroomTest
     public void No_handling_loses_duplicates_or_overlaps_anything()
     {
         var moves = Gen.Select(
-            Gen.Enum<Verb>(), Gen.Int[0, 99], Gen.Int[0, 99], Gen.Int[1, 40], Gen.Int[-1, 7], Gen.Int[-1, 5], Gen.Int[0, 7],
-            (verb, item, other, units, x, y, pose) => new Move(verb, item, other, units, x, y, pose));
+            Gen.Enum<Verb>(),
+            Gen.Int[0, 99],
+            Gen.Int[0, 99],
+            Gen.Int[1, 40],
+            Gen.Int[-1, 7],
+            Gen.Int[-1, 5],
+            Gen.Int[0, 7],
+            (verb, item, other, units, x, y, pose) => new Move(verb, item, other, units, x, y, pose)
+        );
 
         moves.Array[1, 60].Sample(Play, iter: 150, threads: 1);
     }
@@ -52,7 +59,9 @@ public class ConservationTests : StockroomTest
             var placed = ItemsIn(roots);
             everMade.UnionWith(placed);
             Assert.Equal(before, Units(placed));
-            Assert.All(everMade.Except(placed), merged => Assert.Equal((0, null), (merged.unitCount, merged.parentInventory)));
+            Assert.All(everMade.Except(placed), merged =>
+                Assert.Equal((0, null), (merged.unitCount, merged.parentInventory))
+            );
             Assert.Distinct(placed);
             Assert.All(InventoriesIn(roots), AssertSound);
         }
@@ -91,8 +100,13 @@ public class ConservationTests : StockroomTest
     static List<GameInventory> InventoriesIn(GameInventory[] roots) =>
         [.. roots, .. roots.SelectMany(root => GraphUtils.FindAllChildrenType<GameInventory>(root))];
 
-    static List<GameItem> ItemsIn(GameInventory[] roots) => [.. InventoriesIn(roots).SelectMany(inventory => inventory.childItems)];
+    static List<GameItem> ItemsIn(GameInventory[] roots) =>
+        [.. InventoriesIn(roots).SelectMany(inventory => inventory.childItems)];
 
     static SortedDictionary<string, int> Units(IEnumerable<GameItem> items) =>
-        new(items.GroupBy(item => item.identifier).ToDictionary(kind => kind.Key, kind => kind.Sum(item => item.unitCount)));
+        new(
+            items
+                .GroupBy(item => item.identifier)
+                .ToDictionary(kind => kind.Key, kind => kind.Sum(item => item.unitCount))
+        );
 }

@@ -82,7 +82,13 @@ public class DragTests : StockroomTest
     [Theory]
     [InlineData(false, true, 0, true, 3)]
     [InlineData(true, false, 3, true, 1)]
-    public void The_right_button_mirrors_and_the_wheel_turns_unless_they_are_swapped(bool swapped, bool flippedByButton, int turnedByButton, bool flipped, int orientation)
+    public void The_right_button_mirrors_and_the_wheel_turns_unless_they_are_swapped(
+        bool swapped,
+        bool flippedByButton,
+        int turnedByButton,
+        bool flipped,
+        int orientation
+    )
     {
         NorvaneOption.Instance.swapDragRotateFlip = swapped;
         var cheese = room.Put(Cheese, 0, 0);
@@ -201,7 +207,11 @@ public class DragTests : StockroomTest
     [Fact]
     public void A_drag_ends_with_its_item_and_a_leaving_client_takes_only_their_own_goods_off_the_pointer()
     {
-        var (mine, theirs, drag) = (room.Put(Cheese, 0, 0), room.Put(Cheese, 0, 2, owned: false), ItemHandlers.Instance.Drag);
+        var (mine, theirs, drag) = (
+            room.Put(Cheese, 0, 0),
+            room.Put(Cheese, 0, 2, owned: false),
+            ItemHandlers.Instance.Drag
+        );
 
         room.Carry(theirs, InStock(10, 5.5f));
         Assert.True(drag.CustomCancel(nonOwnedOnly: true));

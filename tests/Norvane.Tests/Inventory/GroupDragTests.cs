@@ -53,7 +53,13 @@ public class GroupDragTests : StockroomTest
     [Theory]
     [InlineData(false, 0, 0, 3, 0)]
     [InlineData(true, 2, 1, 2, 4)]
-    public void Another_grid_takes_them_one_by_one_or_in_formation_with_shift(bool shift, int oreX, int oreY, int cheeseX, int cheeseY)
+    public void Another_grid_takes_them_one_by_one_or_in_formation_with_shift(
+        bool shift,
+        int oreX,
+        int oreY,
+        int cheeseX,
+        int cheeseY
+    )
     {
         CarryGroup(Stockroom.At(room.Showcase, 3, 2));
         if (shift)

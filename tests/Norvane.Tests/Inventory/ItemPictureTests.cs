@@ -8,14 +8,14 @@ public class ItemPictureTests : StockroomTest
     public void However_an_item_is_turned_it_is_hit_on_its_own_cells_only()
     {
         foreach (var flipped in (bool[])[false, true])
-        for (var orientation = 0; orientation < 4; orientation++)
-        {
-            var revolver = Make(Revolver);
-            Stock.AcceptAt(revolver, new GridShapeBuilder().SetTransform(3, 3, flipped, orientation));
+            for (var orientation = 0; orientation < 4; orientation++)
+            {
+                var revolver = Make(Revolver);
+                Stock.AcceptAt(revolver, new GridShapeBuilder().SetTransform(3, 3, flipped, orientation));
 
-            Assert.Equal(revolver.modifiedShape.FilledCells().Order(), CellsThatHit(revolver).Order());
-            revolver.Destroy();
-        }
+                Assert.Equal(revolver.modifiedShape.FilledCells().Order(), CellsThatHit(revolver).Order());
+                revolver.Destroy();
+            }
     }
 
     [Fact]
@@ -23,7 +23,8 @@ public class ItemPictureTests : StockroomTest
     {
         var bag = room.Put(Bag, 3, 3);
         var sight = Make(Token);
-        sight.parentItemShapeModifierForItemFunc = (_, _, _, _, _, _) => new GridShapeBuilder().SetDataFill(1).SetPosition(1, -1);
+        sight.parentItemShapeModifierForItemFunc = (_, _, _, _, _, _) =>
+            new GridShapeBuilder().SetDataFill(1).SetPosition(1, -1);
         sight.parentItemSpriteModifierForItemFunc = (_, _, _, _, _, _) =>
             [new(sight.ResolveItemSprite(), new Vector2(16, 16), 0, false, 0, false, Color.White)];
 
@@ -39,7 +40,12 @@ public class ItemPictureTests : StockroomTest
     [InlineData(2, null, false, "2")]
     [InlineData(1, "3/6", false, "3/6")]
     [InlineData(5, null, true, "")]
-    public void The_count_shows_from_two_units_unless_a_text_replaces_it(int units, string? text, bool isDebugMenu, string shown)
+    public void The_count_shows_from_two_units_unless_a_text_replaces_it(
+        int units,
+        string? text,
+        bool isDebugMenu,
+        string shown
+    )
     {
         var ore = room.Put(Ore, 0, 0, units: units);
         (ore.customText, ore.isDebugMenu) = (text, isDebugMenu);
@@ -72,7 +78,10 @@ public class ItemPictureTests : StockroomTest
 
         game.Hover(cheese.background);
 
-        Assert.Matches(@"(?s)^Lunch \(Cheese\).*Estimated value: 20.*Bought for: 14.*Keeps for years.*No cow", room.Hint);
+        Assert.Matches(
+            @"(?s)^Lunch \(Cheese\).*Estimated value: 20.*Bought for: 14.*Keeps for years.*No cow",
+            room.Hint
+        );
         Assert.DoesNotContain("Unique Id", room.Hint);
         Assert.Equal(Block(0, 0, 2, 1), Lit("white"));
 
@@ -105,7 +114,13 @@ public class ItemPictureTests : StockroomTest
     }
 
     List<(int x, int y)> CellsThatHit(GameItem item) =>
-        Block(0, 0, 10, 10).FindAll(cell =>
-            Block(0, 0, 16, 16).Exists(pixel =>
-                RenderHandler.RaycastElement<GameItem>(InStock(cell.x + (pixel.x + 0.5f) / 16, cell.y + (pixel.y + 0.5f) / 16)) == item));
+        Block(0, 0, 10, 10)
+            .FindAll(cell =>
+                Block(0, 0, 16, 16)
+                    .Exists(pixel =>
+                        RenderHandler.RaycastElement<GameItem>(
+                            InStock(cell.x + (pixel.x + 0.5f) / 16, cell.y + (pixel.y + 0.5f) / 16)
+                        ) == item
+                    )
+            );
 }

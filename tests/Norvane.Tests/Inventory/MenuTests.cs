@@ -6,7 +6,11 @@ public class MenuTests : StockroomTest
 {
     static PointerMenu? Menu => ItemHandlers.Instance.Context.OpenMenu;
 
-    static string Enabled => string.Join(" ", Menu!.Entries.Where(entry => entry.IsEnabled).Select(entry => LocHelper.GetLocalizedMechanic(entry.TextKey)));
+    static string Enabled =>
+        string.Join(
+            " ",
+            Menu!.Entries.Where(entry => entry.IsEnabled).Select(entry => LocHelper.GetLocalizedMechanic(entry.TextKey))
+        );
 
     [Theory]
     [InlineData(Cutter, true, "Use Equip Pin")]
@@ -135,7 +139,10 @@ public class MenuTests : StockroomTest
         game.AssertSees("isn't yours to pin");
         game.RightClick(theirs.background);
 
-        Assert.Equal(((2, 2), false, false, null), (Cell(cheese), ItemPinHelper.IsPinned(theirs), ItemPinHelper.IsPinMode, Menu));
+        Assert.Equal(
+            ((2, 2), false, false, null),
+            (Cell(cheese), ItemPinHelper.IsPinned(theirs), ItemPinHelper.IsPinMode, Menu)
+        );
     }
 
     [Fact]

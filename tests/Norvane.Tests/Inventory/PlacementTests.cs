@@ -10,7 +10,14 @@ public class PlacementTests : StockroomTest
     [InlineData("00/00/00", "111/111", 0, 0, false, 3)]
     [InlineData("10/00", "11/10", 0, 0, false, 2)]
     [InlineData("001/100", "011/110", 0, 0, true, 0)]
-    public void The_search_reads_rows_then_turns_then_mirrors(string outline, string mask, int x, int y, bool flipped, int orientation)
+    public void The_search_reads_rows_then_turns_then_mirrors(
+        string outline,
+        string mask,
+        int x,
+        int y,
+        bool flipped,
+        int orientation
+    )
     {
         var grid = new GameGridInventory(outline.Replace("/", ""), outline.Split('/')[0].Length);
 
@@ -66,7 +73,24 @@ public class PlacementTests : StockroomTest
 
         Assert.All(tokens, token => Assert.Equal(0, GraphUtils.TryAcceptAllMid(counter, token, -1)));
 
-        (int, int)[] order = [(2, 1), (1, 1), (3, 1), (0, 1), (4, 1), (2, 0), (2, 2), (1, 0), (3, 2), (0, 0), (4, 2), (3, 0), (4, 0), (0, 2), (1, 2)];
+        (int, int)[] order =
+        [
+            (2, 1),
+            (1, 1),
+            (3, 1),
+            (0, 1),
+            (4, 1),
+            (2, 0),
+            (2, 2),
+            (1, 0),
+            (3, 2),
+            (0, 0),
+            (4, 2),
+            (3, 0),
+            (4, 0),
+            (0, 2),
+            (1, 2),
+        ];
         Assert.Equal(order, tokens.Select(Cell));
     }
 
@@ -104,14 +128,35 @@ public class PlacementTests : StockroomTest
     }
 
     [Fact]
+    public void A_place_found_for_a_whole_stack_is_not_given_to_a_part_while_the_rest_lies_there()
+    {
+        var slot = new GameSlotInventory();
+        var (inGrid, inSlot) = (room.Put(Ore, 0, 0, units: 5), room.Put(Ore, 0, 0, slot, units: 5));
+        var overfull = room.Put(Ore, 0, 0, room.Showcase, units: OreStack + 1);
+
+        Assert.Equal(0, Stock.TryFindOneValidInventorySlot(inGrid)!.TryAcceptOnce(2));
+        Assert.Equal(0, slot.TryFindOneValidInventorySlot(inSlot)!.TryAcceptOnce(2));
+        Assert.False(room.Showcase.TryInventorySlot(overfull, overfull.modifiedShape.Shifted(1, 0)).IsValid());
+    }
+
+    [Fact]
     public void Hooks_hear_of_a_move_in_order_and_see_the_item_linked_only_while_it_is()
     {
         List<string> heard = [];
-        Action<GameItem, GameInventory, SlotMarker> Note(string hook) => (_, _, slot) => heard.Add($"{hook} {slot.index}");
+        Action<GameItem, GameInventory, SlotMarker> Note(string hook) =>
+            (_, _, slot) => heard.Add($"{hook} {slot.index}");
         var cheese = Make(Cheese);
         (cheese.onSlotAddItemFunc, cheese.onSlotRemoveItemFunc) = (Note("item add"), Note("item remove"));
-        (Stock.onSlotAddItemFunc, Stock.onSlotAddItemEndFunc, Stock.onSlotAddItemLateFunc) = (Note("add"), Note("add end"), Note("add late"));
-        (Stock.onSlotRemoveItemFunc, Stock.onSlotRemoveItemEndFunc, Stock.onSlotRemoveItemLateFunc) = (Note("remove"), Note("remove end"), Note("remove late"));
+        (Stock.onSlotAddItemFunc, Stock.onSlotAddItemEndFunc, Stock.onSlotAddItemLateFunc) = (
+            Note("add"),
+            Note("add end"),
+            Note("add late")
+        );
+        (Stock.onSlotRemoveItemFunc, Stock.onSlotRemoveItemEndFunc, Stock.onSlotRemoveItemLateFunc) = (
+            Note("remove"),
+            Note("remove end"),
+            Note("remove late")
+        );
 
         Assert.True(Stock.UncheckedAccept(cheese));
         Assert.False(Stock.UncheckedAccept(cheese));
@@ -119,7 +164,19 @@ public class PlacementTests : StockroomTest
         cheese.Destroy();
         cheese.Destroy();
 
-        Assert.Equal(["add -1", "item add 0", "add end 0", "add late 0", "item remove 0", "remove 0", "remove end -1", "remove late -1"], heard);
+        Assert.Equal(
+            [
+                "add -1",
+                "item add 0",
+                "add end 0",
+                "add late 0",
+                "item remove 0",
+                "remove 0",
+                "remove end -1",
+                "remove late -1",
+            ],
+            heard
+        );
     }
 
     [Fact]
@@ -128,7 +185,8 @@ public class PlacementTests : StockroomTest
         var bag = room.Put(Bag, 0, 0);
         var neighbour = Piece("1", Stock, 3, 0);
         var barrel = Piece("1");
-        barrel.parentItemShapeModifierForItemFunc = (_, _, _, _, _, _) => new GridShapeBuilder().SetDataFill(1).SetPosition(3, 0);
+        barrel.parentItemShapeModifierForItemFunc = (_, _, _, _, _, _) =>
+            new GridShapeBuilder().SetDataFill(1).SetPosition(3, 0);
         Assert.Null(bag.TryFindOneValidInventorySlot(barrel));
 
         neighbour.Destroy();
@@ -143,7 +201,11 @@ public class PlacementTests : StockroomTest
     public void A_highlight_manager_neither_recolours_nor_puts_out_the_cells_of_others()
     {
         var manager = new HighlightManager();
-        Stock.HighlightSlot(Piece("1", Stock, 22, 9).GetIncompleteSlotInInventory()!, BackgroundColor.Blue, doReplace: true);
+        Stock.HighlightSlot(
+            Piece("1", Stock, 22, 9).GetIncompleteSlotInInventory()!,
+            BackgroundColor.Blue,
+            doReplace: true
+        );
 
         manager.Try(Piece("111/111", Stock, 22, 9).GetIncompleteSlotInInventory(), BackgroundColor.Red);
         Assert.Equal([(23, 9)], Lit("red"));

@@ -7,7 +7,11 @@ public class ScrollingListTests : StockroomTest
     readonly GameGridScrollableInventory list;
 
     public ScrollingListTests() =>
-        list = Stockroom.Show(new GameGridScrollableInventory(4, displayHeight: 12, height: 400, scrollOverflow: 0.4f), left: 700, top: 20);
+        list = Stockroom.Show(
+            new GameGridScrollableInventory(4, displayHeight: 12, height: 400, scrollOverflow: 0.4f),
+            left: 700,
+            top: 20
+        );
 
     [Fact]
     public void The_wheel_and_the_bar_scroll_to_a_little_past_the_lowest_item()

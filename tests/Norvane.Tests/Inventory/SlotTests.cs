@@ -9,7 +9,11 @@ public class SlotTests : StockroomTest
     [Fact]
     public void A_slot_sets_its_item_upright_takes_its_size_and_admits_no_other()
     {
-        var slot = Stockroom.Show(new GameSlotInventory("Items/items_food", "cheese").SetTooltipName("Socket"), left: 700, top: 200);
+        var slot = Stockroom.Show(
+            new GameSlotInventory("Items/items_food", "cheese").SetTooltipName("Socket"),
+            left: 700,
+            top: 200
+        );
         var sauce = room.Put(Sauce, 0, 0);
         game.Hover(slot.background);
         Assert.Equal(("Socket", (32, 16)), (room.Hint.Trim(), Size(slot)));

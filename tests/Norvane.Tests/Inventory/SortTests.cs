@@ -7,7 +7,16 @@ public class SortTests : StockroomTest
     [InlineData(false, false, 0, 3, 0, 1, 0, 0)]
     [InlineData(true, true, 23, 7, 21, 8, 20, 9)]
     [InlineData(false, true, 23, 4, 22, 7, 23, 9)]
-    public void Items_are_shelved_by_height_from_either_end(bool bigFirst, bool fromEnd, int tallX, int tallY, int boxX, int boxY, int smallX, int smallY)
+    public void Items_are_shelved_by_height_from_either_end(
+        bool bigFirst,
+        bool fromEnd,
+        int tallX,
+        int tallY,
+        int boxX,
+        int boxY,
+        int smallX,
+        int smallY
+    )
     {
         GameItem[] items = [Piece("1/1/1", Stock, 9, 4), Piece("11/11", Stock, 14, 1), Piece("1", Stock, 5, 5)];
 

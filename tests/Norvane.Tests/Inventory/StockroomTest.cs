@@ -16,7 +16,9 @@ public abstract class StockroomTest : IDisposable
     protected static GameItem Piece(string mask)
     {
         var rows = mask.Split('/');
-        return SampleGoods.Make(SampleGoods.Token).SetShape(new GridShapeBuilder().SetData(string.Concat(rows), rows[0].Length));
+        return SampleGoods
+            .Make(SampleGoods.Token)
+            .SetShape(new GridShapeBuilder().SetData(string.Concat(rows), rows[0].Length));
     }
 
     protected static GameItem Piece(string mask, GameInventory into, int x, int y)

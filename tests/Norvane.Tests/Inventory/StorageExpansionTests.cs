@@ -41,7 +41,10 @@ public class StorageExpansionTests : StockroomTest
         var last = Page(bay, 2);
         Assert.Same(Page(bay, 0), cheese.parentInventory);
         Assert.Equal((6, 4), (last.inventoryShape.width, last.inventoryShape.height));
-        Assert.Equal((true, false), (last.MayHaveValidInventorySlot(cheese), last.MayHaveValidInventorySlot(Piece("1"))));
+        Assert.Equal(
+            (true, false),
+            (last.MayHaveValidInventorySlot(cheese), last.MayHaveValidInventorySlot(Piece("1")))
+        );
     }
 
     [Fact]
@@ -71,7 +74,8 @@ public class StorageExpansionTests : StockroomTest
         Assert.Equal(5, GetTabs(bay)?.count);
     }
 
-    static GameGridInventory Page(GameItem bay, int index) => (GameGridInventory)((MachineryIntake)GetTabs(bay)!.GetPage(index)!).content!;
+    static GameGridInventory Page(GameItem bay, int index) =>
+        (GameGridInventory)((MachineryIntake)GetTabs(bay)!.GetPage(index)!).content!;
 
     GameItemElement Bay(string identifier)
     {

@@ -37,7 +37,10 @@ public sealed class Stockroom
     public TransferPlaces Places { get; set; }
 
     /// <summary>The text of the tooltip or hint beside the pointer; empty when there is none.</summary>
-    public string Hint => OverlayHandler.current.GetTooltipWindow() is var tooltip && tooltip.IsVisible() ? game.Read(tooltip.handler) : "";
+    public string Hint =>
+        OverlayHandler.current.GetTooltipWindow() is var tooltip && tooltip.IsVisible()
+            ? game.Read(tooltip.handler)
+            : "";
 
     public static PixelWindow WindowOf(DrawnInventory inventory) => inventory.handler.FindParentWindow()!;
 
@@ -56,7 +59,14 @@ public sealed class Stockroom
         grid.handler.rectangle.ToWorld(new Vector2(columns, -rows) * UISettings.current.gridSize);
 
     /// <summary>Makes one of the <see cref="SampleGoods"/> and sets it down in the stock, or in another inventory.</summary>
-    public GameItemElement Put(string identifier, int x, int y, GameInventory? into = null, int units = 1, bool owned = true)
+    public GameItemElement Put(
+        string identifier,
+        int x,
+        int y,
+        GameInventory? into = null,
+        int units = 1,
+        bool owned = true
+    )
     {
         var item = SampleGoods.Make(identifier, units, owned);
         (into ?? Stock).AcceptAt(item, new GridShapeBuilder().SetPosition(x, y));

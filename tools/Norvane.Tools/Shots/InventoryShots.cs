@@ -58,13 +58,25 @@ static class InventoryShots
 
     static void ShowOtherKinds(Stockroom room)
     {
-        var outlined = Stockroom.Show(new GameGridInventory("100001" + "000000" + "001100" + "000000", width: 6), left: 140, top: 350);
+        var outlined = Stockroom.Show(
+            new GameGridInventory("100001" + "000000" + "001100" + "000000", width: 6),
+            left: 140,
+            top: 350
+        );
         room.Put(Cheese, 2, 0, outlined);
 
-        var list = Stockroom.Show(new GameGridScrollableInventory(6, displayHeight: 6, height: 400, scrollOverflow: 0.4f), left: 700, top: 170);
+        var list = Stockroom.Show(
+            new GameGridScrollableInventory(6, displayHeight: 6, height: 400, scrollOverflow: 0.4f),
+            left: 700,
+            top: 170
+        );
         list.AddFastUnchecked(Enumerable.Range(0, 14).Select(i => Make(i < 10 ? Sauce : Cheese)));
 
-        Stockroom.Show(new GameSlotInventory().SetBackgroundFadeSprite("Items/items_food", "hot_sauce"), left: 700, top: 350);
+        Stockroom.Show(
+            new GameSlotInventory().SetBackgroundFadeSprite("Items/items_food", "hot_sauce"),
+            left: 700,
+            top: 350
+        );
         room.Put(Ore, 0, 0, Stockroom.Show(new GameSlotInventory(), left: 730, top: 350), units: 2);
     }
 }

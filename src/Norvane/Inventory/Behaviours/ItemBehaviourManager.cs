@@ -17,7 +17,8 @@ public class ItemBehaviourManager : SceneService<ItemBehaviourManager>
 
     public bool MayUse(GameItem source) => Any(useBehaviourList, rule => rule.CheckFilter(source));
 
-    public bool CanUse(GameItem source) => Any(useBehaviourList, rule => rule.CheckFilter(source) && rule.CheckCan(source));
+    public bool CanUse(GameItem source) =>
+        Any(useBehaviourList, rule => rule.CheckFilter(source) && rule.CheckCan(source));
 
     public void Use(GameItem source)
     {
@@ -28,7 +29,8 @@ public class ItemBehaviourManager : SceneService<ItemBehaviourManager>
     public RichTextBuilder? UseTooltip(GameItem source) =>
         Joined(useBehaviourList, rule => rule.CheckFilter(source) ? rule.GetTooltip(source) : null);
 
-    public bool MayTarget(GameItem source, GameItem target) => Any(targetBehaviourList, rule => rule.CheckFilter(source, target));
+    public bool MayTarget(GameItem source, GameItem target) =>
+        Any(targetBehaviourList, rule => rule.CheckFilter(source, target));
 
     public bool CanTarget(GameItem source, GameItem target) =>
         Any(targetBehaviourList, rule => rule.CheckFilter(source, target) && rule.CheckCan(source, target));
@@ -36,7 +38,9 @@ public class ItemBehaviourManager : SceneService<ItemBehaviourManager>
     public void Target(GameItem source, GameItem target)
     {
         foreach (var behaviour in targetBehaviourList)
-            Ask(behaviour, rule => rule.CheckFilter(source, target) && rule.CheckCan(source, target) ? rule.OnTarget(source, target) : null);
+            Ask(behaviour, rule =>
+                rule.CheckFilter(source, target) && rule.CheckCan(source, target) ? rule.OnTarget(source, target) : null
+            );
     }
 
     public RichTextBuilder? TargetTooltip(GameItem source, GameItem target) =>

@@ -19,12 +19,17 @@ public abstract class ItemTargetBehaviour : PriorityTrigger
 
     public virtual RichTextBuilder? TargetRichTooltip(GameItem source, GameItem target) => null;
 
-    public bool CheckFilter(GameItem source, GameItem target) => Filter(source, target) != false && CheckMay(source, target);
+    public bool CheckFilter(GameItem source, GameItem target) =>
+        Filter(source, target) != false && CheckMay(source, target);
 
-    public bool CheckMay(GameItem source, GameItem target) => May(MayTarget(source, target), () => CanTarget(source, target));
+    public bool CheckMay(GameItem source, GameItem target) =>
+        May(MayTarget(source, target), () => CanTarget(source, target));
 
-    public bool CheckCan(GameItem source, GameItem target) => Can(MayTarget(source, target), () => CanTarget(source, target));
+    public bool CheckCan(GameItem source, GameItem target) =>
+        Can(MayTarget(source, target), () => CanTarget(source, target));
 
     public RichTextBuilder? GetTooltip(GameItem source, GameItem target) =>
-        ShowTooltip(source, target) == false ? null : TargetRichTooltip(source, target) ?? PlainTooltip(TargetTooltip(source, target));
+        ShowTooltip(source, target) == false
+            ? null
+            : TargetRichTooltip(source, target) ?? PlainTooltip(TargetTooltip(source, target));
 }

@@ -24,5 +24,6 @@ public abstract class PriorityTrigger
     /// <summary>A refusal in principle outweighs any answer about the present.</summary>
     private protected static bool Can(bool? may, Func<bool?> can) => may != false && (can() ?? may ?? false);
 
-    private protected static RichTextBuilder? PlainTooltip(string? text) => text is null ? null : new RichTextBuilder().AddLine(text);
+    private protected static RichTextBuilder? PlainTooltip(string? text) =>
+        text is null ? null : new RichTextBuilder().AddLine(text);
 }

@@ -12,5 +12,6 @@ public class TestTargetBehaviour : ItemTargetBehaviour
         return true;
     }
 
-    public override string? TargetTooltip(GameItem source, GameItem target) => $"Use {source.name} to tickle {target.name}";
+    public override string? TargetTooltip(GameItem source, GameItem target) =>
+        $"Use {source.name} to tickle {target.name}";
 }

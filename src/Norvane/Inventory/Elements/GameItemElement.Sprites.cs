@@ -12,7 +12,10 @@ public partial class GameItemElement
     {
         if (!useSpriteFromMod)
             return RenderHandler.LoadFromAtlas(spriteAtlasPath, name);
-        if (ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == spriteAtlasPath)?.Sprites.GetValueOrDefault(name) is { } sprite)
+        if (
+            ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == spriteAtlasPath)?.Sprites.GetValueOrDefault(name) is
+            { } sprite
+        )
             return sprite;
         Debug.LogWarning($"Mod sprite '{name}' from mod '{spriteAtlasPath}' not found. Loading dummy sprite.");
         return RenderHandler.unknownSprite;
@@ -44,7 +47,9 @@ public partial class GameItemElement
     public List<TreeNodeRender> GetActiveInnateSpriteMods() => [.. picture.ActiveInnateMods];
 
     static IReadOnlyList<ItemSpriteModifier> SortedByPriority(List<ItemSpriteModifier>? modifiers) =>
-        modifiers is { Count: > 1 } ? [.. modifiers.OrderBy(modifier => modifier.priority)] : modifiers ?? noSpriteModifiers;
+        modifiers is { Count: > 1 }
+            ? [.. modifiers.OrderBy(modifier => modifier.priority)]
+            : modifiers ?? noSpriteModifiers;
 
     void HandleContentModSprites()
     {
@@ -53,7 +58,11 @@ public partial class GameItemElement
         twin?.DrawContentMods(modifiers);
 
         // This item may in turn show on its container.
-        if (modifiers.Count > 0 || parentItemSpriteModifierForItemFunc is not null || parentInventory?.parentItemSpriteModifierForItemFunc is not null)
+        if (
+            modifiers.Count > 0
+            || parentItemSpriteModifierForItemFunc is not null
+            || parentInventory?.parentItemSpriteModifierForItemFunc is not null
+        )
         {
             foreach (var container in GraphUtils.FindParentsType<GameItem>(parentInventory))
                 container.Validate();
@@ -65,7 +74,14 @@ public partial class GameItemElement
         from held in inventory.childItems
         from hook in new[] { held.parentItemSpriteModifierForItemFunc, inventory.parentItemSpriteModifierForItemFunc }
         from modifier in SortedByPriority(
-            hook?.Invoke(held, inventory, inventory.GetIncompleteItemInventorySlot(held), held.modifiedShape, held.modifiedState, this)
+            hook?.Invoke(
+                held,
+                inventory,
+                inventory.GetIncompleteItemInventorySlot(held),
+                held.modifiedShape,
+                held.modifiedState,
+                this
+            )
         )
         select modifier;
 }

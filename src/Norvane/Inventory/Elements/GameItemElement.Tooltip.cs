@@ -11,7 +11,8 @@ public partial class GameItemElement
     {
         var builder = GetTooltipBasic();
         if (parentInventory is { } home && tooltipRichTextFunc is { } replacement)
-            builder = replacement(this, home, home.GetIncompleteItemInventorySlot(this), modifiedShape, modifiedState) ?? builder;
+            builder = replacement(this, home, home.GetIncompleteItemInventorySlot(this), modifiedShape, modifiedState)
+                ?? builder;
         ModSourceHelper.CreateTooltip(builder, this);
         return builder.Build();
     }
@@ -61,7 +62,9 @@ public partial class GameItemElement
     void AddHeader(RichTextBuilder builder)
     {
         GeneralHelper.CreateGeneralItemTooltip(builder, this);
-        var title = GeneralHelper.HasCustomName(this) ? $"{GeneralHelper.GetCustomName(this)} ({GetDisplayName()})" : GetDisplayName();
+        var title = GeneralHelper.HasCustomName(this)
+            ? $"{GeneralHelper.GetCustomName(this)} ({GetDisplayName()})"
+            : GetDisplayName();
         builder.AddLine(title, color: ColorPalette.White, bold: true);
         if (IsTag("manufacturer"))
             DisplayManufacturer(builder, GetTagString("manufacturer"));
@@ -70,7 +73,7 @@ public partial class GameItemElement
         AddSections(builder, ItemTooltipSections.Labels);
         if (parentInventory is { overrideLockInsert: true, overrideLockRemove: true })
             builder.AddLine(Mechanic("mech_tooltip_locked_machine"), color: ColorPalette.Red);
-        builder.AddEmptyLine(HeaderGapPixels);
+        builder.AddEmptyLine(HeaderGapPixels).AddLine("");
     }
 
     void AddDeveloperLines(RichTextBuilder builder)
@@ -86,7 +89,13 @@ public partial class GameItemElement
 
     void AddValue(RichTextBuilder builder)
     {
-        var estimate = GetCurrentValue(useRetailMarkup: false, withChild: true, includeEvents: true, forceMarkup: false, extraMarketMod: 0);
+        var estimate = GetCurrentValue(
+            useRetailMarkup: false,
+            withChild: true,
+            includeEvents: true,
+            forceMarkup: false,
+            extraMarketMod: 0
+        );
         if (estimate == 0)
             return;
 
@@ -106,7 +115,8 @@ public partial class GameItemElement
         BarterHelper.CreateDiscountedBarteringItemTooltip(builder, this);
         BarterHelper.CreateTaggedItemAsPaymentTooltip(builder, this);
 
-        void Line(string key, params object[] amounts) => builder.AddLine(Mechanic(key, amounts), color: ColorPalette.LightTurquoise);
+        void Line(string key, params object[] amounts) =>
+            builder.AddLine(Mechanic(key, amounts), color: ColorPalette.LightTurquoise);
     }
 
     void AddDescription(RichTextBuilder builder)

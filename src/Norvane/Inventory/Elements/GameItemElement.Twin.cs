@@ -35,7 +35,8 @@ public partial class GameItemElement
     }
 
     /// <summary>Half the turned twin, from its top left corner to its centre.</summary>
-    Vector2 TwinCornerToCentre => new Vector2(tempShape.globalWidth, -tempShape.globalHeight) * UISettings.current.gridSize / 2;
+    Vector2 TwinCornerToCentre =>
+        new Vector2(tempShape.globalWidth, -tempShape.globalHeight) * UISettings.current.gridSize / 2;
 
     public void ToggleFakeBackground(bool enabled, float opacity = 1, float lightness = 1) =>
         ToggleFakeBackground(enabled, new Color(lightness, lightness, lightness, opacity));
@@ -110,7 +111,8 @@ public partial class GameItemElement
     /// <summary>The twin's centre in its parent's space.</summary>
     public Vector2 GetCenteredPosition() => fakeMiddle.rectangle.AnchoredPosition + TwinCornerToCentre;
 
-    public void SetCenteredPosition(float x, float y) => fakeMiddle.rectangle.AnchoredPosition = new Vector2(x, y) - TwinCornerToCentre;
+    public void SetCenteredPosition(float x, float y) =>
+        fakeMiddle.rectangle.AnchoredPosition = new Vector2(x, y) - TwinCornerToCentre;
 
     /// <summary>Moves the twin by screen pixels.</summary>
     public void MovePosition(float x, float y) => fakeMiddle.rectangle.WorldPosition += new Vector2(x, y);

@@ -16,8 +16,7 @@ public partial class GameItemElement : GameItem, PixelElement, TooltipListener
     public GameItemElement(string? identifier, string spriteAtlasPath, string spritePath, PixelWindow? window = null)
         : base(identifier, window)
     {
-        handler = TreeNodeRender.Instantiate(this, $"Item {spritePath}").InitEventHandler();
-        handler.image.RaycastTarget = false;
+        handler = TreeNodeRender.Instantiate(this, $"Item {spritePath}");
         picture = new ItemPicture(handler, isTwin: false);
         SetSpriteAndShape(spriteAtlasPath, spritePath);
     }

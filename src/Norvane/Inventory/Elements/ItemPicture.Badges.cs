@@ -11,7 +11,7 @@ sealed partial class ItemPicture
     TreeNodeRender[]? playingFrameNodes;
 
     /// <summary>The count or custom text on show; empty when there is none.</summary>
-    public string Count => count?.text.text!.Text ?? "";
+    public string Count => count?.text.text.Text ?? "";
 
     /// <summary>The size of one pixel of the item art.</summary>
     static int ArtPixel => Math.Max(1, CellSize / 16);
@@ -24,7 +24,7 @@ sealed partial class ItemPicture
             NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold, new(0.5f, -1)),
             NewCountText(RenderHandler.current.textColorRed, default, Vector2.Zero)
         );
-        shadow.text!.Text = face.text!.Text = text;
+        shadow.text.Text = face.text.Text = text;
         shadow.text.Enabled = face.text.Enabled = text.Length > 0;
     }
 
@@ -80,14 +80,12 @@ sealed partial class ItemPicture
 
     TreeNodeRender NewCountText(Color color, TextStyle style, Vector2 offset)
     {
-        var node = TreeNodeRender.InstantiateText().SetParent(Middle);
+        var node = Middle.AddText();
         node.rectangle.Pin(Anchor.TopLeft, offset, new(1000, 16));
-        var label = node.text!;
+        var label = node.text;
         label.FontSize = CountFontSize;
-        label.Alignment = Alignment.UpperLeft;
         label.Color = color;
         label.Style = style;
-        label.RaycastTarget = false;
         return node;
     }
 
@@ -95,7 +93,9 @@ sealed partial class ItemPicture
     {
         var pin = Middle.NewChild("PinOverlay");
         pin.image.Sprite = ItemPinHelper.GetOverlaySprite();
-        pin.image.Color = pin.image.Sprite is null ? RenderHandler.GetColorFromPalette(ItemPinHelper.PIN_COLOR) : Color.White;
+        pin.image.Color = pin.image.Sprite is null
+            ? RenderHandler.GetColorFromPalette(ItemPinHelper.PIN_COLOR)
+            : Color.White;
         return pin;
     }
 }

@@ -6,14 +6,12 @@ static class RenderNodes
     /// <summary>A new last child that shows nothing yet and lets the pointer through.</summary>
     public static TreeNodeRender NewChild(this TreeNodeRender parent, string name)
     {
-        var node = TreeNodeRender.Instantiate(parent, isText: false);
+        var node = parent.AddChild();
         node.rectangle.Name = name;
-        node.image.Enabled = false;
-        node.image.RaycastTarget = false;
         return node;
     }
 
-    /// <summary>Gives the node a sprite and that sprite's own size.</summary>
+    /// <summary>Gives the node a sprite and that sprite's own size, without showing or hiding it.</summary>
     public static void SetPicture(this TreeNodeRender node, Sprite? sprite)
     {
         node.image.Sprite = sprite;

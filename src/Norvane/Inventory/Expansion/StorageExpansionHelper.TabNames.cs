@@ -18,7 +18,9 @@ public static partial class StorageExpansionHelper
     public static string DefaultTabName(int index) => LocHelper.GetLocalizedMechanic("mech_storage_bay_tab", index + 1);
 
     public static List<string> GetTabNames(GameItem bay) =>
-        bay.IsTag(STORAGE_TAB_NAMES_STRING) ? [.. bay.GetTagString(STORAGE_TAB_NAMES_STRING).Split(TAB_NAME_SEPARATOR)] : [];
+        bay.IsTag(STORAGE_TAB_NAMES_STRING)
+            ? [.. bay.GetTagString(STORAGE_TAB_NAMES_STRING).Split(TAB_NAME_SEPARATOR)]
+            : [];
 
     public static string? GetTabName(GameItem bay, int index) =>
         GetTabNames(bay).ElementAtOrDefault(index) is { } name && !string.IsNullOrWhiteSpace(name) ? name : null;
@@ -38,7 +40,9 @@ public static partial class StorageExpansionHelper
         if (names.TrueForAll(string.IsNullOrEmpty))
             bay.DisableTag(STORAGE_TAB_NAMES_STRING);
         else
-            bay.ModifyTag(STORAGE_TAB_NAMES_STRING, tag => tag.Enable().SetString(string.Join(TAB_NAME_SEPARATOR, names)));
+            bay.ModifyTag(STORAGE_TAB_NAMES_STRING, tag =>
+                tag.Enable().SetString(string.Join(TAB_NAME_SEPARATOR, names))
+            );
         ApplyTabNames(bay, tabs);
         LayOutWindow(bay);
     }

@@ -91,7 +91,10 @@ public static partial class StorageExpansionHelper
 
         for (var i = 0; i < count; i++)
         {
-            var page = new GameGridInventory(first.inventoryShape.width, first.inventoryShape.height).SetMachineryStyle();
+            var page = new GameGridInventory(
+                first.inventoryShape.width,
+                first.inventoryShape.height
+            ).SetMachineryStyle();
             page.mayInventoryAddItemFunc = first.mayInventoryAddItemFunc;
             AddTab(tabs, page);
         }
@@ -105,7 +108,10 @@ public static partial class StorageExpansionHelper
     public static void CreateTooltip(RichTextBuilder builder, GameItem item)
     {
         if (GetKitTabs(item) != 0)
-            builder.AddLine(LocHelper.GetLocalizedMechanic("mech_storage_bay_tabs", GetExtraTabs(item) + 1, MAX_TABS), color: ColorPalette.LightCyan);
+            builder.AddLine(
+                LocHelper.GetLocalizedMechanic("mech_storage_bay_tabs", GetExtraTabs(item) + 1, MAX_TABS),
+                color: ColorPalette.LightCyan
+            );
     }
 
     static bool HasSinglePage(GameItem? bay) => bay?.contentWindow?.childElement is GameGridInventory;
@@ -118,7 +124,12 @@ public static partial class StorageExpansionHelper
         window.Detach(grid);
         var tabs = new MachineryTabs();
         AddTab(tabs, grid);
-        var panel = MachineHelper.Panel(LocHelper.GetLocalizedMechanic("type_storage"), tabs, PanelRole, styleInventories: true);
+        var panel = MachineHelper.Panel(
+            LocHelper.GetLocalizedMechanic("type_storage"),
+            tabs,
+            PanelRole,
+            styleInventories: true
+        );
         window.Attach(new MachineryPanelRow(panel));
         return tabs;
     }

@@ -20,12 +20,16 @@ public sealed class EquipCursor
         var overlays = element.GetActiveInnateSpriteMods();
         for (var i = 0; i < overlays.Count; i++)
         {
-            var (copy, original) = (equipCursorOverlays.Pooled(i, () => node.NewChild("EquipCursorOverlay")), overlays[i]);
+            var (copy, original) = (
+                equipCursorOverlays.Pooled(i, () => node.NewChild("EquipCursorOverlay")),
+                overlays[i]
+            );
             Draw(copy, original.image.Sprite, original.image.Color);
             copy.rectangle.Pivot = original.rectangle.Pivot;
             copy.rectangle.Scale = original.rectangle.Scale;
             copy.rectangle.Rotation = original.rectangle.Rotation;
-            copy.rectangle.AnchoredPosition = original.rectangle.AnchoredPosition - element.background.rectangle.AnchoredPosition;
+            copy.rectangle.AnchoredPosition =
+                original.rectangle.AnchoredPosition - element.background.rectangle.AnchoredPosition;
         }
         foreach (var spare in equipCursorOverlays.Skip(overlays.Count))
             spare.rectangle.SetActive(false);

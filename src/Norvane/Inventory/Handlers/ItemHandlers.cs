@@ -33,7 +33,18 @@ public class ItemHandlers : SceneService<ItemHandlers>
     public Func<TransferPlaces?> Places { get; set; } = TransferPlaces.OfTheStore;
 
     /// <summary>The handlers that a scene switches off and on together.</summary>
-    public ItemHandler[] SwitchedSet => field ??= [DefaultActivate, DoubleClick, Drag, Hover, QuickTransfer, ShowcaseTransfer, Select, Tooltip, Context];
+    public ItemHandler[] SwitchedSet =>
+        field ??= [
+            DefaultActivate,
+            DoubleClick,
+            Drag,
+            Hover,
+            QuickTransfer,
+            ShowcaseTransfer,
+            Select,
+            Tooltip,
+            Context,
+        ];
 
     /// <summary>Adds the handlers and the item behaviours to the scene being built.</summary>
     public static ItemHandlers Build()
@@ -41,7 +52,10 @@ public class ItemHandlers : SceneService<ItemHandlers>
         var node = new Node("Item handlers");
         node.Add(new ItemBehaviourManager());
         var handlers = node.Add(new ItemHandlers());
-        foreach (var handler in (ItemHandler[])[handlers.Recipe, handlers.MultiSelect, handlers.StorageTransfer, .. handlers.SwitchedSet])
+        foreach (
+            var handler in (ItemHandler[])
+                [handlers.Recipe, handlers.MultiSelect, handlers.StorageTransfer, .. handlers.SwitchedSet]
+        )
             node.Add(handler);
         return handlers;
     }

@@ -30,13 +30,19 @@ public class ItemMouseDoubleClickHandler : ItemHandler
     public override void OnEventPress(HashSet<Key> keysPressed)
     {
         var item = PlayerHand.Item;
-        if (ItemPinHelper.BlocksClicks || item is null || GeneralHelper.IsDisplayOnly(item) || consumedPressFrame == Time.Frame)
+        if (
+            ItemPinHelper.BlocksClicks
+            || item is null
+            || GeneralHelper.IsDisplayOnly(item)
+            || consumedPressFrame == Time.Frame
+        )
         {
             OnEventReset();
             return;
         }
 
-        isDoubleClick = HasUnspentPress && item == lastClickedItem && timeDeltaSeconds < doubleclickTimeThresholdSeconds;
+        isDoubleClick =
+            HasUnspentPress && item == lastClickedItem && timeDeltaSeconds < doubleclickTimeThresholdSeconds;
         if (!isDoubleClick)
             (lastClickedItem, pressPosition, pressFrame, timeDeltaSeconds) = (item, PlayerHand.Position, Time.Frame, 0);
     }
@@ -67,7 +73,12 @@ public class ItemMouseDoubleClickHandler : ItemHandler
     public override void OnEventReset() => (lastClickedItem, isDoubleClick, pressFrame) = (null, false, -1);
 
     public void DoubleClickAction(GameItem item, Vector2 position) =>
-        ClickAction(item, position, interact: !NorvaneOption.SingleClickInteract, activate: !SingleClickActivates(item));
+        ClickAction(
+            item,
+            position,
+            interact: !NorvaneOption.SingleClickInteract,
+            activate: !SingleClickActivates(item)
+        );
 
     public void ClickAction(GameItem item, Vector2 position, bool interact, bool activate)
     {
@@ -137,11 +148,11 @@ public class ItemMouseDoubleClickHandler : ItemHandler
             return false;
         if (window.IsVisible())
         {
-            window.ToFront(false);
+            window.ToFront();
             return false;
         }
         window.SetTitle(item.GetDisplayName(preferCustomName: true));
-        window.Show(position, openWindowTranslation, false);
+        window.Show(position, openWindowTranslation);
         return window.IsVisible();
     }
 }

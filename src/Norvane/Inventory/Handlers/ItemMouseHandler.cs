@@ -13,7 +13,8 @@ public class ItemMouseHandler : ItemHandler
 
     public override void OnEventRelease(HashSet<Key> keysReleased) => currentItem = null;
 
-    public override void OnEventMouseScroll(Vector2 scrollDelta) => (PlayerHand.Item?.parentInventory as GameGridScrollableInventory)?.Scroll(scrollDelta);
+    public override void OnEventMouseScroll(Vector2 scrollDelta) =>
+        (PlayerHand.Item?.parentInventory as GameGridScrollableInventory)?.Scroll(scrollDelta);
 
     public override bool OnEventUpdate()
     {
@@ -21,7 +22,10 @@ public class ItemMouseHandler : ItemHandler
         if (hovered == previousItem)
             return false;
         previousItem = hovered;
-        var color = hovered is not null && hovered == currentItem ? PlayerHand.Verdict(hovered.IsLiftable()) : BackgroundColor.White;
+        var color =
+            hovered is not null && hovered == currentItem
+                ? PlayerHand.Verdict(hovered.IsLiftable())
+                : BackgroundColor.White;
         highlightManager.Try(hovered?.GetIncompleteSlotInInventory(), color);
         return false;
     }

@@ -23,7 +23,8 @@ public static class ItemPinHelper
 
     public static bool IsPinned(GameItem? item) => item?.IsTag(PINNED_TAG) == true;
 
-    public static bool MayPin([NotNullWhen(true)] GameItem? item) => !item.IsGone() && item.parentInventory is not null && GeneralHelper.IsItemOwned(item);
+    public static bool MayPin([NotNullWhen(true)] GameItem? item) =>
+        !item.IsGone() && item.parentInventory is not null && GeneralHelper.IsItemOwned(item);
 
     public static void SetPinned(GameItem? item, bool pinned) => item?.SetEnableDisableTag(PINNED_TAG, pinned);
 
@@ -92,8 +93,14 @@ public static class ItemPinHelper
             return false;
         }
         var mayPin = MayPin(hit);
-        var text = !mayPin ? "mech_pin_cant_pin" : IsPinned(hit) ? "mech_pin_click_unpin" : "mech_pin_click_pin";
-        message = LocHelper.GetLocalizedMechanic(text, RichTextBuilder.Color(hit.GetDisplayName(preferCustomName: true), PIN_COLOR));
+        var text =
+            !mayPin ? "mech_pin_cant_pin"
+            : IsPinned(hit) ? "mech_pin_click_unpin"
+            : "mech_pin_click_pin";
+        message = LocHelper.GetLocalizedMechanic(
+            text,
+            RichTextBuilder.Color(hit.GetDisplayName(preferCustomName: true), PIN_COLOR)
+        );
         return mayPin;
     }
 

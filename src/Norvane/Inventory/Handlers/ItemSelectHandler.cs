@@ -190,7 +190,10 @@ public class ItemSelectHandler : ItemHandler, Cancelable
 
     void DescribeUse(GameItem source, GameItem target)
     {
-        var (sourceName, targetName) = (source.GetDisplayName(preferCustomName: true), target.GetDisplayName(preferCustomName: true));
+        var (sourceName, targetName) = (
+            source.GetDisplayName(preferCustomName: true),
+            target.GetDisplayName(preferCustomName: true)
+        );
         if (ItemBehaviourManager.current.TargetTooltip(source, target) is { } fromBehaviours)
             builder.Add(fromBehaviours);
 
@@ -203,12 +206,21 @@ public class ItemSelectHandler : ItemHandler, Cancelable
             if (TooltipUseHelper.HasUseTooltip(source, target))
                 TooltipUseHelper.HandleUseTooltip(source, target, builder);
             else
-                builder.Add(LocHelper.GetLocalizedMechanic("mech_drag_use_on", $"<b>{sourceName}</b>", $"<b><u>{targetName}</u></b>"));
+                builder.Add(
+                    LocHelper.GetLocalizedMechanic(
+                        "mech_drag_use_on",
+                        $"<b>{sourceName}</b>",
+                        $"<b><u>{targetName}</u></b>"
+                    )
+                );
             AbilityItemHelper.CreateHoverTargetTooltip(builder, source, target);
         }
         else if (target != source)
         {
-            builder.Add(LocHelper.GetLocalizedMechanic("mech_drag_cant_use_on", sourceName, targetName), ColorPalette.Red);
+            builder.Add(
+                LocHelper.GetLocalizedMechanic("mech_drag_cant_use_on", sourceName, targetName),
+                ColorPalette.Red
+            );
         }
         else if (source.MayActivateSlotItem())
         {

@@ -22,11 +22,16 @@ public class ItemTooltipHandler : ItemHandler
         if (PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode)
             return false;
 
-        currentTooltipListener = PlayerHand.Under<TooltipListener>() is { } hovered && hovered.HasTooltip() ? hovered : null;
+        currentTooltipListener =
+            PlayerHand.Under<TooltipListener>() is { } hovered && hovered.HasTooltip() ? hovered : null;
         if (currentTooltipListener is not { } listener || UIDragHandler.isDraggingAnyUI)
             PlayerHand.HideHint();
         else
-            PlayerHand.ShowHint(advanced ? listener.GetTooltipAdvanced() : listener.GetTooltip(), tooltipTranslation, WidthFor(listener));
+            PlayerHand.ShowHint(
+                advanced ? listener.GetTooltipAdvanced() : listener.GetTooltip(),
+                tooltipTranslation,
+                WidthFor(listener)
+            );
         return false;
     }
 

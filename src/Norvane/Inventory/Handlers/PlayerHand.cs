@@ -21,7 +21,8 @@ static class PlayerHand
     /// <summary>Whether a press may grow into a drag or a band.</summary>
     public static bool IsFree => !IsOverStoreScreen && !UIDragHandler.isDraggingAnyUI;
 
-    public static Vector2 InOverlay(Vector2 screenPoint) => RenderHandler.current.overlayRoot.rectangle.ToLocal(screenPoint);
+    public static Vector2 InOverlay(Vector2 screenPoint) =>
+        RenderHandler.current.overlayRoot.rectangle.ToLocal(screenPoint);
 
     public static T? Under<T>(TreeNodeRender? ignore = null)
         where T : class => RenderHandler.RaycastElement<T>(Position, ignore);
@@ -40,7 +41,7 @@ static class PlayerHand
         foreach (var window in WindowsHandler.current.visibleWindows.ToList())
         {
             if (GraphUtils.FindChildEqualsIgnoreType<GameItem>(window, inventory))
-                window.ToFront(false);
+                window.ToFront();
         }
     }
 
@@ -62,13 +63,16 @@ static class PlayerHand
             OverlayHandler.current.ShowTooltip(Position, offset, text, width);
     }
 
-    public static void ShowHint(RichTextBuilder builder, Vector2 offset) => ShowHint(builder.IsEmpty() ? null : builder.Build(), offset);
+    public static void ShowHint(RichTextBuilder builder, Vector2 offset) =>
+        ShowHint(builder.IsEmpty() ? null : builder.Build(), offset);
 
     public static void HideHint() => OverlayHandler.current.HideTooltip();
 
-    public static void PlayPickUp(GameItem item) => AudioManager.Instance.TryPlayOne(item.soundDragStart, item.soundDragEnd);
+    public static void PlayPickUp(GameItem item) =>
+        AudioManager.Instance.TryPlayOne(item.soundDragStart, item.soundDragEnd);
 
-    public static void PlayPutDown(GameItem item) => AudioManager.Instance.TryPlayOne(item.soundDragEnd, item.soundDragStart);
+    public static void PlayPutDown(GameItem item) =>
+        AudioManager.Instance.TryPlayOne(item.soundDragEnd, item.soundDragStart);
 
     /// <summary>Uses one item on another: the behaviours hear of it first, and may leave nothing for the hooks to do.</summary>
     public static void Apply(GameItem source, GameItem target)

@@ -55,7 +55,9 @@ public static partial class InventorySortHelper
 
             GridShape? OnNewShelf(GameItem item, Occupancy taken)
             {
-                var place = FirstFound(Orientations(item).Select(orientation => ScanRow(item, orientation, nextRow, taken)));
+                var place = FirstFound(
+                    Orientations(item).Select(orientation => ScanRow(item, orientation, nextRow, taken))
+                );
                 if (place is null)
                     return null;
                 shelves.Add(new Shelf(nextRow, place.globalHeight));
@@ -66,7 +68,9 @@ public static partial class InventorySortHelper
 
         /// <summary>Each item in the first gap that takes it, for when the shelves do not hold everything.</summary>
         public Placements? PackFirstFit() =>
-            Pack((item, taken) => FirstFound(Orientations(item).Select(orientation => ScanAll(item, orientation, taken))));
+            Pack(
+                (item, taken) => FirstFound(Orientations(item).Select(orientation => ScanAll(item, orientation, taken)))
+            );
 
         static GridShape? FirstFound(IEnumerable<GridShape?> tries) => tries.FirstOrDefault(place => place is not null);
 
@@ -86,7 +90,8 @@ public static partial class InventorySortHelper
 
         Occupancy NewOccupancy() => new(inventoryShape.width, inventoryShape.height, inventory.items.Where(IsAnchored));
 
-        int PreferredOrientation(GameItem item) => autoRotate ? WideOrientation(item.modifiedShape) : item.modifiedShape.orientation;
+        int PreferredOrientation(GameItem item) =>
+            autoRotate ? WideOrientation(item.modifiedShape) : item.modifiedShape.orientation;
 
         IEnumerable<int> Orientations(GameItem item)
         {
@@ -97,7 +102,9 @@ public static partial class InventorySortHelper
         }
 
         GridShape? ScanAll(GameItem item, int orientation, Occupancy taken) =>
-            FirstFound(Enumerable.Range(0, inventoryShape.height).Select(row => ScanRow(item, orientation, row, taken)));
+            FirstFound(
+                Enumerable.Range(0, inventoryShape.height).Select(row => ScanRow(item, orientation, row, taken))
+            );
 
         GridShape? ScanRow(GameItem item, int orientation, int row, Occupancy taken)
         {

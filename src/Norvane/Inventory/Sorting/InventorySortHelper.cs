@@ -30,12 +30,16 @@ public static partial class InventorySortHelper
         if ((context.PackShelves() ?? context.PackFirstFit()) is not { } placements)
             return false;
 
-        undoSnapshots.AddOrUpdate(inventory, placements.ConvertAll(planned => (planned.item, planned.item.modifiedShape.Clone())));
+        undoSnapshots.AddOrUpdate(
+            inventory,
+            placements.ConvertAll(planned => (planned.item, planned.item.modifiedShape.Clone()))
+        );
         Commit(inventory, placements);
         return true;
     }
 
-    public static bool MayUndo(GameGridInventory? inventory) => inventory is not null && undoSnapshots.TryGetValue(inventory, out _);
+    public static bool MayUndo(GameGridInventory? inventory) =>
+        inventory is not null && undoSnapshots.TryGetValue(inventory, out _);
 
     public static bool CanUndo(GameGridInventory? inventory) => ComputeUndo(inventory) is not null;
 
@@ -45,7 +49,9 @@ public static partial class InventorySortHelper
         if (!IsOpenToPlayer(inventory) || !undoSnapshots.TryGetValue(inventory, out var snapshot))
             return null;
 
-        var kept = snapshot.FindAll(entry => !entry.item.IsGone() && entry.item.parentInventory == inventory && !IsAnchored(entry.item));
+        var kept = snapshot.FindAll(entry =>
+            !entry.item.IsGone() && entry.item.parentInventory == inventory && !IsAnchored(entry.item)
+        );
         if (kept.Count == 0 || !kept.TrueForAll(entry => entry.item.IsLiftableWhole()))
             return null;
 
@@ -82,7 +88,8 @@ public static partial class InventorySortHelper
     public static int WideOrientation(GridShape shape) =>
         shape.globalWidth >= shape.globalHeight ? shape.orientation : (shape.orientation + 1) % 4;
 
-    public static int OrientedHeight(GridShape shape, int orientation) => orientation % 2 == 0 ? shape.height : shape.width;
+    public static int OrientedHeight(GridShape shape, int orientation) =>
+        orientation % 2 == 0 ? shape.height : shape.width;
 
     public static int CellCount(GridShape shape) => shape.FilledCells().Count();
 

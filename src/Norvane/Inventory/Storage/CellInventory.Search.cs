@@ -6,17 +6,30 @@ public abstract partial class CellInventory
     // Upright first, then a quarter turn clockwise at a time, and only then mirrored.
     static readonly (bool flipped, int orientation)[] Poses =
     [
-        (false, 0), (false, 3), (false, 2), (false, 1), (true, 0), (true, 3), (true, 2), (true, 1),
+        (false, 0),
+        (false, 3),
+        (false, 2),
+        (false, 1),
+        (true, 0),
+        (true, 3),
+        (true, 2),
+        (true, 1),
     ];
 
-    public override SlotMarker? TryFindOneValidInventorySlot(GameItem item) => TryFindOneValidInventorySlot(item, keepOrientation: false);
+    public override SlotMarker? TryFindOneValidInventorySlot(GameItem item) =>
+        TryFindOneValidInventorySlot(item, keepOrientation: false);
 
     /// <summary>Searches in reading order. With <paramref name="keepOrientation"/> the item is only tried upright.</summary>
     public SlotMarker? TryFindOneValidInventorySlot(GameItem item, bool keepOrientation) =>
         Search(item, keepOrientation, shape => (shape.minY, shape.minX), ReadingOrder());
 
     /// <summary>Looks inside held containers that allow it, then for a stack with room, then for free cells.</summary>
-    protected SlotMarker? Search(GameItem item, bool keepOrientation, Func<GridShape, (int, int)> itemOrder, IEnumerable<(int x, int y)> positions)
+    protected SlotMarker? Search(
+        GameItem item,
+        bool keepOrientation,
+        Func<GridShape, (int, int)> itemOrder,
+        IEnumerable<(int x, int y)> positions
+    )
     {
         var units = item.MaxNumRemove();
         if (units < 1)

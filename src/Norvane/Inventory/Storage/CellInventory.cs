@@ -44,15 +44,25 @@ public abstract partial class CellInventory : DrawnInventory
         return hasRoom ? Grant(slot, item, requestedNum, shape, tempState ?? item.modifiedState) : slot;
     }
 
-    public override bool CheckInventorySlotStillValid(GameItem? item, GridShape? tempShape = null, TagSystem? tempState = null)
+    public override bool CheckInventorySlotStillValid(
+        GameItem? item,
+        GridShape? tempShape = null,
+        TagSystem? tempState = null
+    )
     {
         if (!MayHaveValidInventorySlot(item))
             return false;
         var shape = tempShape ?? item.modifiedShape;
-        return Fits(shape) && !Overlaps(shape, except: item) && MayStay(MarkerFor(item, shape), item, shape, tempState ?? item.modifiedState);
+        return Fits(shape)
+            && !Overlaps(shape, except: item)
+            && MayStay(MarkerFor(item, shape), item, shape, tempState ?? item.modifiedState);
     }
 
-    public override bool CheckShapePlacement(GameItem? item, GridShape? shape, IReadOnlyCollection<GameItem>? ignoredItems) =>
+    public override bool CheckShapePlacement(
+        GameItem? item,
+        GridShape? shape,
+        IReadOnlyCollection<GameItem>? ignoredItems
+    ) =>
         item is not null
         && shape is not null
         && Fits(shape)
@@ -62,11 +72,17 @@ public abstract partial class CellInventory : DrawnInventory
     /// <summary>Whether two held items share a side. Touching corners do not count.</summary>
     public override bool IsAdjacent(SlotMarker? slot, SlotMarker? slot2)
     {
-        if (slot?.item is not { } first || slot2?.item is not { } second || !items.Contains(first) || !items.Contains(second))
+        if (
+            slot?.item is not { } first
+            || slot2?.item is not { } second
+            || !items.Contains(first)
+            || !items.Contains(second)
+        )
             return false;
         return Touches(1, 0) || Touches(-1, 0) || Touches(0, 1) || Touches(0, -1);
 
-        bool Touches(int columns, int rows) => second.modifiedShape.Intersects(first.modifiedShape.Shifted(columns, rows));
+        bool Touches(int columns, int rows) =>
+            second.modifiedShape.Intersects(first.modifiedShape.Shifted(columns, rows));
     }
 
     public override bool UncheckedAccept(GameItem? item)
@@ -93,10 +109,16 @@ public abstract partial class CellInventory : DrawnInventory
     public virtual GridShape GetGridPosition(Vector2 screenPosition, GridShape shape)
     {
         var point = GetLocalPosition(screenPosition);
-        return new GridShapeBuilder(shape).SetPosition(Snap(point.X, shape.globalWidth), Snap(-point.Y, shape.globalHeight));
+        return new GridShapeBuilder(shape).SetPosition(
+            Snap(point.X, shape.globalWidth),
+            Snap(-point.Y, shape.globalHeight)
+        );
 
         static int Snap(float centre, int cells) => (int)MathF.Round((centre - CellSize * cells * 0.5f) / CellSize);
     }
+
+    protected internal override bool CoversOwnPlace(GameItem item, GridShape shape) =>
+        shape.Intersects(item.modifiedShape);
 
     protected abstract bool IsFreeCell(int x, int y);
 

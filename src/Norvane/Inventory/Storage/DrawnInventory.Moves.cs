@@ -5,7 +5,8 @@ namespace Norvane.Inventory;
 // Taking an item in and letting it go: the links, and the order in which the hooks hear of it.
 public abstract partial class DrawnInventory
 {
-    protected bool IsLoose([NotNullWhen(true)] GameItem? item) => item is { parentInventory: null } && IndexOf(item) < 0;
+    protected bool IsLoose([NotNullWhen(true)] GameItem? item) =>
+        item is { parentInventory: null } && IndexOf(item) < 0;
 
     protected bool Holds([NotNullWhen(true)] GameItem? item) => item?.parentInventory == this && IndexOf(item) >= 0;
 

@@ -7,16 +7,10 @@ public abstract partial class DrawnInventory : GameInventory, PixelElement
     {
         handler = TreeNodeRender.Instantiate(this, "Element");
 
-        background = handler.NewChild("Background").InitEventHandler();
-        background.eventHandler!.mouseDownFunc.Add(RaiseWindow);
-
+        background = handler.NewChild("Background");
+        background.Events.mouseDownFunc.Add(RaiseWindow);
         inner = handler.NewChild("Items");
-
-        insideBorder = handler.NewChild("Frame");
-        insideBorder.image.Sprite = RenderHandler.current.inside;
-        insideBorder.image.Mode = ImageMode.Sliced;
-        insideBorder.image.FillCenter = false;
-        insideBorder.image.Enabled = true;
+        insideBorder = handler.AddInsideBorder();
     }
 
     public int widthPixels { get; protected set; }
@@ -35,18 +29,18 @@ public abstract partial class DrawnInventory : GameInventory, PixelElement
     public virtual int HeightPixelsClamp(int height) => heightPixels;
 
     /// <summary>A screen point in pixels from the top left corner, with Y negative downwards.</summary>
-    public Vector2 GetLocalPosition(Vector2 screenPosition) => handler.rectangle.ToLocal(screenPosition);
+    public Vector2 GetLocalPosition(Vector2 screenPosition) => handler.rectangle.ScreenToLocal(screenPosition);
 
     protected bool RaiseWindow(PointerEvent press)
     {
-        handler.FindParentWindow()?.ToFront(false);
+        handler.FindParentWindow()?.ToFront();
         return true;
     }
 
     protected void SizeBackground(int width, int height)
     {
-        background.rectangle.SizeDelta = new(width, height);
-        insideBorder.rectangle.Place(-1, -1, width + 2, height + 2);
+        background.Resize(width, height);
+        insideBorder.Surround(width, height);
     }
 
     protected void FadeBackground(float transparency) =>

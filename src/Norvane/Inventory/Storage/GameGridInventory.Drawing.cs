@@ -69,7 +69,9 @@ public partial class GameGridInventory
     public static int ComputeShapeHash(GridShape shape)
     {
         var hash = 17;
-        foreach (var value in (ReadOnlySpan<int>)[shape.width, shape.height, shape.minX, shape.minY, shape.maxX, shape.maxY])
+        foreach (
+            var value in (ReadOnlySpan<int>)[shape.width, shape.height, shape.minX, shape.minY, shape.maxX, shape.maxY]
+        )
             hash = unchecked(hash * 31 + value);
         return hash;
     }
@@ -155,8 +157,18 @@ public partial class GameGridInventory
             var (cell, bevels) = dynamicBackgrounds.Pooled(drawn++, NewOutlineCell);
             var isInside = x >= 0 && x < Columns && y >= 0 && y < Rows;
             RenderHandler.SetGridFillBackground(
-                inventoryShape, x, y, cell, bevels[0], bevels[1], bevels[2], bevels[3],
-                freeSprite: background.image.Sprite, solidSprite: isInside ? solidSprite : null, bevel: !isMachineryStyle);
+                inventoryShape,
+                x,
+                y,
+                cell,
+                bevels[0],
+                bevels[1],
+                bevels[2],
+                bevels[3],
+                freeSprite: background.image.Sprite,
+                solidSprite: isInside ? solidSprite : null,
+                bevel: !isMachineryStyle
+            );
         }
         foreach (var node in dynamicBackgrounds.Skip(drawn).SelectMany(spare => spare.bevels.Append(spare.cell)))
             node.rectangle.SetActive(false);
@@ -164,8 +176,8 @@ public partial class GameGridInventory
 
     (TreeNodeRender, TreeNodeRender[]) NewOutlineCell()
     {
-        var cell = dynamicBackgroundBase.NewChild("Cell").InitEventHandler();
-        cell.eventHandler!.mouseDownFunc.Add(RaiseWindow);
+        var cell = dynamicBackgroundBase.NewChild("Cell");
+        cell.Events.mouseDownFunc.Add(RaiseWindow);
         return (cell, [.. Enumerable.Range(0, 4).Select(_ => dynamicBackgroundBase.NewChild("Bevel"))]);
     }
 

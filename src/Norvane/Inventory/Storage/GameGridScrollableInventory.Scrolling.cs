@@ -19,15 +19,13 @@ public partial class GameGridScrollableInventory
         innerMask.mask.Enabled = true;
         inner.SetParent(innerMask);
         highlightNode = inner.NewChild("Highlights");
-        On(background.eventHandler!.mouseScrollFunc, pointer => Scroll(pointer.Wheel));
+        background.Events.mouseScrollFunc.Watch(pointer => Scroll(pointer.Wheel));
 
-        scrollBar = NewBarPiece("border_right_scrollbar");
-        On(scrollBar.eventHandler!.mouseDownFunc, JumpToPointer);
-        On(scrollBar.eventHandler.mouseDragFunc, JumpToPointer);
-
-        scrollButton = NewBarPiece("border_right_scrollbar_button");
-        On(scrollButton.eventHandler!.mouseDownFunc, GrabButton);
-        On(scrollButton.eventHandler.mouseDragFunc, DragButton);
+        (scrollBar, scrollButton) = handler.AddScrollBar();
+        scrollBar.Events.mouseDownFunc.Watch(JumpToPointer);
+        scrollBar.Events.mouseDragFunc.Watch(JumpToPointer);
+        scrollButton.Events.mouseDownFunc.Watch(GrabButton);
+        scrollButton.Events.mouseDragFunc.Watch(DragButton);
     }
 
     public TreeNodeRender scrollBar { get; }
@@ -108,7 +106,8 @@ public partial class GameGridScrollableInventory
         scrollButton.rectangle.Place(left + 1, offset + 1, minButtonWidth, buttonHeight);
     }
 
-    public void PlaceButtonAtMousePositionCenter(Vector2 point) => PlaceButtonAtMousePositionRelative(point, -scrollButton.rectangle.Height / 2);
+    public void PlaceButtonAtMousePositionCenter(Vector2 point) =>
+        PlaceButtonAtMousePositionRelative(point, -scrollButton.rectangle.Height / 2);
 
     public void PlaceButtonAtMousePositionRelative(Vector2 point, float offset)
     {
@@ -117,26 +116,11 @@ public partial class GameGridScrollableInventory
     }
 
     /// <summary>0 with the button at the top of the bar, 1 at the bottom.</summary>
-    public float GetButtonScroll() => ButtonTravel == 0 ? 0 : (-1 - scrollButton.rectangle.AnchoredPosition.Y) / ButtonTravel;
+    public float GetButtonScroll() =>
+        ButtonTravel == 0 ? 0 : (-1 - scrollButton.rectangle.AnchoredPosition.Y) / ButtonTravel;
 
     public override List<TreeNodeRender> HighlightWholeInventory(BackgroundColor color) =>
         HighlightSlot(MarkerForRows(currentScroll, Math.Max(1, GetVisibleHeight())), color, doReplace: true);
-
-    static void On(List<Func<PointerEvent, bool>> callbacks, Action<PointerEvent> action) =>
-        callbacks.Add(pointer =>
-        {
-            action(pointer);
-            return false;
-        });
-
-    TreeNodeRender NewBarPiece(string sprite)
-    {
-        var piece = handler.NewChild(sprite).InitEventHandler();
-        piece.image.Sprite = RenderHandler.LoadFromAtlas("Window/elements_outer", sprite);
-        piece.image.Mode = ImageMode.Sliced;
-        piece.image.Enabled = true;
-        return piece;
-    }
 
     void JumpToPointer(PointerEvent pointer)
     {

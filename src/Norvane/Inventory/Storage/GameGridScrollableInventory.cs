@@ -55,10 +55,17 @@ public partial class GameGridScrollableInventory : CellInventory
             emptied.Destroy();
 
         var (column, row) = (0, 0);
-        var toPlace = byMerged[false].Where(IsNarrowEnough).OrderBy(item => (item.modifiedShape.height, item.modifiedShape.width));
+        var toPlace = byMerged[false]
+            .Where(IsNarrowEnough)
+            .OrderBy(item => (item.modifiedShape.height, item.modifiedShape.width));
         foreach (var item in toPlace)
         {
-            var place = new GridShapeBuilder(item.modifiedShape).SetTransform(column, row, flipped: false, orientation: 0);
+            var place = new GridShapeBuilder(item.modifiedShape).SetTransform(
+                column,
+                row,
+                flipped: false,
+                orientation: 0
+            );
             while (!Fits(place) || Overlaps(place))
             {
                 if (++row >= height)

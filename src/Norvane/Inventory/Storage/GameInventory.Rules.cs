@@ -4,12 +4,22 @@ namespace Norvane.Inventory;
 public abstract partial class GameInventory
 {
     /// <summary>Whether the item's containers would still fit where they lie once they held it like this.</summary>
-    public bool CheckAcceptParentShapeStateModifier(GameItem newItem, SlotMarker newSlot, GridShape newShape, TagSystem newState) =>
+    public bool CheckAcceptParentShapeStateModifier(
+        GameItem newItem,
+        SlotMarker newSlot,
+        GridShape newShape,
+        TagSystem newState
+    ) =>
         OwnersReshapedBy(newItem, newSlot, newShape, newState)
             .All(owner => owner.home.TryInventorySlot(owner.item, owner.shape, owner.state).IsValid());
 
     /// <summary>The same for an item that is already held here and is about to change.</summary>
-    public bool CheckChangeParentShapeStateModifier(GameItem newItem, SlotMarker newSlot, GridShape newShape, TagSystem newState) =>
+    public bool CheckChangeParentShapeStateModifier(
+        GameItem newItem,
+        SlotMarker newSlot,
+        GridShape newShape,
+        TagSystem newState
+    ) =>
         OwnersReshapedBy(newItem, newSlot, newShape, newState)
             .All(owner => owner.home.CheckInventorySlotStillValid(owner.item, owner.shape, owner.state));
 
@@ -31,9 +41,14 @@ public abstract partial class GameInventory
         return allFit;
     }
 
+    /// <summary>Whether a held item put at this shape would need some of the room it has now.</summary>
+    protected internal virtual bool CoversOwnPlace(GameItem item, GridShape shape) => true;
+
     /// <summary>Refuses whatever a lock or ownership forbids, and a container that would end up inside itself.</summary>
     protected bool IsOpenTo(GameItem item) =>
-        !IsInsertLocked() && !GraphUtils.FindParentEquals(this, item) && GeneralHelper.MayOwnershipAcceptItem(item, this);
+        !IsInsertLocked()
+        && !GraphUtils.FindParentEquals(this, item)
+        && GeneralHelper.MayOwnershipAcceptItem(item, this);
 
     /// <summary>Asks an admission list, the item's or the inventory's. An empty list admits.</summary>
     protected bool IsAdmittedBy(Func<GameItem, GameInventory, bool>? rules, GameItem item) =>
@@ -42,10 +57,15 @@ public abstract partial class GameInventory
     /// <summary>Finishes the query for a place that has room: asks the rules, then says how many units may move.</summary>
     protected SlotMarker Grant(SlotMarker slot, GameItem item, int requestedNum, GridShape shape, TagSystem state)
     {
-        if (!item.CheckIsStateValid(this, slot, shape, state) || !CheckAcceptParentShapeStateModifier(item, slot, shape, state))
+        if (
+            !item.CheckIsStateValid(this, slot, shape, state)
+            || !CheckAcceptParentShapeStateModifier(item, slot, shape, state)
+        )
             return slot;
 
         slot.numTransfer = Math.Min(Math.Min(item.MaxNumRemove(), item.MaxNumAdd(slot)), requestedNum);
+        if (slot.WouldSplitOntoItself(slot.numTransfer))
+            slot.numTransfer = 0;
         if (slot.IsValid())
             slot.priority = PriorityOf(item, slot);
         return slot;
@@ -84,7 +104,13 @@ public abstract partial class GameInventory
             if (itemShape is null && inventoryShape is null)
                 continue;
 
-            var (shape, _, _, state) = owner.ComputeModifiedShapeState(itemShape, inventoryShape, itemTags, inventoryTags, ignoreItem: newItem);
+            var (shape, _, _, state) = owner.ComputeModifiedShapeState(
+                itemShape,
+                inventoryShape,
+                itemTags,
+                inventoryTags,
+                ignoreItem: newItem
+            );
             if (owner.parentInventory is { } home)
                 yield return (owner, home, shape, state);
         }

@@ -43,10 +43,18 @@ public abstract partial class GameInventory : GameInventoryFunc, GraphNodeStorag
     );
 
     /// <summary>Whether an item held here could stay if it took this shape and state.</summary>
-    public abstract bool CheckInventorySlotStillValid(GameItem? item, GridShape? tempShape = null, TagSystem? tempState = null);
+    public abstract bool CheckInventorySlotStillValid(
+        GameItem? item,
+        GridShape? tempShape = null,
+        TagSystem? tempState = null
+    );
 
     /// <summary>Whether the item fits at exactly this shape once the listed items are out of the way.</summary>
-    public virtual bool CheckShapePlacement(GameItem? item, GridShape? shape, IReadOnlyCollection<GameItem>? ignoredItems) => false;
+    public virtual bool CheckShapePlacement(
+        GameItem? item,
+        GridShape? shape,
+        IReadOnlyCollection<GameItem>? ignoredItems
+    ) => false;
 
     /// <summary>Takes in an item that lies nowhere, at its present shape, without asking whether it fits.</summary>
     public abstract bool UncheckedAccept(GameItem? item);
@@ -65,8 +73,12 @@ public abstract partial class GameInventory : GameInventoryFunc, GraphNodeStorag
     public SlotMarker TryInventorySlot(GameItem item, GridShape? tempShape = null, TagSystem? tempState = null) =>
         TryInventorySlot(item, item.unitCount, tempShape, tempState);
 
-    public SlotMarker TryInventorySlot(GameItem item, int requestedNum, GridShape? tempShape, TagSystem? tempState = null) =>
-        TryInventorySlot(item, requestedNum, null, tempShape, tempState ?? item.modifiedState);
+    public SlotMarker TryInventorySlot(
+        GameItem item,
+        int requestedNum,
+        GridShape? tempShape,
+        TagSystem? tempState = null
+    ) => TryInventorySlot(item, requestedNum, null, tempShape, tempState ?? item.modifiedState);
 
     /// <summary>A held item's present place, with every check made.</summary>
     public virtual SlotMarker GetItemInventorySlot(GameItem item)
@@ -138,5 +150,10 @@ public abstract partial class GameInventory : GameInventoryFunc, GraphNodeStorag
     protected virtual int IndexOf(GameItem item) => childItems.IndexOf(item);
 
     protected SlotMarker MarkerFor(GameItem? item, GridShape? shape) =>
-        new() { item = item, inventory = this, itemGridShape = shape };
+        new()
+        {
+            item = item,
+            inventory = this,
+            itemGridShape = shape,
+        };
 }

@@ -31,17 +31,41 @@ public abstract class GameInventoryFunc : TagSystem
     public Func<GameItem, GameInventory, SlotMarker, GridShape, TagSystem, bool>? isItemStateValidFunc { get; set; }
 
     // What a held item does to the item that owns the inventory, which is the last argument.
-    public Func<GameItem, GameInventory, SlotMarker, GridShape, TagSystem, GameItem, GridShape?>? parentItemShapeModifierForItemFunc { get; set; }
-    public Func<GameItem, GameInventory, SlotMarker, GridShape, TagSystem, GameItem, List<ItemSpriteModifier>?>? parentItemSpriteModifierForItemFunc { get; set; }
-    public Func<GameItem, GameInventory, SlotMarker, GridShape, TagSystem, GameItem, List<ItemStateModifier>?>? parentItemStateModifierForItemFunc { get; set; }
+    public Func<
+        GameItem,
+        GameInventory,
+        SlotMarker,
+        GridShape,
+        TagSystem,
+        GameItem,
+        GridShape?
+    >? parentItemShapeModifierForItemFunc { get; set; }
+    public Func<
+        GameItem,
+        GameInventory,
+        SlotMarker,
+        GridShape,
+        TagSystem,
+        GameItem,
+        List<ItemSpriteModifier>?
+    >? parentItemSpriteModifierForItemFunc { get; set; }
+    public Func<
+        GameItem,
+        GameInventory,
+        SlotMarker,
+        GridShape,
+        TagSystem,
+        GameItem,
+        List<ItemStateModifier>?
+    >? parentItemStateModifierForItemFunc { get; set; }
 
     public Func<GameItem, GameInventory, SlotMarker, bool>? maySelectSlotItemFunc { get; set; }
     public Func<GameItem, GameInventory, SlotMarker, bool>? canSelectSlotItemFunc { get; set; }
 
     // A held item acting on another item, which is the last argument.
-    public Func<GameItem, GameInventory, SlotMarker, GameItem, bool>? maySlotItemTargetItemFunc { get; set; }
-    public Func<GameItem, GameInventory, SlotMarker, GameItem, bool>? canSlotItemTargetItemFunc { get; set; }
-    public Action<GameItem, GameInventory, SlotMarker, GameItem>? onSlotItemTargetItemFunc { get; set; }
+    public Func<GameItem, GameInventory, SlotMarker, GameItem?, bool>? maySlotItemTargetItemFunc { get; set; }
+    public Func<GameItem, GameInventory, SlotMarker, GameItem?, bool>? canSlotItemTargetItemFunc { get; set; }
+    public Action<GameItem, GameInventory, SlotMarker, GameItem?>? onSlotItemTargetItemFunc { get; set; }
 
     // Another item, which is the first argument, acting on a held item.
     public Func<GameItem, GameItem, GameInventory, SlotMarker, bool>? mayItemTargetSlotItemFunc { get; set; }

@@ -7,7 +7,12 @@ public partial class GameSlotInventory
     TreeNodeRender? cellNode;
     bool validateLock;
 
-    public GameSlotInventory(int defaultGridWidth = 1, int defaultGridHeight = 1, bool stealUI = false, bool isUIDown = false)
+    public GameSlotInventory(
+        int defaultGridWidth = 1,
+        int defaultGridHeight = 1,
+        bool stealUI = false,
+        bool isUIDown = false
+    )
     {
         this.defaultGridWidth = defaultGridWidth;
         this.defaultGridHeight = defaultGridHeight;
@@ -15,14 +20,17 @@ public partial class GameSlotInventory
         this.isUIDown = isUIDown;
 
         RenderHandler.SetHighlightColor(background.image, BackgroundColor.Tan, BackgroundType.Smooth);
-        background.image.Mode = ImageMode.Sliced;
         highlight = background.NewChild("Highlight");
-        highlight.image.Mode = ImageMode.Sliced;
         stolenInner = handler.NewChild("Stolen content");
         Validate();
     }
 
-    public GameSlotInventory(string backgroundAtlas, string backgroundSprite, bool stealUI = false, bool isUIDown = false)
+    public GameSlotInventory(
+        string backgroundAtlas,
+        string backgroundSprite,
+        bool stealUI = false,
+        bool isUIDown = false
+    )
         : this(1, 1, stealUI, isUIDown) => SetBackgroundSprite(backgroundAtlas, backgroundSprite, Color.White);
 
     public int defaultGridWidth { get; set; }
@@ -65,11 +73,19 @@ public partial class GameSlotInventory
         return Validated();
     }
 
-    public GameSlotInventory SetBackgroundSprite(string backgroundAtlas, string backgroundSprite, float opacity = 1, float lightness = 1) =>
-        SetBackgroundSprite(backgroundAtlas, backgroundSprite, new Color(lightness, lightness, lightness, opacity));
+    public GameSlotInventory SetBackgroundSprite(
+        string backgroundAtlas,
+        string backgroundSprite,
+        float opacity = 1,
+        float lightness = 1
+    ) => SetBackgroundSprite(backgroundAtlas, backgroundSprite, new Color(lightness, lightness, lightness, opacity));
 
-    public GameSlotInventory SetBackgroundFadeSprite(string backgroundAtlas, string backgroundSprite, float opacity = 0.5f, float lightness = 0.5f) =>
-        SetBackgroundSprite(backgroundAtlas, backgroundSprite, opacity, lightness);
+    public GameSlotInventory SetBackgroundFadeSprite(
+        string backgroundAtlas,
+        string backgroundSprite,
+        float opacity = 0.5f,
+        float lightness = 0.5f
+    ) => SetBackgroundSprite(backgroundAtlas, backgroundSprite, opacity, lightness);
 
     /// <summary>The empty slot keeps the hint's size.</summary>
     public GameSlotInventory ClearBackgroundSprite()
@@ -104,7 +120,7 @@ public partial class GameSlotInventory
             handler.rectangle.SetActive(!isHidden);
 
             currentItem?.Validate();
-            handler.parent?.FindParentElement<GraphNodeStorage>()?.Validate();
+            this.ValidateEnclosing();
         }
         finally
         {
@@ -155,7 +171,9 @@ public partial class GameSlotInventory
         if (stolenUI is null)
             return;
         var window = handler.FindParentWindow();
-        var (left, top) = isUIDown ? (0, heightPixels + (window?.yPadding ?? 0)) : (widthPixels + (window?.xPadding ?? 0), 0);
+        var (left, top) = isUIDown
+            ? (0, heightPixels + (window?.yPadding ?? 0))
+            : (widthPixels + (window?.xPadding ?? 0), 0);
         stolenInner.rectangle.AnchoredPosition = new(left, -top);
         widthPixels = Math.Max(widthPixels, left + stolenUI.widthPixels);
         heightPixels = Math.Max(heightPixels, top + stolenUI.heightPixels);

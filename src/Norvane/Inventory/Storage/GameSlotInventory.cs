@@ -26,12 +26,20 @@ public partial class GameSlotInventory : DrawnInventory, TooltipListener
 
     public override List<GameItem> childItems => currentItem is null ? [] : [currentItem];
 
-    public override List<GraphNodeStorage> children => stolenUI is GraphNodeStorage stolen ? [.. childItems, stolen] : [.. childItems];
+    public override List<GraphNodeStorage> children =>
+        stolenUI is GraphNodeStorage stolen ? [.. childItems, stolen] : [.. childItems];
 
     public override bool MayHaveValidInventorySlot([NotNullWhen(true)] GameItem? item) =>
-        item is not null && IsOpenTo(item) && IsAdmittedBy(item.mayInventoryAddItemFunc, item) && IsAdmittedBy(mayInventoryAddItemFunc, item);
+        item is not null
+        && IsOpenTo(item)
+        && IsAdmittedBy(item.mayInventoryAddItemFunc, item)
+        && IsAdmittedBy(mayInventoryAddItemFunc, item);
 
-    public override bool CheckInventorySlotStillValid(GameItem? item, GridShape? tempShape = null, TagSystem? tempState = null)
+    public override bool CheckInventorySlotStillValid(
+        GameItem? item,
+        GridShape? tempShape = null,
+        TagSystem? tempState = null
+    )
     {
         if (!MayHaveValidInventorySlot(item) || HoldsOtherThan(item))
             return false;
@@ -110,7 +118,8 @@ public partial class GameSlotInventory : DrawnInventory, TooltipListener
     [MemberNotNullWhen(true, nameof(currentItem))]
     bool HoldsOtherThan(GameItem? item) => currentItem is not null && currentItem != item;
 
-    GridShape Seated(GridShape shape) => new GridShapeBuilder(shape).SetTransform(0, 0, flipped: false, defaultOrientation);
+    GridShape Seated(GridShape shape) =>
+        new GridShapeBuilder(shape).SetTransform(0, 0, flipped: false, defaultOrientation);
 
     void StealContent(GameItem item)
     {

@@ -8,7 +8,8 @@ namespace Norvane.Inventory;
 /// </summary>
 public static class ItemAbilities
 {
-    public static bool IsGone([NotNullWhen(false)] this GameItem? item) => item is null || (item is GameItemElement element && element.IsDestroyed());
+    public static bool IsGone([NotNullWhen(false)] this GameItem? item) =>
+        item is null || (item is GameItemElement element && element.IsDestroyed());
 
     public static bool IsSelectable(this GameItem item) => item.MaySelectSlotItem() && item.CanSelectSlotItem();
 
@@ -16,7 +17,8 @@ public static class ItemAbilities
 
     public static bool IsToggleable(this GameItem item) => item.MayToggleSlotItem() && item.CanToggleSlotItem();
 
-    public static bool IsUsableOn(this GameItem item, GameItem target) => item.MayTarget(target) && item.CanTarget(target);
+    public static bool IsUsableOn(this GameItem item, GameItem target) =>
+        item.MayTarget(target) && item.CanTarget(target);
 
     /// <summary>Whether the player may put the item into this container.</summary>
     public static bool TakesFromPlayer(this GameItem container, GameItem item) =>
@@ -30,5 +32,6 @@ public static class ItemAbilities
     public static bool IsLiftable(this GameItem item) => !item.IsGone() && item.MayRemove() && item.MaxNumRemove() >= 1;
 
     /// <summary>Whether the whole stack can be picked up from where it lies.</summary>
-    public static bool IsLiftableWhole(this GameItem item) => !item.IsGone() && item.MayRemove() && item.MaxNumRemove() >= item.unitCount;
+    public static bool IsLiftableWhole(this GameItem item) =>
+        !item.IsGone() && item.MayRemove() && item.MaxNumRemove() >= item.unitCount;
 }

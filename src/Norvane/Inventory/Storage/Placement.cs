@@ -4,7 +4,8 @@ namespace Norvane.Inventory;
 public static class Placement
 {
     /// <summary>A copy of the shape with the position, mirroring and orientation of another.</summary>
-    public static GridShape PlacedLike(this GridShape shape, GridShape place) => new GridShapeBuilder(shape).SetTransform(place);
+    public static GridShape PlacedLike(this GridShape shape, GridShape place) =>
+        new GridShapeBuilder(shape).SetTransform(place);
 
     /// <summary>A copy of the shape, moved by whole cells.</summary>
     public static GridShape Shifted(this GridShape shape, int columns, int rows) =>
@@ -17,7 +18,10 @@ public static class Placement
     }
 
     /// <summary>Lifts every item before setting any down, so that one may take the cells another leaves.</summary>
-    public static void Rearrange(this GameInventory inventory, IReadOnlyList<(GameItem item, GridShape shape)> placements)
+    public static void Rearrange(
+        this GameInventory inventory,
+        IReadOnlyList<(GameItem item, GridShape shape)> placements
+    )
     {
         foreach (var (item, _) in placements)
         {

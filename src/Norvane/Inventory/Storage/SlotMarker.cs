@@ -54,7 +54,7 @@ public class SlotMarker
             StackItemUnchecked(item, targetItem, count);
             return count;
         }
-        if (inventory is null || itemGridShape is null)
+        if (inventory is null || itemGridShape is null || WouldSplitOntoItself(count))
             return 0;
 
         if (count < item.unitCount)
@@ -69,7 +69,18 @@ public class SlotMarker
     /// the new position all the same, which is how a stack is moved about inside an always-stacking list.
     /// </summary>
     public int AcceptUnchecked() =>
-        item is not null && inventory is not null && itemGridShape is not null && inventory.AcceptAt(item, itemGridShape)
+        item is not null
+        && inventory is not null
+        && itemGridShape is not null
+        && inventory.AcceptAt(item, itemGridShape)
             ? item.unitCount
             : 0;
+
+    /// <summary>A place found for a whole stack may include the stack's own, which moving a part of it does not free.</summary>
+    internal bool WouldSplitOntoItself(int count) =>
+        item is { parentInventory: { } home }
+        && home == inventory
+        && count < item.unitCount
+        && itemGridShape is not null
+        && home.CoversOwnPlace(item, itemGridShape);
 }

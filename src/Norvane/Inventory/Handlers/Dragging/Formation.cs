@@ -18,7 +18,18 @@ sealed class Formation
     {
         var color = PlayerHand.Verdict(IsFormationValid());
         foreach (var (item, shape) in placements)
-            marks.AddRange(inventory.HighlightSlot(new() { item = item, inventory = inventory, itemGridShape = shape }, color, doReplace: true));
+            marks.AddRange(
+                inventory.HighlightSlot(
+                    new()
+                    {
+                        item = item,
+                        inventory = inventory,
+                        itemGridShape = shape,
+                    },
+                    color,
+                    doReplace: true
+                )
+            );
     }
 
     public void CommitPrecisePlacement()
@@ -33,7 +44,9 @@ sealed class Formation
         var landing = inventory is CellInventory grid
             ? grid.GetGridPosition(anchor.GetFakeRotatorCenteredPosition(), anchor.tempShape)
             : anchor.LandingIn(inventory, anchor.unitCount).itemGridShape;
-        return landing is null ? null : (landing.minX - anchor.modifiedShape.minX, landing.minY - anchor.modifiedShape.minY);
+        return landing is null
+            ? null
+            : (landing.minX - anchor.modifiedShape.minX, landing.minY - anchor.modifiedShape.minY);
     }
 
     bool IsFormationValid()

@@ -59,7 +59,10 @@ public partial class ItemMouseDragHandler
 
     void LightLanding(GameItemElement load, GameInventory? inventory)
     {
-        var isOpen = inventory is not null && GeneralHelper.MayPlayerInsertInto(inventory) && inventory.MayHaveValidInventorySlot(load);
+        var isOpen =
+            inventory is not null
+            && GeneralHelper.MayPlayerInsertInto(inventory)
+            && inventory.MayHaveValidInventorySlot(load);
         lastSlot = isOpen ? load.LandingIn(inventory!, currentRemove) : null;
         highlightManager.Try(lastSlot, PlayerHand.Verdict(lastSlot?.IsValid() == true));
     }
@@ -67,12 +70,20 @@ public partial class ItemMouseDragHandler
     RichText? Hint(GameItem load)
     {
         if (lastItem?.TakesFromPlayer(load) == true)
-            return RichTextGenerator.InsertItemInOtherItem(load, lastItem, canInsert: lastSlot?.IsValid() == true, builder);
+            return RichTextGenerator.InsertItemInOtherItem(
+                load,
+                lastItem,
+                canInsert: lastSlot?.IsValid() == true,
+                builder
+            );
         if (lastItem is not null && load.IsUsableOn(lastItem))
             return RichTextGenerator.UseItemOnOtherItem(load, lastItem, lastSlot, canInsert: true, builder);
         if (MachineHelper.GetLockedModuleBayMachine(load, lastItem, lastInventory) is { } locked)
             return MachineHelper.CreateLockedModuleBayDragTooltip(builder, load, locked);
-        if (MachineDnaManipulator.GetIncompatibleDragTarget(load, lastItem, lastInventory, out var reason) is { } refusing)
+        if (
+            MachineDnaManipulator.GetIncompatibleDragTarget(load, lastItem, lastInventory, out var reason) is
+            { } refusing
+        )
             return MachineDnaManipulator.CreateIncompatibleDragTooltip(builder, load, refusing, reason);
         return null;
     }
@@ -90,7 +101,8 @@ public partial class ItemMouseDragHandler
         var landing = load.LandingIn(inventory, currentRemove);
 
         // Taken out and put back, the stack would only be merged again; it is slid to the new place instead.
-        var isOwnStackingList = inventory is GameGridScrollableInventory { alwaysStack: true } && inventory == load.parentInventory;
+        var isOwnStackingList =
+            inventory is GameGridScrollableInventory { alwaysStack: true } && inventory == load.parentInventory;
         if (!isOwnStackingList)
             landing.TryAcceptOnce();
         else if (landing.IsValid())
@@ -106,9 +118,10 @@ public partial class ItemMouseDragHandler
         {
             for (var round = 0; round < MostPlacementsInOneDrop && units > 0; round++)
             {
-                if (target.TryFindOneValidInventorySlot(load) is not { numTransfer: > 0 } slot)
+                var moved = target.TryFindOneValidInventorySlot(load)?.TryAcceptOnce(units) ?? 0;
+                if (moved == 0)
                     break;
-                units -= slot.TryAcceptOnce(units);
+                units -= moved;
             }
         }
         target.GetStackSlot(load)?.TryAcceptOnce(units);

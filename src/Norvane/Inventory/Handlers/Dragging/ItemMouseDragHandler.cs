@@ -82,7 +82,11 @@ public partial class ItemMouseDragHandler : ItemHandler, Cancelable
     {
         if (Load() is { } load)
             load.MovePosition(mouseDelta.X, mouseDelta.Y);
-        else if (currentItem is { } pressed && PlayerHand.HasMoved(lastMouseClickedPosition, dragThreshold) && PlayerHand.IsFree)
+        else if (
+            currentItem is { } pressed
+            && PlayerHand.HasMoved(lastMouseClickedPosition, dragThreshold)
+            && PlayerHand.IsFree
+        )
             StartDrag(pressed);
     }
 

@@ -46,7 +46,9 @@ public partial class ItemMultiSelectHandler
         }
         else if (hoverInventory is not null)
         {
-            var takesAny = GeneralHelper.MayPlayerInsertInto(hoverInventory) && selection.Exists(hoverInventory.MayHaveValidInventorySlot);
+            var takesAny =
+                GeneralHelper.MayPlayerInsertInto(hoverInventory)
+                && selection.Exists(hoverInventory.MayHaveValidInventorySlot);
             hoverHighlightNodes.AddRange(hoverInventory.HighlightWholeInventory(PlayerHand.Verdict(takesAny)));
         }
     }
@@ -98,7 +100,11 @@ public partial class ItemMultiSelectHandler
     Formation? FormationFor(GameInventory? inventory)
     {
         var home = selection[0].parentInventory;
-        if (inventory is not { SupportsGroupPlacement: true } || home is null || selection.Exists(item => item.parentInventory != home))
+        if (
+            inventory is not { SupportsGroupPlacement: true }
+            || home is null
+            || selection.Exists(item => item.parentInventory != home)
+        )
             return null;
         var isPrecise = inventory == home || GameInput.GetKey(Key.LeftShift) || GameInput.GetKey(Key.RightShift);
         return isPrecise ? new Formation(selection, inventory) : null;

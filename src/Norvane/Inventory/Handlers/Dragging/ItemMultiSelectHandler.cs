@@ -13,7 +13,15 @@ public partial class ItemMultiSelectHandler : ItemHandler, Cancelable
         GroupDragging,
     }
 
-    static readonly Key[] Modifiers = [Key.LeftControl, Key.RightControl, Key.LeftShift, Key.RightShift, Key.LeftAlt, Key.RightAlt];
+    static readonly Key[] Modifiers =
+    [
+        Key.LeftControl,
+        Key.RightControl,
+        Key.LeftShift,
+        Key.RightShift,
+        Key.LeftAlt,
+        Key.RightAlt,
+    ];
 
     readonly SelectionBand band = new();
     readonly List<GameItemElement> selection = [];
@@ -142,7 +150,9 @@ public partial class ItemMultiSelectHandler : ItemHandler, Cancelable
         Pointer.Hit(PlayerHand.Position)?.Node is { } hit
         && (
             hit.GetInParents<UIDragHandler>() is not null
-            || hit.Get<TreeNodeRender>()?.eventHandler is { mouseDragFunc.Count: > 0 } or { mouseBeginDragFunc.Count: > 0 }
+            || hit.Get<TreeNodeRender>()?.eventHandler
+                is { mouseDragFunc.Count: > 0 }
+                    or { mouseBeginDragFunc.Count: > 0 }
         );
 
     bool IsSelected(GameItem? item) => item is GameItemElement element && selection.Contains(element);
@@ -167,7 +177,9 @@ public partial class ItemMultiSelectHandler : ItemHandler, Cancelable
     {
         if (state == State.Idle)
             return;
-        Deselect(item => item.IsGone() || (selectedHomes.TryGetValue(item, out var home) && home != item.parentInventory));
+        Deselect(item =>
+            item.IsGone() || (selectedHomes.TryGetValue(item, out var home) && home != item.parentInventory)
+        );
         if (selection.Count == 0 && state is State.Selected or State.PendingGroupDrag or State.GroupDragging)
             OnEventReset();
     }

@@ -33,7 +33,8 @@ sealed class SelectionBand
     }
 
     static bool IsSelectable(GameItemElement item) =>
-        item is { parentInventory: not null, isDebugMenu: false, middle.rectangle.ActiveInHierarchy: true } && !ItemPinHelper.IsPinned(item);
+        item is { parentInventory: not null, isDebugMenu: false, middle.rectangle.ActiveInHierarchy: true }
+        && !ItemPinHelper.IsPinned(item);
 
     /// <summary>A point at which the band covers a cell of the item, counting only what its inventory shows.</summary>
     static Vector2? BandOverlapsItemShape(GameItemElement item, Rect band)
@@ -44,7 +45,9 @@ sealed class SelectionBand
         var (shape, cell) = (item.modifiedShape, UISettings.current.gridSize);
         foreach (var (x, y) in shape.FilledCells())
         {
-            var covered = band.Intersect(OnScreen(item.middle, (x - shape.minX) * cell, (y - shape.minY) * cell, cell, cell));
+            var covered = band.Intersect(
+                OnScreen(item.middle, (x - shape.minX) * cell, (y - shape.minY) * cell, cell, cell)
+            );
             if (!covered.IsEmpty)
                 return covered.Center;
         }
@@ -56,7 +59,9 @@ sealed class SelectionBand
 
     IEnumerable<GameItemElement> ComputeBandItems(Rect bandRect)
     {
-        var scoped = bandWindow is not null ? GraphUtils.FindChildrenType<GameItem>(bandWindow) : bandInventory?.childItems;
+        var scoped = bandWindow is not null
+            ? GraphUtils.FindChildrenType<GameItem>(bandWindow)
+            : bandInventory?.childItems;
         foreach (var item in (scoped ?? PlayerHand.VisibleItems()).OfType<GameItemElement>().Distinct())
         {
             if (!IsSelectable(item) || BandOverlapsItemShape(item, bandRect) is not { } touch || !item.IsLiftable())

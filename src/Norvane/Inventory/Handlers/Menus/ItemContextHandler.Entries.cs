@@ -4,10 +4,26 @@ namespace Norvane.Inventory;
 public partial class ItemContextHandler
 {
     PointerMenu contextWindow =>
-        field ??= new("ContextMenuNode", "nodeButtonOpen", "nodeButtonUse", "nodeButtonEquip", "nodeButtonActivate", "nodeButtonToggle", "nodeButtonUnload", "nodeButtonPin");
+        field ??= new(
+            "ContextMenuNode",
+            "nodeButtonOpen",
+            "nodeButtonUse",
+            "nodeButtonEquip",
+            "nodeButtonActivate",
+            "nodeButtonToggle",
+            "nodeButtonUnload",
+            "nodeButtonPin"
+        );
 
     PointerMenu sortWindow =>
-        field ??= new("SortContextMenuNode", "nodeButtonSortBigStart", "nodeButtonSortSmallStart", "nodeButtonSortBigEnd", "nodeButtonSortSmallEnd", "nodeButtonSortUndo");
+        field ??= new(
+            "SortContextMenuNode",
+            "nodeButtonSortBigStart",
+            "nodeButtonSortSmallStart",
+            "nodeButtonSortBigEnd",
+            "nodeButtonSortSmallEnd",
+            "nodeButtonSortUndo"
+        );
 
     static MenuEntry[] ItemEntries(GameItem item)
     {
@@ -17,7 +33,9 @@ public partial class ItemContextHandler
         var pinText = ItemPinHelper.IsPinned(item) ? "handler_btn_unpin" : "handler_btn_pin";
         return
         [
-            new("handler_btn_open", canOpen, () => ItemMouseDoubleClickHandler.current?.OpenContentAction(item, PlayerHand.Position)),
+            new("handler_btn_open", canOpen, () =>
+                ItemMouseDoubleClickHandler.current?.OpenContentAction(item, PlayerHand.Position)
+            ),
             new("handler_btn_use", canUse, () => ItemSelectHandler.current?.TrySelectItem(item)),
             new("handler_btn_equip", canUse, () => ItemSelectHandler.current?.TryEquipItem(item)),
             new(ActivateText(item), item.IsActivatable(), () => item.ActivateSlotItem()),
@@ -36,7 +54,9 @@ public partial class ItemContextHandler
             new("handler_btn_sort_small", canSort, () => Sort(bigFirst: false, fromEnd: false)),
             new("handler_btn_sort_big_end", canSort, () => Sort(bigFirst: true, fromEnd: true)),
             new("handler_btn_sort_small_end", canSort, () => Sort(bigFirst: false, fromEnd: true)),
-            new("handler_btn_sort_undo", InventorySortHelper.CanUndo(inventory), () => InventorySortHelper.Undo(inventory)),
+            new("handler_btn_sort_undo", InventorySortHelper.CanUndo(inventory), () =>
+                InventorySortHelper.Undo(inventory)
+            ),
         ];
 
         void Sort(bool bigFirst, bool fromEnd)
@@ -52,7 +72,9 @@ public partial class ItemContextHandler
             return "handler_btn_activate";
         if (item.IsTag("DOCUMENT"))
             return "handler_btn_read";
-        return item.IsOneOfTags("NARCOTIC", "SUBSTANCE", "ALCOHOL", "MEDICAL", "LIQUID_LUCK_TAG") ? "handler_btn_consume" : "handler_btn_activate";
+        return item.IsOneOfTags("NARCOTIC", "SUBSTANCE", "ALCOHOL", "MEDICAL", "LIQUID_LUCK_TAG")
+            ? "handler_btn_consume"
+            : "handler_btn_activate";
     }
 
     static string ToggleText(GameItem item)

@@ -101,7 +101,9 @@ public partial class ItemContextHandler : ItemHandler
     }
 
     static RichTextElement? ButtonAmong(List<Graphic> hits) =>
-        hits.Select(hit => hit.Node.Get<TreeNodeRender>()?.FindParentElement()).OfType<RichTextElement>().FirstOrDefault();
+        hits.Select(hit => hit.Node.Get<TreeNodeRender>()?.FindParentElement())
+            .OfType<RichTextElement>()
+            .FirstOrDefault();
 
     void Open(PointerMenu menu, MenuEntry[] entries, Vector2 position, SlotMarker? subject)
     {

@@ -46,7 +46,7 @@ public sealed class PointerMenu
         WriteEntries(fixedWidth: -1);
         WriteEntries(fixedWidth: buttons.Max(button => button.widthPixels));
         column.Validate();
-        Window.Show(position, translation, false);
+        Window.Show(position, translation);
     }
 
     public void Hide() => Window.Hide();

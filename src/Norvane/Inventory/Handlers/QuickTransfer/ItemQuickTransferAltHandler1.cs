@@ -7,7 +7,11 @@ public class ItemQuickTransferAltHandler1() : QuickTransferHandlerBase("quick_mo
 
     protected override void Move(GameItem item, PixelWindow? from, TransferPlaces places)
     {
-        if (!places.IsOutside && GeneralHelper.IsItemOwned(item) && TrySendToActiveContainer(item, from, places.BackCounter))
+        if (
+            !places.IsOutside
+            && GeneralHelper.IsItemOwned(item)
+            && TrySendToActiveContainer(item, from, places.BackCounter)
+        )
             return;
 
         var isFromStore = from == places.Stock || from == places.FrontCounter || from == places.Showcase;

@@ -52,7 +52,9 @@ public abstract class QuickTransferHandlerBase(string binding) : ItemHandler
     {
         if (from is null || !GraphUtils.CanInsertToActiveContainer(from, item, home))
             return false;
-        var container = WindowsHandler.current.visibleWindows.Last(window => window != from && window.TryFindOneValidInventorySlot(item)?.IsValid() == true);
+        var container = WindowsHandler.current.visibleWindows.Last(window =>
+            window != from && window.TryFindOneValidInventorySlot(item)?.IsValid() == true
+        );
         GraphUtils.InsertToActiveContainer(container, item);
         return true;
     }
@@ -61,7 +63,12 @@ public abstract class QuickTransferHandlerBase(string binding) : ItemHandler
     {
         // A trader's goods only move between the boxes of the barter window.
         if (from is not null && item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED))
-            Send(item, GraphUtils.FindChildrenType<GameInventory>(from).Find(box => box != item.parentInventory && GraphUtils.CanAccept(box, item)));
+            Send(
+                item,
+                GraphUtils
+                    .FindChildrenType<GameInventory>(from)
+                    .Find(box => box != item.parentInventory && GraphUtils.CanAccept(box, item))
+            );
         else if (ItemHandlers.Instance.Places() is { } places)
             Move(item, from, places);
         PlayerHand.DestroyIfMerged(item);

@@ -18,6 +18,14 @@ public sealed record TransferPlaces(
 
     public static TransferPlaces? OfTheStore() =>
         NorvaneEntry.InstanceOrNull is { } store
-            ? new(store.invWindow, store.showcaseWindow, store.frontInvWindow, store.backInvWindow, store.backInvinvElement, store.afterhourWindow, MapUIManager.InstanceOrNull is { isOutside: true })
+            ? new(
+                store.invWindow,
+                store.showcaseWindow,
+                store.frontInvWindow,
+                store.backInvWindow,
+                store.backInvinvElement,
+                store.afterhourWindow,
+                MapUIManager.InstanceOrNull is { isOutside: true }
+            )
             : null;
 }

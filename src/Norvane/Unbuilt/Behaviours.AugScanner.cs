@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class AugScanner
+{
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class CassetteHelper
+{
+    public static Color? GetPlayingFrameColor(GameItem item) => null;
+}

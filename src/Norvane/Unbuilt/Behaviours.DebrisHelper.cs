@@ -1,0 +1,8 @@
+namespace Norvane.Behaviours;
+
+public static partial class DebrisHelper
+{
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static bool IsDebris(GameItem item) => false;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class FoodItemHelper
+{
+    public static void CreateFoodItemTooltip(RichTextBuilder builder, GameItem item) { }
+}

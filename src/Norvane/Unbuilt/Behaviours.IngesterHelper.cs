@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class IngesterHelper
+{
+    public static void CreateIngesterTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class InspectableHelper
+{
+    public static void CreateInspectableTooltip(RichTextBuilder builder, GameItem item) { }
+}

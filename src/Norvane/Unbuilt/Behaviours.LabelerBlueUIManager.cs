@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public partial class LabelerBlueUIManager : SceneService<LabelerBlueUIManager>
+{
+    public void OpenUI(string initial, Action<string> onDone, Action onClear, int characterLimit) { }
+}

@@ -1,0 +1,10 @@
+namespace Norvane.Behaviours;
+
+public static partial class LotteryHelper
+{
+    public static void CreateLotteryTicketTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void CreateGamblersCoinTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void CreateLotteryRedeemTooltip(RichTextBuilder builder, GameItem item) { }
+}

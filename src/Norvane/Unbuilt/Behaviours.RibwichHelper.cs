@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class RibwichHelper
+{
+    public static void CreateDebugTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class ToggleAppearanceHelper
+{
+    public static void CreateToggleAppearanceTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Behaviours;
+
+public static partial class ToolboxHelper
+{
+    public static void CreateToolboxTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Clients;
+
+public static partial class BlackLampHelper
+{
+    public static void CreateBlackLampTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,24 @@
+namespace Norvane.Crops;
+
+public static partial class MachineDnaManipulator
+{
+    public static void CreateMachineTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static GameItem? GetIncompatibleDragTarget(
+        GameItem dragged,
+        GameItem? hoveredItem,
+        GameInventory? hoveredInventory,
+        out string reason
+    )
+    {
+        reason = "";
+        return null;
+    }
+
+    public static RichText CreateIncompatibleDragTooltip(
+        RichTextBuilder builder,
+        GameItem dragged,
+        GameItem machine,
+        string reason
+    ) => builder.Build();
+}

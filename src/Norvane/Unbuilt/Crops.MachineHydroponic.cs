@@ -1,0 +1,6 @@
+namespace Norvane.Crops;
+
+public static partial class MachineHydroponic
+{
+    public static void CreateMachineTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,10 @@
+namespace Norvane.Equipment;
+
+public static partial class TechnicianBackpackHelper
+{
+    public static void CreateComplexeEquipmentTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void CreateComplexeModuleTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void CreateComplexeSystemTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Liquids;
+
+public static partial class MachineMoistureFarm
+{
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Liquids;
+
+public static partial class WineHelper
+{
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Livestock;
+
+public static partial class MachineRAS
+{
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
+}

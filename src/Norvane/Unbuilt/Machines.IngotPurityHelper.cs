@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class IngotPurityHelper
+{
+    public static void CreateIngotTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class MachineAlarm
+{
+    public static void CreateAlarmTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class MachineBlender
+{
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
+}

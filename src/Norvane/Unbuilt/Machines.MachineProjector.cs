@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class MachineProjector
+{
+    public static void CreateProjectorTooltip(RichTextBuilder builder, GameItem item) { }
+}

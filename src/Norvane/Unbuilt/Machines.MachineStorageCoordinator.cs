@@ -1,0 +1,8 @@
+namespace Norvane.Machines;
+
+public static partial class MachineStorageCoordinator
+{
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static bool IsBusy => false;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class MachineTurboBoosterAdv
+{
+    public static void CreateMachineTooltip(RichTextBuilder builder, GameItem item) { }
+}

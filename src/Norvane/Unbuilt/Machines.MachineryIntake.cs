@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public partial class MachineryIntake(PixelElement? content = null) : EmptyPixelElement
+{
+    public PixelElement? content { get; } = content;
+}

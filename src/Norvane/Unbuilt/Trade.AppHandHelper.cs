@@ -1,0 +1,6 @@
+namespace Norvane.Trade;
+
+public static partial class AppHandHelper
+{
+    public static void CreateDebugTooltip(RichTextBuilder builder, GameItem item) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Trade;
+
+public static partial class AppraisalHelper
+{
+    public static void CreateAppraisalTooltip(RichTextBuilder builder, GameItem item) { }
+}
