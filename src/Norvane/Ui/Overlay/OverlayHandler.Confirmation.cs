@@ -37,10 +37,10 @@ public sealed partial class OverlayHandler
 
     void BuildConfirmation()
     {
-        const int cellWidth = defaultButtonWidth * 3 / 2;
+        var (width, height) = (defaultButtonWidth * 3 / 2, defaultButtonHeight + TooltipPadding);
         confirmYesNoElement = Grid(2, 1);
-        confirmYesNoElement.Attach(confirmYesButton = Button("Confirm", ButtonElement.Color.Green), cellWidth, 0);
-        confirmYesNoElement.Attach(confirmNoButton = Button("Cancel", ButtonElement.Color.Red), cellWidth, 0);
+        confirmYesNoElement.Attach(confirmYesButton = Button("Confirm", ButtonElement.Color.Green), width, height);
+        confirmYesNoElement.Attach(confirmNoButton = Button("Cancel", ButtonElement.Color.Red), width, height);
         confirmTextElement = new RichTextElement().SetPadding(
             TooltipPadding,
             TooltipPadding,

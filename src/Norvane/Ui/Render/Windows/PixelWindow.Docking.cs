@@ -52,6 +52,7 @@ public partial class PixelWindow
             return;
 
         dock.ScaleFactor = RenderHandler.Scale;
+        UIFamilyLayer.ReleaseWindow(this);
         preDockParent = rectangle.Parent;
         rectangle.SetParent(root);
         dockedFloating.Add(this);

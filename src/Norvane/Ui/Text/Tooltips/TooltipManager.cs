@@ -6,9 +6,10 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     const float NarrowWidth = 240;
     const float WideWidth = 400;
     const float TextSize = 21;
+    const float ArtScale = 2;
     const int SortingOrder = 1000;
 
-    static readonly Insets Padding = new(horizontal: 16, vertical: 12);
+    static readonly Insets Padding = new(horizontal: 18, vertical: 14);
 
     readonly Canvas tooltipCanvas;
     Component? tooltipOwner;
@@ -17,11 +18,10 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     {
         tooltipCanvas = canvas;
         tooltipGameobject = new Node("Tooltip", canvas.Node, active: false).Pin(Anchor.TopLeft);
-        tooltipGameobject.Add(Plate("tan", RenderHandler.BackgroundSheet));
-        new Node("Frame", tooltipGameobject)
-            .Stretch(new Insets(-2))
-            .Add(Plate("outside", RenderHandler.BorderSheet))
-            .FillCenter = false;
+        var art = new Node("Plate", tooltipGameobject).Stretch(new Insets(ArtScale));
+        art.Add(Plate(RenderHandler.LoadFromAtlas(RenderHandler.BackgroundSheet, "tan")));
+        var frame = new Node("Frame", tooltipGameobject).Stretch();
+        frame.Add(Plate(RenderHandler.LoadFromAtlas(RenderHandler.BorderSheet, "outside"))).FillCenter = false;
         content = new Node("Text", tooltipGameobject)
             .Stretch(Padding)
             .Add(
@@ -79,12 +79,12 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     // It may be on the dock, which outlives the scene.
     protected override void OnDestroy() => tooltipGameobject.Destroy();
 
-    static Image Plate(string sprite, string sheet) =>
+    static Image Plate(Sprite sprite) =>
         new()
         {
-            Sprite = RenderHandler.LoadFromAtlas(sheet, sprite),
+            Sprite = sprite,
             Mode = ImageMode.Sliced,
-            SliceScale = 2,
+            SliceScale = ArtScale,
             RaycastTarget = false,
         };
 
