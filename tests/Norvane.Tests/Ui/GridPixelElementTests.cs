@@ -7,7 +7,10 @@ public sealed class GridPixelElementTests : PixelStageTest
     {
         var middle = new ButtonElement("", 20, 5);
         var grid = new GridPixelElement(3, 1).SetSpacing(4, 4);
-        Assert.Equal([true, true, true, false], new PixelElement[] { Block(10, 5), middle, Block(30, 5), Block(1, 1) }.Select(grid.Attach));
+        Assert.Equal(
+            [true, true, true, false],
+            new PixelElement[] { Block(10, 5), middle, Block(30, 5), Block(1, 1) }.Select(grid.Attach)
+        );
         Assert.Equal([0, 14, 38], grid.childInners.Select(cell => PlaceOf(cell).X));
         Assert.Equal((68, 5), (grid.widthPixels, grid.heightPixels));
 
@@ -37,7 +40,12 @@ public sealed class GridPixelElementTests : PixelStageTest
     [InlineData(true, 5, 5, 1)]
     [InlineData(true, 5, 3, 0)]
     [InlineData(false, 5, 3, 1)]
-    public void An_item_goes_to_the_cell_of_highest_priority_and_to_the_later_of_equals(bool byPriority, int first, int second, int winner)
+    public void An_item_goes_to_the_cell_of_highest_priority_and_to_the_later_of_equals(
+        bool byPriority,
+        int first,
+        int second,
+        int winner
+    )
     {
         Shelf[] shelves = [new(first, room: 1), new(second, room: 1), new(priority: 9, room: 0)];
         var grid = new GridPixelElement(3, 1) { searchUsingPriority = byPriority };

@@ -73,7 +73,16 @@ public sealed class OverlayTests : PixelStageTest
     [Fact]
     public void Pointer_blocks_nest_and_a_surplus_unblock_is_forgotten()
     {
-        Action[] steps = [Overlay.BlockMouse, Overlay.BlockMouse, Overlay.UnblockMouse, Overlay.UnblockMouse, Overlay.UnblockMouse, Overlay.BlockMouse, Overlay.ForceUnblockMouse];
+        Action[] steps =
+        [
+            Overlay.BlockMouse,
+            Overlay.BlockMouse,
+            Overlay.UnblockMouse,
+            Overlay.UnblockMouse,
+            Overlay.UnblockMouse,
+            Overlay.BlockMouse,
+            Overlay.ForceUnblockMouse,
+        ];
 
         var blocked = steps.Select(step =>
         {
@@ -87,7 +96,9 @@ public sealed class OverlayTests : PixelStageTest
     [Fact]
     public void Any_number_of_inventory_changes_refresh_the_visible_windows_once()
     {
-        Open().AddInventoryStateChangeAction(Note("visible")).AddInventoryStateChangeAction(Overlay.UpdateInventoryStateUI);
+        Open()
+            .AddInventoryStateChangeAction(Note("visible"))
+            .AddInventoryStateChangeAction(Overlay.UpdateInventoryStateUI);
         Open().AddInventoryStateChangeAction(Note("hidden")).Hide();
 
         Overlay.UpdateInventoryStateUI();

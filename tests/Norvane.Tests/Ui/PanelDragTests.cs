@@ -8,7 +8,9 @@ public sealed class PanelDragTests : PixelStageTest
     public PanelDragTests()
     {
         desk = new Node("Desk").Add(new Canvas { ReferenceWidth = 960 }).Node;
-        panel = new Node("Letter", desk) { Size = new Vector2(200, 100) }.Add<Image>().Node.Add(new UIDragHandler { id = "letter" });
+        panel = new Node("Letter", desk) { Size = new Vector2(200, 100) }
+            .Add<Image>()
+            .Node.Add(new UIDragHandler { id = "letter" });
         game.Step(2);
     }
 
@@ -18,8 +20,8 @@ public sealed class PanelDragTests : PixelStageTest
         var corner = panel.Node.WorldRect.Min + Vector2.One;
 
         game.MouseDown(corner);
-        game.DragTo(corner + new Vector2(103, 0));
-        Assert.Equal((51.5f, "letter"), (panel.Node.AnchoredPosition.X, UIDragHandler.draggingID));
+        game.DragTo(corner + new Vector2(108, 0));
+        Assert.Equal((54f, "letter"), (panel.Node.AnchoredPosition.X, UIDragHandler.draggingID));
 
         game.DragTo(new Vector2(1919, 1079));
         Assert.Equal(new Vector2(1820, 1030), panel.Node.WorldRect.Min);

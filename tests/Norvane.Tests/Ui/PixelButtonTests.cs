@@ -6,7 +6,14 @@ public sealed class PixelButtonTests : PixelStageTest
 
     ButtonElement Button(string caption, int top = 100)
     {
-        var button = new ButtonElement(caption, 100, 30, () => happened.Add(caption), ButtonElement.Color.Red, "interface_click");
+        var button = new ButtonElement(
+            caption,
+            100,
+            30,
+            () => happened.Add(caption),
+            ButtonElement.Color.Red,
+            "interface_click"
+        );
         Open(button, title: null, top: top);
         return button;
     }
@@ -89,8 +96,14 @@ public sealed class PixelButtonTests : PixelStageTest
         plain.Hover();
         dressed.Hover();
 
-        Assert.Equal((sprite, Color.Bytes(200, 200, 200)), (plain.buttonNode.image.Sprite, plain.buttonNode.image.Color));
-        Assert.Equal(("default_hl", Color.White), (dressed.buttonNode.image.Sprite!.Name, dressed.buttonNode.image.Color));
+        Assert.Equal(
+            (sprite, Color.Bytes(200, 200, 200)),
+            (plain.buttonNode.image.Sprite, plain.buttonNode.image.Color)
+        );
+        Assert.Equal(
+            ("default_hl", Color.White),
+            (dressed.buttonNode.image.Sprite!.Name, dressed.buttonNode.image.Color)
+        );
     }
 
     [Theory]

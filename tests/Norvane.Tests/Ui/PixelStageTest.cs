@@ -7,8 +7,10 @@ public abstract class PixelStageTest : IDisposable
 
     protected PixelStageTest()
     {
-        game.Resize(1920, 1080);
         game.OpenPixelStage();
+        game.Step();
+        game.Resize(1920, 1080);
+        game.Step(2);
     }
 
     protected static OverlayHandler Overlay => OverlayHandler.current;
@@ -21,7 +23,13 @@ public abstract class PixelStageTest : IDisposable
 
     protected static EmptyPixelElement Block(int width, int height) => new(width, height, canResize: false);
 
-    protected static PixelWindow Open(PixelElement? content = null, string? title = "Bag", bool canMove = true, int left = 100, int top = 100)
+    protected static PixelWindow Open(
+        PixelElement? content = null,
+        string? title = "Bag",
+        bool canMove = true,
+        int left = 100,
+        int top = 100
+    )
     {
         var window = new PixelWindow(canMove, title);
         window.Attach(content ?? Block(200, 100));
@@ -32,5 +40,8 @@ public abstract class PixelStageTest : IDisposable
     protected static Vector2 PlaceOf(TreeNodeRender node) => node.rectangle.AnchoredPosition;
 
     protected static void AssertWithin(Rect area, Rect rect) =>
-        Assert.True(area.Shrink(new Insets(-0.6f)) is var room && room.Contains(rect.Min) && room.Contains(rect.Max), $"{rect} leaves {area}");
+        Assert.True(
+            area.Shrink(new Insets(-0.6f)) is var room && room.Contains(rect.Min) && room.Contains(rect.Max),
+            $"{rect} leaves {area}"
+        );
 }

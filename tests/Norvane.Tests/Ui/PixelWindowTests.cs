@@ -8,7 +8,15 @@ public sealed class PixelWindowTests : PixelStageTest
     [InlineData(true, "Bag", WindowStyle.Classic, 68, 70, 2, 20)]
     [InlineData(false, null, WindowStyle.Classic, 68, 52, 2, 2)]
     [InlineData(true, "Furnace", WindowStyle.Machinery, 80, 85, 8, 29)]
-    public void A_window_takes_the_size_of_its_content(bool canMove, string? title, WindowStyle style, int width, int height, int left, int top)
+    public void A_window_takes_the_size_of_its_content(
+        bool canMove,
+        string? title,
+        WindowStyle style,
+        int width,
+        int height,
+        int left,
+        int top
+    )
     {
         var window = new PixelWindow(300, 300, canMove, title, style);
         window.Attach(Block(64, 48));
@@ -135,7 +143,10 @@ public sealed class PixelWindowTests : PixelStageTest
 
         UIFamilyLayer.BringPanelsToFront();
 
-        Assert.Equal([sheet, first.background.rectangle, second.background.rectangle], Pointer.HitAll(point).Select(hit => hit.Node));
+        Assert.Equal(
+            [sheet, first.background.rectangle, second.background.rectangle],
+            Pointer.HitAll(point).Select(hit => hit.Node)
+        );
     }
 
     [Fact]

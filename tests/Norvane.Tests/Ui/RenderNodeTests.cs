@@ -2,7 +2,8 @@ namespace Norvane.Tests.Ui;
 
 public sealed class RenderNodeTests : PixelStageTest
 {
-    static TreeNodeRender Target() => RenderHandler.current.windowRoot.AddChild().ShowSprite(null).MoveTo(50, -50).Resize(100, 100);
+    static TreeNodeRender Target() =>
+        RenderHandler.current.windowRoot.AddChild().ShowSprite(null).MoveTo(50, -50).Resize(100, 100);
 
     [Fact]
     public void The_first_callback_to_handle_an_event_ends_it()

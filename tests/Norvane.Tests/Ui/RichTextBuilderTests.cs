@@ -9,9 +9,10 @@ public sealed class RichTextBuilderTests : PixelStageTest
     [InlineData(10, "abcdefghijklmnop", "abcdefghij\nklmnop")]
     [InlineData(10, "ten chars! more", "ten chars!\nmore")]
     [InlineData(10, "one\ntwo three four", "one\ntwo three\nfour")]
-    [InlineData(12, $"Pay 25{Credit} by tomorrow", $"Pay\n25{Credit} by\ntomorrow")]
-    [InlineData(10, $"abcdefgh{Credit}ijkl", $"abcdefgh\n{Credit}ijkl")]
-    [InlineData(4, $"{Credit}abcde", $"{Credit}a\nbcde")]
+    [InlineData(12, $"Pay 25{Credit} by tomorrow", $"Pay\n25{Credit}\nby tomorrow")]
+    [InlineData(10, $"abcdefgh{Credit}ijkl", $"abcdefgh{Credit}\nijkl")]
+    [InlineData(4, "<color=#be514c>abcde", "<color=#be514c>a\nbcde")]
+    [InlineData(4, "abc<b>def", "abc\n<b>def")]
     public void Lines_break_at_blanks_then_inside_words_and_never_inside_a_tag(int width, string text, string wrapped)
     {
         var built = new RichTextBuilder(width).Add(text).Build();
@@ -39,7 +40,10 @@ public sealed class RichTextBuilderTests : PixelStageTest
         var built = new RichTextBuilder().Add("a").AddLine("").AddLine("b").AddLine("").AddLine().AddLine("c").Build();
 
         Assert.Equal("a\nb\n\nc", built.richTextForeground);
-        Assert.Equal((0, 1), new RichTextBuilder().Build() is var empty ? (empty.recommendedWidth, empty.recommendedHeight) : default);
+        Assert.Equal(
+            (0, 1),
+            new RichTextBuilder().Build() is var empty ? (empty.recommendedWidth, empty.recommendedHeight) : default
+        );
     }
 
     [Theory]

@@ -34,8 +34,11 @@ public sealed class TextElementTests : PixelStageTest
     [Fact]
     public void An_icon_is_drawn_once_and_a_bar_is_as_long_empty_as_full()
     {
-        int Width(float ratio) => new RichTextElement().SetRichText(new RichTextBuilder().AddProgressBar(ratio, 10).Build()).widthPixels;
-        var price = new RichTextElement().SetRichText(new RichTextBuilder().Add("25").Add(GeneralHelper.CreditIcon()).Build());
+        int Width(float ratio) =>
+            new RichTextElement().SetRichText(new RichTextBuilder().AddProgressBar(ratio, 10).Build()).widthPixels;
+        var price = new RichTextElement().SetRichText(
+            new RichTextBuilder().Add("25").Add(GeneralHelper.CreditIcon()).Build()
+        );
 
         Assert.Single(price.rectangle.GetAllInChildren<Label>(includeInactive: true), label => label.Enabled);
         Assert.Equal(Width(1), Width(0.1f));

@@ -28,7 +28,17 @@ public sealed class TextShooterGameTests : IDisposable
     [Fact]
     public void Clearing_a_wave_scores_and_brings_a_faster_one()
     {
-        var shooter = Play(new TextShooterGame { cols = 20, rows = 6, enemyRows = 1, enemyCols = 1, enemyOffsetX = 10, enemyShootChancePerStep = 0 });
+        var shooter = Play(
+            new TextShooterGame
+            {
+                cols = 20,
+                rows = 6,
+                enemyRows = 1,
+                enemyCols = 1,
+                enemyOffsetX = 10,
+                enemyShootChancePerStep = 0,
+            }
+        );
 
         game.Press(Key.Space);
         game.Wait(0.2f);
@@ -42,7 +52,14 @@ public sealed class TextShooterGameTests : IDisposable
     [InlineData(1, "LIVES: 0")]
     public void The_game_ends_under_the_formation_or_its_fire_and_can_be_restarted(float fireChance, string lives)
     {
-        Play(new TextShooterGame { rows = 10, enemyRows = 1, enemyShootChancePerStep = fireChance });
+        Play(
+            new TextShooterGame
+            {
+                rows = 10,
+                enemyRows = 1,
+                enemyShootChancePerStep = fireChance,
+            }
+        );
 
         game.WaitUntil(() => screen.Text.Contains("GAME OVER"), timeout: 60);
         Assert.Contains(lives, screen.Text);

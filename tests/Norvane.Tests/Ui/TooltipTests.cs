@@ -17,7 +17,7 @@ public sealed class TooltipTests : PixelStageTest
         game.Resize(width, height);
         game.Step(2);
         string[] texts = ["WW", new('W', 95), string.Join('\n', Enumerable.Range(0, 50))];
-        Vector2[] pointers = [Vector2.Zero, Screen.Size, Screen.Size / 2, new(width, 0)];
+        Vector2[] pointers = [Vector2.Zero, Screen.Size, Screen.Bounds.Center, new(width, 0)];
 
         foreach (var (text, pointer) in texts.SelectMany(_ => pointers, (text, pointer) => (text, pointer)))
         {
@@ -100,11 +100,15 @@ public sealed class TooltipTests : PixelStageTest
     public void An_items_types_share_a_line_with_contraband_in_red()
     {
         var (item, builder) = (ItemDirectory.CreateEmptyItem(), new RichTextBuilder());
-        item.SetGameItemType("FOOD").SetGameItemType("CONTRABAND");
+        item.SetGameItemType("FOOD");
+        item.SetGameItemType("CONTRABAND");
 
         CommonTooltipHelper.CreateItemTypeTooltip(builder, item);
 
-        Assert.Equal("<color=#42a2aa> [Food]</color><color=#c07d7d> [Contraband]</color>\nnext", builder.Add("next").Build().nakedText);
+        Assert.Equal(
+            "<color=#42a2aa> [Food]</color><color=#c07d7d> [Contraband]</color>\nnext",
+            builder.Add("next").Build().nakedText
+        );
     }
 
     static Node Fixture(string tooltip)

@@ -5,7 +5,7 @@ public sealed class PixelScale : Component
 {
     const float DesignHeight = 540;
 
-    (int Width, int Height) fitted;
+    Rect fitted;
 
     /// <summary>Before anything that is laid out by the canvas's size.</summary>
     public override int ExecutionOrder => -200;
@@ -39,7 +39,7 @@ public sealed class PixelScale : Component
 
     protected override void Update()
     {
-        var area = (LetterboxManager.GameAreaWidth, LetterboxManager.GameAreaHeight);
+        var area = LetterboxManager.GameArea;
         if (area == fitted)
             return;
 

@@ -75,11 +75,20 @@ sealed class RichTextWrapper
             }
 
             var position = Math.Min(Math.Max(1, width - before), slice.text.Length);
-            if (Markup.TagAround(slice.text, position) is var (start, end))
-                position = start > 0 || before > 0 ? start : AfterOpeningTags(slice.text, end);
-            return Split(index, position, dropped: 0);
+            return Markup.TagAround(slice.text, position) is var (start, end)
+                ? BreakBesideTag(index, start, end)
+                : Split(index, position, dropped: 0);
         }
         return null;
+    }
+
+    /// <summary>An icon or a closing tag stays with what it follows, and an opening tag with what it styles.</summary>
+    int BreakBesideTag(int index, int start, int end)
+    {
+        var text = slices[index].text;
+        if (text[start + 1] == '/' || text.AsSpan(start).StartsWith("<sprite"))
+            return Split(index, end, dropped: text.AsSpan(end).StartsWith(' ') ? 1 : 0);
+        return Split(index, start > 0 || LengthBefore(index) > 0 ? start : AfterOpeningTags(text, end), dropped: 0);
     }
 
     /// <summary>An unbreakable run overflows by itself, so its line ends at the first chance after it.</summary>

@@ -5,8 +5,6 @@ public sealed class TooltipManager : SceneService<TooltipManager>
 {
     const float NarrowWidth = 240;
     const float WideWidth = 400;
-    const float TextSize = 21;
-    const float ArtScale = 2;
     const int SortingOrder = 1000;
 
     static readonly Insets Padding = new(horizontal: 18, vertical: 14);
@@ -18,7 +16,7 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     {
         tooltipCanvas = canvas;
         tooltipGameobject = new Node("Tooltip", canvas.Node, active: false).Pin(Anchor.TopLeft);
-        var art = new Node("Plate", tooltipGameobject).Stretch(new Insets(ArtScale));
+        var art = new Node("Plate", tooltipGameobject).Stretch(new Insets(Theme.ArtScale));
         art.Add(Plate(RenderHandler.LoadFromAtlas(RenderHandler.BackgroundSheet, "tan")));
         var frame = new Node("Frame", tooltipGameobject).Stretch();
         frame.Add(Plate(RenderHandler.LoadFromAtlas(RenderHandler.BorderSheet, "outside"))).FillCenter = false;
@@ -27,7 +25,7 @@ public sealed class TooltipManager : SceneService<TooltipManager>
             .Add(
                 new Label
                 {
-                    FontSize = TextSize,
+                    FontSize = Theme.BodyText,
                     Color = RenderHandler.GetColorFromPalette(ColorPalette.White),
                     Alignment = Alignment.UpperLeft,
                     Wrap = true,
@@ -41,8 +39,8 @@ public sealed class TooltipManager : SceneService<TooltipManager>
 
     public static TooltipManager Create()
     {
-        var canvas = new Node("TooltipCanvas").Add(new Canvas { ReferenceWidth = 1920, SortingOrder = SortingOrder });
-        return canvas.Node.Add(new TooltipManager(canvas));
+        var canvas = Widgets.CreateCanvas("TooltipCanvas", SortingOrder);
+        return canvas.Add(new TooltipManager(canvas.Get<Canvas>()!));
     }
 
     /// <param name="owner">The tooltip goes away by itself when this is hidden, switched off or destroyed.</param>
@@ -84,7 +82,7 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         {
             Sprite = sprite,
             Mode = ImageMode.Sliced,
-            SliceScale = ArtScale,
+            SliceScale = Theme.ArtScale,
             RaycastTarget = false,
         };
 

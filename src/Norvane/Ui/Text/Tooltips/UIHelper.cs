@@ -9,13 +9,7 @@ public static class UIHelper
     /// <summary>The share of the game area's width that lies between the pointer and the tooltip.</summary>
     const float PointerGap = 0.007f;
 
-    static Rect GameArea =>
-        new(
-            LetterboxManager.GameAreaX,
-            LetterboxManager.GameAreaY,
-            LetterboxManager.GameAreaWidth,
-            LetterboxManager.GameAreaHeight
-        );
+    static Rect GameArea => LetterboxManager.GameArea;
 
     public static Vector2 GetTooltipPosition(float tooltipWidth, float tooltipHeight) =>
         Within(GameArea, tooltipWidth, tooltipHeight);
