@@ -11,9 +11,7 @@ internal static class KitShots
         Sampler(CustomUIManager.Style.Meta, x: 0);
         Sampler(CustomUIManager.Style.Machinery, x: 620);
         game.Step();
-        game.Click("custom_window_Machinery/dropdown");
-        game.Press(Key.Escape);
-        game.Hover("custom_window_Game/button_sell");
+        game.Hover(CustomUIManager.Instance.GetElement("Game", "sell")!.button!);
     }
 
     [Shot("kit-whole-screen")]

@@ -17,6 +17,7 @@ public sealed partial class CustomUIManager
     public Template? tooltipTemplate = new("tooltip", BuildDefaultTooltip);
     public Template? closeButtonTemplate = KitTemplates.CloseButton(Skin.Game);
 
+    public Template? metaWindowTemplate = KitTemplates.Window(Skin.Meta);
     public Template? metaButtonTemplate = KitTemplates.Button(Skin.Meta);
     public Template? metaDropdownTemplate = KitTemplates.Dropdown(Skin.Meta);
     public Template? metaScrollViewTemplate = KitTemplates.ScrollView(Skin.Meta);

@@ -154,7 +154,10 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
         if (window.useMachineryStyle && templateOverride is null)
             return CustomUIMachineryStyle.CreateFrame(parent);
 
-        if ((templateOverride ?? windowTemplate) is not { } template)
+        if (
+            (templateOverride ?? (window.useMetaTemplates ? metaWindowTemplate : null) ?? windowTemplate)
+            is not { } template
+        )
         {
             Log.Error("[CustomUI] No windowPrefab assigned on CustomUIManager");
             return new Node("window", parent).Add<ColumnLayout>().Node;

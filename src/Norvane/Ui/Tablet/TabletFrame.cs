@@ -82,6 +82,8 @@ public class TabletFrame : TabletSkin
         footer = TabletUI.NewRect(section, "Footer", 0, FOOTER_Y + gained, INNER_W, FOOTER_H);
         buttonHost = TabletUI.NewRect(panel, "Buttons", SCREEN_X, BUTTON_Y, SCREEN_W, BUTTON_H);
         TabletUI.LayoutSection(this, infoHeight: 0, withSeparator: false, BODY_BOTTOM + gained);
+        // Screens fill and measure the info host before they know its height.
+        infoHost.SetActive(true);
     }
 
     /// <summary>One of the small buttons on the casing's top edge.</summary>

@@ -3,6 +3,7 @@ namespace Norvane.Ui;
 public static partial class Widgets
 {
     private const float FieldWidth = 240;
+    private const float WindowRim = 3 * Theme.ArtScale;
 
     /// <summary>A plate as wide as its caption.</summary>
     public static Button AddButton(
@@ -97,12 +98,14 @@ public static partial class Widgets
     public static CustomUIWindowFrame AddWindow(this Node parent, Skin skin, Vector2 size)
     {
         var window = parent.AddPlate("window", skin.Window).Node.Pin(Anchor.Center, size: size);
-        var bar = window.AddPlate("title_bar", skin.TitleBar).Node.AlongTop(Theme.TitleBarHeight);
+        var bar = window
+            .AddPlate("title_bar", skin.TitleBar)
+            .Node.AlongTop(Theme.TitleBarHeight, below: WindowRim, inset: WindowRim);
         var title = bar.AddHeading(skin, size: Theme.TitleText).OneLine();
-        title.Node.Stretch(new Insets(Theme.Margin, 0, Theme.TitleBarHeight, 0));
+        title.Node.Stretch(new Insets(Theme.Margin - WindowRim, 0, Theme.TitleBarHeight, 0));
         var close = bar.AddCloseButton(skin);
         close.Node.Pin(Anchor.Right, new Vector2(-(Theme.TitleBarHeight - Theme.IconSize) / 2, 0));
-        var margins = new Insets(Theme.Margin) with { Top = Theme.TitleBarHeight + Theme.WideGap };
+        var margins = new Insets(Theme.Margin) with { Top = WindowRim + Theme.TitleBarHeight + 12 };
         var content = new Node("content", window).Stretch(margins).AsColumn();
         return window.Add(
             new CustomUIWindowFrame

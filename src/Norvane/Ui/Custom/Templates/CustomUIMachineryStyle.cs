@@ -70,9 +70,17 @@ public static partial class CustomUIMachineryStyle
                 Sliced(handle, MachineryStyle.PlateNotched, MachineryStyle.SLIDER_FILL);
         }
 
-        // A drop-down builds its list only when it opens, so the list is recoloured through its look.
+        // The viewport has just become a visible plate, and its rows should not touch the plate's edge.
+        foreach (var scroll in element.GetAllInChildren<ScrollView>(includeInactive: true))
+            scroll.Content.Get<LayoutGroup>()?.Padding = new Insets(Theme.Gap, Theme.SmallGap);
+
         foreach (var dropdown in element.GetAllInChildren<Dropdown>(includeInactive: true))
         {
+            // In the plate's own colour the arrow would vanish, and the drop-down would pass for a text field.
+            foreach (var stroke in dropdown.Node.Find("Arrow")?.GetAllInChildren<Image>() ?? [])
+                Flat(stroke, MachineryStyle.BODY_TEXT);
+
+            // The list is built only when it opens, so it is recoloured through the look.
             dropdown.Look = dropdown.Look with
             {
                 FontSize = BodySize,

@@ -1,0 +1,54 @@
+namespace Norvane.Tests.Ui;
+
+public sealed class ConfirmationTests : KitTest
+{
+    [Theory]
+    [InlineData("Seal it")]
+    [InlineData("Not yet")]
+    public void The_stores_dialog_blocks_the_screen_acts_and_then_closes(string answer)
+    {
+        Kit.CreateWindow("barrel", layerId: CustomUIManager.LAYER_PAPER).AddButton("Pour", null).Show();
+        var dialog = GenericConfirmationUIManager.Create();
+        var heard = new List<(string, bool)>();
+        dialog.OpenPanel("Ferment?", "Seal it", "Not yet", () => Hear("Seal it"), () => Hear("Not yet"));
+        game.Step();
+        Assert.False(game.CanClick("Pour"));
+
+        game.Click(answer);
+
+        Assert.Equal([(answer, true)], heard);
+        Assert.True(game.CanClick("Pour"));
+
+        void Hear(string what) => heard.Add((what, dialog.panel.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_notice_forgets_the_last_questions_cancel()
+    {
+        var dialog = GenericConfirmationUIManager.Create();
+        var cancelled = false;
+        dialog.OpenPanel("Ferment?", "Seal it", "Not yet", onCancel: () => cancelled = true);
+
+        dialog.OpenPanelSingleButton("The filter is spent.", "Fine");
+        game.Step();
+        Assert.False(game.Sees("Not yet"));
+        dialog.CancelButtonPressed();
+
+        Assert.False(cancelled);
+    }
+
+    [Fact]
+    public void The_menus_dialog_closes_first_so_that_an_answer_can_ask_again()
+    {
+        var dialog = ConfirmPanelUIManager.Create();
+        dialog.OpenPanel("A mod has changed.", () => dialog.OpenPanel("Keep it enabled?"), hideNoButton: true);
+        game.Step();
+        Assert.False(game.CanClick("No"));
+
+        game.Click("Yes");
+        game.AssertSees("Keep it enabled?");
+        game.Click("No");
+
+        Assert.False(game.Sees("Keep it enabled?"));
+    }
+}
