@@ -15,6 +15,7 @@ public static class PixelStage
 
     public static void Build()
     {
+        Add(new GraphHandler());
         var windows = AddCanvas("WindowCanvas", WindowOrder);
         var overlay = AddCanvas("OverlayCanvas", OverlayOrder);
         var waitingRoom = new Node("TempRoot", windows, active: false).Stretch();

@@ -2,7 +2,10 @@ namespace Norvane.Tests.Items;
 
 public class GridShapeTests
 {
-    public static TheoryData<bool, int> Poses => new(from flipped in new[] { false, true } from turns in Enumerable.Range(0, 4) select (flipped, turns));
+    public static IEnumerable<object[]> Poses =>
+        from flipped in new[] { false, true }
+        from turns in Enumerable.Range(0, 4)
+        select new object[] { flipped, turns };
 
     static GridShapeBuilder Mask(string cells, int width) => new GridShapeBuilder().SetData(cells, width);
 
@@ -17,7 +20,9 @@ public class GridShapeTests
     {
         var shape = Mask("111100", 3).SetTransform(10, 20, flipped, turns);
 
-        var rows = Enumerable.Range(20, shape.globalHeight).Select(y => string.Concat(Enumerable.Range(10, shape.globalWidth).Select(x => shape.Get(x, y))));
+        var rows = Enumerable
+            .Range(20, shape.globalHeight)
+            .Select(y => string.Concat(Enumerable.Range(10, shape.globalWidth).Select(x => shape.Get(x, y))));
 
         Assert.Equal(expected, string.Join('/', rows));
     }
@@ -27,12 +32,27 @@ public class GridShapeTests
     public void A_shape_that_grows_leaves_its_old_cells_where_they_lay(bool flipped, int turns)
     {
         var shape = Mask("111100", 3).SetTransform(5, 7, flipped, turns);
-        var expected = shape.FilledCells().Concat([shape.ForwardTransform(-2, 0), shape.ForwardTransform(3, -1)]).Order().ToList();
+        var expected = shape
+            .FilledCells()
+            .Concat([shape.ForwardTransform(-2, 0), shape.ForwardTransform(3, -1)])
+            .Order()
+            .ToList();
 
         var origin = shape.MergeWithLocalShapes([Mask("1", 1).SetPosition(-2, 0), Mask("0100", 2).SetPosition(2, -1)]);
 
         Assert.Equal((2, 1), origin);
         Assert.Equal(expected, shape.FilledCells().Order());
+    }
+
+    [Fact]
+    public void A_shape_comes_back_from_a_save_as_it_lay()
+    {
+        var shape = Mask("111100", 3).SetTransform(4, 2, flipped: true, orientation: 3).SetDataOutside(2);
+
+        var loaded = Json.Read<GridShapeBuilder>(Json.Write(shape))!;
+
+        Assert.Equal(shape.FilledCells(), loaded.FilledCells());
+        Assert.Equal(2, loaded.GetOutsideBounds());
     }
 
     [Theory]
@@ -64,7 +84,14 @@ public class GridShapeTests
     [InlineData(32, 32, 24, 8, "0001", "0001")]
     [InlineData(20, 16, 18, 8, "0", "0")]
     [InlineData(6, 10, 3, 5, "1", "1")]
-    public void One_pixel_fills_a_cell_but_for_a_mod_only_at_its_centre(int width, int height, int x, int y, string builtIn, string fromMod)
+    public void One_pixel_fills_a_cell_but_for_a_mod_only_at_its_centre(
+        int width,
+        int height,
+        int x,
+        int y,
+        string builtIn,
+        string fromMod
+    )
     {
         var texture = new Texture(width, height);
         texture.SetPixel(x, y, Pixel.White with { A = 1 });

@@ -60,7 +60,7 @@ public class TagSystemTests
         var tags = new TagSystem();
         tags.GetTag("ALL").Enable().SetString("s").SetInt(1).SetFloat(2.5f).SetLong(3).SetDouble(4.25).SetBool(true);
 
-        var loaded = Json.Read<TagSystem>(Json.Write(tags));
+        var loaded = Json.Read<TagSystem>(Json.Write(tags))!;
 
         Assert.Equivalent(tags.GetTag("ALL"), loaded.GetTag("ALL"), strict: true);
     }
@@ -79,7 +79,14 @@ public class TagSystemTests
     [InlineData("SET", Operation.Destroy, Condition.Any, true, false, 0)]
     [InlineData("MISSING", Operation.Toggle, Condition.IfNotExist, true, true, 0)]
     [InlineData("MISSING", Operation.Destroy, Condition.Any, false, false, null)]
-    public void A_modifier_works_when_its_condition_holds(string key, Operation operation, Condition condition, bool applies, bool isSet, int? value)
+    public void A_modifier_works_when_its_condition_holds(
+        string key,
+        Operation operation,
+        Condition condition,
+        bool applies,
+        bool isSet,
+        int? value
+    )
     {
         var tags = new TagSystem();
         tags.GetTag("SET").Enable().SetInt(6);

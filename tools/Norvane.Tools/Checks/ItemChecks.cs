@@ -11,7 +11,31 @@ internal static class ItemChecks
             {
                 var item = DirectoryMaster.Item(identifier, isOwned: true);
                 item.Validate();
+                if (item.IsTag(LockHelper.LOCKED_CONTAINER_TAG) && item.IsTag(TypeHelper.SUPPLY_CRATE))
+                    RequireSameFootprintOnceOpen(check, item);
                 item.Destroy();
             });
+    }
+
+    [Check("item-words")]
+    private static void EveryTypeAndBrandHasAName(ContentCheck check)
+    {
+        string[] outsideTheList = [TypeHelper.TOOL, TypeHelper.ALL_TYPE, TypeHelper.ALL_TYPE_EXCEPT_CONTRABAND];
+        foreach (var type in TypeHelper.ALL_TYPES_LIST.Concat(outsideTheList))
+            check.Try($"type {type}", () => TypeHelper.GetTypeDisplayName(type));
+        foreach (var brand in Brands.All)
+            check.Try($"brand {brand}", () => Brands.NameOf(brand));
+    }
+
+    // A crate changes its sprite where it lies, without asking its neighbours for room.
+    private static void RequireSameFootprintOnceOpen(ContentCheck check, GameItem crate)
+    {
+        var whenSealed = crate.shape.FilledCells().ToList();
+        LockHelper.UnlockContainer(crate);
+        check.Require(
+            crate.shape.FilledCells().SequenceEqual(whenSealed),
+            $"item {crate.identifier}",
+            "covers other cells once it is unlocked"
+        );
     }
 }

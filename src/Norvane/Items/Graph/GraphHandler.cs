@@ -6,5 +6,7 @@ public sealed class GraphHandler : Component
     /// <summary>The windows that no item owns.</summary>
     public static List<GraphNodeWindow> windowGraphNodeRoots { get; private set; } = [];
 
+    public override int ExecutionOrder => int.MinValue;
+
     protected override void Awake() => windowGraphNodeRoots = [];
 }

@@ -9,6 +9,9 @@ public abstract class Directory<T> : Component
 {
     public OrderedDictionary<string, Func<T?>> factoryDictionary { get; } = [];
 
+    /// <summary>Catalogues wake before anything that might ask them for an item.</summary>
+    public override int ExecutionOrder => -100;
+
     /// <summary>The blank entry that the factories start from.</summary>
     public abstract T Empty();
 

@@ -24,15 +24,29 @@ public class GridShapeBuilder : GridShape
         : this(shape.width, shape.height) => Set(shape);
 
     /// <summary>The mask, row by row from the top.</summary>
+    [Saved]
     public byte[] data { get; private set; }
 
     /// <summary>The value of every cell beyond the mask.</summary>
+    [Saved]
     public byte outside { get; private set; }
+
+    [Saved]
     public int minX { get; private set; }
+
+    [Saved]
     public int minY { get; private set; }
+
+    [Saved]
     public bool flipped { get; private set; }
+
+    [Saved]
     public int orientation { get; private set; }
+
+    [Saved]
     public int width { get; private set; }
+
+    [Saved]
     public int height { get; private set; }
 
     public int globalWidth => IsSideways ? height : width;

@@ -9,6 +9,8 @@ namespace Norvane.Items;
 public class TagState : DirectoryEntry
 {
     public bool valueEnabled;
+
+    [Saved]
     string internalValueString = "";
     public int valueInt;
     public float valueFloat;
@@ -30,9 +32,11 @@ public class TagState : DirectoryEntry
         : this("", "") { }
 
     /// <summary>The key under which the record is stored.</summary>
+    [Saved]
     public string identifier { get; set; }
 
     /// <summary>The key as a person would read it.</summary>
+    [Saved]
     public string identifierName { get; set; }
 
     [AllowNull]

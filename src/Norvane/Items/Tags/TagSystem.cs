@@ -17,6 +17,7 @@ public class TagSystem
     /// <summary>A new map over the very same records: a value written through one store shows in the other.</summary>
     public TagSystem(TagSystem tagSystem) => dict = new(tagSystem.dict);
 
+    [Saved]
     public Dictionary<string, TagState> dict { get; set; }
 
     /// <inheritdoc cref="TagSystem(TagSystem)"/>
