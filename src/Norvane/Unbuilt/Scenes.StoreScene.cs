@@ -8,6 +8,7 @@ public static partial class StoreScene
         ItemHandlers.Build();
         new Node("Item bench").Add(new ItemBench());
         KitLayers.CreateForStore();
+        new Node("Store screen").Add<StoreUIManager>().Node.Add<GameOptionUIManager>();
         GenericConfirmationUIManager.Create();
     }
 }

@@ -24,11 +24,13 @@ public static class GameInput
     public static bool GetMouseButtonUp(int button) =>
         PortTouch.Active ? PortTouch.GetButtonUp(button) : Input.WasReleased((MouseButton)button);
 
-    public static bool GetKey(Key key) => Input.IsHeld(key);
+    /// <summary>The codes of mouse buttons count as keys, the virtual mouse's too.</summary>
+    public static bool GetKey(Key key) => Input.IsHeld(key) || PortTouch.GetButton(key - Key.Mouse0);
 
-    public static bool GetKeyDown(Key key) => Input.WasPressed(key) || PortTouch.GetKeyDown(key);
+    public static bool GetKeyDown(Key key) =>
+        Input.WasPressed(key) || PortTouch.GetKeyDown(key) || PortTouch.GetButtonDown(key - Key.Mouse0);
 
-    public static bool GetKeyUp(Key key) => Input.WasReleased(key);
+    public static bool GetKeyUp(Key key) => Input.WasReleased(key) || PortTouch.GetButtonUp(key - Key.Mouse0);
 
     /// <param name="name">A key's name in any case, with or without blanks: "left shift", "f1", "3".</param>
     public static bool GetKey(string name) => Input.IsHeld(KeyNamed(name));

@@ -83,6 +83,7 @@ public sealed partial class GameOptionUIManager
         {
             readout = ui.AddLabel(Describe(initial), $"value_{option.id}").Last!.SetFixedWidth(SLIDER_VALUE_WIDTH);
             readout.text?.Alignment = Alignment.MiddleRight;
+            readout.text?.Margin = new Insets(Left: 0, Top: 0, Right: 2 * RowSpacing, Bottom: 0);
         }
 
         ui.AddSlider(option.min, option.max, initial, OnMoved, option.wholeNumbers, option.id);

@@ -65,6 +65,7 @@ public sealed partial class PortTouch
                 EndGesture();
                 break;
             case State.Menu when !isStill:
+                ItemContextHandler.current?.Stop(nonOwnedOnly: false);
                 PressWhereItCameDown();
                 break;
         }

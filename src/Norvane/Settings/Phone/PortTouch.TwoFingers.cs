@@ -63,7 +63,7 @@ public sealed partial class PortTouch
     /// <summary>While an item is dragged, a tap of another finger turns it and a held one flips it.</summary>
     void StepSecondFinger()
     {
-        if (ItemMouseDragHandler.current is null)
+        if (ItemMouseDragHandler.current is not { isDragging: true })
         {
             secondFinger = NoFinger;
             return;

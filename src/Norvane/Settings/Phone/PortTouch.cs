@@ -79,7 +79,7 @@ public sealed partial class PortTouch : SceneService<PortTouch>
         SelectedItem = null;
     }
 
-    public static Vector2 ItemScreenPosition(GameItemElement item) => item.handler.rectangle.WorldRect.Center;
+    public static Vector2 ItemScreenPosition(GameItemElement item) => item.background.rectangle.ScreenRect().Center;
 
     // Pointer events are sent before any component updates, so the frame's gestures are worked out ahead of them.
     protected override void OnEnable()
