@@ -91,6 +91,32 @@ internal static class PixelWindowShots
         yield return "event";
     }
 
+    [Shot("ui-pixel-offer")]
+    private static IEnumerable<string> Offers(GameSession game)
+    {
+        _ = new Stockroom(game);
+        new Node("Voyage").Add<GameMaster>();
+        var overlay = OverlayHandler.current;
+        overlay.ShowChooseItem(Goods());
+        yield return "choose";
+
+        overlay.HideChooseItem();
+        var trader = new GameCharacterItem("trader")
+        {
+            name = "Passing hauler",
+            barterInventory = new(8, displayHeight: 12, height: 400, scrollOverflow: 0.4f),
+            barterSellInventory = new(6, displayHeight: 6, height: 40, scrollOverflow: 0.4f),
+            barterBuyInventory = new(6, displayHeight: 6, height: 40, scrollOverflow: 0.4f),
+        };
+        trader.barterInventory.AddFastUnchecked(Goods());
+        trader.barterSellInventory.UncheckedAccept(SampleGoods.Make(SampleGoods.Revolver));
+        overlay.ShowBarter(trader);
+        yield return "barter";
+    }
+
+    private static List<GameItem> Goods() =>
+        [SampleGoods.Make(SampleGoods.Cheese), SampleGoods.Make(SampleGoods.Sauce), SampleGoods.Make(SampleGoods.Bag)];
+
     private static OverworldPOI Point(string name, string card, int distance) =>
         new()
         {

@@ -1,0 +1,153 @@
+namespace Norvane.Tests.Ui;
+
+public sealed class VoyageOverlayTests : IDisposable
+{
+    readonly TestGame game = new();
+    readonly Stockroom room;
+    readonly List<string> happened = [];
+
+    public VoyageOverlayTests()
+    {
+        room = new Stockroom(game);
+        new Node("Voyage").Add<GameMaster>();
+    }
+
+    static OverlayHandler Overlay => OverlayHandler.current;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void An_offer_stays_open_until_a_pick_is_taken_and_throws_away_only_its_previews()
+    {
+        var (cheese, preview) = (SampleGoods.Make(SampleGoods.Cheese), SampleGoods.Make(SampleGoods.Sauce));
+        preview.EnableTag("CHOICE_PREVIEW_TAG");
+        Overlay.ShowChooseItem([cheese, preview], "Recipes", chooseFunc: item => item == cheese);
+        Assert.False(cheese.parentInventory!.MayHaveValidInventorySlot(room.Put(SampleGoods.Token, 0, 0)));
+
+        game.Click(preview.background);
+        game.AssertSees("Recipes");
+        game.Click(cheese.background);
+
+        Assert.False(game.Sees("Recipes"));
+        Assert.Equal((null, false, true), (cheese.parentInventory, cheese.IsDestroyed(), preview.IsDestroyed()));
+    }
+
+    [Theory]
+    [InlineData(100, true, 10)]
+    [InlineData(89, false, 89)]
+    public void A_barter_goes_through_while_goods_and_credit_cover_it(int credit, bool swaps, int creditLeft)
+    {
+        var trader = Trader(credit);
+        var (ours, theirs) = (Worth(100, trader.barterSellInventory), Worth(200, trader.barterBuyInventory));
+        Overlay.ShowBarter(trader);
+        game.AssertSees($"Barter score: {credit - 90}");
+
+        game.Click("<- Confirm ->");
+
+        Assert.Equal(swaps, ours.parentInventory == trader.barterBuyInventory);
+        Assert.Equal(swaps, theirs.parentInventory == trader.barterSellInventory);
+        Assert.Equal(creditLeft, trader.barterStoredScore);
+    }
+
+    [Fact]
+    public void The_score_follows_the_boxes_and_unloading_returns_the_traders_goods()
+    {
+        var trader = Trader(credit: 0);
+        Overlay.ShowBarter(Trader(credit: 5));
+        Overlay.ShowBarter(trader);
+        var wanted = Worth(100, trader.barterBuyInventory);
+        game.Step(3);
+        game.AssertSees("Barter score: -90");
+
+        game.Click("--- Unload ->");
+
+        Assert.Same(trader.barterInventory, wanted.parentInventory);
+        game.AssertSees("Barter score: 0");
+    }
+
+    [Fact]
+    public void A_scan_reveals_at_most_five_destinations_one_after_another()
+    {
+        Overlay.CreateNav([
+            .. Enumerable.Range(1, 7).Select(number => new OverworldPOI { displayName = $"Rock {number}" }),
+        ]);
+        Overlay.ShowNav();
+        game.AssertSees("Not enough power.");
+        IEnumerable<string> Revealed() => game.Texts().Where(text => text.StartsWith("Rock"));
+
+        Overlay.ScanNav();
+        game.Wait(3.3f);
+        Assert.Equal(["Rock 1", "Rock 2"], Revealed());
+        game.WaitFor("Scan done.");
+        Assert.Equal(5, Revealed().Count());
+
+        game.Click("Rock 3");
+        Assert.Empty(Revealed());
+    }
+
+    [Theory]
+    [InlineData(true, false, false, "Choose Action")]
+    [InlineData(false, false, false, "No Choices")]
+    [InlineData(null, false, false, "Waiting")]
+    [InlineData(false, true, false, "End")]
+    [InlineData(null, true, true, "Next")]
+    public void An_events_button_offers_what_can_be_done_next(bool? choice, bool canEnd, bool goesOn, string caption)
+    {
+        var happening = Begin(new EventData { canEndFunc = () => canEnd, endAction = goesOn ? _ => { } : null });
+        if (choice is { } enabled)
+            happening.choices.Add((Choice(), () => enabled, null, null));
+
+        Overlay.ShowEvent();
+
+        Assert.Contains(caption, game.Texts());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_choice_the_event_comes_back_unless_the_choice_opened_something(bool opensBag)
+    {
+        var (choice, bag) = (Choice(), SampleGoods.Make(SampleGoods.Bag));
+        Action open = opensBag ? () => Overlay.ShowInventory(bag) : () => { };
+        Begin(new EventData { title = "Cargo pod" })
+            .choices.Add((choice, null, null, open + (() => happened.Add("chosen"))));
+        Overlay.PushEvent();
+        Overlay.ShowEvent();
+
+        game.Click("Choose Action");
+        game.Click(choice.background);
+
+        Assert.Equal(["chosen"], happened);
+        Assert.Equal((!opensBag, opensBag), (game.Sees("Cargo pod"), bag.contentWindow!.IsVisible()));
+        Assert.Equal(!opensBag, Overlay.Cancel());
+    }
+
+    static EventData Begin(EventData happening) => GameMaster.current.shipManager.currentEvent = happening;
+
+    static GameItemElement Choice()
+    {
+        var item = SampleGoods.Make(SampleGoods.Cheese);
+        item.mayActivateSlotItemFunc += (_, _, _) => true;
+        item.canActivateSlotItemFunc += (_, _, _) => true;
+        return item;
+    }
+
+    static GameCharacterItem Trader(int credit) =>
+        new("trader")
+        {
+            barterInventory = Box(),
+            barterSellInventory = Box(),
+            barterBuyInventory = Box(),
+            barterStoredScore = credit,
+        };
+
+    static GameGridScrollableInventory Box() => new(6, displayHeight: 6, height: 20, scrollOverflow: 0);
+
+    static GameItem Worth(int value, GameInventory? box)
+    {
+        var item = SampleGoods.Make(SampleGoods.Cheese);
+        item.SetValue(value);
+        box!.UncheckedAccept(item);
+        return item;
+    }
+}
