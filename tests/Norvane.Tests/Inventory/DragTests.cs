@@ -227,6 +227,33 @@ public class DragTests : StockroomTest
         Assert.Equal((0, 2), Cell(theirs));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1200)]
+    [InlineData(2560, 1080)]
+    public void Items_land_exactly_in_and_out_of_a_floating_window_at_any_screen_size(int width, int height)
+    {
+        game.Resize(width, height);
+        var bag = room.Put(Bag, 0, 0);
+        var (cheese, token) = (room.Put(Cheese, 12, 0), room.Put(Token, 3, 0, Inside(bag)));
+        game.DoubleClick(bag.background);
+
+        var spot = Stockroom.At(Inside(bag), 2.4f, 2.9f);
+        room.Carry(cheese, InStock(15, 8));
+        game.MoveTo(spot);
+        Assert.InRange(Vector2.Distance(spot, cheese.GetFakeRotatorCenteredPosition()), 0, 1);
+        game.MouseUp();
+        Assert.Equal((Inside(bag), (1, 2)), (cheese.parentInventory, Cell(cheese)));
+
+        game.Drag(Stockroom.At(Inside(bag), 0.5f, 0.5f), Stockroom.At(Inside(bag), 3.5f, 2.5f));
+        game.MouseDown(Stockroom.At(Inside(bag), 3.5f, 0.5f));
+        game.DragTo(InStock(20.5f, 5.5f));
+        game.Wait(0.4f);
+        Holding(Key.RightShift, () => game.MouseUp());
+
+        Assert.Equal([(20, 5), (18, 7)], [Cell(token), Cell(cheese)]);
+    }
+
     [Fact]
     public void An_item_that_may_not_leave_cannot_be_picked_up()
     {

@@ -91,6 +91,22 @@ public class ItemPictureTests : StockroomTest
     }
 
     [Fact]
+    public void Switching_the_handlers_off_leaves_no_tooltip_highlight_or_drag_behind()
+    {
+        var cheese = room.Put(Cheese, 0, 0);
+        foreach (var begin in (Action[])[() => game.Hover(cheese.background), () => room.Carry(cheese, InStock(9, 5))])
+        {
+            Array.ForEach(ItemHandlers.Instance.SwitchedSet, handler => handler.Enable());
+            begin();
+            Assert.NotEmpty(Lit());
+
+            Array.ForEach(ItemHandlers.Instance.SwitchedSet, handler => handler.Disable());
+
+            Assert.Equal(("", 0, false), (room.Hint, Lit().Count, cheese.IsCarried));
+        }
+    }
+
+    [Fact]
     public void A_stack_is_valued_by_unit_and_in_all_and_a_worthless_item_not_at_all()
     {
         Assert.Matches("(?s)each: 5.*in all: 15", Make(Ore, units: 3).GetTooltip().nakedText);

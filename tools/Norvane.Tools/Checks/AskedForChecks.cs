@@ -19,6 +19,8 @@ internal static class AskedForChecks
         ];
         foreach (var (texts, where, count) in mentions)
             check.Text(texts[0], texts[1], where, count);
+        foreach (var (texts, where, _) in check.Code.Mentions(typeof(MenuEntry), ".ctor", [nameof(MenuEntry.TextKey)]))
+            check.Text("Mechanic", texts[0], where);
     }
 
     [Check("sprites in code")]

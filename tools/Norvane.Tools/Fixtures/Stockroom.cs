@@ -56,7 +56,7 @@ public sealed class Stockroom
 
     /// <summary>The point on screen at so many cells from a grid's top left corner.</summary>
     public static Vector2 At(DrawnInventory grid, float columns, float rows) =>
-        grid.handler.rectangle.ToWorld(new Vector2(columns, -rows) * UISettings.current.gridSize);
+        grid.handler.rectangle.LocalToScreen(new Vector2(columns, -rows) * UISettings.current.gridSize);
 
     /// <summary>Makes one of the <see cref="SampleGoods"/> and sets it down in the stock, or in another inventory.</summary>
     public GameItemElement Put(

@@ -28,11 +28,13 @@ public partial class GameItemElement
                 return twin;
             twin = new ItemPicture(handler, isTwin: true);
             twin.Background.SetPicture(background.image.Sprite);
-            tempShape.Set(modifiedShape);
+            UpdateRectangle();
             ValidateSelect(updateBackground: false);
             return twin;
         }
     }
+
+    Vector2 TwinOnScreen => fakeMiddle.rectangle.LocalToScreen(Vector2.Zero);
 
     /// <summary>Half the turned twin, from its top left corner to its centre.</summary>
     Vector2 TwinCornerToCentre =>
@@ -51,8 +53,7 @@ public partial class GameItemElement
             toggledAtRevision = (parentInventory as CellInventory)?.Revision;
         else
             carriedUnits = 0;
-        fakeMiddle.SetParent(enabled ? RenderHandler.current.overlayRoot : handler, worldPositionStays: true);
-        fakeMiddle.rectangle.Scale = Vector2.One;
+        MoveTwinUnder(enabled ? RenderHandler.current.overlayRoot : handler);
         Twin.Show(enabled, color);
         UpdatePinOverlay();
         UpdateMarkOverlay();
@@ -73,8 +74,7 @@ public partial class GameItemElement
     {
         contentWindow?.Hide();
         examineWindow?.Hide();
-        tempShape.Set(modifiedShape);
-        Twin.MoveTo(modifiedShape);
+        UpdateRectangle();
         UpdateFakeReal(units);
     }
 
@@ -115,7 +115,7 @@ public partial class GameItemElement
         fakeMiddle.rectangle.AnchoredPosition = new Vector2(x, y) - TwinCornerToCentre;
 
     /// <summary>Moves the twin by screen pixels.</summary>
-    public void MovePosition(float x, float y) => fakeMiddle.rectangle.WorldPosition += new Vector2(x, y);
+    public void MovePosition(float x, float y) => PutTwinAt(TwinOnScreen + new Vector2(x, y));
 
     /// <summary>Takes the twin's centre one frame's worth of the way to a point in its parent's space.</summary>
     public void GlideTowards(Vector2 centre, float speed)
@@ -124,11 +124,22 @@ public partial class GameItemElement
         SetCenteredPosition(next.X, next.Y);
     }
 
-    public Vector2 GetFakeRotatorCenteredPosition() => Twin.WorldCentre;
+    public Vector2 GetFakeRotatorCenteredPosition() => Twin.ScreenCentre;
 
     /// <summary>Where this many units would land in the inventory if the twin were dropped now.</summary>
     public SlotMarker LandingIn(GameInventory inventory, int units) =>
         inventory.TryInventorySlot(this, units, GetFakeRotatorCenteredPosition(), tempShape, modifiedState);
+
+    /// <summary>Keeps the twin's place on screen, even when its window is docked on a canvas with a camera of its own.</summary>
+    void MoveTwinUnder(TreeNodeRender parent)
+    {
+        var onScreen = TwinOnScreen;
+        fakeMiddle.SetParent(parent);
+        PutTwinAt(onScreen);
+    }
+
+    void PutTwinAt(Vector2 screenPoint) =>
+        fakeMiddle.rectangle.LocalPosition = fakeMiddle.parent!.rectangle.ScreenToLocal(screenPoint);
 
     void TurnTwin(int quarterTurns, bool mirror)
     {

@@ -65,8 +65,10 @@ public partial class GameItemElement : GameItem, PixelElement, TooltipListener
     public void UpdateRectangle()
     {
         picture.MoveTo(modifiedShape);
-        if (!IsCarried)
-            twin?.MoveTo(modifiedShape);
+        if (twin is null || IsCarried)
+            return;
+        twin.MoveTo(modifiedShape);
+        tempShape.Set(modifiedShape);
     }
 
     public void ToggleBackground(bool enabled, float opacity = 1, float lightness = 1)
@@ -100,7 +102,7 @@ public partial class GameItemElement : GameItem, PixelElement, TooltipListener
 
     public void RefreshPlayingFrame() => UpdatePlayingFrameOverlay();
 
-    public Vector2 GetRotatorCenteredPosition() => picture.WorldCentre;
+    public Vector2 GetRotatorCenteredPosition() => picture.ScreenCentre;
 
     public override void Destroy()
     {

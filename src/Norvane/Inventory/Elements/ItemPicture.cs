@@ -38,8 +38,8 @@ sealed partial class ItemPicture
 
     static int CellSize => UISettings.current.gridSize;
 
-    /// <summary>The point in the world at the middle of the item's turned outline.</summary>
-    public Vector2 WorldCentre => Rotator.rectangle.ToWorld(Rotator.rectangle.Rect.Center);
+    /// <summary>The point on screen at the middle of the item's turned outline.</summary>
+    public Vector2 ScreenCentre => Rotator.rectangle.LocalToScreen(Rotator.rectangle.Rect.Center);
 
     /// <param name="origin">The cell of the shape at which the item's own sprite starts, past any mounted parts.</param>
     public void Resize(GridShape shape, Vector2 origin)

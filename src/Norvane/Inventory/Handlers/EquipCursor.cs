@@ -41,7 +41,7 @@ public sealed class EquipCursor
         if (node?.rectangle is not { } picture)
             return;
         picture.AnchoredPosition = PlayerHand.PositionInOverlay + offset - new Vector2(picture.Width, 0);
-        picture.WorldPosition = Vector2.Round(picture.WorldPosition);
+        picture.AnchoredPosition = PlayerHand.InOverlay(Vector2.Round(picture.LocalToScreen(Vector2.Zero)));
     }
 
     public void Hide() => node?.rectangle.SetActive(false);

@@ -8,6 +8,9 @@ public abstract class ItemHandler : EmptyActionHandler
 
     public override IReadOnlyList<Key> keyListeners => [key];
 
+    /// <summary>Mouse buttons are asked as such, because on a phone a finger stands in for them.</summary>
+    protected bool IsKeyHeld => key >= Key.Mouse0 ? GameInput.GetMouseButton(key - Key.Mouse0) : GameInput.GetKey(key);
+
     /// <summary>Makes every lower handler drop its half-finished click, highlight or tooltip.</summary>
     protected void TakeOver() => InputActionManager.current.ResetAfter(this);
 }

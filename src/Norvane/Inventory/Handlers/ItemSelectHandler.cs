@@ -22,7 +22,8 @@ public class ItemSelectHandler : ItemHandler, Cancelable
     public bool auto { get; set; } = true;
 
     public GameItem? currentItem { get; private set; }
-    public bool IsEquipped { get; private set; }
+    public bool isEquipped { get; private set; }
+    public bool IsEquipped => isEquipped;
     public EquipCursor equipCursor { get; } = new();
 
     public override IReadOnlyList<Key> keyListeners => [key, Key.Mouse1];
@@ -30,7 +31,7 @@ public class ItemSelectHandler : ItemHandler, Cancelable
     /// <summary>Keeps this frame's press from also counting as a click on the item.</summary>
     public static void ConsumeClickPress() => ItemMouseDoubleClickHandler.current?.ConsumePress();
 
-    public GameItem? GetEquippedItem() => IsEquipped ? currentItem : null;
+    public GameItem? GetEquippedItem() => isEquipped ? currentItem : null;
 
     public void TrySelectItem(GameItem? newItem)
     {
@@ -48,13 +49,13 @@ public class ItemSelectHandler : ItemHandler, Cancelable
             Enable();
         OnEventReset();
         SelectItem(newItem);
-        IsEquipped = true;
+        isEquipped = true;
         ShowCursor(newItem);
     }
 
     public bool Cancel()
     {
-        if (!IsEquipped)
+        if (!isEquipped)
             return false;
         OnEventReset();
         return true;
@@ -76,14 +77,14 @@ public class ItemSelectHandler : ItemHandler, Cancelable
 
     public override bool OnEventUpdate()
     {
-        if (IsEquipped ? !MayHold(currentItem) : currentItem is not null && currentItem.IsGone())
+        if (isEquipped ? !MayHold(currentItem) : currentItem is not null && currentItem.IsGone())
             OnEventReset();
         if (currentItem is not { } source)
             return false;
 
-        if (IsEquipped)
+        if (isEquipped)
             equipCursor.Follow(equipCursorTranslation);
-        if (IsEquipped && PlayerHand.IsOverStoreScreen)
+        if (isEquipped && PlayerHand.IsOverStoreScreen)
             PlayerHand.HideHint();
         else
             Aim(source, PlayerHand.Item);
@@ -94,14 +95,14 @@ public class ItemSelectHandler : ItemHandler, Cancelable
     {
         if (currentItem is { } source)
         {
-            if (IsEquipped)
+            if (isEquipped)
                 PlayerHand.PlayPutDown(source);
             PlayerHand.HideHint();
         }
         highlightManager.Clear();
         highlightedMayNodes.PutOut();
         currentItem = lastItem = null;
-        IsEquipped = false;
+        isEquipped = false;
         equipCursor.Hide();
     }
 
@@ -127,7 +128,7 @@ public class ItemSelectHandler : ItemHandler, Cancelable
         }
         else if (target is null)
         {
-            if (!IsEquipped)
+            if (!isEquipped)
                 OnEventReset();
         }
         else if (target != source)
@@ -147,7 +148,7 @@ public class ItemSelectHandler : ItemHandler, Cancelable
     void AfterUse()
     {
         ConsumeClickPress();
-        if (!IsEquipped || !MayHold(currentItem))
+        if (!isEquipped || !MayHold(currentItem))
         {
             OnEventReset();
             return;

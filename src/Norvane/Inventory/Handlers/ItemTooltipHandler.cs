@@ -6,16 +6,13 @@ public class ItemTooltipHandler : ItemHandler
     public const int BASE_TOOLTIP_CHAR_WIDTH = PlayerHand.HintWidth;
     public const double MACHINE_TOOLTIP_WIDTH_MULT = 1.2;
 
-    bool advanced;
     TooltipListener? currentTooltipListener;
 
     public static ItemTooltipHandler? current => ItemHandlers.InstanceOrNull?.Tooltip;
 
     public Vector2 tooltipTranslation { get; set; } = PlayerHand.TooltipOffset;
 
-    public override void OnEventPress(HashSet<Key> keysPressed) => advanced = true;
-
-    public override void OnEventRelease(HashSet<Key> keysReleased) => advanced = false;
+    bool advanced => IsKeyHeld;
 
     public override bool OnEventUpdate()
     {

@@ -22,7 +22,7 @@ static class PlayerHand
     public static bool IsFree => !IsOverStoreScreen && !UIDragHandler.isDraggingAnyUI;
 
     public static Vector2 InOverlay(Vector2 screenPoint) =>
-        RenderHandler.current.overlayRoot.rectangle.ToLocal(screenPoint);
+        RenderHandler.current.overlayRoot.rectangle.ScreenToLocal(screenPoint);
 
     public static T? Under<T>(TreeNodeRender? ignore = null)
         where T : class => RenderHandler.RaycastElement<T>(Position, ignore);

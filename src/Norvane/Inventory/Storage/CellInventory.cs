@@ -127,7 +127,13 @@ public abstract partial class CellInventory : DrawnInventory
     protected virtual void AfterExpel(GameItem item) { }
 
     // From the end, because it is mostly the newest item that is asked about.
-    protected override int IndexOf(GameItem item) => items.LastIndexOf(item);
+    protected override int IndexOf(GameItem item)
+    {
+        var index = items.Count - 1;
+        while (index >= 0 && items[index] != item)
+            index--;
+        return index;
+    }
 
     /// <summary>Only a shape's solid cells need room: its holes may hang over blocked cells or past the edge.</summary>
     protected bool Fits(GridShape shape)

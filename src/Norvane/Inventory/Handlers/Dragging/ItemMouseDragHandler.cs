@@ -99,7 +99,7 @@ public partial class ItemMouseDragHandler : ItemHandler, Cancelable
     public override bool OnEventUpdate()
     {
         // A higher handler can swallow the release, which must not leave the item stuck to the pointer.
-        if (currentItem is not null && !GameInput.GetKey(key))
+        if (currentItem is not null && !IsKeyHeld)
             OnEventReset();
         if (Load() is not { } load)
             return false;

@@ -121,7 +121,7 @@ public partial class ItemMultiSelectHandler : ItemHandler, Cancelable
     {
         PruneSelection();
         var isMidGesture = state is not (State.Idle or State.Selected);
-        if (isMidGesture && !GameInput.GetKey(key))
+        if (isMidGesture && !IsKeyHeld)
             OnEventReset();
 
         // Out first and lit again last, so that the marks and the drop's colours never put out each other's cells.

@@ -55,7 +55,10 @@ sealed class SelectionBand
     }
 
     static Rect OnScreen(TreeNodeRender node, float left, float top, float width, float height) =>
-        Rect.Between(node.rectangle.ToWorld(new(left, -top)), node.rectangle.ToWorld(new(left + width, -top - height)));
+        Rect.Between(
+            node.rectangle.LocalToScreen(new(left, -top)),
+            node.rectangle.LocalToScreen(new(left + width, -top - height))
+        );
 
     IEnumerable<GameItemElement> ComputeBandItems(Rect bandRect)
     {

@@ -19,7 +19,7 @@ public partial class ItemContextHandler : ItemHandler
 
     /// <summary>Opens the menu with the pointer inside its first entry.</summary>
     public Vector2 contextTranslation { get; set; } = new(-10, 10);
-    public BackgroundColor contextHighlight { get; set; } = BackgroundColor.White;
+    public BackgroundColor contextHighlight { get; set; } = BackgroundColor.Blue;
 
     public PointerMenu? OpenMenu { get; private set; }
 
