@@ -10,4 +10,7 @@ public sealed record RoomPiece(string Sheet, string Name, int X, int Y, int Orde
 
     /// <summary>Another look of the same piece: "hover" of "bell" is the sprite "bell_hover".</summary>
     public Sprite Look(string look) => SpriteSheets.Get(Sheet, $"{Name}_{look}");
+
+    /// <summary>An animation: the piece itself, then its looks "1", "2" and so on.</summary>
+    public Sprite[] Frames(int count) => [Sprite, .. Enumerable.Range(1, count - 1).Select(frame => Look($"{frame}"))];
 }

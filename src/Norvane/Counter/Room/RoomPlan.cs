@@ -73,7 +73,7 @@ public static class RoomPlan
     public static readonly RoomPiece LampBulbDark = LampBulbLit with { Name = "lamp_high" };
     public static readonly RoomPiece LampLight = new(Backdrops, "lamp_light", 660, 130, OnDesk + 6);
 
-    // Seen by the close-up camera. The wound and the fall are frames: "wound" has the looks "0" to "3".
+    // Seen by the close-up camera. The wound and the fall are animations: see RoomPiece.Frames.
     public const int WoundFrames = 4;
     public const int FallFrames = 4;
     public static readonly RoomPiece Wound = new(Shooting, "wound", 420, 90, ClientOrder + 1);
