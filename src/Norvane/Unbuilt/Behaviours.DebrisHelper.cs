@@ -5,4 +5,6 @@ public static partial class DebrisHelper
     public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static bool IsDebris(GameItem item) => false;
+
+    public static void OnNight() { }
 }

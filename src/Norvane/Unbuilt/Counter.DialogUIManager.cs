@@ -5,4 +5,12 @@ public partial class DialogUIManager : SceneService<DialogUIManager>
     public void ResumeIfWaitingForAdvance() { }
 
     public void UpdateDialogHistory(string text) { }
+
+    public bool StartDialogue(Dialogue? dialogue, bool forcedStart = false) => false;
+
+    public void InterruptDialog() { }
+
+    public void HideChoiceBubble() { }
+
+    public void FlushScheduledEndActions() { }
 }

@@ -24,4 +24,6 @@ public partial class Dialogue
     public int priority;
 
     public string? plainText;
+
+    public const int REACTION_PRIORITY = 4;
 }

@@ -29,4 +29,32 @@ public partial class StoreUIManager : SceneService<StoreUIManager>
     public void Shoot() { }
 
     public bool IsInnateWindow(PixelWindow window) => false;
+
+    public bool isShot;
+
+    public bool isReportedAug;
+
+    public Node darknessPanel = null!;
+
+    public StoreGlass StoreGlass = null!;
+
+    public StoreClientMono clientObject = null!;
+
+    public GenericClientMono secObject = null!;
+
+    public GenericClientMono secObject2 = null!;
+
+    public void HideClient() { }
+
+    public void QueueClientArriveAnimation() { }
+
+    public void OnClientStartLeaving(bool right) { }
+
+    public void ClearArrestState() { }
+
+    public void RunMorningDialogue() { }
+
+    public void TriggerBombing(string ending) { }
+
+    public void StartArrestSequence(float delayBeforeSecArrive) { }
 }

@@ -7,4 +7,6 @@ public partial class StoreEventManager
     public List<StoreEvent> GetActiveEvents() => [.. activeEvents];
 
     public void OnDayStart() { }
+
+    public void PickRumorEvent() { }
 }

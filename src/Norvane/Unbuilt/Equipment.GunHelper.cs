@@ -7,4 +7,6 @@ public static partial class GunHelper
     public static bool IsServiceGun(GameItem? item) => item != null && item.IsTag("SERVICE_GUN_TAG");
 
     public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void ReturnPlayerParts(GameItem item) { }
 }

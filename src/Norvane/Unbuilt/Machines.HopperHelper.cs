@@ -9,4 +9,6 @@ public static partial class HopperHelper
     public static bool MayBypassGridRules(GameItem item, GameInventory? inventory) => false;
 
     public static bool IsBusy => false;
+
+    public static void RunWindow(int window) { }
 }

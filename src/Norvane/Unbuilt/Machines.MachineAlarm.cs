@@ -3,4 +3,10 @@ namespace Norvane.Machines;
 public static partial class MachineAlarm
 {
     public static void CreateAlarmTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static GameItem? FindAlarmeItem() => null;
+
+    public static void Operate(GameItem? alarm) { }
+
+    public static int GetAlarmeStopRate(GameItem? alarm) => 0;
 }

@@ -7,4 +7,8 @@ public partial class StartingPerk
     public static bool IsAugMenace() => false;
 
     public static bool IsMakeshiftReactor() => false;
+
+    public static bool IsAlert() => false;
+
+    public static bool IsShortSleeper() => false;
 }

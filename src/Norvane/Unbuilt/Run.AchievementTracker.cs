@@ -1,3 +1,19 @@
 namespace Norvane.Run;
 
-public partial class AchievementTracker : SceneService<AchievementTracker>;
+public partial class AchievementTracker : SceneService<AchievementTracker>
+{
+
+    public void CheckShiny() { }
+
+    public void CheckBuyout() { }
+
+    public void CheckHonestMerchant() { }
+
+    public void CheckRagToRiches() { }
+
+    public void CheckNothingToRiches() { }
+
+    public void CheckProdigious() { }
+
+    public void CheckModelCitizen() { }
+}

@@ -5,4 +5,12 @@ public static partial class NorvaneAnalytics
     public static Task InitAnalytics() => Task.CompletedTask;
 
     public static void StopAnalytics() { }
+
+    public static void TrackWantedNotReported() { }
+
+    public static void TrackGameOver(string reason) { }
+
+    public static void TrackItemOfInterestAcquisition(GameItem gameItem) { }
+
+    public static void TrackCustomerReported(StoreClient storeClient) { }
 }

@@ -29,4 +29,48 @@ public partial class NorvaneEntry : SceneService<NorvaneEntry>
     public PixelWindow frontInvWindow { get; set; } = null!;
 
     public PixelWindow backInvWindow { get; set; } = null!;
+
+    public PixelWindow trashInvWindow { get; set; } = null!;
+
+    public PixelWindow docInvWindow { get; set; } = null!;
+
+    public PixelWindow hiddenWindow { get; set; } = null!;
+
+    public PixelWindow vendingFountainWindow { get; set; } = null!;
+
+    public PixelWindow vendingMachineWindow { get; set; } = null!;
+
+    public GameGridInventory backInvinvElementCounter { get; set; } = null!;
+
+    public GameGridInventory soldElement { get; set; } = null!;
+
+    public GameSlotInventory docInvElement { get; set; } = null!;
+
+    public GameSlotInventory vendingFountainElement { get; set; } = null!;
+
+    public GameSlotInventory vendingMachineElement { get; set; } = null!;
+
+    public GameItem trashcan { get; set; } = null!;
+
+    public List<GameItem> GetAllOwnedItems(bool isBurglary, bool includeAfterhour) => [];
+
+    public List<GameItem> GetAllOwnedItemsByTag(string tag) => [];
+
+    public List<GameItem> GetAllNonOwnedItem() => [];
+
+    public List<GameItem> GetCountersItems() => [];
+
+    public GameItem? GetItemFromSoldElement(int itemUniqueId) => null;
+
+    public void ClearFrontInv() { }
+
+    public void RemoveTemporaryClientFeatureFromItems() { }
+
+    public void DeselectDragItem(bool nonOwnedOnly) { }
+
+    public void TransferOwnershipFrontInv() { }
+
+    public void TransferOwnershipBackInv() { }
+
+    public void SwapInv() { }
 }

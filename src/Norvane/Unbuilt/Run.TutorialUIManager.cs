@@ -7,4 +7,10 @@ public partial class TutorialUIManager : SceneService<TutorialUIManager>
     public void OnMultiSelect() { }
 
     public void OnInventorySorted() { }
+
+    public void BuyItemDrag() { }
+
+    public void OnControlClick() { }
+
+    public void OnItemAddedToDisplayCase() { }
 }

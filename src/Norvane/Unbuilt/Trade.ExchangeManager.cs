@@ -1,3 +1,14 @@
 namespace Norvane.Trade;
 
-public partial class ExchangeManager { }
+public partial class ExchangeManager {
+
+    public bool isExchangeUnlocked;
+
+    public void Reset() { }
+
+    public void HandleExchange() { }
+
+    public void TransferBuffer() { }
+
+    public void ResetPromotional() { }
+}

@@ -3,4 +3,16 @@ namespace Norvane.Trade;
 public partial class NegociationUIManager : SceneService<NegociationUIManager>
 {
     public void RefreshUI() { }
+
+    public GameItem? currentNegociatedItem;
+
+    public readonly Voice audioSourceCashRegister = new();
+
+    public void ClearUI() { }
+
+    public void UpdateUI(GameItem? item = null) { }
+
+    public void OpenUI() { }
+
+    public void OpenConfirmPanel() { }
 }

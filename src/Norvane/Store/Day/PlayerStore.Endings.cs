@@ -1,0 +1,44 @@
+namespace Norvane.Store;
+
+// How a run ends.
+public sealed partial class PlayerStore
+{
+    private const int FullAugPresence = 100;
+
+    /// <summary>A losing ending has been shown. The last save is then of the last day the player lived.</summary>
+    public bool IsRunLost { get; private set; }
+
+    /// <summary>Shows an ending. The day or night it happens in carries on behind the screen.</summary>
+    public void ExecuteGameOver(string ending = "rent")
+    {
+        bool isWin = ending is "buyout" or "buyout_mortgage";
+        IsRunLost |= !isWin;
+        NorvaneAnalytics.TrackGameOver(ending);
+        RunStats.OnRunEnded(Today, GetTotalEstimatedValue(), playerCash);
+
+        var (reason, description) = EndingTexts.Of(ending);
+        GameOverUIManager.InstanceOrNull?.SetEnding(ending);
+        GameOverUIManager.InstanceOrNull?.DisplayUI(reason, description, showContinuePlay: isWin);
+    }
+
+    /// <summary>The last step of going to bed.</summary>
+    /// <returns>Whether the run goes on.</returns>
+    public bool SaveUnlessRunEnded()
+    {
+        // Asked even of a run already lost, or the explosion would be waiting for the next one.
+        bool exploded = ReactorHelper.ConsumeExplosion();
+        if (IsRunLost)
+            return false;
+
+        if (exploded)
+            ExecuteGameOver("reactor");
+        else if (HaveAugsTakenOver())
+            ExecuteGameOver("aug");
+        else
+            SaveGame();
+        return !IsRunLost;
+    }
+
+    private bool HaveAugsTakenOver() =>
+        augPresence >= FullAugPresence && (Difficulty.Rules.augGameOverAtFullPresence || StartingPerk.IsAugMenace());
+}

@@ -1,0 +1,138 @@
+namespace Norvane.Store;
+
+// Calling clients to the counter and sending them away.
+public sealed partial class PlayerStore
+{
+    public int GetClientInQueueCount() => storeClientManager.clientStack.Count;
+
+    public bool IsClientPresent() => currentClientInstance is not null;
+
+    public bool IsClientDimissable() => CurrentClient is { dismissable: true };
+
+    public bool CanDismissCurrentClient() => IsClientDimissable();
+
+    public ClientIntent GetCurrentClientIntent() => CurrentClient?.clientIntent ?? ClientIntent.UNDEFINED;
+
+    public bool CanNextClient() =>
+        GetClientInQueueCount() > 0
+        && !IsClientShot
+        && !isHandlingShootout
+        && !isClientBeingArrested
+        && !IsClientPresent();
+
+    private static bool IsClientShot => StoreScreen is { isShot: true };
+
+    public void TryCallNextClient()
+    {
+        if (!CanNextClient())
+            return;
+
+        GetNextClient();
+        StoreScreen?.QueueClientArriveAnimation();
+    }
+
+    public void GetNextClient()
+    {
+        if (storeClientManager.clientStack is not [var client, ..])
+            return;
+
+        ShowAtCounter(client.GetSprite());
+        storeClientManager.clientStack.RemoveAt(0);
+        storeClientManager.TrackClientVisit(client);
+        RunStats.OnCustomerArrived(client);
+        Tablet?.currentNegociatedItem = null;
+        currentClientInstance = StoreClientInstance.CreateClientInstance(client);
+    }
+
+    /// <summary>Notes a wanted visitor, so that the night can tell whether the player missed one.</summary>
+    public void OnCriminalVisit(StoreClient storeClient)
+    {
+        if (!storeClient.isWanted)
+            return;
+
+        // Despite its name, the list holds everyone wanted who has been here: the pools use it not to send them twice.
+        storeClientManager.arrestedClients.Add(storeClient.identifier);
+        if (storeClient.isStealthWanted)
+            return;
+
+        wantedPersonVisitedName = storeClient.realName;
+        wantedPersonVisitedId = storeClient.identifier;
+        wantedPersonVisitedToday = true;
+        correctReportFileToday = false;
+    }
+
+    /// <summary>A dismissal that the client gets one chance to talk their way out of.</summary>
+    public void TryPlayerDismissCurrentClient(bool callNextWhenPossible = true)
+    {
+        if (CurrentClient is { tryInterceptDismiss: { } intercept } client)
+        {
+            client.tryInterceptDismiss = null;
+            if (intercept())
+                return;
+        }
+        DismissCurrentClient(callNextWhenPossible);
+    }
+
+    public void DismissCurrentClient(bool callNextWhenPossible = true, bool right = true, bool interruptDialog = true)
+    {
+        if (CurrentClient is not { } client)
+            return;
+
+        lastVisitedClient = currentClientInstance;
+        if (client.isAug && !IsClientShot)
+            AugHelper.OnAugLeftAlive();
+        client.OnDismiss?.Invoke();
+
+        currentClientInstance = null;
+        dealMakerBargainBonus = 0;
+        dealMakerActivatedThisCustomer = false;
+        RemoveNotOwnedItemFromTable();
+        Entry.RemoveTemporaryClientFeatureFromItems();
+        Tablet?.currentNegociatedItem = null;
+
+        StoreScreen?.OnClientStartLeaving(right);
+        InspectionUIManager.InstanceOrNull?.CloseConfrontPanel();
+        this.callNextWhenPossible = callNextWhenPossible || NorvaneOption.InstanceOrNull is { autoCallNext: true };
+        if (interruptDialog)
+            CutConversation();
+    }
+
+    public void ClientFlagUp()
+    {
+        lockNextBellFlag++;
+        Debug.Log("<color=orange>ClientFlagUp</color>");
+    }
+
+    public void ClientFlagDown()
+    {
+        if (lockNextBellFlag > 0)
+        {
+            lockNextBellFlag--;
+            Debug.Log("<color=green>ClientFlagDown</color>");
+            return;
+        }
+        Debug.LogWarning($"<color=green>ClientFlagDown</color> called at {lockNextBellFlag}, clamping to 0");
+        lockNextBellFlag = 0;
+    }
+
+    public void LogQueuedClient()
+    {
+        string line = "";
+        foreach (var client in storeClientManager.clientStack)
+        {
+            if (client is null)
+                Debug.Log("A StoreClient is not correctly initialized");
+            else if (string.IsNullOrEmpty(client.identifier))
+                Debug.Log("A StoreClient do not have a valid ID" + client.displayName);
+            else
+                line += client.identifier + ", ";
+        }
+        Debug.Log(line);
+    }
+
+    private static void CutConversation()
+    {
+        Conversation?.InterruptDialog();
+        Conversation?.HideChoiceBubble();
+    }
+}

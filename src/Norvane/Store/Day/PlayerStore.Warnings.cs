@@ -1,0 +1,81 @@
+namespace Norvane.Store;
+
+// The warnings and hints of the morning report.
+public sealed partial class PlayerStore
+{
+    private void HandleInspectionEarlyWarning()
+    {
+        if (StoreService.GetInspectionEarlyWarningService()?.IsActive() != true)
+            return;
+        if (StoreReputation.IsPerkUnlocked("SEC_VIP") || !storeClientManager.IsInspectionCountdownActive())
+            return;
+
+        // The report is read in the morning, by when the count is one lower.
+        switch (storeClientManager.dayUntilInspection)
+        {
+            case 3:
+                NightLog.InspectionWarningIn2Days();
+                break;
+            case 2:
+                NightLog.InspectionWarningTomorrow();
+                break;
+            case 1:
+                NightLog.InspectionWarningImminent();
+                break;
+        }
+    }
+
+    private void HandleWantedPersonVistedCheck()
+    {
+        if (wantedPersonVisitedToday && !correctReportFileToday)
+        {
+            NightLog.WantedPersonVisited(wantedPersonVisitedName);
+            NorvaneAnalytics.TrackWantedNotReported();
+        }
+
+        correctReportFileToday = false;
+        wantedPersonVisitedToday = false;
+        wantedPersonVisitedName = "";
+        wantedPersonVisitedId = "";
+    }
+
+    private void HandleUpgradeTip()
+    {
+        const int rentsToSpare = 4;
+        if (playerCash >= rentsToSpare * GetRentValue())
+            NightLog.UpgradeTip();
+    }
+
+    private void HandleSecurityWarning()
+    {
+        const int alarmingEvidence = 90;
+        if (secData.IsStringOperation())
+            NightLog.StingOperationWarning();
+        if (secData.evidenceLevel > alarmingEvidence)
+            NightLog.SecurityInvestigationNearComplete();
+    }
+
+    private void HandleAugWarning()
+    {
+        if (!Difficulty.Rules.augWarning || !isAugIntroduced || isAugEnded || nextAugSpawnDay < 0)
+            return;
+
+        int tomorrow = Today + 1;
+        int introduced = GetAugIntroducedDay();
+        bool isScripted = Today == introduced || Today == introduced + 5;
+        bool hasDiedOut = tomorrow >= introduced + 50 && augPresence <= 0;
+        if ((isScripted || hasDiedOut) && !StartingPerk.IsAugMenace())
+            return;
+
+        if (tomorrow >= nextAugSpawnDay)
+            NightLog.AugIncoming();
+    }
+
+    private static void HandleOperation() => StoreStation.Instance.storeOperationManager.OnDayStart();
+
+    private void HandleAfterhourDebuff()
+    {
+        if (healthData.wentToAfterhoursLastNight && !StartingPerk.IsShortSleeper())
+            NightLog.AfterhourDebuff();
+    }
+}

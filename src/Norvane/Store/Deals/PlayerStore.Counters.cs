@@ -1,0 +1,112 @@
+namespace Norvane.Store;
+
+// Putting things on the two counters and clearing them. The front one is the client's side, the back one the player's.
+public sealed partial class PlayerStore
+{
+    private const string FrontCounterFull = "front counter full";
+
+    private static GameGridInventory FrontCounter => Entry.frontInvinvElement;
+
+    private static GameGridInventory BackCounter => Entry.backInvinvElement;
+
+    /// <summary>Leaves something on the front counter for the player to keep.</summary>
+    public void Deliver(GameItem? item) => AddDirectSellingItemToTable(item, isOwend: true);
+
+    public void AddDirectSellingItemToTable(string identifier, bool isOwend = false, bool isStolen = false, bool ignorePerk = false, int forcedHeat = 0) =>
+        TryAddDirectSellingItemToTable(identifier, isOwend, isStolen, ignorePerk, forcedHeat);
+
+    public void AddDirectSellingItemToTable(GameItem? gameItem, bool isOwend = false, bool isStolen = false, bool ignorePerk = false, int forcedHeat = 0) =>
+        TryAddDirectSellingItemToTable(gameItem, isOwend, isStolen, ignorePerk, forcedHeat);
+
+    public bool TryAddDirectSellingItemToTable(string identifier, bool isOwend = false, bool isStolen = false, bool ignorePerk = false, int forcedHeat = 0)
+    {
+        if (NorvaneEntry.Exists && !FrontCounter.CanTakeAnything())
+        {
+            GraphUtils.ReportUnplaced(identifier, count: 1, "front counter full, offer skipped");
+            return false;
+        }
+
+        var item = DirectoryMaster.Item(identifier, isOwned: true);
+        return TryAddDirectSellingItemToTable(item, isOwend, isStolen, ignorePerk, forcedHeat);
+    }
+
+    /// <summary>The way nearly every offer, reward and letter reaches the player. What is not placed is destroyed.</summary>
+    /// <param name="ignorePerk">Offers contraband even when the client's faction distrusts the player.</param>
+    public bool TryAddDirectSellingItemToTable(GameItem? gameItem, bool isOwend = false, bool isStolen = false, bool ignorePerk = false, int forcedHeat = 0)
+    {
+        if (gameItem is null)
+        {
+            Debug.LogWarning("AddDirectSellingItemToTable called with null item (identifier not registered in this build variant?)");
+            return false;
+        }
+        if (!ignorePerk && IsDistrustedByClient() && ContrabandHelper.IsContraband(gameItem))
+        {
+            GraphUtils.DestroyIfUnplaced(gameItem, "distrusted faction, contraband offer withheld");
+            return false;
+        }
+
+        GeneralHelper.SetItemOwned(gameItem, isOwend);
+        if (isStolen && isStolenItemIntroduced)
+            StolenHelper.InitStolenItem(gameItem, forcedHeat);
+        if (!GraphUtils.TryAcceptAllOrDestroy(FrontCounter, gameItem, FrontCounterFull))
+            return false;
+
+        StartingPerkContent.HandleGamblingAddictionItemAdded(gameItem);
+        return true;
+    }
+
+    public void AddDirectSellingItemToTableMiddle(GameItem gameItem, bool isOwend = false)
+    {
+        GeneralHelper.SetItemOwned(gameItem, isOwend);
+        GraphUtils.TryAcceptAllMid(FrontCounter, gameItem);
+        GraphUtils.DestroyIfUnplaced(gameItem, FrontCounterFull);
+    }
+
+    public void AddDirectToWeightedTable(GameItem gameItem, bool isOwend = false)
+    {
+        GeneralHelper.SetItemOwned(gameItem, isOwend);
+        GraphUtils.TryAcceptAllOrDestroy(BackCounter, gameItem, "back counter full");
+    }
+
+    // Clients lay out their own goods as they talk, and take them back when dismissed. Mods can patch these.
+    public void AddClientSellingItemToTable() { }
+
+    public void RemoveClientSellingItemFromTable() { }
+
+    public void RemoveNotOwnedItemFromTable()
+    {
+        Entry.DeselectDragItem(nonOwnedOnly: true);
+        TakeBackFrom(FrontCounter);
+        TakeBackFrom(BackCounter);
+
+        static void TakeBackFrom(GameInventory counter)
+        {
+            foreach (var item in Enumerable.Reverse(counter.childItems))
+            {
+                if (GeneralHelper.IsItemOwned(item))
+                    continue;
+
+                GunHelper.ReturnPlayerParts(item);
+                item.Destroy();
+            }
+        }
+    }
+
+    /// <summary>Prices everything on the counters afresh, for a new day, a new client or a change of mood.</summary>
+    public void RefreshCounterItem() => Entry.GetCountersItems().ForEach(Reprice);
+
+    private static void Reprice(GameItem item)
+    {
+        item.RemoveFeatureRelatedToEvent();
+        ItemFeatureList.RemovePerfumeFeatures(item);
+        item.OnAddedToWeightedArea(ignoreOnItemAddedToWeighted: true);
+    }
+
+    private bool IsDistrustedByClient() =>
+        CurrentClient?.clientFaction switch
+        {
+            "FACTION_LOWER_LEVEL" => StoreReputation.IsPerkUnlocked("LLDISTRUSTED"),
+            "FACTION_BLACK_MARKET" => StoreReputation.IsPerkUnlocked("BM_DISTRUSTED"),
+            _ => false,
+        };
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Behaviours;
+
+public partial class InspectionUIManager : SceneService<InspectionUIManager>
+{
+
+    public void CloseConfrontPanel() { }
+}

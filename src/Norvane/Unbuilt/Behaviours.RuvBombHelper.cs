@@ -1,0 +1,7 @@
+namespace Norvane.Behaviours;
+
+public static partial class RuvBombHelper
+{
+
+    public static void OnNight() { }
+}

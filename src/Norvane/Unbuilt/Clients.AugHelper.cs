@@ -1,0 +1,7 @@
+namespace Norvane.Clients;
+
+public static partial class AugHelper
+{
+
+    public static void OnAugLeftAlive() { }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Clients;
+
+public partial class ProcurementData
+{
+
+    public Func<BarterResult>? getBarterResult;
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Clients;
+
+public static partial class StoreClientListDict
+{
+
+    public static StoreClient CreateStoreClient(string identifier) => new() { identifier = identifier };
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Counter;
+
+public partial class ClienteleUIManager : SceneService<ClienteleUIManager>
+{
+
+    public void RefreshUI() { }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Counter;
+
+public partial class StoreGlass : Component
+{
+
+    public void ToggleShutterDoor() { }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Counter;
+
+public partial class WantedUIManager : SceneService<WantedUIManager>
+{
+
+    public void OnArrested(string id) { }
+}

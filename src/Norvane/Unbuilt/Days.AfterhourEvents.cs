@@ -1,0 +1,7 @@
+namespace Norvane.Days;
+
+public static partial class AfterhourEvents
+{
+
+    public static void OnNewDay() { }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Equipment;
+
+public static partial class AmmoBoxHelper
+{
+
+    public static void CheckSoldAmmoBox(GameItem item, StoreClient? client) { }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Liquids;
+
+public static partial class ChemicalHelper
+{
+
+    public static void RunNightlyChemicalSimulation() { }
+}

@@ -1,0 +1,13 @@
+namespace Norvane.Menu;
+
+public static partial class StartingPerkContent
+{
+
+    public static void HandleAgoraphobiaReady() { }
+
+    public static void HandleGamblingAddictionItemAdded(GameItem item) { }
+
+    public static int HandleReportRewardConvict(int amount) => amount;
+
+    public static int HandleReportRewardModelCitizen(int amount) => amount;
+}

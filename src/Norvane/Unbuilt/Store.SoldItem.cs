@@ -1,7 +1,0 @@
-namespace Norvane.Store;
-
-public partial class SoldItem
-{
-    public string? clientSprite;
-    public string? factionId;
-}

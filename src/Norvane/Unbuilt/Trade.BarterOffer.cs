@@ -1,0 +1,9 @@
+namespace Norvane.Trade;
+
+public partial class BarterOffer
+{
+
+    public string GetItemPlacedResponse() => "";
+
+    public void OnBarterAccepted() { }
+}

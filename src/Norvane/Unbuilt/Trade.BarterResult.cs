@@ -1,0 +1,9 @@
+namespace Norvane.Trade;
+
+public partial class BarterResult
+{
+
+    public bool isAccepted;
+
+    public string response = "";
+}
