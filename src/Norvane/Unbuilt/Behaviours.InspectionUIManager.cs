@@ -2,6 +2,5 @@ namespace Norvane.Behaviours;
 
 public partial class InspectionUIManager : SceneService<InspectionUIManager>
 {
-
     public void CloseConfrontPanel() { }
 }

@@ -2,6 +2,5 @@ namespace Norvane.Behaviours;
 
 public static partial class RuvBombHelper
 {
-
     public static void OnNight() { }
 }

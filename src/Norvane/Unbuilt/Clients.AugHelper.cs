@@ -2,6 +2,5 @@ namespace Norvane.Clients;
 
 public static partial class AugHelper
 {
-
     public static void OnAugLeftAlive() { }
 }

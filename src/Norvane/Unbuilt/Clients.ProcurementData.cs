@@ -2,6 +2,5 @@ namespace Norvane.Clients;
 
 public partial class ProcurementData
 {
-
     public Func<BarterResult>? getBarterResult;
 }

@@ -1,7 +1,7 @@
 namespace Norvane.Clients;
 
-public partial class StoreClientData {
-
+public partial class StoreClientData
+{
     public int johnSmithReturnReportedDay = -1;
 
     public bool isJohnSmithVandalismDone;

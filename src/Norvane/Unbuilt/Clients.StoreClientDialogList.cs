@@ -2,7 +2,6 @@ namespace Norvane.Clients;
 
 public static partial class StoreClientDialogList
 {
-
     public static Dialogue CreateAlreadyBoughtDialog(string clientName) => new();
 
     public static Dialogue CreateNoContrabandDialog(string clientName) => new();

@@ -6,5 +6,6 @@ public partial class StoreClientInstance
 
     public StoreClient GetClientBlueprint() => storeClient;
 
-    public static StoreClientInstance CreateClientInstance(StoreClient storeClient) => new() { storeClient = storeClient };
+    public static StoreClientInstance CreateClientInstance(StoreClient storeClient) =>
+        new() { storeClient = storeClient };
 }

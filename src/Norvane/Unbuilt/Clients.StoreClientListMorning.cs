@@ -2,7 +2,6 @@ namespace Norvane.Clients;
 
 public static partial class StoreClientListMorning
 {
-
     public static StoreClient CreateMobLeader() => new();
 
     public static StoreClient CreateSecLeader() => new();

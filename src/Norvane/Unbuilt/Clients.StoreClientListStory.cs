@@ -2,6 +2,5 @@ namespace Norvane.Clients;
 
 public static partial class StoreClientListStory
 {
-
     public static StoreClient CreateZozaDeedVisit() => new();
 }

@@ -2,6 +2,5 @@ namespace Norvane.Counter;
 
 public partial class ClienteleUIManager : SceneService<ClienteleUIManager>
 {
-
     public void RefreshUI() { }
 }

@@ -2,6 +2,5 @@ namespace Norvane.Counter;
 
 public partial class StoreGlass : Component
 {
-
     public void ToggleShutterDoor() { }
 }

@@ -1,6 +1,6 @@
 namespace Norvane.Counter;
 
-public partial class StorePhoneClient {
-
+public partial class StorePhoneClient
+{
     public static void OnEndDay() { }
 }

@@ -2,6 +2,5 @@ namespace Norvane.Counter;
 
 public partial class WantedUIManager : SceneService<WantedUIManager>
 {
-
     public void OnArrested(string id) { }
 }

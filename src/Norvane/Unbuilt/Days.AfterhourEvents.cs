@@ -2,6 +2,5 @@ namespace Norvane.Days;
 
 public static partial class AfterhourEvents
 {
-
     public static void OnNewDay() { }
 }

@@ -1,6 +1,6 @@
 namespace Norvane.Days;
 
-public partial class CommissaryData {
-
+public partial class CommissaryData
+{
     public void OnNewDay() { }
 }

@@ -1,6 +1,6 @@
 namespace Norvane.Days;
 
-public partial class ExpeditionData {
-
+public partial class ExpeditionData
+{
     public void OnDayEnd() { }
 }

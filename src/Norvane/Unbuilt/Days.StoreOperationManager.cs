@@ -1,6 +1,6 @@
 namespace Norvane.Days;
 
-public partial class StoreOperationManager {
-
+public partial class StoreOperationManager
+{
     public void OnDayStart() { }
 }

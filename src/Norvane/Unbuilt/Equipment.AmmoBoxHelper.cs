@@ -2,6 +2,5 @@ namespace Norvane.Equipment;
 
 public static partial class AmmoBoxHelper
 {
-
     public static void CheckSoldAmmoBox(GameItem item, StoreClient? client) { }
 }

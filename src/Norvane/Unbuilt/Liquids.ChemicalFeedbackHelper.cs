@@ -2,7 +2,6 @@ namespace Norvane.Liquids;
 
 public static partial class ChemicalFeedbackHelper
 {
-
     public static bool CanReport(GameItem? item, SoldItem record) => false;
 
     public static int GetItemFeedbackLevel(GameItem item) => 0;

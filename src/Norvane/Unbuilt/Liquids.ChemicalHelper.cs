@@ -2,6 +2,5 @@ namespace Norvane.Liquids;
 
 public static partial class ChemicalHelper
 {
-
     public static void RunNightlyChemicalSimulation() { }
 }

@@ -2,7 +2,6 @@ namespace Norvane.Menu;
 
 public static partial class StartingPerkContent
 {
-
     public static void HandleAgoraphobiaReady() { }
 
     public static void HandleGamblingAddictionItemAdded(GameItem item) { }

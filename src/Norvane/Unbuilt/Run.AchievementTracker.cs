@@ -2,7 +2,6 @@ namespace Norvane.Run;
 
 public partial class AchievementTracker : SceneService<AchievementTracker>
 {
-
     public void CheckShiny() { }
 
     public void CheckBuyout() { }

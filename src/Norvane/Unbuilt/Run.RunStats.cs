@@ -1,7 +1,7 @@
 namespace Norvane.Run;
 
-public partial class RunStats {
-
+public partial class RunStats
+{
     public static void OnCustomerArrived(StoreClient client) { }
 
     public static void OnDayEnded(int day, int netWorth, int credits) { }

@@ -2,6 +2,5 @@ namespace Norvane.Store;
 
 public sealed partial class PlayerStore
 {
-
     public void SaveGame() { }
 }

@@ -1,7 +1,7 @@
 namespace Norvane.Store;
 
-public partial class SecData {
-
+public partial class SecData
+{
     public int dirtyWaterTracker;
 
     public int mislabeledWaterTracker;

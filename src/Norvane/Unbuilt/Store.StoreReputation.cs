@@ -26,5 +26,12 @@ public partial class StoreReputation
 
     public static void CheckSoldNaloxgone(GameItem gameItem) { }
 
-    public static void OnItemTraded(string factionId, int value, int originalValue, StoreClient storeClient, bool isPlayerSold, GameItem gameItem) { }
+    public static void OnItemTraded(
+        string factionId,
+        int value,
+        int originalValue,
+        StoreClient storeClient,
+        bool isPlayerSold,
+        GameItem gameItem
+    ) { }
 }

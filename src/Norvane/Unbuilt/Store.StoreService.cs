@@ -1,7 +1,7 @@
 namespace Norvane.Store;
 
-public partial class StoreService {
-
+public partial class StoreService
+{
     public string id = "";
 
     public int cost;

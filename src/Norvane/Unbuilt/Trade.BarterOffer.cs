@@ -2,7 +2,6 @@ namespace Norvane.Trade;
 
 public partial class BarterOffer
 {
-
     public string GetItemPlacedResponse() => "";
 
     public void OnBarterAccepted() { }

@@ -1,7 +1,7 @@
 namespace Norvane.Trade;
 
-public partial class ExchangeManager {
-
+public partial class ExchangeManager
+{
     public bool isExchangeUnlocked;
 
     public void Reset() { }

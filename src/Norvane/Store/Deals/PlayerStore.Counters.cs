@@ -12,13 +12,29 @@ public sealed partial class PlayerStore
     /// <summary>Leaves something on the front counter for the player to keep.</summary>
     public void Deliver(GameItem? item) => AddDirectSellingItemToTable(item, isOwend: true);
 
-    public void AddDirectSellingItemToTable(string identifier, bool isOwend = false, bool isStolen = false, bool ignorePerk = false, int forcedHeat = 0) =>
-        TryAddDirectSellingItemToTable(identifier, isOwend, isStolen, ignorePerk, forcedHeat);
+    public void AddDirectSellingItemToTable(
+        string identifier,
+        bool isOwend = false,
+        bool isStolen = false,
+        bool ignorePerk = false,
+        int forcedHeat = 0
+    ) => TryAddDirectSellingItemToTable(identifier, isOwend, isStolen, ignorePerk, forcedHeat);
 
-    public void AddDirectSellingItemToTable(GameItem? gameItem, bool isOwend = false, bool isStolen = false, bool ignorePerk = false, int forcedHeat = 0) =>
-        TryAddDirectSellingItemToTable(gameItem, isOwend, isStolen, ignorePerk, forcedHeat);
+    public void AddDirectSellingItemToTable(
+        GameItem? gameItem,
+        bool isOwend = false,
+        bool isStolen = false,
+        bool ignorePerk = false,
+        int forcedHeat = 0
+    ) => TryAddDirectSellingItemToTable(gameItem, isOwend, isStolen, ignorePerk, forcedHeat);
 
-    public bool TryAddDirectSellingItemToTable(string identifier, bool isOwend = false, bool isStolen = false, bool ignorePerk = false, int forcedHeat = 0)
+    public bool TryAddDirectSellingItemToTable(
+        string identifier,
+        bool isOwend = false,
+        bool isStolen = false,
+        bool ignorePerk = false,
+        int forcedHeat = 0
+    )
     {
         if (NorvaneEntry.Exists && !FrontCounter.CanTakeAnything())
         {
@@ -32,11 +48,19 @@ public sealed partial class PlayerStore
 
     /// <summary>The way nearly every offer, reward and letter reaches the player. What is not placed is destroyed.</summary>
     /// <param name="ignorePerk">Offers contraband even when the client's faction distrusts the player.</param>
-    public bool TryAddDirectSellingItemToTable(GameItem? gameItem, bool isOwend = false, bool isStolen = false, bool ignorePerk = false, int forcedHeat = 0)
+    public bool TryAddDirectSellingItemToTable(
+        GameItem? gameItem,
+        bool isOwend = false,
+        bool isStolen = false,
+        bool ignorePerk = false,
+        int forcedHeat = 0
+    )
     {
         if (gameItem is null)
         {
-            Debug.LogWarning("AddDirectSellingItemToTable called with null item (identifier not registered in this build variant?)");
+            Debug.LogWarning(
+                "AddDirectSellingItemToTable called with null item (identifier not registered in this build variant?)"
+            );
             return false;
         }
         if (!ignorePerk && IsDistrustedByClient() && ContrabandHelper.IsContraband(gameItem))

@@ -105,7 +105,10 @@ public sealed partial class PlayerStore
     private static void CheckDelivery(StoreClient client)
     {
         Tablet?.UpdateUI();
-        if (!client.isBusinessComplete && client.procurementData?.getBarterResult?.Invoke() is { isAccepted: true } result)
+        if (
+            !client.isBusinessComplete
+            && client.procurementData?.getBarterResult?.Invoke() is { isAccepted: true } result
+        )
             Remark(client, result.response);
     }
 

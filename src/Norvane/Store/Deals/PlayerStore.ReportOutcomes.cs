@@ -33,7 +33,10 @@ public sealed partial class PlayerStore
         {
             StoreReputation.ReportedClient(offendedFaction);
             if (StoreReputation.IsFactionValid(offendedFaction))
-                standing += GetLocalizedMechanic("mech_report_faction_degraded", StoreReputation.GetFactionNameByID(offendedFaction));
+                standing += GetLocalizedMechanic(
+                    "mech_report_faction_degraded",
+                    StoreReputation.GetFactionNameByID(offendedFaction)
+                );
         }
 
         string body = contrabandLevel != 0 ? "mech_report_contraband_body" : "mech_report_thief_body";

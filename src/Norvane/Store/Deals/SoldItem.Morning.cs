@@ -53,7 +53,9 @@ public sealed partial class SoldItem
     {
         var noticed = related.FindAll(sale => RNG.Roll(sale.ReactionChance));
         foreach (var sale in noticed)
-            Debug.Log($"ROLLED SUCCESS: Client {sale.clientName} item {sale.itemName} (% Chance: {sale.ReactionChance})");
+            Debug.Log(
+                $"ROLLED SUCCESS: Client {sale.clientName} item {sale.itemName} (% Chance: {sale.ReactionChance})"
+            );
 
         if (!alwaysFeedback && noticed.Count == 0)
         {

@@ -18,7 +18,9 @@ public static class ShareholderHelper
 
     private static readonly Dividend[] dividends =
     [
-        new("BREWER_SHAREHOLDER", "BREWER", BREWER_DIVIDEND_WEEKDAY, () => Repeat(DIVIDEND_BEER_CASES, PreBuiltItemHelper.FullBeer)),
+        new("BREWER_SHAREHOLDER", "BREWER", BREWER_DIVIDEND_WEEKDAY, () =>
+            Repeat(DIVIDEND_BEER_CASES, PreBuiltItemHelper.FullBeer)
+        ),
         new("MINER_SHAREHOLDER", "MINER", MINER_DIVIDEND_WEEKDAY, () => Goods(DIVIDEND_ORE, "common_ore")),
         new("CHEMIST_SHAREHOLDER", "CHEMIST", CHEMIST_DIVIDEND_WEEKDAY, () => Goods(DIVIDEND_DREAM_DUST, "dream_dust")),
         new("PHARMA_SHAREHOLDER", "PHARMA", PHARMA_DIVIDEND_WEEKDAY, () => Goods(DIVIDEND_VUDIVID, "pink_injector")),
