@@ -19,6 +19,8 @@ sealed class CellMask(string[] rows)
         return rows.All(row => row.Length > 0 && row.Length == rows[0].Length && row.All(cell => cell is '#' or '.'));
     }
 
+    public override string ToString() => string.Join('/', rows);
+
     /// <summary>The game reads the footprint from the pixels, so a single stray one would change how it plays.</summary>
     public void Check(Bitmap picture, Recipe recipe)
     {
