@@ -1,0 +1,81 @@
+namespace Norvane.Run;
+
+/// <summary>Writes the log to a file of its own for each start of the game, a few seconds' worth at a time.</summary>
+public sealed class LogWriter : SceneService<LogWriter>
+{
+    private const float flushInterval = 10;
+    private const int LogsKept = 10;
+    private const string FilePattern = "GameLog_*.txt";
+
+    private static readonly List<string> logBuffer = [];
+    private float lastFlushTime;
+
+    public static string logFilePath { get; private set; } = "";
+
+    public static void HandleLog(string logString, string stackTrace, LogLevel level)
+    {
+        var line = $"[{DateTime.Now:HH:mm:ss}] [{level}] {logString}";
+        logBuffer.Add(level >= LogLevel.Error ? $"{line}\n{stackTrace}" : line);
+    }
+
+    /// <summary>Lines that can't be written are dropped, or a full disk would fill the memory too.</summary>
+    public static void FlushLogsToDisk()
+    {
+        if (logBuffer.Count == 0)
+            return;
+
+        try
+        {
+            Disk.AppendText(logFilePath, string.Join('\n', logBuffer) + '\n');
+        }
+        catch (IOException failure)
+        {
+            Debug.LogError($"Failed to write log buffer: {failure.Message}");
+        }
+
+        logBuffer.Clear();
+    }
+
+    public static void DeleteOldLogs(string directory, int maxLogs)
+    {
+        if (!Directory.Exists(directory))
+            return;
+
+        // The time in their names puts them oldest first.
+        foreach (var log in Directory.GetFiles(directory, FilePattern).Order(StringComparer.Ordinal).SkipLast(maxLogs))
+        {
+            try
+            {
+                Disk.Delete(log);
+            }
+            catch (IOException failure)
+            {
+                Debug.LogError($"Failed to delete old log: {failure.Message}");
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        logFilePath = Disk.FullPath($"GameLog_{DateTime.Now:yyyy-MM-dd_HH-mm-ss}.txt");
+        Log.Written += OnWritten;
+        DeleteOldLogs(Folders.Data, LogsKept);
+    }
+
+    protected override void Update()
+    {
+        if (Time.UnscaledNow - lastFlushTime < flushInterval)
+            return;
+
+        FlushLogsToDisk();
+        lastFlushTime = Time.UnscaledNow;
+    }
+
+    protected override void OnDestroy()
+    {
+        Log.Written -= OnWritten;
+        FlushLogsToDisk();
+    }
+
+    private static void OnWritten(LogEntry entry) => HandleLog(entry.Message, entry.StackTrace, entry.Level);
+}

@@ -1,0 +1,86 @@
+namespace Norvane.Run;
+
+// Writing a run and finding it again. Whichever step fails, and wherever the power goes, the slot is left with the
+// whole of yesterday or the whole of today.
+public static partial class SaveFiles
+{
+    /// <summary>Where a save waits until it is complete.</summary>
+    public static string PendingFile(int slotId) => Slot(slotId) + ".new";
+
+    /// <summary>Makes the file that <paramref name="writePendingFile"/> writes the slot's latest save.</summary>
+    /// <exception cref="IOException">It could not be done, and the slot is as it was.</exception>
+    public static void CommitSave(int slotId, Action writePendingFile)
+    {
+        string? rotated = null;
+        try
+        {
+            WithIORetry(writePendingFile);
+            WithIORetry(() => rotated = RotateIntoHistory(slotId));
+            WithIORetry(() => Disk.Move(PendingFile(slotId), Slot(slotId)));
+        }
+        catch
+        {
+            RestoreFromHistory(slotId, rotated);
+            if (Attempt(() => Disk.Delete(PendingFile(slotId))) is { } failure)
+                Debug.LogWarning($"[SaveFiles] Could not delete the unfinished save of slot {slotId}: {failure.Message}");
+            throw;
+        }
+
+        if (rotated is not null)
+            ChangeHistory(slotId, history => TrimHistory(history, NorvaneOption.SaveHistoryDays - 1));
+    }
+
+    /// <summary>The earlier day that the player chose, or else the slot's latest save.</summary>
+    public static string? ResolveLoadFile(NewGameData? data)
+    {
+        if (data is null)
+            return null;
+
+        if (!string.IsNullOrEmpty(data.saveFile))
+        {
+            if (IsEarlierDayOf(data.saveSlot, data.saveFile) && Disk.Exists(data.saveFile))
+                return data.saveFile;
+
+            Debug.LogError($"[SaveFiles] Earlier day {data.saveFile} is missing, loading the latest day of slot {data.saveSlot} instead");
+            data.saveFile = null;
+        }
+
+        RecoverLatest(data.saveSlot);
+        return Slot(data.saveSlot);
+    }
+
+    /// <summary>Gives a slot that has lost its latest save its newest earlier day instead. True when it has one again.</summary>
+    public static bool RecoverLatest(int slotId)
+    {
+        if (Disk.Exists(Slot(slotId)))
+            return true;
+        if (EarlierDayFiles(slotId).MaxBy(Disk.LastWriteTime) is not { } newestOnDisk)
+            return false;
+
+        // A save cut short may have moved a day aside without listing it, so the folder has the last word.
+        var history = LoadHistory(slotId);
+        var entry = history.Exists(day => day.file == newestOnDisk) ? history[0] : null;
+        var file = entry?.file ?? newestOnDisk;
+        Debug.LogWarning($"[SaveFiles] The latest save of slot {slotId} is missing, putting {file} in its place");
+        RestoreFromHistory(slotId, file);
+        if (!Disk.Exists(Slot(slotId)))
+            return false;
+
+        if (entry is not null && StoredPreview(slotId) is { } preview)
+            StorePreview(slotId, preview.ForEarlierDay(entry));
+        return true;
+    }
+
+    /// <summary>Takes a slot off the list when no file of it is left. True when it did.</summary>
+    public static bool ForgetIfGone(int slotId)
+    {
+        if (Disk.Exists(Slot(slotId)) || EarlierDayFiles(slotId).Any())
+            return false;
+
+        DeleteSlot(slotId);
+        return true;
+    }
+
+    private static IEnumerable<string> EarlierDayFiles(int slotId) =>
+        Disk.List($"{SlotPrefix}{slotId}_day*").Select(path => Path.GetFileName(path)).Where(name => IsEarlierDayOf(slotId, name));
+}
