@@ -32,6 +32,9 @@ public static class Stage
             Log.Error($"[Stage] There is no scene '{scene}'.");
     }
 
+    /// <summary>Ends the present scene at once, for when it must not run another frame. Kept objects stay.</summary>
+    public static void DestroyScene() => RootList.FindAll(root => !root.IsKept).ForEach(root => root.Destroy());
+
     public static Node? Find(string name, bool includeInactive = false) =>
         AllNodes(includeInactive).FirstOrDefault(node => node.Name == name);
 

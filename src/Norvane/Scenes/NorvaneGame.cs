@@ -10,7 +10,7 @@ public static class NorvaneGame
     public static void Start(string firstScene = MenuScene)
     {
         CultureBootstrap.PinInvariantCulture();
-        Log.Threshold = LogLevel.Log;
+        VerboseLog.Boot();
         StoreUISounds.Boot();
         // Scenes look their texts up as they are built, so plurals have to work before the first one.
         LocSmartStringHelper.Init();

@@ -23,4 +23,12 @@ public partial class StoreClientData
     public int ButcherDelay(int days) => days;
 
     public bool CanRuvMorningVisit(int day) => false;
+
+    public bool isVarevurIntroduced;
+
+    public int nuclearWasteLeftOnCounter;
+
+    public int nuclearWasteDumped;
+
+    public void HealButcherArrestAfterLoad() { }
 }

@@ -3,4 +3,8 @@ namespace Norvane.Counter;
 public partial class ClienteleUIManager : SceneService<ClienteleUIManager>
 {
     public void RefreshUI() { }
+
+    public Node? panel;
+
+    public void CloseUI() { }
 }

@@ -3,4 +3,6 @@ namespace Norvane.Counter;
 public partial class Interactable : Component
 {
     public bool isAvailable = true;
+
+    public static bool isPaused;
 }

@@ -3,4 +3,8 @@ namespace Norvane.Counter;
 public partial class ReputationUIManager : SceneService<ReputationUIManager>
 {
     public void ToggleUI() { }
+
+    public Node? uiPanel;
+
+    public void CloseUI() { }
 }

@@ -5,4 +5,10 @@ public partial class StoreSoundPlayer : SceneService<StoreSoundPlayer>
     public Voice? musicAudioSource;
     public Voice? ambianceAudioSource;
     public Voice? typewriterAudioSource;
+
+    public void PlayStoreAmbient() { }
+
+    public void StartGameOverMusic() { }
+
+    public void StopGameOverMusic() { }
 }

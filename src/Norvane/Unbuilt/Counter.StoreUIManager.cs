@@ -57,4 +57,26 @@ public partial class StoreUIManager : SceneService<StoreUIManager>
     public void TriggerBombing(string ending) { }
 
     public void StartArrestSequence(float delayBeforeSecArrive) { }
+
+    public Node? pcScreenObject;
+
+    public WorldSprite? wallRenderer;
+
+    public WorldSprite? wireRenderer;
+
+    public Sprite? wall1;
+
+    public Sprite? wall2;
+
+    public Sprite? wire1;
+
+    public Sprite? wire2;
+
+    public void OnDisplayCaseUpgradeI() { }
+
+    public void OnDisplayCaseUpgradeII() { }
+
+    public void ToggleControlHintOverlay() { }
+
+    public void SetDisplaysShown(bool shown) { }
 }

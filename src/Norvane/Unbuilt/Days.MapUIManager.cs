@@ -3,4 +3,8 @@ namespace Norvane.Days;
 public sealed partial class MapUIManager : SceneService<MapUIManager>
 {
     public bool isOutside;
+
+    public AfterhourLocation? Current => null;
+
+    public bool IsAfterhourPanel(Node panel) => false;
 }

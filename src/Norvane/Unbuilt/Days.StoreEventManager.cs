@@ -9,4 +9,8 @@ public partial class StoreEventManager
     public void OnDayStart() { }
 
     public void PickRumorEvent() { }
+
+    public void CheckBlackOutEvent(bool isLoad) { }
+
+    public void HandleNewEventComestic() { }
 }

@@ -5,4 +5,6 @@ public static partial class CurrentConverterHelper
     public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static bool isNightCycle;
+
+    public static void OnLoad(GameItem item) { }
 }

@@ -19,4 +19,8 @@ public static partial class MachineHelper
 
     public static MachineryPanel Panel(string label, PixelElement content, string role, bool styleInventories) =>
         new(label, content, role);
+
+    public static void LoadUpgrade(GameItem item) { }
+
+    public static void OnLoad(GameItem item) { }
 }

@@ -9,4 +9,8 @@ public static partial class StartingPerkContent
     public static int HandleReportRewardConvict(int amount) => amount;
 
     public static int HandleReportRewardModelCitizen(int amount) => amount;
+
+    public static void HandleNewGamePerkBeforeItems() { }
+
+    public static void HandleNewGamePerk() { }
 }

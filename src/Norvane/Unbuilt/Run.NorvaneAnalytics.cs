@@ -13,4 +13,12 @@ public static partial class NorvaneAnalytics
     public static void TrackItemOfInterestAcquisition(GameItem gameItem) { }
 
     public static void TrackCustomerReported(StoreClient storeClient) { }
+
+    public static void TrackNewGame() { }
+
+    public static void TrackLoadGame() { }
+
+    public static void TrackLeaveToMainMenu() { }
+
+    public static void TrackGameExit() { }
 }

@@ -13,4 +13,12 @@ public partial class TutorialUIManager : SceneService<TutorialUIManager>
     public void OnControlClick() { }
 
     public void OnItemAddedToDisplayCase() { }
+
+    public void TutorialStart() { }
+
+    public void OnLeaveStore() { }
+
+    public void OnArriveStore() { }
+
+    public void OnDossierInserted() { }
 }

@@ -13,4 +13,6 @@ public static partial class ContrabandHelper
     public static int GetReportReward(List<GameItem> items) => 0;
 
     public static int GetHighestContrabandLevelInt(List<GameItem> items) => 0;
+
+    public static bool IsSmugglerBay(GameItem item) => false;
 }

@@ -9,4 +9,6 @@ public partial class HealthData
     public bool wentToAfterhoursLastNight;
 
     public void OnSleep() { }
+
+    public void InitStartingAddictionWithdrawal() { }
 }

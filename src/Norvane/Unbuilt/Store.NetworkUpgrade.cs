@@ -11,4 +11,12 @@ public partial class NetworkUpgrade
     public static bool IsUnlocked(string id) => false;
 
     public string GetLocalizedTitle() => "";
+
+    public static OrderedDictionary<string, NetworkUpgrade> InitUpgradeDict() => [];
+
+    public static void AddMissingAfterLoad() { }
+
+    public static bool IsMarketplaceRequestsUnlocked() => false;
+
+    public bool IsUnlocked() => false;
 }

@@ -5,4 +5,6 @@ public static partial class PermitHelper
     public static void OnNewItemCreated(GameItem item) { }
 
     public static void ApplyRestrictedFeature(GameItem item) { }
+
+    public static void ReapplyPermits() { }
 }

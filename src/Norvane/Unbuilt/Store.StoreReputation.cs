@@ -34,4 +34,10 @@ public partial class StoreReputation
         bool isPlayerSold,
         GameItem gameItem
     ) { }
+
+    public static void InitReputation() => PlayerStore.Instance.storeReputations = [];
+
+    public static void RemoveCartelFaction() { }
+
+    public static void AddMissingPerksAfterLoad() { }
 }

@@ -37,4 +37,12 @@ public partial class StoreService
     public static StoreService? GetCriminelNetworkService() => null;
 
     public static StoreService? GetCartelProtectionService() => null;
+
+    public static List<StoreService> InitService() => [];
+
+    public static void ApplyDifficultyStart() { }
+
+    public static void HealIntroducedAfterLoad() { }
+
+    public bool introduced;
 }

@@ -11,4 +11,6 @@ public partial class ExchangeManager
     public void TransferBuffer() { }
 
     public void ResetPromotional() { }
+
+    public List<object> activeBarter = [];
 }

@@ -15,4 +15,8 @@ public partial class NegociationUIManager : SceneService<NegociationUIManager>
     public void OpenUI() { }
 
     public void OpenConfirmPanel() { }
+
+    public Node? uiObject;
+
+    public void CloseUI() { }
 }

@@ -14,7 +14,7 @@ public sealed class LogWriter : SceneService<LogWriter>
 
     public static void HandleLog(string logString, string stackTrace, LogLevel level)
     {
-        var line = $"[{DateTime.Now:HH:mm:ss}] [{level}] {logString}";
+        var line = $"[{Time.WallClock:HH:mm:ss}] [{level}] {logString}";
         logBuffer.Add(level >= LogLevel.Error ? $"{line}\n{stackTrace}" : line);
     }
 
@@ -57,7 +57,7 @@ public sealed class LogWriter : SceneService<LogWriter>
 
     protected override void Awake()
     {
-        logFilePath = Disk.FullPath($"GameLog_{DateTime.Now:yyyy-MM-dd_HH-mm-ss}.txt");
+        logFilePath = Disk.FullPath($"GameLog_{Time.WallClock:yyyy-MM-dd_HH-mm-ss}.txt");
         Log.Written += OnWritten;
         DeleteOldLogs(Folders.Data, LogsKept);
     }

@@ -23,7 +23,6 @@ public static partial class SaveFiles
     /// <summary>How the game waits for another program to let go of a file.</summary>
     public static Action WaitForLock { get; set; } = () => Thread.Sleep(IO_RETRY_DELAY_MS);
 
-    [KeptBetweenGames]
     [GeneratedRegex(@"^save_(\d+)_day(\d+)_\d{8}-\d{6}\z")]
     public static partial Regex HistoryStem { get; }
 
@@ -80,7 +79,7 @@ public static partial class SaveFiles
         if (!Disk.Exists(relativeName))
             return true;
 
-        var target = $"{AbsolutePath(relativeName)}.corrupt-{Stamp(DateTime.Now)}";
+        var target = $"{AbsolutePath(relativeName)}.corrupt-{Stamp(Time.WallClock)}";
         if (Attempt(() => Disk.Move(relativeName, target, overwrite: true)) is { } failure)
         {
             Debug.LogError($"[SaveFiles] Could not quarantine {relativeName}: {failure.Message}");

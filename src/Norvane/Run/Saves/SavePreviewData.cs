@@ -21,7 +21,7 @@ public sealed record SavePreviewData
     {
         var store = PlayerStore.Instance;
         var previous = SaveFiles.StoredPreview(store.saveSlotId) ?? SaveUIManager.GetPreview(store.saveSlotId);
-        return Of(store, store.saveSlotId, DateTime.Now) with
+        return Of(store, store.saveSlotId, Time.WallClock) with
         {
             dayCount = StoreStation.GetDayCounter(),
             version = PlayerStore.VERSION,

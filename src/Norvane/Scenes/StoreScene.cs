@@ -1,14 +1,20 @@
 namespace Norvane.Scenes;
 
-public static partial class StoreScene
+/// <summary>The game scene. Its parts are only built here; the run begins when <see cref="NorvaneEntry"/> starts.</summary>
+public static class StoreScene
 {
     public static void Build()
     {
+        Catalogues.Build();
+        new Node("Entry").Add<NorvaneEntry>();
+
         PixelStage.Build();
         ItemHandlers.Build();
-        new Node("Item bench").Add(new ItemBench());
         KitLayers.CreateForStore();
         new Node("Store screen").Add<StoreUIManager>().Node.Add<GameOptionUIManager>();
+
         GenericConfirmationUIManager.Create();
+        EscapeUIManager.Create();
+        GameOverUIManager.Create();
     }
 }

@@ -1,0 +1,61 @@
+namespace Norvane.Menu;
+
+public sealed partial class Difficulty
+{
+    private static readonly List<Difficulty> modded = [];
+    private static readonly HashSet<string> warnedOf = [];
+    private static List<Difficulty>? vanilla;
+
+    public static Difficulty Normal => Get(NORMAL)!;
+
+    public static Difficulty Hard => Get(HARD)!;
+
+    public static Difficulty Current => Get(ResolveId(PlayerStore.Instance.difficultyId, PlayerStore.Instance.isHardMode))!;
+
+    public static DifficultyRules Rules => Current.rules;
+
+    public static bool IsHardOrAbove() => Current.IsAtLeast(HARD);
+
+    public static List<Difficulty> Vanilla() => vanilla ??= VanillaDifficulties.Create();
+
+    public static Difficulty? Get(string? id) => modded.Concat(Vanilla()).FirstOrDefault(difficulty => difficulty.id == id);
+
+    public static List<Difficulty> GetAll() =>
+        [.. Vanilla().Concat(modded).OrderBy(difficulty => difficulty.order).ThenBy(difficulty => difficulty.id, StringComparer.Ordinal)];
+
+    /// <summary>The id to play a run at, when its own may be missing or a mod's that is gone.</summary>
+    public static string ResolveId(string? difficultyId, bool legacyHardMode)
+    {
+        if (Get(difficultyId) is { } known)
+            return known.id;
+
+        var nearest = legacyHardMode ? HARD : NORMAL;
+        if (!string.IsNullOrEmpty(difficultyId) && warnedOf.Add(difficultyId))
+            Debug.LogWarning($"[Difficulty] Unknown difficulty '{difficultyId}' (a mod's?); playing it as {nearest}");
+        return nearest;
+    }
+
+    public static void Register(Difficulty? difficulty)
+    {
+        if (string.IsNullOrEmpty(difficulty?.id))
+        {
+            Debug.LogError("[Difficulty] A difficulty needs an id");
+            return;
+        }
+
+        if (Vanilla().Exists(own => own.id == difficulty.id))
+        {
+            Debug.LogError(
+                $"[Difficulty] '{difficulty.id}' is a vanilla difficulty id; "
+                    + "use ModHelper.ModifyDifficulty to change it, or pick another id"
+            );
+            return;
+        }
+
+        difficulty.rules ??= Normal.rules.Clone();
+        modded.RemoveAll(other => other.id == difficulty.id);
+        modded.Add(difficulty);
+    }
+
+    public static int RemoveMod(string? modId) => string.IsNullOrEmpty(modId) ? 0 : modded.RemoveAll(difficulty => difficulty.source == modId);
+}

@@ -1,0 +1,31 @@
+namespace Norvane.Run;
+
+/// <summary>Tells the player of trouble with their saves. A notice stays over any scene until it is answered.</summary>
+public static class SaveNotice
+{
+    private const string NodeName = "Save notice";
+    private const int Order = 2000;
+
+    public static void SaveFailed() => Show(LocHelper.GetLocalizedUI("ui_save_failed"));
+
+    public static void SaveMissing() => Show(LocHelper.GetLocalizedMainMenu("load_save_missing"));
+
+    public static void IndexRebuilt() => Show(LocHelper.GetLocalizedUI("ui_save_index_rebuilt"));
+
+    public static void LoadFailed(bool isLocked) =>
+        Show(isLocked ? LocHelper.GetLocalizedUI("ui_load_locked") : LocHelper.GetLocalizedUI("ui_load_damaged"));
+
+    private static void Show(string text)
+    {
+        Stage.Find(NodeName)?.Destroy();
+        var canvas = Widgets.CreateCanvas(NodeName, Order);
+        canvas.KeepAcrossScenes();
+        canvas.AddBackdrop();
+
+        var box = QuestionBox.Build(canvas, Skin.Meta);
+        box.Body.Text = text;
+        box.YesText.Text = LocHelper.GetLocalizedUI("ui_save_notice_dismiss");
+        box.Yes.Clicked += canvas.Destroy;
+        box.No.Node.SetActive(false);
+    }
+}

@@ -1,0 +1,126 @@
+namespace Norvane.Run;
+
+/// <summary>The menu behind the Escape key. Leaving through it doesn't save: only a night does.</summary>
+public sealed class EscapeUIManager : SceneService<EscapeUIManager>
+{
+    /// <summary>Under the options window and the run summary, which are opened from here.</summary>
+    private const int Order = KitLayers.MenuOrder - 1;
+    private const float MenuWidth = 440;
+    private const float SecondsForAnalytics = 1;
+
+    // The names of the three pages among the game's outside addresses.
+    private const string CommunityPage = "community";
+    private const string StorePage = "storePage";
+    private const string FeedbackPage = "feedback";
+
+    public readonly Node menuPanel;
+    public readonly Node discordButton;
+
+    private bool isPendingTransition;
+
+    private EscapeUIManager(Node canvas)
+    {
+        menuPanel = canvas.AddBackdrop("Escape menu");
+        menuPanel.Add(new StoreUI());
+        var menu = menuPanel.AddPlate("menu", Skin.Meta.Window).Node.Pin(Anchor.Center, size: new Vector2(MenuWidth, 0));
+        menu.AsColumn(Theme.Gap).Padded(Theme.Margin + Theme.Gap).Fitted();
+        menu.AddHeading(Skin.Meta, size: 34).Localized("UI", "ui_escape_title").Alignment = Alignment.MiddleCenter;
+        menu.AddRule(Skin.Meta);
+
+        AddChoice(menu, "ui_escape_resume", OnResume);
+        AddChoice(menu, "ui_escape_controls", OnOverlay);
+        AddChoice(menu, "ui_escape_options", OnOption);
+        discordButton = AddChoice(menu, "ui_escape_community", OnDiscordClicked);
+        discordButton.SetActive(HasAddress(CommunityPage));
+        AddChoice(menu, "ui_escape_store_page", OnWishListClicked).SetActive(HasAddress(StorePage));
+        AddChoice(menu, "ui_escape_feedback", OnFeedbackClicked).SetActive(HasAddress(FeedbackPage));
+
+        menu.AddRule(Skin.Meta);
+        AddChoice(menu, "ui_escape_main_menu", OnMainMenu);
+        AddChoice(menu, "ui_escape_quit", OnExit);
+        menu.AddLabel(size: Theme.SmallText, color: Theme.MutedInk, alignment: Alignment.MiddleCenter).Localized("UI", "ui_escape_save_hint");
+        menuPanel.SetActive(false);
+    }
+
+    public static EscapeUIManager Create()
+    {
+        var canvas = Widgets.CreateCanvas("Escape", Order);
+        return canvas.Add(new EscapeUIManager(canvas));
+    }
+
+    public void OpenEscapeMenu() => SetOpen(true);
+
+    public void CloseEscapeMenu() => SetOpen(false);
+
+    public void ToggleEscapeMenu() => SetOpen(!menuPanel.ActiveSelf);
+
+    public void OnResume() => CloseEscapeMenu();
+
+    public void OnOverlay()
+    {
+        StoreUIManager.InstanceOrNull?.ToggleControlHintOverlay();
+        CloseEscapeMenu();
+    }
+
+    public void OnOption()
+    {
+        CloseEscapeMenu();
+        GameOptionUIManager.InstanceOrNull?.OpenUI();
+    }
+
+    public void OnMainMenu() =>
+        Leave(NorvaneAnalytics.TrackLeaveToMainMenu, () =>
+        {
+            NewGameData.InstanceOrNull?.isLoadFromMainMenu = true;
+            NorvaneEntry.LeaveForMenu();
+        });
+
+    public void OnExit() => Leave(NorvaneAnalytics.TrackGameExit, App.Quit);
+
+    public void OnDiscordClicked() => OpenPage(CommunityPage);
+
+    public void OnWishListClicked() => OpenPage(StorePage);
+
+    public void OnFeedbackClicked() => OpenPage(FeedbackPage);
+
+    public static void OnAnyClick() => AudioManager.Instance.Play("light_click");
+
+    private static bool HasAddress(string page) => OutsideServices.Address(page) != "";
+
+    private static void OpenPage(string page)
+    {
+        OnAnyClick();
+        App.Host.OpenLink(OutsideServices.Address(page));
+    }
+
+    private static Node AddChoice(Node menu, string key, Action choose)
+    {
+        var button = menu.AddButton(Skin.Meta, onClick: choose).Node.Sized(height: 52).Flexible(width: 1);
+        button.GetInChildren<Label>()!.Localized("UI", key).FontSize = Theme.LargeText;
+        return button;
+    }
+
+    private void SetOpen(bool isOpen)
+    {
+        menuPanel.SetActive(isOpen);
+        OnAnyClick();
+    }
+
+    private void Leave(Action track, Action leave)
+    {
+        if (isPendingTransition)
+            return;
+
+        isPendingTransition = true;
+        OnAnyClick();
+        StartRoutine(TrackAndLeave());
+
+        IEnumerator<Wait> TrackAndLeave()
+        {
+            track();
+            if (NorvaneOption.InstanceOrNull is { consentAnalytics: true })
+                yield return Wait.RealSeconds(SecondsForAnalytics);
+            leave();
+        }
+    }
+}

@@ -1,0 +1,136 @@
+namespace Norvane.Store;
+
+public sealed partial class PlayerStore
+{
+    /// <summary>A separate copy of the record that is about to be loaded, if there is one.</summary>
+    public static PlayerStore? PreLoadStore()
+    {
+        if (NewGameData.InstanceOrNull is not { saveSlot: not NewGameData.NewRun } choice)
+            return null;
+
+        var file = new KeyValueFile(SaveFiles.ResolveLoadFile(choice)!);
+        PlayerStore? copy = null;
+        SaveFiles.WithIORetry(() => copy = file.Get<PlayerStore?>(SaveFiles.StoreKey, null));
+        return copy;
+    }
+
+    /// <summary>Loads the run chosen in the menu. False when its file is gone; one that can't be read throws.</summary>
+    public bool LoadGame()
+    {
+        var choice = NewGameData.Instance;
+        saveSlotId = choice.saveSlot;
+        var file = new KeyValueFile(SaveFiles.ResolveLoadFile(choice)!);
+        if (!file.Exists)
+        {
+            Debug.LogError($"[LoadGame] Save file missing for slot {saveSlotId}. Cleaning index.");
+            return SaveFiles.ForgetIfGone(saveSlotId) ? false : throw new IOException("An earlier day could not be put back.");
+        }
+
+        ModHook.FireOnGameLoadedInit();
+        ReadRecords(file);
+        // A duplicated or imported file still names the slot it was saved in.
+        saveSlotId = choice.saveSlot;
+        MendOlderSaves();
+        AdoptDifficulty(difficultyId, isHardMode);
+        ModHook.FireOnDifficultyApplied(difficultyId);
+        ModHook.FireOnGameLoadedEarly();
+
+        StartCountingPlayTime();
+        Debug.Log($"Loaded Skip {skipIntro}");
+        RestoreRoom();
+        ModHook.FireOnGameLoadedNormal();
+
+        DecodeInventories();
+        AlwayCall();
+        Debug.Log($"activated barter count {exchangeManager.activeBarter.Count}");
+        Debug.Log($"Loaded save slot: {saveSlotId}");
+        ShowVendingFixtures(isVendingMachineUnlocked, isVendingFountainUnlocked);
+        if (choice.isLoadFromMainMenu)
+        {
+            choice.isLoadFromMainMenu = false;
+            NorvaneAnalytics.TrackLoadGame();
+        }
+
+        PermitHelper.ReapplyPermits();
+        ModHook.FireOnGameLoadedLate();
+        return true;
+    }
+
+    public void LoadPower() => StoreUIManager.InstanceOrNull?.darknessPanel?.SetActive(!isPowerOn);
+
+    /// <summary>Rebuilds what a save doesn't hold.</summary>
+    public void AlwayCall()
+    {
+        if (isCartelExited)
+            StoreReputation.RemoveCartelFaction();
+
+        if (NetworkUpgrade.IsUnlocked("GUTTERFLOW_TAP"))
+            Entry.faucet.shortDescription = LocHelper.GetLocalizedMechanic("mech_gutterflow_tap");
+        else if (NetworkUpgrade.IsUnlocked("RUSTWATER_TAP"))
+            Entry.faucet.shortDescription = LocHelper.GetLocalizedMechanic("mech_rustwater_tap");
+
+        StoreClientListMinor.InitUnseenMinorDict();
+        StoreStation.Instance.storeEventManager.CheckBlackOutEvent(isLoad: true);
+        StoreUIManager.InstanceOrNull?.pcScreenObject?.SetActive(NetworkUpgrade.IsMarketplaceRequestsUnlocked());
+    }
+
+    private void ReadRecords(KeyValueFile file) =>
+        SaveFiles.WithIORetry(() =>
+            file.Batch(() =>
+            {
+                if (!file.Fill(SaveFiles.StoreKey, this) || !file.Fill(SaveFiles.StationKey, StoreStation.Instance))
+                    throw new InvalidDataException("The file holds no run.");
+            })
+        );
+
+    private void MendOlderSaves()
+    {
+        contrabandMarkupCritial = CONTRABAND_MARKUP_CRITICAL;
+        StoreService.HealIntroducedAfterLoad();
+        storeClientData.HealButcherArrestAfterLoad();
+        NetworkUpgrade.AddMissingAfterLoad();
+        StoreReputation.AddMissingPerksAfterLoad();
+    }
+
+    private void RestoreRoom()
+    {
+        FitStockToPerks();
+        LoadPower();
+        StorePoster.InstanceOrNull?.LoadStorePoster();
+        Shotgun.InstanceOrNull?.LoadShotgun();
+    }
+
+    private void DecodeInventories()
+    {
+        var entry = Entry;
+        var goods = new SavedGoods();
+        goods.DecodeSaveItem(mainInvJSON, entry.invElement);
+        goods.DecodeSaveItem(backInvJSON, entry.backInvinvElement);
+        goods.DecodeSaveItem(hiddenInvJSON, entry.hiddenElement);
+        goods.DecodeSaveItem(showcaseInvJSON, entry.showcaseElement);
+        goods.DecodeSaveItem(soldInvJSON, entry.soldElement);
+        goods.DecodeSaveItem(hirelingInvJSON, entry.hirelingInv);
+        goods.DecodeSaveItem(vendingMachineInvJSON, entry.vendingMachineElement);
+        goods.DecodeSaveItem(vendingFountainInvJSON, entry.vendingFountainElement);
+        goods.DecodeFixture(trashcanInvJSON, entry.trashcan);
+        goods.DecodeFixture(docInvJSON, entry.dossier);
+        // The saved can has just been through the factory, which points the scene at every can it makes.
+        entry.trashcanInvElement = (GameGridInventory?)entry.trashcan.contentWindow?.childElement;
+
+        if (!string.IsNullOrEmpty(cassettePlayerInvJSON))
+        {
+            entry.cassettePlayerElement.Expel(entry.cassettePlayer);
+            goods.DecodeSaveItem(cassettePlayerInvJSON, entry.cassettePlayerElement);
+            if (entry.cassettePlayerElement.currentItem is { } saved)
+                entry.cassettePlayer = saved;
+            else
+                entry.cassettePlayerElement.UncheckedAccept(entry.cassettePlayer);
+        }
+
+        foreach (var (text, pocket) in (afterhourPocketsJSON ?? []).Zip(entry.Pockets))
+            goods.DecodePocket(text, pocket);
+
+        goods.Settle(savedItemFeatureList ?? []);
+        savedItemFeatureList = [];
+    }
+}

@@ -1,0 +1,129 @@
+namespace Norvane.Store;
+
+public sealed partial class PlayerStore
+{
+    /// <summary>What found no room at home after an outing, in the order of <see cref="NorvaneEntry.Pockets"/>.</summary>
+    public List<string?>? afterhourPocketsJSON;
+
+    private readonly Dictionary<string, GameItem> saveBags = [];
+
+    /// <summary>Saves the run into its slot. When that fails the slot keeps the day before, and the player is told.</summary>
+    public bool SaveGame()
+    {
+        try
+        {
+            EncodeInventories();
+            StorePoster.InstanceOrNull?.SaveStorePoster();
+            CountPlayTime();
+            RememberOpenWindows();
+            SaveFiles.CommitSave(saveSlotId, WriteSlotFile);
+        }
+        catch (Exception failure)
+        {
+            Debug.LogError(
+                failure is IOException
+                    ? $"[SaveGame] Slot file {saveSlotId} stayed locked, save skipped this cycle: {failure.Message}"
+                    : $"[SaveGame] Slot {saveSlotId} could not be written, save skipped this cycle: {failure}"
+            );
+            SaveNotice.SaveFailed();
+            return false;
+        }
+
+        // A run that began while the index was locked knows only its own share of the total.
+        if (SaveFiles.TryIndexLoad(SaveFiles.PlayTimeKey, 0f, out var storedTotal) && storedTotal <= totalPlayTimeSeconds)
+            SaveFiles.IndexSave(SaveFiles.PlayTimeKey, totalPlayTimeSeconds);
+        SaveFiles.RegisterSlot(saveSlotId, SavePreviewData.GenerateData());
+        Debug.Log($"Game Saved in Slot: {saveSlotId}");
+        return true;
+    }
+
+    public static string EncodeItem(GameItem gameItem) => SaveState.Write(gameItem);
+
+    /// <summary>A tree needs an item for its root, so the inventory is lent to a bag for a moment.</summary>
+    public string EncodeSaveItem(string id, PixelElement pixelElement, PixelWindow? pixelWindow)
+    {
+        var bag = GetSaveBag(id);
+        var bagWindow = bag.contentWindow!;
+        pixelWindow?.Detach();
+        try
+        {
+            bagWindow.Attach(pixelElement);
+            return EncodeItem(bag);
+        }
+        finally
+        {
+            bagWindow.Detach();
+            pixelWindow?.Attach(pixelElement);
+        }
+    }
+
+    public GameItem GetSaveBag(string id)
+    {
+        if (saveBags.GetValueOrDefault(id) is GameItemElement kept && !kept.IsDestroyed())
+            return kept;
+
+        var bag = DirectoryMaster.Item(id, isOwned: true);
+        // A bag is nobody's goods, and its number would be the one thing in which two saves of a morning differ.
+        bag.uniqueId = 0;
+        return saveBags[id] = bag;
+    }
+
+    private void WriteSlotFile()
+    {
+        var file = new KeyValueFile(SaveFiles.PendingFile(saveSlotId));
+        file.Overwrite(() =>
+        {
+            file.Set(SaveFiles.StoreKey, this);
+            file.Set(SaveFiles.StationKey, StoreStation.Instance);
+        });
+    }
+
+    private void EncodeInventories()
+    {
+        var entry = Entry;
+        savedItemFeatureList = [];
+        mainInvJSON = EncodeSaveItem("save_bag", entry.invElement, entry.invWindow);
+        backInvJSON = EncodeSaveItem("back_inv_save_bag", entry.backInvinvElement, entry.backInvWindow);
+        hiddenInvJSON = EncodeSaveItem("hidden_save_bag", entry.hiddenElement, entry.hiddenWindow);
+        showcaseInvJSON = EncodeSaveItem("showcase_save_bag", entry.showcaseElement, entry.showcaseWindow);
+        soldInvJSON = EncodeSaveItem("sold_save_bag", entry.soldElement, pixelWindow: null);
+        hirelingInvJSON = EncodeSaveItem("save_bag", entry.hirelingInv, entry.hirelingWindow);
+        vendingMachineInvJSON = EncodeSaveItem("save_bag", entry.vendingMachineElement, entry.vendingMachineWindow);
+        vendingFountainInvJSON = EncodeSaveItem("save_bag", entry.vendingFountainElement, entry.vendingFountainWindow);
+        trashcanInvJSON = EncodeItem(entry.trashcan);
+        docInvJSON = EncodeItem(entry.dossier);
+        cassettePlayerInvJSON = EncodeSaveItem("save_bag", entry.cassettePlayerElement, entry.cassettePlayerWindow);
+        afterhourPocketsJSON = [.. entry.Pockets.Select(EncodePocket)];
+    }
+
+    private static string? EncodePocket(GameSlotInventory pocket)
+    {
+        if (pocket.currentItem is not { } item)
+            return null;
+
+        // A backpack's insides belong to the pocket for as long as it lies there.
+        pocket.Expel(item);
+        try
+        {
+            return EncodeItem(item);
+        }
+        finally
+        {
+            pocket.UncheckedAccept(item);
+        }
+    }
+
+    private void CountPlayTime()
+    {
+        var seconds = UncountedPlayTime;
+        runPlayTimeSeconds += seconds;
+        totalPlayTimeSeconds += seconds;
+        sessionStartTime = Time.UnscaledNow;
+    }
+
+    private static void RememberOpenWindows()
+    {
+        foreach (var window in WindowsHandler.InstanceOrNull?.visibleWindows ?? [])
+            window.parentItems.ForEach(owner => owner.RememberContentWindowPositionIfMine(window));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Behaviours;
+
+public static partial class StoreBookData
+{
+
+    public static void InitBookDatas() { }
+}

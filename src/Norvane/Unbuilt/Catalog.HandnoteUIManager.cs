@@ -1,0 +1,9 @@
+namespace Norvane.Catalog;
+
+public partial class HandnoteUIManager : SceneService<HandnoteUIManager>
+{
+
+    public Node? panel;
+
+    public void ClosePanel() { }
+}

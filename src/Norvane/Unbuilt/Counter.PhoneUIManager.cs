@@ -1,0 +1,9 @@
+namespace Norvane.Counter;
+
+public partial class PhoneUIManager : SceneService<PhoneUIManager>
+{
+
+    public Node? phonePanel;
+
+    public void CloseUI() { }
+}

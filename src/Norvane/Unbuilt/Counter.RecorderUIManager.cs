@@ -1,0 +1,9 @@
+namespace Norvane.Counter;
+
+public partial class RecorderUIManager : SceneService<RecorderUIManager>
+{
+
+    public Node? UIPanel;
+
+    public void CloseUI() { }
+}

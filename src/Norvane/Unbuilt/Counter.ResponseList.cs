@@ -1,0 +1,7 @@
+namespace Norvane.Counter;
+
+public static partial class ResponseList
+{
+
+    public static StoreResponse CreateTestResponse() => new();
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Counter;
+
+public partial class Shotgun : SceneService<Shotgun>
+{
+
+    public void LoadShotgun() { }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Counter;
+
+public partial class StartOfDayUIManager : SceneService<StartOfDayUIManager>
+{
+
+    public void ShowMorningReport() { }
+}

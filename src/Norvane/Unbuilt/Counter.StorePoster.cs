@@ -1,0 +1,9 @@
+namespace Norvane.Counter;
+
+public partial class StorePoster : SceneService<StorePoster>
+{
+
+    public void LoadStorePoster() { }
+
+    public void SaveStorePoster() { }
+}

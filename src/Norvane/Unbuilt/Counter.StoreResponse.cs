@@ -1,0 +1,11 @@
+namespace Norvane.Counter;
+
+public partial class StoreResponse
+{
+
+    public string title = "";
+
+    public bool closable;
+
+    public List<(GameItem item, Action? action)> choices = [];
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Counter;
+
+public partial class StoreVendingFountain : SceneService<StoreVendingFountain>
+{
+
+    public void UpdateSprite() { }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Counter;
+
+public partial class StoreVendingMachine : SceneService<StoreVendingMachine>
+{
+
+    public void UpdateSprite() { }
+}

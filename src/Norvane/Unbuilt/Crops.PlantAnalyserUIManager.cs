@@ -1,0 +1,9 @@
+namespace Norvane.Crops;
+
+public partial class PlantAnalyserUIManager : SceneService<PlantAnalyserUIManager>
+{
+
+    public Node? UIPanel;
+
+    public void HideUI() { }
+}

@@ -1,0 +1,9 @@
+namespace Norvane.Days;
+
+public partial class AdvCalendarUIManager : SceneService<AdvCalendarUIManager>
+{
+
+    public Node? UIPanel;
+
+    public void CloseUI() { }
+}

@@ -1,0 +1,5 @@
+namespace Norvane.DevTools;
+
+public partial class DebugOwnershipToggleMode : SceneService<DebugOwnershipToggleMode>
+{
+}

@@ -1,0 +1,9 @@
+namespace Norvane.Liquids;
+
+public partial class ChemScannerUIManager : SceneService<ChemScannerUIManager>
+{
+
+    public Node? panel;
+
+    public void Close() { }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Liquids;
+
+public static partial class SpriteHelper
+{
+
+    public static void UpdateWaterContainerSprite(GameItem item) { }
+}

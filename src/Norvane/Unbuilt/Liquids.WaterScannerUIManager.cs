@@ -1,0 +1,9 @@
+namespace Norvane.Liquids;
+
+public partial class WaterScannerUIManager : SceneService<WaterScannerUIManager>
+{
+
+    public Node? panel;
+
+    public void Close() { }
+}

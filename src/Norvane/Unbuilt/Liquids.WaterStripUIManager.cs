@@ -1,0 +1,9 @@
+namespace Norvane.Liquids;
+
+public partial class WaterStripUIManager : SceneService<WaterStripUIManager>
+{
+
+    public Node? panel;
+
+    public void Close() { }
+}

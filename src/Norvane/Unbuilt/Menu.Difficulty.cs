@@ -1,8 +1,0 @@
-namespace Norvane.Menu;
-
-public partial class Difficulty
-{
-    public static DifficultyRules Rules => field ??= new();
-
-    public static bool IsHardOrAbove() => false;
-}

@@ -1,0 +1,9 @@
+namespace Norvane.Paper;
+
+public partial class LogUIManager : SceneService<LogUIManager>
+{
+
+    public Node? UIPanel;
+
+    public void CloseUI() { }
+}

@@ -1,0 +1,9 @@
+namespace Norvane.Paper;
+
+public partial class MultiPageUIManager : SceneService<MultiPageUIManager>
+{
+
+    public Node? panel;
+
+    public void CloseUI() { }
+}

@@ -1,3 +1,0 @@
-namespace Norvane.Run;
-
-public partial class LogWriter : SceneService<LogWriter>;

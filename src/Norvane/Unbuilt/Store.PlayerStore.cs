@@ -1,6 +1,0 @@
-namespace Norvane.Store;
-
-public sealed partial class PlayerStore
-{
-    public void SaveGame() { }
-}

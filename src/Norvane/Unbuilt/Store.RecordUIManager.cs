@@ -1,0 +1,9 @@
+namespace Norvane.Store;
+
+public partial class RecordUIManager : SceneService<RecordUIManager>
+{
+
+    public Node? panel;
+
+    public void CloseUI() { }
+}

@@ -1,0 +1,9 @@
+namespace Norvane.Store;
+
+public static partial class ZozaNetworkUI
+{
+
+    public static bool IsOpen => false;
+
+    public static void Close() { }
+}

@@ -1,0 +1,9 @@
+namespace Norvane.Store;
+
+public partial class ZozaUIManager : SceneService<ZozaUIManager>
+{
+
+    public Node? panel;
+
+    public void CloseUI() { }
+}

@@ -1,0 +1,9 @@
+namespace Norvane.Trade;
+
+public partial class ExchangeUIManager : SceneService<ExchangeUIManager>
+{
+
+    public Node? panel;
+
+    public void ClosePanel() { }
+}
