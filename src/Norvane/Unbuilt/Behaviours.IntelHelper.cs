@@ -2,7 +2,6 @@ namespace Norvane.Behaviours;
 
 public static partial class IntelHelper
 {
-
     public static GameItem CreateMentorNoteBasicTrading() => ItemDirectory.CreateEmptyItem();
 
     public static GameItem CreateMentorNoteFood() => ItemDirectory.CreateEmptyItem();

@@ -2,7 +2,6 @@ namespace Norvane.Behaviours;
 
 public partial class LabelerUIManager : SceneService<LabelerUIManager>
 {
-
     public Node? panel;
 
     public void CloseUI() { }

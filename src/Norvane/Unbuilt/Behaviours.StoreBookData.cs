@@ -2,6 +2,5 @@ namespace Norvane.Behaviours;
 
 public static partial class StoreBookData
 {
-
     public static void InitBookDatas() { }
 }

@@ -2,7 +2,6 @@ namespace Norvane.Catalog;
 
 public partial class HandnoteUIManager : SceneService<HandnoteUIManager>
 {
-
     public Node? panel;
 
     public void ClosePanel() { }

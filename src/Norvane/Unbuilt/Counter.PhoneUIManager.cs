@@ -2,7 +2,6 @@ namespace Norvane.Counter;
 
 public partial class PhoneUIManager : SceneService<PhoneUIManager>
 {
-
     public Node? phonePanel;
 
     public void CloseUI() { }

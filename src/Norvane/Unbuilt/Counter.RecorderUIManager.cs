@@ -2,7 +2,6 @@ namespace Norvane.Counter;
 
 public partial class RecorderUIManager : SceneService<RecorderUIManager>
 {
-
     public Node? UIPanel;
 
     public void CloseUI() { }

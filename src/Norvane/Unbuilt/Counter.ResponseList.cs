@@ -2,6 +2,5 @@ namespace Norvane.Counter;
 
 public static partial class ResponseList
 {
-
     public static StoreResponse CreateTestResponse() => new();
 }

@@ -2,6 +2,5 @@ namespace Norvane.Counter;
 
 public partial class Shotgun : SceneService<Shotgun>
 {
-
     public void LoadShotgun() { }
 }

@@ -2,6 +2,5 @@ namespace Norvane.Counter;
 
 public partial class StartOfDayUIManager : SceneService<StartOfDayUIManager>
 {
-
     public void ShowMorningReport() { }
 }

@@ -12,5 +12,12 @@ public partial class StorePhoneClient
 
     public PhoneState phoneState;
 
-    public enum PhoneState { None, NotResponding, Responding, Introduction, Regular }
+    public enum PhoneState
+    {
+        None,
+        NotResponding,
+        Responding,
+        Introduction,
+        Regular,
+    }
 }

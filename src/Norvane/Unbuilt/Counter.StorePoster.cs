@@ -2,7 +2,6 @@ namespace Norvane.Counter;
 
 public partial class StorePoster : SceneService<StorePoster>
 {
-
     public void LoadStorePoster() { }
 
     public void SaveStorePoster() { }

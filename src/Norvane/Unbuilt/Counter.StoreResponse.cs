@@ -2,7 +2,6 @@ namespace Norvane.Counter;
 
 public partial class StoreResponse
 {
-
     public string title = "";
 
     public bool closable;

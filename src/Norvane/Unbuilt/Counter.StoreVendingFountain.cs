@@ -2,6 +2,5 @@ namespace Norvane.Counter;
 
 public partial class StoreVendingFountain : SceneService<StoreVendingFountain>
 {
-
     public void UpdateSprite() { }
 }

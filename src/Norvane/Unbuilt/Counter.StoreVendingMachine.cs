@@ -2,6 +2,5 @@ namespace Norvane.Counter;
 
 public partial class StoreVendingMachine : SceneService<StoreVendingMachine>
 {
-
     public void UpdateSprite() { }
 }

@@ -2,7 +2,6 @@ namespace Norvane.Crops;
 
 public partial class PlantAnalyserUIManager : SceneService<PlantAnalyserUIManager>
 {
-
     public Node? UIPanel;
 
     public void HideUI() { }

@@ -2,7 +2,6 @@ namespace Norvane.Days;
 
 public partial class AfterhourLocation
 {
-
     public bool AllowsHazardousWaste => false;
 
     public Vector2? GetBackCounterPosition(int canvasWidth, int canvasHeight) => null;

@@ -1,5 +1,3 @@
 namespace Norvane.DevTools;
 
-public partial class DebugOwnershipToggleMode : SceneService<DebugOwnershipToggleMode>
-{
-}
+public partial class DebugOwnershipToggleMode : SceneService<DebugOwnershipToggleMode> { }

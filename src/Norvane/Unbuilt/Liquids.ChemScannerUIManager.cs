@@ -2,7 +2,6 @@ namespace Norvane.Liquids;
 
 public partial class ChemScannerUIManager : SceneService<ChemScannerUIManager>
 {
-
     public Node? panel;
 
     public void Close() { }

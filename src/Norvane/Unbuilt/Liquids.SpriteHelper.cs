@@ -2,6 +2,5 @@ namespace Norvane.Liquids;
 
 public static partial class SpriteHelper
 {
-
     public static void UpdateWaterContainerSprite(GameItem item) { }
 }

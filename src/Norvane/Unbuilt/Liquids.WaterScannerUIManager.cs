@@ -2,7 +2,6 @@ namespace Norvane.Liquids;
 
 public partial class WaterScannerUIManager : SceneService<WaterScannerUIManager>
 {
-
     public Node? panel;
 
     public void Close() { }

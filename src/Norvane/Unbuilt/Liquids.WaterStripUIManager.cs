@@ -2,7 +2,6 @@ namespace Norvane.Liquids;
 
 public partial class WaterStripUIManager : SceneService<WaterStripUIManager>
 {
-
     public Node? panel;
 
     public void Close() { }

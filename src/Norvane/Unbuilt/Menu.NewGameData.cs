@@ -2,6 +2,5 @@ namespace Norvane.Menu;
 
 public sealed partial class NewGameData
 {
-
     public static void HandleInitialItem() { }
 }

@@ -2,7 +2,6 @@ namespace Norvane.Menu;
 
 public partial class StartingScenario
 {
-
     public string? iconKey;
 
     public static StartingScenario? Get(string? id) => null;

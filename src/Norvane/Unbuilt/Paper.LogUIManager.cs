@@ -2,7 +2,6 @@ namespace Norvane.Paper;
 
 public partial class LogUIManager : SceneService<LogUIManager>
 {
-
     public Node? UIPanel;
 
     public void CloseUI() { }

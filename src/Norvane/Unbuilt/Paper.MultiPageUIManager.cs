@@ -2,7 +2,6 @@ namespace Norvane.Paper;
 
 public partial class MultiPageUIManager : SceneService<MultiPageUIManager>
 {
-
     public Node? panel;
 
     public void CloseUI() { }

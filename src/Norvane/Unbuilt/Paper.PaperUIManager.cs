@@ -2,7 +2,6 @@ namespace Norvane.Paper;
 
 public partial class PaperUIManager : SceneService<PaperUIManager>
 {
-
     public Node? panel;
 
     public void CloseUI() { }

@@ -2,7 +2,6 @@ namespace Norvane.Run;
 
 public static partial class RunSummaryUI
 {
-
     public static bool IsOpen => false;
 
     public static bool CanOpen() => false;

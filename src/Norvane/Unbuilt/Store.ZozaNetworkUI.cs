@@ -2,7 +2,6 @@ namespace Norvane.Store;
 
 public static partial class ZozaNetworkUI
 {
-
     public static bool IsOpen => false;
 
     public static void Close() { }

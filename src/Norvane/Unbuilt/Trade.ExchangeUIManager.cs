@@ -2,7 +2,6 @@ namespace Norvane.Trade;
 
 public partial class ExchangeUIManager : SceneService<ExchangeUIManager>
 {
-
     public Node? panel;
 
     public void ClosePanel() { }

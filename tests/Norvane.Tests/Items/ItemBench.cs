@@ -50,7 +50,7 @@ public abstract class ItemBench : IDisposable
     /// <summary>A store whose every inventory has a single cell.</summary>
     protected static NorvaneEntry TinyStore()
     {
-        var store = new Node("Store").Add<NorvaneEntry>();
+        var store = new Node("Store", active: false).Add<NorvaneEntry>();
         (store.invElement, store.backInvinvElement) = (new(1, 1), new(1, 1));
         (store.showcaseElement, store.frontInvinvElement) = (new(1, 1), new(1, 1));
         (store.afterhourWindow, store.afterhourInventory) = DirectoryUtils.CreateInventoryWindow(1, 1);

@@ -15,7 +15,15 @@ public sealed partial class MiscItemDirectory
         grid.onSlotAddItemFunc += (_, _, _) => TutorialUIManager.InstanceOrNull?.OnDossierInserted();
         ContainerHelper.AllowOnlyTaggedItemsOr(
             grid,
-            ["DOCUMENT", "LOTTERY_PAPER_TAG", "MAGNIFYING_GLASS", "LABELER", "LABELER_BLUE", "SHOWCASE_SPECIAL_ITEM_TAG", "MARKING_PEN_TAG"],
+            [
+                "DOCUMENT",
+                "LOTTERY_PAPER_TAG",
+                "MAGNIFYING_GLASS",
+                "LABELER",
+                "LABELER_BLUE",
+                "SHOWCASE_SPECIAL_ITEM_TAG",
+                "MARKING_PEN_TAG",
+            ],
             ownedOnly: true
         );
         return dossier;
@@ -56,7 +64,8 @@ public sealed partial class MiscItemDirectory
         var (window, grid) = DirectoryUtils.CreateGridWindow(10, 10);
         fixture.SetContentWindow(window);
         ContainerHelper.InitContainerItemTagOnly(fixture);
-        fixture.onUnloadChildItemFunc = (_, child) => GraphUtils.NorvaneTryAdd(NorvaneEntry.Instance.backInvinvElement, child);
+        fixture.onUnloadChildItemFunc = (_, child) =>
+            GraphUtils.NorvaneTryAdd(NorvaneEntry.Instance.backInvinvElement, child);
         grid.onSlotAddItemEndFunc += (_, _, _) => showFill(grid, fixture);
         grid.onSlotRemoveItemEndFunc += (_, _, _) => showFill(grid, fixture);
         return grid;

@@ -10,7 +10,8 @@ public sealed partial class Difficulty
 
     public static Difficulty Hard => Get(HARD)!;
 
-    public static Difficulty Current => Get(ResolveId(PlayerStore.Instance.difficultyId, PlayerStore.Instance.isHardMode))!;
+    public static Difficulty Current =>
+        Get(ResolveId(PlayerStore.Instance.difficultyId, PlayerStore.Instance.isHardMode))!;
 
     public static DifficultyRules Rules => Current.rules;
 
@@ -18,10 +19,16 @@ public sealed partial class Difficulty
 
     public static List<Difficulty> Vanilla() => vanilla ??= VanillaDifficulties.Create();
 
-    public static Difficulty? Get(string? id) => modded.Concat(Vanilla()).FirstOrDefault(difficulty => difficulty.id == id);
+    public static Difficulty? Get(string? id) =>
+        modded.Concat(Vanilla()).FirstOrDefault(difficulty => difficulty.id == id);
 
     public static List<Difficulty> GetAll() =>
-        [.. Vanilla().Concat(modded).OrderBy(difficulty => difficulty.order).ThenBy(difficulty => difficulty.id, StringComparer.Ordinal)];
+        [
+            .. Vanilla()
+                .Concat(modded)
+                .OrderBy(difficulty => difficulty.order)
+                .ThenBy(difficulty => difficulty.id, StringComparer.Ordinal),
+        ];
 
     /// <summary>The id to play a run at, when its own may be missing or a mod's that is gone.</summary>
     public static string ResolveId(string? difficultyId, bool legacyHardMode)
@@ -57,5 +64,6 @@ public sealed partial class Difficulty
         modded.Add(difficulty);
     }
 
-    public static int RemoveMod(string? modId) => string.IsNullOrEmpty(modId) ? 0 : modded.RemoveAll(difficulty => difficulty.source == modId);
+    public static int RemoveMod(string? modId) =>
+        string.IsNullOrEmpty(modId) ? 0 : modded.RemoveAll(difficulty => difficulty.source == modId);
 }

@@ -51,7 +51,8 @@ public sealed partial class NewGameData : SceneService<NewGameData>
         return NorvaneGame.Keep<NewGameData>("NewSingleton");
     }
 
-    public static string GetStartDisplayName(StartType startType) => GetStartDisplayName(startType, PlayerStore.Instance.startScenarioId);
+    public static string GetStartDisplayName(StartType startType) =>
+        GetStartDisplayName(startType, PlayerStore.Instance.startScenarioId);
 
     public static string GetStartDisplayName(StartType startType, string? startScenarioId) =>
         startType switch

@@ -12,7 +12,8 @@ public sealed partial class NorvaneEntry
     /// <summary>The backpack picked at the door, until the outing begins.</summary>
     public GameItem? selectedBackpack;
 
-    public GameSlotInventory[] Pockets => [afterhourPocketSlotInvBackpack, afterhourPocketSlotInvRight, afterhourPocketSlotInvLeft];
+    public GameSlotInventory[] Pockets =>
+        [afterhourPocketSlotInvBackpack, afterhourPocketSlotInvRight, afterhourPocketSlotInvLeft];
 
     private static AfterhourLocation? CurrentLocation => MapUIManager.InstanceOrNull?.Current;
 
@@ -47,7 +48,8 @@ public sealed partial class NorvaneEntry
 
     public bool IsAfterhourHaveOwnedItems(string identifier) => GetAfterhourItemById(identifier) is not null;
 
-    public GameItem? GetAfterhourItemById(string identifier) => GetAllAfterhourOwnedItems().Find(item => item.identifier == identifier);
+    public GameItem? GetAfterhourItemById(string identifier) =>
+        GetAllAfterhourOwnedItems().Find(item => item.identifier == identifier);
 
     private void BuildAfterhourWindow()
     {
@@ -56,19 +58,34 @@ public sealed partial class NorvaneEntry
         afterhourPocketSlotInvLeft = Pocket(leftLabel);
         afterhourPocketSlotInvRight = Pocket(rightLabel);
 
-        afterhourPocketSlotInvBackpack = new GameSlotInventory(3, 3, stealUI: true).SetMachineryStyle().SetBackgroundFadeSprite("Items/items_backpack2", "simple_backpack_medium");
-        ContainerHelper.AllowOnlyTaggedItem(afterhourPocketSlotInvBackpack, ContainerHelper.BACKPACK_TAG, ownedOnly: true);
+        afterhourPocketSlotInvBackpack = new GameSlotInventory(3, 3, stealUI: true)
+            .SetMachineryStyle()
+            .SetBackgroundFadeSprite("Items/items_backpack2", "simple_backpack_medium");
+        ContainerHelper.AllowOnlyTaggedItem(
+            afterhourPocketSlotInvBackpack,
+            ContainerHelper.BACKPACK_TAG,
+            ownedOnly: true
+        );
 
         afterhourInventory = Prioritised(new GameGridInventory(12, 9).SetMachineryStyle());
         afterhourInventory.mayInventoryAddItemFunc = (item, _) =>
-            GeneralHelper.IsItemOwned(item) && (!GeneralHelper.IsHazardousWaste(item) || CurrentLocation is { AllowsHazardousWaste: true });
+            GeneralHelper.IsItemOwned(item)
+            && (!GeneralHelper.IsHazardousWaste(item) || CurrentLocation is { AllowsHazardousWaste: true });
 
-        afterhourWindow = new PixelWindow(canMove: false, LocHelper.GetLocalizedUI("ui_afterhour_ground_title"), WindowStyle.Machinery);
+        afterhourWindow = new PixelWindow(
+            canMove: false,
+            LocHelper.GetLocalizedUI("ui_afterhour_ground_title"),
+            WindowStyle.Machinery
+        );
         afterhourWindow.Attach(
             new MachineryPanelRow(
                 new MachineryPanel(null, afterhourInventory, role: "ground"),
                 new MachineryPanel(leftLabel, afterhourPocketSlotInvLeft, role: "pocket1"),
-                new MachineryPanel(LocHelper.GetLocalizedItem("item_expedition_box_label_backpack"), afterhourPocketSlotInvBackpack, role: "backpack"),
+                new MachineryPanel(
+                    LocHelper.GetLocalizedItem("item_expedition_box_label_backpack"),
+                    afterhourPocketSlotInvBackpack,
+                    role: "backpack"
+                ),
                 new MachineryPanel(rightLabel, afterhourPocketSlotInvRight, role: "pocket2")
             )
         );
@@ -76,7 +93,10 @@ public sealed partial class NorvaneEntry
 
     private static GameSlotInventory Pocket(string label)
     {
-        var pocket = new GameSlotInventory().SetMachineryStyle().SetTooltipName($"[{label}]").SetBackgroundFadeSprite("Items/items_container", "pouch");
+        var pocket = new GameSlotInventory()
+            .SetMachineryStyle()
+            .SetTooltipName($"[{label}]")
+            .SetBackgroundFadeSprite("Items/items_container", "pouch");
         ContainerHelper.AllowOnlyOwnedItems(pocket);
         return pocket;
     }

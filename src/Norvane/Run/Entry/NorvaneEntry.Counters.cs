@@ -80,7 +80,8 @@ public sealed partial class NorvaneEntry
             GeneralHelper.SetItemOwned(item, true);
     }
 
-    private static void MoveAll(List<GameItem> items, GameInventory to) => items.ForEach(item => GraphUtils.TryAcceptAll(to, item));
+    private static void MoveAll(List<GameItem> items, GameInventory to) =>
+        items.ForEach(item => GraphUtils.TryAcceptAll(to, item));
 
     /// <summary>Waste that is left for the next passer-by is remembered.</summary>
     private static void Sweep(List<GameItem> items)

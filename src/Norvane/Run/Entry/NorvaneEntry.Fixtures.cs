@@ -95,7 +95,8 @@ public sealed partial class NorvaneEntry
 
     private static bool HasTap(PlayerStore store) => Owns(store, "RUSTWATER_TAP") || Owns(store, "GUTTERFLOW_TAP");
 
-    private static bool Owns(PlayerStore? store, string upgradeId) => store?.networkUpgrade?.GetValueOrDefault(upgradeId)?.IsUnlocked() == true;
+    private static bool Owns(PlayerStore? store, string upgradeId) =>
+        store?.networkUpgrade?.GetValueOrDefault(upgradeId)?.IsUnlocked() == true;
 
     private void AddAlwayItems()
     {

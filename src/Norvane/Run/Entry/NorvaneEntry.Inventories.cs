@@ -63,7 +63,8 @@ public sealed partial class NorvaneEntry
     private const float FaintGrid = 0.8f;
     private const float FaintCounter = 0.85f;
 
-    public static bool CanInsertIntoPlayerInventories(GameItem item, GameInventory inventory) => GeneralHelper.IsItemOwned(item);
+    public static bool CanInsertIntoPlayerInventories(GameItem item, GameInventory inventory) =>
+        GeneralHelper.IsItemOwned(item);
 
     private void BuildStore()
     {
@@ -99,7 +100,13 @@ public sealed partial class NorvaneEntry
         (drainInvWindow, drainInvElement) = FixtureSlot("Drain slot");
         invElement = Prioritised(new GameGridInventory(24, StockRows));
         invWindow = FixedWindow("Main stock", invElement).Show();
-        (backInvWindow, backInvinvElement) = BareGrid("Back counter", COUNTER_WIDTH, COUNTER_HEIGHT, FaintCounter, FaintCounter);
+        (backInvWindow, backInvinvElement) = BareGrid(
+            "Back counter",
+            COUNTER_WIDTH,
+            COUNTER_HEIGHT,
+            FaintCounter,
+            FaintCounter
+        );
         backInvinvElementCounter = new GameGridInventory(COUNTER_WIDTH, COUNTER_HEIGHT);
         (hiddenWindow, hiddenElement) = BareGrid("Hidden stock", 2, 2, AlmostUnseen, FaintGrid);
         hiddenWindow.rectangle.SetActive(false);
@@ -113,11 +120,13 @@ public sealed partial class NorvaneEntry
     private void InstallHooks()
     {
         backInvinvElement.onSlotAddItemEndFunc += (item, _, _) => PlayerStore.Instance.AddedItemToWeightedArea(item);
-        backInvinvElement.onSlotRemoveItemEndFunc += (item, _, _) => PlayerStore.Instance.RemovedItemToWeightedArea(item);
+        backInvinvElement.onSlotRemoveItemEndFunc += (item, _, _) =>
+            PlayerStore.Instance.RemovedItemToWeightedArea(item);
         invElement.onSlotAddItemEndFunc += (item, _, _) => PlayerStore.Instance.AddedItemToMainInvArea(item);
         invElement.onSlotRemoveItemEndFunc += (item, _, _) => PlayerStore.Instance.RemovedItemToMainInvArea(item);
         frontInvinvElement.onSlotAddItemEndFunc += (item, _, _) => PlayerStore.Instance.AddedItemToClientArea(item);
-        frontInvinvElement.onSlotRemoveItemEndFunc += (item, _, _) => PlayerStore.Instance.RemovedItemToClientArea(item);
+        frontInvinvElement.onSlotRemoveItemEndFunc += (item, _, _) =>
+            PlayerStore.Instance.RemovedItemToClientArea(item);
         showcaseElement.onSlotAddItemLateFunc += (item, _, _) => PlayerStore.Instance.AddedItemToDisplayCase(item);
         showcaseElement.onSlotRemoveItemEndFunc += (item, _, _) => PlayerStore.Instance.RemovedItemToDisplayCase(item);
         hiddenElement.onSlotRemoveItemEndFunc += (item, _, _) =>
@@ -134,7 +143,8 @@ public sealed partial class NorvaneEntry
 
         // On an outing the counters are somebody else's table, and no place to be rid of waste.
         foreach (var counter in (GameInventory[])[frontInvinvElement, backInvinvElement])
-            counter.mayInventoryAddItemFunc = (item, _) => CurrentLocation is null || !GeneralHelper.IsHazardousWaste(item);
+            counter.mayInventoryAddItemFunc = (item, _) =>
+                CurrentLocation is null || !GeneralHelper.IsHazardousWaste(item);
     }
 
     private static PixelWindow FixedWindow(string name, PixelElement inventory)
@@ -157,7 +167,13 @@ public sealed partial class NorvaneEntry
         return (window.Show(), Prioritised(slot));
     }
 
-    private static (PixelWindow, GameGridInventory) BareGrid(string name, int columns, int rows, float windowTransparency, float gridTransparency)
+    private static (PixelWindow, GameGridInventory) BareGrid(
+        string name,
+        int columns,
+        int rows,
+        float windowTransparency,
+        float gridTransparency
+    )
     {
         var grid = Prioritised(new GameGridInventory(columns, rows).SetTransparency(gridTransparency));
         grid.HideBorder();

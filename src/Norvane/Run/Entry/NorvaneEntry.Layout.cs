@@ -17,7 +17,9 @@ public sealed partial class NorvaneEntry
     public static void HideFrontArea() => Instance.HideFrontWindow();
 
     public static void UpdateScaleFactor() =>
-        Debug.Log($"UI scale for game area {LetterboxManager.GameAreaWidth}x{LetterboxManager.GameAreaHeight}: {PixelScale.Apply()}");
+        Debug.Log(
+            $"UI scale for game area {LetterboxManager.GameAreaWidth}x{LetterboxManager.GameAreaHeight}: {PixelScale.Apply()}"
+        );
 
     public void SetAspectRatio() => LetterboxManager.Refresh();
 
@@ -86,14 +88,18 @@ public sealed partial class NorvaneEntry
 
         // It stands on the bottom edge, so its size has to be known first.
         afterhourWindow.Validate();
-        afterhourWindow.rectangle.AnchoredPosition = new(width / 2.1f - afterhourWindow.widthPixels / 2, afterhourWindow.heightPixels - height);
+        afterhourWindow.rectangle.AnchoredPosition = new(
+            width / 2.1f - afterhourWindow.widthPixels / 2,
+            afterhourWindow.heightPixels - height
+        );
 
         Place(drainInvWindow, new(column * 7, row * -91));
         Place(vendingFountainWindow, new(column * 36.9f, row * -14.9f));
         Place(vendingMachineWindow, new(width / 100f * 58.6f, row * -15));
     }
 
-    private Vector2 AboveBackCounter() => backInvWindow.rectangle.AnchoredPosition + new Vector2(0, frontInvWindow.heightPixels);
+    private Vector2 AboveBackCounter() =>
+        backInvWindow.rectangle.AnchoredPosition + new Vector2(0, frontInvWindow.heightPixels);
 
     private void FadeCounters(float grids, float windows)
     {

@@ -4,7 +4,8 @@ namespace Norvane.Run;
 public sealed partial class NorvaneEntry
 {
     /// <summary>The windows that are always there while the player is in.</summary>
-    private PixelWindow[] Furniture => [trashInvWindow, drainInvWindow, cassettePlayerWindow, showcaseWindow, docInvWindow, backInvWindow, invWindow];
+    private PixelWindow[] Furniture =>
+        [trashInvWindow, drainInvWindow, cassettePlayerWindow, showcaseWindow, docInvWindow, backInvWindow, invWindow];
 
     public void CloseItemWindowUIWindow() => WindowsHandler.HideAllMovable();
 
@@ -12,11 +13,16 @@ public sealed partial class NorvaneEntry
     {
         ModHook.FireOnLeavingStoreEarly();
         TutorialUIManager.InstanceOrNull?.OnLeaveStore();
-        foreach (var window in (PixelWindow[])[.. Furniture, faucetWindow, frontInvWindow, vendingFountainWindow, vendingMachineWindow, hiddenWindow])
+        foreach (
+            var window in (PixelWindow[])
+                [.. Furniture, faucetWindow, frontInvWindow, vendingFountainWindow, vendingMachineWindow, hiddenWindow]
+        )
             window.rectangle.SetActive(false);
 
         StoreScreens.CloseAll();
-        foreach (var window in GetAllItems().SelectMany(item => (PixelWindow?[])[item.contentWindow, item.examineWindow]))
+        foreach (
+            var window in GetAllItems().SelectMany(item => (PixelWindow?[])[item.contentWindow, item.examineWindow])
+        )
         {
             if (window?.IsVisible() == true)
                 window.Hide();

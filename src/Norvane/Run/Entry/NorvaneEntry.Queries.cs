@@ -6,18 +6,41 @@ public sealed partial class NorvaneEntry
 {
     /// <summary>Everything at any depth, whoever owns it. The drain, the faucet and the cassette player are left out.</summary>
     public List<GameItem> GetAllItems() =>
-        AllBelow(invElement, backInvinvElement, frontInvinvElement, docInvElement, showcaseElement, trashInvElement, hiddenElement, afterhourWindow, vendingFountainElement, vendingMachineElement);
+        AllBelow(
+            invElement,
+            backInvinvElement,
+            frontInvinvElement,
+            docInvElement,
+            showcaseElement,
+            trashInvElement,
+            hiddenElement,
+            afterhourWindow,
+            vendingFountainElement,
+            vendingMachineElement
+        );
 
     /// <param name="isBurglary">Burglars never find the hidden stock.</param>
     public List<GameItem> GetAllOwnedItems(bool isBurglary = false, bool includeAfterhour = true) =>
-        Owned(AllBelow([.. InPlainSight, vendingFountainElement, vendingMachineElement, includeAfterhour ? afterhourWindow : null, isBurglary ? null : hiddenElement]));
+        Owned(
+            AllBelow([
+                .. InPlainSight,
+                vendingFountainElement,
+                vendingMachineElement,
+                includeAfterhour ? afterhourWindow : null,
+                isBurglary ? null : hiddenElement,
+            ])
+        );
 
     public List<GameItem> GetAllOwnedItemsShallow(bool isBurglary = false) =>
-        Owned([.. InPlainSight.SelectMany(inventory => inventory.childItems), .. isBurglary ? [] : hiddenElement.childItems]);
+        Owned([
+            .. InPlainSight.SelectMany(inventory => inventory.childItems),
+            .. isBurglary ? [] : hiddenElement.childItems,
+        ]);
 
     public List<GameItem> GetAllOwnedItemsByTag(string tag) => GetAllOwnedItems().FindAll(item => item.IsTag(tag));
 
-    public List<GameItem> GetAllNonOwnedItem() => NotOwned([.. backInvinvElement.childItems, .. frontInvinvElement.childItems]);
+    public List<GameItem> GetAllNonOwnedItem() =>
+        NotOwned([.. backInvinvElement.childItems, .. frontInvinvElement.childItems]);
 
     public int GetAllNonOwendItemCount() => GetAllNonOwnedItem().Count;
 
@@ -34,9 +57,11 @@ public sealed partial class NorvaneEntry
     public bool HaveItem(string identifier, bool ownedOnly = false) =>
         GetAllItems().Exists(item => item.identifier == identifier && (!ownedOnly || GeneralHelper.IsItemOwned(item)));
 
-    public bool IsBackInvContainItem(string identifier) => backInvinvElement.childItems.Exists(item => item.identifier == identifier);
+    public bool IsBackInvContainItem(string identifier) =>
+        backInvinvElement.childItems.Exists(item => item.identifier == identifier);
 
-    public bool IsBackInvContainItemTag(string tag, int count = 1) => count > 0 && backInvinvElement.childItems.Count(item => item.IsTag(tag)) >= count;
+    public bool IsBackInvContainItemTag(string tag, int count = 1) =>
+        count > 0 && backInvinvElement.childItems.Count(item => item.IsTag(tag)) >= count;
 
     /// <summary>A stack counts once.</summary>
     public int GetItemCountById(string id) => GetAllItems().Count(item => item.identifier == id);
@@ -55,12 +80,22 @@ public sealed partial class NorvaneEntry
 
     public bool IsFrontCounterEmptyNonOwned() => frontInvinvElement.childItems.TrueForAll(GeneralHelper.IsItemOwned);
 
-    private GameInventory[] InPlainSight => [invElement, backInvinvElement, backInvinvElementCounter, frontInvinvElement, docInvElement, showcaseElement, trashInvElement];
+    private GameInventory[] InPlainSight =>
+        [
+            invElement,
+            backInvinvElement,
+            backInvinvElementCounter,
+            frontInvinvElement,
+            docInvElement,
+            showcaseElement,
+            trashInvElement,
+        ];
 
     private static List<GameItem> AllBelow(params GraphNodeStorage?[] places) =>
         [.. places.OfType<GraphNodeStorage>().SelectMany(place => GraphUtils.FindAllChildrenType<GameItem>(place))];
 
     private static List<GameItem> Owned(List<GameItem> items) => items.FindAll(GeneralHelper.IsItemOwned);
 
-    private static List<GameItem> NotOwned(List<GameItem> items) => items.FindAll(item => !GeneralHelper.IsItemOwned(item));
+    private static List<GameItem> NotOwned(List<GameItem> items) =>
+        items.FindAll(item => !GeneralHelper.IsItemOwned(item));
 }

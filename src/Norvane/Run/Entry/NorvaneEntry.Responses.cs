@@ -15,7 +15,16 @@ public sealed partial class NorvaneEntry
     /// <param name="isRealItem">It keeps its value, tags and types, so that its tooltip still describes it.</param>
     /// <param name="isBlackout">It is drawn as a silhouette.</param>
     public static (GameItem item, Action? action) PrepChoice(
-        GameItem choiceItem, string name, bool isRealItem, string description, bool choiceEnabled, bool choiceShow, Action? choiceAction, bool isBlackout = false, bool canActivate = true)
+        GameItem choiceItem,
+        string name,
+        bool isRealItem,
+        string description,
+        bool choiceEnabled,
+        bool choiceShow,
+        Action? choiceAction,
+        bool isBlackout = false,
+        bool canActivate = true
+    )
     {
         choiceItem.SetName(name);
         choiceItem.shortDescription = description;
@@ -25,13 +34,20 @@ public sealed partial class NorvaneEntry
         if (!isRealItem)
             choiceItem.RemoveAllGameItemType();
         if (isBlackout)
-            choiceItem.getItemSpriteModifierForItemFunc = item => [new ItemSpriteModifier(RenderHandler.LoadFromAtlas(item.spriteAtlasPath, item.spritePath), color: Color.Black)];
+            choiceItem.getItemSpriteModifierForItemFunc = item =>
+                [
+                    new ItemSpriteModifier(
+                        RenderHandler.LoadFromAtlas(item.spriteAtlasPath, item.spritePath),
+                        color: Color.Black
+                    ),
+                ];
         if (!canActivate)
             (choiceItem.mayActivateSlotItemFunc, choiceItem.canActivateSlotItemFunc) = (null, null);
         return (choiceItem, choiceAction);
     }
 
-    public static void DestroyChoiceItems(GameInventory inventory) => inventory.childItems.ToList().ForEach(item => item.Destroy());
+    public static void DestroyChoiceItems(GameInventory inventory) =>
+        inventory.childItems.ToList().ForEach(item => item.Destroy());
 
     public Action? FindChoiceAction(GameItem choiceItem) => choices?.Find(choice => choice.item == choiceItem).action;
 
@@ -47,7 +63,9 @@ public sealed partial class NorvaneEntry
     public void SetResponseWindow(bool closable, List<(GameItem item, Action? action)> choices, string title)
     {
         this.choices = choices;
-        var (window, grid) = closable ? (responseWindowClosable, responseInventoryClosable) : (responseWindow, responseInventory);
+        var (window, grid) = closable
+            ? (responseWindowClosable, responseInventoryClosable)
+            : (responseWindow, responseInventory);
         if (closable)
             window.closeCallback = HideResponseWindow;
         window.SetTitle(title);
@@ -56,7 +74,9 @@ public sealed partial class NorvaneEntry
         foreach (var (item, _) in choices)
         {
             if (GraphUtils.TryAcceptAll(grid, item) > 0)
-                Debug.LogWarning($"Warning, failed to add a choice '{item.GetDisplayName()}' into dialogue choices inventory.");
+                Debug.LogWarning(
+                    $"Warning, failed to add a choice '{item.GetDisplayName()}' into dialogue choices inventory."
+                );
             (item as GameItemElement)?.ToggleBackground(enabled: true);
             item.forceDisableActivate = item.forceDisableUse = false;
         }

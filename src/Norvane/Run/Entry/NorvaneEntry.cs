@@ -151,7 +151,9 @@ public sealed partial class NorvaneEntry : SceneService<NorvaneEntry>
     {
         yield return Wait.EndOfFrame;
         var milliseconds = (Time.UnscaledNow - sceneLoadStartTime) * 1000;
-        Debug.Log($"[NorvaneEntry.Start] Scene transition (LoadScene call -> first frame rendered): {milliseconds:F0}ms");
+        Debug.Log(
+            $"[NorvaneEntry.Start] Scene transition (LoadScene call -> first frame rendered): {milliseconds:F0}ms"
+        );
         sceneLoadStartTime = -1;
     }
 }

@@ -48,7 +48,8 @@ public static class StoreScreens
     }
 
     private static bool StandsAlone(UIDragHandler draggable) =>
-        draggable.Node.Parent is { } parent && (parent.Get<Canvas>() is not null || parent == LetterboxManager.DockRoot);
+        draggable.Node.Parent is { } parent
+        && (parent.Get<Canvas>() is not null || parent == LetterboxManager.DockRoot);
 
     private static void Sweep(Node panel)
     {

@@ -64,7 +64,9 @@ public static partial class SaveFiles
 
         var canMove = Disk.Exists(historyName) && !Disk.Exists(Slot(slotId));
         if (canMove && Attempt(() => Disk.Move(historyName, Slot(slotId))) is { } failure)
-            Debug.LogError($"[SaveFiles] Could not restore {historyName} as the latest save of slot {slotId}: {failure.Message}");
+            Debug.LogError(
+                $"[SaveFiles] Could not restore {historyName} as the latest save of slot {slotId}: {failure.Message}"
+            );
         else
             ChangeHistory(slotId, history => history.RemoveAll(entry => entry.file == historyName));
     }

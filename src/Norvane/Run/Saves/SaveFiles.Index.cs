@@ -31,7 +31,8 @@ public static partial class SaveFiles
         return wasRead;
     }
 
-    public static void IndexSave<T>(string key, T value) => TryAccessIndex("write", key, () => IndexFile.Set(key, value));
+    public static void IndexSave<T>(string key, T value) =>
+        TryAccessIndex("write", key, () => IndexFile.Set(key, value));
 
     public static void IndexDeleteKey(string key) => TryAccessIndex("delete", key, () => IndexFile.Delete(key));
 

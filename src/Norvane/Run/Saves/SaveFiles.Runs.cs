@@ -22,7 +22,9 @@ public static partial class SaveFiles
         {
             RestoreFromHistory(slotId, rotated);
             if (Attempt(() => Disk.Delete(PendingFile(slotId))) is { } failure)
-                Debug.LogWarning($"[SaveFiles] Could not delete the unfinished save of slot {slotId}: {failure.Message}");
+                Debug.LogWarning(
+                    $"[SaveFiles] Could not delete the unfinished save of slot {slotId}: {failure.Message}"
+                );
             throw;
         }
 
@@ -41,7 +43,9 @@ public static partial class SaveFiles
             if (IsEarlierDayOf(data.saveSlot, data.saveFile) && Disk.Exists(data.saveFile))
                 return data.saveFile;
 
-            Debug.LogError($"[SaveFiles] Earlier day {data.saveFile} is missing, loading the latest day of slot {data.saveSlot} instead");
+            Debug.LogError(
+                $"[SaveFiles] Earlier day {data.saveFile} is missing, loading the latest day of slot {data.saveSlot} instead"
+            );
             data.saveFile = null;
         }
 
@@ -82,5 +86,7 @@ public static partial class SaveFiles
     }
 
     private static IEnumerable<string> EarlierDayFiles(int slotId) =>
-        Disk.List($"{SlotPrefix}{slotId}_day*").Select(path => Path.GetFileName(path)).Where(name => IsEarlierDayOf(slotId, name));
+        Disk.List($"{SlotPrefix}{slotId}_day*")
+            .Select(path => Path.GetFileName(path))
+            .Where(name => IsEarlierDayOf(slotId, name));
 }

@@ -43,7 +43,11 @@ public static partial class SaveFiles
     }
 
     public static SavePreviewData BuildPreviewFromStore(PlayerStore store, int slotId, string absolutePath) =>
-        SavePreviewData.Of(store, slotId, Disk.Exists(absolutePath) ? Disk.LastWriteTime(absolutePath) : Time.WallClock);
+        SavePreviewData.Of(
+            store,
+            slotId,
+            Disk.Exists(absolutePath) ? Disk.LastWriteTime(absolutePath) : Time.WallClock
+        );
 
     private static int? AdoptOrphan(string path, List<int> known)
     {

@@ -101,7 +101,9 @@ public static partial class SaveFiles
         {
             var copy = entry with { file = HistoryFile(copyId, entry.dayCount, entry.saveDateTime) };
             if (Attempt(() => Disk.Copy(entry.file, copy.file, overwrite: true)) is { } failure)
-                Debug.LogWarning($"[SaveFiles] Earlier day {entry.file} was not copied with slot {slotId}: {failure.Message}");
+                Debug.LogWarning(
+                    $"[SaveFiles] Earlier day {entry.file} was not copied with slot {slotId}: {failure.Message}"
+                );
             else
                 copies.Add(copy);
         }

@@ -72,7 +72,9 @@ public static partial class SaveFiles
     {
         if (string.IsNullOrEmpty(relativeName) || relativeName != Path.GetFileName(relativeName))
         {
-            Debug.LogError($"[SaveFiles] QuarantineFile takes a file name inside the save folder, not '{relativeName}'");
+            Debug.LogError(
+                $"[SaveFiles] QuarantineFile takes a file name inside the save folder, not '{relativeName}'"
+            );
             return false;
         }
 

@@ -54,7 +54,16 @@ public sealed class SaveItemNode
     }
 
     private static bool SaysAnything(TagState tag) =>
-        tag is not { valueEnabled: false, valueInt: 0, valueLong: 0, valueFloat: 0, valueDouble: 0, valueBool: false, valueString: "" };
+        tag
+            is not {
+                valueEnabled: false,
+                valueInt: 0,
+                valueLong: 0,
+                valueFloat: 0,
+                valueDouble: 0,
+                valueBool: false,
+                valueString: ""
+            };
 
     [OnSerializing]
     private void Serializing(StreamingContext context) => OnBeforeSerialize();

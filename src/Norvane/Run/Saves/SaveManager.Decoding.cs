@@ -41,14 +41,20 @@ public static partial class SaveManager
 
     private static GameItem Rebuild(SaveItemNode record)
     {
-        var item = record.itemType == nameof(GameCharacterItem)
-            ? DirectoryMaster.CharacterItem(record.identifier)
-            : DirectoryMaster.Item(record.identifier, isOwned: true);
+        var item =
+            record.itemType == nameof(GameCharacterItem)
+                ? DirectoryMaster.CharacterItem(record.identifier)
+                : DirectoryMaster.Item(record.identifier, isOwned: true);
 
         item.unitCount = record.unitCount;
         item.state = record.itemState.Clone();
         item.modifiedState = record.itemState.Clone();
-        item.RestoreShapes(record.itemShape.Build(), record.itemModifiedShape.Build(), record.modifiedXOrigin, record.modifiedYOrigin);
+        item.RestoreShapes(
+            record.itemShape.Build(),
+            record.itemModifiedShape.Build(),
+            record.modifiedXOrigin,
+            record.modifiedYOrigin
+        );
         if (LocHelper.RelocalizeIfMissing(record.name) is { } name)
             item.SetName(name);
         item.shortDescription = LocHelper.RelocalizeIfMissing(record.shortDescription) ?? "";
@@ -78,7 +84,9 @@ public static partial class SaveManager
             if (!TryPutBack(child, holder))
             {
                 var trouble = holder is null ? "child item load failure" : "GameInventory is invalid";
-                Debug.LogWarning($"Warning, {trouble}, Item ID:{number}, Inv ID:{holderNumber}, Parent ID:{record.identifier}({record.uuid})");
+                Debug.LogWarning(
+                    $"Warning, {trouble}, Item ID:{number}, Inv ID:{holderNumber}, Parent ID:{record.identifier}({record.uuid})"
+                );
             }
 
             if (child.parentInventory is null)
@@ -103,5 +111,6 @@ public static partial class SaveManager
         }
     }
 
-    private static List<GraphNodeStorage> HoldersIn(GameItem item) => BreadthFirst(item, enterItems: false).FindAll(node => node is not GameItem);
+    private static List<GraphNodeStorage> HoldersIn(GameItem item) =>
+        BreadthFirst(item, enterItems: false).FindAll(node => node is not GameItem);
 }

@@ -45,7 +45,13 @@ public sealed record SavePreviewData
     public SavePreviewData CloneForSlot(int newSlotId) => this with { slotId = newSlotId };
 
     public SavePreviewData ForEarlierDay(SaveHistoryEntry day) =>
-        this with { credit = day.credit, dayCount = day.dayCount, lastSaveDateTime = day.saveDateTime, version = day.version };
+        this with
+        {
+            credit = day.credit,
+            dayCount = day.dayCount,
+            lastSaveDateTime = day.saveDateTime,
+            version = day.version,
+        };
 
     public string GetDisplayName() =>
         string.IsNullOrEmpty(customName) ? NewGameData.GetStartDisplayName(startType, startScenarioId) : customName;

@@ -31,7 +31,12 @@ public sealed partial class SaveUIManager
     public static List<int> GetOrderedSlotIds()
     {
         EnsureCacheLoaded();
-        return [.. (s_cachedSlotIds ?? []).Where(s_cachedPreviews.ContainsKey).OrderByDescending(slotId => s_cachedPreviews[slotId].lastSaveDateTime)];
+        return
+        [
+            .. (s_cachedSlotIds ?? [])
+                .Where(s_cachedPreviews.ContainsKey)
+                .OrderByDescending(slotId => s_cachedPreviews[slotId].lastSaveDateTime),
+        ];
     }
 
     public static void UpdateCacheEntry(int slotId, SavePreviewData data)

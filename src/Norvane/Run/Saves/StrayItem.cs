@@ -6,7 +6,11 @@ public sealed record StrayItem(GameItem Item, GameItem Container)
     /// <summary>Puts it into the nearest inventory around its old container that has room, or else into the stock.</summary>
     public void Rehome()
     {
-        for (var around = Container.parentInventory; around is not null; around = around.GetParentItem()?.parentInventory)
+        for (
+            var around = Container.parentInventory;
+            around is not null;
+            around = around.GetParentItem()?.parentInventory
+        )
         {
             if (GraphUtils.TryAcceptAll(around, Item) == 0)
                 return;

@@ -22,7 +22,9 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
     {
         menuPanel = canvas.AddBackdrop("Escape menu");
         menuPanel.Add(new StoreUI());
-        var menu = menuPanel.AddPlate("menu", Skin.Meta.Window).Node.Pin(Anchor.Center, size: new Vector2(MenuWidth, 0));
+        var menu = menuPanel
+            .AddPlate("menu", Skin.Meta.Window)
+            .Node.Pin(Anchor.Center, size: new Vector2(MenuWidth, 0));
         menu.AsColumn(Theme.Gap).Padded(Theme.Margin + Theme.Gap).Fitted();
         menu.AddHeading(Skin.Meta, size: 34).Localized("UI", "ui_escape_title").Alignment = Alignment.MiddleCenter;
         menu.AddRule(Skin.Meta);
@@ -38,7 +40,8 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
         menu.AddRule(Skin.Meta);
         AddChoice(menu, "ui_escape_main_menu", OnMainMenu);
         AddChoice(menu, "ui_escape_quit", OnExit);
-        menu.AddLabel(size: Theme.SmallText, color: Theme.MutedInk, alignment: Alignment.MiddleCenter).Localized("UI", "ui_escape_save_hint");
+        menu.AddLabel(size: Theme.SmallText, color: Theme.MutedInk, alignment: Alignment.MiddleCenter)
+            .Localized("UI", "ui_escape_save_hint");
         menuPanel.SetActive(false);
     }
 
@@ -68,8 +71,7 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
         GameOptionUIManager.InstanceOrNull?.OpenUI();
     }
 
-    public void OnMainMenu() =>
-        Leave(NorvaneAnalytics.TrackLeaveToMainMenu, () =>
+    public void OnMainMenu() => Leave(NorvaneAnalytics.TrackLeaveToMainMenu, () =>
         {
             NewGameData.InstanceOrNull?.isLoadFromMainMenu = true;
             NorvaneEntry.LeaveForMenu();

@@ -23,7 +23,9 @@ public sealed partial class PlayerStore
         if (!file.Exists)
         {
             Debug.LogError($"[LoadGame] Save file missing for slot {saveSlotId}. Cleaning index.");
-            return SaveFiles.ForgetIfGone(saveSlotId) ? false : throw new IOException("An earlier day could not be put back.");
+            return SaveFiles.ForgetIfGone(saveSlotId)
+                ? false
+                : throw new IOException("An earlier day could not be put back.");
         }
 
         ModHook.FireOnGameLoadedInit();

@@ -30,7 +30,10 @@ public sealed partial class PlayerStore
         }
 
         // A run that began while the index was locked knows only its own share of the total.
-        if (SaveFiles.TryIndexLoad(SaveFiles.PlayTimeKey, 0f, out var storedTotal) && storedTotal <= totalPlayTimeSeconds)
+        if (
+            SaveFiles.TryIndexLoad(SaveFiles.PlayTimeKey, 0f, out var storedTotal)
+            && storedTotal <= totalPlayTimeSeconds
+        )
             SaveFiles.IndexSave(SaveFiles.PlayTimeKey, totalPlayTimeSeconds);
         SaveFiles.RegisterSlot(saveSlotId, SavePreviewData.GenerateData());
         Debug.Log($"Game Saved in Slot: {saveSlotId}");

@@ -42,7 +42,13 @@ public sealed partial class PlayerStore
         if (StorePhoneClient.GetZozaPhoneClient() is { } zoza)
             (zoza.dialedBefore, zoza.phoneState) = (true, StorePhoneClient.PhoneState.Regular);
 
-        foreach (var service in new[] { StoreService.GetJanitorialService(), StoreService.GetInsuranceService() }.OfType<StoreService>())
+        foreach (
+            var service in new[]
+            {
+                StoreService.GetJanitorialService(),
+                StoreService.GetInsuranceService(),
+            }.OfType<StoreService>()
+        )
             service.introduced = service.unlocked = true;
     }
 
@@ -67,7 +73,11 @@ public sealed partial class PlayerStore
         if (StartingPerk.IsBannedCommissary())
             notes.Add(IntelHelper.CreateLabelerNote());
         else
-            notes.AddRange(IntelHelper.CreateMentorNoteCommissary(), IntelHelper.CreateLabelerNote(), IntelHelper.CreateMentorNoteStamp());
+            notes.AddRange(
+                IntelHelper.CreateMentorNoteCommissary(),
+                IntelHelper.CreateLabelerNote(),
+                IntelHelper.CreateMentorNoteStamp()
+            );
 
         notes.ForEach(note => GraphUtils.TryAcceptAll(book, note));
         GraphUtils.TryAcceptAll(Entry.dossier, book);
@@ -101,7 +111,9 @@ public sealed partial class PlayerStore
             events.HandleNewEventComestic();
     }
 
-    private static void HandOutTool(string identifier) => GraphUtils.NorvaneTryAdd(DirectoryMaster.Item(identifier, isOwned: true));
+    private static void HandOutTool(string identifier) =>
+        GraphUtils.NorvaneTryAdd(DirectoryMaster.Item(identifier, isOwned: true));
 
-    private static void FilePaper(string identifier) => GraphUtils.TryAcceptAll(Entry.dossier, DirectoryMaster.Item(identifier, isOwned: true));
+    private static void FilePaper(string identifier) =>
+        GraphUtils.TryAcceptAll(Entry.dossier, DirectoryMaster.Item(identifier, isOwned: true));
 }
