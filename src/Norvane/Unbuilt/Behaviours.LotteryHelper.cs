@@ -7,4 +7,10 @@ public static partial class LotteryHelper
     public static void CreateGamblersCoinTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static void CreateLotteryRedeemTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static int GetCarriedLuckBonus() => 0;
+
+    public static bool IsLotteryUnlocked() => false;
+
+    public static void OnDrawWiningNumber() { }
 }

@@ -148,4 +148,12 @@ public partial class StoreClient
     public bool IsSellingContraband() => false;
 
     public bool IsSellingStolen() => false;
+
+    public double GetTradeRepMultiplier(bool isPlayerSold) => 1;
+
+    public bool isLazyInspector;
+
+    public bool isNoContributeToEvidence;
+
+    public bool IsFaction(string faction) => clientFaction == faction;
 }

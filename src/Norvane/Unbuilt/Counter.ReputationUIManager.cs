@@ -7,4 +7,6 @@ public partial class ReputationUIManager : SceneService<ReputationUIManager>
     public Node? uiPanel;
 
     public void CloseUI() { }
+
+    public void NotifyReputation(string factionId, int value) { }
 }

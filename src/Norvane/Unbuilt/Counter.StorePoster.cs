@@ -5,4 +5,6 @@ public partial class StorePoster : SceneService<StorePoster>
     public void LoadStorePoster() { }
 
     public void SaveStorePoster() { }
+
+    public bool isPulled;
 }

@@ -79,4 +79,6 @@ public partial class StoreUIManager : SceneService<StoreUIManager>
     public void ToggleControlHintOverlay() { }
 
     public void SetDisplaysShown(bool shown) { }
+
+    public void Notify(string message, string color) { }
 }

@@ -7,4 +7,12 @@ public static partial class ChemicalFeedbackHelper
     public static int GetItemFeedbackLevel(GameItem item) => 0;
 
     public static void GenerateReaction(GameItem item, SoldItem chosen, List<SoldItem> related) { }
+
+    public static bool IsNarcotic(GameItem item) => false;
+
+    public static int GetEuphoriaLevel(GameItem item) => 0;
+
+    public static bool IsToxic(GameItem item) => false;
+
+    public static bool IsLethal(GameItem item) => false;
 }

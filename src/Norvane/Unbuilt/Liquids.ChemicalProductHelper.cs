@@ -3,4 +3,8 @@ namespace Norvane.Liquids;
 public static partial class ChemicalProductHelper
 {
     public static Dialogue? GetChemicalFeatureDialog(ItemFeature feature) => null;
+
+    public static bool HasChemicalPurity(GameItem item) => item.IsTag("CHEMICAL_PRODUCT_TAG");
+
+    public static double GetPurity(GameItem item) => item.GetTagDouble("CHEMICAL_PRODUCT_PURITY_TAG");
 }

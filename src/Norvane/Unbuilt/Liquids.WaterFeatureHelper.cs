@@ -17,4 +17,6 @@ public static partial class WaterFeatureHelper
     public static string GUTTERFLOW_WATER_DISPLAY => "";
 
     public static void CreateWaterFeatureTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static ItemFeature? GetWaterFeature(GameItem item) => null;
 }

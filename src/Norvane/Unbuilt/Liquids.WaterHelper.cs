@@ -5,4 +5,8 @@ public static partial class WaterHelper
     public static int GetContainerPrice(GameItem item) => 0;
 
     public static void CreateWaterContainerTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static bool IsEmpty(GameItem item) => true;
+
+    public static int GetCurrentCapacityML(GameItem item) => 0;
 }

@@ -21,4 +21,26 @@ public partial class StartingPerk
     public static bool IsBannedCommissary() => false;
 
     public static bool IsSentinel() => false;
+
+    public string id = "";
+
+    public static StartingPerk? GetPerkById(string perkId) =>
+        PlayerStore.Instance.startingPerks.Find(perk => perk.id == perkId);
+
+    public static bool IsPerkActive(string perkId) => GetPerkById(perkId) is not null;
+
+    public static void RemovePerk(string perkId) =>
+        PlayerStore.Instance.startingPerks.RemoveAll(perk => perk.id == perkId);
+
+    public string GetLocalizedDisplayName() => id;
+
+    public static bool IsIlliterate() => IsPerkActive("illiterate");
+
+    public static bool IsDiplomatic() => IsPerkActive("diplomatic");
+
+    public static bool IsBlabbermouth() => IsPerkActive("blabbermouth");
+
+    public static bool IsSycophant() => IsPerkActive("sycophant");
+
+    public static bool IsIntimidating() => IsPerkActive("intimidating");
 }

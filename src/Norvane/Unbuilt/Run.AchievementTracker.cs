@@ -15,4 +15,6 @@ public partial class AchievementTracker : SceneService<AchievementTracker>
     public void CheckProdigious() { }
 
     public void CheckModelCitizen() { }
+
+    public static void CheckPerfectMediator() { }
 }

@@ -21,4 +21,6 @@ public static partial class NorvaneAnalytics
     public static void TrackLeaveToMainMenu() { }
 
     public static void TrackGameExit() { }
+
+    public static void TrackOnInspected(string level, int itemCount, int lostValue, bool graceUsed) { }
 }

@@ -29,4 +29,10 @@ public partial class RunStats
     public static void OnMortgagePayment(int amount, int creditsLeft) { }
 
     public static void OnMortgagePaidOff() { }
+
+    public static void OnInspection(bool passed, int seizedValue) { }
+
+    public static void OnVendingSale(int value) { }
+
+    public static void OnFountainSale(int value) { }
 }

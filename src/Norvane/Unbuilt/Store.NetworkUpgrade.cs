@@ -19,4 +19,10 @@ public partial class NetworkUpgrade
     public static bool IsMarketplaceRequestsUnlocked() => false;
 
     public bool IsUnlocked() => false;
+
+    public static bool IsSecGraceUnlocked() => false;
+
+    public static int GetZozaFixerTier() => 1;
+
+    public static void MarkUnlockedSilently(string id) { }
 }

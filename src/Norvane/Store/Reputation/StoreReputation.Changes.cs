@@ -1,0 +1,122 @@
+namespace Norvane.Store;
+
+// What moves a standing: deeds, reports and trade.
+public sealed partial class StoreReputation
+{
+    private const int FavorPerLowerLevelStanding = 40;
+    private const int ReportPenaltyStep = 2;
+    private const int WorstReportPenalty = -20;
+
+    public static void ModReputation(string? factionId, int value, bool notify) =>
+        Change(factionId, value, notify, faction =>
+        {
+            // Zoza hears of every good turn done to her neighbours.
+            if (factionId == FACTION_LOWER_LEVEL && value > 0)
+                Store.zozaFavor += FavorPerLowerLevelStanding * value;
+            faction.ModReputation(value);
+        });
+
+    public static void ModReputationRaw(string? factionId, int value, bool notify) =>
+        Change(factionId, value, notify, faction => faction.ModReputationRaw(value));
+
+    public static void ModSecReputation(int amount) => ModReputation(FACTION_SECURITY, amount, notify: true);
+
+    public static void ModRevReputation(int amount) => ModReputation(FACTION_REVOLUTION, amount, notify: true);
+
+    public static void ModBMReputation(int amount) => ModReputation(FACTION_BLACK_MARKET, amount, notify: true);
+
+    public static void ModCartelReputation(int amount) => ModReputation(FACTION_CARTEL, amount, notify: true);
+
+    public static void ModLLReputation(int amount) => ModReputation(FACTION_LOWER_LEVEL, amount, notify: true);
+
+    public static void ModULReputation(int amount) => ModReputation(FACTION_UPPER_LEVEL, amount, notify: true);
+
+    public static void ModNCReputation(int amount) => ModReputation(FACTION_CHURCH, amount, notify: true);
+
+    public static void ModCurrentClientReputation(int amount, bool notify)
+    {
+        if (Store.CurrentClient is { } client)
+            ModReputation(client.clientFaction, amount, notify);
+    }
+
+    /// <summary>A faction takes each report of one of its own worse than the last.</summary>
+    public static void ReportedClient(string? factionId)
+    {
+        if (GetStoreReputation(factionId) is not { } faction)
+            return;
+
+        faction.ModReputation(faction.currentReportPenalty);
+        faction.Announce(faction.currentReportPenalty);
+        faction.currentReportPenalty = Math.Max(WorstReportPenalty, faction.currentReportPenalty - ReportPenaltyStep);
+    }
+
+    /// <param name="value">The price agreed on.</param>
+    /// <param name="originalValue">The price paid, which is lower when the client's budget ran out.</param>
+    public static void OnItemTraded(
+        string? factionId,
+        int value,
+        int originalValue,
+        StoreClient storeClient,
+        bool isPlayerSold,
+        GameItem gameItem
+    )
+    {
+        if (Difficulty.Rules.tradeFavorRate > 0)
+            Store.zozaFavor += RNG.MultiplyAndRound(Math.Abs(originalValue), Difficulty.Rules.tradeFavorRate);
+        if (GetStoreReputation(factionId) is not { } faction)
+            return;
+
+        var price = Math.Abs(value);
+        var multiplier = (float)storeClient.GetTradeRepMultiplier(isPlayerSold);
+        if (isPlayerSold && originalValue != price)
+            multiplier += 1;
+
+        var points = RNG.MultiplyAndRound(BargainUIManager.GetPreBargainValue(gameItem, price), multiplier);
+        if (!isPlayerSold)
+            points = WithThanksForTheRisk(points, gameItem);
+        if (factionId == FACTION_LOWER_LEVEL)
+            points = RNG.MultiplyAndRound(points, 0.66);
+        if (factionId == FACTION_UPPER_LEVEL)
+            points = RNG.MultiplyAndRound(points, 1.2f);
+        if (points >= 1 && StartingPerk.IsDiplomatic())
+            points = RNG.MultiplyAndRound(points, 1.33f);
+        faction.ModProgressReputation(points);
+    }
+
+    /// <summary>The overdose cure is handed out to be given away, and the lower level knows it.</summary>
+    public static void CheckSoldNaloxgone(GameItem gameItem)
+    {
+        if (!gameItem.IsID("pure_white_injector"))
+            return;
+
+        if (gameItem.IsConditionActive("freeNormal"))
+            ModLLReputation(-4);
+        else if (gameItem.IsConditionActive("freeFree"))
+            ModLLReputation(1);
+    }
+
+    private static int WithThanksForTheRisk(int points, GameItem bought)
+    {
+        if (StolenHelper.IsStolenItem(bought))
+            points = RNG.MultiplyAndRound(points, StolenHelper.GetStolenItemTradingRepBonus(bought));
+        if (ContrabandHelper.IsSeriousContraband(bought))
+            points = RNG.MultiplyAndRound(points, 1 + 0.5 * ContrabandHelper.GetContrabandLevel(bought));
+        return points;
+    }
+
+    private static void Change(string? factionId, int value, bool notify, Action<StoreReputation> apply)
+    {
+        if (value == 0)
+            return;
+
+        if (GetStoreReputation(factionId) is { } faction)
+        {
+            apply(faction);
+            if (notify)
+                faction.Announce(value);
+        }
+        AchievementTracker.CheckPerfectMediator();
+    }
+
+    private void Announce(int change) => ReputationUIManager.InstanceOrNull?.NotifyReputation(factionId, change);
+}

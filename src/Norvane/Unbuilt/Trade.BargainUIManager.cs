@@ -1,0 +1,6 @@
+namespace Norvane.Trade;
+
+public partial class BargainUIManager : SceneService<BargainUIManager>
+{
+    public static int GetPreBargainValue(GameItem item, int value) => value;
+}
