@@ -5,6 +5,9 @@ public interface IAnalytics
 {
     bool IsAvailable { get; }
 
+    /// <summary>Connects to the service. The task completes on the game's thread.</summary>
+    Task Initialize(AnalyticsOptions options);
+
     void StartCollecting();
 
     void StopCollecting();
@@ -13,3 +16,5 @@ public interface IAnalytics
 
     void Flush();
 }
+
+public sealed record AnalyticsOptions(string Environment);

@@ -8,6 +8,9 @@ public interface IStorePlatform
     /// <summary>The language the player chose there, by the platform's own name for it.</summary>
     string GameLanguage { get; }
 
+    /// <summary>Asks for this player's statistics of this game; the callback is told whether they came.</summary>
+    void RequestStats(Action<bool> received);
+
     bool IsAchieved(string achievement);
 
     void Achieve(string achievement);

@@ -32,6 +32,8 @@ public static class OutsideServices
 
         public string GameLanguage => throw Refusal();
 
+        public void RequestStats(Action<bool> received) => throw Refusal();
+
         public bool IsAchieved(string achievement) => throw Refusal();
 
         public void Achieve(string achievement) => throw Refusal();
@@ -43,6 +45,8 @@ public static class OutsideServices
         public void StoreStats() => throw Refusal();
 
         public void OpenInOverlay(string address) => throw Refusal();
+
+        public Task Initialize(AnalyticsOptions options) => throw Refusal();
 
         public void StartCollecting() => throw Refusal();
 

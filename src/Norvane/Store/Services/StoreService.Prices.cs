@@ -1,0 +1,100 @@
+using static Norvane.Store.StoreServiceSheet;
+
+namespace Norvane.Store;
+
+public sealed partial class StoreService
+{
+    public const int JANITORIAL_BASE_COST = 3;
+
+    private const int VandalismCleanupCost = 75;
+    private const int CrewVandalismCleanupCost = 30;
+    private const int InsuredValuePerCredit = 400;
+    private const int SmallestPremium = 3;
+
+    /// <summary>Sets tonight's price and, for some services, whether they are on offer at all.</summary>
+    public void UpdateCost()
+    {
+        switch (id)
+        {
+            case ZOZA_FIXER:
+                UpdateFixer();
+                break;
+            case INSURANCE_SERVICE:
+                unlocked = introduced && !IsInsuranceWithheld();
+                cost = InsurancePremium();
+                break;
+            case JANITORIAL_SERVICE:
+                unlocked = introduced || StartingPerk.IsRoreroCrew();
+                cost = JanitorFee() * (StoreReputation.IsPerkUnlocked("BM_DISTRUSTED") ? 2 : 1);
+                break;
+            case POWER_SERVICE:
+                UpdatePower();
+                break;
+            case CURRENT_CONVERTER_SERVICE:
+                CurrentConverterHelper.UpdateServiceCost(this);
+                break;
+            case DEBRIS_REMOVAL_SERVICE:
+                OfferWhile(DebrisHelper.HasServicePile(), DebrisRemovalCost);
+                break;
+            case BUTCHER_HUNTING_SERVICE:
+                var story = PlayerStore.Instance.storeClientData;
+                OfferWhile(story.IsButcherHunting() && story.isRoreroButcherOfferDone, ButcherHuntingCost);
+                displayName = LocHelper.GetLocalizedMechanic("service_butcher_hunting");
+                break;
+        }
+    }
+
+    private static bool IsInsuranceWithheld() =>
+        IsCartelProtectionActive() || StoreReputation.IsPerkUnlocked("BM_UNINSURABLE");
+
+    private static int InsurancePremium()
+    {
+        int premium = PlayerStore.Instance.GetTotalEstimatedValue() / InsuredValuePerCredit + SmallestPremium;
+        if (StoreReputation.IsPerkUnlocked("LLTARGET"))
+            premium *= 2;
+        premium *= Difficulty.Rules.insuranceCostMultiplier;
+        if (StartingPerk.IsZozaFavorite())
+            premium = RNG.MultiplyAndRound(premium, 0.5);
+        if (StartingPerk.IsZozaBadSide())
+            premium = RNG.MultiplyAndRound(premium, 1.5);
+        return premium;
+    }
+
+    private static int JanitorFee()
+    {
+        int day = StoreStation.GetDayCounter();
+        bool isVandalized = PlayerStore.Instance.isVandalized;
+        if (StartingPerk.IsRoreroCrew())
+            return isVandalized ? day / 5 + CrewVandalismCleanupCost : 0;
+        return day / 10 + (isVandalized ? VandalismCleanupCost : JANITORIAL_BASE_COST);
+    }
+
+    private void UpdateFixer()
+    {
+        int tier = NetworkUpgrade.GetZozaFixerTier();
+        cost = NetworkUpgradeList.ZOZA_FIXER_FEE[tier - 1];
+        displayName = tier switch
+        {
+            2 => LocHelper.GetLocalizedNetworkUpgrade("network_ZOZA_FIXER2_title"),
+            3 => LocHelper.GetLocalizedNetworkUpgrade("network_ZOZA_FIXER3_title"),
+            _ => LocHelper.GetLocalizedMechanic("service_zoza_fixer"),
+        };
+    }
+
+    private void UpdatePower()
+    {
+        cost = Difficulty.Rules.powerCostMultiplier * (StoreStation.GetDayCounter() / 10 + PowerBaseCost);
+        if (NetworkUpgrade.IsPowerHijackUnlocked())
+            (cost, isUsing) = (0, true);
+        if (StoreStation.Instance.storeEventManager.IsBlackoutEventActive())
+            cost = 0;
+        if (StartingPerk.IsMakeshiftReactor())
+            OfferWhile(isOffered: false, price: 0);
+    }
+
+    private void OfferWhile(bool isOffered, int price)
+    {
+        (unlocked, cost) = (isOffered, price);
+        isUsing &= isOffered;
+    }
+}
