@@ -7,4 +7,6 @@ public static partial class DebrisHelper
     public static bool IsDebris(GameItem item) => false;
 
     public static void OnNight() { }
+
+    public static bool HasServicePile() => false;
 }

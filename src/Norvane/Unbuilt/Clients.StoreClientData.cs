@@ -31,4 +31,10 @@ public partial class StoreClientData
     public int nuclearWasteDumped;
 
     public void HealButcherArrestAfterLoad() { }
+
+    public bool IsButcherHunting() => false;
+
+    public bool isRoreroButcherOfferDone;
+
+    public int varevurInvestment;
 }

@@ -23,4 +23,6 @@ public static partial class StoreClientDialogList
     public static Dialogue SecurityDialogInspectionCleared() => new();
 
     public static Dialogue SecurityDialogInspectionFine(int fine) => new();
+
+    public static Dialogue ZozaNetworkContinue() => new();
 }

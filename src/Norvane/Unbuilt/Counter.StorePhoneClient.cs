@@ -20,4 +20,12 @@ public partial class StorePhoneClient
         Introduction,
         Regular,
     }
+
+    public static StorePhoneClient? GetBrewerPhoneClient() => null;
+
+    public static StorePhoneClient? GetChemPhoneClient() => null;
+
+    public static StorePhoneClient? GetPharmaPhoneClient() => null;
+
+    public static StorePhoneClient? GetMiningPhoneClient() => null;
 }

@@ -7,4 +7,12 @@ public partial class AfterhourLocation
     public Vector2? GetBackCounterPosition(int canvasWidth, int canvasHeight) => null;
 
     public Vector2? GetFrontCounterPosition(int canvasWidth, int canvasHeight) => null;
+
+    public abstract string Id { get; }
+
+    public abstract string GetTitle();
+
+    public static List<AfterhourLocation> GetAll() => [];
+
+    public static AfterhourLocation? Get(string id) => null;
 }

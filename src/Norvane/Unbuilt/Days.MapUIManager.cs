@@ -7,4 +7,6 @@ public sealed partial class MapUIManager : SceneService<MapUIManager>
     public AfterhourLocation? Current => null;
 
     public bool IsAfterhourPanel(Node panel) => false;
+
+    public string LastVisitedTonightId { get; private set; } = "";
 }

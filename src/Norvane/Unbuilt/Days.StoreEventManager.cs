@@ -13,4 +13,6 @@ public partial class StoreEventManager
     public void CheckBlackOutEvent(bool isLoad) { }
 
     public void HandleNewEventComestic() { }
+
+    public bool IsBlackoutEventActive() => false;
 }

@@ -7,4 +7,6 @@ public static partial class ChemicalProductHelper
     public static bool HasChemicalPurity(GameItem item) => item.IsTag("CHEMICAL_PRODUCT_TAG");
 
     public static double GetPurity(GameItem item) => item.GetTagDouble("CHEMICAL_PRODUCT_PURITY_TAG");
+
+    public static string GetCurrentChemicalConditionId(GameItem item) => "";
 }

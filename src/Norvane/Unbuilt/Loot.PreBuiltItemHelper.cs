@@ -13,4 +13,22 @@ public static partial class PreBuiltItemHelper
     public static GameItem CreateRandomAmmoThreatNote() => ItemDirectory.CreateEmptyItem("");
 
     public static GameItem FullBeer() => ItemDirectory.CreateEmptyItem("");
+
+    public static GameItem CreateOldHydroponic1() => DirectoryMaster.Item("hydroponic", isOwned: true);
+
+    public static GameItem CreateRat(string sex, int age, bool defaultStats) => DirectoryMaster.Item("rat", isOwned: true);
+
+    public static GameItem CreateNutrifruitSmall() => DirectoryMaster.Item("nutrifruit", isOwned: true);
+
+    public static GameItem EnergyCredit(int charge) => DirectoryMaster.Item("energy_credit", isOwned: true);
+
+    public static GameItem CreatePrinter() => DirectoryMaster.Item("printer", isOwned: true);
+
+    public static GameItem CreateEvaporator(int powerCellCapacity) => DirectoryMaster.Item("evaporator", isOwned: true);
+
+    public static GameItem FullWaterTestStripBox() => DirectoryMaster.Item("water_test_strip_box", isOwned: true);
+
+    public static GameItem FullWaterPurificationTabletBox() => DirectoryMaster.Item("water_purification_tablet_box", isOwned: true);
+
+    public static GameItem CreateDnaManipulator() => DirectoryMaster.Item("dna_manipulator", isOwned: true);
 }

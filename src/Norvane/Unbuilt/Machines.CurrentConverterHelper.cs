@@ -7,4 +7,6 @@ public static partial class CurrentConverterHelper
     public static bool isNightCycle;
 
     public static void OnLoad(GameItem item) { }
+
+    public static void UpdateServiceCost(StoreService service) { }
 }

@@ -43,4 +43,10 @@ public partial class StartingPerk
     public static bool IsSycophant() => IsPerkActive("sycophant");
 
     public static bool IsIntimidating() => IsPerkActive("intimidating");
+
+    public static bool IsRoreroCrew() => false;
+
+    public static bool IsZozaFavorite() => false;
+
+    public static bool IsZozaBadSide() => false;
 }

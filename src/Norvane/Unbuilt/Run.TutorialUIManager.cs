@@ -21,4 +21,6 @@ public partial class TutorialUIManager : SceneService<TutorialUIManager>
     public void OnArriveStore() { }
 
     public void OnDossierInserted() { }
+
+    public bool isIntroBrowsingUpgrade;
 }

@@ -5,4 +5,6 @@ public static partial class VendingMachineHelper
     public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static void SettleMislabelledSales() { }
+
+    public static void UnlockVendingMachine(int charge) { }
 }

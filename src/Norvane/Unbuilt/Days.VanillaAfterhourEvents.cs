@@ -1,0 +1,7 @@
+namespace Norvane.Days;
+
+public static partial class VanillaAfterhourEvents
+{
+
+    public static void OnSpecialStockUnlocked() { }
+}
