@@ -1,6 +1,6 @@
 namespace Norvane.Days;
 
-public partial class AfterhourLocation
+public abstract partial class AfterhourLocation
 {
     public bool AllowsHazardousWaste => false;
 

@@ -2,6 +2,5 @@ namespace Norvane.Days;
 
 public static partial class StoreRequestList
 {
-
     public static StoreRequest RuzududToiletPaper() => new();
 }

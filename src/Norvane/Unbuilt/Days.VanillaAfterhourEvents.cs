@@ -2,6 +2,5 @@ namespace Norvane.Days;
 
 public static partial class VanillaAfterhourEvents
 {
-
     public static void OnSpecialStockUnlocked() { }
 }

@@ -16,7 +16,8 @@ public static partial class PreBuiltItemHelper
 
     public static GameItem CreateOldHydroponic1() => DirectoryMaster.Item("hydroponic", isOwned: true);
 
-    public static GameItem CreateRat(string sex, int age, bool defaultStats) => DirectoryMaster.Item("rat", isOwned: true);
+    public static GameItem CreateRat(string sex, int age, bool defaultStats) =>
+        DirectoryMaster.Item("rat", isOwned: true);
 
     public static GameItem CreateNutrifruitSmall() => DirectoryMaster.Item("nutrifruit", isOwned: true);
 
@@ -28,7 +29,8 @@ public static partial class PreBuiltItemHelper
 
     public static GameItem FullWaterTestStripBox() => DirectoryMaster.Item("water_test_strip_box", isOwned: true);
 
-    public static GameItem FullWaterPurificationTabletBox() => DirectoryMaster.Item("water_purification_tablet_box", isOwned: true);
+    public static GameItem FullWaterPurificationTabletBox() =>
+        DirectoryMaster.Item("water_purification_tablet_box", isOwned: true);
 
     public static GameItem CreateDnaManipulator() => DirectoryMaster.Item("dna_manipulator", isOwned: true);
 }

@@ -56,11 +56,17 @@ public sealed partial class AchievementTracker
 
     public void CheckRagToRiches() => UnlockIf(Run?.IsRockBottomStart() == true, ACH_RAG_TO_RICHES);
 
-    public void CheckNothingToRiches() => UnlockIf(Run?.IsRockBottomStart() == true && Difficulty.IsHardOrAbove(), ACH_NOTHING_TO_RICHES);
+    public void CheckNothingToRiches() =>
+        UnlockIf(Run?.IsRockBottomStart() == true && Difficulty.IsHardOrAbove(), ACH_NOTHING_TO_RICHES);
 
-    public void CheckProdigious() => UnlockIf(StoreStation.HasInstance && StoreStation.GetDayCounter() < PRODIGIOUS_DAY_LIMIT, ACH_PRODIGIOUS);
+    public void CheckProdigious() =>
+        UnlockIf(StoreStation.HasInstance && StoreStation.GetDayCounter() < PRODIGIOUS_DAY_LIMIT, ACH_PRODIGIOUS);
 
-    public void CheckPerfectMediator() => UnlockIf(Run?.storeReputations?.Max(faction => (int?)faction.GetReputation()) >= REPUTATION_MAX, ACH_PERFECT_MEDIATOR);
+    public void CheckPerfectMediator() =>
+        UnlockIf(
+            Run?.storeReputations?.Max(faction => (int?)faction.GetReputation()) >= REPUTATION_MAX,
+            ACH_PERFECT_MEDIATOR
+        );
 
     public void CheckLucky(bool isJackpot) => UnlockIf(isJackpot, ACH_LUCKY);
 
@@ -68,7 +74,11 @@ public sealed partial class AchievementTracker
 
     public void CheckRich() => UnlockIf(Run?.GetTotalEstimatedValue() > WEALTH_RICH, ACH_RICH);
 
-    public void CheckLabPure(GameItem? outputItem) => UnlockIf(outputItem is not null && ChemicalProductHelper.GetCurrentChemicalConditionId(outputItem) == "lab_pure", ACH_LAB_PURE);
+    public void CheckLabPure(GameItem? outputItem) =>
+        UnlockIf(
+            outputItem is not null && ChemicalProductHelper.GetCurrentChemicalConditionId(outputItem) == "lab_pure",
+            ACH_LAB_PURE
+        );
 
     public void CheckShiny() => UnlockIf(Run?.GetCurrentStoreAttractiveness() >= ATTRACTIVENESS_SHINY, ACH_SHINY);
 
@@ -80,7 +90,8 @@ public sealed partial class AchievementTracker
         UnlockIf(owned?.Count(item => item.IsGameItemType("MACHINE")) >= MACHINES_INDUSTRIOUS, ACH_INDUSTRIOUS);
     }
 
-    public void CheckModelCitizen() => IncrementCountAndUnlock(STAT_CRIMINALS_REPORTED, CRIMINALS_REPORTED_REQUIRED, ACH_MODEL_CITIZEN);
+    public void CheckModelCitizen() =>
+        IncrementCountAndUnlock(STAT_CRIMINALS_REPORTED, CRIMINALS_REPORTED_REQUIRED, ACH_MODEL_CITIZEN);
 
     public void CheckAugHunter()
     {

@@ -16,7 +16,11 @@ public static partial class NorvaneAnalytics
         var choices = NewGameData.Instance;
         record.Spec = NewGameData.GetStartDisplayName(choices.startType);
         (record.RunNumber, record.RunId) = (Run.runNumber, Run.runID);
-        (record.SkipIntro, record.HardMode, record.EndlessMode) = (choices.skipIntro, choices.hardMode, choices.endlessMode);
+        (record.SkipIntro, record.HardMode, record.EndlessMode) = (
+            choices.skipIntro,
+            choices.hardMode,
+            choices.endlessMode
+        );
         return record;
     }
 

@@ -13,7 +13,9 @@ public static partial class NorvaneAnalytics
     private static IAnalytics Service => OutsideServices.Analytics;
 
     private static bool MayStart =>
-        !OVERWRITE_DISABLE_ANALYTICS && !isAnalyticsInitialized && NorvaneOption.InstanceOrNull is { consentAnalytics: true };
+        !OVERWRITE_DISABLE_ANALYTICS
+        && !isAnalyticsInitialized
+        && NorvaneOption.InstanceOrNull is { consentAnalytics: true };
 
     public static AnalyticsOptions SetEnvironment() => new(Environment: "internal_playtest");
 
@@ -69,7 +71,12 @@ public static partial class NorvaneAnalytics
         };
 
     /// <param name="flush">For the last event before the scene or the game ends.</param>
-    private static void Send(Func<AnalyticsEvent> build, bool flush = false, string? failure = null, [CallerMemberName] string operation = "")
+    private static void Send(
+        Func<AnalyticsEvent> build,
+        bool flush = false,
+        string? failure = null,
+        [CallerMemberName] string operation = ""
+    )
     {
         if (!isAnalyticsInitialized)
             return;

@@ -59,7 +59,11 @@ public sealed partial class RunStats
             return;
 
         (stats.storePrice, stats.mortgageTakenDay) = (price, Today);
-        (stats.mortgageDownPayment, stats.mortgageWeeklyPayment, stats.mortgageWeeks) = (downPayment, weeklyPayment, weeks);
+        (stats.mortgageDownPayment, stats.mortgageWeeklyPayment, stats.mortgageWeeks) = (
+            downPayment,
+            weeklyPayment,
+            weeks
+        );
         (stats.mortgageWeeksPaid, stats.mortgagePaid) = (0, downPayment);
     }
 

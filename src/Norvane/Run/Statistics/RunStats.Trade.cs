@@ -102,7 +102,8 @@ public sealed partial class RunStats
     }
 
     // Each of his visits is a client of its own.
-    private static bool IsRuzudud(string? clientId) => clientId?.StartsWith("ruzudud", StringComparison.Ordinal) == true;
+    private static bool IsRuzudud(string? clientId) =>
+        clientId?.StartsWith("ruzudud", StringComparison.Ordinal) == true;
 
     /// <summary>Days that were skipped repeat the one before them.</summary>
     private static void Write(List<int> series, int index, int value)

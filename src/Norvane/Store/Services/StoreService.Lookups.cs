@@ -16,7 +16,8 @@ public sealed partial class StoreService
     public const string DEBRIS_REMOVAL_SERVICE = "DEBRIS_REMOVAL_SERVICE";
     public const string BUTCHER_HUNTING_SERVICE = "BUTCHER_HUNTING_SERVICE";
 
-    public static StoreService? FindServiceByID(string id) => PlayerStore.Instance.storeService.Find(service => service.id == id);
+    public static StoreService? FindServiceByID(string id) =>
+        PlayerStore.Instance.storeService.Find(service => service.id == id);
 
     public static StoreService? GetPowerService() => FindServiceByID(POWER_SERVICE);
 

@@ -25,10 +25,19 @@ public sealed partial class StoreService
 
     public static List<StoreService> InitService() =>
         [
-            CreatePowerService(), CreateInsuranceService(), CreateJanitorialService(), CreateInspectionInformationService(),
-            CreateBuyReferalService(), CreateSellReferalService(), CreateCriminelNetwork(), CreateZozaFixerService(),
-            CreateCartelProtection(), CreateDebrisRemovalService(), CreateButcherHuntingService(),
-            CreateCurrentConverterService(), CreateHypertechSmugglerService(),
+            CreatePowerService(),
+            CreateInsuranceService(),
+            CreateJanitorialService(),
+            CreateInspectionInformationService(),
+            CreateBuyReferalService(),
+            CreateSellReferalService(),
+            CreateCriminelNetwork(),
+            CreateZozaFixerService(),
+            CreateCartelProtection(),
+            CreateDebrisRemovalService(),
+            CreateButcherHuntingService(),
+            CreateCurrentConverterService(),
+            CreateHypertechSmugglerService(),
         ];
 
     public static void ApplyDifficultyStart()
@@ -49,7 +58,10 @@ public sealed partial class StoreService
         var services = PlayerStore.Instance.storeService;
         StoreService[] later =
         [
-            CreateCurrentConverterService(), CreateHypertechSmugglerService(), CreateDebrisRemovalService(), CreateButcherHuntingService(),
+            CreateCurrentConverterService(),
+            CreateHypertechSmugglerService(),
+            CreateDebrisRemovalService(),
+            CreateButcherHuntingService(),
         ];
         services.AddRange([.. later.Where(service => FindServiceByID(service.id) is null)]);
 

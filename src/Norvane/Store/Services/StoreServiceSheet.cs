@@ -19,19 +19,24 @@ public static class StoreServiceSheet
         return power;
     }
 
-    public static StoreService CreateInsuranceService() => Service(INSURANCE_SERVICE, "service_insurance", cost: 4, tooltip: "ui_info_service_insurance");
+    public static StoreService CreateInsuranceService() =>
+        Service(INSURANCE_SERVICE, "service_insurance", cost: 4, tooltip: "ui_info_service_insurance");
 
-    public static StoreService CreateJanitorialService() => Service(JANITORIAL_SERVICE, "service_janitorial", JANITORIAL_BASE_COST, tooltip: "ui_info_service_janitorial");
+    public static StoreService CreateJanitorialService() =>
+        Service(JANITORIAL_SERVICE, "service_janitorial", JANITORIAL_BASE_COST, tooltip: "ui_info_service_janitorial");
 
-    public static StoreService CreateInspectionInformationService() => Service(SEC_INFORMANT, "service_inspection", cost: 10);
+    public static StoreService CreateInspectionInformationService() =>
+        Service(SEC_INFORMANT, "service_inspection", cost: 10);
 
     public static StoreService CreateBuyReferalService() => Service(BUY_REFERAL, "service_buy_referal", cost: 10);
 
     public static StoreService CreateSellReferalService() => Service(SELL_REFERAL, "service_sell_referal", cost: 10);
 
-    public static StoreService CreateCriminelNetwork() => Service(CRIMINEL_NETWORK, "service_criminel_network", cost: 45, NetworkUpgradeList.CRIMINAL_NETWORK_COOLDOWN);
+    public static StoreService CreateCriminelNetwork() =>
+        Service(CRIMINEL_NETWORK, "service_criminel_network", cost: 45, NetworkUpgradeList.CRIMINAL_NETWORK_COOLDOWN);
 
-    public static StoreService CreateZozaFixerService() => Service(ZOZA_FIXER, "service_zoza_fixer", NetworkUpgradeList.ZOZA_FIXER_FEE[0]);
+    public static StoreService CreateZozaFixerService() =>
+        Service(ZOZA_FIXER, "service_zoza_fixer", NetworkUpgradeList.ZOZA_FIXER_FEE[0]);
 
     public static StoreService CreateCartelProtection()
     {
@@ -40,14 +45,36 @@ public static class StoreServiceSheet
         return protection;
     }
 
-    public static StoreService CreateDebrisRemovalService() => Service(DEBRIS_REMOVAL_SERVICE, "service_debris_removal", DebrisRemovalCost);
+    public static StoreService CreateDebrisRemovalService() =>
+        Service(DEBRIS_REMOVAL_SERVICE, "service_debris_removal", DebrisRemovalCost);
 
-    public static StoreService CreateButcherHuntingService() => Service(BUTCHER_HUNTING_SERVICE, "service_butcher_hunting", ButcherHuntingCost);
+    public static StoreService CreateButcherHuntingService() =>
+        Service(BUTCHER_HUNTING_SERVICE, "service_butcher_hunting", ButcherHuntingCost);
 
-    public static StoreService CreateCurrentConverterService() => Service(CURRENT_CONVERTER_SERVICE, "service_current_converter", cost: 0);
+    public static StoreService CreateCurrentConverterService() =>
+        Service(CURRENT_CONVERTER_SERVICE, "service_current_converter", cost: 0);
 
-    public static StoreService CreateHypertechSmugglerService() => Service(HYPERTECH_SMUGGLER_SERVICE, "service_hypertech_smuggler", HYPERTECH_SMUGGLER_SERVICE_COST, HYPERTECH_SMUGGLER_SERVICE_COOLDOWN);
+    public static StoreService CreateHypertechSmugglerService() =>
+        Service(
+            HYPERTECH_SMUGGLER_SERVICE,
+            "service_hypertech_smuggler",
+            HYPERTECH_SMUGGLER_SERVICE_COST,
+            HYPERTECH_SMUGGLER_SERVICE_COOLDOWN
+        );
 
-    private static StoreService Service(string id, string nameKey, int cost, int cooldown = 0, string? tooltip = null) =>
-        new() { id = id, displayName = LocHelper.GetLocalizedMechanic(nameKey), cost = cost, totalCooldown = cooldown, tooltip = tooltip };
+    private static StoreService Service(
+        string id,
+        string nameKey,
+        int cost,
+        int cooldown = 0,
+        string? tooltip = null
+    ) =>
+        new()
+        {
+            id = id,
+            displayName = LocHelper.GetLocalizedMechanic(nameKey),
+            cost = cost,
+            totalCooldown = cooldown,
+            tooltip = tooltip,
+        };
 }

@@ -11,7 +11,9 @@ public sealed partial class NetworkUpgrade
     public static OrderedDictionary<string, NetworkUpgrade> InitUpgradeDict()
     {
         var upgrades = new OrderedDictionary<string, NetworkUpgrade>();
-        foreach (var upgrade in NetworkUpgradeList.CreateAll().Concat(modDefinitions.Select(mod => mod.CopyForRuntime())))
+        foreach (
+            var upgrade in NetworkUpgradeList.CreateAll().Concat(modDefinitions.Select(mod => mod.CopyForRuntime()))
+        )
             upgrades.TryAdd(upgrade.id, upgrade);
         return upgrades;
     }
@@ -37,7 +39,9 @@ public sealed partial class NetworkUpgrade
         string id = definition.id;
         if (NetworkUpgradeList.CreateAll().Any(vanilla => vanilla.id == id))
         {
-            Debug.LogWarning($"[NetworkUpgrade] Mod '{definition.source}' registered upgrade '{id}', which already exists; ignored");
+            Debug.LogWarning(
+                $"[NetworkUpgrade] Mod '{definition.source}' registered upgrade '{id}', which already exists; ignored"
+            );
             return;
         }
 

@@ -21,7 +21,9 @@ public sealed partial class NetworkUpgrade
     {
         record = Record(id);
         if (record is null && !string.IsNullOrEmpty(id) && RunRecords is not null && unknownPrerequisiteWarned.Add(id))
-            Debug.LogWarning($"[NetworkUpgrade] Prerequisite '{id}' is not an upgrade of this run; treated as not unlocked");
+            Debug.LogWarning(
+                $"[NetworkUpgrade] Prerequisite '{id}' is not an upgrade of this run; treated as not unlocked"
+            );
         return record is not null;
     }
 
@@ -54,7 +56,10 @@ public sealed partial class NetworkUpgrade
         (id is POWER_HIJACK or COMMERCIAL_POWER && StartingPerk.IsMakeshiftReactor())
         || (GetDefinition(id)?.tab == NetworkUpgradeList.ADVANCED_TAB && !PlayerStore.Instance.IsPropertyPaid);
 
-    public static int GetZozaFixerTier() => IsUnlocked(ZOZA_FIXER3) ? 3 : IsUnlocked(ZOZA_FIXER2) ? 2 : 1;
+    public static int GetZozaFixerTier() =>
+        IsUnlocked(ZOZA_FIXER3) ? 3
+        : IsUnlocked(ZOZA_FIXER2) ? 2
+        : 1;
 
     public static int GetEndorsementTier() => new[] { ENDORSEMENT1, ENDORSEMENT2, ENDORSEMENT3 }.Count(IsUnlocked);
 }

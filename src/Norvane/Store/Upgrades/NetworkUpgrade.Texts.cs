@@ -76,7 +76,9 @@ public sealed partial class NetworkUpgrade
             : OwnText(id, "desc", GetDescriptionArguments());
 
     public string GetLocalizedAlreadyBought() =>
-        GetDefinition(id)?.alreadyBoughtProvider is { } provider ? SafeText(provider, "") : OwnText(id, "already_bought");
+        GetDefinition(id)?.alreadyBoughtProvider is { } provider
+            ? SafeText(provider, "")
+            : OwnText(id, "already_bought");
 
     public object[] GetDescriptionArguments() =>
         id switch

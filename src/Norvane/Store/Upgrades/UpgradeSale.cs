@@ -6,7 +6,8 @@ public static class UpgradeSale
     private const string ReminderClient = "zoza_upgrade_reminder";
 
     public static bool CanBuy(NetworkUpgrade upgrade) =>
-        upgrade.IsReady() && (long)PlayerStore.Instance.playerCash + PlayerStore.Instance.zozaFavor >= upgrade.GetCost();
+        upgrade.IsReady()
+        && (long)PlayerStore.Instance.playerCash + PlayerStore.Instance.zozaFavor >= upgrade.GetCost();
 
     public static void Buy(NetworkUpgrade upgrade)
     {

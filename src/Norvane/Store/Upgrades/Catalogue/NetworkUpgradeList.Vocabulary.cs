@@ -14,7 +14,12 @@ public static partial class NetworkUpgradeList
     }
 
     private static NetworkUpgrade Offer(string id, string group, int cost) =>
-        new(id) { subtitle = group, cost = cost, state = Available };
+        new(id)
+        {
+            subtitle = group,
+            cost = cost,
+            state = Available,
+        };
 
     extension(NetworkUpgrade upgrade)
     {

@@ -37,7 +37,11 @@ internal static class UpgradeKits
         Give(2, "mag_22");
         Give("mag_22_high", "laser_toy", "silencer_makeshift", "laser");
         Give("internal_springs_improved", "gun_part", "screwdriver");
-        Give(ItemFeatureHelper.SetShabby(PreBuiltItemHelper.CreatePrinter()).Holding(PreBuiltItemHelper.EnergyCredit(100)));
+        Give(
+            ItemFeatureHelper
+                .SetShabby(PreBuiltItemHelper.CreatePrinter())
+                .Holding(PreBuiltItemHelper.EnergyCredit(100))
+        );
         GiveShabby("printer_chip_pistol");
         Give(2, "printer_plastic");
     }
