@@ -115,7 +115,7 @@ public sealed partial class StoreReputation
             if (notify)
                 faction.Announce(value);
         }
-        AchievementTracker.CheckPerfectMediator();
+        AchievementTracker.InstanceOrNull?.CheckPerfectMediator();
     }
 
     private void Announce(int change) => ReputationUIManager.InstanceOrNull?.NotifyReputation(factionId, change);
