@@ -15,5 +15,6 @@ public static class Catalogues
         node.Add<MiscItemDirectory>();
         node.Add<ContainerItemDirectory>();
         node.Add<CassettePlayerDirectory>();
+        node.Add<FurnitureItemDirectory>();
     }
 }

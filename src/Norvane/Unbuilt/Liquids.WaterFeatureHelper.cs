@@ -19,4 +19,6 @@ public static partial class WaterFeatureHelper
     public static void CreateWaterFeatureTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static ItemFeature? GetWaterFeature(GameItem item) => null;
+
+    public static void OnWaterLabelUpdated(ItemFeature itemFeature, int dropdownValue) { }
 }

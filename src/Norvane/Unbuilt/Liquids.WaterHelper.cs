@@ -9,4 +9,10 @@ public static partial class WaterHelper
     public static bool IsEmpty(GameItem item) => true;
 
     public static int GetCurrentCapacityML(GameItem item) => 0;
+
+    public static int GetTotalCapacityML(GameItem item) => 0;
+
+    public static int GetWaterPurity(GameItem item) => 0;
+
+    public static void TransferLiquid(GameItem sourceContainer, GameItem targetContainer) { }
 }

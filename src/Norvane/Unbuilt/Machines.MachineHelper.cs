@@ -23,4 +23,23 @@ public static partial class MachineHelper
     public static void LoadUpgrade(GameItem item) { }
 
     public static void OnLoad(GameItem item) { }
+
+    public static MachineryPanel PowerPanel(GameSlotInventory batterySlot) => new("Power", batterySlot, "power");
+
+    public static void SetupBatterySlot(GameSlotInventory itemInventoryBattery, GameItem machine) =>
+        itemInventoryBattery.mayInventoryAddItemFunc += (item, _) => item.IsGameItemType(TypeHelper.ENERGY_CELL);
+
+    public static PixelWindow CreateMachineryWindow(bool canMove, MachineryPanel[] panels)
+    {
+        var plan = new WindowPlan(canMove, IsCentered: true);
+        return plan.Row([
+            .. panels.Select(panel => new WindowPlan.Cell(plan.Titled(panel.labelText ?? "", panel.content!))),
+        ]);
+    }
+
+    public static GameInventory? GetBodyStorage(GameItem machine, int index) =>
+        GraphUtils.FindChildrenType<GameInventory>(machine.contentWindow).ElementAtOrDefault(index);
+
+    public static GameSlotInventory? GetSlot(GameItem machine, int index) =>
+        GetBodyStorage(machine, index) as GameSlotInventory;
 }

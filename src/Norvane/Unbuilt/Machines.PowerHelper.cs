@@ -5,4 +5,8 @@ public static partial class PowerHelper
     public static int GetPowerSourceItemValue(GameItem item) => 0;
 
     public static void CreatePowerSourceItemTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static bool CanDrawPowerSource(GameItem? source, int amount) => false;
+
+    public static void DrawPowerSource(GameItem source, int amount) { }
 }

@@ -13,4 +13,6 @@ public static partial class StartingPerkContent
     public static void HandleNewGamePerkBeforeItems() { }
 
     public static void HandleNewGamePerk() { }
+
+    public static void ConsumeUpgradeMaterial(GameItem material) => material.Destroy();
 }
