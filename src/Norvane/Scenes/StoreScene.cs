@@ -6,6 +6,7 @@ public static class StoreScene
     public static void Build()
     {
         Catalogues.Build();
+        SpriteDict.Create();
         new Node("Entry").Add<NorvaneEntry>();
 
         PixelStage.Build();

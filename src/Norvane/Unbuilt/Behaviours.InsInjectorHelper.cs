@@ -3,4 +3,6 @@ namespace Norvane.Behaviours;
 public static partial class InsInjectorHelper
 {
     public static void CreateDebugTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static bool IsOnlyIssueRecalled(GameItem item) => false;
 }

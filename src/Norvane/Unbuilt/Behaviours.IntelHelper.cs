@@ -31,4 +31,6 @@ public static partial class IntelHelper
     public static GameItem CreateMentorNoteStamp() => ItemDirectory.CreateEmptyItem();
 
     public static GameItem CreateLabelerNote() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem CreateMentorNoteShotgun() => DirectoryMaster.Item("tutorial_page", isOwned: true);
 }

@@ -3,4 +3,6 @@ namespace Norvane.Behaviours;
 public static partial class RuvBombHelper
 {
     public static void OnNight() { }
+
+    public static void QueueVisit(StoreClientManager manager) { }
 }

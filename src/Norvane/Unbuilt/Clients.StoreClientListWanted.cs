@@ -2,7 +2,68 @@ namespace Norvane.Clients;
 
 public static partial class StoreClientListWanted
 {
-    public static StoreClient CreateWanted5Morning() => new();
+    public static StoreClient CreateWanted1() => PlainClient.Create("wanted1");
+
+    public static StoreClient CreateWanted1Return() => PlainClient.Create("wanted1_return");
+
+    public static StoreClient CreateWanted2() => PlainClient.Create("wanted2");
+
+    public static StoreClient CreateWanted2Return() => PlainClient.Create("wanted2_return");
+
+    public static StoreClient CreateRoreroButcherOffer() => PlainClient.Create("roreroButcherOffer");
+
+    public static StoreClient CreateWanted3() => PlainClient.Create("wanted3");
+
+    public static StoreClient CreateWanted4() => PlainClient.Create("wanted4");
+
+    public static StoreClient CreateWanted4Normal() => PlainClient.Create("wanted4Normal");
+
+    public static StoreClient CreateWanted5() => PlainClient.Create("wanted5");
+
+    public static StoreClient CreateWanted5Morning() => PlainClient.Create("wanted5morning");
+
+    public static StoreClient CreateRuvBombVisit() => PlainClient.Create("ruvBombVisit");
+
+    public static StoreClient CreateRuvBoxDrop() => PlainClient.Create("ruvBoxDrop");
+
+    public static StoreClient CreateRuvBoxCollect() => PlainClient.Create("ruvBoxCollect");
+
+    public static StoreClient CreateRuvDisguise() => PlainClient.Create("ruvDisguise");
+
+    public static StoreClient CreateRuvDemandCollect() => PlainClient.Create("ruvDemandCollect");
+
+    public static StoreClient CreateWanted6() => PlainClient.Create("wanted6");
+
+    public static StoreClient CreateWanted6Supply() => PlainClient.Create("wanted6_supply");
+
+    public static StoreClient CreateWanted6Finale() => PlainClient.Create("wanted6_finale");
+
+    public static StoreClient CreateWanted7() => PlainClient.Create("wanted7");
+
+    public static StoreClient CreateWanted8() => PlainClient.Create("wanted8");
+
+    public static StoreClient CreateWanted8Return() => PlainClient.Create("wanted8_return");
+
+    public static StoreClient CreateWanted8Weekly() => PlainClient.Create("wanted8_weekly");
+
+    public static StoreClient CreateWanted8Vandal() => PlainClient.Create("wanted8_vandal");
+
+    public static StoreClient CreateWanted9() => PlainClient.Create("wanted9");
+
+    public static readonly HashSet<string> POSTER_IDS = [.. Enumerable.Range(1, 9).Select(number => "wanted" + number)];
+
+    public static readonly Dictionary<string, Func<StoreClient>> wantedClientList = new()
+    {
+        ["wanted1"] = CreateWanted1,
+        ["wanted2"] = CreateWanted2,
+        ["wanted3"] = CreateWanted3,
+        ["wanted4"] = CreateWanted4,
+        ["wanted4Normal"] = CreateWanted4Normal,
+        ["wanted6"] = CreateWanted6,
+        ["wanted7"] = CreateWanted7,
+        ["wanted8"] = CreateWanted8,
+        ["wanted9"] = CreateWanted9,
+    };
 
     public static GameItem CreateButcherNote() => ItemDirectory.CreateEmptyItem("");
 }

@@ -13,4 +13,6 @@ public partial class DialogUIManager : SceneService<DialogUIManager>
     public void HideChoiceBubble() { }
 
     public void FlushScheduledEndActions() { }
+
+    public void CurrentClientLeave(float time = 0) { }
 }

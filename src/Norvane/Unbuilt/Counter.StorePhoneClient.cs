@@ -28,4 +28,6 @@ public partial class StorePhoneClient
     public static StorePhoneClient? GetPharmaPhoneClient() => null;
 
     public static StorePhoneClient? GetMiningPhoneClient() => null;
+
+    public static StorePhoneClient? GetPhoneClientByNumber(long number) => null;
 }

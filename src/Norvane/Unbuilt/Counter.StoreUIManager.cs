@@ -81,4 +81,20 @@ public partial class StoreUIManager : SceneService<StoreUIManager>
     public void SetDisplaysShown(bool shown) { }
 
     public void Notify(string message, string color) { }
+
+    public Node body = null!;
+
+    public StoreClientInstance? shotClientInstance;
+
+    public void StartLeaveSec() { }
+
+    public void OnArrestDialoguePlayed() { }
+
+    public void StartBlackscreenSequence(
+        bool playFullSequence,
+        Action? actionDuringBlack,
+        Action? actionAfterBlack = null,
+        float waitTime = 0,
+        float sequenceTime = 0
+    ) { }
 }

@@ -3,4 +3,6 @@ namespace Norvane.Days;
 public partial class CommissaryData
 {
     public void OnNewDay() { }
+
+    public static int GetTotalTypeMarketPriceModifier(string type) => 0;
 }

@@ -7,4 +7,6 @@ public partial class StoreEvent
     public bool IsItemAffectedByThisEvent(GameItem item) => false;
 
     public bool isLockDown;
+
+    public string? addClientFromEventActionId;
 }

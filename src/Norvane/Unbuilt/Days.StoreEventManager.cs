@@ -15,4 +15,6 @@ public partial class StoreEventManager
     public void HandleNewEventComestic() { }
 
     public bool IsBlackoutEventActive() => false;
+
+    public void QueueFuturEvent(StoreEvent storeEvent, int days, bool isKnown) { }
 }

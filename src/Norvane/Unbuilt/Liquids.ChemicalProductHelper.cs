@@ -9,4 +9,6 @@ public static partial class ChemicalProductHelper
     public static double GetPurity(GameItem item) => item.GetTagDouble("CHEMICAL_PRODUCT_PURITY_TAG");
 
     public static string GetCurrentChemicalConditionId(GameItem item) => "";
+
+    public static bool WillAcceptNarcotic(GameItem item, int grade) => true;
 }

@@ -21,4 +21,6 @@ public static partial class WaterFeatureHelper
     public static ItemFeature? GetWaterFeature(GameItem item) => null;
 
     public static void OnWaterLabelUpdated(ItemFeature itemFeature, int dropdownValue) { }
+
+    public static bool IsLabelledHazardousWater(GameItem item) => false;
 }

@@ -49,4 +49,12 @@ public partial class StartingPerk
     public static bool IsZozaFavorite() => false;
 
     public static bool IsZozaBadSide() => false;
+
+    public static bool IsSideStreet() => false;
+
+    public static bool IsPrimeRealEstate() => false;
+
+    public static bool IsBlackmail() => false;
+
+    public static bool IsMaimed() => false;
 }

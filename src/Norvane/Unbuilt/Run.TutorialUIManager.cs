@@ -23,4 +23,6 @@ public partial class TutorialUIManager : SceneService<TutorialUIManager>
     public void OnDossierInserted() { }
 
     public bool isIntroBrowsingUpgrade;
+
+    public void OnMentorDone() { }
 }

@@ -13,4 +13,6 @@ public sealed partial class GameMaster : SceneService<GameMaster>
     public bool InCombat() => false;
 
     public bool InRaid() => false;
+
+    public RaidScene? raidScene;
 }

@@ -3,4 +3,8 @@ namespace Norvane.Space;
 public partial class RaidManager
 {
     public GameCharacterRaidInventory playerParty = new();
+
+    public Room? currentRoom;
+
+    public void EnterRoom(Room newRoom) { }
 }

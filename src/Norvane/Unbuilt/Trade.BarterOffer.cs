@@ -5,4 +5,6 @@ public partial class BarterOffer
     public string GetItemPlacedResponse() => "";
 
     public void OnBarterAccepted() { }
+
+    public StoreClient? ownerClient;
 }

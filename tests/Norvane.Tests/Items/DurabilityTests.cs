@@ -76,7 +76,7 @@ public class DurabilityTests : ItemBench
 
         var dialogue = DurabilityHelper.GetExposeDialog(filter.itemFeatures[0])!;
 
-        Assert.EndsWith(verdict, dialogue.text);
-        Assert.Contains(reply, dialogue.NextDialogue().text);
+        Assert.EndsWith(verdict, dialogue.plainText);
+        Assert.Contains(reply, dialogue.NextDialogue().plainText);
     }
 }

@@ -82,7 +82,7 @@ public sealed class ValueTests : ItemBench
 
         Assert.True(loaded.IsFeatureMatch());
         Assert.False(saved.IsSameAs(ItemConditionList.CreatePureWater()));
-        Assert.Contains("ghostwater", loaded.CreateCustomerConfrontDialog().text);
+        Assert.Contains("ghostwater", loaded.CreateCustomerConfrontDialog().plainText);
     }
 
     [Theory]

@@ -40,9 +40,9 @@ public class GenderMarkupTests
         {
             clientFaction = faction,
             isSecurity = isSecurity,
-            tags = [.. tags.Split()],
+            tag = [.. tags.Split()],
         };
-        PlayerStore.Instance.currentClientInstance = new StoreClientInstance { storeClient = client };
+        PlayerStore.Instance.currentClientInstance = StoreClientInstance.CreateClientInstance(client);
 
         Assert.Equal(address, LocGenderHelper.ResolveForCurrentClient("[r:du|Sie]"));
     }

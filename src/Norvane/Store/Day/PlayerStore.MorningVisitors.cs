@@ -33,7 +33,7 @@ public sealed partial class PlayerStore
             foreach (var guard in guards)
             {
                 guard.SetImmediatlyArrive();
-                guard.image.Sprite = SpriteDict.ShowClientSprite(pickPortrait());
+                guard.image.Sprite = SpriteDict.Instance.ShowClientSprite(pickPortrait());
             }
             return create();
         }
@@ -59,10 +59,10 @@ public sealed partial class PlayerStore
         if (StoreReputation.IsPerkUnlocked("CARTEL_RETIRED"))
             SetupWaitingClient("cartel");
 
-        if (!IsClientPresent() && storeClientData?.CanRuvMorningVisit(Today) == true)
+        if (!IsClientPresent() && StoreClientData.CanRuvMorningVisit(Today))
             SetupWaitingClient("ruv");
     }
 
     private static void ShowAtCounter(string portrait) =>
-        StoreScreen?.clientObject.image.Sprite = SpriteDict.ShowClientSprite(portrait);
+        StoreScreen?.clientObject.image.Sprite = SpriteDict.Instance.ShowClientSprite(portrait);
 }

@@ -74,7 +74,7 @@ public sealed partial class PlayerStore
     {
         if (storeClientData is not { isButcherCleaverLeft: false, butcherVandalismMorningDay: >= 0 } story)
             return;
-        if (Today < story.butcherVandalismMorningDay + story.ButcherDelay(DaysUntilButcherCleaver))
+        if (Today < story.butcherVandalismMorningDay + StoreClientData.ButcherDelay(DaysUntilButcherCleaver))
             return;
 
         story.isButcherCleaverLeft = true;

@@ -41,7 +41,7 @@ public sealed partial class PlayerStore
         int tomorrow = Today + 1;
         if (story.isButcherVandalismDone || story.butcherArrestedDay < 0)
             return;
-        if (tomorrow < story.butcherArrestedDay + story.ButcherDelay(DaysUntilButcherReturns))
+        if (tomorrow < story.butcherArrestedDay + StoreClientData.ButcherDelay(DaysUntilButcherReturns))
             return;
 
         story.isButcherVandalismDone = true;

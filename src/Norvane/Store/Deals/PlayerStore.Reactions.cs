@@ -114,7 +114,7 @@ public sealed partial class PlayerStore
 
     private static void LookOver(GameItem item, StoreClient client)
     {
-        foreach (var inside in client.GetInspectableChildren(item))
+        foreach (var inside in StoreClient.GetInspectableChildren(item))
         {
             if (client.CanClientExposeAnyFeature(inside))
                 client.OnItemPlaced(inside);

@@ -89,7 +89,7 @@ public sealed partial class PlayerStore
     {
         contrabandMarkupCritial = CONTRABAND_MARKUP_CRITICAL;
         StoreService.HealIntroducedAfterLoad();
-        storeClientData.HealButcherArrestAfterLoad();
+        StoreClientData.HealButcherArrestAfterLoad();
         NetworkUpgrade.AddMissingAfterLoad();
         StoreReputation.AddMissingPerksAfterLoad();
     }

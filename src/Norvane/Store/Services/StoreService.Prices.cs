@@ -38,7 +38,7 @@ public sealed partial class StoreService
                 break;
             case BUTCHER_HUNTING_SERVICE:
                 var story = PlayerStore.Instance.storeClientData;
-                OfferWhile(story.IsButcherHunting() && story.isRoreroButcherOfferDone, ButcherHuntingCost);
+                OfferWhile(StoreClientData.IsButcherHunting() && story.isRoreroButcherOfferDone, ButcherHuntingCost);
                 displayName = LocHelper.GetLocalizedMechanic("service_butcher_hunting");
                 break;
         }

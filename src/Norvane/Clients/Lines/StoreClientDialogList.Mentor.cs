@@ -1,0 +1,71 @@
+namespace Norvane.Clients;
+
+// The lessons of the first days.
+public static partial class StoreClientDialogList
+{
+    public static Dialogue MentorIntroDialog() =>
+        Mentor("dialog_mentor_intro_1")
+            .ThenNumbered("dialog_mentor_intro_", 2, 4)
+            .Doing(() => HandOver(IntelHelper.CreateMentorNoteBasicTrading(), IntelHelper.CreateMentorNoteFood()))
+            .Doing(() => TutorialUIManager.InstanceOrNull?.OnMentorDone())
+            .ThenNumbered("dialog_mentor_intro_", 5, 10)
+            .ThenPlayer("dialog_mentor_intro_player")
+            .Doing(Script.Dismiss)
+            .Doing(() => DialogSettingUIManager.InstanceOrNull?.OpenUI());
+
+    public static Dialogue MentorIntroDialog2() =>
+        Mentor("dialog_mentor_intro2_1")
+            .ThenNumbered("dialog_mentor_intro2_", 2, 7)
+            .Doing(() => HandOver(IntelHelper.CreateMentorNote2()))
+            .Doing(AnnounceTheMinersReturn)
+            .Doing(Script.Dismiss);
+
+    public static Dialogue MentorAfterhoursDialog() =>
+        Mentor("dialog_mentor_afterhours_1")
+            .ThenNumbered("dialog_mentor_afterhours_", 2, 7)
+            .Doing(() => PlayerStore.Instance.isAfterhoursIntroduced = true)
+            .Doing(() =>
+                HandOver(IntelHelper.CreateMentorNoteAfterhours(), Gift("topical_bandage_item"), Gift("fanny_pack"))
+            )
+            .Doing(Script.Dismiss);
+
+    public static Dialogue MentorShotgunDialog() =>
+        Mentor("dialog_mentor_shotgun_1")
+            .ThenNumbered("dialog_mentor_shotgun_", 2, 6)
+            .Doing(() => Shotgun.InstanceOrNull?.Unlock())
+            .ThenNumbered("dialog_mentor_shotgun_", 7, 11)
+            .Doing(() => HandOver(IntelHelper.CreateMentorNoteShotgun(), Gift("aug_id_guide")))
+            .Doing(Script.Dismiss);
+
+    /// <summary>The rest of the network's pitch, once the player has looked through its catalogue.</summary>
+    public static Dialogue ZozaNetworkContinue() =>
+        Script
+            .Client("dialog_zoza_network_1")
+            .ThenNumbered("dialog_zoza_network_", 2, 7)
+            .Doing(LeaveTheNetworksCard)
+            .Then("dialog_zoza_network_8")
+            .Doing(Script.Dismiss);
+
+    private static Dialogue Mentor(string key) => Script.By(LocHelper.GetLocalizedClientName("name_mentor"), key);
+
+    private static GameItem Gift(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
+
+    private static void HandOver(params GameItem[] gifts)
+    {
+        foreach (var gift in gifts)
+            PlayerStore.Instance.Deliver(gift);
+    }
+
+    private static void AnnounceTheMinersReturn() =>
+        StoreStation.Instance.storeEventManager.QueueFuturEvent(
+            EventListNormal.CreateMiningExpeditionReturn(),
+            days: 1,
+            isKnown: true
+        );
+
+    private static void LeaveTheNetworksCard()
+    {
+        PlayerStore.Instance.AddDirectSellingItemToTableMiddle(Gift("zov_card"), isOwend: true);
+        StorePhoneClient.GetZozaPhoneClient()?.phoneState = StorePhoneClient.PhoneState.Regular;
+    }
+}

@@ -1,0 +1,105 @@
+namespace Norvane.Counter;
+
+/// <summary>
+/// Writes a conversation from top to bottom, by the keys of the "Dialogue" table. Every verb works on the last line so
+/// far and hands back the first, so the whole expression is the chain to play.
+/// </summary>
+/// <example>
+/// <code>Script.Client("dialog_rent_1", rent).ThenPlayer("dialog_rent_2").Then("dialog_rent_3").Doing(Script.Dismiss)</code>
+/// </example>
+public static class Script
+{
+    /// <summary>A line with an end action cannot be talked over, even when that action has nothing to do.</summary>
+    public static readonly Action HoldTheFloor = () => { };
+
+    /// <summary>Sends the client off to the right and ends the conversation, without calling the next one.</summary>
+    public static void Dismiss() =>
+        PlayerStore.Instance.DismissCurrentClient(callNextWhenPossible: false, right: true, interruptDialog: true);
+
+    public static Dialogue By(string speaker, string key, params object?[] arguments) =>
+        new Dialogue().SetText(speaker, LocHelper.GetLocalizedDialogue(key, arguments));
+
+    public static Dialogue Client(string key, params object?[] arguments) => By(Dialogue.ClientTitle, key, arguments);
+
+    public static Dialogue Player(string key, params object?[] arguments) => By(Dialogue.PlayerTitle, key, arguments);
+
+    public static Dialogue Officer(string key, params object?[] arguments) => By(Dialogue.OfficerTitle, key, arguments);
+
+    /// <summary>A client's line whose words are already at hand.</summary>
+    public static Dialogue ClientText(string text) => new Dialogue().SetText(Dialogue.ClientTitle, text);
+
+    /// <summary>Whoever opened the conversation goes on; if that was the player, the client replies.</summary>
+    public static Dialogue Then(this Dialogue chain, string key, params object?[] arguments) =>
+        chain.ThenText(LocHelper.GetLocalizedDialogue(key, arguments));
+
+    public static Dialogue ThenText(this Dialogue chain, string text) =>
+        chain.ThenText(chain.title is null or Dialogue.PlayerTitle ? Dialogue.ClientTitle : chain.title, text);
+
+    public static Dialogue ThenText(this Dialogue chain, string speaker, string text)
+    {
+        chain.LastLine().NextDialogue().SetText(speaker, text);
+        return chain;
+    }
+
+    public static Dialogue ThenPlayer(this Dialogue chain, string key, params object?[] arguments) =>
+        chain.ThenText(Dialogue.PlayerTitle, LocHelper.GetLocalizedDialogue(key, arguments));
+
+    public static Dialogue ThenOfficer(this Dialogue chain, string key, params object?[] arguments) =>
+        chain.ThenText(Dialogue.OfficerTitle, LocHelper.GetLocalizedDialogue(key, arguments));
+
+    /// <summary>Goes on with the lines whose keys end in <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static Dialogue ThenNumbered(this Dialogue chain, string prefix, int from, int to)
+    {
+        for (var number = from; number <= to; number++)
+            chain.Then(prefix + number);
+        return chain;
+    }
+
+    /// <summary>Goes on with a chain that was written apart.</summary>
+    public static Dialogue FollowedBy(this Dialogue chain, Dialogue? rest)
+    {
+        chain.LastLine().SetNextDialogue(rest);
+        return chain;
+    }
+
+    /// <summary>Adds to what happens as the last line appears.</summary>
+    public static Dialogue Starting(this Dialogue chain, Action action)
+    {
+        chain.LastLine().startAction += action;
+        return chain;
+    }
+
+    /// <summary>Adds to what happens once the last line has been said.</summary>
+    public static Dialogue Doing(this Dialogue chain, Action action)
+    {
+        chain.LastLine().endAction += action;
+        return chain;
+    }
+
+    /// <summary>Offers an answer to the last line: the first line of <paramref name="answer"/> is what its bubble says.</summary>
+    public static Dialogue Offering(
+        this Dialogue chain,
+        string name,
+        Dialogue answer,
+        Action? action = null,
+        Func<bool>? enabled = null
+    )
+    {
+        chain.LastLine().AddChoice(DirectoryMaster.Item("$", isOwned: true), name, "", answer, action, enabled);
+        return chain;
+    }
+
+    /// <summary>Gives the priority to every line so far; later ones inherit it.</summary>
+    public static Dialogue Ranked(this Dialogue chain, int priority)
+    {
+        foreach (var line in chain.Lines())
+            line.SetPriority(priority);
+        return chain;
+    }
+
+    public static Dialogue LastLine(this Dialogue chain) => chain.Lines().Last();
+
+    /// <summary>Starts the chain at the counter. False when something more pressing is being said.</summary>
+    public static bool Play(this Dialogue? chain) =>
+        chain != null && DialogUIManager.InstanceOrNull?.StartDialogue(chain) == true;
+}

@@ -1,6 +1,0 @@
-namespace Norvane.Clients;
-
-public static partial class AugHelper
-{
-    public static void OnAugLeftAlive() { }
-}

@@ -1,6 +1,0 @@
-namespace Norvane.Clients;
-
-public partial class ProcurementData
-{
-    public Func<BarterResult>? getBarterResult;
-}

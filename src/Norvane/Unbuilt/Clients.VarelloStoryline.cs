@@ -1,0 +1,6 @@
+namespace Norvane.Clients;
+
+public static partial class VarelloStoryline
+{
+    public static void HandleDay(StoreClientManager manager, int day) { }
+}

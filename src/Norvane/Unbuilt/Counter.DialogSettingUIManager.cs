@@ -1,0 +1,6 @@
+namespace Norvane.Counter;
+
+public partial class DialogSettingUIManager : SceneService<DialogSettingUIManager>
+{
+    public void OpenUI() { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Crops;
+
+public static partial class PlantList
+{
+    public static void FreeNutrifruit() { }
+}

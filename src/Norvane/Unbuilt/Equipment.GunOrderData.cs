@@ -1,0 +1,6 @@
+namespace Norvane.Equipment;
+
+public partial class GunOrderData
+{
+    public static int GetMarketModifierPercent() => 0;
+}

@@ -1,0 +1,3 @@
+namespace Norvane.Space;
+
+public partial class Room { }
