@@ -7,4 +7,4 @@ if (args is not ([] or ["--phone"]))
     return 2;
 }
 
-return new DesktopHost { IsPhone = args is ["--phone"] }.Run(() => NorvaneGame.Start(NorvaneGame.GameScene));
+return new DesktopHost { IsPhone = args is ["--phone"] }.Run(() => NorvaneGame.Start());

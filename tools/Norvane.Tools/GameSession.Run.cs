@@ -25,6 +25,7 @@ public partial class GameSession
     /// <param name="choose">Makes the menu's choices. Without any the run is normal and has no starting kit.</param>
     public void StartRun(Action<NewGameData>? choose = null, bool tutorial = false)
     {
+        LeaveRun();
         var choices = NewGameData.HardReset();
         choose?.Invoke(choices);
         Store.tutorialEnable = tutorial;
@@ -35,15 +36,36 @@ public partial class GameSession
     /// <summary>Drops the run that is being played, if any, and loads a slot or one of its earlier days.</summary>
     public void LoadRun(int slot, string? earlierDay = null)
     {
-        if (NorvaneEntry.Exists)
-        {
-            NorvaneEntry.LeaveForMenu();
-            Step();
-        }
+        LeaveRun();
 
         var choice = NewGameData.HardReset();
         (choice.saveSlot, choice.saveFile) = (slot, earlierDay);
         EnterStore();
+    }
+
+    public void LeaveRun()
+    {
+        if (!NorvaneEntry.Exists)
+            return;
+
+        NorvaneEntry.LeaveForMenu();
+        Step();
+    }
+
+    public void OpenLoadScreen()
+    {
+        LeaveRun();
+        LoadGameUI.Open();
+        Step(2);
+    }
+
+    /// <summary>Saves as a night would, an hour later and a day on, without living through it.</summary>
+    public bool SaveNextMorning(int cash)
+    {
+        Host.WallClock += TimeSpan.FromHours(1);
+        StoreStation.Instance.dayCounter++;
+        Store.playerCash = cash;
+        return Store.SaveGame();
     }
 
     public void SaveAndReload()

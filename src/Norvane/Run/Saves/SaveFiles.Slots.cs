@@ -38,12 +38,13 @@ public static partial class SaveFiles
         StorePreview(slotId, preview);
     }
 
+    /// <exception cref="IOException">Its latest save could not be deleted, and the slot is as it was.</exception>
     public static void DeleteSlot(int slotId)
     {
+        Disk.Delete(Slot(slotId));
         if (TryIndexLoad<List<int>>(LiveSlotsKey, [], out var live) && live.Remove(slotId))
             IndexSave(LiveSlotsKey, live);
         IndexDeleteKey(PreviewKey(slotId));
-        Disk.Delete(Slot(slotId));
 
         var history = LoadHistory(slotId);
         TrimHistory(history, keepCount: 0);

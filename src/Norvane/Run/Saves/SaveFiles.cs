@@ -20,9 +20,6 @@ public static partial class SaveFiles
     private const string SlotPrefix = "save_";
     private const string Extension = ".es3";
 
-    /// <summary>How the game waits for another program to let go of a file.</summary>
-    public static Action WaitForLock { get; set; } = () => Thread.Sleep(IO_RETRY_DELAY_MS);
-
     [GeneratedRegex(@"^save_(\d+)_day(\d+)_\d{8}-\d{6}\z")]
     public static partial Regex HistoryStem { get; }
 
@@ -62,7 +59,7 @@ public static partial class SaveFiles
             catch (IOException locked) when (attempt <= IO_RETRY_ATTEMPTS)
             {
                 Debug.LogWarning($"[SaveFiles] File locked ({locked.Message}), retry {attempt}/{IO_RETRY_ATTEMPTS}");
-                WaitForLock();
+                App.Host.Sleep(TimeSpan.FromMilliseconds(IO_RETRY_DELAY_MS));
             }
         }
     }

@@ -57,7 +57,7 @@ public sealed partial class CustomUIManager
         860
     );
     public Template? creditsTemplate = KitTemplates.WholeScreen("credits", "kit_title_credits", 1040, 860);
-    public Template? loadGameTemplate = KitTemplates.WholeScreen("load_game", "kit_title_load_game", 1280, 860);
+    public Template? loadGameTemplate = new("load_game", LoadGameFrame.Build);
 
     public Template? GetTemplate(ElementKind kind, bool meta)
     {

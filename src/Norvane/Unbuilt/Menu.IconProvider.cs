@@ -1,0 +1,6 @@
+namespace Norvane.Menu;
+
+public partial class IconProvider : SceneService<IconProvider>
+{
+    public Sprite? GetIcon(NewGameData.StartType startType, string? scenarioId) => null;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Menu;
+
+public static partial class NewGameUIElements
+{
+    public static void PlayClick() { }
+}

@@ -1,0 +1,144 @@
+namespace Norvane.Tests.Run;
+
+public sealed class LoadScreenTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OpenStore(choose: choices =>
+        choices.startType = NewGameData.StartType.FENCE
+    );
+
+    public LoadScreenTests()
+    {
+        game.SaveNextMorning(cash: 200);
+        game.SaveNextMorning(cash: 300);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("Load Latest", 3, 300)]
+    [InlineData("Day 2/Load", 2, 200)]
+    public void The_newest_run_opens_with_its_earlier_days_and_any_of_them_loads(string button, int day, int cash)
+    {
+        game.OpenLoadScreen();
+
+        game.Click(button);
+        WaitForStore();
+
+        Assert.Equal((day, cash), (game.Day, game.Cash));
+    }
+
+    [Fact]
+    public void A_name_is_cut_at_forty_letters_outlives_the_next_save_and_goes_when_blanked()
+    {
+        game.OpenLoadScreen();
+        Rename(new string('x', 45), Key.Return);
+        Rename("Never mind", Key.Escape);
+
+        game.LoadRun(slot: 0);
+        game.SaveNextMorning(cash: 400);
+        game.OpenLoadScreen();
+        Assert.Equal(new string('x', 40), SaveFiles.StoredPreview(0)!.customName);
+
+        Rename("  ", Key.Return);
+        game.AssertSees("Fence");
+
+        void Rename(string name, Key end)
+        {
+            game.Click("Plate 0/Title");
+            game.Fill("Rename", name);
+            game.Press(end);
+        }
+    }
+
+    [Fact]
+    public void A_copy_has_its_own_days_and_outlives_the_original()
+    {
+        game.OpenLoadScreen();
+        game.Click("Plate 0/Duplicate");
+        game.AssertSees("Fence (copy)");
+
+        game.Click("Plate 0/Delete");
+        game.Click("Cancel");
+        Assert.Equal(6, Disk.List("save_*").Count);
+        game.Click("Plate 0/Delete");
+        game.Click("Confirm");
+        Assert.Empty(Disk.List("save_0*"));
+
+        game.Click("Plate 1/IconPlate");
+        game.Click("Day 1/Load");
+        WaitForStore();
+        Assert.Equal((1, 1), (game.Day, game.Store.saveSlotId));
+    }
+
+    [Fact]
+    public void An_old_save_in_another_language_asks_twice()
+    {
+        SaveFiles.RegisterSlot(0, SaveFiles.StoredPreview(0)! with { version = "DEMO 048", startLocale = "de" });
+        game.OpenLoadScreen();
+
+        game.Click("Load Latest");
+        game.AssertSees("earlier version");
+        game.Click("Confirm");
+        game.AssertSees("another language");
+        game.Click("Confirm");
+
+        WaitForStore();
+    }
+
+    [Fact]
+    public void A_vanished_latest_save_gives_way_to_the_day_before()
+    {
+        game.OpenLoadScreen();
+        Disk.Delete(SaveFiles.Slot(0));
+
+        game.Click("Load Latest");
+        game.AssertSees("has taken its place");
+        game.AssertLogged("latest save of slot 0 is missing");
+        game.Click("Confirm");
+        game.Click("Load Latest");
+
+        WaitForStore();
+        Assert.Equal(2, game.Day);
+    }
+
+    [Fact]
+    public void Files_put_into_the_folder_are_found_and_a_long_list_builds_only_what_is_in_view()
+    {
+        game.OpenLoadScreen();
+        game.Click("Find Saves");
+        game.AssertSees("No new save file was found in the save folder.");
+        game.Click("Confirm");
+
+        for (var friend = 0; friend < 30; friend++)
+            Disk.Copy(SaveFiles.Slot(0), $"save_friend{friend}.es3");
+        game.Click("Find Saves");
+        game.AssertSees("30 save file(s) added");
+        game.Click("Confirm");
+
+        var last = $"Plate {SaveUIManager.GetOrderedSlotIds()[^1]}";
+        Assert.Null(Stage.Find(last));
+        game.Scroll("list", notches: -200);
+        game.Step(2);
+        Assert.True(game.CanClick($"{last}/LoadLatest"));
+        Assert.InRange(Stage.Find<LoadGameFrame>()!.content.Children.Count, 8, 11);
+    }
+
+    [Fact]
+    public void The_older_list_loads_a_slot_too()
+    {
+        game.LeaveRun();
+        SaveUIManager.Create(ConfirmPanelUIManager.Create()).OpenUI();
+        game.Step();
+
+        game.Click("Load");
+
+        WaitForStore();
+        Assert.Equal(300, game.Cash);
+    }
+
+    private void WaitForStore()
+    {
+        game.WaitUntil(() => NorvaneEntry.Exists);
+        game.Step();
+    }
+}

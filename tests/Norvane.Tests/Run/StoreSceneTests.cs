@@ -1,0 +1,160 @@
+namespace Norvane.Tests.Run;
+
+public sealed class StoreSceneTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OpenStore();
+
+    private NorvaneEntry Entry => game.Entry;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 1200)]
+    public void The_windows_keep_their_painted_places_and_take_drops_at_any_size(int width, int height)
+    {
+        Screen.Adopt(new Vector2Int(width, height), Screen.Mode);
+        game.Step(3);
+        var cheese = game.Stock(SampleGoods.Cheese);
+
+        game.Drag(cheese.background, to: Stockroom.At(game.Showcase, 3, 2.5f));
+
+        Assert.Same(game.Showcase, cheese.parentInventory);
+        Assert.Equal(-365, Entry.invWindow.rectangle.AnchoredPosition.Y);
+        Assert.Equal(-261, Entry.backInvWindow.rectangle.AnchoredPosition.Y, tolerance: 0.01f);
+        Assert.Equal(126, Entry.showcaseWindow.rectangle.AnchoredPosition.X, tolerance: 1);
+    }
+
+    [Fact]
+    public void Only_the_counters_take_a_clients_goods_and_only_papers_go_into_the_dossier()
+    {
+        var theirs = SampleGoods.Make(SampleGoods.Token, owned: false);
+        var mine = SampleGoods.Make(SampleGoods.Token);
+        GraphNodeStorage[] places =
+        [
+            game.FrontCounter,
+            game.BackCounter,
+            game.MainStock,
+            game.Showcase,
+            Entry.hiddenElement,
+            Entry.trashcan,
+            Entry.dossier,
+        ];
+
+        Assert.Equal(places[..2], places.Where(place => GraphUtils.CanAccept(place, theirs)));
+        Assert.Equal(places[..^1], places.Where(place => GraphUtils.CanAccept(place, mine)));
+
+        mine.EnableTag("DOCUMENT");
+        GraphUtils.TryAcceptAll(Entry.dossier, mine);
+        Assert.Equal("dossier_1", Entry.dossier.spritePath);
+        Assert.False(Entry.dossier.MayRemove());
+    }
+
+    [Fact]
+    public void Each_query_covers_its_own_places_in_its_own_order()
+    {
+        var hidden = game.Stock(SampleGoods.Token, Entry.hiddenElement);
+        var pocketed = game.Stock(SampleGoods.Token, Entry.afterhourPocketSlotInvLeft);
+        var theirBag = game.Stock(SampleGoods.Bag, game.FrontCounter, owned: false);
+        var mineInTheirs = SampleGoods.Make(SampleGoods.Token);
+        SampleGoods.Inside(theirBag).UncheckedAccept(mineInTheirs);
+        var stocked = game.Stock(SampleGoods.Token);
+        game.Stock(SampleGoods.Token, Entry.soldElement);
+        var (dossier, trashcan) = (Entry.dossier, Entry.trashcan);
+
+        Assert.Equal([stocked, theirBag, mineInTheirs, dossier, trashcan, hidden, pocketed], Entry.GetAllItems());
+        Assert.Equal(
+            [stocked, mineInTheirs, dossier, trashcan, pocketed, hidden],
+            Entry.GetAllOwnedItems(isBurglary: false, includeAfterhour: true)
+        );
+        Assert.Equal(
+            [stocked, mineInTheirs, dossier, trashcan],
+            Entry.GetAllOwnedItems(isBurglary: true, includeAfterhour: false)
+        );
+        Assert.Equal([stocked, dossier, trashcan, hidden], Entry.GetAllOwnedItemsShallow(isBurglary: false));
+    }
+
+    [Fact]
+    public void A_failing_item_does_not_stop_the_clock_for_the_rest_and_a_destroyed_one_is_not_called()
+    {
+        var (broken, eaten, sound) = (
+            game.Stock(SampleGoods.Token),
+            game.Stock(SampleGoods.Cheese),
+            game.Stock(SampleGoods.Sauce)
+        );
+        List<GameItem> ticked = [];
+        eaten.onOneSecondItemFunc = sound.onOneSecondItemFunc = (item, _, _) => ticked.Add(item);
+        broken.onOneSecondItemFunc = (_, _, _) =>
+        {
+            eaten.Destroy();
+            throw new InvalidOperationException("Jammed");
+        };
+
+        game.Wait(2);
+
+        Assert.Equal([sound, sound], ticked);
+        game.AssertLogged("Jammed");
+    }
+
+    [Fact]
+    public void An_outing_clears_the_front_counter_and_brings_home_the_pockets_but_not_the_ground()
+    {
+        game.Store.visitLeftTonight = 1;
+        game.Stock(SampleGoods.Cheese, game.FrontCounter).identifier = "nuclear_waste";
+        Entry.trashcan.contentWindow!.Show();
+
+        Entry.OnLeaveStore();
+        Assert.True(Entry.IsFrontCounterEmpty());
+        Assert.False(Entry.invWindow.IsVisible() || Entry.trashcan.contentWindow.IsVisible());
+
+        var ore = game.Stock(SampleGoods.Ore, Entry.afterhourPocketSlotInvLeft, units: 5);
+        game.Stock(SampleGoods.Cheese, Entry.afterhourInventory).identifier = "nuclear_waste";
+        Entry.OnArriveStore(fromMap: false);
+        Entry.TransferAfterhourToInv(countsDumpedWaste: true);
+
+        Assert.Equal((1, 4), (Assert.Single(game.BackCounter.childItems).unitCount, ore.unitCount));
+        Assert.Empty(Entry.afterhourInventory.childItems);
+        Assert.True(
+            game.Store
+                is { visitLeftTonight: 0, storeClientData: { nuclearWasteLeftOnCounter: 1, nuclearWasteDumped: 1 } }
+        );
+        Assert.Equal((true, false), (Entry.invWindow.IsVisible(), Entry.faucetWindow.IsVisible()));
+    }
+
+    [Fact]
+    public void A_response_runs_the_action_of_the_very_item_chosen_and_closing_it_frees_the_room()
+    {
+        List<string> chosen = [];
+        var response = new StoreResponse
+        {
+            title = "Which?",
+            closable = true,
+            choices = [Choice("left"), Choice("right")],
+        };
+        Entry.ShowResponseWindow(response);
+        Assert.True(Interactable.isPaused);
+
+        response.choices[1].item.ActivateSlotItem();
+        WindowsHandler.CloseWindow(Entry.responseWindowClosable);
+
+        Assert.Equal(["right"], chosen);
+        Assert.Empty(Entry.responseInventoryClosable.childItems);
+        Assert.False(Interactable.isPaused);
+
+        (GameItem, Action?) Choice(string name)
+        {
+            var token = SampleGoods.Make(SampleGoods.Token);
+            token.mayActivateSlotItemFunc = token.canActivateSlotItemFunc = (_, _, _) => true;
+            return NorvaneEntry.PrepChoice(
+                token,
+                name,
+                isRealItem: false,
+                "",
+                choiceEnabled: true,
+                choiceShow: true,
+                () => chosen.Add(name)
+            );
+        }
+    }
+}
