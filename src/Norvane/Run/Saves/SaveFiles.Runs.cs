@@ -58,13 +58,12 @@ public static partial class SaveFiles
     {
         if (Disk.Exists(Slot(slotId)))
             return true;
-        if (EarlierDayFiles(slotId).MaxBy(Disk.LastWriteTime) is not { } newestOnDisk)
-            return false;
 
         // A save cut short may have moved a day aside without listing it, so the folder has the last word.
-        var history = LoadHistory(slotId);
-        var entry = history.Exists(day => day.file == newestOnDisk) ? history[0] : null;
-        var file = entry?.file ?? newestOnDisk;
+        if (EarlierDayFiles(slotId).OrderBy(StampIn, StringComparer.Ordinal).LastOrDefault() is not { } file)
+            return false;
+
+        var entry = LoadHistory(slotId).Find(day => day.file == file);
         Debug.LogWarning($"[SaveFiles] The latest save of slot {slotId} is missing, putting {file} in its place");
         RestoreFromHistory(slotId, file);
         if (!Disk.Exists(Slot(slotId)))
@@ -89,4 +88,6 @@ public static partial class SaveFiles
         Disk.List($"{SlotPrefix}{slotId}_day*")
             .Select(path => Path.GetFileName(path))
             .Where(name => IsEarlierDayOf(slotId, name));
+
+    private static string StampIn(string historyName) => historyName[historyName.LastIndexOf('_')..];
 }

@@ -41,6 +41,7 @@ public static partial class SaveFiles
     /// <exception cref="IOException">Its latest save could not be deleted, and the slot is as it was.</exception>
     public static void DeleteSlot(int slotId)
     {
+        Disk.Delete(PendingFile(slotId));
         Disk.Delete(Slot(slotId));
         if (TryIndexLoad<List<int>>(LiveSlotsKey, [], out var live) && live.Remove(slotId))
             IndexSave(LiveSlotsKey, live);

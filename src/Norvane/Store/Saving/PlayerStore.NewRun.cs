@@ -113,7 +113,7 @@ public sealed partial class PlayerStore
 
     private void StartCountingPlayTime()
     {
-        totalPlayTimeSeconds = SaveFiles.IndexLoad(SaveFiles.PlayTimeKey, totalPlayTimeSeconds);
+        totalPlayTimeSeconds = SaveFiles.IndexLoad(SaveFiles.PlayTimeKey, 0f);
         sessionStartTime = Time.UnscaledNow;
     }
 
