@@ -106,6 +106,29 @@ public class SaveContentsTests
     }
 
     [Fact]
+    public void A_pouch_that_shows_its_insides_through_its_carrier_keeps_them()
+    {
+        using var game = TestGame.OpenStore();
+        Stage
+            .Find<ContainerItemDirectory>()!
+            .Add("rig", () =>
+                ItemDirectory.CreateEmptyItem().SetContentWindow(DirectoryUtils.CreateModularBackpackInv(3, 3).window)
+            );
+        var pouch = game.Stock(SampleGoods.Bag);
+        game.Stock(SampleGoods.Cheese, pouch);
+        GraphUtils.TryAcceptAll(SlotOf(game.Stock("rig")), pouch);
+
+        game.SaveAndReload();
+
+        var slot = SlotOf(Assert.Single(game.MainStock.childItems));
+        pouch = (GameItemElement)slot.currentItem!;
+        slot.Expel(pouch);
+        Assert.Equal(SampleGoods.Cheese, Assert.Single(pouch.FindAllChildItems()).identifier);
+
+        static GameSlotInventory SlotOf(GameItem rig) => GraphUtils.FindChildType<GameSlotInventory>(rig)!;
+    }
+
+    [Fact]
     public void What_lay_in_a_container_that_no_longer_exists_lands_beside_it()
     {
         using var game = TestGame.OpenStore();
