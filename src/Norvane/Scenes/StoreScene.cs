@@ -12,7 +12,8 @@ public static class StoreScene
         PixelStage.Build();
         ItemHandlers.Build();
         KitLayers.CreateForStore();
-        new Node("Store screen").Add<StoreUIManager>().Node.Add<GameOptionUIManager>();
+        StoreRoom.Build();
+        new Node("Conversation").Add<DialogUIManager>();
 
         GenericConfirmationUIManager.Create();
         EscapeUIManager.Create();

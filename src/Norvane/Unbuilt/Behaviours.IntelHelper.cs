@@ -33,4 +33,6 @@ public static partial class IntelHelper
     public static GameItem CreateLabelerNote() => ItemDirectory.CreateEmptyItem();
 
     public static GameItem CreateMentorNoteShotgun() => DirectoryMaster.Item("tutorial_page", isOwned: true);
+
+    public static GameItem CreateRevCodeword() => new GameItemElement(null, "Items/itematlas", "unknown");
 }

@@ -13,4 +13,6 @@ public static partial class LotteryHelper
     public static bool IsLotteryUnlocked() => false;
 
     public static void OnDrawWiningNumber() { }
+
+    public static void CheckGamblersCoinReward() { }
 }

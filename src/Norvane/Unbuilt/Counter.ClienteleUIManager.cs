@@ -7,4 +7,6 @@ public partial class ClienteleUIManager : SceneService<ClienteleUIManager>
     public Node? panel;
 
     public void CloseUI() { }
+
+    public void ToggleUI() { }
 }

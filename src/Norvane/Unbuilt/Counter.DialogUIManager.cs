@@ -15,4 +15,16 @@ public partial class DialogUIManager : SceneService<DialogUIManager>
     public void FlushScheduledEndActions() { }
 
     public void CurrentClientLeave(float time = 0) { }
+
+    public void OnAdvancePressed() { }
+
+    public void AddSeperator() { }
+
+    public void SetShootingMode() { }
+
+    public void SetNormalMode() { }
+
+    public void RemoveCustomerDialogue() { }
+
+    public bool isSecMonologuePlaying;
 }

@@ -5,4 +5,6 @@ public partial class PhoneUIManager : SceneService<PhoneUIManager>
     public Node? phonePanel;
 
     public void CloseUI() { }
+
+    public void OpenUI() { }
 }

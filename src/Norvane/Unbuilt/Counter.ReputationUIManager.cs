@@ -9,4 +9,6 @@ public partial class ReputationUIManager : SceneService<ReputationUIManager>
     public void CloseUI() { }
 
     public void NotifyReputation(string factionId, int value) { }
+
+    public void Notify(string message, string color) { }
 }

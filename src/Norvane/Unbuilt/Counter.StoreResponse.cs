@@ -7,4 +7,6 @@ public partial class StoreResponse
     public bool closable;
 
     public List<(GameItem item, Action? action)> choices = [];
+
+    public static void ShowAfterhourResponse() { }
 }

@@ -5,4 +5,10 @@ public partial class AdvCalendarUIManager : SceneService<AdvCalendarUIManager>
     public Node? UIPanel;
 
     public void CloseUI() { }
+
+    public void OpenUI() { }
+
+    public void ToggleUI() { }
+
+    public void OnStatusButtonClicked() { }
 }

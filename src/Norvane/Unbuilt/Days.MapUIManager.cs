@@ -9,4 +9,6 @@ public sealed partial class MapUIManager : SceneService<MapUIManager>
     public bool IsAfterhourPanel(Node panel) => false;
 
     public string LastVisitedTonightId { get; private set; } = "";
+
+    public void OpenGoOutsideConfirm() { }
 }

@@ -17,4 +17,6 @@ public partial class StoreEventManager
     public bool IsBlackoutEventActive() => false;
 
     public void QueueFuturEvent(StoreEvent storeEvent, int days, bool isKnown) { }
+
+    public bool IsEventActive(string identifier) => false;
 }

@@ -5,4 +5,6 @@ public partial class ChemScannerUIManager : SceneService<ChemScannerUIManager>
     public Node? panel;
 
     public void Close() { }
+
+    public void CloseUI() { }
 }

@@ -15,4 +15,6 @@ public static partial class ChemicalFeedbackHelper
     public static bool IsToxic(GameItem item) => false;
 
     public static bool IsLethal(GameItem item) => false;
+
+    public static void CancelFeedbackForShotClient(string identifier) { }
 }

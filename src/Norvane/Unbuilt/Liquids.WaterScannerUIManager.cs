@@ -5,4 +5,6 @@ public partial class WaterScannerUIManager : SceneService<WaterScannerUIManager>
     public Node? panel;
 
     public void Close() { }
+
+    public void CloseUI() { }
 }

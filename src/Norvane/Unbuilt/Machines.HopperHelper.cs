@@ -11,4 +11,8 @@ public static partial class HopperHelper
     public static bool IsBusy => false;
 
     public static void RunWindow(int window) { }
+
+    public static void HandleInput() { }
+
+    public static bool ConsumedEscapeThisFrame() => false;
 }

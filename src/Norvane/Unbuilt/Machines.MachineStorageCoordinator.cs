@@ -5,4 +5,8 @@ public static partial class MachineStorageCoordinator
     public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static bool IsBusy => false;
+
+    public static void HandleInput() { }
+
+    public static bool ConsumedEscapeThisFrame() => false;
 }

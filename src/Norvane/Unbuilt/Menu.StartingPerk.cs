@@ -57,4 +57,6 @@ public partial class StartingPerk
     public static bool IsBlackmail() => false;
 
     public static bool IsMaimed() => false;
+
+    public static bool IsUnsubscribed() => false;
 }

@@ -15,4 +15,12 @@ public static partial class StartingPerkContent
     public static void HandleNewGamePerk() { }
 
     public static void ConsumeUpgradeMaterial(GameItem material) => material.Destroy();
+
+    public static void HandleSecretAdmirerOnOpenShutter() { }
+
+    public static void HandleWelfareProgram() { }
+
+    public static bool IsAgoraphobiaResting() => false;
+
+    public static int GetAgoraphobiaRestNightsLeft() => 0;
 }

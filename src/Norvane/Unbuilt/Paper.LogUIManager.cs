@@ -5,4 +5,8 @@ public partial class LogUIManager : SceneService<LogUIManager>
     public Node? UIPanel;
 
     public void CloseUI() { }
+
+    public Voice? openAudio;
+
+    public Voice? closeAudio;
 }

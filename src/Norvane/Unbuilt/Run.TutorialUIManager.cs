@@ -25,4 +25,24 @@ public partial class TutorialUIManager : SceneService<TutorialUIManager>
     public bool isIntroBrowsingUpgrade;
 
     public void OnMentorDone() { }
+
+    public void OnHintClosed() { }
+
+    public void DismissAdvanceDialogHint() { }
+
+    public void NoMoreCustomer() { }
+
+    public void ShutterClicked() { }
+
+    public void BellRing() { }
+
+    public void CloseBarterTutorial() { }
+
+    public void OnSleep() { }
+
+    public void OnStoreDoorClicked() { }
+
+    public void BuyTabletOpened() { }
+
+    public void OnTransferButtonClicked() { }
 }

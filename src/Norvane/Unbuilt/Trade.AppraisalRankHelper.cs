@@ -16,4 +16,6 @@ public static partial class AppraisalRankHelper
         List<(string clientId, int chance, string attractedItemId)> prediction,
         HashSet<string> spawnedIds
     ) { }
+
+    public static void ReissueLostCertificate() { }
 }

@@ -19,4 +19,6 @@ public partial class NegociationUIManager : SceneService<NegociationUIManager>
     public Node? uiObject;
 
     public void CloseUI() { }
+
+    public void ToggleUI() { }
 }

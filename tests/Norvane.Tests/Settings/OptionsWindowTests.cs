@@ -78,7 +78,7 @@ public sealed class OptionsWindowTests : IDisposable
         game.OpenOptions();
         Window.CloseUI();
         KitLayers.CreateForStore();
-        new Node("Store").Add<StoreUIManager>();
+        new Node("Store").Add(new StoreUIManager { Enabled = false });
 
         game.Press(Key.K);
         game.Click(game.Option("auto_call_next"));

@@ -14,7 +14,7 @@ public sealed class TouchTests : IDisposable
         page = new Node("Page").Add<Canvas>().Node;
     }
 
-    static StoreUIManager Store => StoreUIManager.InstanceOrNull ?? new Node("Store").Add<StoreUIManager>();
+    static StoreUIManager Store => StoreUIManager.Instance;
 
     public void Dispose() => game.Dispose();
 
@@ -81,7 +81,7 @@ public sealed class TouchTests : IDisposable
         bool stays
     )
     {
-        Store.isMagnifyingMode = true;
+        TakeUpMagnifier();
         var second = Start + new Vector2(200 + pinch, 0);
 
         game.Touch(0, Start, TouchPhase.Began);
@@ -90,25 +90,33 @@ public sealed class TouchTests : IDisposable
         game.Wait(seconds);
         game.Touch(1, second, TouchPhase.Ended);
         game.Touch(0, Start, TouchPhase.Ended);
+        Assert.False(GameInput.GetMouseButtonDown(0));
+        game.Wait(0.5f);
 
         Assert.Equal((stays, pinch > 0), (Store.isMagnifyingMode, Store.isMagnifyZoomedIn));
-        Assert.False(GameInput.GetMouseButtonDown(0));
     }
 
     [Fact]
     public void The_magnifiers_hints_become_buttons_once()
     {
-        Store.isMagnifyingMode = true;
-        var hints = new Node("_ZoomingUI", page).Stretch().Add<StoreUI>().Node;
-        new Node("Zoom", hints).Place(0, 0, 200, 100).Add(new Image { RaycastTarget = false });
-        new Node("Back", hints).Place(0, 200, 200, 100).Add(new Image { RaycastTarget = false });
-        game.Wait(1);
+        TakeUpMagnifier();
 
-        game.Tap("Zoom");
+        game.Tap("store_hint_zoom");
         Assert.True(Store.isMagnifyZoomedIn);
-        game.Tap("Back");
+        game.Tap("store_hint_put_down");
+        game.Wait(0.5f);
         Assert.False(Store.isMagnifyingMode);
     }
 
     Node Plate() => new Node("Plate", page).Pin(Anchor.Bottom, size: new(600, 600)).Add<Image>().Node;
+
+    void TakeUpMagnifier()
+    {
+        Stage.Load(NorvaneGame.GameScene);
+        game.Step();
+        game.Store.storeClientManager.clientStack.Add(GameSession.Visitor());
+        game.Store.TryCallNextClient();
+        Store.EnterMagnifyingMode();
+        game.Wait(3);
+    }
 }

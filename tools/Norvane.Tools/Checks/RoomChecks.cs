@@ -24,6 +24,8 @@ static class RoomChecks
             check.Sprite(RoomPlan.Walkers, $"far{walker}", wantedBy: "the corridor");
             check.Sprite(RoomPlan.Walkers, $"mid{walker}", wantedBy: "the corridor");
         }
+        for (var day = 1; day <= 7; day++)
+            check.Try($"weekday {day}", () => StoreCalendar.WeekdayName(day));
         check.Try("the wound's frames", () => RoomPlan.Wound.Frames(RoomPlan.WoundFrames));
         check.Try("the fall's frames", () => RoomPlan.Fall.Frames(RoomPlan.FallFrames));
 

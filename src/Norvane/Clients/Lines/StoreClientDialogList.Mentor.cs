@@ -32,7 +32,7 @@ public static partial class StoreClientDialogList
     public static Dialogue MentorShotgunDialog() =>
         Mentor("dialog_mentor_shotgun_1")
             .ThenNumbered("dialog_mentor_shotgun_", 2, 6)
-            .Doing(() => Shotgun.InstanceOrNull?.Unlock())
+            .Doing(() => Shotgun.Unlock())
             .ThenNumbered("dialog_mentor_shotgun_", 7, 11)
             .Doing(() => HandOver(IntelHelper.CreateMentorNoteShotgun(), Gift("aug_id_guide")))
             .Doing(Script.Dismiss);

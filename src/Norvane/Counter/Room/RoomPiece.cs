@@ -13,4 +13,8 @@ public sealed record RoomPiece(string Sheet, string Name, int X, int Y, int Orde
 
     /// <summary>An animation: the piece itself, then its looks "1", "2" and so on.</summary>
     public Sprite[] Frames(int count) => [Sprite, .. Enumerable.Range(1, count - 1).Select(frame => Look($"{frame}"))];
+
+    /// <summary>Puts the piece in its place in the room, whichever node it hangs under.</summary>
+    public WorldSprite Paint(Node parent, string? name = null, bool active = true) =>
+        new Node(name ?? Name, parent, active) { WorldPosition = Centre }.Add(new WorldSprite { Sprite = Sprite, SortingOrder = Order });
 }

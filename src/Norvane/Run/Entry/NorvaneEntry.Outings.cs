@@ -47,7 +47,7 @@ public sealed partial class NorvaneEntry
             window.rectangle.SetActive(true);
         if (IsWaterTapUnlocked())
             faucetWindow.rectangle.SetActive(true);
-        StorePoster.InstanceOrNull?.LoadStorePoster();
+        StorePoster.LoadStorePoster();
         SetRoomShown(true);
 
         ModHook.FireOnReturningStoreLate();

@@ -3,6 +3,8 @@ namespace Norvane.Run;
 /// <summary>The menu behind the Escape key. Leaving through it doesn't save: only a night does.</summary>
 public sealed class EscapeUIManager : SceneService<EscapeUIManager>
 {
+    public readonly Voice audioSource = NorvaneAudioPlayer.VoiceOf(AudioHelper.EFFECT_LIGHT_SWITCH);
+
     /// <summary>Under the options window and the run summary, which are opened from here.</summary>
     private const int Order = KitLayers.MenuOrder - 1;
     private const float MenuWidth = 440;
@@ -85,11 +87,11 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
 
     public void OnFeedbackClicked() => OpenPage(FeedbackPage);
 
-    public static void OnAnyClick() => AudioManager.Instance.Play("light_click");
+    public void OnAnyClick() => audioSource.Play();
 
     private static bool HasAddress(string page) => OutsideServices.Address(page) != "";
 
-    private static void OpenPage(string page)
+    private void OpenPage(string page)
     {
         OnAnyClick();
         App.Host.OpenLink(OutsideServices.Address(page));

@@ -55,5 +55,5 @@ public sealed class NorvaneAudioPlayer : SceneService<NorvaneAudioPlayer>
     }
 
     /// <summary>The voice's node is named after its clip.</summary>
-    static Voice VoiceOf(string clip) => new Node(clip).Add(new Voice { Clip = Clips.Find(clip) });
+    public static Voice VoiceOf(string clip) => new Node(clip).Add(new Voice { Clip = Clips.Find(clip) });
 }

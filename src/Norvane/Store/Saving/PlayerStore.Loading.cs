@@ -98,8 +98,8 @@ public sealed partial class PlayerStore
     {
         FitStockToPerks();
         LoadPower();
-        StorePoster.InstanceOrNull?.LoadStorePoster();
-        Shotgun.InstanceOrNull?.LoadShotgun();
+        StorePoster.LoadStorePoster();
+        Shotgun.LoadShotgun();
     }
 
     private void DecodeInventories()

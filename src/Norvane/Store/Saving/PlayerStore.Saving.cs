@@ -13,7 +13,7 @@ public sealed partial class PlayerStore
         try
         {
             EncodeInventories();
-            StorePoster.InstanceOrNull?.SaveStorePoster();
+            StorePoster.SaveStorePoster();
             CountPlayTime();
             RememberOpenWindows();
             SaveFiles.CommitSave(saveSlotId, WriteSlotFile);

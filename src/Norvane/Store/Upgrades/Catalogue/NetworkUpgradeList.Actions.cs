@@ -101,7 +101,7 @@ public static partial class NetworkUpgradeList
         StoreRequest.ActivateRequest(StoreRequestList.RuzududToiletPaper(), force: false);
         StoreRequest.HandleUpperLevelRequest();
         StoreRequest.HandleLowerLevelRequest(force: true);
-        StorePoster.InstanceOrNull?.LoadStorePoster();
+        StorePoster.LoadStorePoster();
     }
 
     private static void Renovate() => Run.baseStoreAttractiveness += RENOVATION_ATTRACTIVENESS;

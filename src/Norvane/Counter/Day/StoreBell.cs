@@ -1,0 +1,38 @@
+namespace Norvane.Counter;
+
+/// <summary>Calls the next client. With someone at the counter it sends them away first, which takes a hold.</summary>
+public sealed class StoreBell : StoreFixture, IHoldClickable
+{
+    public readonly Voice audioSource = NorvaneAudioPlayer.VoiceOf("bell");
+
+    public float HoldDuration => DeliberateHold;
+
+    public bool ShouldRequireHold() => !NorvaneOption.Instance.instantCallNextCustomer && State.IsClientPresent();
+
+    public override string GetTooltip() =>
+        Explain(
+            IsBellLocked ? "inte_bell_cant"
+            : !IsOpen ? "inte_bell_closed"
+            : !State.IsClientPresent() ? "inte_bell_next"
+            : State.IsClientDimissable() ? "inte_bell_dismiss"
+            : "inte_bell_cant_dismiss"
+        );
+
+    public override void OnClick() => RingBell();
+
+    public void RingBell()
+    {
+        Tutorial?.BellRing();
+        Tutorial?.CloseBarterTutorial();
+        if (IsBellLocked)
+            return;
+
+        audioSource.Play();
+        if (!IsOpen)
+            return;
+        if (!State.IsClientPresent())
+            State.TryCallNextClient();
+        else if (MaySendAway)
+            State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Norvane.Counter;
+
+/// <summary>The way out, good for one outing a night.</summary>
+public sealed class StoreDoor : StoreFixture
+{
+    static bool IsWounded => HealthData.IsSeriouslyWounded();
+    static bool IsCrackdown => StoreStation.Instance.storeEventManager.IsEventActive("crackdown");
+
+    static bool MayLeave =>
+        IsEvening
+        && State is { isAfterhoursIntroduced: true, visitLeftTonight: > 0 }
+        && !IsWounded
+        && !IsCrackdown
+        && !StartingPerkContent.IsAgoraphobiaResting();
+
+    public override string GetTooltip()
+    {
+        if (IsWounded)
+            return LocHelper.GetLocalizedInteractable("door_wounded");
+        if (IsEvening && State.visitLeftTonight == 0)
+            return LocHelper.GetLocalizedInteractable("door_too_late");
+        if (StartingPerkContent.IsAgoraphobiaResting())
+            return StartingPerkContent.GetAgoraphobiaRestNightsLeft() is > 1 and var nights
+                ? LocHelper.GetLocalizedInteractable("door_agoraphobia_rest", nights)
+                : LocHelper.GetLocalizedInteractable("door_agoraphobia_rest_last");
+        return LocHelper.GetLocalizedInteractable(IsCrackdown ? "door_crackdown" : IsEvening ? "door_leave_store" : "door_day_not_over");
+    }
+
+    public override void OnClick()
+    {
+        Tutorial?.OnStoreDoorClicked();
+        if (State.devMode || MayLeave)
+            Clicked();
+    }
+
+    public void Clicked()
+    {
+        Interactable.TryDeselectObject(Node);
+        if (NorvaneEntry.Instance.backInvinvElement.childItems.Count > 0)
+            MapUIManager.InstanceOrNull?.OpenGoOutsideConfirm();
+        else
+            StoreResponse.ShowAfterhourResponse();
+    }
+}

@@ -1,0 +1,115 @@
+namespace Norvane.Counter;
+
+// What is lying on the ledge when the shutter goes up.
+public sealed partial class StoreShutterButton
+{
+    public void OnShutterDoorOpenMorning()
+    {
+        ModHook.FireOnShutterOpenedEarly();
+        DeliverNewspaper();
+        HandlePermit();
+        DeliverCodeword();
+        if (!State.skipIntro)
+            DeliverLessons(StoreStation.Instance.dayCounter);
+
+        StartingPerkContent.HandleSecretAdmirerOnOpenShutter();
+        StartingPerkContent.HandleWelfareProgram();
+        ShareholderHelper.HandleDividends();
+        AppraisalRankHelper.ReissueLostCertificate();
+        State.CheckSkinningKnifeReward();
+        State.CheckButcherCleaver();
+        LotteryHelper.CheckGamblersCoinReward();
+        DeliverDumpedWaste(State.storeClientData);
+        ModHook.FireOnShutterOpenedLate();
+    }
+
+    public void HandlePermit()
+    {
+        IssuePermit(level: 1, NetworkUpgrade.IsGunPermitIUnlocked(), standing: 20, "permit_gun_1");
+        IssuePermit(level: 2, NetworkUpgrade.IsGunPermitIIUnlocked(), standing: 50, "permit_gun_2");
+        IssuePermit(level: 3, NetworkUpgrade.IsGunPermitIIIUnlocked(), standing: 80, "permit_gun_3");
+    }
+
+    static void IssuePermit(int level, bool appliedFor, int standing, string identifier)
+    {
+        if (!appliedFor || StoreReputation.GetSecReputation() < standing || PermitHelper.HavePermit("FIREARM", level))
+            return;
+        var permit = Owned(identifier);
+        Deliver(permit);
+        PermitHelper.GrantedFromPermit(permit);
+    }
+
+    static void DeliverNewspaper()
+    {
+        if (!State.isNewspaperUnlocked || StartingPerk.IsUnsubscribed())
+            return;
+
+        if (NorvaneOption.NewspaperToTrash && NorvaneEntry.Instance.trashcanInvElement is { } trash)
+        {
+            var unread = Owned("newspaper");
+            if (GraphUtils.TryAddInto(trash, unread))
+                return;
+            unread.Destroy();
+        }
+        Deliver(Owned("newspaper"));
+    }
+
+    static void DeliverCodeword()
+    {
+        if (!NetworkUpgrade.IsMarketplaceRequestsUnlocked() || !StoreReputation.IsPerkUnlocked("REV_REQUEST"))
+            return;
+        if (StoreReputation.GetPerkByID("REV_REQUEST") is not { firstTimeUnlockActionDone: false } perk)
+            return;
+        Deliver(IntelHelper.CreateRevCodeword());
+        perk.firstTimeUnlockActionDone = true;
+    }
+
+    static void DeliverLessons(int day)
+    {
+        switch (day)
+        {
+            case 2:
+                Deliver(Owned("tutorial_book"), IntelHelper.CreateMentorNote13());
+                break;
+            case 4:
+                Deliver(Owned("labeler"), IntelHelper.CreateLabelerNote());
+                break;
+            case 6:
+                Deliver(IntelHelper.CreateMentorNoteUpgrade(), IntelHelper.CreateMentorNote21());
+                break;
+            case 9:
+                Deliver(IntelHelper.CreateMentorNoteContraband(), IntelHelper.CreateMentorNoteInspection());
+                State.isContrabandIntroduced = true;
+                break;
+            case 11 when !StartingPerk.IsBannedCommissary():
+                Deliver(IntelHelper.CreateMentorNoteStamp(), IntelHelper.CreateMentorNoteCommissary());
+                State.isStampIntroduced = true;
+                Deliver(Owned("stamp_guide"));
+                GraphUtils.NorvaneTryAdd(Owned("logo_checker"));
+                break;
+            case 13:
+                Deliver(IntelHelper.CreateMentorNoteStolenItem());
+                State.isStolenItemIntroduced = true;
+                break;
+            case 25:
+                Deliver(Owned("injector_guide"));
+                State.isInjectorIntroduced = true;
+                break;
+        }
+    }
+
+    static void DeliverDumpedWaste(StoreClientData characters)
+    {
+        for (var barrel = 0; barrel < characters.nuclearWasteLeftOnCounter; barrel++)
+            Deliver(Owned("nuclear_waste"));
+        characters.nuclearWasteLeftOnCounter = 0;
+    }
+
+    static GameItem Owned(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
+
+    static void Deliver(params GameItem[] items)
+    {
+        foreach (var item in items)
+            State.Deliver(item);
+    }
+}

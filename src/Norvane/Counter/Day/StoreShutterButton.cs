@@ -1,0 +1,127 @@
+namespace Norvane.Counter;
+
+/// <summary>Opens the store in the morning and closes it at night.</summary>
+public sealed partial class StoreShutterButton : StoreFixture
+{
+    const float ClankLead = 0.2f;
+    const float PartingSeconds = 1.25f;
+
+    public static StoreShutterButton Instance => StoreRoom.Instance.ShutterButton;
+    public static StoreShutterButton? InstanceOrNull => StoreRoom.InstanceOrNull?.ShutterButton;
+
+    static bool IsLocked => State.lockShutterButtonFlag > 0;
+
+    public override bool IsTooltipEnabled() => !State.cinematicMode;
+
+    public override string GetTooltip() =>
+        LocHelper.GetLocalizedUI(
+            IsEvening ? "inte_shutter_ended"
+            : IsLocked || IsOpen && IsSecurityVisiting ? "inte_shutter_please_wait"
+            : IsMorning ? "inte_shutter_start"
+            : State.CanEndDay() ? "inte_shutter_dismiss"
+            : "inte_shutter_cant"
+        );
+
+    public override void OnClick()
+    {
+        Tutorial?.ShutterClicked();
+        if (IsLocked || IsSecurityVisiting)
+            return;
+        if (IsMorning && State.CanStartDay())
+            OpenShutter();
+        else if (IsOpen && (State.CanEndDay() || State.devMode))
+            CloseShutter();
+    }
+
+    public void OpenShutter()
+    {
+        State.OnShutterOpened();
+        State.OpenShutter();
+        ToggleShutterDoor();
+        State.lockShutterButtonFlag++;
+
+        // On the scene's clock, which keeps running when the player has stepped out and the fixtures are off.
+        Scene.After(Wait.Seconds(duration), () =>
+        {
+            State.lockShutterButtonFlag--;
+            blockerMaskObject.SetActive(isClosed);
+        });
+        OnShutterDoorOpenMorning();
+        NorvaneEntry.ShowFrontArea();
+        State.OnLateShutterOpen();
+        NorvaneEntry.Instance.Validate(force: true);
+    }
+
+    public void CloseShutter()
+    {
+        if (State.GetClientInQueueCount() > 0)
+            ShowConfirmCloseUI();
+        else
+            EndAndClose();
+    }
+
+    public void ShowConfirmCloseUI()
+    {
+        Scene.closeShutterConfirmationPanel.SetActive(true);
+        PaperPanelFocusStamp.BumpPanel(Scene.closeShutterConfirmationPanel);
+    }
+
+    public void EndAndClose()
+    {
+        ModHook.FireOnShutterClosedEarly();
+        State.visitLeftTonight = 1;
+        Scene.closeShutterConfirmationPanel.SetActive(false);
+        State.RemoveNotOwnedItemFromTable();
+
+        // Only the night lifts this lock.
+        State.lockShutterButtonFlag++;
+        State.healthData.wentToAfterhoursLastNight = false;
+        CutConversationShort();
+        State.EndDay();
+        ToggleShutterDoor();
+
+        var straggler = State.currentClientInstance;
+        Scene.After(Wait.Seconds(duration), HideLedge);
+        Scene.After(Wait.Seconds(duration + PartingSeconds), () => SeeOff(straggler));
+        After(Wait.Seconds(duration - ClankLead), audioSourceShutterClosed.Play);
+        ModHook.FireOnShutterClosedLate();
+    }
+
+    internal Node BuildConfirmation(Node parent)
+    {
+        var panel = parent.AddBackdrop("Close shutter");
+        var question = QuestionBox.Build(panel, Skin.Game);
+        question.Body.Localized("UI", "store_close_early");
+        question.YesText.Localized("UI", "store_close_early_yes");
+        question.NoText.Localized("UI", "store_close_early_no");
+        question.Yes.Clicked += EndAndClose;
+        question.No.Clicked += () => panel.SetActive(false);
+        panel.SetActive(false);
+        return panel.Add(new StoreUI { isPaperUI = true }).Node;
+    }
+
+    static void CutConversationShort()
+    {
+        var conversation = DialogUIManager.Instance;
+        conversation.InterruptDialog();
+        conversation.HideChoiceBubble();
+        if (State.CurrentClient is { } client)
+            conversation.StartDialogue(StoreClientDialogList.CreateShutterDownClose(client.displayName), false);
+    }
+
+    // A quick sleeper may have opened up again by now.
+    static void HideLedge()
+    {
+        if (!IsOpen && State.playerLocation == PlayerStore.PlayerLocation.IN_STORE)
+            NorvaneEntry.HideFrontArea();
+    }
+
+    static void SeeOff(StoreClientInstance? straggler)
+    {
+        if (straggler is null || straggler != State.currentClientInstance)
+            return;
+        Scene.HideClient();
+        var inStore = State.playerLocation == PlayerStore.PlayerLocation.IN_STORE;
+        State.DismissCurrentClient(callNextWhenPossible: false, right: true, interruptDialog: inStore);
+    }
+}

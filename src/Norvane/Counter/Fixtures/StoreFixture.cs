@@ -1,0 +1,29 @@
+namespace Norvane.Counter;
+
+/// <summary>Something in the room that says what it is for when pointed at, and does it when clicked.</summary>
+public abstract class StoreFixture : TooltipInterface, IClickable
+{
+    /// <summary>Seconds: long enough to be meant, short enough to do fifty times a day.</summary>
+    protected const float DeliberateHold = 0.4f;
+
+    protected static PlayerStore State => PlayerStore.Instance;
+    protected static StoreUIManager Scene => StoreUIManager.Instance;
+    protected static TutorialUIManager? Tutorial => TutorialUIManager.InstanceOrNull;
+
+    protected static bool IsOpen => State.storeState == PlayerStore.StoreState.OPEN;
+    protected static bool IsMorning => State.storeState == PlayerStore.StoreState.MORNING;
+    protected static bool IsEvening => State.storeState == PlayerStore.StoreState.CLOSED;
+    protected static bool IsSecurityVisiting => State.isClientBeingArrested || State.isHandlingShootout;
+    protected static bool IsBellLocked => State.lockNextBellFlag > 0;
+    protected static bool MaySendAway => State.IsClientPresent() && (State.IsClientDimissable() || State.devMode);
+
+    public abstract void OnClick();
+
+    public override bool IsTooltipEnabled() => true;
+
+    /// <summary>A text of the UI table. Whether the press has to be held is a setting, so that is said separately.</summary>
+    protected string Explain(string key) =>
+        this is IHoldClickable held && held.ShouldRequireHold()
+            ? $"{LocHelper.GetLocalizedUI(key)}\n{LocHelper.GetLocalizedUI("store_hold_hint")}"
+            : LocHelper.GetLocalizedUI(key);
+}

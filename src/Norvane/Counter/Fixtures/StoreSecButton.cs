@@ -1,0 +1,46 @@
+namespace Norvane.Counter;
+
+/// <summary>Reports the client at the counter. Its light is green while there is someone to report.</summary>
+public sealed class StoreSecButton(WorldSprite light) : StoreFixture, IHoldClickable
+{
+    public readonly Voice audioSource = NorvaneAudioPlayer.VoiceOf(AudioHelper.EFFECT_LIGHT_SWITCH);
+
+    readonly Sprite normale = RoomPlan.SecurityLight.Sprite;
+    readonly Sprite lit = RoomPlan.SecurityLight.Look("lit");
+
+    public static StoreSecButton Instance => StoreRoom.Instance.SecurityButton;
+    public static StoreSecButton? InstanceOrNull => StoreRoom.InstanceOrNull?.SecurityButton;
+
+    public float HoldDuration => DeliberateHold;
+
+    static bool IsIgnored => StoreReputation.IsPerkUnlocked("SEC_ALARM_IGNORED");
+    static bool IsCoerced => BargainUIManager.InstanceOrNull?.IsCurrentClientCoerced() == true;
+
+    static bool MayBeTaken =>
+        State.CurrentClient is { } client && !IsCoerced && (client.dismissable ? client.arrestable : client.nonDismissableArrestable);
+
+    bool IsReportable => State.CurrentClient is { reported: false } && IsClientArrestable();
+
+    public bool IsClientArrestable() => !State.isHandlingShootout && !Scene.isShot && MayBeTaken;
+
+    public bool ShouldRequireHold() => !NorvaneOption.Instance.instantCallSecurity && IsReportable && !IsIgnored;
+
+    public override string GetTooltip() =>
+        Explain(
+            State.CurrentClient is { reported: true } ? "inte_sec_reported"
+            : !State.IsClientPresent() || MayBeTaken ? "inte_sec_call"
+            : "inte_sec_cant"
+        );
+
+    public override void OnClick()
+    {
+        audioSource.Play();
+        if (State.IsClientPresent() && !IsIgnored)
+            State.OnCustomerReported();
+    }
+
+    /// <summary>Has nothing to do, since the light follows the client from frame to frame.</summary>
+    public void ResetLight() { }
+
+    protected override void Update() => light.Sprite = IsReportable && !State.isClientBeingArrested ? normale : lit;
+}

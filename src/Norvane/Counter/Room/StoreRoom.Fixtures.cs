@@ -1,0 +1,90 @@
+namespace Norvane.Counter;
+
+public sealed partial class StoreRoom
+{
+    public StoreShutterButton ShutterButton { get; private set; } = null!;
+    public StoreSecButton SecurityButton { get; private set; } = null!;
+    public StoreScale Scale { get; private set; } = null!;
+
+    static Color GreenDigits => Color.Hex(0x8FE8B0);
+    static Color AmberDigits => Color.Hex(0xFFB45E);
+    static Color CalendarInk => Color.Hex(0x3B2447);
+
+    T AddButton<T>(RoomPiece piece, string name, T behaviour)
+        where T : Component
+    {
+        var node = AddFixture(piece, name, behaviour).Node;
+        node.Add(new ButtonLooks(piece, node.Get<WorldSprite>()!));
+        return behaviour;
+    }
+
+    Label AddReadout(string name, Rect face, float size, Color color, FontLoader.FontRole role = FontLoader.FontRole.Tektur_Bold)
+    {
+        var label = screen.worldInteractCanvas.AddLabel("", size, color, Alignment.MiddleCenter, role, name);
+        label.Node.Place(face.X, face.Y, face.Width, face.Height);
+        (label.Wrap, label.AutoSize, label.MinFontSize) = (false, true, 6);
+        return label;
+    }
+
+    void BuildDayControls()
+    {
+        ShutterButton = AddButton(RoomPlan.ShutterButton, "Shutter button", new StoreShutterButton());
+        screen.closeShutterConfirmationPanel = ShutterButton.BuildConfirmation(screen.paperUICanvasObject);
+        AddButton(RoomPlan.Bell, "Bell", new StoreBell());
+        AddFixture(RoomPlan.DismissButton, "Dismiss button", new StoreDismissButton());
+        AddFixture(RoomPlan.Bed, "Bed", new StoreBedroll());
+        AddFixture(RoomPlan.Door, "Door", new StoreDoor());
+
+        var light = RoomPlan.SecurityLight.Paint(Interactables);
+        SecurityButton = AddFixture(RoomPlan.SecurityButton, "Security button", new StoreSecButton(light));
+        screen.shotgun = AddFixture(RoomPlan.Shotgun, "Shotgun", new Shotgun(), active: false).Node;
+    }
+
+    void BuildDisplays()
+    {
+        var cash = AddReadout("Cash", RoomPlan.CashText, 16, GreenDigits);
+        screen.storeCreditDisplay = AddFixture(RoomPlan.CashDisplay, "Till", new StoreCreditDisplay(cash));
+
+        var queue = AddReadout("Waiting", RoomPlan.QueueText, 19, AmberDigits);
+        screen.clientCounter = AddFixture(RoomPlan.QueueDisplay, "Queue display", new StoreClientCounter(queue));
+
+        var day = AddReadout("Day", RoomPlan.CalendarText, 11, CalendarInk, FontLoader.FontRole.Noto_Sans);
+        day.Wrap = true;
+        screen.storeCalendar = AddFixture(RoomPlan.Calendar, "Calendar", new StoreCalendar(day));
+        AddFixture(RoomPlan.ClienteleDisplay, "Clientele display", new StoreClienteleDisplay());
+    }
+
+    void BuildDesk()
+    {
+        Scale = AddFixture(RoomPlan.Scale, "Scale", new StoreScale(AddReadout("Weight", RoomPlan.ScaleText, 9, GreenDigits)));
+        AddFixture(RoomPlan.Notebook, "Notebook", new StoreNotebook());
+        AddFixture(RoomPlan.Tablet, "Trade tablet", new StoreTablet());
+        AddFixture(RoomPlan.TransferButton, "Transfer button", new StoreTransferButton());
+        screen.magnifyingScreenCollapsed = AddFixture(RoomPlan.MagnifyingGlass, "Magnifying glass", new StoreMagnifyingGlass()).Node;
+        AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject());
+        AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder());
+        RoomPlan.Newspaper.Paint(Physical);
+        BuildComputer();
+        BuildLamp();
+    }
+
+    // It stands there dark until the marketplace is paid for, and only then answers the pointer.
+    void BuildComputer()
+    {
+        RoomPlan.Computer.Paint(Physical).Node.Add(new StoreComputer());
+        screen.pcScreenObject = AddPointable(RoomPlan.Computer, "Computer", active: false);
+        RoomPlan.ComputerLetter.Paint(screen.pcScreenObject, "Letter", active: false);
+        RoomPlan.ComputerDot.Paint(screen.pcScreenObject, "Dot", active: false);
+    }
+
+    void BuildLamp() =>
+        AddFixture(
+            RoomPlan.Lamp,
+            "Lamp",
+            new StoreLamp(
+                light: RoomPlan.LampLight.Paint(Physical).Node,
+                low: RoomPlan.LampBulbLit.Paint(Physical).Node,
+                high: RoomPlan.LampBulbDark.Paint(Physical, active: false).Node
+            )
+        );
+}

@@ -1,0 +1,72 @@
+namespace Norvane.Counter;
+
+/// <summary>
+/// Marks one of the store's panels. It shields the items under it from the pointer, remembers its zoom with the run,
+/// and tells its screen when it is hidden, whoever hid it.
+/// </summary>
+public sealed class StoreUI : Component
+{
+    public const int ZoomLevelCount = 3;
+
+    /// <summary>Papers pile up in the order in which they were opened.</summary>
+    public bool isPaperUI;
+
+    /// <summary>One that <see cref="StoreUIManager.CloseUI"/> knows, or none. Saved games keep zooms under it.</summary>
+    public string identifier = "";
+    public bool zoomable;
+
+    /// <summary>What is scaled, if not the panel itself.</summary>
+    public Node? zoomRoot;
+    public float zoomScaleNormal = 1;
+    public float zoomScaleAlt = 0.5f;
+    public float zoomScaleAlt2 = 0.75f;
+    public int currentZoomLevel = 1;
+
+    bool IsRemembered => !string.IsNullOrEmpty(identifier) && PlayerStore.IsInstanceExist();
+
+    public int GetSavedZoom() =>
+        IsRemembered ? PlayerStore.Instance.storeUIZoomLevels.GetValueOrDefault(identifier, 1) : currentZoomLevel;
+
+    public void ToggleZoom()
+    {
+        var next = GetSavedZoom() % ZoomLevelCount + 1;
+        if (IsRemembered)
+            PlayerStore.Instance.storeUIZoomLevels[identifier] = next;
+        ApplyZoom(next);
+    }
+
+    public void ApplyZoom(int level)
+    {
+        currentZoomLevel = level;
+        var target = zoomRoot ?? Node;
+        var scale = level switch
+        {
+            2 => zoomScaleAlt,
+            3 => zoomScaleAlt2,
+            _ => zoomScaleNormal,
+        };
+        if (target == Node && Node.Get<UIDragHandler>() is { } dragger)
+        {
+            dragger.SetHomeScale(scale);
+            scale *= dragger.DockScaleRatio;
+        }
+        target.Scale = new Vector2(scale);
+    }
+
+    protected override void OnEnable()
+    {
+        if (isPaperUI)
+            Node.SetAsLastSibling();
+        if (zoomable)
+            ApplyZoom(GetSavedZoom());
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsDestroyed)
+            return;
+        if (isPaperUI)
+            Node.SetAsFirstSibling();
+        StoreUIManager.InstanceOrNull?.CloseUI(identifier);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Norvane.Counter;
+
+// A client's way to the counter and away from it.
+public sealed partial class StoreUIManager
+{
+    const float GreetingDelay = 0.25f;
+    const float MorningGreetingDelay = 2;
+
+    public StoreClientMono clientObject = null!;
+    public Node clientObjectParent = null!;
+    public Vector2 defaultClientPosition;
+
+    /// <summary>The client has arrived and is drawing breath. No trade can be made yet.</summary>
+    public bool isAboutToStartMainDialog;
+
+    public void QueueClientArriveAnimation()
+    {
+        Debug.Log("Arriving");
+        State.isClientArrived = State.isClientBeingArrested = State.isHandlingShootout = false;
+        State.ClientFlagUp();
+        DisplayClient();
+        clientObject.StartApprochingStore();
+    }
+
+    public void DisplayClient()
+    {
+        Debug.Log("Displaying Client");
+        clientObject.Node.SetActive(true);
+    }
+
+    public void HideClient()
+    {
+        Debug.Log("Hiding Client");
+        clientObject.Node.SetActive(false);
+    }
+
+    public void OnNextClientArrived()
+    {
+        if (State.CurrentClient is not { } client)
+        {
+            Debug.Log("OnNextClientArrived with no customer, ignoring");
+            return;
+        }
+
+        client.OnArrival?.Invoke();
+        Debug.Log($"{client.identifier} arrived to {client.clientIntent}");
+        State.OnCriminalVisit(client);
+        State.RefreshCounterItem();
+        isAboutToStartMainDialog = true;
+        After(Wait.Seconds(GreetingDelay), () => Greet(client));
+        foreach (var item in NorvaneEntry.Instance.backInvinvElement.childItems.ToList())
+            item.AddClientItemBuyingFeature();
+    }
+
+    /// <summary>For a visitor who was already waiting when the shutter went up.</summary>
+    public void RunMorningDialogue() =>
+        After(Wait.Seconds(MorningGreetingDelay), () => State.CurrentClient?.StartMainDialogue());
+
+    /// <param name="right">On down the corridor, and not back the way they came.</param>
+    public void OnClientStartLeaving(bool right)
+    {
+        Debug.Log("Leaving");
+        if (State.isClientArrived)
+            State.ClientFlagUp();
+        State.isClientBeingArrested = false;
+        if (!isShot)
+        {
+            State.isHandlingShootout = false;
+            if (isShootingMode)
+                ExitShootingMode();
+        }
+        QueueClientLeaveAnimation(right);
+    }
+
+    public void QueueClientLeaveAnimation(bool right)
+    {
+        if (right)
+            clientObject.StartLeavingStoreRight();
+        else
+            clientObject.StartLeavingStore();
+    }
+
+    void Greet(StoreClient client)
+    {
+        try
+        {
+            if (!State.IsClientPresent() || client.mainDialogue is not { } greeting)
+                return;
+            greeting.isMainDialog = true;
+            Conversation.AddSeperator();
+            ModSourceHelper.RecordClientSource(client);
+            client.StartMainDialogue();
+        }
+        finally
+        {
+            isAboutToStartMainDialog = false;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Norvane.Counter;
+
+// What a component beside an Interactable can answer.
+
+public interface IClickable
+{
+    void OnClick();
+}
+
+/// <summary>For a click that would be regretted if it were an accident.</summary>
+public interface IHoldClickable
+{
+    /// <summary>In real seconds.</summary>
+    float HoldDuration { get; }
+
+    bool ShouldRequireHold();
+}
+
+public interface IDoubleClickable
+{
+    void OnDoubleClick();
+}
+
+/// <summary>Takes orders from the right button while it is selected.</summary>
+public interface IControlable
+{
+    void OnRightClick(Vector2 worldPosition);
+}

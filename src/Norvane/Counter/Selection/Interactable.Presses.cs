@@ -1,0 +1,102 @@
+namespace Norvane.Counter;
+
+// Telling a click from a hold from a double click.
+public sealed partial class Interactable
+{
+    const float DefaultHoldSeconds = 1.25f;
+    const float ClickMemorySeconds = 1;
+
+    public float clickdelay = 0.5f;
+
+    int clicked;
+    float clicktime;
+    bool holdActive;
+    float holdStartTime;
+    float holdDuration = DefaultHoldSeconds;
+
+    bool MayKeepHolding => isPointerOver && isAvailable && !isPaused;
+    float HoldProgress => (Time.UnscaledNow - holdStartTime) / holdDuration;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (pointer.Button == MouseButton.Left)
+            HandleClick();
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (!holdActive || pointer.Button != MouseButton.Left)
+            return;
+        CancelHold();
+        if (HoldProgress >= 1 && MayKeepHolding)
+            OnClick();
+    }
+
+    public void OnPointerClick(PointerEvent pointer) => DetectDoubleClick();
+
+    public void HandleClick()
+    {
+        if (isPaused || !isAvailable)
+            return;
+        if (isControlable)
+            OnSelected(emptyBefore: false);
+        else if (!TryBeginHold())
+            OnClick();
+    }
+
+    public void OnClick() => Node.Get<IClickable>()?.OnClick();
+
+    public void OnDoubleClick()
+    {
+        if (isControlable)
+            OnDeselected();
+        if (isAvailable)
+            Node.Get<IDoubleClickable>()?.OnDoubleClick();
+    }
+
+    protected override void Update() => UpdateHold();
+
+    protected override void OnDisable() => CancelHold();
+
+    void DetectDoubleClick()
+    {
+        if (++clicked == 1)
+            clicktime = Time.Now;
+
+        var sinceFirst = Time.Now - clicktime;
+        if (clicked > 1 && sinceFirst < clickdelay)
+        {
+            (clicked, clicktime) = (0, 0);
+            OnDoubleClick();
+        }
+        else if (clicked > 2 || sinceFirst > ClickMemorySeconds)
+            clicked = 0;
+    }
+
+    bool TryBeginHold()
+    {
+        if (Node.Get<IHoldClickable>() is not { } held || !held.ShouldRequireHold())
+            return false;
+
+        (holdActive, isPointerOver, holdStartTime) = (true, true, Time.UnscaledNow);
+        holdDuration = held.HoldDuration > 0 ? held.HoldDuration : DefaultHoldSeconds;
+        UpdateHold();
+        return true;
+    }
+
+    // A full ring waits for the release, so the player can still think better of it and slide off.
+    void UpdateHold()
+    {
+        if (holdActive && MayKeepHolding)
+            CustomUIManager.InstanceOrNull?.ShowHoldRing(Numbers.Clamp01(HoldProgress));
+        else
+            CancelHold();
+    }
+
+    void CancelHold()
+    {
+        if (holdActive)
+            CustomUIManager.InstanceOrNull?.HideHoldRing();
+        holdActive = false;
+    }
+}

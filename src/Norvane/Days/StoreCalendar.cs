@@ -1,0 +1,36 @@
+namespace Norvane.Days;
+
+/// <summary>The calendar on the store's wall: what day it is, and how long until the next payment.</summary>
+public sealed class StoreCalendar(Label label) : StoreFixture
+{
+    static readonly string[] Weekdays = ["sunday", "monday", "tuesday", "wednesday", "thursday", "friday", "saturday"];
+
+    public readonly Label dayText = label;
+
+    public static string WeekdayName(int day) =>
+        day % 7 < 0 ? "Error" : LocHelper.GetLocalizedMechanic($"mech_calendar_{Weekdays[day % 7]}");
+
+    public override string GetTooltip() => LocHelper.GetLocalizedUI("inte_calendar_hover");
+
+    public override void OnClick() => AdvCalendarUIManager.InstanceOrNull?.ToggleUI();
+
+    protected override void Update()
+    {
+        var day = StoreStation.Instance.dayCounter;
+        dayText.Text = $"{LocHelper.GetLocalizedMechanic("mech_calendar_day", day, WeekdayName(day))}\n{DueLine()}";
+    }
+
+    static string DueLine()
+    {
+        if (State.IsPropertyPaid)
+            return "";
+
+        var debt = LocHelper.GetLocalizedMechanic(State.isPayingMortgage ? "mech_calendar_keyword_payment" : "mech_calendar_keyword_rent");
+        return State.GetRentDayCounter() switch
+        {
+            0 => LocHelper.GetLocalizedMechanic("mech_calendar_due_today", debt),
+            1 => LocHelper.GetLocalizedMechanic("mech_calendar_due_tomorrow", debt),
+            var days => LocHelper.GetLocalizedMechanic("mech_calendar_due_in_days", debt, days),
+        };
+    }
+}

@@ -1,0 +1,5 @@
+namespace Norvane.Counter;
+
+public partial class DialogBubbleList : Component
+{
+}

@@ -1,6 +1,0 @@
-namespace Norvane.Counter;
-
-public partial class StoreGlass : Component
-{
-    public void ToggleShutterDoor() { }
-}

@@ -1,6 +1,0 @@
-namespace Norvane.Counter;
-
-public static partial class StoreUISounds
-{
-    public static void Boot() { }
-}

@@ -1,6 +1,0 @@
-namespace Norvane.Counter;
-
-public partial class StoreVendingFountain : SceneService<StoreVendingFountain>
-{
-    public void UpdateSprite() { }
-}

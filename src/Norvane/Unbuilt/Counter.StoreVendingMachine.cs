@@ -1,6 +1,0 @@
-namespace Norvane.Counter;
-
-public partial class StoreVendingMachine : SceneService<StoreVendingMachine>
-{
-    public void UpdateSprite() { }
-}

@@ -1,0 +1,7 @@
+namespace Norvane.DevTools;
+
+public static partial class DevTools
+{
+
+    public static bool IsEnabled => false;
+}

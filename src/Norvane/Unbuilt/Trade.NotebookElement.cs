@@ -1,0 +1,7 @@
+namespace Norvane.Trade;
+
+public partial class NotebookElement : Component
+{
+
+    public ItemFeature? itemFeature;
+}

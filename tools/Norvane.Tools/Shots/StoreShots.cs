@@ -1,0 +1,66 @@
+namespace Norvane.Tools;
+
+static class StoreShots
+{
+    [Shot("store-closed")]
+    static void Closed(GameSession game)
+    {
+        game.StartRun();
+        game.Hover(StoreShutterButton.Instance);
+        game.Wait(2.5f);
+    }
+
+    [Shot("store-opening")]
+    static void Opening(GameSession game)
+    {
+        game.StartRun();
+        game.Click("Store fixtures/Lamp");
+        game.Click("Store fixtures/Poster");
+        game.Click(StoreShutterButton.Instance);
+        game.Wait(1.5f);
+    }
+
+    [Shot("store-client")]
+    static void Client(GameSession game)
+    {
+        game.StartRun();
+        game.OpenShutter(keepQueue: false);
+        for (var waiting = 0; waiting < 4; waiting++)
+            game.Store.storeClientManager.clientStack.Add(GameSession.Visitor());
+        game.Serve(GameSession.Visitor("Fell off a hauler. Twice. You want it or do I walk?"));
+        game.Hover("Store fixtures/Bell");
+        game.Wait(0.9f);
+    }
+
+    [Shot("store-closing-early")]
+    static void ClosingEarly(GameSession game)
+    {
+        Client(game);
+        game.Click(StoreShutterButton.Instance);
+    }
+
+    [Shot("store-magnifier")]
+    static void Magnifier(GameSession game)
+    {
+        Client(game);
+        game.Click("Store fixtures/Magnifying glass");
+        game.Wait(0.6f);
+    }
+
+    [Shot("store-shooting")]
+    static void Shooting(GameSession game)
+    {
+        Client(game);
+        Shotgun.Unlock();
+        game.HoldFixture("Shotgun");
+        game.Wait(1.2f);
+    }
+
+    [Shot("store-arrest")]
+    static void Arrest(GameSession game)
+    {
+        Client(game);
+        game.HoldFixture("Security button");
+        game.Wait(2.7f);
+    }
+}
