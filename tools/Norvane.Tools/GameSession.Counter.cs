@@ -9,7 +9,14 @@ public partial class GameSession
 
     /// <summary>A client who says one thing and then waits to be sent away.</summary>
     public static StoreClient Visitor(string line = "Just looking.") =>
-        new() { identifier = "visitor", displayName = "Visitor", spriteName = "default", clientIntent = ClientIntent.DIALOGUE, mainDialogue = new Dialogue().SetText("CLIENT", line) };
+        new()
+        {
+            identifier = "visitor",
+            displayName = "Visitor",
+            spriteName = "default",
+            clientIntent = ClientIntent.DIALOGUE,
+            mainDialogue = new Dialogue().SetText("CLIENT", line),
+        };
 
     /// <summary>Opens the store and waits until the shutter is up.</summary>
     /// <param name="keepQueue">If not, the day's own clients are sent home, so that only those served by hand come.</param>

@@ -25,7 +25,9 @@ public sealed class StoreCalendar(Label label) : StoreFixture
         if (State.IsPropertyPaid)
             return "";
 
-        var debt = LocHelper.GetLocalizedMechanic(State.isPayingMortgage ? "mech_calendar_keyword_payment" : "mech_calendar_keyword_rent");
+        var debt = LocHelper.GetLocalizedMechanic(
+            State.isPayingMortgage ? "mech_calendar_keyword_payment" : "mech_calendar_keyword_rent"
+        );
         return State.GetRentDayCounter() switch
         {
             0 => LocHelper.GetLocalizedMechanic("mech_calendar_due_today", debt),

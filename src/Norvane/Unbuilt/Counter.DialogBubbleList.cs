@@ -1,5 +1,3 @@
 namespace Norvane.Counter;
 
-public partial class DialogBubbleList : Component
-{
-}
+public partial class DialogBubbleList : Component { }

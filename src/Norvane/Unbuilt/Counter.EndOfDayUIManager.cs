@@ -2,7 +2,6 @@ namespace Norvane.Counter;
 
 public partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
 {
-
     public void OpenUI() { }
 
     public void CloseUI() { }

@@ -2,7 +2,6 @@ namespace Norvane.Days;
 
 public partial class NewsUIManager : SceneService<NewsUIManager>
 {
-
     public void CloseUI() { }
 
     public Voice? audioSourcePickup;

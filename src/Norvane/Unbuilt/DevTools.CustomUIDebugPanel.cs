@@ -2,7 +2,6 @@ namespace Norvane.DevTools;
 
 public static partial class CustomUIDebugPanel
 {
-
     public static void Toggle() { }
 
     public static void ToggleLegacyPanel() { }

@@ -2,6 +2,5 @@ namespace Norvane.DevTools;
 
 public static partial class DevTools
 {
-
     public static bool IsEnabled => false;
 }

@@ -2,7 +2,6 @@ namespace Norvane.Trade;
 
 public abstract partial class NegociationElement : Component
 {
-
     public abstract string GetNegociationToolID();
 
     public abstract bool IsNegociationTool();

@@ -2,6 +2,5 @@ namespace Norvane.Trade;
 
 public partial class NotebookElement : Component
 {
-
     public ItemFeature? itemFeature;
 }

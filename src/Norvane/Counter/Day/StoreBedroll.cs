@@ -4,7 +4,11 @@ namespace Norvane.Counter;
 public sealed class StoreBedroll : StoreFixture
 {
     public override string GetTooltip() =>
-        LocHelper.GetLocalizedUI(IsEvening ? "inte_sleep_normal" : IsOpen ? "inte_sleep_cant_open" : "inte_sleep_cant");
+        LocHelper.GetLocalizedUI(
+            IsEvening ? "inte_sleep_normal"
+            : IsOpen ? "inte_sleep_cant_open"
+            : "inte_sleep_cant"
+        );
 
     public override void OnClick()
     {

@@ -23,7 +23,11 @@ public sealed class StoreDoor : StoreFixture
             return StartingPerkContent.GetAgoraphobiaRestNightsLeft() is > 1 and var nights
                 ? LocHelper.GetLocalizedInteractable("door_agoraphobia_rest", nights)
                 : LocHelper.GetLocalizedInteractable("door_agoraphobia_rest_last");
-        return LocHelper.GetLocalizedInteractable(IsCrackdown ? "door_crackdown" : IsEvening ? "door_leave_store" : "door_day_not_over");
+        return LocHelper.GetLocalizedInteractable(
+            IsCrackdown ? "door_crackdown"
+            : IsEvening ? "door_leave_store"
+            : "door_day_not_over"
+        );
     }
 
     public override void OnClick()

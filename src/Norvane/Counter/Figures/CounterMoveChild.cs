@@ -10,7 +10,9 @@ public sealed class CounterMoveChild : Component
     Vector2 lastParentPosition;
 
     public bool IsAnyGraphicRaycastTargetMagnifyingGlass() =>
-        Pointer.HitAll(GameInput.mousePosition).Exists(hit => hit.Graphic?.Node.Get<StoreMagnifyingGlass>() is not null);
+        Pointer
+            .HitAll(GameInput.mousePosition)
+            .Exists(hit => hit.Graphic?.Node.Get<StoreMagnifyingGlass>() is not null);
 
     protected override void Start() => lastParentPosition = Node.Parent?.WorldPosition ?? default;
 

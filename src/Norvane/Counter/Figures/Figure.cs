@@ -16,7 +16,14 @@ public sealed class Figure : Component
 
     Figure(Node node, int order)
     {
-        idleAnimator = node.Add(new IdleAnimator { amplitude = 0.015f, frequency = 0.45f, playOnEnable = false });
+        idleAnimator = node.Add(
+            new IdleAnimator
+            {
+                amplitude = 0.015f,
+                frequency = 0.45f,
+                playOnEnable = false,
+            }
+        );
         image = new Node("Portrait", node).Add(new WorldSprite { SortingOrder = order });
     }
 
@@ -40,7 +47,8 @@ public sealed class Figure : Component
         SetSolidBlend(solidPhaseFraction > 0 ? Numbers.Clamp01(1 - closeness / solidPhaseFraction) : 0);
     }
 
-    public void SetSolidBlend(float blend) => (image.Effects.SolidBlend, image.Effects.SolidColor) = (blend, shadowColor);
+    public void SetSolidBlend(float blend) =>
+        (image.Effects.SolidBlend, image.Effects.SolidColor) = (blend, shadowColor);
 
     public void SetOff()
     {

@@ -39,6 +39,8 @@ public sealed partial class StoreClientMono
         idleDecisionClient = client;
         var rolled = client is { augIdleTell: AugIdleTell.Default, isAug: true };
         idleSuppressed = rolled ? RNG.Roll(AUG_STILL_CHANCE) : client?.augIdleTell == AugIdleTell.Freeze;
-        idleShakeHorizontal = rolled ? !idleSuppressed && RNG.Roll(AUG_SHAKE_CHANCE) : client?.augIdleTell == AugIdleTell.Seizure;
+        idleShakeHorizontal = rolled
+            ? !idleSuppressed && RNG.Roll(AUG_SHAKE_CHANCE)
+            : client?.augIdleTell == AugIdleTell.Seizure;
     }
 }

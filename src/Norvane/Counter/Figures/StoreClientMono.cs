@@ -15,7 +15,11 @@ public sealed partial class StoreClientMono : SceneService<StoreClientMono>, ICl
     StoreClientMono(Figure figure)
     {
         this.figure = figure;
-        (defaultIdleAxis, defaultIdleAmplitude, defaultIdleFrequency) = (idleAnimator.axis, idleAnimator.amplitude, idleAnimator.frequency);
+        (defaultIdleAxis, defaultIdleAmplitude, defaultIdleFrequency) = (
+            idleAnimator.axis,
+            idleAnimator.amplitude,
+            idleAnimator.frequency
+        );
         walkPath = figure.AddPath(RoomPlan.ClientWalkIn);
         pathRight = figure.AddPath(RoomPlan.ClientWalkRight);
         walkPath.Completed += OnArrived;
@@ -116,7 +120,10 @@ public sealed partial class StoreClientMono : SceneService<StoreClientMono>, ICl
     {
         if (State.CurrentClient is not { } client || Scene.IsCloseUp)
             return;
-        if (client.clientIntent is not (ClientIntent.INSPECTION or ClientIntent.DIALOGUE or ClientIntent.RENT or ClientIntent.SPECIAL))
+        if (
+            client.clientIntent
+            is not (ClientIntent.INSPECTION or ClientIntent.DIALOGUE or ClientIntent.RENT or ClientIntent.SPECIAL)
+        )
             NegociationUIManager.InstanceOrNull?.ToggleUI();
     }
 

@@ -2,7 +2,11 @@ namespace Norvane.Counter;
 
 /// <summary>Has a fixture light up under the pointer and sink when it is pressed.</summary>
 public sealed class ButtonLooks(RoomPiece piece, WorldSprite buttonRenderer)
-    : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+    : Component,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPointerDownHandler,
+        IPointerUpHandler
 {
     readonly Sprite spriteNormal = piece.Sprite;
     readonly Sprite spriteHover = piece.Look("hover");

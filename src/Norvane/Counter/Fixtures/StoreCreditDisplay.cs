@@ -28,7 +28,10 @@ public sealed class StoreCreditDisplay(Label text) : StoreFixture
         {
             yield return Wait.NextFrame;
             if (shownCash != State.playerCash)
-                (shownCash, creditDisplayText.Text) = (State.playerCash, $"{State.playerCash}{GeneralHelper.CreditIcon()}");
+                (shownCash, creditDisplayText.Text) = (
+                    State.playerCash,
+                    $"{State.playerCash}{GeneralHelper.CreditIcon()}"
+                );
         }
     }
 }

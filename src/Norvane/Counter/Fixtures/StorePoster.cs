@@ -32,7 +32,10 @@ public sealed class StorePoster : SceneService<StorePoster>, IClickable
     {
         if (!mute)
             AudioManager.Instance.Play(AudioHelper.EFFECT_PAPER_PICKUP);
-        Show(NetworkUpgrade.IsMarketplaceRequestsUnlocked() ? RoomPlan.Poster.Look("shadowed") : RoomPlan.Poster.Sprite, pulled: false);
+        Show(
+            NetworkUpgrade.IsMarketplaceRequestsUnlocked() ? RoomPlan.Poster.Look("shadowed") : RoomPlan.Poster.Sprite,
+            pulled: false
+        );
     }
 
     public void PullUp(bool mute)

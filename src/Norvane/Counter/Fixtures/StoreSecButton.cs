@@ -17,7 +17,9 @@ public sealed class StoreSecButton(WorldSprite light) : StoreFixture, IHoldClick
     static bool IsCoerced => BargainUIManager.InstanceOrNull?.IsCurrentClientCoerced() == true;
 
     static bool MayBeTaken =>
-        State.CurrentClient is { } client && !IsCoerced && (client.dismissable ? client.arrestable : client.nonDismissableArrestable);
+        State.CurrentClient is { } client
+        && !IsCoerced
+        && (client.dismissable ? client.arrestable : client.nonDismissableArrestable);
 
     bool IsReportable => State.CurrentClient is { reported: false } && IsClientArrestable();
 

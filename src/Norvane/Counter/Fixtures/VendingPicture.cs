@@ -11,5 +11,8 @@ public abstract class VendingPicture<T> : SceneService<T>, IClickable
     public void OnClick() => Machine?.contentWindow?.Show().Center();
 
     protected void Show(string kind, int percent) =>
-        image.Sprite = SpriteSheets.Get(RoomPlan.Vending, VendingMachineHelper.GetSpriteNameFromCapacity(kind, percent));
+        image.Sprite = SpriteSheets.Get(
+            RoomPlan.Vending,
+            VendingMachineHelper.GetSpriteNameFromCapacity(kind, percent)
+        );
 }

@@ -16,5 +16,7 @@ public sealed record RoomPiece(string Sheet, string Name, int X, int Y, int Orde
 
     /// <summary>Puts the piece in its place in the room, whichever node it hangs under.</summary>
     public WorldSprite Paint(Node parent, string? name = null, bool active = true) =>
-        new Node(name ?? Name, parent, active) { WorldPosition = Centre }.Add(new WorldSprite { Sprite = Sprite, SortingOrder = Order });
+        new Node(name ?? Name, parent, active) { WorldPosition = Centre }.Add(
+            new WorldSprite { Sprite = Sprite, SortingOrder = Order }
+        );
 }

@@ -18,7 +18,13 @@ public sealed partial class StoreRoom
         return behaviour;
     }
 
-    Label AddReadout(string name, Rect face, float size, Color color, FontLoader.FontRole role = FontLoader.FontRole.Tektur_Bold)
+    Label AddReadout(
+        string name,
+        Rect face,
+        float size,
+        Color color,
+        FontLoader.FontRole role = FontLoader.FontRole.Tektur_Bold
+    )
     {
         var label = screen.worldInteractCanvas.AddLabel("", size, color, Alignment.MiddleCenter, role, name);
         label.Node.Place(face.X, face.Y, face.Width, face.Height);
@@ -56,11 +62,19 @@ public sealed partial class StoreRoom
 
     void BuildDesk()
     {
-        Scale = AddFixture(RoomPlan.Scale, "Scale", new StoreScale(AddReadout("Weight", RoomPlan.ScaleText, 9, GreenDigits)));
+        Scale = AddFixture(
+            RoomPlan.Scale,
+            "Scale",
+            new StoreScale(AddReadout("Weight", RoomPlan.ScaleText, 9, GreenDigits))
+        );
         AddFixture(RoomPlan.Notebook, "Notebook", new StoreNotebook());
         AddFixture(RoomPlan.Tablet, "Trade tablet", new StoreTablet());
         AddFixture(RoomPlan.TransferButton, "Transfer button", new StoreTransferButton());
-        screen.magnifyingScreenCollapsed = AddFixture(RoomPlan.MagnifyingGlass, "Magnifying glass", new StoreMagnifyingGlass()).Node;
+        screen.magnifyingScreenCollapsed = AddFixture(
+            RoomPlan.MagnifyingGlass,
+            "Magnifying glass",
+            new StoreMagnifyingGlass()
+        ).Node;
         AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject());
         AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder());
         RoomPlan.Newspaper.Paint(Physical);

@@ -60,7 +60,11 @@ public sealed partial class StoreRoom : SceneService<StoreRoom>
     void BuildCameras()
     {
         screen.mainCamera = AddCamera("Main camera", Vector2.Zero, RoomPlan.ToWorld(Vector2.Zero).Y);
-        screen.shootingCamera = AddCamera("Close-up camera", RoomPlan.ToWorld(RoomPlan.CloseUpCentre), RoomPlan.CloseUpSize);
+        screen.shootingCamera = AddCamera(
+            "Close-up camera",
+            RoomPlan.ToWorld(RoomPlan.CloseUpCentre),
+            RoomPlan.CloseUpSize
+        );
         screen.shootingCamera.Node.SetActive(false);
     }
 

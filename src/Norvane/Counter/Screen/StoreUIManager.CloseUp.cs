@@ -23,7 +23,10 @@ public sealed partial class StoreUIManager
     }
 
     Node AddOverlay(RoomPiece piece, string name) =>
-        new Node(name, veils, active: false).Stretch().Add(new Image { Sprite = piece.Sprite, RaycastTarget = false }).Node;
+        new Node(name, veils, active: false)
+            .Stretch()
+            .Add(new Image { Sprite = piece.Sprite, RaycastTarget = false })
+            .Node;
 
     /// <summary>What the left and the right button do. On a phone the two hints become the buttons.</summary>
     Node AddMouseHints(string name, string leftKey, string rightKey)

@@ -84,7 +84,11 @@ public sealed partial class StoreUIManager
         var area = LetterboxManager.GameArea;
         var lean = Vector2.Clamp(2 * (GameInput.mousePosition - area.Center) / area.Size, -Vector2.One, Vector2.One);
         var reach = new Vector2(area.Width / area.Height, 1) * MagnifiedSize * magnifyPanFactor;
-        magnifyPanCurrent = Numbers.Lerp(magnifyPanCurrent, lean * reach, 1 - MathF.Exp(-magnifyPanSmoothing * Time.Delta));
+        magnifyPanCurrent = Numbers.Lerp(
+            magnifyPanCurrent,
+            lean * reach,
+            1 - MathF.Exp(-magnifyPanSmoothing * Time.Delta)
+        );
 
         var rest = isMagnifyZoomedIn ? magnifyBaseCamera with { Y = magnifyZoomCameraY } : magnifyBaseCamera;
         var sway = Breath.Sway(magnifyBreathFrequency, magnifyBreathAmplitudeX, magnifyBreathAmplitudeY);

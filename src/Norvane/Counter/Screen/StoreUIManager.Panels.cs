@@ -62,17 +62,31 @@ public sealed partial class StoreUIManager
         hoveringStoreUI = onDock is not null
             ? IsPanel(onDock)
             : !HitsOn(UIFamilyLayer.RaisedCanvas).Exists(IsWindow)
-                && (HasPanelAtPointer(primaryCanvas)
+                && (
+                    HasPanelAtPointer(primaryCanvas)
                     || HasPanelAtPointer(secondaryCanvas)
-                    || HasPanelAtPointer(additionalCanvas));
+                    || HasPanelAtPointer(additionalCanvas)
+                );
     }
 
     static PixelWindow?[] BuiltInWindows(NorvaneEntry entry) =>
         [
-            entry.invWindow, entry.docInvWindow, entry.faucetWindow, entry.cassettePlayerWindow, entry.hiddenWindow,
-            entry.backInvWindow, entry.drainInvWindow, entry.frontInvWindow, entry.showcaseWindow, entry.trashInvWindow,
-            entry.responseWindow, entry.responseWindowClosable, entry.afterhourWindow, entry.hirelingWindow,
-            entry.vendingMachineWindow, entry.vendingFountainWindow,
+            entry.invWindow,
+            entry.docInvWindow,
+            entry.faucetWindow,
+            entry.cassettePlayerWindow,
+            entry.hiddenWindow,
+            entry.backInvWindow,
+            entry.drainInvWindow,
+            entry.frontInvWindow,
+            entry.showcaseWindow,
+            entry.trashInvWindow,
+            entry.responseWindow,
+            entry.responseWindowClosable,
+            entry.afterhourWindow,
+            entry.hirelingWindow,
+            entry.vendingMachineWindow,
+            entry.vendingFountainWindow,
         ];
 
     static bool IsPanel(Graphic hit) => hit.Node.GetInParents<StoreUI>() is not null;

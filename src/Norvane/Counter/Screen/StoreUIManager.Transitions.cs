@@ -17,7 +17,10 @@ public sealed partial class StoreUIManager
         Action? actionAfterBlack = null,
         float waitTime = BlinkWait,
         float sequenceTime = BlinkFade
-    ) => StartRoutine(BlackScreenSequence(playFullSequence, actionDuringBlack, actionAfterBlack, waitTime, sequenceTime));
+    ) =>
+        StartRoutine(
+            BlackScreenSequence(playFullSequence, actionDuringBlack, actionAfterBlack, waitTime, sequenceTime)
+        );
 
     /// <summary>Comes back from a screen that was black to begin with.</summary>
     public void FinishBlackscreenSequence(bool fast = false) => StartRoutine(WakeFromBlack(fast));

@@ -13,7 +13,12 @@ public sealed partial class StoreUIManager
     {
         if (hoveringStoreUI || !IsHandFreeInStore || NorvaneEntry.InstanceOrNull?.trashcan is not { } trashcan)
             return;
-        if (PlayerHand.Item is not { } item || item == trashcan || !GeneralHelper.IsItemOwned(item) || !item.IsLiftable())
+        if (
+            PlayerHand.Item is not { } item
+            || item == trashcan
+            || !GeneralHelper.IsItemOwned(item)
+            || !item.IsLiftable()
+        )
             return;
         if (NorvaneEntry.Instance.trashcanInvElement is not { } trash || item.parentInventory == trash)
             return;

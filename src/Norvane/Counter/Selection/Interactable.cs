@@ -2,7 +2,12 @@ namespace Norvane.Counter;
 
 /// <summary>Makes something in the room answer the pointer: it is outlined, and then selected, held or clicked.</summary>
 public sealed partial class Interactable
-    : Component, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+    : Component,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPointerClickHandler,
+        IPointerDownHandler,
+        IPointerUpHandler
 {
     public static readonly Color HOVER_COLOR = Color.Bytes(225, 209, 156);
     public static readonly Color SELECT_COLOR = Color.Green;

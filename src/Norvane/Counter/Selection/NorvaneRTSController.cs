@@ -36,5 +36,6 @@ public sealed class NorvaneRTSController : SceneService<NorvaneRTSController>
     public static void OnInvestigationToolUnselected() => InstanceOrNull?.negociationTarget?.SetActive(false);
 
     static bool IsTool(Node? node) =>
-        node is { IsDestroyed: false } && (node.Get<NegociationElement>() is not null || node.Get<NotebookElement>() is not null);
+        node is { IsDestroyed: false }
+        && (node.Get<NegociationElement>() is not null || node.Get<NotebookElement>() is not null);
 }

@@ -18,7 +18,9 @@ public sealed class RTSController : Component
 
     /// <summary>The point of the room under the pointer, or zero where there is nothing to hit.</summary>
     public static Vector2 GetMousePositionCollider() =>
-        Pointer.HitAll(GameInput.mousePosition).Exists(hit => hit.Collider is not null) ? PointerInWorld() : Vector2.Zero;
+        Pointer.HitAll(GameInput.mousePosition).Exists(hit => hit.Collider is not null)
+            ? PointerInWorld()
+            : Vector2.Zero;
 
     public static Vector2 GetMousePositionGroundLevel() => PointerInWorld() with { Y = 0 };
 

@@ -49,7 +49,9 @@ public sealed class Arm : Component
     {
         recoil?.Stop();
         var kick = new Vector2(recoilX, recoilY);
-        recoil = StartRoutine(RiseAndFall(recoilRiseDuration, recoilFallDuration, level => _recoilOffset = kick * level));
+        recoil = StartRoutine(
+            RiseAndFall(recoilRiseDuration, recoilFallDuration, level => _recoilOffset = kick * level)
+        );
     }
 
     public void TriggerMuzzleFlash()
@@ -102,10 +104,10 @@ public sealed class Arm : Component
         flame.SetActive(true);
         var rise = flashDuration * flashRiseFraction;
         yield return Wait.For(RiseAndFall(rise, flashDuration - rise, level =>
-        {
-            flame.Scale = new Vector2(Numbers.Lerp(SmallestFlash, flashPeakScale, level));
-            SetFlashAlpha(level);
-        }));
+            {
+                flame.Scale = new Vector2(Numbers.Lerp(SmallestFlash, flashPeakScale, level));
+                SetFlashAlpha(level);
+            }));
         flame.Scale = Vector2.One;
         flame.SetActive(false);
     }

@@ -29,7 +29,9 @@ public sealed class Shotgun : StoreFixture, IHoldClickable
     public bool ShouldRequireHold() => CanPickup() && !Scene.isShootingMode;
 
     public override string GetTooltip() =>
-        CanPickup() ? LocHelper.GetLocalizedMechanic("shotgun_equip") : LocHelper.GetLocalizedMechanic("shotgun_cant_equip");
+        CanPickup()
+            ? LocHelper.GetLocalizedMechanic("shotgun_equip")
+            : LocHelper.GetLocalizedMechanic("shotgun_cant_equip");
 
     public override void OnClick()
     {

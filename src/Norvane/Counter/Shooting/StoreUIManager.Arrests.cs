@@ -116,9 +116,10 @@ public sealed partial class StoreUIManager
         Conversation.InterruptDialog();
         Conversation.HideChoiceBubble();
         Debug.Log("Starting Arrest Dialogue");
-        var lines =
-            client.customOnArrestDialogue
-            ?? (wanted ? StoreClientDialogList.ClientArrestDialogCriminal() : StoreClientDialogList.ClientArrestDialog());
+        var lines = client.customOnArrestDialogue
+            ?? (
+                wanted ? StoreClientDialogList.ClientArrestDialogCriminal() : StoreClientDialogList.ClientArrestDialog()
+            );
         Conversation.StartDialogue(lines, false);
     }
 
