@@ -15,6 +15,7 @@ public static class StoreScene
         StoreRoom.Build();
         new Node("Conversation").Add<DialogUIManager>();
 
+        RecordUIManager.Create();
         GenericConfirmationUIManager.Create();
         EscapeUIManager.Create();
         GameOverUIManager.Create();

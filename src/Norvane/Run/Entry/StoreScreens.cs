@@ -25,7 +25,7 @@ public static class StoreScreens
         Close<PaperUIManager>(screen => screen.panel, screen => screen.CloseUI());
         Close<HandnoteUIManager>(screen => screen.panel, screen => screen.ClosePanel());
         Close<MultiPageUIManager>(screen => screen.panel, screen => screen.CloseUI());
-        Close<RecordUIManager>(screen => screen.panel, screen => screen.CloseUI());
+        Close<RecordUIManager>(screen => screen.UIPanel, screen => screen.CloseUI());
         Close<LogUIManager>(screen => screen.UIPanel, screen => screen.CloseUI());
         Close<ChemScannerUIManager>(screen => screen.panel, screen => screen.Close());
         Close<WaterScannerUIManager>(screen => screen.panel, screen => screen.Close());
