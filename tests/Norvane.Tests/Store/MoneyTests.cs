@@ -87,7 +87,13 @@ public sealed class MoneyTests : StoreTest
     public void Repossession_spares_what_the_store_needs_and_leaves_a_receipt()
     {
         Game.Allow("slip");
-        GameItemElement[] spared = [Put(Goods(90, "MACHINE")), Put(Goods(90, "DOCUMENT")), Put(Goods(90)), Put(Goods(0))];
+        GameItemElement[] spared =
+        [
+            Put(Goods(90, "MACHINE")),
+            Put(Goods(90, "DOCUMENT")),
+            Put(Goods(90)),
+            Put(Goods(0)),
+        ];
         GeneralHelper.LockItem(spared[2]);
         Put(Goods(60));
         Put(Goods(40, "MACHINE")).EnableTag(GeneralHelper.REPO_ELIGIBLE_OVERRIDE_TAG);

@@ -161,7 +161,14 @@ public sealed class NightTests : StoreTest
     [InlineData(true, false)]
     public void A_wanted_visitor_who_got_away_is_named_once(bool stealthy, bool named)
     {
-        Store.OnCriminalVisit(new StoreClient { isWanted = true, isStealthWanted = stealthy, realName = "Oda" });
+        Store.OnCriminalVisit(
+            new StoreClient
+            {
+                isWanted = true,
+                isStealthWanted = stealthy,
+                realName = "Oda",
+            }
+        );
 
         Sleep();
         Assert.Equal(named, Reported("mech_nightlog_wanted_visited", "Oda"));
