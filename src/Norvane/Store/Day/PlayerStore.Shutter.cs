@@ -4,7 +4,6 @@ namespace Norvane.Store;
 public sealed partial class PlayerStore
 {
     private const int RumorChance = 4;
-    private const int DaysUntilButcherCleaver = 3;
 
     private static StoreUIManager? StoreScreen => StoreUIManager.InstanceOrNull;
 
@@ -74,7 +73,10 @@ public sealed partial class PlayerStore
     {
         if (storeClientData is not { isButcherCleaverLeft: false, butcherVandalismMorningDay: >= 0 } story)
             return;
-        if (Today < story.butcherVandalismMorningDay + StoreClientData.ButcherDelay(DaysUntilButcherCleaver))
+        if (
+            Today
+            < story.butcherVandalismMorningDay + StoreClientData.ButcherDelay(StoreClientData.BUTCHER_CLEAVER_DELAY)
+        )
             return;
 
         story.isButcherCleaverLeft = true;

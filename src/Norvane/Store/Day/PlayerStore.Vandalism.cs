@@ -6,7 +6,6 @@ public sealed partial class PlayerStore
     private const int NightsBetweenVandals = 2;
     private const int VandalsReputation = -20;
     private const int ReputationPerVandalChance = 5;
-    private const int DaysUntilButcherReturns = 7;
 
     private void HandleVandalism()
     {
@@ -41,7 +40,7 @@ public sealed partial class PlayerStore
         int tomorrow = Today + 1;
         if (story.isButcherVandalismDone || story.butcherArrestedDay < 0)
             return;
-        if (tomorrow < story.butcherArrestedDay + StoreClientData.ButcherDelay(DaysUntilButcherReturns))
+        if (tomorrow < story.butcherArrestedDay + StoreClientData.ButcherDelay(StoreClientData.BUTCHER_VANDALISM_DELAY))
             return;
 
         story.isButcherVandalismDone = true;

@@ -38,7 +38,10 @@ public sealed partial class StoreService
                 break;
             case BUTCHER_HUNTING_SERVICE:
                 var story = PlayerStore.Instance.storeClientData;
-                OfferWhile(StoreClientData.IsButcherHunting() && story.isRoreroButcherOfferDone, ButcherHuntingCost);
+                OfferWhile(
+                    StoreClientData.IsButcherHunting() && story.isRoreroButcherOfferDone,
+                    StoreClientData.BUTCHER_HUNTING_COST
+                );
                 displayName = LocHelper.GetLocalizedMechanic("service_butcher_hunting");
                 break;
         }

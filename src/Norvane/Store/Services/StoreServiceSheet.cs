@@ -10,7 +10,6 @@ public static class StoreServiceSheet
 
     internal const int PowerBaseCost = 5;
     internal const int DebrisRemovalCost = 50;
-    internal const int ButcherHuntingCost = 500;
 
     public static StoreService CreatePowerService()
     {
@@ -49,7 +48,7 @@ public static class StoreServiceSheet
         Service(DEBRIS_REMOVAL_SERVICE, "service_debris_removal", DebrisRemovalCost);
 
     public static StoreService CreateButcherHuntingService() =>
-        Service(BUTCHER_HUNTING_SERVICE, "service_butcher_hunting", ButcherHuntingCost);
+        Service(BUTCHER_HUNTING_SERVICE, "service_butcher_hunting", StoreClientData.BUTCHER_HUNTING_COST);
 
     public static StoreService CreateCurrentConverterService() =>
         Service(CURRENT_CONVERTER_SERVICE, "service_current_converter", cost: 0);

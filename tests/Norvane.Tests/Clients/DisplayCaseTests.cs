@@ -1,0 +1,83 @@
+using static Norvane.Tests.Clients.ClientBench;
+
+namespace Norvane.Tests.Clients;
+
+public class DisplayCaseTests
+{
+    [Theory]
+    [InlineData("FOOD", 349, 20, "expeditionSupplier")]
+    [InlineData("FOOD", 350, 20, "privateChef")]
+    [InlineData("FOOD", 350, 13, "expeditionSupplier")]
+    [InlineData("HOUSEHOLD_GOOD", 300, 14, "upperMaid")]
+    [InlineData("WEAPON", 144, 20, "scavenger")]
+    [InlineData("MODULE", 10, 20, "lowerInventor")]
+    public void The_most_valuable_goods_draw_a_buyer_to_match(string type, int value, int day, string buyer)
+    {
+        using var game = Morning(day);
+        game.Goods("SUBSTANCE", value: 5, game.Showcase);
+        game.Goods(type, value, game.Showcase);
+
+        Assert.Equal([(buyer, type)], ShowcaseHelper.GetDisplayCaseCustomer());
+    }
+
+    [Fact]
+    public void Invitations_take_the_days_places_in_order_and_a_buyer_left_out_grows_likelier()
+    {
+        using var game = Morning(day: 5);
+        game.Store.baseStoreAttractiveness += 200 - game.Store.GetCurrentStoreAttractiveness();
+        Array.ForEach(["scav_token", "permit_gun_2", "permit_gun_1"], id => game.Display(id));
+        ShowcaseHelper.SetGunBuyerDaysMissed(0, days: 2);
+
+        Assert.Equal(["ll_gun_buyer"], Queued(manager => manager.HandleNormalClient()));
+
+        Assert.Equal("permit_gun_1", StoreClientManager.Current.clientStack[0].attractedItemId);
+        Assert.Equal(
+            [
+                ("ll_gun_buyer", 50, "permit_gun_1"),
+                ("merc_gun_buyer", 60, "permit_gun_2"),
+                ("scavGeneral", 20, "scav_token"),
+            ],
+            ShowcaseHelper.GetDisplayCasePrediction()
+        );
+    }
+
+    [Fact]
+    public void A_sign_keeps_its_promise_until_the_store_opens()
+    {
+        using var game = Morning(day: 5);
+        game.Display(ShowcaseHelper.SIGN_FIREARM);
+
+        Assert.Single(Enumerable.Range(0, 20).Select(_ => ShowcaseHelper.GetDisplayCasePrediction()[0]).Distinct());
+
+        StoreClientManager.Current.HandleNormalClient();
+        Assert.Empty(ShowcaseHelper.pendingSupplierPicks);
+    }
+
+    [Fact]
+    public void Each_black_lamp_adds_to_the_chance_of_the_thief_it_is_set_to()
+    {
+        using var game = Morning(day: 5);
+        GameItem[] lamps = [.. Enumerable.Range(0, 4).Select(_ => game.Display(BlackLampHelper.BLACK_LAMP_ID))];
+        Array.ForEach(lamps, BlackLampHelper.InitBlackLamp);
+        Assert.Equal([("foodThief", 95)], BlackLampHelper.GetActiveInvitations());
+
+        StoreReputation.ModReputationRaw(
+            StoreClient.FACTION_CRIME,
+            -7 - StoreReputation.GetBMReputation(),
+            notify: false
+        );
+        lamps[3].ActivateSlotItem();
+
+        Assert.Equal([("foodThief", 87), ("pettyThief", 17)], BlackLampHelper.GetActiveInvitations().Order());
+        Assert.Equal("black_lamp_on_alt_3", lamps[3].spritePath);
+    }
+
+    [Fact]
+    public void Contraband_on_display_puts_an_inspector_first_in_line()
+    {
+        using var game = Morning(day: 5);
+        ContrabandHelper.InitContrabandItem(game.Goods("WEAPON", into: game.Showcase), 3);
+
+        Assert.Equal("securityInspector", Queued(manager => manager.GenerateClient())[0]);
+    }
+}
