@@ -5,4 +5,6 @@ public static partial class RuvBombHelper
     public static void OnNight() { }
 
     public static void QueueVisit(StoreClientManager manager) { }
+
+    public static void PlantBomb() { }
 }

@@ -6,4 +6,6 @@ public partial class ModLoader : SceneService<ModLoader>
 
     public static string GetModLabel(ModManifest manifest) =>
         string.IsNullOrEmpty(manifest.Name) ? manifest.ID : manifest.Name;
+
+    public static string ModsPath => Path.Combine(App.Host.DataFolder, "Mods");
 }

@@ -104,7 +104,7 @@ public sealed partial class PlayerStore
     }
 
     /// <summary>Calls one of the night hooks on everything the player owns as the pass begins.</summary>
-    private void RunNightPass(
+    internal void RunNightPass(
         Func<GameItem, Action<GameItem, GameInventory?, SlotMarker?>?> hookOf,
         Action<GameItem>? first = null
     )

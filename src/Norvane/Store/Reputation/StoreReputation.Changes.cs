@@ -10,7 +10,7 @@ public sealed partial class StoreReputation
     public static void ModReputation(string? factionId, int value, bool notify) =>
         Change(factionId, value, notify, faction =>
         {
-            // Zoza hears of every good turn done to her neighbours.
+            // The Zoza network hears of every good turn done on its own levels.
             if (factionId == FACTION_LOWER_LEVEL && value > 0)
                 Store.zozaFavor += FavorPerLowerLevelStanding * value;
             faction.ModReputation(value);

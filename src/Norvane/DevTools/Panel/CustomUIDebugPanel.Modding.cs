@@ -1,0 +1,36 @@
+namespace Norvane.DevTools;
+
+// For those who write books and mods.
+public static partial class CustomUIDebugPanel
+{
+    private static void RegisterModding()
+    {
+        Add("Modding", BackLabel, () => BackToMain(MODDING_PANEL));
+        Add("Modding", "Paper Editor", PaperEditor.ToggleWindow, tall: true);
+        Add("Modding", "Reload Mod Books", () =>
+            Log.Info($"[PaperUI] Reload: {PaperBookRegistry.ReloadAll()} book(s) changed")
+        );
+        Add("Modding", "Close Paper Books", PaperBookRegistry.CloseAll);
+        Add("Modding", "Open Mods Folder", OpenModsFolder);
+        Add("Modding", "Sprite Viewer", CustomUIDebugWindows.OpenSpriteDictViewer);
+        Add("Modding", "Paper Sprite Picker", OpenPaperSpritePicker);
+    }
+
+    private static void OpenModsFolder() =>
+        App.Host.OpenLink(new Uri(Directory.CreateDirectory(ModLoader.ModsPath).FullName).AbsoluteUri);
+
+    private static void OpenPaperSpritePicker() =>
+        PaperEditorSpritePicker.Open(
+            forModId: null,
+            "Vanilla paper sprites (click copies the key)",
+            CopySpriteKey,
+            groups: null,
+            includeItems: false
+        );
+
+    private static void CopySpriteKey(string key)
+    {
+        App.Host.Clipboard = key;
+        Log.Info($"[PaperUI] Copied sprite key '{key}'");
+    }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.DevTools;
+
+public static partial class CustomUIAfterhourEventsPanel
+{
+    public static void Toggle() { }
+}

@@ -1,8 +1,0 @@
-namespace Norvane.DevTools;
-
-public static partial class CustomUIDebugPanel
-{
-    public static void Toggle() { }
-
-    public static void ToggleLegacyPanel() { }
-}

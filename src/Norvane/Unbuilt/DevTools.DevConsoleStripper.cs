@@ -1,6 +1,0 @@
-namespace Norvane.DevTools;
-
-public static partial class DevConsoleStripper
-{
-    public static void Init() { }
-}

@@ -1,0 +1,6 @@
+namespace Norvane.Paper;
+
+public static partial class PaperEditor
+{
+    public static void ToggleWindow() { }
+}
