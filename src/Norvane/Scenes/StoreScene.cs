@@ -16,6 +16,7 @@ public static class StoreScene
         new Node("Conversation").Add<DialogUIManager>();
 
         RecordUIManager.Create();
+        ZozaUIManager.Create();
         GenericConfirmationUIManager.Create();
         EscapeUIManager.Create();
         GameOverUIManager.Create();

@@ -15,4 +15,8 @@ public abstract partial class AfterhourLocation
     public static List<AfterhourLocation> GetAll() => [];
 
     public static AfterhourLocation? Get(string id) => null;
+
+    public const string DUMPING_GROUND = "dumping_ground";
+
+    public const string DR_VAREVUR = "dr_varevur";
 }

@@ -59,4 +59,10 @@ public partial class StartingPerk
     public static bool IsMaimed() => false;
 
     public static bool IsUnsubscribed() => false;
+
+    public string? iconKey;
+
+    public StartingPerkType type;
+
+    public enum StartingPerkType { POSITIVE, NEGATIVE, NEUTRAL }
 }

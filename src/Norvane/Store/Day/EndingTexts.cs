@@ -4,9 +4,12 @@ namespace Norvane.Store;
 public static class EndingTexts
 {
     /// <summary>An ending that is not known reads as an eviction.</summary>
-    public static (string Reason, string Description) Of(string? ending) =>
+    public static (string Reason, string Description) Of(string? ending) => Find(ending) ?? Of("rent");
+
+    public static (string Reason, string Description)? Find(string? ending) =>
         ending switch
         {
+            "rent" => Texts("mech_end_rent_reason", "mech_end_rent_desc"),
             "arrest" => Texts("mech_end_arrest_reason", "mech_end_arrest_desc"),
             "execution" => Texts("mech_end_execution_reason", "mech_end_execution_desc"),
             "buyout" => Texts("mech_end_buyout_reason", "mech_end_buyout_desc"),
@@ -23,7 +26,7 @@ public static class EndingTexts
             "vendor_permit" => Texts("mech_end_vendor_permit_reason", "mech_end_vendor_permit_desc"),
             "aug" => Texts("mech_end_aug_reason", "mech_end_aug_desc"),
             "reactor" => Texts("mech_end_reactor_reason", "mech_end_reactor_desc"),
-            _ => Texts("mech_end_rent_reason", "mech_end_rent_desc"),
+            _ => null,
         };
 
     private static (string, string) Texts(string reasonKey, string descriptionKey) =>

@@ -42,7 +42,7 @@ public sealed partial class CustomUIManager
     public Sprite spriteFile = SpriteSheets.Get(IconSheet, "file");
 
     public Template? optionUITemplate = KitTemplates.WholeScreen("options", "kit_title_options", 1040, 900);
-    public Template? networkUITemplate = KitTemplates.WholeScreen("network", "kit_title_network", 1600, 920);
+    public Template? networkUITemplate = new("network", ZozaNetworkFrame.Build);
     public Template? newGameSpecializationTemplate = KitTemplates.WholeScreen(
         "scenario",
         "kit_title_scenario",

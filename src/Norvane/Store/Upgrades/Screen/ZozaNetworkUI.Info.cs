@@ -1,0 +1,64 @@
+using static Norvane.Store.ZozaNetworkStyle;
+
+namespace Norvane.Store;
+
+public static partial class ZozaNetworkUI
+{
+    private const string FavorInfoMark = "<link=\"ui_zoza_favor\"><sprite name=\"info\" tint=1></link>";
+    private const float UnavailableLabelAlpha = 0.3f;
+
+    private static readonly char[] statLabelTrim = [' ', ':', '\uFF1A', '\u00A0'];
+
+    private static void ShowInfo(string? id)
+    {
+        var upgrade = NetworkUpgrade.Record(id);
+        Frame.infoTitle.Text = upgrade?.GetLocalizedTitle() ?? "";
+        Frame.infoSubtitle.Text = upgrade?.GetLocalizedSubtitle() ?? "";
+        Frame.infoDescription.Text = upgrade?.GetLocalizedDescription() ?? "";
+        SetInfoLine(Frame.infoCooldown, upgrade is null ? "" : UpgradeSale.CooldownText(upgrade), INFO_COOLDOWN);
+
+        string? refusal = upgrade is null ? "" : UpgradeSale.Refusal(upgrade);
+        SetInfoLine(Frame.infoMessage, refusal ?? "", upgrade is { state: NetworkUpgrade.Bought } ? INFO_COOLDOWN : INFO_WARNING);
+        Frame.useButton.Node.SetActive(refusal is null);
+        if (upgrade is not null)
+            DressBuyButton(upgrade);
+    }
+
+    private static void SetInfoLine(Label text, string value, Color color)
+    {
+        (text.Text, text.Color) = (value, color);
+        text.Node.SetActive(value != "");
+    }
+
+    private static void DressBuyButton(NetworkUpgrade upgrade)
+    {
+        bool canBuy = Frame.useButton.Interactable = UpgradeSale.CanBuy(upgrade);
+        Frame.useLabel.Text = LocHelper.GetLocalizedUI("inte_zoza_unlock");
+        Frame.usePrice.Text = LocHelper.GetLocalizedUI("network_ui_cost", upgrade.GetCost());
+        (Frame.useInnerBorder.Color, Frame.useLabel.Color, Frame.usePrice.Color) = canBuy
+            ? (BUTTON_INNER, BUTTON_TEXT, BUTTON_TEXT)
+            : (BUTTON_INNER_UNAVAILABLE, WithAlpha(BUTTON_TEXT, UnavailableLabelAlpha), BUTTON_TEXT_UNAVAILABLE);
+        if (!canBuy)
+            Frame.useOuterBorder.Color = BUTTON_BORDER_COLOR;
+    }
+
+    private static void RefreshStats()
+    {
+        var store = PlayerStore.Instance;
+        Frame.fundsLabel.Text = StatLabel(LocHelper.GetLocalizedUI("network_ui_available_credit", ""));
+        Frame.fundsValue.Text = $"{store.playerCash}";
+        Frame.favorLabel.Text = $"{StatLabel(LocHelper.GetLocalizedUI("network_ui_zoza_favor", ""))} {FavorInfoMark}";
+        Frame.favorValue.Text = $"{store.zozaFavor}";
+    }
+
+    private static string StatLabel(string text) => text.TrimEnd(statLabelTrim);
+
+    private static void OnUseClicked()
+    {
+        if (NetworkUpgrade.Record(selectedId) is not { } upgrade || !UpgradeSale.CanBuy(upgrade))
+            return;
+
+        UpgradeSale.Buy(upgrade);
+        RefreshAll();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Menu;
+
+public partial class NewGamePerksFrame : Component
+{
+
+    public Sprite? perkSlotNormal;
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Menu;
+
+public static partial class NewGameStyle
+{
+
+    public static Color PerkColor(StartingPerk.StartingPerkType type) => Color.White;
+}
