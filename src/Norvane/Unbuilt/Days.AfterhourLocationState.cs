@@ -1,6 +1,6 @@
 namespace Norvane.Days;
 
-public partial class AfterhourLocationState {
-
+public partial class AfterhourLocationState
+{
     public int visits;
 }

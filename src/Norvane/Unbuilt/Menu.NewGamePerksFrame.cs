@@ -2,6 +2,5 @@ namespace Norvane.Menu;
 
 public partial class NewGamePerksFrame : Component
 {
-
     public Sprite? perkSlotNormal;
 }

@@ -2,6 +2,5 @@ namespace Norvane.Menu;
 
 public static partial class NewGameStyle
 {
-
     public static Color PerkColor(StartingPerk.StartingPerkType type) => Color.White;
 }

@@ -64,5 +64,10 @@ public partial class StartingPerk
 
     public StartingPerkType type;
 
-    public enum StartingPerkType { POSITIVE, NEGATIVE, NEUTRAL }
+    public enum StartingPerkType
+    {
+        POSITIVE,
+        NEGATIVE,
+        NEUTRAL,
+    }
 }

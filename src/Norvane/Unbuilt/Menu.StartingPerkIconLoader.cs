@@ -2,6 +2,5 @@ namespace Norvane.Menu;
 
 public partial class StartingPerkIconLoader
 {
-
     public static readonly Dictionary<string, Sprite> perkIcons = [];
 }

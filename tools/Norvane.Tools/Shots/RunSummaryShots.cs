@@ -51,7 +51,7 @@ internal static class RunSummaryShots
         RunStats.OnBurglary(260);
         RunStats.OnInspection(passed: true, seizedValue: 0);
         RunStats.OnInspection(passed: false, seizedValue: 340);
-        store.secData.CommitCrime("FENCING", 420);
+        store.secData.CommitCrime(SecData.FENCING, 420);
         store.GetAfterhourState(AfterhourLocation.DUMPING_GROUND).visits = 14;
         store.GetAfterhourState(AfterhourLocation.DR_VAREVUR).visits = 6;
         foreach (var (faction, standing) in store.storeReputations.Zip<StoreReputation, int>([46, -12, 0, 88, -35, 7]))

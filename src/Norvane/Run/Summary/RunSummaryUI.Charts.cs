@@ -17,7 +17,12 @@ public static partial class RunSummaryUI
 
         // In a long run one bar stands for several days, and shows the best of them.
         var bars = series.Chunk((series.Count + MAX_BARS - 1) / MAX_BARS).Select(days => days.Max()).ToList();
-        int spacing = bars.Count switch { <= 45 => 3, <= 90 => 2, _ => 1 };
+        int spacing = bars.Count switch
+        {
+            <= 45 => 3,
+            <= 90 => 2,
+            _ => 1,
+        };
         float width = MathF.Floor((CONTENT_W - spacing * (bars.Count - 1)) / bars.Count);
         int highest = bars.IndexOf(bars.Max());
         float full = Math.Max(1, bars[highest]);
@@ -25,7 +30,12 @@ public static partial class RunSummaryUI
         BeginSection(b, title, spacing: 6);
         var row = new Node("bars", b.CurrentParent).AsRow(spacing, Alignment.LowerLeft).Sized(height: CHART_H);
         foreach (var (index, value) in bars.Index())
-            NewBlock(row, width, Math.Max(ThinnestBar, MathF.Round(value / full * CHART_H)), index == highest ? GOLD : barColor);
+            NewBlock(
+                row,
+                width,
+                Math.Max(ThinnestBar, MathF.Round(value / full * CHART_H)),
+                index == highest ? GOLD : barColor
+            );
 
         b.AddSeparator().BeginRow(8);
         Label(b, LocHelper.GetLocalizedMechanic("mech_day_label", startDay), 16, GREY);
@@ -60,7 +70,12 @@ public static partial class RunSummaryUI
 
     private static void LegendEntry(CustomUIBuilder b, Segment segment)
     {
-        NewBlock(b.BeginRow(10, Alignment.MiddleLeft).CurrentParent.Sized(THIRD_W), SwatchSize, SwatchSize, segment.color);
+        NewBlock(
+            b.BeginRow(10, Alignment.MiddleLeft).CurrentParent.Sized(THIRD_W),
+            SwatchSize,
+            SwatchSize,
+            segment.color
+        );
         Label(b, segment.name, 18, GREY);
         b.AddFlexibleSpace();
         Label(b, segment.display, 18, CREAM);

@@ -16,15 +16,42 @@ public static partial class RunSummaryUI
             return
             [
                 store.IsPropertyPaid
-                    ? T("ui_run_summary_store_mortgage_paid", "Mortgage taken on Day {0} for a price of {1}, paid off on Day {2}", s.mortgageTakenDay, price, s.storeBoughtDay)
-                    : T("ui_run_summary_store_mortgage_running", "Mortgage taken on Day {0} for a price of {1}: {2} of {3} weekly payments made", s.mortgageTakenDay, price, s.mortgageWeeksPaid, s.mortgageWeeks),
-                T("ui_run_summary_store_mortgage_total", "Paid {0}: a {1} down payment and {2} weekly payments of {3}", Money(s.mortgagePaid), Money(s.mortgageDownPayment), s.mortgageWeeksPaid, Money(s.mortgageWeeklyPayment)),
+                    ? T(
+                        "ui_run_summary_store_mortgage_paid",
+                        "Mortgage taken on Day {0} for a price of {1}, paid off on Day {2}",
+                        s.mortgageTakenDay,
+                        price,
+                        s.storeBoughtDay
+                    )
+                    : T(
+                        "ui_run_summary_store_mortgage_running",
+                        "Mortgage taken on Day {0} for a price of {1}: {2} of {3} weekly payments made",
+                        s.mortgageTakenDay,
+                        price,
+                        s.mortgageWeeksPaid,
+                        s.mortgageWeeks
+                    ),
+                T(
+                    "ui_run_summary_store_mortgage_total",
+                    "Paid {0}: a {1} down payment and {2} weekly payments of {3}",
+                    Money(s.mortgagePaid),
+                    Money(s.mortgageDownPayment),
+                    s.mortgageWeeksPaid,
+                    Money(s.mortgageWeeklyPayment)
+                ),
             ];
         }
 
         return store.IsPropertyPaid
             ? []
-            : [T("ui_run_summary_store_renting", "Still renting. The store's price on the last day: {0}", Money(store.GetStoreBuyPrice()))];
+            :
+            [
+                T(
+                    "ui_run_summary_store_renting",
+                    "Still renting. The store's price on the last day: {0}",
+                    Money(store.GetStoreBuyPrice())
+                ),
+            ];
     }
 
     private static bool WasBoughtWithCash(RunStats s) => s.storeBoughtDay >= 0 && !s.storeBoughtWithMortgage;
@@ -68,9 +95,17 @@ public static partial class RunSummaryUI
         if (!store.hasBusinessPermit)
             Sentence(b, NoData);
         else if (s.permitBoughtDay >= 0)
-            Sentence(b, T("ui_run_summary_permit_bought", "Bought on Day {0} for {1}", s.permitBoughtDay, Money(s.permitPrice)));
+            Sentence(
+                b,
+                T("ui_run_summary_permit_bought", "Bought on Day {0} for {1}", s.permitBoughtDay, Money(s.permitPrice))
+            );
 
-        KeyValueRow(b, T("ui_run_summary_bribes", "Bribes"), s.permitBribes < 1 ? NoData : Money(s.permitBribes), size: 18);
+        KeyValueRow(
+            b,
+            T("ui_run_summary_bribes", "Bribes"),
+            s.permitBribes < 1 ? NoData : Money(s.permitBribes),
+            size: 18
+        );
         Label(b, LocHelper.GetLocalizedClientName("name_trade_board_official"), 16, GREY, wrap: true);
         b.End();
     }
@@ -91,7 +126,11 @@ public static partial class RunSummaryUI
             return;
 
         string total = Money(spending.Sum(segment => (long)segment.value));
-        BeginSection(b, T("ui_run_summary_where_money_went", "Where the Money Went"), aside: [(Total, GREY), (total, CREAM)]);
+        BeginSection(
+            b,
+            T("ui_run_summary_where_money_went", "Where the Money Went"),
+            aside: [(Total, GREY), (total, CREAM)]
+        );
         SegmentBar(b, spending);
         b.End();
     }

@@ -25,7 +25,8 @@ public static partial class RunSummaryUI
     public static int Visits(PlayerStore store, string locationId) =>
         store.afterhourState?.GetValueOrDefault(locationId)?.visits ?? 0;
 
-    public static string LocationTitle(string locationId) => AfterhourLocation.Get(locationId)?.GetTitle() ?? locationId;
+    public static string LocationTitle(string locationId) =>
+        AfterhourLocation.Get(locationId)?.GetTitle() ?? locationId;
 
     private static string T(string key, string english, params object?[] args) =>
         LocHelper.GetLocalizedUIOrDefault(key, english, args);

@@ -21,7 +21,9 @@ public static partial class RunSummaryUI
             select (x, y)
         );
 
-        var leaks = new Stack<(int X, int Y)>(enclosed.Where(at => at.X == 0 || at.Y == 0 || at.X == width - 1 || at.Y == height - 1));
+        var leaks = new Stack<(int X, int Y)>(
+            enclosed.Where(at => at.X == 0 || at.Y == 0 || at.X == width - 1 || at.Y == height - 1)
+        );
         while (leaks.TryPop(out var at))
         {
             if (!enclosed.Remove(at))

@@ -9,12 +9,26 @@ public static partial class RunSummaryUI
         BeginPlace(b, store, AfterhourLocation.DUMPING_GROUND);
         Cell(b, T("ui_run_summary_scavenge_attempts", "Scavenge Attempts"), Number(s.scavengeAttempts));
         Cell(b, T("ui_run_summary_scavenged_value", "Value of Scavenged Items"), Money(s.scavengedValue));
-        Cell(b, T("ui_run_summary_times_injured", "Times Injured"), Number(s.injuriesMinor + s.injuriesMajor), note: T("ui_run_summary_injuries_split", "{0} minor, {1} major", s.injuriesMinor, s.injuriesMajor));
+        Cell(
+            b,
+            T("ui_run_summary_times_injured", "Times Injured"),
+            Number(s.injuriesMinor + s.injuriesMajor),
+            note: T("ui_run_summary_injuries_split", "{0} minor, {1} major", s.injuriesMinor, s.injuriesMajor)
+        );
         b.End();
         if (s.bestFindDay >= 0)
         {
             b.AddSeparator();
-            Sentence(b, T("ui_run_summary_best_find", "Best find: {0}, worth {1} (Day {2})", s.bestFindItem, Money(s.bestFindValue), s.bestFindDay));
+            Sentence(
+                b,
+                T(
+                    "ui_run_summary_best_find",
+                    "Best find: {0}, worth {1} (Day {2})",
+                    s.bestFindItem,
+                    Money(s.bestFindValue),
+                    s.bestFindDay
+                )
+            );
         }
         b.End();
 
@@ -41,11 +55,27 @@ public static partial class RunSummaryUI
             return;
 
         List<Segment> places = [];
-        AddSegment(places, LocHelper.GetLocalizedNetworkUpgrade("network_subtitle_Store"), nights - outings, GREY, money: false);
+        AddSegment(
+            places,
+            LocHelper.GetLocalizedNetworkUpgrade("network_subtitle_Store"),
+            nights - outings,
+            GREY,
+            money: false
+        );
         foreach (var (index, location) in visited.Index())
-            AddSegment(places, location.GetTitle(), Visits(store, location.Id), colors[index % colors.Length], money: false);
+            AddSegment(
+                places,
+                location.GetTitle(),
+                Visits(store, location.Id),
+                colors[index % colors.Length],
+                money: false
+            );
 
-        BeginSection(b, T("ui_run_summary_nights_went", "Where Your Nights Went"), aside: (T("ui_run_summary_nights_count", "{0} nights", nights), GREY));
+        BeginSection(
+            b,
+            T("ui_run_summary_nights_went", "Where Your Nights Went"),
+            aside: (T("ui_run_summary_nights_count", "{0} nights", nights), GREY)
+        );
         SegmentBar(b, places);
         b.End();
     }

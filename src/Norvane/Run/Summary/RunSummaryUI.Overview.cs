@@ -71,16 +71,62 @@ public static partial class RunSummaryUI
     private static IEnumerable<(string Title, string Text)> Highlights(RunStats s)
     {
         if (s.bestDay >= 0 && s.bestDaySales > 0)
-            yield return (T("ui_run_summary_hl_best_day", "Best Day"), T("ui_run_summary_hl_best_day_text", "Day {0}: {1} of goods sold", s.bestDay, Money(s.bestDaySales)));
+            yield return (
+                T("ui_run_summary_hl_best_day", "Best Day"),
+                T("ui_run_summary_hl_best_day_text", "Day {0}: {1} of goods sold", s.bestDay, Money(s.bestDaySales))
+            );
         if (s.bestFlipDay >= 0)
-            yield return (T("ui_run_summary_hl_best_flip", "Best Flip"), T("ui_run_summary_hl_best_flip_text", "{0}: bought for {1}, sold for {2}", s.bestFlipItem, Money(s.bestFlipBought), Money(s.bestFlipSold)));
+            yield return (
+                T("ui_run_summary_hl_best_flip", "Best Flip"),
+                T(
+                    "ui_run_summary_hl_best_flip_text",
+                    "{0}: bought for {1}, sold for {2}",
+                    s.bestFlipItem,
+                    Money(s.bestFlipBought),
+                    Money(s.bestFlipSold)
+                )
+            );
         if (s.biggestSaleDay >= 0)
-            yield return (T("ui_run_summary_hl_biggest_sale", "Biggest Sale"), T("ui_run_summary_hl_biggest_sale_text", "{0} to {1}: {2}", s.biggestSaleItem, s.biggestSaleClient, Money(s.biggestSaleValue)));
+            yield return (
+                T("ui_run_summary_hl_biggest_sale", "Biggest Sale"),
+                T(
+                    "ui_run_summary_hl_biggest_sale_text",
+                    "{0} to {1}: {2}",
+                    s.biggestSaleItem,
+                    s.biggestSaleClient,
+                    Money(s.biggestSaleValue)
+                )
+            );
         if (s.bestFindDay >= 0)
-            yield return (T("ui_run_summary_hl_best_find", "Best Find"), T("ui_run_summary_hl_best_find_text", "{0}, worth {1} (Day {2})", s.bestFindItem, Money(s.bestFindValue), s.bestFindDay));
+            yield return (
+                T("ui_run_summary_hl_best_find", "Best Find"),
+                T(
+                    "ui_run_summary_hl_best_find_text",
+                    "{0}, worth {1} (Day {2})",
+                    s.bestFindItem,
+                    Money(s.bestFindValue),
+                    s.bestFindDay
+                )
+            );
         if (s.worstBurglaryDay >= 0)
-            yield return (T("ui_run_summary_hl_worst_night", "Worst Night"), T("ui_run_summary_hl_worst_night_text", "Burglary on Day {0}: {1} of stock taken", s.worstBurglaryDay, Money(s.worstBurglaryValue)));
+            yield return (
+                T("ui_run_summary_hl_worst_night", "Worst Night"),
+                T(
+                    "ui_run_summary_hl_worst_night_text",
+                    "Burglary on Day {0}: {1} of stock taken",
+                    s.worstBurglaryDay,
+                    Money(s.worstBurglaryValue)
+                )
+            );
         if (s.closestCallDay >= 0)
-            yield return (T("ui_run_summary_hl_closest_call", "Closest Call"), T("ui_run_summary_hl_closest_call_text", "Paid on Day {0} with {1} to spare", s.closestCallDay, Money(s.closestCallCredits)));
+            yield return (
+                T("ui_run_summary_hl_closest_call", "Closest Call"),
+                T(
+                    "ui_run_summary_hl_closest_call_text",
+                    "Paid on Day {0} with {1} to spare",
+                    s.closestCallDay,
+                    Money(s.closestCallCredits)
+                )
+            );
     }
 }

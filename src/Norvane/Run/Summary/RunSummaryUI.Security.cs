@@ -11,11 +11,19 @@ public static partial class RunSummaryUI
 
         int caught = store.wantedStatus.Values.Count(status => status == ReportedAndArrested);
         BeginBox(b, LocHelper.GetLocalizedUI("inte_security"), HALF_W);
-        KeyValueRow(b, T("ui_run_summary_inspections_passed", "Inspections Passed"), OutOf(s.inspectionsPassed, s.inspections));
+        KeyValueRow(
+            b,
+            T("ui_run_summary_inspections_passed", "Inspections Passed"),
+            OutOf(s.inspectionsPassed, s.inspections)
+        );
         KeyValueRow(b, T("ui_run_summary_goods_seized", "Goods Seized by Inspectors"), Money(s.goodsSeized));
         KeyValueRow(b, T("ui_run_summary_inspector_bribes", "Bribes Paid to Inspectors"), Money(s.inspectorBribes));
         KeyValueRow(b, LocHelper.GetLocalizedMechanic("mech_afterhour_event_burglary_title"), Money(s.burglaryLosses));
-        KeyValueRow(b, T("ui_run_summary_wanted_caught", "Wanted Criminals Caught"), OutOf(caught, StoreClientListWanted.POSTER_IDS.Count));
+        KeyValueRow(
+            b,
+            T("ui_run_summary_wanted_caught", "Wanted Criminals Caught"),
+            OutOf(caught, StoreClientListWanted.POSTER_IDS.Count)
+        );
         KeyValueRow(b, T("ui_run_summary_wrongful_reports", "Wrongful Reports"), Number(s.wrongfulReports));
         KeyValueRow(b, T("ui_run_summary_augs_shot", "Augs Shot"), Number(s.augsShot));
         b.End().End();

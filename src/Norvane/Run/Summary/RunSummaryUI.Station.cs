@@ -21,7 +21,8 @@ public static partial class RunSummaryUI
         b.End();
     }
 
-    private static void VisitsCell(CustomUIBuilder b, int visits) => Cell(b, T("ui_run_summary_visits", "Visits"), Number(visits));
+    private static void VisitsCell(CustomUIBuilder b, int visits) =>
+        Cell(b, T("ui_run_summary_visits", "Visits"), Number(visits));
 
     private static void LoanCell(CustomUIBuilder b, string label, int amount, Color color, string sign = "") =>
         Cell(b, label, amount > 0 ? sign + Money(amount) : NoData, amount > 0 ? color : GREY);
@@ -36,7 +37,15 @@ public static partial class RunSummaryUI
         b.BeginRow(8, Alignment.LowerLeft);
         Label(b, StoreReputation.GetReputationStatus(standing), 20, CREAM, bold: true);
         b.AddFlexibleSpace();
-        Label(b, $"{standing:+0;-0;0}", 24, standing > 0 ? GREEN : standing < 0 ? RED : GREY, bold: true);
+        Label(
+            b,
+            $"{standing:+0;-0;0}",
+            24,
+            standing > 0 ? GREEN
+                : standing < 0 ? RED
+                : GREY,
+            bold: true
+        );
         b.End().End();
     }
 }

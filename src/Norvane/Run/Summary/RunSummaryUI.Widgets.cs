@@ -31,7 +31,15 @@ public static partial class RunSummaryUI
     public static readonly Color GREEN = Color.Hex(0x9CDB73);
     public static readonly Color RED = Color.Hex(0xCC4849);
 
-    private static Label Label(CustomUIBuilder b, string text, float size, Color color, bool bold = false, FontRole role = FontRole.Noto_Sans, bool wrap = false)
+    private static Label Label(
+        CustomUIBuilder b,
+        string text,
+        float size,
+        Color color,
+        bool bold = false,
+        FontRole role = FontRole.Noto_Sans,
+        bool wrap = false
+    )
     {
         var label = b.CurrentParent.AddLabel(text, size, color, role: role);
         (label.Style, label.Wrap) = (bold ? TextStyle.Bold : default, wrap);
@@ -86,7 +94,12 @@ public static partial class RunSummaryUI
     }
 
     /// <summary>Opens a column under a title, which the caller ends. The aside stands at the title's far right.</summary>
-    private static void BeginSection(CustomUIBuilder b, string title, float spacing = 10, params (string Text, Color Color)[] aside)
+    private static void BeginSection(
+        CustomUIBuilder b,
+        string title,
+        float spacing = 10,
+        params (string Text, Color Color)[] aside
+    )
     {
         ExpandChildrenWidth(b.BeginColumn(spacing).CurrentParent);
         b.BeginRow(8, Alignment.LowerLeft);
@@ -97,7 +110,12 @@ public static partial class RunSummaryUI
         b.End();
     }
 
-    private static void InThrees<TEntry>(CustomUIBuilder b, IEnumerable<TEntry> entries, float spacing, Action<TEntry> add)
+    private static void InThrees<TEntry>(
+        CustomUIBuilder b,
+        IEnumerable<TEntry> entries,
+        float spacing,
+        Action<TEntry> add
+    )
     {
         foreach (var row in entries.Chunk(3))
         {

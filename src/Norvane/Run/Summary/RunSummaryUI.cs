@@ -11,7 +11,8 @@ public static partial class RunSummaryUI
 
     private static CustomUIManager Kit => CustomUIManager.Instance;
 
-    public static bool CanOpen() => CustomUIManager.InstanceOrNull?.metaPanelTemplate is not null && PlayerStore.HasInstance;
+    public static bool CanOpen() =>
+        CustomUIManager.InstanceOrNull?.metaPanelTemplate is not null && PlayerStore.HasInstance;
 
     /// <returns>False when there is no summary to show, and the caller should go on without.</returns>
     public static bool Open(string? endingId, bool canKeepPlaying, Action? onMainMenu, Action? onKeepPlaying)
@@ -67,7 +68,8 @@ public static partial class RunSummaryUI
 
         root = new Node("RunSummary", Kit.OverlayRoot).Stretch();
         root.Add(new Image { Color = Color.Black });
-        var panel = Kit.metaPanelTemplate!.Instantiate(root, "panel").Pin(Anchor.Center, size: new Vector2(PANEL_W, PANEL_H));
+        var panel = Kit.metaPanelTemplate!.Instantiate(root, "panel")
+            .Pin(Anchor.Center, size: new Vector2(PANEL_W, PANEL_H));
         var content = new Node("content", panel).Stretch(new Insets(PAD_X, PAD_Y)).AsColumn(spacing: 16);
         var b = Kit.BuildInto(content, useMetaTemplates: true, "run_summary")!;
 
@@ -98,7 +100,13 @@ public static partial class RunSummaryUI
         AddScenarioIcon(b.CurrentParent, ResolveScenarioIcon(scenario));
 
         b.BeginColumn(8, Alignment.MiddleLeft).CurrentParent.Flexible(width: 1);
-        Label(b, scenario?.GetTitle() ?? NewGameData.GetStartDisplayName(store.startType), 52, WHITE, role: FontLoader.FontRole.Lubrifont);
+        Label(
+            b,
+            scenario?.GetTitle() ?? NewGameData.GetStartDisplayName(store.startType),
+            52,
+            WHITE,
+            role: FontLoader.FontRole.Lubrifont
+        );
         Label(b, EndingTitle(endingId), 24, CREAM, bold: true);
         b.End();
 

@@ -1,7 +1,12 @@
 namespace Norvane.Store;
 
 /// <summary>One upgrade's key on the panel of <see cref="ZozaUIManager"/>.</summary>
-public sealed class NetworkElement : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public sealed class NetworkElement
+    : Component,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPointerDownHandler,
+        IPointerUpHandler
 {
     public static readonly Vector2 Size = new(92, 120);
 
@@ -46,7 +51,9 @@ public sealed class NetworkElement : Component, IPointerEnterHandler, IPointerEx
                 icon = icon,
                 costArea = price,
                 costText = cost,
-                repeatableIcon = content.AddPicture("repeatable", kit.spriteSetting).Node.Pin(Anchor.TopLeft, size: mark),
+                repeatableIcon = content
+                    .AddPicture("repeatable", kit.spriteSetting)
+                    .Node.Pin(Anchor.TopLeft, size: mark),
                 checkIcon = content.AddPicture("check", kit.spriteGreenCheck).Node.Pin(Anchor.TopRight, size: mark),
             }
         );

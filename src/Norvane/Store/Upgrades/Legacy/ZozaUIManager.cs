@@ -21,12 +21,7 @@ public sealed class ZozaUIManager : SceneService<ZozaUIManager>
 
     private Node grid = null!;
 
-    public static ZozaUIManager Create()
-    {
-        var screen = new ZozaUIManager();
-        screen.BuildPanel(CustomUIManager.Instance.GetLayerRoot(CustomUIManager.LAYER_REAR));
-        return new Node("Old network").Add(screen);
-    }
+    public static ZozaUIManager Create() => new Node("Old network").Add<ZozaUIManager>();
 
     public void OpenUI(bool debug = false)
     {
@@ -36,7 +31,10 @@ public sealed class ZozaUIManager : SceneService<ZozaUIManager>
         currentSelectedId = "";
 
         if (networkElements.Count == 0)
-            networkElements = [.. NetworkUpgradeList.CreateAll().Where(it => !it.hidden).Select(it => NetworkElement.Create(grid, it))];
+            networkElements =
+            [
+                .. NetworkUpgradeList.CreateAll().Where(it => !it.hidden).Select(it => NetworkElement.Create(grid, it)),
+            ];
         panel.SetActive(true);
         UpgradeSale.BeginBrowsing(debug);
     }
@@ -70,6 +68,9 @@ public sealed class ZozaUIManager : SceneService<ZozaUIManager>
         OnElementClicked(currentSelectedId);
     }
 
+    // The kit's layers are known only once the scene has woken.
+    protected override void Start() => BuildPanel(CustomUIManager.Instance.GetLayerRoot(CustomUIManager.LAYER_REAR));
+
     protected override void Update()
     {
         if (!panel.ActiveSelf)
@@ -77,7 +78,8 @@ public sealed class ZozaUIManager : SceneService<ZozaUIManager>
 
         var store = PlayerStore.Instance;
         creditCount.Text = LocHelper.GetLocalizedUI("network_ui_available_credit", store.playerCash);
-        zozaFavor.Text = LocHelper.GetLocalizedUI("network_ui_zoza_favor", store.zozaFavor) + " <sprite name=\"info\" tint=1>";
+        zozaFavor.Text =
+            LocHelper.GetLocalizedUI("network_ui_zoza_favor", store.zozaFavor) + " <sprite name=\"info\" tint=1>";
     }
 
     private void BuildPanel(Node layer)
@@ -90,7 +92,14 @@ public sealed class ZozaUIManager : SceneService<ZozaUIManager>
 
         var body = window.contentRoot!.AddRow(Theme.Margin, Alignment.UpperLeft);
         grid = new Node("upgrades", body);
-        grid.Add(new GridLayout { CellSize = NetworkElement.Size, Spacing = new Vector2(Theme.Gap), Columns = Columns });
+        grid.Add(
+            new GridLayout
+            {
+                CellSize = NetworkElement.Size,
+                Spacing = new Vector2(Theme.Gap),
+                Columns = Columns,
+            }
+        );
 
         var info = body.AddColumn().Sized(InfoWidth);
         (creditCount, zozaFavor) = (info.AddLabel(), info.AddLabel());

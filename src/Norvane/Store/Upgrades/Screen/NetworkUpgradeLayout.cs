@@ -68,7 +68,11 @@ public static class NetworkUpgradeLayout
         foreach (var start in roots.Concat(members))
         {
             List<string> chain = [];
-            for (string? id = start.id; id is not null && visited.Add(id); id = children[id].Except(visited).FirstOrDefault())
+            for (
+                string? id = start.id;
+                id is not null && visited.Add(id);
+                id = children[id].Except(visited).FirstOrDefault()
+            )
                 chain.Add(id);
             yield return chain;
         }

@@ -22,7 +22,11 @@ public sealed partial class ZozaNetworkFrame
         var info = NewRect(window, "info", INFO_X, INFO_Y, INFO_W, INFO_H);
         frame.AddInfoTexts(info);
         (frame.fundsLabel, frame.fundsValue) = AddStatRow(info, "funds", INFO_STATS_Y);
-        (frame.favorLabel, frame.favorValue) = AddStatRow(info, "favor", INFO_STATS_Y + INFO_STAT_ROW_H + INFO_STAT_ROW_GAP);
+        (frame.favorLabel, frame.favorValue) = AddStatRow(
+            info,
+            "favor",
+            INFO_STATS_Y + INFO_STAT_ROW_H + INFO_STAT_ROW_GAP
+        );
         frame.favorLabel.Node.Add<TextIconHover>();
         frame.AddBuyButton(info);
         return root.Add(frame).Node;
@@ -41,17 +45,54 @@ public sealed partial class ZozaNetworkFrame
     {
         NewImage(window, "plate", 0, FRAME_Y, WINDOW_W, WINDOW_H - FRAME_Y, windowFrame, Color.White);
         var header = NewImage(window, "header", 0, 0, WINDOW_W, HEADER_H, headerBar, Color.White).Node;
-        titleText = NewText(header, "title", HEADER_TITLE_X, 0, HeaderWidth, HEADER_H, FontRole.Lubrifont, HEADER_TITLE_SIZE, HEADER_TEXT);
+        titleText = NewText(
+            header,
+            "title",
+            HEADER_TITLE_X,
+            0,
+            HeaderWidth,
+            HEADER_H,
+            FontRole.Lubrifont,
+            HEADER_TITLE_SIZE,
+            HEADER_TEXT
+        );
         titleText.Style = TextStyle.Capitals;
         AutoSize(titleText, TEXT_SIZE_MIN);
 
         float crossX = WINDOW_W - HEADER_TIP_W - CLOSE_RIGHT - CLOSE_HOVER_SIZE;
         float crossY = (HEADER_H - CLOSE_HOVER_SIZE) / 2;
-        closeButton = NewImage(header, "close", crossX, crossY, CLOSE_HOVER_SIZE, CLOSE_HOVER_SIZE, crossNormal, Color.White)
+        closeButton = NewImage(
+            header,
+            "close",
+            crossX,
+            crossY,
+            CLOSE_HOVER_SIZE,
+            CLOSE_HOVER_SIZE,
+            crossNormal,
+            Color.White
+        )
             .Node.AsButton(new StateSprites(crossHover, crossHover));
 
-        NewImage(window, "divider", SEPARATOR_V_X, SEPARATOR_V_Y, SEPARATOR_THICKNESS, SEPARATOR_V_H, null, SEPARATOR_V);
-        NewImage(window, "tab_rule", SEPARATOR_H_X, SEPARATOR_H_Y, SEPARATOR_H_W, SEPARATOR_THICKNESS, null, SEPARATOR_H);
+        NewImage(
+            window,
+            "divider",
+            SEPARATOR_V_X,
+            SEPARATOR_V_Y,
+            SEPARATOR_THICKNESS,
+            SEPARATOR_V_H,
+            null,
+            SEPARATOR_V
+        );
+        NewImage(
+            window,
+            "tab_rule",
+            SEPARATOR_H_X,
+            SEPARATOR_H_Y,
+            SEPARATOR_H_W,
+            SEPARATOR_THICKNESS,
+            null,
+            SEPARATOR_H
+        );
         tabBar = NewRect(window, "tabs", TABS_X, TABS_Y, TABS_W, TAB_H);
     }
 
@@ -62,7 +103,16 @@ public sealed partial class ZozaNetworkFrame
         gridContent = NewRect(viewport, "cards", 0, 0, GRID_W, 0);
 
         var bar = NewRect(window, "scroll_bar", SCROLLBAR_X, GRID_Y, SCROLLBAR_W, GRID_H).CatchPointer();
-        NewImage(bar, "track", (SCROLLBAR_W - SCROLLBAR_TRACK_W) / 2, 0, SCROLLBAR_TRACK_W, GRID_H, scrollTrack, Color.White);
+        NewImage(
+            bar,
+            "track",
+            (SCROLLBAR_W - SCROLLBAR_TRACK_W) / 2,
+            0,
+            SCROLLBAR_TRACK_W,
+            GRID_H,
+            scrollTrack,
+            Color.White
+        );
         var thumb = new Node("thumb", bar).Stretch().Add<Image>();
         ApplySprite(thumb, scrollThumb, Color.White);
 
@@ -80,9 +130,21 @@ public sealed partial class ZozaNetworkFrame
     {
         infoTitle = NewText(info, "title", 0, 0, INFO_W, INFO_TITLE_H, FontRole.Lubrifont, INFO_TITLE_SIZE, INFO_TITLE);
         AutoSize(infoTitle, INFO_TITLE_SIZE_MIN);
-        infoSubtitle = NewText(info, "subtitle", 0, INFO_SUBTITLE_Y, INFO_W, INFO_DESC_Y - INFO_SUBTITLE_Y, FontRole.Lubrifont, INFO_SUBTITLE_SIZE, INFO_SUBTITLE, Alignment.UpperLeft);
+        infoSubtitle = NewText(
+            info,
+            "subtitle",
+            0,
+            INFO_SUBTITLE_Y,
+            INFO_W,
+            INFO_DESC_Y - INFO_SUBTITLE_Y,
+            FontRole.Lubrifont,
+            INFO_SUBTITLE_SIZE,
+            INFO_SUBTITLE,
+            Alignment.UpperLeft
+        );
 
-        var body = NewRect(info, "body", 0, INFO_DESC_Y, INFO_W, INFO_STATS_Y - INFO_DESC_Y - NoticeGap).AsColumn(NoticeGap);
+        var body = NewRect(info, "body", 0, INFO_DESC_Y, INFO_W, INFO_STATS_Y - INFO_DESC_Y - NoticeGap)
+            .AsColumn(NoticeGap);
         infoDescription = body.AddLabel(size: INFO_DESC_SIZE, color: INFO_DESC, name: "description");
         body.AddSpring();
         infoCooldown = body.AddLabel(size: INFO_DESC_SIZE, name: "cooldown");
@@ -94,19 +156,70 @@ public sealed partial class ZozaNetworkFrame
         const float Inset = 2 * BUTTON_BORDER;
         const float Half = BUTTON_W / 2;
 
-        var button = NewImage(info, "buy", (INFO_W - BUTTON_W) / 2, INFO_BUTTON_Y, BUTTON_W, BUTTON_H, null, BUTTON_BG).Node;
+        var button = NewImage(
+            info,
+            "buy",
+            (INFO_W - BUTTON_W) / 2,
+            INFO_BUTTON_Y,
+            BUTTON_W,
+            BUTTON_H,
+            null,
+            BUTTON_BG
+        ).Node;
         useOuterBorder = NewImage(button, "outer", 0, 0, BUTTON_W, BUTTON_H, frame2Square, BUTTON_BORDER_COLOR);
-        useInnerBorder = NewImage(button, "inner", Inset, Inset, BUTTON_W - 2 * Inset, BUTTON_H - 2 * Inset, frame2Square, BUTTON_INNER);
-        NewImage(button, "divider", Half - BUTTON_BORDER / 2, (BUTTON_H - BUTTON_DIVIDER_H) / 2, BUTTON_BORDER, BUTTON_DIVIDER_H, null, BUTTON_DIVIDER);
-        useLabel = NewText(button, "label", 0, 0, Half, BUTTON_H, FontRole.Lubrifont, BUTTON_TEXT_SIZE, BUTTON_TEXT, Alignment.MiddleCenter);
+        useInnerBorder = NewImage(
+            button,
+            "inner",
+            Inset,
+            Inset,
+            BUTTON_W - 2 * Inset,
+            BUTTON_H - 2 * Inset,
+            frame2Square,
+            BUTTON_INNER
+        );
+        NewImage(
+            button,
+            "divider",
+            Half - BUTTON_BORDER / 2,
+            (BUTTON_H - BUTTON_DIVIDER_H) / 2,
+            BUTTON_BORDER,
+            BUTTON_DIVIDER_H,
+            null,
+            BUTTON_DIVIDER
+        );
+        useLabel = NewText(
+            button,
+            "label",
+            0,
+            0,
+            Half,
+            BUTTON_H,
+            FontRole.Lubrifont,
+            BUTTON_TEXT_SIZE,
+            BUTTON_TEXT,
+            Alignment.MiddleCenter
+        );
         useLabel.Style = TextStyle.Capitals;
-        usePrice = NewText(button, "price", Half, 0, Half, BUTTON_H, FontRole.Noto_Sans, BUTTON_TEXT_SIZE, BUTTON_TEXT, Alignment.MiddleCenter);
+        usePrice = NewText(
+            button,
+            "price",
+            Half,
+            0,
+            Half,
+            BUTTON_H,
+            FontRole.Noto_Sans,
+            BUTTON_TEXT_SIZE,
+            BUTTON_TEXT,
+            Alignment.MiddleCenter
+        );
 
         useButton = button.AsButton(new StateSprites());
         button.Add(
             new ZozaNetworkSlot
             {
-                onHover = (_, entering) => useOuterBorder.Color = entering && useButton.Interactable ? BUTTON_BORDER_HOVER : BUTTON_BORDER_COLOR,
+                onHover = (_, entering) =>
+                    useOuterBorder.Color =
+                        entering && useButton.Interactable ? BUTTON_BORDER_HOVER : BUTTON_BORDER_COLOR,
             }
         );
     }

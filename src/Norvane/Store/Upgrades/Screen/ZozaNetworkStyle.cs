@@ -97,5 +97,6 @@ public static partial class ZozaNetworkStyle
     public const float BUTTON_TEXT_SIZE = 22;
     public const float BUTTON_DIVIDER_H = 16;
 
-    public static float CardHeight(int rows) => CARD_SLOTS_Y + rows * SLOT_STEP_Y - (SLOT_STEP_Y - SLOT_SIZE) + CARD_BOTTOM_PAD;
+    public static float CardHeight(int rows) =>
+        CARD_SLOTS_Y + rows * SLOT_STEP_Y - (SLOT_STEP_Y - SLOT_SIZE) + CARD_BOTTOM_PAD;
 }

@@ -49,7 +49,16 @@ public static partial class ZozaNetworkUI
             }
 
             if (filled.connectorToNext)
-                NewImage(node, "connector", left + SLOT_SIZE, top + (SLOT_SIZE - CONNECTOR_H) / 2, CONNECTOR_W, CONNECTOR_H, Frame.connector, Color.White);
+                NewImage(
+                    node,
+                    "connector",
+                    left + SLOT_SIZE,
+                    top + (SLOT_SIZE - CONNECTOR_H) / 2,
+                    CONNECTOR_W,
+                    CONNECTOR_H,
+                    Frame.connector,
+                    Color.White
+                );
             BuildSlot(node, filled.id, left, top);
         }
     }
@@ -60,13 +69,23 @@ public static partial class ZozaNetworkUI
             return LocHelper.GetLocalizedUI("option_graphic_recommended");
 
         var providers = card.cells.Select(cell => NetworkUpgrade.GetDefinition(cell.id)?.subtitleProvider);
-        return NetworkUpgrade.GetLocalizedSubtitle(card.subtitle, providers.FirstOrDefault(provider => provider is not null));
+        return NetworkUpgrade.GetLocalizedSubtitle(
+            card.subtitle,
+            providers.FirstOrDefault(provider => provider is not null)
+        );
     }
 
     private static void BuildEmptySlot(Node card, float x, float y)
     {
         var slot = NewRect(card, "slot_empty", x, y, SLOT_SIZE, SLOT_SIZE);
-        slot.Add(new FadeGroup { Alpha = SLOT_EMPTY_ALPHA.A, BlocksPointer = false, Interactable = false });
+        slot.Add(
+            new FadeGroup
+            {
+                Alpha = SLOT_EMPTY_ALPHA.A,
+                BlocksPointer = false,
+                Interactable = false,
+            }
+        );
         AddLayer(slot, "frame", Frame.slotFrame);
         AddLayer(slot, "inset", Frame.slotInset, SLOT_INSET_BORDER);
     }
@@ -74,7 +93,14 @@ public static partial class ZozaNetworkUI
     private static void BuildSlot(Node card, string id, float x, float y)
     {
         var slot = NewRect(card, $"slot_{id}", x, y, SLOT_SIZE, SLOT_SIZE);
-        slot.Add(new ZozaNetworkSlot { id = id, onClick = OnSlotClicked, onHover = OnSlotHover });
+        slot.Add(
+            new ZozaNetworkSlot
+            {
+                id = id,
+                onClick = OnSlotClicked,
+                onHover = OnSlotHover,
+            }
+        );
 
         AddLayer(slot, "frame", Frame.slotFrame).RaycastTarget = true;
         AddLayer(slot, "icon_bg", sprite: null, SLOT_ICON_INSET).Color = SLOT_ICON_BG;
@@ -111,7 +137,11 @@ public static partial class ZozaNetworkUI
             return;
 
         bool isBought = upgrade.IsUnlocked();
-        view.icon.Color = Color.White.WithAlpha(isBought ? SLOT_ICON_ALPHA_PURCHASED : upgrade.IsHavePrerequisite() ? 1 : SLOT_ICON_ALPHA_LOCKED);
+        view.icon.Color = Color.White.WithAlpha(
+            isBought ? SLOT_ICON_ALPHA_PURCHASED
+            : upgrade.IsHavePrerequisite() ? 1
+            : SLOT_ICON_ALPHA_LOCKED
+        );
         view.border.Sprite =
             view.id == selectedId || view.id == hoveredId ? Frame.slotBorderHover
             : isBought ? Frame.slotBorderPurchased

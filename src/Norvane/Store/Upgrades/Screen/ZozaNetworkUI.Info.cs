@@ -18,7 +18,11 @@ public static partial class ZozaNetworkUI
         SetInfoLine(Frame.infoCooldown, upgrade is null ? "" : UpgradeSale.CooldownText(upgrade), INFO_COOLDOWN);
 
         string? refusal = upgrade is null ? "" : UpgradeSale.Refusal(upgrade);
-        SetInfoLine(Frame.infoMessage, refusal ?? "", upgrade is { state: NetworkUpgrade.Bought } ? INFO_COOLDOWN : INFO_WARNING);
+        SetInfoLine(
+            Frame.infoMessage,
+            refusal ?? "",
+            upgrade is { state: NetworkUpgrade.Bought } ? INFO_COOLDOWN : INFO_WARNING
+        );
         Frame.useButton.Node.SetActive(refusal is null);
         if (upgrade is not null)
             DressBuyButton(upgrade);

@@ -5,7 +5,8 @@ namespace Norvane.Store;
 // Pieces placed by hand from their parent's top left, y downward. Other fully measured screens use them too.
 public static partial class ZozaNetworkUI
 {
-    public static Node SetRect(Node rect, float x, float y, float width, float height) => rect.Place(x, y, width, height);
+    public static Node SetRect(Node rect, float x, float y, float width, float height) =>
+        rect.Place(x, y, width, height);
 
     public static Node NewRect(Node parent, string name, float x, float y, float width, float height) =>
         SetRect(new Node(name, parent), x, y, width, height);
@@ -16,14 +17,35 @@ public static partial class ZozaNetworkUI
         image.Mode = sprite is { HasBorder: true } ? ImageMode.Sliced : ImageMode.Simple;
     }
 
-    public static Image NewImage(Node parent, string name, float x, float y, float width, float height, Sprite? sprite, Color color)
+    public static Image NewImage(
+        Node parent,
+        string name,
+        float x,
+        float y,
+        float width,
+        float height,
+        Sprite? sprite,
+        Color color
+    )
     {
         var image = NewRect(parent, name, x, y, width, height).Add(new Image { RaycastTarget = false });
         ApplySprite(image, sprite, color);
         return image;
     }
 
-    public static Label NewText(Node parent, string name, float x, float y, float width, float height, FontRole role, float size, Color color, Alignment alignment = Alignment.MiddleLeft, bool wrap = false)
+    public static Label NewText(
+        Node parent,
+        string name,
+        float x,
+        float y,
+        float width,
+        float height,
+        FontRole role,
+        float size,
+        Color color,
+        Alignment alignment = Alignment.MiddleLeft,
+        bool wrap = false
+    )
     {
         var text = parent.AddLabel("", size, color, alignment, role, name);
         SetRect(text.Node, x, y, width, height);

@@ -109,13 +109,24 @@ public static partial class ZozaNetworkUI
     }
 
     private static bool IsListed(NetworkUpgrade definition) =>
-        !definition.hidden && NetworkUpgrade.Record(definition.id) is not null && !NetworkUpgrade.IsHiddenForRun(definition.id);
+        !definition.hidden
+        && NetworkUpgrade.Record(definition.id) is not null
+        && !NetworkUpgrade.IsHiddenForRun(definition.id);
 
     private static TabView BuildTab(NetworkUpgradeLayout.Tab tab, int index)
     {
         // Mods may add more tabs than fit at full width.
         float width = Math.Min(TAB_W, (TABS_W + TAB_GAP) / tabs.Count - TAB_GAP);
-        var node = NewImage(Frame.tabBar, $"tab_{index}", (width + TAB_GAP) * index, 0, width, TAB_H, Frame.tabNormal, Color.White).Node;
+        var node = NewImage(
+            Frame.tabBar,
+            $"tab_{index}",
+            (width + TAB_GAP) * index,
+            0,
+            width,
+            TAB_H,
+            Frame.tabNormal,
+            Color.White
+        ).Node;
         var states = new StateSprites(Frame.tabHover, Frame.tabActive, Disabled: Frame.tabActive);
         var label = AddCaption(node, "label", NetworkUpgrade.GetTabLabel(tab.tab), TAB_H, TAB_TEXT_SIZE, TAB_TEXT);
         node.Add(
@@ -138,7 +149,18 @@ public static partial class ZozaNetworkUI
 
     private static Label AddCaption(Node plate, string name, string text, float height, float size, Color color)
     {
-        var caption = NewText(plate, name, 0, 0, plate.Width, height, FontLoader.FontRole.Lubrifont, size, color, Alignment.MiddleCenter);
+        var caption = NewText(
+            plate,
+            name,
+            0,
+            0,
+            plate.Width,
+            height,
+            FontLoader.FontRole.Lubrifont,
+            size,
+            color,
+            Alignment.MiddleCenter
+        );
         (caption.Text, caption.Style) = (text, TextStyle.Capitals);
         AutoSize(caption, TEXT_SIZE_MIN);
         return caption;
