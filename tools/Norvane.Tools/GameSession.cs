@@ -16,6 +16,9 @@ public partial class GameSession : Driver
         StringTables.TextMissed += (table, key) => missedTexts.Add($"[Text] {table} has no '{key}'.");
         LocSmartStringHelper.ApplySmartFlags();
         Allow("There is no settings file");
+
+        // Every answer in a conversation is the registry's placeholder item.
+        Allow("identifier '$'");
     }
 
     /// <summary>Starts the game as the executable does.</summary>

@@ -13,7 +13,7 @@ public static class StoreScene
         ItemHandlers.Build();
         KitLayers.CreateForStore();
         StoreRoom.Build();
-        new Node("Conversation").Add<DialogUIManager>();
+        TalkScreens.Build();
 
         RecordUIManager.Create();
         ZozaUIManager.Create();

@@ -11,4 +11,6 @@ public partial class AdvCalendarUIManager : SceneService<AdvCalendarUIManager>
     public void ToggleUI() { }
 
     public void OnStatusButtonClicked() { }
+
+    public void OpenUIFromNightlyReport() { }
 }

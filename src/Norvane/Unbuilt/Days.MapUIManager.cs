@@ -11,4 +11,6 @@ public sealed partial class MapUIManager : SceneService<MapUIManager>
     public string LastVisitedTonightId { get; private set; } = "";
 
     public void OpenGoOutsideConfirm() { }
+
+    public void OpenUI() { }
 }

@@ -19,4 +19,6 @@ public partial class StoreEventManager
     public void QueueFuturEvent(StoreEvent storeEvent, int days, bool isKnown) { }
 
     public bool IsEventActive(string identifier) => false;
+
+    public void OnDayEnd() { }
 }

@@ -9,4 +9,6 @@ public static partial class GunHelper
     public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static void ReturnPlayerParts(GameItem item) { }
+
+    public static bool HasGunInside(GameItem container) => false;
 }

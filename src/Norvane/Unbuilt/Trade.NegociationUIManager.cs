@@ -21,4 +21,6 @@ public partial class NegociationUIManager : SceneService<NegociationUIManager>
     public void CloseUI() { }
 
     public void ToggleUI() { }
+
+    public Node? UI;
 }

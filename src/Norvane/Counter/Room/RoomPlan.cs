@@ -48,6 +48,7 @@ public static class RoomPlan
     public static readonly RoomPiece Showcase = new(Fixtures, "showcase", 116, 114, OnWall); // medium, large
     public static readonly RoomPiece Calendar = new(Fixtures, "calendar", 122, 28, OnWall);
     public static readonly RoomPiece ClienteleDisplay = new(Fixtures, "clientele", 228, 38, OnWall);
+    public static readonly RoomPiece FeedbackBox = new(Fixtures, "feedback", 81, 76, OnWall);
     public static readonly RoomPiece QueueDisplay = new(Fixtures, "queue", 678, 36, OnWall);
     public static readonly RoomPiece CashDisplay = new(Fixtures, "cash", 678, 84, OnWall);
     public static readonly RoomPiece ShutterButton = new(Fixtures, "shutter_button", 678, 136, OnWall); // hover, click

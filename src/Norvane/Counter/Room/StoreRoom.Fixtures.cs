@@ -58,6 +58,7 @@ public sealed partial class StoreRoom
         day.Wrap = true;
         screen.storeCalendar = AddFixture(RoomPlan.Calendar, "Calendar", new StoreCalendar(day));
         AddFixture(RoomPlan.ClienteleDisplay, "Clientele display", new StoreClienteleDisplay());
+        AddFixture(RoomPlan.FeedbackBox, "Feedback box", new FeedbackBox());
     }
 
     void BuildDesk()

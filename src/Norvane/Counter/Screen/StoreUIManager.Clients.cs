@@ -87,7 +87,7 @@ public sealed partial class StoreUIManager
             if (!State.IsClientPresent() || client.mainDialogue is not { } greeting)
                 return;
             greeting.isMainDialog = true;
-            Conversation.AddSeperator();
+            RecorderUIManager.InstanceOrNull?.AddSeperator();
             ModSourceHelper.RecordClientSource(client);
             client.StartMainDialogue();
         }

@@ -27,6 +27,7 @@ public static class KitLayers
     public static void CreateForMenu() =>
         Create(new CustomUICanvasAnchor { layerId = CustomUIManager.LAYER_MENU }, MenuOrder);
 
+    // Registered at once, not on waking: the rest of the scene hangs its panels here while it is being built.
     private static void Create(CustomUICanvasAnchor anchor, int order) =>
-        Widgets.CreateCanvas($"Layer {anchor.layerId}", order).Add(anchor);
+        CustomUIManager.RegisterAnchor(Widgets.CreateCanvas($"Layer {anchor.layerId}", order).Add(anchor));
 }

@@ -1,0 +1,21 @@
+namespace Norvane.Counter;
+
+/// <summary>The speaker's name, sitting on the upper edge of a bubble.</summary>
+public sealed record NamePlate(Image Image, Label Name)
+{
+    public const float Overlap = 8;
+
+    public static NamePlate Create(TextBubble bubble)
+    {
+        var image = bubble.Node.Parent!.AddPlate("Name plate", SpriteSheets.Get(DialogBubbleList.Sheet, "default"));
+        image.RaycastTarget = false;
+
+        var node = image.Node.Pin(Anchor.TopLeft, bubble.Node.AnchoredPosition - new Vector2(Theme.WideGap, Overlap));
+        node.Pivot = Anchor.BottomRight;
+        node.AsRow().Padded(new Insets(Theme.WideGap, 6)).Fitted(width: true);
+        var name = node.AddLabel(color: Theme.Gold, role: FontLoader.FontRole.Tektur_Bold);
+        name.Wrap = false;
+        node.SetActive(false);
+        return new NamePlate(image, name);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Norvane.Counter;
+
+/// <summary>The two sides of a conversation on screen.</summary>
+/// <param name="Choices">The column that the player's possible answers stand in.</param>
+public sealed record SpeechBubbles(TextBubble Client, NamePlate Plate, TextBubble Player, Node Choices)
+{
+    private const float ChoiceWidth = 500;
+
+    /// <param name="speaker">The upper right corner of the other party's bubble.</param>
+    /// <param name="reply">The middle of the upper edge of whatever the player says.</param>
+    public static SpeechBubbles Create(Node parent, Vector2 speaker, Vector2 reply)
+    {
+        var client = TextBubble.CreateWithTail(parent, "Client bubble", speaker);
+        var player = TextBubble.Create(parent, "Player bubble", reply, Anchor.Top);
+        player.backgroundImage.Sprite = SpriteSheets.Get(DialogBubbleList.Sheet, "choice");
+
+        var choices = new Node("Choices", parent).Pin(Anchor.TopLeft, reply, new Vector2(ChoiceWidth, 0));
+        choices.Pivot = Anchor.Top;
+        choices.AsColumn(Theme.SmallGap).Fitted().Add<StoreUI>();
+        return new SpeechBubbles(client, NamePlate.Create(client), player, choices);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Norvane.Counter;
+
+/// <summary>A speech bubble that types its text out. The pointer passes through it.</summary>
+public sealed class TextBubble : Component
+{
+    public const float TextSize = 23;
+
+    private static readonly Vector2 TailPlace = new(6, -42);
+
+    public required Label textfield;
+    public required Image backgroundImage;
+    public required Typewriter typewriter;
+
+    private Image? tail;
+
+    public static bool TypesOut => NorvaneOption.InstanceOrNull is not { enableTypewriterEffect: false };
+
+    public bool IsTyping => Node.ActiveInHierarchy && typewriter.IsTyping;
+
+    /// <param name="pivot">The point of the bubble that stays in its place while the rest grows with the text.</param>
+    public static TextBubble Create(Node parent, string name, Vector2 place, Vector2 pivot)
+    {
+        var background = parent.AddPlate(name, SpriteSheets.Get(DialogBubbleList.Sheet, "defaultp"));
+        background.RaycastTarget = false;
+        var node = background.Node.Pin(Anchor.TopLeft, place);
+        node.Pivot = pivot;
+        node.SetActive(false);
+        node.AsColumn().Padded(new Insets(22, 18)).Fitted(width: true);
+
+        var text = node.AddLabel(size: TextSize, alignment: Alignment.UpperLeft);
+        text.Node.Add(new DialogBubbleWidth { tmp = text, layoutElement = text.Node.Add<LayoutSize>() });
+        var typewriter = text.Node.Add<Typewriter>();
+        typewriter.CharacterShown += Clack;
+        return node.Add(
+            new TextBubble
+            {
+                textfield = text,
+                backgroundImage = background,
+                typewriter = typewriter,
+            }
+        );
+    }
+
+    /// <summary>A bubble for somebody who stands to the right of it.</summary>
+    public static TextBubble CreateWithTail(Node parent, string name, Vector2 upperRight)
+    {
+        var bubble = Create(parent, name, upperRight, Anchor.TopRight);
+        bubble.tail = bubble.Node.AddPicture("Tail", SpriteSheets.Get(DialogBubbleList.Sheet, "tail_default"));
+        var tail = bubble.tail.Node.OutsideLayout().Pin(Anchor.TopRight, TailPlace);
+        (tail.Pivot, tail.Scale) = (Anchor.Center, new Vector2(-1, 1));
+        return bubble;
+    }
+
+    public void Say(string text)
+    {
+        Node.SetActive(true);
+        typewriter.Show(text);
+        if (!TypesOut)
+            typewriter.Skip();
+    }
+
+    public void Hide()
+    {
+        typewriter.Stop();
+        Node.SetActive(false);
+    }
+
+    /// <summary>Dresses the bubble and its name plate in one skin.</summary>
+    public void Wear(string skin, Image plate)
+    {
+        var skins = DialogBubbleList.Instance;
+        plate.Sprite = skins.GetSprite(skin);
+        backgroundImage.Sprite = skins.GetSprite(skin + "p");
+        tail?.Sprite = skins.GetSprite("tail_" + skin);
+    }
+
+    public void SetColor(Color color) => backgroundImage.Color = color;
+
+    private static void Clack(char character)
+    {
+        var voice = StoreSoundPlayer.InstanceOrNull?.typewriterAudioSource;
+        if (!char.IsWhiteSpace(character) && voice is { IsPlaying: false })
+            voice.Play();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Norvane.Counter;
+
+public abstract partial class ConversationPlayer<T>
+{
+    private const float PauseAfterChoice = 0.5f;
+
+    private readonly Node choiceColumn = bubbles.Choices;
+
+    public virtual void DisplayChoice()
+    {
+        if (currentDialog is not { } question)
+            return;
+
+        for (var index = 0; index < question.choices.Count; index++)
+        {
+            if (index == dialogChoiceBubbles.Count)
+                dialogChoiceBubbles.Add(DialogChoiceBubble.Create(choiceColumn, index, ChoiceType));
+
+            var (_, answer, _) = question.choices[index];
+            if (answer is not null)
+                ResolveMarkup(answer);
+
+            var bubble = dialogChoiceBubbles[index];
+            bubble.Node.SetActive(true);
+            bubble.Text.Text = answer?.plainText ?? "";
+            bubble.SetInteractable(question.IsChoiceEnabledAt(index));
+        }
+    }
+
+    /// <summary>The answer has been read on its bubble, so the conversation goes on with the line after it.</summary>
+    public void SelectChoice(int index)
+    {
+        if (currentDialog is not { } question || index >= question.choices.Count)
+        {
+            HideChoiceBubble();
+            return;
+        }
+        if (!question.IsChoiceEnabledAt(index))
+            return;
+
+        var (_, answer, action) = question.choices[index];
+        if (action is not null)
+        {
+            Debug.Log("Choice Action Executed!");
+            action();
+        }
+        currentDialog = answer;
+        HideChoiceBubble();
+        ScheduleFlow(PauseAfterChoice, ContinueConversation);
+    }
+
+    public void HideChoiceBubble() => dialogChoiceBubbles.ForEach(bubble => bubble.Node.SetActive(false));
+}

@@ -1,0 +1,76 @@
+namespace Norvane.Counter;
+
+/// <summary>The small window in which the mentor lets a new player choose how fast people talk.</summary>
+public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager>
+{
+    public readonly Node optionPanel;
+    public readonly Slider dialogueSpeedSlider;
+    public readonly Slider dialogueVolumeSlider;
+    public readonly Toggle typewriterEffectToggle;
+    public readonly Toggle autoNextDialogToggle;
+
+    public DialogSettingUIManager()
+    {
+        var window = StorePanels.Window("Dialogue settings", "", new Vector2(560, 350), new Vector2(440, 40), CloseUI);
+        window.Title.Localized("UI", "ui_dialog_settings_title");
+        optionPanel = window.Panel;
+
+        dialogueSpeedSlider = AddSlider(window.Content, "Speed", "ui_dialog_settings_speed");
+        dialogueVolumeSlider = AddSlider(window.Content, "Volume", "ui_dialog_settings_volume");
+        typewriterEffectToggle = AddToggle(window.Content, "ui_dialog_settings_typewriter");
+        autoNextDialogToggle = AddToggle(window.Content, "ui_dialog_settings_auto");
+        window
+            .Content.AddLabel(size: Theme.SmallText, color: Theme.MutedInk)
+            .Localized("UI", "ui_dialog_settings_note");
+        window.Content.AddSpring();
+        window.Content.AddTextButton("ui_dialog_settings_apply", ApplyAndClose);
+    }
+
+    public void OpenUI()
+    {
+        StorePanels.Show(optionPanel);
+        var options = NorvaneOption.Instance;
+        dialogueSpeedSlider.SetSilently(options.dialogSpeed);
+        dialogueVolumeSlider.SetSilently(options.dialogVolume);
+        typewriterEffectToggle.SetSilently(options.enableTypewriterEffect);
+        autoNextDialogToggle.SetSilently(options.autoNextDialog);
+    }
+
+    public void OnApplySetting()
+    {
+        var options = NorvaneOption.Instance;
+        var wasAutomatic = options.autoNextDialog;
+        options.dialogSpeed = dialogueSpeedSlider.Value;
+        options.dialogVolume = dialogueVolumeSlider.Value;
+        options.enableTypewriterEffect = typewriterEffectToggle.Value;
+        options.autoNextDialog = autoNextDialogToggle.Value;
+        options.ApplySetting(applyResolution: false);
+        options.OnAutoAdvanceSettingApplied(wasAutomatic);
+    }
+
+    public void CloseUI()
+    {
+        optionPanel.SetActive(false);
+        StoreUIManager.Instance.SetTypewriterSpeed();
+    }
+
+    private static Slider AddSlider(Node content, string name, string key)
+    {
+        var row = new Node(name, content).AsRow();
+        row.AddLabel().Localized("UI", key).Node.Sized(width: 200);
+        return row.AddSlider(Skin.Game);
+    }
+
+    private static Toggle AddToggle(Node content, string key)
+    {
+        var toggle = content.AddToggle(Skin.Game);
+        toggle.Node.GetInChildren<Label>(includeInactive: true)?.Localized("UI", key);
+        return toggle;
+    }
+
+    private void ApplyAndClose()
+    {
+        OnApplySetting();
+        CloseUI();
+    }
+}

@@ -1,0 +1,91 @@
+namespace Norvane.Counter;
+
+// Where the counter's bubbles hang and what they wear.
+public sealed partial class DialogUIManager
+{
+    // Clients speak to the left, clear of the till and the tablet. Places count from the screen's upper left.
+    private static readonly Vector2 ClientCorner = new(846, -150);
+    private static readonly Vector2 OfficerCorner = new(668, -150);
+    private static readonly Vector2 DeskEdge = new(960, -668);
+
+    public readonly TextBubble secBubble;
+    public readonly Node secNameBubble;
+    public readonly float defaultModeY;
+    public readonly float defaultModeYName;
+
+    // In a close-up the bubble drops below the face.
+    public float shootingModeY = -700;
+    public float shootingModeYName = -700 - NamePlate.Overlap;
+
+    private DialogUIManager(Node canvas)
+        : base(SpeechBubbles.Create(canvas, ClientCorner, DeskEdge))
+    {
+        secBubble = TextBubble.CreateWithTail(canvas, "Security bubble", OfficerCorner);
+        var plate = NamePlate.Create(secBubble);
+        plate.Name.Localized("ClientName", "name_security_officer");
+        secNameBubble = plate.Image.Node;
+        secBubble.Wear("sec", plate.Image);
+
+        defaultModeY = clientBubble.Node.AnchoredPosition.Y;
+        defaultModeYName = clientNameBubble.AnchoredPosition.Y;
+    }
+
+    protected override TextBubble[] Bubbles => [clientBubble, secBubble, playerBubble];
+
+    public static DialogUIManager Create(Node canvas) => canvas.Add(new DialogUIManager(canvas));
+
+    public void SetNormalMode() => MoveClientBubble(defaultModeY, defaultModeYName);
+
+    public void SetShootingMode() => MoveClientBubble(shootingModeY, shootingModeYName);
+
+    public void SetClientBubbleColor() => SetColor(SkinOf(Client));
+
+    public void SetColor(string key) => clientBubble.Wear(key, clientNameBubbleImage);
+
+    public void PlayClientSingleText(string text)
+    {
+        HideBubbles();
+        clientBubble.Say(LocGenderHelper.ResolveForCurrentClient(text) ?? "");
+        ShowPlate(Client?.displayName);
+    }
+
+    protected override void ShowOtherSpeaker(Dialogue line, string text)
+    {
+        if (line.title == SEC)
+        {
+            Speak(secBubble, LocHelper.GetLocalizedName("name_security_officer"), text);
+            secNameBubble.SetActive(true);
+        }
+        else
+        {
+            Speak(clientBubble, Client?.displayName, text);
+            ShowPlate(Client?.displayName);
+        }
+        SetClientBubbleColor();
+    }
+
+    protected override void HideBubbles()
+    {
+        base.HideBubbles();
+        secNameBubble.SetActive(false);
+    }
+
+    private static string SkinOf(StoreClient? client) =>
+        client switch
+        {
+            { bubbleColor: { Length: > 0 } own and not "DEFAULT" } => DialogBubbleList.Instance.IsContainKey(own)
+                ? own
+                : DialogBubbleList.DefaultSkin,
+            { clientFaction: "FACTION_SECURITY" } => "sec",
+            { clientFaction: "FACTION_BLACK_MARKET" } => "dark",
+            { clientFaction: "FACTION_REVOLUTION" } => "greenrev",
+            { clientFaction: "FACTION_UPPER_LEVEL" or "FACTION_TOURIST" } => "upper",
+            _ => DialogBubbleList.DefaultSkin,
+        };
+
+    private void MoveClientBubble(float bubbleY, float plateY)
+    {
+        clientBubble.Node.AnchoredPosition = clientBubble.Node.AnchoredPosition with { Y = bubbleY };
+        clientNameBubble.AnchoredPosition = clientNameBubble.AnchoredPosition with { Y = plateY };
+    }
+}

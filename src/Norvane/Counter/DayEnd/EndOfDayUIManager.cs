@@ -1,0 +1,195 @@
+using static Norvane.Ui.TabletStyle;
+
+namespace Norvane.Counter;
+
+/// <summary>The tablet on which the player picks the night's services and ends the day.</summary>
+public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
+{
+    public const string WINDOW_ID = "end_of_day_tablet";
+
+    private const float RowWidth = 502;
+    private const float LineHeight = 28;
+    private const float NameWidth = 360;
+    private const float SmallestText = 10;
+
+    public readonly List<(StoreService Service, TabletCheckbox Checkbox)> rows = [];
+    public Template? tabletTemplate = new("end of day", EndOfDayTabletFrame.Build);
+    public Node? UI;
+    public CustomUIWindow? window;
+    public EndOfDayTabletFrame? frame;
+    public TabletButton? endDayButton;
+    public TabletUI.FooterRow fundsRow;
+    public TabletUI.FooterRow totalRow;
+
+    public bool IsOpen => UI is { ActiveSelf: true };
+
+    public bool HasToggleableService => rows.Exists(row => IsOptional(row.Service));
+
+    private static PlayerStore Store => PlayerStore.Instance;
+
+    public void CreateWindow()
+    {
+        if (CustomUIManager.InstanceOrNull is not { } kit)
+        {
+            Debug.LogError(
+                "[EndOfDayUIManager] No CustomUIManager in the scene, the end-of-day tablet cannot be created"
+            );
+            return;
+        }
+        if (tabletTemplate is null)
+        {
+            Debug.LogError("[EndOfDayUIManager] The tablet template is not assigned");
+            return;
+        }
+
+        kit.CreateWindow(WINDOW_ID, title: null, CustomUIManager.LAYER_PAPER, tabletTemplate);
+        window = kit.GetWindow(WINDOW_ID);
+        frame = window?.root?.Get<EndOfDayTabletFrame>();
+        if (frame is null)
+        {
+            Debug.LogError("[EndOfDayUIManager] The tablet template has no EndOfDayTabletFrame on its root");
+            window?.Close();
+            window = null;
+            return;
+        }
+
+        UI = frame.Node;
+        UI.Name = "EndOfDayTablet";
+        frame.closeButton.Clicked += OnCloseButtonClick;
+        UI.SetActive(false);
+    }
+
+    public void OpenUI()
+    {
+        if (UI is null)
+            return;
+        StorePanels.Show(UI);
+        InitUI();
+        StoreUIManager.Instance.EnableBackingBlock();
+        TutorialUIManager.InstanceOrNull?.OnEndOfDayOpen();
+    }
+
+    public void CloseUI()
+    {
+        TutorialUIManager.InstanceOrNull?.DisableNightlyServiceTutorial();
+        UI?.SetActive(false);
+        StoreUIManager.Instance.DisableBackingBlock();
+    }
+
+    public void OnCloseButtonClick()
+    {
+        NorvaneAudioPlayer.Instance.audioButton2.Play();
+        CloseUI();
+    }
+
+    public void InitUI()
+    {
+        if (frame is null)
+            return;
+
+        frame.sectionHeader.Text = $"{LocHelper.GetLocalizedUI("ui_end_of_day")} {StoreStation.Instance.dayCounter}";
+        frame.infoLine.Text = LocHelper.GetLocalizedUI("ui_endofday_info");
+        frame.content.DestroyChildren();
+        frame.footer.DestroyChildren();
+        frame.buttonHost.DestroyChildren();
+        rows.Clear();
+
+        StoreService.GetDebrisRemovalService()?.UpdateCost();
+        foreach (var service in Store.storeService.Where(IsOnOffer))
+            BuildServiceRow(service);
+
+        fundsRow = TabletUI.FooterLine(frame, frame.footer, y: 0, LocHelper.GetLocalizedUI("ui_nego_your_funds"), "");
+        totalRow = TabletUI.FooterLine(frame, frame.footer, y: 35, LocHelper.GetLocalizedUI("ui_nego_total"), "");
+        var caption = LocHelper.GetLocalizedUI("ui_end_day");
+        endDayButton = TabletUI.BigButton(
+            frame,
+            frame.buttonHost,
+            x: 153,
+            y: 0,
+            caption,
+            OnEndDayButtonClick,
+            width: 256
+        );
+
+        TabletUI.LayoutSection(frame, END_INFO_H, withSeparator: true, END_BODY_BOTTOM);
+        RefreshUI();
+        TabletUI.ScrollToTop(frame.scroll);
+    }
+
+    public void BuildServiceRow(StoreService service)
+    {
+        if (frame is null)
+            return;
+
+        var isResting = service.currentCooldown != 0;
+        service.isUsing = !isResting && (service.isUsing || service.isMandatory);
+
+        var row = TabletUI.RowRoot(frame.content, "Service", ROW_TOTAL_H);
+        var visuals = TabletUI.NewRect(row, "Visuals", 0, 0, RowWidth, ROW_TOTAL_H);
+        if (isResting)
+            visuals.Add(new FadeGroup { Alpha = 0.3f });
+
+        var checkbox = TabletUI.Checkbox(frame, visuals, x: 4, y: 4, service.isUsing, on => OnToggled(service, on));
+        checkbox.SetInteractable(IsOptional(service));
+
+        var name = AddText("Name", END_ROW_NAME_X, NameWidth, size: 18, Alignment.MiddleLeft);
+        var nameWidth = TabletUI.MeasureWidth(name, ServiceElement.TitleOf(service));
+        if (service.tooltip is { Length: > 0 } tooltip)
+        {
+            var x = Math.Min(nameWidth, NameWidth) + 36;
+            TabletUI.InfoIcon(visuals, x, y: 7, frame.infoDark, () => LocHelper.GetLocalizedUI(tooltip));
+        }
+        AddText("Cost", x: 368, width: 130, size: 20, Alignment.MiddleRight).Text = TabletUI.Credits(service.cost);
+        TabletUI.NewFlat(visuals, "Separator", 0, LineHeight, RowWidth, SEPARATOR_H, ROW_SEPARATOR);
+        rows.Add((service, checkbox));
+
+        Label AddText(string part, float x, float width, float size, Alignment alignment)
+        {
+            var text = TabletUI.NewText(
+                frame,
+                visuals,
+                part,
+                x,
+                0,
+                width,
+                LineHeight,
+                FontLoader.FontRole.Noto_Sans,
+                size,
+                INK,
+                alignment
+            );
+            TabletUI.AutoSize(text, SmallestText);
+            return text;
+        }
+    }
+
+    public void RefreshUI()
+    {
+        if (endDayButton is null)
+            return;
+
+        var total = Store
+            .storeService.Where(service => service.unlocked && service.isUsing)
+            .Sum(service => service.cost);
+        var isAffordable = total < 1 || Store.playerCash >= total;
+        fundsRow.value.Text = TabletUI.Credits(Store.playerCash);
+        totalRow.value.Text = TabletUI.Credits(total);
+        totalRow.value.Color = isAffordable ? INK : RED;
+        endDayButton.SetInteractable(isAffordable);
+    }
+
+    public void OnToggled(StoreService service, bool on)
+    {
+        TutorialUIManager.InstanceOrNull?.DisableNightlyServiceTutorial();
+        NorvaneAudioPlayer.Instance.Play();
+        service.isUsing = on;
+        RefreshUI();
+    }
+
+    protected override void Start() => CreateWindow();
+
+    private static bool IsOptional(StoreService service) => !service.isMandatory && service.currentCooldown == 0;
+
+    private static bool IsOnOffer(StoreService service) =>
+        service.unlocked && !(service.id == "POWER_SERVICE" && NetworkUpgrade.IsPowerHijackUnlocked());
+}

@@ -1,0 +1,59 @@
+namespace Norvane.Counter;
+
+// The store's toast. It holds one message, and the latest wins.
+public sealed partial class ReputationUIManager
+{
+    public const float NOTIFIER_SECONDS = 3;
+    public const float NOTIFIER_MANUAL_ADVANCE_BONUS = 3;
+
+    public float notifierTimer;
+
+    private readonly TextBubble notifier;
+
+    public Node reputationNotifier => notifier.Node;
+
+    /// <summary>Somebody who advances speech by hand reads at their own pace, and gets longer.</summary>
+    public static float GetNotifierDuration() =>
+        NOTIFIER_SECONDS
+        + (NorvaneOption.InstanceOrNull is { autoNextDialog: false } ? NOTIFIER_MANUAL_ADVANCE_BONUS : 0);
+
+    public void NotifyReputation(string factionId, int value)
+    {
+        var faction = StoreReputation.GetFactionNameByID(factionId);
+        Toast(
+            value > 0
+                ? LocHelper.GetLocalizedUI("ui_rep_gained", faction)
+                : LocHelper.GetLocalizedUI("ui_rep_lost", faction)
+        );
+    }
+
+    /// <param name="color">The skin of a speech bubble.</param>
+    public void Notify(string message, string color = DialogBubbleList.DefaultSkin)
+    {
+        notifier.backgroundImage.Sprite = DialogBubbleList.Instance.GetSprite(color + "p");
+        Toast(message);
+    }
+
+    protected override void Update()
+    {
+        if (notifierTimer > 0)
+            notifierTimer -= Time.Delta;
+        else
+            reputationNotifier.SetActive(false);
+    }
+
+    private static TextBubble CreateNotifier(Node notices)
+    {
+        var bubble = TextBubble.Create(notices, "Notifier", new Vector2(Theme.ScreenWidth / 2, -12), Anchor.Top);
+        bubble.textfield.Alignment = Alignment.MiddleCenter;
+        bubble.textfield.Node.Get<DialogBubbleWidth>()?.maxWidth = 760;
+        return bubble;
+    }
+
+    private void Toast(string message)
+    {
+        reputationNotifier.SetActive(true);
+        notifierTimer = GetNotifierDuration();
+        notifier.textfield.Text = message;
+    }
+}

@@ -1,0 +1,83 @@
+namespace Norvane.Counter;
+
+public static class ResponseList
+{
+    private static NorvaneEntry Entry => NorvaneEntry.Instance;
+
+    private static string NeedGun =>
+        LocHelper.GetLocalizedMechanic("response_afterhours_need_gun", LocHelper.GetLocalizedName("name_the_butcher"));
+
+    /// <summary>Which bag to take out for the evening. While the Butcher hunts, only one with a gun in it will do.</summary>
+    public static StoreResponse CreateAfterhoursResponse()
+    {
+        var response = new StoreResponse
+        {
+            identifier = "afterhours_response",
+            title = LocHelper.GetLocalizedMechanic("response_afterhours_title"),
+            closable = true,
+        };
+
+        var isHunted = StoreClientData.IsButcherHunting();
+        response.Offer(
+            DirectoryMaster.Item("plastic_bag", true),
+            LocHelper.GetLocalizedMechanic("response_afterhours_no_backpack"),
+            isHunted ? Refuse : GoOut,
+            description: isHunted ? NeedGun : ""
+        );
+        foreach (var backpack in Entry.GetAllOwnedItemsByTag("BACKPACK_TAG"))
+        {
+            response.Offer(
+                LikenessOf(backpack),
+                LocHelper.GetLocalizedMechanic("response_afterhours_select_backpack", backpack.name),
+                () => GoOutWith(backpack),
+                description: IsTooRisky(backpack) ? NeedGun : "",
+                isRealItem: true
+            );
+        }
+        return response;
+    }
+
+    public static StoreResponse CreateTestResponse()
+    {
+        var response = new StoreResponse
+        {
+            identifier = "test_response",
+            title = "Test Response",
+            closable = true,
+        };
+        response.Offer(DirectoryMaster.Item("trade", true), "(Trade) See what they have to offer.", () =>
+            Debug.Log("Trade choice selected")
+        );
+        return response;
+    }
+
+    private static GameItem LikenessOf(GameItem backpack)
+    {
+        var likeness = DirectoryMaster.Item("", true).SetSpriteAndShape(backpack.spriteAtlasPath, backpack.spritePath);
+        likeness.SetValue(backpack.GetCurrentValue());
+        return likeness;
+    }
+
+    private static bool IsTooRisky(GameItem backpack) =>
+        StoreClientData.IsButcherHunting() && !GunHelper.HasGunInside(backpack);
+
+    private static void GoOutWith(GameItem backpack)
+    {
+        if (IsTooRisky(backpack))
+        {
+            Refuse();
+            return;
+        }
+        Debug.Log("Backpack selected: " + backpack.name);
+        Entry.selectedBackpack = backpack;
+        GoOut();
+    }
+
+    private static void GoOut()
+    {
+        Entry.HideResponseWindow();
+        MapUIManager.InstanceOrNull?.OpenUI();
+    }
+
+    private static void Refuse() => StoreUIManager.Instance.Notify(NeedGun, DialogBubbleList.DefaultSkin);
+}

@@ -1,0 +1,102 @@
+using static Norvane.Run.TutorialHint;
+
+namespace Norvane.Run;
+
+// Every bubble, and the spot of the room that it points at.
+public sealed partial class TutorialUIManager
+{
+    public readonly Node tutorialOpenShutterDoor;
+    public readonly Node tutorial2;
+    public readonly Node tutorial3;
+    public readonly Node tutorial21;
+    public readonly Node tutorialCloseShutterDoor;
+    public readonly Node tutorialDoubleClick;
+    public readonly Node tutorialDrag;
+    public readonly Node tutorialQuickTransfer;
+    public readonly Node tutorialRecorder;
+    public readonly Node tutorialBuyDrag;
+    public readonly Node tutorialSellDrag;
+    public readonly Node tutorialSleep;
+    public readonly Node tutorialTransferButton;
+    public readonly Node tutorialBarter;
+    public readonly Node tutorialNightlyService;
+    public readonly Node tutorialAfterhoursActivity;
+    public readonly Node tutorialDisplayCase;
+    public readonly Node tutorialClienteleUI;
+    public readonly Node tutorialBargain;
+    public readonly Node tutorialBargain2;
+    public readonly Node tutorialReputation;
+    public readonly Node tutorialAdvanceDialog;
+    public readonly Node tutorialMultiSelect;
+    public readonly Node tutorialSortMenu;
+
+    private TutorialUIManager(Node node)
+    {
+        tutorialOpenShutterDoor = Hint("Open shutter", Pointing.Left, new(714, 162), () =>
+            Text("tutorial_open_shutter")
+        );
+        tutorial2 = Hint("Ring bell", Pointing.Down, new(656, 278), () => Text("tutorial_ring_bell"));
+        tutorial3 = Hint("Open page", Pointing.Down, new(330, 362), () => Text("tutorial_open_page"));
+        tutorial21 = Hint("Dossier", Pointing.Down, new(798, 198), () => Text("tutorial_dossier"));
+        tutorialCloseShutterDoor = Hint("Close shutter", Pointing.Right, new(676, 160), () =>
+            Text("tutorial_close_shutter")
+        );
+        tutorialDoubleClick = Hint("Double click", Pointing.Down, new(330, 362), () => Text("tutorial_double_click"));
+        tutorialDrag = Hint("Drag page", Pointing.Right, new(334, 226), () => Text("tutorial_drag_page"));
+        tutorialQuickTransfer = Hint("Quick transfer", Pointing.Right, new(334, 226), () =>
+            Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY))
+        );
+        tutorialRecorder = Hint("Recorder", Pointing.Up, new(752, 330), () => Text("tutorial_recorder"));
+        tutorialBuyDrag = Hint("Buy drag", Pointing.Up, new(480, 326), () => Text("tutorial_buy_drag"));
+        tutorialSellDrag = Hint("Sell drag", Pointing.Down, new(480, 268), () => Text("tutorial_sell_drag"));
+        tutorialSleep = Hint("Sleep", Pointing.Down, new(830, 436), () => Text("tutorial_sleep"));
+        tutorialTransferButton = Hint("Transfer button", Pointing.Up, new(310, 332), () =>
+            Text("tutorial_transfer_button")
+        );
+        tutorialBarter = Hint("Barter", Pointing.Right, new(330, 270), () => Text("tutorial_barter"));
+        tutorialNightlyService = Hint("Nightly service", Pointing.Right, Vector2.Zero, () =>
+            Text("tutorial_nightly_service")
+        );
+        tutorialAfterhoursActivity = Hint("Afterhours", Pointing.Left, new(58, 250), () => Text("tutorial_afterhours"));
+        tutorialDisplayCase = Hint("Display case", Pointing.Up, new(184, 226), () => Text("tutorial_display_case"));
+        tutorialClienteleUI = Hint("Clientele", Pointing.Left, new(280, 72), () => Text("tutorial_clientele"));
+        tutorialBargain = Hint("Bargain", Pointing.Right, Vector2.Zero, () => Text("tutorial_bargain"));
+        tutorialBargain2 = Hint("Bargain2", Pointing.Right, Vector2.Zero, () => Text("tutorial_bargain2"));
+        tutorialReputation = Hint("Reputation", Pointing.Left, new(118, 94), () => Text("tutorial_reputation"));
+        tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Right, new(206, 100), () =>
+            Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
+        );
+        tutorialMultiSelect = Hint("Multi select", Pointing.Right, new(334, 216), () => Text("tutorial_multi_select"));
+        tutorialSortMenu = Hint("Sort menu", Pointing.Right, new(270, 470), () =>
+            Text("tutorial_sort_menu", KeyOf(KeyBindHelper.SORT_MENU))
+        );
+
+        Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text) =>
+            TutorialHint.Create(node, $"{name} hint", pointing, at, text);
+    }
+
+    /// <param name="group">Shown only while the run has a tutorial, and the bubbles with it.</param>
+    public static TutorialUIManager Create(Node group)
+    {
+        var node = new Node("Hints", group).Stretch();
+        return node.Add(
+            new TutorialUIManager(node)
+            {
+                bargainHintPlacement = BesideTablet(below: 40),
+                bargain2HintPlacement = BesideTablet(below: 560),
+                nightlyServiceHintPlacement = BesideTablet(below: 165),
+            }
+        );
+    }
+
+    // The next morning's hint is raised as soon as the bed is used, and must not be read before then.
+    protected override void Update() =>
+        Node.GetOrAdd<FadeGroup>().Alpha = EndOfDayUIManager.InstanceOrNull is { IsOpen: true } ? 0 : 1;
+
+    private static TabletHintPlacement BesideTablet(float below) =>
+        new(Anchor.TopLeft, Anchor.Right, new Vector2(-ArrowLength, -below));
+
+    private static string Text(string key, params object?[] arguments) => LocHelper.GetLocalizedUI(key, arguments);
+
+    private static string KeyOf(string binding) => KeyBindHelper.KeyName(KeyBindHelper.Get(binding));
+}

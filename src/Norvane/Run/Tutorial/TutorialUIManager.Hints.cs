@@ -1,0 +1,113 @@
+namespace Norvane.Run;
+
+// Hints that come when their moment does, whatever step the lesson is at.
+public sealed partial class TutorialUIManager
+{
+    private const int DisplayCaseDay = 6;
+
+    public bool nightlyServicePlayed;
+    public bool displayCaseTutorialPlayed;
+    public bool advanceDialogHintArmed;
+
+    /// <summary>The hint about sorting outlasts the others, until the player sorts or sleeps.</summary>
+    public bool sortMenuHintActive;
+
+    private static bool IsBargainLessonDue => IsOn && !Store.bargainTutorialPlayed;
+
+    public void OnDayBegin()
+    {
+        if (!IsOn || StoreStation.Instance.dayCounter != DisplayCaseDay || displayCaseTutorialPlayed)
+            return;
+        displayCaseTutorialPlayed = true;
+        tutorialDisplayCase.SetActive(true);
+    }
+
+    public void OnItemAddedToDisplayCase()
+    {
+        if (!IsOn || !tutorialDisplayCase.ActiveSelf)
+            return;
+        tutorialDisplayCase.SetActive(false);
+        tutorialClienteleUI.SetActive(true);
+    }
+
+    public void OnClienteleUIOpened() => HideIfOn(tutorialClienteleUI);
+
+    public void OnEndOfDayOpen()
+    {
+        if (!IsOn || nightlyServicePlayed || EndOfDayUIManager.InstanceOrNull is not { HasToggleableService: true })
+            return;
+        ShowOnTablet(tutorialNightlyService, EndOfDayTablet, nightlyServiceHintPlacement);
+        nightlyServicePlayed = true;
+    }
+
+    public void DisableNightlyServiceTutorial() => tutorialNightlyService.SetActive(false);
+
+    public void OnBargainTutorialCustomerArrived()
+    {
+        if (!IsBargainLessonDue)
+            return;
+        if (StartingPerk.IsAwfulNegotiator())
+            FinishBargainLesson();
+        else
+            ShowOnTablet(tutorialBargain, NegotiationTablet, bargainHintPlacement);
+    }
+
+    public void OnBargainUIOpened()
+    {
+        if (!IsBargainLessonDue)
+            return;
+        tutorialBargain.SetActive(false);
+        ShowOnTablet(tutorialBargain2, NegotiationTablet, bargain2HintPlacement);
+        FinishBargainLesson();
+    }
+
+    public void OnBargainUIClosed() => HideIfOn(tutorialBargain2);
+
+    public void OnReputationTutorialOpened()
+    {
+        HideIfOn(tutorialReputation);
+        HideIfOn(tutorialBargain2);
+    }
+
+    public void OnBarterTutorialStart() => tutorialBarter.SetActive(true);
+
+    public void CloseBarterTutorial() => tutorialBarter.SetActive(false);
+
+    public void OnLunArrived() => CloseAllTutorial();
+
+    public void OnTutorialCustomerArrived() => CloseAllTutorial();
+
+    public void OnInventorySorted()
+    {
+        sortMenuHintActive = false;
+        tutorialSortMenu.SetActive(false);
+    }
+
+    public void OnMultiSelect() => tutorialMultiSelect.SetActive(false);
+
+    public void ArmAdvanceDialogHint() => advanceDialogHintArmed = true;
+
+    public void ShowAdvanceDialogHintIfArmed()
+    {
+        if (advanceDialogHintArmed && NorvaneOption.InstanceOrNull is { autoNextDialog: false })
+            tutorialAdvanceDialog.SetActive(true);
+    }
+
+    public void DismissAdvanceDialogHint()
+    {
+        advanceDialogHintArmed = false;
+        tutorialAdvanceDialog.SetActive(false);
+    }
+
+    private static void HideIfOn(Node bubble)
+    {
+        if (IsOn)
+            bubble.SetActive(false);
+    }
+
+    private void FinishBargainLesson()
+    {
+        Store.bargainTutorialPlayed = true;
+        tutorialReputation.SetActive(true);
+    }
+}

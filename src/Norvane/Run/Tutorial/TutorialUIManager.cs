@@ -1,0 +1,176 @@
+using static Norvane.Run.TutorialStage;
+
+namespace Norvane.Run;
+
+/// <summary>Leads the player through the first two days. It only listens: the store tells it what was done.</summary>
+public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
+{
+    public int tutorialStage = NotStarted;
+    public bool closeShutterHintPlayed;
+    public bool isSecondDay;
+    public int sleepCount;
+
+    /// <summary>The upgrade network was opened by its introduction, which goes on when it is closed.</summary>
+    public bool isIntroBrowsingUpgrade;
+
+    private static PlayerStore Store => PlayerStore.Instance;
+
+    private static bool IsOn => Store.tutorialEnable;
+
+    public void TutorialStart()
+    {
+        if (!IsOn || tutorialStage == Finished)
+        {
+            CloseAllTutorial();
+            return;
+        }
+        tutorialStage = CloseControls;
+        StoreUIManager.Instance.ToggleControlHintOverlay();
+    }
+
+    public void CloseAllTutorial()
+    {
+        foreach (var bubble in Node.Children)
+            bubble.SetActive(false);
+        tutorialBargain.SetActive(false);
+        tutorialBargain2.SetActive(false);
+        if (sortMenuHintActive && IsOn && !NorvaneOption.SortMenuDisabled)
+            tutorialSortMenu.SetActive(true);
+    }
+
+    public void OnHintClosed() => Step(CloseControls, OpenShutter, show: tutorialOpenShutterDoor);
+
+    public void ShutterClicked()
+    {
+        if (!IsOn)
+            return;
+        Step(OpenShutter, RingForMentor, hide: tutorialOpenShutterDoor, show: tutorial2);
+        Step(CloseShutter, Sleep, hide: tutorialCloseShutterDoor, show: tutorialSleep);
+        isSecondDay |= Step(OpenSecondDay, ServeSecondDay, hide: tutorialOpenShutterDoor);
+        Step(CloseSecondDay, GoOut, hide: tutorialCloseShutterDoor, show: tutorialAfterhoursActivity);
+    }
+
+    public void BellRing()
+    {
+        CloseBarterTutorial();
+        Step(RingForMentor, FilePage, hide: tutorial2);
+        Step(RingForSeller, AwaitSeller, hide: tutorial2);
+        Step(RingForBuyer, AwaitBuyer, hide: tutorial2);
+        Step(RingForTheRest, ServeTheRest, hide: tutorial2);
+    }
+
+    public void OnDrag() => Step(FilePage, QuickTransfer, hide: tutorialDrag, show: tutorialQuickTransfer);
+
+    public void OnMentorDone() => JumpTo(QuickTransfer, tutorialQuickTransfer);
+
+    public void OnControlClick()
+    {
+        if (Step(QuickTransfer, ReadPage, hide: tutorialQuickTransfer, show: tutorial3))
+            tutorial21.SetActive(true);
+    }
+
+    public void OnPageRead()
+    {
+        if (Step(ReadPage, ReadAnotherPage, hide: tutorial3, show: tutorialDoubleClick))
+            tutorial21.SetActive(false);
+    }
+
+    public void OnDoubleClick() =>
+        Step(ReadAnotherPage, OpenRecorder, hide: tutorialDoubleClick, show: tutorialRecorder);
+
+    public void OnRecorderOpen() => Step(OpenRecorder, RingForSeller, hide: tutorialRecorder, show: tutorial2);
+
+    public void BuyCustomerArrived()
+    {
+        CloseAllTutorial();
+        tutorialMultiSelect.SetActive(true);
+        JumpTo(WeighPurchase, tutorialBuyDrag);
+    }
+
+    public void OnSellArrived() => JumpTo(WeighSale, tutorialSellDrag);
+
+    public void BuyItemDrag()
+    {
+        Step(WeighPurchase, Buy, hide: tutorialBuyDrag);
+        Step(WeighSale, Sell, hide: tutorialSellDrag);
+    }
+
+    public void BuyDealed()
+    {
+        if (Step(Buy, RingForBuyer, show: tutorial2) && !NorvaneOption.SortMenuDisabled)
+        {
+            sortMenuHintActive = true;
+            tutorialSortMenu.SetActive(true);
+        }
+        Step(Sell, RingForTheRest, show: tutorial2);
+    }
+
+    public void NoMoreCustomer()
+    {
+        var isClosed = Store.storeState == PlayerStore.StoreState.CLOSED;
+        if (!closeShutterHintPlayed)
+        {
+            closeShutterHintPlayed = true;
+            JumpTo(isClosed ? Sleep : CloseShutter, isClosed ? tutorialSleep : tutorialCloseShutterDoor);
+        }
+        else if (isSecondDay)
+        {
+            isSecondDay = false;
+            JumpTo(isClosed ? GoOut : CloseSecondDay, isClosed ? tutorialAfterhoursActivity : tutorialCloseShutterDoor);
+        }
+    }
+
+    public void OnSleep()
+    {
+        sortMenuHintActive = false;
+        CloseAllTutorial();
+        if (!IsOn)
+            return;
+        if (++sleepCount == 1)
+        {
+            JumpTo(OpenSecondDay, tutorialOpenShutterDoor);
+            return;
+        }
+
+        // The lesson is over, but the tutorial stays on until the display case has had its hint.
+        tutorialStage = Finished;
+        Store.tutorialEnable = !displayCaseTutorialPlayed;
+    }
+
+    public void OnStoreDoorClicked() => Step(GoOut, ComeHome, hide: tutorialAfterhoursActivity);
+
+    public void OnReturnFromAfterhours() => Step(ComeHome, SleepAgain, show: tutorialSleep);
+
+    public void OnLeaveStore() => tutorialSleep.SetActive(false);
+
+    public void OnArriveStore()
+    {
+        if (tutorialStage is Sleep or SleepAgain)
+            tutorialSleep.SetActive(true);
+    }
+
+    public void OnWholesaleCustomerBought() => JumpTo(UseTransferButton, tutorialTransferButton);
+
+    public void OnTransferButtonClicked() => Step(UseTransferButton, TransferButtonUsed, hide: tutorialTransferButton);
+
+    // The lesson waits for neither: the tablet opens by itself, and filing papers is up to the player.
+    public void BuyTabletOpened() { }
+
+    public void OnDossierInserted() { }
+
+    /// <returns>Whether the tutorial was at that step.</returns>
+    private bool Step(int from, int to, Node? hide = null, Node? show = null)
+    {
+        if (tutorialStage != from)
+            return false;
+        hide?.SetActive(false);
+        JumpTo(to, show);
+        return true;
+    }
+
+    private void JumpTo(int stage, Node? show)
+    {
+        show?.SetActive(true);
+        tutorialStage = stage;
+    }
+}

@@ -1,3 +1,0 @@
-namespace Norvane.Counter;
-
-public partial class DialogBubbleList : Component { }

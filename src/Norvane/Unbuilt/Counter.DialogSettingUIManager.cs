@@ -1,6 +1,0 @@
-namespace Norvane.Counter;
-
-public partial class DialogSettingUIManager : SceneService<DialogSettingUIManager>
-{
-    public void OpenUI() { }
-}

@@ -1,6 +1,0 @@
-namespace Norvane.Counter;
-
-public partial class StartOfDayUIManager : SceneService<StartOfDayUIManager>
-{
-    public void ShowMorningReport() { }
-}

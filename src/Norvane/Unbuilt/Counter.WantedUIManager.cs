@@ -1,6 +1,0 @@
-namespace Norvane.Counter;
-
-public partial class WantedUIManager : SceneService<WantedUIManager>
-{
-    public void OnArrested(string id) { }
-}

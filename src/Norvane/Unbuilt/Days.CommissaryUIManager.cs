@@ -1,0 +1,6 @@
+namespace Norvane.Days;
+
+public partial class CommissaryUIManager : SceneService<CommissaryUIManager>
+{
+    public void OpenUI() { }
+}

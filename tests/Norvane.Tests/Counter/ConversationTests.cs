@@ -1,0 +1,185 @@
+using static Norvane.Counter.Script;
+
+namespace Norvane.Tests.Counter;
+
+public class ConversationTests
+{
+    // Lines name items and texts, so they can only be written once there is a game.
+    private static TestGame Talking(Func<Dialogue> write, bool automatic = true)
+    {
+        var game = TestGame.OpenStore();
+        (NorvaneOption.Instance.dialogSpeed, NorvaneOption.Instance.autoNextDialog) = (0.5f, automatic);
+        game.Serve(GameSession.Visitor());
+        game.Conversation.StartDialogue(write(), forcedStart: true);
+        return game;
+    }
+
+    private static void ReadOut(TestGame game) =>
+        game.WaitUntil(() => game.Conversation.displayingUncompletedDialog is null);
+
+    [Fact]
+    public void A_conversation_plays_by_itself_and_closes_just_before_its_last_action()
+    {
+        var acted = false;
+        using var game = Talking(() =>
+            ClientText("<color=red>Fell</color> off a <b>hauler</b>.")
+                .ThenText("PLAYER", "Twice?")
+                .ThenText("SEC", "Move along.")
+                .Doing(() => acted = true)
+        );
+
+        game.WaitUntil(() => game.Conversation.isEndPending);
+        game.Wait(0.9f);
+        game.AssertSees("Move along.");
+        game.Wait(0.14f);
+        Assert.False(game.Sees("Move along.") || acted);
+        game.Wait(0.1f);
+
+        Assert.True(acted);
+        Assert.Equal(
+            ["Visitor: Fell off a <b>hauler</b>.", "Player: Twice?", "Security Officer: Move along."],
+            game.Store.dialogHistory.TakeLast(3)
+        );
+    }
+
+    [Fact]
+    public void The_advance_key_completes_a_line_and_then_moves_on_and_each_action_runs_once()
+    {
+        List<string> done = [];
+        using var game = Talking(
+            () =>
+                ClientText("A line long enough to be interrupted.")
+                    .Doing(() => done.Add("first"))
+                    .ThenText("Bye.")
+                    .Doing(() => done.Add("last")),
+            automatic: false
+        );
+
+        game.Press(Key.Space);
+        Assert.Equal(["first"], done);
+        game.Wait(3);
+        Assert.False(game.Sees("Bye."));
+
+        game.Press(Key.Space);
+        ReadOut(game);
+        game.Press(Key.Space);
+        Assert.Equal(["first", "last"], done);
+        Assert.Null(game.Conversation.currentDialog);
+        game.Wait(2);
+        Assert.Equal(2, done.Count);
+    }
+
+    [Theory]
+    [InlineData(5, false, false, false)]
+    [InlineData(6, false, true, true)]
+    [InlineData(4, true, false, true)]
+    [InlineData(5, true, true, false)]
+    public void A_line_cuts_in_only_if_it_outranks_the_talk_or_nothing_would_be_lost(
+        int priority,
+        bool waiting,
+        bool hasWorkLeft,
+        bool accepted
+    )
+    {
+        using var game = Talking(
+            () => ClientText("One moment.").ThenText("Here.").Doing(hasWorkLeft ? HoldTheFloor : null!),
+            automatic: false
+        );
+        if (waiting)
+            ReadOut(game);
+
+        Assert.Equal(accepted, ClientText("Oi!").Ranked(priority).Play());
+        Assert.Equal(accepted, game.Sees("Oi!"));
+    }
+
+    [Fact]
+    public void Only_an_enabled_answer_is_taken_and_the_talk_goes_on_after_it()
+    {
+        List<string> taken = [];
+        using var game = Talking(() =>
+            ClientText("Rent?")
+                .Offering("pay", ClientText("Here it is."), () => taken.Add("pay"), enabled: () => false)
+                .Offering("refuse", ClientText("Not today.").ThenText("Pity."), () => taken.Add("refuse"))
+        );
+
+        game.HurryUntil(() => game.Sees("Not today."));
+        game.Click(game.Conversation.dialogChoiceBubbles[0].Node.WorldRect.Center);
+        game.Click("Not today.");
+        game.Wait(0.6f);
+
+        Assert.Equal(["refuse"], taken);
+        game.AssertSees("Pity.");
+        Assert.False(game.Sees("Here it is."));
+    }
+
+    [Fact]
+    public void Hurrying_past_a_line_does_not_lose_the_answer_it_adds()
+    {
+        using var game = Talking(() =>
+        {
+            var question = ClientText("So?").Offering("refuse", ClientText("No."));
+            return ClientText("It was bad.")
+                .Doing(() => question.Offering("refund", ClientText("Have a refund.")))
+                .SetNextDialogue(question);
+        });
+        NorvaneOption.Instance.dialogSpeed = 1;
+
+        ReadOut(game);
+        game.HurryUntil(() => game.Sees("No."));
+
+        game.AssertSees("Have a refund.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_delayed_goodbye_sends_away_only_the_client_who_said_it(bool replaced)
+    {
+        using var game = Talking(() => ClientText("Bye."));
+        game.Conversation.CurrentClientLeave(9);
+        if (replaced)
+        {
+            game.Dismiss();
+            game.Serve(GameSession.Visitor());
+        }
+
+        game.Wait(10);
+
+        Assert.Equal(replaced, game.Store.IsClientPresent());
+    }
+
+    [Fact]
+    public void Switching_to_automatic_in_the_mentors_window_resumes_a_waiting_line()
+    {
+        using var game = Talking(() => ClientText("Ready?").ThenText("Then listen."), automatic: false);
+        ReadOut(game);
+
+        DialogSettingUIManager.Instance.OpenUI();
+        game.Click("Move to the next line by itself");
+        game.Click("Apply");
+
+        game.AssertSees("Then listen.");
+    }
+
+    [Fact]
+    public void The_recorder_keeps_the_last_hundred_lines_and_follows_them_unless_scrolled_up()
+    {
+        using var game = TestGame.OpenStore();
+        var recorder = RecorderUIManager.Instance;
+        game.Click("Tape recorder");
+        for (var line = 0; line <= 100; line++)
+            DialogHistory.Add($"line {line}");
+        game.Wait(0.1f);
+
+        Assert.Equal((" line 1", " line 100"), (recorder.elementList[0].Text, recorder.elementList[^1].Text));
+        Assert.Equal(0, recorder.scrollRect.VerticalPosition, precision: 2);
+
+        recorder.scrollRect.VerticalPosition = 1;
+        recorder.AddSeperator();
+        game.Wait(0.1f);
+        Assert.Equal(1, recorder.scrollRect.VerticalPosition, precision: 2);
+
+        game.Press(Key.Escape);
+        Assert.False(recorder.UIPanel.ActiveSelf || EscapeUIManager.Instance.menuPanel.ActiveSelf);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Norvane.Tests.Counter;
+
+public class DayEndTests
+{
+    private static TestGame Evening(int day = 1)
+    {
+        var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        StoreStation.Instance.dayCounter = day;
+        return game;
+    }
+
+    private static int SavedDay(TestGame game)
+    {
+        game.LoadRun(game.Store.saveSlotId);
+        return game.Day;
+    }
+
+    [Fact]
+    public void Ending_the_day_bills_the_night_clears_the_recorder_and_saves_the_morning()
+    {
+        using var game = Evening();
+        DialogHistory.Add("Visitor: Hello.");
+
+        game.Sleep();
+
+        Assert.Equal((2, game.StartingCash - 5), (game.Day, game.Cash));
+        Assert.Equal(PlayerStore.StoreState.MORNING, game.Store.storeState);
+        Assert.Empty(game.Store.dialogHistory);
+        var report = Stage
+            .FindAll<Label>()
+            .Where(line => line.Node.IsWithin(StartOfDayUIManager.Instance.contentGroupObject));
+        var firstLine = report.First().PlainText;
+        Assert.Equal(2, SavedDay(game));
+        game.AssertSees(firstLine);
+    }
+
+    [Fact]
+    public void The_day_cannot_end_until_the_ticked_services_are_affordable()
+    {
+        using var game = Evening();
+        var insurance = StoreService.GetInsuranceService()!;
+        (insurance.unlocked, insurance.isUsing, game.Store.playerCash) = (true, true, 5);
+        game.Click("Store fixtures/Bed");
+        var tablet = EndOfDayUIManager.Instance;
+        Assert.False(tablet.endDayButton!.Interactable);
+
+        game.Click(tablet.rows.Single(row => row.Service == insurance).Checkbox);
+
+        Assert.True(tablet.endDayButton.Interactable);
+        Assert.False(insurance.isUsing);
+    }
+
+    [Theory]
+    [InlineData(3, null)]
+    [InlineData(4, "rent of 200 credits is due in 2 days")]
+    [InlineData(5, "due tomorrow")]
+    [InlineData(6, "due today")]
+    public void The_report_warns_of_the_rent_from_two_days_before(int eve, string? warning)
+    {
+        using var game = Evening(eve);
+
+        game.Sleep();
+
+        Assert.Equal(warning is not null, game.Sees(warning ?? "is due"));
+    }
+
+    [Fact]
+    public void A_night_that_breaks_is_owned_up_to_and_not_saved()
+    {
+        using var game = Evening();
+        game.Store.PhoneClientDict[1] = null!;
+
+        game.Sleep();
+
+        game.AssertLogged("actionDuringBlack threw");
+        game.AssertSees("the game was not saved");
+        Assert.False(game.StoreScreen.savingText.ActiveSelf);
+        Assert.Equal(1, SavedDay(game));
+    }
+}

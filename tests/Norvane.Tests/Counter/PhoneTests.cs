@@ -1,0 +1,140 @@
+using static Norvane.Counter.StorePhoneClient;
+
+namespace Norvane.Tests.Counter;
+
+public class PhoneTests
+{
+    private static PhoneUIManager Phone => PhoneUIManager.Instance;
+
+    private static StorePhoneClient Contact(long number, PhoneState state)
+    {
+        var contact = GetPhoneClientByNumber(number)!;
+        contact.phoneState = state;
+        return contact;
+    }
+
+    private static void Answer(TestGame game, string words)
+    {
+        game.HurryUntil(() => game.Sees(words));
+        game.Click(Stage.FindAll<DialogChoiceBubble>().Single(bubble => bubble.Text.Text.Contains(words)));
+        game.HurryUntil(() => !Phone.isTalking);
+    }
+
+    [Theory]
+    [InlineData(RED_IMP_REP_NUMBER, "courrierRedImp", 4, 400, "16 beers")]
+    [InlineData(PHARMA_NUMBER, "courrierPharma", 7, 500, "10 injectors")]
+    [InlineData(MINING_NUMBER, "courrierMining", 5, 350, "12 lumps")]
+    [InlineData(CHEM_NUMBER, "courrierChem", 4, 400, "16 doses")]
+    public void A_supplier_sends_a_gift_then_rests_then_takes_orders(
+        long number,
+        string courier,
+        int rest,
+        int trust,
+        string largeOrder
+    )
+    {
+        using var game = TestGame.OpenStore();
+        game.OpenShutter(keepQueue: false);
+        var supplier = Contact(number, PhoneState.Introduction);
+
+        game.Dial(number);
+        game.HurryUntil(() => !Phone.isTalking);
+        Assert.Equal((courier + "Free", 1), LastBooking());
+
+        game.Dial(number);
+        game.HurryUntil(() => !Phone.isTalking);
+        Assert.Contains(game.Store.dialogHistory, line => line.Contains($"{rest} ") && line.Contains("days"));
+
+        for (var night = 0; night < rest; night++)
+        {
+            Assert.Equal(PhoneState.Cooldown, supplier.phoneState);
+            OnEndDay();
+        }
+        supplier.amountSpent = trust - 1;
+        game.Dial(number);
+        game.HurryUntil(() => game.Sees("That's all for now"));
+        Assert.False(game.Sees(largeOrder));
+        Answer(game, "That's all for now");
+
+        supplier.amountSpent = trust;
+        game.Dial(number);
+        Answer(game, largeOrder);
+        Assert.Equal((courier, 2), LastBooking());
+        Assert.Equal((1, PhoneState.Cooldown), (supplier.stockType, supplier.phoneState));
+
+        (string, int) LastBooking() =>
+            (game.Store.futurStoreClientIdQueue[^1], game.Store.futurStoreClientDayQueue[^1]);
+    }
+
+    [Theory]
+    [InlineData(1234, "a number that nobody has")]
+    [InlineData(ZOZA_CLIENT_NUMBER, "not introduced")]
+    [InlineData(REV_MERCHANT_NUMBER, "at the counter")]
+    [InlineData(RED_IMP_REP_NUMBER, "avoiding the store")]
+    public void Some_calls_are_not_answered(long number, string why)
+    {
+        using var game = TestGame.OpenStore();
+        Contact(REV_MERCHANT_NUMBER, PhoneState.Regular);
+        Contact(RED_IMP_REP_NUMBER, PhoneState.Regular);
+        var merchant = GameSession.Visitor();
+        merchant.identifier = "wanted4";
+        game.Serve(merchant);
+        StoreReputation.GetStoreReputation("FACTION_LOWER_LEVEL")!.SetReputation(-200);
+
+        game.Dial(number);
+
+        Assert.True(game.Sees("No answer"), why);
+    }
+
+    [Fact]
+    public void The_keypad_keeps_the_last_nine_digits_until_it_is_hung_up()
+    {
+        using var game = TestGame.OpenStore();
+        game.Click("Telephone");
+
+        foreach (var digit in "01234567891")
+            game.Press(Key.Keypad0 + (digit - '0'));
+        game.Step();
+        Assert.Equal("234567891", Phone.numberDisplay.Text);
+
+        game.Click("Hang up");
+        game.Wait(3);
+        Assert.Equal(("", false), (Phone.numberDisplay.Text, Phone.isCalling));
+    }
+
+    [Fact]
+    public void The_book_dials_the_assistant_straight_to_the_question_and_the_network()
+    {
+        using var game = TestGame.OpenStore();
+        Contact(ZOZA_CLIENT_NUMBER, PhoneState.Regular).dialedBefore = true;
+        Contact(CHEM_NUMBER, PhoneState.Cooldown);
+        game.SaveAndReload();
+        game.Click("Telephone");
+        Assert.Single(Stage.FindAll<ContactElement>());
+
+        game.Click("Phone book/Call");
+        game.AssertSees("Are you buying");
+        Answer(game, "Show me the network");
+
+        Assert.False(Phone.phonePanel.ActiveSelf);
+        Assert.True(ZozaNetworkUI.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(0, PhoneState.Cooldown)]
+    [InlineData(-200, PhoneState.NotResponding)]
+    public void Vuzu_comes_when_asked_unless_the_store_is_blacklisted(int standing, PhoneState afterwards)
+    {
+        using var game = TestGame.OpenStore();
+        var vuzu = Contact(REV_MERCHANT_NUMBER, PhoneState.Regular);
+        StoreReputation.GetRevFaction()!.SetReputation(standing);
+
+        game.Dial(REV_MERCHANT_NUMBER);
+        game.HurryUntil(() => !Phone.isTalking || game.Sees("look them over"));
+        if (Phone.isTalking)
+            Answer(game, "look them over");
+
+        Assert.Equal(afterwards, vuzu.phoneState);
+        Assert.Equal(standing == 0, game.Store.futurStoreClientIdQueue.Contains("wanted4Normal"));
+    }
+}

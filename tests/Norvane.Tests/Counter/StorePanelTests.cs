@@ -1,0 +1,91 @@
+namespace Norvane.Tests.Counter;
+
+public class StorePanelTests
+{
+    [Fact]
+    public void The_feedback_box_shows_each_standing_and_explains_a_perk_under_the_pointer()
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.storeReputations[0].SetReputation(100.5);
+        game.Store.storeReputations[1].SetReputation(-200);
+
+        game.Click("Feedback box");
+        var rows = Stage.FindAll<ReputationElement>();
+        Assert.Equal(("100.50/200", 65.5f), (rows[0].reputationNumber.Text, rows[0].greenImage.Node.Height));
+        Assert.Equal((false, 131), (rows[1].greenImage.Node.ActiveSelf, rows[1].redImage.Node.Height));
+
+        var icon = rows[0].Node.GetAllInChildren<PerkElement>().First(icon => icon.perk!.perkThreshold < 0);
+        game.Hover(icon);
+        game.AssertSees($"{icon.perk!.GetLocalizedPerkName()} Inactive {icon.perk.perkThreshold}/200");
+        game.Press(Key.Escape);
+        Assert.False(game.Sees("Inactive"));
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 6)]
+    public void A_notice_replaces_the_last_and_stays_its_own_full_time(bool automatic, float seconds)
+    {
+        using var game = TestGame.OpenStore();
+        NorvaneOption.Instance.autoNextDialog = automatic;
+        game.StoreScreen.Notify("First");
+        game.Wait(2);
+
+        game.StoreScreen.Notify("Second");
+        game.Wait(seconds - 0.2f);
+        game.AssertSees("Second");
+        game.Wait(0.4f);
+        Assert.False(game.Sees("Second"));
+    }
+
+    [Fact]
+    public void The_forecast_follows_the_display_case_while_it_is_open()
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.skipIntro = true;
+        game.Click("Clientele display");
+        game.AssertSees("Nobody yet");
+        game.AssertSees("Whoever turns up");
+
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        game.AssertSees("Buyer (Food)");
+
+        var sign = game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        sign.identifier = "sign_food";
+        ShowcaseHelper.InitShowcaseSpecialItem(sign, "FOOD");
+        ClienteleUIManager.Instance.RefreshUI();
+        game.AssertSees("Seller (Food) (75%)");
+        Assert.False(game.Sees("Whoever turns up"));
+    }
+
+    [Fact]
+    public void Posters_are_crossed_out_on_opening_or_a_moment_after_an_arrest()
+    {
+        using var game = TestGame.OpenStore();
+        var board = WantedUIManager.Instance;
+        game.Store.wantedStatus["wanted3"] = 1;
+        StorePanels.Show(board.panel);
+
+        board.OnArrested("wanted7");
+        game.Wait(1.4f);
+        Assert.Equal(["wanted3"], CrossedOut());
+        game.Wait(0.2f);
+        Assert.Equal(["wanted3", "wanted7"], CrossedOut());
+
+        IEnumerable<string> CrossedOut() =>
+            board.wantedElements.Where(poster => poster.cross.ActiveSelf).Select(poster => poster.identifier);
+    }
+
+    [Fact]
+    public void An_old_mortgage_is_shown_on_the_terms_of_its_time()
+    {
+        using var game = TestGame.OpenStore();
+        (game.Store.propertyBoughtAt, game.Store.mortgageWeeklyPayment) = (9000, 0);
+
+        LoanPanelUIManager.Instance.OpenUI();
+
+        game.AssertSees("3000 credits");
+        game.AssertSees("100% a year, or 1.923% a week");
+        game.AssertSees($"14 weekly payments of {PlayerStore.CalculateWeeklyPayment(9000, 100, 14)} credits");
+    }
+}
