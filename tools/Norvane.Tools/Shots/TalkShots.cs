@@ -156,7 +156,8 @@ internal static class TalkShots
         ShowHints(game, "Ring bell", "Multi select", "Buy drag", "Sleep", "Clientele");
 
     [Shot("tutorial-hints-3")]
-    private static void LastHints(GameSession game) => ShowHints(game, "Afterhours", "Advance dialogue", "Sell drag", "Transfer button");
+    private static void LastHints(GameSession game) =>
+        ShowHints(game, "Afterhours", "Advance dialogue", "Sell drag", "Transfer button");
 
     private static void ShowHints(GameSession game, params string[] names)
     {
