@@ -107,6 +107,18 @@ public class StoreClientTests
     }
 
     [Fact]
+    public void A_buyer_whose_purse_is_empty_leaves_after_the_deal()
+    {
+        using var game = Morning(day: 2);
+        var buyer = game.Serve(GameSession.Visitor().ToBuy("FOOD").WithBudget(0).Complete());
+        game.Conversation.InterruptDialog();
+
+        Assert.True(buyer.acceptDealDialogue.Play());
+
+        game.HurryUntil(() => !game.Store.IsClientPresent());
+    }
+
+    [Fact]
     public void A_scripted_reply_to_a_deal_is_not_cut_short()
     {
         using var game = Morning(day: 2);
