@@ -18,6 +18,13 @@ public partial class GameSession
             mainDialogue = new Dialogue().SetText("CLIENT", line),
         };
 
+    /// <summary>Lets someone come to the counter whose portrait has not been drawn.</summary>
+    public void AllowMissingPortraits()
+    {
+        Allow("Sprite Value not found");
+        Allow("SpriteDict pool");
+    }
+
     /// <summary>Opens the store and waits until the shutter is up.</summary>
     /// <param name="keepQueue">If not, the day's own clients are sent home, so that only those served by hand come.</param>
     public void OpenShutter(bool keepQueue = true)

@@ -24,6 +24,7 @@ static class StoreShots
     static void Client(GameSession game)
     {
         game.StartRun();
+        game.AllowMissingPortraits();
         game.OpenShutter(keepQueue: false);
         for (var waiting = 0; waiting < 4; waiting++)
             game.Store.storeClientManager.clientStack.Add(GameSession.Visitor());
@@ -54,6 +55,21 @@ static class StoreShots
         Shotgun.Unlock();
         game.HoldFixture("Shotgun");
         game.Wait(1.2f);
+    }
+
+    [Shot("store-shot")]
+    static void Shot(GameSession game)
+    {
+        Shooting(game);
+        game.Click(Screen.Bounds.Center);
+        game.Step(2);
+    }
+
+    [Shot("store-body")]
+    static void Body(GameSession game)
+    {
+        Shot(game);
+        game.Wait(4);
     }
 
     [Shot("store-arrest")]

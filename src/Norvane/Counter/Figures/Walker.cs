@@ -3,6 +3,9 @@ namespace Norvane.Counter;
 /// <summary>A passer-by, who crosses the corridor once and goes back to wait in the lane's pool.</summary>
 public sealed class Walker(WalkerLane lane, WorldSprite spriteRenderer) : Component
 {
+    const float StepsPerUnit = 7;
+    const float StepHeight = 0.012f;
+
     public float speed;
 
     /// <summary>1 to the right, -1 to the left.</summary>
@@ -20,8 +23,9 @@ public sealed class Walker(WalkerLane lane, WorldSprite spriteRenderer) : Compon
 
     protected override void Update()
     {
-        Node.LocalPosition += Vector2.UnitX * direction * speed * Time.Delta;
-        if (lane.IsOutOfBounds(Node.LocalPosition.X))
+        var x = Node.LocalPosition.X + direction * speed * Time.Delta;
+        Node.LocalPosition = new Vector2(x, lane.Y + StepHeight * MathF.Abs(MathF.Sin(x * StepsPerUnit * MathF.PI)));
+        if (lane.IsOutOfBounds(x))
             lane.Despawn(this);
     }
 }

@@ -8,6 +8,7 @@ public sealed class WalkerLane(Node parent, string spritePrefix, int order, floa
     readonly Queue<Walker> pool = [];
 
     public Node Parent => parent;
+    public float Y => y;
 
     public void Fill(int count)
     {

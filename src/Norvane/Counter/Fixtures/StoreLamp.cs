@@ -1,7 +1,7 @@
 namespace Norvane.Counter;
 
 /// <summary>The desk lamp. Its switch does not survive being played with.</summary>
-public sealed class StoreLamp(Node light, Node low, Node high) : Component, IClickable
+public sealed class StoreLamp(Node light, Node low, Node high, WorldSprite room) : Component, IClickable
 {
     const int ClicksToBreak = 4;
     const float SecondsToForgiveAClick = 0.25f;
@@ -12,6 +12,8 @@ public sealed class StoreLamp(Node light, Node low, Node high) : Component, ICli
 
     int clickCount;
     float clickCooldownTimer;
+
+    static Color Unlit => new(0.72f, 0.72f, 0.86f);
 
     public void OnClick()
     {
@@ -48,6 +50,7 @@ public sealed class StoreLamp(Node light, Node low, Node high) : Component, ICli
     void Show(bool on)
     {
         currentState = on ? 1 : 0;
+        room.Color = on ? Color.White : Unlit;
         light.SetActive(on);
         low.SetActive(on);
         high.SetActive(!on && !isBroken);

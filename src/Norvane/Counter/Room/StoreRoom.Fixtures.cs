@@ -80,7 +80,6 @@ public sealed partial class StoreRoom
         AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder());
         RoomPlan.Newspaper.Paint(Physical);
         BuildComputer();
-        BuildLamp();
     }
 
     // It stands there dark until the marketplace is paid for, and only then answers the pointer.
@@ -92,14 +91,15 @@ public sealed partial class StoreRoom
         RoomPlan.ComputerDot.Paint(screen.pcScreenObject, "Dot", active: false);
     }
 
-    void BuildLamp() =>
+    void BuildLamp(WorldSprite room) =>
         AddFixture(
             RoomPlan.Lamp,
             "Lamp",
             new StoreLamp(
                 light: RoomPlan.LampLight.Paint(Physical).Node,
                 low: RoomPlan.LampBulbLit.Paint(Physical).Node,
-                high: RoomPlan.LampBulbDark.Paint(Physical, active: false).Node
+                high: RoomPlan.LampBulbDark.Paint(Physical, active: false).Node,
+                room
             )
         );
 }

@@ -90,7 +90,7 @@ public sealed partial class StoreRoom : SceneService<StoreRoom>
 
     void BuildWalls()
     {
-        RoomPlan.Room.Paint(Physical);
+        BuildLamp(RoomPlan.Room.Paint(Physical));
         screen.wallRenderer = RoomPlan.WallWithoutTap.Paint(Physical);
         screen.wireRenderer = RoomPlan.WireWithoutTap.Paint(Physical);
         screen.showcaseRenderer = RoomPlan.Showcase.Paint(Physical);

@@ -32,9 +32,9 @@ public sealed partial class StoreUIManager
     Node AddMouseHints(string name, string leftKey, string rightKey)
     {
         var row = new Node(name, additionalCanvas.Node).AsRow(Theme.WideGap, Alignment.MiddleCenter);
-        row.Pin(Anchor.Bottom, new Vector2(0, Theme.Margin), new Vector2(1000, 64)).Add(new StoreUI());
+        row.Pin(Anchor.Bottom, new Vector2(0, Theme.Margin), new Vector2(840, 64)).Add(new StoreUI());
         foreach (var key in (string[])[leftKey, rightKey])
-            row.AddPanel(Skin.Game, key).AddLabel(size: Theme.LargeText).Localized("UI", key);
+            row.AddPanel(Skin.Game, key).AddLabel(size: Theme.LargeText, alignment: Alignment.MiddleCenter).Localized("UI", key);
         return Hidden(row);
     }
 

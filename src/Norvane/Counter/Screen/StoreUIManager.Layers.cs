@@ -75,7 +75,9 @@ public sealed partial class StoreUIManager
     {
         veils = Widgets.CreateCanvas("Veils", PixelStage.WindowOrder);
         darknessPanel = Hidden(veils.AddFill("Darkness", Theme.Night.WithAlpha(0.55f)).Node.Stretch());
-        backgroundBlocking = Hidden(veils.AddBackdrop("Backing block"));
+
+        // A panel itself, and the rearmost, because only a panel keeps the player's hand off the goods.
+        backgroundBlocking = Hidden(secondaryCanvas.Node.AddBackdrop("Backing block")).Add(new StoreUI()).Node;
     }
 
     void BuildHints()

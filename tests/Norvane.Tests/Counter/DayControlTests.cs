@@ -1,0 +1,150 @@
+using static Norvane.Store.PlayerStore;
+using static Norvane.Tools.GameSession;
+
+namespace Norvane.Tests.Counter;
+
+public sealed class DayControlTests : IDisposable
+{
+    const string Bell = "Store fixtures/Bell";
+
+    readonly TestGame game = TestGame.OpenStore();
+
+    List<StoreClient> Queue => game.Store.storeClientManager.clientStack;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_shutter_rolls_up_and_cannot_be_sent_back_until_it_is_there()
+    {
+        var shutter = StoreShutterButton.Instance;
+        var down = shutter.blockerObject.AnchoredPosition.Y;
+
+        game.Click(shutter);
+        Queue.Clear();
+        game.Wait(shutter.duration / 2);
+        game.Click(shutter);
+
+        Assert.Equal(StoreState.OPEN, game.Store.storeState);
+        Assert.InRange(shutter.blockerObject.AnchoredPosition.Y - down, 110, 140);
+        game.Wait(shutter.duration / 2);
+        Assert.False(shutter.blockerMaskObject.ActiveSelf);
+
+        game.CloseShutter();
+        Assert.Equal((StoreState.CLOSED, 1), (game.Store.storeState, game.Store.visitLeftTonight));
+        Assert.Equal(down, shutter.blockerObject.AnchoredPosition.Y);
+        Assert.False(game.Entry.frontInvWindow.IsVisible());
+    }
+
+    [Fact]
+    public void The_bell_brings_one_client_who_speaks_on_arriving()
+    {
+        Queue.AddRange([Visitor(), Visitor()]);
+        game.Click(Bell);
+        Assert.False(game.Store.IsClientPresent());
+
+        game.OpenShutter(keepQueue: false);
+        Queue.AddRange([Visitor("Is this the queue?"), Visitor()]);
+        game.Click(Bell);
+        game.Hold(Bell, 0.5f);
+
+        game.WaitFor("Is this the queue?");
+        Assert.Equal("1", game.Read("Readouts/Waiting"));
+        Assert.Equal(0, game.Store.lockNextBellFlag);
+    }
+
+    [Theory]
+    [InlineData(Bell, 0.2f, true, "first")]
+    [InlineData(Bell, 0.5f, false, "first")]
+    [InlineData(Bell, 0.5f, true, "second")]
+    [InlineData("Dismiss button", 0.2f, true, "first")]
+    [InlineData("Dismiss button", 0.5f, true, null)]
+    public void Sending_a_client_away_takes_a_hold_and_only_the_bell_calls_another(
+        string fixture, float seconds, bool dismissable, string? atCounter)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = NorvaneOption.Instance.instantDismissCustomer = false;
+        var first = game.Serve(Visitor());
+        (first.identifier, first.dismissable) = ("first", dismissable);
+        Queue.Add(Visitor().With(client => client.identifier = "second"));
+
+        game.Hold(fixture, seconds);
+        game.Wait(6);
+
+        Assert.Equal((atCounter, 0), (game.Store.CurrentClient?.identifier, game.Store.lockNextBellFlag));
+    }
+
+    [Fact]
+    public void Closing_on_a_queue_asks_first_and_sees_off_whoever_is_at_the_counter()
+    {
+        game.Serve(Visitor());
+        Queue.Add(Visitor());
+
+        game.Click(StoreShutterButton.Instance);
+        game.Press(Key.Escape);
+        Assert.False(game.Sees("People are still waiting"));
+        Assert.False(EscapeUIManager.Instance.menuPanel.ActiveSelf);
+        Assert.Equal(StoreState.OPEN, game.Store.storeState);
+
+        game.CloseShutter();
+        game.Wait(4);
+
+        Assert.Empty(Queue);
+        Assert.Equal((false, 0), (game.Store.IsClientPresent(), game.Store.lockNextBellFlag));
+    }
+
+    [Fact]
+    public void The_store_stays_open_for_someone_who_must_be_seen()
+    {
+        game.OpenShutter(keepQueue: false);
+        Queue.Add(Visitor().With(client => client.dismissable = false));
+
+        game.Click(StoreShutterButton.Instance);
+
+        game.AssertSees("You can't close yet");
+        Assert.Equal(StoreState.OPEN, game.Store.storeState);
+    }
+
+    [Theory]
+    [InlineData(StoreState.CLOSED, 1, true, "Head out")]
+    [InlineData(StoreState.CLOSED, 0, false, "too late")]
+    [InlineData(StoreState.OPEN, 1, false, "once you've closed")]
+    public void The_door_is_good_for_one_outing_after_closing(StoreState state, int outings, bool opens, string tooltip)
+    {
+        (game.Store.storeState, game.Store.visitLeftTonight, game.Store.isAfterhoursIntroduced) = (state, outings, true);
+
+        game.Allow("Could not find GameItem");
+        game.Hover("Store fixtures/Door");
+        game.AssertSees(tooltip);
+        game.Click("Store fixtures/Door");
+
+        Assert.Equal(opens, Interactable.isPaused);
+    }
+
+    [Fact]
+    public void A_client_sent_away_while_drawing_breath_says_nothing()
+    {
+        game.OpenShutter(keepQueue: false);
+        Queue.Add(Visitor("About my refund."));
+        game.Click(Bell);
+        game.WaitUntil(() => game.StoreScreen.isAboutToStartMainDialog);
+
+        game.Store.DismissCurrentClient();
+        game.Wait(1.5f);
+
+        Assert.False(game.Sees("About my refund."));
+        Assert.False(game.StoreScreen.isAboutToStartMainDialog);
+    }
+
+    [Theory]
+    [InlineData(13, false, 1)]
+    [InlineData(13, true, 0)]
+    [InlineData(14, false, 0)]
+    public void The_mentors_notes_come_on_their_day_unless_the_intro_was_skipped(int day, bool skipIntro, int notes)
+    {
+        (StoreStation.Instance.dayCounter, game.Store.skipIntro) = (day, skipIntro);
+        (game.Store.isNewspaperUnlocked, game.Store.isStolenItemIntroduced) = (false, false);
+
+        StoreShutterButton.Instance.OnShutterDoorOpenMorning();
+
+        Assert.Equal((notes, notes > 0), (game.FrontCounter.childItems.Count, game.Store.isStolenItemIntroduced));
+    }
+}

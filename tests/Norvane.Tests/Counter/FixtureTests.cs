@@ -1,0 +1,147 @@
+using static Norvane.Tools.GameSession;
+
+namespace Norvane.Tests.Counter;
+
+public sealed class FixtureTests : IDisposable
+{
+    readonly TestGame game = TestGame.OpenStore();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_fixture_can_be_reached_and_is_outlined_only_while_it_is_pointed_at()
+    {
+        Shotgun.Unlock();
+        var fixtures = StoreRoom.Instance.Interactables.GetAllInChildren<Interactable>().ToList();
+
+        foreach (var fixture in fixtures)
+        {
+            game.MoveTo(fixture);
+            game.Step();
+            Assert.Equal([fixture], fixtures.Where(each => each.Node.Get<WorldSprite>()!.Effects.Outline is not null));
+        }
+    }
+
+    [Fact]
+    public void A_hold_is_called_off_by_leaving_the_button_or_by_a_pause()
+    {
+        NorvaneOption.Instance.instantDismissCustomer = false;
+        game.Serve(Visitor());
+
+        game.MouseDown("Dismiss button");
+        game.MoveTo("Store fixtures/Bed");
+        game.Hover("Dismiss button");
+        game.MouseUp();
+        Interactable.isPaused = true;
+        game.HoldFixture("Dismiss button");
+
+        Assert.True(game.Store.IsClientPresent());
+    }
+
+    [Fact]
+    public void The_tool_in_hand_is_still_known_after_the_click_that_uses_it()
+    {
+        var scale = StoreScale.Instance;
+        scale.Node.Get<Interactable>()!.isControlable = true;
+
+        game.Click(scale);
+        game.Click("Store fixtures/Bell");
+        Assert.Same(scale, NorvaneRTSController.GetNegociationElement());
+
+        game.Click(new Vector2(200, 950));
+        Assert.False(NorvaneRTSController.IsNegociationToolSelected());
+        Assert.Same(scale, NorvaneRTSController.GetNegociationElementPrevious());
+    }
+
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(0, true)]
+    public void The_lamp_breaks_when_it_is_switched_too_fast(float pause, bool breaks)
+    {
+        var lamp = Stage.Find<StoreLamp>()!;
+
+        for (var click = 0; click < 12; click++)
+        {
+            // The driver spaces out clicks on one spot, so the hand trembles a little.
+            game.Click(game.PointOn(lamp) + new Vector2(click % 2, 0));
+            game.Wait(pause);
+        }
+
+        Assert.Equal((breaks, breaks), (lamp.isBroken, Stage.Find("lamp_light") is null));
+    }
+
+    [Fact]
+    public void A_lifted_poster_shows_the_hidden_stock_and_stays_lifted_in_the_save()
+    {
+        game.Click(StorePoster.Instance);
+        game.SaveAndReload();
+        Assert.True(game.Entry.hiddenWindow.IsVisible());
+
+        game.Click(StorePoster.Instance);
+        Assert.False(game.Entry.hiddenWindow.IsVisible());
+    }
+
+    [Fact]
+    public void The_transfer_button_moves_goods_over_the_scale_into_stock()
+    {
+        game.OpenShutter(keepQueue: false);
+        var cheese = game.Stock(SampleGoods.Cheese, into: game.FrontCounter);
+        GeneralHelper.SetItemWeight(cheese, 1250);
+
+        game.Click("Transfer button");
+        game.Step();
+        Assert.Equal("1.25 kg", game.Read("Readouts/Weight"));
+
+        game.Click("Transfer button");
+        game.Step();
+        Assert.Contains(cheese, game.MainStock.childItems);
+        Assert.Equal("0.00 kg", game.Read("Readouts/Weight"));
+    }
+
+    [Fact]
+    public void The_magnifier_zooms_on_a_click_and_shields_the_fixtures_behind_it()
+    {
+        var screen = game.StoreScreen;
+        game.Serve(Visitor());
+        game.Click("Magnifying glass");
+        game.Wait(0.6f);
+        var zoom = Camera.Main!.Zoom;
+        Assert.False(game.CanClick(StoreShutterButton.Instance));
+
+        game.Click(new Vector2(400, 700));
+        Assert.Equal(2 * zoom, Camera.Main.Zoom, 0.1f);
+
+        game.RightClick(new Vector2(400, 700));
+        game.Wait(0.6f);
+        Assert.Same(screen.mainCamera, Camera.Main);
+        Assert.Equal(RoomPlan.CloseUpSize, screen.shootingCamera.OrthographicSize);
+        Assert.True(game.Store.IsClientPresent());
+    }
+
+    [Fact]
+    public void The_corridor_is_busy_while_clients_wait_and_empties_when_none_do()
+    {
+        game.Store.storeClientManager.clientStack.AddRange([Visitor(), Visitor(), Visitor()]);
+        game.Wait(8);
+        Assert.InRange(Stage.FindAll<Walker>().Count, 4, 10);
+
+        game.Store.storeClientManager.clientStack.Clear();
+        game.Wait(15);
+        Assert.Empty(Stage.FindAll<Walker>());
+    }
+
+    [Theory]
+    [InlineData(AugIdleTell.Normal, false, true)]
+    [InlineData(AugIdleTell.Freeze, false, false)]
+    [InlineData(AugIdleTell.Seizure, true, false)]
+    public void How_a_client_waits_can_give_them_away(AugIdleTell tell, bool shakes, bool breathes)
+    {
+        game.Serve(Visitor().With(client => client.augIdleTell = tell));
+        var before = StoreClientMono.Instance.Node.LocalPosition;
+
+        game.Step(5);
+
+        var moved = StoreClientMono.Instance.Node.LocalPosition - before;
+        Assert.Equal((shakes, breathes), (moved.X != 0, moved.Y != 0));
+    }
+}

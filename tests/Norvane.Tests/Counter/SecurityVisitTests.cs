@@ -1,0 +1,115 @@
+using static Norvane.Tools.GameSession;
+
+namespace Norvane.Tests.Counter;
+
+public sealed class SecurityVisitTests : IDisposable
+{
+    readonly TestGame game = TestGame.OpenStore();
+
+    public SecurityVisitTests()
+    {
+        game.AllowMissingPortraits();
+        game.Allow("sec_slip");
+    }
+
+    StoreUIManager Screen => game.StoreScreen;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_reported_client_is_taken_away_behind_glass_and_the_outcome_waits_for_the_officers_to_go()
+    {
+        game.Serve(Visitor());
+
+        game.HoldFixture("Security button");
+        Assert.True(Screen.StoreGlass.IsClosed);
+        var outcomes = new List<bool>();
+        game.Store.onSecAlarmLeftAction += () => outcomes.Add(Screen.secObject.Node.ActiveSelf);
+        game.WaitUntil(() => game.Store.lockNextBellFlag == 0, timeout: 60);
+        game.Wait(1);
+
+        Assert.Equal([false], outcomes);
+        Assert.False(game.Store.IsClientPresent() || game.Store.isClientBeingArrested || Screen.StoreGlass.IsClosed);
+    }
+
+    [Fact]
+    public void A_reported_aug_is_gone_before_the_officers_set_out()
+    {
+        game.Serve(Visitor().With(client => client.isAug = true));
+
+        game.HoldFixture("Security button");
+        game.WaitUntil(() => Screen.secObject.Node.ActiveSelf);
+        Assert.False(game.Store.IsClientPresent());
+
+        game.WaitUntil(() => game.Store.lockNextBellFlag == 0, timeout: 60);
+        Assert.False(game.Store.isClientBeingArrested || Screen.isReportedAug || Screen.secObject.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_visit_that_runs_into_the_night_is_dropped_without_its_outcome()
+    {
+        game.Serve(Visitor());
+        game.HoldFixture("Security button");
+        game.Store.onSecAlarmLeftAction = () => Assert.Fail("The outcome ran.");
+
+        Screen.ClearArrestState();
+        game.Wait(6);
+
+        Assert.False(Screen.secObject.Node.ActiveSelf || Screen.StoreGlass.IsClosed);
+        Assert.Equal(0, game.Store.lockNextBellFlag);
+    }
+
+    [Fact]
+    public void Lowering_the_gun_sends_the_client_off()
+    {
+        Shotgun.Unlock();
+        game.Serve(Visitor());
+        game.Click("Clientele display");
+        game.Click("Tape recorder");
+        game.HoldFixture("Shotgun");
+        game.Wait(0.6f);
+        Assert.True(Screen.isShootingMode);
+
+        game.RightClick(new Vector2(960, 540));
+        game.Wait(4);
+
+        Assert.False(Screen.isShootingMode || game.Store.IsClientPresent());
+        Assert.Equal(0, game.Store.lockNextBellFlag);
+        Assert.Same(Screen.mainCamera, Camera.Main);
+        Assert.True(game.CanClick("Store fixtures/Bed"));
+    }
+
+    [Fact]
+    public void A_shot_leaves_a_body_and_brings_one_officer_who_clears_it_away()
+    {
+        DrawOn(Visitor().With(client => client.isAug = true));
+
+        game.Click(new Vector2(960, 540));
+        game.Click(new Vector2(960, 540));
+        game.Wait(1.5f);
+
+        Assert.True(Screen.body.ActiveSelf && game.Store.isHandlingShootout && game.Store.IsClientPresent());
+        Assert.Equal((true, false), (Screen.secObject.Node.ActiveSelf, Screen.secObject2.Node.ActiveSelf));
+        Assert.Equal((false, 2), (Screen.isShootingMode, game.Store.lockNextBellFlag));
+
+        game.WaitUntil(() => game.Store.lockNextBellFlag == 0, timeout: 90);
+        Assert.False(Screen.body.ActiveSelf || Screen.isShot || game.Store.IsClientPresent());
+    }
+
+    [Fact]
+    public void The_gun_stays_put_for_someone_who_may_not_be_shot()
+    {
+        DrawOn(Visitor().With(client => client.nonShootable = true));
+
+        Assert.False(Screen.isShootingMode);
+        game.AssertSees("Leave it where it is");
+    }
+
+    void DrawOn(StoreClient client)
+    {
+        Shotgun.Unlock();
+        game.Serve(client);
+        game.HoldFixture("Shotgun");
+        game.Wait(0.6f);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Norvane.Tests.Counter;
+
+public sealed class StoreScreenTests : IDisposable
+{
+    readonly TestGame game = TestGame.OpenStore();
+
+    StoreUIManager Screen => game.StoreScreen;
+    static bool IsMenuOpen => EscapeUIManager.Instance.menuPanel.ActiveSelf;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Each_press_of_escape_does_one_thing()
+    {
+        var panel = Panel();
+        var window = new PixelWindow();
+        window.Attach(new GameGridInventory(2, 2));
+        window.Show();
+        game.Press(Key.P);
+        game.Press(Key.K);
+        (Func<bool> IsOn, string Name)[] things =
+        [
+            (() => ItemPinHelper.IsPinMode, "pin"),
+            (() => GameOptionUIManager.Instance.IsOpen, "options"),
+            (window.IsVisible, "window"),
+            (() => panel.ActiveSelf, "panel"),
+            (() => !IsMenuOpen, "no menu"),
+        ];
+
+        for (var left = things.Length - 1; left >= 0; left--)
+        {
+            game.Press(Key.Escape);
+            Assert.Equal(left, things.Count(thing => thing.IsOn()));
+            Assert.Equal(left == 0, IsMenuOpen);
+        }
+
+        game.Press(Key.Escape);
+        Assert.False(IsMenuOpen);
+    }
+
+    [Fact]
+    public void The_trash_key_takes_only_the_players_own_goods_and_not_through_a_panel_or_while_typing()
+    {
+        var own = game.Stock(SampleGoods.Cheese);
+        var theirs = game.Stock(SampleGoods.Cheese, into: game.BackCounter, owned: false);
+
+        Trash(theirs);
+        Screen.StartTyping();
+        Trash(own);
+        Screen.StopTyping();
+        var point = game.PointOn(own.background);
+        var panel = Panel().Stretch();
+        game.Hover(point, 0.1f);
+        game.Press(Key.Delete);
+        Assert.Contains(theirs, game.BackCounter.childItems);
+        Assert.Contains(own, game.MainStock.childItems);
+
+        panel.SetActive(false);
+        Trash(own);
+        Assert.Same(game.Entry.trashcanInvElement, own.parentInventory);
+
+        void Trash(GameItemElement item)
+        {
+            game.Hover(item.background, 0.1f);
+            game.Press(Key.Delete);
+        }
+    }
+
+    [Fact]
+    public void A_panel_cycles_through_its_zooms_and_keeps_the_last_with_the_run()
+    {
+        var panel = Panel("mentor_note").Get<StoreUI>()!;
+        var scales = new List<float>();
+
+        for (var step = 0; step < 5; step++)
+        {
+            panel.ToggleZoom();
+            scales.Add(panel.Node.Scale.X);
+        }
+        game.SaveAndReload();
+
+        Assert.Equal([0.5f, 0.75f, 1, 0.5f, 0.75f], scales);
+        Assert.Equal(0.75f, Panel("mentor_note").Scale.X);
+    }
+
+    [Fact]
+    public void Hiding_the_security_record_leaves_the_recorder_open()
+    {
+        game.Click("Tape recorder");
+
+        Panel("security_record").SetActive(false);
+        Panel("no_such_panel").SetActive(false);
+
+        Assert.True(RecorderUIManager.Instance.UIPanel!.ActiveSelf);
+        game.AssertLogged("unknown identifier: no_such_panel");
+    }
+
+    [Fact]
+    public void The_screen_comes_back_from_black_even_if_the_work_behind_it_fails()
+    {
+        var finished = false;
+
+        Screen.StartBlackscreenSequence(true, () => throw new InvalidOperationException(), () => finished = true);
+        game.Wait(0.2f);
+        Assert.False(game.CanClick("Store fixtures/Bell"));
+        game.Wait(0.5f);
+
+        Assert.True(finished && game.CanClick("Store fixtures/Bell"));
+        game.AssertLogged("actionDuringBlack threw");
+    }
+
+    [Fact]
+    public void A_bomb_locks_the_controls_and_ends_the_run_when_its_fuse_has_burnt()
+    {
+        Screen.TriggerBombing("bombed");
+        game.Click(StoreShutterButton.Instance);
+        game.Wait(4);
+        Assert.Equal(PlayerStore.StoreState.MORNING, game.Store.storeState);
+        Assert.False(GameOverUIManager.Instance.IsShowing);
+
+        game.Wait(1);
+        Screen.StartBlackscreenSequence(true, null);
+        game.Wait(1);
+
+        Assert.True(GameOverUIManager.Instance.IsShowing);
+        Assert.Equal((true, Color.Black), (Screen.blackscreen.Node.ActiveSelf, Screen.blackscreen.Color));
+    }
+
+    [Fact]
+    public void A_mods_ambience_holds_over_ours_and_an_unknown_one_changes_nothing()
+    {
+        var player = StoreSoundPlayer.Instance;
+        var (ours, theirs) = (new Clip("ours", 8000, 1, new short[64]), new Clip("theirs", 8000, 1, new short[64]));
+        player.commissaryAmbient = ours;
+
+        player.RegisterAmbient("commissary", theirs);
+        player.PlayCommissaryAmbient();
+        player.PlayAmbient("nowhere");
+
+        Assert.Same(theirs, player.ambianceAudioSource.Clip);
+        game.AssertLogged("No ambience registered for 'nowhere'");
+    }
+
+    Node Panel(string identifier = "")
+    {
+        var panel = Screen.paperUICanvasObject.AddPlate("Note", Skin.Game.Panel).Node;
+        return panel.Add(new StoreUI { identifier = identifier, zoomable = true, isPaperUI = true }).Node;
+    }
+}
