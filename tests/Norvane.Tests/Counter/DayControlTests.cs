@@ -59,7 +59,11 @@ public sealed class DayControlTests : IDisposable
     [InlineData("Dismiss button", 0.2f, true, "first")]
     [InlineData("Dismiss button", 0.5f, true, null)]
     public void Sending_a_client_away_takes_a_hold_and_only_the_bell_calls_another(
-        string fixture, float seconds, bool dismissable, string? atCounter)
+        string fixture,
+        float seconds,
+        bool dismissable,
+        string? atCounter
+    )
     {
         NorvaneOption.Instance.instantCallNextCustomer = NorvaneOption.Instance.instantDismissCustomer = false;
         var first = game.Serve(Visitor());
@@ -109,7 +113,11 @@ public sealed class DayControlTests : IDisposable
     [InlineData(StoreState.OPEN, 1, false, "once you've closed")]
     public void The_door_is_good_for_one_outing_after_closing(StoreState state, int outings, bool opens, string tooltip)
     {
-        (game.Store.storeState, game.Store.visitLeftTonight, game.Store.isAfterhoursIntroduced) = (state, outings, true);
+        (game.Store.storeState, game.Store.visitLeftTonight, game.Store.isAfterhoursIntroduced) = (
+            state,
+            outings,
+            true
+        );
 
         game.Allow("Could not find GameItem");
         game.Hover("Store fixtures/Door");

@@ -144,6 +144,15 @@ public sealed class StoreScreenTests : IDisposable
     Node Panel(string identifier = "")
     {
         var panel = Screen.paperUICanvasObject.AddPlate("Note", Skin.Game.Panel).Node;
-        return panel.Add(new StoreUI { identifier = identifier, zoomable = true, isPaperUI = true }).Node;
+        return panel
+            .Add(
+                new StoreUI
+                {
+                    identifier = identifier,
+                    zoomable = true,
+                    isPaperUI = true,
+                }
+            )
+            .Node;
     }
 }

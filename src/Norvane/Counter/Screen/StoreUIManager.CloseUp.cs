@@ -34,7 +34,9 @@ public sealed partial class StoreUIManager
         var row = new Node(name, additionalCanvas.Node).AsRow(Theme.WideGap, Alignment.MiddleCenter);
         row.Pin(Anchor.Bottom, new Vector2(0, Theme.Margin), new Vector2(840, 64)).Add(new StoreUI());
         foreach (var key in (string[])[leftKey, rightKey])
-            row.AddPanel(Skin.Game, key).AddLabel(size: Theme.LargeText, alignment: Alignment.MiddleCenter).Localized("UI", key);
+            row.AddPanel(Skin.Game, key)
+                .AddLabel(size: Theme.LargeText, alignment: Alignment.MiddleCenter)
+                .Localized("UI", key);
         return Hidden(row);
     }
 
