@@ -12,9 +12,26 @@ public static class Catalogues
 
         var node = new Node(NodeName);
         node.KeepAcrossScenes();
+        node.Add<NullEffectDirectory>();
+        node.Add<AmenitiesItemDirectory>();
+        node.Add<FoodItemDirectory>();
+        node.Add<MedsItemDirectory>();
+        node.Add<MaterialDirectory>();
+        node.Add<HusbandryDirectory>();
+        node.Add<HydroponicDirectory>();
+        node.Add<WineDirectory>();
+        node.Add<ConstructionItemDirectory>();
+        node.Add<GunModDirectory>();
+        node.Add<GunsItemDirectory>();
+        node.Add<MeleeWeaponItemDirectory>();
+        node.Add<ExplosiveItemDirectory>();
+        node.Add<ArmorItemDirectory>();
+        node.Add<EquipmentDirectory>();
+        node.Add<ModuleDirectory>();
+        node.Add<ToolDirectory>();
+        node.Add<FurnitureItemDirectory>();
+        node.Add<ShipSystemDirectory>();
         node.Add<MiscItemDirectory>();
         node.Add<ContainerItemDirectory>();
-        node.Add<CassettePlayerDirectory>();
-        node.Add<FurnitureItemDirectory>();
     }
 }

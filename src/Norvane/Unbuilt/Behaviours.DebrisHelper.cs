@@ -9,4 +9,6 @@ public static partial class DebrisHelper
     public static void OnNight() { }
 
     public static bool HasServicePile() => false;
+
+    public static void InitClearingTool(GameItem item) { }
 }

@@ -3,4 +3,6 @@ namespace Norvane.Behaviours;
 public static partial class InspectableHelper
 {
     public static void CreateInspectableTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void InitInspectableItem(GameItem item) { }
 }

@@ -3,4 +3,6 @@ namespace Norvane.Behaviours;
 public partial class InspectionUIManager : SceneService<InspectionUIManager>
 {
     public void CloseConfrontPanel() { }
+
+    public void OnInspectItem(GameItem item) { }
 }

@@ -7,4 +7,6 @@ public partial class LabelerBlueUIManager : SceneService<LabelerBlueUIManager>
     public Node? panel;
 
     public void CloseUI() { }
+
+    public void OpenUI(GameItem item) { }
 }

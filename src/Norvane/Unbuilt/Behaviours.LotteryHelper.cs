@@ -15,4 +15,10 @@ public static partial class LotteryHelper
     public static void OnDrawWiningNumber() { }
 
     public static void CheckGamblersCoinReward() { }
+
+    public static void InitLotteryTicket(GameItem item) { }
+
+    public static bool CanRedeemPrize(GameItem ticket) => false;
+
+    public static void TryRedeemPrize(GameItem ticket) { }
 }

@@ -7,4 +7,6 @@ public static partial class RuvBombHelper
     public static void QueueVisit(StoreClientManager manager) { }
 
     public static void PlantBomb() { }
+
+    public static GameItem CreateBomb() => ItemDirectory.CreateEmptyItem();
 }

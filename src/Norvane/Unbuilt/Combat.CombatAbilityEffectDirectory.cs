@@ -5,3 +5,11 @@ public abstract partial class CombatAbilityEffectDirectory : Directory<CombatAbi
     public static CombatAbilityEffect CreateEmptyCombatAbilityEffect(string? identifier) =>
         new() { identifier = identifier ?? "" };
 }
+
+/// <summary>The one effect that the store's goods name.</summary>
+public sealed class NullEffectDirectory : CombatAbilityEffectDirectory
+{
+    public override CombatAbilityEffect Empty() => CreateEmptyCombatAbilityEffect(null);
+
+    public override void InitDirectory() => Add("null", Empty);
+}

@@ -5,4 +5,8 @@ public static partial class HydroponicHelper
     public static bool IsGrowingSeed(GameItem item) => false;
 
     public static void CreateSeedItemTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void InitSeedItem(GameItem seed, string plantId) { }
+
+    public static void InitHatchetPlantRemoval(GameItem hatchet) { }
 }

@@ -21,4 +21,8 @@ public static partial class MachineDnaManipulator
         GameItem machine,
         string reason
     ) => builder.Build();
+
+    public static GameItem DnaManipulator() => ItemDirectory.CreateEmptyItem();
+
+    public static void SetupPrecisionModule(GameItem module) { }
 }

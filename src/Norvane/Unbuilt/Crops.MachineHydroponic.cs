@@ -3,4 +3,6 @@ namespace Norvane.Crops;
 public static partial class MachineHydroponic
 {
     public static void CreateMachineTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static GameItem Hydroponic() => ItemDirectory.CreateEmptyItem();
 }

@@ -5,4 +5,6 @@ public partial class PlantAnalyserUIManager : SceneService<PlantAnalyserUIManage
     public Node? UIPanel;
 
     public void HideUI() { }
+
+    public void OpenUI(GameItem seed) { }
 }

@@ -3,4 +3,15 @@ namespace Norvane.Equipment;
 public static partial class ArmorHelper
 {
     public static int GetArmorItemValue(GameItem item) => 0;
+
+    public static void InitArmorItem(
+        GameItem item,
+        int armor,
+        int efficiency,
+        int mitigation,
+        int protection,
+        int resilience,
+        int accuracyModifier,
+        int dodgeModifier
+    ) { }
 }

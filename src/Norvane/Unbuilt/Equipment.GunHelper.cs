@@ -11,4 +11,27 @@ public static partial class GunHelper
     public static void ReturnPlayerParts(GameItem item) { }
 
     public static bool HasGunInside(GameItem container) => false;
+
+    public static bool CanRepair(GameItem gun) => false;
+
+    public static void RepairServiceGun(GameItem gun, GameItem part) { }
+
+    public static void TryRepairGun(GameItem gun, GameItem part) { }
+
+    public static void DisassembleWeapon(GameItem gun) { }
+
+    public static void SetEquipmentCondition(GameItem gun, EquipmentCondition condition) { }
+
+    public static void InitGun(
+        GameItem gun,
+        int firepower,
+        int style,
+        int reliability,
+        int recoil,
+        int ergonomics,
+        int accuracy,
+        int caliber,
+        int repairability,
+        bool isModdable
+    ) { }
 }

@@ -7,4 +7,6 @@ public partial class ChemScannerUIManager : SceneService<ChemScannerUIManager>
     public void Close() { }
 
     public void CloseUI() { }
+
+    public void Open(GameItem scanner, GameItem target) { }
 }

@@ -17,4 +17,6 @@ public static partial class ChemicalFeedbackHelper
     public static bool IsLethal(GameItem item) => false;
 
     public static void CancelFeedbackForShotClient(string identifier) { }
+
+    public static void InitChemicalIntentItem(GameItem item, ChemicalIntent intent) { }
 }

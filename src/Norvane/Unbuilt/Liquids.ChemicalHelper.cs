@@ -3,4 +3,10 @@ namespace Norvane.Liquids;
 public static partial class ChemicalHelper
 {
     public static void RunNightlyChemicalSimulation() { }
+
+    public static void InitChemItem(GameItem item, bool blendable, bool soluble) { }
+
+    public static void SetChemContentML(GameItem item, string liquid, int millilitres) { }
+
+    public static void RemoveAllLiquid(GameItem item) { }
 }

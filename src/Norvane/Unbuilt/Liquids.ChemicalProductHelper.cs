@@ -11,4 +11,8 @@ public static partial class ChemicalProductHelper
     public static string GetCurrentChemicalConditionId(GameItem item) => "";
 
     public static bool WillAcceptNarcotic(GameItem item, int grade) => true;
+
+    public static void GradeProduct(GameItem item) { }
+
+    public static void InitChemicalProduct(GameItem item, string liquid) { }
 }

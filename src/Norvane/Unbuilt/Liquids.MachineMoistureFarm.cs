@@ -3,4 +3,6 @@ namespace Norvane.Liquids;
 public static partial class MachineMoistureFarm
 {
     public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static GameItem MoistureFarm() => ItemDirectory.CreateEmptyItem();
 }

@@ -7,4 +7,6 @@ public partial class WaterScannerUIManager : SceneService<WaterScannerUIManager>
     public void Close() { }
 
     public void CloseUI() { }
+
+    public void Open(GameItem scanner, GameItem container) { }
 }

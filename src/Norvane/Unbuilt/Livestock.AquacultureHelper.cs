@@ -3,4 +3,6 @@ namespace Norvane.Livestock;
 public static partial class AquacultureHelper
 {
     public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void InitEggSurgeryTool(GameItem tool) { }
 }

@@ -7,4 +7,16 @@ public static partial class HusbandryHelper
     public static void CreateItemTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static void CreateButcherTallyTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void InitAnimalSurgeryTool(GameItem tool) { }
+
+    public static void UpgradeVacuumRobot(GameItem robot, GameItem part) { }
+
+    public static void InitRatItem(GameItem rat) { }
+
+    public static bool IsAnimalDead(GameItem animal) => false;
+
+    public static void InitBladeItem(GameItem blade) { }
+
+    public static AnimalSpecies? GetSpecies(GameItem animal) => null;
 }

@@ -9,4 +9,6 @@ public static partial class CurrentConverterHelper
     public static void OnLoad(GameItem item) { }
 
     public static void UpdateServiceCost(StoreService service) { }
+
+    public static void UpgradeEfficiency(GameItem converter, GameItem part) { }
 }

@@ -15,4 +15,8 @@ public static partial class HopperHelper
     public static void HandleInput() { }
 
     public static bool ConsumedEscapeThisFrame() => false;
+
+    public static GameItem CreateIntake() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem CreateOutlet() => ItemDirectory.CreateEmptyItem();
 }

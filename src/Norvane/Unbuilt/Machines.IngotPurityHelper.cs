@@ -3,4 +3,6 @@ namespace Norvane.Machines;
 public static partial class IngotPurityHelper
 {
     public static void CreateIngotTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void InitIngotItem(GameItem ingot) { }
 }

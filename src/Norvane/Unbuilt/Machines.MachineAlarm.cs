@@ -9,4 +9,8 @@ public static partial class MachineAlarm
     public static void Operate(GameItem? alarm) { }
 
     public static int GetAlarmeStopRate(GameItem? alarm) => 0;
+
+    public static GameItem Alarme() => ItemDirectory.CreateEmptyItem();
+
+    public static void ToggleTransmitter(GameItem module) { }
 }

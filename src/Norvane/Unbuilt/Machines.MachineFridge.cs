@@ -7,4 +7,12 @@ public static partial class MachineFridge
     public static void ClearColdMarkers() { }
 
     public static void HandleColdFeatureExpiry() { }
+
+    public static GameItem Fridge() => ItemDirectory.CreateEmptyItem();
+
+    public static bool CanUpgradeStorage(GameItem fridge) => false;
+
+    public static void UpgradeStorage(GameItem fridge, GameItem scrap) { }
+
+    public static void UpgradePowerEfficiency(GameItem fridge, GameItem part) { }
 }

@@ -29,7 +29,7 @@ public static partial class MachineHelper
     public static void SetupBatterySlot(GameSlotInventory itemInventoryBattery, GameItem machine) =>
         itemInventoryBattery.mayInventoryAddItemFunc += (item, _) => item.IsGameItemType(TypeHelper.ENERGY_CELL);
 
-    public static PixelWindow CreateMachineryWindow(bool canMove, MachineryPanel[] panels)
+    public static PixelWindow CreateMachineryWindow(bool canMove, params MachineryPanel[] panels)
     {
         var plan = new WindowPlan(canMove, IsCentered: true);
         return plan.Row([
@@ -42,4 +42,12 @@ public static partial class MachineHelper
 
     public static GameSlotInventory? GetSlot(GameItem machine, int index) =>
         GetBodyStorage(machine, index) as GameSlotInventory;
+
+    public static bool CanExpand(GameItem machine) => false;
+
+    public static void ExpandModule(GameGridInventory? bay, GameItem machine) { }
+
+    public static GameGridInventory? GetModuleInv(GameItem machine) => null;
+
+    public static void RechargeMachineBattery(GameItem machine, int amount, bool ignoresPower) { }
 }

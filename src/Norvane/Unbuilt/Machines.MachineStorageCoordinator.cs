@@ -9,4 +9,6 @@ public static partial class MachineStorageCoordinator
     public static void HandleInput() { }
 
     public static bool ConsumedEscapeThisFrame() => false;
+
+    public static GameItem StorageCoordinator() => ItemDirectory.CreateEmptyItem();
 }

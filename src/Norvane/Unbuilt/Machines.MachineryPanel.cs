@@ -5,4 +5,6 @@ public partial class MachineryPanel(string? labelText = null, PixelElement? cont
     public string? labelText { get; } = labelText;
     public PixelElement? content { get; } = content;
     public string? role { get; } = role;
+
+    public void SetVisible(bool visible) { }
 }

@@ -6,4 +6,23 @@ public static partial class ModuleHelper
         tag?.StartsWith("MODULE_TYPE_", StringComparison.Ordinal) == true;
 
     public static void CreateModuleTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static bool CanElectronicPartTarget(GameItem part, GameItem target) => false;
+
+    public static void RestoreModule(GameItem module, GameItem part) { }
+
+    public static void RepairExtractor(GameItem extractor, GameItem part) { }
+
+    public static void SetModuleUnstuck(GameItem module) { }
+
+    public static void InitModuleItem(
+        GameItem item,
+        string moduleType,
+        int performance,
+        int efficiency,
+        int quality,
+        bool isShipModule,
+        string additionalEffectDisplay,
+        int tier
+    ) { }
 }

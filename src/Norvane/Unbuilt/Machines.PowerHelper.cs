@@ -8,5 +8,7 @@ public static partial class PowerHelper
 
     public static bool CanDrawPowerSource(GameItem? source, int amount) => false;
 
-    public static void DrawPowerSource(GameItem source, int amount) { }
+    public static bool DrawPowerSource(GameItem source, int amount) => false;
+
+    public static void ChargeBattery(GameItem battery, int amount, bool ignoresPower) { }
 }

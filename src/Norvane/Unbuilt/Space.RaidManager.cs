@@ -7,4 +7,6 @@ public partial class RaidManager
     public Room? currentRoom;
 
     public void EnterRoom(Room newRoom) { }
+
+    public static bool CastAbility(GameItem ability, GameItem target) => false;
 }

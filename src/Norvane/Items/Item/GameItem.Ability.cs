@@ -3,7 +3,7 @@ namespace Norvane.Items;
 // In a fight any item can serve as an ability: a gun, a medical kit, or an item that is nothing else.
 public abstract partial class GameItem
 {
-    const int AlwaysAccurate = 1000;
+    public const int AlwaysAccurate = 1000;
 
     public virtual int bonusAccuracy { get; set; }
     public virtual List<CombatAbilityEffect> effects { get; set; } = [];

@@ -1,0 +1,6 @@
+namespace Norvane.Equipment;
+
+public static partial class MedicalHelper
+{
+    public static void InitPillItem(GameItem item, bool enableMedical) { }
+}

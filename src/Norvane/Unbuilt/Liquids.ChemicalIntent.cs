@@ -1,0 +1,12 @@
+namespace Norvane.Liquids;
+
+public enum ChemicalIntent
+{
+    MEDICAL,
+
+    NARCOTIC,
+
+    POISON,
+
+    BIRTH_CONTROL,
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Liquids;
+
+public static partial class WaterTestHelper
+{
+    public static void HandleWaterCheckTestingStrip(GameItem container, GameItem strip) { }
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Livestock;
+
+public partial class AnimalSpecies
+{
+    public string? killSoundEffect;
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Livestock;
+
+public static partial class RatTrap
+{
+    public static GameItem CreateMouseTrap() => ItemDirectory.CreateEmptyItem();
+}

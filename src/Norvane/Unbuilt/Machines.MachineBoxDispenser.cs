@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class MachineBoxDispenser
+{
+    public static GameItem BoxDispenser() => ItemDirectory.CreateEmptyItem();
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class MachineFurnace
+{
+    public static GameItem Furnace() => ItemDirectory.CreateEmptyItem();
+}

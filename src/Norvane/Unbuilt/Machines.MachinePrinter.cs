@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class MachinePrinter
+{
+    public static GameItem Printer() => ItemDirectory.CreateEmptyItem();
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class MachineRecharger
+{
+    public static GameItem Recharger() => ItemDirectory.CreateEmptyItem();
+}

@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class MachineWineRack
+{
+    public static GameItem AgeWell() => ItemDirectory.CreateEmptyItem();
+}

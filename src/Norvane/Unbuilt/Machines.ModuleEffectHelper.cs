@@ -1,0 +1,6 @@
+namespace Norvane.Machines;
+
+public static partial class ModuleEffectHelper
+{
+    public static void InitNode(GameItem node) { }
+}
