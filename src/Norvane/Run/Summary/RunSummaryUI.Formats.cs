@@ -8,7 +8,8 @@ public static partial class RunSummaryUI
 
     public static string Number(int value) => $"{value:N0}";
 
-    public static string Money(long value) => $"{value:N0}{GeneralHelper.CreditIcon(spaced: true)}";
+    /// <summary>The space does not break, so the coin never ends up alone on a line.</summary>
+    public static string Money(long value) => $"{value:N0}\u00A0{GeneralHelper.CreditIcon()}";
 
     public static string PlayTimeText(PlayerStore store)
     {

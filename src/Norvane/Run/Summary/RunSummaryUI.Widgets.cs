@@ -17,7 +17,7 @@ public static partial class RunSummaryUI
     public const float HALF_W = (CONTENT_W - BoxGap) / 2;
 
     private const float BoxGap = 24;
-    private const float CellWidth = 273;
+    private const float CellWidth = (CONTENT_W - 5 * BoxGap) / 4;
 
     public static readonly Color CREAM = Color.Hex(0xD1C8A5);
     public static readonly Color GREY = Color.Hex(0xA8AEA5);

@@ -1,0 +1,87 @@
+using static Norvane.Store.NetworkUpgrade;
+
+namespace Norvane.Tests.Store;
+
+public sealed class NetworkScreenTests : StoreTest
+{
+    [Theory]
+    [InlineData(180, 30, 10, 0, true)]
+    [InlineData(100, 250, 100, 50, true)]
+    [InlineData(169, 30, 169, 30, false)]
+    public void Favour_is_spent_before_cash(int cash, int favour, int cashLeft, int favourLeft, bool bought)
+    {
+        (Store.playerCash, Store.zozaFavor) = (cash, favour);
+        Open();
+
+        Game.Click("card_recommended/slot_SHOWCASE_I");
+        Game.Click(Game.Find("info/buy").ScreenRect().Center);
+
+        Assert.Equal((cashLeft, favourLeft, bought), (Store.playerCash, Store.zozaFavor, IsShowcaseIUnlocked()));
+        Assert.Equal(cash - cashLeft, Store.runStats.zozaNetworkSpent);
+    }
+
+    [Fact]
+    public void Buying_a_prerequisite_puts_the_next_upgrade_on_offer()
+    {
+        Store.playerCash = 800;
+        Open();
+        Game.Click("slot_ZOZA_FIXER2");
+        Game.AssertSees("Buy first: Fixer.");
+
+        foreach (string slot in new[] { "slot_ZOZA_FIXER", "slot_ZOZA_FIXER2" })
+        {
+            Game.Click(slot);
+            Game.Click("info/buy");
+        }
+
+        Assert.Equal((2, 0, true), (GetZozaFixerTier(), Game.Cash, StoreService.GetZozaFixerService()!.unlocked));
+    }
+
+    [Fact]
+    public void The_advanced_tab_is_for_owners()
+    {
+        Open();
+        Assert.False(Game.Sees("Advanced"));
+        Game.Press(Key.Escape);
+        Assert.False(ZozaNetworkUI.IsOpen);
+
+        Store.IsPropertyPaid = true;
+        Open();
+        Game.Click("Advanced");
+
+        Assert.True(Game.CanClick("slot_ENDORSEMENT1"));
+        Assert.False(Game.CanClick("slot_MINER"));
+    }
+
+    [Fact]
+    public void Closing_sends_away_the_caller_who_came_to_remind_the_player()
+    {
+        Seat(ClientIntent.BUY).identifier = "zoza_upgrade_reminder";
+        Open();
+
+        Game.Click("header/close");
+
+        Game.WaitUntil(() => Store.CurrentClient is null);
+    }
+
+    [Theory]
+    [InlineData("a b c d", "a b c|d")]
+    [InlineData("a b<a c<b d<c e<d", "a-b-c|d-e")]
+    [InlineData("a b<a c<a d<elsewhere", "a-b d|c")]
+    [InlineData("a<b b<a", "a-b")]
+    public void A_card_lays_chains_of_prerequisites_in_rows(string members, string rows)
+    {
+        var upgrades = members.Split(' ').Select(member => member.Split('<')).Select(ids => new NetworkUpgrade(ids[0]) { prerequisite = [.. ids[1..]] });
+
+        var card = Assert.Single(Assert.Single(NetworkUpgradeLayout.Build(upgrades)).cards);
+
+        var drawn = card.cells.GroupBy(cell => cell.row, cell => cell.id + (cell.connectorToNext ? "-" : " "));
+        Assert.Equal(rows, string.Join('|', drawn.Select(row => string.Concat(row).Trim())));
+    }
+
+    private void Open()
+    {
+        ZozaNetworkUI.Open();
+        Game.Step();
+    }
+}
