@@ -24,10 +24,10 @@ public sealed class AchievementTests : IDisposable
         StoreStation.Instance.dayCounter = day;
         game.Store.playerCash += netWorth - game.Store.GetTotalEstimatedValue();
 
-        Instance.CheckProdigious();
-        Instance.CheckSettled();
-        Instance.CheckRich();
-        Instance.CheckAugHunter();
+        AchievementTracker.Instance.CheckProdigious();
+        AchievementTracker.Instance.CheckSettled();
+        AchievementTracker.Instance.CheckRich();
+        AchievementTracker.Instance.CheckAugHunter();
 
         Assert.Equal([earned], platform.Achieved);
         Assert.Empty(platform.Stats);
@@ -37,13 +37,13 @@ public sealed class AchievementTests : IDisposable
     public void Reports_count_once_the_statistics_have_arrived_and_until_the_tenth()
     {
         platform.Deliver(false);
-        Instance.CheckModelCitizen();
+        AchievementTracker.Instance.CheckModelCitizen();
         Assert.Empty(platform.Stats);
 
         platform.Deliver(true);
         for (int report = 1; report <= 12; report++)
         {
-            Instance.CheckModelCitizen();
+            AchievementTracker.Instance.CheckModelCitizen();
             Assert.Equal(report >= 10, platform.IsAchieved(ACH_MODEL_CITIZEN));
         }
 

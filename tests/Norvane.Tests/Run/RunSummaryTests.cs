@@ -27,7 +27,12 @@ public sealed class RunSummaryTests : StoreTest
         RunStats.OnItemSold(Goods(1), cost: 50, boughtFor: 20, client);
         RunStats.OnItemSold(Goods(2), cost: 50, boughtFor: 20, client);
         RunStats.OnItemSold(Goods(3), cost: 90, boughtFor: 0, client: null);
-        RunStats.OnItemSold(Goods(4), cost: 900, boughtFor: 1, new StoreClient { identifier = "businessPermitOfficial" });
+        RunStats.OnItemSold(
+            Goods(4),
+            cost: 900,
+            boughtFor: 1,
+            new StoreClient { identifier = "businessPermitOfficial" }
+        );
         RunStats.OnRentPaid(200, creditsLeft: 0);
         RunStats.OnMortgagePayment(300, creditsLeft: -5);
 
@@ -45,7 +50,7 @@ public sealed class RunSummaryTests : StoreTest
         RunSummaryUI.Open("rent", canKeepPlaying: false, onMainMenu: null, onKeepPlaying: null);
         Game.Step();
 
-        Game.Click("RunSummary/Credits");
+        Game.Click("Credits");
 
         var drawn = Game.FindAll("bars")[0].Children;
         Assert.Equal((bars, width), (drawn.Count, drawn[0].Width));
@@ -67,7 +72,7 @@ public sealed class RunSummaryTests : StoreTest
         Game.AssertSees("1 h 02 min");
         Game.Click("Expenses");
         Game.AssertSees("Bought with cash on Day 1 for 9,000");
-        Game.Click("RunSummary/Keep Playing");
+        Game.Click("Keep Playing");
 
         Assert.False(GameOverUIManager.Instance.IsShowing);
     }

@@ -71,7 +71,10 @@ public sealed class NetworkScreenTests : StoreTest
     [InlineData("a<b b<a", "a-b")]
     public void A_card_lays_chains_of_prerequisites_in_rows(string members, string rows)
     {
-        var upgrades = members.Split(' ').Select(member => member.Split('<')).Select(ids => new NetworkUpgrade(ids[0]) { prerequisite = [.. ids[1..]] });
+        var upgrades = members
+            .Split(' ')
+            .Select(member => member.Split('<'))
+            .Select(ids => new NetworkUpgrade(ids[0]) { prerequisite = [.. ids[1..]] });
 
         var card = Assert.Single(Assert.Single(NetworkUpgradeLayout.Build(upgrades)).cards);
 

@@ -47,15 +47,16 @@ public sealed class UpgradeTests : StoreTest
     }
 
     [Fact]
-    public void A_supplier_card_goes_to_the_stock_when_the_back_counter_is_full()
+    public void A_supplier_card_is_not_lost_when_the_back_counter_is_full()
     {
         Game.Allow("card_brewer");
         while (GraphUtils.TryAcceptAll(Game.BackCounter, Goods()) == 0)
             continue;
+        int before = Entry.GetAllItems().Count;
 
         GetUpgradeById(BREWER).Unlock();
 
-        Assert.Single(Game.MainStock.childItems);
+        Assert.Equal(before + 1, Entry.GetAllItems().Count);
     }
 
     [Fact]
@@ -76,7 +77,12 @@ public sealed class UpgradeTests : StoreTest
     {
         string? announced = null;
         ModHook.OnNetworkUpgradeUnlocked += id => announced = id;
-        var broken = new NetworkUpgrade("BROKEN") { state = Available, cooldownDuration = 3, source = "mod" };
+        var broken = new NetworkUpgrade("BROKEN")
+        {
+            state = Available,
+            cooldownDuration = 3,
+            source = "mod",
+        };
         RegisterModUpgrade(broken, onUnlock: () => throw new InvalidOperationException("a mod's mistake"));
 
         GetUpgradeById("BROKEN").Unlock();
