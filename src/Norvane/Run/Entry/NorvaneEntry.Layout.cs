@@ -83,8 +83,8 @@ public sealed partial class NorvaneEntry
         Place(trashInvWindow, new(width / 5.2f, row * -69));
         Place(faucetWindow, new(width / 12.4f, row * -52));
         Place(cassettePlayerWindow, new(width / 1.0928f, row * -49));
-        Place(responseWindow, new(Centred(responseWindow, width), row * -40));
-        Place(responseWindowClosable, new(Centred(responseWindowClosable, width), row * -40));
+        PlaceResponse(responseWindow);
+        PlaceResponse(responseWindowClosable);
 
         // It stands on the bottom edge, so its size has to be known first.
         afterhourWindow.Validate();
@@ -97,6 +97,9 @@ public sealed partial class NorvaneEntry
         Place(vendingFountainWindow, new(column * 36.9f, row * -14.9f));
         Place(vendingMachineWindow, new(width / 100f * 58.6f, row * -15));
     }
+
+    private void PlaceResponse(PixelWindow window) =>
+        Place(window, new(Centred(window, canvasWidth), canvasHeight / 100 * -40));
 
     private Vector2 AboveBackCounter() =>
         backInvWindow.rectangle.AnchoredPosition + new Vector2(0, frontInvWindow.heightPixels);

@@ -56,7 +56,11 @@ public sealed partial class NorvaneEntry
     public void ShowResponseWindow(StoreResponse response)
     {
         SetResponseWindow(response.closable, response.choices, response.title);
-        (response.closable ? responseWindowClosable : responseWindow).Show().Validate();
+        var window = response.closable ? responseWindowClosable : responseWindow;
+
+        // Showing a window sends it to the corner.
+        window.Show().Validate();
+        PlaceResponse(window);
         Interactable.isPaused = TooltipContainer.isPaused = true;
     }
 

@@ -1,0 +1,25 @@
+namespace Norvane.Tests.Counter;
+
+public class ResponseTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_door_takes_the_chosen_backpack_out_unless_the_butcher_hunts_and_it_holds_no_gun(bool hunted)
+    {
+        using var game = TestGame.OpenStore();
+        game.Allow("Creating dummy GameItem");
+        game.Store.storeClientData.isButcherCleaverLeft = hunted;
+        var backpack = game.Stock(SampleGoods.Cheese);
+        backpack.SetTag("BACKPACK_TAG", true);
+
+        StoreResponse.ShowAfterhourResponse();
+        game.Step();
+        var window = game.Entry.responseWindowClosable;
+        Assert.Equal(RoomPlan.Width / 2, window.rectangle.AnchoredPosition.X + window.widthPixels / 2);
+        game.DoubleClick(((GameItemElement)game.Entry.choices![1].item).background);
+
+        Assert.Equal(hunted ? null : backpack, game.Entry.selectedBackpack);
+        Assert.Equal(hunted, game.Sees("is hunting you"));
+    }
+}
