@@ -31,6 +31,27 @@ public class DebugPanelTests
     }
 
     [Fact]
+    public void Every_button_can_be_used_in_a_running_store()
+    {
+        using var game = OpenPanel("1dev.txt");
+        game.Allow("deed");
+        game.Allow("luxury_supply_crate");
+        game.Allow("No legacy debug panel");
+        game.OpenShutter();
+        foreach (var panel in PANELS)
+            Open(panel);
+
+        var entries = PANELS.SelectMany(panel => panel.buttons).Select(pair => pair.Entry);
+        foreach (var entry in entries.OrderBy(entry => entry.name.StartsWith("Ending")).ToList())
+        {
+            CustomUIDebugPanel.Run(entry);
+            game.Step();
+        }
+
+        Assert.Empty(game.TakeComplaints());
+    }
+
+    [Fact]
     public void The_search_lights_up_what_has_all_its_words_and_outlives_the_window()
     {
         using var game = OpenPanel();

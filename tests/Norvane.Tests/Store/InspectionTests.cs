@@ -31,6 +31,22 @@ public class InspectionTests
         );
     }
 
+    [Theory]
+    [InlineData(3, -4)]
+    [InlineData(4, -5)]
+    public void Grace_turns_an_arrest_into_a_seizure_with_no_fine(int level, int standing)
+    {
+        using var game = TestGame.OpenStore();
+        NetworkUpgrade.MarkUnlockedSilently("SEC_GRACE");
+        game.Store.playerCash = 0;
+        game.StockShady(level).SetName("Gun");
+
+        Inspect(game);
+
+        Assert.Equal((standing, 40), (StoreReputation.GetSecReputation(), game.Store.lastInspectionLossValue));
+        Assert.StartsWith("1 item confiscated: Gun (40 Credits).\n\n", Slip(game));
+    }
+
     [Fact]
     public void Hot_goods_are_seized_from_inside_bags_and_cold_ones_overlooked()
     {

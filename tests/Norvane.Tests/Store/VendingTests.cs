@@ -172,7 +172,6 @@ public class VendingTests
 
     private static GameItem Labelled(TestGame game, int claimed, int real)
     {
-        game.Allow("ui_rep_lost");
         var item = game.Stock(SampleGoods.Cheese);
         item.AddItemFeature(
             new ItemFeature("grade").SetConditions(

@@ -6,16 +6,21 @@ public static class VendingShots
     public static void Machines(GameSession game)
     {
         game.StartRun();
+
+        // The upgrade materials are not in the catalogue yet.
+        game.Allow("item_metal_ingot_name");
+        game.Allow("item_common_electronic_name");
+        game.OpenShutter(keepQueue: false);
         VendingMachineHelper.UnlockVendingMachine();
         VendingFountainHelper.UnlockVendingFountain();
         var machine = game.Entry.vendingMachineElement.currentItem!;
         game.Stock(SampleGoods.Cheese, into: machine);
-        Show(machine, new Vector2(260, -70));
-        Show(game.Entry.vendingFountainElement.currentItem!, new Vector2(260, -200));
+        Show(machine, new Vector2(260, -230));
+        Show(game.Entry.vendingFountainElement.currentItem!, new Vector2(260, -370));
         game.Step();
         var core = (GameItemElement)
             machine.FindAllChildItems().Single(item => item.IsID(VendingMachineHelper.MachineCoreId));
-        game.Hover(core.handler.rectangle.ScreenRect().Center);
+        game.Hover(core.background);
         game.Wait(1);
     }
 
