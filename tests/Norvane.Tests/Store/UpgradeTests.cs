@@ -47,6 +47,17 @@ public sealed class UpgradeTests : StoreTest
     }
 
     [Fact]
+    public void A_tap_moved_to_the_better_pipe_still_says_so_after_loading()
+    {
+        GetUpgradeById(GUTTERFLOW_TAP).Unlock();
+        GetUpgradeById(RUSTWATER_TAP).Unlock();
+
+        Game.SaveAndReload();
+
+        Assert.Contains("rustwater", Entry.faucet.shortDescription);
+    }
+
+    [Fact]
     public void A_supplier_card_is_not_lost_when_the_back_counter_is_full()
     {
         Game.Allow("card_brewer");

@@ -66,10 +66,10 @@ public sealed partial class PlayerStore
         if (isCartelExited)
             StoreReputation.RemoveCartelFaction();
 
-        if (NetworkUpgrade.IsUnlocked("GUTTERFLOW_TAP"))
-            Entry.faucet.shortDescription = LocHelper.GetLocalizedMechanic("mech_gutterflow_tap");
-        else if (NetworkUpgrade.IsUnlocked("RUSTWATER_TAP"))
+        if (NetworkUpgrade.IsUnlocked("RUSTWATER_TAP"))
             Entry.faucet.shortDescription = LocHelper.GetLocalizedMechanic("mech_rustwater_tap");
+        else if (NetworkUpgrade.IsUnlocked("GUTTERFLOW_TAP"))
+            Entry.faucet.shortDescription = LocHelper.GetLocalizedMechanic("mech_gutterflow_tap");
 
         StoreClientListMinor.InitUnseenMinorDict();
         StoreStation.Instance.storeEventManager.CheckBlackOutEvent(isLoad: true);
