@@ -7,9 +7,6 @@ public static class VendingShots
     {
         game.StartRun();
 
-        // The upgrade materials are not in the catalogue yet.
-        game.Allow("item_metal_ingot_name");
-        game.Allow("item_common_electronic_name");
         game.OpenShutter(keepQueue: false);
         VendingMachineHelper.UnlockVendingMachine();
         VendingFountainHelper.UnlockVendingFountain();
