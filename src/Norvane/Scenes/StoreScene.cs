@@ -17,6 +17,8 @@ public static class StoreScene
 
         RecordUIManager.Create();
         ZozaUIManager.Create();
+        WaterScannerUIManager.Create();
+        WaterStripUIManager.Create();
         GenericConfirmationUIManager.Create();
         EscapeUIManager.Create();
         GameOverUIManager.Create();

@@ -5,4 +5,6 @@ public partial class InspectionUIManager : SceneService<InspectionUIManager>
     public void CloseConfrontPanel() { }
 
     public void OnInspectItem(GameItem item) { }
+
+    public static bool IsConfrontLocked() => false;
 }

@@ -2,6 +2,7 @@ namespace Norvane.Liquids;
 
 public enum ChemicalIntent
 {
+    HYDRATION,
     MEDICAL,
 
     NARCOTIC,

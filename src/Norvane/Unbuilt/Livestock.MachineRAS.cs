@@ -17,4 +17,6 @@ public static partial class MachineRAS
     public static void UpgradeWidth(GameItem ras, GameItem scrap) { }
 
     public static void UpgradePowerEfficiency(GameItem ras, GameItem part) { }
+
+    public static void OnWaterTankLiquidChanged(GameItem tank) { }
 }

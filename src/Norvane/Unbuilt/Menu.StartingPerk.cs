@@ -70,4 +70,6 @@ public partial class StartingPerk
         NEGATIVE,
         NEUTRAL,
     }
+
+    public static bool IsExperiencedChemist() => false;
 }

@@ -123,13 +123,6 @@ public sealed partial class FoodItemDirectory
     private static void DrinkBeer(GameItem beer, GameInventory shelf)
     {
         PlayerStore.Instance.healthData.ConsumeAlcohol(beer.GetTagInt("ALCOHOL_VALUE"));
-        var place = new GridShapeBuilder(beer.modifiedShape);
-        shelf.Expel(beer);
-
-        var empty = DirectoryMaster.Item("empty_beer_bottle", true);
-        shelf.TryInventorySlot(empty, place).TryAcceptOnce();
-        if (empty.parentInventory == null)
-            GraphUtils.NorvaneTryAdd(shelf, empty);
-        empty.Validate();
+        beer.LeaveBehind("empty_beer_bottle", shelf);
     }
 }

@@ -80,6 +80,19 @@ public static partial class Recipe
         return item;
     }
 
+    /// <summary>Uses the item up and leaves its empty in the same place, or wherever there is room.</summary>
+    public static void LeaveBehind(this GameItem item, string emptyIdentifier, GameInventory shelf)
+    {
+        var place = new GridShapeBuilder(item.modifiedShape);
+        shelf.Expel(item);
+
+        var empty = DirectoryMaster.Item(emptyIdentifier, isOwned: true);
+        shelf.TryInventorySlot(empty, place).TryAcceptOnce();
+        if (empty.parentInventory == null)
+            GraphUtils.NorvaneTryAdd(shelf, empty);
+        empty.Validate();
+    }
+
     private static Func<GameItem, GameItem?, bool> OnAnItem(Func<GameItem, GameItem, bool> test) =>
         (tool, target) => target != null && test(tool, target);
 

@@ -1,0 +1,65 @@
+namespace Norvane.Liquids;
+
+/// <summary>What the strip's and the scanner's screens share: the reading beside the label, and what to do about a lie.</summary>
+public sealed class WaterTestPanel
+{
+    private const float Width = 560;
+
+    private readonly Node verdicts;
+
+    public WaterTestPanel(Node owner, string name, string titleKey, Action close)
+    {
+        Root = owner.AddPanel(Skin.Game).Pin(Anchor.TopRight, new Vector2(-120, -140), new Vector2(Width, 0)).Fitted().CatchPointer();
+        Root.Name = name;
+        Root.Add(new StoreUI { isPaperUI = true });
+        Root.Add(new UIDragHandler());
+
+        var header = Root.AddRow();
+        header.AddHeading(Skin.Game).Localized("UI", titleKey);
+        header.AddSpring();
+        header.AddCloseButton(Skin.Game, close);
+
+        var readings = Root.AddRow(Theme.WideGap, Alignment.UpperLeft);
+        (Tested, Labelled) = (Reading(readings, Theme.Gold), Reading(readings, Theme.Ink));
+        Detail = Root.AddColumn();
+        verdicts = Root.AddRow(alignment: Alignment.MiddleCenter);
+        Root.SetActive(false);
+    }
+
+    public Node Root { get; }
+    public Label Tested { get; }
+    public Label Labelled { get; }
+
+    /// <summary>Room for what only this instrument shows.</summary>
+    public Node Detail { get; }
+
+    public Button AddVerdict(string captionKey, Action onClick)
+    {
+        var button = verdicts.AddButton(Skin.Game, onClick: onClick);
+        button.Node.GetInChildren<Label>(includeInactive: true)!.Localized("UI", captionKey);
+        return button;
+    }
+
+    public void Show()
+    {
+        Root.SetActive(true);
+        PaperPanelFocusStamp.BumpPanel(Root);
+        NorvaneAudioPlayer.InstanceOrNull?.Play();
+    }
+
+    public void Hide()
+    {
+        if (!Root.ActiveSelf)
+            return;
+        Root.SetActive(false);
+        NorvaneAudioPlayer.InstanceOrNull?.Play2();
+    }
+
+    private static Label Reading(Node row, Color ink)
+    {
+        var label = row.AddLabel("");
+        (label.FontSize, label.Color, label.Alignment) = (Theme.LargeText, ink, Alignment.UpperCenter);
+        label.Node.Add(new LayoutSize { PreferredWidth = 0, FlexibleWidth = 1 });
+        return label;
+    }
+}

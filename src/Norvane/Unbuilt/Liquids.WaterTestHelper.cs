@@ -1,6 +1,0 @@
-namespace Norvane.Liquids;
-
-public static partial class WaterTestHelper
-{
-    public static void HandleWaterCheckTestingStrip(GameItem container, GameItem strip) { }
-}

@@ -1,0 +1,7 @@
+namespace Norvane.Livestock;
+
+public static partial class GeneticHelper
+{
+
+    public static void ModBonusPercent(GameItem animal, string gene, double delta) { }
+}

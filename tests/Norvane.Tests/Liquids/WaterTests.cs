@@ -1,0 +1,132 @@
+using CsCheck;
+using static Norvane.Liquids.WaterHelper;
+
+namespace Norvane.Tests.Liquids;
+
+public sealed class WaterTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OpenStore();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(new[] { 5, 3, 2 }, 5, new[] { 3, 1, 1 })]
+    [InlineData(new[] { 3, 3 }, 1, new[] { 1, 0 })]
+    [InlineData(new[] { -5, 10 }, 4, new[] { 0, 4 })]
+    [InlineData(new[] { 7, 0 }, 9, new[] { 7, 0 })]
+    public void The_odd_microlitres_go_to_the_largest_remainders(int[] parts, int amount, int[] shares) => Assert.Equal(shares, SplitProportionally(parts, amount));
+
+    [Fact]
+    public void Pouring_about_never_makes_or_loses_a_drop_of_anything()
+    {
+        GameItem[] vessels = [game.Stock("large_bottled_water"), game.Stock("bottled_water"), game.Stock("25ml_cylinder"), game.Stock("1ml_dropper")];
+        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 3]).Array[12].Sample(
+            pours =>
+            {
+                Array.ForEach(vessels, EmptyContainer);
+                FillWithGutterflow(vessels[0]);
+                PourSpirit(vessels[1], volumeMl: 333, alcoholPercent: 41);
+                var before = Everything();
+                foreach (var (from, to) in pours.Where(pour => pour.Item1 != pour.Item2))
+                    vessels[from].Target(vessels[to]);
+                Assert.Equal(before, Everything());
+                Assert.All(vessels, vessel => Assert.InRange(GetFreeCapacity(vessel), 0, int.MaxValue));
+            },
+            iter: 20,
+            threads: 1
+        );
+
+        List<int> Everything() => Liquid.Liquids.ConvertAll(liquid => vessels.Sum(vessel => AmountOf(vessel, liquid)));
+    }
+
+    [Theory]
+    [InlineData(9990, "Pure water", 65)]
+    [InlineData(9989, "High-quality water", 50)]
+    [InlineData(9800, "Basewater", 35)]
+    [InlineData(9599, "Rustwater", 12)]
+    public void A_bottle_is_named_and_priced_by_its_class(int purity, string shown, long value)
+    {
+        var bottle = Bottle(purity);
+
+        Assert.Equal((purity, shown, value), (GetWaterPurity(bottle), WaterFeatureHelper.GetCurrentWaterDisplay(bottle), bottle.GetCurrentValue()));
+        Assert.Equal(["WATER"], bottle.itemTypes);
+    }
+
+    [Fact]
+    public void A_pitcher_s_filter_cleans_the_water_but_not_its_label_and_wears()
+    {
+        var (bottle, pitcher) = (Bottle(9000), game.Stock("water_pitcher"));
+        var filter = game.Stock("water_filter", pitcher);
+        var microbes = GetContaminantAmount(bottle, "microbe");
+
+        game.Drag(bottle, pitcher);
+
+        Assert.True(IsEmpty(bottle) && bottle.IsGameItemType("HOUSEHOLD_GOOD"));
+        Assert.InRange(GetWaterPurity(pitcher), 9400, 9500);
+        Assert.Equal(microbes, GetContaminantAmount(pitcher, "microbe"));
+        Assert.Equal(9000, WaterFeatureHelper.GetWaterFeature(pitcher)!.customIntValue1);
+        Assert.InRange(DurabilityHelper.GetRealDurability(filter), 300, 399);
+    }
+
+    [Fact]
+    public void The_portable_purifier_makes_basewater_for_a_charge_per_started_decilitre()
+    {
+        var (bottle, purifier) = (Bottle(5000), game.Stock("portable_water_purifier"));
+
+        game.Drag(purifier, bottle);
+        Assert.Equal((9800, 750_000, 292), (GetWaterPurity(bottle), GetTotalVolume(bottle), DurabilityHelper.GetRealDurability(purifier)));
+
+        game.Drag(purifier, bottle);
+        game.AssertSees("already as clean");
+    }
+
+    [Fact]
+    public void A_label_corrected_after_a_test_stays_corrected_through_later_changes_and_a_save()
+    {
+        var bottle = Bottle(9700);
+        WaterFeatureHelper.UpdateWaterFeatureFake(bottle, 9995);
+
+        game.Drag(game.Stock("aquascan"), bottle);
+        game.AssertSees("97.00%");
+        game.Click("Correct the label");
+        OnUVUsed(bottle);
+        game.SaveAndReload();
+
+        Assert.Equal("Ghostwater", WaterFeatureHelper.GetCurrentWaterDisplay(game.Entry.FindItemByUniqueID(bottle.uniqueId)!));
+    }
+
+    [Fact]
+    public void A_strip_keeps_its_reading_after_the_bottle_is_gone()
+    {
+        var (bottle, strip) = (Bottle(9995), game.Stock("water_test_strip"));
+        game.Drag(strip, bottle);
+        WaterStripUIManager.Instance.Close();
+        bottle.Destroy();
+
+        strip.ActivateSlotItem();
+        game.Step();
+
+        game.AssertSees("99.95%");
+        Assert.Equal(("strip0", 0), (strip.spritePath, strip.unitValue));
+        Assert.False(game.Sees("[Labelled]") || game.Sees("Correct the label"));
+    }
+
+    [Fact]
+    public void Scrap_enlarges_a_tank_up_to_its_limit()
+    {
+        var tank = game.Stock("water_tank");
+
+        for (var pieces = 0; pieces < 15; pieces++)
+            game.Stock("scrap_metal").Target(tank);
+
+        Assert.Equal(50_000, GetTotalCapacityML(tank));
+        Assert.False(game.Stock("scrap_metal").MayTarget(tank));
+    }
+
+    private GameItemElement Bottle(int purity)
+    {
+        var bottle = game.Stock("bottled_water");
+        AddWater(bottle, WaterFeatureHelper.BASE_WATER_INDEX, ToTheBrim, useRange: true, purity, purity);
+        return bottle;
+    }
+}
