@@ -33,13 +33,21 @@ public partial class Liquid
     /// <summary>The colour of a mixture, as six hex digits; black when there is nothing to see.</summary>
     public static string MixColors(IEnumerable<(Liquid Liquid, float Share)> mixture)
     {
-        float red = 0, green = 0, blue = 0, total = 0;
+        float red = 0,
+            green = 0,
+            blue = 0,
+            total = 0;
         foreach (var (liquid, share) in mixture)
         {
             if (share <= 0 || !Color.TryParse("#" + liquid.color, out var color))
                 continue;
             var weight = share * Math.Max(1, liquid.colorMultiplier);
-            (red, green, blue, total) = (red + color.R * weight, green + color.G * weight, blue + color.B * weight, total + weight);
+            (red, green, blue, total) = (
+                red + color.R * weight,
+                green + color.G * weight,
+                blue + color.B * weight,
+                total + weight
+            );
         }
         return total > 0 ? MetaHelper.ColorToHex(new Color(red / total, green / total, blue / total)) : "000000";
     }

@@ -21,8 +21,19 @@ public static class LiquidLuckHelper
 
     public static GameItem CreateLiquidLuck()
     {
-        var bottle = Recipe.Goods(IDENTIFIER, ATLAS, BOTTLE_SPRITE, VALUE).WithFlavour().MadeBy("ruzudud").Tagged(LIQUID_LUCK_TAG).OfTypes("WATER_RATION").Activated(Recipe.Owned, self => Drink(self, self.parentInventory)).With(AudioHelper.InitPlasticBottle);
-        bottle.getItemSpriteModifierForItemFunc = _ => [.. SpriteHelper.LiquidLayers(LIQUID_ATLAS, LIQUID_PREFIX, GetRustwaterColor(), FILL), SpriteHelper.Layer(ATLAS, LABEL_SPRITE, Color.White)];
+        var bottle = Recipe
+            .Goods(IDENTIFIER, ATLAS, BOTTLE_SPRITE, VALUE)
+            .WithFlavour()
+            .MadeBy("ruzudud")
+            .Tagged(LIQUID_LUCK_TAG)
+            .OfTypes("WATER_RATION")
+            .Activated(Recipe.Owned, self => Drink(self, self.parentInventory))
+            .With(AudioHelper.InitPlasticBottle);
+        bottle.getItemSpriteModifierForItemFunc = _ =>
+            [
+                .. SpriteHelper.LiquidLayers(LIQUID_ATLAS, LIQUID_PREFIX, GetRustwaterColor(), FILL),
+                SpriteHelper.Layer(ATLAS, LABEL_SPRITE, Color.White),
+            ];
         return bottle;
     }
 
@@ -35,7 +46,8 @@ public static class LiquidLuckHelper
         item.LeaveBehind("mini_bottle", inventory);
     }
 
-    public static int GetActiveLuckBonus(HealthData? healthData) => healthData?.liquidLuckDaysLeft >= 1 ? LUCK_BONUS : 0;
+    public static int GetActiveLuckBonus(HealthData? healthData) =>
+        healthData?.liquidLuckDaysLeft >= 1 ? LUCK_BONUS : 0;
 
     public static void OnSleep(HealthData healthData)
     {
@@ -46,6 +58,12 @@ public static class LiquidLuckHelper
     public static string GetRustwaterColor()
     {
         const float water = RUSTWATER_PURITY / (float)WaterHelper.Whole;
-        return rustwaterHex ??= Liquid.MixColors(WaterPremadeHelper.rustWaterContaminantDistribution.Select(dirt => (WaterHelper.LiquidOfPart(dirt.Key), dirt.Value * (1 - water))).Prepend((Liquid.Water, water)));
+        return rustwaterHex ??= Liquid.MixColors(
+            WaterPremadeHelper
+                .rustWaterContaminantDistribution.Select(dirt =>
+                    (WaterHelper.LiquidOfPart(dirt.Key), dirt.Value * (1 - water))
+                )
+                .Prepend((Liquid.Water, water))
+        );
     }
 }

@@ -2,6 +2,5 @@ namespace Norvane.Livestock;
 
 public static partial class GeneticHelper
 {
-
     public static void ModBonusPercent(GameItem animal, string gene, double delta) { }
 }

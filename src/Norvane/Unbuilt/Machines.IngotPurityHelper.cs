@@ -5,4 +5,8 @@ public static partial class IngotPurityHelper
     public static void CreateIngotTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static void InitIngotItem(GameItem ingot) { }
+
+    public static readonly OrderedDictionary<string, IngotPurity> ingotPurities = [];
+
+    public sealed record IngotPurity(int PurityLevel);
 }

@@ -14,27 +14,36 @@ public sealed class WaterTests : IDisposable
     [InlineData(new[] { 3, 3 }, 1, new[] { 1, 0 })]
     [InlineData(new[] { -5, 10 }, 4, new[] { 0, 4 })]
     [InlineData(new[] { 7, 0 }, 9, new[] { 7, 0 })]
-    public void The_odd_microlitres_go_to_the_largest_remainders(int[] parts, int amount, int[] shares) => Assert.Equal(shares, SplitProportionally(parts, amount));
+    public void The_odd_microlitres_go_to_the_largest_remainders(int[] parts, int amount, int[] shares) =>
+        Assert.Equal(shares, SplitProportionally(parts, amount));
 
     [Fact]
     public void Pouring_about_never_makes_or_loses_a_drop_of_anything()
     {
-        GameItem[] vessels = [game.Stock("large_bottled_water"), game.Stock("bottled_water"), game.Stock("25ml_cylinder"), game.Stock("1ml_dropper")];
-        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 3]).Array[12].Sample(
-            pours =>
-            {
-                Array.ForEach(vessels, EmptyContainer);
-                FillWithGutterflow(vessels[0]);
-                PourSpirit(vessels[1], volumeMl: 333, alcoholPercent: 41);
-                var before = Everything();
-                foreach (var (from, to) in pours.Where(pour => pour.Item1 != pour.Item2))
-                    vessels[from].Target(vessels[to]);
-                Assert.Equal(before, Everything());
-                Assert.All(vessels, vessel => Assert.InRange(GetFreeCapacity(vessel), 0, int.MaxValue));
-            },
-            iter: 20,
-            threads: 1
-        );
+        GameItem[] vessels =
+        [
+            game.Stock("large_bottled_water"),
+            game.Stock("bottled_water"),
+            game.Stock("25ml_cylinder"),
+            game.Stock("1ml_dropper"),
+        ];
+        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 3])
+            .Array[12]
+            .Sample(
+                pours =>
+                {
+                    Array.ForEach(vessels, EmptyContainer);
+                    FillWithGutterflow(vessels[0]);
+                    PourSpirit(vessels[1], volumeMl: 333, alcoholPercent: 41);
+                    var before = Everything();
+                    foreach (var (from, to) in pours.Where(pour => pour.Item1 != pour.Item2))
+                        vessels[from].Target(vessels[to]);
+                    Assert.Equal(before, Everything());
+                    Assert.All(vessels, vessel => Assert.InRange(GetFreeCapacity(vessel), 0, int.MaxValue));
+                },
+                iter: 20,
+                threads: 1
+            );
 
         List<int> Everything() => Liquid.Liquids.ConvertAll(liquid => vessels.Sum(vessel => AmountOf(vessel, liquid)));
     }
@@ -48,7 +57,10 @@ public sealed class WaterTests : IDisposable
     {
         var bottle = Bottle(purity);
 
-        Assert.Equal((purity, shown, value), (GetWaterPurity(bottle), WaterFeatureHelper.GetCurrentWaterDisplay(bottle), bottle.GetCurrentValue()));
+        Assert.Equal(
+            (purity, shown, value),
+            (GetWaterPurity(bottle), WaterFeatureHelper.GetCurrentWaterDisplay(bottle), bottle.GetCurrentValue())
+        );
         Assert.Equal(["WATER"], bottle.itemTypes);
     }
 
@@ -59,7 +71,7 @@ public sealed class WaterTests : IDisposable
         var filter = game.Stock("water_filter", pitcher);
         var microbes = GetContaminantAmount(bottle, "microbe");
 
-        game.Drag(bottle, pitcher);
+        game.Use(bottle, on: pitcher);
 
         Assert.True(IsEmpty(bottle) && bottle.IsGameItemType("HOUSEHOLD_GOOD"));
         Assert.InRange(GetWaterPurity(pitcher), 9400, 9500);
@@ -73,10 +85,13 @@ public sealed class WaterTests : IDisposable
     {
         var (bottle, purifier) = (Bottle(5000), game.Stock("portable_water_purifier"));
 
-        game.Drag(purifier, bottle);
-        Assert.Equal((9800, 750_000, 292), (GetWaterPurity(bottle), GetTotalVolume(bottle), DurabilityHelper.GetRealDurability(purifier)));
+        game.Use(purifier, on: bottle);
+        Assert.Equal(
+            (9800, 750_000, 292),
+            (GetWaterPurity(bottle), GetTotalVolume(bottle), DurabilityHelper.GetRealDurability(purifier))
+        );
 
-        game.Drag(purifier, bottle);
+        game.Use(purifier, on: bottle);
         game.AssertSees("already as clean");
     }
 
@@ -86,20 +101,23 @@ public sealed class WaterTests : IDisposable
         var bottle = Bottle(9700);
         WaterFeatureHelper.UpdateWaterFeatureFake(bottle, 9995);
 
-        game.Drag(game.Stock("aquascan"), bottle);
-        game.AssertSees("97.00%");
+        game.Use(game.Stock("aquascan"), on: bottle);
+        game.AssertSees("Water: 727.50 mL (97.00%)");
         game.Click("Correct the label");
         OnUVUsed(bottle);
         game.SaveAndReload();
 
-        Assert.Equal("Ghostwater", WaterFeatureHelper.GetCurrentWaterDisplay(game.Entry.FindItemByUniqueID(bottle.uniqueId)!));
+        Assert.Equal(
+            "Ghostwater",
+            WaterFeatureHelper.GetCurrentWaterDisplay(game.Entry.FindItemByUniqueID(bottle.uniqueId)!)
+        );
     }
 
     [Fact]
     public void A_strip_keeps_its_reading_after_the_bottle_is_gone()
     {
         var (bottle, strip) = (Bottle(9995), game.Stock("water_test_strip"));
-        game.Drag(strip, bottle);
+        game.Use(strip, on: bottle);
         WaterStripUIManager.Instance.Close();
         bottle.Destroy();
 

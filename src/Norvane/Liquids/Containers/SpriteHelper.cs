@@ -3,7 +3,20 @@ namespace Norvane.Liquids;
 /// <summary>Pictures that show how full something is.</summary>
 public static class SpriteHelper
 {
-    private static readonly HashSet<string> SeeThrough = ["1ml_dropper", "5ml_dropper", "25ml_cylinder", "50ml_cylinder", "100ml_cylinder", "mini_bottle", "small_bottled_water", "bottled_water", "large_bottled_water", "water_jug", "water_pitcher"];
+    private static readonly HashSet<string> SeeThrough =
+    [
+        "1ml_dropper",
+        "5ml_dropper",
+        "25ml_cylinder",
+        "50ml_cylinder",
+        "100ml_cylinder",
+        "mini_bottle",
+        "small_bottled_water",
+        "bottled_water",
+        "large_bottled_water",
+        "water_jug",
+        "water_pitcher",
+    ];
 
     public static void UpdateWaterContainerSprite(GameItem item)
     {
@@ -30,7 +43,14 @@ public static class SpriteHelper
         };
 
     public static List<ItemSpriteModifier>? FillLayers(GameItem item, int sheetPage) =>
-        WaterHelper.GetCurrentCapacity(item) is not 0 and var percent ? LiquidLayers("Items/water_container" + sheetPage, item.spritePath, WaterHelper.GetLiquidContainerColor(item), MapCapacity(percent)) : null;
+        WaterHelper.GetCurrentCapacity(item) is not 0 and var percent
+            ? LiquidLayers(
+                "Items/water_container" + sheetPage,
+                item.spritePath,
+                WaterHelper.GetLiquidContainerColor(item),
+                MapCapacity(percent)
+            )
+            : null;
 
     public static List<ItemSpriteModifier>? DropperLayers(GameItem item)
     {
@@ -42,9 +62,13 @@ public static class SpriteHelper
 
     /// <summary>The tinted liquid, and the glint on the glass in front of it.</summary>
     public static List<ItemSpriteModifier> LiquidLayers(string sheet, string? bottle, string hex, string level) =>
-        [Layer(sheet, $"{bottle}_{Liquid.GetColorBase(hex)}_{level}", MetaHelper.HexToColor(hex)), Layer(sheet, $"{bottle}_hl_{level}", Color.White)];
+        [
+            Layer(sheet, $"{bottle}_{Liquid.GetColorBase(hex)}_{level}", MetaHelper.HexToColor(hex)),
+            Layer(sheet, $"{bottle}_hl_{level}", Color.White),
+        ];
 
-    public static ItemSpriteModifier Layer(string sheet, string sprite, Color tint) => new(RenderHandler.LoadFromAtlas(sheet, sprite), Vector2.Zero, color: tint);
+    public static ItemSpriteModifier Layer(string sheet, string sprite, Color tint) =>
+        new(RenderHandler.LoadFromAtlas(sheet, sprite), Vector2.Zero, color: tint);
 
     /// <summary>In percent, counting each item by the box around it.</summary>
     public static int GetInventoryCapacity(GameGridInventory grid)
@@ -54,8 +78,27 @@ public static class SpriteHelper
     }
 
     public static void UpdateDossierSprite(GameGridInventory grid, GameItem dossier) =>
-        dossier.SetSpriteAndShape("Items/dossier", GetInventoryCapacity(grid) switch { 0 => "dossier_0", <= 33 => "dossier_1", < 67 => "dossier_2", _ => "dossier_3" });
+        dossier.SetSpriteAndShape(
+            "Items/dossier",
+            GetInventoryCapacity(grid) switch
+            {
+                0 => "dossier_0",
+                <= 33 => "dossier_1",
+                < 67 => "dossier_2",
+                _ => "dossier_3",
+            }
+        );
 
     public static void UpdateTrashcanSprite(GameGridInventory grid, GameItem trashcan) =>
-        trashcan.SetSpriteAndShape("Items/items_furniture", GetInventoryCapacity(grid) switch { 0 => "trashcan0", <= 25 => "trashcan25", <= 50 => "trashcan50", <= 75 => "trashcan75", _ => "trashcan100" });
+        trashcan.SetSpriteAndShape(
+            "Items/items_furniture",
+            GetInventoryCapacity(grid) switch
+            {
+                0 => "trashcan0",
+                <= 25 => "trashcan25",
+                <= 50 => "trashcan50",
+                <= 75 => "trashcan75",
+                _ => "trashcan100",
+            }
+        );
 }

@@ -7,10 +7,26 @@ public static partial class WaterHelper
     private const int MostFromTheTap = 9_999_999;
     private const int SoundsEmptyBelowPercent = 11;
 
-    private static readonly HashSet<string> WaterBottleIds = ["small_bottled_water", "bottled_water", "mini_bottle", "large_bottled_water", "water_jug"];
+    private static readonly HashSet<string> WaterBottleIds =
+    [
+        "small_bottled_water",
+        "bottled_water",
+        "mini_bottle",
+        "large_bottled_water",
+        "water_jug",
+    ];
 
     /// <param name="sheetPage">Which sheet holds the fill levels of a transparent container.</param>
-    public static void InitLiquidContainerItem(GameItem item, int capacityInMl, int basePrice, bool isFilterContainer, bool isGraduated, bool isDropper, bool isTransparentContainer, int sheetPage)
+    public static void InitLiquidContainerItem(
+        GameItem item,
+        int capacityInMl,
+        int basePrice,
+        bool isFilterContainer,
+        bool isGraduated,
+        bool isDropper,
+        bool isTransparentContainer,
+        int sheetPage
+    )
     {
         item.Tagged(LIQUID_CONTAINER_TAG).SetTag(LIQUID_CONTAINER_BASE_PRICE_TAG, basePrice);
         item.SetEnableDisableTag(LIQUID_CONTAINER_DROPPER_TAG, isDropper);
@@ -64,11 +80,19 @@ public static partial class WaterHelper
     private static int StorableCapacity(GameItem item, int capacityInMl)
     {
         if (capacityInMl > LargestCapacityMl)
-            Debug.LogError($"Liquid container capacity {capacityInMl} ml exceeds the storage ceiling, clamping to {LargestCapacityMl} ml: {item.identifier}");
+            Debug.LogError(
+                $"Liquid container capacity {capacityInMl} ml exceeds the storage ceiling, clamping to {LargestCapacityMl} ml: {item.identifier}"
+            );
         return Math.Min(capacityInMl, LargestCapacityMl);
     }
 
-    private static bool CanPourOn(GameItem source, GameItem target) => CanUseWaterContainer(source) && ((IsContainer(target) && CanUseWaterContainer(target)) || (IsDrain(target) && !IsEmpty(source)) || IsFaucet(target));
+    private static bool CanPourOn(GameItem source, GameItem target) =>
+        CanUseWaterContainer(source)
+        && (
+            (IsContainer(target) && CanUseWaterContainer(target))
+            || (IsDrain(target) && !IsEmpty(source))
+            || IsFaucet(target)
+        );
 
     private static void PourOn(GameItem source, GameItem target)
     {
@@ -84,7 +108,15 @@ public static partial class WaterHelper
         else if (IsFaucet(target) && TapPurity() is { } purity)
         {
             AudioHelper.UseFaucet();
-            AddWater(source, WaterFeatureHelper.HIGH_QUALITY_WATER_INDEX, MostFromTheTap, useRange: true, purity, purity, initWaterFeature: true);
+            AddWater(
+                source,
+                WaterFeatureHelper.HIGH_QUALITY_WATER_INDEX,
+                MostFromTheTap,
+                useRange: true,
+                purity,
+                purity,
+                initWaterFeature: true
+            );
         }
         UpdateWaterBottleSound(source);
         UpdateWaterBottleSound(target);

@@ -20,7 +20,8 @@ public static partial class WaterHelper
     /// <summary>Takes from every liquid in proportion.</summary>
     public static void Remove(GameItem container, int amount) => RemoveAndReturn(container, amount);
 
-    public static void RemoveMl(GameItem container, int amountMl) => Remove(container, (int)Math.Clamp((long)amountMl * Millilitre, 0, int.MaxValue));
+    public static void RemoveMl(GameItem container, int amountMl) =>
+        Remove(container, (int)Math.Clamp((long)amountMl * Millilitre, 0, int.MaxValue));
 
     public static List<(string liquidId, int amount)> RemoveAndReturn(GameItem container, int amount)
     {
@@ -30,7 +31,12 @@ public static partial class WaterHelper
         var cut = SplitProportionally(parts, amount);
         SetParts(container, [.. parts.Zip(cut, (part, taken) => Math.Max(0, part - taken))]);
         WaterFeatureHelper.OnLiquidContainerPourOutOf(container);
-        return [.. Liquid.Liquids.Zip(cut, (liquid, taken) => (liquid.identifier, taken)).Where(removed => removed.taken > 0)];
+        return
+        [
+            .. Liquid
+                .Liquids.Zip(cut, (liquid, taken) => (liquid.identifier, taken))
+                .Where(removed => removed.taken > 0),
+        ];
     }
 
     public static void RemoveExcessLiquid(GameItem container) => Remove(container, -Room(container));
@@ -55,7 +61,9 @@ public static partial class WaterHelper
 
         var wasEmpty = IsEmpty(targetContainer);
         var filter = GetFilterItem(targetContainer);
-        foreach (var (liquid, taken) in Liquid.Liquids.Zip(SplitProportionally(GetLiquidParts(sourceContainer), amount)))
+        foreach (
+            var (liquid, taken) in Liquid.Liquids.Zip(SplitProportionally(GetLiquidParts(sourceContainer), amount))
+        )
         {
             var passed = HandleFilter(liquid.identifier, taken, sourceContainer, filter);
             ChemicalHelper.HandleReceiveLiquidTemp(targetContainer, passed, sourceContainer);
@@ -67,7 +75,12 @@ public static partial class WaterHelper
     }
 
     /// <summary>Scales some liquids down together, and answers what they then add up to: perhaps a few microlitres short.</summary>
-    public static int ShrinkProportionally(GameItem container, IEnumerable<Liquid> liquids, int currentSum, int targetSum)
+    public static int ShrinkProportionally(
+        GameItem container,
+        IEnumerable<Liquid> liquids,
+        int currentSum,
+        int targetSum
+    )
     {
         var sum = 0;
         foreach (var liquid in liquids.Where(liquid => currentSum >= 1 && AmountOf(container, liquid) >= 1))
@@ -90,16 +103,21 @@ public static partial class WaterHelper
             return held;
 
         var shares = Array.ConvertAll(held, part => Share(part, sum, outOf: amount));
-        var byClaim = Enumerable.Range(0, held.Length).OrderByDescending(index => (long)amount * held[index] % sum).ThenByDescending(index => held[index]);
+        var byClaim = Enumerable
+            .Range(0, held.Length)
+            .OrderByDescending(index => (long)amount * held[index] % sum)
+            .ThenByDescending(index => held[index]);
         foreach (var index in byClaim.Take(amount - shares.Sum()))
             shares[index]++;
         return shares;
     }
 
     // A container has all its amount tags from the start, and a write to an existing tag shows at once.
-    private static void SetAmount(GameItem container, Liquid liquid, int amount) => container.SetTag(liquid.currentPart, amount, skipValidate: IsContainer(container));
+    private static void SetAmount(GameItem container, Liquid liquid, int amount) =>
+        container.SetTag(liquid.currentPart, amount, skipValidate: IsContainer(container));
 
-    private static void Change(GameItem container, Liquid liquid, int by) => SetAmount(container, liquid, AmountOf(container, liquid) + by);
+    private static void Change(GameItem container, Liquid liquid, int by) =>
+        SetAmount(container, liquid, AmountOf(container, liquid) + by);
 
     private static void SetParts(GameItem container, int[] parts)
     {

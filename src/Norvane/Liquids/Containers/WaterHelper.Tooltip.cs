@@ -4,7 +4,8 @@ namespace Norvane.Liquids;
 
 public static partial class WaterHelper
 {
-    public static string GetLiquidContainerColor(GameItem item) => Liquid.MixColors(Liquid.Liquids.Select(liquid => (liquid, (float)AmountOf(item, liquid))));
+    public static string GetLiquidContainerColor(GameItem item) =>
+        Liquid.MixColors(Liquid.Liquids.Select(liquid => (liquid, (float)AmountOf(item, liquid))));
 
     public static void CreateWaterContainerTooltip(RichTextBuilder builder, GameItem item)
     {
@@ -13,14 +14,22 @@ public static partial class WaterHelper
 
         var (total, capacity) = (GetTotalVolume(item), Capacity(item));
         if (item.IsTag(GRADUATED_CONTAINER_TAG) || StartingPerk.IsExperiencedChemist())
-            builder.AddProgressBar((float)total / capacity, length: 10, ColorPalette.LightCyan, end: " ").AddLine($" {total / Millilitre} ml / {capacity / Millilitre} ml", color: ColorPalette.LightCyan);
+            builder
+                .AddProgressBar((float)total / capacity, length: 10, ColorPalette.LightCyan, end: " ")
+                .AddLine($" {total / Millilitre} ml / {capacity / Millilitre} ml", color: ColorPalette.LightCyan);
         else
-            builder.AddLine($"{GetEstimatedVolume(total, capacity)}, Capacity:{capacity / Millilitre} ml", color: ColorPalette.LightCyan);
+            builder.AddLine(
+                $"{GetEstimatedVolume(total, capacity)}, Capacity:{capacity / Millilitre} ml",
+                color: ColorPalette.LightCyan
+            );
 
         if (item.IsTag(LAST_SCAN_RESULT_TAG) && item.GetTagString(LAST_SCAN_RESULT_TAG) is not "" and var scan)
             builder.AddLine(scan, color: ColorPalette.LightYellow);
         if (PlayerStore.Instance.devMode && WaterFeatureHelper.GetWaterFeature(item) is { } feature)
-            builder.AddLine("[Debug]Real Condition: " + feature.GetBaseRealDisplay()).AddLine("[Debug]Fake Condition: " + feature.GetBaseFakeDisplay()).AddLine("Liquid Base: " + Liquid.GetColorBase(GetLiquidContainerColor(item)));
+            builder
+                .AddLine("[Debug]Real Condition: " + feature.GetBaseRealDisplay())
+                .AddLine("[Debug]Fake Condition: " + feature.GetBaseFakeDisplay())
+                .AddLine("Liquid Base: " + Liquid.GetColorBase(GetLiquidContainerColor(item)));
     }
 
     public static string GetEstimatedVolume(int currentVolume, int totalVolume) =>
@@ -40,10 +49,13 @@ public static partial class WaterHelper
         if (item == null || !IsContainer(item))
             return;
         var purity = GetWaterPurity(item);
-        var reading = Invariant($"[{LocHelper.GetLocalizedMechanic("mech_last_scan")}]: {purity / 100.0:F2}% {WaterFeatureHelper.GetWaterDisplayName(purity)}");
+        var reading = Invariant(
+            $"[{LocHelper.GetLocalizedMechanic("mech_last_scan")}]: {purity / 100.0:F2}% {WaterFeatureHelper.GetWaterDisplayName(purity)}"
+        );
         if (!item.IsTag(LAST_SCAN_RESULT_TAG) || item.GetTagString(LAST_SCAN_RESULT_TAG) != reading)
             item.SetTag(LAST_SCAN_RESULT_TAG, reading, skipValidate: true).SyncModifiedState();
     }
 
-    public static void ResetLastScanResult(GameItem? item) => item?.ModifyTag(LAST_SCAN_RESULT_TAG, tag => tag.Disable().SetString(""));
+    public static void ResetLastScanResult(GameItem? item) =>
+        item?.ModifyTag(LAST_SCAN_RESULT_TAG, tag => tag.Disable().SetString(""));
 }

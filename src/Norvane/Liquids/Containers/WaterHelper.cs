@@ -27,17 +27,21 @@ public static partial class WaterHelper
 
     public static bool CanUseWaterContainer(GameItem item) => GeneralHelper.IsItemOwned(item);
 
-    public static bool IsEmpty(GameItem item) => !IsContainer(item) || Liquid.Liquids.TrueForAll(liquid => AmountOf(item, liquid) < 1);
+    public static bool IsEmpty(GameItem item) =>
+        !IsContainer(item) || Liquid.Liquids.TrueForAll(liquid => AmountOf(item, liquid) < 1);
 
     public static bool IsFull(GameItem container) => Room(container) <= 0;
 
-    public static bool IsWet(GameItem container) => SumParts(container, Liquid.Liquids.Where(liquid => liquid.isEvaporative)) > DRY_TOLERANCE_UL;
+    public static bool IsWet(GameItem container) =>
+        SumParts(container, Liquid.Liquids.Where(liquid => liquid.isEvaporative)) > DRY_TOLERANCE_UL;
 
     public static int AmountOf(GameItem container, Liquid liquid) => container.GetTagInt(liquid.currentPart);
 
-    public static int[] GetLiquidParts(GameItem container) => [.. Liquid.Liquids.Select(liquid => AmountOf(container, liquid))];
+    public static int[] GetLiquidParts(GameItem container) =>
+        [.. Liquid.Liquids.Select(liquid => AmountOf(container, liquid))];
 
-    public static int SumParts(GameItem container, IEnumerable<Liquid> liquids) => liquids.Sum(liquid => AmountOf(container, liquid));
+    public static int SumParts(GameItem container, IEnumerable<Liquid> liquids) =>
+        liquids.Sum(liquid => AmountOf(container, liquid));
 
     public static int GetTotalVolume(GameItem item) => SumParts(item, Liquid.Liquids);
 
@@ -46,7 +50,8 @@ public static partial class WaterHelper
     public static int GetCurrentCapacityML(GameItem item) => GetCurrentCapacityUL(item) / Millilitre;
 
     /// <summary>How full it is, in percent.</summary>
-    public static int GetCurrentCapacity(GameItem item) => Share(GetTotalVolume(item), GetTotalCapacity(item), outOf: 100);
+    public static int GetCurrentCapacity(GameItem item) =>
+        Share(GetTotalVolume(item), GetTotalCapacity(item), outOf: 100);
 
     public static int GetTotalCapacity(GameItem item) => IsContainer(item) ? Capacity(item) : 0;
 
@@ -56,17 +61,22 @@ public static partial class WaterHelper
     public static int GetFreeCapacity(GameItem item) => IsContainer(item) ? Room(item) : 0;
 
     /// <summary>The share of water, in basis points. Everything else counts as dirt.</summary>
-    public static int GetWaterPurity(GameItem item) => Share(AmountOf(item, Liquid.Water), GetCurrentCapacityUL(item), Whole);
+    public static int GetWaterPurity(GameItem item) =>
+        Share(AmountOf(item, Liquid.Water), GetCurrentCapacityUL(item), Whole);
 
-    public static int GetContainerPrice(GameItem item) => IsContainer(item) ? item.GetTagInt(LIQUID_CONTAINER_BASE_PRICE_TAG) : 0;
+    public static int GetContainerPrice(GameItem item) =>
+        IsContainer(item) ? item.GetTagInt(LIQUID_CONTAINER_BASE_PRICE_TAG) : 0;
 
-    public static int GetContaminantAmount(GameItem item, string liquidId) => Liquid.GetLiquidFromId(liquidId) is { } liquid ? AmountOf(item, liquid) : 0;
+    public static int GetContaminantAmount(GameItem item, string liquidId) =>
+        Liquid.GetLiquidFromId(liquidId) is { } liquid ? AmountOf(item, liquid) : 0;
 
     /// <summary>In basis points of the water, not of the whole.</summary>
     public static int GetContaminantPercentage(GameItem item, string liquidId)
     {
         var (contaminant, water) = (GetContaminantAmount(item, liquidId), AmountOf(item, Liquid.Water));
-        return contaminant < 1 ? 0 : water < 1 ? CONTAMINANT_PERCENTAGE_MAX : (int)Math.Min(CONTAMINANT_PERCENTAGE_MAX, (long)contaminant * Whole / water);
+        return contaminant < 1 ? 0
+            : water < 1 ? CONTAMINANT_PERCENTAGE_MAX
+            : (int)Math.Min(CONTAMINANT_PERCENTAGE_MAX, (long)contaminant * Whole / water);
     }
 
     public static int GetContaminantCount() => Liquid.Liquids.Count - 1;

@@ -1,5 +1,5 @@
-using static Norvane.Items.ItemConditionList;
 using static System.FormattableString;
+using static Norvane.Items.ItemConditionList;
 
 namespace Norvane.Liquids;
 
@@ -21,24 +21,60 @@ public static partial class WaterFeatureHelper
     public const int RUST_WATER_PRICE_PER_LITER = 20;
     public const int GUTTERFLOW_WATER_PRICE_PER_LITER = 10;
 
-    public static readonly int[] WATER_PRICES = [PURE_WATER_PRICE_PER_LITER, HIGH_QUALITY_WATER_PRICE_PER_LITER, BASE_WATER_PRICE_PER_LITER, GHOST_WATER_PRICE_PER_LITER, RUST_WATER_PRICE_PER_LITER, GUTTERFLOW_WATER_PRICE_PER_LITER];
+    public static readonly int[] WATER_PRICES =
+    [
+        PURE_WATER_PRICE_PER_LITER,
+        HIGH_QUALITY_WATER_PRICE_PER_LITER,
+        BASE_WATER_PRICE_PER_LITER,
+        GHOST_WATER_PRICE_PER_LITER,
+        RUST_WATER_PRICE_PER_LITER,
+        GUTTERFLOW_WATER_PRICE_PER_LITER,
+    ];
 
     /// <summary>The least purity of each class.</summary>
-    public static readonly int[] WATER_PURITIES = [PureWaterPurity, HighQualityWaterPurity, BaseWaterPurity, GhostWaterPurity, RustWaterPurity, GutterflowPurity];
+    public static readonly int[] WATER_PURITIES =
+    [
+        PureWaterPurity,
+        HighQualityWaterPurity,
+        BaseWaterPurity,
+        GhostWaterPurity,
+        RustWaterPurity,
+        GutterflowPurity,
+    ];
 
-    public static readonly string[] WATER_VALUE_DISPLAY = ["99.9%+", "99%-99.9%", "98%-99%", "96%-98%", "90%-96%", "90%-"];
+    public static readonly string[] WATER_VALUE_DISPLAY =
+    [
+        "99.9%+",
+        "99%-99.9%",
+        "98%-99%",
+        "96%-98%",
+        "90%-96%",
+        "90%-",
+    ];
 
     public static string PURE_WATER_DISPLAY => LocHelper.GetLocalizedMechanic("mech_condition_pure_water");
-    public static string HIGH_QUALITY_WATER_DISPLAY => LocHelper.GetLocalizedMechanic("mech_condition_high_quality_water");
+    public static string HIGH_QUALITY_WATER_DISPLAY =>
+        LocHelper.GetLocalizedMechanic("mech_condition_high_quality_water");
     public static string BASE_WATER_DISPLAY => LocHelper.GetLocalizedMechanic("mech_condition_basewater");
     public static string GHOSTWATER_DISPLAY => LocHelper.GetLocalizedMechanic("mech_condition_ghostwater");
     public static string RUST_WATER_DISPLAY => LocHelper.GetLocalizedMechanic("mech_condition_rustwater");
     public static string GUTTERFLOW_WATER_DISPLAY => LocHelper.GetLocalizedMechanic("mech_condition_gutterflow");
 
-    public static string[] WATER_DISPLAY => [PURE_WATER_DISPLAY, HIGH_QUALITY_WATER_DISPLAY, BASE_WATER_DISPLAY, GHOSTWATER_DISPLAY, RUST_WATER_DISPLAY, GUTTERFLOW_WATER_DISPLAY];
+    public static string[] WATER_DISPLAY =>
+        [
+            PURE_WATER_DISPLAY,
+            HIGH_QUALITY_WATER_DISPLAY,
+            BASE_WATER_DISPLAY,
+            GHOSTWATER_DISPLAY,
+            RUST_WATER_DISPLAY,
+            GUTTERFLOW_WATER_DISPLAY,
+        ];
 
     /// <summary>What is too foul for any class counts as gutterflow.</summary>
-    public static int GetPurityArrayIndex(int purity) => Array.FindIndex(WATER_PURITIES, least => purity >= least) is >= 0 and var index ? index : GUTTERFLOW_WATER_INDEX;
+    public static int GetPurityArrayIndex(int purity) =>
+        Array.FindIndex(WATER_PURITIES, least => purity >= least) is >= 0 and var index
+            ? index
+            : GUTTERFLOW_WATER_INDEX;
 
     public static (int Low, int High) PurityRangeOf(int grade)
     {
@@ -48,11 +84,15 @@ public static partial class WaterFeatureHelper
 
     public static ItemCondition GetConditionFromPurity(int purity) => conditionWaterPurity[GetPurityArrayIndex(purity)];
 
-    public static string GetWaterDisplayName(int purity) => purity < GutterflowPurity ? LocHelper.GetLocalizedMechanic("mech_unknown_water") : WATER_DISPLAY[GetPurityArrayIndex(purity)];
+    public static string GetWaterDisplayName(int purity) =>
+        purity < GutterflowPurity
+            ? LocHelper.GetLocalizedMechanic("mech_unknown_water")
+            : WATER_DISPLAY[GetPurityArrayIndex(purity)];
 
     public static string GetWaterDisplayName(GameItem item) => GetWaterDisplayName(WaterHelper.GetWaterPurity(item));
 
-    public static long GetWaterPrice(int microlitres) => (long)Math.Round((long)microlitres * BASE_WATER_PRICE_PER_LITER / 1_000_000.0, MidpointRounding.AwayFromZero);
+    public static long GetWaterPrice(int microlitres) =>
+        (long)Math.Round((long)microlitres * BASE_WATER_PRICE_PER_LITER / 1_000_000.0, MidpointRounding.AwayFromZero);
 
     public static long GetWaterPrice(GameItem item) => GetWaterPrice(WaterHelper.GetTotalVolume(item));
 
@@ -60,5 +100,6 @@ public static partial class WaterFeatureHelper
 
     public static string FormatPurityPercentageFromDouble(double percent) => Invariant($"{percent:F2}%");
 
-    private static string Describe(int purity) => $"{GetWaterDisplayName(purity)} ({WATER_VALUE_DISPLAY[GetPurityArrayIndex(purity)]} Purity)";
+    private static string Describe(int purity) =>
+        $"{GetWaterDisplayName(purity)} ({WATER_VALUE_DISPLAY[GetPurityArrayIndex(purity)]} Purity)";
 }

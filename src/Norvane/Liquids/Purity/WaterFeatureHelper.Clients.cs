@@ -6,12 +6,24 @@ public static partial class WaterFeatureHelper
     private const int HonestyReputation = 3;
     private const int ComplaintPriority = 4;
 
-    private static readonly string[] WrongClassKeys = ["water_wrong_pure", "water_wrong_high_quality", "water_wrong_base", "water_wrong_ghost", "water_wrong_rust", "water_wrong_gutter"];
+    private static readonly string[] WrongClassKeys =
+    [
+        "water_wrong_pure",
+        "water_wrong_high_quality",
+        "water_wrong_base",
+        "water_wrong_ghost",
+        "water_wrong_rust",
+        "water_wrong_gutter",
+    ];
 
-    public static string GetCurrentWaterDisplay(GameItem item) => ShownPurity(item) is { } purity ? GetWaterDisplayName(purity) : "";
+    public static string GetCurrentWaterDisplay(GameItem item) =>
+        ShownPurity(item) is { } purity ? GetWaterDisplayName(purity) : "";
 
     public static bool IsLabelledHazardousWater(GameItem item) =>
-        !item.IsTag("CHEMICAL_PRODUCT_TAG") && !WaterHelper.IsEmpty(item) && GetWaterFeature(item) is { isDisabled: false } && ShownPurity(item) < ItemConditionList.BaseWaterPurity;
+        !item.IsTag("CHEMICAL_PRODUCT_TAG")
+        && !WaterHelper.IsEmpty(item)
+        && GetWaterFeature(item) is { isDisabled: false }
+        && ShownPurity(item) < ItemConditionList.BaseWaterPurity;
 
     public static Dialogue? GetWaterFeatureDialog(ItemFeature feature)
     {
@@ -55,9 +67,17 @@ public static partial class WaterFeatureHelper
         if (!GeneralHelper.IsItemOwned(item))
             return;
         if (string.IsNullOrEmpty(text))
-            text = LocHelper.GetLocalizedMechanic(WrongClassKeys.ElementAtOrDefault(Array.IndexOf(WATER_DISPLAY, GetCurrentWaterDisplay(item))) ?? "water_wrong_default");
-        DialogUIManager.Instance.StartDialogue(new Dialogue().SetText(client.displayName, text).Ranked(ComplaintPriority));
+            text = LocHelper.GetLocalizedMechanic(
+                WrongClassKeys.ElementAtOrDefault(Array.IndexOf(WATER_DISPLAY, GetCurrentWaterDisplay(item)))
+                    ?? "water_wrong_default"
+            );
+        DialogUIManager.Instance.StartDialogue(
+            new Dialogue().SetText(client.displayName, text).Ranked(ComplaintPriority)
+        );
     }
 
-    private static int? ShownPurity(GameItem item) => GetWaterFeature(item) is not { } feature ? null : feature.IsExposed() ? WaterHelper.GetWaterPurity(item) : feature.fakeCondition?.customValue;
+    private static int? ShownPurity(GameItem item) =>
+        GetWaterFeature(item) is not { } feature ? null
+        : feature.IsExposed() ? WaterHelper.GetWaterPurity(item)
+        : feature.fakeCondition?.customValue;
 }

@@ -20,7 +20,10 @@ public static partial class WaterFeatureHelper
             return existing;
 
         var basewater = ItemConditionList.conditionWaterPurity[BASE_WATER_INDEX];
-        var feature = new ItemFeature(CATEGORY_WATER_PURITY) { identifier = CATEGORY_WATER_PURITY }.SetConditions(basewater, basewater);
+        var feature = new ItemFeature(CATEGORY_WATER_PURITY) { identifier = CATEGORY_WATER_PURITY }.SetConditions(
+            basewater,
+            basewater
+        );
         if (IsWine(item))
             feature.customIntValue1 = WineLabel;
         else
@@ -134,7 +137,8 @@ public static partial class WaterFeatureHelper
     }
 
     /// <summary>The labeler has set the claim to the class of this number.</summary>
-    public static void OnWaterLabelUpdated(ItemFeature feature, int dropdownValue) => feature.customIntValue1 = WATER_PURITIES.ElementAtOrDefault(dropdownValue);
+    public static void OnWaterLabelUpdated(ItemFeature feature, int dropdownValue) =>
+        feature.customIntValue1 = WATER_PURITIES.ElementAtOrDefault(dropdownValue);
 
     /// <summary>The player has made the label agree with a test, so the old claim must not come back later.</summary>
     public static void OnWaterLabelUpdated(GameItem container)
@@ -146,8 +150,14 @@ public static partial class WaterFeatureHelper
 
     public static void CreateWaterFeatureTooltip(RichTextBuilder builder, GameItem item)
     {
-        if (!IsWine(item) && GetCurrentCapacityUL(item) != 0 && GetWaterFeature(item) is { isFeatureDiscovered: true } feature)
-            builder.Add(LocHelper.GetLocalizedMechanic("mech_tooltip_tested"), ColorPalette.Blue).AddLine(feature.GetActualDisplay());
+        if (
+            !IsWine(item)
+            && GetCurrentCapacityUL(item) != 0
+            && GetWaterFeature(item) is { isFeatureDiscovered: true } feature
+        )
+            builder
+                .Add(LocHelper.GetLocalizedMechanic("mech_tooltip_tested"), ColorPalette.Blue)
+                .AddLine(feature.GetActualDisplay());
     }
 
     internal static void ForgetTests(GameItem item)
@@ -156,7 +166,12 @@ public static partial class WaterFeatureHelper
         item.DisableTag(STRIP_TESTED_TAG);
     }
 
-    private static void SetLabel(ItemFeature feature, int purity) => (feature.customIntValue1, feature.fakeCondition, feature.publicDisplay) = (purity, GetConditionFromPurity(purity), Describe(purity));
+    private static void SetLabel(ItemFeature feature, int purity) =>
+        (feature.customIntValue1, feature.fakeCondition, feature.publicDisplay) = (
+            purity,
+            GetConditionFromPurity(purity),
+            Describe(purity)
+        );
 
     private static void SetTruth(ItemFeature feature, GameItem item)
     {
@@ -166,7 +181,10 @@ public static partial class WaterFeatureHelper
 
     private static void RedrawUnlessCarried(GameItem item)
     {
-        if (item is not GameItemElement { IsCarried: true } && ItemMultiSelectHandler.current?.IsGroupDraggingItem(item) != true)
+        if (
+            item is not GameItemElement { IsCarried: true }
+            && ItemMultiSelectHandler.current?.IsGroupDraggingItem(item) != true
+        )
             SpriteHelper.UpdateWaterContainerSprite(item);
     }
 }

@@ -24,17 +24,22 @@ public static partial class WaterHelper
 
     public static void FillWithGutterflow(GameItem container) => AddGutterflow(container, ToTheBrim);
 
-    public static void FillWithGhostwaterHighEnd(GameItem container) => AddWater(container, GHOSTWATER_INDEX, ToTheBrim, useRange: true, 9700, 9799);
+    public static void FillWithGhostwaterHighEnd(GameItem container) =>
+        AddWater(container, GHOSTWATER_INDEX, ToTheBrim, useRange: true, 9700, 9799);
 
-    public static void FillWithGhostwaterLowEnd(GameItem container) => AddWater(container, GHOSTWATER_INDEX, ToTheBrim, useRange: true, 9600, 9650);
+    public static void FillWithGhostwaterLowEnd(GameItem container) =>
+        AddWater(container, GHOSTWATER_INDEX, ToTheBrim, useRange: true, 9600, 9650);
 
-    public static void FillWithRustWaterHighEnd(GameItem container) => AddWater(container, RUST_WATER_INDEX, ToTheBrim, useRange: true, 9550, 9599);
+    public static void FillWithRustWaterHighEnd(GameItem container) =>
+        AddWater(container, RUST_WATER_INDEX, ToTheBrim, useRange: true, 9550, 9599);
 
-    public static void FillWithRustWaterLowEnd(GameItem container) => AddWater(container, RUST_WATER_INDEX, ToTheBrim, useRange: true, 9000, 9200);
+    public static void FillWithRustWaterLowEnd(GameItem container) =>
+        AddWater(container, RUST_WATER_INDEX, ToTheBrim, useRange: true, 9000, 9200);
 
     public static void AddPureWater(GameItem container, int amount) => AddWater(container, PURE_WATER_INDEX, amount);
 
-    public static void AddHighQualityWater(GameItem container, int amount) => AddWater(container, HIGH_QUALITY_WATER_INDEX, amount);
+    public static void AddHighQualityWater(GameItem container, int amount) =>
+        AddWater(container, HIGH_QUALITY_WATER_INDEX, amount);
 
     public static void AddBaseWater(GameItem container, int amount) => AddWater(container, BASE_WATER_INDEX, amount);
 
@@ -42,25 +47,46 @@ public static partial class WaterHelper
 
     public static void AddRustWater(GameItem container, int amount) => AddWater(container, RUST_WATER_INDEX, amount);
 
-    public static void AddGutterflow(GameItem container, int amount) => AddWater(container, GUTTERFLOW_WATER_INDEX, amount);
+    public static void AddGutterflow(GameItem container, int amount) =>
+        AddWater(container, GUTTERFLOW_WATER_INDEX, amount);
 
     /// <param name="useRange">Roll the purity between the two numbers that follow, instead of within the grade.</param>
     /// <param name="initWaterFeature">Label the result truthfully. Without it neither label nor picture is touched.</param>
-    public static void AddWater(GameItem container, int grade, int addAmount, bool useRange = false, int lowPara = 0, int highPara = 0, bool initWaterFeature = true)
+    public static void AddWater(
+        GameItem container,
+        int grade,
+        int addAmount,
+        bool useRange = false,
+        int lowPara = 0,
+        int highPara = 0,
+        bool initWaterFeature = true
+    )
     {
         var (before, volume) = (GetTotalVolume(container), RoomFor(container, addAmount));
         if (volume < 1)
             return;
 
         var purity = useRange ? RNG.GetRandomInt(lowPara, highPara) : RollPurity(grade);
-        var (water, filteredOut) = Blend(container, volume, purity, WaterPremadeHelper.DistributionOf(grade), GetFilterItem(container));
+        var (water, filteredOut) = Blend(
+            container,
+            volume,
+            purity,
+            WaterPremadeHelper.DistributionOf(grade),
+            GetFilterItem(container)
+        );
         if (!initWaterFeature)
             return;
         InitWaterFeature(container, isExpose: false);
 
         // Nobody has seen what the filter caught, so the label still says what came out of the tap.
         if (filteredOut >= 1)
-            SetPresumedPurity(container, (int)(((long)GetWaterFeature(container)!.customIntValue1 * before + (long)water * Whole) / (volume + before)));
+            SetPresumedPurity(
+                container,
+                (int)(
+                    ((long)GetWaterFeature(container)!.customIntValue1 * before + (long)water * Whole)
+                    / (volume + before)
+                )
+            );
     }
 
     /// <summary>How water was made before grades had their own dirt.</summary>
@@ -68,7 +94,13 @@ public static partial class WaterHelper
     {
         var (low, high) = PurityRangeOf(grade);
         if (RoomFor(container, amount) is >= 1 and var volume)
-            Blend(container, volume, RNG.GetRandomInt(low, high), WaterPremadeHelper.waterContaminantDistribution, filter: null);
+            Blend(
+                container,
+                volume,
+                RNG.GetRandomInt(low, high),
+                WaterPremadeHelper.waterContaminantDistribution,
+                filter: null
+            );
     }
 
     /// <summary>Bottlers do just enough to make the grade.</summary>
@@ -94,7 +126,8 @@ public static partial class WaterHelper
         InitWaterFeature(container, isExpose: false);
     }
 
-    public static bool CanPourVolume(GameItem container, int volumeMl) => IsContainer(container) && CanUseWaterContainer(container) && Room(container) >= (long)volumeMl * Millilitre;
+    public static bool CanPourVolume(GameItem container, int volumeMl) =>
+        IsContainer(container) && CanUseWaterContainer(container) && Room(container) >= (long)volumeMl * Millilitre;
 
     public static void PourSpirit(GameItem container, int volumeMl, int alcoholPercent)
     {
@@ -111,21 +144,33 @@ public static partial class WaterHelper
 
     internal static Liquid LiquidOfPart(string tag) => Liquid.Liquids.First(liquid => liquid.currentPart == tag);
 
-    private static int RoomFor(GameItem container, int amount) => amount == ToTheBrim ? GetFreeCapacity(container) : Math.Min(amount, GetFreeCapacity(container));
+    private static int RoomFor(GameItem container, int amount) =>
+        amount == ToTheBrim ? GetFreeCapacity(container) : Math.Min(amount, GetFreeCapacity(container));
 
-    private static int WaterIn(int volume, int purity) => (int)Math.Min(volume, ((long)purity * volume + Whole - 1) / Whole);
+    private static int WaterIn(int volume, int purity) =>
+        (int)Math.Min(volume, ((long)purity * volume + Whole - 1) / Whole);
 
     private static int RollPurity(int grade)
     {
         var (low, high) = PurityRangeOf(grade);
-        return grade is HIGH_QUALITY_WATER_INDEX or BASE_WATER_INDEX or GHOSTWATER_INDEX ? RollNearLowerEdge(low, high) : RNG.GetRandomInt(low, high);
+        return grade is HIGH_QUALITY_WATER_INDEX or BASE_WATER_INDEX or GHOSTWATER_INDEX
+            ? RollNearLowerEdge(low, high)
+            : RNG.GetRandomInt(low, high);
     }
 
-    private static (int Water, int FilteredOut) Blend(GameItem container, int volume, int purity, OrderedDictionary<string, float> distribution, GameItem? filter)
+    private static (int Water, int FilteredOut) Blend(
+        GameItem container,
+        int volume,
+        int purity,
+        OrderedDictionary<string, float> distribution,
+        GameItem? filter
+    )
     {
         var water = WaterIn(volume, purity);
         var filteredOut = 0;
-        foreach (var (liquid, amount) in distribution.Keys.Select(LiquidOfPart).Zip(DivideDirt(volume - water, distribution)))
+        foreach (
+            var (liquid, amount) in distribution.Keys.Select(LiquidOfPart).Zip(DivideDirt(volume - water, distribution))
+        )
         {
             var passed = HandleFilter(liquid.identifier, amount, container, filter);
             Change(container, liquid, by: passed);

@@ -14,18 +14,29 @@ public static partial class WaterHelper
         if (total < 1 || need <= 0)
             return;
 
-        var stubborn = Liquid.Liquids.FindAll(liquid => liquid.identifier is LIQUID_CHEMICAL_CONTAMINANT or LIQUID_HEAVY_METAL);
+        var stubborn = Liquid.Liquids.FindAll(liquid =>
+            liquid.identifier is LIQUID_CHEMICAL_CONTAMINANT or LIQUID_HEAVY_METAL
+        );
         List<Liquid> easy = [.. Liquid.Liquids.Skip(1).Except(stubborn)];
         var (stubbornSum, easySum) = (SumParts(container, stubborn), SumParts(container, easy));
         var dirt = ShrinkProportionally(container, easy, easySum, Math.Max(0, easySum - need));
-        dirt += easySum >= need ? stubbornSum : ShrinkProportionally(container, stubborn, stubbornSum, easySum + stubbornSum - need);
+        dirt +=
+            easySum >= need
+                ? stubbornSum
+                : ShrinkProportionally(container, stubborn, stubbornSum, easySum + stubbornSum - need);
         SetAmount(container, Water, total - dirt);
         WaterFeatureHelper.SetPresumedPurity(container, GetWaterPurity(container));
     }
 
     /// <summary>Answers how much came out.</summary>
     /// <param name="minPercentage">Basis points that always stay, of the base volume or, if that is negative, of the water.</param>
-    public static int RemoveContaminantFromContainer(GameItem container, string contaminantId, int volumeToRemove, int minPercentage, int floorBaseVolume = -1)
+    public static int RemoveContaminantFromContainer(
+        GameItem container,
+        string contaminantId,
+        int volumeToRemove,
+        int minPercentage,
+        int floorBaseVolume = -1
+    )
     {
         if (GetLiquidFromId(contaminantId) is not { } liquid)
         {
@@ -53,24 +64,26 @@ public static partial class WaterHelper
 
     // The three below are how tablets worked before they dissolved like any other solid.
 
-    public static void OnWaterPurificationTabletAdded(GameItem container) =>
-        Treat(container, () =>
+    public static void OnWaterPurificationTabletAdded(GameItem container) => Treat(container, () =>
         {
             var killed = RemoveContaminantFromContainer(container, LIQUID_MICROBE, 75 * Millilitre, minPercentage: 0);
-            var bound = RemoveContaminantFromContainer(container, LIQUID_CHEMICAL_CONTAMINANT, 10 * Millilitre, minPercentage: 5);
+            var bound = RemoveContaminantFromContainer(
+                container,
+                LIQUID_CHEMICAL_CONTAMINANT,
+                10 * Millilitre,
+                minPercentage: 5
+            );
             Change(container, Water, by: killed + bound);
         });
 
-    public static void OnWaterPurificationTabletAdded2(GameItem container) =>
-        Treat(container, () =>
+    public static void OnWaterPurificationTabletAdded2(GameItem container) => Treat(container, () =>
         {
             var (microbes, chemicals) = (LiquidDict[LIQUID_MICROBE], LiquidDict[LIQUID_CHEMICAL_CONTAMINANT]);
             SetAmount(container, microbes, Math.Max(AmountOf(container, microbes) - 50 * Millilitre, 0));
             SetAmount(container, chemicals, Math.Max(AmountOf(container, chemicals) - 5 * Millilitre, 500));
         });
 
-    public static void OnHydroponicNutrientTabletAdded(GameItem container) =>
-        Treat(container, () =>
+    public static void OnHydroponicNutrientTabletAdded(GameItem container) => Treat(container, () =>
         {
             Change(container, Water, by: Math.Clamp(Room(container), 0, NutrientTablet) - NutrientTablet);
             Change(container, LiquidDict[LIQUID_MINERAL], by: NutrientTablet);

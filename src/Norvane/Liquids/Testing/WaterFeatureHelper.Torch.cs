@@ -5,7 +5,8 @@ public static partial class WaterFeatureHelper
 {
     public const string WATER_PURITY_INCONCLUSIVE = "WATER_PURITY_INCONCLUSIVE";
 
-    public static bool CanBeCheckByFlashlight(GameItem item) => WaterHelper.GetWaterPurity(item) < ItemConditionList.GhostWaterPurity;
+    public static bool CanBeCheckByFlashlight(GameItem item) =>
+        WaterHelper.GetWaterPurity(item) < ItemConditionList.GhostWaterPurity;
 
     public static void HandleWaterCheckFlashlight(GameItem item)
     {
@@ -33,7 +34,15 @@ public static partial class WaterFeatureHelper
     public static ItemFeature CreateFeaturePurityInconlusive()
     {
         const string verdict = "Water Purity: Ghostwater or Better";
-        return new ItemFeature(FeatureType.Special) { identifier = WATER_PURITY_INCONCLUSIVE, category = WATER_PURITY_INCONCLUSIVE }.SetPublicHidden(true).SetFeatureDiscovered(true).SetPublicDisplay(verdict).SetActualDisplay(verdict);
+        return new ItemFeature(FeatureType.Special)
+        {
+            identifier = WATER_PURITY_INCONCLUSIVE,
+            category = WATER_PURITY_INCONCLUSIVE,
+        }
+            .SetPublicHidden(true)
+            .SetFeatureDiscovered(true)
+            .SetPublicDisplay(verdict)
+            .SetActualDisplay(verdict);
     }
 
     public static int GetWaterIndex(GameItem item)

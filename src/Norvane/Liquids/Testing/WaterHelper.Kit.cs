@@ -5,7 +5,17 @@ public static partial class WaterHelper
     /// <summary>For developers: a bottle of every grade, and everything there is to test and treat it with.</summary>
     public static void SpawnWaterTestingKit()
     {
-        Action<GameItem>[] grades = [FillWithPureWater, FillWithHighQualityWater, FillWithBaseWater, FillWithGhostwater, FillWithGhostwater, FillWithRustWaterHighEnd, FillWithRustWaterLowEnd, FillWithGutterflow];
+        Action<GameItem>[] grades =
+        [
+            FillWithPureWater,
+            FillWithHighQualityWater,
+            FillWithBaseWater,
+            FillWithGhostwater,
+            FillWithGhostwater,
+            FillWithRustWaterHighEnd,
+            FillWithRustWaterLowEnd,
+            FillWithGutterflow,
+        ];
         GameItem[] kit =
         [
             .. grades.Select(fill => Owned("large_bottled_water").With(fill)),
@@ -15,7 +25,13 @@ public static partial class WaterHelper
             .. Several("water_pitcher", "aquascan", "water_purifier", "moisture_farm"),
             PreBuiltItemHelper.EnergyCredit(250),
             .. Several("bottle_printer", "uv_filter", "heating_plate", "uv_filter"),
-            .. Several("bottled_water", "bottled_water", "bottled_water", "water_filter_adv", "portable_water_purifier"),
+            .. Several(
+                "bottled_water",
+                "bottled_water",
+                "bottled_water",
+                "water_filter_adv",
+                "portable_water_purifier"
+            ),
         ];
         foreach (var item in kit)
             GraphUtils.TryAcceptAll(NorvaneEntry.Instance.invElement, item);

@@ -15,9 +15,9 @@ public sealed class WaterScannerUIManager : SceneService<WaterScannerUIManager>
     private GameItem? container;
     private Routine? refreshing;
 
-    private WaterScannerUIManager(Node owner)
+    private WaterScannerUIManager()
     {
-        view = new WaterTestPanel(owner, "Water scanner", "ui_water_scanner_title", Close);
+        view = new WaterTestPanel("Water scanner", identifier: "aquascan", "ui_water_scanner_title", Close);
         contaminantText = view.Detail.AddLabel("");
         contaminantText.Color = Theme.MutedInk;
         confrontButton = view.AddVerdict("ui_water_confront", OnConfront);
@@ -26,17 +26,21 @@ public sealed class WaterScannerUIManager : SceneService<WaterScannerUIManager>
 
     public Node panel => view.Root;
 
-    public static WaterScannerUIManager Create()
-    {
-        var owner = new Node(nameof(WaterScannerUIManager));
-        return owner.Add(new WaterScannerUIManager(owner));
-    }
+    public static WaterScannerUIManager Create() =>
+        new Node(nameof(WaterScannerUIManager)).Add(new WaterScannerUIManager());
 
     public static string GetTestedString(GameItem container) =>
-        string.Join('\n', LocHelper.GetLocalizedMechanic("mech_tooltip_tested"), WaterFeatureHelper.FormatPurityPercentage(WaterHelper.GetWaterPurity(container)), WaterFeatureHelper.GetWaterDisplayName(container));
+        string.Join(
+            '\n',
+            LocHelper.GetLocalizedMechanic("mech_tooltip_tested"),
+            WaterFeatureHelper.FormatPurityPercentage(WaterHelper.GetWaterPurity(container)),
+            WaterFeatureHelper.GetWaterDisplayName(container)
+        );
 
     public static string GetLabeledString(GameItem container) =>
-        LocHelper.GetLocalizedMechanic("mech_tooltip_labeled") + "\n" + WaterFeatureHelper.GetWaterFeature(container)?.GetBaseCurrentDisplay();
+        LocHelper.GetLocalizedMechanic("mech_tooltip_labeled")
+        + "\n"
+        + WaterFeatureHelper.GetWaterFeature(container)?.GetBaseCurrentDisplay();
 
     public static string FormatAmount(int microlitres) =>
         (microlitres / 1000.0) switch
@@ -46,9 +50,11 @@ public sealed class WaterScannerUIManager : SceneService<WaterScannerUIManager>
             _ => $"{microlitres} uL",
         };
 
-    public static bool CanConfront(GameItem container) => !WaterHelper.IsEmpty(container) && WaterStripUIManager.CanConfront(container);
+    public static bool CanConfront(GameItem container) =>
+        !WaterHelper.IsEmpty(container) && WaterStripUIManager.CanConfront(container);
 
-    public static bool CanMatch(GameItem container) => !WaterHelper.IsEmpty(container) && GeneralHelper.IsItemOwned(container) && HidesALie(container);
+    public static bool CanMatch(GameItem container) =>
+        !WaterHelper.IsEmpty(container) && GeneralHelper.IsItemOwned(container) && HidesALie(container);
 
     public static void ConfrontWater(GameItem container, Button confrontButton)
     {
@@ -63,7 +69,9 @@ public sealed class WaterScannerUIManager : SceneService<WaterScannerUIManager>
         WaterFeatureHelper.GetWaterFeature(container)?.ExposeFeature(lowkey: true);
         WaterFeatureHelper.OnWaterLabelUpdated(container);
         matchButton.Node.SetActive(false);
-        labelled.Text = Regex.Replace(tested.Text, @"\[.*?\]", _ => LocHelper.GetLocalizedMechanic("mech_tooltip_labeled"));
+        labelled.Text = Regex.Replace(tested.Text, @"\[.*?\]", _ =>
+            LocHelper.GetLocalizedMechanic("mech_tooltip_labeled")
+        );
         NorvaneAudioPlayer.InstanceOrNull?.audioLabeler.Play();
     }
 
@@ -100,8 +108,15 @@ public sealed class WaterScannerUIManager : SceneService<WaterScannerUIManager>
         confrontButton.Node.SetActive(CanConfront(water));
         matchButton.Node.SetActive(CanMatch(water));
         float total = WaterHelper.GetTotalVolume(water);
-        var present = Liquid.Liquids.Zip(WaterHelper.GetLiquidParts(water), (liquid, amount) => (liquid, amount)).Where(part => part.amount > 0);
-        contaminantText.Text = string.Join('\n', present.Select(part => Invariant($"{part.liquid.displayName}: {FormatAmount(part.amount)} ({part.amount / total * 100:F2}%)")));
+        var present = Liquid
+            .Liquids.Zip(WaterHelper.GetLiquidParts(water), (liquid, amount) => (liquid, amount))
+            .Where(part => part.amount > 0);
+        contaminantText.Text = string.Join(
+            '\n',
+            present.Select(part =>
+                Invariant($"{part.liquid.displayName}: {FormatAmount(part.amount)} ({part.amount / total * 100:F2}%)")
+            )
+        );
     }
 
     public void OnConfront()
@@ -116,7 +131,9 @@ public sealed class WaterScannerUIManager : SceneService<WaterScannerUIManager>
             MatchWaterLabel(container, matchButton, view.Labelled, view.Tested);
     }
 
-    internal static bool HidesALie(GameItem container) => WaterFeatureHelper.GetWaterFeature(container) is { isFeatureExposed: false } feature && !feature.IsFeatureMatch();
+    internal static bool HidesALie(GameItem container) =>
+        WaterFeatureHelper.GetWaterFeature(container) is { isFeatureExposed: false } feature
+        && !feature.IsFeatureMatch();
 
     private IEnumerator<Wait> RefreshWhileShown()
     {

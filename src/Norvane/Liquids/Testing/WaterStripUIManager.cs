@@ -15,12 +15,14 @@ public sealed class WaterStripUIManager : SceneService<WaterStripUIManager>
     private readonly Button matchButton;
     private GameItem? container;
 
-    private WaterStripUIManager(Node owner)
+    private WaterStripUIManager()
     {
-        view = new WaterTestPanel(owner, "Water strip", "ui_water_strip_title", Close);
+        view = new WaterTestPanel("Water strip", identifier: "", "ui_water_strip_title", Close);
         var paper = new Node("strip", view.Detail).AsRow(Theme.WideGap).Padded(6).Flexible(width: 1);
         paper.Add(new Image { Color = Theme.Ink });
-        stripImage = new Node("pad", paper).Sized(3 * StripHeight, StripHeight).Add(new Image { Color = Theme.MutedInk });
+        stripImage = new Node("pad", paper)
+            .Sized(3 * StripHeight, StripHeight)
+            .Add(new Image { Color = Theme.MutedInk });
         purityText = paper.AddLabel("");
         (purityText.Color, purityText.FontSize) = (Theme.Night, Theme.TitleText);
         confrontButton = view.AddVerdict("ui_water_confront", OnConfront);
@@ -29,14 +31,13 @@ public sealed class WaterStripUIManager : SceneService<WaterStripUIManager>
 
     public Node panel => view.Root;
 
-    public static WaterStripUIManager Create()
-    {
-        var owner = new Node(nameof(WaterStripUIManager));
-        return owner.Add(new WaterStripUIManager(owner));
-    }
+    public static WaterStripUIManager Create() => new Node(nameof(WaterStripUIManager)).Add(new WaterStripUIManager());
 
     public static bool CanConfront(GameItem container) =>
-        !InspectionUIManager.IsConfrontLocked() && PlayerStore.Instance.CurrentClient != null && !GeneralHelper.IsItemOwned(container) && WaterScannerUIManager.HidesALie(container);
+        !InspectionUIManager.IsConfrontLocked()
+        && PlayerStore.Instance.CurrentClient != null
+        && !GeneralHelper.IsItemOwned(container)
+        && WaterScannerUIManager.HidesALie(container);
 
     public static bool CanMatch(GameItem container) => WaterScannerUIManager.CanMatch(container);
 
@@ -44,7 +45,10 @@ public sealed class WaterStripUIManager : SceneService<WaterStripUIManager>
     {
         view.Show();
         var purity = testStrip.GetTagInt(WaterTestHelper.TEST_WATER_QUALITY);
-        view.Tested.Text = LocHelper.GetLocalizedMechanic("mech_tooltip_tested") + "\n" + WaterFeatureHelper.GetWaterDisplayName(purity);
+        view.Tested.Text =
+            LocHelper.GetLocalizedMechanic("mech_tooltip_tested")
+            + "\n"
+            + WaterFeatureHelper.GetWaterDisplayName(purity);
         purityText.Text = WaterFeatureHelper.FormatPurityPercentage(purity);
         if (purity >= ItemConditionList.GutterflowPurity)
         {
@@ -54,7 +58,12 @@ public sealed class WaterStripUIManager : SceneService<WaterStripUIManager>
         }
 
         // The container may have been sold since.
-        container = NorvaneEntry.Instance.FindItemByUniqueID(testStrip.GetTagInt(WaterTestHelper.ASSOCIATED_ITEM_ID)) is { } found && WaterHelper.IsContainer(found) ? found : null;
+        container =
+            NorvaneEntry.Instance.FindItemByUniqueID(testStrip.GetTagInt(WaterTestHelper.ASSOCIATED_ITEM_ID))
+                is { } found
+            && WaterHelper.IsContainer(found)
+                ? found
+                : null;
         view.Labelled.Text = container == null ? "" : WaterScannerUIManager.GetLabeledString(container);
         confrontButton.Node.SetActive(container != null && CanConfront(container));
         matchButton.Node.SetActive(container != null && CanMatch(container));

@@ -8,5 +8,8 @@ public static class WaterTestHelper
     public const string ASSOCIATED_ITEM_ID = "ASSOCIATED_ITEM_ID";
 
     public static void HandleWaterCheckTestingStrip(GameItem targetGameItem, GameItem testingStrip) =>
-        testingStrip.Tagged(IS_SPENT).SetTag(TEST_WATER_QUALITY, WaterHelper.GetWaterPurity(targetGameItem)).SetTag(ASSOCIATED_ITEM_ID, targetGameItem.uniqueId);
+        testingStrip
+            .Tagged(IS_SPENT)
+            .SetTag(TEST_WATER_QUALITY, WaterHelper.GetWaterPurity(targetGameItem))
+            .SetTag(ASSOCIATED_ITEM_ID, targetGameItem.uniqueId);
 }

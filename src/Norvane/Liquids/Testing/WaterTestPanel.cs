@@ -7,12 +7,14 @@ public sealed class WaterTestPanel
 
     private readonly Node verdicts;
 
-    public WaterTestPanel(Node owner, string name, string titleKey, Action close)
+    public WaterTestPanel(string name, string identifier, string titleKey, Action close)
     {
-        Root = owner.AddPanel(Skin.Game).Pin(Anchor.TopRight, new Vector2(-120, -140), new Vector2(Width, 0)).Fitted().CatchPointer();
-        Root.Name = name;
-        Root.Add(new StoreUI { isPaperUI = true });
-        Root.Add(new UIDragHandler());
+        Root = StorePanels
+            .Plate(name, identifier, Skin.Game.Window, new Vector2(Width, 0), new Vector2(620, 160))
+            .AsColumn(Theme.WideGap)
+            .Padded(Theme.Margin)
+            .Fitted()
+            .CatchPointer();
 
         var header = Root.AddRow();
         header.AddHeading(Skin.Game).Localized("UI", titleKey);
@@ -23,7 +25,6 @@ public sealed class WaterTestPanel
         (Tested, Labelled) = (Reading(readings, Theme.Gold), Reading(readings, Theme.Ink));
         Detail = Root.AddColumn();
         verdicts = Root.AddRow(alignment: Alignment.MiddleCenter);
-        Root.SetActive(false);
     }
 
     public Node Root { get; }
@@ -33,17 +34,11 @@ public sealed class WaterTestPanel
     /// <summary>Room for what only this instrument shows.</summary>
     public Node Detail { get; }
 
-    public Button AddVerdict(string captionKey, Action onClick)
-    {
-        var button = verdicts.AddButton(Skin.Game, onClick: onClick);
-        button.Node.GetInChildren<Label>(includeInactive: true)!.Localized("UI", captionKey);
-        return button;
-    }
+    public Button AddVerdict(string captionKey, Action onClick) => verdicts.AddTextButton(captionKey, onClick);
 
     public void Show()
     {
-        Root.SetActive(true);
-        PaperPanelFocusStamp.BumpPanel(Root);
+        StorePanels.Show(Root);
         NorvaneAudioPlayer.InstanceOrNull?.Play();
     }
 
@@ -52,7 +47,7 @@ public sealed class WaterTestPanel
         if (!Root.ActiveSelf)
             return;
         Root.SetActive(false);
-        NorvaneAudioPlayer.InstanceOrNull?.Play2();
+        NorvaneAudioPlayer.InstanceOrNull?.audioButton2.Play();
     }
 
     private static Label Reading(Node row, Color ink)
