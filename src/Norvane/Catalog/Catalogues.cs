@@ -13,6 +13,7 @@ public static class Catalogues
         var node = new Node(NodeName);
         node.KeepAcrossScenes();
         node.Add<NullEffectDirectory>();
+        node.Add<NullAbilityDirectory>();
         node.Add<AmenitiesItemDirectory>();
         node.Add<FoodItemDirectory>();
         node.Add<MedsItemDirectory>();
@@ -33,5 +34,7 @@ public static class Catalogues
         node.Add<ShipSystemDirectory>();
         node.Add<MiscItemDirectory>();
         node.Add<ContainerItemDirectory>();
+        node.Add<UnusedDirectory>();
+        node.Add<ModItemDirectory>();
     }
 }

@@ -3,4 +3,8 @@ namespace Norvane.Behaviours;
 public static partial class InsStampHelper
 {
     public static void CreateDebugTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void Init(GameItem item) { }
+
+    public static void SetGenuine(GameItem item, int amount) => item.SetTag("STAMP_AMOUNT", amount);
 }

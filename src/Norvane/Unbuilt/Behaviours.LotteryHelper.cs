@@ -21,4 +21,12 @@ public static partial class LotteryHelper
     public static bool CanRedeemPrize(GameItem ticket) => false;
 
     public static void TryRedeemPrize(GameItem ticket) { }
+
+    public static void StampSpawnLuck(GameItem item) { }
+
+    public static bool HasSpawnLuck(GameItem item) => false;
+
+    public static int GetSpawnLuck(GameItem item) => 0;
+
+    public static void SetSpawnLuck(GameItem item, int luck) { }
 }

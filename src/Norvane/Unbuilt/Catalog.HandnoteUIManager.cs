@@ -5,4 +5,6 @@ public partial class HandnoteUIManager : SceneService<HandnoteUIManager>
     public Node? panel;
 
     public void ClosePanel() { }
+
+    public void OpenPanel(GameItem item) { }
 }

@@ -6,10 +6,15 @@ public abstract partial class CombatAbilityEffectDirectory : Directory<CombatAbi
         new() { identifier = identifier ?? "" };
 }
 
-/// <summary>The one effect that the store's goods name.</summary>
+/// <summary>The effects that the store's goods name.</summary>
 public sealed class NullEffectDirectory : CombatAbilityEffectDirectory
 {
     public override CombatAbilityEffect Empty() => CreateEmptyCombatAbilityEffect(null);
 
-    public override void InitDirectory() => Add("null", Empty);
+    public override void InitDirectory()
+    {
+        Add("null", Empty);
+        Add("molotov_cocktail_burn", Empty);
+        Add("aloe_vera_heal", Empty);
+    }
 }

@@ -5,4 +5,6 @@ public partial class CommissaryData
     public void OnNewDay() { }
 
     public static int GetTotalTypeMarketPriceModifier(string type) => 0;
+
+    public int redeemedCredit;
 }

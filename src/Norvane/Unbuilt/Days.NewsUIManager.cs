@@ -7,4 +7,6 @@ public partial class NewsUIManager : SceneService<NewsUIManager>
     public Voice? audioSourcePickup;
 
     public Voice? audioSourceDrop;
+
+    public void ToggleUI() { }
 }

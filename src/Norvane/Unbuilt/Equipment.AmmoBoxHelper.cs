@@ -9,4 +9,8 @@ public static partial class AmmoBoxHelper
     public static bool IsBoxAccepted(GameItem item, StoreClient storeClient) => false;
 
     public static void HandleAmmoBoxCheck(GameItem item, StoreClient storeClient) { }
+
+    public static void Package(GameItem item) { }
+
+    public static void Unpackage(GameItem item) { }
 }

@@ -7,4 +7,6 @@ public static partial class TechnicianBackpackHelper
     public static void CreateComplexeModuleTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static void CreateComplexeSystemTooltip(RichTextBuilder builder, GameItem item) { }
+
+    public static void InitComplexeEquipment(GameItem item, GameSlotInventory slotInventory, GameInventory itemInventory) { }
 }

@@ -11,4 +11,6 @@ public static partial class CurrentConverterHelper
     public static void UpdateServiceCost(StoreService service) { }
 
     public static void UpgradeEfficiency(GameItem converter, GameItem part) { }
+
+    public static void InitCurrentConverter(GameItem item, float rate) { }
 }

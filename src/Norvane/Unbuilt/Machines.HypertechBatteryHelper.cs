@@ -7,4 +7,6 @@ public static partial class HypertechBatteryHelper
     public static bool CanUpgradeOutput(GameItem battery) => false;
 
     public static void UpgradeOutput(GameItem battery, GameItem part) { }
+
+    public static void InitHypertechBattery(GameItem item, int output) { }
 }

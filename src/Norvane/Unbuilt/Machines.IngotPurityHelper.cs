@@ -9,4 +9,6 @@ public static partial class IngotPurityHelper
     public static readonly OrderedDictionary<string, IngotPurity> ingotPurities = [];
 
     public sealed record IngotPurity(int PurityLevel);
+
+    public static void HandleIngotCheckAnalyser(GameItem item) { }
 }

@@ -11,4 +11,14 @@ public static partial class PowerHelper
     public static bool DrawPowerSource(GameItem source, int amount) => false;
 
     public static void ChargeBattery(GameItem battery, int amount, bool ignoresPower) { }
+
+    public static void InitPowerSourceItem(GameItem item, int energy, int bandwidth) { }
+
+    public static void InitRecharge(GameItem item, int rate) { }
+
+    public static void InitDisposable(GameItem item) { }
+
+    public static void SetPowerSourceValuePercent(GameItem item, int percent) { }
+
+    public static void UpdateEnergyCreditSprite(GameItem item) { }
 }

@@ -9,4 +9,6 @@ public partial class LogUIManager : SceneService<LogUIManager>
     public Voice? openAudio;
 
     public Voice? closeAudio;
+
+    public void Toggle(GameItem item) { }
 }

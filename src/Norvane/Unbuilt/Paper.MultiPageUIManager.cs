@@ -5,4 +5,6 @@ public partial class MultiPageUIManager : SceneService<MultiPageUIManager>
     public Node? panel;
 
     public void CloseUI() { }
+
+    public void OpenUI(int bookIndex) { }
 }

@@ -5,4 +5,6 @@ public partial class ExchangeUIManager : SceneService<ExchangeUIManager>
     public Node? panel;
 
     public void ClosePanel() { }
+
+    public void OpenPanel() { }
 }

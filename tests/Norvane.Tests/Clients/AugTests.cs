@@ -95,7 +95,6 @@ public class AugTests
     public void The_bounty_grows_with_the_days_up_to_a_limit(int day, int bounty)
     {
         using var game = Morning(day);
-        game.Allow("sec_slip");
         game.Store.augPresence = 1;
 
         AugHelper.OnGoodKill();

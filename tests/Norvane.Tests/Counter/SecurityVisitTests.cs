@@ -9,7 +9,6 @@ public sealed class SecurityVisitTests : IDisposable
     public SecurityVisitTests()
     {
         game.AllowMissingPortraits();
-        game.Allow("sec_slip");
     }
 
     StoreUIManager Screen => game.StoreScreen;

@@ -34,7 +34,6 @@ public class DebugPanelTests
     public void Every_button_can_be_used_in_a_running_store()
     {
         using var game = OpenPanel("1dev.txt");
-        game.Allow("deed");
         game.Allow("luxury_supply_crate");
         game.Allow("No legacy debug panel");
         game.OpenShutter();
@@ -101,7 +100,6 @@ public class DebugPanelTests
     public void Buying_the_store_tops_up_the_cash_and_lets_the_run_go_on()
     {
         using var game = OpenPanel();
-        game.Allow("deed");
 
         game.Click("Buy Store + Deed (Keep Playing)");
 

@@ -178,7 +178,6 @@ public class InspectionTests
 
     private static StoreClient Inspect(TestGame game, int personality = 0, string id = "inspector")
     {
-        game.Allow("sec_slip");
         var inspector = game.PlaceAtCounter(new StoreClient { identifier = id, dismissable = false });
         StartInspection(personality, fromShowcase: false);
         return inspector;

@@ -86,7 +86,6 @@ public sealed class MoneyTests : StoreTest
     [Fact]
     public void Repossession_spares_what_the_store_needs_and_leaves_a_receipt()
     {
-        Game.Allow("slip");
         GameItemElement[] spared =
         [
             Put(Goods(90, "MACHINE")),

@@ -2,8 +2,6 @@ namespace Norvane.Tests.Store;
 
 public sealed class ReportTests : StoreTest
 {
-    public ReportTests() => Game.Allow("sec_slip");
-
     private static string Letter =>
         Entry.frontInvinvElement.childItems.Single(GeneralHelper.IsItemOwned).GetTagString("body");
 

@@ -60,7 +60,6 @@ public sealed class UpgradeTests : StoreTest
     [Fact]
     public void A_supplier_card_is_not_lost_when_the_back_counter_is_full()
     {
-        Game.Allow("card_brewer");
         while (GraphUtils.TryAcceptAll(Game.BackCounter, Goods()) == 0)
             continue;
         int before = Entry.GetAllItems().Count;

@@ -14,8 +14,5 @@ public sealed partial class ContainerItemDirectory
     private static GameItem SoldInvSaveBag() => SaveBagOf("Sold Save Bag", 40, 40);
 
     private static GameItem SaveBagOf(string name, int columns, int rows) =>
-        EquippableBack()
-            .SetContentWindow(DirectoryUtils.CreateInventoryWindow(columns, rows).window)
-            .SetSpriteAndShape(BackpackSheet, "simple_backpack")
-            .SetName(name);
+        Recipe.Plain(name, Sheet.Backpacks, "simple_backpack").EquippableBack().Holding(columns, rows);
 }

@@ -36,7 +36,6 @@ public sealed partial class MiscItemDirectory
 
         var grid = Hollow(trashcan, SpriteHelper.UpdateTrashcanSprite);
         ContainerHelper.AllowOnlyTaggedItem(grid, "IS_OWNED_TAG");
-        NorvaneEntry.InstanceOrNull?.trashcanInvElement = grid;
         return trashcan;
     }
 
@@ -53,9 +52,7 @@ public sealed partial class MiscItemDirectory
     {
         var fixture = CreateEmptyItem().SetSpriteAndShape(sheet, sprite).SetName(LocHelper.GetLocalizedItem(nameKey));
         fixture.shortDescription = LocHelper.GetLocalizedItem(descriptionKey);
-        fixture.EnableTag("IMPORTANT_TAG");
-        fixture.mayInventoryRemoveItemFunc = (_, _) => false;
-        return fixture;
+        return fixture.Important().Immovable();
     }
 
     /// <summary>Gives a fixture an inside, whose fill shows in its picture and which unloads onto the back counter.</summary>

@@ -15,6 +15,10 @@ public static partial class Recipe
     public static GameItem Unnamed(string sheet, string sprite, long value) =>
         ItemDirectory.CreateEmptyItem().SetSpriteAndShape(sheet, sprite).SetValue(value);
 
+    /// <summary>Starts an item whose name is given whole.</summary>
+    public static GameItem Plain(string name, string sheet, string sprite, long value = 0) =>
+        Unnamed(sheet, sprite, value).SetName(name);
+
     public static GameItem Named(this GameItem item, string stem, params object[] arguments)
     {
         // The registry puts the real identifier here once the factory is done.
@@ -30,6 +34,8 @@ public static partial class Recipe
 
     public static GameItem WithFlavour(this GameItem item, string? key = null) =>
         item.With(self => self.flavorText = LocHelper.GetLocalizedItem(key ?? $"item_{item.identifier}_flavor"));
+
+    public static GameItem FlavouredAs(this GameItem item, string text) => item.With(self => self.flavorText = text);
 
     public static GameItem OfTypes(this GameItem item, params ReadOnlySpan<string> types)
     {

@@ -102,6 +102,7 @@ public sealed partial class NorvaneEntry
     {
         dossier = Install("dossier", docInvElement, FIXTURE_UID_DOSSIER);
         trashcan = Install("trashcan", trashInvElement, FIXTURE_UID_TRASHCAN);
+        trashcanInvElement = (GameGridInventory?)trashcan.contentWindow?.childElement;
         drain = Install("drain", drainInvElement);
         faucet = Install("faucet", faucetElement);
         cassettePlayer = Install("cassette_player", cassettePlayerElement, FIXTURE_UID_CASSETTE);

@@ -116,8 +116,6 @@ public sealed partial class PlayerStore
         goods.DecodeSaveItem(vendingFountainInvJSON, entry.vendingFountainElement);
         goods.DecodeFixture(trashcanInvJSON, entry.trashcan);
         goods.DecodeFixture(docInvJSON, entry.dossier);
-        // The saved can has just been through the factory, which points the scene at every can it makes.
-        entry.trashcanInvElement = (GameGridInventory?)entry.trashcan.contentWindow?.childElement;
 
         if (!string.IsNullOrEmpty(cassettePlayerInvJSON))
         {

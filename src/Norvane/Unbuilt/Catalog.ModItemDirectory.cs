@@ -1,3 +1,0 @@
-namespace Norvane.Catalog;
-
-public partial class ModItemDirectory;

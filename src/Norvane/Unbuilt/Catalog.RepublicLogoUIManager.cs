@@ -1,0 +1,7 @@
+namespace Norvane.Catalog;
+
+public partial class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
+{
+
+    public void OpenPanel() { }
+}

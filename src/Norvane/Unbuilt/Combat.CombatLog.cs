@@ -1,0 +1,7 @@
+namespace Norvane.Combat;
+
+public static partial class CombatLog
+{
+
+    public static void log(string message, ColorPalette color) { }
+}
