@@ -4,5 +4,6 @@ public static partial class AugScanner
 {
     public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
 
-    public static (PixelWindow window, GameSlotInventory battery) CreateWindow() => DirectoryUtils.CreateSlotInventoryWindow();
+    public static (PixelWindow window, GameSlotInventory battery) CreateWindow() =>
+        DirectoryUtils.CreateSlotInventoryWindow();
 }

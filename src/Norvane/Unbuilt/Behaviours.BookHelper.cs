@@ -2,7 +2,6 @@ namespace Norvane.Behaviours;
 
 public static partial class BookHelper
 {
-
     public static void InitGuide(GameItem item) => AudioHelper.InitBook(item);
 
     public static void InitPaperGuide(GameItem item) => AudioHelper.InitPaperSheet(item);

@@ -2,6 +2,5 @@ namespace Norvane.Behaviours;
 
 public partial class ScratcherUIManager : SceneService<ScratcherUIManager>
 {
-
     public void OpenUI(GameItem item) { }
 }

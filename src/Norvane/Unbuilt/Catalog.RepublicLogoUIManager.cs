@@ -2,6 +2,5 @@ namespace Norvane.Catalog;
 
 public partial class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
 {
-
     public void OpenPanel() { }
 }

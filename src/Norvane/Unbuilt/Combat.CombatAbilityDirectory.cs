@@ -11,5 +11,6 @@ public sealed class NullAbilityDirectory : CombatAbilityDirectory
 {
     public override CombatAbility Empty() => CreateEmptyCombatAbility(null);
 
-    public override void InitDirectory() => Add("mirage_generator", () => ItemDirectory.CreateEmptyItem().SetName("Mirage Projector"));
+    public override void InitDirectory() =>
+        Add("mirage_generator", () => ItemDirectory.CreateEmptyItem().SetName("Mirage Projector"));
 }

@@ -10,5 +10,15 @@ public static partial class HydroponicHelper
 
     public static void InitHatchetPlantRemoval(GameItem hatchet) { }
 
-    public static void InitSeedItem(GameItem item, int requiredProgress, int harvestQuantity, string harvestId, int nutrimentLevel, int nutrimentRange, int mineralUseRate, double contaminantEffect, int waterUseRate) { }
+    public static void InitSeedItem(
+        GameItem item,
+        int requiredProgress,
+        int harvestQuantity,
+        string harvestId,
+        int nutrimentLevel,
+        int nutrimentRange,
+        int mineralUseRate,
+        double contaminantEffect,
+        int waterUseRate
+    ) { }
 }

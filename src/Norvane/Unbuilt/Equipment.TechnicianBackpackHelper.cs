@@ -8,5 +8,9 @@ public static partial class TechnicianBackpackHelper
 
     public static void CreateComplexeSystemTooltip(RichTextBuilder builder, GameItem item) { }
 
-    public static void InitComplexeEquipment(GameItem item, GameSlotInventory slotInventory, GameInventory itemInventory) { }
+    public static void InitComplexeEquipment(
+        GameItem item,
+        GameSlotInventory slotInventory,
+        GameInventory itemInventory
+    ) { }
 }

@@ -19,5 +19,6 @@ public static partial class AppraisalRankHelper
 
     public static void ReissueLostCertificate() { }
 
-    public static void InitCertificate(GameItem item, int rank) => item.SetSpriteAndShape(Sheet.Misc, $"cert{rank + 1}").SetName("Certificate");
+    public static void InitCertificate(GameItem item, int rank) =>
+        item.SetSpriteAndShape(Sheet.Misc, $"cert{rank + 1}").SetName("Certificate");
 }

@@ -8,7 +8,8 @@ public sealed partial class ContainerItemDirectory
 
     public static GameItem SecLootBox() => Crate("sec_box", value: 200, "LOCK_ID_SEC", contraband: 3);
 
-    public static GameItem EvidenceLootBox() => Crate("evidence_box", value: 200, "LOCK_ID_SEC", contraband: 2).WithFlavour();
+    public static GameItem EvidenceLootBox() =>
+        Crate("evidence_box", value: 200, "LOCK_ID_SEC", contraband: 2).WithFlavour();
 
     public static GameItem MedLootBox() => Crate("med_box", value: 200, "LOCK_ID_MED").WithFlavour();
 

@@ -32,13 +32,17 @@ public sealed partial class MiscItemDirectory
     public static GameItem SciKeycard() =>
         Keycard("sci_keycard", "sci_card", value: 100, contraband: 2, "LOCK_ID_SCI").WithDescription();
 
-    public static GameItem MedicalKeycard() => Keycard("med_keycard", "med_card", value: 75, contraband: 1, "LOCK_ID_MED");
+    public static GameItem MedicalKeycard() =>
+        Keycard("med_keycard", "med_card", value: 75, contraband: 1, "LOCK_ID_MED");
 
-    public static GameItem EngineerKeycard() => Keycard("eng_keycard", "eng_card", value: 75, contraband: 1, "LOCK_ID_ENG");
+    public static GameItem EngineerKeycard() =>
+        Keycard("eng_keycard", "eng_card", value: 75, contraband: 1, "LOCK_ID_ENG");
 
-    public static GameItem ServiceKeycard() => Keycard("ser_keycard", "ser_card", value: 40, contraband: 1, "LOCK_ID_SER");
+    public static GameItem ServiceKeycard() =>
+        Keycard("ser_keycard", "ser_card", value: 40, contraband: 1, "LOCK_ID_SER");
 
-    public static GameItem SupplyKeycard() => Keycard("sup_keycard", "sup_card", value: 40, contraband: 1, "LOCK_ID_SUP");
+    public static GameItem SupplyKeycard() =>
+        Keycard("sup_keycard", "sup_card", value: 40, contraband: 1, "LOCK_ID_SUP");
 
     public static GameItem BlankKeycard() =>
         AccessCard(Goods("blank_keycard", Sheet.Misc, "blank_card", value: 15).WithDescription());

@@ -15,9 +15,19 @@ public sealed partial class MiscItemDirectory
         ("d", "item_cassette_corrupted"),
     ];
 
-    public static GameItem MusicCassette(string trackID, string name, string cassette_sprite, string composer, int state)
+    public static GameItem MusicCassette(
+        string trackID,
+        string name,
+        string cassette_sprite,
+        string composer,
+        int state
+    )
     {
-        var cassette = Plain(LocHelper.GetLocalizedItem("item_cassette_prefix") + name, Sheet.Amenities, cassette_sprite)
+        var cassette = Plain(
+                LocHelper.GetLocalizedItem("item_cassette_prefix") + name,
+                Sheet.Amenities,
+                cassette_sprite
+            )
             .With(tape => CassetteHelper.InitCassetteItem(tape, trackID), AudioHelper.InitCassette)
             .MadeBy(composer)
             .OfTypes("ART");
@@ -36,16 +46,14 @@ public sealed partial class MiscItemDirectory
         foreach (var (index, shell) in shells.Index())
         {
             var track = firstTrack + index;
-            Add(
-                $"cassette{track}{suffix}",
-                () =>
-                    MusicCassette(
-                        $"track{track}{suffix}",
-                        LocHelper.GetLocalizedItem($"item_cassette_track_{track}") + LocHelper.GetLocalizedItem(stateKey),
-                        $"cassette{shell}",
-                        composer,
-                        state
-                    )
+            Add($"cassette{track}{suffix}", () =>
+                MusicCassette(
+                    $"track{track}{suffix}",
+                    LocHelper.GetLocalizedItem($"item_cassette_track_{track}") + LocHelper.GetLocalizedItem(stateKey),
+                    $"cassette{shell}",
+                    composer,
+                    state
+                )
             );
         }
     }

@@ -11,7 +11,9 @@ public sealed partial class MiscItemDirectory
 
     // Older saves hold shards that are not junk, and coins that can be repossessed.
     public static GameItem GlassShard() =>
-        Goods("glass_shard", Sheet.Melee, "glass_shard", value: 2).OfTypes("JUNK").OnLoaded(shard => shard.OfTypes("JUNK"));
+        Goods("glass_shard", Sheet.Melee, "glass_shard", value: 2)
+            .OfTypes("JUNK")
+            .OnLoaded(shard => shard.OfTypes("JUNK"));
 
     public static GameItem GamblersCoin() =>
         Goods("gamblers_coin", Sheet.Misc, "the_coin", value: 50)
@@ -68,7 +70,8 @@ public sealed partial class MiscItemDirectory
     }
 
     private static bool CanScan(GameSlotInventory battery) =>
-        PlayerStore.IsInstanceExist() && PlayerStore.Instance.CurrentClient is { isAugScanned: false }
+        PlayerStore.IsInstanceExist()
+        && PlayerStore.Instance.CurrentClient is { isAugScanned: false }
         && PowerHelper.CanDrawPowerSource(battery.currentItem, ScanEnergy);
 
     private static void Scan(GameSlotInventory battery)

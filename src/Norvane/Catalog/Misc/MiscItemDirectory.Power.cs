@@ -14,12 +14,22 @@ public sealed partial class MiscItemDirectory
             .WithFlavour();
 
     public static GameItem EnergyCreditExtended() =>
-        Cell(Goods("energy_credit_ext", Sheet.Tools, "battery_ext100", value: 0), charge: 250, bandwidth: 10, casing: 30)
+        Cell(
+                Goods("energy_credit_ext", Sheet.Tools, "battery_ext100", value: 0),
+                charge: 250,
+                bandwidth: 10,
+                casing: 30
+            )
             .WithDescription()
             .WithFlavour();
 
     public static GameItem EnergyCreditBreeder() =>
-        Cell(Goods("energy_credit_breeder", Sheet.Tools2, "sbattery100", value: 0), charge: 100, bandwidth: 4, casing: 400)
+        Cell(
+                Goods("energy_credit_breeder", Sheet.Tools2, "sbattery100", value: 0),
+                charge: 100,
+                bandwidth: 4,
+                casing: 400
+            )
             .WithDescription()
             .With(cell =>
             {
@@ -28,7 +38,12 @@ public sealed partial class MiscItemDirectory
             });
 
     public static GameItem DisposableBattery() =>
-        Cell(Goods("energy_credit_dis", Sheet.Tools, "battery_dis100", value: 0), charge: 1000, bandwidth: 10, casing: 0)
+        Cell(
+                Goods("energy_credit_dis", Sheet.Tools, "battery_dis100", value: 0),
+                charge: 1000,
+                bandwidth: 10,
+                casing: 0
+            )
             .WithDescription()
             .WithFlavour()
             .With(PowerHelper.InitDisposable, cell => PowerHelper.SetPowerSourceValuePercent(cell, 110));
@@ -55,7 +70,10 @@ public sealed partial class MiscItemDirectory
     private static void Breed(GameItem cell)
     {
         const string charge = "power_source_item_energy";
-        cell.SetTag(charge, Math.Min(cell.GetTagInt("power_source_item_max_energy"), cell.GetTagInt(charge) + BreederRecharge));
+        cell.SetTag(
+            charge,
+            Math.Min(cell.GetTagInt("power_source_item_max_energy"), cell.GetTagInt(charge) + BreederRecharge)
+        );
         PowerHelper.UpdateEnergyCreditSprite(cell);
     }
 }

@@ -6,7 +6,9 @@ public sealed partial class UnusedDirectory
 {
     public static GameItem CreateRevolverLong() =>
         Revolver("Lancewell 7\" Revolver", "revolver_long", value: 200)
-            .DescribedAs("A 7\" Lancewell revolver chambered in .45 AFP. This long barrel variant sport better ballistic performance.")
+            .DescribedAs(
+                "A 7\" Lancewell revolver chambered in .45 AFP. This long barrel variant sport better ballistic performance."
+            )
             .AsContraband(2);
 
     public static GameItem CreateRevolverShort() =>
@@ -16,20 +18,49 @@ public sealed partial class UnusedDirectory
 
     public static GameItem CreateRevolverShortTactical() =>
         Revolver("Lancewell Snub Nose Tactical", "revolver_short_tac", value: 230)
-            .DescribedAs("A compact revolver chambered in .45 AFP with built-in mods. This one is designed for conceal carry.")
+            .DescribedAs(
+                "A compact revolver chambered in .45 AFP with built-in mods. This one is designed for conceal carry."
+            )
             .OfTypes("MIDLINE")
-            .With(
-                AudioHelper.InitPistol,
-                gun => GunHelper.InitGun(gun, firepower: 25, style: 55, reliability: 85, recoil: 40, ergonomics: 65, accuracy: 35, caliber: 10, repairability: 75, isModdable: false)
+            .With(AudioHelper.InitPistol, gun =>
+                GunHelper.InitGun(
+                    gun,
+                    firepower: 25,
+                    style: 55,
+                    reliability: 85,
+                    recoil: 40,
+                    ergonomics: 65,
+                    accuracy: 35,
+                    caliber: 10,
+                    repairability: 75,
+                    isModdable: false
+                )
             )
             .AsContraband(2);
 
     public static GameItem CreateHeavyHandmadePistolSuppressed() =>
         Plain("Ironcraft 10S", Sheet.Security, "heavy_handmade_pistol_s", value: 225)
-            .DescribedAs("A heavy open-sourced pistol chambered in 10mm. This one is contains build-in mods including an integral suppressor.")
-            .FlavouredAs("This variant is known to be used by Republic intelligence services in operations that require plausible deniability.")
+            .DescribedAs(
+                "A heavy open-sourced pistol chambered in 10mm. This one is contains build-in mods including an integral suppressor."
+            )
+            .FlavouredAs(
+                "This variant is known to be used by Republic intelligence services in operations that require plausible deniability."
+            )
             .MadeBy("spacer")
-            .With(gun => GunHelper.InitGun(gun, firepower: 38, style: 45, reliability: 40, recoil: 40, ergonomics: 40, accuracy: 45, caliber: 10, repairability: 70, isModdable: false))
+            .With(gun =>
+                GunHelper.InitGun(
+                    gun,
+                    firepower: 38,
+                    style: 45,
+                    reliability: 40,
+                    recoil: 40,
+                    ergonomics: 40,
+                    accuracy: 45,
+                    caliber: 10,
+                    repairability: 70,
+                    isModdable: false
+                )
+            )
             .OfTypes("WEAPON", "FIREARM", "LOWTECH")
             // After the gun's set-up, which reckons suppression from fitted mods alone.
             .SetTag("GUN_SUPPRESSED_TAG", 1)
@@ -37,35 +68,49 @@ public sealed partial class UnusedDirectory
 
     public static GameItem ArmorTitan10() =>
         Plate("X", "titan_armor", value: 50)
-            .DescribedAs("The latest version of the Republic's standard body armor. While it provides less protection, more importantly it's more durable and much cheaper to produce.")
+            .DescribedAs(
+                "The latest version of the Republic's standard body armor. While it provides less protection, more importantly it's more durable and much cheaper to produce."
+            )
             .AsArmor(100, efficiency: 15, accuracy: -5, dodge: -5);
 
     public static GameItem ArmorTitan10L() =>
         Plate("X (L)", "titan_armor10l", value: 150)
-            .DescribedAs("Lightweight variant of the Serie X armor. Issued to security forces and troops stationned in low-risks area. Prefered by Republic's Long Range Reconnaissance Patrol units. It is designed to be lightweight and flexible.")
+            .DescribedAs(
+                "Lightweight variant of the Serie X armor. Issued to security forces and troops stationned in low-risks area. Prefered by Republic's Long Range Reconnaissance Patrol units. It is designed to be lightweight and flexible."
+            )
             .OfTypes("ARMOR");
 
     public static GameItem ArmorTitan10H() =>
         Plate("X (H)", "titan_armor10h", value: 90)
-            .DescribedAs("Heavy variant of the Serie X armor. Designed to be robust and durable, able to withstand the rigors of prolonged combat while providing superior protection. It can be heavy and cumbersome to wear for extended periods.")
+            .DescribedAs(
+                "Heavy variant of the Serie X armor. Designed to be robust and durable, able to withstand the rigors of prolonged combat while providing superior protection. It can be heavy and cumbersome to wear for extended periods."
+            )
             .AsArmor(150, efficiency: 20, mitigation: 5, protection: 3, accuracy: -6, dodge: -8);
 
     public static GameItem ArmorTitan10S() =>
         Plate("X (S)", "titan_armor10s", value: 120)
-            .DescribedAs("Rare variant of the Serie X armor. Issued sparingly to Republic's special forces. This variant offer better protection and durability without sacrificing mobility but made it too expensive to ever mass produce. This armor is devoid of any Republic marking on it.")
+            .DescribedAs(
+                "Rare variant of the Serie X armor. Issued sparingly to Republic's special forces. This variant offer better protection and durability without sacrificing mobility but made it too expensive to ever mass produce. This armor is devoid of any Republic marking on it."
+            )
             .AsArmor(125, efficiency: 18, mitigation: 5, protection: 1, accuracy: -2, dodge: -3);
 
     public static GameItem ArmorTitan9() =>
         Plate("IX", "titan_armor9", value: 100)
-            .DescribedAs("An older serie Titanite armour. Provide more protection than the new serie X but is less durable. Prefered by the Republic's veteran troops over it's newer counterpart")
+            .DescribedAs(
+                "An older serie Titanite armour. Provide more protection than the new serie X but is less durable. Prefered by the Republic's veteran troops over it's newer counterpart"
+            )
             .AsArmor(65, efficiency: 30, protection: 3, accuracy: -6, dodge: -6);
 
     private static GameItem Revolver(string name, string sprite, int value) =>
         Plain(name, Sheet.Security, sprite, value)
-            .FlavouredAs("A simple and highly reliable weapon. Designed to endure extreme conditions, while requiring minimum maintenance.")
+            .FlavouredAs(
+                "A simple and highly reliable weapon. Designed to endure extreme conditions, while requiring minimum maintenance."
+            )
             .MadeBy("frontier")
             .OfTypes("WEAPON", "FIREARM");
 
     private static GameItem Plate(string series, string sprite, int value) =>
-        Plain($"Titanite Serie {series} Armor Plate", Sheet.Armor, sprite, value).MadeBy("republic").With(AudioHelper.InitArmour);
+        Plain($"Titanite Serie {series} Armor Plate", Sheet.Armor, sprite, value)
+            .MadeBy("republic")
+            .With(AudioHelper.InitArmour);
 }

@@ -29,14 +29,23 @@ public sealed partial class UnusedDirectory
     public static GameItem BackpackSmallModular()
     {
         var (window, pouch, grid) = DirectoryUtils.CreateModularBackpackInv(6, 6, isCentered: true);
-        return Modular(Plain("Small Modular Backpack", Sheet.Backpacks, "simple_backpack_modular", value: 60), window, grid, pouch);
+        return Modular(
+            Plain("Small Modular Backpack", Sheet.Backpacks, "simple_backpack_modular", value: 60),
+            window,
+            grid,
+            pouch
+        );
     }
 
     public static GameItem BackpackMediumModular() =>
         TwoPouchModular(Plain("Modular Backpack", Sheet.Backpacks, "simple_backpack_modular_medium", value: 130), 6, 8);
 
     public static GameItem BackpackLargeModular() =>
-        TwoPouchModular(Plain("Large Modular Backpack", Sheet.Backpacks, "simple_backpack_modular_large", value: 280), 7, 10);
+        TwoPouchModular(
+            Plain("Large Modular Backpack", Sheet.Backpacks, "simple_backpack_modular_large", value: 280),
+            7,
+            10
+        );
 
     public static GameItem InjectorPouch() => InjectorRoll("Injector Pouch", "injector_pouch", 3, 4);
 
@@ -46,12 +55,14 @@ public sealed partial class UnusedDirectory
         InjectorRoll("Large Double Stacked Injector Pouch", "pouch_injector_large_double", 5, 8);
 
     public static GameItem InjectorPouchProto() =>
-        Pouch("Injector Pouch", "injector_pouch", value: 25).SetContentWindow(DirectoryUtils.CreateInjectorPouchInv(3, 1));
+        Pouch("Injector Pouch", "injector_pouch", value: 25)
+            .SetContentWindow(DirectoryUtils.CreateInjectorPouchInv(3, 1));
 
     public static GameItem FirstAidPouch() =>
         Pouch("Medical Pouch", "pouch_medical", value: 40).EquippableBack().Holding(4, 4, OwnGoods, Only(MedicalTag));
 
-    public static GameItem PouchGeneral() => Pouch("Pouch", "pouch_general", value: 30).EquippableBack().Holding(3, 3, OwnGoods);
+    public static GameItem PouchGeneral() =>
+        Pouch("Pouch", "pouch_general", value: 30).EquippableBack().Holding(3, 3, OwnGoods);
 
     public static GameItem PouchGeneralLarge() =>
         Pouch("Large Pouch", "pouch_general_large", value: 50).EquippableBack().Holding(3, 4, OwnGoods);
@@ -68,11 +79,20 @@ public sealed partial class UnusedDirectory
 
     private static GameItem TwoPouchModular(GameItem bag, int columns, int rows)
     {
-        var (window, left, grid, right) = DirectoryUtils.CreateMediumModularBackpackInv(columns, rows, isCentered: true);
+        var (window, left, grid, right) = DirectoryUtils.CreateMediumModularBackpackInv(
+            columns,
+            rows,
+            isCentered: true
+        );
         return Modular(bag, window, grid, left, right);
     }
 
-    private static GameItem Modular(GameItem bag, PixelWindow window, GameGridInventory grid, params GameSlotInventory[] pouches)
+    private static GameItem Modular(
+        GameItem bag,
+        PixelWindow window,
+        GameGridInventory grid,
+        params GameSlotInventory[] pouches
+    )
     {
         foreach (var slot in pouches)
         {
@@ -85,8 +105,11 @@ public sealed partial class UnusedDirectory
     }
 
     private static GameItem InjectorRoll(string name, string sprite, int columns, int rows) =>
-        Pouch(name, sprite, value: 25).Holding(columns, rows, Only("injector"), ContainerHelper.InitContainerItemTagOnly);
+        Pouch(name, sprite, value: 25)
+            .Holding(columns, rows, Only("injector"), ContainerHelper.InitContainerItemTagOnly);
 
     private static GameItem Pouch(string name, string sprite, int value) =>
-        Plain(name, Sheet.Containers, sprite, value).MadeBy("mnsl").With(AudioHelper.InitPouch, ContainerHelper.InitPouchItem);
+        Plain(name, Sheet.Containers, sprite, value)
+            .MadeBy("mnsl")
+            .With(AudioHelper.InitPouch, ContainerHelper.InitPouchItem);
 }

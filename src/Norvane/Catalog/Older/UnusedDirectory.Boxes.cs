@@ -10,19 +10,26 @@ public sealed partial class UnusedDirectory
     // The handle takes three cells of the top row.
     public static GameItem FirstAidBox() =>
         Plain("First Aid Kit", Sheet.Medical, "first_aid_box", value: 15)
-            .Holding(DirectoryUtils.CreateInventoryWindow("0011100" + "0000000" + "0000000" + "0000000", width: 7), OwnGoods)
+            .Holding(
+                DirectoryUtils.CreateInventoryWindow("0011100" + "0000000" + "0000000" + "0000000", width: 7),
+                OwnGoods
+            )
             .With(AudioHelper.InitCase);
 
     public static GameItem OrganTransportContainer() =>
         Plain("Organ Transport Container", Sheet.Containers, "organ_transport_box", value: 500)
-            .DescribedAs("A specialised container that's design to store organ with the exact conditions to keep them alive")
+            .DescribedAs(
+                "A specialised container that's design to store organ with the exact conditions to keep them alive"
+            )
             .MadeBy("carmicheal")
             .Tagged("ORGAN_TRANSPORT_CONTAINER_TAG")
             .Holding(6, 6, OwnGoods, Only(OrganTag), KeepOrgansFresh);
 
     public static GameItem Safe() =>
         Plain("Safe", Sheet.Furniture, "safe", value: 225)
-            .DescribedAs("Items stored inside will not be stolen but can still be found during inspections. Can't store other containers or machines.")
+            .DescribedAs(
+                "Items stored inside will not be stolen but can still be found during inspections. Can't store other containers or machines."
+            )
             .Tagged("SAFE_TAG")
             .Holding(7, 7, OwnGoods);
 
@@ -35,23 +42,31 @@ public sealed partial class UnusedDirectory
 
     public static GameItem PillBottle() => Bottle("Pill Bottle", "pill_bottle");
 
-    public static GameItem BicarsolePillBottle() => Bottle("Bicarsole Pill Bottle", "bicarsole_pill_bottle").MadeBy("carmicheal");
+    public static GameItem BicarsolePillBottle() =>
+        Bottle("Bicarsole Pill Bottle", "bicarsole_pill_bottle").MadeBy("carmicheal");
 
-    public static GameItem OcutolPillBottle() => Bottle("Ocutol Pill Bottle", "ocutol_pill_bottle").MadeBy("carmicheal");
+    public static GameItem OcutolPillBottle() =>
+        Bottle("Ocutol Pill Bottle", "ocutol_pill_bottle").MadeBy("carmicheal");
 
-    public static GameItem FixalinPillBottle() => Bottle("Fixalin Pill Bottle", "fixalin_pill_bottle").MadeBy("carmicheal");
+    public static GameItem FixalinPillBottle() =>
+        Bottle("Fixalin Pill Bottle", "fixalin_pill_bottle").MadeBy("carmicheal");
 
-    public static GameItem OxycodonePillBottle() => Bottle("Oxycodone Pill Bottle", "oxycodone_pill_bottle").MadeBy("carmicheal");
+    public static GameItem OxycodonePillBottle() =>
+        Bottle("Oxycodone Pill Bottle", "oxycodone_pill_bottle").MadeBy("carmicheal");
 
     public static GameItem PhagimycinPillBottle() =>
         Bottle("Phagimycin Pill Bottle", "pillbottle1")
             .MadeBy("carmicheal")
-            .FlavouredAs("A pill bottle that contain a powerful antibiotic made with bacteriophages and fungi to counter antibiotic resistance.");
+            .FlavouredAs(
+                "A pill bottle that contain a powerful antibiotic made with bacteriophages and fungi to counter antibiotic resistance."
+            );
 
     public static GameItem UnlicensedPhagimycinPillBottle() =>
         Bottle("Unlicensed Phagimycin Pill Bottle", "pillbottle2")
             .MadeBy("spacer")
-            .FlavouredAs("A pill bottle that contain a powerful unlicensed antibiotic made with bacteriophages and fungi to counter antibiotic resistance.");
+            .FlavouredAs(
+                "A pill bottle that contain a powerful unlicensed antibiotic made with bacteriophages and fungi to counter antibiotic resistance."
+            );
 
     public static GameItem AmmoBox() =>
         Plain("Ammo Box (Unpackaged)", Sheet.Security, "ammo_box", value: 1)
@@ -61,7 +76,8 @@ public sealed partial class UnusedDirectory
             .Holding(
                 3,
                 2,
-                (rounds, _) => rounds.mayInventoryAddItemFunc = (item, _) => Owned(item) && item.IsGameItemType("AMMUNITION"),
+                (rounds, _) =>
+                    rounds.mayInventoryAddItemFunc = (item, _) => Owned(item) && item.IsGameItemType("AMMUNITION"),
                 (rounds, box) => box.Toggled(_ => rounds.childItems.Count > 0, PackOrUnpack)
             );
 
@@ -82,7 +98,10 @@ public sealed partial class UnusedDirectory
         Plain("Lunch Box", Sheet.Containers, "lunch_box", value: 15).MadeBy("pastel").Holding(5, 4, OwnGoods);
 
     private static GameItem Bottle(string name, string sprite) =>
-        Plain(name, Sheet.Medical, sprite, value: 1).Tagged(MedicalTag).With(AudioHelper.InitPillBottleAudio).Holding(7, 1);
+        Plain(name, Sheet.Medical, sprite, value: 1)
+            .Tagged(MedicalTag)
+            .With(AudioHelper.InitPillBottleAudio)
+            .Holding(7, 1);
 
     private static void KeepOrgansFresh(GameInventory inside, GameItem box)
     {

@@ -8,7 +8,8 @@ public sealed partial class UnusedDirectory
     private const int PanelWidth = 150;
 
     public static GameItem MolotovCocktail() =>
-        Thrown(Plain("Molotov Cocktail", Sheet.Atlas, "molotov_cocktail", value: 35)).WithEffects("molotov_cocktail_burn");
+        Thrown(Plain("Molotov Cocktail", Sheet.Atlas, "molotov_cocktail", value: 35))
+            .WithEffects("molotov_cocktail_burn");
 
     public static GameItem AntiqueGrenade() =>
         Plain("Antique Fragmentation Grenade", Sheet.Atlas, "frag", value: 40)
@@ -19,20 +20,30 @@ public sealed partial class UnusedDirectory
 
     public static GameItem MirageGenerator()
     {
-        var (window, modules, battery) = DirectoryUtils.CreateEquipmentWindow(8, 12, isCentered: true, minWidth: PanelWidth);
+        var (window, modules, battery) = DirectoryUtils.CreateEquipmentWindow(
+            8,
+            12,
+            isCentered: true,
+            minWidth: PanelWidth
+        );
         return Unnamed(Sheet.Atlas, "mirage_generator", value: 100)
             .SetContentWindow(window)
             .Holdable()
             .MeetsItems(IsCarrier, Project)
             .WithAbility("mirage_generator")
-            .With(self => EquipmentHelper.InitEquipment(self, battery, modules, drawnPower: 2, targetPower: 10, switchOn: true))
+            .With(self =>
+                EquipmentHelper.InitEquipment(self, battery, modules, drawnPower: 2, targetPower: 10, switchOn: true)
+            )
             .OfMainType("TECHNICAL_EQUIPMENT_TAG");
     }
 
-    public static GameItem FragGrenade() => Tactical(Unnamed(Sheet.Atlas, "frag", value: 45).WithAbility("frag_grenade"));
+    public static GameItem FragGrenade() =>
+        Tactical(Unnamed(Sheet.Atlas, "frag", value: 45).WithAbility("frag_grenade"));
 
     public static GameItem IncendiaryGrenade() =>
-        Tactical(Plain("Incendiary Grenade", Sheet.Atlas, "small_incendiary", value: 35).WithEffects("molotov_cocktail_burn"));
+        Tactical(
+            Plain("Incendiary Grenade", Sheet.Atlas, "small_incendiary", value: 35).WithEffects("molotov_cocktail_burn")
+        );
 
     private static GameItem Tactical(GameItem grenade) =>
         Thrown(grenade).WithProficiency("TACTICAL_PROFICIENCY").OfMainType("TACTICAL_EQUIPMENT_TAG");
@@ -53,9 +64,11 @@ public sealed partial class UnusedDirectory
 
     private static bool IsEnemy(GameItem item, GameItem target) => target.IsTag("enemy");
 
-    private static bool IsFriend(GameItem item, GameItem target) => target is GameCharacterItem && !IsEnemy(item, target);
+    private static bool IsFriend(GameItem item, GameItem target) =>
+        target is GameCharacterItem && !IsEnemy(item, target);
 
-    private static bool IsCarrier(GameItem item, GameItem target) => target == GraphUtils.FindParentType<GameCharacterItem>(item);
+    private static bool IsCarrier(GameItem item, GameItem target) =>
+        target == GraphUtils.FindParentType<GameCharacterItem>(item);
 
     private static bool Cast(GameItem item, GameItem target) => RaidManager.CastAbility(item, target);
 

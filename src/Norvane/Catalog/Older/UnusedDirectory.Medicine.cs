@@ -19,27 +19,43 @@ public sealed partial class UnusedDirectory
     public static GameItem HemostaticAgent() =>
         WoundCare(
             Plain("Bottle of Hemostatic Powder", Sheet.Medical, "hemostatic_agent", value: 10)
-                .DescribedAs("This contains hemostatic agent that helps with stopping bleeding by assisting the blood to clot. Combine this with a bandage. Do not directly apply on wounds"),
+                .DescribedAs(
+                    "This contains hemostatic agent that helps with stopping bleeding by assisting the blood to clot. Combine this with a bandage. Do not directly apply on wounds"
+                ),
             makes: "hemostatic_bandage_item"
         );
 
     public static GameItem AloeVera() =>
         Seed(Plain("Aloe Vera Branch", Sheet.Plants, "aloe_vera", value: 10), growth: 100, harvest: 6, "aloe_vera")
-            .DescribedAs("A heavily modified plant that's good at producing oxygen and can be craft into medical gel. Aloe Vera branch can be directly planted to grown more.");
+            .DescribedAs(
+                "A heavily modified plant that's good at producing oxygen and can be craft into medical gel. Aloe Vera branch can be directly planted to grown more."
+            );
 
     public static GameItem CreateHeart() =>
         Plain("Heart", Sheet.Organs, "organ_heart", value: 300).With(OrganHelper.InitHeart).OfTypes("ORGAN");
 
-    public static GameItem CreateLung() => Plain("Lung", Sheet.Organs, "organ_lung_left", value: 1).With(OrganHelper.InitLung);
+    public static GameItem CreateLung() =>
+        Plain("Lung", Sheet.Organs, "organ_lung_left", value: 1).With(OrganHelper.InitLung);
 
     public static GameItem CreateKidney() =>
         Plain("Kidney", Sheet.Organs, "organ_kidney_left", value: 1).With(OrganHelper.InitKidney);
 
-    public static GameItem CreateLiver() => Plain("Liver", Sheet.Organs, "organ_liver", value: 1).With(OrganHelper.InitLiver);
+    public static GameItem CreateLiver() =>
+        Plain("Liver", Sheet.Organs, "organ_liver", value: 1).With(OrganHelper.InitLiver);
 
     private static GameItem Seed(GameItem seed, int growth, int harvest, string crop)
     {
-        HydroponicHelper.InitSeedItem(seed, growth, harvest, crop, nutrimentLevel: 50, nutrimentRange: 50, mineralUseRate: 50, contaminantEffect: 1.0, waterUseRate: 100);
+        HydroponicHelper.InitSeedItem(
+            seed,
+            growth,
+            harvest,
+            crop,
+            nutrimentLevel: 50,
+            nutrimentRange: 50,
+            mineralUseRate: 50,
+            contaminantEffect: 1.0,
+            waterUseRate: 100
+        );
         return seed;
     }
 
@@ -49,7 +65,9 @@ public sealed partial class UnusedDirectory
             .UsedOn(IsPlainBandage, (self, bandage) => Soak(self, bandage, makes))
             .WithProficiency(MedicalProficiency)
             .Tagged(MedicalTag)
-            .With(self => UseCountHelper.InitUseCountItem(self, maxUseCount: 5, transferable: true, destroyOnEmpty: true));
+            .With(self =>
+                UseCountHelper.InitUseCountItem(self, maxUseCount: 5, transferable: true, destroyOnEmpty: true)
+            );
 
     private static bool IsPlainBandage(GameItem bottle, GameItem target) => target.IsID("bandage_item");
 

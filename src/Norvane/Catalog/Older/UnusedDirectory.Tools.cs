@@ -28,16 +28,22 @@ public sealed partial class UnusedDirectory
             .AsDocument()
             .Important()
             .Tagged("CONTAINER_TAG")
-            .Holding(
-                DirectoryUtils.CreateBookWindow(),
-                (pages, _) => ContainerHelper.AllowOnlyTaggedItemsOr(pages, [MiscItemDirectory.GUIDE_PAPER_TAG, "MAGNIFYING_GLASS"])
+            .Holding(DirectoryUtils.CreateBookWindow(), (pages, _) =>
+                ContainerHelper.AllowOnlyTaggedItemsOr(pages, [MiscItemDirectory.GUIDE_PAPER_TAG, "MAGNIFYING_GLASS"])
             );
 
     public static GameItem Lockpicks() =>
         Plain("Set of Lockpicks", Sheet.Misc, "lockpicks", value: 20)
             .DescribedAs("A set of quality lockpicks, tension wrenches and rakes.")
             .With(picks =>
-                SecuredContainerHelper.InitKey(picks, "LOCK_TYPE_MECHANICAL", difficulty: 1, isBreaching: true, company: "none", durability: -1)
+                SecuredContainerHelper.InitKey(
+                    picks,
+                    "LOCK_TYPE_MECHANICAL",
+                    difficulty: 1,
+                    isBreaching: true,
+                    company: "none",
+                    durability: -1
+                )
             );
 
     public static GameItem Wrench() =>
@@ -48,7 +54,10 @@ public sealed partial class UnusedDirectory
             .DescribedAs("Can be use to test the purity of metal ingots")
             .OfTypes("TOOL")
             .Holdable()
-            .UsedOn((_, ingot) => ingot.IsTag("INGOT_PURITY_TAG"), (_, ingot) => IngotPurityHelper.HandleIngotCheckAnalyser(ingot));
+            .UsedOn(
+                (_, ingot) => ingot.IsTag("INGOT_PURITY_TAG"),
+                (_, ingot) => IngotPurityHelper.HandleIngotCheckAnalyser(ingot)
+            );
 
     public static GameItem BoxNail() =>
         Plain("Box of nails", Sheet.Materials, "box_nail", value: 18)
@@ -84,7 +93,12 @@ public sealed partial class UnusedDirectory
         const string sheet = "Items/water_container";
         var water = Plain(name, sheet, "water_test1");
         water.getItemSpriteModifierForItemFunc = _ =>
-            [new ItemSpriteModifier(RenderHandler.LoadFromAtlas(sheet, overlay), color: MetaHelper.HexToColor("9b4a3d"))];
+            [
+                new ItemSpriteModifier(
+                    RenderHandler.LoadFromAtlas(sheet, overlay),
+                    color: MetaHelper.HexToColor("9b4a3d")
+                ),
+            ];
         water.Validate();
         return water;
     }

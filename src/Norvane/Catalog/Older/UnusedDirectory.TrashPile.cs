@@ -33,7 +33,9 @@ public sealed partial class UnusedDirectory
         var (window, loot, search) = DirectoryUtils.CreateTrashPileWindow();
         var pile = Plain("Trash Pile", Sheet.Atlas, "trash_pile")
             .SetContentWindow(window)
-            .DescribedAs("A massive pile of junk from your days as a scavenger. Can't be moved. I can search it once per day.")
+            .DescribedAs(
+                "A massive pile of junk from your days as a scavenger. Can't be moved. I can search it once per day."
+            )
             .Tagged("CONTAINER_TAG")
             .Important()
             .Immovable()

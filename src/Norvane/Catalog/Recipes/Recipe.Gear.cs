@@ -11,7 +11,10 @@ public static partial class Recipe
         int protection = 0,
         int accuracy = 0,
         int dodge = 0
-    ) => item.With(self => ArmorHelper.InitArmorItem(self, armor, efficiency, mitigation, protection, 0, accuracy, dodge));
+    ) =>
+        item.With(self =>
+            ArmorHelper.InitArmorItem(self, armor, efficiency, mitigation, protection, 0, accuracy, dodge)
+        );
 
     public static GameItem WithEffects(this GameItem item, params ReadOnlySpan<string> effects)
     {
