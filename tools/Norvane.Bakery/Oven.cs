@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Norvane.Bakery.Art;
+using Norvane.Bakery.Sound;
 
 namespace Norvane.Bakery;
 
@@ -9,6 +10,7 @@ public static class Oven
     static readonly IBakeStep[] Steps =
     [
         new ArtStep(),
+        new SoundStep(),
         new MirrorStep("fonts"),
         new MirrorStep("loot"),
         new TextStep(),

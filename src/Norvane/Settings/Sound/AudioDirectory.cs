@@ -9,11 +9,7 @@ public sealed class AudioDirectory : Component
     static AudioDirectory? activeDirectory;
 
     /// <summary>Every clip the game ships, unless the scene gives a list of its own.</summary>
-    public List<AudioAsset> audioAsset =
-    [
-        .. Clips.Names.Select(name => new AudioAsset(name, Clips.Find(name)!)),
-        .. SilentClips.ForUnmadeSounds(),
-    ];
+    public List<AudioAsset> audioAsset = [.. Clips.Names.Select(name => new AudioAsset(name, Clips.Find(name)!))];
 
     readonly Dictionary<string, Clip> audioAssetDict = [];
     bool initialized;
