@@ -73,7 +73,9 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void A_tape_is_the_same_music_through_its_own_effects()
     {
-        Bake($"{Organ} tape l; wow .25 .1; score tune key A-minor tempo 60 taped; section s \"1\"; melody organ \"1\"; play s");
+        Bake(
+            $"{Organ} tape l; wow .25 .1; score tune key A-minor tempo 60 taped; section s \"1\"; melody organ \"1\"; play s"
+        );
 
         Assert.Equal(Baked("tune").Seconds, Baked("tunel").Seconds, tolerance: 0.05);
         Assert.Equal(440, HertzAt(Baked("tune"), 0.75), tolerance: 3);

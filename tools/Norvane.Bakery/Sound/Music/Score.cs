@@ -101,7 +101,9 @@ sealed class Score(Words heading)
         while (!words.IsEmpty)
         {
             var name = words.Next("a name");
-            named.Add(known.TryGetValue(name, out var found) ? found : throw words.Source.Error($"this score has no '{name}'"));
+            named.Add(
+                known.TryGetValue(name, out var found) ? found : throw words.Source.Error($"this score has no '{name}'")
+            );
         }
         return named;
     }

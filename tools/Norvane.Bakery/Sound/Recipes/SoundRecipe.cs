@@ -75,7 +75,9 @@ sealed class SoundRecipe
             "dropouts" => With(Number(), Effects.Dropouts),
             "stutter" => With(Number(), Effects.Stutter),
             "wow" => With(new Wobble(Number(), Number()), Effects.Wow),
-            "reverb" => With((Seconds: Number(), Mix: Number()), (take, room) => Effects.Reverb(take, room.Seconds, room.Mix)),
+            "reverb" => With((Seconds: Number(), Mix: Number()), (take, room) =>
+                Effects.Reverb(take, room.Seconds, room.Mix)
+            ),
             _ => null,
         };
     }

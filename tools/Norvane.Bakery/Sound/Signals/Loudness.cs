@@ -23,7 +23,8 @@ public static class Loudness
         var window = samples.Length > 10 * rate ? 3 * rate : rate / 8;
         var (bass, treble) = (new Filter(90, 0.5, rate), new Filter(1500, 0.6, rate));
         var powers = new float[samples.Length];
-        double sum = 0, most = 0;
+        double sum = 0,
+            most = 0;
         for (var i = 0; i < samples.Length; i++)
         {
             var heard = bass.Pass(samples[i]).High + 0.6f * treble.Pass(samples[i]).High;

@@ -26,7 +26,10 @@ static class Sources
     public static void Tone(Take take, Sweep hertz, Waveform wave, (double Ratio, double Depth) fm, Wobble vibrato)
     {
         var samples = take.Samples;
-        double phase = 0, modulator = 0, step = 0, depth = 0;
+        double phase = 0,
+            modulator = 0,
+            step = 0,
+            depth = 0;
         for (var i = 0; i < samples.Length; i++)
         {
             if (i % Block == 0)
