@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Norvane.Bakery;
 
 /// <summary>A line of a content file.</summary>
@@ -16,7 +18,10 @@ public sealed class ContentException(string message) : Exception(message)
     public static void Gather<T>(IEnumerable<T> items, Action<T> work)
     {
         var messages = new SortedSet<string>(StringComparer.Ordinal);
-        Parallel.ForEach(items, item =>
+
+        // Handed out singly: in batches, one thread would get all the music and the rest would wait for it.
+        var oneByOne = Partitioner.Create(items, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(oneByOne, item =>
         {
             try
             {

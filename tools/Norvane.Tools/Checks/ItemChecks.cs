@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Norvane.Tools;
 
 internal static class ItemChecks
@@ -11,6 +13,7 @@ internal static class ItemChecks
             {
                 var item = DirectoryMaster.Item(identifier, isOwned: true);
                 item.Validate();
+                RequireSounds(check, item);
                 if (item.IsTag(LockHelper.LOCKED_CONTAINER_TAG) && item.IsTag(TypeHelper.SUPPLY_CRATE))
                     RequireSameFootprintOnceOpen(check, item);
                 item.Destroy();
@@ -25,6 +28,26 @@ internal static class ItemChecks
             check.Try($"type {type}", () => TypeHelper.GetTypeDisplayName(type));
         foreach (var brand in Brands.All)
             check.Try($"brand {brand}", () => Brands.NameOf(brand));
+    }
+
+    private static void RequireSounds(ContentCheck check, GameItem item)
+    {
+        var tape = Regex.Match(item.identifier, @"^cassette(\d+[ld]?)$");
+        string?[] sounds =
+        [
+            item.soundDragStart,
+            item.soundDragEnd,
+            item.soundContainerOpen,
+            item.soundContainerClose,
+            item.soundSelect,
+            item.soundExamineOpen,
+            item.soundToggle,
+            item.soundActivate,
+            item.soundUse,
+            tape.Success ? $"track{tape.Groups[1]}" : null,
+        ];
+        foreach (var sound in sounds.OfType<string>())
+            check.Sound(sound, wantedBy: item.identifier);
     }
 
     // A crate changes its sprite where it lies, without asking its neighbours for room.
