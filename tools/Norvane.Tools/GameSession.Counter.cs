@@ -13,17 +13,10 @@ public partial class GameSession
         {
             identifier = "visitor",
             displayName = "Visitor",
-            spriteName = "default",
+            spriteName = "maleLower8",
             clientIntent = ClientIntent.DIALOGUE,
             mainDialogue = new Dialogue().SetText("CLIENT", line),
         };
-
-    /// <summary>Lets someone come to the counter whose portrait has not been drawn.</summary>
-    public void AllowMissingPortraits()
-    {
-        Allow("Sprite Value not found");
-        Allow("SpriteDict pool");
-    }
 
     /// <summary>Opens the store and waits until the shutter is up.</summary>
     /// <param name="keepQueue">If not, the day's own clients are sent home, so that only those served by hand come.</param>

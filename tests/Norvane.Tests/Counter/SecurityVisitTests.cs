@@ -8,7 +8,6 @@ public sealed class SecurityVisitTests : IDisposable
 
     public SecurityVisitTests()
     {
-        game.AllowMissingPortraits();
     }
 
     StoreUIManager Screen => game.StoreScreen;

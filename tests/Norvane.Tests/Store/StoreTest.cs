@@ -9,8 +9,6 @@ public abstract class StoreTest : IDisposable
         Store.nightLogs.Clear();
 
         // The clients made here have no faces, and none of these tests looks at one.
-        Game.Allow("SpriteDict pool");
-        Game.Allow("Sprite Value not found");
     }
 
     protected TestGame Game { get; } = TestGame.OpenStore(seed: 1);

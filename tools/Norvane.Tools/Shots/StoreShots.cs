@@ -24,7 +24,6 @@ static class StoreShots
     static void Client(GameSession game)
     {
         game.StartRun();
-        game.AllowMissingPortraits();
         game.OpenShutter(keepQueue: false);
         for (var waiting = 0; waiting < 4; waiting++)
             game.Store.storeClientManager.clientStack.Add(GameSession.Visitor());

@@ -69,9 +69,6 @@ public sealed partial class SpriteDict : SceneService<SpriteDict>
             else if (!portraits.TryAdd(sprite.Name, sprite))
                 Debug.LogWarning($"Duplicate key detected: {sprite.Name}. Entry skipped.");
         }
-
-        if (SpriteSheets.Find("Items/characteratlas", "character_outline") is { } silhouette)
-            portraits.TryAdd(DefaultKey, silhouette);
         return portraits;
     }
 }
