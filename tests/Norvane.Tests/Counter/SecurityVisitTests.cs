@@ -6,9 +6,7 @@ public sealed class SecurityVisitTests : IDisposable
 {
     readonly TestGame game = TestGame.OpenStore();
 
-    public SecurityVisitTests()
-    {
-    }
+    public SecurityVisitTests() { }
 
     StoreUIManager Screen => game.StoreScreen;
 
