@@ -14,6 +14,7 @@ public static class StoreScene
         KitLayers.CreateForStore();
         StoreRoom.Build();
         TalkScreens.Build();
+        TradeScreens.Build();
 
         RecordUIManager.Create();
         ZozaUIManager.Create();

@@ -13,4 +13,6 @@ public static partial class StoreClientListGun
     public static StoreClient CreateMercGunSeller() => PlainClient.Create("merc_gun_seller");
 
     public static StoreClient CreateULGunSeller() => PlainClient.Create("ul_gun_seller");
+
+    public static Dialogue? CreateDeliveryFollowUp(StoreClient storeClient, GameItem gun) => null;
 }

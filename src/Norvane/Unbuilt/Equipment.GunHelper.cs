@@ -34,4 +34,8 @@ public static partial class GunHelper
         int repairability,
         bool isModdable
     ) { }
+
+    public static string GetCaliberName(int caliber) => "";
+
+    public static List<GameItem> GetPlayerParts(GameItem serviceGun) => [];
 }

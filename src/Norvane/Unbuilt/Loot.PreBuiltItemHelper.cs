@@ -33,4 +33,8 @@ public static partial class PreBuiltItemHelper
         DirectoryMaster.Item("water_purification_tablet_box", isOwned: true);
 
     public static GameItem CreateDnaManipulator() => DirectoryMaster.Item("dna_manipulator", isOwned: true);
+
+    public static GameItem CreateRealExpiredInjector() => ItemDirectory.CreateEmptyItem("");
+
+    public static GameItem CreateRealGenuineInjector() => ItemDirectory.CreateEmptyItem("");
 }

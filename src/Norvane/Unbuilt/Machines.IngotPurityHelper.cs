@@ -11,4 +11,8 @@ public static partial class IngotPurityHelper
     public sealed record IngotPurity(int PurityLevel);
 
     public static void HandleIngotCheckAnalyser(GameItem item) { }
+
+    public static bool IsDiscovableByFlashlight(GameItem ingot) => false;
+
+    public static bool IsDiscovableByDector(GameItem ingot) => false;
 }

@@ -7,7 +7,7 @@ public sealed class EndOfDayTabletFrame : TabletFrame
 {
     public readonly Label infoLine;
 
-    private EndOfDayTabletFrame(Node root)
+    public EndOfDayTabletFrame(Node root)
         : base(root, roomForClient: false)
     {
         infoLine = TabletUI.NewText(
@@ -24,13 +24,5 @@ public sealed class EndOfDayTabletFrame : TabletFrame
             Alignment.MiddleCenter
         );
         TabletUI.AutoSize(infoLine, TEXT_SIZE_MIN);
-    }
-
-    public static Node Build(Node parent)
-    {
-        var root = new Node("tablet", parent);
-        var frame = root.Add(new EndOfDayTabletFrame(root));
-        root.Add(new CustomUIWindowFrame { contentRoot = frame.content });
-        return root;
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
     private const float SmallestText = 10;
 
     public readonly List<(StoreService Service, TabletCheckbox Checkbox)> rows = [];
-    public Template? tabletTemplate = new("end of day", EndOfDayTabletFrame.Build);
+    public Template? tabletTemplate = TabletWindows.TemplateOf("end of day", root => new EndOfDayTabletFrame(root));
     public Node? UI;
     public CustomUIWindow? window;
     public EndOfDayTabletFrame? frame;
@@ -29,29 +29,9 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
 
     public void CreateWindow()
     {
-        if (CustomUIManager.InstanceOrNull is not { } kit)
-        {
-            Debug.LogError(
-                "[EndOfDayUIManager] No CustomUIManager in the scene, the end-of-day tablet cannot be created"
-            );
-            return;
-        }
-        if (tabletTemplate is null)
-        {
-            Debug.LogError("[EndOfDayUIManager] The tablet template is not assigned");
-            return;
-        }
-
-        kit.CreateWindow(WINDOW_ID, title: null, CustomUIManager.LAYER_PAPER, tabletTemplate);
-        window = kit.GetWindow(WINDOW_ID);
-        frame = window?.root?.Get<EndOfDayTabletFrame>();
+        (window, frame) = TabletWindows.Create<EndOfDayTabletFrame>(this, "end-of-day tablet", WINDOW_ID, tabletTemplate, draggable: false);
         if (frame is null)
-        {
-            Debug.LogError("[EndOfDayUIManager] The tablet template has no EndOfDayTabletFrame on its root");
-            window?.Close();
-            window = null;
             return;
-        }
 
         UI = frame.Node;
         UI.Name = "EndOfDayTablet";

@@ -5,6 +5,9 @@ namespace Norvane.Run;
 // Every bubble, and the spot of the room that it points at.
 public sealed partial class TutorialUIManager
 {
+    private const float BargainKeyMiddle = TabletStyle.CONTROL_BARGAIN_X + TabletStyle.CONTROL_SIZE / 2;
+    private const float BargainKeyBottom = TabletStyle.CONTROL_Y + TabletStyle.CONTROL_SIZE;
+    private const float BargainPanelEnd = TabletStyle.TABLET_OPEN_EDGE + TabletStyle.BARGAIN_W;
     public readonly Node tutorialOpenShutterDoor;
     public readonly Node tutorial2;
     public readonly Node tutorial3;
@@ -60,8 +63,8 @@ public sealed partial class TutorialUIManager
         tutorialAfterhoursActivity = Hint("Afterhours", Pointing.Left, new(58, 250), () => Text("tutorial_afterhours"));
         tutorialDisplayCase = Hint("Display case", Pointing.Up, new(184, 226), () => Text("tutorial_display_case"));
         tutorialClienteleUI = Hint("Clientele", Pointing.Left, new(280, 72), () => Text("tutorial_clientele"));
-        tutorialBargain = Hint("Bargain", Pointing.Right, Vector2.Zero, () => Text("tutorial_bargain"));
-        tutorialBargain2 = Hint("Bargain2", Pointing.Right, Vector2.Zero, () => Text("tutorial_bargain2"));
+        tutorialBargain = Hint("Bargain", Pointing.Up, Vector2.Zero, () => Text("tutorial_bargain"));
+        tutorialBargain2 = Hint("Bargain2", Pointing.Left, Vector2.Zero, () => Text("tutorial_bargain2"));
         tutorialReputation = Hint("Reputation", Pointing.Left, new(118, 94), () => Text("tutorial_reputation"));
         tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Right, new(206, 100), () =>
             Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
@@ -82,8 +85,8 @@ public sealed partial class TutorialUIManager
         return node.Add(
             new TutorialUIManager(node)
             {
-                bargainHintPlacement = BesideTablet(below: 40),
-                bargain2HintPlacement = BesideTablet(below: 560),
+                bargainHintPlacement = new(Anchor.TopLeft, Anchor.Top, new Vector2(BargainKeyMiddle, -BargainKeyBottom - ArrowLength)),
+                bargain2HintPlacement = new(Anchor.Left, Anchor.Left, new Vector2(BargainPanelEnd + ArrowLength, 0)),
                 nightlyServiceHintPlacement = BesideTablet(below: 165),
             }
         );

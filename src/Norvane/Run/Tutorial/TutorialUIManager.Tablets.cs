@@ -9,7 +9,7 @@ public sealed partial class TutorialUIManager
 
     private static Node? EndOfDayTablet => EndOfDayUIManager.InstanceOrNull?.UI;
 
-    private static Node? NegotiationTablet => NegociationUIManager.InstanceOrNull?.UI;
+    private static Node? NegotiationTablet => NegociationUIManager.InstanceOrNull?.uiObject;
 
     public static void AttachHintToTablet(Node? hint, Node? tabletRoot, TabletHintPlacement placement)
     {

@@ -58,17 +58,9 @@ public class TabletFrame : TabletSkin
             ? TabletUI.NewImage(section, "Arrows", 0, 0, ARROWS_W, ARROWS_H, arrows, INK.WithAlpha(0.07f))
             : null;
 
-        body = new Node("Body", section);
-        content = NewContent(body);
-        (scrollbar, scrollHandle) = NewScrollBar(body);
-        scroll = body.Add(
-            new TabletScrollView
-            {
-                Content = content,
-                VerticalBar = scrollbar,
-                Sensitivity = SCROLL_SENSITIVITY,
-            }
-        );
+        body = TabletUI.NewRect(section, "Body", 0, 0, INNER_W, 0);
+        (scroll, content, scrollbar, scrollHandle) = TabletUI.NewScroll(body, SCROLLBAR_X);
+        content.AsColumn(BODY_ROW_GAP).Fitted().Padded(new Insets(BODY_PAD_X, 0, INNER_W - BODY_PAD_X - BODY_ROW_W, 0));
 
         separatorBottom = TabletUI.NewFlat(
             section,
@@ -98,34 +90,4 @@ public class TabletFrame : TabletSkin
             Art(sprite + "_hover"),
             onClick: null
         );
-
-    private static Node NewContent(Node body)
-    {
-        var viewport = new Node("Viewport", body).Stretch().CatchPointer();
-        viewport.Add<RectMask>();
-        var list = new Node("Content", viewport).AlongTop(height: 0).AsColumn(BODY_ROW_GAP).Fitted();
-        return list.Padded(new Insets(BODY_PAD_X, 0, INNER_W - BODY_PAD_X - BODY_ROW_W, 0));
-    }
-
-    private static (ScrollBar, Image) NewScrollBar(Node body)
-    {
-        var bar = new Node("Scrollbar", body).Stretch(
-            new Insets(SCROLLBAR_X, 0, INNER_W - SCROLLBAR_X - SCROLLBAR_W, 0)
-        );
-        bar.CatchPointer()
-            .AddFill("Track", SCROLL_TRACK)
-            .Node.Stretch(new Insets((SCROLLBAR_W - SCROLL_TRACK_W) / 2, 0));
-        var handle = new Node("Handle", bar).Stretch().Add(new Image { Color = INK });
-        return (
-            bar.Add(
-                new ScrollBar
-                {
-                    Handle = handle.Node,
-                    TargetGraphic = handle,
-                    TakesFocus = false,
-                }
-            ),
-            handle
-        );
-    }
 }

@@ -127,8 +127,24 @@ public static partial class TabletUI
         return checkbox;
     }
 
+    /// <summary>Makes an area scroll, with a thin bar at <paramref name="barX"/>. Its content starts with no height.</summary>
+    public static (ScrollView View, Node Content, ScrollBar Bar, Image Handle) NewScroll(Node area, float barX)
+    {
+        var viewport = new Node("Viewport", area).Stretch().CatchPointer();
+        viewport.Add<RectMask>();
+        var content = new Node("Content", viewport).AlongTop(height: 0);
+
+        var strip = new Node("Scrollbar", area).Stretch(new Insets(barX, 0, area.Width - barX - SCROLLBAR_W, 0));
+        strip.CatchPointer().AddFill("Track", SCROLL_TRACK).Node.Stretch(new Insets((SCROLLBAR_W - SCROLL_TRACK_W) / 2, 0));
+        var handle = new Node("Handle", strip).Stretch().Add(new Image { Color = INK });
+        var bar = strip.Add(new ScrollBar { Handle = handle.Node, TargetGraphic = handle, TakesFocus = false });
+
+        var view = new TabletScrollView { Content = content, VerticalBar = bar, Sensitivity = SCROLL_SENSITIVITY };
+        return (area.Add(view), content, bar, handle);
+    }
+
     /// <summary>A button whose look is left to its owner.</summary>
-    private static Button PlainButton(Node node, Action? onClick)
+    public static Button PlainButton(Node node, Action? onClick)
     {
         var button = node.Add(new Button { Transition = Transition.None, TakesFocus = false });
         button.Clicked += onClick;

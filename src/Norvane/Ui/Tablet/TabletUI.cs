@@ -157,7 +157,7 @@ public static partial class TabletUI
     }
 
     /// <summary>One line of the ordinary face, which shrinks rather than overflow.</summary>
-    private static Label Line(
+    public static Label Line(
         TabletSkin skin,
         Node parent,
         string name,

@@ -1,0 +1,33 @@
+namespace Norvane.Trade;
+
+/// <summary>Shows a bargain's chances, and what it would do to the player's name, while the pointer is on it.</summary>
+public sealed class BargainButton : Component, IPointerEnterHandler, IPointerExitHandler
+{
+    public BargainType bargainType;
+    public int percent;
+    public Button? button;
+
+    public void Setup(BargainType type, int magnitude) => (bargainType, percent) = (type, magnitude);
+
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        if (BargainUIManager.InstanceOrNull is not { } bargains)
+            return;
+
+        bargains.SetRepPreview(bargainType, percent);
+        if (button is not { Interactable: false })
+            TooltipManager.InstanceOrNull?.SetAndShowTooltip(bargains.GetBargainTooltip(bargainType, percent), this);
+    }
+
+    public void OnPointerExit(PointerEvent pointer) => Withdraw();
+
+    protected override void Awake() => button = Node.Get<Button>();
+
+    protected override void OnDisable() => Withdraw();
+
+    private void Withdraw()
+    {
+        BargainUIManager.InstanceOrNull?.ClearRepPreview();
+        TooltipManager.InstanceOrNull?.HideTooltip(this);
+    }
+}

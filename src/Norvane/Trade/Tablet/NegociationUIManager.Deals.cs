@@ -1,0 +1,193 @@
+namespace Norvane.Trade;
+
+// What the buttons do. The store moves the money and the goods; the tablet knows in which order, and what is said.
+public sealed partial class NegociationUIManager
+{
+    private static StoreClient? TradingClient => IsTradeLocked() ? null : Client;
+
+    /// <returns>Whether the line was started just now.</returns>
+    public static bool PlayAcceptDealDialogueOnce(StoreClient client)
+    {
+        if (client.acceptDealDialoguePlayed || !client.acceptDealDialogue.Play())
+            return false;
+        return client.acceptDealDialoguePlayed = true;
+    }
+
+    public void OnSellAllClick()
+    {
+        if (BeginDeal() is null)
+            return;
+
+        if (IsClientHaveEnoughToBuy())
+            SellMultiple(GetSellableItem(), ignoreBudget: false);
+        else
+            OpenConfirmPanel();
+    }
+
+    public void SellMultiple(List<GameItem> items, bool ignoreBudget)
+    {
+        if (TradingClient is not { } client)
+            return;
+
+        var soldAny = false;
+        foreach (var item in Enumerable.Reverse(items))
+        {
+            if (Store.TryReinspectBeforeSale(item) || !Store.CanSellThisItem(item, ignoreBudget))
+                continue;
+            Store.SellItem(item);
+            soldAny = true;
+        }
+
+        if (!soldAny)
+            return;
+        RingUp();
+        Acknowledge(client);
+    }
+
+    public void OnBuyAllClick()
+    {
+        if (BeginDeal() is { } client && ItemsToBuy(client) is var items && CanBuy(client, items))
+            BuyMultipleItem(items);
+    }
+
+    public void BuyMultipleItem(List<GameItem> items)
+    {
+        if (TradingClient is not { } client)
+            return;
+
+        foreach (var item in Enumerable.Reverse(items))
+            Store.BuyItem(item);
+        RingUp();
+        Acknowledge(client);
+    }
+
+    public void OnWholesaleClick()
+    {
+        if (TradingClient is not { isOfferWholesale: true } client || !Store.CanPay(Store.GetWholesalePrice()))
+            return;
+
+        // The lot is discounted as a whole and each item by itself, so the books may be a few credits off the till.
+        Entry.SwapInv();
+        Store.playerCash -= Store.GetWholesalePrice();
+        foreach (var item in Entry.GetAllNonOwnedItem())
+            Store.OnItemBought(item, RNG.CalculatePercentageOff(GetFinalOfferValue(item), client.wholesaleDiscount));
+
+        if (client.clientIntent == ClientIntent.SELL)
+        {
+            client.CompleteBusiness();
+            (client.acceptDealDialogue ?? client.allDoneDialogue).Play();
+        }
+        else if (client.clientIntent == ClientIntent.SELLNBUY)
+        {
+            client.acceptDealDialogue.Play();
+        }
+
+        client.isOfferWholesale = false;
+        Entry.SwapInv();
+        RingUp();
+    }
+
+    public void OnOfferAcceptClick()
+    {
+        if (BeginDeal() is not { } client)
+            return;
+
+        switch (client.clientIntent)
+        {
+            case ClientIntent.BUY or ClientIntent.SELLNBUY when IsNegociatingItemOwned():
+                SellItem();
+                break;
+            case ClientIntent.SELL or ClientIntent.SELLNBUY when !IsNegociatingItemOwned():
+                BuyItem();
+                RingUp();
+                break;
+            case ClientIntent.BARTER when CanBarter(client):
+                Store.AcceptBarter();
+                client.acceptDealDialogue.Play();
+                RingUp();
+                break;
+            case ClientIntent.INFORMATION_DEALER when CanBuyTip(client):
+                BuyTip(client);
+                RingUp();
+                break;
+            case ClientIntent.GUNSMITH
+                when client.gunOrderData is { } order && order.IsAccepted() && GunOrderData.ResolveOrderGun() is { } gun:
+                DeliverGun(client, order, gun);
+                RingUp();
+                break;
+        }
+        RefreshUI();
+    }
+
+    /// <summary>Buys only the item that was laid down last.</summary>
+    public void BuyItem()
+    {
+        if (TradingClient is not { } client)
+            return;
+
+        Store.BuyItemFromTable();
+        RefreshUI();
+        Acknowledge(client);
+    }
+
+    /// <summary>Sells only the item that was laid down last.</summary>
+    public void SellItem()
+    {
+        if (TradingClient is null)
+            return;
+
+        Store.SellItemFromTable();
+        RefreshUI();
+    }
+
+    public void TrySellItem() => SellItem();
+
+    public void OnLeftArrowButtonClick() => CycleBarterOfferSet(-1);
+
+    public void OnRightArrowButtonClick() => CycleBarterOfferSet(1);
+
+    public void CycleBarterOfferSet(int offset)
+    {
+        if (TradingClient is not { isIntroduced: true, barterOffer: { } offer } || !offer.UseOfferSets())
+            return;
+
+        offer.ShowSetByOffset(offset);
+        Sounds?.Play();
+        RefreshUI();
+    }
+
+    // The tablet has no keys for these two questions. A mod can give it some.
+    public void OnInterogationButtonClick() => Client?.interogationDialogue.Play();
+
+    public void OnGlasseButtonClick() => Client?.glasseDialogue.Play();
+
+    /// <returns>The client, if there is still business to be done with them.</returns>
+    private static StoreClient? BeginDeal()
+    {
+        if (TradingClient is not { } client)
+            return null;
+
+        TutorialUIManager.InstanceOrNull?.BuyDealed();
+        return client.isBusinessComplete ? null : client;
+    }
+
+    private static void Acknowledge(StoreClient client)
+    {
+        if (!PlayAcceptDealDialogueOnce(client))
+            client.OnDealAccepted();
+    }
+
+    private static void BuyTip(StoreClient dealer)
+    {
+        Store.playerCash -= dealer.serviceCost;
+        dealer.CompleteBusiness();
+        DialogUIManager.InstanceOrNull?.InterruptDialog();
+        dealer.acceptDealDialogue.Play();
+    }
+
+    private void RingUp()
+    {
+        audioSourceCashRegister.Play();
+        RefreshUI();
+    }
+}

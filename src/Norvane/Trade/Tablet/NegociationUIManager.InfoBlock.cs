@@ -1,0 +1,47 @@
+using static Norvane.Settings.LocHelper;
+using static Norvane.Ui.TabletStyle;
+using static Norvane.Ui.TabletUI;
+
+namespace Norvane.Trade;
+
+// What the client will not take, and what they have come for.
+public sealed partial class NegociationUIManager
+{
+    /// <returns>The block's height.</returns>
+    public float BuildInfoBlock(StoreClient client)
+    {
+        float height = 0;
+        AddRow("ui_nego_restrictions", [.. RestrictionsOf(client)]);
+        AddRow("ui_nego_interests", [.. InterestsOf(client)]);
+        return Math.Max(0, height - INFO_ROW_GAP);
+
+        void AddRow(string labelKey, TagSpec[] tags)
+        {
+            if (tags.Length > 0)
+                height += InfoRow(Frame, Frame.infoHost, height, GetLocalizedUI(labelKey), tags) + INFO_ROW_GAP;
+        }
+    }
+
+    // A buyer's lists also hold plain tags, which mean nothing to the player.
+    private static IEnumerable<string> TypesAmong(List<string> tags, StoreClient client) =>
+        client.IsClientBuying() ? tags.Where(TypeHelper.ALL_TYPES_LIST.Contains) : [];
+
+    private static IEnumerable<TagSpec> InterestsOf(StoreClient client) =>
+        TypesAmong(client.clientBuyingTagList, client)
+            .Select(type => type == TypeHelper.ALL_TYPE_EXCEPT_CONTRABAND ? TypeHelper.ALL_TYPE : type)
+            .Select(type => new TagSpec(TypeHelper.GetTypeDisplayName(type), TAG_INTEREST_BG, TAG_INTEREST_TEXT));
+
+    private IEnumerable<TagSpec> RestrictionsOf(StoreClient client)
+    {
+        if (client.isRequireVariety)
+            yield return new(GetLocalizedUI("ui_nego_tag_variety"), TAG_VARIETY_BG, TAG_VARIETY_TEXT, Frame.infoLight, Tip("ui_nego_no_variety"));
+        if (client.noAcceptingContraband)
+            yield return Warning(GetLocalizedUI("ui_nego_tag_no_contraband"), "ui_nego_tag_no_contraband_info");
+        if (client.isSecurity)
+            yield return Warning(GetLocalizedUI("ui_nego_tag_security"), "ui_nego_tag_security_info");
+        foreach (var type in TypesAmong(client.clientBlackTagList, client))
+            yield return Warning(TypeHelper.GetTypeDisplayName(type), "ui_nego_not_interested");
+    }
+
+    private TagSpec Warning(string text, string tipKey) => new(text, BARGAIN_RED, TAG_RED_TEXT, Frame.infoTan, Tip(tipKey));
+}

@@ -1,0 +1,129 @@
+using static Norvane.Settings.LocHelper;
+using static Norvane.Ui.TabletStyle;
+
+namespace Norvane.Trade;
+
+// Any number of requests in a frame cost one refresh at its end.
+public sealed partial class NegociationUIManager
+{
+    /// <summary>Seconds between looks for changes that nobody reports, such as the cash or the conversation.</summary>
+    public const float RefreshInterval = 0.2f;
+
+    public Mode mode;
+
+    private string? builtSignature;
+    private float refreshTimer;
+    private bool refreshQueued;
+
+    public static string SectionTitle(StoreClient? client) =>
+        client?.clientIntent switch
+        {
+            ClientIntent.BUY => GetLocalizedUI("ui_nego_title_buying"),
+            ClientIntent.SELL => GetLocalizedUI("ui_nego_title_selling"),
+            ClientIntent.SELLNBUY => GetLocalizedUI("ui_nego_title_buy_sell"),
+            ClientIntent.BARTER => GetLocalizedUI("ui_nego_title_barter"),
+            ClientIntent.INFORMATION_DEALER => GetLocalizedUI("ui_nego_title_info_dealer"),
+            ClientIntent.GUNSMITH => GetLocalizedUI("ui_nego_title_gunsmith"),
+            _ => "",
+        };
+
+    public void RefreshUI() => refreshQueued |= IsOpen;
+
+    public void UpdateUI(GameItem? item = null)
+    {
+        if (OnBackCounter(item))
+            currentNegociatedItem = item;
+        RefreshUI();
+    }
+
+    public void ClearUI()
+    {
+        selectedItem = null;
+        RefreshUI();
+    }
+
+    public void RefreshNow()
+    {
+        refreshQueued = false;
+        if (!IsOpen)
+            return;
+
+        if (!OnBackCounter(currentNegociatedItem))
+            currentNegociatedItem = null;
+        if (!OnBackCounter(selectedItem))
+            selectedItem = null;
+
+        var client = Client;
+        mode = ResolveMode(client);
+        AutoSelectLoneItem();
+        RefreshClientHeader(client);
+        Frame.sectionHeader.Text = SectionTitle(client);
+        RefreshBargainControl();
+        if (!IsQuestionStillTrue())
+            HideConfirmPanel();
+
+        var signature = BuildSignature(client);
+        if (signature == builtSignature)
+            return;
+        builtSignature = signature;
+        Rebuild(client);
+    }
+
+    public void RefreshBargainControl()
+    {
+        if (frame is null)
+            return;
+
+        var canBargain =
+            Client is { isBargainAvailable: true }
+            && MapUIManager.InstanceOrNull is not { isOutside: true }
+            && Store.isBargainIntroduced
+            && !StartingPerk.IsAwfulNegotiator();
+        frame.bargainButton.Node.SetActive(canBargain);
+        if (!canBargain)
+            BargainUIManager.InstanceOrNull?.CloseUI();
+
+        var isOut = BargainUIManager.InstanceOrNull is { IsOpen: true };
+        frame.art.Sprite = isOut ? frame.artBargainOpen : frame.artNormal;
+        frame.bargainImage.Sprite = isOut ? frame.bargainActive : frame.bargainNormal;
+        frame.bargainButton.Sprites = frame.bargainButton.Sprites with
+        {
+            Hovered = isOut ? frame.bargainActive : frame.bargainHover,
+            Pressed = isOut ? frame.bargainActive : frame.bargainPressed,
+        };
+    }
+
+    protected override void Update()
+    {
+        if (!IsOpen || (refreshTimer += Time.Delta) < RefreshInterval)
+            return;
+        refreshTimer = 0;
+        RefreshUI();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (refreshQueued)
+            RefreshNow();
+    }
+
+    private static string? AttractionOf(StoreClient? client) =>
+        client switch
+        {
+            { attractedItemId: { Length: > 0 } item } => GeneralHelper.GetDisplayNameFromID(item),
+            { attractedType: { Length: > 0 } type } => TypeHelper.GetTypeDisplayName(type),
+            _ => null,
+        };
+
+    private void RefreshClientHeader(StoreClient? client)
+    {
+        var attraction = AttractionOf(client);
+        Frame.clientName.Text = client?.displayName ?? "";
+        var y = CLIENT_HEADER_Y + (attraction is null ? CLIENT_NAME_ALONE_Y : 0);
+        Frame.clientName.Node.Place(INNER_X, y, INNER_W, CLIENT_NAME_H);
+        Frame.clientSubtitle.Node.SetActive(attraction is not null);
+        Frame.clientSubtitle.Text = attraction is null
+            ? ""
+            : $"{GetLocalizedUI("nego_ui_attracted_by")} {GetLocalizedUI("nego_ui_attracted_reason", attraction)}";
+    }
+}

@@ -1,0 +1,117 @@
+using static Norvane.Settings.LocHelper;
+
+namespace Norvane.Trade;
+
+// The goods' rows, which outlive a rebuild unless their words change, and the one of them that is open.
+public sealed partial class NegociationUIManager
+{
+    public readonly List<GameItem> listedItems = [];
+
+    /// <summary>The item whose row shows what makes up its price.</summary>
+    public GameItem? selectedItem;
+
+    private readonly Dictionary<GameItem, CachedRow> cachedRows = [];
+    private GameItem? autoSelectedItem;
+
+    /// <summary>Opened by the tablet and closed by the player, so not to be opened again.</summary>
+    private GameItem? autoDeclinedItem;
+
+    public static string GetRefusalLabel(StoreClient client, GameItem item) =>
+        client.IsClientBuyingThisItem(item) ? "" : GetLocalizedUI("ui_nego_row_not_interested");
+
+    public static void RemoveRow(Node row)
+    {
+        row.SetActive(false);
+        row.Destroy();
+    }
+
+    public string GetNotBuyingReason(GameItem item)
+    {
+        if (Client is not { } client || Entry.backInvinvElement.childItems.Count == 0)
+            return "";
+        if (!client.IsClientBuyingThisItem(item))
+            return GetLocalizedUI("ui_nego_not_interested");
+        if (!client.HasBudgetLeftToBuy(item))
+            return GetLocalizedUI("ui_nego_no_budget");
+        return client.isRequireVariety && client.IsItemInVarietyList(item) ? GetLocalizedUI("ui_nego_no_variety") : "";
+    }
+
+    public void OnRowClick(GameItem item)
+    {
+        var isClosing = item == selectedItem;
+        autoDeclinedItem = isClosing && item == autoSelectedItem ? item : null;
+        autoSelectedItem = null;
+        selectedItem = isClosing ? null : item;
+        if (!isClosing)
+            currentNegociatedItem = item;
+        Sounds?.Play();
+        RefreshUI();
+    }
+
+    public void AutoSelectLoneItem()
+    {
+        if (mode is not (Mode.Buying or Mode.Selling))
+            return;
+
+        if ((mode == Mode.Buying ? GetOwnedBackInvItems() : GetNonOwnedBackInvItems()) is [var lone])
+        {
+            if (lone != selectedItem && lone != autoDeclinedItem)
+                selectedItem = autoSelectedItem = lone;
+            return;
+        }
+
+        if (selectedItem == autoSelectedItem)
+            selectedItem = null;
+        autoSelectedItem = autoDeclinedItem = null;
+    }
+
+    public void BuildItemRow(GameItem item, string refusal, string right)
+    {
+        listedItems.Add(item);
+        var refused = refusal != "";
+        Func<string>? tooltip = mode == Mode.Buying && GetNotBuyingReason(item) != "" ? () => GetNotBuyingReason(item) : null;
+        if (item == selectedItem)
+        {
+            BuildExpandedRow(item, right, refused, tooltip);
+            return;
+        }
+
+        var name = item.GetDisplayName();
+        var key = $"{name}\n{right}\n{refused}{tooltip is null}";
+        if (cachedRows.TryGetValue(item, out var cached) && !cached.row.IsDestroyed)
+        {
+            if (cached.key == key)
+            {
+                cached.used = true;
+                cached.row.Node.SetAsLastSibling();
+                return;
+            }
+            RemoveRow(cached.row.Node);
+        }
+
+        var row = TabletUI.ListRow(Frame, Frame.content, name, right, refused, tooltip, () => OnRowClick(item));
+        cachedRows[item] = new CachedRow(row, key);
+    }
+
+    public void ClearContentKeepingRows()
+    {
+        foreach (var cached in cachedRows.Values)
+            cached.used = false;
+        foreach (var other in Frame.content.Children.Except(cachedRows.Values.Select(cached => cached.row.Node)).ToList())
+            RemoveRow(other);
+    }
+
+    public void DropUnusedRows()
+    {
+        foreach (var (item, cached) in cachedRows.Where(entry => !entry.Value.used || entry.Value.row.IsDestroyed).ToList())
+        {
+            RemoveRow(cached.row.Node);
+            cachedRows.Remove(item);
+        }
+    }
+
+    private sealed record CachedRow(TabletListRow row, string key)
+    {
+        public bool used = true;
+    }
+}

@@ -1,0 +1,111 @@
+namespace Norvane.Trade;
+
+/// <summary>
+/// The tablet on which every deal with the client at the counter is made. It owns neither goods nor money: it reads
+/// the store and the two counters, and its buttons call the store.
+/// </summary>
+public sealed partial class NegociationUIManager : SceneService<NegociationUIManager>
+{
+    public const string WINDOW_ID = "negotiation_tablet";
+
+    // Spelt this way in saved games.
+    public const string STORE_UI_IDENTIFIER = "negociation_ui";
+
+    /// <summary>Any larger, and the tablet would hide the corner of the stock where new goods are put.</summary>
+    private const float FullZoom = 0.9f;
+
+    public Template? windowTemplate = TabletWindows.TemplateOf("negotiation", root => new NegotiationTabletFrame(root));
+    public Node? uiObject;
+    public readonly Voice audioSourceCashRegister = NorvaneAudioPlayer.VoiceOf("cash_register");
+    public CustomUIWindow? window;
+    public NegotiationTabletFrame? frame;
+    public StoreUI? storeUI;
+
+    public bool IsOpen => uiObject is { ActiveSelf: true, IsDestroyed: false };
+
+    public float CurrentZoomScale => uiObject?.Scale.X ?? 1;
+
+    public static StoreClient? Client => Store.CurrentClient;
+
+    private static PlayerStore Store => PlayerStore.Instance;
+
+    private static NorvaneEntry Entry => NorvaneEntry.Instance;
+
+    private static NorvaneAudioPlayer? Sounds => NorvaneAudioPlayer.InstanceOrNull;
+
+    private NegotiationTabletFrame Frame => frame ?? throw new InvalidOperationException("The tablet has no window.");
+
+    public static bool IsTradeLocked() =>
+        Store.isClientBeingArrested || Store.isHandlingShootout || StoreUIManager.InstanceOrNull is { isShot: true };
+
+    public void OpenUI()
+    {
+        if (uiObject is null)
+            return;
+
+        HideConfirmPanel();
+        var wasOpen = IsOpen;
+        window?.Show();
+        PaperPanelFocusStamp.BumpPanel(uiObject);
+        if (wasOpen)
+        {
+            RefreshUI();
+            return;
+        }
+
+        RefreshNow();
+        Sounds?.PlayMatched();
+    }
+
+    public void CloseUI()
+    {
+        HideConfirmPanel();
+
+        // Also when someone else has hidden the tablet already, or the panel would be left hanging in the air.
+        BargainUIManager.InstanceOrNull?.CloseUI();
+        if (!IsOpen)
+            return;
+
+        window?.Hide();
+        Sounds?.PlayUnMatched();
+    }
+
+    public void ToggleUI()
+    {
+        if (IsOpen)
+            CloseUI();
+        else
+            OpenUI();
+    }
+
+    public void OnResizeClick()
+    {
+        storeUI?.ToggleZoom();
+        Sounds?.Play();
+    }
+
+    public void OnBargainClick()
+    {
+        BargainUIManager.InstanceOrNull?.ToggleUI();
+        RefreshBargainControl();
+    }
+
+    protected override void Start()
+    {
+        (window, frame) = TabletWindows.Create<NegotiationTabletFrame>(this, "negotiation tablet", WINDOW_ID, windowTemplate, draggable: true);
+        if (frame is null)
+            return;
+
+        uiObject = frame.Node;
+        uiObject.Name = "NegotiationTablet";
+        uiObject.SetActive(false);
+
+        storeUI = uiObject.GetOrAdd<StoreUI>();
+        (storeUI.isPaperUI, storeUI.zoomable, storeUI.zoomRoot) = (true, true, uiObject);
+        (storeUI.identifier, storeUI.zoomScaleNormal) = (STORE_UI_IDENTIFIER, FullZoom);
+
+        frame.closeButton.Clicked += CloseUI;
+        frame.resizeButton.Clicked += OnResizeClick;
+        frame.bargainButton.Clicked += OnBargainClick;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Norvane.Trade;
+
+/// <summary>Gives the store its tablet, the bargain panel that slides out of it, and the notebook.</summary>
+public static class TradeScreens
+{
+    public static void Build()
+    {
+        var screens = new Node("Trade screens");
+        screens.Add(new NegociationUIManager());
+        screens.Add(new BargainUIManager());
+        screens.Add(new NotebookUIManager());
+    }
+}

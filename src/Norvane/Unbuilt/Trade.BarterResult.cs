@@ -1,8 +1,0 @@
-namespace Norvane.Trade;
-
-public partial class BarterResult
-{
-    public bool isAccepted;
-
-    public string response = "";
-}

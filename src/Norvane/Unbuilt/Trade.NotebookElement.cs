@@ -1,6 +1,0 @@
-namespace Norvane.Trade;
-
-public partial class NotebookElement : Component
-{
-    public ItemFeature? itemFeature;
-}
