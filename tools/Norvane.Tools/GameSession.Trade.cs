@@ -16,12 +16,16 @@ public partial class GameSession
 
     /// <summary>A lower-level client who lays these goods on the front counter.</summary>
     public static StoreClient Seller(params string[] goods) =>
-        Trader("Fell off a hauler. Twice.", _ => Array.ForEach(goods, good => PlayerStore.Instance.AddDirectSellingItemToTable(good)))
+        Trader("Fell off a hauler. Twice.", _ =>
+                Array.ForEach(goods, good => PlayerStore.Instance.AddDirectSellingItemToTable(good))
+            )
             .ToSell()
             .Complete();
 
     public static StoreClient Barterer(BarterOffer offer) =>
-        Trader("No credits. Swap?", _ => offer.InstanciateOffer()).With(client => client.SetBarterOffer(offer)).Complete();
+        Trader("No credits. Swap?", _ => offer.InstanciateOffer())
+            .With(client => client.SetBarterOffer(offer))
+            .Complete();
 
     /// <summary>Serves the client and hears them out.</summary>
     public StoreClient Meet(StoreClient client)
@@ -91,7 +95,8 @@ public partial class GameSession
     }
 
     /// <summary>The item's name in the tablet's list.</summary>
-    public Node RowOf(GameItem item) => FindAll(item.GetDisplayName()).First(name => name.IsWithin(Tablet.frame!.content));
+    public Node RowOf(GameItem item) =>
+        FindAll(item.GetDisplayName()).First(name => name.IsWithin(Tablet.frame!.content));
 
     private static StoreClient Trader(string line, Action<StoreClient> layOut) =>
         Visitor(line)

@@ -18,7 +18,10 @@ public static class NegociationHelper
     public const string CHECK_WATER_FLASHLIGHT = nameof(CHECK_WATER_FLASHLIGHT);
     public const string CHECK_WATER_STRIP = nameof(CHECK_WATER_STRIP);
 
-    private static readonly (Func<GameItem, ItemFeature, StoreClient, int> Check, Func<GameItem, ItemFeature, StoreClient, Dialogue?> Object)[] checks =
+    private static readonly (
+        Func<GameItem, ItemFeature, StoreClient, int> Check,
+        Func<GameItem, ItemFeature, StoreClient, Dialogue?> Object
+    )[] checks =
     [
         (CheckIngotFeatureFlashlight, NegociateIngotFeatureFlashlight),
         (CheckIngotFeatureDetector, NegociateIngotFeatureDetector),
@@ -63,16 +66,29 @@ public static class NegociationHelper
         !feature.isDisabled && !feature.IsExposed() && !feature.IsFeatureMatch();
 
     public static int CheckIngotFeatureFlashlight(GameItem item, ItemFeature feature, StoreClient client) =>
-        Looks(client, CHECK_INGOT_FLASHLIGHT, item, feature, CATEGORY_INGOT_PURITY) && IngotPurityHelper.IsDiscovableByFlashlight(item) ? 1 : 0;
+        Looks(client, CHECK_INGOT_FLASHLIGHT, item, feature, CATEGORY_INGOT_PURITY)
+        && IngotPurityHelper.IsDiscovableByFlashlight(item)
+            ? 1
+            : 0;
 
     public static int CheckIngotFeatureDetector(GameItem item, ItemFeature feature, StoreClient client) =>
-        Looks(client, CHECK_INGOT_DETECTOR, item, feature, CATEGORY_INGOT_PURITY) && IngotPurityHelper.IsDiscovableByDector(item) && feature.WillClientExposeFeature() ? 1 : 0;
+        Looks(client, CHECK_INGOT_DETECTOR, item, feature, CATEGORY_INGOT_PURITY)
+        && IngotPurityHelper.IsDiscovableByDector(item)
+        && feature.WillClientExposeFeature()
+            ? 1
+            : 0;
 
     public static int CheckWaterFeatureFlashlight(GameItem item, ItemFeature feature, StoreClient client) =>
-        Looks(client, CHECK_WATER_FLASHLIGHT, item, feature, CATEGORY_WATER_PURITY) && WaterFeatureHelper.CanBeCheckByFlashlight(item) && feature.WillClientExposeFeature() ? 1 : 0;
+        Looks(client, CHECK_WATER_FLASHLIGHT, item, feature, CATEGORY_WATER_PURITY)
+        && WaterFeatureHelper.CanBeCheckByFlashlight(item)
+        && feature.WillClientExposeFeature()
+            ? 1
+            : 0;
 
     public static int CheckWaterFeatureStrip(GameItem item, ItemFeature feature, StoreClient client) =>
-        Looks(client, CHECK_WATER_STRIP, item, feature, CATEGORY_WATER_PURITY) && feature.WillClientExposeFeature() ? 1 : 0;
+        Looks(client, CHECK_WATER_STRIP, item, feature, CATEGORY_WATER_PURITY) && feature.WillClientExposeFeature()
+            ? 1
+            : 0;
 
     public static int CheckOpenBoxFeature(GameItem item, ItemFeature feature, StoreClient client) =>
         Looks(client, CHECK_OPEN_BOX, item, feature, CATEGORY_OPEN_BOX) && IsReally(feature, "open_box") ? 1 : 0;
@@ -119,17 +135,20 @@ public static class NegociationHelper
     private static bool Looks(StoreClient client, string check, GameItem item, ItemFeature feature, string category) =>
         client.ContainCheck(check) && feature.IsCategory(category) && CheckBasic(item, feature);
 
-    private static bool IsReally(ItemFeature feature, string condition) => feature.realCondition?.identifier == condition;
+    private static bool IsReally(ItemFeature feature, string condition) =>
+        feature.realCondition?.identifier == condition;
 
     private static Dialogue? Objection(int faults, string key, ItemFeature feature, StoreClient client)
     {
         if (faults == 0)
             return null;
 
-        return Script.Client(key).Doing(() =>
-        {
-            feature.ExposeFeature(lowkey: true);
-            OnFeatureExposed(client);
-        });
+        return Script
+            .Client(key)
+            .Doing(() =>
+            {
+                feature.ExposeFeature(lowkey: true);
+                OnFeatureExposed(client);
+            });
     }
 }

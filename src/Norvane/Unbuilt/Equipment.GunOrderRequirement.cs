@@ -2,7 +2,6 @@ namespace Norvane.Equipment;
 
 public partial class GunOrderRequirement
 {
-
     public string id = "";
 
     public bool isCaliber;

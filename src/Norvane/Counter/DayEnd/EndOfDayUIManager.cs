@@ -29,7 +29,13 @@ public sealed partial class EndOfDayUIManager : SceneService<EndOfDayUIManager>
 
     public void CreateWindow()
     {
-        (window, frame) = TabletWindows.Create<EndOfDayTabletFrame>(this, "end-of-day tablet", WINDOW_ID, tabletTemplate, draggable: false);
+        (window, frame) = TabletWindows.Create<EndOfDayTabletFrame>(
+            this,
+            "end-of-day tablet",
+            WINDOW_ID,
+            tabletTemplate,
+            draggable: false
+        );
         if (frame is null)
             return;
 

@@ -85,7 +85,11 @@ public sealed partial class TutorialUIManager
         return node.Add(
             new TutorialUIManager(node)
             {
-                bargainHintPlacement = new(Anchor.TopLeft, Anchor.Top, new Vector2(BargainKeyMiddle, -BargainKeyBottom - ArrowLength)),
+                bargainHintPlacement = new(
+                    Anchor.TopLeft,
+                    Anchor.Top,
+                    new Vector2(BargainKeyMiddle, -BargainKeyBottom - ArrowLength)
+                ),
                 bargain2HintPlacement = new(Anchor.Left, Anchor.Left, new Vector2(BargainPanelEnd + ArrowLength, 0)),
                 nightlyServiceHintPlacement = BesideTablet(below: 165),
             }

@@ -23,7 +23,17 @@ public sealed class BargainPanelFrame : TabletSkin
     {
         panel = root.Pin(Anchor.Center, size: new Vector2(BARGAIN_W, BARGAIN_H));
         panel.AddPlate("Plate", Art("bargain_plate")).Node.Place(0, 0, BARGAIN_PLATE_W + BARGAIN_LINE_W, BARGAIN_H);
-        NewImage(panel, "Spine", BARGAIN_SPINE_X, 0, BARGAIN_SPINE_W, BARGAIN_H, Art("bargain_spine"), Color.White, raycast: true);
+        NewImage(
+            panel,
+            "Spine",
+            BARGAIN_SPINE_X,
+            0,
+            BARGAIN_SPINE_W,
+            BARGAIN_H,
+            Art("bargain_spine"),
+            Color.White,
+            raycast: true
+        );
         NewImage(panel, "Frame", BARGAIN_FRAME_X, BARGAIN_FRAME_Y, BARGAIN_FRAME_W, BARGAIN_FRAME_H, frameNotched, INK);
         inner = NewRect(panel, "Inner", BARGAIN_INNER_X, BARGAIN_INNER_Y, BARGAIN_INNER_W, BARGAIN_INNER_H);
 
@@ -37,7 +47,15 @@ public sealed class BargainPanelFrame : TabletSkin
         (groupsScroll, groupsHost, groupsScrollbar, _) = NewScroll(list, BARGAIN_SCROLLBAR_X);
 
         footer = NewRect(inner, "Footer", 0, BARGAIN_FOOTER_Y, BARGAIN_INNER_W, BARGAIN_FOOTER_H);
-        NewFlat(footer, "FigurePlate", 0, 0, BARGAIN_INNER_W, BARGAIN_INNER_H - BARGAIN_FOOTER_Y - FRAME2_BORDER, FigurePlate);
+        NewFlat(
+            footer,
+            "FigurePlate",
+            0,
+            0,
+            BARGAIN_INNER_W,
+            BARGAIN_INNER_H - BARGAIN_FOOTER_Y - FRAME2_BORDER,
+            FigurePlate
+        );
         repHeader = Banner(footer, "RepHeader", BARGAIN_GROUP_HEADER_H, BARGAIN_GROUP_HEADER_SIZE)
             .Localized("UI", "bargain_ui_rep_mult");
         repLineHost = NewRect(footer, "RepLine", 0, BARGAIN_REP_LINE_Y, BARGAIN_INNER_W, BARGAIN_REP_LINE_H);
@@ -46,6 +64,15 @@ public sealed class BargainPanelFrame : TabletSkin
     private Label Banner(Node parent, string name, float height, float size)
     {
         NewFlat(parent, name + "Plate", 0, 0, BARGAIN_INNER_W, height, INK);
-        return Line(this, parent, name, "", new Rect(0, 0, BARGAIN_INNER_W, height), size, SCREEN, Alignment.MiddleCenter);
+        return Line(
+            this,
+            parent,
+            name,
+            "",
+            new Rect(0, 0, BARGAIN_INNER_W, height),
+            size,
+            SCREEN,
+            Alignment.MiddleCenter
+        );
     }
 }

@@ -63,7 +63,11 @@ public sealed partial class BargainUIManager
     private static void HandleInnocentBlackmail(StoreClient client)
     {
         if (RNG.Roll(BLACKMAIL_INNOCENT_LEAVE_CHANCE))
-            WalkOut(client, BLACKMAIL_INNOCENT_LEAVE_REP_PENALTY, CreateInnocentBlackmailDialog().FollowedBy(CreateLeaveDialog()));
+            WalkOut(
+                client,
+                BLACKMAIL_INNOCENT_LEAVE_REP_PENALTY,
+                CreateInnocentBlackmailDialog().FollowedBy(CreateLeaveDialog())
+            );
         else
             Grumble(client, BLACKMAIL_INNOCENT_REJECT_REP_PENALTY, CreateInnocentBlackmailDialog());
     }
@@ -71,7 +75,11 @@ public sealed partial class BargainUIManager
     private static void HandleFalseThreaten(StoreClient client)
     {
         if (RNG.Roll(THREATEN_FALSE_LEAVE_CHANCE))
-            WalkOut(client, THREATEN_FALSE_LEAVE_REP_PENALTY, CreateFalseThreatenDialog().FollowedBy(CreateLeaveDialog()));
+            WalkOut(
+                client,
+                THREATEN_FALSE_LEAVE_REP_PENALTY,
+                CreateFalseThreatenDialog().FollowedBy(CreateLeaveDialog())
+            );
         else
             Grumble(client, THREATEN_FALSE_REJECT_REP_PENALTY, CreateFalseThreatenDialog());
     }

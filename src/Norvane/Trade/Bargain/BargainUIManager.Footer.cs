@@ -54,20 +54,41 @@ public sealed partial class BargainUIManager
 
         var width = Math.Min(MeasureWidth(repLine, string.Join("   ", sides)), RepLineWidth);
         repIcon?.Enabled = sides.Count > 0;
-        repIcon?.Node.AnchoredPosition = repIcon.Node.AnchoredPosition with { X = (width + RepLineWidth) / 2 + RepIconGap };
+        repIcon?.Node.AnchoredPosition = repIcon.Node.AnchoredPosition with
+        {
+            X = (width + RepLineWidth) / 2 + RepIconGap,
+        };
 
         string Side(string label, double multiplier, bool isAffected) =>
-            BuildRepGainLine(label, multiplier, ComputeRepPer1000Credits(multiplier, client.clientFaction), isPreview && isAffected);
+            BuildRepGainLine(
+                label,
+                multiplier,
+                ComputeRepPer1000Credits(multiplier, client.clientFaction),
+                isPreview && isAffected
+            );
     }
 
     private void BuildFooter(BargainPanelFrame panel)
     {
         var titleEnd = (MeasureWidth(panel.repHeader, GetLocalizedUI("bargain_ui_rep_mult")) + BARGAIN_INNER_W) / 2;
         var iconY = (BARGAIN_GROUP_HEADER_H - TAG_ICON_SIZE) / 2;
-        InfoIcon(panel.footer, titleEnd + BARGAIN_GROUP_HEADER_ICON_GAP, iconY, panel.infoCream, () => GetLocalizedUI("bargain_ui_rep_mult_info"));
+        InfoIcon(panel.footer, titleEnd + BARGAIN_GROUP_HEADER_ICON_GAP, iconY, panel.infoCream, () =>
+            GetLocalizedUI("bargain_ui_rep_mult_info")
+        );
 
         var box = new Rect(0, 0, RepLineWidth, BARGAIN_REP_LINE_H);
-        repLine = Line(panel, panel.repLineHost, "Line", "", box, BARGAIN_REP_LINE_SIZE, BARGAIN_RED, Alignment.MiddleCenter);
-        repIcon = InfoIcon(panel.repLineHost, 0, (box.Height - TAG_ICON_SIZE) / 2, panel.infoRed, () => GetLocalizedUI("bargain_ui_rep_mult_info2"));
+        repLine = Line(
+            panel,
+            panel.repLineHost,
+            "Line",
+            "",
+            box,
+            BARGAIN_REP_LINE_SIZE,
+            BARGAIN_RED,
+            Alignment.MiddleCenter
+        );
+        repIcon = InfoIcon(panel.repLineHost, 0, (box.Height - TAG_ICON_SIZE) / 2, panel.infoRed, () =>
+            GetLocalizedUI("bargain_ui_rep_mult_info2")
+        );
     }
 }

@@ -75,7 +75,16 @@ public sealed partial class BargainUIManager
         var group = new Group(type, root, [], percents);
         foreach (var (index, percent) in percents.Index())
         {
-            var button = SmallButton(Frame, root, Gap + index * pitch, Top, pitch - Gap, BARGAIN_GROUP_BUTTON_H, ButtonLabel(type, percent), () => OnBargainButton(type, percent));
+            var button = SmallButton(
+                Frame,
+                root,
+                Gap + index * pitch,
+                Top,
+                pitch - Gap,
+                BARGAIN_GROUP_BUTTON_H,
+                ButtonLabel(type, percent),
+                () => OnBargainButton(type, percent)
+            );
             button.Node.Add<BargainButton>().Setup(type, percent);
             group.buttons.Add(button);
         }
@@ -120,10 +129,21 @@ public sealed partial class BargainUIManager
         NewFlat(group, "HeaderPlate", plate.X, plate.Y, plate.Width, plate.Height, INK);
 
         var words = plate with { X = plate.X - Shift };
-        var header = Line(Frame, group, "Header", "", words, BARGAIN_GROUP_HEADER_SIZE, SUB_HEADER_TEXT, Alignment.MiddleCenter);
+        var header = Line(
+            Frame,
+            group,
+            "Header",
+            "",
+            words,
+            BARGAIN_GROUP_HEADER_SIZE,
+            SUB_HEADER_TEXT,
+            Alignment.MiddleCenter
+        );
         var end = words.X + (MeasureWidth(header, GetLocalizedUI(titleKey)) + words.Width) / 2;
         var iconY = plate.Y + (plate.Height - TAG_ICON_SIZE) / 2;
-        InfoIcon(group, end + BARGAIN_GROUP_HEADER_ICON_GAP, iconY, Frame.infoCream, () => GetLocalizedUI(titleKey + "_info"));
+        InfoIcon(group, end + BARGAIN_GROUP_HEADER_ICON_GAP, iconY, Frame.infoCream, () =>
+            GetLocalizedUI(titleKey + "_info")
+        );
     }
 
     public sealed record Group(BargainType type, Node root, List<TabletButton> buttons, List<int> percents);

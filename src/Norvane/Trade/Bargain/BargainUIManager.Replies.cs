@@ -26,7 +26,9 @@ public sealed partial class BargainUIManager
 
     /// <returns>The new line.</returns>
     public static Dialogue AppendClientLine(Dialogue dialogue, List<string> pool) =>
-        dialogue.NextDialogue().SetText(Dialogue.ClientTitle, LocHelper.GetLocalizedDialogue(RNG.GetRandomElement(pool)));
+        dialogue
+            .NextDialogue()
+            .SetText(Dialogue.ClientTitle, LocHelper.GetLocalizedDialogue(RNG.GetRandomElement(pool)));
 
     public static Dialogue CreateAcceptGratefulDialog(int percent) =>
         CreateClientDialog(percent < VERY_THRESHOLD ? acceptGratefulLines : acceptVeryGratefulLines);

@@ -38,12 +38,15 @@ public sealed partial class BargainUIManager
     /// <summary>What <see cref="StoreReputation.OnItemTraded"/> comes to over a thousand credits, before its rounding.</summary>
     public static double ComputeRepPer1000Credits(double tradeMult, string? factionId)
     {
-        var points = tradeMult * 1000 * factionId switch
-        {
-            StoreClient.FACTION_LOWER => 0.66,
-            StoreClient.FACTION_UPPER => 1.2,
-            _ => 1,
-        };
+        var points =
+            tradeMult
+            * 1000
+            * factionId switch
+            {
+                StoreClient.FACTION_LOWER => 0.66,
+                StoreClient.FACTION_UPPER => 1.2,
+                _ => 1,
+            };
         if (points > 0 && StartingPerk.IsDiplomatic())
             points *= 1.33;
         return points / StoreReputation.REP_TRADE_DIVISOR;
@@ -74,10 +77,12 @@ public sealed partial class BargainUIManager
         if (threaten)
             return 0;
 
-        var penalty = (badApplied ? GetBadBargainPenalty(badPercent) : 0) + (blackmailApplied ? BLACKMAIL_TRADE_REP_PENALTY : 0);
+        var penalty =
+            (badApplied ? GetBadBargainPenalty(badPercent) : 0) + (blackmailApplied ? BLACKMAIL_TRADE_REP_PENALTY : 0);
         if (penalty > 0)
             return -penalty;
-        return baseTradeRepMultiplier + (baseTradeRepMultiplier > 0 && niceOffered ? GetNiceBargainBonus(nicePercent) : 0);
+        return baseTradeRepMultiplier
+            + (baseTradeRepMultiplier > 0 && niceOffered ? GetNiceBargainBonus(nicePercent) : 0);
     }
 
     public (double Sell, double Buy) ComputeTradeRepMultipliers(
@@ -93,8 +98,22 @@ public sealed partial class BargainUIManager
         int buyingMarkupPercent
     ) =>
         (
-            ComputeDirectionalMultiplier(threaten, blackmailApplied, markupApplied, markupPercent, discountOffered, discountPercent),
-            ComputeDirectionalMultiplier(threaten, blackmailApplied, buyingDiscountApplied, buyingDiscountPercent, buyingMarkupOffered, buyingMarkupPercent)
+            ComputeDirectionalMultiplier(
+                threaten,
+                blackmailApplied,
+                markupApplied,
+                markupPercent,
+                discountOffered,
+                discountPercent
+            ),
+            ComputeDirectionalMultiplier(
+                threaten,
+                blackmailApplied,
+                buyingDiscountApplied,
+                buyingDiscountPercent,
+                buyingMarkupOffered,
+                buyingMarkupPercent
+            )
         );
 
     public void RecomputeTradeRepMultiplier()
@@ -113,7 +132,11 @@ public sealed partial class BargainUIManager
                 BargainType.Discount => Tried with { discountOffered = true, discountPercent = percent },
                 BargainType.Markup => Tried with { markupApplied = true, markupPercent = percent },
                 BargainType.BuyingMarkup => Tried with { buyingMarkupOffered = true, buyingMarkupPercent = percent },
-                BargainType.BuyingDiscount => Tried with { buyingDiscountApplied = true, buyingDiscountPercent = percent },
+                BargainType.BuyingDiscount => Tried with
+                {
+                    buyingDiscountApplied = true,
+                    buyingDiscountPercent = percent,
+                },
                 BargainType.Blackmail => Tried with { blackmailApplied = true },
                 BargainType.Threaten => Tried with { threatenApplied = true },
                 _ => Tried,

@@ -28,7 +28,13 @@ public sealed partial class BargainUIManager
 
     public void CreateWindow()
     {
-        (window, frame) = TabletWindows.Create<BargainPanelFrame>(this, "bargain panel", WINDOW_ID, panelTemplate, draggable: false);
+        (window, frame) = TabletWindows.Create<BargainPanelFrame>(
+            this,
+            "bargain panel",
+            WINDOW_ID,
+            panelTemplate,
+            draggable: false
+        );
         if (frame is null)
             return;
 

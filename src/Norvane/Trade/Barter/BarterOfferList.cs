@@ -65,13 +65,20 @@ public static class BarterOfferList
 
     /// <summary>A gift: the player picks one of the bundles and gives nothing back.</summary>
     public static BarterOffer CreateFreeRewardChoice(string body, params Action[] bundles) =>
-        new() { isFreeReward = true, barterTextBody = body, offerSets = [.. bundles] };
+        new()
+        {
+            isFreeReward = true,
+            barterTextBody = body,
+            offerSets = [.. bundles],
+        };
 
     private static Action LessonGift() =>
         NewGameData.Instance switch
         {
             null => Goods("blood_bag", 2),
-            { startType: NewGameData.StartType.WATER_MERCHANT } => Made(PreBuiltItemHelper.FullWaterPurificationTabletBox),
+            { startType: NewGameData.StartType.WATER_MERCHANT } => Made(
+                PreBuiltItemHelper.FullWaterPurificationTabletBox
+            ),
             _ => EnergyCredit(33),
         };
 

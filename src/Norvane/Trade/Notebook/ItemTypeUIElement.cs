@@ -15,7 +15,9 @@ public sealed class ItemTypeUIElement : Component, IPointerClickHandler
             Debug.Log($"{change.itemType} {type}");
             if (change.itemType != type)
                 Debug.Log("Mismatch");
-            else if (PlayerStore.Instance.currentNegociatedItem?.IsAlreadyContainFeatureWithId(change.identifier) == true)
+            else if (
+                PlayerStore.Instance.currentNegociatedItem?.IsAlreadyContainFeatureWithId(change.identifier) == true
+            )
                 Debug.Log($"{change.identifier} is in the price already");
         }
     }

@@ -28,7 +28,12 @@ public sealed class NotebookElement : Component, IPointerClickHandler
         NorvaneAudioPlayer.InstanceOrNull?.PlayMatched();
 
         // A fault that nobody has mentioned has no line on the tablet to be held against.
-        if (itemFeature is { } feature && feature.GetPublicHidden() && feature.CanExposeFeature() && !feature.IsExposed())
+        if (
+            itemFeature is { } feature
+            && feature.GetPublicHidden()
+            && feature.CanExposeFeature()
+            && !feature.IsExposed()
+        )
         {
             Debug.Log("Exposing Feature without public display");
             feature.ExposeFeature();
@@ -36,7 +41,9 @@ public sealed class NotebookElement : Component, IPointerClickHandler
     }
 
     protected override void Update() =>
-        tmp.Color = Node.Get<InteractableUI>() is { isCurrentlySelected: true } ? TabletStyle.GREEN : StorePanels.PaperInk;
+        tmp.Color = Node.Get<InteractableUI>() is { isCurrentlySelected: true }
+            ? TabletStyle.GREEN
+            : StorePanels.PaperInk;
 
     // The page is rewritten under the player's hand, and a line that is gone cannot stay picked.
     protected override void OnDisable() => Node.Get<InteractableUI>()?.OnDeselected();

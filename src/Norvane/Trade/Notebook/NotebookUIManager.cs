@@ -30,7 +30,13 @@ public sealed class NotebookUIManager : SceneService<NotebookUIManager>
     {
         const float Left = 64;
         const float Width = 304;
-        panelObject = StorePanels.Plate("Notebook page", identifier: "", SpriteSheets.Get(Sheet, "page"), PageSize, Place);
+        panelObject = StorePanels.Plate(
+            "Notebook page",
+            identifier: "",
+            SpriteSheets.Get(Sheet, "page"),
+            PageSize,
+            Place
+        );
         panelObject.AddCloseButton(Skin.Game, CloseUI).Node.Pin(Anchor.TopRight, new Vector2(-20, -18));
 
         itemName = NotebookElement.Handwriting(panelObject, size: 36).OneLine();
@@ -72,7 +78,8 @@ public sealed class NotebookUIManager : SceneService<NotebookUIManager>
             NotebookElement.Create(layoutGroup, feature);
     }
 
-    public void HandleType(GameItem item) => typeIcons.ForEach(icon => icon.Node.SetActive(item.IsGameItemType(icon.type)));
+    public void HandleType(GameItem item) =>
+        typeIcons.ForEach(icon => icon.Node.SetActive(item.IsGameItemType(icon.type)));
 
     public void ClearType() => typeIcons.ForEach(icon => icon.Node.SetActive(false));
 

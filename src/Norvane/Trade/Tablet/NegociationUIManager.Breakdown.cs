@@ -34,7 +34,14 @@ public sealed partial class NegociationUIManager
         var height = BuildBreakdown(row, item);
         row.Sized(height: height).Height = height;
         var outline = RowFrame(Frame, row, height, ROW_SELECTED_H);
-        row.Add(new TabletListRow { selected = true, hoverVisual = outline, onClick = () => OnRowClick(item) });
+        row.Add(
+            new TabletListRow
+            {
+                selected = true,
+                hoverVisual = outline,
+                onClick = () => OnRowClick(item),
+            }
+        );
     }
 
     private void BuildExpandedTitle(Node row, string name, string right, bool refused, Func<string?>? tooltip)
@@ -47,7 +54,16 @@ public sealed partial class NegociationUIManager
 
         Line(Frame, texts, "Name", name, new Rect(BREAKDOWN_PAD_X, 0, ROW_NAME_W, ROW_H), ROW_NAME_SIZE, INK);
         var price = new Rect(BODY_ROW_W - FRAME2_BORDER - ROW_PAD_X - ROW_PRICE_W, 0, ROW_PRICE_W, ROW_H);
-        Line(Frame, texts, "Right", right, price, refused ? ROW_REASON_SIZE : ROW_PRICE_SIZE, INK, Alignment.MiddleRight);
+        Line(
+            Frame,
+            texts,
+            "Right",
+            right,
+            price,
+            refused ? ROW_REASON_SIZE : ROW_PRICE_SIZE,
+            INK,
+            Alignment.MiddleRight
+        );
     }
 
     /// <returns>The height of the whole row.</returns>
@@ -65,7 +81,16 @@ public sealed partial class NegociationUIManager
         {
             var plate = new Rect(BREAKDOWN_PAD_X, y, BreakdownWidth, BREAKDOWN_SUB_HEADER_H);
             NewFlat(row, "SubHeaderPlate", plate.X, plate.Y, plate.Width, plate.Height, INK);
-            Line(Frame, row, "SubHeader", title, plate, BREAKDOWN_SUB_HEADER_SIZE, SUB_HEADER_TEXT, Alignment.MiddleCenter);
+            Line(
+                Frame,
+                row,
+                "SubHeader",
+                title,
+                plate,
+                BREAKDOWN_SUB_HEADER_SIZE,
+                SUB_HEADER_TEXT,
+                Alignment.MiddleCenter
+            );
             y += plate.Height + BREAKDOWN_GAP;
             foreach (var feature in features)
                 y += BuildFeatureLine(row, y, feature) + BREAKDOWN_GAP;

@@ -18,7 +18,10 @@ public sealed partial class NegociationUIManager
         frame.confirmText.Text = GetLocalizedUI("ui_nego_budget_warning", budget, total - budget);
 
         var host = frame.confirmButtonHost;
-        var (leftX, rightX) = ((INNER_W - CONFIRM_BUTTON_GAP) / 2 - CONFIRM_BUTTON_W, (INNER_W + CONFIRM_BUTTON_GAP) / 2);
+        var (leftX, rightX) = (
+            (INNER_W - CONFIRM_BUTTON_GAP) / 2 - CONFIRM_BUTTON_W,
+            (INNER_W + CONFIRM_BUTTON_GAP) / 2
+        );
         TabletUI.ClearChildren(host);
         TabletUI.BigButton(frame, host, leftX, 0, GetLocalizedMainMenu("yes"), OnConfirmPanelYes, CONFIRM_BUTTON_W);
         TabletUI.BigButton(frame, host, rightX, 0, GetLocalizedMainMenu("no"), OnConfirmPanelNo, CONFIRM_BUTTON_W);

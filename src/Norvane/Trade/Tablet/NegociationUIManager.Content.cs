@@ -67,7 +67,15 @@ public sealed partial class NegociationUIManager
         if (isWholesale)
         {
             var offer = GetLocalizedUI("ui_nego_wholesale_offer", Math.Abs(client.wholesaleDiscount));
-            SubHeader(Frame, Frame.content, offer, SUB_HEADER_BANNER_H, Frame.infoCream, Tip("intel_mentor_note_wholesale_body"), SCREEN);
+            SubHeader(
+                Frame,
+                Frame.content,
+                offer,
+                SUB_HEADER_BANNER_H,
+                Frame.infoCream,
+                Tip("intel_mentor_note_wholesale_body"),
+                SCREEN
+            );
         }
         foreach (var item in GetNonOwnedBackInvItems())
             BuildItemRow(item, refusal: "", Credits(GetFinalOfferValue(item)));
@@ -98,7 +106,9 @@ public sealed partial class NegociationUIManager
     public float BuildBarter(StoreClient client, bool locked)
     {
         var offer = client.barterOffer;
-        var infoHeight = offer is { barterTextBody: { Length: > 0 } wish } ? InfoLine(Frame, Frame.infoHost, 0, "", wish) : 0;
+        var infoHeight = offer is { barterTextBody: { Length: > 0 } wish }
+            ? InfoLine(Frame, Frame.infoHost, 0, "", wish)
+            : 0;
         foreach (var item in Entry.GetAllNonOwnedItem())
             AddTextRow(item.GetDisplayName(), INK);
 
@@ -111,7 +121,15 @@ public sealed partial class NegociationUIManager
     public void BuildInfoDealer(StoreClient client, bool locked)
     {
         var price = Credits(client.serviceCost);
-        ListRow(Frame, Frame.content, GetLocalizedUI("ui_nego_info_body"), price, refused: false, tooltip: null, onClick: null);
+        ListRow(
+            Frame,
+            Frame.content,
+            GetLocalizedUI("ui_nego_info_body"),
+            price,
+            refused: false,
+            tooltip: null,
+            onClick: null
+        );
         AddFooterLine(FOOTER_SINGLE_ROW_Y, "ui_nego_total", price, isTooMuch: !Store.CanPay(client.serviceCost));
         AddAcceptButton("ui_nego_purchase_info", !locked && CanBuyTip(client));
     }
@@ -146,8 +164,26 @@ public sealed partial class NegociationUIManager
     {
         const float Size = SELECTOR_ARROW_SIZE;
         var selector = NewRect(Frame.footer, "Selector", FOOTER_PAD_X, SELECTOR_Y, FOOTER_ROW_W, Size);
-        selectorPrev = ArrowButton(selector, "Prev", SELECTOR_PREV_X, 0, Size, Frame.prevNormal, Frame.prevHover, OnLeftArrowButtonClick);
-        selectorNext = ArrowButton(selector, "Next", SELECTOR_NEXT_X, 0, Size, Frame.nextNormal, Frame.nextHover, OnRightArrowButtonClick);
+        selectorPrev = ArrowButton(
+            selector,
+            "Prev",
+            SELECTOR_PREV_X,
+            0,
+            Size,
+            Frame.prevNormal,
+            Frame.prevHover,
+            OnLeftArrowButtonClick
+        );
+        selectorNext = ArrowButton(
+            selector,
+            "Next",
+            SELECTOR_NEXT_X,
+            0,
+            Size,
+            Frame.nextNormal,
+            Frame.nextHover,
+            OnRightArrowButtonClick
+        );
 
         var count = GetLocalizedUI("ui_nego_choose_offer", offer.currentSetIndex + 1, offer.OfferSetCount());
         var between = new Rect(SELECTOR_PREV_X + Size, 0, SELECTOR_NEXT_X - SELECTOR_PREV_X - Size, Size);

@@ -111,7 +111,9 @@ public sealed partial class NegociationUIManager
                 RingUp();
                 break;
             case ClientIntent.GUNSMITH
-                when client.gunOrderData is { } order && order.IsAccepted() && GunOrderData.ResolveOrderGun() is { } gun:
+                when client.gunOrderData is { } order
+                    && order.IsAccepted()
+                    && GunOrderData.ResolveOrderGun() is { } gun:
                 DeliverGun(client, order, gun);
                 RingUp();
                 break;

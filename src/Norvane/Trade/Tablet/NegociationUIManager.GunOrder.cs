@@ -85,7 +85,11 @@ public sealed partial class NegociationUIManager
     {
         var met = acceptedGun is not null;
         var market = GetLocalizedUIOrDefault("ui_nego_gun_market_price", "Market price");
-        var premium = GetLocalizedUIOrDefault("ui_nego_gun_best_premium", "Best of its kind, +{0}%", GunOrderData.BEST_PREMIUM_PERCENT);
+        var premium = GetLocalizedUIOrDefault(
+            "ui_nego_gun_best_premium",
+            "Best of its kind, +{0}%",
+            GunOrderData.BEST_PREMIUM_PERCENT
+        );
         AddSubHeader("ui_nego_gun_bonus_requirements");
         GunRequirementRow(market, met, Plus(GunOrderData.GetMarketPrice(acceptedGun)));
         GunRequirementRow(premium, met, Plus(GunOrderData.GetBestPremium(acceptedGun)));

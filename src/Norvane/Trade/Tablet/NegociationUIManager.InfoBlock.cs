@@ -34,7 +34,13 @@ public sealed partial class NegociationUIManager
     private IEnumerable<TagSpec> RestrictionsOf(StoreClient client)
     {
         if (client.isRequireVariety)
-            yield return new(GetLocalizedUI("ui_nego_tag_variety"), TAG_VARIETY_BG, TAG_VARIETY_TEXT, Frame.infoLight, Tip("ui_nego_no_variety"));
+            yield return new(
+                GetLocalizedUI("ui_nego_tag_variety"),
+                TAG_VARIETY_BG,
+                TAG_VARIETY_TEXT,
+                Frame.infoLight,
+                Tip("ui_nego_no_variety")
+            );
         if (client.noAcceptingContraband)
             yield return Warning(GetLocalizedUI("ui_nego_tag_no_contraband"), "ui_nego_tag_no_contraband_info");
         if (client.isSecurity)
@@ -43,5 +49,6 @@ public sealed partial class NegociationUIManager
             yield return Warning(TypeHelper.GetTypeDisplayName(type), "ui_nego_not_interested");
     }
 
-    private TagSpec Warning(string text, string tipKey) => new(text, BARGAIN_RED, TAG_RED_TEXT, Frame.infoTan, Tip(tipKey));
+    private TagSpec Warning(string text, string tipKey) =>
+        new(text, BARGAIN_RED, TAG_RED_TEXT, Frame.infoTan, Tip(tipKey));
 }

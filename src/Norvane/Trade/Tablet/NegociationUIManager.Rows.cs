@@ -69,7 +69,8 @@ public sealed partial class NegociationUIManager
     {
         listedItems.Add(item);
         var refused = refusal != "";
-        Func<string>? tooltip = mode == Mode.Buying && GetNotBuyingReason(item) != "" ? () => GetNotBuyingReason(item) : null;
+        Func<string>? tooltip =
+            mode == Mode.Buying && GetNotBuyingReason(item) != "" ? () => GetNotBuyingReason(item) : null;
         if (item == selectedItem)
         {
             BuildExpandedRow(item, right, refused, tooltip);
@@ -97,13 +98,17 @@ public sealed partial class NegociationUIManager
     {
         foreach (var cached in cachedRows.Values)
             cached.used = false;
-        foreach (var other in Frame.content.Children.Except(cachedRows.Values.Select(cached => cached.row.Node)).ToList())
+        foreach (
+            var other in Frame.content.Children.Except(cachedRows.Values.Select(cached => cached.row.Node)).ToList()
+        )
             RemoveRow(other);
     }
 
     public void DropUnusedRows()
     {
-        foreach (var (item, cached) in cachedRows.Where(entry => !entry.Value.used || entry.Value.row.IsDestroyed).ToList())
+        foreach (
+            var (item, cached) in cachedRows.Where(entry => !entry.Value.used || entry.Value.row.IsDestroyed).ToList()
+        )
         {
             RemoveRow(cached.row.Node);
             cachedRows.Remove(item);

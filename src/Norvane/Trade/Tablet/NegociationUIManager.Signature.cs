@@ -3,7 +3,8 @@ namespace Norvane.Trade;
 // The tablet looks five times a second, so it rebuilds only when something that it shows has changed.
 public sealed partial class NegociationUIManager
 {
-    private static bool IsMainDialogRunning => DialogUIManager.InstanceOrNull?.GetCurrentDialog() is { isMainDialog: true };
+    private static bool IsMainDialogRunning =>
+        DialogUIManager.InstanceOrNull?.GetCurrentDialog() is { isMainDialog: true };
 
     public string BuildSignature(StoreClient? client)
     {
@@ -47,7 +48,9 @@ public sealed partial class NegociationUIManager
             GeneralHelper.IsItemOwned(item),
             client.IsClientBuyingThisItem(item),
             IsDonationClient(client) ? item.GetDonationCreditValue() : null,
-            .. item == selectedItem ? item.itemFeatures.Select(feature => (feature.IsExposed(), feature.isDisabled)) : [],
+            .. item == selectedItem
+                ? item.itemFeatures.Select(feature => (feature.IsExposed(), feature.isDisabled))
+                : [],
         ];
 
     private static object?[] BarterOf(BarterOffer? offer) =>

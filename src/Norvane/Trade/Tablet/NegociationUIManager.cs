@@ -92,7 +92,13 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
 
     protected override void Start()
     {
-        (window, frame) = TabletWindows.Create<NegotiationTabletFrame>(this, "negotiation tablet", WINDOW_ID, windowTemplate, draggable: true);
+        (window, frame) = TabletWindows.Create<NegotiationTabletFrame>(
+            this,
+            "negotiation tablet",
+            WINDOW_ID,
+            windowTemplate,
+            draggable: true
+        );
         if (frame is null)
             return;
 

@@ -135,11 +135,26 @@ public static partial class TabletUI
         var content = new Node("Content", viewport).AlongTop(height: 0);
 
         var strip = new Node("Scrollbar", area).Stretch(new Insets(barX, 0, area.Width - barX - SCROLLBAR_W, 0));
-        strip.CatchPointer().AddFill("Track", SCROLL_TRACK).Node.Stretch(new Insets((SCROLLBAR_W - SCROLL_TRACK_W) / 2, 0));
+        strip
+            .CatchPointer()
+            .AddFill("Track", SCROLL_TRACK)
+            .Node.Stretch(new Insets((SCROLLBAR_W - SCROLL_TRACK_W) / 2, 0));
         var handle = new Node("Handle", strip).Stretch().Add(new Image { Color = INK });
-        var bar = strip.Add(new ScrollBar { Handle = handle.Node, TargetGraphic = handle, TakesFocus = false });
+        var bar = strip.Add(
+            new ScrollBar
+            {
+                Handle = handle.Node,
+                TargetGraphic = handle,
+                TakesFocus = false,
+            }
+        );
 
-        var view = new TabletScrollView { Content = content, VerticalBar = bar, Sensitivity = SCROLL_SENSITIVITY };
+        var view = new TabletScrollView
+        {
+            Content = content,
+            VerticalBar = bar,
+            Sensitivity = SCROLL_SENSITIVITY,
+        };
         return (area.Add(view), content, bar, handle);
     }
 

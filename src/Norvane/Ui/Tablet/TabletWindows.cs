@@ -37,8 +37,7 @@ public static class TabletWindows
     }
 
     /// <summary>A template whose root carries a frame, which builds everything else.</summary>
-    public static Template TemplateOf(string name, Func<Node, TabletSkin> newFrame) =>
-        new(name, parent =>
+    public static Template TemplateOf(string name, Func<Node, TabletSkin> newFrame) => new(name, parent =>
         {
             var root = new Node(name, parent);
             var frame = root.Add(newFrame(root));
