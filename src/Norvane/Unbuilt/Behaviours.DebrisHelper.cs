@@ -17,4 +17,6 @@ public static partial class DebrisHelper
     public static GameItem CreateToolPile() => Recipe.Plain("Debris", Sheet.Ship, "debris_pile2");
 
     public static GameItem CreateServicePile() => Recipe.Plain("Debris", Sheet.Ship, "debris_pile3");
+
+    public static void PlaceHoarderPiles() { }
 }

@@ -35,4 +35,6 @@ public static partial class IntelHelper
     public static GameItem CreateMentorNoteShotgun() => DirectoryMaster.Item("tutorial_page", isOwned: true);
 
     public static GameItem CreateRevCodeword() => new GameItemElement(null, "Items/itematlas", "unknown");
+
+    public static GameItem CreateSentinel() => ItemDirectory.CreateEmptyItem();
 }

@@ -29,4 +29,6 @@ public static partial class LotteryHelper
     public static int GetSpawnLuck(GameItem item) => 0;
 
     public static void SetSpawnLuck(GameItem item, int luck) { }
+
+    public static void GiveStartingGamblersCoin() { }
 }

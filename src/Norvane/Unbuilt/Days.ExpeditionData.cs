@@ -7,4 +7,6 @@ public partial class ExpeditionData
     public bool isExpeditionUnlocked;
 
     public List<Hireling> hirelings = [];
+
+    public void UnlockExpedition() { }
 }

@@ -12,4 +12,6 @@ public partial class FishSpecies(string identifier)
     public string fishIdentifier = identifier;
     public string? roeIdentifier = identifier + "_roe";
     public string? fryIdentifier = identifier + "_fry";
+
+    public int[] stageStartDays = new int[6];
 }

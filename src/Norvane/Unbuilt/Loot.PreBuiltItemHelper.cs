@@ -37,4 +37,24 @@ public static partial class PreBuiltItemHelper
     public static GameItem CreateRealExpiredInjector() => ItemDirectory.CreateEmptyItem("");
 
     public static GameItem CreateRealGenuineInjector() => ItemDirectory.CreateEmptyItem("");
+
+    public static GameItem CounterfeitCigarette() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem WaterFilter() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem CreateFurnace() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem CreateHeavyHandmadeGun() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem CreateHydroponic() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem FullNutrientTabletBox() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem CreateOldGunPrinter() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem CreateHandmadeGun() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem CreateSecretAdmirerNote() => ItemDirectory.CreateEmptyItem();
+
+    public static GameItem CreateRealStamp(int amount) => ItemDirectory.CreateEmptyItem();
 }

@@ -25,4 +25,6 @@ public static partial class ModuleHelper
         string additionalEffectDisplay,
         int tier
     ) { }
+
+    public static void SetModuleStuck(GameItem module) { }
 }

@@ -31,16 +31,5 @@ public sealed partial class Difficulty
 
     public bool IsAtLeast(string difficultyId) => Get(difficultyId) is { } other && order >= other.order;
 
-    public string Resolve(Func<string?>? provider)
-    {
-        try
-        {
-            return provider is null ? id : provider() ?? "";
-        }
-        catch (Exception failure)
-        {
-            Debug.LogError($"[Difficulty] Text provider of '{id}' threw: {failure}");
-            return id;
-        }
-    }
+    public string Resolve(Func<string?>? provider) => provider is null ? id : ModText.Ask(provider, nameof(Difficulty), id) ?? id;
 }

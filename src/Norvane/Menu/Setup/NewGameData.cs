@@ -9,6 +9,9 @@ public sealed partial class NewGameData : SceneService<NewGameData>
     public StartType startType;
     public string startScenarioId = "";
     public bool skipIntro;
+
+    /// <summary><see cref="skipIntro"/> is on only because the scenario has no introduction.</summary>
+    public bool skipIntroWasForced;
     public bool endlessMode;
     public string difficultyId = Difficulty.NORMAL;
 
@@ -44,11 +47,28 @@ public sealed partial class NewGameData : SceneService<NewGameData>
         AQUAFARMER = 15,
     }
 
+    /// <summary>No run has been begun on this installation, so the menu steers the player toward the tutorial.</summary>
+    public static bool IsFirstRun => SaveFiles.IndexLoad(SaveFiles.RunCountKey, 0) == 0;
+
     /// <summary>Forgets every choice made so far.</summary>
     public static NewGameData HardReset()
     {
         InstanceOrNull?.Node.Destroy();
         return NorvaneGame.Keep<NewGameData>("NewSingleton");
+    }
+
+    /// <summary>Records a start. A skip that the last one forced does not carry over to it.</summary>
+    public void Choose(StartingScenario scenario)
+    {
+        (startType, startScenarioId) = (scenario.startType, scenario.id);
+        if (skipIntroWasForced)
+            skipIntro = skipIntroWasForced = false;
+    }
+
+    public void ForceSkipIntro()
+    {
+        skipIntroWasForced |= !skipIntro;
+        skipIntro = true;
     }
 
     public static string GetStartDisplayName(StartType startType) =>
@@ -71,7 +91,7 @@ public sealed partial class NewGameData : SceneService<NewGameData>
             StartType.GUNSMITH => LocHelper.GetLocalizedNewGame("gunsmith"),
             StartType.ROCK_BOTTOM => LocHelper.GetLocalizedNewGame("rock_bottom"),
             StartType.RANCHER => LocHelper.GetLocalizedNewGame("rancher"),
-            StartType.AQUAFARMER => LocHelper.GetLocalizedNewGame("aquafarmer"),
+            StartType.AQUAFARMER => LocHelper.GetLocalizedOrDefault("NewGame", "aquafarmer", "Aquafarmer"),
             _ => LocHelper.GetLocalizedNewGame("unknown_start_type"),
         };
 }

@@ -1,0 +1,50 @@
+using static Norvane.Menu.NewGameData;
+
+namespace Norvane.Menu;
+
+public sealed partial class StartingScenario
+{
+    private static readonly List<StartingScenario> modded = [];
+    private static List<StartingScenario>? vanilla;
+
+    public static List<StartingScenario> Vanilla() => vanilla ??= CreateVanilla();
+
+    public static List<StartingScenario> GetAll() => [.. Vanilla(), .. modded];
+
+    public static List<StartingScenario> GetVisible() => GetAll().FindAll(scenario => !scenario.hidden);
+
+    public static StartingScenario? Get(string? id) => modded.Concat(Vanilla()).FirstOrDefault(scenario => scenario.id == id);
+
+    public static StartingScenario? GetByStartType(StartType startType) => Vanilla().Find(scenario => scenario.startType == startType);
+
+    /// <summary>Older saves know their start by its type alone.</summary>
+    public static string ResolveId(StartType startType, string? startScenarioId) =>
+        string.IsNullOrEmpty(startScenarioId) ? GetByStartType(startType)?.id ?? "" : startScenarioId;
+
+    /// <summary>The run's scenario or, before there is a run, the one chosen in the menu.</summary>
+    public static StartingScenario? GetCurrent()
+    {
+        var id = ResolveId(PlayerStore.Instance.startType, PlayerStore.Instance.startScenarioId);
+        return id != "" ? Get(id) : GetChosen();
+    }
+
+    public static StartingScenario? GetChosen() =>
+        NewGameData.InstanceOrNull is { } choices ? Get(ResolveId(choices.startType, choices.startScenarioId)) : null;
+
+    public static void Register(StartingScenario? scenario)
+    {
+        if (string.IsNullOrEmpty(scenario?.id))
+            Debug.LogError("[StartingScenario] A scenario needs an id");
+        else if (!scenario.IsMod)
+            Debug.LogError($"[StartingScenario] Mod scenario '{scenario.id}' must use StartType.MODDED");
+        else if (Vanilla().Exists(own => own.id == scenario.id))
+            Debug.LogError($"[StartingScenario] '{scenario.id}' is a vanilla scenario id; pick another (prefix it with the mod id)");
+        else
+        {
+            modded.RemoveAll(other => other.id == scenario.id);
+            modded.Add(scenario);
+        }
+    }
+
+    public static int RemoveMod(string? modId) => string.IsNullOrEmpty(modId) ? 0 : modded.RemoveAll(scenario => scenario.source == modId);
+}

@@ -1,6 +1,0 @@
-namespace Norvane.Menu;
-
-public sealed partial class NewGameData
-{
-    public static void HandleInitialItem() { }
-}
