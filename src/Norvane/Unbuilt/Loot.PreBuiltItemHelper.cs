@@ -38,23 +38,23 @@ public static partial class PreBuiltItemHelper
 
     public static GameItem CreateRealGenuineInjector() => ItemDirectory.CreateEmptyItem("");
 
-    public static GameItem CounterfeitCigarette() => ItemDirectory.CreateEmptyItem();
+    public static GameItem CounterfeitCigarette() => DirectoryMaster.Item("packet_red_cigarette", isOwned: true);
 
-    public static GameItem WaterFilter() => ItemDirectory.CreateEmptyItem();
+    public static GameItem WaterFilter() => DirectoryMaster.Item("water_filter", isOwned: true);
 
-    public static GameItem CreateFurnace() => ItemDirectory.CreateEmptyItem();
+    public static GameItem CreateFurnace() => DirectoryMaster.Item("furnace", isOwned: true);
 
-    public static GameItem CreateHeavyHandmadeGun() => ItemDirectory.CreateEmptyItem();
+    public static GameItem CreateHeavyHandmadeGun() => DirectoryMaster.Item("heavy_handmade_pistol", isOwned: true);
 
-    public static GameItem CreateHydroponic() => ItemDirectory.CreateEmptyItem();
+    public static GameItem CreateHydroponic() => DirectoryMaster.Item("hydroponic", isOwned: true);
 
-    public static GameItem FullNutrientTabletBox() => ItemDirectory.CreateEmptyItem();
+    public static GameItem FullNutrientTabletBox() => DirectoryMaster.Item("nutrient_tablet_container", isOwned: true);
 
-    public static GameItem CreateOldGunPrinter() => ItemDirectory.CreateEmptyItem();
+    public static GameItem CreateOldGunPrinter() => DirectoryMaster.Item("printer", isOwned: true);
 
-    public static GameItem CreateHandmadeGun() => ItemDirectory.CreateEmptyItem();
+    public static GameItem CreateHandmadeGun() => DirectoryMaster.Item("handmade_pistol", isOwned: true);
 
-    public static GameItem CreateSecretAdmirerNote() => ItemDirectory.CreateEmptyItem();
+    public static GameItem CreateSecretAdmirerNote() => DirectoryMaster.Item("mentor_contract", isOwned: true);
 
-    public static GameItem CreateRealStamp(int amount) => ItemDirectory.CreateEmptyItem();
+    public static GameItem CreateRealStamp(int amount) => DirectoryMaster.Item("food_stamp", isOwned: true);
 }

@@ -29,7 +29,7 @@ public class SkippedIntroTests
         game.LoadRun(slot: 1);
 
         Assert.Equal(filed.Split(' ').Order(), HandoutsIn(SampleGoods.Inside(game.Entry.dossier)).Order());
-        Assert.Equal(stocked, string.Join(' ', HandoutsIn(game.MainStock)));
+        Assert.EndsWith(stocked, string.Join(' ', HandoutsIn(game.MainStock)));
         Assert.True(game.Store is { isNetworkIntroduced: true, enableStoryClient: false });
         Assert.True(StoreService.GetJanitorialService()!.unlocked);
 

@@ -54,6 +54,7 @@ public sealed class StoreSceneTests : IDisposable
     [Fact]
     public void Each_query_covers_its_own_places_in_its_own_order()
     {
+        GraphUtils.FindAllChildrenType<GameItem>(Entry.dossier).ForEach(paper => paper.Destroy());
         var hidden = game.Stock(SampleGoods.Token, Entry.hiddenElement);
         var pocketed = game.Stock(SampleGoods.Token, Entry.afterhourPocketSlotInvLeft);
         var theirBag = game.Stock(SampleGoods.Bag, game.FrontCounter, owned: false);

@@ -6,26 +6,64 @@ public sealed partial class Difficulty
 {
     /// <summary>One line of a difficulty's plate.</summary>
     /// <param name="differs">Given this difficulty's rules, then normal's.</param>
-    public sealed record DifficultyEffect(string key, Func<DifficultyRules, DifficultyRules, bool> differs, Func<DifficultyRules, string?> describe);
+    public sealed record DifficultyEffect(
+        string key,
+        Func<DifficultyRules, DifficultyRules, bool> differs,
+        Func<DifficultyRules, string?> describe
+    );
 
     public static List<DifficultyEffect> Effects =>
-        field ??=
-        [
+        field ??= [
             new("retail_markup", Differ(rules => rules.retailMarkup), DescribeMarkup),
-            new("rent_increase", Differ(rules => rules.rentIncreaseMultiplier), rules => GetLocalizedMainMenu("difficulty_effect_rent_increase", Percent(rules.rentIncreaseMultiplier - 1))),
+            new("rent_increase", Differ(rules => rules.rentIncreaseMultiplier), rules =>
+                GetLocalizedMainMenu("difficulty_effect_rent_increase", Percent(rules.rentIncreaseMultiplier - 1))
+            ),
             new("service_fees", (rules, normal) => !Fees(rules).SequenceEqual(Fees(normal)), DescribeFees),
-            new("vendor_permit", Differ(rules => rules.vendorPermitFee), rules => GetLocalizedMainMenu("difficulty_effect_vendor_permit", rules.vendorPermitFee)),
+            new("vendor_permit", Differ(rules => rules.vendorPermitFee), rules =>
+                GetLocalizedMainMenu("difficulty_effect_vendor_permit", rules.vendorPermitFee)
+            ),
             new("upgrade_prices", Differ(rules => rules.upgradePriceMultiplier), DescribeUpgrades),
-            new("supplier_markup", Differ(rules => rules.supplierMarkupMultiplier, rules => rules.retiredSupplierMarkup), DescribeSuppliers),
-            new("property", Differ(rules => rules.propertyBasePrice, rules => rules.propertyPriceIncreasePerDay, rules => rules.propertyPriceIncreaseCap, rules => rules.mortgageInterestRate, rules => rules.mortgageWeeks, rules => rules.mortgageDownPaymentShare), DescribeProperty),
-            new("reputation_gain", Differ(rules => rules.reputationGainMultiplier), rules => GetLocalizedMainMenu("difficulty_effect_reputation_gain", Factor(rules.reputationGainMultiplier))),
-            new("reputation_loss", Differ(rules => rules.reputationLossMultiplier), rules => GetLocalizedMainMenu("difficulty_effect_reputation_loss", Factor(rules.reputationLossMultiplier))),
-            new("zoza_favor", Differ(rules => rules.tradeFavorRate, rules => rules.zozaServiceFavorRefund), DescribeFavor),
+            new(
+                "supplier_markup",
+                Differ(rules => rules.supplierMarkupMultiplier, rules => rules.retiredSupplierMarkup),
+                DescribeSuppliers
+            ),
+            new(
+                "property",
+                Differ(
+                    rules => rules.propertyBasePrice,
+                    rules => rules.propertyPriceIncreasePerDay,
+                    rules => rules.propertyPriceIncreaseCap,
+                    rules => rules.mortgageInterestRate,
+                    rules => rules.mortgageWeeks,
+                    rules => rules.mortgageDownPaymentShare
+                ),
+                DescribeProperty
+            ),
+            new("reputation_gain", Differ(rules => rules.reputationGainMultiplier), rules =>
+                GetLocalizedMainMenu("difficulty_effect_reputation_gain", Factor(rules.reputationGainMultiplier))
+            ),
+            new("reputation_loss", Differ(rules => rules.reputationLossMultiplier), rules =>
+                GetLocalizedMainMenu("difficulty_effect_reputation_loss", Factor(rules.reputationLossMultiplier))
+            ),
+            new(
+                "zoza_favor",
+                Differ(rules => rules.tradeFavorRate, rules => rules.zozaServiceFavorRefund),
+                DescribeFavor
+            ),
         ];
 
     /// <summary>Normal lists every rule, and the others only where they depart from it.</summary>
     public static List<string> GetEffectLines(Difficulty? difficulty) =>
-        difficulty is null ? [] : [.. Effects.Select(difficulty.Describe).Concat(difficulty.notes.Select(difficulty.Resolve)).Where(line => line != "")];
+        difficulty is null
+            ? []
+            :
+            [
+                .. Effects
+                    .Select(difficulty.Describe)
+                    .Concat(difficulty.notes.Select(difficulty.Resolve))
+                    .Where(line => line != ""),
+            ];
 
     private string Describe(DifficultyEffect effect)
     {
@@ -41,7 +79,9 @@ public sealed partial class Difficulty
     }
 
     private static string DescribeMarkup(DifficultyRules rules) =>
-        rules.retailMarkup < 1 ? GetLocalizedMainMenu("difficulty_effect_no_markup") : GetLocalizedMainMenu("difficulty_effect_markup", rules.retailMarkup);
+        rules.retailMarkup < 1
+            ? GetLocalizedMainMenu("difficulty_effect_no_markup")
+            : GetLocalizedMainMenu("difficulty_effect_markup", rules.retailMarkup);
 
     private static string DescribeFees(DifficultyRules rules) =>
         Fees(rules).Sum().CompareTo(Fees(Normal.rules).Sum()) switch
@@ -54,13 +94,22 @@ public sealed partial class Difficulty
     private static string DescribeUpgrades(DifficultyRules rules) =>
         Compare(rules.upgradePriceMultiplier, 1) switch
         {
-            < 0 => GetLocalizedMainMenu("difficulty_effect_upgrades_cheaper", Percent(1 - rules.upgradePriceMultiplier)),
+            < 0 => GetLocalizedMainMenu(
+                "difficulty_effect_upgrades_cheaper",
+                Percent(1 - rules.upgradePriceMultiplier)
+            ),
             0 => GetLocalizedMainMenu("difficulty_effect_standard_upgrade_prices"),
-            > 0 => GetLocalizedMainMenu("difficulty_effect_upgrades_pricier", Percent(rules.upgradePriceMultiplier - 1)),
+            > 0 => GetLocalizedMainMenu(
+                "difficulty_effect_upgrades_pricier",
+                Percent(rules.upgradePriceMultiplier - 1)
+            ),
         };
 
     private static string DescribeSuppliers(DifficultyRules rules) =>
-        (Compare(rules.supplierMarkupMultiplier, Normal.rules.supplierMarkupMultiplier) + Compare(rules.retiredSupplierMarkup, Normal.rules.retiredSupplierMarkup)) switch
+        (
+            Compare(rules.supplierMarkupMultiplier, Normal.rules.supplierMarkupMultiplier)
+            + Compare(rules.retiredSupplierMarkup, Normal.rules.retiredSupplierMarkup)
+        ) switch
         {
             < 0 => GetLocalizedMainMenu("difficulty_effect_supplier_cheaper"),
             0 => GetLocalizedMainMenu("difficulty_effect_standard_supplier_markup"),
@@ -83,10 +132,21 @@ public sealed partial class Difficulty
             > 0 => GetLocalizedMainMenu("difficulty_effect_more_zoza_favor"),
         };
 
-    private static int[] Fees(DifficultyRules rules) => [rules.powerCostMultiplier, rules.insuranceCostMultiplier, rules.startPowerCostBonus, rules.startJanitorialCostBonus, rules.startInsuranceCostBonus];
+    private static int[] Fees(DifficultyRules rules) =>
+        [
+            rules.powerCostMultiplier,
+            rules.insuranceCostMultiplier,
+            rules.startPowerCostBonus,
+            rules.startJanitorialCostBonus,
+            rules.startInsuranceCostBonus,
+        ];
 
     private static (int Price, int Interest, long Growth) PropertyRank(DifficultyRules rules) =>
-        (rules.propertyBasePrice, rules.mortgageInterestRate, (long)rules.propertyPriceIncreasePerDay * rules.propertyPriceIncreaseCap);
+        (
+            rules.propertyBasePrice,
+            rules.mortgageInterestRate,
+            (long)rules.propertyPriceIncreasePerDay * rules.propertyPriceIncreaseCap
+        );
 
     private static float Favor(DifficultyRules rules) => rules.tradeFavorRate + rules.zozaServiceFavorRefund;
 

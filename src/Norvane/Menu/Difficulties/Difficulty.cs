@@ -31,5 +31,6 @@ public sealed partial class Difficulty
 
     public bool IsAtLeast(string difficultyId) => Get(difficultyId) is { } other && order >= other.order;
 
-    public string Resolve(Func<string?>? provider) => provider is null ? id : ModText.Ask(provider, nameof(Difficulty), id) ?? id;
+    public string Resolve(Func<string?>? provider) =>
+        provider is null ? id : ModText.Ask(provider, nameof(Difficulty), id) ?? id;
 }

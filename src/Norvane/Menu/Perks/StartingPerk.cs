@@ -79,7 +79,12 @@ public sealed partial class StartingPerk
             PRIME_REAL_ESTATE => [PRIME_REAL_ESTATE_VALUE],
             REVOLUTION_SYMPATHIZER => [REVOLUTION_SYMPATHIZER_VALUE],
             AGORAPHOBIA => [AGORAPHOBIA_REST_NIGHTS],
-            DEGENERATIVE_OSTEOARTHRITIS => [OSTEOARTHRITIS_MIN_ATTEMPTS, UsualScavengingAttempts, OSTEOARTHRITIS_BANDAGE_COUNT],
+            DEGENERATIVE_OSTEOARTHRITIS =>
+            [
+                OSTEOARTHRITIS_MIN_ATTEMPTS,
+                UsualScavengingAttempts,
+                OSTEOARTHRITIS_BANDAGE_COUNT,
+            ],
             KNOWN_SNITCH => [KNOWN_SNITCH_REP_PENALTY],
             _ => NoArgs,
         };

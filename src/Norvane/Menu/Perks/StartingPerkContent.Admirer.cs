@@ -10,10 +10,25 @@ public static partial class StartingPerkContent
     /// <summary>Rolled one after another, so each chance is of what the rows above have left.</summary>
     private static readonly (int Chance, string Id, int Count)[] Trinkets =
     [
-        (10, "cat_bar", 1), (10, "li_eat_snackbar", 1), (10, "scratcher", 1), (5, "pipe_weapon", 1), (5, "shampoo", 1),
-        (5, "pack_condom", 1), (5, "red_beer", 1), (10, "soda_red", 1), (10, "toilet_paper", 1), (5, "common_ore", 1),
-        (10, "toothpaste", 1), (10, "small_raw_meat", 1), (10, "caffeine_pill", 2), (4, "blood_bag", 1), (2, "tazer", 1),
-        (1, "blue_blood_bag", 1), (1, "black_injector", 1), (3, "salve", 1), (1, "system_capped_neural_core", 1),
+        (10, "cat_bar", 1),
+        (10, "li_eat_snackbar", 1),
+        (10, "scratcher", 1),
+        (5, "pipe_weapon", 1),
+        (5, "shampoo", 1),
+        (5, "pack_condom", 1),
+        (5, "red_beer", 1),
+        (10, "soda_red", 1),
+        (10, "toilet_paper", 1),
+        (5, "common_ore", 1),
+        (10, "toothpaste", 1),
+        (10, "small_raw_meat", 1),
+        (10, "caffeine_pill", 2),
+        (4, "blood_bag", 1),
+        (2, "tazer", 1),
+        (1, "blue_blood_bag", 1),
+        (1, "black_injector", 1),
+        (3, "salve", 1),
+        (1, "system_capped_neural_core", 1),
     ];
 
     private static StoreClientManager Clients => Store.storeClientManager;
@@ -28,8 +43,13 @@ public static partial class StartingPerkContent
         };
 
     public static bool IsOwningUsableImmunivax() =>
-        NorvaneEntry.Instance.GetAllOwnedItems().Exists(item =>
-            item.FindItemFeatureByCategory(ItemFeatureList.CATEGORY_GENUINE_INJECTOR)?.realCondition?.identifier is "genuineInjector" or "expiredInjector");
+        NorvaneEntry
+            .Instance.GetAllOwnedItems()
+            .Exists(item =>
+                item.FindItemFeatureByCategory(ItemFeatureList.CATEGORY_GENUINE_INJECTOR)?.realCondition?.identifier
+                    is "genuineInjector"
+                        or "expiredInjector"
+            );
 
     /// <summary>A worn tape that the cassette player does not hold, for as long as there is one.</summary>
     public static GameItem CreateUnownedDegradedCassette()
@@ -81,7 +101,10 @@ public static partial class StartingPerkContent
             Leave("topical_bandage_item", count: 2);
         else
         {
-            var gift = Trinkets.FirstOrDefault(trinket => RNG.Roll(trinket.Chance), (Chance: 100, Id: "nutrifruit", Count: 2));
+            var gift = Trinkets.FirstOrDefault(
+                trinket => RNG.Roll(trinket.Chance),
+                (Chance: 100, Id: "nutrifruit", Count: 2)
+            );
             Leave(gift.Id, gift.Count);
         }
     }

@@ -16,7 +16,12 @@ public static partial class StartingPerkContent
             "scratcher_stack" => 100,
             _ => 0,
         };
-        if (price == 0 || !StartingPerk.IsGamblingAddiction() || GeneralHelper.IsItemOwned(item) || Store.CurrentClient?.barterOffer is not null)
+        if (
+            price == 0
+            || !StartingPerk.IsGamblingAddiction()
+            || GeneralHelper.IsItemOwned(item)
+            || Store.CurrentClient?.barterOffer is not null
+        )
             return;
 
         if (Store.currentClientInstance != gamblingClientTracker)

@@ -132,5 +132,7 @@ public static partial class StartingPerkContent
     }
 
     private static List<string> CassettesInPlayer() =>
-        GraphUtils.FindAllChildrenType<GameItem>(NorvaneEntry.Instance.cassettePlayer).ConvertAll(item => item.identifier);
+        GraphUtils
+            .FindAllChildrenType<GameItem>(NorvaneEntry.Instance.cassettePlayer)
+            .ConvertAll(item => item.identifier);
 }

@@ -28,7 +28,8 @@ public static partial class StartingPerkContent
 
     public static bool IsAgoraphobiaResting() => IsAgoraphobia() && Today < GetAgoraphobiaReadyDay();
 
-    public static int GetAgoraphobiaRestNightsLeft() => Math.Clamp(GetAgoraphobiaReadyDay() - Today, 0, AGORAPHOBIA_REST_NIGHTS);
+    public static int GetAgoraphobiaRestNightsLeft() =>
+        Math.Clamp(GetAgoraphobiaReadyDay() - Today, 0, AGORAPHOBIA_REST_NIGHTS);
 
     public static void HandleAgoraphobiaReady()
     {

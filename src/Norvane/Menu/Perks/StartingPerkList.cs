@@ -19,7 +19,9 @@ public static partial class StartingPerkList
         if (string.IsNullOrEmpty(perk?.id))
             Debug.LogError("[StartingPerkList] A mod perk needs an id");
         else if (AllPerkDefinitions().Exists(own => own.id == perk.id))
-            Debug.LogError($"[StartingPerkList] '{perk.id}' is a vanilla perk id; pick another (prefix it with the mod id)");
+            Debug.LogError(
+                $"[StartingPerkList] '{perk.id}' is a vanilla perk id; pick another (prefix it with the mod id)"
+            );
         else
         {
             Remove(other => other.id == perk.id);
@@ -29,7 +31,8 @@ public static partial class StartingPerkList
     }
 
     /// <summary>A run that already has one of them keeps it.</summary>
-    public static int RemoveModPerks(string? modId) => string.IsNullOrEmpty(modId) ? 0 : Remove(perk => perk.source == modId);
+    public static int RemoveModPerks(string? modId) =>
+        string.IsNullOrEmpty(modId) ? 0 : Remove(perk => perk.source == modId);
 
     private static int Remove(Predicate<StartingPerk> matches)
     {

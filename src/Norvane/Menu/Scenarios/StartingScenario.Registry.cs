@@ -13,9 +13,11 @@ public sealed partial class StartingScenario
 
     public static List<StartingScenario> GetVisible() => GetAll().FindAll(scenario => !scenario.hidden);
 
-    public static StartingScenario? Get(string? id) => modded.Concat(Vanilla()).FirstOrDefault(scenario => scenario.id == id);
+    public static StartingScenario? Get(string? id) =>
+        modded.Concat(Vanilla()).FirstOrDefault(scenario => scenario.id == id);
 
-    public static StartingScenario? GetByStartType(StartType startType) => Vanilla().Find(scenario => scenario.startType == startType);
+    public static StartingScenario? GetByStartType(StartType startType) =>
+        Vanilla().Find(scenario => scenario.startType == startType);
 
     /// <summary>Older saves know their start by its type alone.</summary>
     public static string ResolveId(StartType startType, string? startScenarioId) =>
@@ -38,7 +40,9 @@ public sealed partial class StartingScenario
         else if (!scenario.IsMod)
             Debug.LogError($"[StartingScenario] Mod scenario '{scenario.id}' must use StartType.MODDED");
         else if (Vanilla().Exists(own => own.id == scenario.id))
-            Debug.LogError($"[StartingScenario] '{scenario.id}' is a vanilla scenario id; pick another (prefix it with the mod id)");
+            Debug.LogError(
+                $"[StartingScenario] '{scenario.id}' is a vanilla scenario id; pick another (prefix it with the mod id)"
+            );
         else
         {
             modded.RemoveAll(other => other.id == scenario.id);
@@ -46,5 +50,6 @@ public sealed partial class StartingScenario
         }
     }
 
-    public static int RemoveMod(string? modId) => string.IsNullOrEmpty(modId) ? 0 : modded.RemoveAll(scenario => scenario.source == modId);
+    public static int RemoveMod(string? modId) =>
+        string.IsNullOrEmpty(modId) ? 0 : modded.RemoveAll(scenario => scenario.source == modId);
 }

@@ -44,5 +44,6 @@ public sealed partial class StartingScenario
 
     public bool CanStart() => !comingSoon;
 
-    public string Resolve(Func<string?>? provider) => provider is null ? "" : ModText.Ask(provider, nameof(StartingScenario), id) ?? "";
+    public string Resolve(Func<string?>? provider) =>
+        provider is null ? "" : ModText.Ask(provider, nameof(StartingScenario), id) ?? "";
 }

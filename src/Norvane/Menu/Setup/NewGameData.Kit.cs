@@ -14,7 +14,12 @@ public sealed partial class NewGameData
         var entry = NorvaneEntry.Instance;
         entry.dossier.Holding(Item("mentor_contract"));
         if (choices.startType != StartType.ROCK_BOTTOM && !StartingPerk.IsTapehead())
-            entry.cassettePlayer.Holding(Item("cassette3d"), Item("cassette4d"), Item("cassette5d"), Item("cassette6d"));
+            entry.cassettePlayer.Holding(
+                Item("cassette3d"),
+                Item("cassette4d"),
+                Item("cassette5d"),
+                Item("cassette6d")
+            );
 
         if (choices.startType == StartType.MODDED)
             RunModStart(choices.startScenarioId);
@@ -29,7 +34,9 @@ public sealed partial class NewGameData
     {
         if (StartingScenario.Get(scenarioId) is not { } scenario)
         {
-            Debug.LogWarning($"[NewGameData] Mod scenario '{scenarioId}' is not registered; starting with the base store");
+            Debug.LogWarning(
+                $"[NewGameData] Mod scenario '{scenarioId}' is not registered; starting with the base store"
+            );
             return;
         }
 
