@@ -15,26 +15,23 @@ public static partial class MachineHelper
     ) => builder.Build();
 
     public static PixelElement WrapInIntake(PixelElement content, bool styleInventories) =>
-        new MachineryIntake(content);
+        content is GameInventory or GridPixelElement ? new MachineryIntake(content, vents: true, styleInventories) : content;
 
     public static MachineryPanel Panel(string label, PixelElement content, string role, bool styleInventories) =>
-        new(label, content, role);
+        new(label, WrapInIntake(content, styleInventories), role);
 
     public static void LoadUpgrade(GameItem item) { }
 
     public static void OnLoad(GameItem item) { }
 
-    public static MachineryPanel PowerPanel(GameSlotInventory batterySlot) => new("Power", batterySlot, "power");
+    public static MachineryPanel PowerPanel(GameSlotInventory batterySlot) => new(MachineryStyle.IconPower, WrapInIntake(batterySlot, true), "power");
 
     public static void SetupBatterySlot(GameSlotInventory itemInventoryBattery, GameItem machine) =>
         itemInventoryBattery.mayInventoryAddItemFunc += (item, _) => item.IsGameItemType(TypeHelper.ENERGY_CELL);
 
     public static PixelWindow CreateMachineryWindow(bool canMove, params MachineryPanel[] panels)
     {
-        var plan = new WindowPlan(canMove, IsCentered: true);
-        return plan.Row([
-            .. panels.Select(panel => new WindowPlan.Cell(plan.Titled(panel.labelText ?? "", panel.content!))),
-        ]);
+        return new WindowPlan(canMove).Around(new MachineryPanelRow(panels), WindowStyle.Machinery);
     }
 
     public static GameInventory? GetBodyStorage(GameItem machine, int index) =>

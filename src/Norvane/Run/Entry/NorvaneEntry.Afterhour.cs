@@ -79,7 +79,7 @@ public sealed partial class NorvaneEntry
         );
         afterhourWindow.Attach(
             new MachineryPanelRow(
-                new MachineryPanel(null, afterhourInventory, role: "ground"),
+                new MachineryPanel(labelText: null, afterhourInventory, role: "ground"),
                 new MachineryPanel(leftLabel, afterhourPocketSlotInvLeft, role: "pocket1"),
                 new MachineryPanel(
                     LocHelper.GetLocalizedItem("item_expedition_box_label_backpack"),
