@@ -15,7 +15,9 @@ public static partial class MachineHelper
     ) => builder.Build();
 
     public static PixelElement WrapInIntake(PixelElement content, bool styleInventories) =>
-        content is GameInventory or GridPixelElement ? new MachineryIntake(content, vents: true, styleInventories) : content;
+        content is GameInventory or GridPixelElement
+            ? new MachineryIntake(content, vents: true, styleInventories)
+            : content;
 
     public static MachineryPanel Panel(string label, PixelElement content, string role, bool styleInventories) =>
         new(label, WrapInIntake(content, styleInventories), role);
@@ -24,7 +26,8 @@ public static partial class MachineHelper
 
     public static void OnLoad(GameItem item) { }
 
-    public static MachineryPanel PowerPanel(GameSlotInventory batterySlot) => new(MachineryStyle.IconPower, WrapInIntake(batterySlot, true), "power");
+    public static MachineryPanel PowerPanel(GameSlotInventory batterySlot) =>
+        new(MachineryStyle.IconPower, WrapInIntake(batterySlot, true), "power");
 
     public static void SetupBatterySlot(GameSlotInventory itemInventoryBattery, GameItem machine) =>
         itemInventoryBattery.mayInventoryAddItemFunc += (item, _) => item.IsGameItemType(TypeHelper.ENERGY_CELL);
