@@ -7,4 +7,8 @@ public static partial class InsCigaretteHelper
     public static void CreateDebugTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static void SetGenuine(GameItem item) { }
+
+    public static void SetConterfeit(GameItem item) { }
+
+    public static void SetConterfeitStory(GameItem item) { }
 }

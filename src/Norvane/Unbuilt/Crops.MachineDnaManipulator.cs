@@ -25,4 +25,6 @@ public static partial class MachineDnaManipulator
     public static GameItem DnaManipulator() => ItemDirectory.CreateEmptyItem();
 
     public static void SetupPrecisionModule(GameItem module) { }
+
+    public static GameItem CreateNote() => DirectoryMaster.Item("postit", isOwned: true);
 }

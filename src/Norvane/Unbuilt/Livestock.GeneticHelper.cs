@@ -3,4 +3,6 @@ namespace Norvane.Livestock;
 public static partial class GeneticHelper
 {
     public static void ModBonusPercent(GameItem animal, string gene, double delta) { }
+
+    public static void SetToDefault(GameItem item, AnimalSpecies species) { }
 }

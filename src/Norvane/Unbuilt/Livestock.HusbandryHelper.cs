@@ -19,4 +19,8 @@ public static partial class HusbandryHelper
     public static void InitBladeItem(GameItem blade) { }
 
     public static AnimalSpecies? GetSpecies(GameItem animal) => null;
+
+    public static float SimulateWeightAtAge(GameItem item, AnimalSpecies species, int age) => 0;
+
+    public static void TryChangeSprite(GameItem item) { }
 }

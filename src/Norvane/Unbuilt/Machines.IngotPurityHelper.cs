@@ -15,4 +15,6 @@ public static partial class IngotPurityHelper
     public static bool IsDiscovableByFlashlight(GameItem ingot) => false;
 
     public static bool IsDiscovableByDector(GameItem ingot) => false;
+
+    public static void SetPurity(GameItem ingot, string realPurity) { }
 }

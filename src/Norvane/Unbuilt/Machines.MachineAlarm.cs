@@ -13,4 +13,6 @@ public static partial class MachineAlarm
     public static GameItem Alarme() => ItemDirectory.CreateEmptyItem();
 
     public static void ToggleTransmitter(GameItem module) { }
+
+    public static GameItem CreateNote() => DirectoryMaster.Item("postit", isOwned: true);
 }

@@ -9,4 +9,8 @@ public static partial class MachineBrokenHelper
     public static void OnWireCutterUsed(GameItem machine, GameItem tool) { }
 
     public static void OnScrewdriverUsed(GameItem machine, GameItem tool) { }
+
+    public static void InitBrokenMachine(GameItem item) { }
+
+    public static void AddBrokenMachineItem(GameItem item) { }
 }

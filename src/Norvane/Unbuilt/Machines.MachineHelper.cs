@@ -19,7 +19,7 @@ public static partial class MachineHelper
             ? new MachineryIntake(content, vents: true, styleInventories)
             : content;
 
-    public static MachineryPanel Panel(string label, PixelElement content, string role, bool styleInventories) =>
+    public static MachineryPanel Panel(string? label, PixelElement content, string role, bool styleInventories) =>
         new(label, WrapInIntake(content, styleInventories), role);
 
     public static void LoadUpgrade(GameItem item) { }

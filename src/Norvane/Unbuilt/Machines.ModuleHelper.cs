@@ -27,4 +27,12 @@ public static partial class ModuleHelper
     ) { }
 
     public static void SetModuleStuck(GameItem module) { }
+
+    public static void AddStuckCorruptedModule(GameItem item) { }
+
+    public static void AddRandomStuckNormalModule(GameItem item) { }
+
+    public static void AddStuckRuinedModule(GameItem item) { }
+
+    public static void SetBaseStatMult(GameItem item, float mult, float valueMult) { }
 }

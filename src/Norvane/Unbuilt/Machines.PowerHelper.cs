@@ -21,4 +21,20 @@ public static partial class PowerHelper
     public static void SetPowerSourceValuePercent(GameItem item, int percent) { }
 
     public static void UpdateEnergyCreditSprite(GameItem item) { }
+
+    public static void SetPowerSourceAt(GameItem item, int energy) => item.SetTag("power_source_item_energy", energy);
+
+    public static void RandomizedEnergyCredit(GameItem item) { }
+
+    public static bool IsAvailableEnergyFromItem(GameItem item) => item.IsTag("power_source_item");
+
+    public static int GetAvailableEnergyFromItem(GameItem item, bool useBandwidth) =>
+        item.GetTagInt("power_source_item_energy");
+
+    public static int TryRemoveEnergy(GameItem item, int desiredEnergy, bool useBandwidth)
+    {
+        var stored = GetAvailableEnergyFromItem(item, useBandwidth);
+        SetPowerSourceAt(item, Math.Max(0, stored - desiredEnergy));
+        return Math.Min(stored, desiredEnergy);
+    }
 }

@@ -5,4 +5,6 @@ public static partial class AppraisalHelper
     public static void CreateAppraisalTooltip(RichTextBuilder builder, GameItem item) { }
 
     public static void InitAppraisalItem(GameItem item, int defaultValue) { }
+
+    public static void SetDefaultAppraisalValue(GameItem item, int defaultValue) { }
 }

@@ -1,3 +1,5 @@
+using static Norvane.Loot.Assembling;
+
 namespace Norvane.Counter;
 
 // What is lying on the ledge when the shutter goes up.
@@ -104,8 +106,6 @@ public sealed partial class StoreShutterButton
             Deliver(Owned("nuclear_waste"));
         characters.nuclearWasteLeftOnCounter = 0;
     }
-
-    static GameItem Owned(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
 
     static void Deliver(params GameItem[] items)
     {

@@ -4,9 +4,12 @@ namespace Norvane.Items;
 public static class ItemSpawner
 {
     public static GameItem Spawn(string? itemID) =>
-        itemID != null && PreBuiltItemHelper.Factories.TryGetValue(itemID, out var build)
+        itemID != null && PreBuiltItemHelper.preBuiltItems.TryGetValue(itemID, out var build)
             ? build()
             : DirectoryMaster.Item(itemID, isOwned: true);
+
+    public static bool Knows(string itemID) =>
+        PreBuiltItemHelper.preBuiltItems.ContainsKey(itemID) || DirectoryMaster.Has<GameItem>(itemID);
 
     public static GameItem SpawnFromTable(string tableID) => Spawn(TableMaster.Roll(tableID));
 

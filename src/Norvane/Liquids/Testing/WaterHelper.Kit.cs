@@ -1,3 +1,5 @@
+using static Norvane.Loot.Assembling;
+
 namespace Norvane.Liquids;
 
 public static partial class WaterHelper
@@ -35,8 +37,6 @@ public static partial class WaterHelper
         ];
         foreach (var item in kit)
             GraphUtils.TryAcceptAll(NorvaneEntry.Instance.invElement, item);
-
-        static GameItem Owned(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
 
         static IEnumerable<GameItem> Several(params string[] identifiers) => identifiers.Select(Owned);
     }

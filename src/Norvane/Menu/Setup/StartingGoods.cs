@@ -26,13 +26,6 @@ internal static class StartingGoods
             Give(id);
     }
 
-    public static GameItem Holding(this GameItem machine, params ReadOnlySpan<GameItem> contents)
-    {
-        foreach (var item in contents)
-            GraphUtils.TryAcceptAll(machine, item);
-        return machine;
-    }
-
     public static GameItem Prepared(string id, Action<GameItem> prepare)
     {
         var item = Item(id);

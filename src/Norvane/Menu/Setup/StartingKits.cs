@@ -79,7 +79,7 @@ internal static class StartingKits
         Store.exchangeManager.isExchangeUnlocked = true;
         Give(Shabby("smuggler_bay"));
         Give("dream_dust", times: 2);
-        GiveGun(CreateHeavyHandmadeGun(), EquipmentCondition.Fair);
+        Give(CreateHeavyHandmadeGun(EquipmentCondition.Fair));
         Give("heavy_pistol_ammo", times: 2);
         Give("med_keycard");
         Give("eng_keycard");
@@ -119,7 +119,7 @@ internal static class StartingKits
         Give("small_pistol_ammo_nl", times: 6);
         Give("small_pistol_ammo", times: 5);
         GiveGun(Item("handmade_pistol"), EquipmentCondition.Poor);
-        GiveGun(CreateHandmadeGun(), EquipmentCondition.Good);
+        Give(CreateHandmadeGun(EquipmentCondition.Good));
         GiveGun(Item("printed_gun"), EquipmentCondition.Poor);
         GiveGun(Item("printed_gun"), EquipmentCondition.New);
         Give("silencer");

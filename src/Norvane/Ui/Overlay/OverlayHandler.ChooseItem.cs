@@ -3,7 +3,7 @@ namespace Norvane.Ui;
 public sealed partial class OverlayHandler
 {
     /// <summary>Marks an item that was made only to be offered, and is thrown away afterwards.</summary>
-    const string PreviewTag = "CHOICE_PREVIEW_TAG";
+    public const string PreviewTag = "CHOICE_PREVIEW_TAG";
 
     PixelWindow itemChooseWindow = null!;
     GameGridScrollableInventory itemChooseInventory = null!;

@@ -1,3 +1,5 @@
+using static Norvane.Loot.Assembling;
+
 namespace Norvane.Store;
 
 /// <summary>The goods that come with an upgrade. They are laid on the back counter, or wherever there is room.</summary>
@@ -129,14 +131,6 @@ internal static class UpgradeKits
     {
         foreach (string identifier in identifiers)
             Give(ItemFeatureHelper.SetShabby(Owned(identifier)));
-    }
-
-    private static GameItem Owned(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
-
-    private static GameItem Holding(this GameItem machine, GameItem part)
-    {
-        GraphUtils.TryAcceptAll(machine, part);
-        return machine;
     }
 
     private static GameItem Berry(int condition, int look)

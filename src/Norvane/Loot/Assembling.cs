@@ -1,0 +1,23 @@
+namespace Norvane.Loot;
+
+/// <summary>The words that ready-made sets are put together in.</summary>
+public static class Assembling
+{
+    public static GameItem Owned(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
+
+    /// <summary>Whatever does not fit is left out.</summary>
+    public static GameItem Holding(this GameItem container, params ReadOnlySpan<GameItem> contents)
+    {
+        foreach (var content in contents)
+            GraphUtils.TryAcceptAll(container, content);
+        return container;
+    }
+
+    /// <summary>Puts in that many separate items, one after another.</summary>
+    public static GameItem FilledWith(this GameItem container, int count, string identifier)
+    {
+        for (var made = 0; made < count; made++)
+            container.Holding(Owned(identifier));
+        return container;
+    }
+}

@@ -1,0 +1,67 @@
+using static Norvane.Loot.Assembling;
+
+namespace Norvane.Loot;
+
+/// <summary>A weighted list of things to find on a voyage. Unlike the store's loot tables, it is out of mods' reach.</summary>
+public sealed class DropTable
+{
+    private const int Certain = 100;
+
+    public int totalWeight = -1;
+
+    /// <summary>Yields every entry once instead of drawing.</summary>
+    public bool isAlways;
+
+    /// <summary>The number of draws.</summary>
+    public int tableCount = 1;
+
+    /// <summary>The chance, in percent, that the draws count at all.</summary>
+    public int tableProba = Certain;
+
+    public List<int> rolls = [];
+    public List<DropTableItem> dropTableItems = [];
+
+    /// <param name="draws">By size, from destitute to rich. Any other size draws once.</param>
+    public static DropTable Sized(DropDirectory.DropTableSize size, Draws[] draws)
+    {
+        var (count, chance) = draws.ElementAtOrDefault(size - DropDirectory.DropTableSize.DESTITUTE) ?? 1;
+        return new DropTable { tableCount = count, tableProba = chance };
+    }
+
+    public DropTable AddDrop(int weigth, Func<GameItem> itemFunction)
+    {
+        dropTableItems.Add(new DropTableItem { weight = weigth, dropFunction = _ => itemFunction() });
+        return this;
+    }
+
+    public DropTable AddDrop(int weight, string identifier) => AddDrop(weight, () => Owned(identifier));
+
+    public int GetSum() => totalWeight = dropTableItems.Sum(entry => entry.weight);
+
+    public List<GameItem> GetDropped() => isAlways ? GetDroppedAlways() : GetDroppedProba();
+
+    public List<GameItem> GetDroppedAlways() => dropTableItems.ConvertAll(entry => entry.Drop());
+
+    public List<GameItem> GetDroppedProba()
+    {
+        var sum = GetSum();
+        rolls.Clear();
+        while (rolls.Count < tableCount)
+            rolls.Add(RNG.GetRandomIntExculsive(0, sum));
+
+        if (tableProba != Certain && !RNG.Roll(tableProba))
+            return [];
+        return [.. rolls.Select(EntryAt).OfType<DropTableItem>().Select(entry => entry.Drop())];
+    }
+
+    private DropTableItem? EntryAt(int draw)
+    {
+        var passed = 0;
+        return dropTableItems.Find(entry => draw < (passed += entry.weight));
+    }
+
+    public sealed record Draws(int Count, int Chance = Certain)
+    {
+        public static implicit operator Draws(int count) => new(count);
+    }
+}

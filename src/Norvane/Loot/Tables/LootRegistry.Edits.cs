@@ -1,0 +1,111 @@
+namespace Norvane.Loot;
+
+// What mods may do. An edit is judged here for its form only: whether its list exists is asked at each replay.
+public static partial class LootRegistry
+{
+    public static void RegisterTable(string? modId, string? tableId, IEnumerable<LootEntry?>? entries) =>
+        Record(ListKind.Table, OpType.Register, modId, tableId, entries: CopyEntries(entries, modId, tableId));
+
+    public static void RegisterTable(string? modId, string? tableId, params (string id, float weight)[]? entries) =>
+        RegisterTable(modId, tableId, ToEntries(entries));
+
+    public static void ClearTable(string? modId, string? tableId) =>
+        Record(ListKind.Table, OpType.Clear, modId, tableId);
+
+    /// <summary>An item that is there already takes this weight in place of its own.</summary>
+    public static void AddEntry(string? modId, string? tableId, string? itemId, float weight) =>
+        Record(ListKind.Table, OpType.Add, modId, tableId, itemId, weight);
+
+    public static void RemoveEntry(string? modId, string? tableId, string? itemId) =>
+        Record(ListKind.Table, OpType.Remove, modId, tableId, itemId);
+
+    public static void SetWeight(string? modId, string? tableId, string? itemId, float weight) =>
+        Record(ListKind.Table, OpType.SetWeight, modId, tableId, itemId, weight);
+
+    public static void RegisterGroup(string? modId, string? groupId, IEnumerable<LootEntry?>? entries) =>
+        Record(ListKind.Group, OpType.Register, modId, groupId, entries: CopyEntries(entries, modId, groupId));
+
+    public static void RegisterGroup(string? modId, string? groupId, params (string id, float weight)[]? entries) =>
+        RegisterGroup(modId, groupId, ToEntries(entries));
+
+    public static void ClearGroup(string? modId, string? groupId) =>
+        Record(ListKind.Group, OpType.Clear, modId, groupId);
+
+    public static void AddGroupEntry(string? modId, string? groupId, string? tableId, float weight) =>
+        Record(ListKind.Group, OpType.Add, modId, groupId, tableId, weight);
+
+    public static void RemoveGroupEntry(string? modId, string? groupId, string? tableId) =>
+        Record(ListKind.Group, OpType.Remove, modId, groupId, tableId);
+
+    public static void SetGroupWeight(string? modId, string? groupId, string? tableId, float weight) =>
+        Record(ListKind.Group, OpType.SetWeight, modId, groupId, tableId, weight);
+
+    private static List<LootEntry> ToEntries((string id, float weight)[]? pairs) =>
+        [.. (pairs ?? []).Select(pair => new LootEntry(pair.id, pair.weight))];
+
+    private static List<LootEntry> CopyEntries(IEnumerable<LootEntry?>? entries, string? modId, string? listId)
+    {
+        List<LootEntry> copy = [];
+        foreach (var entry in entries ?? [])
+        {
+            if (string.IsNullOrEmpty(entry?.id))
+                Warn($"Mod '{modId}' registered '{listId}' with an entry that has no ID; entry skipped.");
+            else if (!float.IsFinite(entry.weight) || entry.weight <= 0)
+                Warn(
+                    $"Mod '{modId}' registered '{listId}' with entry '{entry.id}' at weight {entry.weight}; "
+                        + "weights must be above zero. Entry skipped."
+                );
+            else if (copy.Find(kept => kept.id == entry.id) is { } earlier)
+                earlier.weight = entry.weight;
+            else
+                copy.Add(new LootEntry(entry.id, entry.weight, modId));
+        }
+        return copy;
+    }
+
+    private static void Record(
+        ListKind kind,
+        OpType type,
+        string? modId,
+        string? listId,
+        string? entryId = null,
+        float weight = 0,
+        List<LootEntry>? entries = null
+    )
+    {
+        var op = new Op(kind, type, modId ?? "", listId ?? "", entryId ?? "", weight, entries ?? []);
+        if (op.modId == "")
+        {
+            Warn(
+                $"A mod edited {op.Target} without passing its mod ID. Pass your manifest <ID> so the edit can be attributed."
+            );
+            op = op with { modId = "unknown_mod" };
+        }
+        if (Objection(op) is { } objection)
+        {
+            Warn($"Mod '{op.modId}' {objection}");
+            return;
+        }
+        if (weight < 0)
+        {
+            Warn($"Mod '{op.modId}' set a negative weight for '{entryId}' in {op.Target}; clamped to 0.");
+            op = op with { weight = 0 };
+        }
+        journal.Add(op);
+        dirty = true;
+    }
+
+    private static string? Objection(Op op) =>
+        op switch
+        {
+            { listId: "" } => $"passed an empty {op.KindWord} ID; ignored.",
+            { type: OpType.Add or OpType.Remove or OpType.SetWeight, entryId: "" } =>
+                $"passed an empty entry ID for {op.Target}; ignored.",
+            { type: OpType.Register, entries: [] } => $"registered {op.Target} with no valid entries; ignored.",
+            _ when !float.IsFinite(op.weight) =>
+                $"passed an invalid weight for '{op.entryId}' in {op.Target}; ignored.",
+            { type: OpType.Add, weight: <= 0 } =>
+                $"added '{op.entryId}' to {op.Target} with weight {op.weight}; weights must be above zero. Ignored.",
+            _ => null,
+        };
+}

@@ -1,3 +1,0 @@
-namespace Norvane.Loot;
-
-public partial class CraftingRecipe;

@@ -1,6 +1,0 @@
-namespace Norvane.Loot;
-
-public abstract partial class RecipeManager
-{
-    public List<CraftingRecipe> availableRecipes = [];
-}

@@ -1,6 +1,0 @@
-namespace Norvane.Loot;
-
-public partial class TableGroupMaster
-{
-    public static string? Roll(string groupId) => null;
-}
