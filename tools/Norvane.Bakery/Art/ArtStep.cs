@@ -7,7 +7,7 @@ sealed class ArtStep : IBakeStep
 
     public IEnumerable<Product> Plan(ContentFolders folders)
     {
-        var book = RecipeBook.Load(folders).WithUndrawnSprites(folders);
+        var book = RecipeBook.Load(folders);
         var code = Fingerprint.OfFolder(folders.Code("Art"));
         return book.Sheets.Select(sheet => new Product(
             [$"{sheet}.png", $"{sheet}.json"],

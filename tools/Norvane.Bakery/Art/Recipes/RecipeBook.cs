@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Norvane.Bakery.Art;
 
 /// <summary>All recipes and materials, by name.</summary>
-public sealed partial class RecipeBook
+public sealed class RecipeBook
 {
     readonly Dictionary<string, RecipeFile> files;
     readonly Dictionary<string, Ramp> materials = [];
