@@ -42,6 +42,16 @@ static class TradeShots
         game.Hover(game.BargainKey(BargainType.Markup, 25));
     }
 
+    [Shot("trade-bargain-reply")]
+    static void BargainReply(GameSession game)
+    {
+        Begin(game);
+        game.Meet(GameSession.Buyer(budget: 60));
+        game.LayOut(game.Stock("processed_cheese"));
+        game.Bargain(BargainType.Discount, 25);
+        game.Wait(2);
+    }
+
     [Shot("trade-bargain-lesson")]
     static void BargainLesson(GameSession game)
     {

@@ -3,8 +3,8 @@ namespace Norvane.Counter;
 // Where the counter's bubbles hang and what they wear.
 public sealed partial class DialogUIManager
 {
-    // Clients speak to the left, clear of the till and the tablet. Places count from the screen's upper left.
-    private static readonly Vector2 ClientCorner = new(846, -150);
+    // Clients speak to the right, below the till and clear of the tablet. Places count from the screen's upper left.
+    private static readonly Vector2 ClientCorner = new(1074, -250);
     private static readonly Vector2 OfficerCorner = new(668, -150);
     private static readonly Vector2 DeskEdge = new(960, -668);
 
@@ -18,9 +18,9 @@ public sealed partial class DialogUIManager
     public float shootingModeYName = -700 - NamePlate.Overlap;
 
     private DialogUIManager(Node canvas)
-        : base(SpeechBubbles.Create(canvas, ClientCorner, DeskEdge))
+        : base(SpeechBubbles.Create(canvas, ClientCorner, Anchor.TopLeft, DeskEdge))
     {
-        secBubble = TextBubble.CreateWithTail(canvas, "Security bubble", OfficerCorner);
+        secBubble = TextBubble.CreateWithTail(canvas, "Security bubble", OfficerCorner, Anchor.TopRight);
         var plate = NamePlate.Create(secBubble);
         plate.Name.Localized("ClientName", "name_security_officer");
         secNameBubble = plate.Image.Node;

@@ -56,7 +56,7 @@ public sealed partial class TutorialUIManager
         tutorialTransferButton = Hint("Transfer button", Pointing.Up, new(310, 332), () =>
             Text("tutorial_transfer_button")
         );
-        tutorialBarter = Hint("Barter", Pointing.Right, new(330, 270), () => Text("tutorial_barter"));
+        tutorialBarter = Hint("Barter", Pointing.Up, new(480, 326), () => Text("tutorial_barter"));
         tutorialNightlyService = Hint("Nightly service", Pointing.Right, Vector2.Zero, () =>
             Text("tutorial_nightly_service")
         );
@@ -66,13 +66,15 @@ public sealed partial class TutorialUIManager
         tutorialBargain = Hint("Bargain", Pointing.Up, Vector2.Zero, () => Text("tutorial_bargain"));
         tutorialBargain2 = Hint("Bargain2", Pointing.Left, Vector2.Zero, () => Text("tutorial_bargain2"));
         tutorialReputation = Hint("Reputation", Pointing.Left, new(118, 94), () => Text("tutorial_reputation"));
-        tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Right, new(206, 100), () =>
+        tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Down, new(690, 122), () =>
             Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
         );
-        tutorialMultiSelect = Hint("Multi select", Pointing.Right, new(334, 216), () => Text("tutorial_multi_select"));
+        tutorialMultiSelect = Hint("Multi select", Pointing.Left, new(626, 222), () => Text("tutorial_multi_select"));
         tutorialSortMenu = Hint("Sort menu", Pointing.Right, new(270, 470), () =>
             Text("tutorial_sort_menu", KeyOf(KeyBindHelper.SORT_MENU))
         );
+        foreach (var hint in (Node[])[tutorialAfterhoursActivity, tutorialDisplayCase, tutorialClienteleUI, tutorialReputation])
+            hint.Add<HintUnderTablet>();
 
         Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text) =>
             TutorialHint.Create(node, $"{name} hint", pointing, at, text);

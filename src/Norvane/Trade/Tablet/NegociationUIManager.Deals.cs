@@ -75,7 +75,7 @@ public sealed partial class NegociationUIManager
         if (client.clientIntent == ClientIntent.SELL)
         {
             client.CompleteBusiness();
-            (client.acceptDealDialogue ?? client.allDoneDialogue).Play();
+            Conclude(client.acceptDealDialogue ?? client.allDoneDialogue);
         }
         else if (client.clientIntent == ClientIntent.SELLNBUY)
         {
@@ -103,7 +103,7 @@ public sealed partial class NegociationUIManager
                 break;
             case ClientIntent.BARTER when CanBarter(client):
                 Store.AcceptBarter();
-                client.acceptDealDialogue.Play();
+                Conclude(client.acceptDealDialogue);
                 RingUp();
                 break;
             case ClientIntent.INFORMATION_DEALER when CanBuyTip(client):
@@ -177,6 +177,14 @@ public sealed partial class NegociationUIManager
     {
         if (!PlayAcceptDealDialogueOnce(client))
             client.OnDealAccepted();
+    }
+
+    // The line that ends a visit gets no second chance, so it cuts off a passing remark on the goods.
+    private static void Conclude(Dialogue? line)
+    {
+        var conversation = DialogUIManager.InstanceOrNull;
+        var isRemark = conversation?.GetCurrentDialog() is { priority: <= Dialogue.REACTION_PRIORITY, endAction: null };
+        conversation?.StartDialogue(line, forcedStart: isRemark);
     }
 
     private static void BuyTip(StoreClient dealer)

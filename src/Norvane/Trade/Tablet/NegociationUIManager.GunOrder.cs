@@ -76,7 +76,7 @@ public sealed partial class NegociationUIManager
         gun.Destroy();
         if (followUp is null)
             client.CompleteBusiness();
-        (followUp ?? client.acceptDealDialogue).Play();
+        Conclude(followUp ?? client.acceptDealDialogue);
     }
 
     private void AddSubHeader(string key) => SubHeader(Frame, Frame.content, GetLocalizedUI(key));

@@ -6,11 +6,12 @@ public sealed record SpeechBubbles(TextBubble Client, NamePlate Plate, TextBubbl
 {
     private const float ChoiceWidth = 500;
 
-    /// <param name="speaker">The upper right corner of the other party's bubble.</param>
+    /// <param name="speaker">Where the other party's bubble has its <paramref name="corner"/>.</param>
+    /// <param name="corner">The upper corner that is nearest them.</param>
     /// <param name="reply">The middle of the upper edge of whatever the player says.</param>
-    public static SpeechBubbles Create(Node parent, Vector2 speaker, Vector2 reply)
+    public static SpeechBubbles Create(Node parent, Vector2 speaker, Vector2 corner, Vector2 reply)
     {
-        var client = TextBubble.CreateWithTail(parent, "Client bubble", speaker);
+        var client = TextBubble.CreateWithTail(parent, "Client bubble", speaker, corner);
         var player = TextBubble.Create(parent, "Player bubble", reply, Anchor.Top);
         player.backgroundImage.Sprite = SpriteSheets.Get(DialogBubbleList.Sheet, "choice");
 

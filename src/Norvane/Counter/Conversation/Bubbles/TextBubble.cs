@@ -5,7 +5,7 @@ public sealed class TextBubble : Component
 {
     public const float TextSize = 23;
 
-    private static readonly Vector2 TailPlace = new(6, -42);
+    private static readonly Vector2 TailPlace = new(-6, -42);
 
     public required Label textfield;
     public required Image backgroundImage;
@@ -16,6 +16,9 @@ public sealed class TextBubble : Component
     public static bool TypesOut => NorvaneOption.InstanceOrNull is not { enableTypewriterEffect: false };
 
     public bool IsTyping => Node.ActiveInHierarchy && typewriter.IsTyping;
+
+    /// <summary>Mirrors what is measured for a speaker on the left, if the speaker stands on the right.</summary>
+    public Vector2 Facing => new(Node.Pivot == Anchor.TopRight ? -1 : 1, 1);
 
     /// <param name="pivot">The point of the bubble that stays in its place while the rest grows with the text.</param>
     public static TextBubble Create(Node parent, string name, Vector2 place, Vector2 pivot)
@@ -41,13 +44,13 @@ public sealed class TextBubble : Component
         );
     }
 
-    /// <summary>A bubble for somebody who stands to the right of it.</summary>
-    public static TextBubble CreateWithTail(Node parent, string name, Vector2 upperRight)
+    /// <param name="corner">The upper corner that is nearest the speaker, and has the tail.</param>
+    public static TextBubble CreateWithTail(Node parent, string name, Vector2 place, Vector2 corner)
     {
-        var bubble = Create(parent, name, upperRight, Anchor.TopRight);
+        var bubble = Create(parent, name, place, corner);
         bubble.tail = bubble.Node.AddPicture("Tail", SpriteSheets.Get(DialogBubbleList.Sheet, "tail_default"));
-        var tail = bubble.tail.Node.OutsideLayout().Pin(Anchor.TopRight, TailPlace);
-        (tail.Pivot, tail.Scale) = (Anchor.Center, new Vector2(-1, 1));
+        var tail = bubble.tail.Node.OutsideLayout().Pin(corner, TailPlace * bubble.Facing);
+        (tail.Pivot, tail.Scale) = (Anchor.Center, bubble.Facing);
         return bubble;
     }
 

@@ -1,0 +1,171 @@
+using static Norvane.Trade.BargainType;
+
+namespace Norvane.Tests.Trade;
+
+public class BargainTests : TradeTest
+{
+    private static BargainUIManager Bargains => BargainUIManager.Instance;
+
+    private static StoreReputation Standing => StoreReputation.GetStoreReputation(StoreClient.FACTION_LOWER)!;
+
+    private string? Reply => Game.Conversation.GetCurrentDialog()?.plainText;
+
+    [Fact]
+    public void A_discount_lowers_prices_raises_the_budget_and_ends_the_haggling()
+    {
+        var (laid, later) = (Stocked(40), Stocked(80));
+        var buyer = MeetBuyer(budget: 100);
+        Game.LayOut(laid);
+        Game.OpenBargains();
+        Game.AssertSees("Selling: x1.00 [1.65]");
+
+        Game.Hover(Game.BargainKey(BargainType.Markup, 25));
+        Assert.Equal("Accepts: 50%\nRefuses: 20%\nWalks out: 30%", TooltipManager.Instance.content.Text);
+        Game.AssertSees("Selling: x-1.50");
+
+        Game.Bargain(Discount, 25);
+        Assert.False(Game.BargainKey(Blackmail).Interactable);
+        Game.HearOut();
+        Assert.Equal([Blackmail], Bargains.groups.Where(group => group.buttons[0].Interactable).Select(group => group.type));
+        Assert.Equal(150, buyer.GetBudget());
+
+        Game.Sell(later);
+        Assert.Equal(90, Earned);
+        Assert.Equal(120 * 2.2 * 0.66 / 400, Standing.GetReputationExact(), tolerance: 0.005);
+    }
+
+    [Theory]
+    [InlineData(49, 25, 25, 0, "accept_reluctant")]
+    [InlineData(50, 20, 30, 0, "reject")]
+    [InlineData(69, 20, 30, 0, "reject")]
+    [InlineData(70, 20, 30, -3, "leave")]
+    public void One_roll_decides_a_markup(int roll, int price, int budget, int standing, string mood)
+    {
+        var (buyer, goods) = (MeetBuyer(budget: 30), Stocked(20));
+        Game.LayOut(goods);
+        LoadDice(roll);
+
+        Game.Bargain(BargainType.Markup, 25);
+        Assert.Equal((price, budget, standing), (goods.GetNegociatedValue(), buyer.GetBudget(), Standing.GetReputation()));
+        Assert.Contains(Reply, Lines(mood));
+        Assert.False(Bargains.CanOfferDiscount());
+
+        Game.HearOut();
+        Assert.Equal(mood == "leave", Store.CurrentClient is null);
+    }
+
+    [Theory]
+    [InlineData(BargainType.Markup, 75, 0, "", 0, 90)]
+    [InlineData(BuyingDiscount, 50, 35, "", 5, 55)]
+    [InlineData(BargainType.Markup, 25, -12, "", 46, 34)]
+    [InlineData(BargainType.Markup, 25, -5, "aug", 50, 30)]
+    [InlineData(BargainType.Markup, 25, 0, "event", 65, 15)]
+    [InlineData(BargainType.Markup, 25, 0, "deal maker", 80, 20)]
+    [InlineData(BargainType.Markup, 10, 0, "stubborn", 0, 12)]
+    [InlineData(BargainType.Markup, 50, 0, "patient", 0, 0)]
+    [InlineData(Blackmail, 20, 35, "event", 83, 0)]
+    [InlineData(Blackmail, 20, 35, "stubborn", 0, 0)]
+    [InlineData(Threaten, 20, 0, "", 100, 0)]
+    public void Chances_follow_the_demand_and_the_client(BargainType kind, int percent, int standing, string quirk, int accepts, int leaves)
+    {
+        var client = Seat(ClientIntent.SELLNBUY);
+        Standing.SetReputation(standing);
+        (client.isAug, client.alwaysRejectBadBargain, client.staysAfterFailedBargain) = (quirk == "aug", quirk == "stubborn", quirk == "patient");
+        client.eventSourceId = quirk == "event" ? "shortage" : null;
+        Store.dealMakerBargainBonus = quirk == "deal maker" ? 30 : 0;
+
+        Assert.Equal((accepts, leaves), (Bargains.GetBargainSuccessChance(kind, percent), Bargains.GetBargainLeaveChance(kind, percent)));
+    }
+
+    [Theory]
+    [InlineData(Blackmail, true, 59, true, 0, -6.0, "accept_reluctant")]
+    [InlineData(Blackmail, true, 60, false, -5, 1.0, "reject")]
+    [InlineData(Blackmail, false, 50, false, -7, 1.0, "innocent_blackmail")]
+    [InlineData(Blackmail, false, 49, false, -10, 1.0, "innocent_blackmail")]
+    [InlineData(Threaten, true, 99, true, 0, 0.0, "accept_reluctant_aug")]
+    [InlineData(Threaten, false, 50, false, -7, 1.0, "false_threaten")]
+    [InlineData(Threaten, false, 49, false, -10, 1.0, "false_threaten")]
+    public void Coercion_works_only_on_a_client_with_that_secret(BargainType kind, bool hasSecret, int roll, bool works, int standing, double multiplier, string mood)
+    {
+        Store.isAugIntroduced = true;
+        var client = MeetTrader();
+        (client.isWanted, client.isAug) = (hasSecret && kind == Blackmail, hasSecret && kind == Threaten);
+        var (mine, theirs) = (Put(Goods(100), Game.BackCounter), Offered(100));
+        Game.OpenBargains();
+        Game.Scroll(Bargains.frame!.groupsScroll, -10);
+        Game.Wait(1);
+        LoadDice(roll);
+
+        Game.Bargain(kind);
+        Assert.Equal(works ? (120L, 80L) : (100L, 100L), (mine.GetNegociatedValue(), theirs.GetNegociatedValue()));
+        Assert.Equal((standing, multiplier), (Standing.GetReputation(), client.GetTradeRepMultiplier(isPlayerSold: false)));
+        Assert.Contains(Reply, Lines(mood));
+        Assert.False(client.CanReport() || Bargains.CanOffer(kind) || Bargains.CanOfferBuyingMarkup());
+
+        Game.HearOut();
+        Assert.Equal(standing == -10, Store.CurrentClient is null);
+    }
+
+    [Fact]
+    public void Hard_terms_add_up_on_their_own_side_and_end_with_the_visit()
+    {
+        var client = MeetTrader();
+        client.isWanted = true;
+        var (mine, theirs) = (Put(Goods(100), Game.BackCounter), Offered(100));
+        LoadDice(0);
+
+        Game.Bargain(Blackmail);
+        Game.HearOut();
+        Game.Bargain(BuyingDiscount, 25);
+        Assert.Equal((-6, -7.5), (client.GetTradeRepMultiplier(isPlayerSold: true), client.GetTradeRepMultiplier(isPlayerSold: false)));
+        Assert.Equal((60, 60), (theirs.GetNegociatedValue(), Offered(100).GetNegociatedValue()));
+        Assert.Equal(100, BargainUIManager.GetPreBargainValue(theirs, 60));
+
+        Game.HearOut();
+        Game.Dismiss();
+        MeetBuyer();
+        Assert.Equal(100, mine.GetNegociatedValue());
+        Assert.True(Bargains.CanOfferDiscount() && Bargains.CanBlackmail());
+    }
+
+    [Fact]
+    public void An_aug_refuses_any_demand_and_holds_no_grudge()
+    {
+        MeetBuyer().isAug = true;
+        LoadDice(99);
+
+        Game.Bargain(BargainType.Markup, 50);
+
+        Assert.Contains(Reply, Lines("hard_reject"));
+        Assert.Equal((0, ClientIntent.BUY), (Standing.GetReputation(), Store.CurrentClient!.clientIntent));
+    }
+
+    [Fact]
+    public void The_panel_is_only_for_clients_who_haggle_and_players_who_have_learnt_to()
+    {
+        var buyer = MeetBuyer();
+        Game.OpenBargains();
+        buyer.isBargainAvailable = false;
+        LetTabletLook();
+        Assert.False(Bargains.IsOpen);
+
+        (buyer.isBargainAvailable, Store.isBargainIntroduced) = (true, false);
+        LetTabletLook();
+        Assert.False(Tablet.frame!.bargainButton.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Replies_are_in_the_language_of_the_moment()
+    {
+        MeetBuyer();
+        foreach (var key in BargainUIManager.acceptGratefulLines)
+            StringTables.Table("Dialogue")!.Set(key, "Merci.");
+
+        Game.Bargain(Discount, 10);
+
+        Assert.Equal("Merci.", Reply);
+    }
+
+    private static IEnumerable<string> Lines(string mood) =>
+        Enumerable.Range(1, 3).Select(number => LocHelper.GetLocalizedDialogue($"dialog_bargain_{mood}_{number}"));
+}

@@ -1,0 +1,266 @@
+using static Norvane.Trade.NegociationUIManager;
+
+namespace Norvane.Tests.Trade;
+
+public class TabletTests : TradeTest
+{
+    private NegotiationTabletFrame Frame => Tablet.frame!;
+
+    [Fact]
+    public void Selling_over_budget_asks_first_and_pays_only_the_budget()
+    {
+        var (first, unwanted, second) = (Stocked(20), Stocked(99, "TOOL"), Stocked(25));
+        MeetBuyer(budget: 30);
+
+        Game.LayOut(first, unwanted);
+        Assert.Equal(["Goods20", "20", "Goods99", "Not interested"], WordsOf(Frame.content));
+        Assert.Equal(["Client's budget", "30", "Total", "20"], WordsOf(Frame.footer));
+        Assert.Equal(TabletStyle.INK, LabelsOf(Frame.footer)[^1].Color);
+
+        Game.LayOut(second);
+        Assert.Equal(TabletStyle.RED, LabelsOf(Frame.footer)[^1].Color);
+        Game.Click("Sell (2)");
+        Game.AssertSees("only 30 credits left, 15 short");
+        Game.Click("No");
+        Assert.Equal(0, Earned);
+
+        Game.Click("Sell (2)");
+        Game.Click("Yes");
+        Assert.Equal(30, Earned);
+        Assert.Equal([25, 5], Store.soldItemsTracker.Select(sale => sale.soldPrice));
+        Assert.Equal([unwanted], Game.BackCounter.childItems);
+    }
+
+    [Theory]
+    [InlineData("more goods")]
+    [InlineData("another client")]
+    [InlineData("a smaller budget")]
+    [InlineData("business done")]
+    public void The_question_over_the_budget_does_not_outlive_its_figures(string change)
+    {
+        var client = MeetBuyer(budget: 5);
+        Game.LayOut(Stocked());
+        Game.PressDeal();
+        Action happen = change switch
+        {
+            "more goods" => () => Put(Goods(), Game.BackCounter),
+            "another client" => () => Seat(ClientIntent.BUY).SetClientBudget(5),
+            "a smaller budget" => () => client.ModBudget(-5),
+            _ => client.CompleteBusiness,
+        };
+        Assert.True(Frame.confirmRoot.ActiveSelf);
+
+        happen();
+        LetTabletLook();
+        Assert.False(Frame.confirmRoot.ActiveSelf);
+        Tablet.OnConfirmPanelYes();
+        Assert.Empty(Store.soldItemsTracker);
+    }
+
+    [Fact]
+    public void A_buyer_accepts_once_and_then_only_asks_for_more()
+    {
+        var (buyer, accepted) = (MeetBuyer(budget: 100), 0);
+        buyer.acceptDealDialogue!.startAction += () => accepted++;
+
+        foreach (var value in new[] { 20, 30 })
+        {
+            Game.Sell(Stocked(value));
+            Assert.NotNull(Game.Conversation.GetCurrentDialog());
+            Game.HearOut();
+        }
+
+        Assert.Equal((50, 50, 1), (Earned, buyer.GetBudget(), accepted));
+    }
+
+    [Fact]
+    public void A_lone_good_shows_what_makes_its_price_and_is_bought_at_it()
+    {
+        MeetSeller().buyPriceModifier = -20;
+        var goods = Offered(50);
+        goods.AddItemFeature(new ItemFeature { identifier = "secret", publicDisplay = "Secret", isPublicHidden = true });
+
+        Game.LayOut(goods);
+        var words = WordsOf(Frame.content);
+        Assert.Equal(["Goods50", "40"], words[..2]);
+        Assert.EndsWith("(-20%)", Assert.Single(words[3..]));
+
+        Game.Click(Game.RowOf(goods));
+        LetTabletLook();
+        Assert.Equal(["Goods50", "40"], WordsOf(Frame.content));
+
+        Game.Click("Buy (1)");
+        Assert.Equal(-40, Earned);
+        Assert.Same(Game.MainStock, goods.parentInventory);
+        Game.HurryUntil(() => Store.CurrentClient is null);
+    }
+
+    [Fact]
+    public void A_seller_of_one_thing_at_a_time_sells_the_picked_one_if_the_cash_is_there()
+    {
+        MeetSeller().isMultiBuyDisabled = true;
+        var (dear, cheap) = (Offered(Game.Cash + 1), Offered(10));
+        Game.LayOut(dear, cheap);
+        Assert.False(CanDeal);
+
+        Game.Click(Game.RowOf(cheap));
+        Game.Click("Buy (1)");
+
+        Assert.Equal(-10, Earned);
+        Assert.Equal([dear], Game.BackCounter.childItems);
+    }
+
+    [Theory]
+    [InlineData(ClientIntent.SELL, true)]
+    [InlineData(ClientIntent.SELLNBUY, false)]
+    public void A_wholesale_lot_is_discounted_as_a_whole_and_booked_item_by_item(ClientIntent intent, bool endsBusiness)
+    {
+        var seller = MeetSeller().ComingFor(intent);
+        GameItem[] lot = [Offered(101), Offered(99)];
+        seller.SetWholesale(15);
+        Store.playerCash = 169;
+        Game.OpenTablet();
+        Assert.False(Game.CanClick("Take the Lot"));
+
+        Store.playerCash = 170;
+        LetTabletLook();
+        Game.Click("Take the Lot");
+
+        Assert.Equal((0, endsBusiness, false), (Game.Cash, seller.isBusinessComplete, seller.isOfferWholesale));
+        Assert.Equal([86, 85], lot.Select(item => item.GetTagInt(PlayerStore.BOUGHT_PRICE_TAG)));
+        Assert.Equal(lot, Entry.GetOwnedItemsBack());
+    }
+
+    [Theory]
+    [InlineData(false, "", Mode.Buying)]
+    [InlineData(false, "theirs", Mode.Selling)]
+    [InlineData(false, "theirs unwanted", Mode.Buying)]
+    [InlineData(false, "wanted theirs", Mode.Selling)]
+    [InlineData(true, "", Mode.Selling)]
+    [InlineData(true, "unwanted", Mode.Selling)]
+    [InlineData(true, "wanted unwanted", Mode.Buying)]
+    public void With_a_client_who_buys_and_sells_the_counter_decides(bool wholesale, string laid, Mode expected)
+    {
+        Seat(ClientIntent.SELLNBUY).isOfferWholesale = wholesale;
+        Offered();
+        foreach (var kind in laid.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            Store.AddDirectToWeightedTable(Goods(type: kind == "unwanted" ? "TOOL" : "FOOD"), isOwend: kind != "theirs");
+
+        Game.OpenTablet();
+
+        Assert.Equal(expected, Tablet.mode);
+    }
+
+    [Fact]
+    public void A_buyers_terms_are_listed_by_their_names_and_explained()
+    {
+        var buyer = MeetBuyer();
+        (buyer.isRequireVariety, buyer.attractedType) = (true, TypeHelper.FOOD);
+        (buyer.clientBlackTagList, buyer.clientBuyingTagList) = ([TypeHelper.WEAPON], ["SOME_TAG", TypeHelper.FOOD]);
+
+        Game.OpenTablet();
+        Game.Hover(Game.Find("One of each").ScreenRect().Center);
+
+        Assert.Equal(["Restrictions", "One of each", "Weapon", "Wants", "Food"], WordsOf(Frame.infoHost));
+        Game.AssertSees("Drawn in by your display: Food");
+        Game.AssertSees("only one of each thing");
+    }
+
+    [Fact]
+    public void A_donation_is_shown_at_what_it_counts_for_and_brings_no_cash()
+    {
+        MeetBuyer().clientItemFeatureBuying.Add("bribeDonation");
+        var goods = Stocked(40);
+        Game.LayOut(goods);
+        goods.AddClientItemBuyingFeature();
+        LetTabletLook();
+
+        Game.AssertSees("Donate (40");
+        Game.PressDeal();
+
+        Assert.Equal(0, Earned);
+        Assert.Same(Entry.soldElement, goods.parentInventory);
+    }
+
+    [Fact]
+    public void A_tip_is_paid_for_once_by_those_who_can()
+    {
+        var dealer = MeetSeller().ComingFor(ClientIntent.INFORMATION_DEALER);
+        dealer.serviceCost = Game.Cash + 1;
+        Game.OpenTablet();
+        Assert.False(CanDeal);
+
+        dealer.serviceCost = 40;
+        LetTabletLook();
+        Game.Click("Pay for the Tip");
+        Tablet.OnOfferAcceptClick();
+
+        Assert.Equal((-40, Mode.None), (Earned, Tablet.mode));
+        Assert.Same(dealer.acceptDealDialogue, Game.Conversation.GetCurrentDialog());
+    }
+
+    [Fact]
+    public void Nothing_is_traded_during_an_arrest()
+    {
+        MeetBuyer();
+        Game.LayOut(Stocked());
+
+        Store.isClientBeingArrested = true;
+        Tablet.OnSellAllClick();
+        LetTabletLook();
+
+        Assert.Equal((0, false), (Earned, CanDeal));
+    }
+
+    [Fact]
+    public void A_client_who_sees_through_a_label_at_the_last_moment_keeps_their_money()
+    {
+        var (buyer, goods) = (MeetBuyer(), Stocked());
+        Game.LayOut(goods);
+        goods.AddItemFeature(new ItemFeature("label").SetConditions(new() { identifier = "fine" }, new() { identifier = "foul", modValue = -50 }));
+        buyer.canClientExposeFeature = (_, _) => true;
+
+        Game.PressDeal();
+        Assert.Equal(0, Earned);
+        Game.HearOut();
+        Game.PressDeal();
+
+        Assert.Equal(10, Earned);
+    }
+
+    [Fact]
+    public void A_change_of_one_price_keeps_the_other_rows_and_the_place_in_the_list()
+    {
+        MeetBuyer();
+        var goods = Enumerable.Range(1, 14).Select(value => Put(Goods(value), Game.BackCounter)).ToList();
+        Game.OpenTablet();
+        Game.Scroll(Frame.body, -3);
+        Game.Wait(1);
+        var (rows, scrolled) = (Frame.content.Children.ToList(), Frame.scroll.VerticalPosition);
+
+        goods[3].SetValue(77);
+        LetTabletLook();
+
+        Assert.InRange(scrolled, 0, 0.9f);
+        Assert.Equal(scrolled, Frame.scroll.VerticalPosition, tolerance: 0.01f);
+        Assert.Equal([3], Enumerable.Range(0, 14).Where(row => Frame.content.Children[row] != rows[row]));
+        Assert.Equal(["Goods4", "77"], WordsOf(Frame.content.Children[3]));
+    }
+
+    [Fact]
+    public void The_bargain_panel_follows_the_tablet_and_goes_with_it()
+    {
+        MeetBuyer();
+        Game.OpenBargains();
+        var (tablet, panel) = (Tablet.uiObject!, BargainUIManager.Instance.uiObject!);
+
+        Game.Click(Frame.resizeButton);
+        Game.Drag(Frame.sectionHeader, Screen.Bounds.Center);
+        Assert.Equal(0.5f, panel.Scale.X, tolerance: 0.001f);
+        Assert.InRange(Vector2.Distance(tablet.AnchoredPosition + new Vector2(238, 0), panel.AnchoredPosition), 0, 1);
+        Assert.Equal(tablet.SiblingIndex - 1, panel.SiblingIndex);
+
+        Game.Press(Key.Escape);
+        Assert.Equal((false, false), (tablet.ActiveSelf, panel.ActiveSelf));
+    }
+}
