@@ -26,7 +26,10 @@ public class BargainTests : TradeTest
         Game.Bargain(Discount, 25);
         Assert.False(Game.BargainKey(Blackmail).Interactable);
         Game.HearOut();
-        Assert.Equal([Blackmail], Bargains.groups.Where(group => group.buttons[0].Interactable).Select(group => group.type));
+        Assert.Equal(
+            [Blackmail],
+            Bargains.groups.Where(group => group.buttons[0].Interactable).Select(group => group.type)
+        );
         Assert.Equal(150, buyer.GetBudget());
 
         Game.Sell(later);
@@ -46,7 +49,10 @@ public class BargainTests : TradeTest
         LoadDice(roll);
 
         Game.Bargain(BargainType.Markup, 25);
-        Assert.Equal((price, budget, standing), (goods.GetNegociatedValue(), buyer.GetBudget(), Standing.GetReputation()));
+        Assert.Equal(
+            (price, budget, standing),
+            (goods.GetNegociatedValue(), buyer.GetBudget(), Standing.GetReputation())
+        );
         Assert.Contains(Reply, Lines(mood));
         Assert.False(Bargains.CanOfferDiscount());
 
@@ -66,15 +72,29 @@ public class BargainTests : TradeTest
     [InlineData(Blackmail, 20, 35, "event", 83, 0)]
     [InlineData(Blackmail, 20, 35, "stubborn", 0, 0)]
     [InlineData(Threaten, 20, 0, "", 100, 0)]
-    public void Chances_follow_the_demand_and_the_client(BargainType kind, int percent, int standing, string quirk, int accepts, int leaves)
+    public void Chances_follow_the_demand_and_the_client(
+        BargainType kind,
+        int percent,
+        int standing,
+        string quirk,
+        int accepts,
+        int leaves
+    )
     {
         var client = Seat(ClientIntent.SELLNBUY);
         Standing.SetReputation(standing);
-        (client.isAug, client.alwaysRejectBadBargain, client.staysAfterFailedBargain) = (quirk == "aug", quirk == "stubborn", quirk == "patient");
+        (client.isAug, client.alwaysRejectBadBargain, client.staysAfterFailedBargain) = (
+            quirk == "aug",
+            quirk == "stubborn",
+            quirk == "patient"
+        );
         client.eventSourceId = quirk == "event" ? "shortage" : null;
         Store.dealMakerBargainBonus = quirk == "deal maker" ? 30 : 0;
 
-        Assert.Equal((accepts, leaves), (Bargains.GetBargainSuccessChance(kind, percent), Bargains.GetBargainLeaveChance(kind, percent)));
+        Assert.Equal(
+            (accepts, leaves),
+            (Bargains.GetBargainSuccessChance(kind, percent), Bargains.GetBargainLeaveChance(kind, percent))
+        );
     }
 
     [Theory]
@@ -85,7 +105,15 @@ public class BargainTests : TradeTest
     [InlineData(Threaten, true, 99, true, 0, 0.0, "accept_reluctant_aug")]
     [InlineData(Threaten, false, 50, false, -7, 1.0, "false_threaten")]
     [InlineData(Threaten, false, 49, false, -10, 1.0, "false_threaten")]
-    public void Coercion_works_only_on_a_client_with_that_secret(BargainType kind, bool hasSecret, int roll, bool works, int standing, double multiplier, string mood)
+    public void Coercion_works_only_on_a_client_with_that_secret(
+        BargainType kind,
+        bool hasSecret,
+        int roll,
+        bool works,
+        int standing,
+        double multiplier,
+        string mood
+    )
     {
         Store.isAugIntroduced = true;
         var client = MeetTrader();
@@ -98,7 +126,10 @@ public class BargainTests : TradeTest
 
         Game.Bargain(kind);
         Assert.Equal(works ? (120L, 80L) : (100L, 100L), (mine.GetNegociatedValue(), theirs.GetNegociatedValue()));
-        Assert.Equal((standing, multiplier), (Standing.GetReputation(), client.GetTradeRepMultiplier(isPlayerSold: false)));
+        Assert.Equal(
+            (standing, multiplier),
+            (Standing.GetReputation(), client.GetTradeRepMultiplier(isPlayerSold: false))
+        );
         Assert.Contains(Reply, Lines(mood));
         Assert.False(client.CanReport() || Bargains.CanOffer(kind) || Bargains.CanOfferBuyingMarkup());
 
@@ -117,7 +148,10 @@ public class BargainTests : TradeTest
         Game.Bargain(Blackmail);
         Game.HearOut();
         Game.Bargain(BuyingDiscount, 25);
-        Assert.Equal((-6, -7.5), (client.GetTradeRepMultiplier(isPlayerSold: true), client.GetTradeRepMultiplier(isPlayerSold: false)));
+        Assert.Equal(
+            (-6, -7.5),
+            (client.GetTradeRepMultiplier(isPlayerSold: true), client.GetTradeRepMultiplier(isPlayerSold: false))
+        );
         Assert.Equal((60, 60), (theirs.GetNegociatedValue(), Offered(100).GetNegociatedValue()));
         Assert.Equal(100, BargainUIManager.GetPreBargainValue(theirs, 60));
 

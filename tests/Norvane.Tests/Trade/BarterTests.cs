@@ -21,11 +21,17 @@ public class BarterTests : TradeTest
         Assert.False(CanDeal);
 
         Game.LayOut(food, spare);
-        Assert.Equal(LocHelper.GetLocalizedDialogue("dialog_barter_accept"), Game.Conversation.GetCurrentDialog()?.plainText);
+        Assert.Equal(
+            LocHelper.GetLocalizedDialogue("dialog_barter_accept"),
+            Game.Conversation.GetCurrentDialog()?.plainText
+        );
         Game.Click("Accept");
 
         Assert.Same(Entry.soldElement, food.parentInventory);
-        Assert.Equal(["goods", "scrap_metal", "scrap_metal", "scrap_metal"], Entry.GetOwnedItemsBack().Select(item => item.identifier).Order());
+        Assert.Equal(
+            ["goods", "scrap_metal", "scrap_metal", "scrap_metal"],
+            Entry.GetOwnedItemsBack().Select(item => item.identifier).Order()
+        );
         Game.HurryUntil(() => Store.CurrentClient is null);
     }
 
@@ -50,9 +56,17 @@ public class BarterTests : TradeTest
     [InlineData("FOOD", "FOOD", "FOOD FOOD", true)]
     [InlineData("WATER", "FOOD", "FOOD+WATER FOOD", true)]
     [InlineData("FOOD", "WATER", "FOOD+WATER FOOD", false)]
-    public void Each_wish_takes_the_first_good_that_suits_it(string firstWish, string secondWish, string laid, bool isEnough)
+    public void Each_wish_takes_the_first_good_that_suits_it(
+        string firstWish,
+        string secondWish,
+        string laid,
+        bool isEnough
+    )
     {
-        var offer = new BarterOffer { conditions = [new() { requiredItemTag = firstWish }, new() { requiredItemTag = secondWish }] };
+        var offer = new BarterOffer
+        {
+            conditions = [new() { requiredItemTag = firstWish }, new() { requiredItemTag = secondWish }],
+        };
         foreach (var types in laid.Split(' ').Select(good => good.Split('+')))
             Put(Goods(type: types[0]), Game.BackCounter).SetGameItemType(types[^1]);
 
@@ -62,7 +76,10 @@ public class BarterTests : TradeTest
     [Fact]
     public void A_junk_drug_passes_for_as_long_as_its_label_does()
     {
-        var grade = new ItemFeature("grade").SetConditions(new() { identifier = "street_standard" }, new() { identifier = "junk_grade" });
+        var grade = new ItemFeature("grade").SetConditions(
+            new() { identifier = "street_standard" },
+            new() { identifier = "junk_grade" }
+        );
         Put(Goods(type: TypeHelper.NARCOTIC), Game.BackCounter).AddItemFeature(grade);
         var offer = BarterOfferList.CreateAddictGeneralBarter();
         Assert.True(offer.IsBarterAcceptable());

@@ -50,11 +50,20 @@ public class FalseClaimTests : TradeTest
     [InlineData(NegociationHelper.CHECK_RUST, "rusted", true, true, 0)]
     [InlineData(NegociationHelper.CHECK_RUST, "shiny", false, false, 0)]
     [InlineData(NegociationHelper.CHECK_DENTED, "rusted", false, false, 0)]
-    public void A_client_objects_only_to_a_lie_they_check_for(string check, string truth, bool isAug, bool objects, int standing)
+    public void A_client_objects_only_to_a_lie_they_check_for(
+        string check,
+        string truth,
+        bool isAug,
+        bool objects,
+        int standing
+    )
     {
         var (client, goods) = (MeetBuyer(), Stocked());
         (client.clientNegociationCheck, client.isAug) = ([check], isAug);
-        var rust = new ItemFeature(ItemFeatureList.CATEGORY_RUSTED).SetConditions(new() { identifier = "shiny" }, new() { identifier = truth });
+        var rust = new ItemFeature(ItemFeatureList.CATEGORY_RUSTED).SetConditions(
+            new() { identifier = "shiny" },
+            new() { identifier = truth }
+        );
         goods.AddItemFeature(rust);
         Assert.Equal(objects, NegociationHelper.IsClientNegociating(goods, client));
 
@@ -67,7 +76,13 @@ public class FalseClaimTests : TradeTest
 
     private static ItemFeature Claim(GameItem goods, string claim, string truth)
     {
-        var feature = new ItemFeature { identifier = truth, publicDisplay = claim, actualDisplay = truth, valueModifier = -30 };
+        var feature = new ItemFeature
+        {
+            identifier = truth,
+            publicDisplay = claim,
+            actualDisplay = truth,
+            valueModifier = -30,
+        };
         goods.AddItemFeature(feature);
         return feature;
     }

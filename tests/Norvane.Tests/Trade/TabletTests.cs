@@ -78,7 +78,14 @@ public class TabletTests : TradeTest
     {
         MeetSeller().buyPriceModifier = -20;
         var goods = Offered(50);
-        goods.AddItemFeature(new ItemFeature { identifier = "secret", publicDisplay = "Secret", isPublicHidden = true });
+        goods.AddItemFeature(
+            new ItemFeature
+            {
+                identifier = "secret",
+                publicDisplay = "Secret",
+                isPublicHidden = true,
+            }
+        );
 
         Game.LayOut(goods);
         var words = WordsOf(Frame.content);
@@ -144,7 +151,10 @@ public class TabletTests : TradeTest
         Seat(ClientIntent.SELLNBUY).isOfferWholesale = wholesale;
         Offered();
         foreach (var kind in laid.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            Store.AddDirectToWeightedTable(Goods(type: kind == "unwanted" ? "TOOL" : "FOOD"), isOwend: kind != "theirs");
+            Store.AddDirectToWeightedTable(
+                Goods(type: kind == "unwanted" ? "TOOL" : "FOOD"),
+                isOwend: kind != "theirs"
+            );
 
         Game.OpenTablet();
 
@@ -217,7 +227,12 @@ public class TabletTests : TradeTest
     {
         var (buyer, goods) = (MeetBuyer(), Stocked());
         Game.LayOut(goods);
-        goods.AddItemFeature(new ItemFeature("label").SetConditions(new() { identifier = "fine" }, new() { identifier = "foul", modValue = -50 }));
+        goods.AddItemFeature(
+            new ItemFeature("label").SetConditions(
+                new() { identifier = "fine" },
+                new() { identifier = "foul", modValue = -50 }
+            )
+        );
         buyer.canClientExposeFeature = (_, _) => true;
 
         Game.PressDeal();

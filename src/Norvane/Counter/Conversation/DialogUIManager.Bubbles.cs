@@ -13,9 +13,9 @@ public sealed partial class DialogUIManager
     public readonly float defaultModeY;
     public readonly float defaultModeYName;
 
-    // In a close-up the bubble drops below the face.
-    public float shootingModeY = -700;
-    public float shootingModeYName = -700 - NamePlate.Overlap;
+    // In a close-up the bubble drops to the mouth, and stays above the gun.
+    public float shootingModeY = -400;
+    public float shootingModeYName = -400 - NamePlate.Overlap;
 
     private DialogUIManager(Node canvas)
         : base(SpeechBubbles.Create(canvas, ClientCorner, Anchor.TopLeft, DeskEdge))

@@ -44,7 +44,12 @@ public sealed partial class PhoneUIManager
     public static void Create(Node node)
     {
         var phone = node.Add(new PhoneUIManager());
-        var bubbles = SpeechBubbles.Create(phone.phonePanel, new Vector2(-24, -40), Anchor.TopRight, reply: new Vector2(-270, -290));
+        var bubbles = SpeechBubbles.Create(
+            phone.phonePanel,
+            new Vector2(-24, -40),
+            Anchor.TopRight,
+            reply: new Vector2(-270, -290)
+        );
         node.Add(new DialoguePhoneUIManager(bubbles));
     }
 

@@ -73,7 +73,10 @@ public sealed partial class TutorialUIManager
         tutorialSortMenu = Hint("Sort menu", Pointing.Right, new(270, 470), () =>
             Text("tutorial_sort_menu", KeyOf(KeyBindHelper.SORT_MENU))
         );
-        foreach (var hint in (Node[])[tutorialAfterhoursActivity, tutorialDisplayCase, tutorialClienteleUI, tutorialReputation])
+        foreach (
+            var hint in (Node[])
+                [tutorialAfterhoursActivity, tutorialDisplayCase, tutorialClienteleUI, tutorialReputation]
+        )
             hint.Add<HintUnderTablet>();
 
         Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text) =>

@@ -10,7 +10,10 @@ public sealed record NamePlate(Image Image, Label Name)
         var image = bubble.Node.Parent!.AddPlate("Name plate", SpriteSheets.Get(DialogBubbleList.Sheet, "default"));
         image.RaycastTarget = false;
 
-        var node = image.Node.Pin(Anchor.TopLeft, bubble.Node.AnchoredPosition + new Vector2(Theme.WideGap, -Overlap) * bubble.Facing);
+        var node = image.Node.Pin(
+            Anchor.TopLeft,
+            bubble.Node.AnchoredPosition + new Vector2(Theme.WideGap, -Overlap) * bubble.Facing
+        );
         node.Pivot = bubble.Node.Pivot with { Y = 0 };
         node.AsRow().Padded(new Insets(Theme.WideGap, 6)).Fitted(width: true);
         var name = node.AddLabel(color: Theme.Gold, role: FontLoader.FontRole.Tektur_Bold);
