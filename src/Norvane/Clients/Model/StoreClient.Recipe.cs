@@ -33,7 +33,35 @@ public partial class StoreClient
     public StoreClient ToBuy(params string[] tags) =>
         ComingFor(ClientIntent.BUY).With(_ => clientBuyingTagList.AddRange(tags));
 
+    /// <summary>Sells their own goods, and buys these.</summary>
+    public StoreClient ToSellAndBuy(params string[] tags) => ToBuy(tags).ComingFor(ClientIntent.SELLNBUY);
+
+    /// <summary>Buys these very items, besides any tags.</summary>
+    public StoreClient Wanting(params string[] identifiers) => With(_ => clientBuyingIdList.AddRange(identifiers));
+
+    /// <summary>Offers all their goods as one batch, this many percent cheaper.</summary>
+    public StoreClient Wholesale(int discount) => With(_ => SetWholesale(discount));
+
+    public StoreClient OneOfEach() => With(_ => SetVariety());
+
+    /// <summary>Every good on the back counter carries this feature while the client is served.</summary>
+    public StoreClient PricingWith(string featureId) => With(_ => clientItemFeatureBuying.Add(featureId));
+
+    /// <summary>Reacts to each good, whoever's it is, that is put on the back counter.</summary>
+    public StoreClient OnScale(Action<GameItem> reaction) => With(_ => onItemAddedToWeighted += reaction);
+
+    public StoreClient Undismissable() => With(_ => dismissable = false);
+
+    public StoreClient Unarrestable() => With(_ => arrestable = false);
+
+    public StoreClient Unshootable() => With(_ => nonShootable = true);
+
+    public StoreClient WithoutBargaining() => With(_ => isBargainAvailable = false);
+
     public StoreClient WithBudget(int budget) => With(_ => SetBudget(budget));
+
+    /// <param name="conversion">The percentage of what the player pays them that they will spend again.</param>
+    public StoreClient WithBudget(int budget, int conversion) => With(_ => SetBudget(budget, conversion));
 
     public StoreClient WithCooldown(int days) => With(_ => cooldown = days);
 
@@ -41,6 +69,15 @@ public partial class StoreClient
 
     /// <summary>For lines that quote the budget or act on the client.</summary>
     public StoreClient Saying(Func<StoreClient, Dialogue> lines) => Saying(lines(this));
+
+    /// <summary>What they say when a deal is struck.</summary>
+    public StoreClient Accepting(Dialogue lines) => With(_ => acceptDealDialogue = lines);
+
+    /// <summary>What they say when their business is done. It is up to these lines to send them off.</summary>
+    public StoreClient Parting(Dialogue lines) => With(_ => allDoneDialogue = lines);
+
+    /// <summary>Ends an officer's factory, by itself or after one of the other two endings.</summary>
+    public StoreClient OnDuty() => With(_ => CompleteSecClient());
 
     /// <summary>Ends a factory, giving the client the stock lines for whichever deal lines it has not set itself.</summary>
     public StoreClient Complete(bool keepExposeFunc = false)

@@ -16,6 +16,9 @@ public static class Script
     public static void Dismiss() =>
         PlayerStore.Instance.DismissCurrentClient(callNextWhenPossible: false, right: true, interruptDialog: true);
 
+    /// <summary>Sends the client off after a second, so that their last words can be read.</summary>
+    public static void Leave() => DialogUIManager.Instance.CurrentClientLeave(1);
+
     public static Dialogue By(string speaker, string key, params object?[] arguments) =>
         new Dialogue().SetText(speaker, LocHelper.GetLocalizedDialogue(key, arguments));
 
@@ -27,6 +30,16 @@ public static class Script
 
     /// <summary>A client's line whose words are already at hand.</summary>
     public static Dialogue ClientText(string text) => new Dialogue().SetText(Dialogue.ClientTitle, text);
+
+    /// <summary>The client's lines whose keys end in 1 to <paramref name="count"/>, in order.</summary>
+    public static Dialogue Numbered(string prefix, int count) => Client(prefix + 1).ThenNumbered(prefix, 2, count);
+
+    /// <summary>One of the client's lines whose keys end in 1 to <paramref name="count"/>, drawn now.</summary>
+    public static Dialogue OneOf(string prefix, int count, params object?[] arguments) =>
+        Client(prefix + RNG.GetRandomInt(1, count), arguments);
+
+    public static Dialogue ThenOneOf(this Dialogue chain, string prefix, int count, params object?[] arguments) =>
+        chain.Then(prefix + RNG.GetRandomInt(1, count), arguments);
 
     /// <summary>Whoever opened the conversation goes on; if that was the player, the client replies.</summary>
     public static Dialogue Then(this Dialogue chain, string key, params object?[] arguments) =>
@@ -75,6 +88,31 @@ public static class Script
         chain.LastLine().endAction += action;
         return chain;
     }
+
+    /// <summary>The client goes a moment after the last line.</summary>
+    public static Dialogue Leaving(this Dialogue chain) => chain.Doing(Leave);
+
+    /// <summary>The last line ends the run.</summary>
+    public static Dialogue EndingRun(this Dialogue chain, string ending) =>
+        chain.Doing(() => PlayerStore.Instance.ExecuteGameOver(ending));
+
+    /// <summary>Hands the last line over as it appears, for answers that depend on how things stand by then.</summary>
+    public static Dialogue Asking(this Dialogue chain, Action<Dialogue> offerAnswers)
+    {
+        var question = chain.LastLine();
+        return chain.Starting(() => offerAnswers(question));
+    }
+
+    public static Dialogue Offering(
+        this Dialogue chain,
+        Dialogue answer,
+        Action? action = null,
+        Func<bool>? enabled = null
+    ) => chain.Offering("", answer, action, enabled);
+
+    /// <summary>Leaves the answer out altogether unless the condition holds.</summary>
+    public static Dialogue OfferingIf(this Dialogue chain, bool condition, Dialogue answer, Action? action = null) =>
+        condition ? chain.Offering(answer, action) : chain;
 
     /// <summary>Offers an answer to the last line: the first line of <paramref name="answer"/> is what its bubble says.</summary>
     public static Dialogue Offering(

@@ -1,0 +1,104 @@
+namespace Norvane.Clients;
+
+/// <summary>
+/// Lays a client's goods on the front counter, in the order written. A ware is an item's identifier, or a function that
+/// makes one. Every verb acts at once, so a list of wares belongs inside a line's action and never in the factory itself.
+/// </summary>
+/// <example>
+/// <code>ForSale.Lay("scrap_metal", 2 + Reached(20, 40)).Maybe(50, "wire", rolls: 3).Maybe(33, Spawned("random_node"))</code>
+/// </example>
+public sealed class Wares(Action<GameItem?> put)
+{
+    /// <summary>The client's own. What finds no room stays in their bag.</summary>
+    public static Wares ForSale => new(item => Store.AddDirectSellingItemToTable(item));
+
+    public static Wares Stolen => StolenAt(heat: 0);
+
+    /// <summary>The player's at once, and lost if the counter is full.</summary>
+    public static Wares Free => new(Store.Deliver);
+
+    /// <summary>The player's at once, and put away elsewhere in the store if the counter is full.</summary>
+    public static Wares Gifts => new(Give);
+
+    public static int Day => StoreStation.GetDayCounter();
+
+    private static PlayerStore Store => PlayerStore.Instance;
+
+    public static Wares StolenAt(int heat) =>
+        new(item => Store.AddDirectSellingItemToTable(item, isStolen: true, forcedHeat: heat));
+
+    /// <summary>How many of these days have come: stock grows as the run goes on.</summary>
+    public static int Reached(params int[] days) => days.Count(day => Day >= day);
+
+    /// <summary>Both ends included.</summary>
+    public static int Between(int least, int most) => RNG.GetRandomInt(least, most);
+
+    /// <summary>The ready-made set of that name if there is one, else the plain item.</summary>
+    public static Func<GameItem> Spawned(string identifier) => () => ItemSpawner.Spawn(identifier);
+
+    public static Func<GameItem> FromTable(string table) => () => ItemSpawner.SpawnFromTable(table);
+
+    public Wares Lay(GameItem? item)
+    {
+        put(item);
+        return this;
+    }
+
+    public Wares Lay(string identifier, int count = 1) => Lay(Plain(identifier), count);
+
+    public Wares Lay(Func<GameItem?> make, int count = 1)
+    {
+        for (var laid = 0; laid < count; laid++)
+            put(make());
+        return this;
+    }
+
+    public Wares LayEach(params string[] identifiers) =>
+        identifiers.Aggregate(this, (wares, identifier) => wares.Lay(identifier));
+
+    /// <summary>Rolls the percentage that many times, and lays one for each success.</summary>
+    public Wares Maybe(int chance, string identifier, int rolls = 1) => Maybe(chance, Plain(identifier), rolls);
+
+    public Wares Maybe(float chance, string identifier, int rolls = 1) => Maybe(chance, Plain(identifier), rolls);
+
+    public Wares Maybe(int chance, Func<GameItem?> make, int rolls = 1) => Rolling(() => RNG.Roll(chance), make, rolls);
+
+    public Wares Maybe(float chance, Func<GameItem?> make, int rolls = 1) =>
+        Rolling(() => RNG.Roll(chance), make, rolls);
+
+    /// <summary>Gives each its own roll.</summary>
+    public Wares MaybeEach(int chance, params string[] identifiers) =>
+        identifiers.Aggregate(this, (wares, identifier) => wares.Maybe(chance, identifier));
+
+    public Wares When(bool condition, Action<Wares> more)
+    {
+        if (condition)
+            more(this);
+        return this;
+    }
+
+    /// <summary>What the seller falls back on when luck has left them with nothing to show.</summary>
+    public Wares FailingThat(Action<Wares> fallback) =>
+        When(NorvaneEntry.Instance.IsFrontCounterEmptyNonOwned(), fallback);
+
+    private static Func<GameItem> Plain(string identifier) => () => DirectoryMaster.Item(identifier, isOwned: true);
+
+    private static void Give(GameItem? item)
+    {
+        if (item == null || NorvaneEntry.Instance.frontInvinvElement.TryFindOneValidInventorySlot(item) != null)
+        {
+            Store.Deliver(item);
+            return;
+        }
+        GeneralHelper.SetItemOwned(item, true);
+        GraphUtils.NorvaneTryAdd(item);
+    }
+
+    private Wares Rolling(Func<bool> roll, Func<GameItem?> make, int rolls)
+    {
+        for (var rolled = 0; rolled < rolls; rolled++)
+            if (roll())
+                put(make());
+        return this;
+    }
+}
