@@ -21,6 +21,8 @@ public static class StoreScene
         ZozaUIManager.Create();
         WaterScannerUIManager.Create();
         WaterStripUIManager.Create();
+        LabelerUIManager.Create();
+        LabelerBlueUIManager.Create();
         GenericConfirmationUIManager.Create();
         EscapeUIManager.Create();
         GameOverUIManager.Create();

@@ -15,4 +15,6 @@ public static partial class MachineCassettePlayer
         player.mayInventoryRemoveItemFunc = (_, _) => false;
         return player;
     }
+
+    public static GameItem? GetDeckOwner(GameInventory? deck) => null;
 }

@@ -64,7 +64,7 @@ internal static class ClientChecks
         }
     }
 
-    private static IEnumerable<MethodInfo> Factories<T>(Type catalogue) =>
+    internal static IEnumerable<MethodInfo> Factories<T>(Type catalogue) =>
         catalogue
             .GetMethods(BindingFlags.Public | BindingFlags.Static)
             .Where(method => method.ReturnType == typeof(T) && method.GetParameters().Length == 0);

@@ -36,6 +36,17 @@ public static class StorePanels
         return new Parts(paper, title, paper);
     }
 
+    /// <summary>The read-out of a hand-held tool, beside the counter. It is as long as what is put into it.</summary>
+    public static Node Instrument(string name, string identifier, string titleKey, Action onClose)
+    {
+        var panel = Plate(name, identifier, Skin.Game.Window, new Vector2(560, 0), new Vector2(620, 160));
+        var header = panel.AsColumn(Theme.WideGap).Padded(Theme.Margin).Fitted().CatchPointer().AddRow();
+        header.AddHeading(Skin.Game).Localized("UI", titleKey);
+        header.AddSpring();
+        header.AddCloseButton(Skin.Game, onClose);
+        return panel;
+    }
+
     public static void Show(Node panel)
     {
         panel.SetActive(true);

@@ -3,24 +3,11 @@ namespace Norvane.Liquids;
 /// <summary>What the strip's and the scanner's screens share: the reading beside the label, and what to do about a lie.</summary>
 public sealed class WaterTestPanel
 {
-    private const float Width = 560;
-
     private readonly Node verdicts;
 
     public WaterTestPanel(string name, string identifier, string titleKey, Action close)
     {
-        Root = StorePanels
-            .Plate(name, identifier, Skin.Game.Window, new Vector2(Width, 0), new Vector2(620, 160))
-            .AsColumn(Theme.WideGap)
-            .Padded(Theme.Margin)
-            .Fitted()
-            .CatchPointer();
-
-        var header = Root.AddRow();
-        header.AddHeading(Skin.Game).Localized("UI", titleKey);
-        header.AddSpring();
-        header.AddCloseButton(Skin.Game, close);
-
+        Root = StorePanels.Instrument(name, identifier, titleKey, close);
         var readings = Root.AddRow(Theme.WideGap, Alignment.UpperLeft);
         (Tested, Labelled) = (Reading(readings, Theme.Gold), Reading(readings, Theme.Ink));
         Detail = Root.AddColumn();

@@ -1,8 +1,0 @@
-namespace Norvane.Behaviours;
-
-public partial class LabelerUIManager : SceneService<LabelerUIManager>
-{
-    public Node? panel;
-
-    public void CloseUI() { }
-}

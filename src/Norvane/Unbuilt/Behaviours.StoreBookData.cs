@@ -1,6 +1,0 @@
-namespace Norvane.Behaviours;
-
-public static partial class StoreBookData
-{
-    public static void InitBookDatas() { }
-}

@@ -1,0 +1,30 @@
+namespace Norvane.Tools;
+
+internal static class ToolShots
+{
+    [Shot("labeler")]
+    private static void Labeler(GameSession game) => Label(game, "labeler");
+
+    [Shot("labeler-blue")]
+    private static void BlueLabeler(GameSession game)
+    {
+        Label(game, "labeler_blue");
+        game.Type("Spring water, honest");
+    }
+
+    [Shot("toolbox")]
+    private static void Toolbox(GameSession game)
+    {
+        game.StartRun();
+        var box = game.Stock("toolbox");
+        game.Use(game.Stock("scrap_metal"), on: box);
+        game.Stock("screwdriver", into: ToolboxHelper.GetToolboxSlots(box)[0]);
+        game.DoubleClick(GameSession.PictureOf(box));
+    }
+
+    private static void Label(GameSession game, string labeler)
+    {
+        game.StartRun();
+        game.Use(game.Stock(labeler), on: game.Stock("bottled_water").With(WaterHelper.FillWithRustWater));
+    }
+}
