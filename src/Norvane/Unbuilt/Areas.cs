@@ -64,11 +64,6 @@ namespace Norvane.Livestock
     public static class UnbuiltLivestock;
 }
 
-namespace Norvane.Loot
-{
-    public static class UnbuiltLoot;
-}
-
 namespace Norvane.Machines
 {
     public static class UnbuiltMachines;

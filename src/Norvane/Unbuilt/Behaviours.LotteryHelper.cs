@@ -22,13 +22,13 @@ public static partial class LotteryHelper
 
     public static void TryRedeemPrize(GameItem ticket) { }
 
-    public static void StampSpawnLuck(GameItem item) { }
+    public static void StampSpawnLuck(GameItem item) => SetSpawnLuck(item, HealthData.GetLuck());
 
     public static bool HasSpawnLuck(GameItem item) => false;
 
-    public static int GetSpawnLuck(GameItem item) => 0;
+    public static int GetSpawnLuck(GameItem item) => item.GetTagInt("LOTTERY_SPAWN_LUCK_INT");
 
-    public static void SetSpawnLuck(GameItem item, int luck) { }
+    public static void SetSpawnLuck(GameItem item, int luck) => item.SetTag("LOTTERY_SPAWN_LUCK_INT", luck);
 
     public static void GiveStartingGamblersCoin() { }
 }

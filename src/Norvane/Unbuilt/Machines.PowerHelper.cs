@@ -12,7 +12,8 @@ public static partial class PowerHelper
 
     public static void ChargeBattery(GameItem battery, int amount, bool ignoresPower) { }
 
-    public static void InitPowerSourceItem(GameItem item, int energy, int bandwidth) { }
+    public static void InitPowerSourceItem(GameItem item, int energy, int bandwidth) =>
+        item.EnableTag("power_source_item");
 
     public static void InitRecharge(GameItem item, int rate) { }
 

@@ -79,7 +79,8 @@ internal sealed class CraftingStation
 
         recipeDescription.SetRichText(
             new RichTextBuilder(CraftingRecipe.TextWidth)
-                .AddLine(selectedItem.GetDisplayName(), bold: true)
+                .Add(selectedItem.GetDisplayName(), bold: true)
+                .NextLine()
                 .Add(wording.Details(selectedRecipe, items))
         );
         outputSlot.SetBackgroundFadeSprite(selectedItem.spriteAtlasPath, selectedItem.spritePath);

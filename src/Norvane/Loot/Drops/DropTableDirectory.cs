@@ -71,23 +71,14 @@ public static class DropTableDirectory
     public static DropTable DropTableMedical(DropTableSize size) =>
         DropTable
             .Sized(size, [1, 2, 3, 5, 7])
-            .AddDrop(4, "red_injector")
-            .AddDrop(4, "turquoise_injector")
-            .AddDrop(3, "black_injector")
-            .AddDrop(3, "white_injector")
-            .AddDrop(3, "blue_injector")
-            .AddDrop(3, "blood_red_injector")
-            .AddDrop(2, "purple_injector")
-            .AddDrop(1, "large_purple_injector")
+            .AddInjectors()
             .AddDrop(3, "birth_control_pill")
             .AddDrop(5, "bicarsole_pill")
             .AddDrop(5, "ocutol_pill")
             .AddDrop(5, "fixalin_pill")
             .AddDrop(4, "smelling_salt")
             .AddDrop(2, "blood_bag")
-            .AddDrop(2, FullOcutolPillBottle)
-            .AddDrop(2, FullBicarsolePillBottle)
-            .AddDrop(2, FullFixalinPillBottle)
+            .AddPillBottles()
             .AddDrop(3, "pill_bottle")
             .AddDrop(10, "bandage_item")
             .AddDrop(10, "hemostatic_bandage_item")
@@ -95,20 +86,7 @@ public static class DropTableDirectory
             .AddDrop(1, FirstAidPouchWithInjector);
 
     public static DropTable DropTableMedicalRare(DropTableSize size) =>
-        DropTable
-            .Sized(size, [1, 2, 3, 4, 5])
-            .AddDrop(4, "red_injector")
-            .AddDrop(4, "turquoise_injector")
-            .AddDrop(3, "black_injector")
-            .AddDrop(3, "white_injector")
-            .AddDrop(3, "blue_injector")
-            .AddDrop(3, "blood_red_injector")
-            .AddDrop(2, "purple_injector")
-            .AddDrop(1, "large_purple_injector")
-            .AddDrop(2, "blood_bag")
-            .AddDrop(2, FullOcutolPillBottle)
-            .AddDrop(2, FullBicarsolePillBottle)
-            .AddDrop(2, FullFixalinPillBottle);
+        DropTable.Sized(size, [1, 2, 3, 4, 5]).AddInjectors().AddDrop(2, "blood_bag").AddPillBottles();
 
     public static DropTable DropTableBasicMedical(DropTableSize size) =>
         DropTable
@@ -127,12 +105,7 @@ public static class DropTableDirectory
             .AddDrop(1, "energy_credit_breeder");
 
     public static DropTable DropTableModule(DropTableSize size) =>
-        DropTable
-            .Sized(size, [OneInFour, EveryOther, 1, 2, 3])
-            .AddDrop(30, "equipement_module_performance")
-            .AddDrop(30, "equipement_module_efficiancy")
-            .AddDrop(30, "equipement_module_overclock")
-            .AddDrop(30, "equipement_module_eco");
+        DropTable.Sized(size, [OneInFour, EveryOther, 1, 2, 3]).AddModules();
 
     public static DropTable DropTableEngineering(DropTableSize size) =>
         DropTable
@@ -143,10 +116,7 @@ public static class DropTableDirectory
             .AddDrop(50, () => Owned("exotic_fuel").SetAmount(RNG.GetRandomInt(3, 13)))
             .AddDrop(50, "packet_black_cigarette")
             .AddDrop(50, "packet_red_cigarette")
-            .AddDrop(30, "equipement_module_performance")
-            .AddDrop(30, "equipement_module_efficiancy")
-            .AddDrop(30, "equipement_module_overclock")
-            .AddDrop(30, "equipement_module_eco");
+            .AddModules();
 
     public static DropTable DropTableAmenities(DropTableSize size) =>
         DropTable
@@ -194,4 +164,25 @@ public static class DropTableDirectory
 
     /// <summary>What a new table starts from.</summary>
     public static DropTable DropTableExemple(DropTableSize size) => DropTable.Sized(size, [1, 2, 3, 4, 5]);
+
+    private static DropTable AddInjectors(this DropTable table) =>
+        table
+            .AddDrop(4, "red_injector")
+            .AddDrop(4, "turquoise_injector")
+            .AddDrop(3, "black_injector")
+            .AddDrop(3, "white_injector")
+            .AddDrop(3, "blue_injector")
+            .AddDrop(3, "blood_red_injector")
+            .AddDrop(2, "purple_injector")
+            .AddDrop(1, "large_purple_injector");
+
+    private static DropTable AddModules(this DropTable table) =>
+        table
+            .AddDrop(30, "equipement_module_performance")
+            .AddDrop(30, "equipement_module_efficiancy")
+            .AddDrop(30, "equipement_module_overclock")
+            .AddDrop(30, "equipement_module_eco");
+
+    private static DropTable AddPillBottles(this DropTable table) =>
+        table.AddDrop(2, FullOcutolPillBottle).AddDrop(2, FullBicarsolePillBottle).AddDrop(2, FullFixalinPillBottle);
 }

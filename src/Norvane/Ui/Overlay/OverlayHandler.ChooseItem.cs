@@ -9,6 +9,8 @@ public sealed partial class OverlayHandler
     GameGridScrollableInventory itemChooseInventory = null!;
     ButtonElement chooseNoButton = null!;
 
+    public IReadOnlyList<GameItem> Choices => itemChooseInventory.childItems;
+
     /// <summary>Offers items to pick one from. Any pick closes the window.</summary>
     public void ShowChooseItem(
         List<GameItem> items,
