@@ -16,15 +16,18 @@ internal static class ToolShots
     private static void Toolbox(GameSession game)
     {
         game.StartRun();
+        game.Wait(1);
         var box = game.Stock("toolbox");
         game.Use(game.Stock("scrap_metal"), on: box);
         game.Stock("screwdriver", into: ToolboxHelper.GetToolboxSlots(box)[0]);
         game.DoubleClick(GameSession.PictureOf(box));
+        game.Hover("Store fixtures/Bed", seconds: 0.1f);
     }
 
     private static void Label(GameSession game, string labeler)
     {
         game.StartRun();
+        game.Wait(1);
         game.Use(game.Stock(labeler), on: game.Stock("bottled_water").With(WaterHelper.FillWithRustWater));
     }
 }
