@@ -16,6 +16,7 @@ public static class StoreScene
         StoreRoom.Build();
         TalkScreens.Build();
         TradeScreens.Build();
+        PaperScreens.Build();
 
         RecordUIManager.Create();
         ZozaUIManager.Create();

@@ -9,4 +9,6 @@ public partial class GameCharacterItem(string? identifier)
     public GameGridScrollableInventory? barterSellInventory;
     public GameGridScrollableInventory? barterBuyInventory;
     public long barterStoredScore;
+
+    public bool isDead;
 }

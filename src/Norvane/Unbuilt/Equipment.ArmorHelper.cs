@@ -14,4 +14,6 @@ public static partial class ArmorHelper
         int accuracyModifier,
         int dodgeModifier
     ) { }
+
+    public static void RepairArmorWithLoss(GameItem item) { }
 }

@@ -10,4 +10,8 @@ public static partial class MachineryHelper
         item.SetTag("machinery_drawn_power", drawnPower).SetGameItemType(TypeHelper.MACHINE);
 
     public static int GetMachinePowerUsage(GameItem item) => item.GetTagInt("machinery_drawn_power");
+
+    public static bool CanMachineOutput(GameItem item) => false;
+
+    public static void ConsumePoweredTag(GameItem item) { }
 }

@@ -35,4 +35,8 @@ public static partial class ModuleHelper
     public static void AddStuckRuinedModule(GameItem item) { }
 
     public static void SetBaseStatMult(GameItem item, float mult, float valueMult) { }
+
+    public static void ComputeModuleEffect(GameInventory moduleInv, GameItem module, GameItem machine) { }
+
+    public static void ApplyEquipmentModifiedPower(GameItem item) { }
 }

@@ -38,4 +38,6 @@ public static partial class PowerHelper
         SetPowerSourceAt(item, Math.Max(0, stored - desiredEnergy));
         return Math.Min(stored, desiredEnergy);
     }
+
+    public static void InitPowerSourceFourniture(GameItem item) { }
 }

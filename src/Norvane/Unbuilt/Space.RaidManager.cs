@@ -9,4 +9,6 @@ public partial class RaidManager
     public void EnterRoom(Room newRoom) { }
 
     public static bool CastAbility(GameItem ability, GameItem target) => false;
+
+    public Station? station;
 }

@@ -1,3 +1,8 @@
 namespace Norvane.Space;
 
-public partial class Room { }
+public partial class Room {
+
+    public int roomId;
+
+    public GameCharacterRaidInventory? npcParty;
+}

@@ -56,7 +56,7 @@ public sealed partial class MiscItemDirectory
 
     private static void TearApart(GameItem stack)
     {
-        Papers.audioSourcePickup?.Play();
+        Papers.audioSourcePickup.Play();
         var inventory = stack.parentInventory;
 
         // The cards were as lucky as they will ever be when the stack was printed.

@@ -25,7 +25,7 @@ public sealed class LoanPanelUIManager : SceneService<LoanPanelUIManager>
     public void OpenUI()
     {
         StorePanels.Show(panel);
-        PaperUIManager.InstanceOrNull?.audioSourcePickup?.Play();
+        PaperUIManager.InstanceOrNull?.audioSourcePickup.Play();
 
         var (amount, downPayment, weeks, rate) = Store.propertyBoughtAt != 0 ? SignedTerms() : OfferedTerms();
         var payment = Or(Store.mortgageWeeklyPayment, PlayerStore.CalculateWeeklyPayment(amount, rate, weeks));
@@ -43,7 +43,7 @@ public sealed class LoanPanelUIManager : SceneService<LoanPanelUIManager>
     public void CloseUI()
     {
         panel.SetActive(false);
-        PaperUIManager.InstanceOrNull?.audioSourceDrop?.Play();
+        PaperUIManager.InstanceOrNull?.audioSourceDrop.Play();
     }
 
     private static int Or(int stored, int fallback) => stored != 0 ? stored : fallback;

@@ -1,0 +1,168 @@
+namespace Norvane.Paper;
+
+/// <summary>The store's fixed papers, which items open when they are activated, and the sound of handling any paper.</summary>
+public sealed partial class PaperUIManager : SceneService<PaperUIManager>
+{
+    public const string ZOV_CARD_UI_ID = "zov_card";
+
+    /// <summary>Every paper that is put away for the night. On screen they lie among the store's other panels.</summary>
+    public readonly List<Node> paperUIGroup = [];
+    public readonly Voice audioSourcePickup;
+    public readonly Voice audioSourceDrop;
+
+    public void PickUp(Node paper)
+    {
+        StorePanels.Show(paper);
+        audioSourcePickup.Play();
+    }
+
+    public void PutDown(Node paper)
+    {
+        paper.SetActive(false);
+        audioSourceDrop.Play();
+    }
+
+    public void CloseAllPaperUI()
+    {
+        foreach (var paper in paperUIGroup)
+            paper.SetActive(false);
+    }
+
+    /// <param name="pageType">1 or 2 chooses the paper; any other keeps the last one used.</param>
+    public void OpenUI(string title, string body, string signature = "", int pageType = 1)
+    {
+        PickUp(panel);
+        panelImage.Sprite = pageType switch
+        {
+            1 => paperBack1,
+            2 => paperBack2,
+            _ => panelImage.Sprite,
+        };
+        (this.title.Text, this.body.Text, this.signature.Text) = (title, body, signature);
+    }
+
+    public void CloseUI() => PutDown(panel);
+
+    public void OpenSlipUI(GameItem item)
+    {
+        PickUp(slipPanel);
+        procurementHeader.Text = item.GetTagString("PROCUREMENT_HEADER");
+        procurementClient.Text = $"By {item.GetTagString("PROCUREMENT_CLIENT_NAME")}";
+        var (order, reward) = (item.GetTagString("PROCUREMENT_ORDER_BODY"), item.GetTagInt("PROCUREMENT_FINAL_REWARD"));
+        procurementBody.Text = $"Order:\n    {order}\n    \nReward:\n    {reward} Credits";
+        procurementDueDate.Text = item.GetTagInt("PROCUREMENT_DAY") switch
+        {
+            0 => "Due today",
+            1 => "Due tomorrow",
+            var days => $"Due in {days} Days",
+        };
+    }
+
+    public void CloseSlipUI() => PutDown(slipPanel);
+
+    public void OpenGeneralSlipUI(GameItem item)
+    {
+        PickUp(generalSlipPanel);
+        (generalSlipTitle.Text, generalSlipBody.Text) = (item.GetTagString("SLIP_TITLE"), item.GetTagString("SLIP_BODY"));
+    }
+
+    public void CloseGeneralSlipUI() => PutDown(generalSlipPanel);
+
+    public void ToggleZovCard()
+    {
+        // The store tells us when the card is hidden, by whatever means, and the sound comes then.
+        if (ZozIzivBusinessCard.ActiveSelf)
+            ZozIzivBusinessCard.SetActive(false);
+        else
+            PickUp(ZozIzivBusinessCard);
+    }
+
+    public void OnZovCardClosed()
+    {
+        if (audioSourceDrop.Node.ActiveInHierarchy && !audioSourceDrop.IsDestroyed)
+            audioSourceDrop.Play();
+    }
+
+    public void OpenCard(string id, GameItem? item = null)
+    {
+        if (CardOf(id) is not { } card)
+            return;
+        PickUp(card);
+        if (item != null)
+            card.Get<SecuritySlip>()?.Init(item);
+    }
+
+    public void CloseCard(string id)
+    {
+        if (CardOf(id) is { } card)
+            PutDown(card);
+    }
+
+    public void OpenContract() => PickUp(contractPanel);
+
+    public void CloseContract() => PutDown(contractPanel);
+
+    public void OpenDeed() => PickUp(deedPanel);
+
+    public void CloseDeed() => PutDown(deedPanel);
+
+    public void OpenCigaretteGuide() => PickUp(cigaretteGuidePanel);
+
+    public void CloseCigaretteGuide() => PutDown(cigaretteGuidePanel);
+
+    public void OpenCigaretteColor() => PickUp(cigaretteColorPanel);
+
+    public void CloseCigaretteColor() => PutDown(cigaretteColorPanel);
+
+    public void OpenStampGuide() => PickUp(foodStampGuidePanel);
+
+    public void CloseStampGuide() => PutDown(foodStampGuidePanel);
+
+    public void OpenInjectorGuide() => PickUp(injectorGuidePanel);
+
+    public void CloseInjectorGuide() => PutDown(injectorGuidePanel);
+
+    public void OpenAugIdGuide() => PickUp(augIdGuide);
+
+    public void CloseAugIdGuide() => PutDown(augIdGuide);
+
+    public void OpenLotteryInfo() => PickUp(lotteryInfo);
+
+    public void CloseLotteryInfo() => PutDown(lotteryInfo);
+
+    public void OpenWantedPaper() => PickUp(wantedPanel);
+
+    public void CloseWantedPaper() => PutDown(wantedPanel);
+
+    public void OpenCodeBook() => PickUp(codeBookPanel);
+
+    public void CloseCodeBook() => PutDown(codeBookPanel);
+
+    public void OpenSecCard() => PickUp(secCardPanel);
+
+    public void CloseSecCard() => PutDown(secCardPanel);
+
+    public void OpenBrewerCard() => PickUp(cardBrewer);
+
+    public void CloseBrewerCard() => PutDown(cardBrewer);
+
+    public void OpenMiningCard() => PickUp(cardMining);
+
+    public void CloseMiningCard() => PutDown(cardMining);
+
+    public void OpenChemCard() => PickUp(cardChem);
+
+    public void CloseChemCard() => PutDown(cardChem);
+
+    public void OpenPharmaCard() => PickUp(cardPharma);
+
+    public void ClosePharmaCard() => PutDown(cardPharma);
+
+    private Node? CardOf(string id) =>
+        id switch
+        {
+            "card_rev" => cardRev,
+            "sec_slip" => secSlip,
+            _ => null,
+        };
+}

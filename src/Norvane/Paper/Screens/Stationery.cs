@@ -1,0 +1,91 @@
+namespace Norvane.Paper;
+
+/// <summary>The kinds of paper that the store's documents are written on.</summary>
+public static class Stationery
+{
+    public const string Sheet = "Paper/stationery";
+    public const float PrintSize = 23;
+
+    /// <summary>Clear of the hatch and the counter, so that a guide can lie open beside the goods.</summary>
+    public static Vector2 Aside => new(590, 0);
+
+    /// <summary>A printed sheet that the player can shrink to keep it open while working.</summary>
+    public static Node Leaflet(string name, string identifier, string titleKey, Action onClose, Action<PrintedPage> print)
+    {
+        var panel = Document(name, identifier, titleKey, onClose, print, "leaflet");
+        panel.AnchoredPosition = Aside;
+        AddZoomButton(panel);
+        return panel;
+    }
+
+    public static Node Document(
+        string name,
+        string identifier,
+        string titleKey,
+        Action onClose,
+        Action<PrintedPage> print,
+        string stock = "charter"
+    )
+    {
+        var paper = Form(name, width: 660, onClose, stock, identifier);
+        paper.Title.Localized("UI", titleKey);
+        PrintedPage.Create(paper.Content, print);
+        return paper.Panel;
+    }
+
+    /// <summary>A blank under a ruled heading.</summary>
+    public static StorePanels.Parts Form(string name, float width, Action onClose, string stock, string identifier = "")
+    {
+        var paper = StorePanels.Paper(name, identifier, width, onClose);
+        paper.Panel.Get<Image>()!.Sprite = SpriteSheets.Get(Sheet, stock);
+        paper.Title.FontSize = 30;
+        paper.Title.Margin = new Insets(Theme.WideGap, 0);
+        return paper;
+    }
+
+    public static Letter Handwritten(string name, string identifier, float width, Action onClose, string stock)
+    {
+        var panel = Blank(name, identifier, new Vector2(width, 0), Vector2.Zero, onClose, stock);
+        panel.AsColumn(10).Padded(new Insets(64, 36, 44, 36)).Fitted();
+        return new Letter(panel, Line(44, Alignment.UpperLeft), Line(31, Alignment.UpperLeft), Line(36, Alignment.UpperRight));
+
+        Label Line(float size, Alignment alignment) =>
+            panel.AddLabel("", size, StorePanels.PaperInk, alignment, FontLoader.FontRole.Caveat);
+    }
+
+    public static Node Blank(string name, string identifier, Vector2 size, Vector2 place, Action onClose, string stock)
+    {
+        var panel = StorePanels.Plate(name, identifier, SpriteSheets.Get(Sheet, stock), size, place);
+        panel.AddCloseButton(Skin.Game, onClose).Node.OutsideLayout().Pin(Anchor.TopRight, new Vector2(-12));
+        return panel;
+    }
+
+    public static void AddZoomButton(Node panel)
+    {
+        var screen = panel.Get<StoreUI>()!;
+        screen.zoomable = true;
+        AddIconButton(panel, "Zoom", "zoom", screen.ToggleZoom).OutsideLayout().Pin(Anchor.TopLeft, new Vector2(12, -12));
+    }
+
+    public static Node AddIconButton(Node parent, string name, string sprite, Action onClick)
+    {
+        var icon = parent.AddPicture(name, SpriteSheets.Get(Sheet, sprite));
+        icon.Node.Size = icon.NativeSize * Theme.ArtScale;
+        icon.Node.CatchPointer().Add(new Button { TargetGraphic = icon, TakesFocus = false }).Clicked += onClick;
+        return icon.Node;
+    }
+
+    /// <summary>The foot of a book: a way back, the page's number and a way on.</summary>
+    public static (Node Left, Label Number, Node Right) AddPager(Node book, Action onLeft, Action onRight)
+    {
+        var number = book.AddPrint(PrintSize, Alignment.MiddleCenter);
+        number.Node.OutsideLayout().Pin(Anchor.Bottom, new Vector2(0, 30), new Vector2(240, 40));
+        return (
+            AddIconButton(book, "Previous page", "turn_left", onLeft).OutsideLayout().Pin(Anchor.BottomLeft, new Vector2(52, 30)),
+            number,
+            AddIconButton(book, "Next page", "turn_right", onRight).OutsideLayout().Pin(Anchor.BottomRight, new Vector2(-40, 30))
+        );
+    }
+
+    public readonly record struct Letter(Node Panel, Label Title, Label Body, Label Signature);
+}

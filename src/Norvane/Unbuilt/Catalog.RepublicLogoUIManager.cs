@@ -1,6 +1,0 @@
-namespace Norvane.Catalog;
-
-public partial class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
-{
-    public void OpenPanel() { }
-}

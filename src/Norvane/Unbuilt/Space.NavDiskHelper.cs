@@ -1,0 +1,7 @@
+namespace Norvane.Space;
+
+public static partial class NavDiskHelper
+{
+
+    public static void InitNavDisk(GameItem item) { }
+}

@@ -1,0 +1,7 @@
+namespace Norvane.Space;
+
+public partial class Station
+{
+
+    public List<Room> rooms = [];
+}

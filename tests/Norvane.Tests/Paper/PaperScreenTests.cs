@@ -1,0 +1,135 @@
+namespace Norvane.Tests.Paper;
+
+public sealed class PaperScreenTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OpenStore();
+
+    private static PaperUIManager Papers => PaperUIManager.Instance;
+
+    private static MultiPageUIManager Reader => MultiPageUIManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Escape_closes_the_paper_that_was_opened_last()
+    {
+        Read("cigarette_guide");
+        Read("injector_guide");
+        game.AssertSees("250, 251, 301, 355, 385, 386");
+
+        game.Press(Key.Escape);
+        Assert.Equal((true, false), (Papers.cigaretteGuidePanel.ActiveSelf, Papers.injectorGuidePanel.ActiveSelf));
+        game.Press(Key.Escape);
+        Assert.False(Papers.cigaretteGuidePanel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("zov_card", "8376")]
+    [InlineData("card_brewer", "8815")]
+    [InlineData("card_mining", "56371")]
+    [InlineData("card_pharma", "4615")]
+    [InlineData("card_chem", "3319")]
+    [InlineData("card_rev", "51189")]
+    public void A_business_card_shows_the_number_to_dial(string card, string number)
+    {
+        Read(card);
+
+        game.AssertSees(number);
+    }
+
+    [Fact]
+    public void A_book_turns_between_its_covers_and_reopens_at_the_first_page()
+    {
+        var guide = Read("water_guide");
+        Assert.False(game.CanClick("Previous page"));
+
+        game.Click("Next page");
+        game.Click("Next page");
+        game.AssertSees("3/3");
+        Assert.False(game.CanClick("Next page"));
+
+        game.Press(Key.Escape);
+        guide.ActivateSlotItem();
+        game.AssertSees("1/3");
+    }
+
+    [Fact]
+    public void Every_page_of_every_book_fits_and_every_loose_paper_fits_the_screen()
+    {
+        foreach (var book in Enum.GetValues<GuideBook>())
+        {
+            Reader.OpenUI((int)book);
+            foreach (var page in Reader.books[(int)book].Children)
+            {
+                game.Wait(0.05f);
+                Assert.True(page.Children[^1].WorldRect.Min.Y >= page.WorldRect.Min.Y - 1, $"{book}, {Reader.pageNumberText.Text}");
+                Reader.FlipRightClicked();
+            }
+        }
+        foreach (var paper in Papers.paperUIGroup)
+        {
+            Papers.PickUp(paper);
+            game.Wait(0.05f);
+            Assert.True(paper.Height <= Theme.ScreenHeight, $"{paper.Name} is {paper.Height} high");
+        }
+    }
+
+    [Fact]
+    public void Papers_are_put_away_at_bedtime()
+    {
+        game.OpenShutter();
+        game.CloseShutter();
+        Read("slip");
+        Read("card_rev");
+
+        game.Sleep();
+
+        Assert.DoesNotContain(Papers.paperUIGroup, paper => paper.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_illiterate_can_open_pictures_but_not_prose()
+    {
+        game.GivePerks("illiterate");
+
+        Assert.Equal(
+            [false, false, true, true],
+            new[] { "water_guide", "deed", "cigarette_color", "logo_checker" }.Select(paper => game.Stock(paper).MayActivateSlotItem())
+        );
+    }
+
+    [Fact]
+    public void A_long_log_opens_at_its_end_and_closes_when_activated_again()
+    {
+        var log = game.Stock("expedition_log")
+            .SetTag(LogUIManager.LOG_CONTENT_TAG, string.Join('/', Enumerable.Range(1, 120).Select(line => $"Entry {line}.")));
+
+        log.ActivateSlotItem();
+        game.Wait(0.05f);
+        var reader = LogUIManager.Instance;
+        Assert.Equal(" Entry 120.", reader.elementList[^1].Text);
+        Assert.True(reader.scrollRect.Viewport.Contains(reader.elementList[^1].Node.WorldRect.Center));
+
+        log.ActivateSlotItem();
+        Assert.False(reader.UIPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_slider_fades_the_logo()
+    {
+        Read("logo_checker");
+        var checker = RepublicLogoUIManager.Instance;
+
+        game.Click(checker.slider);
+
+        Assert.Equal(0.5, checker.image.Color.A, tolerance: 0.1);
+    }
+
+    private GameItem Read(string identifier)
+    {
+        var paper = game.Stock(identifier);
+        paper.ActivateSlotItem();
+        game.Wait(0.05f);
+        return paper;
+    }
+}

@@ -1,0 +1,112 @@
+namespace Norvane.Tools;
+
+internal static class PaperShots
+{
+    [Shot("paper-notes")]
+    private static void Notes(GameSession game)
+    {
+        game.StartRun();
+        var note = game.Stock("handnote")
+            .SetTag("HANDNOTE_TITLE", "To the shopkeeper")
+            .SetTag("HANDNOTE_BODY", "That box said six rounds. I found out at the fourth.")
+            .SetTag("HANDNOTE_SIGN", "A customer");
+        note.ActivateSlotItem();
+        PaperUIManager.Instance.OpenUI("Buying", "Pay less than it is worth. If they look pleased, you did not.", "H.");
+        game.Stock("procurement_slip")
+            .SetTag("PROCUREMENT_HEADER", "Procurement Order")
+            .SetTag("PROCUREMENT_CLIENT_NAME", "Deck Foreman")
+            .SetTag("PROCUREMENT_ORDER_BODY", "4 x Metal Ingot")
+            .SetTag("PROCUREMENT_FINAL_REWARD", 320)
+            .SetTag("PROCUREMENT_DAY", 3)
+            .ActivateSlotItem();
+        game.Stock("slip").SetTag("SLIP_TITLE", "Notice").SetTag("SLIP_BODY", "The water will be off until it is on.").ActivateSlotItem();
+        Read(game, "logo_checker", "sec_slip");
+    }
+
+    [Shot("paper-cards")]
+    private static void Cards(GameSession game) =>
+        StartAndRead(game, "zov_card", "card_brewer", "card_mining", "card_pharma", "card_chem", "card_rev", "sec_card");
+
+    [Shot("paper-documents")]
+    private static void Documents(GameSession game) => StartAndRead(game, "mentor_contract", "deed", "codebook");
+
+    [Shot("paper-counterfeits")]
+    private static void Counterfeits(GameSession game) => StartAndRead(game, "cigarette_guide", "stamp_guide", "injector_guide");
+
+    [Shot("paper-leaflets")]
+    private static void OtherLeaflets(GameSession game) => StartAndRead(game, "aug_id_guide", "lottery_info", "cigarette_color");
+
+    [Shot("paper-log")]
+    private static void Log(GameSession game)
+    {
+        game.StartRun();
+        var lines = Enumerable.Range(1, 30).Select(hour => $"Hour {hour}: searched another cabin, and found it searched.");
+        game.Stock("expedition_log").SetTag(LogUIManager.LOG_CONTENT_TAG, string.Join('/', lines)).ActivateSlotItem();
+    }
+
+    [Shot("book-fuel")]
+    private static void Fuel(GameSession game) => Spread(game, GuideBook.Fuel);
+
+    [Shot("book-water")]
+    private static void Water(GameSession game) => Spread(game, GuideBook.Water);
+
+    [Shot("book-hydroponics")]
+    private static void Hydroponics(GameSession game) => Spread(game, GuideBook.Hydroponics);
+
+    [Shot("book-chemistry")]
+    private static void Chemistry(GameSession game) => Spread(game, GuideBook.Chemistry);
+
+    [Shot("book-sandwich")]
+    private static void Sandwich(GameSession game) => Spread(game, GuideBook.Sandwich);
+
+    [Shot("book-ingot")]
+    private static void Ingot(GameSession game) => Spread(game, GuideBook.Ingot);
+
+    [Shot("book-hand")]
+    private static void Hand(GameSession game) => Spread(game, GuideBook.Hand);
+
+    [Shot("book-wine")]
+    private static void Wine(GameSession game) => Spread(game, GuideBook.Wine);
+
+    /// <summary>Every page of a book at once: the first in the reader, the others on blanks beside it.</summary>
+    private static void Spread(GameSession game, GuideBook book)
+    {
+        game.StartRun();
+        var reader = MultiPageUIManager.Instance;
+        reader.OpenUI((int)book);
+        List<Node> pages = [reader.panel];
+        foreach (var print in GuideBooks.PagesOf(book).Skip(1))
+        {
+            var blank = Stationery.Blank("Page", "", MultiPageUIManager.BookSize, Vector2.Zero, () => { }, "book");
+            PrintedPage.Create(blank, print).Stretch(MultiPageUIManager.PageMargin);
+            blank.SetActive(true);
+            pages.Add(blank);
+        }
+        LayOut(pages, columns: pages.Count);
+    }
+
+    private static void StartAndRead(GameSession game, params string[] identifiers)
+    {
+        game.StartRun();
+        Read(game, identifiers);
+    }
+
+    private static void Read(GameSession game, params string[] identifiers)
+    {
+        foreach (var identifier in identifiers)
+            game.Stock(identifier).ActivateSlotItem();
+        LayOut([.. PaperUIManager.Instance.paperUIGroup.Where(paper => paper.ActiveSelf)], columns: 3);
+    }
+
+    private static void LayOut(List<Node> papers, int columns)
+    {
+        var rows = (papers.Count + columns - 1) / columns;
+        var cell = new Vector2(Theme.ScreenWidth / columns, Theme.ScreenHeight / rows);
+        foreach (var (index, paper) in papers.Index())
+        {
+            var place = new Vector2(index % columns - (columns - 1) / 2f, (rows - 1) / 2f - index / columns);
+            paper.AnchoredPosition = place * cell;
+            paper.Scale = new Vector2(Math.Min(1, cell.X / paper.Width));
+        }
+    }
+}
