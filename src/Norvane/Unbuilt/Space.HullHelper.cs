@@ -2,7 +2,6 @@ namespace Norvane.Space;
 
 public static partial class HullHelper
 {
-
     public static void InitMakeshiftHull(GameItem item) { }
 
     public static void InitCivilianHull(GameItem item) { }

@@ -2,6 +2,5 @@ namespace Norvane.Space;
 
 public static partial class NavDiskHelper
 {
-
     public static void InitNavDisk(GameItem item) { }
 }

@@ -1,7 +1,7 @@
 namespace Norvane.Space;
 
-public partial class Room {
-
+public partial class Room
+{
     public int roomId;
 
     public GameCharacterRaidInventory? npcParty;

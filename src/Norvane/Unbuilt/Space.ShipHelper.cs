@@ -2,14 +2,24 @@ namespace Norvane.Space;
 
 public static partial class ShipHelper
 {
-
     public static void InitNavigationSystem(GameItem item, GameGridInventory invModule, int navAlternatif) { }
 
     public static void InitPropulsionSystem(GameItem item, GameGridInventory invModule, int fuelDrain, int speed) { }
 
-    public static void InitWaterRecyclerSystem(GameItem item, GameGridInventory invModule, GameSlotInventory internalTank, GameSlotInventory bottleInv, int drawnPower) { }
+    public static void InitWaterRecyclerSystem(
+        GameItem item,
+        GameGridInventory invModule,
+        GameSlotInventory internalTank,
+        GameSlotInventory bottleInv,
+        int drawnPower
+    ) { }
 
-    public static void InitAutonomousMedicalSystem(GameItem item, GameGridInventory invModule, GameSlotInventory patientSlot, int drawnPower) { }
+    public static void InitAutonomousMedicalSystem(
+        GameItem item,
+        GameGridInventory invModule,
+        GameSlotInventory patientSlot,
+        int drawnPower
+    ) { }
 
     public static void InitHullRepairSystem(GameItem item, GameGridInventory invModule, int drawnPower) { }
 
@@ -17,9 +27,29 @@ public static partial class ShipHelper
 
     public static void InitSalvageGantrySystem(GameItem item, GameGridInventory invModule, int drawnPower) { }
 
-    public static void InitArmorConditionerSystem(GameItem item, GameGridInventory invModule, GameSlotInventory armorSlot, int drawnPower, int progressSpeed) { }
+    public static void InitArmorConditionerSystem(
+        GameItem item,
+        GameGridInventory invModule,
+        GameSlotInventory armorSlot,
+        int drawnPower,
+        int progressSpeed
+    ) { }
 
-    public static void InitHydroponicSystem(GameItem item, GameGridInventory invModule, GameSlotInventory seedIntake, GameGridInventory outputInventory, int drawnPower, int progressSpeed) { }
+    public static void InitHydroponicSystem(
+        GameItem item,
+        GameGridInventory invModule,
+        GameSlotInventory seedIntake,
+        GameGridInventory outputInventory,
+        int drawnPower,
+        int progressSpeed
+    ) { }
 
-    public static void InitBioPrinterSystem(GameItem item, GameGridInventory invModule, GameSlotInventory intake, GameGridInventory outputInventory, int drawnPower, int progressSpeed) { }
+    public static void InitBioPrinterSystem(
+        GameItem item,
+        GameGridInventory invModule,
+        GameSlotInventory intake,
+        GameGridInventory outputInventory,
+        int drawnPower,
+        int progressSpeed
+    ) { }
 }

@@ -2,6 +2,5 @@ namespace Norvane.Space;
 
 public partial class Station
 {
-
     public List<Room> rooms = [];
 }

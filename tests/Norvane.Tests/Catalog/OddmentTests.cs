@@ -106,7 +106,10 @@ public sealed class OddmentTests : IDisposable
 
         stamp.ActivateSlotItem();
 
-        Assert.Equal((0, true, false), (game.Store.commissaryData.redeemedCredit, claim.IsExposed(), stamp.MayActivateSlotItem()));
+        Assert.Equal(
+            (0, true, false),
+            (game.Store.commissaryData.redeemedCredit, claim.IsExposed(), stamp.MayActivateSlotItem())
+        );
     }
 
     [Fact]

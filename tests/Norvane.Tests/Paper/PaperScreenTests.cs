@@ -62,7 +62,10 @@ public sealed class PaperScreenTests : IDisposable
             foreach (var page in Reader.books[(int)book].Children)
             {
                 game.Wait(0.05f);
-                Assert.True(page.Children[^1].WorldRect.Min.Y >= page.WorldRect.Min.Y - 1, $"{book}, {Reader.pageNumberText.Text}");
+                Assert.True(
+                    page.Children[^1].WorldRect.Min.Y >= page.WorldRect.Min.Y - 1,
+                    $"{book}, {Reader.pageNumberText.Text}"
+                );
                 Reader.FlipRightClicked();
             }
         }
@@ -94,7 +97,9 @@ public sealed class PaperScreenTests : IDisposable
 
         Assert.Equal(
             [false, false, true, true],
-            new[] { "water_guide", "deed", "cigarette_color", "logo_checker" }.Select(paper => game.Stock(paper).MayActivateSlotItem())
+            new[] { "water_guide", "deed", "cigarette_color", "logo_checker" }.Select(paper =>
+                game.Stock(paper).MayActivateSlotItem()
+            )
         );
     }
 
@@ -102,7 +107,10 @@ public sealed class PaperScreenTests : IDisposable
     public void A_long_log_opens_at_its_end_and_closes_when_activated_again()
     {
         var log = game.Stock("expedition_log")
-            .SetTag(LogUIManager.LOG_CONTENT_TAG, string.Join('/', Enumerable.Range(1, 120).Select(line => $"Entry {line}.")));
+            .SetTag(
+                LogUIManager.LOG_CONTENT_TAG,
+                string.Join('/', Enumerable.Range(1, 120).Select(line => $"Entry {line}."))
+            );
 
         log.ActivateSlotItem();
         game.Wait(0.05f);

@@ -47,7 +47,7 @@ internal static class FootprintChecks
         Fits("the dossier", Grid(10, 10), 9, "deed guide? book? manual? newspaper paper_wanted magnifier labeler*");
 
         Fills("a beer case", Grid(8, 4), 8, "red_beer");
-        Fills("a test kit", Grid(10, 2), 10, "strip*");
+        Fills("a test kit", Grid(10, 2), 10, "strip_* strip?");
         Fills("a tube of tablets", Grid(1, 9), 9, "water_tablet nutrient_tablet");
         Fills("a pill bottle", Grid(7, 1), 7, "pill? *_pill items_medical_*");
         Fills("a seed packet", Grid(3, 3), 9, "nutrifruit_seed");

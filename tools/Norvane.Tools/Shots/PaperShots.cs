@@ -5,7 +5,7 @@ internal static class PaperShots
     [Shot("paper-notes")]
     private static void Notes(GameSession game)
     {
-        game.StartRun();
+        Start(game);
         var note = game.Stock("handnote")
             .SetTag("HANDNOTE_TITLE", "To the shopkeeper")
             .SetTag("HANDNOTE_BODY", "That box said six rounds. I found out at the fourth.")
@@ -19,28 +19,44 @@ internal static class PaperShots
             .SetTag("PROCUREMENT_FINAL_REWARD", 320)
             .SetTag("PROCUREMENT_DAY", 3)
             .ActivateSlotItem();
-        game.Stock("slip").SetTag("SLIP_TITLE", "Notice").SetTag("SLIP_BODY", "The water will be off until it is on.").ActivateSlotItem();
+        game.Stock("slip")
+            .SetTag("SLIP_TITLE", "Notice")
+            .SetTag("SLIP_BODY", "The water will be off until it is on.")
+            .ActivateSlotItem();
         Read(game, "logo_checker", "sec_slip");
     }
 
     [Shot("paper-cards")]
     private static void Cards(GameSession game) =>
-        StartAndRead(game, "zov_card", "card_brewer", "card_mining", "card_pharma", "card_chem", "card_rev", "sec_card");
+        StartAndRead(
+            game,
+            "zov_card",
+            "card_brewer",
+            "card_mining",
+            "card_pharma",
+            "card_chem",
+            "card_rev",
+            "sec_card"
+        );
 
     [Shot("paper-documents")]
     private static void Documents(GameSession game) => StartAndRead(game, "mentor_contract", "deed", "codebook");
 
     [Shot("paper-counterfeits")]
-    private static void Counterfeits(GameSession game) => StartAndRead(game, "cigarette_guide", "stamp_guide", "injector_guide");
+    private static void Counterfeits(GameSession game) =>
+        StartAndRead(game, "cigarette_guide", "stamp_guide", "injector_guide");
 
     [Shot("paper-leaflets")]
-    private static void OtherLeaflets(GameSession game) => StartAndRead(game, "aug_id_guide", "lottery_info", "cigarette_color");
+    private static void OtherLeaflets(GameSession game) =>
+        StartAndRead(game, "aug_id_guide", "lottery_info", "cigarette_color");
 
     [Shot("paper-log")]
     private static void Log(GameSession game)
     {
-        game.StartRun();
-        var lines = Enumerable.Range(1, 30).Select(hour => $"Hour {hour}: searched another cabin, and found it searched.");
+        Start(game);
+        var lines = Enumerable
+            .Range(1, 30)
+            .Select(hour => $"Hour {hour}: searched another cabin, and found it searched.");
         game.Stock("expedition_log").SetTag(LogUIManager.LOG_CONTENT_TAG, string.Join('/', lines)).ActivateSlotItem();
     }
 
@@ -71,7 +87,7 @@ internal static class PaperShots
     /// <summary>Every page of a book at once: the first in the reader, the others on blanks beside it.</summary>
     private static void Spread(GameSession game, GuideBook book)
     {
-        game.StartRun();
+        Start(game);
         var reader = MultiPageUIManager.Instance;
         reader.OpenUI((int)book);
         List<Node> pages = [reader.panel];
@@ -85,9 +101,15 @@ internal static class PaperShots
         LayOut(pages, columns: pages.Count);
     }
 
-    private static void StartAndRead(GameSession game, params string[] identifiers)
+    private static void Start(GameSession game)
     {
         game.StartRun();
+        game.Wait(3);
+    }
+
+    private static void StartAndRead(GameSession game, params string[] identifiers)
+    {
+        Start(game);
         Read(game, identifiers);
     }
 

@@ -13,20 +13,31 @@ public static class Leaflets
         page.Prose("ui_codebook_body").Table("ui_codebook_table").SmallPrint("ui_codebook_footer");
 
     public static void Lottery(PrintedPage page) =>
-        page.Figures("ui_lottery_info_figures", SpriteSheets.Get(Sheet.Amenities, "lottery"), SpriteSheets.Get(Sheet.Amenities, "lottery_old"))
+        page.Figures(
+                "ui_lottery_info_figures",
+                SpriteSheets.Get(Sheet.Amenities, "lottery"),
+                SpriteSheets.Get(Sheet.Amenities, "lottery_old")
+            )
             .Prose("ui_lottery_info_body")
             .Table("ui_lottery_info_prizes")
             .Prose("ui_lottery_info_claim")
             .SmallPrint("ui_lottery_info_footer");
 
     public static void Cigarettes(PrintedPage page) =>
-        InspectionPlates.CigaretteMarks(page.Prose("ui_cig_guide_intro")).Prose("ui_cig_guide_marks").SmallPrint("ui_cig_guide_footer");
+        InspectionPlates
+            .CigaretteMarks(page.Prose("ui_cig_guide_intro"))
+            .Prose("ui_cig_guide_marks")
+            .SmallPrint("ui_cig_guide_footer");
 
     public static void CigaretteColors(PrintedPage page) =>
         InspectionPlates.CigaretteColors(page).SmallPrint("ui_cig_color_footer");
 
     public static void Stamps(PrintedPage page) =>
-        InspectionPlates.StampMarks(page).Prose("ui_stamp_guide_marks").Table("ui_stamp_guide_amounts").SmallPrint("ui_stamp_guide_footer");
+        InspectionPlates
+            .StampMarks(page)
+            .Prose("ui_stamp_guide_marks")
+            .Table("ui_stamp_guide_amounts")
+            .SmallPrint("ui_stamp_guide_footer");
 
     public static void Injectors(PrintedPage page) =>
         InspectionPlates

@@ -5,7 +5,14 @@ public static class BusinessCard
 {
     public static Node Create(string trade, string nameKey, string pitchKey, long? number, Action onClose)
     {
-        var card = Stationery.Blank($"Business card {trade}", "", new Vector2(580, 320), new Vector2(0, 140), onClose, $"card_{trade}");
+        var card = Stationery.Blank(
+            $"Business card {trade}",
+            "",
+            new Vector2(580, 320),
+            new Vector2(0, 140),
+            onClose,
+            $"card_{trade}"
+        );
         var emblem = SpriteSheets.Get(Stationery.Sheet, $"emblem_{trade}");
         card.AddPicture("emblem", emblem).Node.Pin(Anchor.Center, new Vector2(-186, 0), emblem.Size * 4);
 

@@ -97,8 +97,9 @@ public sealed partial class PaperUIManager
         audioSourceDrop.Play();
     }
 
-    private static StoreBookData RecordOf(GameItem book) => StoreBookData.GetBookById(book.GetTagString("BOOK_ID"))
- ?? throw new ArgumentException($"The book table has no '{book.GetTagString("BOOK_ID")}'.", nameof(book));
+    private static StoreBookData RecordOf(GameItem book) =>
+        StoreBookData.GetBookById(book.GetTagString("BOOK_ID"))
+        ?? throw new ArgumentException($"The book table has no '{book.GetTagString("BOOK_ID")}'.", nameof(book));
 
     private void ShowPage(GameItem item, string heading, string text, string foot)
     {

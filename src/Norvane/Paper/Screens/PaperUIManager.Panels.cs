@@ -44,7 +44,13 @@ public sealed partial class PaperUIManager
     {
         (audioSourcePickup, audioSourceDrop) = (node.Add<Voice>(), node.Add<Voice>());
 
-        (panel, title, body, signature) = Stationery.Handwritten("Mentor's note", "mentor_note", width: 760, CloseUI, "notepaper");
+        (panel, title, body, signature) = Stationery.Handwritten(
+            "Mentor's note",
+            "mentor_note",
+            width: 760,
+            CloseUI,
+            "notepaper"
+        );
         panelImage = Keep(panel).Get<Image>()!;
 
         (slipPanel, procurementHeader, _) = Stationery.Form("Procurement slip", width: 520, CloseSlipUI, "docket");
@@ -58,27 +64,65 @@ public sealed partial class PaperUIManager
         secSlip = Keep(SecuritySlip.Create(() => CloseCard("sec_slip")).Node);
         wantedPanel = Keep(WantedUIManager.Instance.panel);
 
-        contractPanel = Keep(Stationery.Document("Contract", "", "ui_contract_title", CloseContract, Leaflets.Contract));
+        contractPanel = Keep(
+            Stationery.Document("Contract", "", "ui_contract_title", CloseContract, Leaflets.Contract)
+        );
         deedPanel = Keep(Stationery.Document("Deed", "", "ui_deed_title", CloseDeed, Leaflets.Deed));
-        codeBookPanel = Keep(Stationery.Document("Codebook", "", "ui_codebook_title", CloseCodeBook, Leaflets.Codes, "leaflet"));
+        codeBookPanel = Keep(
+            Stationery.Document("Codebook", "", "ui_codebook_title", CloseCodeBook, Leaflets.Codes, "leaflet")
+        );
 
-        cigaretteGuidePanel = Leaflet("Cigarette guide", "cig_guide", "ui_cig_guide_title", CloseCigaretteGuide, Leaflets.Cigarettes);
-        cigaretteColorPanel = Leaflet("Color chart", "", "ui_cig_color_title", CloseCigaretteColor, Leaflets.CigaretteColors);
-        foodStampGuidePanel = Leaflet("Stamp guide", "stamp_guide", "ui_stamp_guide_title", CloseStampGuide, Leaflets.Stamps);
-        injectorGuidePanel = Leaflet("Injector guide", "injector_guide", "ui_injector_guide_title", CloseInjectorGuide, Leaflets.Injectors);
+        cigaretteGuidePanel = Leaflet(
+            "Cigarette guide",
+            "cig_guide",
+            "ui_cig_guide_title",
+            CloseCigaretteGuide,
+            Leaflets.Cigarettes
+        );
+        cigaretteColorPanel = Leaflet(
+            "Color chart",
+            "",
+            "ui_cig_color_title",
+            CloseCigaretteColor,
+            Leaflets.CigaretteColors
+        );
+        foodStampGuidePanel = Leaflet(
+            "Stamp guide",
+            "stamp_guide",
+            "ui_stamp_guide_title",
+            CloseStampGuide,
+            Leaflets.Stamps
+        );
+        injectorGuidePanel = Leaflet(
+            "Injector guide",
+            "injector_guide",
+            "ui_injector_guide_title",
+            CloseInjectorGuide,
+            Leaflets.Injectors
+        );
         augIdGuide = Leaflet("Aug guide", "aug_guide", "ui_aug_guide_name", CloseAugIdGuide, Leaflets.Augs);
         lotteryInfo = Leaflet("Lottery leaflet", "", "ui_lottery_info_title", CloseLotteryInfo, Leaflets.Lottery);
 
-        ZozIzivBusinessCard = Card("zoza", "ui_card_zoza_name", "ui_card_zoza_pitch", ZOZA_CLIENT_NUMBER, ToggleZovCard);
+        ZozIzivBusinessCard = Card(
+            "zoza",
+            "ui_card_zoza_name",
+            "ui_card_zoza_pitch",
+            ZOZA_CLIENT_NUMBER,
+            ToggleZovCard
+        );
         ZozIzivBusinessCard.Get<StoreUI>()!.identifier = ZOV_CARD_UI_ID;
         cardBrewer = Card("brewer", "ui_card_brewer_name", "ui_card_brewer_pitch", RED_IMP_REP_NUMBER, CloseBrewerCard);
         cardMining = Card("mining", "ui_card_mining_name", "ui_card_mining_pitch", MINING_NUMBER, CloseMiningCard);
         cardPharma = Card("pharma", "ui_card_pharma_name", "ui_card_pharma_pitch", PHARMA_NUMBER, ClosePharmaCard);
         cardChem = Card("chem", "ui_card_chem_name", "ui_card_chem_pitch", CHEM_NUMBER, CloseChemCard);
-        cardRev = Card("rev", "ui_card_rev_name", "ui_card_rev_pitch", REV_MERCHANT_NUMBER, () => CloseCard("card_rev"));
+        cardRev = Card("rev", "ui_card_rev_name", "ui_card_rev_pitch", REV_MERCHANT_NUMBER, () =>
+            CloseCard("card_rev")
+        );
         secCardPanel = Card("security", "ui_card_security_name", "ui_card_security_pitch", number: null, CloseSecCard);
 
-        bookPanel = Keep(Stationery.Blank("Book", "", MultiPageUIManager.BookSize, Stationery.Aside, CloseBook, "book"));
+        bookPanel = Keep(
+            Stationery.Blank("Book", "", MultiPageUIManager.BookSize, Stationery.Aside, CloseBook, "book")
+        );
         bookPanel.AsColumn(12).Padded(MultiPageUIManager.PageMargin);
         bookTitle = bookPanel.AddPrint(34, Alignment.UpperCenter);
         bookSubtitle = bookPanel.AddPrint(Theme.TitleText);

@@ -63,7 +63,10 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public void OpenGeneralSlipUI(GameItem item)
     {
         PickUp(generalSlipPanel);
-        (generalSlipTitle.Text, generalSlipBody.Text) = (item.GetTagString("SLIP_TITLE"), item.GetTagString("SLIP_BODY"));
+        (generalSlipTitle.Text, generalSlipBody.Text) = (
+            item.GetTagString("SLIP_TITLE"),
+            item.GetTagString("SLIP_BODY")
+        );
     }
 
     public void CloseGeneralSlipUI() => PutDown(generalSlipPanel);

@@ -19,14 +19,16 @@ public sealed class PrintedPage(Action<PrintedPage> print) : Component
 
     public PrintedPage Title(string key)
     {
-        Set(Node, LocHelper.GetLocalizedUI(key), 34, Alignment.MiddleCenter).InRole(FontLoader.FontRole.Noto_Serif_Bold);
+        Set(Node, LocHelper.GetLocalizedUI(key), 34, Alignment.MiddleCenter)
+            .InRole(FontLoader.FontRole.Noto_Serif_Bold);
         Node.AddFill("rule", StorePanels.PaperInk).Node.Sized(height: Theme.RuleThickness);
         return this;
     }
 
     public PrintedPage Heading(string key)
     {
-        Set(Node, LocHelper.GetLocalizedUI(key), 28).InRole(FontLoader.FontRole.Noto_Serif_Bold).Color = StorePanels.RedInk;
+        Set(Node, LocHelper.GetLocalizedUI(key), 28).InRole(FontLoader.FontRole.Noto_Serif_Bold).Color =
+            StorePanels.RedInk;
         return this;
     }
 
@@ -54,11 +56,25 @@ public sealed class PrintedPage(Action<PrintedPage> print) : Component
         var table = Node.AddColumn(0);
         foreach (var (index, line) in Split(LocHelper.GetLocalizedUI(key, arguments), ';').Index())
         {
-            var row = table.AddFill("row", StorePanels.PaperInk.WithAlpha(index == 0 ? 1 : index % 2 == 0 ? 0.1f : 0)).Node;
+            var row = table
+                .AddFill(
+                    "row",
+                    StorePanels.PaperInk.WithAlpha(
+                        index == 0 ? 1
+                        : index % 2 == 0 ? 0.1f
+                        : 0
+                    )
+                )
+                .Node;
             row.AsRow().Padded(new Insets(10, 2));
             foreach (var (column, text) in Split(line, '|').Index())
             {
-                var cell = Set(row, text, Stationery.PrintSize - 1, column == 0 ? Alignment.MiddleLeft : Alignment.MiddleRight);
+                var cell = Set(
+                    row,
+                    text,
+                    Stationery.PrintSize - 1,
+                    column == 0 ? Alignment.MiddleLeft : Alignment.MiddleRight
+                );
                 cell.Node.Sized(width: 0).Flexible(width: column == 0 ? 1.6f : 1);
                 if (index == 0)
                     cell.Color = Theme.Ink;

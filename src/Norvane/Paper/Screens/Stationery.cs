@@ -10,7 +10,13 @@ public static class Stationery
     public static Vector2 Aside => new(590, 0);
 
     /// <summary>A printed sheet that the player can shrink to keep it open while working.</summary>
-    public static Node Leaflet(string name, string identifier, string titleKey, Action onClose, Action<PrintedPage> print)
+    public static Node Leaflet(
+        string name,
+        string identifier,
+        string titleKey,
+        Action onClose,
+        Action<PrintedPage> print
+    )
     {
         var panel = Document(name, identifier, titleKey, onClose, print, "leaflet");
         panel.AnchoredPosition = Aside;
@@ -47,7 +53,12 @@ public static class Stationery
     {
         var panel = Blank(name, identifier, new Vector2(width, 0), Vector2.Zero, onClose, stock);
         panel.AsColumn(10).Padded(new Insets(64, 36, 44, 36)).Fitted();
-        return new Letter(panel, Line(44, Alignment.UpperLeft), Line(31, Alignment.UpperLeft), Line(36, Alignment.UpperRight));
+        return new Letter(
+            panel,
+            Line(44, Alignment.UpperLeft),
+            Line(31, Alignment.UpperLeft),
+            Line(36, Alignment.UpperRight)
+        );
 
         Label Line(float size, Alignment alignment) =>
             panel.AddLabel("", size, StorePanels.PaperInk, alignment, FontLoader.FontRole.Caveat);
@@ -64,7 +75,9 @@ public static class Stationery
     {
         var screen = panel.Get<StoreUI>()!;
         screen.zoomable = true;
-        AddIconButton(panel, "Zoom", "zoom", screen.ToggleZoom).OutsideLayout().Pin(Anchor.TopLeft, new Vector2(12, -12));
+        AddIconButton(panel, "Zoom", "zoom", screen.ToggleZoom)
+            .OutsideLayout()
+            .Pin(Anchor.TopLeft, new Vector2(12, -12));
     }
 
     public static Node AddIconButton(Node parent, string name, string sprite, Action onClick)
@@ -81,9 +94,13 @@ public static class Stationery
         var number = book.AddPrint(PrintSize, Alignment.MiddleCenter);
         number.Node.OutsideLayout().Pin(Anchor.Bottom, new Vector2(0, 30), new Vector2(240, 40));
         return (
-            AddIconButton(book, "Previous page", "turn_left", onLeft).OutsideLayout().Pin(Anchor.BottomLeft, new Vector2(52, 30)),
+            AddIconButton(book, "Previous page", "turn_left", onLeft)
+                .OutsideLayout()
+                .Pin(Anchor.BottomLeft, new Vector2(52, 30)),
             number,
-            AddIconButton(book, "Next page", "turn_right", onRight).OutsideLayout().Pin(Anchor.BottomRight, new Vector2(-40, 30))
+            AddIconButton(book, "Next page", "turn_right", onRight)
+                .OutsideLayout()
+                .Pin(Anchor.BottomRight, new Vector2(-40, 30))
         );
     }
 

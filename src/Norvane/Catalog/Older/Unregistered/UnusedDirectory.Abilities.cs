@@ -9,7 +9,15 @@ public sealed partial class UnusedDirectory
     private const string AbilityTag = "ability";
     private const string BearerTag = "character";
 
-    public static GameItem CreateRangeWeaponAbilityItem(string sheet, string sprite, string[] effectList, int bonusAccuracy, string name, bool triggerOverwatch, int value)
+    public static GameItem CreateRangeWeaponAbilityItem(
+        string sheet,
+        string sprite,
+        string[] effectList,
+        int bonusAccuracy,
+        string name,
+        bool triggerOverwatch,
+        int value
+    )
     {
         var weapon = AbilityItem(Plain(name, sheet, sprite, value), effectList, bonusAccuracy, triggerOverwatch);
         if (weapon.effects.Count > 0 && TargetTestOf(weapon.effects[0]) is { } test)
@@ -18,23 +26,54 @@ public sealed partial class UnusedDirectory
         return weapon;
     }
 
-    public static GameItem CreateMeleeWeaponAbilityItem(string sprite, string[] effectList, int bonusAccuracy, string name, bool triggerOverwatch, bool canButcher, int value)
+    public static GameItem CreateMeleeWeaponAbilityItem(
+        string sprite,
+        string[] effectList,
+        int bonusAccuracy,
+        string name,
+        bool triggerOverwatch,
+        bool canButcher,
+        int value
+    )
     {
-        var weapon = CreateRangeWeaponAbilityItem(Sheet.Melee, sprite, effectList, bonusAccuracy, name, triggerOverwatch, value);
+        var weapon = CreateRangeWeaponAbilityItem(
+            Sheet.Melee,
+            sprite,
+            effectList,
+            bonusAccuracy,
+            name,
+            triggerOverwatch,
+            value
+        );
         if (!canButcher)
             return weapon.With(AudioHelper.InitBluntWeapon);
 
-        AllowTargets(weapon, (self, target) => IsEnemy(self, target) || target is GameCharacterItem { isDead: true } || target.IsID("bedsheet"));
+        AllowTargets(weapon, (self, target) =>
+            IsEnemy(self, target) || target is GameCharacterItem { isDead: true } || target.IsID("bedsheet")
+        );
         weapon.onItemTargetItemFunc += CutBandages;
         return weapon.Tagged("butchering").With(AudioHelper.InitSharpWeapon);
     }
 
-    public static GameItem CreateStandardCombatAbilityItem(string spriteName, string[] effectList, int bonusAccuracy, string name, bool triggerOverwatch)
+    public static GameItem CreateStandardCombatAbilityItem(
+        string spriteName,
+        string[] effectList,
+        int bonusAccuracy,
+        string name,
+        bool triggerOverwatch
+    )
     {
-        var move = AbilityItem(Plain(name, "Items/abilityatlas", spriteName), effectList, bonusAccuracy, triggerOverwatch);
+        var move = AbilityItem(
+            Plain(name, "Items/abilityatlas", spriteName),
+            effectList,
+            bonusAccuracy,
+            triggerOverwatch
+        );
         move.mayInventoryAddItemFunc = (_, inventory) => inventory.IsTag(AbilityTag);
         move.maxSlotAmountItemFunc = (self, inventory, _) =>
-            self.IsTag(BearerTag) && BearerOf(inventory) is { } bearer && bearer != self.GetTagString(BearerTag) ? 0 : 1;
+            self.IsTag(BearerTag) && BearerOf(inventory) is { } bearer && bearer != self.GetTagString(BearerTag)
+                ? 0
+                : 1;
         move.onSlotAddItemFunc = (self, inventory, _) =>
         {
             if (BearerOf(inventory) is { } bearer)
@@ -54,14 +93,22 @@ public sealed partial class UnusedDirectory
             .With(item =>
             {
                 item.customText = "Scav.";
-                item.longDescription = "Invented by a deckhand who noticed that nobody watches the lockers during a firefight.";
+                item.longDescription =
+                    "Invented by a deckhand who noticed that nobody watches the lockers during a firefight.";
             });
 
     public static GameItem TacitalEntryDevice()
     {
-        var (window, modules, battery) = DirectoryUtils.CreateEquipmentWindow(8, 12, isCentered: true, minWidth: PanelWidth);
+        var (window, modules, battery) = DirectoryUtils.CreateEquipmentWindow(
+            8,
+            12,
+            isCentered: true,
+            minWidth: PanelWidth
+        );
         var device = Plain("Tactical Entry Device", Sheet.Atlas, "mirage_generator", value: 250)
-            .DescribedAs("T.E.D. for short. A device able to detect the presence of a entity behind a door. Used by police and military in urban operation.")
+            .DescribedAs(
+                "T.E.D. for short. A device able to detect the presence of a entity behind a door. Used by police and military in urban operation."
+            )
             .SetContentWindow(window)
             .Holdable()
             .MeetsItems((_, door) => door.IsTag("DOOR_TAG"), ScanBehind);
@@ -102,7 +149,8 @@ public sealed partial class UnusedDirectory
         item.canThisTargetItemFunc += (self, target) => target != null && test(self, target);
     }
 
-    private static string? BearerOf(GameInventory inventory) => GraphUtils.FindParentType<GameCharacterItem>(inventory)?.name;
+    private static string? BearerOf(GameInventory inventory) =>
+        GraphUtils.FindParentType<GameCharacterItem>(inventory)?.name;
 
     private static void CastIfAimed(GameItem item, GameItem? target)
     {
@@ -135,7 +183,9 @@ public sealed partial class UnusedDirectory
             return;
         }
 
-        var room = GameMaster.current.raidManager.station?.rooms.Find(room => room.roomId == door.GetTagInt("ROOM_ID_INT"));
+        var room = GameMaster.current.raidManager.station?.rooms.Find(room =>
+            room.roomId == door.GetTagInt("ROOM_ID_INT")
+        );
         Report("Scanning Room...");
         Report(
             room?.npcParty is { } party

@@ -8,7 +8,13 @@ public sealed partial class UnusedDirectory
     private const string ManufactureTag = "manufacture";
 
     public readonly CraftingFilter MEDS_FILTER = new CraftingTagsFilter("Any Meds", 1, "pill", "injector");
-    public readonly CraftingFilter WRENCH_FILTER = new CraftingIdentifierFilter("Wrench", 1, "wrench_space", "wrench_orange", "wrench_old");
+    public readonly CraftingFilter WRENCH_FILTER = new CraftingIdentifierFilter(
+        "Wrench",
+        1,
+        "wrench_space",
+        "wrench_orange",
+        "wrench_old"
+    );
 
     public GameItem CreateCraftingTable()
     {
@@ -19,7 +25,8 @@ public sealed partial class UnusedDirectory
                 .AddTool(new CraftingIdentifierFilter("Wrench", -1, "wrench_orange"))
                 .AddMaterial(new CraftingIdentifierFilter("Metal Sheet", 1, "steel_sheet")),
             Yielding("Scrap: Wrench", "steel_sheet", 1).AddMaterialIdentifier("wrench_orange", -1),
-            Yielding("Battery to bandage", "bandage_item", 1).AddTool(new CraftingTagsFilter("Any Battery", 10, "power_source_item")),
+            Yielding("Battery to bandage", "bandage_item", 1)
+                .AddTool(new CraftingTagsFilter("Any Battery", 10, "power_source_item")),
             Yielding("Scrap: Wrench", "steel_sheet", 1).AddMaterial(WRENCH_FILTER.ModifyClone(2))
         );
         recipes.AddRecipe("kotton_fabric", "armor_lining", 1);
@@ -50,7 +57,9 @@ public sealed partial class UnusedDirectory
                     .AddMaterial(metal),
                 Yielding(small, "processed_meat", 4)
                     .AddMaterial(new CraftingTagsFilter("Any Small Meat", 2, "small_meat"))
-                    .AddMaterial(new CraftingCustomFilter("Any Metal", 1, item => item.IsTag("metal") && item.IsTag("material"))),
+                    .AddMaterial(
+                        new CraftingCustomFilter("Any Metal", 1, item => item.IsTag("metal") && item.IsTag("material"))
+                    ),
                 Yielding("Automatic Large Meat Processing", "processed_meat", 5)
                     .AddMaterial(new CraftingIdentifierFilter("Any Large Meat", 1, "raw_meat"))
                     .AddMaterial(metal)
@@ -61,7 +70,8 @@ public sealed partial class UnusedDirectory
     public static GameItem CreateRecycler() =>
         Following(
             Plain("Recycler", Sheet.Machines, "recycler"),
-            Yielding("Recycle", "metal_ingot", 1).AddMaterial(new CraftingIdentifierFilter("Kitchen Cleaver", 1, "kitchen_cleaver"))
+            Yielding("Recycle", "metal_ingot", 1)
+                .AddMaterial(new CraftingIdentifierFilter("Kitchen Cleaver", 1, "kitchen_cleaver"))
         );
 
     private static CraftingRecipe Yielding(string name, string output, int amount) =>
@@ -69,25 +79,30 @@ public sealed partial class UnusedDirectory
 
     /// <summary>A machine that makes, each night, the first of its recipes for which it has the materials.</summary>
     private static GameItem Following(GameItem machine, params CraftingRecipe[] recipes) =>
-        Mill(
-            Drawing(machine.MadeBy("davre"), power: 5),
-            (input, output) => recipes.FirstOrDefault(recipe => recipe.CanCraft(input))?.TryCraftInside(input, output)
+        Mill(Drawing(machine.MadeBy("davre"), power: 5), (input, output) =>
+            recipes.FirstOrDefault(recipe => recipe.CanCraft(input))?.TryCraftInside(input, output)
         );
 
     private static GameItem Mill(GameItem machine, Action<GameInventory, GameInventory> work)
     {
         var (window, input, output) = DirectoryUtils.CreateDoubleInventoryWindow(10, 10);
         OutputOnly(output);
-        return machine.SetContentWindow(window).Tagged(ManufactureTag).Nightly(_ => Produce(output, () => work(input, output)));
+        return machine
+            .SetContentWindow(window)
+            .Tagged(ManufactureTag)
+            .Nightly(_ => Produce(output, () => work(input, output)));
     }
 
     private static void CanMeat(GameInventory input, GameInventory output)
     {
         var tin = input.childItems.Find(item => item.IsID("steel_sheet"));
-        var meat =
-            input.childItems.Find(item => item is GameCharacterItem && item.IsTag("humanoid"))
+        var meat = input.childItems.Find(item => item is GameCharacterItem && item.IsTag("humanoid"))
             ?? input.childItems.Find(item => item.IsID("small_raw_meat"));
-        if (tin is null || meat is null || !GraphUtils.TryAcceptAllOrDestroy(output, Make("processed_meat").SetUnitCount(5)))
+        if (
+            tin is null
+            || meat is null
+            || !GraphUtils.TryAcceptAllOrDestroy(output, Make("processed_meat").SetUnitCount(5))
+        )
             return;
         GraphUtils.TryDestroyAll([tin], amount: 1);
         GraphUtils.TryDestroyAll([meat], amount: 1);

@@ -26,7 +26,10 @@ public sealed partial class UnusedDirectory
     public static GameItem CreateSpeaker() => Drawing(Plain("Speaker", Sheet.Machines, "speaker"), power: 2);
 
     public static GameItem CreateBatteryHub() =>
-        Plain("Battery Hub", Sheet.Machines, "battery_hub").Holding(4, 2).Tagged("SYSTEM_TAG_POWER").With(PowerHelper.InitPowerSourceFourniture);
+        Plain("Battery Hub", Sheet.Machines, "battery_hub")
+            .Holding(4, 2)
+            .Tagged("SYSTEM_TAG_POWER")
+            .With(PowerHelper.InitPowerSourceFourniture);
 
     public static GameItem CreatePowerAnalyser() =>
         Plain("Power Analyser", Sheet.Machines, "power_analyser").MadeBy("eminence").Tagged("power_analyser");
@@ -34,14 +37,17 @@ public sealed partial class UnusedDirectory
     public static GameItem CreateIndustrialFridge()
     {
         var (window, battery, _) = DirectoryUtils.CreateDoubleInventoryWindowSlotInput(8, 12, minWidth: PanelWidth);
-        battery.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit").mayInventoryAddItemFunc = (item, _) => item.IsID("energy_credit");
+        battery.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit").mayInventoryAddItemFunc = (item, _) =>
+            item.IsID("energy_credit");
         return Plain("Industrial Fridge", Sheet.Machines, "industrial_fridge").SetContentWindow(window).Immovable();
     }
 
     public static GameItem AmenitiesDispenser() =>
         Plain("Amenities Dispenser", Sheet.Atlas, "cardboard_box")
             .Tagged("amenities_storage")
-            .Holding(16, 16, (storage, dispenser) => dispenser.Nightly(_ => GraphUtils.TryAcceptAll(storage, Make("coin"))));
+            .Holding(16, 16, (storage, dispenser) =>
+                dispenser.Nightly(_ => GraphUtils.TryAcceptAll(storage, Make("coin")))
+            );
 
     public static GameItem WaterDispenser()
     {
@@ -60,7 +66,8 @@ public sealed partial class UnusedDirectory
     public static GameItem AutomaticMeatCultureLab()
     {
         var (window, sample, output) = DirectoryUtils.CreateDoubleInventoryWindowSlotInput(8, 8, minWidth: PanelWidth);
-        sample.SetBackgroundFadeSprite(Sheet.Food, "raw_meat").mayInventoryAddItemFunc = (item, _) => item.identifier is "small_raw_meat" or "raw_meat";
+        sample.SetBackgroundFadeSprite(Sheet.Food, "raw_meat").mayInventoryAddItemFunc = (item, _) =>
+            item.identifier is "small_raw_meat" or "raw_meat";
         OutputOnly(output);
         return Drawing(Plain("Automatic Meat Culture Lab", Sheet.Machines, "meat_culture_machine"), power: 4)
             .DescribedAs("Fully automatic meat culture lab that produce fresh lab grown meat from a sample")
@@ -93,9 +100,18 @@ public sealed partial class UnusedDirectory
     private static GameItem LockedSafe(string name) =>
         Plain(name, Sheet.Furniture, "safe")
             .Holding(8, 8)
-            .With(safe => SecuredContainerHelper.InitSecuredContainer(safe, "LOCK_TYPE_MECHANICAL", difficulty: 1, startLocked: true, company: "none"));
+            .With(safe =>
+                SecuredContainerHelper.InitSecuredContainer(
+                    safe,
+                    "LOCK_TYPE_MECHANICAL",
+                    difficulty: 1,
+                    startLocked: true,
+                    company: "none"
+                )
+            );
 
-    private static GameItem Drawing(GameItem machine, int power) => machine.With(self => MachineryHelper.InitMachinery(self, power, false));
+    private static GameItem Drawing(GameItem machine, int power) =>
+        machine.With(self => MachineryHelper.InitMachinery(self, power, false));
 
     private static bool SpendPower(GameItem machine)
     {

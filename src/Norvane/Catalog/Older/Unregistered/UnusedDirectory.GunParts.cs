@@ -26,23 +26,25 @@ public sealed partial class UnusedDirectory
     }
 
     public static GameItem CreateM16Receiver() =>
-        NeedingPart(
-                Receiver("M16 Receiver", Sheet.LongGuns, "m16_receiver", "weapon_attack", value: 0),
-                part => part.IsTag("magazine") && part.IsTag("stanag")
+        NeedingPart(Receiver("M16 Receiver", Sheet.LongGuns, "m16_receiver", "weapon_attack", value: 0), part =>
+                part.IsTag("magazine") && part.IsTag("stanag")
             )
             .Tagged("m16");
 
     public static GameItem CreateMP9Receiver() =>
-        Receiver("MP9 Receiver", Sheet.LongGuns, "mp9_receiver", "mp9_attack_ability", value: 120).With(AudioHelper.InitSMG);
+        Receiver("MP9 Receiver", Sheet.LongGuns, "mp9_receiver", "mp9_attack_ability", value: 120)
+            .With(AudioHelper.InitSMG);
 
     public static GameItem CreateUMPReceiver() =>
-        Receiver("UMP Receiver", Sheet.LongGuns, "ump_receiver", "ump_attack_ability", value: 175).With(AudioHelper.InitUMP);
+        Receiver("UMP Receiver", Sheet.LongGuns, "ump_receiver", "ump_attack_ability", value: 175)
+            .With(AudioHelper.InitUMP);
 
     public static GameItem CreateMagnumReceiver() =>
         Receiver(".44 Magnum Revolver", Sheet.LongGuns, "magnum_revolver", "ump_attack_ability", value: 100);
 
     public static GameItem CreateGlockReceiver2() =>
-        Receiver("Antique Improved Handgun", Sheet.LongGuns, "glock_receiver2", "glock_attack_ability2", value: 100).With(AudioHelper.InitPistol);
+        Receiver("Antique Improved Handgun", Sheet.LongGuns, "glock_receiver2", "glock_attack_ability2", value: 100)
+            .With(AudioHelper.InitPistol);
 
     public static GameItem CreateShotgunReceiver()
     {
@@ -50,7 +52,8 @@ public sealed partial class UnusedDirectory
             Receiver("Shotgun Receiver", Sheet.Atlas, "shotgun", "weapon_attack", value: 150),
             part => part.spritePath.Contains("shotgun_stock") || part.spritePath.Contains("shotgun_grip")
         );
-        shotgun.isItemStateValidFunc = (_, inventory, _, _, state) => !IsEquipmentSlot(inventory) || state.IsTag(GripTag);
+        shotgun.isItemStateValidFunc = (_, inventory, _, _, state) =>
+            !IsEquipmentSlot(inventory) || state.IsTag(GripTag);
         Caption(shotgun, state => "Shotgun" + FoldedNote(state));
         return shotgun.With(AudioHelper.InitShotgun);
     }
@@ -104,7 +107,12 @@ public sealed partial class UnusedDirectory
         return receiver.SetContentWindow(window);
     }
 
-    private static void Protrude(GameItem part, Func<GameItem, bool> from, Func<GridShape> cells, Func<ItemSpriteModifier> layer)
+    private static void Protrude(
+        GameItem part,
+        Func<GameItem, bool> from,
+        Func<GridShape> cells,
+        Func<ItemSpriteModifier> layer
+    )
     {
         part.parentItemShapeModifierForItemFunc = (_, _, _, _, _, holder) => from(holder) ? cells() : null;
         part.parentItemSpriteModifierForItemFunc = (_, _, _, _, _, holder) => from(holder) ? [layer()] : null;
@@ -123,7 +131,8 @@ public sealed partial class UnusedDirectory
 
     private static bool IsShotgun(GameItem item) => item.spritePath == "shotgun";
 
-    private static List<ItemStateModifier> GripOn(GameItem holder) => IsShotgun(holder) ? [Switch(GripTag, on: true)] : [];
+    private static List<ItemStateModifier> GripOn(GameItem holder) =>
+        IsShotgun(holder) ? [Switch(GripTag, on: true)] : [];
 
     private static ItemStateModifier Switch(string tag, bool on) =>
         ItemStateModifier.Create(tag, on ? ItemStateModifier.Operation.Enable : ItemStateModifier.Operation.Disable);

@@ -8,7 +8,8 @@ public sealed partial class UnusedDirectory
     private const int FruitInCrate = 4;
 
     public static GameItem BoxTeaBag() =>
-        Plain("Box of 100 Iption Black Tea Bag", Sheet.Amenities, "box_tea_bag").AsAmenity("amenities_nutrition", value: 1, uses: 100);
+        Plain("Box of 100 Iption Black Tea Bag", Sheet.Amenities, "box_tea_bag")
+            .AsAmenity("amenities_nutrition", value: 1, uses: 100);
 
     public static GameItem PacketCigaretteBlack() =>
         Plain("Pack of Black Cigarette", Sheet.Amenities, "cig_black")
@@ -45,12 +46,23 @@ public sealed partial class UnusedDirectory
             .Activated(_ => true, package => Unwrap(package, [Make("nutrifruit")]));
 
     public static GameItem HighweedSeed() =>
-        Seed(Plain("Highweed Seed", Sheet.Plants, "nutrifruit_seed", value: 5).MadeBy("pastel"), growth: 250, harvest: 6, "highweed_leaf");
+        Seed(
+            Plain("Highweed Seed", Sheet.Plants, "nutrifruit_seed", value: 5).MadeBy("pastel"),
+            growth: 250,
+            harvest: 6,
+            "highweed_leaf"
+        );
 
-    public static GameItem HighweedLeaf() => Plain("Highweed leaf", Sheet.Plants, "kotton_plant", value: 10).MadeBy("pastel");
+    public static GameItem HighweedLeaf() =>
+        Plain("Highweed leaf", Sheet.Plants, "kotton_plant", value: 10).MadeBy("pastel");
 
     public static GameItem LifeweedSeed() =>
-        Seed(Plain("Lifeweed Seed", Sheet.Plants, "nutrifruit_seed").MadeBy("pastel"), growth: 100, harvest: 3, "lifeweed");
+        Seed(
+            Plain("Lifeweed Seed", Sheet.Plants, "nutrifruit_seed").MadeBy("pastel"),
+            growth: 100,
+            harvest: 3,
+            "lifeweed"
+        );
 
     public static GameItem Lifeweed() =>
         Plain("Lifeweed", Sheet.Plants, "nutrifruit", value: 10)
@@ -61,18 +73,25 @@ public sealed partial class UnusedDirectory
             .Holdable()
             .MeetsItems((_, target) => !target.name.Contains("Enemy"), CastAndSpend);
 
-    public static GameItem BicarsolePill() => Pill("Bircarsole Pill", "items_medical_11", value: 10).WithEffects("bicarsole_heal");
+    public static GameItem BicarsolePill() =>
+        Pill("Bircarsole Pill", "items_medical_11", value: 10).WithEffects("bicarsole_heal");
 
-    public static GameItem OcutolPill() => Pill("Ocutol Pill", "items_medical_10", value: 8).WithEffects("ocutol_acc", "ocutol_critical");
+    public static GameItem OcutolPill() =>
+        Pill("Ocutol Pill", "items_medical_10", value: 8).WithEffects("ocutol_acc", "ocutol_critical");
 
-    public static GameItem FixalinPill() => Pill("Fixalin Pill", "items_medical_12", value: 9).WithEffects("fixalin_dodge", "fixalin_speed");
+    public static GameItem FixalinPill() =>
+        Pill("Fixalin Pill", "items_medical_12", value: 9).WithEffects("fixalin_dodge", "fixalin_speed");
 
     public static GameItem OxycodonePill() =>
-        Pill("Oxy Pill", "oxycodone_pill", value: 30).DescribedAs("A strong painkiller, and a hard one to stop taking.").WithEffects("fixalin_speed");
+        Pill("Oxy Pill", "oxycodone_pill", value: 30)
+            .DescribedAs("A strong painkiller, and a hard one to stop taking.")
+            .WithEffects("fixalin_speed");
 
     public static GameItem HeroinPowder() =>
         Pill("Hero Powder", "oxycodone_pill", value: 25)
-            .DescribedAs("A extremely addictive and dangerous synthetic opioid drug used for treatment of severe pain. ")
+            .DescribedAs(
+                "A extremely addictive and dangerous synthetic opioid drug used for treatment of severe pain. "
+            )
             .WithEffects("fixalin_speed");
 
     public static GameItem Coin(int count) =>
@@ -82,7 +101,10 @@ public sealed partial class UnusedDirectory
 
     public static GameItem TestCoin() =>
         Plain("Debug Coin", Sheet.Atlas, "coin")
-            .With(coin => coin.onCycleEndEarlySlotItemFunc = (self, _, _) => self.FindAdjacentType<GameItem>().ForEach(neighbour => Debug.Log(neighbour.name)));
+            .With(coin =>
+                coin.onCycleEndEarlySlotItemFunc = (self, _, _) =>
+                    self.FindAdjacentType<GameItem>().ForEach(neighbour => Debug.Log(neighbour.name))
+            );
 
     public static GameItem EnergyCreditCounterfeit() =>
         Plain("Energy Cell", Sheet.Atlas, "energy_credit_counterfeit")
@@ -92,13 +114,21 @@ public sealed partial class UnusedDirectory
     private static GameItem Make(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
 
     private static GameItem Pill(string name, string sprite, int value) =>
-        Plain(name, Sheet.Medical, sprite, value).With(pill => MedicalHelper.InitPillItem(pill, enableMedical: true)).MadeBy("carmicheal");
+        Plain(name, Sheet.Medical, sprite, value)
+            .With(pill => MedicalHelper.InitPillItem(pill, enableMedical: true))
+            .MadeBy("carmicheal");
 
     private static void Unbox(GameItem crate) =>
         Unwrap(
             crate,
             RNG.DivideWithDeviation(GeneralHelper.GetWeight(crate), FruitInCrate, deviationRange: 0.2f)
-                .Select(grams => Make("nutrifruit").With(fruit => FoodItemHelper.CloneFreshness(crate, fruit), fruit => GeneralHelper.SetItemWeight(fruit, grams)))
+                .Select(grams =>
+                    Make("nutrifruit")
+                        .With(
+                            fruit => FoodItemHelper.CloneFreshness(crate, fruit),
+                            fruit => GeneralHelper.SetItemWeight(fruit, grams)
+                        )
+                )
         );
 
     private static void Unwrap(GameItem wrapper, IEnumerable<GameItem> contents)

@@ -8,7 +8,9 @@ public sealed partial class UnusedDirectory
     private const string WallSheet = "Items/connections";
 
     public static GameItem Wall() =>
-        Plain("Wall", WallSheet, "wall").Immovable().With(wall => SalvageHelper.InitSalvagableItem(wall, false, "wall_stripped"));
+        Plain("Wall", WallSheet, "wall")
+            .Immovable()
+            .With(wall => SalvageHelper.InitSalvagableItem(wall, false, "wall_stripped"));
 
     public static GameItem WallStripped() => Plain("Stripped Wall", WallSheet, "stripped_wall").Immovable();
 
@@ -36,5 +38,6 @@ public sealed partial class UnusedDirectory
     }
 
     public static GameItem EventDebugger() =>
-        Plain("Event Debugger", Sheet.Misc, "intel_tan", value: 200).SetContentWindow(DirectoryUtils.CreateEventDebuggerWindow().window);
+        Plain("Event Debugger", Sheet.Misc, "intel_tan", value: 200)
+            .SetContentWindow(DirectoryUtils.CreateEventDebuggerWindow().window);
 }
