@@ -6,7 +6,9 @@ public static partial class StoreClientDialogList
     public static Dialogue MentorIntroDialog() =>
         Mentor("dialog_mentor_intro_1")
             .ThenNumbered("dialog_mentor_intro_", 2, 4)
-            .Doing(() => HandOver(IntelHelper.CreateMentorNoteBasicTrading(), IntelHelper.CreateMentorNoteFood()))
+            .Doing(() =>
+                Wares.Gifts.Lay(IntelHelper.CreateMentorNoteBasicTrading).Lay(IntelHelper.CreateMentorNoteFood)
+            )
             .Doing(() => TutorialUIManager.InstanceOrNull?.OnMentorDone())
             .ThenNumbered("dialog_mentor_intro_", 5, 10)
             .ThenPlayer("dialog_mentor_intro_player")
@@ -16,7 +18,7 @@ public static partial class StoreClientDialogList
     public static Dialogue MentorIntroDialog2() =>
         Mentor("dialog_mentor_intro2_1")
             .ThenNumbered("dialog_mentor_intro2_", 2, 7)
-            .Doing(() => HandOver(IntelHelper.CreateMentorNote2()))
+            .Doing(() => Wares.Gifts.Lay(IntelHelper.CreateMentorNote2))
             .Doing(AnnounceTheMinersReturn)
             .Doing(Script.Dismiss);
 
@@ -25,7 +27,7 @@ public static partial class StoreClientDialogList
             .ThenNumbered("dialog_mentor_afterhours_", 2, 7)
             .Doing(() => PlayerStore.Instance.isAfterhoursIntroduced = true)
             .Doing(() =>
-                HandOver(IntelHelper.CreateMentorNoteAfterhours(), Gift("topical_bandage_item"), Gift("fanny_pack"))
+                Wares.Gifts.Lay(IntelHelper.CreateMentorNoteAfterhours).LayEach("topical_bandage_item", "fanny_pack")
             )
             .Doing(Script.Dismiss);
 
@@ -34,7 +36,7 @@ public static partial class StoreClientDialogList
             .ThenNumbered("dialog_mentor_shotgun_", 2, 6)
             .Doing(() => Shotgun.Unlock())
             .ThenNumbered("dialog_mentor_shotgun_", 7, 11)
-            .Doing(() => HandOver(IntelHelper.CreateMentorNoteShotgun(), Gift("aug_id_guide")))
+            .Doing(() => Wares.Gifts.Lay(IntelHelper.CreateMentorNoteShotgun).Lay("aug_id_guide"))
             .Doing(Script.Dismiss);
 
     /// <summary>The rest of the network's pitch, once the player has looked through its catalogue.</summary>
@@ -48,14 +50,6 @@ public static partial class StoreClientDialogList
 
     private static Dialogue Mentor(string key) => Script.By(LocHelper.GetLocalizedClientName("name_mentor"), key);
 
-    private static GameItem Gift(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
-
-    private static void HandOver(params GameItem[] gifts)
-    {
-        foreach (var gift in gifts)
-            PlayerStore.Instance.Deliver(gift);
-    }
-
     private static void AnnounceTheMinersReturn() =>
         StoreStation.Instance.storeEventManager.QueueFuturEvent(
             EventListNormal.CreateMiningExpeditionReturn(),
@@ -65,7 +59,7 @@ public static partial class StoreClientDialogList
 
     private static void LeaveTheNetworksCard()
     {
-        PlayerStore.Instance.AddDirectSellingItemToTableMiddle(Gift("zov_card"), isOwend: true);
+        Wares.GiftsInTheMiddle.Lay("zov_card");
         StorePhoneClient.GetZozaPhoneClient()?.phoneState = StorePhoneClient.PhoneState.Regular;
     }
 }

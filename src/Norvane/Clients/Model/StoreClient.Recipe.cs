@@ -76,6 +76,12 @@ public partial class StoreClient
     /// <summary>What they say when their business is done. It is up to these lines to send them off.</summary>
     public StoreClient Parting(Dialogue lines) => With(_ => allDoneDialogue = lines);
 
+    /// <summary>What is said when security comes for them. The officers take them away after the last line.</summary>
+    public StoreClient WhenArrested(Dialogue lines) =>
+        With(_ => customOnArrestDialogue = lines.Doing(() => StoreUIManager.Instance.OnArrestDialoguePlayed()));
+
+    public StoreClient WithBubble(string skin) => With(_ => bubbleColor = skin);
+
     /// <summary>Ends an officer's factory, by itself or after one of the other two endings.</summary>
     public StoreClient OnDuty() => With(_ => CompleteSecClient());
 

@@ -12,13 +12,18 @@ public sealed class Wares(Action<GameItem?> put)
     /// <summary>The client's own. What finds no room stays in their bag.</summary>
     public static Wares ForSale => new(item => Store.AddDirectSellingItemToTable(item));
 
+    /// <summary>The client's own, set down where it cannot be missed.</summary>
+    public static Wares ForSaleInTheMiddle => new(item => SetDownInTheMiddle(item, isOwned: false));
+
     public static Wares Stolen => StolenAt(heat: 0);
 
     /// <summary>The player's at once, and lost if the counter is full.</summary>
     public static Wares Free => new(Store.Deliver);
 
     /// <summary>The player's at once, and put away elsewhere in the store if the counter is full.</summary>
-    public static Wares Gifts => new(Give);
+    public static Wares Gifts => new(item => Give(item, Store.Deliver));
+
+    public static Wares GiftsInTheMiddle => new(item => Give(item, gift => SetDownInTheMiddle(gift, isOwned: true)));
 
     public static int Day => StoreStation.GetDayCounter();
 
@@ -83,11 +88,17 @@ public sealed class Wares(Action<GameItem?> put)
 
     private static Func<GameItem> Plain(string identifier) => () => DirectoryMaster.Item(identifier, isOwned: true);
 
-    private static void Give(GameItem? item)
+    private static void SetDownInTheMiddle(GameItem? item, bool isOwned)
+    {
+        if (item != null)
+            Store.AddDirectSellingItemToTableMiddle(item, isOwned);
+    }
+
+    private static void Give(GameItem? item, Action<GameItem?> setDown)
     {
         if (item == null || NorvaneEntry.Instance.frontInvinvElement.TryFindOneValidInventorySlot(item) != null)
         {
-            Store.Deliver(item);
+            setDown(item);
             return;
         }
         GeneralHelper.SetItemOwned(item, true);
