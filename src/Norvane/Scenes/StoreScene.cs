@@ -27,5 +27,7 @@ public static class StoreScene
         GenericConfirmationUIManager.Create();
         EscapeUIManager.Create();
         GameOverUIManager.Create();
+        IconProvider.Create();
+        PerkUIController.Create();
     }
 }

@@ -72,7 +72,7 @@ public sealed class RunSummaryTests : StoreTest
         Game.AssertSees("1 h 02 min");
         Game.Click("Expenses");
         Game.AssertSees("Bought with cash on Day 1 for 9,000");
-        Game.Click("Keep Playing");
+        Game.Click("Continue");
 
         Assert.False(GameOverUIManager.Instance.IsShowing);
     }

@@ -55,16 +55,16 @@ public sealed class LocalizerTests : KitTest
     {
         TextIconHover.CustomLinks["rent"] = () => "Due every seventh day.";
         TextIconHover.CustomLinks["broken"] = () => throw new InvalidOperationException();
-        var text = "<link=\"rent\">Rent</link><link=\"kit_title_credits\">Who</link> and nothing";
+        var text = "<link=\"rent\">Rent</link><link=\"kit_title_options\">Who</link> and nothing";
         var label = Kit.CreateWindow("w").AddLabel(text, "text").Show().Get("text")!.text!;
         game.Step();
 
         game.MoveTo(label.Node.ToWorld(label.LinkRects("rent").First().Center));
         game.AssertSees("Due every seventh day.");
-        game.MoveTo(label.Node.ToWorld(label.LinkRects("kit_title_credits").First().Center));
-        game.AssertSees("Credits");
+        game.MoveTo(label.Node.ToWorld(label.LinkRects("kit_title_options").First().Center));
+        game.AssertSees("Options");
         game.MoveTo(label.Node.WorldRect.Center);
-        Assert.False(game.Sees("Credits"));
+        Assert.False(game.Sees("Options"));
 
         Assert.Equal("", TextIconHover.ResolveLinkText("broken"));
         game.AssertLogged("link 'broken' threw");

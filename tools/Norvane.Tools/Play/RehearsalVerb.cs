@@ -20,7 +20,11 @@ public static class RehearsalVerb
         Screen.Adopt(size, Screen.Mode);
         game.Wait(1);
 
-        Click("New Run", "start a run", seconds: 3);
+        Click("Come In", "leave the welcome", seconds: 1);
+        Click("New Run", "begin a new run", seconds: 1);
+        Click("Continue", "take the first trade", seconds: 1);
+        Click("Continue", "take no perks", seconds: 1);
+        Click("Open the Store", "start the run", seconds: 3);
         if (game.StoreScreen.controlHintOverlay is { ActiveSelf: true } controls)
             Click(controls.GetInChildren<CustomUIWindowFrame>()!.closeButton!, "put the controls away", seconds: 1);
         Click(StoreShutterButton.Instance, "open the shutter", seconds: 4);

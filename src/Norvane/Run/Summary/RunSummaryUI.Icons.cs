@@ -72,17 +72,12 @@ public static partial class RunSummaryUI
         new Node("icon", holder).Stretch().Add(new Image { Sprite = icon });
     }
 
-    private static Sprite? ResolvePerkIcon(StartingPerk perk) =>
-        (string.IsNullOrEmpty(perk.iconKey) ? null : Kit.GetSprite(perk.iconKey, quiet: true))
-        ?? StartingPerkIconLoader.perkIcons.GetValueOrDefault(perk.id)
-        ?? StartingPerkIconLoader.perkIcons.GetValueOrDefault("default");
-
     private static void AddPerkSlot(Node parent, StartingPerk perk)
     {
         var slot = new Node("perk_slot", parent).Sized(PerkIconSize, PerkSlotHeight);
         if (Kit.newGamePerksTemplate?.Inspect(screen => screen.Get<NewGamePerksFrame>()?.perkSlotNormal) is { } plate)
             ZozaNetworkUI.ApplySprite(slot.Add<Image>(), plate, Color.White);
-        if (ResolvePerkIcon(perk) is not { } sprite)
+        if (StartingPerkIconLoader.IconOf(perk) is not { } sprite)
             return;
 
         var icon = new Node("icon", slot).Add(new Image { Sprite = sprite, Color = NewGameStyle.PerkColor(perk.type) });

@@ -43,20 +43,10 @@ public sealed partial class CustomUIManager
 
     public Template? optionUITemplate = KitTemplates.WholeScreen("options", "kit_title_options", 1040, 900);
     public Template? networkUITemplate = new("network", ZozaNetworkFrame.Build);
-    public Template? newGameSpecializationTemplate = KitTemplates.WholeScreen(
-        "scenario",
-        "kit_title_scenario",
-        1280,
-        860
-    );
-    public Template? newGamePerksTemplate = KitTemplates.WholeScreen("perks", "kit_title_perks", 1280, 860);
-    public Template? newGameDifficultyTemplate = KitTemplates.WholeScreen(
-        "difficulty",
-        "kit_title_difficulty",
-        1280,
-        860
-    );
-    public Template? creditsTemplate = KitTemplates.WholeScreen("credits", "kit_title_credits", 1040, 860);
+    public Template? newGameSpecializationTemplate = new("scenario", NewGameSpecializationFrame.Build);
+    public Template? newGamePerksTemplate = new("perks", NewGamePerksFrame.Build);
+    public Template? newGameDifficultyTemplate = new("difficulty", NewGameDifficultyFrame.Build);
+    public Template? creditsTemplate = new("credits", CreditsFrame.Build);
     public Template? loadGameTemplate = new("load_game", LoadGameFrame.Build);
 
     public Template? GetTemplate(ElementKind kind, bool meta)

@@ -1,0 +1,81 @@
+namespace Norvane.Menu;
+
+// The road to a run: scenario, perks, difficulty, and a fade to black. A loaded run joins it at the fade.
+public sealed partial class MainMenuUIController
+{
+    private static NewGameData Choices => NewGameData.Instance;
+
+    private static Color Dusk => Color.Bytes(41, 34, 52);
+
+    public void OnNewGameClick() => Click(NewGameSpecializationUI.Open);
+
+    public void OnScenarioContinue(StartingScenario? scenario)
+    {
+        if (scenario is null)
+            return;
+
+        OnAnyButtonClick();
+        Choices.Choose(scenario);
+        skipIntroLock.SetActive(scenario.skipIntro);
+        NewGameSpecializationUI.Hide();
+        ConfirmUnusualFirstStart(yes: OpenPerkStepFromScenario, no: NewGameSpecializationUI.Open);
+    }
+
+    public void OpenPerkStepFromScenario()
+    {
+        NewGameSpecializationUI.Close();
+        OpenPerkInterface();
+    }
+
+    public void OpenPerkInterface() => Click(NewGamePerksUI.Open);
+
+    public void OnPerksContinue() => Click(NewGameDifficultyUI.Open);
+
+    public void OnPerkFinishedClick()
+    {
+        PerkUIController.InstanceOrNull?.HideUI();
+        CloseNewGameMenu();
+        StartNewGameClick();
+    }
+
+    public void StartNewGameClick()
+    {
+        Choices.skipIntro |= skipIntroLock.ActiveSelf || skipToggle.Value;
+        OnAnyButtonClick();
+        StartBlackscreenSequence(playFullSequence: false, EnterStore, actionAfterBlack: null, waitTime: 0.25f, sequenceTime: 0.2f);
+
+        static void EnterStore()
+        {
+            NorvaneEntry.sceneLoadStartTime = Time.UnscaledNow;
+            Stage.Load(NorvaneGame.GameScene);
+        }
+    }
+
+    /// <param name="playFullSequence">If not, it stops after the first action and the screen stays dark.</param>
+    public void StartBlackscreenSequence(bool playFullSequence, Action? actionDuringBlack, Action? actionAfterBlack, float waitTime, float sequenceTime)
+    {
+        StartRoutine(BlackScreenSequence());
+
+        IEnumerator<Wait> BlackScreenSequence()
+        {
+            blackscreen.Node.SetActive(true);
+            yield return Wait.For(Ramp.Over(sequenceTime, progress => blackscreen.Color = Dusk.WithAlpha(progress)));
+            actionDuringBlack?.Invoke();
+            if (!playFullSequence)
+                yield break;
+
+            yield return Wait.Seconds(waitTime);
+            yield return Wait.For(Ramp.Over(sequenceTime, progress => blackscreen.Color = Dusk.WithAlpha(1 - progress)));
+            blackscreen.Node.SetActive(false);
+            actionAfterBlack?.Invoke();
+        }
+    }
+
+    private void ConfirmUnusualFirstStart(Action yes, Action no)
+    {
+        if (Choices.startType != NewGameData.StartType.APPRENTICE && NewGameData.IsFirstRun)
+            Ask(LocHelper.GetLocalizedMainMenu("first_run_confirm"), yes, no);
+        else
+            yes();
+    }
+}

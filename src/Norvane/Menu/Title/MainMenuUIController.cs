@@ -1,0 +1,110 @@
+namespace Norvane.Menu;
+
+/// <summary>The title screen: what its buttons do, and the click that every menu screen shares.</summary>
+public sealed partial class MainMenuUIController : SceneService<MainMenuUIController>
+{
+    private const string WelcomeKey = "welcomeVersion";
+
+    public static string DISCORD_LINK => OutsideServices.Address("community");
+
+    public static string STORE_LINK => OutsideServices.Address("storePage");
+
+    public static string SURVEY_LINK => OutsideServices.Address("feedback");
+
+    public static string PRIVACY_POLICY_LINK => OutsideServices.Address("privacyPolicy");
+
+    public static string CREATOR_LINK => "";
+
+    public static bool IsPreviousSaveExist() => false;
+
+    public void OnAnyButtonClick() => audioSource.Play();
+
+    public void OnLoadGameClick() => Click(LoadGameUI.Open);
+
+    public void OnOptionClick() => OnAnyButtonClick();
+
+    public void OpenModPanel() => Click(() => ModUIManager.InstanceOrNull?.OpenPanel());
+
+    public void CloseModPanel() => Click(() => ModUIManager.InstanceOrNull?.ClosePanel());
+
+    public void OpenCreditPanel() => Click(CreditsUI.Open);
+
+    public void CloseCreditPanel() => Click(CreditsUI.Close);
+
+    public void OnExitClick() => Click(App.Quit);
+
+    public void DiscordLink() => Visit(DISCORD_LINK);
+
+    public void OnWishlistLink() => Visit(STORE_LINK);
+
+    public void OnSurveyLink() => Visit(SURVEY_LINK);
+
+    public void OnPrivacyPolicyClick() => Visit(PRIVACY_POLICY_LINK);
+
+    public void OnCreatorLink() => Visit(CREATOR_LINK);
+
+    public void Ask(string question, Action? yes, Action? no)
+    {
+        darknessOverlay2.SetActive(true);
+        confirmPanelUIManager.OpenPanel(question, () => Answer(yes), () => Answer(no));
+
+        void Answer(Action? action)
+        {
+            darknessOverlay2.SetActive(false);
+            action?.Invoke();
+        }
+    }
+
+    /// <summary>Greets the player once for each version of the game.</summary>
+    public void HandleWelcomePanel()
+    {
+        if (SettingsFile.Read(WelcomeKey, "") == PlayerStore.VERSION)
+            return;
+
+        OpenWelcomePanel();
+        SettingsFile.Write(WelcomeKey, PlayerStore.VERSION);
+    }
+
+    public void OpenWelcomePanel()
+    {
+        welcomePanelDataConsentToggle.Value = NorvaneOption.Instance.consentAnalytics;
+        Click(() => welcomePanel.SetActive(true));
+    }
+
+    public void CloseWelcomePanel()
+    {
+        NorvaneOption.Instance.consentAnalytics = welcomePanelDataConsentToggle.Value;
+        NorvaneOption.Instance.ApplySetting(applyResolution: false);
+        Click(() => welcomePanel.SetActive(false));
+    }
+
+    protected override void Awake()
+    {
+        _ = NorvaneAnalytics.InitAnalytics();
+        NewGameData.HardReset();
+    }
+
+    protected override void Start()
+    {
+        versionText.Text = PlayerStore.VERSION;
+        NorvaneOption.InstanceOrNull?.ApplyMusicVolume();
+        themeSource.Play();
+
+        // The language comes first: the mark that the welcome leaves is what tells a returning player from a new one.
+        HandleLocaleDropdown();
+        HandleWelcomePanel();
+        moddingButton.SetActive(PortMods.Enabled);
+    }
+
+    private static void Visit(string address)
+    {
+        if (address != "")
+            App.Host.OpenLink(address);
+    }
+
+    private void Click(Action action)
+    {
+        OnAnyButtonClick();
+        action();
+    }
+}

@@ -1,6 +1,0 @@
-namespace Norvane.Menu;
-
-public partial class NewGamePanelFrame : Component
-{
-    public Button? backButton;
-}

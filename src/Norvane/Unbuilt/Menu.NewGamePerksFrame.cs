@@ -1,6 +1,0 @@
-namespace Norvane.Menu;
-
-public partial class NewGamePerksFrame : Component
-{
-    public Sprite? perkSlotNormal;
-}

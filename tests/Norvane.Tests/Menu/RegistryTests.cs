@@ -1,0 +1,50 @@
+namespace Norvane.Tests.Menu;
+
+public sealed class RegistryTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OpenStore();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("cozy", 8, "Rent increases by 2%|a lower markup|Lower property price|gains x1.5|Increased Zoza's")]
+    [InlineData("normal", 10, "markup of 15%|Standard supplier markup|Standard property price|losses x1")]
+    [InlineData("hard", 10, "No retail markup|Higher nightly|cost 50% more|a higher markup|Higher property price")]
+    public void A_difficulty_says_which_way_it_departs_from_normal(string id, int count, string phrases)
+    {
+        var lines = Difficulty.GetEffectLines(Difficulty.Get(id));
+
+        Assert.Equal(count, lines.Count);
+        Assert.All(phrases.Split('|'), phrase => Assert.Contains(lines, line => line.Contains(phrase)));
+    }
+
+    [Fact]
+    public void A_mods_perk_finds_its_name_again_after_a_load_and_cannot_take_one_of_ours()
+    {
+        StartingPerkList.RegisterModPerk(new StartingPerk { id = "saving", source = "mod" });
+        game.AssertLogged("is a vanilla perk id");
+        StartingPerkList.RegisterModPerk(new StartingPerk { id = "owl", source = "mod" });
+        StartingPerkList.RegisterModPerk(new StartingPerk { id = "owl", source = "mod", nameProvider = () => "Night Owl" });
+
+        game.StartRun(choices => choices.startingPerks = [StartingPerkList.GetModPerk("owl")!]);
+        game.SaveAndReload();
+        Assert.Equal("Night Owl", StartingPerk.GetPerkById("owl")!.GetLocalizedDisplayName());
+        Assert.Equal(1, StartingPerkList.RemoveModPerks("mod"));
+    }
+
+    [Theory]
+    [InlineData("heir", "onStart of scenario 'heir' threw")]
+    [InlineData("gone", "'gone' is not registered")]
+    public void A_mods_start_that_fails_or_is_gone_still_opens_a_store(string chosen, string complaint)
+    {
+        StartingScenario.Register(new StartingScenario { id = "heir", onStart = () => throw new InvalidOperationException() });
+
+        game.StartRun(choices =>
+        {
+            (choices.startType, choices.startScenarioId) = (NewGameData.StartType.MODDED, chosen);
+            choices.startingPerks = [StartingPerkList.AlcoholAddiction()];
+        });
+        game.AssertLogged(complaint);
+        Assert.True(game.Entry.HaveItem("nudka"));
+    }
+}
