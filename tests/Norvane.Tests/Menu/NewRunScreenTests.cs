@@ -16,7 +16,13 @@ public sealed class NewRunScreenTests : IDisposable
     [InlineData("chemist", "hard", 300, 0, true)]
     [InlineData("rancher", "challenge", 600, 0, false)]
     [InlineData("aquafarmer", "normal", 150, 40, false)]
-    public void From_the_first_launch_the_mouse_reaches_day_one(string scenario, string difficulty, int cash, int extraRent, bool skipsIntro)
+    public void From_the_first_launch_the_mouse_reaches_day_one(
+        string scenario,
+        string difficulty,
+        int cash,
+        int extraRent,
+        bool skipsIntro
+    )
     {
         game.OpenMenu(firstRun: true);
         game.ChooseScenario(scenario);

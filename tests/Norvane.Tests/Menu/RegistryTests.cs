@@ -24,7 +24,14 @@ public sealed class RegistryTests : IDisposable
         StartingPerkList.RegisterModPerk(new StartingPerk { id = "saving", source = "mod" });
         game.AssertLogged("is a vanilla perk id");
         StartingPerkList.RegisterModPerk(new StartingPerk { id = "owl", source = "mod" });
-        StartingPerkList.RegisterModPerk(new StartingPerk { id = "owl", source = "mod", nameProvider = () => "Night Owl" });
+        StartingPerkList.RegisterModPerk(
+            new StartingPerk
+            {
+                id = "owl",
+                source = "mod",
+                nameProvider = () => "Night Owl",
+            }
+        );
 
         game.StartRun(choices => choices.startingPerks = [StartingPerkList.GetModPerk("owl")!]);
         game.SaveAndReload();
@@ -37,7 +44,9 @@ public sealed class RegistryTests : IDisposable
     [InlineData("gone", "'gone' is not registered")]
     public void A_mods_start_that_fails_or_is_gone_still_opens_a_store(string chosen, string complaint)
     {
-        StartingScenario.Register(new StartingScenario { id = "heir", onStart = () => throw new InvalidOperationException() });
+        StartingScenario.Register(
+            new StartingScenario { id = "heir", onStart = () => throw new InvalidOperationException() }
+        );
 
         game.StartRun(choices =>
         {

@@ -14,7 +14,8 @@ public sealed class StartingPerkTests
             Assert.Equal(few.Select(Saved), game.Store.startingPerks.Select(Saved));
         }
 
-        static string Saved(StartingPerk perk) => $"{perk.id} {perk.cost} {perk.type} {perk.mindEditable} {string.Join(',', perk.incompatiblePerks)}";
+        static string Saved(StartingPerk perk) =>
+            $"{perk.id} {perk.cost} {perk.type} {perk.mindEditable} {string.Join(',', perk.incompatiblePerks)}";
     }
 
     [Theory]
@@ -22,12 +23,21 @@ public sealed class StartingPerkTests
     [InlineData("convict lucky", 0, -30, 0, 5)]
     [InlineData("model_citizen well_connected unlucky", 0, 45, 15, -5)]
     [InlineData("public_enemy known_snitch revolution_sympathizer", 0, -15, 0, 0)]
-    public void Perks_add_to_the_kit_unscaled_by_difficulty(string perks, int rent, int security, int revolution, int luck)
+    public void Perks_add_to_the_kit_unscaled_by_difficulty(
+        string perks,
+        int rent,
+        int security,
+        int revolution,
+        int luck
+    )
     {
         using var game = new TestGame();
         var (plain, changed) = (Measure(""), Measure(perks));
 
-        Assert.Equal([rent, security, revolution, luck], changed.Zip(plain, (after, before) => Math.Round(after - before)));
+        Assert.Equal(
+            [rent, security, revolution, luck],
+            changed.Zip(plain, (after, before) => Math.Round(after - before))
+        );
 
         double[] Measure(string ids)
         {
@@ -36,20 +46,39 @@ public sealed class StartingPerkTests
                 (choices.startType, choices.difficultyId) = (NewGameData.StartType.FENCE, Difficulty.CHALLENGE);
                 choices.startingPerks = Perks(ids);
             });
-            return [game.Store.rentValue, game.Faction("FACTION_SECURITY").GetReputationExact(), game.Faction("FACTION_REVOLUTION").GetReputationExact(), game.Store.healthData.luck];
+            return
+            [
+                game.Store.rentValue,
+                game.Faction("FACTION_SECURITY").GetReputationExact(),
+                game.Faction("FACTION_REVOLUTION").GetReputationExact(),
+                game.Store.healthData.luck,
+            ];
         }
     }
 
     [Theory]
-    [InlineData(NewGameData.StartType.APPRENTICE, "", "mentor_contract storage_bay processed_meat processed_meat toilet_paper toilet_paper")]
+    [InlineData(
+        NewGameData.StartType.APPRENTICE,
+        "",
+        "mentor_contract storage_bay processed_meat processed_meat toilet_paper toilet_paper"
+    )]
     [InlineData(NewGameData.StartType.ROCK_BOTTOM, "handy", "toolbox screwdriver wire_cutter crowbar welder")]
-    [InlineData(NewGameData.StartType.ROCK_BOTTOM, "alcohol_addiction degenerative_osteoarthritis", "nudka topical_bandage_item topical_bandage_item")]
+    [InlineData(
+        NewGameData.StartType.ROCK_BOTTOM,
+        "alcohol_addiction degenerative_osteoarthritis",
+        "nudka topical_bandage_item topical_bandage_item"
+    )]
     public void The_first_morning_finds_the_promised_goods(NewGameData.StartType start, string perks, string goods)
     {
-        using var game = TestGame.OpenStore(choose: choices => (choices.startType, choices.startingPerks) = (start, Perks(perks)));
+        using var game = TestGame.OpenStore(choose: choices =>
+            (choices.startType, choices.startingPerks) = (start, Perks(perks))
+        );
 
         var promised = goods.Split(' ');
-        Assert.Equal(promised.Order(), game.Entry.GetAllOwnedItems().Select(item => item.identifier).Where(promised.Contains).Order());
+        Assert.Equal(
+            promised.Order(),
+            game.Entry.GetAllOwnedItems().Select(item => item.identifier).Where(promised.Contains).Order()
+        );
     }
 
     [Theory]
@@ -78,7 +107,10 @@ public sealed class StartingPerkTests
         game.GivePerks("agoraphobia");
         (game.Store.lastAfterhourOutingDay, StoreStation.Instance.dayCounter) = (5, day);
 
-        Assert.Equal((resting, nightsLeft), (StartingPerkContent.IsAgoraphobiaResting(), StartingPerkContent.GetAgoraphobiaRestNightsLeft()));
+        Assert.Equal(
+            (resting, nightsLeft),
+            (StartingPerkContent.IsAgoraphobiaResting(), StartingPerkContent.GetAgoraphobiaRestNightsLeft())
+        );
     }
 
     [Fact]
@@ -89,10 +121,13 @@ public sealed class StartingPerkTests
         game.Store.playerCash = 70;
 
         for (var i = 0; i < 2; i++)
-            StartingPerkContent.HandleGamblingAddictionItemAdded(game.Stock("lottery_ticket", game.FrontCounter, owned: false));
+            StartingPerkContent.HandleGamblingAddictionItemAdded(
+                game.Stock("lottery_ticket", game.FrontCounter, owned: false)
+            );
         Assert.Equal(45, game.Cash);
         Assert.True(GeneralHelper.IsItemOwned(Assert.Single(game.BackCounter.childItems)));
     }
 
-    private static List<StartingPerk> Perks(string ids) => StartingPerkList.AllPerkDefinitions().FindAll(perk => ids.Split(' ').Contains(perk.id));
+    private static List<StartingPerk> Perks(string ids) =>
+        StartingPerkList.AllPerkDefinitions().FindAll(perk => ids.Split(' ').Contains(perk.id));
 }

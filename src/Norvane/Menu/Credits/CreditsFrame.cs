@@ -18,7 +18,17 @@ public sealed class CreditsFrame : NewGamePanelFrame
             HandleWidth = CREDITS_SCROLLBAR_W,
             Padding = 2 * (CREDITS_SCROLLBAR_X - CREDITS_X - CREDITS_W),
         };
-        scroll = ScrollView.Build(NewRect(panel, "scroll", CREDITS_X, CREDITS_Y, CREDITS_SCROLLBAR_X + CREDITS_SCROLLBAR_W - CREDITS_X, CREDITS_H), look);
+        scroll = ScrollView.Build(
+            NewRect(
+                panel,
+                "scroll",
+                CREDITS_X,
+                CREDITS_Y,
+                CREDITS_SCROLLBAR_X + CREDITS_SCROLLBAR_W - CREDITS_X,
+                CREDITS_H
+            ),
+            look
+        );
         scroll.Sensitivity = CREDITS_SCROLL_SENSITIVITY;
         content.AsColumn(CREDITS_GAP).Fitted();
     }

@@ -16,17 +16,27 @@ public static class CreditsUI
 
     public static readonly TeamRow[] TEAM =
     [
-        new("credit_lead", Team), new("lead_art", Team), new("character_artist", Team), new("credit_artist", Team),
-        new("composer", Team), new("sound_designer", Team), new("ui_designer", Team, "UI Designer"),
+        new("credit_lead", Team),
+        new("lead_art", Team),
+        new("character_artist", Team),
+        new("credit_artist", Team),
+        new("composer", Team),
+        new("sound_designer", Team),
+        new("ui_designer", Team, "UI Designer"),
     ];
 
     public static readonly string[] ACKNOWLEDGEMENT_KEYS = ["credit_inspo", "credit_libraries", "credit_fonts"];
 
-    private static readonly PanelWindow<CreditsFrame> window = new(WINDOW_ID, nameof(CreditsUI), "credits", kit => kit.creditsTemplate);
+    private static readonly PanelWindow<CreditsFrame> window = new(WINDOW_ID, nameof(CreditsUI), "credits", kit =>
+        kit.creditsTemplate
+    );
 
     public readonly record struct TeamRow(string roleKey, string name, string? roleEnglish = null)
     {
-        public string Role => roleEnglish is null ? LocHelper.GetLocalizedMainMenu(roleKey) : LocHelper.GetLocalizedOrDefault("MainMenu", roleKey, roleEnglish);
+        public string Role =>
+            roleEnglish is null
+                ? LocHelper.GetLocalizedMainMenu(roleKey)
+                : LocHelper.GetLocalizedOrDefault("MainMenu", roleKey, roleEnglish);
     }
 
     public static bool IsOpen => window.IsOpen;
@@ -53,16 +63,35 @@ public static class CreditsUI
             TeamRowElement(rows, row.Role, row.name);
 
         SectionTitle(content, LocHelper.GetLocalizedMainMenu("credit_ack"));
-        Paragraph(content, "Acknowledgement", string.Join('\n', ACKNOWLEDGEMENT_KEYS.Select(key => LocHelper.GetLocalizedMainMenu(key))), CREDITS_PARAGRAPH_SIZE, Alignment.UpperLeft);
+        Paragraph(
+            content,
+            "Acknowledgement",
+            string.Join('\n', ACKNOWLEDGEMENT_KEYS.Select(key => LocHelper.GetLocalizedMainMenu(key))),
+            CREDITS_PARAGRAPH_SIZE,
+            Alignment.UpperLeft
+        );
 
         SectionTitle(content, LocHelper.GetLocalizedMainMenu("credit_community"));
         Paragraph(content, "Community", COMMUNITY, CREDITS_PARAGRAPH_SIZE, Alignment.UpperLeft);
-        Paragraph(content, "CommunityNote", LocHelper.GetLocalizedMainMenu("credit_community_note"), CREDITS_NOTE_SIZE, Alignment.UpperCenter);
+        Paragraph(
+            content,
+            "CommunityNote",
+            LocHelper.GetLocalizedMainMenu("credit_community_note"),
+            CREDITS_NOTE_SIZE,
+            Alignment.UpperCenter
+        );
     }
 
     private static void SectionTitle(Node content, string label)
     {
-        var title = content.AddLabel(label, CREDITS_SECTION_TITLE_SIZE, CREDITS_SECTION_TITLE, Alignment.MiddleCenter, FontRole.Noto_Sans_Normal, "SectionTitle");
+        var title = content.AddLabel(
+            label,
+            CREDITS_SECTION_TITLE_SIZE,
+            CREDITS_SECTION_TITLE,
+            Alignment.MiddleCenter,
+            FontRole.Noto_Sans_Normal,
+            "SectionTitle"
+        );
         title.Style = TextStyle.Capitals;
         title.Node.Sized(height: CREDITS_SECTION_TITLE_H);
         NewRule(content, 0, 0, CREDITS_W).Node.Sized(height: SEPARATOR_H);
@@ -74,9 +103,23 @@ public static class CreditsUI
         Cell("Role", x: 0).Text = role;
         Cell("Name", CREDITS_COLUMN_W).Text = name;
 
-        Label Cell(string cell, float x) => NewText(row, cell, x, 0, CREDITS_COLUMN_W, CREDITS_ROW_H, FontRole.Noto_Sans_Normal, CREDITS_ROW_SIZE, CREDITS_TEXT).DownTo();
+        Label Cell(string cell, float x) =>
+            NewText(
+                    row,
+                    cell,
+                    x,
+                    0,
+                    CREDITS_COLUMN_W,
+                    CREDITS_ROW_H,
+                    FontRole.Noto_Sans_Normal,
+                    CREDITS_ROW_SIZE,
+                    CREDITS_TEXT
+                )
+                .DownTo();
     }
 
     private static void Paragraph(Node content, string name, string body, float size, Alignment alignment) =>
-        content.AddLabel(body, size, CREDITS_TEXT, alignment, FontRole.Noto_Sans_Normal, name).Node.SetActive(body != "");
+        content
+            .AddLabel(body, size, CREDITS_TEXT, alignment, FontRole.Noto_Sans_Normal, name)
+            .Node.SetActive(body != "");
 }

@@ -23,15 +23,36 @@ public sealed class NewGameCheckbox
         root = NewRect(parent, name, 0, 0, 0, DIFF_OPTIONS_H).WithTooltip(tooltip);
         NewImage(root, "box", 0, 0, Size, Size, sprite: null, DIFF_CHECKBOX_BG);
         border = NewImage(root, "border", 0, 0, Size, Size, NewGamePanelFrame.frame2Square, DIFF_CHECKBOX_BORDER);
-        mark = NewImage(root, "mark", MarkInset, MarkInset, DIFF_CHECKBOX_MARK, DIFF_CHECKBOX_MARK, sprite: null, DIFF_CHECKBOX_MARK_COLOR);
-        label = NewText(root, "label", LabelX, 0, 0, DIFF_OPTIONS_H, FontRole.Noto_Sans, DIFF_OPTION_LABEL_SIZE, DIFF_OPTION_LABEL);
+        mark = NewImage(
+            root,
+            "mark",
+            MarkInset,
+            MarkInset,
+            DIFF_CHECKBOX_MARK,
+            DIFF_CHECKBOX_MARK,
+            sprite: null,
+            DIFF_CHECKBOX_MARK_COLOR
+        );
+        label = NewText(
+            root,
+            "label",
+            LabelX,
+            0,
+            0,
+            DIFF_OPTIONS_H,
+            FontRole.Noto_Sans,
+            DIFF_OPTION_LABEL_SIZE,
+            DIFF_OPTION_LABEL
+        );
         label.Text = caption;
         Width = LabelX + MathF.Ceiling(label.PreferredWidth);
         label.Node.Place(LabelX, 0, Width - LabelX, DIFF_OPTIONS_H);
 
         group = root.Add(new FadeGroup());
         button = root.Add(new Button { Transition = Transition.None });
-        Relay(root, onHover: entering => border.Color = entering && button.Interactable ? DIFF_CHECKBOX_BORDER_HOVER : DIFF_CHECKBOX_BORDER);
+        Relay(root, onHover: entering =>
+            border.Color = entering && button.Interactable ? DIFF_CHECKBOX_BORDER_HOVER : DIFF_CHECKBOX_BORDER
+        );
     }
 
     public float Width { get; }

@@ -14,7 +14,16 @@ public sealed class NewGameCommonButton
     public required Label label;
     public bool hovered;
 
-    public static NewGameCommonButton Build(Node parent, string name, float x, float y, float width, float height, string labelText = "", Action? onClick = null)
+    public static NewGameCommonButton Build(
+        Node parent,
+        string name,
+        float x,
+        float y,
+        float width,
+        float height,
+        string labelText = "",
+        Action? onClick = null
+    )
     {
         const float Inset = BUTTON_INNER_INSET;
         var (innerWidth, innerHeight) = (width - 2 * Inset, height - 2 * Inset);
@@ -26,7 +35,19 @@ public sealed class NewGameCommonButton
             background = background,
             outer = NewImage(node, "Outer", 0, 0, width, height, square, BUTTON_BORDER_COLOR),
             inner = NewImage(node, "Inner", Inset, Inset, innerWidth, innerHeight, square, BUTTON_BORDER_COLOR),
-            label = NewText(node, "Label", Inset, Inset, innerWidth, innerHeight, FontRole.Lubrifont, BUTTON_TEXT_SIZE, BUTTON_BORDER_COLOR, Alignment.MiddleCenter).DownTo(),
+            label = NewText(
+                    node,
+                    "Label",
+                    Inset,
+                    Inset,
+                    innerWidth,
+                    innerHeight,
+                    FontRole.Lubrifont,
+                    BUTTON_TEXT_SIZE,
+                    BUTTON_BORDER_COLOR,
+                    Alignment.MiddleCenter
+                )
+                .DownTo(),
             button = node.Add(new Button { TargetGraphic = background, Transition = Transition.None }),
         };
         built.label.Text = labelText;
@@ -35,8 +56,7 @@ public sealed class NewGameCommonButton
         return built;
     }
 
-    public void WireHover() =>
-        Relay(button.Node, onHover: entering =>
+    public void WireHover() => Relay(button.Node, onHover: entering =>
         {
             hovered = entering;
             Refresh();
@@ -49,8 +69,10 @@ public sealed class NewGameCommonButton
     }
 
     public void Refresh() =>
-        outer.Color = inner.Color = label.Color =
-            !button.Interactable ? BUTTON_BORDER_COLOR.WithAlpha(BUTTON_DISABLED_ALPHA)
-            : hovered ? BUTTON_HOVER
-            : BUTTON_BORDER_COLOR;
+        outer.Color =
+            inner.Color =
+            label.Color =
+                !button.Interactable ? BUTTON_BORDER_COLOR.WithAlpha(BUTTON_DISABLED_ALPHA)
+                : hovered ? BUTTON_HOVER
+                : BUTTON_BORDER_COLOR;
 }

@@ -24,10 +24,31 @@ public class NewGamePanelFrame : Component
     {
         var root = parent.AddBackdrop();
         root.Get<Image>()!.Color = SHADE;
-        panel = root.AddPlate("panel", SpriteSheets.Get(Sheet, "panel")).Node.Pin(Anchor.Center, size: new Vector2(PANEL_W, PANEL_H));
-        headerTitle = NewText(panel, "header", HEADER_TITLE_X, HEADER_TITLE_Y, BACK_X - 4 * HEADER_TITLE_X, HEADER_TITLE_H, FontRole.Lubrifont, HEADER_TITLE_SIZE, HEADER_TEXT)
-            .DownTo(HEADER_TITLE_SIZE_MIN).Localized("MainMenu", titleKey);
-        backButton = NewIconButton(panel, "back", BACK_X, BACK_Y, ARROW_SIZE, SpriteSheets.Get(Sheet, "close_button"), SpriteSheets.Get(Sheet, "close_button_hover"), onClick: PlayClick);
+        panel = root.AddPlate("panel", SpriteSheets.Get(Sheet, "panel"))
+            .Node.Pin(Anchor.Center, size: new Vector2(PANEL_W, PANEL_H));
+        headerTitle = NewText(
+                panel,
+                "header",
+                HEADER_TITLE_X,
+                HEADER_TITLE_Y,
+                BACK_X - 4 * HEADER_TITLE_X,
+                HEADER_TITLE_H,
+                FontRole.Lubrifont,
+                HEADER_TITLE_SIZE,
+                HEADER_TEXT
+            )
+            .DownTo(HEADER_TITLE_SIZE_MIN)
+            .Localized("MainMenu", titleKey);
+        backButton = NewIconButton(
+            panel,
+            "back",
+            BACK_X,
+            BACK_Y,
+            ARROW_SIZE,
+            SpriteSheets.Get(Sheet, "close_button"),
+            SpriteSheets.Get(Sheet, "close_button_hover"),
+            onClick: PlayClick
+        );
         root.Add(new CustomUIWindowFrame { contentRoot = panel, closeButton = backButton });
         root.Add(this);
         return root;

@@ -56,7 +56,19 @@ public static partial class NewGameStyle
     public static readonly Color CREDITS_SCROLL_HANDLE_BG = Color.Hex(0x292234);
     public static readonly Color CREDITS_SCROLL_HANDLE_BORDER = Color.Hex(0x8ABFBB);
 
-    public static Color PerkColor(StartingPerk.StartingPerkType type) => type switch { StartingPerk.StartingPerkType.NEGATIVE => PERK_NEGATIVE, StartingPerk.StartingPerkType.NEUTRAL => PERK_NEUTRAL, _ => PERK_POSITIVE, };
+    public static Color PerkColor(StartingPerk.StartingPerkType type) =>
+        type switch
+        {
+            StartingPerk.StartingPerkType.NEGATIVE => PERK_NEGATIVE,
+            StartingPerk.StartingPerkType.NEUTRAL => PERK_NEUTRAL,
+            _ => PERK_POSITIVE,
+        };
 
-    public static Color TagColor(StartingScenario.TagTone tone) => tone switch { StartingScenario.TagTone.Danger => TAG_DANGER, StartingScenario.TagTone.Warning => TAG_WARNING, _ => TAG_POSITIVE, };
+    public static Color TagColor(StartingScenario.TagTone tone) =>
+        tone switch
+        {
+            StartingScenario.TagTone.Danger => TAG_DANGER,
+            StartingScenario.TagTone.Warning => TAG_WARNING,
+            _ => TAG_POSITIVE,
+        };
 }

@@ -13,8 +13,20 @@ public sealed class Pager
     public Pager(Node parent, string name, float prevX, float nextX, float y, int pageSize)
     {
         this.pageSize = pageSize;
-        prevButton = Arrow($"{name}_prev", prevX, SpriteSheets.Get(NewGamePanelFrame.Sheet, "prev"), SpriteSheets.Get(NewGamePanelFrame.Sheet, "prev_hover"), direction: -1);
-        nextButton = Arrow($"{name}_next", nextX, SpriteSheets.Get(NewGamePanelFrame.Sheet, "next"), SpriteSheets.Get(NewGamePanelFrame.Sheet, "next_hover"), direction: 1);
+        prevButton = Arrow(
+            $"{name}_prev",
+            prevX,
+            SpriteSheets.Get(NewGamePanelFrame.Sheet, "prev"),
+            SpriteSheets.Get(NewGamePanelFrame.Sheet, "prev_hover"),
+            direction: -1
+        );
+        nextButton = Arrow(
+            $"{name}_next",
+            nextX,
+            SpriteSheets.Get(NewGamePanelFrame.Sheet, "next"),
+            SpriteSheets.Get(NewGamePanelFrame.Sheet, "next_hover"),
+            direction: 1
+        );
 
         Button Arrow(string arrowName, float x, Sprite normal, Sprite hover, int direction) =>
             NewIconButton(parent, arrowName, x, y, ARROW_SIZE, normal, hover, onClick: () => TurnPage(direction));

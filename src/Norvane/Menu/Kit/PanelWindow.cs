@@ -1,7 +1,12 @@
 namespace Norvane.Menu;
 
 /// <summary>The kit window behind one of the menu's screens.</summary>
-internal sealed class PanelWindow<TFrame>(string id, string owner, string what, Func<CustomUIManager, Template?> template)
+internal sealed class PanelWindow<TFrame>(
+    string id,
+    string owner,
+    string what,
+    Func<CustomUIManager, Template?> template
+)
     where TFrame : NewGamePanelFrame
 {
     private CustomUIWindow? window;
@@ -21,7 +26,10 @@ internal sealed class PanelWindow<TFrame>(string id, string owner, string what, 
             return null;
         }
 
-        window = kit.CreateWindow(id, title: null, CustomUIManager.LAYER_MENU, template(kit)).SetCloseOnEscape().OnClose(goBack).GetWindow();
+        window = kit.CreateWindow(id, title: null, CustomUIManager.LAYER_MENU, template(kit))
+            .SetCloseOnEscape()
+            .OnClose(goBack)
+            .GetWindow();
         if (Frame is null)
         {
             Debug.LogError($"[{owner}] The kit's template for the {what} is missing or has no {typeof(TFrame).Name}");

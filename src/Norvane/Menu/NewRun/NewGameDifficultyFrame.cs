@@ -21,8 +21,18 @@ public sealed class NewGameDifficultyFrame : NewGamePanelFrame
         NewRule(panel, DIFF_ROW_X, DIFF_OPTIONS_RULE_Y, DIFF_ROW_W);
 
         optionsHost = NewRect(panel, "options", 0, DIFF_OPTIONS_Y, PANEL_W, DIFF_OPTIONS_H);
-        skipIntro = new NewGameCheckbox(optionsHost, "skip_intro", LocHelper.GetLocalizedMainMenu("new_skip_intro"), LocHelper.GetLocalizedMainMenu("main_skip_intro_tooltip"));
-        endless = new NewGameCheckbox(optionsHost, "endless", LocHelper.GetLocalizedMainMenu("new_endless_mode"), LocHelper.GetLocalizedMainMenu("main_endless_mode_tooltip"));
+        skipIntro = new NewGameCheckbox(
+            optionsHost,
+            "skip_intro",
+            LocHelper.GetLocalizedMainMenu("new_skip_intro"),
+            LocHelper.GetLocalizedMainMenu("main_skip_intro_tooltip")
+        );
+        endless = new NewGameCheckbox(
+            optionsHost,
+            "endless",
+            LocHelper.GetLocalizedMainMenu("new_endless_mode"),
+            LocHelper.GetLocalizedMainMenu("main_endless_mode_tooltip")
+        );
         LayoutOptions();
         AddContinueButton("new_start_game");
     }
@@ -32,32 +42,98 @@ public sealed class NewGameDifficultyFrame : NewGamePanelFrame
     /// <summary>A difficulty's card. Without a picture, its heading moves up to leave more room for the effects.</summary>
     public Image BuildPlate(Difficulty difficulty, float x)
     {
-        var border = NewImage(platesHost, $"plate_{difficulty.id}", x, 0, DIFF_PLATE_W, DIFF_PLATE_H, frame2Square, DIFF_PLATE_BORDER_COLOR);
+        var border = NewImage(
+            platesHost,
+            $"plate_{difficulty.id}",
+            x,
+            0,
+            DIFF_PLATE_W,
+            DIFF_PLATE_H,
+            frame2Square,
+            DIFF_PLATE_BORDER_COLOR
+        );
         var plate = border.Node;
-        var (ruleY, titleY, subtitleY, effectsY) = (DIFF_COMPACT_RULE_Y, DIFF_COMPACT_TITLE_Y, DIFF_COMPACT_SUBTITLE_Y, DIFF_COMPACT_BULLETS_Y);
-        if (!string.IsNullOrEmpty(difficulty.iconKey) && CustomUIManager.Instance.GetSprite(difficulty.iconKey) is { } picture)
+        var (ruleY, titleY, subtitleY, effectsY) = (
+            DIFF_COMPACT_RULE_Y,
+            DIFF_COMPACT_TITLE_Y,
+            DIFF_COMPACT_SUBTITLE_Y,
+            DIFF_COMPACT_BULLETS_Y
+        );
+        if (
+            !string.IsNullOrEmpty(difficulty.iconKey)
+            && CustomUIManager.Instance.GetSprite(difficulty.iconKey) is { } picture
+        )
         {
-            NewImage(plate, "image", DIFF_IMAGE_X, DIFF_IMAGE_Y, DIFF_IMAGE_SIZE, DIFF_IMAGE_SIZE, picture, Color.White).PreserveAspect = true;
+            NewImage(
+                plate,
+                "image",
+                DIFF_IMAGE_X,
+                DIFF_IMAGE_Y,
+                DIFF_IMAGE_SIZE,
+                DIFF_IMAGE_SIZE,
+                picture,
+                Color.White
+            ).PreserveAspect = true;
             (ruleY, titleY, subtitleY, effectsY) = (DIFF_RULE_Y, DIFF_TITLE_Y, DIFF_SUBTITLE_Y, DIFF_BULLETS_Y);
         }
 
         NewRule(plate, DIFF_RULE_X, ruleY, DIFF_RULE_W);
-        var title = NewText(plate, "title", DIFF_RULE_X, titleY, DIFF_RULE_W, DIFF_TITLE_H, FontRole.Noto_Sans_Normal, DIFF_TITLE_SIZE, DIFF_TITLE, Alignment.MiddleCenter).DownTo();
+        var title = NewText(
+                plate,
+                "title",
+                DIFF_RULE_X,
+                titleY,
+                DIFF_RULE_W,
+                DIFF_TITLE_H,
+                FontRole.Noto_Sans_Normal,
+                DIFF_TITLE_SIZE,
+                DIFF_TITLE,
+                Alignment.MiddleCenter
+            )
+            .DownTo();
         (title.Text, title.Style) = (difficulty.GetTitle(), TextStyle.Capitals);
-        NewText(plate, "subtitle", DIFF_RULE_X, subtitleY, DIFF_RULE_W, DIFF_SUBTITLE_H, FontRole.Noto_Sans, DIFF_SUBTITLE_SIZE, DIFF_SUBTITLE, Alignment.MiddleCenter).DownTo().Text = difficulty.GetSubtitle();
+        NewText(
+                plate,
+                "subtitle",
+                DIFF_RULE_X,
+                subtitleY,
+                DIFF_RULE_W,
+                DIFF_SUBTITLE_H,
+                FontRole.Noto_Sans,
+                DIFF_SUBTITLE_SIZE,
+                DIFF_SUBTITLE,
+                Alignment.MiddleCenter
+            )
+            .DownTo()
+            .Text = difficulty.GetSubtitle();
         BuildEffects(plate, effectsY, Difficulty.GetEffectLines(difficulty));
         return border;
     }
 
     private static void BuildEffects(Node plate, float top, List<string> lines)
     {
-        var list = NewRect(plate, "bullets", DIFF_BULLETS_X, top, DIFF_BULLETS_W, DIFF_PLATE_H - top - DIFF_BULLETS_BOTTOM_PAD).CatchPointer();
+        var list = NewRect(
+                plate,
+                "bullets",
+                DIFF_BULLETS_X,
+                top,
+                DIFF_BULLETS_W,
+                DIFF_PLATE_H - top - DIFF_BULLETS_BOTTOM_PAD
+            )
+            .CatchPointer();
         list.Add<RectMask>();
         var content = new Node("content", list).AlongTop(0).AsColumn(DIFF_BULLET_ROW_GAP).Fitted();
         list.Add(new ScrollView { Content = content, Sensitivity = DIFF_BULLETS_SCROLL_SENSITIVITY });
         foreach (var line in lines)
         {
-            var row = content.AddLabel(line, DIFF_BULLET_TEXT_SIZE, BULLET_TEXT, Alignment.UpperLeft, FontRole.Noto_Sans_Normal, "row");
+            var row = content.AddLabel(
+                line,
+                DIFF_BULLET_TEXT_SIZE,
+                BULLET_TEXT,
+                Alignment.UpperLeft,
+                FontRole.Noto_Sans_Normal,
+                "row"
+            );
             row.Margin = new Insets(BULLET_TEXT_X, DIFF_BULLET_ROW_PAD, 0, DIFF_BULLET_ROW_PAD);
             NewBullet(row.Node, 0, 0.9f * DIFF_BULLET_TEXT_SIZE);
         }

@@ -8,7 +8,12 @@ public static class NewGameDifficultyUI
 {
     public const string WINDOW_ID = "new_game_difficulty";
 
-    private static readonly PanelWindow<NewGameDifficultyFrame> window = new(WINDOW_ID, nameof(NewGameDifficultyUI), "difficulty screen", kit => kit.newGameDifficultyTemplate);
+    private static readonly PanelWindow<NewGameDifficultyFrame> window = new(
+        WINDOW_ID,
+        nameof(NewGameDifficultyUI),
+        "difficulty screen",
+        kit => kit.newGameDifficultyTemplate
+    );
     private static readonly List<PlateView> plates = [];
     private static List<Difficulty> difficulties = [];
     private static int selected;
@@ -66,18 +71,25 @@ public static class NewGameDifficultyUI
         {
             var view = new PlateView(difficulty, frame.BuildPlate(difficulty, place * DIFF_PLATE_STEP));
             plates.Add(view);
-            Relay(view.border.Node, onHover: entering =>
+            Relay(
+                view.border.Node,
+                onHover: entering =>
                 {
                     view.hovered = entering;
                     RefreshPlates();
-                }, onClick: () => OnPlateClicked(difficulty));
+                },
+                onClick: () => OnPlateClicked(difficulty)
+            );
         }
 
         RefreshPlates();
     }
 
     private static void RefreshPlates() =>
-        plates.ForEach(plate => plate.border.Color = plate.hovered || plate.difficulty == Selected ? DIFF_PLATE_BORDER_SELECTED : DIFF_PLATE_BORDER_COLOR);
+        plates.ForEach(plate =>
+            plate.border.Color =
+                plate.hovered || plate.difficulty == Selected ? DIFF_PLATE_BORDER_SELECTED : DIFF_PLATE_BORDER_COLOR
+        );
 
     private static void RefreshOptions()
     {
@@ -85,7 +97,8 @@ public static class NewGameDifficultyUI
         window.Frame?.endless.Set(Choices.endlessMode);
     }
 
-    private static void Record(Difficulty difficulty) => (Choices.difficultyId, Choices.hardMode) = (difficulty.id, difficulty.IsAtLeast(Difficulty.HARD));
+    private static void Record(Difficulty difficulty) =>
+        (Choices.difficultyId, Choices.hardMode) = (difficulty.id, difficulty.IsAtLeast(Difficulty.HARD));
 
     private static void OnPlateClicked(Difficulty difficulty)
     {
@@ -105,10 +118,10 @@ public static class NewGameDifficultyUI
 
         Hide();
         menu.Ask(LocHelper.GetLocalizedMainMenu("skip_intro_first_run_confirm"), yes: Open, no: () =>
-            {
-                Choices.skipIntro = false;
-                Open();
-            });
+        {
+            Choices.skipIntro = false;
+            Open();
+        });
     }
 
     private static void OnEndlessClicked()

@@ -25,11 +25,36 @@ public sealed class NewGamePerkTooltip : Component
         var rim = new Insets(PERK_TOOLTIP_OUTER_BORDER);
         root.AddFill("Outer", PERK_TOOLTIP_OUTER).Node.Stretch();
         root.AddFill("Fill", PERK_TOOLTIP_BG).Node.Stretch(rim);
-        TabletUI.NewStretched(root, "Border", NewGamePanelFrame.frame2Square, PERK_TOOLTIP_BORDER_COLOR).Node.Stretch(rim);
+        TabletUI
+            .NewStretched(root, "Border", NewGamePanelFrame.frame2Square, PERK_TOOLTIP_BORDER_COLOR)
+            .Node.Stretch(rim);
 
         const float NameWidth = Width - PERK_TOOLTIP_COST_W;
-        nameText = NewText(root, "Name", Left, Left, NameWidth, PERK_TOOLTIP_HEADER_H, FontRole.Lubrifont, PERK_TOOLTIP_NAME_SIZE, PERK_TOOLTIP_NAME).DownTo(PERK_TOOLTIP_NAME_SIZE_MIN);
-        costText = NewText(root, "Cost", Left + NameWidth, Left, PERK_TOOLTIP_COST_W, PERK_TOOLTIP_HEADER_H, FontRole.Noto_Sans, PERK_TOOLTIP_COST_SIZE, PERK_TOOLTIP_COST, Alignment.MiddleRight).DownTo();
+        nameText = NewText(
+                root,
+                "Name",
+                Left,
+                Left,
+                NameWidth,
+                PERK_TOOLTIP_HEADER_H,
+                FontRole.Lubrifont,
+                PERK_TOOLTIP_NAME_SIZE,
+                PERK_TOOLTIP_NAME
+            )
+            .DownTo(PERK_TOOLTIP_NAME_SIZE_MIN);
+        costText = NewText(
+                root,
+                "Cost",
+                Left + NameWidth,
+                Left,
+                PERK_TOOLTIP_COST_W,
+                PERK_TOOLTIP_HEADER_H,
+                FontRole.Noto_Sans,
+                PERK_TOOLTIP_COST_SIZE,
+                PERK_TOOLTIP_COST,
+                Alignment.MiddleRight
+            )
+            .DownTo();
         NewRule(root, Left, HeaderRuleY, Width).Color = PERK_TOOLTIP_RULE;
         linesHost = NewRect(root, "Lines", Left, LinesY, Width, 0);
 
@@ -38,7 +63,18 @@ public sealed class NewGamePerkTooltip : Component
         lockRow = new Node("Lock", root);
         NewRule(lockRow, 0, Gap, Width).Color = PERK_TOOLTIP_RULE;
         NewImage(lockRow, "LockIcon", 0, TextY + 2, PERK_TOOLTIP_LOCK_W, PERK_TOOLTIP_LOCK_H, lockSprite, Color.White);
-        lockText = NewText(lockRow, "LockText", TextX, TextY, Width - TextX, PERK_TOOLTIP_LOCK_ROW_H, FontRole.Noto_Sans_Normal, PERK_TOOLTIP_LOCK_TEXT_SIZE, PERK_TOOLTIP_LOCKED).DownTo();
+        lockText = NewText(
+                lockRow,
+                "LockText",
+                TextX,
+                TextY,
+                Width - TextX,
+                PERK_TOOLTIP_LOCK_ROW_H,
+                FontRole.Noto_Sans_Normal,
+                PERK_TOOLTIP_LOCK_TEXT_SIZE,
+                PERK_TOOLTIP_LOCKED
+            )
+            .DownTo();
     }
 
     public bool IsShown => Node.ActiveSelf;
@@ -65,7 +101,12 @@ public sealed class NewGamePerkTooltip : Component
         lockRow.SetActive(lockedBy is not null);
         if (lockedBy is not null)
         {
-            lockText.Text = LocHelper.GetLocalizedOrDefault("MainMenu", "new_perk_locked_by", "Locked by perk: {0}", lockedBy.GetLocalizedDisplayName());
+            lockText.Text = LocHelper.GetLocalizedOrDefault(
+                "MainMenu",
+                "new_perk_locked_by",
+                "Locked by perk: {0}",
+                lockedBy.GetLocalizedDisplayName()
+            );
             lockRow.Place(Left, bottom, Width, LockRowHeight);
             bottom += LockRowHeight;
         }
@@ -84,8 +125,14 @@ public sealed class NewGamePerkTooltip : Component
     {
         var size = tooltip.Size * tooltip.WorldScale;
         var beside = UIHelper.GetTooltipPositionSimple();
-        var flipped = Vector2.Max(Vector2.Zero, GameInput.mousePosition - new Vector2(PERK_TOOLTIP_MOUSE_OFFSET) - size);
-        tooltip.WorldPosition = new Vector2(beside.X + size.X > Screen.Width ? flipped.X : beside.X, beside.Y + size.Y > Screen.Height ? flipped.Y : beside.Y);
+        var flipped = Vector2.Max(
+            Vector2.Zero,
+            GameInput.mousePosition - new Vector2(PERK_TOOLTIP_MOUSE_OFFSET) - size
+        );
+        tooltip.WorldPosition = new Vector2(
+            beside.X + size.X > Screen.Width ? flipped.X : beside.X,
+            beside.Y + size.Y > Screen.Height ? flipped.Y : beside.Y
+        );
     }
 
     protected override void Update() => Follow();
@@ -99,14 +146,26 @@ public sealed class NewGamePerkTooltip : Component
 
         ClearChildren(linesHost);
         var y = Padding;
-        foreach (var (place, line) in description.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Index())
+        foreach (
+            var (place, line) in description
+                .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .Index()
+        )
         {
             if (place > 0)
                 y += PERK_TOOLTIP_LINE_GAP;
-            var text = linesHost.AddLabel(line, PERK_TOOLTIP_LINE_SIZE, PERK_TOOLTIP_LINE, Alignment.UpperLeft, FontRole.Noto_Sans_Normal, "Line");
+            var text = linesHost.AddLabel(
+                line,
+                PERK_TOOLTIP_LINE_SIZE,
+                PERK_TOOLTIP_LINE,
+                Alignment.UpperLeft,
+                FontRole.Noto_Sans_Normal,
+                "Line"
+            );
             var height = MathF.Ceiling(text.Measure(line, TextWidth).Y);
             text.Node.Place(TextX, y, TextWidth, height);
-            NewBullet(linesHost, Padding, y + MathF.Floor((height - PERK_TOOLTIP_BULLET_SIZE) / 2)).Color = PERK_TOOLTIP_BULLET;
+            NewBullet(linesHost, Padding, y + MathF.Floor((height - PERK_TOOLTIP_BULLET_SIZE) / 2)).Color =
+                PERK_TOOLTIP_BULLET;
             y += height;
         }
 

@@ -12,7 +12,10 @@ public static partial class NewGamePerksUI
 
     /// <summary>It is enough for either of two perks to name the other.</summary>
     public static StartingPerk? LockedBy(StartingPerk perk) =>
-        SelectedPerks.Find(picked => picked.id != perk.id && (picked.incompatiblePerks.Contains(perk.id) || perk.incompatiblePerks.Contains(picked.id)));
+        SelectedPerks.Find(picked =>
+            picked.id != perk.id
+            && (picked.incompatiblePerks.Contains(perk.id) || perk.incompatiblePerks.Contains(picked.id))
+        );
 
     public static bool IsLocked(StartingPerk perk) => LockedBy(perk) is not null;
 

@@ -8,7 +8,12 @@ public static partial class NewGamePerksUI
 {
     public const string WINDOW_ID = "new_game_perks";
 
-    private static readonly PanelWindow<NewGamePerksFrame> window = new(WINDOW_ID, nameof(NewGamePerksUI), "perk screen", kit => kit.newGamePerksTemplate);
+    private static readonly PanelWindow<NewGamePerksFrame> window = new(
+        WINDOW_ID,
+        nameof(NewGamePerksUI),
+        "perk screen",
+        kit => kit.newGamePerksTemplate
+    );
     private static List<StartingPerk> sorted = [];
     private static NewGamePerkTooltip? tooltip;
     private static bool firstRun;
@@ -72,9 +77,27 @@ public static partial class NewGamePerksUI
         var answers = !firstRun && !taken && !locked;
 
         var host = inSelectedRow ? frame.selectedSlots : frame.availableSlots;
-        var plate = NewImage(host, $"perk_{perk.id}", x, y, PERK_SLOT_SIZE, PERK_SLOT_H, frame.perkSlotNormal, Color.White);
+        var plate = NewImage(
+            host,
+            $"perk_{perk.id}",
+            x,
+            y,
+            PERK_SLOT_SIZE,
+            PERK_SLOT_H,
+            frame.perkSlotNormal,
+            Color.White
+        );
         var slot = plate.Node;
-        var icon = NewImage(slot, "icon", 0, 0, PERK_ICON_SIZE, PERK_ICON_SIZE, StartingPerkIconLoader.IconOf(perk), locked ? PERK_LOCKED : PerkColor(perk.type));
+        var icon = NewImage(
+            slot,
+            "icon",
+            0,
+            0,
+            PERK_ICON_SIZE,
+            PERK_ICON_SIZE,
+            StartingPerkIconLoader.IconOf(perk),
+            locked ? PERK_LOCKED : PerkColor(perk.type)
+        );
         FitPixelArt(icon, 0, 0, PERK_SLOT_SIZE, PERK_ICON_SIZE);
         if (locked)
             NewImage(slot, "lock", PERK_LOCK_X, PERK_LOCK_Y, PERK_LOCK_W, PERK_LOCK_H, frame.perkSlotLock, Color.White);
@@ -104,10 +127,17 @@ public static partial class NewGamePerksUI
     private static void RefreshCounters(NewGamePerksFrame frame)
     {
         var (left, count, most) = (MAX_PERK_POINT - UsedPoints(), SelectedPerks.Count, MaxPerkCount());
-        frame.pointsCounter.Text = LocHelper.GetLocalizedMainMenu("new_perk_points_available", Value($"{left}", over: left < 0));
-        frame.perksCounter.Text = LocHelper.GetLocalizedMainMenu("new_perk_count", Value($"{count}/{most}", over: count > most));
+        frame.pointsCounter.Text = LocHelper.GetLocalizedMainMenu(
+            "new_perk_points_available",
+            Value($"{left}", over: left < 0)
+        );
+        frame.perksCounter.Text = LocHelper.GetLocalizedMainMenu(
+            "new_perk_count",
+            Value($"{count}/{most}", over: count > most)
+        );
 
-        static string Value(string text, bool over) => $"<color=#{(over ? PERKS_COUNTER_OVER : PERKS_COUNTER_VALUE).ToHex()}>{text}</color>";
+        static string Value(string text, bool over) =>
+            $"<color=#{(over ? PERKS_COUNTER_OVER : PERKS_COUNTER_VALUE).ToHex()}>{text}</color>";
     }
 
     private static void OnContinueClicked()

@@ -9,7 +9,12 @@ public static class NewGameSpecializationUI
 {
     public const string WINDOW_ID = "new_game_specialization";
 
-    private static readonly PanelWindow<NewGameSpecializationFrame> window = new(WINDOW_ID, nameof(NewGameSpecializationUI), "new game screen", kit => kit.newGameSpecializationTemplate);
+    private static readonly PanelWindow<NewGameSpecializationFrame> window = new(
+        WINDOW_ID,
+        nameof(NewGameSpecializationUI),
+        "new game screen",
+        kit => kit.newGameSpecializationTemplate
+    );
     private static List<StartingScenario> scenarios = [];
     private static int selected;
 
@@ -51,8 +56,26 @@ public static class NewGameSpecializationUI
         foreach (var (place, scenario) in frame.pager.Show(scenarios).Index())
         {
             var plate = scenario == Selected ? frame.slotSelected : frame.slotNormal;
-            var slot = NewImage(frame.stripSlots, $"slot_{scenario.id}", place * SLOT_STEP, 0, SLOT_SIZE, SLOT_SIZE, plate, Color.White).Node;
-            var icon = NewImage(slot, "icon", SLOT_ICON_INSET, SLOT_ICON_INSET, SLOT_ICON_SIZE, SLOT_ICON_SIZE, ResolveIcon(frame, scenario), Color.White);
+            var slot = NewImage(
+                frame.stripSlots,
+                $"slot_{scenario.id}",
+                place * SLOT_STEP,
+                0,
+                SLOT_SIZE,
+                SLOT_SIZE,
+                plate,
+                Color.White
+            ).Node;
+            var icon = NewImage(
+                slot,
+                "icon",
+                SLOT_ICON_INSET,
+                SLOT_ICON_INSET,
+                SLOT_ICON_SIZE,
+                SLOT_ICON_SIZE,
+                ResolveIcon(frame, scenario),
+                Color.White
+            );
             FitPixelArt(icon, 0, 0, SLOT_SIZE, SLOT_ICON_SIZE);
             Relay(slot, onClick: () => OnSlotClicked(scenario));
         }
@@ -79,15 +102,36 @@ public static class NewGameSpecializationUI
         frame.tag.Text = scenario?.GetTag() ?? "";
         frame.tag.Color = TagColor(scenario?.tagTone ?? default);
         frame.description.Text = scenario?.GetDescription() ?? "";
-        frame.warning.Text = scenario is { skipIntro: true } ? LocHelper.GetLocalizedMainMenu("new_intro_unavailable") : "";
+        frame.warning.Text = scenario is { skipIntro: true }
+            ? LocHelper.GetLocalizedMainMenu("new_intro_unavailable")
+            : "";
         frame.continueButton.SetInteractable(scenario?.CanStart() ?? false);
 
         ClearChildren(frame.bulletsHost);
         foreach (var (place, line) in (scenario?.GetStartWith() ?? []).Index())
         {
-            var row = NewRect(frame.bulletsHost, "row", 0, place * (BULLET_ROW_H + BULLET_ROW_GAP), BULLETS_W, BULLET_ROW_H);
+            var row = NewRect(
+                frame.bulletsHost,
+                "row",
+                0,
+                place * (BULLET_ROW_H + BULLET_ROW_GAP),
+                BULLETS_W,
+                BULLET_ROW_H
+            );
             NewBullet(row, 0, BULLET_DOT_Y);
-            NewText(row, "text", BULLET_TEXT_X, 0, BULLETS_W - BULLET_TEXT_X, BULLET_ROW_H, FontRole.Noto_Sans_Normal, BULLET_TEXT_SIZE, BULLET_TEXT).DownTo(BULLET_TEXT_SIZE_MIN).Text = line;
+            NewText(
+                    row,
+                    "text",
+                    BULLET_TEXT_X,
+                    0,
+                    BULLETS_W - BULLET_TEXT_X,
+                    BULLET_ROW_H,
+                    FontRole.Noto_Sans_Normal,
+                    BULLET_TEXT_SIZE,
+                    BULLET_TEXT
+                )
+                .DownTo(BULLET_TEXT_SIZE_MIN)
+                .Text = line;
         }
     }
 }

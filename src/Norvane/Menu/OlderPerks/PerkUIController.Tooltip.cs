@@ -12,7 +12,10 @@ public sealed partial class PerkUIController
 
     private PerkUIController(Node canvas)
     {
-        var panel = startingPerkTooltip = canvas.AddPanel(Skin.Meta, "tooltip").Pin(Anchor.BottomLeft, size: new Vector2(420, 0)).Fitted();
+        var panel = startingPerkTooltip = canvas
+            .AddPanel(Skin.Meta, "tooltip")
+            .Pin(Anchor.BottomLeft, size: new Vector2(420, 0))
+            .Fitted();
         panel.Get<Image>()!.RaycastTarget = false;
         panel.SetActive(false);
         startingPerkTooltipTitle = panel.AddHeading(Skin.Meta);

@@ -31,7 +31,11 @@ public sealed partial class PerkUIController : SceneService<PerkUIController>
     }
 
     public static void SortPerkContainer(Node container) =>
-        NewGamePerksUI.InDisplayOrder(container.GetAllInChildren<StartingPerkElement>(includeInactive: true), element => element.perk).ForEach(element => element.Node.SetAsLastSibling());
+        NewGamePerksUI
+            .InDisplayOrder(container.GetAllInChildren<StartingPerkElement>(includeInactive: true), element =>
+                element.perk
+            )
+            .ForEach(element => element.Node.SetAsLastSibling());
 
     public void BuildScreen(Node parent)
     {
@@ -49,13 +53,24 @@ public sealed partial class PerkUIController : SceneService<PerkUIController>
         page.AddSpring();
         pointCount = page.AddLabel();
         slotCounter = page.AddLabel();
-        startButton = page.AddButton(Skin.Meta, LocHelper.GetLocalizedMainMenu("new_start_game"), () => MainMenuUIController.Instance.OnPerkFinishedClick());
+        startButton = page.AddButton(Skin.Meta, LocHelper.GetLocalizedMainMenu("new_start_game"), () =>
+            MainMenuUIController.Instance.OnPerkFinishedClick()
+        );
 
         Node AddShelf(string headingKey)
         {
             page.AddHeading(Skin.Meta).Localized("MainMenu", headingKey);
             var cell = new Vector2(NewGameStyle.PERK_SLOT_SIZE, NewGameStyle.PERK_SLOT_H);
-            return new Node("shelf", page).Add(new GridLayout { CellSize = cell, Spacing = new Vector2(Theme.Gap), Columns = 14 }).Node;
+            return new Node("shelf", page)
+                .Add(
+                    new GridLayout
+                    {
+                        CellSize = cell,
+                        Spacing = new Vector2(Theme.Gap),
+                        Columns = 14,
+                    }
+                )
+                .Node;
         }
     }
 

@@ -17,8 +17,24 @@ public sealed class StartingPerkElement : Component, IPointerClickHandler, IPoin
     {
         var node = new Node(perk.id, parent).Sized(NewGameStyle.PERK_SLOT_SIZE, NewGameStyle.PERK_SLOT_H);
         var background = node.Add(new Image { Sprite = PerkUIController.Instance.normalBackground });
-        var icon = NewGameUIElements.NewImage(node, "icon", 0, 0, NewGameStyle.PERK_ICON_SIZE, NewGameStyle.PERK_ICON_SIZE, StartingPerkIconLoader.IconOf(perk), NewGameStyle.PerkColor(perk.type));
-        return node.Add(new StartingPerkElement { perk = perk, icon = icon, background = background });
+        var icon = NewGameUIElements.NewImage(
+            node,
+            "icon",
+            0,
+            0,
+            NewGameStyle.PERK_ICON_SIZE,
+            NewGameStyle.PERK_ICON_SIZE,
+            StartingPerkIconLoader.IconOf(perk),
+            NewGameStyle.PerkColor(perk.type)
+        );
+        return node.Add(
+            new StartingPerkElement
+            {
+                perk = perk,
+                icon = icon,
+                background = background,
+            }
+        );
     }
 
     public static void SetTooltipContent(StartingPerk perk)
@@ -30,7 +46,8 @@ public sealed class StartingPerkElement : Component, IPointerClickHandler, IPoin
         screen.startingPerkTooltipIncompatible.Text = "";
     }
 
-    public bool CanSelect() => !NewGameData.Instance.startingPerks.Exists(picked => picked.incompatiblePerks.Contains(id));
+    public bool CanSelect() =>
+        !NewGameData.Instance.startingPerks.Exists(picked => picked.incompatiblePerks.Contains(id));
 
     public void OnPointerClick(PointerEvent pointer)
     {

@@ -8,12 +8,19 @@ public sealed class StartingPerkIconLoader : Component
 
     public static readonly Dictionary<string, Sprite> perkIcons = [];
 
-    public List<PerkIconEntry> perkIconList = [.. SpriteSheets.All(Sheet).Select(icon => new PerkIconEntry(icon.Name, icon))];
+    public List<PerkIconEntry> perkIconList =
+    [
+        .. SpriteSheets.All(Sheet).Select(icon => new PerkIconEntry(icon.Name, icon)),
+    ];
 
     public sealed record PerkIconEntry(string? perkName, Sprite? Sprite);
 
     public static Sprite? IconOf(StartingPerk perk) =>
-        (string.IsNullOrEmpty(perk.iconKey) ? null : CustomUIManager.InstanceOrNull?.GetSprite(perk.iconKey, quiet: true))
+        (
+            string.IsNullOrEmpty(perk.iconKey)
+                ? null
+                : CustomUIManager.InstanceOrNull?.GetSprite(perk.iconKey, quiet: true)
+        )
         ?? perkIcons.GetValueOrDefault(perk.id)
         ?? perkIcons.GetValueOrDefault(DefaultIcon);
 

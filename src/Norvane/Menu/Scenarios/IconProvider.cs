@@ -34,18 +34,29 @@ public sealed class IconProvider : SceneService<IconProvider>
     }
 
     public Sprite? GetIcon(string? scenarioId) =>
-        string.IsNullOrEmpty(scenarioId) ? null
-        : scenarioIcons.Find(entry => entry.scenarioId == scenarioId && entry.sprite is not null)?.sprite
-            ?? GetLegacyIcon(StartingScenario.Get(scenarioId)?.startType ?? StartType.NONE);
+        string.IsNullOrEmpty(scenarioId)
+            ? null
+            : scenarioIcons.Find(entry => entry.scenarioId == scenarioId && entry.sprite is not null)?.sprite
+                ?? GetLegacyIcon(StartingScenario.Get(scenarioId)?.startType ?? StartType.NONE);
 
-    public Sprite? GetIcon(StartType startType, string? scenarioId = null) => GetIcon(StartingScenario.ResolveId(startType, scenarioId)) ?? GetLegacyIcon(startType);
+    public Sprite? GetIcon(StartType startType, string? scenarioId = null) =>
+        GetIcon(StartingScenario.ResolveId(startType, scenarioId)) ?? GetLegacyIcon(startType);
 
     public Sprite? GetLegacyIcon(StartType startType) =>
         startType switch
         {
-            StartType.WATER_MERCHANT => waterMerchant, StartType.APPRENTICE => apprentice, StartType.SCAV => junker, StartType.FENCE => fence,
-            StartType.DRUG_DEALER => chemist, StartType.ORGAN_TRADER => organTrader, StartType.STREET_FOOD_VENDOR => streetFoodVendor,
-            StartType.FARMER => farmer, StartType.GUNSMITH => gunsmith, StartType.ROCK_BOTTOM => rockBottom, StartType.RANCHER => rancher,
-            StartType.AQUAFARMER => aquafarmer, _ => null,
+            StartType.WATER_MERCHANT => waterMerchant,
+            StartType.APPRENTICE => apprentice,
+            StartType.SCAV => junker,
+            StartType.FENCE => fence,
+            StartType.DRUG_DEALER => chemist,
+            StartType.ORGAN_TRADER => organTrader,
+            StartType.STREET_FOOD_VENDOR => streetFoodVendor,
+            StartType.FARMER => farmer,
+            StartType.GUNSMITH => gunsmith,
+            StartType.ROCK_BOTTOM => rockBottom,
+            StartType.RANCHER => rancher,
+            StartType.AQUAFARMER => aquafarmer,
+            _ => null,
         };
 }

@@ -4,7 +4,14 @@ public sealed partial class MainMenuUIController
 {
     public static readonly (string Code, string Name)[] LOCALE_DROPDOWN =
     [
-        ("en", "English"), ("zh", "Simplified Chinese"), ("ru", "Russian"), ("de", "German"), ("ja", "Japanese"), ("fr", "French"), ("es", "Spanish"), ("pl", "Polish"),
+        ("en", "English"),
+        ("zh", "Simplified Chinese"),
+        ("ru", "Russian"),
+        ("de", "German"),
+        ("ja", "Japanese"),
+        ("fr", "French"),
+        ("es", "Spanish"),
+        ("pl", "Polish"),
     ];
 
     /// <summary>The languages in the list: those that the game has been translated into.</summary>
@@ -13,7 +20,9 @@ public sealed partial class MainMenuUIController
     public void HandleLocaleDropdown()
     {
         var code = LocHelper.ResolveStartupLocale();
-        offeredLocales = Array.FindAll(LOCALE_DROPDOWN, locale => locale.Code == "en" || StringTables.Locales.Contains(locale.Code));
+        offeredLocales = Array.FindAll(LOCALE_DROPDOWN, locale =>
+            locale.Code == "en" || StringTables.Locales.Contains(locale.Code)
+        );
         var row = Math.Max(0, Array.FindIndex(offeredLocales, locale => locale.Code == code));
         localeDropdown.Options = Array.ConvertAll(offeredLocales, locale => locale.Name);
         localeDropdown.SetSilently(row);

@@ -29,7 +29,11 @@ public sealed partial class MainMenuUIController
         BuildLinks(canvas);
 
         versionText = canvas.AddLabel(size: Theme.SmallText, color: Theme.MutedInk, name: "Version");
-        versionText.Node.Pin(Anchor.BottomLeft, new Vector2(Theme.Margin, Theme.Gap), new Vector2(ButtonWidth, Theme.ControlHeight));
+        versionText.Node.Pin(
+            Anchor.BottomLeft,
+            new Vector2(Theme.Margin, Theme.Gap),
+            new Vector2(ButtonWidth, Theme.ControlHeight)
+        );
         localeDropdown = canvas.AddDropdown(Skin.Meta);
         localeDropdown.Node.Pin(Anchor.TopRight, new Vector2(-Theme.Margin)).Name = "LanguageSelectorDemo";
         localeDropdown.Changed += OnLocaleChanged;
@@ -55,7 +59,14 @@ public sealed partial class MainMenuUIController
         return node;
     }
 
-    private static Node AddChoice(Node parent, string name, string key, Action choose, float width = ButtonWidth, float height = ButtonHeight)
+    private static Node AddChoice(
+        Node parent,
+        string name,
+        string key,
+        Action choose,
+        float width = ButtonWidth,
+        float height = ButtonHeight
+    )
     {
         var choice = NewGameCommonButton.Build(parent, name, 0, 0, width, height, onClick: choose);
         choice.label.Localized("MainMenu", key).FontSize = ButtonText * height / ButtonHeight;
@@ -68,10 +79,18 @@ public sealed partial class MainMenuUIController
     /// <returns>The button of the mod manager.</returns>
     private Node BuildButtons(Node canvas)
     {
-        var group = new Node("LayoutGroup", canvas).Place(TitlePicture.LogoCentreX - ButtonWidth / 2, 430, ButtonWidth, 0).AsColumn(Theme.WideGap).Fitted();
+        var group = new Node("LayoutGroup", canvas)
+            .Place(TitlePicture.LogoCentreX - ButtonWidth / 2, 430, ButtonWidth, 0)
+            .AsColumn(Theme.WideGap)
+            .Fitted();
         AddChoice(group, "ButtonNew", "main_new_run", OnNewGameClick);
         AddChoice(group, "ButtonLoad", "load_game", OnLoadGameClick);
-        AddChoice(group, "ButtonOptions", "main_options", OnOptionClick + new Action(() => GameOptionUIManager.Instance.OpenUI()));
+        AddChoice(
+            group,
+            "ButtonOptions",
+            "main_options",
+            OnOptionClick + new Action(() => GameOptionUIManager.Instance.OpenUI())
+        );
         var mods = AddChoice(group, "ButtonMod", "main_mods", OpenModPanel);
         AddChoice(group, "ButtonCredits", "credit", OpenCreditPanel);
         AddChoice(group, "ButtonQuit", "main_quit", OnExitClick);
@@ -80,7 +99,10 @@ public sealed partial class MainMenuUIController
 
     private void BuildLinks(Node canvas)
     {
-        var links = canvas.AddRow().Pin(Anchor.BottomRight, new Vector2(-Theme.Margin, Theme.Margin)).Fitted(width: true);
+        var links = canvas
+            .AddRow()
+            .Pin(Anchor.BottomRight, new Vector2(-Theme.Margin, Theme.Margin))
+            .Fitted(width: true);
         AddLink(links, "main_link_community", DISCORD_LINK, DiscordLink);
         AddLink(links, "main_link_store", STORE_LINK, OnWishlistLink);
         AddLink(links, "main_link_feedback", SURVEY_LINK, OnSurveyLink);

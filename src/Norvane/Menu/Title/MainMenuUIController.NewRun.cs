@@ -42,7 +42,13 @@ public sealed partial class MainMenuUIController
     {
         Choices.skipIntro |= skipIntroLock.ActiveSelf || skipToggle.Value;
         OnAnyButtonClick();
-        StartBlackscreenSequence(playFullSequence: false, EnterStore, actionAfterBlack: null, waitTime: 0.25f, sequenceTime: 0.2f);
+        StartBlackscreenSequence(
+            playFullSequence: false,
+            EnterStore,
+            actionAfterBlack: null,
+            waitTime: 0.25f,
+            sequenceTime: 0.2f
+        );
 
         static void EnterStore()
         {
@@ -52,7 +58,13 @@ public sealed partial class MainMenuUIController
     }
 
     /// <param name="playFullSequence">If not, it stops after the first action and the screen stays dark.</param>
-    public void StartBlackscreenSequence(bool playFullSequence, Action? actionDuringBlack, Action? actionAfterBlack, float waitTime, float sequenceTime)
+    public void StartBlackscreenSequence(
+        bool playFullSequence,
+        Action? actionDuringBlack,
+        Action? actionAfterBlack,
+        float waitTime,
+        float sequenceTime
+    )
     {
         StartRoutine(BlackScreenSequence());
 
@@ -65,7 +77,9 @@ public sealed partial class MainMenuUIController
                 yield break;
 
             yield return Wait.Seconds(waitTime);
-            yield return Wait.For(Ramp.Over(sequenceTime, progress => blackscreen.Color = Dusk.WithAlpha(1 - progress)));
+            yield return Wait.For(
+                Ramp.Over(sequenceTime, progress => blackscreen.Color = Dusk.WithAlpha(1 - progress))
+            );
             blackscreen.Node.SetActive(false);
             actionAfterBlack?.Invoke();
         }

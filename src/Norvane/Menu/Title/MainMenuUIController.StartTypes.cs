@@ -55,12 +55,16 @@ public sealed partial class MainMenuUIController
         body.Text = LocHelper.GetLocalizedNewGame("welcome_main");
         startingEquipment.Text = LocHelper.GetLocalizedNewGame("welcome_hint");
         note.Text = "";
-        foreach (var part in (Node[])[comingsoon, skipIntroLock, startGameButton.Node, skipToggle.Node, hardToggle.Node, endlessToggle.Node])
+        foreach (
+            var part in (Node[])
+                [comingsoon, skipIntroLock, startGameButton.Node, skipToggle.Node, hardToggle.Node, endlessToggle.Node]
+        )
             part.SetActive(false);
         SelectTab(StartType.NONE);
     }
 
-    public void OnAnyStartClick() => Array.ForEach([skipToggle, hardToggle, endlessToggle], toggle => toggle.Node.SetActive(true));
+    public void OnAnyStartClick() =>
+        Array.ForEach([skipToggle, hardToggle, endlessToggle], toggle => toggle.Node.SetActive(true));
 
     public void ResetAllTab()
     {
@@ -69,11 +73,14 @@ public sealed partial class MainMenuUIController
     }
 
     public void OnContinueClick() =>
-        ConfirmUnusualFirstStart(yes: () =>
+        ConfirmUnusualFirstStart(
+            yes: () =>
             {
                 newGamePanel.SetActive(false);
                 OpenPerkInterface();
-            }, no: () => skipToggle.Value = false);
+            },
+            no: () => skipToggle.Value = false
+        );
 
     public void CloseNewGameMenu()
     {
@@ -87,7 +94,9 @@ public sealed partial class MainMenuUIController
         Choices.skipIntro = skipToggle.Value;
         Debug.Log($"Skip Intro Toggled : {Choices.skipIntro}");
         if (skipToggle.Value && IsFirstRun)
-            Ask(LocHelper.GetLocalizedMainMenu("skip_intro_first_run_confirm"), yes: null, no: () => skipToggle.Value = false);
+            Ask(LocHelper.GetLocalizedMainMenu("skip_intro_first_run_confirm"), yes: null, no: () =>
+                skipToggle.Value = false
+            );
     }
 
     public void OnHardToggled()
@@ -103,7 +112,13 @@ public sealed partial class MainMenuUIController
         Debug.Log($"Endless Mode Toggled : {Choices.endlessMode}");
     }
 
-    private void ShowStart(StartType start, bool playable = true, bool hasNote = false, int indent = 4, string bullet = " - ")
+    private void ShowStart(
+        StartType start,
+        bool playable = true,
+        bool hasNote = false,
+        int indent = 4,
+        string bullet = " - "
+    )
     {
         var scenario = StartingScenario.GetByStartType(start)!;
         OnAnyButtonClick();
@@ -137,7 +152,12 @@ public sealed partial class MainMenuUIController
         BuildTabs(columns.AddColumn().Sized(width: 280));
 
         var page = columns.AddColumn(Theme.WideGap).Sized(width: 840);
-        (title, body, startingEquipment, note) = (page.AddHeading(Skin.Meta), page.AddLabel(), page.AddLabel(), page.AddLabel(color: Theme.Caution));
+        (title, body, startingEquipment, note) = (
+            page.AddHeading(Skin.Meta),
+            page.AddLabel(),
+            page.AddLabel(),
+            page.AddLabel(color: Theme.Caution)
+        );
         comingsoon = page.AddLabel(color: Theme.Bad).Localized("NewGame", "wip").Node;
         skipIntroLock = page.AddLabel(color: Theme.Caution).Localized("MainMenu", "new_intro_unavailable").Node;
         skipIntroLock.SetActive(false);
@@ -158,14 +178,23 @@ public sealed partial class MainMenuUIController
     {
         (StartType Start, Action Show)[] all =
         [
-            (StartType.NONE, OnWelcomeClick), (StartType.APPRENTICE, OnGeneralistClick), (StartType.SCAV, OnScavengerClick),
-            (StartType.WATER_MERCHANT, OnWaterMerchantClick), (StartType.FENCE, OnFenceClick), (StartType.FARMER, OnFarmer),
-            (StartType.GUNSMITH, OnGunsmithClick), (StartType.DRUG_DEALER, OnDrugDealer), (StartType.ORGAN_TRADER, OnOrganTrader),
-            (StartType.ROCK_BOTTOM, OnRockBottomClick), (StartType.STREET_FOOD_VENDOR, OnStreetFood), (StartType.RANCHER, OnRancher),
+            (StartType.NONE, OnWelcomeClick),
+            (StartType.APPRENTICE, OnGeneralistClick),
+            (StartType.SCAV, OnScavengerClick),
+            (StartType.WATER_MERCHANT, OnWaterMerchantClick),
+            (StartType.FENCE, OnFenceClick),
+            (StartType.FARMER, OnFarmer),
+            (StartType.GUNSMITH, OnGunsmithClick),
+            (StartType.DRUG_DEALER, OnDrugDealer),
+            (StartType.ORGAN_TRADER, OnOrganTrader),
+            (StartType.ROCK_BOTTOM, OnRockBottomClick),
+            (StartType.STREET_FOOD_VENDOR, OnStreetFood),
+            (StartType.RANCHER, OnRancher),
         ];
         foreach (var (start, show) in all)
         {
-            var caption = StartingScenario.GetByStartType(start)?.GetTitle() ?? LocHelper.GetLocalizedMainMenu("welcome_title");
+            var caption = StartingScenario.GetByStartType(start)?.GetTitle()
+                ?? LocHelper.GetLocalizedMainMenu("welcome_title");
             tabs[start] = column.AddButton(Skin.Meta, caption, show).Node.Get<Image>()!;
         }
     }

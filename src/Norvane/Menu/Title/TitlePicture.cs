@@ -15,7 +15,10 @@ public sealed class TitlePicture : Component
 
     public static void Build(Node canvas)
     {
-        var root = new Node("Title picture", canvas).Pin(Anchor.Center, size: new Vector2(Theme.ScreenWidth, Theme.ScreenHeight));
+        var root = new Node("Title picture", canvas).Pin(
+            Anchor.Center,
+            size: new Vector2(Theme.ScreenWidth, Theme.ScreenHeight)
+        );
         root.Add<RectMask>();
         root.Add<TitlePicture>().Compose();
     }
@@ -26,12 +29,23 @@ public sealed class TitlePicture : Component
             motion(Time.UnscaledNow);
     }
 
-    private static void Put(Node part, float x, float y) => part.Place(MathF.Round(x) * Theme.ArtScale, MathF.Round(y) * Theme.ArtScale, part.Width, part.Height);
+    private static void Put(Node part, float x, float y) =>
+        part.Place(MathF.Round(x) * Theme.ArtScale, MathF.Round(y) * Theme.ArtScale, part.Width, part.Height);
 
     private void Compose()
     {
         Add(SpriteSheets.Get(Sheet, "sky"), 0, 0);
-        (int X, int Y)[] stars = [(52, 28), (392, 44), (455, 150), (910, 96), (838, 30), (36, 250), (372, 268), (560, 36)];
+        (int X, int Y)[] stars =
+        [
+            (52, 28),
+            (392, 44),
+            (455, 150),
+            (910, 96),
+            (838, 30),
+            (36, 250),
+            (372, 268),
+            (560, 36),
+        ];
         foreach (var (index, (x, y)) in stars.Index())
             Blink(Add(SpriteSheets.Get(Sheet, "glint"), x, y), period: 2.3f + 0.7f * index, lit: 0.3f);
 
@@ -57,7 +71,8 @@ public sealed class TitlePicture : Component
     }
 
     /// <param name="lit">The share of each period for which it shows.</param>
-    private void Blink(Node light, float period, float lit) => motions.Add(now => light.SetActive(now / period % 1 < lit));
+    private void Blink(Node light, float period, float lit) =>
+        motions.Add(now => light.SetActive(now / period % 1 < lit));
 
     private void Fly(Sprite ship, float y, float speed, float startX)
     {
