@@ -12,7 +12,10 @@ public static class ScriptsVerb
         var quiet = arguments.Flag("--quiet");
         var filter = arguments.Optional() ?? "";
         arguments.End();
-        var visits = Visit.All().Where(visit => visit.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+        var visits = Visit
+            .All()
+            .Where(visit => visit.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            .ToList();
         if (visits.Count == 0)
             throw new UsageException($"No visit's name holds '{filter}'.");
 

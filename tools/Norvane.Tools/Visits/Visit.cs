@@ -30,8 +30,7 @@ public sealed record Visit(string Name, Func<GameSession, StoreClient> Make)
     }
 
     private static Visit Plain(MethodInfo factory, IEnumerable<string> identifiers) =>
-        new(
-            string.Join(' ', identifiers.Append($"{factory.DeclaringType?.Name}.{factory.Name}")),
-            _ => factory.CreateDelegate<Func<StoreClient>>()()
+        new(string.Join(' ', identifiers.Append($"{factory.DeclaringType?.Name}.{factory.Name}")), _ =>
+            factory.CreateDelegate<Func<StoreClient>>()()
         );
 }

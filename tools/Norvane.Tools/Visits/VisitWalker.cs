@@ -22,7 +22,9 @@ public sealed class VisitWalker(Visit visit, int day = VisitWalker.UsualDay, int
     /// <summary>A client who leaves on cue, or starts to talk again, does so within this many seconds.</summary>
     private const float Lull = 2.5f;
 
-    private readonly Queue<int[]> routes = new([[]]);
+    private readonly Queue<int[]> routes = new([
+        [],
+    ]);
     private readonly HashSet<(string? Question, int Answer)> planned = [];
 
     public IEnumerable<Walk> Walks()
@@ -60,7 +62,9 @@ public sealed class VisitWalker(Visit visit, int day = VisitWalker.UsualDay, int
         var given = new List<int>();
         game.Store.storeClientManager.clientStack.Insert(0, client);
         game.Click("Store fixtures/Bell");
-        game.WaitUntil(() => client.isMainDialogueStarted || game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0);
+        game.WaitUntil(() =>
+            client.isMainDialogueStarted || game.Store.CurrentClient is null && game.Store.lockNextBellFlag == 0
+        );
         HearOut();
 
         if (!IsOver && game.Store.CurrentClient is { dismissable: false })
@@ -107,7 +111,10 @@ public sealed class VisitWalker(Visit visit, int day = VisitWalker.UsualDay, int
     private bool Converse(GameSession game, Transcript transcript, int[] route, List<int> given)
     {
         var conversation = game.Conversation;
-        if (conversation.currentDialog is { } question && conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf))
+        if (
+            conversation.currentDialog is { } question
+            && conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf)
+        )
         {
             var answer = given.Count < route.Length ? route[given.Count] : Explore(question, given);
             given.Add(answer);
