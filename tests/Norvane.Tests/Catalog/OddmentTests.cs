@@ -151,6 +151,22 @@ public sealed class OddmentTests : IDisposable
         Assert.Equal("scrap_metal", Assert.Single(game.MainStock.childItems).identifier);
     }
 
+    [Fact]
+    public void The_factories_that_no_identifier_leads_to_still_make_their_items()
+    {
+        game.Allow("Could not find CombatAbility");
+        game.Allow("'coin'");
+        var catalogue = Stage.Find("Catalogues")!.Get<UnusedDirectory>();
+        var factories = typeof(UnusedDirectory)
+            .GetMethods()
+            .Where(method => method.DeclaringType == typeof(UnusedDirectory) && method.ReturnType == typeof(GameItem))
+            .Where(method => method.GetParameters().Length == 0 && method.Name != nameof(UnusedDirectory.Hangar));
+
+        Assert.All(factories, factory =>
+            Assert.NotEqual("unknown", ((GameItem)factory.Invoke(catalogue, null)!).spritePath)
+        );
+    }
+
     private void PassDay()
     {
         game.OpenShutter();

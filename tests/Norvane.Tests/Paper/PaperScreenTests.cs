@@ -133,6 +133,24 @@ public sealed class PaperScreenTests : IDisposable
         Assert.Equal(0.5, checker.image.Color.A, tolerance: 0.1);
     }
 
+    [Fact]
+    public void An_old_book_opens_at_its_index_and_keeps_the_page_chosen_there()
+    {
+        var book = game.Stock("ingot_book").SetTag("BOOK_ID", "WATER_BOOK");
+        Papers.OpenBook(book);
+        game.Wait(0.05f);
+        game.AssertSees("Index Page");
+
+        game.Click(Papers.indexElements[1]);
+        Papers.CloseBook();
+        Papers.OpenBook(book);
+        Assert.Equal("Page 2", Papers.bookPage.Text);
+
+        game.Click("Previous page");
+        game.Click("Previous page");
+        game.AssertSees("Index Page");
+    }
+
     private GameItem Read(string identifier)
     {
         var paper = game.Stock(identifier);

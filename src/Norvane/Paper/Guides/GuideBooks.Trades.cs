@@ -112,7 +112,7 @@ public static partial class GuideBooks
                 page.Heading("book_ingot_grade_title")
                     .Table("book_ingot_grades")
                     .Prose("book_ingot_use")
-                    .Figures("book_ingot_test", SpriteSheets.Get(Sheet.Amenities, "metal_scanner")),
+                    .Figures("book_ingot_test", SpriteSheets.Get(Sheet.Tools, "spectral_analyser")),
         ];
 
     private static Action<PrintedPage>[] Wine() =>

@@ -6,7 +6,8 @@ namespace Norvane.Paper;
 /// </summary>
 public sealed class PrintedPage(Action<PrintedPage> print) : Component
 {
-    private const float FigureSize = 146;
+    private const float FigureHeight = 146;
+    private const float TextWidth = 588;
 
     private string? setIn;
 
@@ -87,13 +88,14 @@ public sealed class PrintedPage(Action<PrintedPage> print) : Component
     public PrintedPage Figures(string key, params Sprite[] pictures)
     {
         var row = Node.AddRow(Theme.Gap, Alignment.UpperCenter);
-        var tallest = pictures.Max(picture => Enlarged(picture).Y);
+        var room = new Vector2(TextWidth / pictures.Length - Theme.WideGap, FigureHeight);
+        var tallest = pictures.Max(picture => Enlarged(picture, room).Y);
         foreach (var (picture, caption) in pictures.Zip(Split(LocHelper.GetLocalizedUI(key), '|')))
         {
             var figure = row.AddColumn(Theme.SmallGap).Sized(width: 0).Flexible(width: 1);
             var mount = figure.AddPlate("mount", SpriteSheets.Get(Stationery.Sheet, "mount")).Node;
             mount.Sized(height: tallest + Theme.Margin);
-            mount.AddPicture("picture", picture).Node.Pin(Anchor.Center, size: Enlarged(picture));
+            mount.AddPicture("picture", picture).Node.Pin(Anchor.Center, size: Enlarged(picture, room));
             Set(figure, caption, Theme.SmallText, Alignment.UpperCenter);
         }
         return this;
@@ -110,8 +112,8 @@ public sealed class PrintedPage(Action<PrintedPage> print) : Component
     }
 
     // By whole steps, so that the pixels stay square.
-    private static Vector2 Enlarged(Sprite picture) =>
-        picture.Size * Math.Clamp(MathF.Floor(FigureSize / Math.Max(picture.Size.X, picture.Size.Y)), 1, 4);
+    private static Vector2 Enlarged(Sprite picture, Vector2 room) =>
+        picture.Size * Math.Clamp(MathF.Floor(Math.Min(room.X / picture.Size.X, room.Y / picture.Size.Y)), 1, 4);
 
     private static string[] Split(string text, char at) => text.Split(at, StringSplitOptions.TrimEntries);
 

@@ -171,7 +171,7 @@ public sealed partial class UnusedDirectory
     {
         if (sheet?.IsID("bedsheet") != true)
             return;
-        Unwrap(sheet, [Make("bandage_item"), Make("bandage_item")]);
+        Unwrap(sheet, [Assembling.Owned("bandage_item"), Assembling.Owned("bandage_item")]);
         sheet.Destroy();
     }
 

@@ -101,7 +101,7 @@ public sealed partial class UnusedDirectory
         if (
             tin is null
             || meat is null
-            || !GraphUtils.TryAcceptAllOrDestroy(output, Make("processed_meat").SetUnitCount(5))
+            || !GraphUtils.TryAcceptAllOrDestroy(output, Assembling.Owned("processed_meat").SetUnitCount(5))
         )
             return;
         GraphUtils.TryDestroyAll([tin], amount: 1);

@@ -46,7 +46,7 @@ public sealed partial class UnusedDirectory
         Plain("Amenities Dispenser", Sheet.Atlas, "cardboard_box")
             .Tagged("amenities_storage")
             .Holding(16, 16, (storage, dispenser) =>
-                dispenser.Nightly(_ => GraphUtils.TryAcceptAll(storage, Make("coin")))
+                dispenser.Nightly(_ => GraphUtils.TryAcceptAll(storage, Assembling.Owned("coin")))
             );
 
     public static GameItem WaterDispenser()
@@ -58,7 +58,10 @@ public sealed partial class UnusedDirectory
             .Nightly(_ =>
             {
                 var paid = coins.childItems.FindAll(item => item.IsID("coin"));
-                if (GraphUtils.CountAll(paid) >= 3 && GraphUtils.TryAcceptAllOrDestroy(tray, Make("bottled_water")))
+                if (
+                    GraphUtils.CountAll(paid) >= 3
+                    && GraphUtils.TryAcceptAllOrDestroy(tray, Assembling.Owned("bottled_water"))
+                )
                     GraphUtils.TryDestroyAll(paid, amount: 2);
             });
     }
@@ -76,7 +79,7 @@ public sealed partial class UnusedDirectory
             .Nightly(lab =>
             {
                 if (SpendPower(lab) && sample.currentItem is { } meat)
-                    Produce(output, () => GraphUtils.TryAcceptAll(output, Make(meat.identifier)));
+                    Produce(output, () => GraphUtils.TryAcceptAll(output, Assembling.Owned(meat.identifier)));
             });
     }
 

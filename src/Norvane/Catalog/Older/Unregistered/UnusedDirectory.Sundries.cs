@@ -43,7 +43,7 @@ public sealed partial class UnusedDirectory
             .DescribedAs("One fruit, vacuum-sealed. Activate it to unwrap it.")
             .MadeBy("pastel")
             .With(AudioHelper.InitPackagedAudio)
-            .Activated(_ => true, package => Unwrap(package, [Make("nutrifruit")]));
+            .Activated(_ => true, package => Unwrap(package, [Assembling.Owned("nutrifruit")]));
 
     public static GameItem HighweedSeed() =>
         Seed(
@@ -111,8 +111,6 @@ public sealed partial class UnusedDirectory
             .MadeBy("eninence")
             .With(cell => PowerHelper.InitPowerSourceItem(cell, 30, bandwidth: 4), cell => cell.unitBaseValue = 4);
 
-    private static GameItem Make(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
-
     private static GameItem Pill(string name, string sprite, int value) =>
         Plain(name, Sheet.Medical, sprite, value)
             .With(pill => MedicalHelper.InitPillItem(pill, enableMedical: true))
@@ -123,7 +121,8 @@ public sealed partial class UnusedDirectory
             crate,
             RNG.DivideWithDeviation(GeneralHelper.GetWeight(crate), FruitInCrate, deviationRange: 0.2f)
                 .Select(grams =>
-                    Make("nutrifruit")
+                    Assembling
+                        .Owned("nutrifruit")
                         .With(
                             fruit => FoodItemHelper.CloneFreshness(crate, fruit),
                             fruit => GeneralHelper.SetItemWeight(fruit, grams)
