@@ -4,5 +4,9 @@ public partial class PCUIManager : SceneService<PCUIManager>
 {
     public Node? panel;
 
+    public StorePC storePC = null!;
+
+    public void ToggleUI() { }
+
     public void HideUI() { }
 }

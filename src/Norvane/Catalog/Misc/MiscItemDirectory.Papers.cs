@@ -22,7 +22,10 @@ public sealed partial class MiscItemDirectory
             .Nightly(CountDown);
 
     public static GameItem Slip() =>
-        Goods("slip", Sheet.Misc, "slip", value: 0).AsDocument().LookedAt(slip => Papers.OpenGeneralSlipUI(slip));
+        Goods("slip", Sheet.Misc, "slip", value: 0)
+            .AsDocument()
+            .LookedAt(slip => Papers.OpenGeneralSlipUI(slip))
+            .OnLoaded(StoreEvent.InstallSlipCountdown);
 
     public static GameItem Handnote() =>
         Goods("handnote", Sheet.Misc, "handnote", value: 0)

@@ -11,8 +11,7 @@ public partial class StoreClientManager
     public void HandleClientFromEvent()
     {
         foreach (var active in StoreStation.Instance.storeEventManager.GetActiveEvents())
-            if (active.addClientFromEventActionId is { Length: > 0 } actionId)
-                StoreEventActionDict.actions.GetValueOrDefault(actionId)?.Invoke();
+            StoreEventActionDict.Run(active.addClientFromEventActionId);
     }
 
     public void HandleMarketClient()

@@ -53,8 +53,8 @@ public static partial class StoreClientDialogList
     private static void AnnounceTheMinersReturn() =>
         StoreStation.Instance.storeEventManager.QueueFuturEvent(
             EventListNormal.CreateMiningExpeditionReturn(),
-            days: 1,
-            isKnown: true
+            day: 1,
+            IsKnown: true
         );
 
     private static void LeaveTheNetworksCard()

@@ -72,6 +72,6 @@ public sealed class StoreStation
         Store.storeRequests.RemoveAll(request => request.duration < 1);
 
         StoreRequest.StartDay();
-        StorePC.InstanceOrNull?.RefreshState();
+        PCUIManager.InstanceOrNull?.storePC.RefreshState();
     }
 }

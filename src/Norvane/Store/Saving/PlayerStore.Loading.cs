@@ -72,7 +72,7 @@ public sealed partial class PlayerStore
             Entry.faucet.shortDescription = LocHelper.GetLocalizedMechanic("mech_gutterflow_tap");
 
         StoreClientListMinor.InitUnseenMinorDict();
-        StoreStation.Instance.storeEventManager.CheckBlackOutEvent(isLoad: true);
+        StoreStation.Instance.storeEventManager.CheckBlackOutEvent(noLog: true);
         StoreUIManager.InstanceOrNull?.pcScreenObject?.SetActive(NetworkUpgrade.IsMarketplaceRequestsUnlocked());
     }
 

@@ -1,6 +1,0 @@
-namespace Norvane.Days;
-
-public partial class StorePC : SceneService<StorePC>
-{
-    public void RefreshState() { }
-}
