@@ -161,6 +161,24 @@ public sealed class NewRunScreenTests : IDisposable
         Assert.True(GameOptionUIManager.Instance.IsOpen);
     }
 
+    [Fact]
+    public void The_older_perk_screen_keeps_the_same_rules()
+    {
+        game.OpenMenu();
+        PerkUIController.Instance.OpenUI();
+        foreach (var perk in (string[])["convict", "model_citizen", "alert", "diplomatic", "saving"])
+        {
+            game.Step();
+            game.Click($"Older perks/{perk}");
+        }
+
+        game.AssertSees("Points used: 4/3");
+        Assert.False(game.CanClick("Open the Store"));
+        game.Click("Older perks/alert");
+        OpenTheStore();
+        Assert.Equal(["convict", "diplomatic", "saving"], game.Store.startingPerks.Select(perk => perk.id));
+    }
+
     private void OpenTheStore()
     {
         game.Click("Open the Store");

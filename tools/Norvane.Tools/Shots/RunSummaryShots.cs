@@ -7,7 +7,16 @@ internal static class RunSummaryShots
     [Shot("run-summary")]
     private static IEnumerable<string> Pages(GameSession game)
     {
-        game.StartRun();
+        game.StartRun(choices =>
+        {
+            choices.startType = NewGameData.StartType.APPRENTICE;
+            choices.startingPerks =
+            [
+                StartingPerkList.Saving(),
+                StartingPerkList.Convict(),
+                StartingPerkList.PrimeRealEstate(),
+            ];
+        });
         RecordARun(game.Store);
         RunSummaryUI.Open("repo", canKeepPlaying: true, onMainMenu: null, onKeepPlaying: null);
 
