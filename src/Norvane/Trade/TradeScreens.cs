@@ -1,6 +1,6 @@
 namespace Norvane.Trade;
 
-/// <summary>Gives the store its tablet, the bargain panel that slides out of it, and the notebook.</summary>
+/// <summary>Gives the store its tablet, the bargain panel that slides out of it, the notebook and the exchange sheet.</summary>
 public static class TradeScreens
 {
     public static void Build()
@@ -9,5 +9,6 @@ public static class TradeScreens
         screens.Add(new NegociationUIManager());
         screens.Add(new BargainUIManager());
         screens.Add(new NotebookUIManager());
+        screens.Add(new ExchangeUIManager());
     }
 }

@@ -7,4 +7,8 @@ public partial class InspectionUIManager : SceneService<InspectionUIManager>
     public void OnInspectItem(GameItem item) { }
 
     public static bool IsConfrontLocked() => false;
+
+    public void OnConfrontSuccess() { }
+
+    public void OnConfrontFailed() { }
 }

@@ -4,8 +4,6 @@ namespace Norvane.Catalog;
 
 public sealed partial class MiscItemDirectory
 {
-    private const int ScanEnergy = 25;
-
     public static GameItem Flashlight() =>
         Goods("flashlight", Sheet.Misc, "flashlight3", value: 40).WithDescription().OfTypes("TOOL");
 
@@ -65,19 +63,19 @@ public sealed partial class MiscItemDirectory
             .WithFlavour()
             .SetContentWindow(window)
             .With(scanner => MachineHelper.SetupBatterySlot(battery, scanner))
-            .Tagged("AUG_SCANNER_TAG", "CONTAINER_TAG")
+            .Tagged(Behaviours.AugScanner.AUG_SCANNER_TAG, "CONTAINER_TAG")
             .Activated(scanner => Owned(scanner) && CanScan(battery), _ => Scan(battery));
     }
 
     private static bool CanScan(GameSlotInventory battery) =>
         PlayerStore.IsInstanceExist()
         && PlayerStore.Instance.CurrentClient is { isAugScanned: false }
-        && PowerHelper.CanDrawPowerSource(battery.currentItem, ScanEnergy);
+        && PowerHelper.CanDrawPowerSource(battery.currentItem, Behaviours.AugScanner.ACTIVATION_COST);
 
     private static void Scan(GameSlotInventory battery)
     {
         var client = PlayerStore.Instance.CurrentClient!;
-        PowerHelper.DrawPowerSource(battery.currentItem!, ScanEnergy);
+        PowerHelper.DrawPowerSource(battery.currentItem!, Behaviours.AugScanner.ACTIVATION_COST);
         client.isAugScanned = true;
         if (client.isAug)
             NorvaneAudioPlayer.Instance.alarm2.Play();

@@ -50,7 +50,7 @@ public sealed partial class MiscItemDirectory
 
     public static GameItem ExchangeDirective() =>
         Charter(Goods("exchange_directive", Sheet.Misc, "exchange_directive", value: 0))
-            .LookedAt(_ => ExchangeUIManager.Instance.OpenPanel());
+            .LookedAt(directive => ExchangeUIManager.Instance.OpenPanel(directive));
 
     public static GameItem ExpeditionLog() =>
         Goods("expedition_log", Sheet.Misc, "handnote", value: 0)

@@ -1,0 +1,109 @@
+namespace Norvane.Behaviours;
+
+/// <summary>
+/// What all goods under the magnifier share. A detail is a tag holding the number of a picture, and every wrong detail
+/// also sets an issue flag: a confrontation is right exactly when the good carries the flag that it names.
+/// </summary>
+public static class InspectableHelper
+{
+    public const string INSPECTABLE_TAG = "INSPECTABLE_TAG";
+    public const string ALREADY_CONFRONTED_TAG = "ALREADY_CONFRONTED_TAG";
+
+    /// <summary>The number of a detail that is as the maker made it.</summary>
+    public const int Genuine = 0;
+
+    /// <summary>The number of a detail that is not there at all.</summary>
+    public const int Absent = -1;
+
+    private const int HonestyReputation = 2;
+
+    public static void InitInspectableItem(GameItem gameItem) => gameItem.EnableTag(INSPECTABLE_TAG);
+
+    public static void InitAppraisable(GameItem item, string kindTag, int defaultValue)
+    {
+        InitInspectableItem(item);
+        AppraisalHelper.InitAppraisalItem(item, defaultValue);
+        item.EnableTag(kindTag);
+    }
+
+    public static void CreateInspectableTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (item.IsTag(INSPECTABLE_TAG) && PlayerStore.Instance.isVisualInspectionIntroduced)
+            builder.AddLine(
+                LocHelper.GetLocalizedMechanic("mech_inspectable_tooltip"),
+                color: ColorPalette.LightOrange,
+                italic: true
+            );
+    }
+
+    public static void OnConfrontSuccess(GameItem gameItem)
+    {
+        gameItem.EnableTag(ALREADY_CONFRONTED_TAG);
+        gameItem.AddItemFeature(ItemFeatureList.ConfrontSucessDiscount());
+        InspectionUIManager.InstanceOrNull?.OnConfrontSuccess();
+    }
+
+    public static bool IsConfrontCorrect(string reason, GameItem item) => item.IsTag(reason);
+
+    /// <summary>Perhaps swaps a detail for one of the wrong pictures, or leaves it out.</summary>
+    internal static bool TrySpoil(GameItem item, int chance, string detail, string issue, int pictures)
+    {
+        if (!RNG.Roll(chance))
+            return false;
+        var picture = RNG.GetRandomIntExculsive(0, pictures);
+        item.Tagged(issue).SetTag(detail, picture == Genuine ? Absent : picture);
+        return true;
+    }
+
+    internal static Dialogue ClientLine(string key) => Script.ClientText(LocHelper.GetLocalizedMechanic(key));
+
+    internal static Dialogue PlayerLine(string key) =>
+        new Dialogue().SetText(Dialogue.PlayerTitle, LocHelper.GetLocalizedMechanic(key));
+
+    internal static Dialogue ThenClient(this Dialogue chain, string key) =>
+        chain.ThenText(LocHelper.GetLocalizedMechanic(key));
+
+    /// <summary>The seller's answer, which takes effect as they begin to speak.</summary>
+    internal static Dialogue Confront(GameItem item, string reason, string claim) =>
+        (
+            IsConfrontCorrect(reason, item)
+                ? ClientLine("ins_cig_confront_correct")
+                    .Starting(() => CatchOut(item, claim))
+                    .ThenClient("ins_cig_confront_lower_price")
+                : ClientLine("ins_cig_confront_wrong").Starting(Blunder)
+        ).Ranked(Dialogue.IMPORTANT_PRIORITY);
+
+    internal static void CatchOut(GameItem item, string claim)
+    {
+        item.FindItemFeatureByCategory(claim)?.ExposeFeature();
+        OnConfrontSuccess(item);
+    }
+
+    internal static void Blunder() => InspectionUIManager.Instance.OnConfrontFailed();
+
+    internal static bool IsReally(GameItem item, string claim, string condition) =>
+        item.FindItemFeatureByCategory(claim)?.realCondition?.identifier == condition;
+
+    /// <summary>The seller has been told that their goods are better than they thought.</summary>
+    internal static void RewardHonesty(GameItem item, string claim)
+    {
+        CatchOut(item, claim);
+        StoreReputation.ModCurrentClientReputation(HonestyReputation, notify: true);
+    }
+
+    /// <summary>Developers are shown in the tooltip what players must find by eye.</summary>
+    internal static bool ShowsAnswers(GameItem item, string kindTag) =>
+        item.IsTag(kindTag) && PlayerStore.Instance.devMode;
+
+    internal static void AddAnswers(RichTextBuilder builder, params IEnumerable<string?> lines)
+    {
+        foreach (var line in lines.OfType<string>())
+            builder.AddLine(line, color: ColorPalette.Red);
+    }
+
+    internal static void ListIssues(RichTextBuilder builder, GameItem item, string kindTag, params string[] issues)
+    {
+        if (ShowsAnswers(item, kindTag))
+            AddAnswers(builder, issues.Where(item.IsTag));
+    }
+}
