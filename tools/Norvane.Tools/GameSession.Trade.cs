@@ -27,6 +27,11 @@ public partial class GameSession
             .With(client => client.SetBarterOffer(offer))
             .Complete();
 
+    public static StoreClient GunBuyer(GunOrderData order) =>
+        Trader(order.dialogText, _ => { })
+            .With(client => (client.clientIntent, client.gunOrderData) = (ClientIntent.GUNSMITH, order))
+            .Complete();
+
     /// <summary>Serves the client and hears them out.</summary>
     public StoreClient Meet(StoreClient client)
     {

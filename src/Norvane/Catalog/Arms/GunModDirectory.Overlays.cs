@@ -1,3 +1,5 @@
+using static Norvane.Equipment.GunmodPosition;
+
 namespace Norvane.Catalog;
 
 // Where a fitted mod is drawn on each gun.
@@ -13,7 +15,7 @@ public sealed partial class GunModDirectory
                 new(Handmade, 16, 5),
                 new(HeavyHandmade, 16, 4),
                 new(Receiver, 16, 4),
-                new(Smg, 32, 5),
+                new(Smg, SMG_RAIL_X, 5),
                 new(Shotgun, 32, 4),
             ]
         );
@@ -28,7 +30,7 @@ public sealed partial class GunModDirectory
                 new(Handmade, 16, 7),
                 new(HeavyHandmade, 16, 5),
                 new(Receiver, 20, 5),
-                new(Smg, 32, 5),
+                new(Smg, SMG_RAIL_X, 5),
                 new(Shotgun, 38, 5),
             ]
         );
@@ -43,7 +45,7 @@ public sealed partial class GunModDirectory
                 new(Handmade, 60, -1),
                 new(HeavyHandmade, 62, -3),
                 new(Receiver, 63, -4),
-                new(Smg, 109, -6),
+                new(Smg, SMG_BARREL_X, SMG_BARREL_Y),
                 new(Shotgun, 109, -4),
             ]
         );
@@ -58,7 +60,7 @@ public sealed partial class GunModDirectory
                 new(Handmade, 60, -2),
                 new(HeavyHandmade, 61, -4),
                 new(Receiver, 62, -5),
-                new(Smg, 109, -6),
+                new(Smg, SMG_BARREL_X, SMG_BARREL_Y),
                 new(Shotgun, 109, -5),
             ]
         );
@@ -73,13 +75,13 @@ public sealed partial class GunModDirectory
                 new(Handmade, 61, -1),
                 new(HeavyHandmade, 62, -2),
                 new(Receiver, 62, -3),
-                new(Smg, 109, -3),
+                new(Smg, SMG_BARREL_X, -3),
                 new(Shotgun, 109, -3),
             ]
         );
 
     public static void SetBarrelMod(GameItem gun, List<ItemSpriteModifier> list) =>
-        Draw(gun, list, "barrel_view", [new(Smg, 109, -3)]);
+        Draw(gun, list, "barrel_view", [new(Smg, SMG_BARREL_X, -3)]);
 
     public static void SetCompensatorMod(GameItem gun, List<ItemSpriteModifier> list) =>
         Draw(
@@ -91,7 +93,7 @@ public sealed partial class GunModDirectory
                 new(Handmade, 61, -4),
                 new(HeavyHandmade, 62, -5),
                 new(Receiver, 63, -5),
-                new(Smg, 109, -6),
+                new(Smg, SMG_BARREL_X, SMG_BARREL_Y),
                 new(Shotgun, 109, -5),
             ]
         );
@@ -179,7 +181,7 @@ public sealed partial class GunModDirectory
         Draw(gun, list, "10mm_mag_smg_view", [new(Smg, 40, -27)]);
 
     private static void DrawLongStickMag(GameItem gun, List<ItemSpriteModifier> list) =>
-        Draw(gun, list, "10mm_mag_smg_high_view", [new(Smg, 41, -27)]);
+        Draw(gun, list, "10mm_mag_smg_high_view", [new(Smg, SMG_MAGAZINE_X, SMG_MAGAZINE_Y)]);
 
     private static void Draw(GameItem gun, List<ItemSpriteModifier> overlays, string sprite, Mount[] mounts) =>
         overlays.AddRange(

@@ -86,7 +86,7 @@ public sealed partial class GunModDirectory : ItemDirectory
             );
         };
 
-    private static Action<GameItem> Fits(List<string> guns) => mod => GunModHelper.AllowOnlyWeapon(mod, guns);
+    private static Action<GameItem> Fits(List<string> guns) => mod => GunModHelper.AllowOnlyWeapon(guns, mod);
 
     private static Action<GameItem> Extends(Func<GameItem, GameItem, GridShapeBuilder?> cellsOnGun) =>
         mod => mod.parentItemShapeModifierForItemFunc = (self, _, _, _, _, gun) => cellsOnGun(gun, self);

@@ -157,8 +157,9 @@ public sealed partial class GunsItemDirectory
     ) =>
         gun =>
         {
-            var (window, stock, rail, magazine, underbarrel, barrel, special1, special2, special3) =
-                GunModHelper.CreateGunModWindow(isDraggable: true, isCentered: true, minWidth: 5);
+            var (window, stock, rail, magazine, underbarrel, barrel, specials) = GunModHelper.CreateGunModWindow(
+                isDraggable: true
+            );
 
             // A slot learns which gun it serves from the window, so that comes first.
             gun.SetContentWindow(window).With(Gun(stats, caliber, repairability, isModdable: true));
@@ -167,7 +168,7 @@ public sealed partial class GunsItemDirectory
             GunModHelper.EnableBarrelSlot(barrel);
             GunModHelper.EnableMagazineSlot(magazine, reloadSound);
             GunModHelper.EnableUnderbarrelSlot(underbarrel);
-            foreach (var special in new[] { special1, special2, special3 })
+            foreach (var special in specials)
                 GunModHelper.EnableSpecialSlot(special);
             GunHelper.SetEquipmentCondition(gun, condition);
         };

@@ -1,4 +1,5 @@
 using static Norvane.Catalog.Recipe;
+using static Norvane.Equipment.AmmoBoxHelper;
 
 namespace Norvane.Catalog;
 
@@ -42,36 +43,36 @@ public sealed partial class GunsItemDirectory : ItemDirectory
             .OfTypes("WEAPON", "MELEE_WEAPON");
 
     public static GameItem SmallPistolRound() =>
-        Round("small_pistol_ammo", "light_pistol_ammo", value: 20, caliber: 22, "NORMAL_AMMO", contraband: 1);
+        Round("small_pistol_ammo", "light_pistol_ammo", BASE_PRICE_22, caliber: 22, NORMAL_AMMO, contraband: 1);
 
     public static GameItem SmallPistolRoundPenetration() =>
         Round(
             "small_pistol_ammo_p",
             "light_pistol_ammo_p",
-            value: 26,
+            BASE_PRICE_22_AP,
             caliber: 22,
-            "ARMOR_PIERCING_AMMO",
+            ARMOR_PIERCING_AMMO,
             contraband: 2
         );
 
     public static GameItem SmallPistolRoundNonLethal() =>
-        Round("small_pistol_ammo_nl", "light_pistol_ammo_nl", value: 14, caliber: 22, "NON_LETHAL_AMMO");
+        Round("small_pistol_ammo_nl", "light_pistol_ammo_nl", BASE_PRICE_22_NL, caliber: 22, NON_LETHAL_AMMO);
 
     public static GameItem HeavyPistolRound() =>
-        Round("heavy_pistol_ammo", "heavy_pistol_ammo", value: 30, caliber: 10, "NORMAL_AMMO", contraband: 1);
+        Round("heavy_pistol_ammo", "heavy_pistol_ammo", BASE_PRICE_10MM, caliber: 10, NORMAL_AMMO, contraband: 1);
 
     public static GameItem HeavyPistolRoundPenetration() =>
         Round(
             "heavy_pistol_ammo_p",
             "heavy_pistol_ammo_p",
-            value: 36,
+            BASE_PRICE_10MM_AP,
             caliber: 10,
-            "ARMOR_PIERCING_AMMO",
+            ARMOR_PIERCING_AMMO,
             contraband: 2
         );
 
     public static GameItem HeavyPistolRoundNonLethal() =>
-        Round("heavy_pistol_ammo_nl", "heavy_pistol_ammo_nl", value: 24, caliber: 10, "NON_LETHAL_AMMO");
+        Round("heavy_pistol_ammo_nl", "heavy_pistol_ammo_nl", BASE_PRICE_10MM_NL, caliber: 10, NON_LETHAL_AMMO);
 
     private static GameItem Round(
         string identifier,
@@ -85,6 +86,6 @@ public sealed partial class GunsItemDirectory : ItemDirectory
         var round = Goods(identifier, Sheet.Security, sprite, value).WithFlavour().MadeBy("spacer");
         if (contraband is { } level)
             round.AsContraband(level);
-        return round.OfTypes("AMMUNITION").SetTag("GUN_CALIBER_TAG", caliber).SetTag("AMMO_TYPE_TAG", kind);
+        return round.OfTypes("AMMUNITION").SetTag(GunHelper.GUN_CALIBER_TAG, caliber).SetTag(AMMO_TYPE_TAG, kind);
     }
 }

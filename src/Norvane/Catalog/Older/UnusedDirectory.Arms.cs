@@ -32,8 +32,8 @@ public sealed partial class UnusedDirectory
                     ergonomics: 65,
                     accuracy: 35,
                     caliber: 10,
-                    repairability: 75,
-                    isModdable: false
+                    repairbility: 75,
+                    moddable: false
                 )
             )
             .AsContraband(2);
@@ -57,8 +57,8 @@ public sealed partial class UnusedDirectory
                     ergonomics: 40,
                     accuracy: 45,
                     caliber: 10,
-                    repairability: 70,
-                    isModdable: false
+                    repairbility: 70,
+                    moddable: false
                 )
             )
             .OfTypes("WEAPON", "FIREARM", "LOWTECH")

@@ -69,17 +69,10 @@ public sealed partial class UnusedDirectory
             );
 
     public static GameItem AmmoBox() =>
-        Plain("Ammo Box (Unpackaged)", Sheet.Security, "ammo_box", value: 1)
-            .DescribedAs("Fill this box with ammunition and package it.")
-            .FlavouredAs("A paper box used to store ammunition. This one is unpackaged")
-            .Tagged("AMMO_BOX_TAG")
-            .Holding(
-                3,
-                2,
-                (rounds, _) =>
-                    rounds.mayInventoryAddItemFunc = (item, _) => Owned(item) && item.IsGameItemType("AMMUNITION"),
-                (rounds, box) => box.Toggled(_ => rounds.childItems.Count > 0, PackOrUnpack)
-            );
+        Unnamed(Sheet.Security, "ammo_box", value: 1)
+            .Tagged(AmmoBoxHelper.AMMO_BOX_TAG)
+            .Holding(3, 2, (rounds, box) => box.Toggled(_ => rounds.childItems.Count > 0, PackOrUnpack))
+            .With(AmmoBoxHelper.InitOpenBox);
 
     public static GameItem LifeweedSeedPacket() =>
         Plain("Lifeweed Seed Packet", Sheet.Plants, "nutrifruit_seed_packet", value: 1)
@@ -119,7 +112,7 @@ public sealed partial class UnusedDirectory
 
     private static void PackOrUnpack(GameItem box)
     {
-        if (box.IsTag("AMMO_BOX_PACKAGED_TAG"))
+        if (AmmoBoxHelper.IsAmmoBox(box))
         {
             AmmoBoxHelper.Unpackage(box);
             return;

@@ -27,8 +27,7 @@ public partial class StoreClient
     }
 
     public bool CanClientExposeAnyFeature(GameItem gameItem) =>
-        gameItem.itemFeatures.Exists(CanClientExposeThisFeature)
-        || (AmmoBoxHelper.IsAmmoBox(gameItem) && AmmoBoxHelper.IsBoxAccepted(gameItem, this));
+        gameItem.itemFeatures.Exists(CanClientExposeThisFeature) || !AmmoBoxHelper.IsBoxAccepted(gameItem, this);
 
     public bool CanClientExposeAnyFeatureDeep(GameItem gameItem) =>
         CanClientExposeAnyFeature(gameItem) || GetInspectableChildren(gameItem).Exists(CanClientExposeAnyFeature);

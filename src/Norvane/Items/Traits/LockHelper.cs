@@ -55,6 +55,11 @@ public static class LockHelper
     {
         if (!item.IsTag(LOCKED_CONTAINER_TAG) || !(force || item.GetTagBool(LOCK_STATUS)))
             return;
+        if (AmmoBoxHelper.IsAmmoBox(item))
+        {
+            AmmoBoxHelper.Unpackage(item);
+            return;
+        }
 
         item.SetTag(LOCK_STATUS, false);
         if (item.IsTag(TypeHelper.SUPPLY_CRATE))
