@@ -7,4 +7,6 @@ public static partial class ScavHelper
     public static void InitScavScanner(GameItem scanner) { }
 
     public static void UpgradeScavScanner(GameItem scanner, GameItem part) { }
+
+    public static bool CanUpgradeScavScanner(GameItem scanner) => false;
 }

@@ -23,4 +23,6 @@ public static partial class HusbandryHelper
     public static float SimulateWeightAtAge(GameItem item, AnimalSpecies species, int age) => 0;
 
     public static void TryChangeSprite(GameItem item) { }
+
+    public static bool CanUpgradeVacuumRobot(GameItem robot) => false;
 }

@@ -19,4 +19,6 @@ public static partial class MachineRAS
     public static void UpgradePowerEfficiency(GameItem ras, GameItem part) { }
 
     public static void OnWaterTankLiquidChanged(GameItem tank) { }
+
+    public static bool CanUpgradePowerEfficiency(GameItem tank) => false;
 }

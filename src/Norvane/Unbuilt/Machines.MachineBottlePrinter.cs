@@ -7,4 +7,6 @@ public static partial class MachineBottlePrinter
     public static GameItem BottlePrinter() => ItemDirectory.CreateEmptyItem();
 
     public static void UpgradePrinter(GameItem printer, GameItem part) { }
+
+    public static bool CanUpgradePrinter(GameItem printer) => false;
 }

@@ -15,4 +15,6 @@ public static partial class MachineFridge
     public static void UpgradeStorage(GameItem fridge, GameItem scrap) { }
 
     public static void UpgradePowerEfficiency(GameItem fridge, GameItem part) { }
+
+    public static bool CanUpgradePowerEfficiency(GameItem fridge) => false;
 }

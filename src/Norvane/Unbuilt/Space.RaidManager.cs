@@ -11,4 +11,6 @@ public partial class RaidManager
     public static bool CastAbility(GameItem ability, GameItem target) => false;
 
     public Station? station;
+
+    public List<GameItem> GetAllGameItemExcludeOnShip() => [];
 }

@@ -52,4 +52,6 @@ public static partial class ShipHelper
         int drawnPower,
         int progressSpeed
     ) { }
+
+    public static bool IsSloted(GameItem item) => false;
 }

@@ -52,7 +52,7 @@ public sealed partial class HusbandryDirectory
         ShowWhileFilled();
         return panel;
 
-        void ShowWhileFilled() => panel.SetHidden(!(slot.childItems.Count > 0));
+        void ShowWhileFilled() => panel.SetHidden(slot.currentItem is null);
     }
 
     private static List<GameItem> DroppingsIn(GameInventory? inventory) =>

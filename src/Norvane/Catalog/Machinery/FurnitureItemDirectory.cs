@@ -55,14 +55,7 @@ public sealed partial class FurnitureItemDirectory : ItemDirectory
     {
         var hasPower = PlayerStore.Instance.isPowerOn;
         block.SetSprite(Sheet.Tools, hasPower ? "powerblock_on" : "powerblock");
-        if (!hasPower)
-            return;
-
-        var charge = NetworkUpgrade.IsCommercialPowerUnlocked() ? 4 : 2;
-        foreach (var neighbour in block.FindAdjacentType<GameItem>())
-            if (neighbour.IsTag("power_source_item"))
-                PowerHelper.ChargeBattery(neighbour, charge, false);
-            else if (neighbour.IsTag("MACHINE_RECHARGABLE_TAG"))
-                MachineHelper.RechargeMachineBattery(neighbour, charge, false);
+        if (hasPower)
+            PowerHelper.ChargeNeighbours(block, NetworkUpgrade.IsCommercialPowerUnlocked() ? 4 : 2);
     }
 }

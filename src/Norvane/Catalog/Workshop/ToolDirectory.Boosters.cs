@@ -1,16 +1,11 @@
 using static Norvane.Catalog.Recipe;
+using static Norvane.Machines.MachineTurboBoosterAdv;
 
 namespace Norvane.Catalog;
 
 // A boost runs a machine's night there and then.
 public sealed partial class ToolDirectory
 {
-    private const string ChargeTag = "CURRENT_CHARGE_TAG";
-    private const string ReadyTag = "TURBO_READY_TAG";
-    private const string HypertechTag = "TURBO_BOOST_HYPERTECH";
-    private const int ChargePerBoost = 15;
-    private const int ChargePerNight = 5;
-
     public static GameItem CreateTurboBooster() =>
         Tool("turbo_booster", "turbo_booster", value: 35)
             .With(AudioHelper.InitPlasticMachinery, Boosts(isReady: _ => true, spend: booster => booster.Destroy()));
@@ -18,18 +13,17 @@ public sealed partial class ToolDirectory
     public static GameItem CreateTurboBoosterAdv()
     {
         var booster = Tool("turbo_booster_adv", "turbo_booster_adv", value: 300)
-            .Tagged("TURBO_BOOST_ADV")
-            .SetTag("machinery_drawn_power", ChargePerNight)
-            .SetTag("MACHINERY_DRAWN_POWER_BASE", ChargePerNight);
+            .Tagged(TURBO_BOOST_ADV)
+            .With(self => MachineryHelper.SetPowerUsage(self, POWER_USE));
         var battery = AddBatterySlot(booster);
         battery.onSlotAddItemEndFunc += (_, _, _) => Redraw();
         battery.onSlotRemoveItemEndFunc += (_, _, _) => Redraw();
         return booster
-            .With(Boosts(IsCharged, spend: Drain))
-            .UsedOn((_, other) => Owned(booster) && Owned(other) && other.IsTag(HypertechTag), MergeInto)
+            .With(Boosts(IsTurboReady, spend: Drain))
+            .UsedOn((_, other) => Owned(booster) && Owned(other) && other.IsTag(TURBO_BOOST_HYPERTECH), MergeInto)
             .Nightly(TopUp);
 
-        void Redraw() => MachineTurboBoosterAdv.UpdateSprite(booster, battery);
+        void Redraw() => UpdateSprite(booster, battery);
 
         void Drain(GameItem self)
         {
@@ -39,8 +33,8 @@ public sealed partial class ToolDirectory
 
         void TopUp(GameItem self)
         {
-            var isFull = self.GetTagInt(ChargeTag) >= ChargePerBoost;
-            SetCharge(self, self.GetTagInt(ChargeTag) + (isFull ? 0 : Draw(battery, ChargePerNight)));
+            var isFull = self.GetTagInt(CURRENT_CHARGE_TAG) >= POWER_TARGET;
+            SetCharge(self, self.GetTagInt(CURRENT_CHARGE_TAG) + (isFull ? 0 : Draw(battery, POWER_USE)));
             Redraw();
         }
     }
@@ -50,21 +44,21 @@ public sealed partial class ToolDirectory
         var booster = Goods("turbo_booster_hypertech", Sheet.Tools2, "turbo_booster_hypertech", value: 15000)
             .WithDescription()
             .OfTypes("TOOL")
-            .Tagged(HypertechTag)
-            .SetTag(ChargeTag, 0)
-            .SetTag("HYPERTECH_CHARGE_RATE_TAG", ChargePerNight)
-            .With(MachineTurboBoosterAdv.SetHypertechPowerTags);
+            .Tagged(TURBO_BOOST_HYPERTECH)
+            .SetTag(CURRENT_CHARGE_TAG, 0)
+            .SetTag(HYPERTECH_CHARGE_RATE_TAG, HYPERTECH_BASE_RATE)
+            .With(SetHypertechPowerTags);
         var battery = AddBatterySlot(booster);
         return booster
             .With(
-                Boosts(IsCharged, spend: self =>
-                    SetCharge(self, Math.Max(0, self.GetTagInt(ChargeTag) - ChargePerBoost))
+                Boosts(IsTurboReady, spend: self =>
+                    SetCharge(self, Math.Max(0, self.GetTagInt(CURRENT_CHARGE_TAG) - POWER_TARGET))
                 )
             )
             .Nightly(self =>
                 SetCharge(
                     self,
-                    self.GetTagInt(ChargeTag) + Draw(battery, MachineTurboBoosterAdv.GetHypertechChargeRate(self))
+                    self.GetTagInt(CURRENT_CHARGE_TAG) + Draw(battery, GetHypertechChargeRate(self))
                 )
             );
     }
@@ -75,18 +69,18 @@ public sealed partial class ToolDirectory
             booster
                 .Holdable()
                 .UsedOn(
-                    (self, machine) => IsAtHand(self, machine) && MachineTurboBoosterAdv.IsTurboBoostEligible(machine),
+                    (self, machine) => IsAtHand(self, machine) && IsTurboBoostEligible(machine),
                     Boost,
-                    can: (self, machine) => IsAtHand(self, machine) && MachineTurboBoosterAdv.CanBoostNow(machine)
+                    can: (self, machine) => IsAtHand(self, machine) && CanBoostNow(machine)
                 );
 
         bool IsAtHand(GameItem booster, GameItem machine) => Owned(booster) && Owned(machine) && isReady(booster);
 
         void Boost(GameItem booster, GameItem machine)
         {
-            if (machine.IsTag(HypertechTag))
+            if (machine.IsTag(TURBO_BOOST_HYPERTECH))
                 return;
-            MachineTurboBoosterAdv.BoostMachine(machine);
+            BoostMachine(machine);
             AudioManager.Instance.Play(AudioHelper.TURBO);
             spend(booster);
         }
@@ -94,27 +88,25 @@ public sealed partial class ToolDirectory
 
     private static void MergeInto(GameItem booster, GameItem other)
     {
-        if (!other.IsTag(HypertechTag))
+        if (!other.IsTag(TURBO_BOOST_HYPERTECH))
             return;
-        MachineTurboBoosterAdv.UpgradeHypertech(other);
+        UpgradeHypertech(other);
         AudioManager.Instance.Play(AudioHelper.TURBO);
         booster.Destroy();
     }
 
     private static GameSlotInventory AddBatterySlot(GameItem booster)
     {
-        var (window, slot) = MachineTurboBoosterAdv.CreateTurboBoosterWindow();
+        var (window, slot) = CreateTurboBoosterWindow();
         MachineHelper.SetupBatterySlot(slot, booster.SetContentWindow(window));
         booster.With(AudioHelper.InitPlasticMachinery, ContainerHelper.AddContainerTooltipTag);
         return slot;
     }
-
-    private static bool IsCharged(GameItem booster) => booster.IsTag(ReadyTag);
 
     /// <summary>All of the amount, or nothing.</summary>
     private static int Draw(GameSlotInventory slot, int amount) =>
         slot.childItems is [var battery] && PowerHelper.DrawPowerSource(battery, amount) ? amount : 0;
 
     private static void SetCharge(GameItem booster, int charge) =>
-        booster.SetTag(ChargeTag, charge).SetEnableDisableTag(ReadyTag, charge >= ChargePerBoost);
+        RefreshHypertechReady(booster.SetTag(CURRENT_CHARGE_TAG, charge));
 }

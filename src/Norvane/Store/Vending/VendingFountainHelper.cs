@@ -77,7 +77,7 @@ public static partial class VendingFountainHelper
     /// <summary>The container whose water an input sells: its own item, or the one that its machine fills.</summary>
     public static GameItem? GetWaterSource(GameSlotInventory? slot) =>
         slot?.currentItem is { } machine && IsWaterSourceMachine(machine)
-            ? MachineHelper.GetSlot(machine, WaterMachineOutput)?.currentItem
+            ? MachineHelper.GetSlot(machine, WaterMachineOutput)?.childItems.FirstOrDefault()
             : slot?.currentItem;
 
     public static bool IsSourceEmpty(GameSlotInventory? slot) =>
@@ -93,7 +93,7 @@ public static partial class VendingFountainHelper
     {
         var sources = Enumerable
             .Range(1, 3)
-            .Select(input => GetWaterSource(MachineHelper.GetSlot(item, input)))
+            .Select(input => GetWaterSource(MachineHelper.GetSlot(item, input) as GameSlotInventory))
             .OfType<GameItem>()
             .ToList();
         var capacity = sources.Sum(WaterHelper.GetTotalCapacityML);

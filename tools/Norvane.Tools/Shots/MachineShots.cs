@@ -1,0 +1,59 @@
+namespace Norvane.Tools;
+
+public static class MachineShots
+{
+    [Shot("machines-windows")]
+    private static void Windows(GameSession game)
+    {
+        game.StartRun();
+        game.Wait(2);
+        var machine = new SampleMachine(game);
+        game.Stock("energy_credit", machine.Item);
+        var module = game.Stock("system_module_overclock", machine.Item);
+        ModuleEffectHelper.AddEffectToModule(module, ModuleEffectHelper.MODULE_EFFECT_TOP_MOUNT);
+        game.Stock("node_small", machine.Item);
+        var recharger = game.Stock("recharger");
+        game.Stock("energy_credit", recharger);
+        PowerHelper.SetPowerSourceAt(game.Stock("energy_credit_ext", recharger), 40);
+        recharger.Validate();
+        var bay = game.Stock("storage_bay");
+        StorageExpansionHelper.Expand(bay, game.Stock(StorageExpansionHelper.IDENTIFIER));
+        game.Stock("cup_noodle", bay);
+
+        Open(game.Entry.cassettePlayer, left: 10, top: 10);
+        Open(machine.Item, left: 10, top: 400);
+        Open(recharger, left: 700, top: 400);
+        Open(bay, left: 700, top: 10);
+        game.Step();
+        game.Hover(module.background);
+        game.Wait(1);
+    }
+
+    [Shot("machines-widgets")]
+    private static void Widgets(GameSession game)
+    {
+        game.StartRun();
+        game.Wait(2);
+        game.Entry.ShowAfterhourInv();
+        var off = new MachineryButton("Eject");
+        off.Disable();
+        var readings = MachineryStack.Vertical(
+            MachineryText.Status("Heat", "Low").WithInfoLink("heat", () => "Warm enough for soup."),
+            new MachineryProgressBar(0.6f),
+            new MachineryButton("Start").SetIcon(MachineryStyle.IconPower),
+            off
+        );
+        var sliders = MachineryStack.Vertical(new MachinerySlider(0.3f), new MachineryRangeSlider(0.2f, 0.7f));
+        var window = MachineHelper.CreateMachineryWindow(
+            canMove: true,
+            MachineHelper.Panel("Mode", new MachineryRadioList(["Off", "Low", "High"], selected: 1), "mode"),
+            MachineHelper.Panel("Status", readings, "status"),
+            MachineHelper.Panel("Feed", sliders, "feed")
+        );
+        window.SetTitle("Widgets").Show().handler.MoveTo(20, -200);
+        game.Step();
+    }
+
+    private static void Open(GameItem item, int left, int top) =>
+        item.contentWindow!.SetTitle(item.name).Show().handler.MoveTo(left, -top);
+}
