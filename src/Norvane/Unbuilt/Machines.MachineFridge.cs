@@ -8,7 +8,8 @@ public static partial class MachineFridge
 
     public static void HandleColdFeatureExpiry() { }
 
-    public static GameItem Fridge() => ItemDirectory.CreateEmptyItem();
+    public static GameItem Fridge() =>
+        ItemDirectory.CreateEmptyItem().Tagged(MachineTurboBoosterAdv.TURBO_BOOST_ELIGIBLE_TAG);
 
     public static bool CanUpgradeStorage(GameItem fridge) => false;
 

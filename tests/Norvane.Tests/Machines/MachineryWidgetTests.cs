@@ -9,7 +9,10 @@ public class MachineryWidgetTests
         GameGridInventory[] grids = [new(1, 1), new(3, 2), new(2, 1)];
         var panels = Array.ConvertAll(grids, grid => MachineHelper.Panel("A", grid, "grid"));
         var row = new MachineryPanelRow(panels).SetDisplayOrder(5, 2, 2);
-        Assert.Equal([2, 0, 1], Enumerable.Range(0, 3).OrderBy(index => panels[index].handler.rectangle.AnchoredPosition.X));
+        Assert.Equal(
+            [2, 0, 1],
+            Enumerable.Range(0, 3).OrderBy(index => panels[index].handler.rectangle.AnchoredPosition.X)
+        );
         Assert.Equal(panels.Sum(panel => panel.widthPixels) + 2, row.widthPixels);
         Assert.All(panels, panel => Assert.Equal(row.heightPixels, panel.heightPixels));
 

@@ -12,7 +12,13 @@ public class ModuleTests : MachineTest
     [InlineData(25, 32, 0, 12, 6)]
     [InlineData(25, 32, 2, 11, 6)]
     [InlineData(-30, 120, 0, 7, 1)]
-    public void Modules_set_speed_and_draw_until_they_are_taken_out(int faster, int cheaper, int ratio, int speed, int draw)
+    public void Modules_set_speed_and_draw_until_they_are_taken_out(
+        int faster,
+        int cheaper,
+        int ratio,
+        int speed,
+        int draw
+    )
     {
         if (ratio > 0)
             machine.Item.SetTag(MachineHelper.MACHINE_PERFORMANCE_RATIO_INT, ratio);
@@ -99,13 +105,25 @@ public class ModuleTests : MachineTest
     }
 
     private (int Speed, int Draw) Rates() =>
-        (machine.Item.GetTagInt(MachineProgressHelper.CURRENT_PROCESSING_SPEED_TAG), MachineryHelper.GetMachinePowerUsage(machine.Item));
+        (
+            machine.Item.GetTagInt(MachineProgressHelper.CURRENT_PROCESSING_SPEED_TAG),
+            MachineryHelper.GetMachinePowerUsage(machine.Item)
+        );
 
     private GameItemElement Fit(ModuleStats stats, params string[] effects)
     {
         var module = Game.Stock(SampleGoods.Token);
         var (performance, efficiency, quality) = stats;
-        ModuleHelper.InitModuleItem(module, ModuleHelper.MODULE_TYPE_UNIVERSAL, performance, efficiency, quality, true, "", 1);
+        ModuleHelper.InitModuleItem(
+            module,
+            ModuleHelper.MODULE_TYPE_UNIVERSAL,
+            performance,
+            efficiency,
+            quality,
+            true,
+            "",
+            1
+        );
         Array.ForEach(effects, effect => AddEffectToModule(module, effect));
         GraphUtils.TryAcceptAll(machine.Bay, module);
         return module;

@@ -33,9 +33,11 @@ public class PowerTests : MachineTest
         VendingFountainHelper.UnlockVendingFountain();
         GameItem[] fixtures = [Entry.vendingMachineElement.currentItem!, Entry.vendingFountainElement.currentItem!];
         Game.Stock("processed_cheese", fixtures[0]);
-        GraphUtils.TryAcceptAll(fixtures[1], WaterPremadeHelper.GhostWaterAsPureWater("large_bottled_water"));
+        GraphUtils.TryAcceptAll(fixtures[1], WaterPremadeHelper.AccurateBaseWater("large_bottled_water"));
         var batteries = Array.ConvertAll(fixtures, fixture => Battery(100, fixture));
 
+        Game.OpenShutter(keepQueue: false);
+        Game.CloseShutter();
         Game.Sleep();
         Assert.All(fixtures, fixture => Assert.True(fixture.GetTagInt(VendingMachineHelper.VENDING_CASH) > 0));
         Assert.All(batteries, battery => Assert.Equal(100 - VendingMachineHelper.POWER_USE, Charge(battery)));
@@ -54,7 +56,10 @@ public class PowerTests : MachineTest
         Sleep();
         var batteries = Entry.GetAllItems().Single(item => item.IsID("recharger")).FindAllChildItems();
         Assert.Equal([100, 13], batteries.Select(Charge));
-        Assert.Equal(2, batteries.DistinctBy(battery => (battery.modifiedShape.minX, battery.modifiedShape.minY)).Count());
+        Assert.Equal(
+            2,
+            batteries.DistinctBy(battery => (battery.modifiedShape.minX, battery.modifiedShape.minY)).Count()
+        );
     }
 
     [Fact]

@@ -18,11 +18,11 @@ public static class MachineShots
         recharger.Validate();
         var bay = game.Stock("storage_bay");
         StorageExpansionHelper.Expand(bay, game.Stock(StorageExpansionHelper.IDENTIFIER));
-        game.Stock("cup_noodle", bay);
+        game.Stock("cup_noodle", MachineHelper.GetSlot(bay, 0));
 
         Open(game.Entry.cassettePlayer, left: 10, top: 10);
-        Open(machine.Item, left: 10, top: 400);
-        Open(recharger, left: 700, top: 400);
+        Open(machine.Item, left: 10, top: 170);
+        Open(recharger, left: 700, top: 250);
         Open(bay, left: 700, top: 10);
         game.Step();
         game.Hover(module.background);

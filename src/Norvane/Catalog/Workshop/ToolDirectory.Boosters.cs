@@ -56,10 +56,7 @@ public sealed partial class ToolDirectory
                 )
             )
             .Nightly(self =>
-                SetCharge(
-                    self,
-                    self.GetTagInt(CURRENT_CHARGE_TAG) + Draw(battery, GetHypertechChargeRate(self))
-                )
+                SetCharge(self, self.GetTagInt(CURRENT_CHARGE_TAG) + Draw(battery, GetHypertechChargeRate(self)))
             );
     }
 

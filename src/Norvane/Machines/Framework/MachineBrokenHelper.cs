@@ -17,11 +17,13 @@ public static class MachineBrokenHelper
     public static void InitBrokenMachine(GameItem gameItem)
     {
         Deaden(gameItem);
-        MachineHelper.GetBatterySlot(gameItem)?.onSlotRemoveItemFunc = (_, _, _) =>
-        {
-            if (gameItem.spritePath.EndsWith(WithBatterySuffix, StringComparison.Ordinal))
-                gameItem.SetSprite(gameItem.spriteAtlasPath, gameItem.spritePath[..^WithBatterySuffix.Length]);
-        };
+        MachineHelper
+            .GetBatterySlot(gameItem)
+            ?.onSlotRemoveItemFunc = (_, _, _) =>
+            {
+                if (gameItem.spritePath.EndsWith(WithBatterySuffix, StringComparison.Ordinal))
+                    gameItem.SetSprite(gameItem.spriteAtlasPath, gameItem.spritePath[..^WithBatterySuffix.Length]);
+            };
         gameItem.EnableTag(BROKEN_MACHINE_TAG);
         gameItem.SetTag(BROKEN_MACHINE_WIRE_COUNT, 3).SetTag(BROKEN_MACHINE_SCREW_COUNT, 3);
         gameItem.SetTag(BROKEN_MACHINE_WELD_COUNT, 4);

@@ -11,7 +11,8 @@ public static partial class MachineHelper
         MachineSounds.ForBatteries(batterySlot);
     }
 
-    public static GameSlotInventory? GetBatterySlot(GameItem? machine) => GetBodyStorage(machine, 0) as GameSlotInventory;
+    public static GameSlotInventory? GetBatterySlot(GameItem? machine) =>
+        GetBodyStorage(machine, 0) as GameSlotInventory;
 
     public static bool HasBattery(GameItem machine) => GetBatterySlot(machine)?.currentItem is not null;
 

@@ -19,7 +19,8 @@ public static partial class MachineHelper
 
     public static GameGridInventory CreateModuleBay() => new(DEFAULT_MODULE_BAY_CONFIG, MODULE_BAY_WIDTH);
 
-    public static GameGridInventory? GetModuleGrid(GameItem? machine) => GetBodyStorage(machine, 1) as GameGridInventory;
+    public static GameGridInventory? GetModuleGrid(GameItem? machine) =>
+        GetBodyStorage(machine, 1) as GameGridInventory;
 
     public static GameGridInventory? GetModuleInv(GameItem? machine) => GetModuleGrid(machine);
 
@@ -100,7 +101,11 @@ public static partial class MachineHelper
         return bay.mayInventoryAddItemFunc.Ask(dragged, bay) == true ? machine : null;
     }
 
-    public static RichText CreateLockedModuleBayDragTooltip(RichTextBuilder builder, GameItem module, GameItem machine) =>
+    public static RichText CreateLockedModuleBayDragTooltip(
+        RichTextBuilder builder,
+        GameItem module,
+        GameItem machine
+    ) =>
         builder
             .Clear()
             .AddMechanic(

@@ -19,14 +19,22 @@ public static partial class MachineHelper
     public static PixelWindow CreateMachineryWindow(bool canMove, params MachineryPanel[] panels) =>
         CreateMachineryWindow(canMove, displayOrder: null, panels);
 
-    public static PixelWindow CreateMachineryWindow(bool canMove, int[]? displayOrder, params MachineryPanel[] panels) =>
+    public static PixelWindow CreateMachineryWindow(
+        bool canMove,
+        int[]? displayOrder,
+        params MachineryPanel[] panels
+    ) =>
         new WindowPlan(canMove).Around(
             new MachineryPanelRow(panels).SetDisplayOrder(displayOrder),
             WindowStyle.Machinery
         );
 
-    public static MachineryPanel Panel(string? label, PixelElement? content, string? role, bool styleInventories = true) =>
-        new(label, WrapInIntake(content, styleInventories), role);
+    public static MachineryPanel Panel(
+        string? label,
+        PixelElement? content,
+        string? role,
+        bool styleInventories = true
+    ) => new(label, WrapInIntake(content, styleInventories), role);
 
     public static MachineryPanel IconPanel(Sprite icon, PixelElement? content, string? role) =>
         new(icon, WrapInIntake(content), role);
@@ -48,12 +56,15 @@ public static partial class MachineHelper
         {
             MachineryPanelRow row => row.GetStorage(index),
             // The older windows have a line of titles with the inventories under them.
-            GridPixelElement { gridHeight: > 1 } grid when index >= 0 && index < grid.gridWidth => grid.GetElement(index, 1)
-                as GraphNodeStorage,
+            GridPixelElement { gridHeight: > 1 } grid when index >= 0 && index < grid.gridWidth => grid.GetElement(
+                index,
+                1
+            ) as GraphNodeStorage,
             _ => null,
         };
 
-    public static GameInventory? GetSlot(GameItem? machine, int index) => GetBodyStorage(machine, index) as GameInventory;
+    public static GameInventory? GetSlot(GameItem? machine, int index) =>
+        GetBodyStorage(machine, index) as GameInventory;
 
     public static void SetupManualSlot(GameSlotInventory manualSlot)
     {

@@ -8,7 +8,10 @@ public static partial class MachineProgressHelper
     public const string REQUIRED_ITEM_ID_PREFIX = "REQUIRED_ITEM_ID_";
     public const string REQUIRED_ITEM_COUNT_PREFIX = "REQUIRED_ITEM_COUNT_";
 
-    public static void SetAdditionalRequiredItems(GameItem sourceItem, IReadOnlyList<(string id, int count)>? requirements)
+    public static void SetAdditionalRequiredItems(
+        GameItem sourceItem,
+        IReadOnlyList<(string id, int count)>? requirements
+    )
     {
         if (requirements is not { Count: > 0 })
         {

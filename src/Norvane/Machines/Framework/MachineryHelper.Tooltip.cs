@@ -20,7 +20,12 @@ public static partial class MachineryHelper
         {
             var speed = item.GetTagInt(MachineProgressHelper.CURRENT_PROCESSING_SPEED_TAG);
             builder.Add(GetLocalizedMechanic("mech_machinery_progress_speed"), LightCyan);
-            AddRate(builder, speed, item.GetTagInt(MachineProgressHelper.BASE_PROCESSING_SPEED_TAG), moreIsBetter: true);
+            AddRate(
+                builder,
+                speed,
+                item.GetTagInt(MachineProgressHelper.BASE_PROCESSING_SPEED_TAG),
+                moreIsBetter: true
+            );
         }
         if (item.IsTag(IS_DRAW_TYPE_MACHINE))
             AddAccumulator(builder, item);

@@ -32,7 +32,12 @@ public static partial class MachineryHelper
     }
 
     /// <summary>A job that advances each powered turn. Starting and ending it is up to the ship's system.</summary>
-    public static void InitProgressTypeMachinery(GameItem item, int drawnPower, int progressSpeed, bool isBatteryPowered)
+    public static void InitProgressTypeMachinery(
+        GameItem item,
+        int drawnPower,
+        int progressSpeed,
+        bool isBatteryPowered
+    )
     {
         InitMachinery(item, drawnPower, isTogglable: false);
         if (isBatteryPowered)

@@ -78,7 +78,8 @@ public static partial class ModuleEffectHelper
 
     private static void ShareNeighboursPenalties(GameItem module)
     {
-        var penalties = Neighbours(module).Select(other => ModuleStats.Base.Of(other).Each(bonus => Math.Min(0, bonus)));
+        var penalties = Neighbours(module)
+            .Select(other => ModuleStats.Base.Of(other).Each(bonus => Math.Min(0, bonus)));
         var share = ModuleStats.Sum(penalties).Each(sum => sum / NEGATIVE_FEEDBACK_PENALTY_DIVISOR);
         ModuleStats.Temporary.Write(module, ModuleStats.Temporary.Of(module) + share, enable: true);
     }

@@ -36,7 +36,10 @@ public static partial class ModuleEffectHelper
     /// <summary>What the effect did to the bonuses and the price when it was added stays.</summary>
     public static void RemoveEffectFromModule(GameItem item, string effectIdentifier)
     {
-        if (Slots.FirstOrDefault(slot => item.IsTag(slot) && item.GetTagString(slot) == effectIdentifier) is not { } held)
+        if (
+            Slots.FirstOrDefault(slot => item.IsTag(slot) && item.GetTagString(slot) == effectIdentifier)
+            is not { } held
+        )
             return;
         Find(effectIdentifier)?.onRemoveAction?.Invoke(item);
         item.SetTag(held, "").DisableTag(held);
@@ -59,7 +62,8 @@ public static partial class ModuleEffectHelper
         }
     }
 
-    public static void ResetAllTempStat(GameItem module) => ModuleStats.Temporary.Write(module, ModuleStats.Base.Of(module));
+    public static void ResetAllTempStat(GameItem module) =>
+        ModuleStats.Temporary.Write(module, ModuleStats.Base.Of(module));
 
     public static void ModifyTempStatFromBaseByPercentage(GameItem item, int percentage) =>
         ModuleStats.Temporary.Write(

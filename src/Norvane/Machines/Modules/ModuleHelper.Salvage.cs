@@ -23,11 +23,14 @@ public static partial class ModuleHelper
         item.RemoveItemFeatureByID("moduleStuck");
     }
 
-    public static void AddStuckRuinedModule(GameItem target) => Jam(target, DirectoryMaster.Item(RuinedId, isOwned: true));
+    public static void AddStuckRuinedModule(GameItem target) =>
+        Jam(target, DirectoryMaster.Item(RuinedId, isOwned: true));
 
-    public static void AddStuckCorruptedModule(GameItem target) => Jam(target, DirectoryMaster.Item(CorruptId, isOwned: true));
+    public static void AddStuckCorruptedModule(GameItem target) =>
+        Jam(target, DirectoryMaster.Item(CorruptId, isOwned: true));
 
-    public static void AddRandomStuckNormalModule(GameItem target) => Jam(target, ItemSpawner.Spawn(GetRandomModuleId()));
+    public static void AddRandomStuckNormalModule(GameItem target) =>
+        Jam(target, ItemSpawner.Spawn(GetRandomModuleId()));
 
     public static string GetRandomModuleId() =>
         RNG.Roll(23) ? "random_performance_module"

@@ -14,16 +14,36 @@ public static partial class ModuleHelper
         Derive(item, "SYSTEM_TAG", MACHINERY_DRAWN_POWER, Lessened(item, MACHINERY_DRAWN_POWER_BASE));
 
     public static void ApplyEquipmentModifiedPower(GameItem item) =>
-        Derive(item, "EQUIPMENT_TAG", "EQUIPMENT_DRAW_CONSUMPTION_INT", Lessened(item, "EQUIPMENT_DRAW_CONSUMPTION_BACKUP_INT"));
+        Derive(
+            item,
+            "EQUIPMENT_TAG",
+            "EQUIPMENT_DRAW_CONSUMPTION_INT",
+            Lessened(item, "EQUIPMENT_DRAW_CONSUMPTION_BACKUP_INT")
+        );
 
     public static void ApplyPerformanceNavEffect(GameItem item) =>
-        Derive(item, "SYSTEM_TAG_NAVIGATION", "NAVIGATION_ALTERNATIF_INT", Math.Min(GetCurrentPerformanceBonus(item) / 50, 3) + 2);
+        Derive(
+            item,
+            "SYSTEM_TAG_NAVIGATION",
+            "NAVIGATION_ALTERNATIF_INT",
+            Math.Min(GetCurrentPerformanceBonus(item) / 50, 3) + 2
+        );
 
     public static void ApplyPerformancePropulsionEffect(GameItem item) =>
-        Derive(item, "SYSTEM_TAG_PROPULSION", "PROPULSION_SPEED_INT", Raised(item, item.GetTagInt("BASE_PROPULSION_SPEED_INT")));
+        Derive(
+            item,
+            "SYSTEM_TAG_PROPULSION",
+            "PROPULSION_SPEED_INT",
+            Raised(item, item.GetTagInt("BASE_PROPULSION_SPEED_INT"))
+        );
 
     public static void ApplyEfficiencyPropulsionEffect(GameItem item) =>
-        Derive(item, "SYSTEM_TAG_PROPULSION", "PROPULSION_FUEL_DRAIN_INT", Lessened(item, "BASE_PROPULSION_FUEL_DRAIN_INT"));
+        Derive(
+            item,
+            "SYSTEM_TAG_PROPULSION",
+            "PROPULSION_FUEL_DRAIN_INT",
+            Lessened(item, "BASE_PROPULSION_FUEL_DRAIN_INT")
+        );
 
     public static void ApplyPerformanceWaterRecyclerEffect(GameItem item) =>
         Derive(item, "SYSTEM_TAG_SERVICE", ServiceRate, Math.Min(GetCurrentPerformanceBonus(item) + 50, 100));

@@ -64,7 +64,8 @@ public static partial class ModuleHelper
         item.SetTag(DETECTION_ENCOUNTER_NAME, eventId)
             .ModifyTag(DETECTION_ENCOUNTER_VALUE_INT, tag => tag.SetInt(modifiedOdd));
 
-    public static bool IsModuleTypeTag(string? tag) => tag?.StartsWith(MODULE_TYPE_PREFIX, StringComparison.Ordinal) == true;
+    public static bool IsModuleTypeTag(string? tag) =>
+        tag?.StartsWith(MODULE_TYPE_PREFIX, StringComparison.Ordinal) == true;
 
     public static void SetBaseStatMult(GameItem item, float mult, float valueMult)
     {

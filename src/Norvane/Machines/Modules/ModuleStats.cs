@@ -44,7 +44,11 @@ public readonly record struct ModuleStats(int Performance, int Efficiency, int Q
     public ModuleStats Each(Func<int, int> change) => new(change(Performance), change(Efficiency), change(Quality));
 
     public ModuleStats Zip(ModuleStats other, Func<int, int, int> combine) =>
-        new(combine(Performance, other.Performance), combine(Efficiency, other.Efficiency), combine(Quality, other.Quality));
+        new(
+            combine(Performance, other.Performance),
+            combine(Efficiency, other.Efficiency),
+            combine(Quality, other.Quality)
+        );
 
     /// <summary>Where on an item one set of the three is kept.</summary>
     public sealed record Tags(string Performance, string Efficiency, string Quality)

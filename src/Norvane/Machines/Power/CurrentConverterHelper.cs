@@ -42,7 +42,8 @@ public static class CurrentConverterHelper
 
     public static bool IsOn(GameItem converter) => converter.GetTagBool(CURRENT_CONVERTER_ON_BOOL);
 
-    public static void SetOn(GameItem converter, bool on) => RefreshSprite(converter.SetTag(CURRENT_CONVERTER_ON_BOOL, on));
+    public static void SetOn(GameItem converter, bool on) =>
+        RefreshSprite(converter.SetTag(CURRENT_CONVERTER_ON_BOOL, on));
 
     public static void RefreshSprite(GameItem converter) =>
         converter.SetSpriteQuick(SPRITE_SHEET, IsOn(converter) ? SPRITE_ON : SPRITE_OFF);
@@ -132,7 +133,13 @@ public static class CurrentConverterHelper
         }
         var part = LocHelper.GetLocalizedItem("item_common_electronic_name");
         builder.AddSpacer().AddMechanic(LightCyan, "mech_fridge_tooltip_upgrade_header");
-        builder.AddMechanic(LightCyan, "mech_fridge_tooltip_upgrade_efficiency", part, GetUpgradeCount(item), MAX_UPGRADES);
+        builder.AddMechanic(
+            LightCyan,
+            "mech_fridge_tooltip_upgrade_efficiency",
+            part,
+            GetUpgradeCount(item),
+            MAX_UPGRADES
+        );
     }
 
     private static void Flip(GameItem converter)

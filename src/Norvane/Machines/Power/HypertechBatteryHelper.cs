@@ -40,7 +40,8 @@ public static class HypertechBatteryHelper
 
     public static GameItem? GetHostMachine(GameItem battery) => PowerHelper.HostMachineOf(battery);
 
-    public static GameItem? FindHypertechBattery(GameItem machine) => machine.FindAllChildItems().Find(IsHypertechBattery);
+    public static GameItem? FindHypertechBattery(GameItem machine) =>
+        machine.FindAllChildItems().Find(IsHypertechBattery);
 
     /// <summary>True of any machine without such a cell.</summary>
     public static bool CanHostDraw(GameItem machine) =>

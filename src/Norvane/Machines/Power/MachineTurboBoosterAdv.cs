@@ -57,7 +57,9 @@ public static class MachineTurboBoosterAdv
     public static bool IsTurboReady(GameItem item) => item.IsTag(TURBO_READY_TAG);
 
     public static string GetStatus(GameItem item) =>
-        GetLocalizedMechanic(IsTurboReady(item) ? "mech_turbo_booster_status_ready" : "mech_turbo_booster_status_recharging");
+        GetLocalizedMechanic(
+            IsTurboReady(item) ? "mech_turbo_booster_status_ready" : "mech_turbo_booster_status_recharging"
+        );
 
     public static int GetHypertechChargeRate(GameItem item) =>
         item.GetTagInt(HYPERTECH_CHARGE_RATE_TAG) is > 0 and var rate ? rate : HYPERTECH_BASE_RATE;
@@ -68,7 +70,9 @@ public static class MachineTurboBoosterAdv
     public static bool CanUpgradeHypertech(GameItem item) => item.IsTag(TURBO_BOOST_HYPERTECH);
 
     public static void UpgradeHypertech(GameItem item) =>
-        SetHypertechPowerTags(item.SetTag(HYPERTECH_CHARGE_RATE_TAG, GetHypertechChargeRate(item) + HYPERTECH_UPGRADE_RATE));
+        SetHypertechPowerTags(
+            item.SetTag(HYPERTECH_CHARGE_RATE_TAG, GetHypertechChargeRate(item) + HYPERTECH_UPGRADE_RATE)
+        );
 
     public static void SetHypertechPowerTags(GameItem item) =>
         MachineryHelper.SetPowerUsage(item, GetHypertechChargeRate(item));
@@ -89,7 +93,11 @@ public static class MachineTurboBoosterAdv
         if (!item.IsOneOfTags(TURBO_BOOST_ADV, TURBO_BOOST_HYPERTECH))
             return;
         var charge = item.GetTagInt(CURRENT_CHARGE_TAG);
-        builder.AddMechanic(IsTurboReady(item) ? LightGreen : LightOrange, "mech_turbo_booster_status", GetStatus(item));
+        builder.AddMechanic(
+            IsTurboReady(item) ? LightGreen : LightOrange,
+            "mech_turbo_booster_status",
+            GetStatus(item)
+        );
         if (item.IsTag(TURBO_BOOST_ADV))
         {
             var progress = GetLocalizedMechanic("mech_turbo_booster_progress", charge, POWER_TARGET);
@@ -102,7 +110,12 @@ public static class MachineTurboBoosterAdv
         builder.AddGauge(LightGreen, rest, POWER_TARGET, count);
         if (stored > 0)
             builder.AddMechanic(LightGreen, "mech_turbo_hypertech_stored", stored);
-        builder.AddMechanic(LightGreen, "mech_turbo_hypertech_speed", GetHypertechChargeRate(item), GetHypertechLevel(item));
+        builder.AddMechanic(
+            LightGreen,
+            "mech_turbo_hypertech_speed",
+            GetHypertechChargeRate(item),
+            GetHypertechLevel(item)
+        );
         builder.AddMechanic(LightGray, "mech_turbo_hypertech_upgrade_hint");
     }
 }

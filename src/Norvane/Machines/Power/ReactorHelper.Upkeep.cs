@@ -18,7 +18,8 @@ public static partial class ReactorHelper
             PowerHelper.ChargeNeighbours(reactor, GetChargePerNight(reactor));
     }
 
-    public static bool CanRepair(GameItem target) => IsReactor(target) && GetIntegrity(target) < GetMaxIntegrity(target);
+    public static bool CanRepair(GameItem target) =>
+        IsReactor(target) && GetIntegrity(target) < GetMaxIntegrity(target);
 
     public static void RepairWithScrap(GameItem reactor, GameItem scrap) =>
         Repair(reactor, scrap, SCRAP_REPAIR, lastingLoss: 0);

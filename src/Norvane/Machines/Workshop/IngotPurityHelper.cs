@@ -121,7 +121,10 @@ public static class IngotPurityHelper
 
     public static void CreateIngotTooltip(RichTextBuilder builder, GameItem item)
     {
-        if (FeatureOf(item) is { isFeatureDiscovered: true } && ingotPurities.TryGetValue(GetPurity(item), out var grade))
+        if (
+            FeatureOf(item) is { isFeatureDiscovered: true }
+            && ingotPurities.TryGetValue(GetPurity(item), out var grade)
+        )
             builder.AddLine("[Tested] Ingot Purity:" + grade.PurityDisplay, color: ColorPalette.LightCyan);
     }
 

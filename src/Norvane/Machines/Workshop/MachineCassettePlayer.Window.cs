@@ -80,7 +80,9 @@ public static partial class MachineCassettePlayer
     public static void ChangeVolumeClick(MachineryText volumeLabel, bool isIncrease)
     {
         var options = NorvaneOption.Instance;
-        options.musicVolume = Numbers.Clamp01((ShownVolume(volumeLabel) ?? 0) + (isIncrease ? VolumeStep : -VolumeStep));
+        options.musicVolume = Numbers.Clamp01(
+            (ShownVolume(volumeLabel) ?? 0) + (isIncrease ? VolumeStep : -VolumeStep)
+        );
         options.ApplyMusicVolume();
         ShowVolume(volumeLabel);
     }
@@ -114,7 +116,9 @@ public static partial class MachineCassettePlayer
     }
 
     private static MachineryText ShowVolume(MachineryText label) =>
-        label.SetText(GetLocalizedMechanic("mech_cassette_player_vol_value", $"{NorvaneOption.Instance.musicVolume * 100:0}"));
+        label.SetText(
+            GetLocalizedMechanic("mech_cassette_player_vol_value", $"{NorvaneOption.Instance.musicVolume * 100:0}")
+        );
 
     private static float? ShownVolume(MachineryText label) =>
         float.TryParse(label.GetText().Replace("%", ""), CultureInfo.InvariantCulture, out var percent)

@@ -25,7 +25,8 @@ public static partial class MachineCassettePlayer
         MachineHelper.GetBodyStorage(NorvaneEntry.InstanceOrNull?.cassettePlayer, DeckStorage) as GameGridInventory;
 
     public static List<string> GetTrackListFromCassette(GameGridInventory? deck) =>
-        deck?.childItems.FindAll(item => item.IsTag(CassetteTag)).ConvertAll(tape => tape.GetTagString("CASSETTE_CONTENT"))
+        deck?.childItems.FindAll(item => item.IsTag(CassetteTag))
+            .ConvertAll(tape => tape.GetTagString("CASSETTE_CONTENT"))
         ?? [];
 
     /// <summary>Starts the first track, pauses, or goes on.</summary>
@@ -59,7 +60,9 @@ public static partial class MachineCassettePlayer
 
     public static void PlayTrackAtIndex(GameItem machine, IReadOnlyList<string> trackList, int index)
     {
-        machine.SetTag(CURRENT_PLAYING_CASSETTE_INDEX_TAG, index).SetTag(CURRENT_PLAYING_TRACK_ID_TAG, trackList[index]);
+        machine
+            .SetTag(CURRENT_PLAYING_CASSETTE_INDEX_TAG, index)
+            .SetTag(CURRENT_PLAYING_TRACK_ID_TAG, trackList[index]);
         Become(machine, Playing, () => AudioManager.Instance.PlayMusic(trackList[index]));
     }
 

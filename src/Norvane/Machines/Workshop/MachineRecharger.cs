@@ -45,7 +45,11 @@ public static class MachineRecharger
     )
     {
         var rail = new GameGridInventory(4, 2);
-        var panel = MachineHelper.Panel(LocHelper.GetLocalizedMechanic("mech_recharger_label_battery"), rail, "batteries");
+        var panel = MachineHelper.Panel(
+            LocHelper.GetLocalizedMechanic("mech_recharger_label_battery"),
+            rail,
+            "batteries"
+        );
         return (MachineHelper.CreateMachineryWindow(isDraggable, panel.SetMinWidth(TitleRoom)), rail);
     }
 
@@ -73,7 +77,11 @@ public static class MachineRecharger
     }
 
     private static ItemSpriteModifier Lamp(GameItem battery, int bay) =>
-        Layer(Sheet.Tools, PowerHelper.IsPowerSourceFull(battery) ? "recharger_g" : "recharger_o", Bay(bay) + LampOffset);
+        Layer(
+            Sheet.Tools,
+            PowerHelper.IsPowerSourceFull(battery) ? "recharger_g" : "recharger_o",
+            Bay(bay) + LampOffset
+        );
 
     private static Vector2 Bay(int index) => new(index * BayWidth, 0);
 
