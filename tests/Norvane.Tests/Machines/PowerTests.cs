@@ -17,11 +17,13 @@ public class PowerTests : MachineTest
     }
 
     [Fact]
-    public void A_battery_dropped_on_the_one_in_a_machine_takes_its_place()
+    public void Batteries_swap_places_in_one_move_unless_one_is_a_clients()
     {
         var machine = new SampleMachine(Game);
         var (flat, fresh) = (Battery(0, machine.Item), Battery(100));
         Open(machine.Item);
+        Assert.False(flat.CanTarget(Game.Stock("energy_credit", Game.FrontCounter, owned: false)));
+
         Game.Use(fresh, on: flat);
         Assert.Equal([machine.Battery, Game.MainStock], new[] { fresh.parentInventory, flat.parentInventory });
     }

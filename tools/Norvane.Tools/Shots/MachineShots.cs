@@ -35,6 +35,11 @@ public static class MachineShots
         game.StartRun();
         game.Wait(2);
         game.Entry.ShowAfterhourInv();
+        Open(game.Stock("kids_backpack"), left: 420, top: 10);
+        Open(game.Stock("machine_bay"), left: 640, top: 10);
+        var recharger = game.Stock("recharger");
+        game.Stock("energy_credit", recharger);
+        game.Stock("energy_credit_breeder", recharger);
         var off = new MachineryButton("Eject");
         off.Disable();
         var readings = MachineryStack.Vertical(
