@@ -16,6 +16,7 @@ public static class StoreScene
         StoreRoom.Build();
         TalkScreens.Build();
         TradeScreens.Build();
+        DayScreens.Build();
         PaperScreens.Build();
 
         RecordUIManager.Create();

@@ -38,6 +38,8 @@ public sealed class StartOfDayUIManager : SceneService<StartOfDayUIManager>
         displayCaseReminder.AddLabel(color: Theme.MutedInk).Localized("UI", "ui_startofday_display_case");
         rentReminder = report.AddPanel(Skin.Game, "Rent reminder", padding: 12);
         rentReminderText = rentReminder.AddLabel(size: LineSize, color: Theme.Caution);
+        displayCaseReminder.SetActive(false);
+        rentReminder.SetActive(false);
         window.Content.AddTextButton("ui_startofday_start", OnStartDayButtonClicked);
     }
 
@@ -122,6 +124,7 @@ public sealed class StartOfDayUIManager : SceneService<StartOfDayUIManager>
     /// <summary>An overlong line has to shrink, and the rest shrink with it so that the page looks even.</summary>
     private void LevelSizes(List<Label> lines)
     {
+        Layout.Rebuild(report.Parent!);
         Layout.Rebuild(contentGroupObject);
         foreach (var line in lines.Where(line => line.Node.Height > TallestLine))
             line.Node.Sized(height: TallestLine);

@@ -78,7 +78,7 @@ public sealed partial class StoreRoom
         ).Node;
         AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject());
         AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder());
-        RoomPlan.Newspaper.Paint(Physical);
+        AddFixture(RoomPlan.Newspaper, "Daily Drift", new NewsPaper());
         BuildComputer();
     }
 
@@ -87,8 +87,9 @@ public sealed partial class StoreRoom
     {
         RoomPlan.Computer.Paint(Physical).Node.Add(new StoreComputer());
         screen.pcScreenObject = AddPointable(RoomPlan.Computer, "Computer", active: false);
-        RoomPlan.ComputerLetter.Paint(screen.pcScreenObject, "Letter", active: false);
-        RoomPlan.ComputerDot.Paint(screen.pcScreenObject, "Dot", active: false);
+        var letter = RoomPlan.ComputerLetter.Paint(screen.pcScreenObject, "Letter", active: false);
+        var dot = RoomPlan.ComputerDot.Paint(screen.pcScreenObject, "Dot", active: false);
+        screen.pcScreenObject.Add(new StorePC(letter.Node, dot.Node));
     }
 
     void BuildLamp(WorldSprite room) =>

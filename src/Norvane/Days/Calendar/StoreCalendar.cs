@@ -8,7 +8,9 @@ public sealed class StoreCalendar(Label label) : StoreFixture
     public readonly Label dayText = label;
 
     public static string WeekdayName(int day) =>
-        day % 7 < 0 ? "Error" : LocHelper.GetLocalizedMechanic($"mech_calendar_{Weekdays[day % 7]}");
+        day % 7 < 0 ? "Error" : LocHelper.GetLocalizedMechanic(WeekdayKey(day));
+
+    public static string WeekdayKey(int day) => $"mech_calendar_{Weekdays[day % Week.Length]}";
 
     public override string GetTooltip() => LocHelper.GetLocalizedUI("inte_calendar_hover");
 

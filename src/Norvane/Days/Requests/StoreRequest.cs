@@ -62,7 +62,7 @@ public sealed partial class StoreRequest
         VendingMachineHelper.TrackMislabelledRequestItem(item, paid, factionId);
         SoldItem.MarkStolenOrContrabandSale(item);
         Store.secData.CheckDeliveredStolen(item, paid, factionId);
-        foreach (var inside in item.FindAllChildItems().Where(child => !child.IsTag(LockHelper.ITEM_BEHIND_LOCK_TAG)))
+        foreach (var inside in SoldItem.WithOpenContents(item).Skip(1))
             Store.secData.CheckDeliveredStolen(inside, VendingMachineHelper.GetVendingPrice(inside), factionId);
     }
 

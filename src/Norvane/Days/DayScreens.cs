@@ -1,0 +1,13 @@
+namespace Norvane.Days;
+
+/// <summary>Gives the store its calendar, its newspaper and its marketplace. The morning report must exist already.</summary>
+public static class DayScreens
+{
+    public static void Build()
+    {
+        var screens = new Node("Station screens");
+        screens.Add(new AdvCalendarUIManager());
+        screens.Add(new NewsUIManager());
+        screens.Add(new PCUIManager(StoreUIManager.Instance.pcScreenObject.Get<StorePC>()!));
+    }
+}

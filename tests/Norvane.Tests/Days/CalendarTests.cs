@@ -1,0 +1,161 @@
+using static Norvane.Days.EventListNormal;
+
+namespace Norvane.Tests.Days;
+
+public sealed class CalendarTests : StationTest
+{
+    private static AdvCalendarUIManager Calendar => AdvCalendarUIManager.Instance;
+
+    private static string Obligations =>
+        string.Join(
+            ", ",
+            Events.GetActiveEvents().Concat(Events.futurEvents)
+                .Where(one => one.eventType == StoreEvent.EventType.INNATE)
+                .Select(one => $"{one.identifier} {one.startDay}")
+        );
+
+    private static List<CalendarEventElement> Lanes(int day) =>
+        Calendar.dayElements.Single(cell => cell.dayNumber == day).eventElements.FindAll(lane => lane.Node.ActiveSelf);
+
+    private void SleepThroughTheDay()
+    {
+        Store.storeState = PlayerStore.StoreState.CLOSED;
+        Game.Sleep();
+    }
+
+    private void Open()
+    {
+        if (Calendar.UIPanel.ActiveSelf)
+            Game.Press(Key.Escape);
+        Game.Click("Store fixtures/Calendar");
+    }
+
+    [Theory]
+    [InlineData(1, 1, "rent_day 7, rent_day 14")]
+    [InlineData(7, 1, "rent_day 7, rent_day 14, rent_day 21")]
+    [InlineData(8, 8, "rent_day 14, rent_day 21")]
+    public void It_shows_this_week_and_the_next_with_the_rent_pencilled_in_once(int today, int first, string rents)
+    {
+        Open();
+        PassDays(today - 1);
+        Open();
+
+        Assert.Equal(Enumerable.Range(first, 14), Calendar.dayElements.Select(cell => cell.dayNumber));
+        Assert.Equal(today, Assert.Single(Calendar.dayElements, cell => cell.todayBackground.ActiveSelf).dayNumber);
+        Assert.Equal(rents, Obligations);
+    }
+
+    [Fact]
+    public void Obligations_and_notices_follow_what_is_owed()
+    {
+        (Store.startType, Store.temporaryRent) = (NewGameData.StartType.DRUG_DEALER, 75);
+        Open();
+        Assert.Equal("cartel_visit 1, rent_day 7, rent_day 14, cartel_visit 8, cartel_visit 15", Obligations);
+        Game.AssertSees("75 that blew over from last time, in 6 days");
+
+        (Store.isPayingMortgage, Store.mortgageWeeklyPayment, Store.isCartelExited) = (true, 900, true);
+        Open();
+        Assert.Equal("mortgage_payment 7, mortgage_payment 14", Obligations);
+        Game.AssertSees("900 credits");
+
+        (Store.isPayingMortgage, Store.IsPropertyPaid) = (false, true);
+        Open();
+        Assert.Equal("", Obligations);
+        Assert.False(Calendar.landlordNoticeBox.ActiveSelf || Calendar.mentorNoticeBox.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bar_keeps_its_lane_is_named_once_and_tells_its_prices()
+    {
+        Start(CreateMiningExpeditionReturn());
+        Start(CreateSeedHeist());
+        Events.QueueFuturEvent(CreateMeteorShower(), day: 1, IsKnown: false);
+
+        Open();
+        Game.Click(Lanes(2)[1]);
+        Game.Click(Lanes(2)[0]);
+
+        Assert.Equal(["Miners Return", "Seed Heist"], Lanes(1).Select(lane => lane.eventText.Text));
+        Assert.Equal([Calendar.startAndFinish, Calendar.startOnly], Lanes(1).Select(lane => lane.backgroundImage.Sprite));
+        Assert.Equal([true, false], Lanes(2).Select(lane => lane.isInvisible));
+        Assert.Equal(("", Calendar.finishOnly), (Lanes(2)[1].eventText.Text, Lanes(2)[1].backgroundImage.Sprite));
+        Assert.Equal("Seed Heist", Calendar.detailNameText.Text);
+        Assert.Matches(@"^\+33% Food\n\+50% Seeds?\n$", Calendar.detailDescriptionText.Text);
+    }
+
+    [Fact]
+    public void The_first_day_names_what_began_before_it_and_holds_five_bars()
+    {
+        Day = 5;
+        for (var count = 1; count <= 6; count++)
+            Start(new StoreEvent { identifier = $"{count}", newsName = $"{count}", duration = 5 });
+        Day = 8;
+
+        Open();
+
+        Assert.Equal(["1", "2", "3", "4", "5"], Lanes(8).Select(lane => lane.eventText.Text));
+        Assert.Same(Calendar.middle, Lanes(8)[0].backgroundImage.Sprite);
+    }
+
+    [Theory]
+    [InlineData(400, 150, 4, "470", 320, 150, 80)]
+    [InlineData(1500, 0, 4, "1200", 1000, 0, 0)]
+    [InlineData(-50, 0, 0, "-50", 0, 0, 0)]
+    public void The_meter_splits_attractiveness(int own, int projector, int garbage, string figure, int green, int blue, int red)
+    {
+        (Store.baseStoreAttractiveness, Store.projectorAttractivenessBonus, Store.garbageLevel) = (own, projector, garbage);
+
+        Open();
+        Game.Click("Overnight");
+
+        Game.AssertSees($"Store attractiveness: {figure}");
+        Image[] meters = [Calendar.baseMeter, Calendar.projectorMeter, Calendar.trashMeter];
+        Assert.Equal([green, blue, red], meters.Select(meter => meter.Node.ActiveSelf ? (int)meter.Node.Width : 0));
+    }
+
+    [Fact]
+    public void The_till_opens_the_status_with_wealth_cash_and_perks()
+    {
+        Put(Goods(value: 40));
+        Store.playerCash = 123;
+        Store.startingPerks.Add(StartingPerkList.InitStartingPerk()[0]);
+
+        Game.Click("Store fixtures/Till");
+        Game.Hover(Assert.Single(Calendar.activePerksContainer.Children));
+
+        Game.AssertSees("123 Credits");
+        Game.AssertSees($"{Store.GetTotalEstimatedValue()} Credits");
+        Assert.False(Game.Sees("Tokens"));
+        Assert.True(PerkUIController.Instance.startingPerkTooltip.ActiveSelf);
+        Game.Press(Key.Escape);
+        Assert.False(PerkUIController.Instance.startingPerkTooltip.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_week_leaves_the_relief_the_break_in_and_the_rent_on_the_page()
+    {
+        while (Day < 5)
+            SleepThroughTheDay();
+        Game.Click("Calendar page/calendar_tab_events");
+        Game.Click("Household Relief");
+        Assert.StartsWith("-40% Household", Calendar.detailDescriptionText.Text);
+
+        SleepThroughTheDay();
+        SleepThroughTheDay();
+        Game.Click("Calendar page/calendar_tab_events");
+
+        Assert.Equal(["Evidence Stolen", "Rent Due"], Lanes(7).Select(lane => lane.eventText.Text).Order());
+    }
+
+    [Fact]
+    public void Waking_opens_the_report_at_a_size_that_can_be_read()
+    {
+        SleepThroughTheDay();
+
+        var line = StartOfDayUIManager.Instance.contentGroupObject.GetInChildren<Label>()!;
+        Assert.True(line.Node.IsWithin(Calendar.nightlyReportSection));
+        Assert.InRange(line.FittedFontSize, Theme.BodyText, Theme.LargeText);
+        Game.Click("Start the day");
+        Assert.False(Calendar.UIPanel.ActiveSelf);
+    }
+}
