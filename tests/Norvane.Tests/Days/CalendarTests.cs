@@ -9,7 +9,9 @@ public sealed class CalendarTests : StationTest
     private static string Obligations =>
         string.Join(
             ", ",
-            Events.GetActiveEvents().Concat(Events.futurEvents)
+            Events
+                .GetActiveEvents()
+                .Concat(Events.futurEvents)
                 .Where(one => one.eventType == StoreEvent.EventType.INNATE)
                 .Select(one => $"{one.identifier} {one.startDay}")
         );
@@ -76,7 +78,10 @@ public sealed class CalendarTests : StationTest
         Game.Click(Lanes(2)[0]);
 
         Assert.Equal(["Miners Return", "Seed Heist"], Lanes(1).Select(lane => lane.eventText.Text));
-        Assert.Equal([Calendar.startAndFinish, Calendar.startOnly], Lanes(1).Select(lane => lane.backgroundImage.Sprite));
+        Assert.Equal(
+            [Calendar.startAndFinish, Calendar.startOnly],
+            Lanes(1).Select(lane => lane.backgroundImage.Sprite)
+        );
         Assert.Equal([true, false], Lanes(2).Select(lane => lane.isInvisible));
         Assert.Equal(("", Calendar.finishOnly), (Lanes(2)[1].eventText.Text, Lanes(2)[1].backgroundImage.Sprite));
         Assert.Equal("Seed Heist", Calendar.detailNameText.Text);
@@ -88,7 +93,14 @@ public sealed class CalendarTests : StationTest
     {
         Day = 5;
         for (var count = 1; count <= 6; count++)
-            Start(new StoreEvent { identifier = $"{count}", newsName = $"{count}", duration = 5 });
+            Start(
+                new StoreEvent
+                {
+                    identifier = $"{count}",
+                    newsName = $"{count}",
+                    duration = 5,
+                }
+            );
         Day = 8;
 
         Open();
@@ -101,9 +113,21 @@ public sealed class CalendarTests : StationTest
     [InlineData(400, 150, 4, "470", 320, 150, 80)]
     [InlineData(1500, 0, 4, "1200", 1000, 0, 0)]
     [InlineData(-50, 0, 0, "-50", 0, 0, 0)]
-    public void The_meter_splits_attractiveness(int own, int projector, int garbage, string figure, int green, int blue, int red)
+    public void The_meter_splits_attractiveness(
+        int own,
+        int projector,
+        int garbage,
+        string figure,
+        int green,
+        int blue,
+        int red
+    )
     {
-        (Store.baseStoreAttractiveness, Store.projectorAttractivenessBonus, Store.garbageLevel) = (own, projector, garbage);
+        (Store.baseStoreAttractiveness, Store.projectorAttractivenessBonus, Store.garbageLevel) = (
+            own,
+            projector,
+            garbage
+        );
 
         Open();
         Game.Click("Overnight");

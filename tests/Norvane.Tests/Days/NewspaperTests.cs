@@ -6,7 +6,8 @@ public sealed class NewspaperTests : StationTest
 {
     private const string Paper = "Store fixtures/Daily Drift";
 
-    private static List<NewsUIElement> Articles => NewsUIManager.Instance.allElements.FindAll(slot => slot.IsActiveAndEnabled);
+    private static List<NewsUIElement> Articles =>
+        NewsUIManager.Instance.allElements.FindAll(slot => slot.IsActiveAndEnabled);
 
     private static IEnumerable<string> Stories => Articles.Select(article => article.savedStoreEvent!.identifier);
 
@@ -27,7 +28,14 @@ public sealed class NewspaperTests : StationTest
     [Fact]
     public void The_four_most_important_stories_make_the_page_and_can_be_picked_as_proof()
     {
-        StoreEvent[] news = [CruiseShipDocked(), CreateSeedHeist(), CreateMeteorShower(), CreateConstructionProject(), CreateVudividWave()];
+        StoreEvent[] news =
+        [
+            CruiseShipDocked(),
+            CreateSeedHeist(),
+            CreateMeteorShower(),
+            CreateConstructionProject(),
+            CreateVudividWave(),
+        ];
         Array.ForEach(news, story => Start(story));
 
         Game.Click(Paper);

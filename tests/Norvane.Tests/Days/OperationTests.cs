@@ -14,7 +14,10 @@ public sealed class OperationTests : StationTest
             Powers.OnDayStart();
             PassDays();
             begun.AddRange(
-                Events.GetActiveEvents().Where(one => one.isFactionOperation && one.startDay == Day).Select(one => (Day, one.identifier))
+                Events
+                    .GetActiveEvents()
+                    .Where(one => one.isFactionOperation && one.startDay == Day)
+                    .Select(one => (Day, one.identifier))
             );
         }
 

@@ -12,7 +12,8 @@ public sealed class RequestTests : StationTest
 
     private static void JoinTheMarketplace() => Store.networkUpgrade["MARKETPLACE_REQUESTS"].Unlock();
 
-    private List<GameItemElement> Stock(int count, string id) => [.. Enumerable.Range(0, count).Select(_ => Game.Stock(id))];
+    private List<GameItemElement> Stock(int count, string id) =>
+        [.. Enumerable.Range(0, count).Select(_ => Game.Stock(id))];
 
     [Fact]
     public void Delivering_on_the_computer_takes_the_goods_and_pays()
@@ -104,7 +105,11 @@ public sealed class RequestTests : StationTest
     {
         Unlock("MARKETPLACE_REQUESTS");
         (Day, Store.endlessMode) = (day, true);
-        StoreReputation.ModReputationRaw("FACTION_UPPER_LEVEL", standing - StoreReputation.GetULReputation(), notify: false);
+        StoreReputation.ModReputationRaw(
+            "FACTION_UPPER_LEVEL",
+            standing - StoreReputation.GetULReputation(),
+            notify: false
+        );
         StoreReputation.ModReputationRaw("FACTION_LOWER_LEVEL", -StoreReputation.GetLLReputation(), notify: false);
         LoadDice(roll);
 
@@ -118,7 +123,12 @@ public sealed class RequestTests : StationTest
     [InlineData(12, 80, false, false)]
     [InlineData(15, 99, true, true)]
     [InlineData(15, 50, false, false)]
-    public void The_revolution_posts_on_fridays_and_to_sympathizers_on_mondays(int day, int roll, bool sympathizes, bool posts)
+    public void The_revolution_posts_on_fridays_and_to_sympathizers_on_mondays(
+        int day,
+        int roll,
+        bool sympathizes,
+        bool posts
+    )
     {
         Unlock("MARKETPLACE_REQUESTS");
         GrantPerk("REV_REQUEST");

@@ -44,7 +44,13 @@ public sealed class StationEventTests : StationTest
     [InlineData(6, false, 2, 24, true)]
     [InlineData(6, false, 2, 25, false)]
     [InlineData(6, false, 3, 0, false)]
-    public void Chance_spares_the_introduction_and_a_busy_station(int day, bool skipIntro, int busy, int roll, bool drawn)
+    public void Chance_spares_the_introduction_and_a_busy_station(
+        int day,
+        bool skipIntro,
+        int busy,
+        int roll,
+        bool drawn
+    )
     {
         (Day, Store.skipIntro) = (day - 1, skipIntro);
         for (var count = 0; count < busy; count++)
@@ -62,7 +68,10 @@ public sealed class StationEventTests : StationTest
     {
         foreach (var blueprint in StoreEventManager.normalEventBlueprints.SkipLast(1))
             Events.eventTracker[blueprint.identifier] = 1;
-        Assert.Equal("stationWideBlackout", Start(Events.PickRandomEventByType(StoreEvent.EventType.NORMALE)!).identifier);
+        Assert.Equal(
+            "stationWideBlackout",
+            Start(Events.PickRandomEventByType(StoreEvent.EventType.NORMALE)!).identifier
+        );
 
         Assert.Null(Events.PickRandomEventByType(StoreEvent.EventType.NORMALE));
         Game.AssertLogged("No available events for type NORMALE");
@@ -110,7 +119,10 @@ public sealed class StationEventTests : StationTest
 
         Assert.Equal(requests, OpenRequests);
         Assert.All(Store.storeRequests, request => Assert.Equal(2, request.duration));
-        Assert.Equal(!skipIntro, Store.storeClientManager.clientStack.Exists(client => client.identifier == "evidenceSeller"));
+        Assert.Equal(
+            !skipIntro,
+            Store.storeClientManager.clientStack.Exists(client => client.identifier == "evidenceSeller")
+        );
     }
 
     [Theory]
@@ -123,7 +135,9 @@ public sealed class StationEventTests : StationTest
     [InlineData("vudividWave", 33, "")]
     public void An_event_sends_its_own_customers(string id, int roll, string expected)
     {
-        Start(StoreEventManager.normalEventBlueprints.Single(blueprint => blueprint.identifier == id).storeEventFunc!());
+        Start(
+            StoreEventManager.normalEventBlueprints.Single(blueprint => blueprint.identifier == id).storeEventFunc!()
+        );
         LoadDice(roll);
 
         Store.storeClientManager.HandleClientFromEvent();
@@ -171,7 +185,10 @@ public sealed class StationEventTests : StationTest
     public void An_intel_slip_counts_down_across_a_save_and_then_is_gone()
     {
         Assert.Equal(0, GraphUtils.TryAcceptAll(Entry.invElement, CreateSeedHeist().CreateSlip(timer: 2)));
-        Assert.Equal(0, GraphUtils.TryAcceptAll(Entry.invElement, PreBuiltItemHelper.CreatePaperWithText("Milk", "List")));
+        Assert.Equal(
+            0,
+            GraphUtils.TryAcceptAll(Entry.invElement, PreBuiltItemHelper.CreatePaperWithText("Milk", "List"))
+        );
         Game.SaveAndReload();
         LoadDice(roll: 99);
 
@@ -183,7 +200,11 @@ public sealed class StationEventTests : StationTest
         Assert.Equal(["Milk"], Slips());
 
         static string[] Slips() =>
-            [.. Entry.invElement.childItems.Where(item => item.identifier == "slip").Select(slip => slip.GetTagString("SLIP_BODY"))];
+            [
+                .. Entry
+                    .invElement.childItems.Where(item => item.identifier == "slip")
+                    .Select(slip => slip.GetTagString("SLIP_BODY")),
+            ];
     }
 
     [Fact]
@@ -194,6 +215,9 @@ public sealed class StationEventTests : StationTest
         var rumour = Assert.Single(Events.futurEvents);
         var slip = Assert.Single(Game.FrontCounter.childItems);
         Assert.Equal(rumour.BuildSlipBody(Events.futurEventsDay[0]), slip.GetTagString("SLIP_BODY"));
-        Assert.Contains(rumour, Events.GetActiveEventOnDay(rumour.startDay, excludeCosmetic: true, excludeUnknown: true));
+        Assert.Contains(
+            rumour,
+            Events.GetActiveEventOnDay(rumour.startDay, excludeCosmetic: true, excludeUnknown: true)
+        );
     }
 }

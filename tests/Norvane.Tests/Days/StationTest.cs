@@ -11,7 +11,12 @@ public abstract class StationTest : StoreTest
 
     /// <summary>What is running, without the newspaper's filler.</summary>
     protected static string[] Running =>
-        [.. Events.GetActiveEvents().Where(one => one.eventType != StoreEvent.EventType.COSMETIC).Select(one => one.identifier)];
+        [
+            .. Events
+                .GetActiveEvents()
+                .Where(one => one.eventType != StoreEvent.EventType.COSMETIC)
+                .Select(one => one.identifier),
+        ];
 
     protected static string[] OpenRequests => [.. Store.storeRequests.Select(request => request.id)];
 

@@ -38,12 +38,16 @@ internal static class StationChecks
     {
         check.Game.StartRun();
         foreach (var factory in ClientChecks.Factories<StoreRequest>(typeof(StoreRequestList)))
-            check.Try(
-                $"request {factory.Name}",
-                () => check.Item(((StoreRequest)factory.Invoke(null, null)!).requiredItem, factory.Name)
+            check.Try($"request {factory.Name}", () =>
+                check.Item(((StoreRequest)factory.Invoke(null, null)!).requiredItem, factory.Name)
             );
 
-        string[] drawn = [.. StoreRequestList.UL_REQUEST, .. StoreRequestList.UL_REQUEST_CHARITY, .. StoreRequestList.LOWER_STAY_AWAKE_ITEMS];
+        string[] drawn =
+        [
+            .. StoreRequestList.UL_REQUEST,
+            .. StoreRequestList.UL_REQUEST_CHARITY,
+            .. StoreRequestList.LOWER_STAY_AWAKE_ITEMS,
+        ];
         foreach (var item in drawn)
             check.Item(item, wantedBy: "the marketplace");
     }

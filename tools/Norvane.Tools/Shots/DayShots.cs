@@ -45,7 +45,11 @@ internal static class DayShots
         game.Click("Calendar page/calendar_tab_status");
         yield return "status";
 
-        (game.Store.baseStoreAttractiveness, game.Store.projectorAttractivenessBonus, game.Store.garbageLevel) = (420, 150, 4);
+        (game.Store.baseStoreAttractiveness, game.Store.projectorAttractivenessBonus, game.Store.garbageLevel) = (
+            420,
+            150,
+            4
+        );
         NightLog.InsurancePaid();
         NightLog.BlackoutActive();
         NightLog.FactionOperationDateShared();

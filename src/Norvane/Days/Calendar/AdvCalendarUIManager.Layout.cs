@@ -55,7 +55,13 @@ public sealed partial class AdvCalendarUIManager
     public AdvCalendarUIManager()
     {
         // Left of the shutter button, so that the store can be opened without putting it away.
-        UIPanel = StorePanels.Plate("Calendar page", "adv_calendar", Part("page"), new Vector2(PageWidth + 2 * Theme.Margin, 800), new Vector2(-232, 110));
+        UIPanel = StorePanels.Plate(
+            "Calendar page",
+            "adv_calendar",
+            Part("page"),
+            new Vector2(PageWidth + 2 * Theme.Margin, 800),
+            new Vector2(-232, 110)
+        );
         var tabs = AddBand();
         calendarButton = AddTab(tabs, "calendar_tab_events", OnCalendarButtonClicked);
         nightlyReportButton = AddTab(tabs, "ui_startofday_title", OnNightlyReportButtonClicked);
@@ -75,7 +81,11 @@ public sealed partial class AdvCalendarUIManager
         storeAttractivenessText = nightlyReportSection.AddInk(Theme.LargeText, Alignment.MiddleCenter);
         storeAttractivenessText.Node.Add<TextIconHover>();
         var meter = AddMeter(nightlyReportSection);
-        (baseMeter, projectorMeter, trashMeter) = (AddBar(meter, "meter_base"), AddBar(meter, "meter_projector"), AddBar(meter, "meter_trash"));
+        (baseMeter, projectorMeter, trashMeter) = (
+            AddBar(meter, "meter_base"),
+            AddBar(meter, "meter_projector"),
+            AddBar(meter, "meter_trash")
+        );
         StartOfDayUIManager.Instance.report.SetParent(nightlyReportSection);
         startDayButton = nightlyReportSection.AddTextButton("ui_startofday_start", CloseUI);
 

@@ -97,7 +97,10 @@ public sealed partial class AdvCalendarUIManager : SceneService<AdvCalendarUIMan
         totalWealthText.Text = InCredits(Store.GetTotalEstimatedValue());
         currentCreditText.Text = InCredits(Store.playerCash);
         redeemedTokenBox.SetActive(Store.isStampIntroduced);
-        redeemedTokenText.Text = LocHelper.GetLocalizedMechanic("mech_commissary_token", Store.commissaryData.redeemedCredit);
+        redeemedTokenText.Text = LocHelper.GetLocalizedMechanic(
+            "mech_commissary_token",
+            Store.commissaryData.redeemedCredit
+        );
         noPerksText.Node.SetActive(Store.startingPerks.Count == 0);
         foreach (var perk in Store.startingPerks)
             StartingPerkElement.Create(activePerksContainer, perk).background.Sprite = highlightPerkBackground;
@@ -141,14 +144,20 @@ public sealed partial class AdvCalendarUIManager : SceneService<AdvCalendarUIMan
     private void FillDays()
     {
         if (!isInit)
-            dayElements.AddRange(Enumerable.Range(0, DaysShown).Select(_ => CalendarDayElement.Create(gridLayoutGroup)));
+            dayElements.AddRange(
+                Enumerable.Range(0, DaysShown).Select(_ => CalendarDayElement.Create(gridLayoutGroup))
+            );
         isInit = true;
 
         CalendarDayElement? before = null;
         foreach (var (place, cell) in dayElements.Index())
         {
             var day = Week.StartOf(Today) + place;
-            var events = StoreEventManager.Current.GetActiveEventOnDay(day, excludeCosmetic: true, excludeUnknown: true);
+            var events = StoreEventManager.Current.GetActiveEventOnDay(
+                day,
+                excludeCosmetic: true,
+                excludeUnknown: true
+            );
             cell.isFirstOnCalendar = place == 0;
             cell.SetElement(day, events, before);
             before = cell;

@@ -25,7 +25,13 @@ public sealed class CalendarDayElement : Component
         label.Node.AlongTop(DayLabelHeight - Theme.SmallGap, below: Theme.SmallGap, inset: 12);
         var lanes = new Node("Lanes", cell.Node).Stretch(new Insets(0) with { Top = DayLabelHeight }).AsColumn(0);
         return cell.Node.Add(
-            new CalendarDayElement { layoutGroup = lanes, backgroundImage = cell, dayText = label, todayBackground = today }
+            new CalendarDayElement
+            {
+                layoutGroup = lanes,
+                backgroundImage = cell,
+                dayText = label,
+                todayBackground = today,
+            }
         );
     }
 

@@ -23,7 +23,14 @@ public sealed class CalendarEventElement : Component, IPointerClickHandler
         strip.Node.Stretch();
         var name = lane.AddInk(size: 17, Alignment.MiddleLeft).OneLine();
         name.Node.Stretch(new Insets(14, 0) with { Top = Theme.Gap });
-        return lane.Add(new CalendarEventElement { eventText = name, backgroundImage = body, topImage = strip });
+        return lane.Add(
+            new CalendarEventElement
+            {
+                eventText = name,
+                backgroundImage = body,
+                topImage = strip,
+            }
+        );
     }
 
     /// <param name="isTodayFirstDayOnCalendar">An event that began before the page does is named at its edge.</param>
@@ -43,7 +50,10 @@ public sealed class CalendarEventElement : Component, IPointerClickHandler
         };
         var isNamed = isTodayFirstDayOnCalendar || stretch is EventDayType.FirstDay or EventDayType.StartAndFinish;
         eventText.Text = isNamed ? storeEvent.GetDisplayName() : "";
-        backgroundImage.Node.Size = new Vector2(stretch == EventDayType.StartAndFinish ? OneDayWidth : CellWidth, LaneHeight);
+        backgroundImage.Node.Size = new Vector2(
+            stretch == EventDayType.StartAndFinish ? OneDayWidth : CellWidth,
+            LaneHeight
+        );
     }
 
     public void SetInvisibleElement()

@@ -18,13 +18,21 @@ internal static class CalendarLook
 
     public static Sprite Part(string name) => SpriteSheets.Get(Sheet, name);
 
-    public static Label AddInk(this Node parent, float size = Theme.BodyText, Alignment alignment = Alignment.UpperLeft) =>
-        parent.AddLabel("", size, StorePanels.PaperInk, alignment);
+    public static Label AddInk(
+        this Node parent,
+        float size = Theme.BodyText,
+        Alignment alignment = Alignment.UpperLeft
+    ) => parent.AddLabel("", size, StorePanels.PaperInk, alignment);
 
     public static Label AddInkHeading(this Node parent, float size = Theme.BodyText) =>
         parent.AddLabel("", size, Red, Alignment.UpperLeft, FontLoader.FontRole.Noto_Sans_Bold).OneLine();
 
     /// <summary>A ruled box. Several in a row share it evenly, whatever is written in them.</summary>
     public static Node AddBox(this Node parent, string name) =>
-        parent.AddPlate(name, Part("box")).Node.AsColumn(Theme.SmallGap).Padded(Theme.WideGap).Sized(width: 0).Flexible(width: 1);
+        parent
+            .AddPlate(name, Part("box"))
+            .Node.AsColumn(Theme.SmallGap)
+            .Padded(Theme.WideGap)
+            .Sized(width: 0)
+            .Flexible(width: 1);
 }

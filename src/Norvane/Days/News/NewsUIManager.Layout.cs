@@ -37,7 +37,13 @@ public sealed partial class NewsUIManager
     public NewsUIManager()
     {
         // On the right, clear of the trade tablet that an article may be held against.
-        page = StorePanels.Plate("Front page", "newspaper_ui", SpriteSheets.Get(Sheet, "page"), new Vector2(Measure + 2 * Border, 884), new Vector2(380, 0));
+        page = StorePanels.Plate(
+            "Front page",
+            "newspaper_ui",
+            SpriteSheets.Get(Sheet, "page"),
+            new Vector2(Measure + 2 * Border, 884),
+            new Vector2(380, 0)
+        );
         dateline = AddMasthead();
         smallAds = AddSmallAds();
 
@@ -51,11 +57,20 @@ public sealed partial class NewsUIManager
         AddFigure(Column(layout2, Fold, 0, Half), "station", "ui_newspaper_caption_station");
 
         layout3 = AddLayout(Fold, columns: 2);
-        layout3Elements = [AddLead(layout3, Fold), AddStory(Column(layout3, Fold, 0, Half)), AddStory(Column(layout3, Fold, 1, Half))];
+        layout3Elements =
+        [
+            AddLead(layout3, Fold),
+            AddStory(Column(layout3, Fold, 0, Half)),
+            AddStory(Column(layout3, Fold, 1, Half)),
+        ];
 
         const float crowdedFold = 210;
         layout4 = AddLayout(crowdedFold, columns: 3);
-        layout4Elements = [AddLead(layout4, crowdedFold), .. Enumerable.Range(0, 3).Select(place => AddStory(Column(layout4, crowdedFold, place, Third)))];
+        layout4Elements =
+        [
+            AddLead(layout4, crowdedFold),
+            .. Enumerable.Range(0, 3).Select(place => AddStory(Column(layout4, crowdedFold, place, Third))),
+        ];
 
         allElements = [.. layout1Elements, .. layout2Elements, .. layout3Elements, .. layout4Elements];
     }
@@ -69,7 +84,12 @@ public sealed partial class NewsUIManager
         new Node("Column", layout).Place(place * (width + Gutter), fold + 12, width, StoriesHeight - fold - 12);
 
     private static NewsUIElement AddLead(Node layout, float fold) =>
-        NewsUIElement.Create(new Node("Lead", layout).Place(0, 0, Measure, fold - Theme.Gap), headlineSize: 52, headlineHeight: 72, textSize: 26);
+        NewsUIElement.Create(
+            new Node("Lead", layout).Place(0, 0, Measure, fold - Theme.Gap),
+            headlineSize: 52,
+            headlineHeight: 72,
+            textSize: 26
+        );
 
     private static NewsUIElement AddStory(Node column) =>
         NewsUIElement.Create(column, headlineSize: 28, headlineHeight: 72, textSize: 20);
@@ -85,7 +105,13 @@ public sealed partial class NewsUIManager
         var layout = new Node("Stories", page).Place(Border, StoriesTop, Measure, StoriesHeight);
         AddRule(layout, 0, fold, Measure);
         for (var gap = 1; gap < columns; gap++)
-            AddRule(layout, gap * (Measure + Gutter) / columns - Gutter / 2 - 1, fold + 12, Theme.RuleThickness, StoriesHeight - fold - 12);
+            AddRule(
+                layout,
+                gap * (Measure + Gutter) / columns - Gutter / 2 - 1,
+                fold + 12,
+                Theme.RuleThickness,
+                StoriesHeight - fold - 12
+            );
         return layout;
     }
 

@@ -15,7 +15,9 @@ public sealed class PCUIManager : SceneService<PCUIManager>
         this.storePC = storePC;
         var casing = SpriteSheets.Get("Ui/terminal", "monitor");
         panel = StorePanels.Plate("Marketplace", "", casing, new Vector2(1200, 880), new Vector2(-230, 60));
-        panel.AddPicture("Controls", SpriteSheets.Get("Ui/terminal", "controls")).Node.Pin(Anchor.Bottom, new Vector2(0, 12));
+        panel
+            .AddPicture("Controls", SpriteSheets.Get("Ui/terminal", "controls"))
+            .Node.Pin(Anchor.Bottom, new Vector2(0, 12));
         var glass = new Node("Glass", panel).Stretch(new Insets(56, 48) with { Bottom = 80 }).AsColumn(12);
 
         var header = glass.AddRow(Theme.WideGap);
@@ -28,9 +30,20 @@ public sealed class PCUIManager : SceneService<PCUIManager>
         var scroll = glass.AddScroll(Skin.Meta);
         scroll.Node.Flexible(height: 1);
         gridLayout = new Node("Requests", scroll.Content);
-        gridLayout.Add(new GridLayout { CellSize = new Vector2(526, 332), Spacing = new Vector2(12), Columns = 2 });
+        gridLayout.Add(
+            new GridLayout
+            {
+                CellSize = new Vector2(526, 332),
+                Spacing = new Vector2(12),
+                Columns = 2,
+            }
+        );
 
-        nothingPosted = panel.AddLabel(size: Theme.LargeText, color: Skin.Meta.Accent, alignment: Alignment.MiddleCenter);
+        nothingPosted = panel.AddLabel(
+            size: Theme.LargeText,
+            color: Skin.Meta.Accent,
+            alignment: Alignment.MiddleCenter
+        );
         nothingPosted.Localized("UI", "ui_pc_empty").Node.Stretch();
     }
 

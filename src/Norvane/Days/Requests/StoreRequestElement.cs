@@ -54,7 +54,9 @@ public sealed class StoreRequestElement : Component
         image.Color = MetaHelper.HexToColor(StoreReputation.GetFactionColorByID(request.factionId));
         requester.Text = LocHelper.GetLocalizedMechanic("mech_request_from", request.requesterName);
 
-        var wanted = request.useCustomItemName ? request.requestedItem : GeneralHelper.GetDisplayNameFromID(request.requiredItem);
+        var wanted = request.useCustomItemName
+            ? request.requestedItem
+            : GeneralHelper.GetDisplayNameFromID(request.requiredItem);
         requestedItem.Text = $"{request.requiredItemCount} {wanted}";
         duration.Text =
             request.duration == 1
@@ -65,7 +67,11 @@ public sealed class StoreRequestElement : Component
         if (request.creditReward != 0)
             reward.Text += LocHelper.GetLocalizedMechanic("mech_request_reward_credits", request.creditReward);
         if (request.reputationReward != 0)
-            reward.Text += LocHelper.GetLocalizedMechanic("mech_request_reward_rep", request.reputationReward, faction.Text);
+            reward.Text += LocHelper.GetLocalizedMechanic(
+                "mech_request_reward_rep",
+                request.reputationReward,
+                faction.Text
+            );
         acceptButton.Interactable = request.CanFillRequest();
         acceptButton.Node.GetOrAdd<FadeGroup>().Alpha = acceptButton.Interactable ? 1 : 0.35f;
     }
