@@ -19,6 +19,7 @@ public partial class GameSession : Driver
 
         // Every answer in a conversation is the registry's placeholder item.
         Allow("identifier '$'");
+        Allow("identifier 'yes'");
     }
 
     /// <summary>Starts the game as the executable does.</summary>

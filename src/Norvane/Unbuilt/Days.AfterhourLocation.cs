@@ -19,4 +19,6 @@ public abstract partial class AfterhourLocation
     public const string DUMPING_GROUND = "dumping_ground";
 
     public const string DR_VAREVUR = "dr_varevur";
+
+    public float GetModifier(string modifierId) => 0;
 }

@@ -7,4 +7,6 @@ public partial class CommissaryData
     public static int GetTotalTypeMarketPriceModifier(string type) => 0;
 
     public int redeemedCredit;
+
+    public List<CommissaryItemData> commissaryItemDatas = [];
 }

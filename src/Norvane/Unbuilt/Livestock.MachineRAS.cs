@@ -21,4 +21,6 @@ public static partial class MachineRAS
     public static void OnWaterTankLiquidChanged(GameItem tank) { }
 
     public static bool CanUpgradePowerEfficiency(GameItem tank) => false;
+
+    public static GameItem SpawnRASWithEmptyTank() => ItemSpawner.Spawn("ras");
 }

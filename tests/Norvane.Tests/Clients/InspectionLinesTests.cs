@@ -15,7 +15,6 @@ public class InspectionLinesTests
     )
     {
         using var game = Morning(day: 20);
-        game.Allow("yes");
         var demand = StoreClientDialogList.SecurityDialogInspectionLastLine(personality, fromShowcase: false);
         game.Store.playerCash = ContrabandHelper.GetBribeAmount() + spare;
 

@@ -176,7 +176,6 @@ public class StoreClientTests
     public void An_officer_who_walks_up_to_contraband_starts_an_inspection()
     {
         using var game = Morning(day: 2);
-        game.Allow("yes");
         ContrabandHelper.InitContrabandItem(game.Goods("WEAPON", into: game.Showcase), 3);
         var officer = Someone().Saying(Script.ClientText("Morning.")).With(client => client.CompleteSecClient());
 

@@ -64,7 +64,12 @@ internal static class AskedForChecks
     {
         check.Game.Launch(NorvaneGame.GameScene);
         var mentions = check.Code.Mentions(typeof(DirectoryMaster), nameof(DirectoryMaster.Item), ["identifier"]);
-        foreach (var (texts, where, _) in mentions.DistinctBy(mention => mention.Texts[0]))
+        // The spawner also knows the ready-made sets by name.
+        var sets = check
+            .Code.Mentions(typeof(ItemSpawner), nameof(ItemSpawner.Spawn), ["itemID"])
+            .Select(mention => mention.Texts[0])
+            .Where(ItemSpawner.Knows);
+        foreach (var (texts, where, _) in mentions.ExceptBy(sets, mention => mention.Texts[0]))
             check.Item(texts[0], where);
     }
 }

@@ -46,8 +46,6 @@ public sealed class VisitWalker(Visit visit, int day = VisitWalker.UsualDay, int
     private StoreClient Prepare(GameSession game)
     {
         game.StartRun();
-        // The token on an officer's answers.
-        game.Allow("identifier 'yes'");
         Time.Scale = Haste;
         game.OpenShutter(keepQueue: false);
         foreach (var delivery in game.FrontCounter.childItems.ToList())

@@ -64,8 +64,8 @@ public partial class StoreClientManager
             Add(StoreClientList.CreateInventor);
         else if (!IsClientOnCooldown("inventorStorage"))
             AddIf(
-                IsReadyForAnother("storage_bay_large", cash: 850, fromDay: [12, 40, 70])
-                    || IsReadyForAnother("machine_bay_ext", cash: 1200, fromDay: [30, 55, 85]),
+                (Store.playerCash >= 850 && StoreClientList.IsLargeStorageBayDue())
+                    || (Store.playerCash >= 1200 && StoreClientList.IsMachineBayExtensionDue()),
                 StoreClientList.CreateInventorStorage
             );
     }
@@ -87,13 +87,6 @@ public partial class StoreClientManager
             StoreClientList.CreateLoanShark2
         );
     }
-
-    /// <summary>Whether the store could afford one more of these bays, and the day for that one has come.</summary>
-    private static bool IsReadyForAnother(string itemId, int cash, int[] fromDay) =>
-        Store.playerCash >= cash
-        && NorvaneEntry.Instance.GetItemCountById(itemId) is var owned
-        && owned < fromDay.Length
-        && Day >= fromDay[owned];
 
     private void QueuePermitOfficial()
     {

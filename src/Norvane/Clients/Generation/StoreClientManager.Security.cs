@@ -68,9 +68,7 @@ public partial class StoreClientManager
 
     private void RevokeUndeservedPermits()
     {
-        var standing = StoreReputation.GetSecReputation();
-        AddIf(PermitHelper.IsGunPermitI() && standing < 0, StoreClientListSecurity.CreateRevokePermitOfficer);
-        AddIf(PermitHelper.IsGunPermitII() && standing < 30, StoreClientListSecurity.CreateRevokePermitOfficer);
-        AddIf(PermitHelper.IsGunPermitIII() && standing < 60, StoreClientListSecurity.CreateRevokePermitOfficer);
+        foreach (var _ in StoreClientListSecurity.UndeservedGunPermits())
+            Add(StoreClientListSecurity.CreateRevokePermitOfficer);
     }
 }

@@ -39,7 +39,7 @@ public sealed class Wares(Action<GameItem?> put)
     public static int Between(int least, int most) => RNG.GetRandomInt(least, most);
 
     /// <summary>The ready-made set of that name if there is one, else the plain item.</summary>
-    public static Func<GameItem> Spawned(string identifier) => () => ItemSpawner.Spawn(identifier);
+    public static Func<GameItem> Spawned(string? identifier) => () => ItemSpawner.Spawn(identifier);
 
     public static Func<GameItem> FromTable(string table) => () => ItemSpawner.SpawnFromTable(table);
 
@@ -74,6 +74,15 @@ public sealed class Wares(Action<GameItem?> put)
     /// <summary>Gives each its own roll.</summary>
     public Wares MaybeEach(int chance, params string[] identifiers) =>
         identifiers.Aggregate(this, (wares, identifier) => wares.Maybe(chance, identifier));
+
+    public Wares MaybeEach(float chance, params string[] identifiers) =>
+        identifiers.Aggregate(this, (wares, identifier) => wares.Maybe(chance, identifier));
+
+    public Wares SpawnEach(params string[] identifiers) =>
+        identifiers.Aggregate(this, (wares, identifier) => wares.Lay(Spawned(identifier)));
+
+    public Wares MaybeSpawnEach(float chance, params string[] identifiers) =>
+        identifiers.Aggregate(this, (wares, identifier) => wares.Maybe(chance, Spawned(identifier)));
 
     public Wares When(bool condition, Action<Wares> more)
     {

@@ -31,6 +31,10 @@ public static class Script
     /// <summary>A client's line whose words are already at hand.</summary>
     public static Dialogue ClientText(string text) => new Dialogue().SetText(Dialogue.ClientTitle, text);
 
+    /// <summary>A client's lines that are in no table.</summary>
+    public static Dialogue Verbatim(string first, params string[] rest) =>
+        rest.Aggregate(ClientText(first), (chain, text) => chain.ThenText(text));
+
     /// <summary>The client's lines whose keys end in 1 to <paramref name="count"/>, in order.</summary>
     public static Dialogue Numbered(string prefix, int count) => Client(prefix + 1).ThenNumbered(prefix, 2, count);
 

@@ -1,8 +1,0 @@
-namespace Norvane.Clients;
-
-public static partial class StoreClientListInformation
-{
-    public static StoreClient CreateShadyCustomer() => PlainClient.Create("shadyCustomerInformation");
-
-    public static bool HasAvailableInformation() => false;
-}

@@ -1,0 +1,189 @@
+using static Norvane.Clients.StoreClientList;
+
+namespace Norvane.Tests.Clients;
+
+public class SellerStockTests : VisitTest
+{
+    private const int EveryRollSucceeds = 0;
+    private const int EveryRollFails = 99;
+
+    [Theory]
+    [InlineData("scavBlood", 24, "blood_bag", 2)]
+    [InlineData("scavBlood", 75, "blood_bag", 5)]
+    [InlineData("lowerLevelChemist", 39, "caffeine_pill", 3)]
+    [InlineData("lowerLevelChemist", 40, "salve", 2)]
+    [InlineData("shadyPharma", 45, "pink_injector", 4)]
+    [InlineData("waterSeller", 50, "water_ration", 3)]
+    [InlineData("scavGeneral", 1, "nutrifruit", 1)]
+    [InlineData("scavInspectable", 1, "nutrifruit", 5)]
+    public void An_unlucky_seller_still_brings_what_the_day_promises(string seller, int day, string goods, int count)
+    {
+        Day = day;
+        Store.isStampIntroduced = Store.isVisualInspectionIntroduced = Store.isInjectorIntroduced = false;
+        LoadDice(EveryRollFails);
+
+        LayOut(StoreClientListDict.CreateStoreClient(seller));
+
+        Assert.Equal(count, OnOffer.Count(id => id == goods));
+    }
+
+    [Fact]
+    public void Everything_that_can_be_brought_is_in_the_catalogue()
+    {
+        Day = 80;
+        Game.Allow("front counter full");
+        Store.isInjectorIntroduced = Store.isAugIntroduced = true;
+        foreach (var upgrade in Store.networkUpgrade.Keys)
+            Unlock(upgrade);
+        for (var level = 1; level <= 3; level++)
+            Store.ActivePermits.Add((TypeHelper.FIREARM, level));
+        Func<StoreClient>[] sellers =
+        [
+            CreateInventor,
+            CreateScavGeneral,
+            CreateSupplier,
+            CreateSecSurplusMerchant,
+            CreateLowerLevelRareMerchant,
+            CreateThief,
+            CreateFoodThief,
+            StoreClientListRev.CreateRevRaider,
+            StoreClientListGun.CreateLLGunSeller,
+            StoreClientListGun.CreateMercGunSeller,
+            StoreClientListGun.CreateULGunSeller,
+        ];
+        Dice.Source = new LowestDice();
+
+        // An identifier that no catalogue knows draws a warning, and a warning fails the test.
+        foreach (var seller in sellers)
+        {
+            LayOut(seller());
+            Assert.NotEmpty(OnOffer);
+        }
+        PlaceInventorInventory(isVisitingPlayerStore: false);
+        PlaceInventorSpecialStock();
+    }
+
+    [Fact]
+    public void The_weekly_supply_fits_on_the_counter()
+    {
+        Day = 7;
+        LoadDice(EveryRollFails);
+        LayOut(CreateSupplierIntro());
+        Assert.Equal(15, OnOffer.Count);
+    }
+
+    [Fact]
+    public void A_crate_is_filled_by_the_value_of_its_own_food()
+    {
+        Put(Goods(value: 500), Game.FrontCounter);
+        var extras = new HashSet<int>();
+        for (var visit = 0; visit < 20; visit++)
+        {
+            LayOut(CreateScavCrate());
+            var food = StoreClientInstance.GoodsOnOffer().ToList();
+            var extra = food[0].GetBaseValue() switch
+            {
+                <= 10 => 2,
+                <= 16 => 1,
+                _ => 0,
+            };
+            Assert.InRange(food.Count - extra, 5, 6);
+            extras.Add(extra);
+        }
+        Assert.Contains(extras, extra => extra > 0);
+    }
+
+    [Fact]
+    public void The_commissary_loses_only_what_the_food_thief_brought()
+    {
+        var shelf = new CommissaryItemData { identifier = "nutrifruit", StockCount = 30 };
+        Store.commissaryData.commissaryItemDatas = [shelf];
+        Game.Stock("nutrifruit", into: Game.FrontCounter);
+
+        LayOut(CreateFoodThief());
+
+        Assert.Equal(30 - OnOffer.Count(id => id == "nutrifruit"), shelf.StockCount);
+    }
+
+    [Fact]
+    public void The_inventors_keys_reach_a_counter_that_his_stock_overflows()
+    {
+        Day = 26;
+        foreach (var crate in (string[])["sec_box", "sec_box", "med_box", "eng_box", "eng_keycard", "blank_keycard"])
+            Game.Stock(crate);
+        // With every roll won, the machines alone fill the counter.
+        LoadDice(EveryRollSucceeds);
+
+        LayOut(CreateInventor());
+
+        Assert.DoesNotContain("cigarette_guide", OnOffer);
+        Assert.Equal(
+            ["desequencer", "crypto_module_sec", "crypto_module_med", "blank_keycard", "blank_keycard"],
+            OnOffer.Take(5)
+        );
+    }
+
+    [Theory]
+    [InlineData(0, 11, false)]
+    [InlineData(0, 12, true)]
+    [InlineData(1, 39, false)]
+    [InlineData(1, 40, true)]
+    public void Each_large_bay_is_offered_from_its_own_day(int owned, int day, bool offered)
+    {
+        Day = day;
+        for (var bay = 0; bay < owned; bay++)
+            Game.Stock("storage_bay_large");
+        LayOut(CreateInventorStorage());
+        Assert.Equal(offered, OnOffer.Contains("storage_bay_large"));
+    }
+
+    [Fact]
+    public void A_gift_that_finds_the_counter_full_is_put_away_in_the_store()
+    {
+        Wares.ForSale.Lay("caffeine_pill", 100);
+        Wares.Gifts.Lay("magnifier");
+        Assert.Contains(Game.MainStock.childItems, item =>
+            item.identifier == "magnifier" && GeneralHelper.IsItemOwned(item)
+        );
+    }
+
+    [Fact]
+    public void The_flexible_buyer_asks_for_what_the_stock_is_richest_in()
+    {
+        Put(Goods(value: 150, TypeHelper.FOOD));
+        Put(Goods(value: 100, TypeHelper.MEDICAL));
+        Put(Goods(value: 100, TypeHelper.MEDICAL));
+        Put(Goods(value: 900, TypeHelper.WEAPON));
+
+        var buyer = Game.Meet(CreateFlexiBuyer());
+
+        Game.WaitUntil(() => buyer.clientBuyingTagList.Count > 0);
+        Assert.Equal([TypeHelper.MEDICAL], buyer.clientBuyingTagList);
+    }
+
+    [Fact]
+    public void News_that_is_paid_for_comes_true_even_if_it_is_not_heard_out()
+    {
+        var fresh = StoreClientListInformation.GetAvailableInformationIndices().Count;
+        var dealer = Game.Meet(StoreClientListInformation.CreateShadyCustomer());
+        Game.WaitUntil(() => dealer.isIntroduced);
+
+        Game.PressDeal();
+        Store.DismissCurrentClient();
+
+        Assert.Equal(Game.StartingCash - 50, Game.Cash);
+        Assert.Single(Game.FrontCounter.childItems, item => item.identifier == "slip");
+        Assert.Equal(fresh - 1, StoreClientListInformation.GetAvailableInformationIndices().Count);
+    }
+
+    /// <summary>Wins every percent roll, whole or fractional.</summary>
+    private sealed class LowestDice() : Random(1)
+    {
+        public override int Next(int minValue, int maxValue) =>
+            (minValue, maxValue) == (0, 100) ? 0 : base.Next(minValue, maxValue);
+
+        public override float NextSingle() => 0;
+
+        public override double NextDouble() => 0;
+    }
+}
