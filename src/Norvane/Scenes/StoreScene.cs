@@ -23,6 +23,7 @@ public static class StoreScene
         ZozaUIManager.Create();
         WaterScannerUIManager.Create();
         WaterStripUIManager.Create();
+        ScratcherUIManager.Create();
         LabelerUIManager.Create();
         LabelerBlueUIManager.Create();
         GenericConfirmationUIManager.Create();

@@ -146,5 +146,25 @@ public sealed class ItemBehaviourTests : IDisposable
             );
     }
 
+    [Fact]
+    public void The_reprogrammer_rids_the_player_of_a_perk_for_its_cost_and_then_has_to_cool()
+    {
+        game.GivePerks(StartingPerkList.ASCETIC);
+        var device = game.Stock("mind_reprogrammer");
+        game.DoubleClick(GameSession.PictureOf(device));
+        Assert.False(game.CanClick("Remove"));
+        for (var part = 0; part < 6; part++)
+            MindReprogrammerHelper.AddCharge(device, game.Stock("junk"));
+
+        game.Step();
+        game.Click("Remove");
+
+        Assert.False(StartingPerk.IsAscetic());
+        Assert.Equal((2, 20), (MindReprogrammerHelper.GetCharge(device), MindReprogrammerHelper.GetCooldown(device)));
+        Assert.DoesNotContain(MindReprogrammerHelper.GetEditablePerks(), perk =>
+            MindReprogrammerHelper.CanApply(device, perk)
+        );
+    }
+
     private GameItem RustWater() => game.Stock("bottled_water").With(WaterHelper.FillWithRustWater);
 }

@@ -1,6 +1,0 @@
-namespace Norvane.Behaviours;
-
-public static partial class ScratchInput
-{
-    public static bool isScratching;
-}

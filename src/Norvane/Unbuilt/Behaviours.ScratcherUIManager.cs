@@ -1,6 +1,0 @@
-namespace Norvane.Behaviours;
-
-public partial class ScratcherUIManager : SceneService<ScratcherUIManager>
-{
-    public void OpenUI(GameItem item) { }
-}
