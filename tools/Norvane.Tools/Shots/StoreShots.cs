@@ -32,6 +32,26 @@ static class StoreShots
         game.Wait(0.9f);
     }
 
+    [Shot("store-rent-day")]
+    static void RentDay(GameSession game)
+    {
+        game.StartRun();
+        game.Store.playerCash = game.Store.GetStoreBuyPrice();
+        game.Serve(StoreClientList.CreateLandlordClient());
+        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Count > 0);
+    }
+
+    [Shot("store-inventor")]
+    static void Inventor(GameSession game)
+    {
+        game.StartRun();
+        game.Allow("front counter full");
+        game.Stock("sec_box");
+        game.Serve(StoreClientList.CreateInventor());
+        game.HurryUntil(() => game.Conversation.GetCurrentDialog() is { nextDialogue: null });
+        game.Wait(2);
+    }
+
     [Shot("store-closing-early")]
     static void ClosingEarly(GameSession game)
     {

@@ -36,6 +36,13 @@ public partial class StoreClientManager
         QueueCaseEnjoyer();
     }
 
+    /// <summary>The church's story is written, but is not one of the steps that build a day's queue.</summary>
+    public void HandleChurchStoryline()
+    {
+        if (StoreClientListChurch.CreateVisitorOfDay(Day) is { } visitor)
+            AddClient(visitor);
+    }
+
     public void HandleSupplierClient() =>
         AddIf(Weekday == 0, Day == 7 ? StoreClientList.CreateSupplierIntro : StoreClientList.CreateSupplier);
 

@@ -3,10 +3,16 @@ namespace Norvane.Clients;
 // What is said when the player has called security, or fired the shotgun.
 public static partial class StoreClientDialogList
 {
-    public static readonly LocalizedLines arrestClient = Numbered("dialog_arrest_client_", count: 5);
-    public static readonly LocalizedLines arrestClientBlackMarket = Numbered("dialog_arrest_blackmarket_", count: 5);
-    public static readonly LocalizedLines arrestClientCriminal = Numbered("dialog_arrest_criminal_", count: 6);
-    public static readonly LocalizedLines arrestSec = Numbered("dialog_arrest_sec_", count: 6);
+    public static readonly LocalizedLines arrestClient = LocalizedLines.Numbered("dialog_arrest_client_", count: 5);
+    public static readonly LocalizedLines arrestClientBlackMarket = LocalizedLines.Numbered(
+        "dialog_arrest_blackmarket_",
+        count: 5
+    );
+    public static readonly LocalizedLines arrestClientCriminal = LocalizedLines.Numbered(
+        "dialog_arrest_criminal_",
+        count: 6
+    );
+    public static readonly LocalizedLines arrestSec = LocalizedLines.Numbered("dialog_arrest_sec_", count: 6);
 
     public static string GetRandomArrestClient() =>
         (

@@ -5,8 +5,11 @@ public static partial class StoreClientDialogList
 {
     private const int NearlySpentBudget = 10;
 
-    public static readonly LocalizedLines acceptedDealDialogues = Numbered("dialog_deal_accepted_", count: 10);
-    public static readonly LocalizedLines doneDealDialogues = Numbered("dialog_deal_done_", count: 14);
+    public static readonly LocalizedLines acceptedDealDialogues = LocalizedLines.Numbered(
+        "dialog_deal_accepted_",
+        count: 10
+    );
+    public static readonly LocalizedLines doneDealDialogues = LocalizedLines.Numbered("dialog_deal_done_", count: 14);
 
     public static string GetRandomDialogAcceptedString() => acceptedDealDialogues.Random();
 
@@ -60,7 +63,4 @@ public static partial class StoreClientDialogList
 
     private static Dialogue Refusal(string speaker, string key, params object?[] arguments) =>
         Reaction(speaker, key, arguments).Doing(Script.HoldTheFloor);
-
-    private static LocalizedLines Numbered(string prefix, int count) =>
-        LocalizedLines.Dialogue([.. Enumerable.Range(1, count).Select(number => prefix + number)]);
 }

@@ -31,6 +31,10 @@ public static class StoreClientListInformation
         "miner_return_ice_asteroid",
     ];
 
+    public static readonly LocalizedLines line1 = LocalizedLines.Numbered("dialog_info_shady_line1_", count: 3);
+    public static readonly LocalizedLines line2 = LocalizedLines.Numbered("dialog_info_shady_line2_", count: 4);
+    public static readonly LocalizedLines line3 = LocalizedLines.Numbered("dialog_info_shady_line3_", count: 4);
+
     private static StoreEventManager Events => StoreStation.Instance.storeEventManager;
 
     private static IEnumerable<int> AllIndices => Enumerable.Range(0, informationList.Count);
@@ -53,12 +57,7 @@ public static class StoreClientListInformation
     public static StoreClient CreateShadyCustomer() =>
         Create("shadyCustomerInformation", "name_shady_customer", GetRandomShadySpriteName())
             .OfFaction(FACTION_CRIME)
-            .Saying(
-                Script
-                    .OneOf("dialog_info_shady_line1_", 3)
-                    .ThenOneOf("dialog_info_shady_line2_", 4)
-                    .ThenOneOf("dialog_info_shady_line3_", 4)
-            )
+            .Saying(Script.ClientText(line1.Random()).ThenText(line2.Random()).ThenText(line3.Random()))
             .With(HandleInformationDialog)
             .Parting(Script.Client("dialog_info_shady_done").Leaving())
             .As(Informant)

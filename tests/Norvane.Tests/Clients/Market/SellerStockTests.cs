@@ -111,7 +111,7 @@ public class SellerStockTests : VisitTest
         Day = 26;
         foreach (var crate in (string[])["sec_box", "sec_box", "med_box", "eng_box", "eng_keycard", "blank_keycard"])
             Game.Stock(crate);
-        // With every roll won, the machines alone fill the counter.
+        // With every roll won, the counter is full long before the end of his list.
         LoadDice(EveryRollSucceeds);
 
         LayOut(CreateInventor());
@@ -174,6 +174,17 @@ public class SellerStockTests : VisitTest
         Assert.Equal(Game.StartingCash - 50, Game.Cash);
         Assert.Single(Game.FrontCounter.childItems, item => item.identifier == "slip");
         Assert.Equal(fresh - 1, StoreClientListInformation.GetAvailableInformationIndices().Count);
+    }
+
+    [Fact]
+    public void Every_piece_of_news_quotes_the_days_in_every_wording()
+    {
+        foreach (var tell in StoreClientListInformation.informationList)
+            for (var telling = 0; telling < 30; telling++)
+            {
+                var dealer = new StoreClient().With(tell);
+                Assert.Matches(@"\b(1 day|[2-4] days)\b", dealer.acceptDealDialogueLastLine!.plainText);
+            }
     }
 
     /// <summary>Wins every percent roll, whole or fractional.</summary>

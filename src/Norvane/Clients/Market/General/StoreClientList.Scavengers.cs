@@ -13,9 +13,10 @@ public static partial class StoreClientList
 {
     private const int ScavLineCount = 10;
 
-    public static List<string> GetScavGreetingLines() => ScavLines("dialog_scav_greet_");
+    public static List<string> GetScavGreetingLines() =>
+        [.. LocalizedLines.Numbered("dialog_scav_greet_", ScavLineCount)];
 
-    public static List<string> GetScavOfferLines() => ScavLines("dialog_scav_offer_");
+    public static List<string> GetScavOfferLines() => [.. LocalizedLines.Numbered("dialog_scav_offer_", ScavLineCount)];
 
     public static StoreClient CreateScavGeneral() => Scavenger("scavGeneral", Between(15, 25), AddScavGeneralStock);
 
@@ -99,9 +100,6 @@ public static partial class StoreClientList
                 wares.Maybe(50, "wine_bottle", rolls: 2).Maybe(50, "wine_yeast", rolls: 2)
             )
             .FailingThat(wares => wares.Lay("nutrifruit"));
-
-    private static List<string> ScavLines(string prefix) =>
-        [.. Enumerable.Range(1, ScavLineCount).Select(number => LocHelper.GetLocalizedDialogue(prefix + number))];
 
     private static StoreClient Scavenger(string identifier, int discount, Action layOut) =>
         Create(identifier, "name_scavenger", GetRandomScavSpriteName())
