@@ -166,6 +166,21 @@ public sealed class StationEventTests : StationTest
     }
 
     [Fact]
+    public void From_the_third_week_the_lottery_number_is_printed_on_saturdays()
+    {
+        (Day, Store.currentWinningLotteryNumber) = (12, "4711");
+        List<int> draws = [];
+        while (Day < 28)
+        {
+            PassDays();
+            if (Events.GetActiveEvent("lottery_draw")?.newsDescription?.Contains("4711") == true)
+                draws.Add(Day);
+        }
+
+        Assert.Equal([20, 27], draws);
+    }
+
+    [Fact]
     public void A_loaded_run_has_its_events_as_they_were()
     {
         var change = Start(StationWideBlackout()).negociationDatas[0];
