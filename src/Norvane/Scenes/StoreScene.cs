@@ -24,6 +24,7 @@ public static class StoreScene
         WaterScannerUIManager.Create();
         WaterStripUIManager.Create();
         ScratcherUIManager.Create();
+        InspectionUIManager.Create();
         LabelerUIManager.Create();
         LabelerBlueUIManager.Create();
         GenericConfirmationUIManager.Create();

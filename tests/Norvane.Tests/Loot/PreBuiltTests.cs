@@ -41,7 +41,8 @@ public sealed class PreBuiltTests : IDisposable
         foreach (var (taught, draw, kind) in cases)
         {
             game.Store.isVisualInspectionIntroduced = taught;
-            ScriptedDice.Show(draw);
+            // A forger keeps rolling until something goes wrong, so the later throws are low.
+            ScriptedDice.Show(draw, 0);
             Assert.Contains(RandomCigarette().itemFeatures, feature => feature.identifier == kind);
         }
     }

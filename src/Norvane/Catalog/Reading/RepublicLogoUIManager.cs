@@ -4,7 +4,7 @@ namespace Norvane.Catalog;
 public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
 {
     /// <summary>The units that one pixel of the logo covers. Goods under the magnifier must show theirs as large.</summary>
-    public const float LogoScale = 4;
+    public const float LogoScale = InspectionTray.SmallScale;
 
     public readonly Node panel;
     public readonly Slider slider;
@@ -13,7 +13,7 @@ public sealed class RepublicLogoUIManager : SceneService<RepublicLogoUIManager>
     public RepublicLogoUIManager()
     {
         panel = Stationery.Blank("Logo checker", "", new Vector2(280, 340), new Vector2(520, 180), ClosePanel, "film");
-        image = panel.AddPicture("logo", SpriteSheets.Get(Stationery.Sheet, "republic_logo"));
+        image = panel.AddPicture("logo", SpriteSheets.Get(StampUI.Pictures, "logo0"));
         image.Node.Pin(Anchor.Center, new Vector2(0, 4), image.NativeSize * LogoScale);
 
         slider = panel.AddSlider(Skin.Game);

@@ -129,7 +129,11 @@ public static partial class GuideBooks
                     .Prose("book_wine_intro")
                     .Prose("book_wine_time")
                     .SmallPrint("book_wine_footer"),
-            page => page.Heading("book_wine_score_title").Prose("book_wine_score_note").Table("book_wine_score"),
+            page =>
+                InspectionPlates
+                    .Berries(page.Heading("book_wine_score_title"))
+                    .Prose("book_wine_score_note")
+                    .Table("book_wine_score"),
             page =>
                 page.Heading("book_wine_tier_title")
                     .Figures(
