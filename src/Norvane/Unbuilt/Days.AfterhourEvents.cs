@@ -4,5 +4,5 @@ public static partial class AfterhourEvents
 {
     public static void OnNewDay() { }
 
-    public static void Start(string eventId, int duration) { }
+    public static bool Start(string eventId, int duration) => false;
 }

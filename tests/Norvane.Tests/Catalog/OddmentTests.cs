@@ -169,7 +169,7 @@ public sealed class OddmentTests : IDisposable
 
     private void PassDay()
     {
-        game.OpenShutter();
+        game.OpenShutter(keepQueue: false);
         game.CloseShutter();
         game.Sleep();
     }

@@ -80,7 +80,7 @@ public sealed class PaperScreenTests : IDisposable
     [Fact]
     public void Papers_are_put_away_at_bedtime()
     {
-        game.OpenShutter();
+        game.OpenShutter(keepQueue: false);
         game.CloseShutter();
         Read("slip");
         Read("card_rev");

@@ -6,7 +6,10 @@ namespace Norvane.Tools;
 /// </summary>
 public static class RehearsalVerb
 {
-    [Verb("rehearse WIDTH HEIGHT", "Prints the clicks from the menu to the first night: x, y, seconds to wait, what.")]
+    private const int PressesPerSecond = 5;
+    private const string ApplyDialogueSettings = "Apply";
+
+    [Verb("rehearse WIDTH HEIGHT", "Prints the way from the menu to the first night: gesture, x, y, seconds, what.")]
     public static int Run(Arguments arguments)
     {
         var size = new Vector2Int(Pixels("WIDTH"), Pixels("HEIGHT"));
@@ -28,7 +31,9 @@ public static class RehearsalVerb
         if (game.StoreScreen.controlHintOverlay is { ActiveSelf: true } controls)
             Click(controls.GetInChildren<CustomUIWindowFrame>()!.closeButton!, "put the controls away", seconds: 1);
         Click(StoreShutterButton.Instance, "open the shutter", seconds: 4);
-        Click("Store fixtures/Bell", "ring", seconds: 4);
+        // The shutter stays up for as long as anyone is waiting who insists on being heard.
+        while (game.Store.storeClientManager.clientStack.Exists(client => !client.dismissable))
+            ServeNext();
         Click(StoreShutterButton.Instance, "close the shutter", seconds: 1);
         if (game.StoreScreen.closeShutterConfirmationPanel.ActiveSelf)
             Click("Close shutter/yes", "send the queue home", seconds: 4);
@@ -46,12 +51,43 @@ public static class RehearsalVerb
                 ? pixels
                 : throw new UsageException($"{name} is a number of pixels.");
 
+        void ServeNext()
+        {
+            Click("Store fixtures/Bell", "ring", seconds: 3);
+            Hurry("hear them out", seconds: 8);
+            if (game.CanClick(ApplyDialogueSettings))
+                Click(ApplyDialogueSettings, "keep the dialogue settings", seconds: 1);
+            if (game.Store.CurrentClient is not null)
+                Hold("Dismiss button", "send them off", seconds: 2);
+        }
+
         void Click(Target target, string purpose, int seconds)
         {
-            var point = game.PointOn(target);
-            Console.WriteLine($"{(int)point.X} {size.Y - 1 - (int)point.Y} {seconds} {purpose}");
-            game.Click(point);
+            game.Click(Print("click", game.PointOn(target), seconds, purpose));
             game.Wait(seconds);
+        }
+
+        void Hold(string fixture, string purpose, int seconds)
+        {
+            Print("hold", game.PointOn($"Store fixtures/{fixture}"), seconds, purpose);
+            game.HoldFixture(fixture);
+            game.Wait(seconds);
+        }
+
+        void Hurry(string purpose, int seconds)
+        {
+            Print("hurry", Vector2.Zero, seconds, purpose);
+            for (var press = 0; press < seconds * PressesPerSecond; press++)
+            {
+                game.Press(Key.Space);
+                game.Wait(1f / PressesPerSecond);
+            }
+        }
+
+        Vector2 Print(string gesture, Vector2 point, int seconds, string purpose)
+        {
+            Console.WriteLine($"{gesture} {(int)point.X} {size.Y - 1 - (int)point.Y} {seconds} {purpose}");
+            return point;
         }
     }
 }

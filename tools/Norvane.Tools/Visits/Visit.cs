@@ -16,7 +16,10 @@ public sealed record Visit(string Name, Func<GameSession, StoreClient> Make)
             .Assembly.GetExportedTypes()
             .Where(type => type.Namespace == typeof(StoreClient).Namespace)
             .SelectMany(ClientChecks.Factories<StoreClient>)
-            .Where(factory => factory.Name.StartsWith("Create", StringComparison.Ordinal))
+            .Where(factory =>
+                factory.Name.StartsWith("Create", StringComparison.Ordinal)
+                || factory.DeclaringType == typeof(StoreClientUniqueList)
+            )
             .Union(identifiers.Select(entry => entry.Key))
             .Where(factory => !replaced.Contains(factory.Name) && !replaced.Overlaps(identifiers[factory]));
         return

@@ -65,6 +65,13 @@ public sealed class VisitWalker(Visit visit, int day = VisitWalker.UsualDay, int
         );
         HearOut();
 
+        if (ZozaNetworkUI.IsOpen)
+        {
+            transcript.Note("shows the catalogue");
+            ZozaNetworkUI.Close();
+            HearOut();
+        }
+
         if (!IsOver && game.Store.CurrentClient is { dismissable: false })
         {
             transcript.Note("will not go without a deal");

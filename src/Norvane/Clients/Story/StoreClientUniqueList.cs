@@ -13,4 +13,7 @@ public static partial class StoreClientUniqueList
         if (day < 0)
             day = Wares.Day;
     }
+
+    private static void SpawnForSale(params string[] identifiers) =>
+        Array.ForEach(identifiers, identifier => Wares.ForSale.Lay(Wares.Spawned(identifier)));
 }

@@ -1,0 +1,92 @@
+using static Norvane.Clients.Wares;
+using static Norvane.Counter.Script;
+
+namespace Norvane.Clients;
+
+// The first furnace, the first modules and the first wreck.
+public static partial class StoreClientListStory
+{
+    public static StoreClient CreateInventorIntro() =>
+        InventorWithADiscount("inventorIntro")
+            .Undismissable()
+            .OnScale(MakeRoomOnTheScale)
+            .With(inventor => inventor.isMultiBuyDisabled = true)
+            .With(inventor => inventor.onDealAccepted = () => Store.RemoveNotOwnedItemFromTable())
+            .Saying(inventor =>
+                Numbered("dialog_inventor_intro_", 11)
+                    .Doing(() => Store.storeClientData.isVarevurIntroduced = true)
+                    .Doing(() => inventor.dismissable = true)
+                    .Doing(() => ForSaleInTheMiddle.Lay(PreBuiltItemHelper.CreateFurnace))
+            )
+            .Accepting(
+                Numbered("dialog_inventor_accept_", 2)
+                    .Doing(GiveSmeltingSupplies)
+                    .ThenNumbered("dialog_inventor_accept_", 3, 6)
+                    .Doing(Dismiss)
+            );
+
+    public static StoreClient CreateInventorModuleIntro() =>
+        InventorWithADiscount("inventorModuleIntro")
+            .With(inventor => inventor.onItemRemovedToWeighted += DropFirstTimeDiscount)
+            .Saying(
+                Client("dialog_inventor_module_1")
+                    .Doing(() => Store.storeClientData.isModuleIntroduced = true)
+                    .Doing(() =>
+                        ForSale
+                            .Lay(Spawned("system_module_performance"))
+                            .Lay(Spawned("system_module_efficiancy"))
+                            .Lay(Spawned("system_module_quality"))
+                    )
+                    .ThenNumbered("dialog_inventor_module_", 2, 4)
+            )
+            .Parting(Numbered("dialog_inventor_module_accept_", 4).Doing(Dismiss));
+
+    public static StoreClient CreateBrokenMachineIntroduction() =>
+        Scavenger("brokenMachineIntro", "name_scrapper")
+            .ToSell()
+            .Undismissable()
+            .Saying(scrapper =>
+                Numbered("dialog_broken_machine_intro_", 4)
+                    .Doing(() => Store.isBrokenMachineIntroduced = true)
+                    .Doing(() => ForSale.Lay(PreBuiltItemHelper.CreateBrokenAlarm))
+                    .Doing(() => scrapper.dismissable = true)
+            )
+            .CompleteWithoutStockLines();
+
+    private static StoreClient InventorWithADiscount(string identifier) =>
+        StoreClient
+            .Create(identifier, "name_dr._varevur", SpriteDict.GetInventorSpriteName())
+            .OfFaction(StoreClient.FACTION_LOWER)
+            .ToSell()
+            .Unshootable()
+            .WithoutBargaining()
+            .OnScale(GrantFirstTimeDiscount)
+            .With(inventor => inventor.onItemAddedToCounters += GrantFirstTimeDiscount)
+            .With(inventor => inventor.onItemRemovedToCounters += DropFirstTimeDiscount);
+
+    private static void GrantFirstTimeDiscount(GameItem item)
+    {
+        if (!GeneralHelper.IsItemOwned(item))
+            item.AddItemFeature(ItemFeatureList.FirstTimeDiscount());
+    }
+
+    private static void DropFirstTimeDiscount(GameItem item)
+    {
+        if (!GeneralHelper.IsItemOwned(item))
+            item.RemoveItemFeatureByID("firstTimeDiscount");
+    }
+
+    private static void MakeRoomOnTheScale(GameItem machine)
+    {
+        if (GeneralHelper.IsItemOwned(machine))
+            return;
+        var entry = NorvaneEntry.Instance;
+        foreach (var other in entry.backInvinvElement.childItems.Where(item => item != machine).ToList())
+            GraphUtils.TryAcceptAll(entry.frontInvinvElement, other);
+    }
+
+    private static void GiveSmeltingSupplies() =>
+        Gifts
+            .Lay(PreBuiltItemHelper.EnergyCredit(charge: 50))
+            .When(Store.IsPlayerOwnThisItem("furnace"), gifts => gifts.Lay("ingot_book").Lay("flux_agent", 2));
+}

@@ -1,0 +1,142 @@
+using static Norvane.Clients.StoreClientListStory;
+
+namespace Norvane.Tests.Clients;
+
+public sealed class LessonTests : StoryTest
+{
+    [Fact]
+    public void The_first_day_teaches_a_purchase_and_a_sale_and_ends_with_the_posters()
+    {
+        Game.OpenShutter();
+
+        HearNext("mentor");
+        SeeOut();
+        DialogSettingUIManager.Instance.CloseUI();
+
+        HearNext("food_scav_story");
+        var goods = OnOffer();
+        Game.Buy(goods);
+        SeeOut();
+        var cashAfterBuying = Game.Cash;
+
+        HearNext("spacerFoodStory");
+        Game.Sell(goods[0]);
+        Listen();
+        Game.Dismiss();
+
+        HearNext("spacerFoodStory2");
+        Game.Dismiss();
+        HearNext("wanted_intro");
+        SeeOut();
+        Game.CloseShutter();
+
+        Assert.InRange(Game.Cash, cashAfterBuying + 1, Game.StartingCash);
+        Assert.Equal((2, 1), (Owned("tutorial_page"), Owned("wanted_paper")));
+        Assert.Equal(PlayerStore.StoreState.CLOSED, Store.storeState);
+
+        void HearNext(string identifier)
+        {
+            Game.Ring();
+            Assert.Equal(identifier, Store.CurrentClient?.identifier);
+            Listen();
+        }
+    }
+
+    [Theory]
+    [InlineData("mentor_visual_inspection", "magnifier")]
+    [InlineData("mentor_sec_record", "intel_sec")]
+    [InlineData("wanted_intro", "wanted_paper")]
+    [InlineData("zoza_network_reminder", "zov_card")]
+    [InlineData("janitorUEIntroduction", "exchange_directive")]
+    public void A_gift_is_not_lost_to_a_full_counter(string visitor, string gift)
+    {
+        Game.OpenShutter(keepQueue: false);
+        FillTheFrontCounter();
+
+        Meet(StoreClientListDict.CreateStoreClient(visitor));
+
+        Assert.Contains(Game.MainStock.childItems, item => item.identifier == gift && GeneralHelper.IsItemOwned(item));
+    }
+
+    [Fact]
+    public void The_network_agent_waits_while_the_player_browses_and_then_leaves_his_number()
+    {
+        MeetOn(7, "zoza2");
+        Assert.True(ZozaNetworkUI.IsOpen);
+        Assert.Equal((200, 0), (Store.zozaFavor, Owned("zov_card")));
+
+        ZozaNetworkUI.Close();
+        SeeOut();
+        Meet(CreateNetworkReminder());
+
+        Assert.Equal(1, Owned("zov_card"));
+        Assert.Equal(StorePhoneClient.PhoneState.Regular, StorePhoneClient.GetZozaPhoneClient()!.phoneState);
+    }
+
+    [Fact]
+    public void The_board_comes_back_a_week_after_being_put_off_and_takes_its_fee()
+    {
+        MeetOn(8, "appraisalBoardIntro");
+        Answer("dialog_appraisal_board_choice_later");
+        for (var day = 9; day < 15; day++)
+            Assert.Null(ArrivalOn(day, "appraisalBoardIntro2"));
+        var cash = Game.Cash;
+
+        MeetOn(15, "appraisalBoardIntro2");
+        Answer("dialog_appraisal_board_choice_join", 85);
+
+        Assert.True(Store.isAppraisalIntroduced);
+        Assert.Equal((cash - 85, 1), (Game.Cash, Owned("cert1")));
+    }
+
+    [Fact]
+    public void The_board_cannot_be_joined_with_money_spent_while_it_was_talking()
+    {
+        var question = Meet(CreateStoryAppraisalBoard()).mainDialogue.LastLine();
+        Assert.True(question.IsChoiceEnabledAt(2));
+
+        Store.playerCash = 84;
+
+        Assert.False(question.IsChoiceEnabledAt(2));
+    }
+
+    [Fact]
+    public void The_first_furnace_is_discounted_and_comes_with_what_it_needs()
+    {
+        MeetOn(6, "inventorIntro");
+        var furnace = Assert.Single(OnOffer());
+        var cheese = Game.Stock("processed_cheese", Game.BackCounter);
+
+        GraphUtils.TryAcceptAll(Game.BackCounter, furnace);
+        Game.OpenTablet();
+        Game.Step(2);
+        Assert.Equal(Game.FrontCounter, cheese.parentInventory);
+        Assert.NotNull(furnace.FindItemFeatureByID("firstTimeDiscount"));
+        Game.PressDeal();
+        SeeOut();
+
+        Assert.Equal((1, 1, 2), (Owned("furnace"), Owned("ingot_book"), Owned("flux_agent")));
+        Assert.Null(furnace.FindItemFeatureByID("firstTimeDiscount"));
+    }
+
+    [Fact]
+    public void The_scrapper_brings_a_real_wreck_and_can_be_sent_away_with_it()
+    {
+        Meet(CreateBrokenMachineIntroduction());
+        Assert.True(Assert.Single(OnOffer()).IsTag("BROKEN_MACHINE_TAG"));
+
+        Game.Dismiss();
+
+        Assert.Null(Store.CurrentClient);
+    }
+
+    [Fact]
+    public void The_water_buyer_goes_by_the_label()
+    {
+        var accepts = CreateStoryWaterBuyer().willAcceptItem!;
+
+        Assert.True(accepts(WaterPremadeHelper.AccurateBaseWater("bottled_water")));
+        Assert.True(accepts(WaterPremadeHelper.GhostWaterAsBaseWater("bottled_water")));
+        Assert.False(accepts(WaterPremadeHelper.AccurateHighQualityWater("bottled_water")));
+    }
+}
