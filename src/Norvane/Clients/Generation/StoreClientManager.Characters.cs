@@ -13,9 +13,9 @@ public partial class StoreClientManager
         if (Store.endlessMode)
             return;
 
-        QueueRuzudud();
-        QueueOfficerLun();
-        QueueZozuzoz();
+        CheckStoryLineRuzudud();
+        CheckStoryLineOfficerLun();
+        CheckStoryLineZozuzoz();
         VarelloStoryline.HandleDay(this, Day);
         AddIf(Store.GetRentDayCounter() != 0 && HasRuzududOwedFor(days: 25), CreateRuzududLoanPayback);
     }
@@ -74,10 +74,23 @@ public partial class StoreClientManager
         return StoreClientListMinor.CreateClientFromId(identifier);
     }
 
+    /// <summary>Zodevo's days, for a mod that wants her: the morning's queue does not ask.</summary>
+    public void CheckStoryLineZodevo() =>
+        Add(() =>
+            Day switch
+            {
+                ZODEVO_STORYLINE_STARTING_DAY => Zodevo1(),
+                25 => Zodevo2(),
+                29 => Zodevo3(),
+                33 => Zodevo4(),
+                _ => null,
+            }
+        );
+
     private static bool HasRuzududOwedFor(int days) =>
         Store.loanOfferedToRuzudud != 0 && Day > Store.dayWhenLoanOfferedRuzudud + days;
 
-    private void QueueRuzudud()
+    private void CheckStoryLineRuzudud()
     {
         Add(() =>
             Day switch
@@ -103,7 +116,7 @@ public partial class StoreClientManager
         }
     }
 
-    private void QueueOfficerLun() =>
+    private void CheckStoryLineOfficerLun() =>
         Add(() =>
             Day switch
             {
@@ -117,7 +130,7 @@ public partial class StoreClientManager
             }
         );
 
-    private void QueueZozuzoz()
+    private void CheckStoryLineZozuzoz()
     {
         AddIf(Day == ZOZUZOZ_STORYLINE_STARTING_DAY, ZozuzozIntro);
         AddIf(Day == 25, Zozuzoz2);

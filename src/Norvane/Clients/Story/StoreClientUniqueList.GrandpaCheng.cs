@@ -41,7 +41,7 @@ public static partial class StoreClientUniqueList
             .Wholesale(33)
             .Saying(
                 Numbered("dialog_cheng3_", 6)
-                    .Doing(() => SpawnForSale("neuroactive_perfume", "nudka", "bottled_water_premium"))
+                    .Doing(() => ForSale.SpawnEach("neuroactive_perfume", "nudka", "bottled_water_premium"))
             )
             .Complete();
 

@@ -17,7 +17,7 @@ public static partial class StoreClientUniqueList
             .With(landlord => landlord.alwaysRejectBadBargain = true)
             .Saying(
                 Numbered("dialog_landlord_ws_", 4)
-                    .Doing(() => SpawnForSale("neuroactive_perfume", "cat_bar", "li_eat_snackbar", "toilet_paper"))
+                    .Doing(() => ForSale.SpawnEach("neuroactive_perfume", "cat_bar", "li_eat_snackbar", "toilet_paper"))
             )
             .Complete();
 

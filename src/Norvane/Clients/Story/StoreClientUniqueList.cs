@@ -13,7 +13,4 @@ public static partial class StoreClientUniqueList
         if (day < 0)
             day = Wares.Day;
     }
-
-    private static void SpawnForSale(params string[] identifiers) =>
-        Array.ForEach(identifiers, identifier => Wares.ForSale.Lay(Wares.Spawned(identifier)));
 }

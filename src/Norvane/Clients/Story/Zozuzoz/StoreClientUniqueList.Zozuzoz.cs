@@ -40,7 +40,7 @@ public static partial class StoreClientUniqueList
                         )
                     )
                     .ThenNumbered("dialog_zozuzoz3_", 4, 8)
-                    .Doing(() => SpawnForSale("bottled_water_premium", "box_tampon", "neuroactive_perfume"))
+                    .Doing(() => ForSale.SpawnEach("bottled_water_premium", "box_tampon", "neuroactive_perfume"))
             )
             .CompleteWithoutStockLines();
 
