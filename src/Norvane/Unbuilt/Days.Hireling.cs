@@ -15,4 +15,16 @@ public partial class Hireling
     public void Rest() { }
 
     public void UpdateInjuredStatus() { }
+
+    public string id = "";
+
+    public string displayName = "";
+
+    public string spriteId = "";
+
+    public int health = 100;
+
+    public bool IsInjured() => health < 51;
+
+    public void OnExpeditionReported() { }
 }

@@ -6,11 +6,15 @@ public partial class StoreClient
 {
     /// <summary>A client who only talks, until told otherwise.</summary>
     public static StoreClient Create(string identifier, string nameKey, string portrait) =>
+        Known(identifier, LocHelper.GetLocalizedClientName(nameKey), portrait);
+
+    /// <summary>The same, for someone whose name is not in the table.</summary>
+    public static StoreClient Known(string identifier, string name, string? portrait = null) =>
         new()
         {
             identifier = identifier,
-            displayName = LocHelper.GetLocalizedClientName(nameKey),
-            spriteName = portrait,
+            displayName = name,
+            spriteName = portrait ?? "",
             clientIntent = ClientIntent.DIALOGUE,
         };
 

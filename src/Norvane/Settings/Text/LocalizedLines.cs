@@ -15,12 +15,15 @@ public sealed class LocalizedLines(string table, params string[]? keys) : IReadO
     public static LocalizedLines Dialogue(params string[]? keys) => new("Dialogue", keys);
 
     /// <summary>The spoken lines whose keys end in 1 to <paramref name="count"/>.</summary>
-    public static LocalizedLines Numbered(string prefix, int count) =>
-        Dialogue([.. Enumerable.Range(1, count).Select(number => prefix + number)]);
+    public static LocalizedLines Numbered(string prefix, int count) => Dialogue(NumberedKeys(prefix, count));
 
     public static LocalizedLines Mechanic(params string[]? keys) => new("Mechanic", keys);
 
     public static LocalizedLines UI(params string[]? keys) => new("UI", keys);
+
+    /// <summary>For lines that take arguments, and so are looked up by whoever has those.</summary>
+    public static string[] NumberedKeys(string prefix, int count) =>
+        [.. Enumerable.Range(1, count).Select(number => prefix + number)];
 
     public string KeyAt(int index) => keys[index];
 

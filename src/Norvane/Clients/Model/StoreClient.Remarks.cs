@@ -1,0 +1,18 @@
+namespace Norvane.Clients;
+
+// Verbs for buyers who know what they like, and say so.
+public partial class StoreClient
+{
+    /// <summary>Buys what passes this test, besides any tags.</summary>
+    public StoreClient Preferring(Func<GameItem, bool> wanted) => With(_ => willAcceptItem = wanted);
+
+    /// <summary>Shines a light through bottles and looks into boxes before paying.</summary>
+    public StoreClient Wary() => With(_ => AddBasicCheck());
+
+    /// <summary>Buys on behalf of others, and so never comes back to say how it went down.</summary>
+    public StoreClient BuyingForOthers() => With(_ => IsPersonalConsumption = false);
+
+    /// <summary>Passes one remark or the other on each good that is put on the back counter.</summary>
+    public StoreClient Remarking(string rightKey, string wrongKey) =>
+        OnScale(item => Script.Client(willAcceptItem?.Invoke(item) == true ? rightKey : wrongKey).Play());
+}
