@@ -4,7 +4,8 @@ public static partial class AquacultureItems
 {
     public static GameItem? SpawnFish(FishSpecies species, string sex, int age) => null;
 
-    public static GameItem? SpawnFertilizedRoe(FishSpecies species) => DirectoryMaster.Item(species.roeIdentifier!, isOwned: true);
+    public static GameItem? SpawnFertilizedRoe(FishSpecies species) =>
+        DirectoryMaster.Item(species.roeIdentifier!, isOwned: true);
 
     public static GameItem Tilapia() => ItemDirectory.CreateEmptyItem();
 

@@ -11,7 +11,13 @@ internal static class SpecialistVisits
 
     [Visit("chemical_feedback_client")]
     private static StoreClient Complaint(GameSession game) =>
-        StoreClientListSpec.CreateChemicalFeedbackClient(game.SoldYesterday("processed_cheese", price: 20), relatedItems: [], lines: [], isAskingCompensation: true, reputationLoss: -7);
+        StoreClientListSpec.CreateChemicalFeedbackClient(
+            game.SoldYesterday("processed_cheese", price: 20),
+            relatedItems: [],
+            lines: [],
+            isAskingCompensation: true,
+            reputationLoss: -7
+        );
 
     [Visit("chemical_returning_client")]
     private static StoreClient ReturnForMore(GameSession game) =>
@@ -23,5 +29,11 @@ internal static class SpecialistVisits
     [Visit("hireling_return")]
     private static StoreClient HirelingBack(GameSession game) => StoreClientListSpec.CreateHirelingClientReturn(Hand());
 
-    private static Hireling Hand() => new() { id = "hand", displayName = "Hireling", spriteId = "maleScav1" };
+    private static Hireling Hand() =>
+        new()
+        {
+            id = "hand",
+            displayName = "Hireling",
+            spriteId = "maleScav1",
+        };
 }

@@ -12,18 +12,26 @@ public static class StoreClientListBarter
     private static NorvaneEntry Entry => NorvaneEntry.Instance;
 
     public static StoreClient CreateAddict() =>
-        Scav("addictBarter", "name_scav_addict").Bartering(BarterOfferList.CreateAddictBarter(), "dialog_barter_addict_", lines: 2);
+        Scav("addictBarter", "name_scav_addict")
+            .Bartering(BarterOfferList.CreateAddictBarter(), "dialog_barter_addict_", lines: 2);
 
     public static StoreClient CreateAddictGeneral() =>
-        Scav("addictGeneralBarter", "name_scav_addict").With(addict => addict.alwaysFeedback = true)
+        Scav("addictGeneralBarter", "name_scav_addict")
+            .With(addict => addict.alwaysFeedback = true)
             .Bartering(BarterOfferList.CreateAddictGeneralBarter(), "dialog_barter_addict_gen_", lines: 4);
 
     public static StoreClient CreateBasicFoodBarterTutorial() =>
         Scav("storyFoodBarter", "name_poor_scav")
-            .Bartering(BarterOfferList.CreateBarterFoodMultiOffer(), "dialog_barter_food_tutorial_", lines: 4, afterwards: () => TutorialUIManager.InstanceOrNull?.CloseBarterTutorial());
+            .Bartering(
+                BarterOfferList.CreateBarterFoodMultiOffer(),
+                "dialog_barter_food_tutorial_",
+                lines: 4,
+                afterwards: () => TutorialUIManager.InstanceOrNull?.CloseBarterTutorial()
+            );
 
     public static StoreClient CreateNormalFoodBarter() =>
-        Scav("normalFoodBarter", "name_poor_scav").Bartering(BarterOfferList.CreateBarterFoodMultiOffer(), "dialog_barter_food_normal_", lines: 3);
+        Scav("normalFoodBarter", "name_poor_scav")
+            .Bartering(BarterOfferList.CreateBarterFoodMultiOffer(), "dialog_barter_food_normal_", lines: 3);
 
     public static StoreClient CreateAddictBlood()
     {
@@ -31,7 +39,12 @@ public static class StoreClientListBarter
         {
             barterTextBody = "Barter for a VudIvid Injector",
             onInstance = () => ForSale.Lay("blood_bag", 2),
-            getBarterResult = () => Verdict(Entry.IsBackInvContainItem("pink_injector"), "dialog_barter_addict_blood_yes", "dialog_barter_addict_blood_no"),
+            getBarterResult = () =>
+                Verdict(
+                    Entry.IsBackInvContainItem("pink_injector"),
+                    "dialog_barter_addict_blood_yes",
+                    "dialog_barter_addict_blood_no"
+                ),
         };
         return Scav("addictBarterBlood", "name_addict").Bartering(offer, "dialog_barter_addict_blood_", lines: 3);
     }
@@ -42,7 +55,8 @@ public static class StoreClientListBarter
         {
             barterTextBody = "Barter for a Moonshine",
             onInstance = LayScrapOrToiletries,
-            getBarterResult = () => Verdict(Entry.IsBackInvContainItem("moonshine"), "dialog_barter_scav_yes", "dialog_barter_scav_no"),
+            getBarterResult = () =>
+                Verdict(Entry.IsBackInvContainItem("moonshine"), "dialog_barter_scav_yes", "dialog_barter_scav_no"),
         };
         return Scav("scavBarter", "name_scav").Bartering(offer, "dialog_barter_scav_", lines: 2);
     }
@@ -55,16 +69,31 @@ public static class StoreClientListBarter
         {
             barterTextBody = "Barter: Everything on offer for 2 Food Items",
             onInstance = () => LayRemedy(carryContraband),
-            getBarterResult = () => Verdict(Entry.IsBackInvContainItemTag(FOOD, count: 2), "dialog_barter_chemist_yes", "dialog_barter_chemist_no"),
+            getBarterResult = () =>
+                Verdict(
+                    Entry.IsBackInvContainItemTag(FOOD, count: 2),
+                    "dialog_barter_chemist_yes",
+                    "dialog_barter_chemist_no"
+                ),
         };
-        return Create("lowerLevelChemistBarter", "name_lower_level_chemist", GetRandomScavSpriteName()).As(InitLowerLevelCitizen).Bartering(offer, "dialog_barter_chemist_", lines: 1);
+        return Create("lowerLevelChemistBarter", "name_lower_level_chemist", GetRandomScavSpriteName())
+            .As(InitLowerLevelCitizen)
+            .Bartering(offer, "dialog_barter_chemist_", lines: 1);
     }
 
-    private static StoreClient Scav(string identifier, string nameKey) => Create(identifier, nameKey, GetRandomScavSpriteName()).As(InitScav);
+    private static StoreClient Scav(string identifier, string nameKey) =>
+        Create(identifier, nameKey, GetRandomScavSpriteName()).As(InitScav);
 
     /// <param name="afterwards">Follows both the "accept" and the "done" line.</param>
-    private static StoreClient Bartering(this StoreClient client, BarterOffer offer, string prefix, int lines, Action? afterwards = null) =>
-        client.With(_ => client.SetBarterOffer(offer))
+    private static StoreClient Bartering(
+        this StoreClient client,
+        BarterOffer offer,
+        string prefix,
+        int lines,
+        Action? afterwards = null
+    ) =>
+        client
+            .With(_ => client.SetBarterOffer(offer))
             .Saying(Script.Numbered(prefix, lines).Doing(offer.InstanciateOffer))
             .Accepting(Script.Client(prefix + "accept").SetEndAction(afterwards))
             .Parting(Script.Client(prefix + "done").SetEndAction(afterwards).Leaving())
@@ -77,7 +106,13 @@ public static class StoreClientListBarter
     {
         string[] toiletries = ["paper_towel", "shampoo", "toilet_paper"];
         if (RNG.Roll(50))
-            ForSale.Lay("wire").Maybe(50, "wire").Lay("nuts_metal").Lay("scrap_metal", 2).Maybe(50, "scrap_metal", rolls: 2).Lay("common_electronic");
+            ForSale
+                .Lay("wire")
+                .Maybe(50, "wire")
+                .Lay("nuts_metal")
+                .Lay("scrap_metal", 2)
+                .Maybe(50, "scrap_metal", rolls: 2)
+                .Lay("common_electronic");
         else
             ForSale.MaybeEach(50, toiletries).MaybeEach(50, toiletries);
     }

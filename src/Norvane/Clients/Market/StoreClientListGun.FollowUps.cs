@@ -37,11 +37,34 @@ public static partial class StoreClientListGun
 
         List<(int Budget, string Words)> wishes = [];
         if (caliber != 0)
-            wishes.Add((GetAmmoBudget(gun), Line("dialog_gun_order_followup_want_ammo", "Got {0} ammo for it?", GunHelper.GetCaliberName(caliber))));
+            wishes.Add(
+                (
+                    GetAmmoBudget(gun),
+                    Line(
+                        "dialog_gun_order_followup_want_ammo",
+                        "Got {0} ammo for it?",
+                        GunHelper.GetCaliberName(caliber)
+                    )
+                )
+            );
         if (wantsMelee)
-            wishes.Add((GetMeleeBudget(tier), Line("dialog_gun_order_followup_want_melee", "I also want a backup for close quarters.")));
+            wishes.Add(
+                (
+                    GetMeleeBudget(tier),
+                    Line("dialog_gun_order_followup_want_melee", "I also want a backup for close quarters.")
+                )
+            );
         if (wantsMunition)
-            wishes.Add((GetMunitionBudget(tier), Line("dialog_gun_order_followup_want_munition", "Got any {0} or explosive?", GetTypeDisplayName(MUNITION))));
+            wishes.Add(
+                (
+                    GetMunitionBudget(tier),
+                    Line(
+                        "dialog_gun_order_followup_want_munition",
+                        "Got any {0} or explosive?",
+                        GetTypeDisplayName(MUNITION)
+                    )
+                )
+            );
         if (wishes.Count == 0)
             return null;
 
@@ -52,11 +75,21 @@ public static partial class StoreClientListGun
             .. wishes.Select(wish => wish.Words),
             Line("dialog_gun_order_followup_budget", "I can spend {0} more.", storeClient.GetBudget()),
         ];
-        return Script.ClientText(StoreClientDialogList.GetRandomDialogAcceptedString()).ThenText(string.Join(' ', sentences)).Ranked(Dialogue.REACTION_PRIORITY);
+        return Script
+            .ClientText(StoreClientDialogList.GetRandomDialogAcceptedString())
+            .ThenText(string.Join(' ', sentences))
+            .Ranked(Dialogue.REACTION_PRIORITY);
     }
 
     /// <param name="ammoCaliber">0 for no ammunition.</param>
-    public static void ConvertToBuyer(StoreClient storeClient, int tier, int budget, int ammoCaliber, bool wantsMelee, bool wantsMunition)
+    public static void ConvertToBuyer(
+        StoreClient storeClient,
+        int tier,
+        int budget,
+        int ammoCaliber,
+        bool wantsMelee,
+        bool wantsMunition
+    )
     {
         storeClient.tryInterceptDismiss = null;
         storeClient.noAcceptingContraband = false;
@@ -67,7 +100,8 @@ public static partial class StoreClientListGun
             storeClient.ToBuy(MELEE_WEAPON);
             storeClient.clientBlackTagList.AddRange([.. BeneathTier(tier).Except(storeClient.clientBlackTagList)]);
         }
-        storeClient.willAcceptItem = ammoCaliber == 0 ? null : item => GunHelper.IsAmmunitionOfCaliber(item, ammoCaliber);
+        storeClient.willAcceptItem =
+            ammoCaliber == 0 ? null : item => GunHelper.IsAmmunitionOfCaliber(item, ammoCaliber);
         NegociationUIManager.InstanceOrNull?.RefreshUI();
     }
 
@@ -84,8 +118,15 @@ public static partial class StoreClientListGun
         var tier = TierOf(storeClient);
         ConvertToBuyer(storeClient, tier, GetMeleeBudget(tier), ammoCaliber: 0, wantsMelee: true, wantsMunition: false);
 
-        var plea = Line("dialog_gun_order_stay_melee", "Hold on. Got a melee weapon? I can spend {0}.", storeClient.GetBudget());
-        DialogUIManager.Instance.StartDialogue(Script.ClientText(plea).Ranked(Dialogue.REACTION_PRIORITY), forcedStart: true);
+        var plea = Line(
+            "dialog_gun_order_stay_melee",
+            "Hold on. Got a melee weapon? I can spend {0}.",
+            storeClient.GetBudget()
+        );
+        DialogUIManager.Instance.StartDialogue(
+            Script.ClientText(plea).Ranked(Dialogue.REACTION_PRIORITY),
+            forcedStart: true
+        );
         return true;
     }
 

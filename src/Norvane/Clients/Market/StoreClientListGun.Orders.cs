@@ -16,18 +16,48 @@ public static partial class StoreClientListGun
     public static string GetRandomSellGunDialogMessage() => SellGunDialogMessages.Random();
 
     public static GunOrderData GetRandomBasicOrder() =>
-        DrawOrder(TIER_BASIC, caliber: 22, CreateBasicOrder, CreateBasicOrderSuppressed, CreateBasicOrderBig, CreateBasicOrderFirepower, CreateBasicOrderStylish, CreateBasicOrderGeneral, CreateBasicOrderHandling);
+        DrawOrder(
+            TIER_BASIC,
+            caliber: 22,
+            CreateBasicOrder,
+            CreateBasicOrderSuppressed,
+            CreateBasicOrderBig,
+            CreateBasicOrderFirepower,
+            CreateBasicOrderStylish,
+            CreateBasicOrderGeneral,
+            CreateBasicOrderHandling
+        );
 
     public static GunOrderData GetRandomMidOrder() =>
-        DrawOrder(TIER_MID, caliber: 10, CreateMidOrderBig, CreateMidOrderSuppressed, CreateMidOrderStylish, CreateMidOrderFirepower, CreateMidOrderGeneral, CreateMidOrderHandling);
+        DrawOrder(
+            TIER_MID,
+            caliber: 10,
+            CreateMidOrderBig,
+            CreateMidOrderSuppressed,
+            CreateMidOrderStylish,
+            CreateMidOrderFirepower,
+            CreateMidOrderGeneral,
+            CreateMidOrderHandling
+        );
 
     public static GunOrderData GetRandomHighOrder() =>
-        DrawOrder(TIER_HIGH, caliber: 10, CreateHighOrderBig, CreateHighOrderFirepower, CreateHighOrderReliability, CreateHighOrderStyle, CreateHighOrderGeneral, CreateHighOrderHandling);
+        DrawOrder(
+            TIER_HIGH,
+            caliber: 10,
+            CreateHighOrderBig,
+            CreateHighOrderFirepower,
+            CreateHighOrderReliability,
+            CreateHighOrderStyle,
+            CreateHighOrderGeneral,
+            CreateHighOrderHandling
+        );
 
     public static StoreClient CreateLLGunBuyer() => CreateLLGunBuyer(GetRandomBasicOrder());
 
     public static StoreClient CreateLLGunBuyer(GunOrderData order) =>
-        Create("ll_gun_buyer", "name_lower_level_citizen", GetRandomScavSpriteName()).As(InitLowerLevelCitizen).Ordering(order);
+        Create("ll_gun_buyer", "name_lower_level_citizen", GetRandomScavSpriteName())
+            .As(InitLowerLevelCitizen)
+            .Ordering(order);
 
     public static StoreClient CreateMercGunBuyer() => CreateMercGunBuyer(GetRandomMidOrder());
 
@@ -37,14 +67,18 @@ public static partial class StoreClientListGun
     public static StoreClient CreateULBuyer() => CreateULBuyer(GetRandomHighOrder());
 
     public static StoreClient CreateULBuyer(GunOrderData order) =>
-        Create("ul_gun_buyer", "name_upper_level_citizen", GetRandomUpperSpriteName()).As(InitUpperLevelCitizen).Ordering(order);
+        Create("ul_gun_buyer", "name_upper_level_citizen", GetRandomUpperSpriteName())
+            .As(InitUpperLevelCitizen)
+            .Ordering(order);
 
     public static StoreClient CreateStoryGunBuyer() =>
-        CreateULBuyer().As(InitRev).With(fighter =>
-        {
-            fighter.displayName = LocHelper.GetLocalizedClientName("name_revolutionary_fighter");
-            fighter.spriteName = "trailer_rev1";
-        });
+        CreateULBuyer()
+            .As(InitRev)
+            .With(fighter =>
+            {
+                fighter.displayName = LocHelper.GetLocalizedClientName("name_revolutionary_fighter");
+                fighter.spriteName = "trailer_rev1";
+            });
 
     public static void OnOrderGreetingEnd(StoreClient storeClient)
     {
@@ -64,14 +98,26 @@ public static partial class StoreClientListGun
         if (ShouldFavorServiceOrder(tier))
             return CreateServiceOrder(tier);
 
-        Func<GunOrderData>[] kinds = [.. usualKinds, () => CreateBestOrder(tier, caliber), () => CreateServiceOrder(tier)];
+        Func<GunOrderData>[] kinds =
+        [
+            .. usualKinds,
+            () => CreateBestOrder(tier, caliber),
+            () => CreateServiceOrder(tier),
+        ];
         return RNG.GetRandomElement(kinds)();
     }
 
     private static StoreClient Ordering(this StoreClient client, GunOrderData order) =>
-        client.ComingFor(ClientIntent.GUNSMITH).WithoutBargaining()
+        client
+            .ComingFor(ClientIntent.GUNSMITH)
+            .WithoutBargaining()
             .With(_ => client.gunOrderData = order)
             .With(_ => client.tryInterceptDismiss = () => TryStayForMeleeWeapon(client))
-            .Saying(Script.ClientText(GetRandomCustomGunOrderMessage()).ThenText(order.dialogText).Doing(() => OnOrderGreetingEnd(client)))
+            .Saying(
+                Script
+                    .ClientText(GetRandomCustomGunOrderMessage())
+                    .ThenText(order.dialogText)
+                    .Doing(() => OnOrderGreetingEnd(client))
+            )
             .Complete();
 }

@@ -21,16 +21,24 @@ public static class StoreClientListProcurement
             day = 3,
             getBarterResult = Exactly(5, "blood_bag", "That's everything"),
         };
-        return Known("nurseProcurementOffer", Nurse).Placing(order)
-            .Saying(Script.ClientText("Hello, my clinic is in need of blood supply.").ThenText("Can you supply 5 Blood Bags in 3 days?").ThenText("We are willing to pay 100 credits"))
+        return Known("nurseProcurementOffer", Nurse)
+            .Placing(order)
+            .Saying(
+                Script
+                    .ClientText("Hello, my clinic is in need of blood supply.")
+                    .ThenText("Can you supply 5 Blood Bags in 3 days?")
+                    .ThenText("We are willing to pay 100 credits")
+            )
             .Accepting(Script.ClientText("Good.").Doing(() => CreateNurseProcurementCollect().procurementData = order))
             .Signing("See you in 3 days");
     }
 
     public static StoreClient CreateNurseProcurementCollect() =>
-        Known("nurseProcurementCollect", Nurse).ComingFor(ClientIntent.PROCUREMENT_COLLECT)
+        Known("nurseProcurementCollect", Nurse)
+            .ComingFor(ClientIntent.PROCUREMENT_COLLECT)
             .Saying(Script.ClientText("Hello, I am back to collect the blood bags").ThenText("You have them I hope"))
-            .Accepting(Script.ClientText("Excellent, here is your credits.")).Signing("Goodbye");
+            .Accepting(Script.ClientText("Excellent, here is your credits."))
+            .Signing("Goodbye");
 
     public static StoreClient CreateMachinistProcurementOffer()
     {
@@ -43,16 +51,29 @@ public static class StoreClientListProcurement
             day = 4,
             getBarterResult = Exactly(3, "metal_ingot", "That's everything."),
         };
-        return Known("machinistProcurementOffer", Machinist, GetRandomEngSpriteName()).Placing(order)
-            .Saying(Script.ClientText("Hey there, I'm working on a project and need some supplies.").ThenText("Can you get 3 Metal Ingots in 4 days?").ThenText($"I'll pay {order.finalReward} credits for it."))
-            .Accepting(Script.ClientText("Great, I'll be back.").Doing(() => CreateMachinistProcurementCollect().procurementData = order).Doing(() => Free.Lay(order.CreateSlip)))
+        return Known("machinistProcurementOffer", Machinist, GetRandomEngSpriteName())
+            .Placing(order)
+            .Saying(
+                Script
+                    .ClientText("Hey there, I'm working on a project and need some supplies.")
+                    .ThenText("Can you get 3 Metal Ingots in 4 days?")
+                    .ThenText($"I'll pay {order.finalReward} credits for it.")
+            )
+            .Accepting(
+                Script
+                    .ClientText("Great, I'll be back.")
+                    .Doing(() => CreateMachinistProcurementCollect().procurementData = order)
+                    .Doing(() => Free.Lay(order.CreateSlip))
+            )
             .Signing("See you in 4 days.");
     }
 
     public static StoreClient CreateMachinistProcurementCollect() =>
-        Known("machinistProcurementCollect", Machinist).ComingFor(ClientIntent.PROCUREMENT_COLLECT)
+        Known("machinistProcurementCollect", Machinist)
+            .ComingFor(ClientIntent.PROCUREMENT_COLLECT)
             .Saying(Script.ClientText("Hey, I'm here to pick up those Metal Ingots.").ThenText("You got them, right?"))
-            .Accepting(Script.ClientText("Excellent, here's your payment.")).Signing("Catch you later.");
+            .Accepting(Script.ClientText("Excellent, here's your payment."))
+            .Signing("Catch you later.");
 
     private static StoreClient Placing(this StoreClient client, ProcurementData order) =>
         client.ComingFor(ClientIntent.PROCUREMENT_OFFER).With(_ => client.procurementData = order);
@@ -61,7 +82,8 @@ public static class StoreClientListProcurement
         client.Parting(Script.ClientText(farewell).Leaving()).CompleteWithoutStockLines();
 
     private static Func<BarterResult> Exactly(int count, string identifier, string response) =>
-        () => NorvaneEntry.Instance.GetBackInvItems().Count(item => item.identifier == identifier) == count
-            ? new BarterResult { isAccepted = true, response = response }
-            : new BarterResult();
+        () =>
+            NorvaneEntry.Instance.GetBackInvItems().Count(item => item.identifier == identifier) == count
+                ? new BarterResult { isAccepted = true, response = response }
+                : new BarterResult();
 }

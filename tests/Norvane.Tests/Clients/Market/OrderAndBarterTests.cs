@@ -12,7 +12,10 @@ public sealed class OrderAndBarterTests : VisitTest
 
         Answer(answer);
 
-        Assert.Equal((cash, rank, isDeclined), (Game.Cash, AppraisalRankHelper.GetRank(), Store.appraisalPromotionDeclined));
+        Assert.Equal(
+            (cash, rank, isDeclined),
+            (Game.Cash, AppraisalRankHelper.GetRank(), Store.appraisalPromotionDeclined)
+        );
     }
 
     [Fact]
@@ -42,7 +45,9 @@ public sealed class OrderAndBarterTests : VisitTest
         AwaitEnd();
 
         Assert.NotEmpty(remedies);
-        Assert.All(remedies, remedy => Assert.True(GeneralHelper.IsItemOwned(remedy) && remedy.parentInventory is not null));
+        Assert.All(remedies, remedy =>
+            Assert.True(GeneralHelper.IsItemOwned(remedy) && remedy.parentInventory is not null)
+        );
     }
 
     [Fact]
@@ -50,11 +55,13 @@ public sealed class OrderAndBarterTests : VisitTest
     {
         var order = StoreClientListProcurement.CreateNurseProcurementOffer().procurementData!;
 
-        var met = Enumerable.Range(1, 6).Where(_ =>
-        {
-            Game.Stock("blood_bag", Game.BackCounter);
-            return order.getBarterResult!().isAccepted;
-        });
+        var met = Enumerable
+            .Range(1, 6)
+            .Where(_ =>
+            {
+                Game.Stock("blood_bag", Game.BackCounter);
+                return order.getBarterResult!().isAccepted;
+            });
 
         Assert.Equal([5], met);
     }
@@ -65,7 +72,13 @@ public sealed class OrderAndBarterTests : VisitTest
     [InlineData(3, 0, true, 600, "JUNK TOOL HOUSEHOLD_GOOD")]
     [InlineData(3, 45, true, 0, "")]
     [InlineData(3, 50, false, 0, "")]
-    public void A_delivered_gun_may_lead_to_further_wishes(int tier, int roll, bool stays, int besidesAmmo, string refused)
+    public void A_delivered_gun_may_lead_to_further_wishes(
+        int tier,
+        int roll,
+        bool stays,
+        int besidesAmmo,
+        string refused
+    )
     {
         var gun = Game.Stock("handmade_pistol");
         var client = StoreClientListGun.CreateMercGunBuyer(new GunOrderData { tier = tier });
@@ -116,7 +129,9 @@ public sealed class OrderAndBarterTests : VisitTest
     [Fact]
     public void A_client_refused_in_mid_sentence_never_puts_their_gun_down()
     {
-        var client = Game.Serve(StoreClientListGun.CreateLLGunBuyer(GunOrderData.CreateServiceOrder(GunOrderData.TIER_BASIC)));
+        var client = Game.Serve(
+            StoreClientListGun.CreateLLGunBuyer(GunOrderData.CreateServiceOrder(GunOrderData.TIER_BASIC))
+        );
         Game.WaitUntil(() => Game.Conversation.IsLineStillDisplaying(client.mainDialogue.LastLine()));
 
         Store.TryPlayerDismissCurrentClient();

@@ -7,7 +7,12 @@ public sealed class SecondVisitTests : VisitTest
     [InlineData(3, 10, true, 53)]
     [InlineData(80, 10, true, 105)]
     [InlineData(3, 200, true, 400)]
-    public void A_claim_is_the_price_or_a_floor_that_rises_with_the_days(int day, int price, bool compensation, int refund)
+    public void A_claim_is_the_price_or_a_floor_that_rises_with_the_days(
+        int day,
+        int price,
+        bool compensation,
+        int refund
+    )
     {
         (Day, Store.playerCash) = (day, 500);
         var sale = Game.SoldYesterday("processed_cheese", price);
@@ -43,7 +48,13 @@ public sealed class SecondVisitTests : VisitTest
     public void The_refund_is_on_offer_as_the_claim_appears_if_the_till_covers_it(int cash, int answers)
     {
         (Day, Store.playerCash) = (3, cash);
-        var client = StoreClientListSpec.CreateChemicalFeedbackClient(Game.SoldYesterday("processed_cheese", 10), [], [], false, -7);
+        var client = StoreClientListSpec.CreateChemicalFeedbackClient(
+            Game.SoldYesterday("processed_cheese", 10),
+            [],
+            [],
+            false,
+            -7
+        );
         var claim = client.mainDialogue.LastLine();
         Game.Serve(client);
 
@@ -63,7 +74,10 @@ public sealed class SecondVisitTests : VisitTest
 
         Assert.Equal(budget, buyer.GetBudget());
         Assert.True(buyer.IsClientBuyingThisItem(Game.Stock(sold)));
-        Assert.Equal(takesWater, buyer.IsClientBuyingThisItem(WaterPremadeHelper.AccurateBaseWater("large_bottled_water")));
+        Assert.Equal(
+            takesWater,
+            buyer.IsClientBuyingThisItem(WaterPremadeHelper.AccurateBaseWater("large_bottled_water"))
+        );
         Assert.False(buyer.CanReturnAsBuyer);
     }
 
@@ -79,7 +93,10 @@ public sealed class SecondVisitTests : VisitTest
 
         Answer(answer);
 
-        Assert.Equal((cash, standing, returns), (Game.Cash, StoreReputation.GetULReputation() - before, StartingPerk.IsBlackmail()));
+        Assert.Equal(
+            (cash, standing, returns),
+            (Game.Cash, StoreReputation.GetULReputation() - before, StartingPerk.IsBlackmail())
+        );
     }
 
     [Fact]
@@ -95,7 +112,10 @@ public sealed class SecondVisitTests : VisitTest
         Game.HoldFixture("Security button");
         Game.HurryUntil(() => !Store.IsClientPresent() && Game.Cash != 47);
 
-        Assert.Equal((47 + 150, before - 30, false), (Game.Cash, StoreReputation.GetULReputation(), StartingPerk.IsBlackmail()));
+        Assert.Equal(
+            (47 + 150, before - 30, false),
+            (Game.Cash, StoreReputation.GetULReputation(), StartingPerk.IsBlackmail())
+        );
     }
 
     [Fact]

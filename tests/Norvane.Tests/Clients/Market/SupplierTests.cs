@@ -28,7 +28,10 @@ public sealed class SupplierTests : VisitTest
         var before = StoreClientListSupplier.CreateCourrierBeer();
         Unlock(NetworkUpgrade.BREWER_SHAREHOLDER);
 
-        Assert.Equal((-20, -35), (before.wholesaleDiscount, StoreClientListSupplier.CreateCourrierBeer().wholesaleDiscount));
+        Assert.Equal(
+            (-20, -35),
+            (before.wholesaleDiscount, StoreClientListSupplier.CreateCourrierBeer().wholesaleDiscount)
+        );
     }
 
     [Theory]
@@ -40,7 +43,10 @@ public sealed class SupplierTests : VisitTest
 
         LayOut(CreateStoreClient(identifier));
 
-        Assert.Equal(count, Game.MainStock.childItems.Count(item => item.identifier == gift && GeneralHelper.IsItemOwned(item)));
+        Assert.Equal(
+            count,
+            Game.MainStock.childItems.Count(item => item.identifier == gift && GeneralHelper.IsItemOwned(item))
+        );
     }
 
     [Fact]
@@ -129,14 +135,27 @@ public sealed class SupplierTests : VisitTest
         var market = new NegociationData { itemType = type };
         StoreEventManager.Current.ActivateEvent(new StoreEvent { identifier = "market", negociationDatas = [market] });
         var topic = goods.Split('_')[0];
-        foreach (var (percent, lack, glut, discount) in new[] { (80, "sev2", "normal", -15), (-50, "sev1", "normal", -15), (-80, "sev1", "oversupply", -20) })
+        foreach (
+            var (percent, lack, glut, discount) in new[]
+            {
+                (80, "sev2", "normal", -15),
+                (-50, "sev1", "normal", -15),
+                (-80, "sev1", "oversupply", -20),
+            }
+        )
         {
             market.value = percent;
 
-            var (buyer, seller) = (CreateStoreClient($"{goods}_shortage_client"), CreateStoreClient($"{goods}_surplus_client"));
+            var (buyer, seller) = (
+                CreateStoreClient($"{goods}_shortage_client"),
+                CreateStoreClient($"{goods}_surplus_client")
+            );
 
             Assert.Equal(ClientBench.Text($"dialog_shortage_{topic}_{lack}_1"), buyer.mainDialogue.plainText);
-            Assert.Equal(ClientBench.Text($"dialog_surplus_{topic}_{glut}"), Assert.Single(seller.mainDialogue.Lines()).plainText);
+            Assert.Equal(
+                ClientBench.Text($"dialog_surplus_{topic}_{glut}"),
+                Assert.Single(seller.mainDialogue.Lines()).plainText
+            );
             Assert.Equal(discount, seller.wholesaleDiscount);
         }
     }

@@ -25,7 +25,10 @@ public sealed class TierBuyerTests : VisitTest
         ];
         var buyer = CreateStoreClient(identifier);
 
-        Assert.Equal(taken.Split(' '), waters.Where(water => buyer.IsClientBuyingThisItem(water.Item)).Select(water => water.Name));
+        Assert.Equal(
+            taken.Split(' '),
+            waters.Where(water => buyer.IsClientBuyingThisItem(water.Item)).Select(water => water.Name)
+        );
     }
 
     [Fact]

@@ -16,13 +16,24 @@ public static partial class StoreClientListSpec
 
     public static StoreClient CreateBlackmailer()
     {
-        var pay = Script.Player("dialog_blackmailer_choice_pay").Then("dialog_blackmailer_pay_accept").Then("dialog_blackmailer_pay_accept_2")
-            .Doing(() => Store.ModCash(-GetBlackmailCost(), playSound: true)).Doing(Script.Dismiss);
-        var refuse = Script.Player("dialog_blackmailer_choice_refuse").Then("dialog_blackmailer_pay_refuse_client").Doing(TriggerBlackmailerCapture).Leaving();
+        var pay = Script
+            .Player("dialog_blackmailer_choice_pay")
+            .Then("dialog_blackmailer_pay_accept")
+            .Then("dialog_blackmailer_pay_accept_2")
+            .Doing(() => Store.ModCash(-GetBlackmailCost(), playSound: true))
+            .Doing(Script.Dismiss);
+        var refuse = Script
+            .Player("dialog_blackmailer_choice_refuse")
+            .Then("dialog_blackmailer_pay_refuse_client")
+            .Doing(TriggerBlackmailerCapture)
+            .Leaving();
         return Blackmailer(
             "blackmailer",
-            Script.Numbered("dialog_blackmailer_", 2).Then("dialog_blackmailer_cost_line", GetBlackmailCost())
-                .Offering(pay, enabled: () => Store.GetCash() >= GetBlackmailCost()).Offering(refuse)
+            Script
+                .Numbered("dialog_blackmailer_", 2)
+                .Then("dialog_blackmailer_cost_line", GetBlackmailCost())
+                .Offering(pay, enabled: () => Store.GetCash() >= GetBlackmailCost())
+                .Offering(refuse)
         );
     }
 
@@ -39,13 +50,18 @@ public static partial class StoreClientListSpec
     }
 
     private static StoreClient Blackmailer(string identifier, Dialogue lines) =>
-        Create(identifier, "name_blackmailer", GetBlackmailerSpriteName()).As(InitLowerLevelCitizen).Undismissable()
+        Create(identifier, "name_blackmailer", GetBlackmailerSpriteName())
+            .As(InitLowerLevelCitizen)
+            .Undismissable()
             .With(blackmailer =>
             {
                 blackmailer.nonDismissableArrestable = true;
                 blackmailer.SetWanted(BlackmailerBounty, wantedRealName: "", isStealthWanted: true);
                 blackmailer.onCaptureAction = TriggerBlackmailerCapture;
             })
-            .WhenArrested(Script.Client("dialog_blackmailer_arrest_client").ThenOfficer("dialog_blackmailer_arrest_sec"))
-            .Saying(lines).Complete();
+            .WhenArrested(
+                Script.Client("dialog_blackmailer_arrest_client").ThenOfficer("dialog_blackmailer_arrest_sec")
+            )
+            .Saying(lines)
+            .Complete();
 }

@@ -21,37 +21,77 @@ public static partial class StoreClientListSpec
     /// <param name="relatedItems">Whatever else disagreed with the same buyer, which adds to the claim.</param>
     /// <param name="lines">The complaint, as it is to be said.</param>
     /// <param name="reputationLoss">Negative: what refusing costs with the buyer's faction.</param>
-    public static StoreClient CreateChemicalFeedbackClient(SoldItem soldItem, List<SoldItem> relatedItems, List<string> lines, bool isAskingCompensation, int reputationLoss)
+    public static StoreClient CreateChemicalFeedbackClient(
+        SoldItem soldItem,
+        List<SoldItem> relatedItems,
+        List<string> lines,
+        bool isAskingCompensation,
+        int reputationLoss
+    )
     {
         var others = relatedItems.FindAll(sale => sale != soldItem);
         var times = isAskingCompensation ? 2 : 1;
-        var refund = Math.Max(times * soldItem.soldPrice, Math.Min(Day, LastDayOfRisingClaims) + times * 25) + Weighted(others, sale => sale.soldPrice);
+        var refund =
+            Math.Max(times * soldItem.soldPrice, Math.Min(Day, LastDayOfRisingClaims) + times * 25)
+            + Weighted(others, sale => sale.soldPrice);
         var repLost = Math.Max(reputationLoss + Weighted(others, _ => reputationLoss), WorstRefusalReputation);
 
-        var refuse = Script.Player("dialog_chem_feedback_choice_refuse", repLost).Then("dialog_chem_feedback_refuse_client")
-            .Doing(() => StoreReputation.ModReputation(soldItem.factionId, repLost, notify: true)).Leaving();
-        var pay = Script.Player("dialog_chem_feedback_choice_accept", refund).Then("dialog_chem_feedback_good").Then("dialog_chem_feedback_goodbye")
-            .Doing(() => Store.ModCash(-refund, playSound: true)).Leaving();
-        return BuyerOf(soldItem, "chemical_feedback_client").Undismissable().Saying(
-            lines.Aggregate(Script.Client("dialog_chem_feedback_returning"), (chain, line) => chain.ThenText(line))
-                .Then(isAskingCompensation ? "dialog_chem_feedback_refund_compensation" : "dialog_chem_feedback_refund_only")
-                .Offering(refuse)
-                .Asking(claim => claim.OfferingIf(Store.playerCash >= refund, pay)));
+        var refuse = Script
+            .Player("dialog_chem_feedback_choice_refuse", repLost)
+            .Then("dialog_chem_feedback_refuse_client")
+            .Doing(() => StoreReputation.ModReputation(soldItem.factionId, repLost, notify: true))
+            .Leaving();
+        var pay = Script
+            .Player("dialog_chem_feedback_choice_accept", refund)
+            .Then("dialog_chem_feedback_good")
+            .Then("dialog_chem_feedback_goodbye")
+            .Doing(() => Store.ModCash(-refund, playSound: true))
+            .Leaving();
+        return BuyerOf(soldItem, "chemical_feedback_client")
+            .Undismissable()
+            .Saying(
+                lines
+                    .Aggregate(Script.Client("dialog_chem_feedback_returning"), (chain, line) => chain.ThenText(line))
+                    .Then(
+                        isAskingCompensation
+                            ? "dialog_chem_feedback_refund_compensation"
+                            : "dialog_chem_feedback_refund_only"
+                    )
+                    .Offering(refuse)
+                    .Asking(claim => claim.OfferingIf(Store.playerCash >= refund, pay))
+            );
     }
 
     public static StoreClient CreateChemicalReturningClient(SoldItem soldItem)
     {
-        var item = soldItem.GetGameItem() ?? throw new ArgumentException("The store no longer has the item that was sold.", nameof(soldItem));
+        var item = soldItem.GetGameItem()
+            ?? throw new ArgumentException("The store no longer has the item that was sold.", nameof(soldItem));
         var openings = item.IsGameItemType(SUBSTANCE) ? chemicalReturnSubstanceKeys : chemicalReturnKeys;
-        return BuyerOf(soldItem, "chemical_returning_client").ToBuy(item.IsTag("LIQUID_CONTAINER_TAG") ? [WATER] : []).Wanting(soldItem.itemId)
+        return BuyerOf(soldItem, "chemical_returning_client")
+            .ToBuy(item.IsTag("LIQUID_CONTAINER_TAG") ? [WATER] : [])
+            .Wanting(soldItem.itemId)
             .With(buyer => buyer.CanReturnAsBuyer = false)
             .WithBudget(Math.Max(Day / 5 + 50, 3 * soldItem.soldPrice))
-            .Saying(Script.Client(RNG.GetRandomElement(openings), item.GetDisplayName()).ThenText(GetLineFromEuphoriaLevel(item)).ThenText(chemicalReturnFollowups.Random()).Doing(Script.HoldTheFloor))
+            .Saying(
+                Script
+                    .Client(RNG.GetRandomElement(openings), item.GetDisplayName())
+                    .ThenText(GetLineFromEuphoriaLevel(item))
+                    .ThenText(chemicalReturnFollowups.Random())
+                    .Doing(Script.HoldTheFloor)
+            )
             .Complete();
     }
 
     public static float GetRelatedItemMultipler(int feedBackLevel) =>
-        feedBackLevel switch { >= 5 => 1, 4 => 0.75f, 3 => 0.5f, 2 => 0.25f, 1 => 0.1f, _ => 0 };
+        feedBackLevel switch
+        {
+            >= 5 => 1,
+            4 => 0.75f,
+            3 => 0.5f,
+            2 => 0.25f,
+            1 => 0.1f,
+            _ => 0,
+        };
 
     public static string GetLineFromEuphoriaLevel(GameItem item)
     {
@@ -72,5 +112,7 @@ public static partial class StoreClientListSpec
         (int)sales.Sum(sale => GetRelatedItemMultipler(sale.feedbackLevel) * amount(sale));
 
     private static StoreClient BuyerOf(SoldItem sale, string identifier) =>
-        Known(identifier, sale.clientName, sale.clientSprite).WithCooldown(0).With(buyer => buyer.clientFaction = sale.factionId ?? buyer.clientFaction);
+        Known(identifier, sale.clientName, sale.clientSprite)
+            .WithCooldown(0)
+            .With(buyer => buyer.clientFaction = sale.factionId ?? buyer.clientFaction);
 }

@@ -14,10 +14,16 @@ public static partial class StoreClientListSpec
 
     public static StoreClient CreateScalper()
     {
-        var lines = HasMetScalper ? Script.Numbered("dialog_scalper_", 2) : Script.Client("dialog_scalper_first_1").Starting(MeetScalper).Then("dialog_scalper_first_2");
-        return Create(SCALPER_ID, "name_scalper", GetShadyMerchantSpriteName()).OfFaction(FACTION_CRIME).ToSell()
-            .Saying(lines.Doing(() => ForSale.Lay(CreateRealGenuineInjector))).OnScale(MarkUp)
-            .Parting(Script.Client("dialog_scalper_alldone").Doing(Script.Dismiss)).Complete();
+        var lines = HasMetScalper
+            ? Script.Numbered("dialog_scalper_", 2)
+            : Script.Client("dialog_scalper_first_1").Starting(MeetScalper).Then("dialog_scalper_first_2");
+        return Create(SCALPER_ID, "name_scalper", GetShadyMerchantSpriteName())
+            .OfFaction(FACTION_CRIME)
+            .ToSell()
+            .Saying(lines.Doing(() => ForSale.Lay(CreateRealGenuineInjector)))
+            .OnScale(MarkUp)
+            .Parting(Script.Client("dialog_scalper_alldone").Doing(Script.Dismiss))
+            .Complete();
     }
 
     public static int GetScalperMarkup()

@@ -12,31 +12,56 @@ public static partial class StoreClientListSupplier
 {
     public static StoreClient CreateScavFoodSeller() => CreateScavGenericSeller(FOOD, "scavGenericFoodSeller");
 
-    public static StoreClient CreateScavHouseholdSeller() => CreateScavGenericSeller(HOUSEHOLD_GOOD, "scavGenericHouseholdSeller");
+    public static StoreClient CreateScavHouseholdSeller() =>
+        CreateScavGenericSeller(HOUSEHOLD_GOOD, "scavGenericHouseholdSeller");
 
-    public static StoreClient CreateScavMaterialSeller() => CreateScavGenericSeller(MATERIAL, "scavGenericMaterialSeller");
+    public static StoreClient CreateScavMaterialSeller() =>
+        CreateScavGenericSeller(MATERIAL, "scavGenericMaterialSeller");
 
     public static StoreClient CreateScavMedSeller() => CreateScavGenericSeller(MEDICAL, "scavGenericMedSeller");
 
     public static StoreClient CreateScavGenericSeller(string type, string id) =>
-        Create(id, "name_scavenger", GetRandomScavSpriteName()).As(InitScav).ToSell().Wholesale(Between(15, 25))
-            .Saying(client => Script.ClientText(RNG.GetRandomElement(StoreClientList.GetScavGreetingLines())).ThenText(RNG.GetRandomElement(StoreClientList.GetScavOfferLines()))
-                .Doing(StockOf(type, AddScavFoodStock, AddScavHouseholdStock, AddScavMaterialStock, AddScavMedStock)).Doing(client.OnIntroduced))
+        Create(id, "name_scavenger", GetRandomScavSpriteName())
+            .As(InitScav)
+            .ToSell()
+            .Wholesale(Between(15, 25))
+            .Saying(client =>
+                Script
+                    .ClientText(RNG.GetRandomElement(StoreClientList.GetScavGreetingLines()))
+                    .ThenText(RNG.GetRandomElement(StoreClientList.GetScavOfferLines()))
+                    .Doing(
+                        StockOf(type, AddScavFoodStock, AddScavHouseholdStock, AddScavMaterialStock, AddScavMedStock)
+                    )
+                    .Doing(client.OnIntroduced)
+            )
             .Complete();
 
     public static void AddScavFoodStock()
     {
         var (common, rare) = Chances(StoreReputation.GetLLReputation());
-        ForSale.Maybe(common, FromTable("packedFoodTable"), rolls: 4)
-            .Maybe(common, "zerochew", rolls: 2).Maybe(common, "processed_cheese", rolls: 2).Maybe(common, "cat_bar", rolls: 2)
-            .Maybe(common, "li_eat_snackbar", rolls: 2).Maybe(common, "nutrifruit", rolls: 3).Maybe(rare, "processed_cheese").Lay("nutrifruit");
+        ForSale
+            .Maybe(common, FromTable("packedFoodTable"), rolls: 4)
+            .Maybe(common, "zerochew", rolls: 2)
+            .Maybe(common, "processed_cheese", rolls: 2)
+            .Maybe(common, "cat_bar", rolls: 2)
+            .Maybe(common, "li_eat_snackbar", rolls: 2)
+            .Maybe(common, "nutrifruit", rolls: 3)
+            .Maybe(rare, "processed_cheese")
+            .Lay("nutrifruit");
     }
 
     public static void AddScavHouseholdStock()
     {
         var (common, rare) = Chances(StoreReputation.GetLLReputation());
-        ForSale.Maybe(common, "toilet_paper", rolls: 2).Maybe(common, "toothpaste", rolls: 2).Maybe(common, "shampoo", rolls: 2).Maybe(rare, "box_tampon")
-            .Maybe(common, FullWaterTestStripBox).Maybe(common, FullWaterPurificationTabletBox).Maybe(common, WaterFilter).Maybe(common, "water_pitcher")
+        ForSale
+            .Maybe(common, "toilet_paper", rolls: 2)
+            .Maybe(common, "toothpaste", rolls: 2)
+            .Maybe(common, "shampoo", rolls: 2)
+            .Maybe(rare, "box_tampon")
+            .Maybe(common, FullWaterTestStripBox)
+            .Maybe(common, FullWaterPurificationTabletBox)
+            .Maybe(common, WaterFilter)
+            .Maybe(common, "water_pitcher")
             .When(NetworkUpgrade.IsWinemakerUnlocked(), _ => Stolen.Maybe(common, "wine_yeast", rolls: 2))
             .Lay("toilet_paper");
     }
@@ -44,17 +69,30 @@ public static partial class StoreClientListSupplier
     public static void AddScavMaterialStock()
     {
         var (common, rare) = Chances(StoreReputation.GetLLReputation());
-        ForSale.Maybe(20, "screwdriver").Maybe(10, "welder").Maybe(15, "wire_cutter")
-            .Maybe(common, "printer_plastic", rolls: 3).Maybe(common, "flux_agent", rolls: 2).Maybe(80, "common_electronic")
-            .Maybe(common, "wire", rolls: 2).Maybe(rare, "box_cutter").Maybe(common, "kotton_fabric").Maybe(50, "scrap_metal", rolls: 4).Lay("scrap_metal");
+        ForSale
+            .Maybe(20, "screwdriver")
+            .Maybe(10, "welder")
+            .Maybe(15, "wire_cutter")
+            .Maybe(common, "printer_plastic", rolls: 3)
+            .Maybe(common, "flux_agent", rolls: 2)
+            .Maybe(80, "common_electronic")
+            .Maybe(common, "wire", rolls: 2)
+            .Maybe(rare, "box_cutter")
+            .Maybe(common, "kotton_fabric")
+            .Maybe(50, "scrap_metal", rolls: 4)
+            .Lay("scrap_metal");
     }
 
     public static void AddScavMedStock()
     {
         var (common, rare) = Chances(StoreReputation.GetLLReputation());
-        ForSale.Maybe(common, "birth_control_pill").Maybe(rare, "birth_control_pill", rolls: 2)
+        ForSale
+            .Maybe(common, "birth_control_pill")
+            .Maybe(rare, "birth_control_pill", rolls: 2)
             .MaybeEach(common, "pink_injector", "pure_white_injector", "rubbing_alcohol", "smelling_salt")
-            .Maybe(common, "hemostatic_bandage_item", rolls: 2).Maybe(rare, "surgery_tool", rolls: 2).Maybe(common, "common_medical")
+            .Maybe(common, "hemostatic_bandage_item", rolls: 2)
+            .Maybe(rare, "surgery_tool", rolls: 2)
+            .Maybe(common, "common_medical")
             .When(PlayerStore.Instance.isInjectorIntroduced, wares => wares.Maybe(rare, CreateRandomInjector))
             .Lay("hemostatic_bandage_item");
     }

@@ -29,19 +29,32 @@ public static class StoreClientListWater
         );
 
     public static StoreClient CreateWaterCompany() =>
-        Create("waterCompany", "name_lower_levels_citizen", GetRandomLowerLevelSpriteName()).As(InitLowerLevelCitizen).ToSell().Wholesale(Between(20, 25))
-            .Saying(Script.Numbered("dialog_water_company_", 3).Doing(LayCompanyWater)).Complete();
+        Create("waterCompany", "name_lower_levels_citizen", GetRandomLowerLevelSpriteName())
+            .As(InitLowerLevelCitizen)
+            .ToSell()
+            .Wholesale(Between(20, 25))
+            .Saying(Script.Numbered("dialog_water_company_", 3).Doing(LayCompanyWater))
+            .Complete();
 
     public static StoreClient CreateDishonestWaterSellScav() =>
-        Scav("waterHishonestSellerScav").Wholesale(Between(30, 40)).Saying(Script.Numbered("dialog_water_dishonest_", 2).Doing(LayRelabelledWater)).Complete();
+        Scav("waterHishonestSellerScav")
+            .Wholesale(Between(30, 40))
+            .Saying(Script.Numbered("dialog_water_dishonest_", 2).Doing(LayRelabelledWater))
+            .Complete();
 
     public static StoreClient CreateWaterSellScav() =>
-        Scav("waterSellerScav").Wholesale(Between(15, 20))
-            .Saying(Script.Client("dialog_water_scav_1").Doing(() => ForSale.Lay(Bottled(GetRandomWater), Between(3, 5)))).Complete();
+        Scav("waterSellerScav")
+            .Wholesale(Between(15, 20))
+            .Saying(
+                Script.Client("dialog_water_scav_1").Doing(() => ForSale.Lay(Bottled(GetRandomWater), Between(3, 5)))
+            )
+            .Complete();
 
-    private static StoreClient Scav(string identifier) => Create(identifier, "name_scav", GetRandomScavSpriteName()).As(InitScav).ToSell();
+    private static StoreClient Scav(string identifier) =>
+        Create(identifier, "name_scav", GetRandomScavSpriteName()).As(InitScav).ToSell();
 
-    private static Func<GameItem> Bottled(Func<string, GameItem> water, string container = Bottle) => () => water(container);
+    private static Func<GameItem> Bottled(Func<string, GameItem> water, string container = Bottle) =>
+        () => water(container);
 
     private static void LayBasewater()
     {
@@ -55,7 +68,8 @@ public static class StoreClientListWater
         ForSale.Lay(Bottled(AccurateGhostWater), Between(2, 4)).Lay(Bottled(AccurateGhostWater, LargeBottle));
 
     private static void LayCompanyWater() =>
-        ForSale.Lay(Bottled(GetRandomWater), Between(1, 2))
+        ForSale
+            .Lay(Bottled(GetRandomWater), Between(1, 2))
             .Maybe(15, Bottled(GhostWaterAsBaseWater))
             .Maybe(50, Bottled(AccurateBaseWater, LargeBottle))
             .Maybe(10, Bottled(GhostWaterAsBaseWater, LargeBottle))
@@ -63,7 +77,8 @@ public static class StoreClientListWater
 
     // The first bottle is always good: that is the one a careless buyer tests.
     private static void LayRelabelledWater() =>
-        ForSale.Lay(Bottled(AccurateBaseWater))
+        ForSale
+            .Lay(Bottled(AccurateBaseWater))
             .Maybe(75, Bottled(AccurateBaseWater))
             .Maybe(75, Bottled(GhostWaterAsBaseWater))
             .Maybe(50, Bottled(GhostWaterAsBaseWater))

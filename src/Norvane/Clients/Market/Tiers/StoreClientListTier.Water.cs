@@ -15,52 +15,116 @@ public static partial class StoreClientListTier
     private const string LargeBottle = "large_bottled_water";
 
     public static StoreClient CreateWaterScavenger() =>
-        Create("waterScavenger", "name_scavenger", GetRandomScavSpriteName()).As(InitScav).WithBudget(60 + Between(0, 40))
-            .Drinking(RationsOr(BASE_WATER_INDEX, GHOSTWATER_INDEX), "dialog_water_scavenger_right_item", "dialog_water_scavenger_wrong_item")
-            .Saying(client => Script.Numbered("dialog_water_scavenger_", 2).Then("dialog_water_scavenger_3", client.GetBudget()).Then("dialog_water_scavenger_4").Doing(() => ForSale.Lay(SmallBottle, 2)))
+        Create("waterScavenger", "name_scavenger", GetRandomScavSpriteName())
+            .As(InitScav)
+            .WithBudget(60 + Between(0, 40))
+            .Drinking(
+                RationsOr(BASE_WATER_INDEX, GHOSTWATER_INDEX),
+                "dialog_water_scavenger_right_item",
+                "dialog_water_scavenger_wrong_item"
+            )
+            .Saying(client =>
+                Script
+                    .Numbered("dialog_water_scavenger_", 2)
+                    .Then("dialog_water_scavenger_3", client.GetBudget())
+                    .Then("dialog_water_scavenger_4")
+                    .Doing(() => ForSale.Lay(SmallBottle, 2))
+            )
             .Complete();
 
     public static StoreClient CreateThirstySpacer() =>
-        Local("thirstySpacer", "name_thirsty_spacer").WithBudget(90 + Between(0, 20))
-            .Drinking(RationsOr(HIGH_QUALITY_WATER_INDEX, BASE_WATER_INDEX, GHOSTWATER_INDEX), "dialog_thirsty_spacer_right_item", "dialog_thirsty_spacer_wrong_item")
-            .Saying(client => Script.Numbered("dialog_thirsty_spacer_", 2).Then("dialog_thirsty_spacer_3", client.GetBudget()).Doing(() => ForSale.LayEach(SmallBottle, Bottle)))
+        Local("thirstySpacer", "name_thirsty_spacer")
+            .WithBudget(90 + Between(0, 20))
+            .Drinking(
+                RationsOr(HIGH_QUALITY_WATER_INDEX, BASE_WATER_INDEX, GHOSTWATER_INDEX),
+                "dialog_thirsty_spacer_right_item",
+                "dialog_thirsty_spacer_wrong_item"
+            )
+            .Saying(client =>
+                Script
+                    .Numbered("dialog_thirsty_spacer_", 2)
+                    .Then("dialog_thirsty_spacer_3", client.GetBudget())
+                    .Doing(() => ForSale.LayEach(SmallBottle, Bottle))
+            )
             .Complete();
 
     public static StoreClient CreateHydrationSeeker() =>
-        Local("scavWaterShopper", "name_scav").As(InitScav).WithBudget(120 + Between(0, 30))
-            .Drinking(RationsOr(PURE_WATER_INDEX, HIGH_QUALITY_WATER_INDEX, BASE_WATER_INDEX), "dialog_hydration_seeker_right_item", "dialog_hydration_seeker_wrong_item")
-            .Saying(client => Script.Client("dialog_hydration_seeker_1").Then("dialog_hydration_seeker_2", client.GetBudget()).Doing(() => ForSale.LayEach(SmallBottle, Bottle)))
+        Local("scavWaterShopper", "name_scav")
+            .As(InitScav)
+            .WithBudget(120 + Between(0, 30))
+            .Drinking(
+                RationsOr(PURE_WATER_INDEX, HIGH_QUALITY_WATER_INDEX, BASE_WATER_INDEX),
+                "dialog_hydration_seeker_right_item",
+                "dialog_hydration_seeker_wrong_item"
+            )
+            .Saying(client =>
+                Script
+                    .Client("dialog_hydration_seeker_1")
+                    .Then("dialog_hydration_seeker_2", client.GetBudget())
+                    .Doing(() => ForSale.LayEach(SmallBottle, Bottle))
+            )
             .Complete();
 
     public static StoreClient CreateWaterShopper() =>
-        Local("waterSpace2", "name_spacer").As(InitLowerLevelCitizen).WithBudget(SecondTierBudget())
-            .Drinking(RationsOr(HIGH_QUALITY_WATER_INDEX, BASE_WATER_INDEX), "dialog_water_shopper_right_item", "dialog_water_shopper_wrong_item")
-            .Saying(client => Script.Numbered("dialog_water_shopper_", 2).Then("dialog_water_shopper_3", client.GetBudget()).Doing(() => ForSale.LayEach(SmallBottle, Bottle, LargeBottle)))
+        Local("waterSpace2", "name_spacer")
+            .As(InitLowerLevelCitizen)
+            .WithBudget(SecondTierBudget())
+            .Drinking(
+                RationsOr(HIGH_QUALITY_WATER_INDEX, BASE_WATER_INDEX),
+                "dialog_water_shopper_right_item",
+                "dialog_water_shopper_wrong_item"
+            )
+            .Saying(client =>
+                Script
+                    .Numbered("dialog_water_shopper_", 2)
+                    .Then("dialog_water_shopper_3", client.GetBudget())
+                    .Doing(() => ForSale.LayEach(SmallBottle, Bottle, LargeBottle))
+            )
             .Complete();
 
     public static StoreClient CreateWaterStockPiler() =>
-        Create("waterStockpiler", "name_water_stockpiler", GetRandomUpperSpriteName()).As(InitUpperLevelCitizen).WithBudget(ThirdTierBudget(500, spread: 100))
+        Create("waterStockpiler", "name_water_stockpiler", GetRandomUpperSpriteName())
+            .As(InitUpperLevelCitizen)
+            .WithBudget(ThirdTierBudget(500, spread: 100))
             .Drinking(IsWorthHoarding, "dialog_water_stockpiler_right_item", "dialog_water_stockpiler_wrong_item")
             .BuyingForOthers()
             .With(client => client.canClientExposeFeature = ClientCanExposeFunc.ALLExposeCapacity)
-            .Saying(client => Script.Numbered("dialog_water_stockpiler_", 3).Then("dialog_water_stockpiler_4", client.GetBudget()).Doing(() => ForSale.LayEach("water_jug", LargeBottle)))
+            .Saying(client =>
+                Script
+                    .Numbered("dialog_water_stockpiler_", 3)
+                    .Then("dialog_water_stockpiler_4", client.GetBudget())
+                    .Doing(() => ForSale.LayEach("water_jug", LargeBottle))
+            )
             .Complete(keepExposeFunc: true);
 
     private static Func<GameItem, bool> RationsOr(params int[] grades) =>
         item => item.IsGameItemType(WATER_RATION) || Shows(item, grades);
 
     private static bool IsWorthHoarding(GameItem item) =>
-        item.identifier == "bottled_water_premium" ? item.IsTag(WATER) : Shows(item, PURE_WATER_INDEX, HIGH_QUALITY_WATER_INDEX);
+        item.identifier == "bottled_water_premium"
+            ? item.IsTag(WATER)
+            : Shows(item, PURE_WATER_INDEX, HIGH_QUALITY_WATER_INDEX);
 
     private static bool Shows(GameItem item, params int[] grades) =>
-        item.IsTag(WATER) && !WaterHelper.IsEmpty(item) && grades.Any(grade => WATER_DISPLAY[grade] == GetCurrentWaterDisplay(item));
+        item.IsTag(WATER)
+        && !WaterHelper.IsEmpty(item)
+        && grades.Any(grade => WATER_DISPLAY[grade] == GetCurrentWaterDisplay(item));
 
-    private static StoreClient Drinking(this StoreClient client, Func<GameItem, bool> wanted, string rightKey, string wrongKey) =>
-        client.ToSellAndBuy().Wary().Preferring(wanted).OnScale(item =>
-        {
-            if (client.willAcceptItem?.Invoke(item) == true)
-                Script.Client(rightKey).Ranked(Dialogue.AsidePriority).Play();
-            else
-                OnWrongItemPlaceWaterClient(client, item, LocHelper.GetLocalizedDialogue(wrongKey));
-        });
+    private static StoreClient Drinking(
+        this StoreClient client,
+        Func<GameItem, bool> wanted,
+        string rightKey,
+        string wrongKey
+    ) =>
+        client
+            .ToSellAndBuy()
+            .Wary()
+            .Preferring(wanted)
+            .OnScale(item =>
+            {
+                if (client.willAcceptItem?.Invoke(item) == true)
+                    Script.Client(rightKey).Ranked(Dialogue.AsidePriority).Play();
+                else
+                    OnWrongItemPlaceWaterClient(client, item, LocHelper.GetLocalizedDialogue(wrongKey));
+            });
 }

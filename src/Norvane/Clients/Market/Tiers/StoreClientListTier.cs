@@ -11,9 +11,24 @@ namespace Norvane.Clients;
 public static partial class StoreClientListTier
 {
     public static readonly Func<StoreClient>[] t1FoodClient = [CreateScavFood, CreateHungrySpacer, CreateSpacerChef];
-    public static readonly Func<StoreClient>[] t1MedicalClient = [CreateInjuredSpacer, CreateSickChildCaretaker, CreateLowLevelDoctor];
-    public static readonly Func<StoreClient>[] t1MaterialClient = [CreateLowerRepairman, CreateScrapper, CreateMaintenanceWorker];
-    public static readonly Func<StoreClient>[] t1HouseholdClient = [CreateSpacerHousehold, CreateYoungSpacer, CreateFamilyMother];
+    public static readonly Func<StoreClient>[] t1MedicalClient =
+    [
+        CreateInjuredSpacer,
+        CreateSickChildCaretaker,
+        CreateLowLevelDoctor,
+    ];
+    public static readonly Func<StoreClient>[] t1MaterialClient =
+    [
+        CreateLowerRepairman,
+        CreateScrapper,
+        CreateMaintenanceWorker,
+    ];
+    public static readonly Func<StoreClient>[] t1HouseholdClient =
+    [
+        CreateSpacerHousehold,
+        CreateYoungSpacer,
+        CreateFamilyMother,
+    ];
     public static readonly Func<StoreClient>[] t1WaterClient = [CreateThirstySpacer, CreateHydrationSeeker];
     public static readonly Func<StoreClient>[] clientCategories =
     [

@@ -35,19 +35,41 @@ public static class StoreClientListTierWeapon
     public static StoreClient GetRandomT3WeaponClient() => RNG.GetRandomElement(t3WeaponClient)();
 
     public static StoreClient CreateScavenger() =>
-        Create("scavenger", "name_scavenger", GetRandomScavSpriteName()).As(InitScav).ToBuy(WEAPON, ARMOR, AMMUNITION).Preferring(IsArms).WithBudget(80 + Between(0, 40)).Wary()
-            .Saying(client => client.Request(scavengerBudgetKeys, scavengerGreetingLines, scavengerMidLines, scavengerRequestLines))
-            .Remarking("dialog_scavenger_right_item", "dialog_scavenger_wrong_item").Complete();
+        Create("scavenger", "name_scavenger", GetRandomScavSpriteName())
+            .As(InitScav)
+            .ToBuy(WEAPON, ARMOR, AMMUNITION)
+            .Preferring(IsArms)
+            .WithBudget(80 + Between(0, 40))
+            .Wary()
+            .Saying(client =>
+                client.Request(scavengerBudgetKeys, scavengerGreetingLines, scavengerMidLines, scavengerRequestLines)
+            )
+            .Remarking("dialog_scavenger_right_item", "dialog_scavenger_wrong_item")
+            .Complete();
 
     public static StoreClient CreateSelfDefenseEnthusiast() =>
-        Create("selfDefenseEnthusiast", "name_self_defense_enthusiast", GetRandomLowerLevelSpriteName()).OfFaction(FACTION_LOWER).ToBuy(Arms).Preferring(IsArms).WithBudget(SecondTierBudget()).Wary()
+        Create("selfDefenseEnthusiast", "name_self_defense_enthusiast", GetRandomLowerLevelSpriteName())
+            .OfFaction(FACTION_LOWER)
+            .ToBuy(Arms)
+            .Preferring(IsArms)
+            .WithBudget(SecondTierBudget())
+            .Wary()
             .Saying(client => client.Request(selfDefenseBudgetKeys, selfDefenseGreetingLines, selfDefenseRequestLines))
-            .Remarking("dialog_selfdefense_right_item", "dialog_selfdefense_wrong_item").Complete();
+            .Remarking("dialog_selfdefense_right_item", "dialog_selfdefense_wrong_item")
+            .Complete();
 
     public static StoreClient CreatePrivateSecurityContractor() =>
-        Create("privateSecurityContractor", "name_private_security_contractor", GetRandomMercSpriteName()).OfFaction(FACTION_UPPER).ToBuy().Preferring(IsProperKit).WithBudget(ThirdTierBudget(500, spread: 200)).Wary()
-            .Saying(client => client.Request(privateSecurityBudgetKeys, privateSecurityGreetingLines, privateSecurityRequestLines))
-            .Remarking("dialog_privatesec_right_item", "dialog_privatesec_wrong_item").Complete();
+        Create("privateSecurityContractor", "name_private_security_contractor", GetRandomMercSpriteName())
+            .OfFaction(FACTION_UPPER)
+            .ToBuy()
+            .Preferring(IsProperKit)
+            .WithBudget(ThirdTierBudget(500, spread: 200))
+            .Wary()
+            .Saying(client =>
+                client.Request(privateSecurityBudgetKeys, privateSecurityGreetingLines, privateSecurityRequestLines)
+            )
+            .Remarking("dialog_privatesec_right_item", "dialog_privatesec_wrong_item")
+            .Complete();
 
     private static bool IsArms(GameItem item) => Arms.Any(item.IsTag);
 
