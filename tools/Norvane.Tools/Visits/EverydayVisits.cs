@@ -25,6 +25,16 @@ internal static class EverydayVisits
     [Visit("aug, for materials")]
     private static StoreClient AugForMaterials(GameSession game) => StoreClientList.CreateAugMaterial(forcedTier: 1);
 
+    [Visit("CreateDisplayCaseAugBuyer")]
+    private static StoreClient AugPosingAsCaseBuyer(GameSession game)
+    {
+        // An augmented client poses only as a buyer whom the case could have drawn, so it needs medicine on show.
+        game.Stock("salve", into: game.Showcase);
+        game.Click("Confirm");
+        return ShowcaseHelper.CreateDisplayCaseAugBuyer()
+            ?? throw new InvalidOperationException("Medicine in the case drew no buyer to pose as.");
+    }
+
     [Visit("lottery, a week on")]
     private static StoreClient LotteryAgain(GameSession game)
     {
