@@ -3,16 +3,34 @@ namespace Norvane.Desktop;
 /// <summary>The last thing the game does when an error escapes the frame loop.</summary>
 internal static class CrashReport
 {
-    public static unsafe void Make(Exception crash, string dataFolder)
+    /// <summary>
+    /// Logs the crash, writes it to a file of its own and, on the game's own thread, lets the game close its files, so
+    /// that the buffered log reaches the disk too. Answers what to tell the player.
+    /// </summary>
+    public static string Record(Exception crash, string dataFolder, bool closeGame)
     {
         Log.Exception(crash);
-        var message =
-            $"{DesktopHost.Title} has run into an error and must close.\n\n{crash.Message}\n\n{Record(crash, dataFolder)}";
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, DesktopHost.Title, message, null);
+        var record = Write(crash, dataFolder);
+        if (closeGame)
+        {
+            try
+            {
+                App.Stop();
+            }
+            catch (Exception whileClosing)
+            {
+                Log.Exception(whileClosing);
+                Write(whileClosing, dataFolder);
+            }
+        }
+        return $"{DesktopHost.Title} has run into an error and must close.\n\n{crash.Message}\n\n{record}";
     }
 
+    public static unsafe void Show(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, DesktopHost.Title, message, null);
+
     // The game's own log is buffered and may be the very thing that broke, so a crash also gets a file to itself.
-    private static string Record(Exception crash, string dataFolder)
+    private static string Write(Exception crash, string dataFolder)
     {
         var file = Path.Combine(dataFolder, "crash.log");
         try

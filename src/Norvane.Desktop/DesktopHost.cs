@@ -42,8 +42,9 @@ public sealed class DesktopHost : IHost
     public int Run(Action start)
     {
         Log.Written += PrintProblem;
+        // Another thread's error cannot wait for the game to close: the runtime ends the process after this.
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
-            CrashReport.Make((Exception)crash.ExceptionObject, DataFolder);
+            CrashReport.Show(CrashReport.Record((Exception)crash.ExceptionObject, DataFolder, closeGame: false));
         try
         {
             using var window = GameWindow.Open(Title, FirstSize);
@@ -65,7 +66,7 @@ public sealed class DesktopHost : IHost
         }
         catch (Exception crash)
         {
-            CrashReport.Make(crash, DataFolder);
+            CrashReport.Show(CrashReport.Record(crash, DataFolder, closeGame: true));
             return 1;
         }
     }

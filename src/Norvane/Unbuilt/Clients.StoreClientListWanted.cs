@@ -2,21 +2,11 @@ namespace Norvane.Clients;
 
 public static partial class StoreClientListWanted
 {
-    public static StoreClient CreateWanted1() => PlainClient.Create("wanted1");
-
-    public static StoreClient CreateWanted1Return() => PlainClient.Create("wanted1_return");
-
     public static StoreClient CreateWanted2() => PlainClient.Create("wanted2");
 
     public static StoreClient CreateWanted2Return() => PlainClient.Create("wanted2_return");
 
     public static StoreClient CreateRoreroButcherOffer() => PlainClient.Create("roreroButcherOffer");
-
-    public static StoreClient CreateWanted3() => PlainClient.Create("wanted3");
-
-    public static StoreClient CreateWanted4() => PlainClient.Create("wanted4");
-
-    public static StoreClient CreateWanted4Normal() => PlainClient.Create("wanted4Normal");
 
     public static StoreClient CreateWanted5() => PlainClient.Create("wanted5");
 
@@ -49,21 +39,6 @@ public static partial class StoreClientListWanted
     public static StoreClient CreateWanted8Vandal() => PlainClient.Create("wanted8_vandal");
 
     public static StoreClient CreateWanted9() => PlainClient.Create("wanted9");
-
-    public static readonly HashSet<string> POSTER_IDS = [.. Enumerable.Range(1, 9).Select(number => "wanted" + number)];
-
-    public static readonly Dictionary<string, Func<StoreClient>> wantedClientList = new()
-    {
-        ["wanted1"] = CreateWanted1,
-        ["wanted2"] = CreateWanted2,
-        ["wanted3"] = CreateWanted3,
-        ["wanted4"] = CreateWanted4,
-        ["wanted4Normal"] = CreateWanted4Normal,
-        ["wanted6"] = CreateWanted6,
-        ["wanted7"] = CreateWanted7,
-        ["wanted8"] = CreateWanted8,
-        ["wanted9"] = CreateWanted9,
-    };
 
     public static GameItem CreateButcherNote() => ItemDirectory.CreateEmptyItem("");
 }

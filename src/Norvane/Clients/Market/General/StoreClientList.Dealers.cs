@@ -71,7 +71,7 @@ public static partial class StoreClientList
         client.acceptRetailMarkup = false;
     }
 
-    private static void HalveContrabandMarkup(GameItem item) =>
+    internal static void HalveContrabandMarkup(GameItem item) =>
         item.AddItemFeatureIfAny(
             ContrabandHelper.GetContrabandLevel(item) switch
             {

@@ -1,0 +1,138 @@
+using static Norvane.Machines.WorkshopParts;
+
+namespace Norvane.Machines;
+
+/// <summary>Smelts scrap and ore into graded ingots once a night; with a junk sorter, melts junk down when idle.</summary>
+public static class MachineFurnace
+{
+    public const string BLAST_MODULE_ID = "furnace_module_blast";
+    public const string JUNK_MODULE_ID = "furnace_module_junk";
+    public const int DRAWN_POWER = 8;
+    public const int JUNK_PER_BATCH = 6;
+    public const int SCRAP_FROM_JUNK = 4;
+
+    private const string OutputFull = "furnace output full";
+    private static readonly string[] Smeltables = ["scrap_metal", "common_ore"];
+    private static readonly string[] Fuel = [.. Smeltables, "flux_agent", "advanced_flux_agent"];
+
+    public static GameItem Furnace()
+    {
+        var furnace = Recipe
+            .Goods("furnace", Sheet.Tools2, "furnace", value: 200)
+            .WithDescription()
+            .Tagged(ContainerHelper.CONTAINER_TAG, MachineHelper.STANDARD_MACHINE_TAG, "manufacture")
+            .OfTypes(TypeHelper.MACHINE)
+            .With(AudioHelper.InitMetalMachine);
+        MachineryHelper.InitMachinery(furnace, DRAWN_POWER, isTogglable: false);
+        var parts = CreateMachineInventoryWindow(0, 0, isDraggable: true, isCentered: false, 0);
+        furnace.SetContentWindow(parts.Window);
+        MachineHelper.SetupBatterySlot(parts.Battery, furnace);
+        MachineHelper.SetupModuleBay(
+            parts.Modules,
+            furnace,
+            allowedModuleTypes: [ModuleHelper.MODULE_TYPE_UNIVERSAL, ModuleHelper.MODULE_TYPE_FURNACE]
+        );
+        parts.Input.mayInventoryAddItemFunc = (item, _) =>
+            GeneralHelper.IsItemOwned(item)
+            && (Fuel.Contains(item.identifier) || item.IsID("junk") && HaveJunkModule(parts.Modules));
+        var gate = new OutputGate(item => GeneralHelper.IsItemOwned(item) && item.IsGameItemType(TypeHelper.MATERIAL));
+        gate.Guard(parts.Output);
+        return furnace.Nightly(self => gate.While(() => Work(self, parts)));
+    }
+
+    public sealed record Parts(
+        PixelWindow Window,
+        GameSlotInventory Battery,
+        GameGridInventory Modules,
+        GameGridInventory Input,
+        GameGridInventory Output,
+        GameSlotInventory Note
+    );
+
+    /// <summary>Only whether the window can be dragged is the furnace's to choose; the rest is its fixed build.</summary>
+    public static Parts CreateMachineInventoryWindow(
+        int width,
+        int height,
+        bool isDraggable,
+        bool isCentered,
+        int minWidth
+    )
+    {
+        var (battery, modules, note) = (new GameSlotInventory(), MachineHelper.CreateModuleBay(), NoteSlot());
+        var (input, output) = (
+            new GameGridInventory(TrayWidth, TrayHeight),
+            new GameGridInventory(TrayWidth, TrayHeight)
+        );
+        var window = MachineHelper.CreateMachineryWindow(
+            isDraggable,
+            MachineHelper.PowerPanel(battery),
+            MachineHelper.Panel(LocHelper.GetLocalizedMechanic("mech_furnace_label_module"), modules, "module"),
+            MachineHelper.Panel(LocHelper.GetLocalizedMechanic("mech_furnace_label_input"), input, "input"),
+            MachineHelper.Panel(LocHelper.GetLocalizedMechanic("mech_furnace_label_output"), output, "output"),
+            MachineHelper.NotePanel(note)
+        );
+        return new(window, battery, modules, input, output, note);
+    }
+
+    public static GameItem CreateNote() => Note("furnace");
+
+    public static bool HaveJunkModule(GameInventory moduleInventory) =>
+        moduleInventory.childItems.Exists(item => item.IsID(JUNK_MODULE_ID));
+
+    private static void Work(GameItem furnace, Parts parts)
+    {
+        if (!Fits(parts.Output, "metal_ingot"))
+            return;
+        if (!Smelt(furnace, parts) && HaveJunkModule(parts.Modules))
+            Recycle(furnace, parts);
+    }
+
+    private static bool Smelt(GameItem furnace, Parts parts)
+    {
+        var tray = parts.Input.childItems;
+        List<GameItem> smeltable = [.. Smeltables.SelectMany(id => tray.FindAll(item => item.IsID(id)))];
+        var blast = parts.Modules.childItems.Exists(item => item.IsID(BLAST_MODULE_ID));
+        var batch = blast ? 3 : 2;
+        if (smeltable.Count < batch || !MachineHelper.TryDrawCyclePower(furnace, parts.Battery))
+            return false;
+
+        var flux = FluxLevel(furnace, tray, blast);
+        var consumed = smeltable[^batch..];
+        for (var ingots = blast ? 2 : 1; ingots > 0; ingots--)
+        {
+            var ingot = Make("metal_ingot");
+            IngotPurityHelper.SetPurityFromInput(ingot, consumed, flux);
+            GraphUtils.TryAcceptAllOrDestroy(parts.Output, ingot, OutputFull);
+        }
+        GraphUtils.TryDestroyAll(consumed);
+        MachineHelper.OnMachineActioned(furnace, parts.Modules);
+        return true;
+    }
+
+    /// <summary>Modules of quality give grades by themselves. Common flux is spent only where it adds to them.</summary>
+    private static int FluxLevel(GameItem furnace, List<GameItem> tray, bool blast)
+    {
+        var level = MachineryHelper.GetCurrentQualityBonus(furnace) / 100 - (blast ? 1 : 0);
+        if (tray.Exists(item => item.IsID("advanced_flux_agent")))
+            return Math.Max(level, 1);
+        if (level < 1 && tray.Find(item => item.IsID("flux_agent")) is { } agent)
+        {
+            agent.Destroy();
+            return 1;
+        }
+        return level;
+    }
+
+    private static void Recycle(GameItem furnace, Parts parts)
+    {
+        var junk = parts.Input.childItems.FindAll(item => item.IsID("junk"));
+        if (junk.Count < JUNK_PER_BATCH || !MachineHelper.HasBattery(furnace) || !Fits(parts.Output, "scrap_metal"))
+            return;
+        if (!MachineHelper.TryDrawCyclePower(furnace, parts.Battery))
+            return;
+        GraphUtils.TryDestroyAll(junk[..JUNK_PER_BATCH]);
+        for (var i = 0; i < SCRAP_FROM_JUNK; i++)
+            GraphUtils.TryAcceptAllOrDestroy(parts.Output, Make("scrap_metal"), OutputFull);
+        MachineHelper.OnMachineActioned(furnace, parts.Modules);
+    }
+}

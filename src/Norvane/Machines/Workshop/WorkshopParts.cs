@@ -1,0 +1,57 @@
+namespace Norvane.Machines;
+
+/// <summary>What the workshop machines are put together from, beside the framework's own fittings.</summary>
+public static class WorkshopParts
+{
+    public const int TrayWidth = 9;
+    public const int TrayHeight = 6;
+
+    /// <summary>A machine's instruction note. It is the only place that tells the player what modules do to it.</summary>
+    public static GameItem Note(string stem) =>
+        MachineHelper
+            .CreateManual($"item_{stem}_instruction_name", $"item_{stem}_instruction_flavor")
+            .DescribedAs(LocHelper.GetLocalizedItem($"item_{stem}_instruction_short"));
+
+    public static GameSlotInventory NoteSlot()
+    {
+        var slot = new GameSlotInventory();
+        MachineHelper.SetupManualSlot(slot);
+        return slot;
+    }
+
+    /// <summary>
+    /// A tray that takes nothing from the player. The machine opens it only while it places its own products, so
+    /// goods can be taken out but never dropped in.
+    /// </summary>
+    public sealed class OutputGate(Func<GameItem, bool> admits)
+    {
+        bool open;
+
+        public void Guard(GameInventory tray) => tray.mayInventoryAddItemFunc = (item, _) => open && admits(item);
+
+        /// <summary>Opens the tray for the length of one piece of work.</summary>
+        public void While(Action work)
+        {
+            open = true;
+            try
+            {
+                work();
+            }
+            finally
+            {
+                open = false;
+            }
+        }
+    }
+
+    /// <summary>Whether the tray has room for one more of these, asked with an item made and thrown away at once.</summary>
+    public static bool Fits(GraphNodeStorage tray, string identifier)
+    {
+        var probe = DirectoryMaster.Item(identifier, isOwned: true);
+        var fits = GraphUtils.CanAccept(tray, probe);
+        probe.Destroy();
+        return fits;
+    }
+
+    public static GameItem Make(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
+}

@@ -1,0 +1,105 @@
+namespace Norvane.Tests.Clients;
+
+public sealed class WantedTests : StoryTest
+{
+    [Fact]
+    public void Raraze_pleads_at_the_first_press_and_is_taken_at_the_second()
+    {
+        MeetOn(20, StoreClientListWanted.CreateWanted1);
+        var (cash, lowerLevels) = (Game.Cash, StoreReputation.GetLLReputation());
+
+        Plead();
+        Assert.Equal(cash, Game.Cash);
+        Assert.NotNull(Store.CurrentClient);
+
+        Report();
+        Assert.Equal(cash + 300, Game.Cash);
+        Assert.Equal(lowerLevels - 6, StoreReputation.GetLLReputation());
+        Assert.True(StoreClientData.IsCaptured("wanted1"));
+    }
+
+    [Fact]
+    public void Raraze_comes_back_every_two_weeks_until_he_is_caught()
+    {
+        MeetOn(20, StoreClientListWanted.CreateWanted1);
+        Game.Dismiss();
+        SeeOut();
+
+        Assert.Null(ArrivalOn(33, "wanted1_return"));
+        MeetOn(34, "wanted1_return");
+        Report();
+        Assert.True(StoreClientData.IsCaptured("wanted1"));
+
+        Assert.Null(ArrivalOn(48, "wanted1_return"));
+    }
+
+    [Fact]
+    public void Lafleur_spared_and_let_go_wins_the_revolution_over_once()
+    {
+        Meet(StoreClientListWanted.CreateWanted3());
+        var revolution = StoreReputation.GetRevReputation();
+
+        Plead();
+        Game.Dismiss();
+        SeeOut();
+
+        Assert.Equal(revolution + 15, StoreReputation.GetRevReputation());
+    }
+
+    [Fact]
+    public void Lafleur_spared_and_then_reported_after_all_earns_the_revolution_nothing()
+    {
+        Meet(StoreClientListWanted.CreateWanted3());
+        var revolution = StoreReputation.GetRevReputation();
+
+        Plead();
+        Report();
+
+        Assert.Equal(revolution - 6, StoreReputation.GetRevReputation());
+        Assert.Contains(StoreStation.Instance.storeEventManager.futurEvents, news =>
+            news.identifier == "Wanted3CapturedEvent"
+        );
+    }
+
+    [Fact]
+    public void Vuzu_leaves_his_card_and_his_number_works_until_he_is_reported()
+    {
+        var line = StorePhoneClient.GetRevMerchantClient();
+        Meet(StoreClientListWanted.CreateWanted4());
+        Game.Dismiss();
+        SeeOut();
+        Assert.Equal((1, StorePhoneClient.PhoneState.Regular), (Owned("card_rev"), line.phoneState));
+
+        Meet(StoreClientListWanted.CreateWanted4Normal());
+        Report();
+        Assert.Equal(StorePhoneClient.PhoneState.NotResponding, line.phoneState);
+    }
+
+    [Theory]
+    [InlineData(7, 0)]
+    [InlineData(8, 1)]
+    [InlineData(14, 2)]
+    [InlineData(15, 2)]
+    [InlineData(20, 3)]
+    [InlineData(100, 15)]
+    public void Vuzu_is_trusted_with_more_after_each_sale(int price, int increase) =>
+        Assert.Equal(increase, StoreClientListWanted.GetVuzuBudgetIncrease(price));
+
+    private void MeetOn(int day, Func<StoreClient> wanted)
+    {
+        StoreStation.Instance.dayCounter = day;
+        Meet(wanted());
+    }
+
+    private void Plead()
+    {
+        Game.HoldFixture("Security button");
+        Listen();
+    }
+
+    private void Report()
+    {
+        Game.HoldFixture("Security button");
+        SeeOut();
+    }
+}

@@ -1,0 +1,139 @@
+using static Norvane.Machines.IngotPurityHelper;
+
+namespace Norvane.Tests.Machines;
+
+public class FurnaceTests : MachineTest
+{
+    private GameItem furnace = null!;
+
+    private MachineFurnace.Parts Parts =>
+        new(
+            furnace.contentWindow!,
+            MachineHelper.GetBatterySlot(furnace)!,
+            MachineHelper.GetModuleGrid(furnace)!,
+            (GameGridInventory)MachineHelper.GetBodyStorage(furnace, 2)!,
+            (GameGridInventory)MachineHelper.GetBodyStorage(furnace, 3)!,
+            (GameSlotInventory)MachineHelper.GetBodyStorage(furnace, 4)!
+        );
+
+    private GameItem Furnace(int charge = 100, params string[] input)
+    {
+        furnace = Game.Stock("furnace");
+        Battery(charge, furnace);
+        foreach (var id in input)
+            Game.Stock(id, Parts.Input);
+        return furnace;
+    }
+
+    private void Night(bool reload)
+    {
+        if (reload)
+        {
+            Game.SaveAndReload();
+            furnace = Entry.GetAllItems().Single(item => item.IsID("furnace"));
+        }
+        Sleep();
+    }
+
+    private List<string> Ingots() =>
+        Parts.Output.childItems.FindAll(item => item.IsID("metal_ingot")).ConvertAll(GetPurity);
+
+    private List<string> Left() => Parts.Input.childItems.ConvertAll(item => item.identifier);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Smelts_a_batch_a_night_taking_ore_before_scrap_and_spending_flux_once(bool reload)
+    {
+        Furnace(100, "scrap_metal", "scrap_metal", "scrap_metal", "flux_agent", "common_ore", "common_ore");
+        Night(reload);
+        Assert.Equal([INGOT_PURITY_VERY_HIGH], Ingots());
+        Assert.Equal(["scrap_metal", "scrap_metal", "scrap_metal"], Left());
+
+        Night(reload);
+        Night(reload);
+        Assert.Equal([INGOT_PURITY_VERY_HIGH, INGOT_PURITY_LOW], Ingots());
+        Assert.Equal(["scrap_metal"], Left());
+        Assert.Equal(100 - 2 * MachineFurnace.DRAWN_POWER, Charge(Parts.Battery.currentItem!));
+    }
+
+    [Theory]
+    [InlineData(new[] { "common_ore", "common_ore", "common_ore" }, new[] { INGOT_PURITY_FAIR, INGOT_PURITY_FAIR })]
+    [InlineData(
+        new[] { "scrap_metal", "scrap_metal", "scrap_metal" },
+        new[] { INGOT_PURITY_VERY_LOW, INGOT_PURITY_VERY_LOW }
+    )]
+    [InlineData(
+        new[] { "scrap_metal", "scrap_metal", "scrap_metal", "flux_agent" },
+        new[] { INGOT_PURITY_FAIR, INGOT_PURITY_FAIR }
+    )]
+    public void A_blast_module_makes_two_poorer_ingots_from_three_pieces(string[] input, string[] ingots)
+    {
+        Furnace(100, input);
+        Game.Stock(MachineFurnace.BLAST_MODULE_ID, Parts.Modules);
+        Sleep();
+        Assert.Equal(ingots, Ingots());
+        Assert.Empty(Left());
+    }
+
+    [Fact]
+    public void An_advanced_flux_agent_lasts()
+    {
+        Furnace(100, "scrap_metal", "scrap_metal", "scrap_metal", "scrap_metal", "advanced_flux_agent");
+        Sleep();
+        Sleep();
+        Assert.Equal([INGOT_PURITY_FAIR, INGOT_PURITY_FAIR], Ingots());
+        Assert.Equal(["advanced_flux_agent"], Left());
+    }
+
+    [Theory]
+    [InlineData(6, 1, 4, 0)]
+    [InlineData(6, 2, 0, 6)]
+    [InlineData(5, 0, 0, 5)]
+    public void A_junk_sorter_melts_six_junk_only_when_there_is_nothing_to_smelt(
+        int junk,
+        int scrap,
+        int scrapMade,
+        int junkLeft
+    )
+    {
+        Furnace(100);
+        Game.Stock(MachineFurnace.JUNK_MODULE_ID, Parts.Modules);
+        for (var i = 0; i < junk; i++)
+            Game.Stock("junk", Parts.Input);
+        for (var i = 0; i < scrap; i++)
+            Game.Stock("scrap_metal", Parts.Input);
+        Sleep();
+        Assert.Equal(
+            scrapMade,
+            Parts.Output.childItems.Where(item => item.IsID("scrap_metal")).Sum(item => item.unitCount)
+        );
+        Assert.Equal(junkLeft, Left().Count(id => id == "junk"));
+    }
+
+    [Fact]
+    public void The_trays_take_only_what_belongs_in_them()
+    {
+        Furnace(100);
+        Assert.False(GraphUtils.CanAccept(Parts.Input, Game.Stock("junk")));
+        Assert.False(GraphUtils.CanAccept(Parts.Input, DirectoryMaster.Item("scrap_metal", isOwned: false)));
+        Assert.False(GraphUtils.CanAccept(Parts.Output, Game.Stock("metal_ingot")));
+        var sorter = Game.Stock(MachineFurnace.JUNK_MODULE_ID, Parts.Modules);
+        Game.Stock("junk", Parts.Input);
+        GraphUtils.NorvaneTryAdd(Entry.invElement, sorter);
+        Assert.Equal(["junk"], Left());
+    }
+
+    [Fact]
+    public void A_night_without_power_or_room_uses_nothing()
+    {
+        Furnace(7, "common_ore", "common_ore");
+        Sleep();
+        Assert.Equal((0, 7), (Ingots().Count, Charge(Parts.Battery.currentItem!)));
+
+        PowerHelper.SetPowerSourceAt(Parts.Battery.currentItem!, 100);
+        Parts.Output.SetShape(1, 1);
+        Sleep();
+        Assert.Equal((2, 100), (Left().Count, Charge(Parts.Battery.currentItem!)));
+    }
+}
