@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Norvane.Engine.Tests.Storage;
 
 public sealed class KeyValueFileTests : IDisposable
@@ -112,6 +114,48 @@ public sealed class KeyValueFileTests : IDisposable
         Assert.Equal((1, 1), (file.Get("cash", 0), file.Get("day", 0)));
         SetBoth(3);
         Assert.Equal((3, 3), (file.Get("cash", 0), file.Get("day", 0)));
+    }
+
+    [Fact]
+    public void A_writer_killed_at_any_moment_leaves_one_whole_round_and_the_next_carries_on()
+    {
+        // Killed for good after the new text is written and before it takes the old one's place.
+        Kill(Writer.Arguments(host.DataFolder, pauseInRound: 3), once: Writer.Paused);
+        Assert.Equal(2, WholeRound());
+        Assert.Equal(2, Directory.GetFiles(host.DataFolder).Length);
+
+        // Then at moments that nobody chose, while it writes a round every few milliseconds.
+        foreach (var milliseconds in new[] { 150, 300, 450 })
+        {
+            Kill(Writer.Arguments(host.DataFolder, pauseInRound: 0), once: Writer.Started, milliseconds);
+            WholeRound();
+        }
+    }
+
+    private static void Kill(string[] arguments, string once, int milliseconds = 0)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet, ["exec", typeof(Writer).Assembly.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var writer = Process.Start(start)!;
+        string? line;
+        do line = writer.StandardOutput.ReadLine();
+        while (line is not null && line != once);
+        Assert.Equal(once, line);
+
+        Thread.Sleep(milliseconds);
+        writer.Kill();
+        writer.WaitForExit();
+    }
+
+    private int WholeRound()
+    {
+        var round = file.Get("round", 0);
+        Assert.Equal(round, file.Get("last", -1));
+        Assert.All(file.Get<int[]>("stock", []), stock => Assert.Equal(round, stock));
+        return round;
     }
 
     private void SetBoth(int value) =>

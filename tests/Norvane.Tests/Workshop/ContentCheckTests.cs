@@ -48,6 +48,53 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void Each_missing_sprite_sound_and_item_and_each_complaint_is_named()
+    {
+        using var game = new TestGame();
+        using var code = new CompiledCode(typeof(Sample).Assembly);
+        var check = new ContentCheck(game, code);
+        check.Try("game scene", () => game.Launch(NorvaneGame.GameScene));
+
+        check.Sprite("Items/beer_case", "beer_case_0", "the crate");
+        check.Sprite("Items/beer_case", "beer_case_9", "the crate");
+        check.Sound("MINING_DRILL", "the drill");
+        check.Sound("MINING_DRILLL", "the drill");
+        check.Item("kitchen_knife", "the cutlery drawer");
+        check.Item("kitchen_knive", "the cutlery drawer");
+        check.Try("client quiet", () => Debug.Log("chatter is no complaint"));
+        check.Try("client grumpy", () => Debug.LogWarning("grumbles"));
+        check.Try("client broken", () => throw new InvalidOperationException("falls apart"));
+
+        Assert.Equal(
+            [
+                "sprite Items/beer_case/beer_case_9 is missing (the crate)",
+                "sound MINING_DRILLL is missing (the drill)",
+                "item kitchen_knive is not registered (the cutlery drawer)",
+                "client grumpy [Warning] grumbles",
+                "client broken System.InvalidOperationException: falls apart",
+            ],
+            check.Problems.Select(problem => $"{problem.Subject} {problem.Description.Split('\n')[0]}")
+        );
+    }
+
+    [Theory]
+    [InlineData("##", 2, "##/##", true)]
+    [InlineData("##", 3, "##/##", false)]
+    [InlineData("###", 1, "#/#/#", true)]
+    [InlineData("###", 1, "##/##", false)]
+    [InlineData("#./##", 2, "###/###", true)]
+    [InlineData("##./.##", 1, ".##/##.", true)]
+    [InlineData("##./.##", 1, "###/#.#", false)]
+    [InlineData("#", 4, ".#./###", true)]
+    [InlineData("#", 5, ".#./###", false)]
+    public void A_shape_fits_as_often_as_a_player_could_lay_it_turned_or_mirrored(
+        string shape,
+        int count,
+        string grid,
+        bool fits
+    ) => Assert.Equal(fits, Packing.Fits(shape, count, grid));
+
+    [Fact]
     public void Known_gaps_excuse_only_what_they_name_and_show_when_they_are_filled()
     {
         var gaps = new KnownGaps(["# Not drawn yet.", "sprite Ships/* # the whole fleet", "item lamp"]);
