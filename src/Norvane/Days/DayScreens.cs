@@ -1,6 +1,6 @@
 namespace Norvane.Days;
 
-/// <summary>Gives the store its calendar, its newspaper and its marketplace. The morning report must exist already.</summary>
+/// <summary>Gives the store its calendar, its newspaper, its marketplace and its evenings out. The morning report must exist already.</summary>
 public static class DayScreens
 {
     public static void Build()
@@ -9,5 +9,6 @@ public static class DayScreens
         screens.Add(new AdvCalendarUIManager());
         screens.Add(new NewsUIManager());
         screens.Add(new PCUIManager(StoreUIManager.Instance.pcScreenObject.Get<StorePC>()!));
+        AfterhourScreens.Build();
     }
 }

@@ -1,0 +1,77 @@
+namespace Norvane.Days;
+
+// The places of the evening: the three of the station first, in this order, then those that mods bring.
+public abstract partial class AfterhourLocation
+{
+    private static readonly List<AfterhourLocation> all = [];
+    private static bool vanillaRegistered;
+
+    public static List<AfterhourLocation> GetAll()
+    {
+        EnsureVanilla();
+        return all;
+    }
+
+    public static List<AfterhourLocation> GetDiscovered() =>
+        GetAll().FindAll(location => Safe(location.IsDiscovered, location));
+
+    public static AfterhourLocation? Get(string id) =>
+        GetAll().Find(location => string.Equals(location.Id, id, StringComparison.Ordinal));
+
+    /// <summary>A location with the id of one already there takes its place, a vanilla one too.</summary>
+    public static void Register(AfterhourLocation? location)
+    {
+        if (string.IsNullOrEmpty(location?.Id))
+        {
+            Debug.LogError("[AfterhourLocation] Register needs a location with an id");
+            return;
+        }
+
+        EnsureVanilla();
+        var index = all.FindIndex(known => string.Equals(known.Id, location.Id, StringComparison.Ordinal));
+        if (index >= 0)
+            all[index] = location;
+        else
+            all.Add(location);
+    }
+
+    public static int RemoveSource(string source)
+    {
+        EnsureVanilla();
+        return all.RemoveAll(location => location.Source == source);
+    }
+
+    public static void EnsureVanilla()
+    {
+        if (vanillaRegistered)
+            return;
+        vanillaRegistered = true;
+        all.InsertRange(0, [new DumpingGroundLocation(), new CommissaryLocation(), new DrVarevurLocation()]);
+    }
+
+    public static bool Safe(Func<bool> condition, AfterhourLocation location)
+    {
+        try
+        {
+            return condition();
+        }
+        catch (Exception exception)
+        {
+            Debug.LogError($"[AfterhourLocation] '{location.Id}' condition threw: {exception}");
+            return false;
+        }
+    }
+
+    public static string SafeText(Func<string?>? text, AfterhourLocation location)
+    {
+        try
+        {
+            return text?.Invoke() ?? "";
+        }
+        catch (Exception exception)
+        {
+            Debug.LogError($"[AfterhourLocation] '{location.Id}' text provider threw: {exception}");
+            return "";
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Norvane.Days;
+
+// Dr Varevur's workshop borrows the store's counters, its till and its client's place, and hands them back after.
+public sealed partial class MapUIManager
+{
+    private static readonly Vector2 WorkshopTillPlace = new(-525.9f, 215.9f);
+    private static readonly Color WorkshopTillInk = Color.Hex(0xCC7755);
+
+    /// <summary>The inventor's figure in his own workshop.</summary>
+    public WorldSprite? inventorFigure;
+
+    public void ActivateClientOutsideStore()
+    {
+        var inventor = StoreClientList.CreateInventor();
+        PlayerStore.Instance.currentClientInstance = StoreClientInstance.CreateClientInstance(inventor);
+        inventorFigure?.Sprite = SpriteDict.Instance.GetSprite(inventor.GetSprite());
+        Screen.HideClient();
+        PlayerStore.Instance.isClientArrived = true;
+    }
+
+    public void DeactivateClientOutsideStore()
+    {
+        PlayerStore.Instance.currentClientInstance = null;
+        NegociationUIManager.InstanceOrNull?.currentNegociatedItem = null;
+        PlayerStore.Instance.isClientArrived = false;
+        Screen.ResetClientPosition();
+    }
+
+    /// <summary>The player's own goods wait beside the counter while his are on it.</summary>
+    public void TransferBackInvToCounter() => Shift(Entry.backInvinvElement, Entry.backInvinvElementCounter);
+
+    public void TransferCounterToBackInv() => Shift(Entry.backInvinvElementCounter, Entry.backInvinvElement);
+
+    private static void Shift(GameGridInventory from, GameGridInventory to)
+    {
+        foreach (var item in from.childItems.ToList())
+        {
+            var cells = item.modifiedShape;
+            from.Expel(item);
+            GraphUtils.PlaceAtShape(item, to, cells);
+        }
+    }
+
+    public void SetCreditDisplayPositionToDrVarevur()
+    {
+        var till = Screen.storeCreditDisplay.creditDisplayText;
+        till.Node.SetActive(true);
+        (till.Node.AnchoredPosition, till.Color) = (WorkshopTillPlace, WorkshopTillInk);
+    }
+
+    public void ResetCreditDisplayPosition()
+    {
+        var display = Screen.storeCreditDisplay;
+        (display.creditDisplayText.Node.AnchoredPosition, display.creditDisplayText.Color) = (
+            display.DefaultAnchoredPosition,
+            display.DefaultColor
+        );
+    }
+}

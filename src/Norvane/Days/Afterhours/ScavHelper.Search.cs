@@ -1,0 +1,67 @@
+namespace Norvane.Days;
+
+// One search: a wound ends it empty-handed, otherwise the heap gives something up.
+public static partial class ScavHelper
+{
+    public static void ScavengeDumpingGrounds()
+    {
+        if (!CanScavenge())
+            return;
+
+        var minorImmunity = Store.dumpingGroundMinorWoundImmunitySearchesLeft;
+        var majorImmunity = Store.dumpingGroundMajorWoundImmunitySearchesLeft;
+        if (minorImmunity <= 0 && RollMinorWound())
+            Hurt(major: false);
+        else if (majorImmunity <= 0 && RollMajorWound())
+            Hurt(major: true);
+        else
+            Search();
+
+        if (minorImmunity > 0)
+            Store.dumpingGroundMinorWoundImmunitySearchesLeft--;
+        if (majorImmunity > 0)
+            Store.dumpingGroundMajorWoundImmunitySearchesLeft--;
+        Store.scavengingAttempts++;
+        RunStats.OnScavengeAttempt();
+    }
+
+    private static void Hurt(bool major)
+    {
+        if (HealthData.RollLuck())
+        {
+            NotifyLuckSavedFromInjury();
+            return;
+        }
+
+        if (major)
+            HealthData.ReceiveMajorWound();
+        else
+            HealthData.ReceiveMinorWound();
+        RunStats.OnScavengeInjury(major);
+        AudioManager.Instance.Play2(major ? "debris_impact" : "debris_impact2");
+    }
+
+    // What the ground has no room for is lost, and neither counted nor called a find.
+    private static void Search()
+    {
+        if (HealthData.RollBadLuck())
+            NotifyBadLuckEmptySearch();
+        else
+        {
+            StoreUIManager.Instance.Notify(LocHelper.GetLocalizedMechanic("mech_scav_success"), "default");
+            var ground = NorvaneEntry.Instance.afterhourInventory;
+            var finds = GetRandomScavengedItem(out var backpack);
+            RunStats.OnScavengedItems(finds.FindAll(find => Lands(find, ground)));
+            MarkBackpackFound(backpack);
+        }
+        AudioManager.Instance.Play2("debris");
+    }
+
+    private static bool Lands(GameItem find, GraphNodeStorage ground)
+    {
+        var units = find.unitCount;
+        var left = GraphUtils.TryAcceptAll(ground, find);
+        GraphUtils.DestroyIfUnplaced(find, "[ScavHelper] dumping ground");
+        return left < units;
+    }
+}

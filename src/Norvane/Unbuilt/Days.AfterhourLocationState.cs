@@ -1,6 +1,0 @@
-namespace Norvane.Days;
-
-public partial class AfterhourLocationState
-{
-    public int visits;
-}

@@ -1,6 +1,0 @@
-namespace Norvane.Days;
-
-public partial class CommissaryUIManager : SceneService<CommissaryUIManager>
-{
-    public void OpenUI() { }
-}

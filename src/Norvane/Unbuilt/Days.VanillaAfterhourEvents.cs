@@ -1,6 +1,0 @@
-namespace Norvane.Days;
-
-public static partial class VanillaAfterhourEvents
-{
-    public static void OnSpecialStockUnlocked() { }
-}

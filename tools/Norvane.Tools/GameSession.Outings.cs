@@ -1,0 +1,44 @@
+namespace Norvane.Tools;
+
+// An evening out, by the door and the map.
+public partial class GameSession
+{
+    private const float BlackScreenSeconds = 1;
+
+    /// <summary>Closes for the night and opens the map, with empty pockets.</summary>
+    /// <remarks>The door's choice draws the bag that is not taken from a blank item, which the registry warns of.</remarks>
+    public void OpenMap()
+    {
+        Allow("Creating dummy GameItem");
+        if (Store.storeState == PlayerStore.StoreState.MORNING)
+            OpenShutter(keepQueue: false);
+        if (Store.storeState == PlayerStore.StoreState.OPEN)
+            CloseShutter();
+        Click("Store fixtures/Door");
+        DoubleClick(((GameItemElement)Entry.choices![0].item).background);
+        Wait(BlackScreenSeconds);
+    }
+
+    /// <summary>Picks a place on the map and travels there.</summary>
+    public void TravelTo(string locationId)
+    {
+        Click("Card_" + locationId);
+        Click("Travel");
+        Wait(BlackScreenSeconds);
+    }
+
+    public void GoOut(string locationId)
+    {
+        OpenMap();
+        TravelTo(locationId);
+    }
+
+    /// <summary>Presses the place's way home, and agrees to leave whatever is on the ground.</summary>
+    public void GoHome()
+    {
+        Click("Go Home");
+        if (GenericConfirmationUIManager.Instance.panel.ActiveSelf)
+            Click("Leave");
+        Wait(BlackScreenSeconds);
+    }
+}
