@@ -77,13 +77,7 @@ public static class MachinePrinter
         MachineProgressHelper.InitProgressTypeMachine(printer, ProcessingSpeed, useDefaultTooltip: true);
         printer.SetTag(MachineHelper.MACHIME_QUALITY_RATIO_INT, QUALITY_RATIO);
         var parts = CreateMachineInventoryWindow(0, 0, isDraggable: true, isCentered: false, 0);
-        printer.SetContentWindow(parts.Window);
-        MachineHelper.SetupBatterySlot(parts.Battery, printer);
-        MachineHelper.SetupModuleBay(
-            parts.Modules,
-            printer,
-            allowedModuleTypes: [ModuleHelper.MODULE_TYPE_UNIVERSAL, ModuleHelper.MODULE_TYPE_PRINTER]
-        );
+        Fit(printer, parts.Window, parts.Battery, parts.Modules, ModuleHelper.MODULE_TYPE_PRINTER);
         ContainerHelper.AllowOnlyTaggedItem(parts.Chip, PRINTER_CHIP_TAG, ownedOnly: true);
         parts.Chip.SetBackgroundFadeSprite(Sheet.Tools, "printer_chip_pistol", 0.5f, 0.5f);
         parts.Chip.onSlotAddItemEndFunc += (_, _, _) => MachineSounds.Play(AudioHelper.MODULE_INSERT);

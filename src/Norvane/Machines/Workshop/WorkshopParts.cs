@@ -12,6 +12,24 @@ public static class WorkshopParts
             .CreateManual($"item_{stem}_instruction_name", $"item_{stem}_instruction_flavor")
             .DescribedAs(LocHelper.GetLocalizedItem($"item_{stem}_instruction_short"));
 
+    /// <summary>Gives a workshop machine its window, its battery and a bay for universal modules and its own kind.</summary>
+    public static void Fit(
+        GameItem machine,
+        PixelWindow window,
+        GameSlotInventory battery,
+        GameGridInventory bay,
+        string moduleType
+    )
+    {
+        machine.SetContentWindow(window);
+        MachineHelper.SetupBatterySlot(battery, machine);
+        MachineHelper.SetupModuleBay(
+            bay,
+            machine,
+            allowedModuleTypes: [ModuleHelper.MODULE_TYPE_UNIVERSAL, moduleType]
+        );
+    }
+
     public static GameSlotInventory NoteSlot()
     {
         var slot = new GameSlotInventory();
