@@ -18,16 +18,36 @@ public static class WorkshopParts
         PixelWindow window,
         GameSlotInventory battery,
         GameGridInventory bay,
-        string moduleType
+        string? moduleType = null,
+        Action? onBayChanged = null
     )
     {
         machine.SetContentWindow(window);
         MachineHelper.SetupBatterySlot(battery, machine);
-        MachineHelper.SetupModuleBay(
-            bay,
-            machine,
-            allowedModuleTypes: [ModuleHelper.MODULE_TYPE_UNIVERSAL, moduleType]
-        );
+        string[] types = moduleType is null
+            ? [ModuleHelper.MODULE_TYPE_UNIVERSAL]
+            : [ModuleHelper.MODULE_TYPE_UNIVERSAL, moduleType];
+        MachineHelper.SetupModuleBay(bay, machine, onBayChanged, types);
+    }
+
+    /// <summary>The window of a machine that has nothing but its battery, its modules and perhaps one more panel.</summary>
+    public static (
+        PixelWindow Window,
+        GameSlotInventory Battery,
+        GameGridInventory Modules,
+        GameSlotInventory Note
+    ) BayWindow(bool isDraggable, string moduleLabel, MachineryPanel? extra = null)
+    {
+        var (battery, modules, note) = (new GameSlotInventory(), MachineHelper.CreateModuleBay(), NoteSlot());
+        List<MachineryPanel> panels =
+        [
+            MachineHelper.PowerPanel(battery),
+            MachineHelper.Panel(moduleLabel, modules, "module"),
+        ];
+        if (extra is not null)
+            panels.Add(extra);
+        panels.Add(MachineHelper.NotePanel(note));
+        return (MachineHelper.CreateMachineryWindow(isDraggable, [.. panels]), battery, modules, note);
     }
 
     public static GameSlotInventory NoteSlot()
