@@ -6,6 +6,7 @@ public static class StoreScene
     public static void Build()
     {
         Catalogues.Build();
+        HopperHelper.ResetState();
         LootFiles.CreateMasters();
         SpriteDict.Create();
         new Node("Entry").Add<NorvaneEntry>();

@@ -26,4 +26,13 @@ public abstract class MachineTest : StoreTest
         Game.Step();
         return item;
     }
+
+    /// <summary>Clicks a button of a machine's open window: the panel's only one, or one of its stack.</summary>
+    protected void Press(GameItem machine, string panel, int place = 0)
+    {
+        var row = (MachineryPanelRow)machine.contentWindow!.childElement!;
+        var content = row.GetPanel(panel)!.content!;
+        var button = content as MachineryButton ?? (MachineryButton)((MachineryStack)content).elements[place];
+        Game.Click(button.plate);
+    }
 }

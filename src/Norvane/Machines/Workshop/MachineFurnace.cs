@@ -25,13 +25,7 @@ public static class MachineFurnace
             .With(AudioHelper.InitMetalMachine);
         MachineryHelper.InitMachinery(furnace, DRAWN_POWER, isTogglable: false);
         var parts = CreateMachineInventoryWindow(0, 0, isDraggable: true, isCentered: false, 0);
-        furnace.SetContentWindow(parts.Window);
-        MachineHelper.SetupBatterySlot(parts.Battery, furnace);
-        MachineHelper.SetupModuleBay(
-            parts.Modules,
-            furnace,
-            allowedModuleTypes: [ModuleHelper.MODULE_TYPE_UNIVERSAL, ModuleHelper.MODULE_TYPE_FURNACE]
-        );
+        Fit(furnace, parts.Window, parts.Battery, parts.Modules, ModuleHelper.MODULE_TYPE_FURNACE);
         parts.Input.mayInventoryAddItemFunc = (item, _) =>
             GeneralHelper.IsItemOwned(item)
             && (Fuel.Contains(item.identifier) || item.IsID("junk") && HaveJunkModule(parts.Modules));

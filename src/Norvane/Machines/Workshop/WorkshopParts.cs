@@ -12,6 +12,44 @@ public static class WorkshopParts
             .CreateManual($"item_{stem}_instruction_name", $"item_{stem}_instruction_flavor")
             .DescribedAs(LocHelper.GetLocalizedItem($"item_{stem}_instruction_short"));
 
+    /// <summary>Gives a workshop machine its window, its battery and a bay for universal modules and its own kind.</summary>
+    public static void Fit(
+        GameItem machine,
+        PixelWindow window,
+        GameSlotInventory battery,
+        GameGridInventory bay,
+        string? moduleType = null,
+        Action? onBayChanged = null
+    )
+    {
+        machine.SetContentWindow(window);
+        MachineHelper.SetupBatterySlot(battery, machine);
+        string[] types = moduleType is null
+            ? [ModuleHelper.MODULE_TYPE_UNIVERSAL]
+            : [ModuleHelper.MODULE_TYPE_UNIVERSAL, moduleType];
+        MachineHelper.SetupModuleBay(bay, machine, onBayChanged, types);
+    }
+
+    /// <summary>The window of a machine that has nothing but its battery, its modules and perhaps one more panel.</summary>
+    public static (
+        PixelWindow Window,
+        GameSlotInventory Battery,
+        GameGridInventory Modules,
+        GameSlotInventory Note
+    ) BayWindow(bool isDraggable, string moduleLabel, MachineryPanel? extra = null)
+    {
+        var (battery, modules, note) = (new GameSlotInventory(), MachineHelper.CreateModuleBay(), NoteSlot());
+        List<MachineryPanel> panels =
+        [
+            MachineHelper.PowerPanel(battery),
+            MachineHelper.Panel(moduleLabel, modules, "module"),
+        ];
+        if (extra is not null)
+            panels.Add(extra);
+        panels.Add(MachineHelper.NotePanel(note));
+        return (MachineHelper.CreateMachineryWindow(isDraggable, [.. panels]), battery, modules, note);
+    }
+
     public static GameSlotInventory NoteSlot()
     {
         var slot = new GameSlotInventory();
