@@ -18,9 +18,36 @@ public static class SpriteHelper
         "water_pitcher",
     ];
 
+    // While the night runs its seconds nobody sees the shelves, so each container is redrawn once, at the end.
+    private static HashSet<GameItem>? deferred;
+
+    /// <summary>Runs some work that changes many containers many times over, and redraws each of them once after.</summary>
+    public static void DeferRedraws(Action work)
+    {
+        if (deferred != null)
+        {
+            work();
+            return;
+        }
+        deferred = new HashSet<GameItem>(ReferenceEqualityComparer.Instance);
+        try
+        {
+            work();
+        }
+        finally
+        {
+            var changed = deferred;
+            deferred = null;
+            foreach (var item in changed)
+                UpdateWaterContainerSprite(item);
+        }
+    }
+
     public static void UpdateWaterContainerSprite(GameItem item)
     {
         if (!WaterHelper.IsContainer(item))
+            return;
+        if (deferred?.Add(item) is not null)
             return;
         WaterHelper.UpdateContainerGoodType(item);
         MachineRAS.OnWaterTankLiquidChanged(item);

@@ -53,11 +53,13 @@ public static partial class WaterHelper
     public static bool IsFaucet(GameItem item) => item.IsID("faucet");
 
     /// <summary>A container sells as water while anything is in it, and as a household good when empty.</summary>
-    public static void UpdateContainerGoodType(GameItem item)
+    public static void UpdateContainerGoodType(GameItem item) => UpdateContainerGoodType(item, IsEmpty(item));
+
+    internal static void UpdateContainerGoodType(GameItem item, bool isEmpty)
     {
         if (!item.IsTag(LIQUID_CONTAINER_BASE_PRICE_TAG))
             return;
-        var (wasHousehold, isEmpty) = (item.IsGameItemType("HOUSEHOLD_GOOD"), IsEmpty(item));
+        var wasHousehold = item.IsGameItemType("HOUSEHOLD_GOOD");
         item.RemoveGameItemType(isEmpty ? "WATER" : "HOUSEHOLD_GOOD");
         item.SetGameItemType(isEmpty ? "HOUSEHOLD_GOOD" : "WATER");
 

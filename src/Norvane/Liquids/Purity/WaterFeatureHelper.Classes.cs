@@ -84,10 +84,20 @@ public static partial class WaterFeatureHelper
 
     public static ItemCondition GetConditionFromPurity(int purity) => conditionWaterPurity[GetPurityArrayIndex(purity)];
 
+    private static readonly string[] WaterDisplayKeys =
+    [
+        "mech_condition_pure_water",
+        "mech_condition_high_quality_water",
+        "mech_condition_basewater",
+        "mech_condition_ghostwater",
+        "mech_condition_rustwater",
+        "mech_condition_gutterflow",
+    ];
+
     public static string GetWaterDisplayName(int purity) =>
-        purity < GutterflowPurity
-            ? LocHelper.GetLocalizedMechanic("mech_unknown_water")
-            : WATER_DISPLAY[GetPurityArrayIndex(purity)];
+        LocHelper.GetLocalizedMechanic(
+            purity < GutterflowPurity ? "mech_unknown_water" : WaterDisplayKeys[GetPurityArrayIndex(purity)]
+        );
 
     public static string GetWaterDisplayName(GameItem item) => GetWaterDisplayName(WaterHelper.GetWaterPurity(item));
 
@@ -100,6 +110,15 @@ public static partial class WaterFeatureHelper
 
     public static string FormatPurityPercentageFromDouble(double percent) => Invariant($"{percent:F2}%");
 
-    private static string Describe(int purity) =>
-        $"{GetWaterDisplayName(purity)} ({WATER_VALUE_DISPLAY[GetPurityArrayIndex(purity)]} Purity)";
+    // Containers are described every second, and there are only seven descriptions in any one language.
+    private static readonly (string Name, string Text)[] described = new (string, string)[WATER_PURITIES.Length + 1];
+
+    private static string Describe(int purity)
+    {
+        var (name, index) = (GetWaterDisplayName(purity), GetPurityArrayIndex(purity));
+        ref var known = ref described[purity < GutterflowPurity ? WATER_PURITIES.Length : index];
+        if (known.Name != name)
+            known = (name, $"{name} ({WATER_VALUE_DISPLAY[index]} Purity)");
+        return known.Text;
+    }
 }

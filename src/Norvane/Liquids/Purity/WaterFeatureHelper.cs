@@ -123,16 +123,21 @@ public static partial class WaterFeatureHelper
     }
 
     /// <summary>After a reaction or boiling. Label and exposure stay, whatever is asked.</summary>
-    public static void OnLiquidChanged(GameItem target, bool exposeFeature = false)
+    public static void OnLiquidChanged(GameItem target, bool exposeFeature = false) =>
+        OnLiquidChanged(target, IsEmpty(target), GetTotalVolume(target), AmountOf(target, Liquid.Water));
+
+    /// <summary>The same, for a caller that has just measured the contents: every container does, every second.</summary>
+    internal static void OnLiquidChanged(GameItem target, bool isEmpty, int total, int water)
     {
         if (GetWaterFeature(target) is not { } feature)
             return;
-        UpdateContainerGoodType(target);
+        UpdateContainerGoodType(target, isEmpty);
         target.DisableTag(STRIP_TESTED_TAG, skipValidate: true);
-        feature.isDisabled = IsEmpty(target);
+        feature.isDisabled = isEmpty;
         SetLabel(feature, feature.customIntValue1);
-        SetTruth(feature, target);
-        target.unitValue = GetWaterPrice(target);
+        var purity = total < 1 ? 0 : (int)((long)water * Whole / total);
+        (feature.realCondition, feature.actualDisplay) = (GetConditionFromPurity(purity), Describe(purity));
+        target.unitValue = GetWaterPrice(total);
         RedrawUnlessCarried(target);
     }
 

@@ -1,0 +1,176 @@
+using Norvane.Tests.Machines;
+using static Norvane.Liquids.WaterHelper;
+
+namespace Norvane.Tests.Liquids;
+
+public class WaterMachineTests : MachineTest
+{
+    [Fact]
+    public void A_purifier_cleans_a_litre_of_rustwater_to_its_cap_and_then_draws_nothing()
+    {
+        var purifier = Game.Stock("water_purifier");
+        var battery = Battery(20, MachineHelper.GetSlot(purifier, 0));
+        var jug = Water(purifier, WaterFeatureHelper.RUST_WATER_INDEX, 9000);
+
+        Sleep();
+        Assert.Equal((9900, 1_000_000, 16), (GetWaterPurity(jug), GetTotalVolume(jug), Charge(battery)));
+        Assert.Contains(
+            "Cleaned last night: 90 ml",
+            Tooltip((GameItemElement)Game.Entry.FindItemByUniqueID(purifier.uniqueId)!)
+        );
+
+        Sleep();
+        Assert.Equal((9900, 16), (GetWaterPurity(jug), Charge(battery)));
+        Assert.DoesNotContain("Cleaned last night", Tooltip(purifier));
+    }
+
+    [Theory]
+    [InlineData(9800, 1.0)]
+    [InlineData(9000, 2.0 + 400 / 550.0 * 3)]
+    [InlineData(3750, 20.0)]
+    [InlineData(100, 20.0)]
+    public void Dirtier_water_gives_the_purifier_more_to_grip(int purity, double bonus) =>
+        Assert.Equal(bonus, MachinePurifier.GetDirtBonus(purity), precision: 9);
+
+    [Theory]
+    [InlineData(0, 9900)]
+    [InlineData(15, 9915)]
+    [InlineData(99, 9980)]
+    [InlineData(100, 9990)]
+    [InlineData(200, 10_000)]
+    public void Quality_raises_the_purifier_s_cap(int quality, int cap) =>
+        Assert.Equal(cap, MachinePurifier.GetMaxPurityCap(quality));
+
+    [Fact]
+    public void The_purifier_takes_the_largest_particles_first_and_the_clinging_ones_last()
+    {
+        var jug = Game.Stock("water_jug");
+        foreach (
+            var (liquid, amount) in new[]
+            {
+                ("water", 900_000),
+                ("heavy_metal", 20_000),
+                ("microbe", 20_000),
+                ("chemical_contaminant", 20_000),
+                ("physical_contaminant", 10_000),
+                ("mineral", 10_000),
+            }
+        )
+            AddLiquid(jug, liquid, amount);
+
+        var removed = MachinePurifier.RemoveLargestFirst(jug, cap: 10_000, budget: 45_000);
+
+        Assert.Equal(45_000, removed);
+        Assert.Equal(
+            (0, 0, 0, 15_000, 20_000, 945_000, 980_000),
+            (
+                GetContaminantAmount(jug, "physical_contaminant"),
+                GetContaminantAmount(jug, "microbe"),
+                GetContaminantAmount(jug, "mineral"),
+                GetContaminantAmount(jug, "heavy_metal"),
+                GetContaminantAmount(jug, "chemical_contaminant"),
+                AmountOf(jug, Liquid.Water),
+                GetTotalVolume(jug)
+            )
+        );
+    }
+
+    [Fact]
+    public void An_evaporator_boils_off_300_ml_and_without_quality_keeps_none_of_it()
+    {
+        var evaporator = Game.Stock("evaporator");
+        Battery(20, MachineHelper.GetSlot(evaporator, 0));
+        var jug = Game.Stock("water_jug", MachineHelper.GetSlot(evaporator, 2));
+        var flask = Game.Stock("bottled_water", MachineHelper.GetSlot(evaporator, 3));
+        AddLiquid(jug, "water", 500_000);
+        AddLiquid(jug, "alcohol", 50_000);
+        AddLiquid(jug, "starch", 7000);
+
+        Sleep();
+
+        Assert.Equal(
+            (227_273, 22_727, 7000, true),
+            (
+                AmountOf(jug, Liquid.Water),
+                GetContaminantAmount(jug, "alcohol"),
+                GetContaminantAmount(jug, "starch"),
+                IsEmpty(flask)
+            )
+        );
+        Assert.Equal("evaporator_b", evaporator.spritePath);
+    }
+
+    [Fact]
+    public void A_moisture_farm_gives_850_ml_a_night_and_two_share_the_air()
+    {
+        var first = Farm();
+        Sleep();
+        Assert.Equal(850_000, GetTotalVolume(first));
+        Assert.Equal(WaterFeatureHelper.GHOSTWATER_DISPLAY, WaterFeatureHelper.GetCurrentWaterDisplay(first));
+
+        var second = Farm();
+        Assert.Contains(
+            "2 farms share the air: 80% each",
+            Tooltip((GameItemElement)second.parentInventory!.GetParentItem()!)
+        );
+        Sleep();
+        Assert.Equal((850_000 + 680_000, 680_000), (GetTotalVolume(first), GetTotalVolume(second)));
+    }
+
+    [Theory]
+    [InlineData(1, 850_000)]
+    [InlineData(2, 680_000)]
+    [InlineData(3, 566_667)]
+    public void Farms_running_together_each_give_less(int farms, int each) =>
+        Assert.Equal(each, MachineMoistureFarm.ApplySharedAir(850_000, farms));
+
+    [Fact]
+    public void Water_machines_work_the_same_across_a_save()
+    {
+        var straight = Run(reload: false);
+        Assert.Equal(straight, Run(reload: true));
+
+        string Run(bool reload)
+        {
+            GraphUtils.TryDestroyAll([.. Entry.invElement.childItems]);
+            var purifier = Game.Stock("water_purifier");
+            Battery(100, MachineHelper.GetSlot(purifier, 0));
+            Water(purifier, WaterFeatureHelper.GUTTERFLOW_WATER_INDEX, 4000);
+            var farm = Farm();
+            var evaporator = Game.Stock("evaporator");
+            Battery(100, MachineHelper.GetSlot(evaporator, 0));
+            AddLiquid(Game.Stock("water_jug", MachineHelper.GetSlot(evaporator, 2)), "water", 2_000_000);
+            Game.Stock("water_jug", MachineHelper.GetSlot(evaporator, 3));
+            var ids = new[] { purifier.uniqueId, farm.uniqueId, evaporator.uniqueId };
+
+            for (var night = 0; night < 3; night++)
+            {
+                Sleep();
+                if (reload && night == 0)
+                    Game.SaveAndReload();
+            }
+            return string.Join(
+                " | ",
+                ids.Select(id => Entry.FindItemByUniqueID(id)!)
+                    .SelectMany(machine => machine.FindAllChildItems())
+                    .Select(item =>
+                        $"{item.identifier} {string.Join(',', GetLiquidParts(item))} {PowerHelper.GetAvailableEnergyFromItem(item)}"
+                    )
+            );
+        }
+    }
+
+    private GameItemElement Water(GameItem machine, int grade, int purity)
+    {
+        var jug = Game.Stock("water_jug", MachineHelper.GetSlot(machine, 2));
+        AddWater(jug, grade, 1_000_000, useRange: true, purity, purity);
+        return jug;
+    }
+
+    private GameItemElement Farm()
+    {
+        var farm = Game.Stock("moisture_farm");
+        Battery(100, MachineHelper.GetSlot(farm, 0));
+        return Game.Stock("water_jug", MachineHelper.GetSlot(farm, 2));
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace Norvane.Tools;
+
+/// <summary>The night lives through six minutes of every container's seconds, behind the fade to black.</summary>
+internal static class ChemistryBenchmark
+{
+    private const int Runs = 7;
+
+    [Benchmark("chemistry")]
+    private static IEnumerable<Figure> NightOfContainers(GameSession game)
+    {
+        game.StartRun();
+        var none = Time([]);
+        yield return new("TEMP empty", none, "ms");
+        foreach (var item in game.Entry.GetAllItems().Where(item => item.onOneSecondItemFunc != null))
+            Console.WriteLine("TEMP " + item.identifier + " " + WaterHelper.GetTotalVolume(item));
+        var hundred = Fill(game, 100);
+        var small = Time(hundred);
+        hundred.AddRange(Fill(game, 100));
+        var large = Time(hundred);
+
+        yield return new("the night's chemistry for 100 filled containers", small, "ms", Limit: 150);
+        yield return new("and for 200, as a multiple of that", large / small, "x", Limit: 2.3);
+    }
+
+    private static List<GameItem> Fill(GameSession game, int count)
+    {
+        var containers = new List<GameItem>();
+        while (containers.Count < count)
+        {
+            var inside = SampleGoods.Inside(game.Stock(SampleGoods.Bag));
+            while (containers.Count < count && inside.HasFreeCell())
+            {
+                var bottle = DirectoryMaster.Item("small_bottled_water", isOwned: true);
+                if (GraphUtils.TryAcceptAll(inside, bottle) > 0)
+                    break;
+                containers.Add(bottle);
+            }
+        }
+        return containers;
+    }
+
+    // Every run starts from the same warm, busy mixtures, so that each night has the same work to do.
+    private static void Brew(List<GameItem> containers)
+    {
+        foreach (var (index, bottle) in containers.Index())
+        {
+            WaterHelper.EmptyContainer(bottle);
+            WaterHelper.AddLiquid(bottle, "water", 300_000);
+            WaterHelper.AddLiquid(bottle, "alcohol", 60_000 + index);
+            WaterHelper.AddLiquid(bottle, index % 2 == 0 ? "dream_cap_mush" : "coffee_mush", 40_000);
+            WaterHelper.AddLiquid(bottle, "microbe", 2000);
+            WaterHelper.AddLiquid(bottle, "acid", 3000);
+            WaterHelper.AddLiquid(bottle, "protein", 5000);
+            bottle.SetTag(ChemicalHelper.CONTAINER_TEMP_TAG, 60.0 + index % 40);
+        }
+    }
+
+    private static double Time(List<GameItem> containers)
+    {
+        var times = new double[Runs];
+        for (var run = -2; run < Runs; run++)
+        {
+            Brew(containers);
+            var start = Stopwatch.GetTimestamp();
+            ChemicalHelper.RunNightlyChemicalSimulation();
+            if (run >= 0)
+                times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return times.Order().ElementAt(Runs / 2);
+    }
+}
