@@ -8,6 +8,8 @@ public static partial class ChemicalHelper
 
     public static void SetChemContentML(GameItem item, string liquid, int millilitres) { }
 
+    public static void AddChemContentUL(GameItem item, string liquid, int microlitres) { }
+
     public static void RemoveAllLiquid(GameItem item) { }
 
     public static void InitContainerTemp(GameItem item) { }
