@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Norvane.Tests.Machines;
 
 namespace Norvane.Tests.Crops;
@@ -40,6 +41,9 @@ public abstract class CropTest : MachineTest
     protected static string State(GameItem machine) => MachineProgressHelper.GetMachineState(machine);
 
     protected static int Millilitres(GameItem container) => WaterHelper.GetCurrentCapacityML(container);
+
+    /// <summary>The tooltip as one line, however it was wrapped.</summary>
+    protected static string Said(GameItemElement item) => Regex.Replace(Tooltip(item), @"\s+", " ");
 
     /// <summary>The item itself after a reload, found again by its number.</summary>
     protected GameItem Reloaded(GameItem item)
