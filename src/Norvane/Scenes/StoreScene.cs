@@ -24,6 +24,7 @@ public static class StoreScene
         ZozaUIManager.Create();
         WaterScannerUIManager.Create();
         WaterStripUIManager.Create();
+        PlantAnalyserUIManager.Create();
         ScratcherUIManager.Create();
         InspectionUIManager.Create();
         LabelerUIManager.Create();
