@@ -3,6 +3,4 @@ namespace Norvane.Livestock;
 public static partial class AquacultureHelper
 {
     public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
-
-    public static void InitEggSurgeryTool(GameItem tool) { }
 }
