@@ -96,6 +96,53 @@ public sealed class CanvasTests : IDisposable
         Assert.Single(host.Logged);
     }
 
+    [Fact]
+    public void A_still_frame_of_windows_pictures_texts_and_controls_allocates_nothing()
+    {
+        var canvas = CanvasOf(1920, 1080, scale: 2);
+        var sprite = SpriteOf("rgb gwb byr", border: 1);
+        for (var i = 0; i < 20; i++)
+        {
+            var window = new Node("Window", canvas).Place(i % 5 * 190, i / 5 * 130, 180, 120).Add<RectMask>().Node;
+            new Node("Frame", window).Stretch().Add(new Image { Sprite = sprite, Mode = ImageMode.Sliced });
+            new Node("Floor", window).Place(0, 60, 30, 6).Add(new Image { Sprite = sprite, Mode = ImageMode.Tiled });
+            new Node("Bar", window)
+                .Place(0, 100, 90, 10)
+                .Add(
+                    new Image
+                    {
+                        Sprite = sprite,
+                        Mode = ImageMode.Filled,
+                        FillAmount = 0.4f,
+                    }
+                );
+            for (var item = 0; item < 12; item++)
+                new Node("Item", window).Place(item % 6 * 20, item / 6 * 20, 16, 16).Add(new Image { Sprite = sprite });
+            new Node("Title", window)
+                .Stretch()
+                .Add(
+                    new Label { Text = $"<b>Tinned</b> <i>meat</i>, <color=#c04040>{i}</color> credits", Markup = true }
+                );
+        }
+        Button.Build(new Node("Bell", canvas).Place(10, 500, 200, 30), new ControlLook(), "Ring the bell");
+        InputFeed.MoveMouse(new Vector2(110, 55));
+        var frame = new DrawList();
+        for (var warmUp = 0; warmUp < 30; warmUp++)
+            App.Step(HeadlessHost.FrameSeconds, drawTo: frame);
+
+        // The runtime may allocate once as it recompiles what runs often; the engine would allocate every time.
+        var runs = new List<long>();
+        for (var run = 0; run < 5; run++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var still = 0; still < 30; still++)
+                App.Step(HeadlessHost.FrameSeconds, drawTo: frame);
+            runs.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(frame.QuadCount > 2000, $"only {frame.QuadCount} quads were drawn");
+        Assert.True(runs.Contains(0), $"Every 30 frames allocated bytes: {string.Join(", ", runs)}");
+    }
+
     private static List<Graphic> HitsAt(int x)
     {
         var hits = new List<Graphic>();
