@@ -168,4 +168,24 @@ public sealed class AfterhourEventTests : StationTest
         Assert.True(workshop.IsAvailable());
         Assert.Equal(150, workshop.GetModifier("inventor_sell_price"));
     }
+
+    [Fact]
+    public void The_console_starts_ends_and_lists_the_evenings_events()
+    {
+        Day = 10;
+
+        Assert.Equal("'fresh_dump' runs until day 11.", AfterhourDebug.Start("fresh_dump", 2));
+        Assert.Contains("    running: fresh_dump until day 11", AfterhourDebug.List());
+        Assert.Contains(
+            "  fresh_dump on dumping_ground (vanilla) 1d daily=0% junk_chance=-50 injury_chance=25",
+            AfterhourDebug.List()
+        );
+        Assert.Equal("'fresh_dump' ended.", AfterhourDebug.End("fresh_dump"));
+        Assert.Equal("'fresh_dump' was not running.", AfterhourDebug.End("fresh_dump"));
+        Assert.Equal("Every event on 'commissary' ended.", AfterhourDebug.End("commissary"));
+        Assert.Equal(
+            "No afterhour event named 'parade' (afterhour-events lists them).",
+            AfterhourDebug.Start("parade")
+        );
+    }
 }
