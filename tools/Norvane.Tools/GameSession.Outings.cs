@@ -41,4 +41,14 @@ public partial class GameSession
             Click("Leave");
         Wait(BlackScreenSeconds);
     }
+
+    /// <summary>Lays one of Dr Varevur's goods on the back counter and buys it with the tablet on his bench.</summary>
+    public void BuyInWorkshop(GameItem good)
+    {
+        Drag(PictureOf(good), FreePlaceFor(good));
+        if (!Tablet.IsOpen)
+            Click("DrVarevurTablet");
+        Step();
+        PressDeal();
+    }
 }

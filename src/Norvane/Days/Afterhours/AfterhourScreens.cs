@@ -6,7 +6,7 @@ namespace Norvane.Days;
 /// </summary>
 public static class AfterhourScreens
 {
-    public const string StageSheet = "Afterhours/stages";
+    public const string StageSheet = "Days/stages";
 
     private const int StageOrder = 20;
     private const float PanelWidth = 520;

@@ -5,29 +5,32 @@ public sealed class OutingTests : IDisposable
 {
     readonly TestGame game = TestGame.OpenStore(choose: choice => choice.skipIntro = true);
 
-    // The door's choice of bags draws the bag that is not taken from a blank item.
-    public OutingTests() => game.Allow("Creating dummy GameItem");
-
     static MapUIManager Map => MapUIManager.Instance;
+
+    NorvaneEntry Entry => game.Entry;
 
     public void Dispose() => game.Dispose();
 
-    void GoOut(string place)
+    /// <summary>Moves the station's clock to a day, as its morning would.</summary>
+    static void MorningOf(int day)
     {
+        StoreStation.Instance.dayCounter = day;
+        AfterhourEvents.OnNewDay();
+    }
+
+    void PlayADay()
+    {
+        if (game.Sees("Start the day"))
+            game.Click("Start the day");
         game.OpenShutter(keepQueue: false);
         game.CloseShutter();
-        game.Click("Store fixtures/Door");
-        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
-        game.Wait(1);
-        game.Click("Card_" + place);
-        game.Click("Travel");
-        game.Wait(1);
+        game.Sleep();
     }
 
     [Fact]
     public void A_search_at_the_dumping_ground_uses_an_attempt_and_raises_the_risk()
     {
-        GoOut(AfterhourLocation.DUMPING_GROUND);
+        game.GoOut(AfterhourLocation.DUMPING_GROUND);
 
         Assert.Equal(AfterhourLocation.DUMPING_GROUND, Map.Current?.Id);
         game.AssertSees("Searches left tonight: 5");
@@ -40,5 +43,104 @@ public sealed class OutingTests : IDisposable
         game.AssertSees("Searches left tonight: 4");
         game.AssertSees("Chance of a cut: 6.00%");
         game.AssertSees("Chance of a bad injury: 1.25%");
+    }
+
+    [Fact]
+    public void On_the_third_day_the_map_shows_the_fresh_dump_and_the_heap_is_sharper()
+    {
+        PlayADay();
+        PlayADay();
+        Assert.Equal(3, game.Day);
+
+        game.OpenMap();
+        game.AssertSees("Fresh Dump");
+        game.AssertSees("50% less junk in the heap");
+        game.TravelTo(AfterhourLocation.DUMPING_GROUND);
+
+        game.AssertSees("Chance of a cut: 6.25%");
+        game.AssertSees("Chance of a bad injury: 1.25%");
+    }
+
+    [Fact]
+    public void Pockets_come_home_the_ground_is_lost_after_a_warning_and_the_door_stays_shut()
+    {
+        game.GoOut(AfterhourLocation.DUMPING_GROUND);
+        var pocketed = game.Stock("nutrifruit", into: Entry.afterhourPocketSlotInvLeft);
+        var dropped = game.Stock("processed_meat", into: Entry.afterhourInventory);
+
+        game.Click("Go Home");
+        game.AssertSees("stays here");
+        game.Click("Stay");
+        game.Wait(1);
+        Assert.NotNull(Map.Current);
+
+        game.GoHome();
+
+        Assert.Null(Map.Current);
+        Assert.Contains(pocketed, Entry.GetAllOwnedItems(includeAfterhour: false));
+        Assert.DoesNotContain(dropped, Entry.GetAllOwnedItems());
+        Assert.Equal(0, game.Store.visitLeftTonight);
+        game.Click("Store fixtures/Door");
+        Assert.False(Entry.responseWindowClosable.IsVisible());
+    }
+
+    [Fact]
+    public void Looking_at_the_map_and_closing_it_keeps_the_evenings_visit()
+    {
+        game.OpenMap();
+        game.Click("TransitSystem/Close");
+        game.Step();
+
+        Assert.Equal((1, ""), (game.Store.visitLeftTonight, Map.LastVisitedTonightId));
+        game.Click("Store fixtures/Door");
+        Assert.True(Entry.responseWindowClosable.IsVisible());
+    }
+
+    [Fact]
+    public void Dr_Varevur_is_closed_on_mondays_and_cannot_be_picked()
+    {
+        MorningOf(8);
+        game.OpenMap();
+
+        game.AssertSees("Closed tonight");
+        game.Click("Card_" + AfterhourLocation.DR_VAREVUR);
+        Assert.Null(TransitUI.Selected);
+        Assert.False(TransitUI.Cards[2].available);
+    }
+
+    [Fact]
+    public void A_good_bought_on_a_sunday_in_the_workshop_comes_home_on_the_back_counter()
+    {
+        MorningOf(7);
+        game.OpenMap();
+        game.AssertSees("Sunday Discount");
+        game.AssertSees("Prices 10% lower");
+        game.TravelTo(AfterhourLocation.DR_VAREVUR);
+        var good = game.FrontCounter.childItems.First();
+
+        game.BuyInWorkshop(good);
+        game.GoHome();
+
+        Assert.Equal(game.BackCounter, good.parentInventory);
+        Assert.True(GeneralHelper.IsItemOwned(good));
+        Assert.Empty(game.FrontCounter.childItems);
+    }
+
+    [Fact]
+    public void At_the_commissary_a_stamp_buys_a_ration_onto_the_ground()
+    {
+        game.Store.isStampIntroduced = true;
+        var commissary = game.Store.commissaryData;
+        Assert.Equal([4, 8, 4, 4, 4, 4, 4], commissary.commissaryItemDatas.Select(line => line.StockCount));
+        game.Stock("food_stamp");
+
+        game.GoOut(AfterhourLocation.COMMISSARY);
+        game.Click("Go to the Counter");
+        game.Click("Redeem Food Stamps");
+        var tokens = commissary.redeemedCredit;
+        game.Click("Good processed_meat/Buy");
+
+        Assert.Equal((40, 15, 3), (tokens, commissary.redeemedCredit, commissary.GetStock("processed_meat")));
+        Assert.Contains(Entry.afterhourInventory.childItems, item => item.identifier == "processed_meat");
     }
 }

@@ -8,7 +8,6 @@ namespace Norvane.Days;
 public sealed class TransitFrame : Component
 {
     public const string Sheet = "Ui/transit";
-    public const string PictureSheet = "Afterhours/map";
 
     public Node window = null!;
     public Label title = null!;
@@ -27,16 +26,18 @@ public sealed class TransitFrame : Component
     public Button nextButton = null!;
     public Image nextImage = null!;
 
-    public Sprite? cardPlate = Art("card_plate");
-    public Sprite? cardHeaderPlate = Art("card_header_plate");
-    public Sprite? cardOutlineNormal = Art("card_outline");
-    public Sprite? cardOutlineSelected = Art("card_outline_selected");
-    public Sprite? cardOutlineUnavailable = Art("card_outline_unavailable");
+    public Sprite? cardPlate = Art("cardPlate");
+    public Sprite? cardHeaderPlate = Art("cardHeaderPlate");
+    public Sprite? cardOutlineNormal = Art("cardOutlineNormal");
+    public Sprite? cardOutlineSelected = Art("cardOutlineSelected");
+    public Sprite? cardOutlineUnavailable = Art("cardOutlineUnavailable");
     public Sprite? station = Art("station");
     public Sprite? connector = Art("connector");
     public Sprite? frame2 = Art("frame2");
-    public Sprite? scrollTrack = Art("scroll_track");
-    public Sprite? scrollThumb = Art("scroll_thumb");
+    public Sprite? scrollTrack = Art("scrollTrack");
+    public Sprite? scrollThumb = Art("scrollThumb");
+    public Sprite? windowFrame = Art("windowFrame");
+    public Sprite? headerBar = Art("headerBar");
 
     /// <summary>The pictures of the station's own places, paired by index. Mods name a sprite of the kit instead.</summary>
     public List<string> imageIds =
@@ -50,7 +51,7 @@ public sealed class TransitFrame : Component
     public Font? fontLubrifont = FontFor(FontRole.Lubrifont);
     public Font? fontNotoRegular = FontFor(FontRole.Noto_Sans_Normal);
 
-    private TransitFrame() => imageSprites = [.. imageIds.Select(id => SpriteSheets.Find(PictureSheet, id))];
+    private TransitFrame() => imageSprites = [.. imageIds.Select(id => SpriteSheets.Find(Sheet, id))];
 
     private static Sprite? Art(string name) => SpriteSheets.Find(Sheet, name);
 
@@ -98,23 +99,38 @@ public sealed class TransitFrame : Component
     {
         window = root.AddFill("Window", FRAME_BORDER_COLOR)
             .Node.Pin(Anchor.Center, size: new Vector2(WINDOW_W, WINDOW_H));
-        window.Get<Image>()!.RaycastTarget = true;
+        var shell = window.Get<Image>()!;
+        shell.RaycastTarget = true;
+        if (windowFrame is not null)
+            ZozaNetworkUI.ApplySprite(shell, windowFrame, Color.White);
+        else
+            NewImage(
+                window,
+                "Body",
+                FRAME_BORDER,
+                FRAME_Y,
+                WINDOW_W - 2 * FRAME_BORDER,
+                WINDOW_H - FRAME_Y - FRAME_BORDER,
+                null,
+                FRAME_BG
+            );
+        var headerWidth = headerBar is null ? WINDOW_W : HEADER_TAB_W;
         NewImage(
             window,
-            "Body",
-            FRAME_BORDER,
-            FRAME_Y,
-            WINDOW_W - 2 * FRAME_BORDER,
-            WINDOW_H - FRAME_Y - FRAME_BORDER,
-            null,
-            FRAME_BG
+            "Header",
+            0,
+            0,
+            headerWidth,
+            HEADER_H,
+            headerBar,
+            headerBar is null ? FRAME_BORDER_COLOR : Color.White
         );
         title = NewText(
             window,
             "Title",
             HEADER_TITLE_X,
             0,
-            WINDOW_W / 2,
+            HEADER_TAB_W - HEADER_TITLE_X - HEADER_TIP_W,
             HEADER_H,
             FontRole.Lubrifont,
             HEADER_TITLE_SIZE,
@@ -196,6 +212,7 @@ public sealed class TransitFrame : Component
 
     private (Button, Image) PageArrow(string name, float x, string sprite)
     {
+        var own = Art(sprite == "prev" ? "arrowPrev" : "arrowNext");
         var image = NewImage(
             window,
             name,
@@ -203,11 +220,12 @@ public sealed class TransitFrame : Component
             PAGE_ARROW_Y,
             PAGE_ARROW_SIZE,
             PAGE_ARROW_SIZE,
-            MenuArt(sprite),
+            own ?? MenuArt(sprite),
             Color.White
         );
         image.RaycastTarget = true;
-        return (image.Node.AsButton(new StateSprites(MenuArt(sprite + "_hover"), MenuArt(sprite + "_hover"))), image);
+        var hover = own ?? MenuArt(sprite + "_hover");
+        return (image.Node.AsButton(new StateSprites(hover, hover)), image);
     }
 
     private static Sprite MenuArt(string name) => SpriteSheets.Get(NewGamePanelFrame.Sheet, name);

@@ -11,6 +11,7 @@ public static class TransitStyle
     public const float HEADER_TITLE_SIZE = 32;
     public const float HEADER_TITLE_SIZE_MIN = 16;
     public const float HEADER_TIP_W = 16;
+    public const float HEADER_TAB_W = 600;
     public const float CLOSE_SIZE = 28;
     public const float CLOSE_RIGHT = 7;
     public const float FRAME_BORDER = 2;
