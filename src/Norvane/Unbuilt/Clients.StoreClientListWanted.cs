@@ -2,12 +2,6 @@ namespace Norvane.Clients;
 
 public static partial class StoreClientListWanted
 {
-    public static StoreClient CreateWanted2() => PlainClient.Create("wanted2");
-
-    public static StoreClient CreateWanted2Return() => PlainClient.Create("wanted2_return");
-
-    public static StoreClient CreateRoreroButcherOffer() => PlainClient.Create("roreroButcherOffer");
-
     public static StoreClient CreateWanted5() => PlainClient.Create("wanted5");
 
     public static StoreClient CreateWanted5Morning() => PlainClient.Create("wanted5morning");
@@ -39,6 +33,4 @@ public static partial class StoreClientListWanted
     public static StoreClient CreateWanted8Vandal() => PlainClient.Create("wanted8_vandal");
 
     public static StoreClient CreateWanted9() => PlainClient.Create("wanted9");
-
-    public static GameItem CreateButcherNote() => ItemDirectory.CreateEmptyItem("");
 }
