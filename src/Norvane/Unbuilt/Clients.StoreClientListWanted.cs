@@ -2,20 +2,6 @@ namespace Norvane.Clients;
 
 public static partial class StoreClientListWanted
 {
-    public static StoreClient CreateWanted5() => PlainClient.Create("wanted5");
-
-    public static StoreClient CreateWanted5Morning() => PlainClient.Create("wanted5morning");
-
-    public static StoreClient CreateRuvBombVisit() => PlainClient.Create("ruvBombVisit");
-
-    public static StoreClient CreateRuvBoxDrop() => PlainClient.Create("ruvBoxDrop");
-
-    public static StoreClient CreateRuvBoxCollect() => PlainClient.Create("ruvBoxCollect");
-
-    public static StoreClient CreateRuvDisguise() => PlainClient.Create("ruvDisguise");
-
-    public static StoreClient CreateRuvDemandCollect() => PlainClient.Create("ruvDemandCollect");
-
     public static StoreClient CreateWanted6() => PlainClient.Create("wanted6");
 
     public static StoreClient CreateWanted6Supply() => PlainClient.Create("wanted6_supply");
