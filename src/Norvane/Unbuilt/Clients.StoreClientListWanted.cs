@@ -2,12 +2,6 @@ namespace Norvane.Clients;
 
 public static partial class StoreClientListWanted
 {
-    public static StoreClient CreateWanted6() => PlainClient.Create("wanted6");
-
-    public static StoreClient CreateWanted6Supply() => PlainClient.Create("wanted6_supply");
-
-    public static StoreClient CreateWanted6Finale() => PlainClient.Create("wanted6_finale");
-
     public static StoreClient CreateWanted7() => PlainClient.Create("wanted7");
 
     public static StoreClient CreateWanted8() => PlainClient.Create("wanted8");
