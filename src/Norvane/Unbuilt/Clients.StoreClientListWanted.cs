@@ -2,32 +2,6 @@ namespace Norvane.Clients;
 
 public static partial class StoreClientListWanted
 {
-    public static StoreClient CreateWanted2() => PlainClient.Create("wanted2");
-
-    public static StoreClient CreateWanted2Return() => PlainClient.Create("wanted2_return");
-
-    public static StoreClient CreateRoreroButcherOffer() => PlainClient.Create("roreroButcherOffer");
-
-    public static StoreClient CreateWanted5() => PlainClient.Create("wanted5");
-
-    public static StoreClient CreateWanted5Morning() => PlainClient.Create("wanted5morning");
-
-    public static StoreClient CreateRuvBombVisit() => PlainClient.Create("ruvBombVisit");
-
-    public static StoreClient CreateRuvBoxDrop() => PlainClient.Create("ruvBoxDrop");
-
-    public static StoreClient CreateRuvBoxCollect() => PlainClient.Create("ruvBoxCollect");
-
-    public static StoreClient CreateRuvDisguise() => PlainClient.Create("ruvDisguise");
-
-    public static StoreClient CreateRuvDemandCollect() => PlainClient.Create("ruvDemandCollect");
-
-    public static StoreClient CreateWanted6() => PlainClient.Create("wanted6");
-
-    public static StoreClient CreateWanted6Supply() => PlainClient.Create("wanted6_supply");
-
-    public static StoreClient CreateWanted6Finale() => PlainClient.Create("wanted6_finale");
-
     public static StoreClient CreateWanted7() => PlainClient.Create("wanted7");
 
     public static StoreClient CreateWanted8() => PlainClient.Create("wanted8");
@@ -39,6 +13,4 @@ public static partial class StoreClientListWanted
     public static StoreClient CreateWanted8Vandal() => PlainClient.Create("wanted8_vandal");
 
     public static StoreClient CreateWanted9() => PlainClient.Create("wanted9");
-
-    public static GameItem CreateButcherNote() => ItemDirectory.CreateEmptyItem("");
 }

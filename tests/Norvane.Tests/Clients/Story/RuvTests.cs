@@ -1,0 +1,47 @@
+namespace Norvane.Tests.Clients;
+
+public sealed class RuvTests : StoryTest
+{
+    [Fact]
+    public void Reported_at_his_first_visit_he_is_waiting_at_the_counter_three_mornings_later()
+    {
+        StoreStation.Instance.dayCounter = 30;
+        Meet(StoreClientListWanted.CreateWanted5());
+        Game.HoldFixture("Security button");
+        SeeOut();
+
+        Assert.Equal(30, Story.ruvArrestedDay);
+        Game.SaveAndReload();
+        Assert.False(StoreClientData.CanRuvMorningVisit(32));
+        Assert.True(StoreClientData.CanRuvMorningVisit(33));
+    }
+
+    [Theory]
+    [InlineData(0, 800, 0, true)]
+    [InlineData(1000, 800, 300, true)]
+    [InlineData(300, 200, 0, true)]
+    [InlineData(300, 150, 150, false)]
+    public void At_collection_the_till_makes_up_the_demand_if_that_reaches_the_minimum(
+        int given,
+        int cash,
+        int cashAfter,
+        bool spared
+    )
+    {
+        Story.ruvDisguiseDay = 40;
+        Story.ruvDemandGiven = given;
+        Store.playerCash = cash;
+
+        MeetOn(47, "ruvDemandCollect");
+        Answer("dialog_ruv_demand_choice_done");
+
+        Assert.Equal((47, cashAfter), (Story.ruvDemandDay, Game.Cash));
+        Assert.Equal(
+            spared,
+            StoreStation.Instance.storeEventManager.futurEvents.Exists(news =>
+                news.identifier == "ruvAdmiralAssassinated"
+            )
+        );
+        Assert.Null(ArrivalOn(48, "ruvDemandCollect"));
+    }
+}
