@@ -15,4 +15,6 @@ public static partial class WineHelper
     public static void InitWineBottle(GameItem item) { }
 
     public static void InitBerry(GameItem item) { }
+
+    public static void OnAgeWine(GameItem item) { }
 }
