@@ -117,6 +117,35 @@ public class WaterMachineTests : MachineTest
         Assert.Equal((850_000 + 680_000, 680_000), (GetTotalVolume(first), GetTotalVolume(second)));
     }
 
+    [Fact]
+    public void A_distillate_flask_fills_to_its_brim_and_no_further()
+    {
+        var evaporator = Game.Stock("evaporator");
+        Battery(20, MachineHelper.GetSlot(evaporator, 0));
+        var jug = Game.Stock("water_jug", MachineHelper.GetSlot(evaporator, 2));
+        AddLiquid(jug, "water", 500_000);
+        AddLiquid(jug, "alcohol", 500_000);
+        var flask = Game.Stock("25ml_cylinder", MachineHelper.GetSlot(evaporator, 3));
+        evaporator.SetTag(ModuleHelper.TOTAL_PERCENTAGE_QUALITY_BONUS_INT, 100);
+
+        Sleep();
+
+        Assert.Equal((25_000, 0), (GetTotalVolume(flask), GetFreeCapacity(flask)));
+    }
+
+    [Fact]
+    public void A_wrecked_farm_keeps_its_wrecked_look_when_a_container_goes_in()
+    {
+        var farm = Game.Stock("moisture_farm");
+        MachineBrokenHelper.InitBrokenMachine(farm);
+        farm.SetSprite("Items/items_broken_machine", "broken_moisture_farm");
+        Battery(100, MachineHelper.GetSlot(farm, 0));
+        var jug = Game.Stock("water_jug", MachineHelper.GetSlot(farm, 2));
+        GraphUtils.TryDestroyAll([jug]);
+
+        Assert.Equal("broken_moisture_farm", farm.spritePath);
+    }
+
     [Theory]
     [InlineData(1, 850_000)]
     [InlineData(2, 680_000)]

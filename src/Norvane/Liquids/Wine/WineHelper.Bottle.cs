@@ -52,7 +52,8 @@ public static partial class WineHelper
         if (!GeneralHelper.IsItemOwned(bottle))
             return false;
         if (CanModifyLiquid(bottle))
-            return WaterHelper.IsContainer(target) ? GeneralHelper.IsItemOwned(target)
+            return WaterHelper.IsContainer(target)
+                ? GeneralHelper.IsItemOwned(target)
                 : WaterHelper.IsDrain(target) && !WaterHelper.IsEmpty(bottle);
         return WaterHelper.IsDrain(target)
             || (IsFinishedWine(bottle) && WaterHelper.CanPourVolume(target, WINE_BOTTLE_CAPACITY_ML));
@@ -198,7 +199,10 @@ public static partial class WineHelper
             if (PlayerStore.Instance.devMode)
             {
                 builder.AddLine("Wine Score: " + item.GetTagInt(WINE_SCORE_INT), color: ColorPalette.LightYellow);
-                builder.AddLine("Yeast Power: " + item.GetTagInt(WINE_YEAST_POWER_INT), color: ColorPalette.LightYellow);
+                builder.AddLine(
+                    "Yeast Power: " + item.GetTagInt(WINE_YEAST_POWER_INT),
+                    color: ColorPalette.LightYellow
+                );
             }
         }
         if (item.IsTag(BERRY_TAG) && PlayerStore.Instance.devMode)
@@ -218,7 +222,12 @@ public static partial class WineHelper
         });
         return MachineHelper.CreateMachineryWindow(
             true,
-            MachineHelper.Panel(LocHelper.GetLocalizedMechanic("mech_wine_label_ingredient"), grid, "ingredients", true),
+            MachineHelper.Panel(
+                LocHelper.GetLocalizedMechanic("mech_wine_label_ingredient"),
+                grid,
+                "ingredients",
+                true
+            ),
             MachineHelper.Panel(LocHelper.GetLocalizedMechanic("mech_blender_label_control"), start, "control", true)
         );
     }
