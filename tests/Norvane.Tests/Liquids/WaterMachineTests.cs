@@ -1,3 +1,4 @@
+using CsCheck;
 using Norvane.Tests.Machines;
 using static Norvane.Liquids.WaterHelper;
 
@@ -73,6 +74,37 @@ public class WaterMachineTests : MachineTest
                 GetTotalVolume(jug)
             )
         );
+    }
+
+    [Fact]
+    public void Purifying_turns_dirt_into_water_without_changing_the_volume()
+    {
+        var jug = Game.Stock("water_jug");
+        Gen.Select(
+                Gen.Int[1, 2_000_000],
+                Gen.Int[0, 200_000].Array[Liquid.Liquids.Count - 1],
+                Gen.Int[9000, 10_000],
+                Gen.Long[0, 3_000_000]
+            )
+            .Sample(
+                (water, dirt, cap, budget) =>
+                {
+                    EmptyContainer(jug);
+                    jug.SetTag(LIQUID_CONTAINER_CAPACITY, int.MaxValue);
+                    AddLiquid(jug, "water", water);
+                    foreach (var (liquid, amount) in Liquid.Liquids.Skip(1).Zip(dirt))
+                        AddLiquid(jug, liquid.identifier, amount);
+                    var before = GetTotalVolume(jug);
+
+                    var removed = MachinePurifier.RemoveLargestFirst(jug, cap, budget);
+
+                    Assert.Equal((before, water + removed), (GetTotalVolume(jug), AmountOf(jug, Liquid.Water)));
+                    Assert.All(GetLiquidParts(jug), amount => Assert.True(amount >= 0));
+                    Assert.InRange(removed, 0, budget);
+                },
+                iter: 40,
+                threads: 1
+            );
     }
 
     [Fact]

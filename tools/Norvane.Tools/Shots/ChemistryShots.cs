@@ -36,3 +36,45 @@ internal static class ChemistryShots
         game.Wait(3);
     }
 }
+
+internal static class WaterMachineShots
+{
+    /// <summary>The purifier, the evaporator, the moisture farm and a wine bottle, open and at work.</summary>
+    [Shot("water-machines")]
+    private static void Machines(GameSession game)
+    {
+        game.StartRun();
+        game.Wait(2);
+        var purifier = game.Stock("water_purifier");
+        game.Stock("energy_credit", MachineHelper.GetSlot(purifier, 0));
+        WaterHelper.AddRustWater(game.Stock("water_jug", MachineHelper.GetSlot(purifier, 2)), 2_000_000);
+        purifier.SetTag(MachinePurifier.TOTAL_CONTAMINANT_REMOVED_TAG, 90_000);
+        GraphUtils.TryAcceptAll(MachineHelper.GetSlot(purifier, 3)!, MachinePurifier.CreateNote());
+
+        var evaporator = game.Stock("evaporator");
+        game.Stock("energy_credit", MachineHelper.GetSlot(evaporator, 0));
+        game.Stock("large_bottled_water", MachineHelper.GetSlot(evaporator, 2));
+        game.Stock("bottled_water", MachineHelper.GetSlot(evaporator, 3));
+
+        var farm = game.Stock("moisture_farm");
+        game.Stock("energy_credit", MachineHelper.GetSlot(farm, 0));
+        game.Stock("water_jug", MachineHelper.GetSlot(farm, 2));
+
+        var bottle = game.Stock("wine_bottle");
+        WaterHelper.AddBaseWater(bottle, 750_000);
+        var berries = (GraphNodeStorage)((MachineryPanelRow)bottle.contentWindow!.childElement!).GetStorage(0)!;
+        game.Stock("wine_berry", berries);
+        game.Stock("wine_yeast", berries);
+
+        Open(purifier, left: 10, top: 10);
+        Open(evaporator, left: 10, top: 300);
+        Open(farm, left: 560, top: 10);
+        Open(bottle, left: 690, top: 330);
+        game.Step();
+        game.Hover(GameSession.PictureOf(farm));
+        game.Wait(1);
+    }
+
+    private static void Open(GameItem item, int left, int top) =>
+        item.contentWindow!.SetTitle(item.name).Show().handler.MoveTo(left, -top);
+}
