@@ -25,6 +25,7 @@ public static class StoreScene
         WaterScannerUIManager.Create();
         WaterStripUIManager.Create();
         PlantAnalyserUIManager.Create();
+        ChemScannerUIManager.Create();
         ScratcherUIManager.Create();
         InspectionUIManager.Create();
         LabelerUIManager.Create();

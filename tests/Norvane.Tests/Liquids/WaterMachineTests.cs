@@ -1,3 +1,4 @@
+using CsCheck;
 using Norvane.Tests.Machines;
 using static Norvane.Liquids.WaterHelper;
 
@@ -76,6 +77,37 @@ public class WaterMachineTests : MachineTest
     }
 
     [Fact]
+    public void Purifying_turns_dirt_into_water_without_changing_the_volume()
+    {
+        var jug = Game.Stock("water_jug");
+        Gen.Select(
+                Gen.Int[1, 2_000_000],
+                Gen.Int[0, 200_000].Array[Liquid.Liquids.Count - 1],
+                Gen.Int[9000, 10_000],
+                Gen.Long[0, 3_000_000]
+            )
+            .Sample(
+                (water, dirt, cap, budget) =>
+                {
+                    EmptyContainer(jug);
+                    jug.SetTag(LIQUID_CONTAINER_CAPACITY, int.MaxValue);
+                    AddLiquid(jug, "water", water);
+                    foreach (var (liquid, amount) in Liquid.Liquids.Skip(1).Zip(dirt))
+                        AddLiquid(jug, liquid.identifier, amount);
+                    var before = GetTotalVolume(jug);
+
+                    var removed = MachinePurifier.RemoveLargestFirst(jug, cap, budget);
+
+                    Assert.Equal((before, water + removed), (GetTotalVolume(jug), AmountOf(jug, Liquid.Water)));
+                    Assert.All(GetLiquidParts(jug), amount => Assert.True(amount >= 0));
+                    Assert.InRange(removed, 0, budget);
+                },
+                iter: 40,
+                threads: 1
+            );
+    }
+
+    [Fact]
     public void An_evaporator_boils_off_300_ml_and_without_quality_keeps_none_of_it()
     {
         var evaporator = Game.Stock("evaporator");
@@ -115,6 +147,35 @@ public class WaterMachineTests : MachineTest
         );
         Sleep();
         Assert.Equal((850_000 + 680_000, 680_000), (GetTotalVolume(first), GetTotalVolume(second)));
+    }
+
+    [Fact]
+    public void A_distillate_flask_fills_to_its_brim_and_no_further()
+    {
+        var evaporator = Game.Stock("evaporator");
+        Battery(20, MachineHelper.GetSlot(evaporator, 0));
+        var jug = Game.Stock("water_jug", MachineHelper.GetSlot(evaporator, 2));
+        AddLiquid(jug, "water", 500_000);
+        AddLiquid(jug, "alcohol", 500_000);
+        var flask = Game.Stock("25ml_cylinder", MachineHelper.GetSlot(evaporator, 3));
+        evaporator.SetTag(ModuleHelper.TOTAL_PERCENTAGE_QUALITY_BONUS_INT, 100);
+
+        Sleep();
+
+        Assert.Equal((25_000, 0), (GetTotalVolume(flask), GetFreeCapacity(flask)));
+    }
+
+    [Fact]
+    public void A_wrecked_farm_keeps_its_wrecked_look_when_a_container_goes_in()
+    {
+        var farm = Game.Stock("moisture_farm");
+        MachineBrokenHelper.InitBrokenMachine(farm);
+        farm.SetSprite("Items/items_broken_machine", "broken_moisture_farm");
+        Battery(100, MachineHelper.GetSlot(farm, 0));
+        var jug = Game.Stock("water_jug", MachineHelper.GetSlot(farm, 2));
+        GraphUtils.TryDestroyAll([jug]);
+
+        Assert.Equal("broken_moisture_farm", farm.spritePath);
     }
 
     [Theory]

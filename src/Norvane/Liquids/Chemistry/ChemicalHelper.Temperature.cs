@@ -30,13 +30,14 @@ public static partial class ChemicalHelper
             SetTemperature(item, NewContainerCelsius);
     }
 
-    public static void HandleReceiveLiquidTemp(GameItem container, int amount, double celsius)
+    /// <summary>Before the liquid goes in: it arrives at the source's warmth.</summary>
+    public static void HandleReceiveLiquidTemp(GameItem container, int amount, double sourceTemp)
     {
         if (amount <= 0)
             return;
         SetTemperature(
             container,
-            MixTemperature(WaterHelper.GetTotalVolume(container), GetTemperature(container), amount, celsius)
+            MixTemperature(WaterHelper.GetTotalVolume(container), GetTemperature(container), amount, sourceTemp)
         );
     }
 
