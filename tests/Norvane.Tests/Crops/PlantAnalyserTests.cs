@@ -64,4 +64,17 @@ public sealed class PlantAnalyserTests : CropTest
         Game.AssertSees(LocHelper.GetLocalizedMechanic("mech_seed_water_usage", 451));
         Assert.False(Game.Sees(LocHelper.GetLocalizedMechanic("mech_seed_water_usage", 250)));
     }
+
+    [Fact]
+    public void The_open_panel_follows_changes_to_its_seed_every_second()
+    {
+        var seed = Game.Stock("kotton_seed");
+        Screen.OpenUI(seed);
+        Game.Wait(0.5f);
+
+        PlantGeneticsHelper.SetTraitRank(seed, "thirsty", 0);
+        Game.Wait(1.5f);
+
+        Game.AssertSees(LocHelper.GetLocalizedMechanic("mech_seed_water_usage", 176));
+    }
 }
