@@ -55,12 +55,15 @@ public sealed partial class PlantAnalyserUIManager : SceneService<PlantAnalyserU
         NorvaneAudioPlayer.InstanceOrNull?.Play();
     }
 
+    /// <summary>Also told by the store when the panel is closed some other way, so it clicks only once.</summary>
     public void HideUI()
     {
-        UIPanel.SetActive(false);
-        NorvaneAudioPlayer.InstanceOrNull?.Play();
         refreshing?.Stop();
         refreshing = null;
+        if (!UIPanel.ActiveSelf)
+            return;
+        UIPanel.SetActive(false);
+        NorvaneAudioPlayer.InstanceOrNull?.Play();
     }
 
     public void Reset()

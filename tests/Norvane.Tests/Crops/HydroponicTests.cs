@@ -94,4 +94,60 @@ public sealed class HydroponicTests : CropTest
 
         Assert.False(seed.IsLiftable());
     }
+
+    [Fact]
+    public void A_bloomberry_fruits_again_and_again_the_same_with_a_save_between_nights()
+    {
+        string[] Grow(bool reload)
+        {
+            LoadDice(30);
+            GameItem machine = Hydroponic(charge: 100, Water(1000, mineralBasisPoints: 200));
+            Sow(machine, "bloomberry_seed");
+            List<string> seen = [];
+            for (var night = 0; night < 6; night++)
+            {
+                Sleep();
+                if (reload)
+                    machine = Reloaded(machine);
+                var (current, target) = MachineProgressHelper.GetProgress(machine);
+                seen.Add($"{current}/{target} {State(machine)} {Harvest(machine).Count} {Overlay(machine)}");
+            }
+            GraphUtils.TryDestroyAll([machine]);
+            return [.. seen];
+        }
+
+        var straight = Grow(reload: false);
+        Assert.Equal(
+            [
+                "8/22 STATE_WORKING 0 bloomberry_p",
+                "16/22 STATE_WORKING 0 bloomberry_p",
+                "0/12 STATE_WORKING 6 bloomberry_p",
+                "8/12 STATE_WORKING 6 bloomberry_p",
+                "0/12 STATE_WORKING 12 bloomberry_p",
+                "8/12 STATE_WORKING 12 bloomberry_p",
+            ],
+            straight
+        );
+        Assert.Equal(straight, Grow(reload: true));
+    }
+
+    [Fact]
+    public void A_ripening_perennial_shows_its_fruit_and_falls_back_where_no_picture_is_drawn()
+    {
+        var machine = Hydroponic(charge: 100, Water());
+        var seed = Sow(machine, "kotton_seed");
+        PlantGeneticsHelper.SetTraitRank(seed, "perennial", 1);
+        Sleep();
+        seed.SetTag(HydroponicHelper.GROWING_PROGRESS_INT, seed.GetTagInt(HydroponicHelper.REQUIRED_PROGRESS_INT));
+        Assert.Equal("kotton_fiber_p", Overlay(machine));
+
+        var bloom = Hydroponic(charge: 100, Water(1000, mineralBasisPoints: 200));
+        var berry = Sow(bloom, "bloomberry_seed");
+        Sleep();
+        berry.SetTag(HydroponicHelper.GROWING_PROGRESS_INT, 18);
+        Assert.Equal("bloomberry_p2", Overlay(bloom));
+    }
+
+    private static string Overlay(GameItem machine) =>
+        machine.getItemSpriteModifierForItemFunc!(machine)?.SingleOrDefault().sprite?.Name ?? "";
 }

@@ -16,6 +16,7 @@ public sealed partial class StoreUIManager
             null or "" => null,
             "network_upgrade" => () => ZozaUIManager.InstanceOrNull?.CloseUI(),
             "aquascan" => () => WaterScannerUIManager.InstanceOrNull?.Close(),
+            "plant_analyser" => () => PlantAnalyserUIManager.InstanceOrNull?.HideUI(),
             "chem_scanner" => () => ChemScannerUIManager.InstanceOrNull?.CloseUI(),
             "reputation" => () => ReputationUIManager.InstanceOrNull?.CloseUI(),
             "adv_calendar" => () => AdvCalendarUIManager.InstanceOrNull?.CloseUI(),
