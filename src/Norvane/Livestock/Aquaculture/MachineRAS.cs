@@ -43,7 +43,6 @@ public static partial class MachineRAS
     private const int SlotPriority = 2;
     private const int TankPriority = 1;
     private const int CellMinimum = 5;
-    private const int RowSpacing = 4;
     private const float HintFade = 0.5f;
 
     public static GameItem CreateRAS()
@@ -71,14 +70,14 @@ public static partial class MachineRAS
             MachineHelper.Panel(GetLocalizedMechanic("mech_ras_label_filters"), filterGrid, "filters"),
             MachineHelper.Panel(
                 GetLocalizedMechanic("mech_ras_label_dispenser"),
-                SlotCell(dispenser, blend),
+                HostSlots.SlotCell(dispenser, blend),
                 "dispenser",
                 styleInventories: false
             ),
             MachineHelper.Panel(GetLocalizedMechanic("mech_ras_label_tank"), tank, "tank"),
             MachineHelper.Panel(
                 GetLocalizedMechanic("mech_auto_butcher_label_slot"),
-                SlotCell(butcher, butcherNow),
+                HostSlots.SlotCell(butcher, butcherNow),
                 "butcher",
                 styleInventories: false
             )
@@ -103,20 +102,8 @@ public static partial class MachineRAS
                 Recipe.Owned(ras) && Recipe.Owned(item) && item.IsTag(FilterTag);
             filter.SetBackgroundFadeSprite(Sheet.Amenities, "water_filter", HintFade, HintFade);
         }
-        dispenser.mayInventoryAddItemFunc = (item, _) =>
-            Recipe.Owned(ras) && Recipe.Owned(item) && MachineFeedDispenser.IsDispenser(item);
-        dispenser.SetBackgroundFadeSprite(Sheet.Husbandry, "animal_feeder", HintFade, HintFade);
-
-        blend.SetCallback(() =>
-        {
-            if (dispenser.currentItem is { } feeder && MachineFeedDispenser.IsDispenser(feeder))
-                MachineFeedDispenser.Blend(feeder, MachineFeedDispenser.GetStorageGrid(feeder));
-        });
-        void RefreshBlend() => blend.rectangle.SetActive(MachineFeedDispenser.IsDispenser(dispenser.currentItem));
-        dispenser.onSlotAddItemEndFunc += (_, _, _) => RefreshBlend();
-        dispenser.onSlotRemoveItemEndFunc += (_, _, _) => RefreshBlend();
-        ras.OnLoaded(_ => RefreshBlend());
-        RefreshBlend();
+        HostSlots.AdmitDispensers(ras, dispenser);
+        HostSlots.WireBlendButton(ras, dispenser, blend);
         MachineAutoButcher.SetupHostSlot(ras, butcher, butcherNow);
 
         tank.EnableTag(AquacultureHelper.RAS_TANK_GRID_TAG);
@@ -172,9 +159,9 @@ public static partial class MachineRAS
     public static GameSlotInventory? GetWaterSlot(GameItem? machine) =>
         MachineHelper.GetBodyStorage(machine, COL_WATER) as GameSlotInventory;
 
-    public static GameSlotInventory? GetDispenserSlot(GameItem? machine) => CellSlot(machine, COL_DISPENSER);
+    public static GameSlotInventory? GetDispenserSlot(GameItem? machine) => HostSlots.CellSlot(machine, COL_DISPENSER);
 
-    public static GameSlotInventory? GetButcherSlot(GameItem? machine) => CellSlot(machine, COL_BUTCHER);
+    public static GameSlotInventory? GetButcherSlot(GameItem? machine) => HostSlots.CellSlot(machine, COL_BUTCHER);
 
     public static List<GameInventory> GetFilterSlots(GameItem? machine) =>
         MachineHelper.GetBodyStorage(machine, COL_FILTERS) is GridPixelElement grid
@@ -234,17 +221,4 @@ public static partial class MachineRAS
         );
         UpdateSprite(machine);
     }
-
-    private static GridPixelElement SlotCell(GameSlotInventory slot, MachineryButton button)
-    {
-        var cell = new GridPixelElement(1, 2, isCentered: true).SetSpacing(0, RowSpacing);
-        cell.Attach(MachineHelper.WrapInIntake(slot), 0, 0, CellMinimum, CellMinimum);
-        cell.Attach(button, 0, 1, CellMinimum, CellMinimum);
-        return cell;
-    }
-
-    private static GameSlotInventory? CellSlot(GameItem? machine, int index) =>
-        MachineHelper.GetBodyStorage(machine, index) is GridPixelElement cell
-            ? cell.children.OfType<GameSlotInventory>().FirstOrDefault()
-            : null;
 }

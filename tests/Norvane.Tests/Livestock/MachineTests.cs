@@ -1,0 +1,108 @@
+namespace Norvane.Tests.Livestock;
+
+public class MachineTests : FishTest
+{
+    [Theory]
+    [InlineData(new[] { 5, 3, 3 }, new[] { 4, 3, 3 }, 10)]
+    [InlineData(new[] { 7, 3 }, new[] { 4, 1 }, 5)]
+    [InlineData(new[] { 3000, 1000 }, new[] { 750, 250 }, 1000)]
+    [InlineData(new[] { 20, 30 }, new[] { 20, 30 }, 80)]
+    public void A_draw_is_shared_by_the_largest_remainders(int[] stored, int[] shares, int amount)
+    {
+        var dispenser = Game.Stock("livestock_feed_dispenser");
+        var buckets = new[] { "STORED_GUTTERFLOW_PELLET", "STORED_INDUSTRIAL_FISH_FEED", "STORED_OTHER" }[
+            ..stored.Length
+        ];
+        foreach (var (bucket, kcal) in buckets.Zip(stored))
+            dispenser.SetTag(bucket, kcal);
+        Assert.Equal(shares, MachineFeedDispenser.SplitProportionally(dispenser, buckets, amount).Values);
+    }
+
+    [Fact]
+    public void A_fish_draws_feed_in_proportion_and_an_animal_never_touches_it()
+    {
+        var dispenser = Game.Stock("livestock_feed_dispenser");
+        dispenser.SetTag("STORED_GUTTERFLOW_PELLET", 3000).SetTag("STORED_INDUSTRIAL_FISH_FEED", 1000);
+        dispenser.SetTag(MachineFeedDispenser.STORED_KCAL_TAG, 4000);
+        Assert.Equal(0, MachineFeedDispenser.DrawKcal(dispenser, 500));
+
+        var drawn = MachineFeedDispenser.DrawKcal(
+            dispenser,
+            1000,
+            true,
+            true,
+            true,
+            out var pellet,
+            out var industrial,
+            out var meat
+        );
+        Assert.Equal(
+            (1000, 750, 250, 0, 3000),
+            (drawn, pellet, industrial, meat, MachineFeedDispenser.GetStored(dispenser))
+        );
+    }
+
+    [Fact]
+    public void Blending_refuses_what_would_overfill_and_cuts_up_a_fish_first()
+    {
+        var dispenser = Game.Stock("livestock_feed_dispenser");
+        var storage = MachineFeedDispenser.GetStorageGrid(dispenser)!;
+        dispenser.SetTag(MachineFeedDispenser.STORED_KCAL_TAG, 39_900);
+        var (big, small) = (Game.Stock("small_fish_fillet", storage), Game.Stock("tiny_fish_fillet", storage));
+        MachineFeedDispenser.Blend(dispenser, storage);
+        Assert.Equal(
+            (false, true, 40_000),
+            (big.IsDestroyed(), small.IsDestroyed(), MachineFeedDispenser.GetStored(dispenser))
+        );
+
+        MachineFeedDispenser.EmptyStorage(dispenser);
+        big.Destroy();
+        var fish = Put(
+            (GameItemElement)AquacultureItems.SpawnFish(FishSpecies.Tilapia, AquacultureHelper.MALE, 8)!.Owned(),
+            storage
+        );
+        Assert.Equal(511, AquacultureHelper.GetMeatKcal(fish));
+        MachineFeedDispenser.Blend(dispenser, storage);
+        Assert.True(fish.IsDestroyed());
+        // A fillet and a tiny fillet; the 11 kcal left over are too little for scrap.
+        Assert.Equal((500, 500), (MachineFeedDispenser.GetStored(dispenser), dispenser.GetTagInt("STORED_MEAT")));
+    }
+
+    [Fact]
+    public void The_tank_grows_with_scrap_and_ingots_and_keeps_its_size_through_a_reload()
+    {
+        var ras = Ras();
+        for (var i = 0; i < 5; i++)
+            MachineRAS.UpgradeWidth(ras, Game.Stock("scrap_metal"));
+        MachineRAS.UpgradeHeight(ras, Game.Stock("metal_ingot"));
+        var leftover = Entry.invElement.childItems.Count(item => item.IsID("scrap_metal"));
+        Assert.Equal(1, leftover);
+        Assert.Equal(5 + 8 + 3, MachineryHelper.GetMachinePowerUsage(ras));
+
+        Game.SaveAndReload();
+        var again = Again(ras);
+        Assert.Equal((12, 5), (Tank(again).inventoryShape.globalWidth, Tank(again).inventoryShape.globalHeight));
+        Assert.Equal(16, MachineryHelper.GetMachinePowerUsage(again));
+        for (var i = 0; i < 12; i++)
+            MachineRAS.UpgradePowerEfficiency(again, Game.Stock("common_electronic"));
+        Assert.Equal(MachineRAS.MIN_POWER_USE, MachineryHelper.GetMachinePowerUsage(again));
+    }
+
+    [Fact]
+    public void The_tank_takes_fish_and_food_but_no_crates_machines_or_strangers_goods()
+    {
+        var ras = Ras();
+        var tank = Tank(ras);
+        Assert.True(tank.MayHaveValidInventorySlot(ItemSpawner.Spawn("gutterflow_pellet").Owned()));
+        Assert.False(tank.MayHaveValidInventorySlot(DirectoryMaster.Item("tilapia", isOwned: false)));
+        Assert.False(tank.MayHaveValidInventorySlot(ItemSpawner.Spawn("livestock_feed_dispenser").Owned()));
+        var waterSlot = MachineRAS.GetWaterSlot(ras)!;
+        Assert.False(waterSlot.mayInventoryRemoveItemFunc!(Reservoir(ras), waterSlot));
+        Assert.Equal("ras", ras.spritePath);
+
+        Fish(ras, FishSpecies.Tilapia, age: 3);
+        Assert.Equal("ras_full", ras.spritePath);
+        WaterHelper.EmptyContainer(Reservoir(ras));
+        Assert.Equal("ras_empty", ras.spritePath);
+    }
+}
