@@ -98,4 +98,54 @@ public sealed class HarvestTests : CropTest
         Assert.True(Count("fillerweed") > before);
         Game.AssertLogged("output grid full");
     }
+
+    [Theory]
+    [InlineData(new string[0], "dream_cap_mush", 2000, true)]
+    [InlineData(new[] { "farm_module_nightmare_cap" }, "nightmare_cap_mush", 2000, true)]
+    [InlineData(new[] { "farm_module_dream_cap", "farm_module_nightmare_cap" }, "dream_cap_mush", 0, false)]
+    public void The_dream_cap_trait_infuses_by_the_modules_present(
+        string[] modules,
+        string liquid,
+        int microlitres,
+        bool contraband
+    )
+    {
+        var item = Game.Stock("scrap_metal");
+        var trait = PlantTraitRegistry.Get("production_dream_cap_mush")!;
+
+        trait.onHarvestItem!(
+            new PlantTraitContext
+            {
+                trait = trait,
+                item = item,
+                rank = 1,
+                simulatedModules = [.. modules],
+            }
+        );
+
+        Assert.Equal(microlitres, item.GetTagInt(Liquid.GetCurrentPartFromId(liquid)!));
+        Assert.Equal(contraband, item.IsTag("CONTRABAND_ITEM_TAG"));
+    }
+
+    [Fact]
+    public void A_potent_plant_scales_only_the_liquids_its_traits_make()
+    {
+        var item = Game.Stock("scrap_metal");
+        var (caffeine, sugar) = (Liquid.GetCurrentPartFromId("caffeine")!, Liquid.GetCurrentPartFromId("sugar")!);
+        item.SetTag(caffeine, 3364).SetTag(sugar, 1000);
+        var potent = PlantTraitRegistry.Get("potent")!;
+
+        PlantTraitList.ScaleActives(
+            new PlantTraitContext
+            {
+                trait = potent,
+                item = item,
+                rank = 1,
+                activeLiquids = ["caffeine"],
+            },
+            PlantTraitList.POTENT_PERCENT
+        );
+
+        Assert.Equal((4205, 1000), (item.GetTagInt(caffeine), item.GetTagInt(sugar)));
+    }
 }

@@ -72,8 +72,14 @@ public sealed class WaterQualityTests : CropTest
     {
         int[] Grow(bool reload)
         {
+            // The second seed's chance comes up the same either way.
             LoadDice(0);
-            var water = Water(1000, mineralBasisPoints: 100, (Liquid.LIQUID_MICROBE, 200), (Liquid.LIQUID_ACID, 50));
+            var water = Water(
+                1000,
+                mineralBasisPoints: 100,
+                (Liquid.LIQUID_HEAVY_METAL, 200),
+                (Liquid.LIQUID_ACID, 50)
+            );
             GameItem machine = Hydroponic(charge: 100, water);
             Sow(machine, "hydroreed_seed");
             List<int> readings = [];
@@ -83,10 +89,8 @@ public sealed class WaterQualityTests : CropTest
                 if (reload)
                     machine = Reloaded(machine);
                 var pitcher = MachineHydroponic.GetWaterSlotItem(machine)!;
-                readings.AddRange(
-                    WaterHelper.GetContaminantAmount(pitcher, Liquid.LIQUID_MICROBE),
-                    WaterHelper.GetWaterPurity(pitcher)
-                );
+                readings.Add(WaterHelper.GetContaminantAmount(pitcher, Liquid.LIQUID_HEAVY_METAL));
+                readings.Add(WaterHelper.GetWaterPurity(pitcher));
             }
             readings.AddRange(Harvest(machine).Select(id => id.Length));
             GraphUtils.TryDestroyAll([machine]);
