@@ -35,7 +35,7 @@ internal static class CropShots
         PlantGeneticsHelper.WriteDisk(written, PlantTraitRegistry.Get(PlantTraitList.DELICIOUS), rank: 2, uses: 3);
         Open(machine, left: 10, top: 10);
         game.Step();
-        game.Hover(GameSession.PictureOf(machine));
+        game.Hover(GameSession.PictureOf(written));
         game.Wait(1);
     }
 
