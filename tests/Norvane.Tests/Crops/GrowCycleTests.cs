@@ -72,4 +72,19 @@ public sealed class GrowCycleTests : CropTest
 
         Assert.Equal(250, DurabilityHelper.GetMaxDurability(filter));
     }
+
+    [Fact]
+    public void Every_nutrifruit_system_module_adds_one_to_a_ships_yield()
+    {
+        var bay = new GameGridInventory(6, 2);
+        foreach (var identifier in new[] { "system_nutrifruit", "system_nutrifruit", "system_other" })
+        {
+            var module = Goods();
+            module.identifier = identifier;
+            module.EnableTag(ModuleHelper.MODULE_TAG);
+            Put(module, bay);
+        }
+
+        Assert.Equal(5, HydroponicHelper.ApplyBonusModuleYield(3, system: null, bay));
+    }
 }

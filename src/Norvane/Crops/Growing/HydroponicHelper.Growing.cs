@@ -188,7 +188,7 @@ public static partial class HydroponicHelper
     }
 
     /// <summary>A growing seed is held in its slot; this lets it go before it is destroyed.</summary>
-    internal static void Discard(GameItem seed)
+    private static void Discard(GameItem seed)
     {
         seed.mayInventoryRemoveItemFunc = static (_, _) => true;
         seed.Destroy();

@@ -96,8 +96,10 @@ public static class MachineDesequencer
         machine.SetTag(DESEQUENCER_STATE_TAG, STATE_READY).SetTag(DESEQUENCER_PROGRESS_TAG, 0);
         var card = DirectoryMaster.Item(machine.GetTagString(DESEQUENCER_TARGET_ID_TAG), isOwned: true);
         GraphUtils.TryAcceptAll(outputSlot, card);
-        if (inputSlot.currentItem is { } used)
-            HydroponicHelper.Discard(used);
+        if (inputSlot.currentItem is not { } used)
+            return;
+        used.mayInventoryRemoveItemFunc = static (_, _) => true;
+        used.Destroy();
     }
 
     public static void CreateMachineDesequencerTooltip(RichTextBuilder builder, GameItem item)
