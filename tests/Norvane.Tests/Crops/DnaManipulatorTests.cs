@@ -208,4 +208,28 @@ public sealed class DnaManipulatorTests : CropTest
         Assert.True(PlantGeneticsHelper.IsWrittenDisk(written));
         Assert.Null(MachineDnaManipulator.GetSeedSlot(loaded)!.currentItem);
     }
+
+    [Fact]
+    public void Dragging_a_seed_the_trait_disk_cannot_go_into_says_why()
+    {
+        var machine = Manipulator();
+        Put(Disk("fast_grower"), MachineDnaManipulator.GetInputDiskSlot(machine));
+        var kotton = Game.Stock("kotton_seed");
+
+        var refusing = MachineDnaManipulator.GetIncompatibleDragTarget(
+            kotton,
+            hoveredItem: null,
+            MachineDnaManipulator.GetSeedSlot(machine),
+            out var reason
+        );
+        var said = MachineDnaManipulator.CreateIncompatibleDragTooltip(new RichTextBuilder(), kotton, machine, reason);
+
+        Assert.Same(machine, refusing);
+        Assert.Equal(PlantGeneticsText.BlockExclusive("Slow Grower", "Fast Grower"), reason);
+        Assert.Contains("<u>" + machine.GetDisplayName() + "</u>", said.nakedText);
+        Assert.Contains("Slow Grower", said.nakedText);
+        Assert.Null(
+            MachineDnaManipulator.GetIncompatibleDragTarget(Game.Stock("bloomberry_seed"), machine, null, out _)
+        );
+    }
 }
