@@ -232,4 +232,24 @@ public sealed class DnaManipulatorTests : CropTest
             MachineDnaManipulator.GetIncompatibleDragTarget(Game.Stock("bloomberry_seed"), machine, null, out _)
         );
     }
+
+    [Fact]
+    public void A_kept_disk_goes_on_adding_ranks_and_each_job_takes_longer()
+    {
+        LoadDice(0);
+        var machine = Manipulator();
+        machine.ToggleSlotItem();
+        var seed = Put(Game.Stock("bloomberry_seed"), MachineDnaManipulator.GetSeedSlot(machine));
+        var disk = Put(Disk("hardy", uses: 3), MachineDnaManipulator.GetInputDiskSlot(machine));
+
+        Sleep();
+        Sleep();
+
+        Assert.Same(disk, MachineDnaManipulator.GetInputDiskSlot(machine)!.currentItem);
+        var next = MachineDnaManipulator.PlanOperation(machine)!;
+        Assert.True(next.isStacking);
+        // Three for the rank it now carries, and the five of heat the edit left.
+        Assert.Equal(PlantGeneticsHelper.GetOperationProgress(3 + 5), next.progress);
+        Assert.Contains(PlantGeneticsText.NextApplyStack("Hardy"), Said(machine));
+    }
 }
