@@ -146,4 +146,17 @@ public sealed class OutingTests : IDisposable
         Assert.Equal((40, 15, 3), (tokens, commissary.redeemedCredit, commissary.GetStock("processed_meat")));
         Assert.Contains(Entry.afterhourInventory.childItems, item => item.identifier == "processed_meat");
     }
+
+    [Fact]
+    public void A_second_run_makes_the_map_and_the_workshop_tablet_anew()
+    {
+        game.GoOut(AfterhourLocation.DR_VAREVUR);
+        game.GoHome();
+
+        game.StartRun(choice => choice.skipIntro = true);
+        game.GoOut(AfterhourLocation.DR_VAREVUR);
+        game.Click("DrVarevurTablet");
+
+        Assert.True(game.Tablet.IsOpen);
+    }
 }
