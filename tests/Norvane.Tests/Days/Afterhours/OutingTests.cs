@@ -124,6 +124,7 @@ public sealed class OutingTests : IDisposable
         Assert.Equal(game.BackCounter, good.parentInventory);
         Assert.True(GeneralHelper.IsItemOwned(good));
         Assert.Empty(game.FrontCounter.childItems);
+        Assert.False(Entry.frontInvWindow.IsVisible());
         var till = game.StoreScreen.storeCreditDisplay;
         Assert.Equal(till.DefaultAnchoredPosition, till.creditDisplayText.Node.AnchoredPosition);
         Assert.Null(game.Store.CurrentClient);
