@@ -160,4 +160,19 @@ public sealed class OutingTests : IDisposable
 
         Assert.True(game.Tablet.IsOpen);
     }
+
+    [Fact]
+    public void Goods_left_on_the_back_counter_wait_there_untouched_through_a_workshop_visit()
+    {
+        var waiting = game.Stock("nutrifruit", into: game.BackCounter);
+        var cells = (waiting.modifiedShape.minX, waiting.modifiedShape.minY);
+
+        game.GoOut(AfterhourLocation.DR_VAREVUR);
+        Assert.Equal(Entry.backInvinvElementCounter, waiting.parentInventory);
+        Assert.Empty(game.BackCounter.childItems);
+        game.GoHome();
+
+        Assert.Equal(game.BackCounter, waiting.parentInventory);
+        Assert.Equal(cells, (waiting.modifiedShape.minX, waiting.modifiedShape.minY));
+    }
 }
