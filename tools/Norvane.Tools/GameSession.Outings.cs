@@ -15,6 +15,8 @@ public partial class GameSession
         if (Store.storeState == PlayerStore.StoreState.OPEN)
             CloseShutter();
         Click("Store fixtures/Door");
+        if (MapUIManager.Instance.confirmationPanel is { ActiveSelf: true })
+            Click("Go Out");
         DoubleClick(((GameItemElement)Entry.choices![0].item).background);
         Wait(BlackScreenSeconds);
     }

@@ -35,6 +35,21 @@ internal static class AfterhourShots
         yield return "workshop";
     }
 
+    /// <summary>A Monday with the fresh dump lengthened and the burglary still on: every kind of card.</summary>
+    [Shot("afterhours-map-events")]
+    private static void Events(GameSession game)
+    {
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Store.isStampIntroduced = true;
+        StoreStation.Instance.dayCounter = 8;
+        AfterhourEvents.OnNewDay();
+        AfterhourEvents.Start(VanillaAfterhourEvents.FRESH_DUMP, 3);
+        AfterhourEvents.Start(VanillaAfterhourEvents.RUZUDUD_ASSISTANCE, 1);
+        AfterhourEvents.Start(VanillaAfterhourEvents.COMMISSARY_BURGLARY, 2);
+        game.OpenMap();
+        game.Click("Card_" + AfterhourLocation.DUMPING_GROUND);
+    }
+
     [Shot("afterhours-door")]
     private static void Door(GameSession game)
     {

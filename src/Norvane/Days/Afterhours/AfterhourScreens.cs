@@ -51,9 +51,9 @@ public static class AfterhourScreens
         map.scavMinorWoundText = panel.AddLabel(size: Theme.SmallText, color: Theme.MutedInk);
         map.scavMajorWoundText = panel.AddLabel(size: Theme.SmallText, color: Theme.MutedInk);
         var buttons = panel.AddRow(Theme.Gap);
-        Button(buttons, "afterhour_scavenge_action", map.ScavengeButtonClick);
+        buttons.AddMetaButton("afterhour_scavenge_action", map.ScavengeButtonClick);
         buttons.AddSpring();
-        Button(buttons, "afterhour_return_action", map.LeaveScavenging);
+        buttons.AddMetaButton("afterhour_return_action", map.LeaveScavenging);
         return panel;
     }
 
@@ -62,9 +62,9 @@ public static class AfterhourScreens
         var panel = LocationPanel(map, "Commissary", "commissary_title");
         panel.AddLabel(color: Theme.MutedInk).Localized("UI", "afterhour_commissary_blurb");
         var buttons = panel.AddRow(Theme.Gap);
-        Button(buttons, "afterhour_trade_action", map.CommissaryTradeButton);
+        buttons.AddMetaButton("afterhour_trade_action", map.CommissaryTradeButton);
         buttons.AddSpring();
-        Button(buttons, "afterhour_return_action", map.LeaveCommissary);
+        buttons.AddMetaButton("afterhour_return_action", map.LeaveCommissary);
         return panel;
     }
 
@@ -76,7 +76,7 @@ public static class AfterhourScreens
         panel.AddLabel(color: Theme.MutedInk).Localized("UI", "afterhour_workshop_blurb");
         var buttons = panel.AddRow(Theme.Gap);
         buttons.AddSpring();
-        Button(buttons, "afterhour_return_action", map.LeaveUpgradeMerchant);
+        buttons.AddMetaButton("afterhour_return_action", map.LeaveUpgradeMerchant);
         return panel;
     }
 
@@ -101,12 +101,17 @@ public static class AfterhourScreens
         panel.AddLabel().Localized("UI", "afterhour_go_outside_warning");
         var buttons = panel.AddRow(Theme.Gap);
         buttons.AddSpring();
-        Button(buttons, "afterhour_go_outside_cancel", () => shade.SetActive(false));
-        Button(buttons, "afterhour_go_outside_confirm", map.OnGoOutsideConfirm);
+        buttons.AddMetaButton("afterhour_go_outside_cancel", () => shade.SetActive(false));
+        buttons.AddMetaButton("afterhour_go_outside_confirm", map.OnGoOutsideConfirm);
         shade.SetActive(false);
         return shade;
     }
 
-    private static void Button(Node parent, string key, Action onClick) =>
-        parent.AddButton(Skin.Meta, onClick: onClick).Node.GetInChildren<Label>()!.Localized("UI", key);
+    /// <summary>A button of the menus' look whose caption is an entry of the interface's texts.</summary>
+    public static Button AddMetaButton(this Node parent, string key, Action onClick, string name = "button")
+    {
+        var button = parent.AddButton(Skin.Meta, onClick: onClick, name: name);
+        button.Node.GetInChildren<Label>()!.Localized("UI", key);
+        return button;
+    }
 }

@@ -27,15 +27,9 @@ public static class CommissaryScreen
 
         panel.AddRule(Skin.Meta);
         var footer = panel.AddRow(Theme.Gap);
-        footer
-            .AddButton(Skin.Meta, onClick: manager.OnRedeemAllButtonClick, name: "Redeem stamps")
-            .Node.GetInChildren<Label>()!
-            .Localized("UI", "commissary_redeem_stamps");
+        footer.AddMetaButton("commissary_redeem_stamps", manager.OnRedeemAllButtonClick, "Redeem stamps");
         footer.AddSpring();
-        footer
-            .AddButton(Skin.Meta, onClick: manager.OnRedeemAllLottery, name: "Redeem lottery")
-            .Node.GetInChildren<Label>()!
-            .Localized("UI", "commissary_redeem_lottery");
+        footer.AddMetaButton("commissary_redeem_lottery", manager.OnRedeemAllLottery, "Redeem lottery");
         shade.SetActive(false);
         return manager;
     }
@@ -60,7 +54,6 @@ public static class CommissaryScreen
         element.stock = row.AddLabel(color: Theme.MutedInk).OneLine();
         element.stock.Node.Sized(width: FigureWidth);
         row.AddSpring();
-        element.buyButton = row.AddButton(Skin.Meta, onClick: element.OnBuyClick, name: "Buy");
-        element.buyButton.Node.GetInChildren<Label>()!.Localized("UI", "commissary_buy");
+        element.buyButton = row.AddMetaButton("commissary_buy", element.OnBuyClick, "Buy");
     }
 }

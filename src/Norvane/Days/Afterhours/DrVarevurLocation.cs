@@ -72,6 +72,9 @@ public sealed class DrVarevurLocation : AfterhourLocation
 
         Entry.ResetFrontCounterGrid();
         Entry.ClearFrontInv();
+
+        // The store is closed for the night, and the way home does not put its counter away again.
+        Entry.HideFrontWindow();
         Entry.ClearBackInv(all: true);
         Map?.TransferCounterToBackInv();
 

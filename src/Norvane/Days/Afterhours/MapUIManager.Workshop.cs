@@ -3,6 +3,7 @@ namespace Norvane.Days;
 // Dr Varevur's workshop borrows the store's counters, its till and its client's place, and hands them back after.
 public sealed partial class MapUIManager
 {
+    /// <summary>From the middle of a 1920 x 1080 screen, y up; the readouts stand on the room's 960 x 540.</summary>
     private static readonly Vector2 WorkshopTillPlace = new(-525.9f, 215.9f);
     private static readonly Color WorkshopTillInk = Color.Hex(0xCC7755);
 
@@ -45,7 +46,10 @@ public sealed partial class MapUIManager
     {
         var till = Screen.storeCreditDisplay.creditDisplayText;
         till.Node.SetActive(true);
-        (till.Node.AnchoredPosition, till.Color) = (WorkshopTillPlace, WorkshopTillInk);
+        var room = new Vector2(RoomPlan.Width, RoomPlan.Height);
+        var centre = room / 2 + new Vector2(WorkshopTillPlace.X, -WorkshopTillPlace.Y) * room.X / Theme.ScreenWidth;
+        var corner = centre - till.Node.Size / 2;
+        (till.Node.AnchoredPosition, till.Color) = (new Vector2(corner.X, -corner.Y), WorkshopTillInk);
     }
 
     public void ResetCreditDisplayPosition()

@@ -124,6 +124,10 @@ public sealed class OutingTests : IDisposable
         Assert.Equal(game.BackCounter, good.parentInventory);
         Assert.True(GeneralHelper.IsItemOwned(good));
         Assert.Empty(game.FrontCounter.childItems);
+        Assert.False(Entry.frontInvWindow.IsVisible());
+        var till = game.StoreScreen.storeCreditDisplay;
+        Assert.Equal(till.DefaultAnchoredPosition, till.creditDisplayText.Node.AnchoredPosition);
+        Assert.Null(game.Store.CurrentClient);
     }
 
     [Fact]
@@ -142,5 +146,33 @@ public sealed class OutingTests : IDisposable
 
         Assert.Equal((40, 15, 3), (tokens, commissary.redeemedCredit, commissary.GetStock("processed_meat")));
         Assert.Contains(Entry.afterhourInventory.childItems, item => item.identifier == "processed_meat");
+    }
+
+    [Fact]
+    public void A_second_run_makes_the_map_and_the_workshop_tablet_anew()
+    {
+        game.GoOut(AfterhourLocation.DR_VAREVUR);
+        game.GoHome();
+
+        game.StartRun(choice => choice.skipIntro = true);
+        game.GoOut(AfterhourLocation.DR_VAREVUR);
+        game.Click("DrVarevurTablet");
+
+        Assert.True(game.Tablet.IsOpen);
+    }
+
+    [Fact]
+    public void Goods_left_on_the_back_counter_wait_there_untouched_through_a_workshop_visit()
+    {
+        var waiting = game.Stock("nutrifruit", into: game.BackCounter);
+        var cells = (waiting.modifiedShape.minX, waiting.modifiedShape.minY);
+
+        game.GoOut(AfterhourLocation.DR_VAREVUR);
+        Assert.Equal(Entry.backInvinvElementCounter, waiting.parentInventory);
+        Assert.Empty(game.BackCounter.childItems);
+        game.GoHome();
+
+        Assert.Equal(game.BackCounter, waiting.parentInventory);
+        Assert.Equal(cells, (waiting.modifiedShape.minX, waiting.modifiedShape.minY));
     }
 }

@@ -1,5 +1,5 @@
 using static Norvane.Days.TransitStyle;
-using static Norvane.Days.TransitUI;
+using static Norvane.Menu.NewGameUIElements;
 using static Norvane.Ui.FontLoader;
 
 namespace Norvane.Days;
@@ -138,7 +138,7 @@ public sealed class TransitFrame : Component
             Alignment.MiddleLeft,
             wrap: false
         );
-        AutoSize(title, HEADER_TITLE_SIZE_MIN);
+        title.DownTo(HEADER_TITLE_SIZE_MIN);
 
         var closeX = WINDOW_W - CLOSE_RIGHT - CLOSE_SIZE;
         var closeImage = NewImage(
@@ -206,7 +206,7 @@ public sealed class TransitFrame : Component
             Alignment.MiddleCenter,
             wrap: false
         );
-        AutoSize(travelLabel, BUTTON_TEXT_SIZE_MIN);
+        travelLabel.DownTo(BUTTON_TEXT_SIZE_MIN);
         travelButton = node.Add(new Button { TargetGraphic = background, Transition = Transition.None });
     }
 

@@ -1,4 +1,5 @@
 using static Norvane.Days.TransitStyle;
+using static Norvane.Menu.NewGameUIElements;
 using static Norvane.Ui.FontLoader;
 
 namespace Norvane.Days;
@@ -77,12 +78,12 @@ public static partial class TransitUI
             CARD_HEADER_H,
             FontRole.Lubrifont,
             CARD_HEADER_SIZE,
-            WithAlpha(CARD_HEADER_TEXT, available ? 1 : CARD_HEADER_UNAVAILABLE_ALPHA),
+            CARD_HEADER_TEXT.WithAlpha(available ? 1 : CARD_HEADER_UNAVAILABLE_ALPHA),
             Alignment.MiddleCenter,
             wrap: false
         );
         header.Text = location.GetTitle().ToUpperInvariant();
-        DownTo(header, CARD_HEADER_SIZE_MIN);
+        header.DownTo(CARD_HEADER_SIZE_MIN);
         BuildPicture(card, location);
 
         if (!available)
@@ -101,7 +102,7 @@ public static partial class TransitUI
                 wrap: false
             );
             status.Text = LocHelper.GetLocalizedUI("ui_transit_unavailable");
-            DownTo(status, CARD_DESC_SIZE_MIN);
+            status.DownTo(CARD_DESC_SIZE_MIN);
         }
 
         var view = card.Add(new TransitCardView { location = location, available = available });

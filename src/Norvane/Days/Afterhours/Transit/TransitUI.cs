@@ -1,4 +1,5 @@
 using static Norvane.Days.TransitStyle;
+using static Norvane.Menu.NewGameUIElements;
 
 namespace Norvane.Days;
 
