@@ -26,6 +26,7 @@ public static class StoreScene
         WaterStripUIManager.Create();
         PlantAnalyserUIManager.Create();
         ChemScannerUIManager.Create();
+        ChemFinisherUIManager.Create();
         ScratcherUIManager.Create();
         InspectionUIManager.Create();
         LabelerUIManager.Create();

@@ -1,0 +1,93 @@
+using static Norvane.Machines.HopperHelper;
+
+namespace Norvane.Tests.Machines;
+
+public class HopperWindowTests : MachineTest
+{
+    private static CustomUIWindow? Shown => Window();
+
+    private static CustomUIElement Element(string id) => Shown!.Get(id)!;
+
+    [Fact]
+    public void Activating_an_intake_opens_its_window_and_again_closes_it()
+    {
+        var (first, second) = (Game.Stock(INTAKE_ID), Game.Stock(INTAKE_ID));
+        first.ActivateSlotItem();
+        Game.Step();
+        Assert.Contains("#1", Shown!.frame!.titleText!.Text);
+
+        second.ActivateSlotItem();
+        Game.Step();
+        Assert.Contains("#2", Shown!.frame!.titleText!.Text);
+        second.ActivateSlotItem();
+        Game.Step();
+        Assert.Null(Shown);
+    }
+
+    [Fact]
+    public void Settings_copied_from_one_intake_paste_onto_another_but_not_its_link()
+    {
+        var (source, target, outlet) = (Game.Stock(INTAKE_ID), Game.Stock(INTAKE_ID), Game.Stock(OUTLET_ID));
+        Game.Use(target, on: outlet);
+        SetOrder(source, 3);
+        SetKeep(source, 4);
+        SetFilterMode(source, FILTER_ALLOW);
+        SetFilterList(source, ["junk"]);
+
+        source.ActivateSlotItem();
+        Game.Step();
+        Assert.False(Element(PASTE_BUTTON_ID).button!.Interactable);
+        Game.Click(Element("copy").Rect!);
+        target.ActivateSlotItem();
+        Game.Step();
+        Game.Click(Element(PASTE_BUTTON_ID).Rect!);
+
+        Assert.Equal(
+            (3, 4, FILTER_ALLOW, outlet),
+            (GetOrder(target), GetKeep(target), GetFilterMode(target), FindOutlet(target))
+        );
+        Assert.Equal(["junk"], GetFilterList(target));
+        Assert.NotNull(Shown);
+    }
+
+    [Fact]
+    public void Filter_mode_everything_hides_the_list_and_one_mode_stays_chosen()
+    {
+        var intake = Game.Stock(INTAKE_ID);
+        intake.ActivateSlotItem();
+        Game.Step();
+        Assert.False(Element(ADD_BUTTON_ID).Rect!.ActiveSelf);
+
+        Element(FilterToggleId(FILTER_BLOCK)).SetBool(true, notify: true);
+        Game.Step();
+        Assert.Equal(FILTER_BLOCK, GetFilterMode(intake));
+        Assert.True(Element(ADD_BUTTON_ID).Rect!.ActiveSelf);
+        Assert.False(Element(FilterToggleId(FILTER_ALL)).GetBool());
+
+        Element(FilterToggleId(FILTER_BLOCK)).SetBool(false, notify: true);
+        Assert.True(Element(FilterToggleId(FILTER_BLOCK)).GetBool());
+    }
+
+    [Fact]
+    public void Picking_lists_the_players_goods_and_escape_ends_it_without_closing_the_window()
+    {
+        var intake = Game.Stock(INTAKE_ID);
+        var junk = Game.Stock("junk");
+        SetFilterMode(intake, FILTER_ALLOW);
+        intake.ActivateSlotItem();
+        Game.Step();
+        StartPick(Pick.Items);
+        Assert.True(IsBusy);
+        Assert.False(PickVerdict(intake).Verdict);
+        Assert.True(PickVerdict(junk).Verdict);
+        Assert.False(PickVerdict(DirectoryMaster.Item("junk", isOwned: false)).Verdict);
+
+        Game.Press(Key.Escape);
+        Assert.False(IsBusy);
+        Assert.NotNull(Shown);
+        Game.Step(2);
+        Game.Press(Key.Escape);
+        Game.Step();
+        Assert.Null(Shown);
+    }
+}
