@@ -5,20 +5,15 @@ namespace Norvane.Tools;
 /// <summary>The night lives through six minutes of every container's seconds, behind the fade to black.</summary>
 internal static class ChemistryBenchmark
 {
-    private const int Runs = 7;
+    private const int Runs = 9;
 
     [Benchmark("chemistry")]
     private static IEnumerable<Figure> NightOfContainers(GameSession game)
     {
         game.StartRun();
-        var none = Time([]);
-        yield return new("TEMP empty", none, "ms");
-        foreach (var item in game.Entry.GetAllItems().Where(item => item.onOneSecondItemFunc != null))
-            Console.WriteLine("TEMP " + item.identifier + " " + WaterHelper.GetTotalVolume(item));
         var hundred = Fill(game, 100);
-        var small = Time(hundred);
-        hundred.AddRange(Fill(game, 100));
-        var large = Time(hundred);
+        List<GameItem> twoHundred = [.. hundred, .. Fill(game, 100)];
+        var (small, large) = Time(hundred, twoHundred);
 
         yield return new("the night's chemistry for 100 filled containers", small, "ms", Limit: 150);
         yield return new("and for 200, as a multiple of that", large / small, "x", Limit: 2.3);
@@ -57,17 +52,26 @@ internal static class ChemistryBenchmark
         }
     }
 
-    private static double Time(List<GameItem> containers)
+    // The two take turns, so that whatever else the machine is doing slows them alike.
+    private static (double Small, double Large) Time(List<GameItem> small, List<GameItem> large)
     {
-        var times = new double[Runs];
+        var times = (Small: new double[Runs], Large: new double[Runs]);
         for (var run = -2; run < Runs; run++)
         {
-            Brew(containers);
-            var start = Stopwatch.GetTimestamp();
-            ChemicalHelper.RunNightlyChemicalSimulation();
+            var (first, second) = (Night(small), Night(large));
             if (run >= 0)
-                times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                (times.Small[run], times.Large[run]) = (first, second);
         }
-        return times.Order().ElementAt(Runs / 2);
+        return (Median(times.Small), Median(times.Large));
     }
+
+    private static double Night(List<GameItem> containers)
+    {
+        Brew(containers);
+        var start = Stopwatch.GetTimestamp();
+        ChemicalHelper.RunNight(containers);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);
 }

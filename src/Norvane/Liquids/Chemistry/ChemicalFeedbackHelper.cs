@@ -130,19 +130,20 @@ public static class ChemicalFeedbackHelper
         var (compensation, loss, satisfied) = (false, -2, true);
         var name = item.GetDisplayName();
 
-        void Say(string key, bool named = false) =>
-            lines.Add(named ? LocHelper.GetLocalizedMechanic(key, name) : LocHelper.GetLocalizedMechanic(key));
+        void Say(string key) => lines.Add(LocHelper.GetLocalizedMechanic(key));
+
+        void Name(string key) => lines.Add(LocHelper.GetLocalizedMechanic(key, name));
 
         if (intent == POISON)
         {
             if (!IsToxic(item))
             {
-                Say("mech_chem_poison_no_harm", named: true);
+                Name("mech_chem_poison_no_harm");
                 compensation = true;
             }
             else if (!IsLethal(item))
             {
-                Say("mech_chem_poison_not_finished", named: true);
+                Name("mech_chem_poison_not_finished");
                 Say("mech_chem_poison_still_alive");
                 compensation = true;
             }
@@ -153,14 +154,14 @@ public static class ChemicalFeedbackHelper
         }
         if (IsLethal(item))
         {
-            Say("mech_chem_lethal_killed_friend", named: true);
+            Name("mech_chem_lethal_killed_friend");
             Say("mech_chem_pay_for_this");
             QueueHandnoteFeedback(lines, chosen, -17);
             return;
         }
         if (IsToxic(item))
         {
-            Say("mech_chem_toxic_almost_killed", named: true);
+            Name("mech_chem_toxic_almost_killed");
             Say("mech_chem_toxic_what_the_hell");
             (compensation, loss) = (true, -7);
             Deliver();
@@ -170,19 +171,19 @@ public static class ChemicalFeedbackHelper
         switch (intent)
         {
             case NARCOTIC when GetEuphoriaLevel(item) == 0:
-                Say("mech_chem_narcotic_no_effect", named: true);
+                Name("mech_chem_narcotic_no_effect");
                 if (RNG.Roll(50))
                     Say("mech_chem_narcotic_any_drugs");
                 Say("mech_chem_narcotic_no_high");
                 (loss, compensation, satisfied) = (-4, true, false);
                 break;
             case NARCOTIC when GetEuphoriaLevel(item) == 1:
-                Say("mech_chem_narcotic_weak", named: true);
+                Name("mech_chem_narcotic_weak");
                 Say("mech_chem_narcotic_barely_felt");
                 (loss, compensation, satisfied) = (-3, true, false);
                 break;
             case SYNAPREST when !IsSynaprest(item):
-                Say("mech_chem_synaprest_didnt_work", named: true);
+                Name("mech_chem_synaprest_didnt_work");
                 Say("mech_chem_synaprest_still_addicted");
                 if (IsNarcotic(item))
                     Say("mech_chem_synaprest_made_high");
@@ -191,12 +192,12 @@ public static class ChemicalFeedbackHelper
                 (compensation, satisfied) = (true, false);
                 break;
             case BIRTH_CONTROL when !IsBirthControl(item):
-                Say("mech_chem_birthcontrol_didnt_work", named: true);
+                Name("mech_chem_birthcontrol_didnt_work");
                 Say(RNG.Roll(50) ? "mech_chem_birthcontrol_pregnant_self" : "mech_chem_birthcontrol_pregnant_her");
                 (loss, compensation, satisfied) = (-4, true, false);
                 break;
             case MEDICAL when ChemicalProductHelper.GetPurity(item) < 45:
-                Say("mech_chem_medical_weak", named: true);
+                Name("mech_chem_medical_weak");
                 Say("mech_chem_medical_pretty_weak");
                 (loss, satisfied) = (loss - 3, false);
                 break;
@@ -210,12 +211,12 @@ public static class ChemicalFeedbackHelper
         var overstated = GetPurityGradeDifference(item);
         if (overstated == 1)
         {
-            Say("mech_chem_purity_slightly_off", named: true);
+            Name("mech_chem_purity_slightly_off");
             loss -= 1;
         }
         else if (overstated >= 2)
         {
-            Say("mech_chem_purity_scam", named: true);
+            Name("mech_chem_purity_scam");
             Say("mech_chem_purity_way_off");
             loss -= 2;
         }

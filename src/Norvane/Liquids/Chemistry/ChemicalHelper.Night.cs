@@ -9,8 +9,12 @@ public static partial class ChemicalHelper
     {
         if (NorvaneEntry.InstanceOrNull is not { } entry)
             return;
-        SpriteHelper.DeferRedraws(() => RunSeconds(entry.GetAllItems(), NIGHT_SECONDS));
+        RunNight(entry.GetAllItems());
     }
+
+    /// <summary>A night's seconds for these items; each container is redrawn once, at the end.</summary>
+    public static void RunNight(IEnumerable<GameItem> items) =>
+        SpriteHelper.DeferRedraws(() => RunSeconds(items, NIGHT_SECONDS));
 
     /// <summary>
     /// The list is drawn up once: what a tick makes gets no ticks of its own, and what a tick destroys gets no more.
