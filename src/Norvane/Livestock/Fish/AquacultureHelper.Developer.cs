@@ -5,7 +5,7 @@ public static partial class AquacultureHelper
 {
     private static void CreateDevTooltip(RichTextBuilder builder, GameItem item, FishSpecies species)
     {
-        void Dev(string text) => builder.AddLine("[dev] " + text, color: ColorPalette.Gray);
+        void Dev(string text) => DevLine(builder, text);
 
         if (IsRoe(item))
         {
@@ -19,7 +19,7 @@ public static partial class AquacultureHelper
         }
         if (IsFry(item))
         {
-            Dev(ConversionLine(item, species));
+            AddConversionLine(builder, item, species);
             Dev(
                 $"Drain tonight about {Round(GetExpectedDrainTonight(item, species))} kcal (pays growth for its future juveniles in advance)"
             );
@@ -34,6 +34,9 @@ public static partial class AquacultureHelper
             Dev(BladeLine(item, species, item.GetTagInt(FISH_CARCASS_KCAL_TAG)));
             return;
         }
+        AddConversionLine(builder, item, species);
+        if (GetStage(item) < FishStage.Elder)
+            AddRaiseOutlookLine(builder, item, species);
         foreach (var line in LiveFishLines(item, species))
             Dev(line);
     }
@@ -41,13 +44,8 @@ public static partial class AquacultureHelper
     private static IEnumerable<string> LiveFishLines(GameItem fish, FishSpecies species)
     {
         var (age, weight, stage) = (fish.GetTagInt(FISH_AGE_TAG), GetWeightGrams(fish), GetStage(fish));
-        yield return ConversionLine(fish, species);
-        if (stage < FishStage.Elder)
-        {
-            yield return RaiseOutlookLine(fish, species, age);
-            if (weight < GetTargetWeightGrams(fish))
-                yield return $"Growing to {GetTargetWeightGrams(fish)} g by the next stage";
-        }
+        if (stage < FishStage.Elder && weight < GetTargetWeightGrams(fish))
+            yield return $"Growing to {GetTargetWeightGrams(fish)} g by the next stage";
         yield return $"Weight follows absorbed feed: a fully fed fish is {GetWeightAtAge(species, age)} g at this age";
         yield return $"Drain tonight about {Round(GetExpectedDrainTonight(fish, species))} kcal (upkeep {species.maintenanceKcalPer100gPerNight}/100 g of table weight + growth {species.growthKcalPerGram}/g)";
         if (stage == FishStage.Elder)
@@ -88,18 +86,19 @@ public static partial class AquacultureHelper
         + (IsPelletTainted(fish) ? ", trash grade" : "")
         + DescribeGraftYield(fish, species);
 
-    private static string ConversionLine(GameItem stock, FishSpecies species)
+    private static void AddConversionLine(RichTextBuilder builder, GameItem stock, FishSpecies species)
     {
         var line =
             $"Fed {Round(GetKcalEaten(stock))} kcal so far, worth {GetMeatKcal(stock)} kcal of meat ({Percent(species.conversionEfficiency)}%)";
         if (GetPelletShare(stock) is > 0 and var share)
             line +=
                 $", {Percent(share)}% of it from gutterflow pellets, trash grade above {Percent(GutterflowPelletHelper.TAINT_THRESHOLD)}%";
-        return line;
+        DevLine(builder, line);
     }
 
-    private static string RaiseOutlookLine(GameItem fish, FishSpecies species, int age)
+    private static void AddRaiseOutlookLine(RichTextBuilder builder, GameItem fish, FishSpecies species)
     {
+        var age = fish.GetTagInt(FISH_AGE_TAG);
         var elder = species.stageStartDays[(int)FishStage.Elder];
         var future = Math.Max(GetExpectedKcalEatenAtAge(species, elder) - GetExpectedKcalEatenAtAge(species, age), 0);
         var kcal = (int)MathF.Floor(species.conversionEfficiency * (GetMeatFeedKcal(fish, species) + future));
@@ -109,8 +108,11 @@ public static partial class AquacultureHelper
         if (IsPelletTainted(fish))
             worth = worth * 25 / 100;
         var of = species.diet == FishDiet.Carnivore ? "kcal of meat" : "kcal of feed";
-        return $"Raised to elder (day {elder}): meat worth about {worth} credits for {Round(future)} {of}";
+        DevLine(builder, $"Raised to elder (day {elder}): meat worth about {worth} credits for {Round(future)} {of}");
     }
+
+    private static void DevLine(RichTextBuilder builder, string text) =>
+        builder.AddLine("[dev] " + text, color: ColorPalette.Gray);
 
     private static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 }

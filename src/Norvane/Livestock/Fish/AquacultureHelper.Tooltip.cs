@@ -149,7 +149,7 @@ public static partial class AquacultureHelper
             )
             : GetLocalizedMechanic("aquaculture_roe_eggs", count);
         Cyan(builder, text);
-        HusbandryHelper.HealthBar(builder, GetHealth(roe), species.maxHealth);
+        AddHealthLine(builder, roe, species);
         Cyan(builder, GetLocalizedMechanic("aquaculture_water_need_clutch", GetWaterNeedMl(roe)));
     }
 
@@ -230,7 +230,16 @@ public static partial class AquacultureHelper
 
     private static void BodyLines(RichTextBuilder builder, GameItem stock, FishSpecies species)
     {
+        AddHealthLine(builder, stock, species);
+        AddHungerLine(builder, stock, species);
+        AddPelletLine(builder, stock);
+        AddGrowthSpeedLine(builder, stock);
+    }
+
+    private static void AddHealthLine(RichTextBuilder builder, GameItem stock, FishSpecies species) =>
         HusbandryHelper.HealthBar(builder, GetHealth(stock), species.maxHealth);
+
+    private static void AddHungerLine(RichTextBuilder builder, GameItem stock, FishSpecies species) =>
         HusbandryHelper.Gauge(
             builder,
             "husbandry_tooltip_hunger",
@@ -238,17 +247,24 @@ public static partial class AquacultureHelper
             species.maxHunger,
             ColorPalette.LightCyan
         );
-        if (GetPelletShare(stock) is > 0 and var share)
-        {
-            var tainted = IsPelletTainted(stock);
-            builder.AddLine(
-                GetLocalizedMechanic(
-                    tainted ? "aquaculture_pellet_share_trash" : "aquaculture_pellet_share",
-                    Percent(share)
-                ),
-                color: tainted ? ColorPalette.LightRed : ColorPalette.Yellow
-            );
-        }
+
+    private static void AddPelletLine(RichTextBuilder builder, GameItem stock)
+    {
+        var share = GetPelletShare(stock);
+        if (share <= 0)
+            return;
+        var tainted = IsPelletTainted(stock);
+        builder.AddLine(
+            GetLocalizedMechanic(
+                tainted ? "aquaculture_pellet_share_trash" : "aquaculture_pellet_share",
+                Percent(share)
+            ),
+            color: tainted ? ColorPalette.LightRed : ColorPalette.Yellow
+        );
+    }
+
+    private static void AddGrowthSpeedLine(RichTextBuilder builder, GameItem stock)
+    {
         var speed = GetGrowthSpeed(stock);
         if (Math.Abs(speed - 1) >= 0.001f)
             builder.AddLine(
