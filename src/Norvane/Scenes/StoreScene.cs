@@ -7,6 +7,8 @@ public static class StoreScene
     {
         Catalogues.Build();
         HopperHelper.ResetState();
+        MachineFeedDispenser.ResetProcessState();
+        MachineAutoButcher.ResetProcessState();
         LootFiles.CreateMasters();
         SpriteDict.Create();
         new Node("Entry").Add<NorvaneEntry>();

@@ -16,6 +16,9 @@ public static class AnimalMarkHelper
     public const int MARK_SIZE_PX = 5;
     public const int MARK_INSET_PX = 2;
 
+    /// <summary>The ink list alone is too narrow for the window's title.</summary>
+    private const int TitleRoom = 96;
+
     public static readonly IReadOnlyList<string> COLOR_IDS = ["red", "purple", "green", "blue", "orange"];
 
     public static readonly IReadOnlyList<string> COLOR_CAPTION_KEYS =
@@ -86,12 +89,9 @@ public static class AnimalMarkHelper
             inks.Get(i)?.SetTextColor(GetCaptionColor(i));
         var window = MachineHelper.CreateMachineryWindow(
             canMove: true,
-            MachineHelper.Panel(
-                GetLocalizedMechanic("mech_marking_pen_label_ink"),
-                inks,
-                "mode",
-                styleInventories: false
-            )
+            MachineHelper
+                .Panel(GetLocalizedMechanic("mech_marking_pen_label_ink"), inks, "mode", styleInventories: false)
+                .SetMinWidth(TitleRoom)
         );
         var pen = Recipe
             .Plain(GetLocalizedItem("item_marking_pen_name"), ATLAS, SPRITE, PEN_VALUE)

@@ -67,29 +67,67 @@ public static partial class MachineAutoButcher
         int keepMalesDefault = 1
     );
 
-    public static readonly PageSpec CagePage = Page(
-        "CAGE",
+    // The tag names are stored in saved games.
+    public static readonly PageSpec CagePage = new(
         "mech_auto_butcher_tab_cage",
+        "AUTO_BUTCHER_CAGE_HARVEST_INT",
+        "AUTO_BUTCHER_CAGE_WEIGHT_MIN_INT",
+        "AUTO_BUTCHER_CAGE_WEIGHT_MAX_INT",
+        "AUTO_BUTCHER_CAGE_AGE_MIN_INT",
+        "AUTO_BUTCHER_CAGE_AGE_MAX_INT",
+        "AUTO_BUTCHER_CAGE_KEEP_FEMALES_INT",
+        "AUTO_BUTCHER_CAGE_KEEP_MALES_INT",
+        "AUTO_BUTCHER_CAGE_COUNT_PROTECTED_BOOL",
         [
-            ("SPARE_PREGNANT", "spare_pregnant", true),
-            ("CULL_SICK", "cull_sick", true),
-            ("CULL_PRION", "cull_prion", true),
+            "AUTO_BUTCHER_CAGE_SPARE_PREGNANT_BOOL",
+            "AUTO_BUTCHER_CAGE_CULL_SICK_BOOL",
+            "AUTO_BUTCHER_CAGE_CULL_PRION_BOOL",
         ],
-        weight: (100, 1000, 50, 400),
-        age: (1, 30, 10)
+        [
+            "mech_auto_butcher_toggle_spare_pregnant",
+            "mech_auto_butcher_toggle_cull_sick",
+            "mech_auto_butcher_toggle_cull_prion",
+        ],
+        [true, true, true],
+        weightMin: 100,
+        weightMax: 1000,
+        weightStep: 50,
+        weightDefault: 400,
+        ageMin: 1,
+        ageMax: 30,
+        ageDefault: 10
     );
 
-    public static readonly PageSpec TankPage = Page(
-        "TANK",
+    public static readonly PageSpec TankPage = new(
         "mech_auto_butcher_tab_tank",
+        "AUTO_BUTCHER_TANK_HARVEST_INT",
+        "AUTO_BUTCHER_TANK_WEIGHT_MIN_INT",
+        "AUTO_BUTCHER_TANK_WEIGHT_MAX_INT",
+        "AUTO_BUTCHER_TANK_AGE_MIN_INT",
+        "AUTO_BUTCHER_TANK_AGE_MAX_INT",
+        "AUTO_BUTCHER_TANK_KEEP_FEMALES_INT",
+        "AUTO_BUTCHER_TANK_KEEP_MALES_INT",
+        "AUTO_BUTCHER_TANK_COUNT_PROTECTED_BOOL",
         [
-            ("SPARE_EGG_LAYERS", "spare_egg_layers", true),
-            ("FILLET_CARCASSES", "fillet_carcasses", true),
-            ("CUTS_TO_DISPENSER", "cuts_to_dispenser", false),
-            ("COLLECT_ROE", "collect_roe", false),
+            "AUTO_BUTCHER_TANK_SPARE_EGG_LAYERS_BOOL",
+            "AUTO_BUTCHER_TANK_FILLET_CARCASSES_BOOL",
+            "AUTO_BUTCHER_TANK_CUTS_TO_DISPENSER_BOOL",
+            "AUTO_BUTCHER_TANK_COLLECT_ROE_BOOL",
         ],
-        weight: (100, 5000, 100, 600),
-        age: (1, 100, 20)
+        [
+            "mech_auto_butcher_toggle_spare_egg_layers",
+            "mech_auto_butcher_toggle_fillet_carcasses",
+            "mech_auto_butcher_toggle_cuts_to_dispenser",
+            "mech_auto_butcher_toggle_collect_roe",
+        ],
+        [true, true, false, false],
+        weightMin: 100,
+        weightMax: 5000,
+        weightStep: 100,
+        weightDefault: 600,
+        ageMin: 1,
+        ageMax: 100,
+        ageDefault: 20
     );
 
     public static readonly IReadOnlyList<PageSpec> Pages = [CagePage, TankPage];
@@ -232,33 +270,4 @@ public static partial class MachineAutoButcher
             page.keepFemalesTag,
             page.keepMalesTag,
         ];
-
-    private static PageSpec Page(
-        string host,
-        string captionKey,
-        (string tag, string caption, bool on)[] toggles,
-        (int min, int max, int step, int start) weight,
-        (int min, int max, int start) age
-    ) =>
-        new(
-            captionKey,
-            $"AUTO_BUTCHER_{host}_HARVEST_INT",
-            $"AUTO_BUTCHER_{host}_WEIGHT_MIN_INT",
-            $"AUTO_BUTCHER_{host}_WEIGHT_MAX_INT",
-            $"AUTO_BUTCHER_{host}_AGE_MIN_INT",
-            $"AUTO_BUTCHER_{host}_AGE_MAX_INT",
-            $"AUTO_BUTCHER_{host}_KEEP_FEMALES_INT",
-            $"AUTO_BUTCHER_{host}_KEEP_MALES_INT",
-            $"AUTO_BUTCHER_{host}_COUNT_PROTECTED_BOOL",
-            [.. toggles.Select(toggle => $"AUTO_BUTCHER_{host}_{toggle.tag}_BOOL")],
-            [.. toggles.Select(toggle => $"mech_auto_butcher_toggle_{toggle.caption}")],
-            [.. toggles.Select(toggle => toggle.on)],
-            weight.min,
-            weight.max,
-            weight.step,
-            weight.start,
-            age.min,
-            age.max,
-            age.start
-        );
 }

@@ -13,6 +13,9 @@ public static class RatTrap
     private const int YoungestCatch = 3;
     private const int OldestCatch = 7;
 
+    /// <summary>One slot alone is too narrow for the window's title.</summary>
+    private const int TitleRoom = 96;
+
     public static GameItem CreateMouseTrap()
     {
         var (window, slot) = CreateMouseTrapWindow();
@@ -38,7 +41,8 @@ public static class RatTrap
         var slot = new GameSlotInventory();
         slot.EnableTag(MOUSE_TRAP_TAG);
         slot.SetBackgroundFadeSprite(Sheet.Food, "cheese", 0.5f, 0.5f);
-        return (MachineHelper.CreateMachineryWindow(canMove: true, MachineHelper.Panel(null, slot, "trap")), slot);
+        var panel = MachineHelper.Panel(null, slot, "trap").SetMinWidth(TitleRoom);
+        return (MachineHelper.CreateMachineryWindow(canMove: true, panel), slot);
     }
 
     public static GameSlotInventory? GetTrapSlot(GameItem? trap) =>

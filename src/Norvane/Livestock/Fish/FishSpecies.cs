@@ -76,6 +76,8 @@ public partial class FishSpecies
     public static readonly FishSpecies Tilapia = TilapiaLike(
         "tilapia",
         "FISH_TILAPIA",
+        roe: "tilapia_roe",
+        fry: "tilapia_fry",
         [0, 1, 3, 5, 8, 13],
         oldAgeDays: 27,
         sprites: ["roe", "fries", "tilapia_small1", "tilapia1", "tilapia_large1", "tilapia_large1"],
@@ -85,6 +87,8 @@ public partial class FishSpecies
     public static readonly FishSpecies GutterTilapia = TilapiaLike(
         "gutter_tilapia",
         "FISH_GUTTER_TILAPIA",
+        roe: "gutter_tilapia_roe",
+        fry: "gutter_tilapia_fry",
         [0, 1, 3, 6, 10, 16],
         oldAgeDays: 33,
         sprites: ["roe3", "fries", "tilapia_small3", "tilapia3", "tilapia_large3", "tilapia_large3"],
@@ -100,6 +104,8 @@ public partial class FishSpecies
     public static readonly FishSpecies GraftTilapia = TilapiaLike(
         "graft_tilapia",
         "FISH_GRAFT_TILAPIA",
+        roe: "graft_tilapia_roe",
+        fry: "graft_tilapia_fry",
         [0, 1, 3, 5, 8, 13],
         oldAgeDays: 27,
         sprites: ["roe2", "fries", "tilapia_small2", "tilapia2", "tilapia_large2", "tilapia_large2"],
@@ -224,6 +230,8 @@ public partial class FishSpecies
     private static FishSpecies TilapiaLike(
         string stem,
         string id,
+        string roe,
+        string fry,
         int[] days,
         int oldAgeDays,
         string[] sprites,
@@ -239,8 +247,8 @@ public partial class FishSpecies
             roeNameKey = $"item_{stem}_roe_name",
             roeFertilizedNameKey = $"item_{stem}_roe_fertilized_name",
             fryNameKey = $"item_{stem}_fry_name",
-            roeIdentifier = stem + "_roe",
-            fryIdentifier = stem + "_fry",
+            roeIdentifier = roe,
+            fryIdentifier = fry,
             fishIdentifier = stem,
             stageStartDays = days,
             stageWeightGrams = [0, 0, 50, 200, 450, 600],

@@ -1,6 +1,0 @@
-namespace Norvane.Livestock;
-
-public static partial class AquacultureHelper
-{
-    public static void CreateTooltip(RichTextBuilder builder, GameItem item) { }
-}

@@ -1,6 +1,0 @@
-namespace Norvane.Livestock;
-
-public static partial class HusbandryHelper
-{
-    public static void CreateItemTooltip(RichTextBuilder builder, GameItem item) { }
-}
