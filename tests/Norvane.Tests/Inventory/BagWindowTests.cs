@@ -28,4 +28,32 @@ public sealed class BagWindowTests : Norvane.Tests.Store.StoreTest
         Assert.True(loaded.contentWindow!.IsVisible());
         Assert.Equal(moved, loaded.contentWindow.rectangle.AnchoredPosition);
     }
+
+    [Fact]
+    public void Two_bags_open_under_their_names_and_escape_closes_them_front_first_before_the_menu()
+    {
+        var (rear, front) = (Game.Stock("satchel"), Game.Stock("satchel"));
+        rear.SetName("Rear Bag");
+        front.SetName("Front Bag");
+        Game.DoubleClick(GameSession.PictureOf(rear));
+        Game.DoubleClick(GameSession.PictureOf(front));
+        Assert.Equal(("Rear Bag", "Front Bag"), (rear.contentWindow!.titleString, front.contentWindow!.titleString));
+
+        Game.Click("Rear Bag");
+        Assert.True(rear.contentWindow.focusStamp > front.contentWindow.focusStamp);
+        var title = rear.contentWindow.rectangle.WorldPosition + new Vector2(4, -2);
+        Game.Drag(title, new Vector2(-500, 2000));
+        Assert.True(Screen.Bounds.Contains(rear.contentWindow.outsideBorder.rectangle.WorldRect.Center));
+
+        var menu = EscapeUIManager.Instance.menuPanel;
+        Game.Press(Key.Escape);
+        Assert.Equal(
+            (false, true, false),
+            (rear.contentWindow.IsVisible(), front.contentWindow.IsVisible(), menu.ActiveSelf)
+        );
+        Game.Press(Key.Escape);
+        Assert.Equal((false, false), (front.contentWindow.IsVisible(), menu.ActiveSelf));
+        Game.Press(Key.Escape);
+        Assert.True(menu.ActiveSelf);
+    }
 }
