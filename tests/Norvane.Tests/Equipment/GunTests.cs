@@ -62,6 +62,27 @@ public sealed class GunTests : StoreTest
         );
     }
 
+    [Fact]
+    public void A_gun_with_a_stock_comes_back_from_a_save_on_the_cells_it_lay_on()
+    {
+        var gun = Game.Stock("smg");
+        GraphUtils.PlaceAtShape(gun, Game.MainStock, new GridShapeBuilder(gun.shape).SetPosition(6, 2));
+        Fit(gun, "stock");
+        var neighbour = Game.Stock("stock");
+        GraphUtils.PlaceAtShape(neighbour, Game.MainStock, new GridShapeBuilder(neighbour.shape).SetPosition(0, 2));
+        var cells = CellsOf(gun);
+        Assert.Contains(cells, cell => cell.X < 6);
+
+        Game.SaveAndReload();
+
+        var loaded = Game.MainStock.childItems.Single(item => item.IsID("smg"));
+        Assert.Equal(cells, CellsOf(loaded));
+        Assert.Empty(CellsOf(loaded).Intersect(CellsOf(Game.MainStock.childItems.Single(item => item.IsID("stock")))));
+
+        static List<(int X, int Y)> CellsOf(GameItem item) =>
+            [.. item.modifiedShape.FilledCells().Select(cell => (cell.x, cell.y))];
+    }
+
     [Theory]
     [InlineData("trigger_group", true)]
     [InlineData("internal_springs", false)]

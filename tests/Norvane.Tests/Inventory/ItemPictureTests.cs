@@ -91,6 +91,36 @@ public class ItemPictureTests : StockroomTest
     }
 
     [Fact]
+    public void A_bag_is_estimated_with_what_it_holds_and_turns_another_bag_away()
+    {
+        var bag = room.Put(Bag, 2, 2);
+        bag.SetValue(30);
+        foreach (var goods in new[] { room.Put(Cheese, 10, 2), room.Put(Sauce, 14, 2) })
+        {
+            room.Drop(goods, bag.background);
+            Assert.Same(bag, goods.parentInventory!.GetParentItem());
+        }
+
+        game.Hover(bag.background);
+        Assert.Contains("Estimated value: 62", room.Hint);
+
+        var other = room.Put(Bag, 10, 6);
+        room.Drop(other, bag.background);
+        Assert.Same(Stock, other.parentInventory);
+    }
+
+    [Fact]
+    public void A_clients_item_says_in_red_that_it_is_not_the_players()
+    {
+        var theirs = room.Put(Bag, 2, 2, owned: false);
+
+        game.Hover(theirs.background);
+
+        Assert.Contains("You do not own this.", room.Hint);
+        Assert.Matches("(?i)<color=#C07D7D[^>]*>You do not own this", theirs.GetTooltip().richTextForeground);
+    }
+
+    [Fact]
     public void Switching_the_handlers_off_leaves_no_tooltip_highlight_or_drag_behind()
     {
         var cheese = room.Put(Cheese, 0, 0);

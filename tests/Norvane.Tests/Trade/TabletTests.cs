@@ -31,6 +31,25 @@ public class TabletTests : TradeTest
         Assert.Equal([unwanted], Game.BackCounter.childItems);
     }
 
+    [Fact]
+    public void The_retail_mark_up_is_asked_on_the_counter_and_forgotten_in_the_stock()
+    {
+        var goods = Stocked(100);
+        Game.Meet(GameSession.Buyer(budget: 500));
+
+        Game.LayOut(goods);
+        var words = WordsOf(Frame.content);
+        Assert.Equal(["Goods100", "115"], words[..2]);
+        Assert.EndsWith("(+15%)", Assert.Single(words[3..]));
+
+        Game.Drag(GameSession.PictureOf(goods), Stockroom.At(Game.MainStock, 5, 4));
+        Assert.Same(Game.MainStock, goods.parentInventory);
+        Game.Hover(GameSession.PictureOf(goods));
+        Assert.Contains("Estimated value: 100 ", Tooltip());
+
+        string Tooltip() => Game.Read(OverlayHandler.current.GetTooltipWindow().handler);
+    }
+
     [Theory]
     [InlineData("more goods")]
     [InlineData("another client")]
