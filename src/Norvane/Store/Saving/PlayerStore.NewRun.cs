@@ -97,8 +97,8 @@ public sealed partial class PlayerStore
         if (!skipIntro)
         {
             // A beginner's first searches of the dumping ground are safer than they look.
-            dumpingGroundMajorWoundImmunitySearchesLeft = 20;
-            dumpingGroundMinorWoundImmunitySearchesLeft = 10;
+            dumpingGroundMajorWoundImmunitySearchesLeft = ScavHelper.INTRO_MAJOR_WOUND_IMMUNITY_SEARCHES;
+            dumpingGroundMinorWoundImmunitySearchesLeft = ScavHelper.INTRO_MINOR_WOUND_IMMUNITY_SEARCHES;
         }
 
         startingPerks = choices.startingPerks;
