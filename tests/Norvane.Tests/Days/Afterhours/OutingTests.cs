@@ -175,4 +175,20 @@ public sealed class OutingTests : IDisposable
         Assert.Equal(game.BackCounter, waiting.parentInventory);
         Assert.Equal(cells, (waiting.modifiedShape.minX, waiting.modifiedShape.minY));
     }
+
+    [Fact]
+    public void Six_places_make_two_pages_and_the_last_card_stands_in_the_middle()
+    {
+        game.Store.isStampIntroduced = true;
+        foreach (var id in (string[])["night_market", "chapel", "hull_walk"])
+            AfterhourLocation.Register(new DelegateAfterhourLocation { id = id, title = () => id });
+        game.OpenMap();
+        game.Click("Card_" + AfterhourLocation.DUMPING_GROUND);
+
+        game.Click("TransitSystem/Next");
+
+        Assert.Equal((2, "hull_walk"), (TransitUI.PageCount, TransitUI.Cards.Single().location.Id));
+        Assert.Equal(704, TransitUI.Cards.Single().Node.AnchoredPosition.X);
+        Assert.Null(TransitUI.Selected);
+    }
 }
