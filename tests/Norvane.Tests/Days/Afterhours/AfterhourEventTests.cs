@@ -188,4 +188,41 @@ public sealed class AfterhourEventTests : StationTest
             AfterhourDebug.Start("parade")
         );
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 1491.5f, -100, 618, -550)]
+    [InlineData(1280, 720, 942, -70, 424, -385)]
+    public void The_workshop_lends_the_counters_places_by_whole_hundredths_of_the_canvas(
+        int width,
+        int height,
+        float frontX,
+        float frontY,
+        float backX,
+        float backY
+    )
+    {
+        var workshop = AfterhourLocation.Get(AfterhourLocation.DR_VAREVUR)!;
+
+        Assert.Equal(new Vector2(frontX, frontY), workshop.GetFrontCounterPosition(width, height));
+        Assert.Equal(new Vector2(backX, backY), workshop.GetBackCounterPosition(width, height));
+    }
+
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(true, true, true, false)]
+    public void Dr_Varevur_is_known_once_met_or_when_the_introduction_is_skipped_unless_the_lower_levels_shun_the_store(
+        bool skipIntro,
+        bool introduced,
+        bool shunned,
+        bool known
+    )
+    {
+        (Store.skipIntro, Store.storeClientData.isVarevurIntroduced) = (skipIntro, introduced);
+        if (shunned)
+            StoreReputation.GetPerkByID(StoreReputationPerk.LLAVOIDED)!.isUnlocked = true;
+
+        Assert.Equal(known, AfterhourLocation.Get(AfterhourLocation.DR_VAREVUR)!.IsDiscovered());
+    }
 }
