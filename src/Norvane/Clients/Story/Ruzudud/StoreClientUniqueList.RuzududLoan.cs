@@ -16,15 +16,17 @@ public static partial class StoreClientUniqueList
             .Saying(
                 Numbered("dialog_ruzudud_loan_", 5)
                     .Asking(question =>
+                    {
+                        var (value25, value50) = (CashToLend / 4, CashToLend / 2);
                         question
-                            .Offering(Lending(CashToLend / 4, thanks: Numbered("dialog_ruzudud_loan_accept_small_", 2)))
-                            .Offering(Lending(CashToLend / 2, thanks: Numbered("dialog_ruzudud_loan_accept_large_", 2)))
+                            .Offering(Lending(value25, thanks: Numbered("dialog_ruzudud_loan_accept_small_", 2)))
+                            .Offering(Lending(value50, thanks: Numbered("dialog_ruzudud_loan_accept_large_", 2)))
                             .Offering(
                                 Player("dialog_ruzudud_loan_choice_decline")
                                     .ThenNumbered("dialog_ruzudud_loan_decline_", 1, 3)
                                     .Leaving()
-                            )
-                    )
+                            );
+                    })
             )
             .WhenArrested(
                 Client("dialog_ruzudud_loan_arrest_client")

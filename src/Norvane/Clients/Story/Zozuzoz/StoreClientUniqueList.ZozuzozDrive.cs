@@ -82,9 +82,12 @@ public static partial class StoreClientUniqueList
     private static StoreClient ZozuzozInTheRevolution()
     {
         var zozuzoz = StoreClient.Create("zozuzoz9", "name_zozuzoz", "zozuzoz_rev").As(InitRev).Unshootable();
+        var isFarewellStarted = false;
         zozuzoz.tryInterceptDismiss = () =>
         {
-            var farewell = Farewell();
+            if (isFarewellStarted)
+                return false;
+            var farewell = createFarewell();
             farewell.SetPriority(Dialogue.VerdictPriority);
             return farewell.Play();
         };
@@ -102,13 +105,15 @@ public static partial class StoreClientUniqueList
                     .Then("dialog_zozuzoz9_rev_gun")
                     .Doing(() => zozuzoz.dismissable = true)
             )
-            .Parting(Farewell())
+            .Parting(createFarewell())
             .Complete();
 
-        Dialogue Farewell() =>
+        // A fresh copy each time, since a started farewell must not be the one a later dismissal replays.
+        Dialogue createFarewell() =>
             Client("dialog_zozuzoz9_rev_bye")
                 .Starting(() =>
                 {
+                    isFarewellStarted = true;
                     zozuzoz.tryInterceptDismiss = null;
                     zozuzoz.dismissable = false;
                     DialogUIManager.Instance.HideChoiceBubble();
