@@ -7,6 +7,7 @@ public static class StoreScene
     {
         Catalogues.Build();
         HopperHelper.ResetState();
+        MachineStorageCoordinator.ResetState();
         LootFiles.CreateMasters();
         SpriteDict.Create();
         new Node("Entry").Add<NorvaneEntry>();

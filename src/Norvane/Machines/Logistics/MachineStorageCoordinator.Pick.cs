@@ -15,6 +15,13 @@ public static partial class MachineStorageCoordinator
 
     public static bool IsBusy => pickingPreset is not null || capturingPreset is not null;
 
+    /// <summary>The window died with its scene; so do its pick mode and key capture.</summary>
+    public static void ResetState()
+    {
+        (openItem, presets, listHost, pickingPreset, capturingPreset) = (null, null, null, null, null);
+        (consumedEscapeFrame, restoreCloseOnEscapeFrame) = (-1, -1);
+    }
+
     public static void HandleInput()
     {
         RestoreCloseOnEscapeIfDue();
