@@ -9,6 +9,7 @@ public static class StoreScene
         HopperHelper.ResetState();
         MachineFeedDispenser.ResetProcessState();
         MachineAutoButcher.ResetProcessState();
+        MachineStorageCoordinator.ResetState();
         LootFiles.CreateMasters();
         SpriteDict.Create();
         new Node("Entry").Add<NorvaneEntry>();

@@ -90,4 +90,17 @@ public class HopperWindowTests : MachineTest
         Game.Step();
         Assert.Null(Shown);
     }
+
+    [Fact]
+    public void A_pick_mode_left_running_ends_with_the_run()
+    {
+        var intake = Game.Stock(INTAKE_ID);
+        SetFilterMode(intake, FILTER_ALLOW);
+        intake.ActivateSlotItem();
+        Game.Step();
+        StartPick(Pick.Items);
+        Game.LeaveRun();
+        Game.StartRun();
+        Assert.False(IsBusy || MachineStorageCoordinator.IsBusy || HasClipboard);
+    }
 }

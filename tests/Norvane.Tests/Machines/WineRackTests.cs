@@ -38,4 +38,34 @@ public class WineRackTests : MachineTest
         Assert.Equal(100 - 24, Charge(battery));
         Assert.Equal(6, rack.getItemSpriteModifierForItemFunc!(rack)!.Count);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Powered_nights_age_each_bottle_and_raise_its_value(bool reload)
+    {
+        var rack = Game.Stock("wine_rack");
+        Battery(100, rack);
+        var wine = WineHelper.CreateFinishedWineForDebug(wineScore: 5, counterfeit: false);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(MachineHelper.GetBodyStorage(rack, 2), wine));
+        var value = wine.unitValue;
+        Put((GameItemElement)WineHelper.CreateFinishedWineForDebug(wineScore: 5, counterfeit: false));
+        for (var night = 0; night < 3; night++)
+        {
+            if (reload)
+                Game.SaveAndReload();
+            Sleep();
+        }
+        // Finished wine ages a day a night wherever it lies; the rack adds its days to that.
+        var (racked, loose) = (Bottle(inRack: true), Bottle(inRack: false));
+        Assert.Equal((6, value + 6 * 3), (racked.GetTagInt("AGE_INT"), racked.unitValue));
+        Assert.Equal(3, loose.GetTagInt("AGE_INT"));
+
+        static GameItem Bottle(bool inRack) =>
+            Entry
+                .GetAllItems()
+                .Single(item =>
+                    item.IsID("wine_bottle") && (item.parentInventory?.GetParentItem() is not null) == inRack
+                );
+    }
 }

@@ -15,12 +15,17 @@ public static partial class HopperHelper
     /// <summary>A run's units placed into the outlet's container, and units the container had no room for.</summary>
     public readonly record struct Transfer(int moved, int refused);
 
-    /// <summary>Forgets the day's schedule and watches. Each new game starts with none.</summary>
+    /// <summary>
+    /// Forgets the day's schedule, the watches, the window and the clipboard. They belong to the scene that is
+    /// gone: a pick mode left running would otherwise hold the pin key for good.
+    /// </summary>
     public static void ResetState()
     {
         pending.Clear();
         watched.Clear();
         batchQueued = batchRunning = transferring = false;
+        (openItem, listHost, picking, pickingFor) = (null, null, Pick.None, null);
+        (consumedEscapeFrame, restoreCloseOnEscapeFrame, hasClipboard, clipList) = (-1, -1, false, []);
     }
 
     public static int Units(GameItem item) => Math.Max(item.unitCount, 1);
