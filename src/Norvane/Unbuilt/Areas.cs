@@ -54,11 +54,6 @@ namespace Norvane.Items
     public static class UnbuiltItems;
 }
 
-namespace Norvane.Liquids
-{
-    public static class UnbuiltLiquids;
-}
-
 namespace Norvane.Livestock
 {
     public static class UnbuiltLivestock;

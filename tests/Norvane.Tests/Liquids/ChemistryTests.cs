@@ -249,6 +249,29 @@ public sealed class ChemistryTests : IDisposable
     }
 
     [Fact]
+    public void A_night_run_as_one_gives_what_its_seconds_give_one_by_one_even_when_something_else_stirs_the_pot()
+    {
+        Assert.Equal(Night(RunNight), Night(items => RunSeconds(items, NIGHT_SECONDS)));
+
+        string Night(Action<IEnumerable<GameItem>> run)
+        {
+            var jug = Filled(("water", 500_000), ("dream_cap_mush", 30_000), ("alcohol", 60_000), ("acid", 4000));
+            SetTag(jug, 60);
+            var spoon = ItemDirectory.CreateEmptyItem();
+            var stirs = 0;
+            spoon.onOneSecondItemFunc = (_, _, _) =>
+            {
+                // A validated write rebuilds the jug's derived tags, and a pour changes what is in it.
+                jug.SetTag("STIRRED_INT", ++stirs);
+                if (stirs % 30 == 0)
+                    AddLiquid(jug, "organic_waste", 2000);
+            };
+            run([spoon, jug]);
+            return string.Join(' ', GetLiquidParts(jug)) + " " + GetTemperature(jug);
+        }
+    }
+
+    [Fact]
     public void Nights_with_a_save_between_them_end_as_nights_without()
     {
         var straight = Brew();

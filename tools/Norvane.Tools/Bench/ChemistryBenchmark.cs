@@ -5,7 +5,7 @@ namespace Norvane.Tools;
 /// <summary>The night lives through six minutes of every container's seconds, behind the fade to black.</summary>
 internal static class ChemistryBenchmark
 {
-    private const int Runs = 9;
+    private const int Runs = 15;
 
     [Benchmark("chemistry")]
     private static IEnumerable<Figure> NightOfContainers(GameSession game)
@@ -68,9 +68,20 @@ internal static class ChemistryBenchmark
     private static double Night(List<GameItem> containers)
     {
         Brew(containers);
+        Flush();
         var start = Stopwatch.GetTimestamp();
         ChemicalHelper.RunNight(containers);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    // Brewing leaves the containers in the processor's caches, more of a hundred than of two hundred. A real night
+    // comes to them cold, after the rest of the store's night, and so does this.
+    private static readonly byte[] Elsewhere = new byte[32 << 20];
+
+    private static void Flush()
+    {
+        for (var index = 0; index < Elsewhere.Length; index += 64)
+            Elsewhere[index]++;
     }
 
     private static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);

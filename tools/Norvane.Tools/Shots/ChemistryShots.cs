@@ -75,6 +75,19 @@ internal static class WaterMachineShots
         game.Wait(1);
     }
 
+    /// <summary>What the purifier's note teaches.</summary>
+    [Shot("water-machine-note")]
+    private static void Note(GameSession game)
+    {
+        game.StartRun();
+        game.Wait(2);
+        var farmNote = MachineMoistureFarm.CreateNote();
+        GraphUtils.TryAcceptAll(game.MainStock, farmNote);
+        game.Step();
+        game.Hover(GameSession.PictureOf(farmNote));
+        game.Wait(1);
+    }
+
     private static void Open(GameItem item, int left, int top) =>
         item.contentWindow!.SetTitle(item.name).Show().handler.MoveTo(left, -top);
 }

@@ -13,8 +13,18 @@ public static partial class ChemicalHelper
     }
 
     /// <summary>A night's seconds for these items; each container is redrawn once, at the end.</summary>
-    public static void RunNight(IEnumerable<GameItem> items) =>
-        SpriteHelper.DeferRedraws(() => RunSeconds(items, NIGHT_SECONDS));
+    public static void RunNight(IEnumerable<GameItem> items)
+    {
+        Contents.KeepRecords(true);
+        try
+        {
+            SpriteHelper.DeferRedraws(() => RunSeconds(items, NIGHT_SECONDS));
+        }
+        finally
+        {
+            Contents.KeepRecords(false);
+        }
+    }
 
     /// <summary>
     /// The list is drawn up once: what a tick makes gets no ticks of its own, and what a tick destroys gets no more.

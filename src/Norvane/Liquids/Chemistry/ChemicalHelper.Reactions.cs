@@ -471,19 +471,50 @@ public static partial class ChemicalHelper
 
         public bool IsEmpty => Array.TrueForAll(amounts, amount => amount < 1);
 
+        // Through a night the same containers are read hundreds of times: their amount records are looked up once
+        // and kept for as long as the container's derived tags are the same store.
+        private static Dictionary<GameItem, (TagSystem Tags, TagState[] Records)>? nightRecords;
+
+        public static void KeepRecords(bool keep) =>
+            nightRecords = keep ? new(ReferenceEqualityComparer.Instance) : null;
+
         /// <summary>False for an empty container or something that is no container at all.</summary>
         public bool Load(GameItem container)
         {
             if (!WaterHelper.IsContainer(container))
                 return false;
             var any = false;
-            for (var index = 0; index < amounts.Length; index++)
-            {
-                loaded[index] = amounts[index] = container.GetTagInt(Liquid.Liquids[index].currentPart);
-                any |= amounts[index] >= 1;
-            }
+            if (Records(container) is { } records)
+                for (var index = 0; index < amounts.Length; index++)
+                {
+                    loaded[index] = amounts[index] = records[index].valueInt;
+                    any |= amounts[index] >= 1;
+                }
+            else
+                for (var index = 0; index < amounts.Length; index++)
+                {
+                    loaded[index] = amounts[index] = container.GetTagInt(Liquid.Liquids[index].currentPart);
+                    any |= amounts[index] >= 1;
+                }
             Celsius = GetTemperature(container);
             return any;
+        }
+
+        private static TagState[]? Records(GameItem container)
+        {
+            if (nightRecords == null)
+                return null;
+            var tags = container.modifiedState;
+            if (nightRecords.TryGetValue(container, out var kept) && kept.Tags == tags)
+                return kept.Records;
+            var records = new TagState[Liquid.Liquids.Count];
+            for (var index = 0; index < records.Length; index++)
+                if (tags.Find(Liquid.Liquids[index].currentPart) is { } record)
+                    records[index] = record;
+                else
+                    return null;
+            nightRecords[container] = (tags, records);
+            return records;
         }
 
         public void Store(GameItem container)
