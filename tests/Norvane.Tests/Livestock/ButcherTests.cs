@@ -29,6 +29,35 @@ public class ButcherTests : AnimalTest
     }
 
     [Fact]
+    public void A_butcher_and_its_feeder_keep_their_settings_and_stores_through_a_reload_and_work_that_night()
+    {
+        LoadDice(99);
+        var cage = Cage();
+        var feeder = Game.Stock("livestock_feed_dispenser", AnimalCage.GetDispenserSlot(cage));
+        feeder.SetTag("STORED_OTHER", 4000).SetTag(MachineFeedDispenser.STORED_KCAL_TAG, 4000);
+        feeder.SetTag(MachineFeedDispenser.TARGET_PERCENT_TAG, 60);
+        var butcher = Game.Stock("auto_butcher", AnimalCage.GetButcherSlot(cage));
+        butcher.SetTag(CagePage.harvestTag, HARVEST_WEIGHT).SetTag(CagePage.weightMinTag, 300);
+        butcher.SetTag(CagePage.keepFemalesTag, 0).SetTag(CagePage.keepMalesTag, 0);
+        Rat(Grid(cage), MALE, age: 6);
+        Rat(Grid(cage), FEMALE, age: 1);
+
+        Game.SaveAndReload();
+        cage = (GameItemElement)Entry.FindItemByUniqueID(cage.uniqueId)!;
+        feeder = (GameItemElement)AnimalCage.DispenserIn(AnimalCage.GetDispenserSlot(cage))!;
+        Assert.Equal(
+            (4000, 0.6f),
+            (MachineFeedDispenser.GetStored(feeder), MachineFeedDispenser.GetTargetRatio(feeder))
+        );
+        Sleep();
+
+        var reloaded = ButcherIn(AnimalCage.GetButcherSlot(cage))!;
+        Assert.Equal(1, reloaded.GetTagInt(LAST_COUNT_TAG));
+        Assert.Single(Grid(cage).childItems, item => item.IsTag(ANIMAL_ITEM_TAG));
+        Assert.NotEmpty(GetOutputGrid(reloaded)!.childItems);
+    }
+
+    [Fact]
     public void Keepers_are_the_youngest_fit_breeders_after_protected_ones_take_their_places()
     {
         var (females, males) = (new[] { 12, 5, 8 }, new[] { 20, 9 });

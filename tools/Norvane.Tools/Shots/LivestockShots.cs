@@ -34,6 +34,15 @@ internal static class LivestockShots
         game.Wait(1);
     }
 
+    /// <summary>The tank's own tooltip: its water, waste, stock and upgrades.</summary>
+    [Shot("livestock-tank-tooltip")]
+    private static void TankTooltip(GameSession game)
+    {
+        Tank(game);
+        game.Hover(GameSession.PictureOf(game.MainStock.childItems.Find(item => item.IsID("ras"))!));
+        game.Wait(1);
+    }
+
     /// <summary>A cage of rats, one of them marked, and the butcher's settings.</summary>
     [Shot("livestock-cage")]
     private static void Cage(GameSession game)
