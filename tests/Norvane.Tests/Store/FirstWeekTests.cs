@@ -54,6 +54,49 @@ public class FirstWeekTests
         game.AssertSees("in 7 days");
     }
 
+    [Fact]
+    public void Zoza_sells_a_larger_display_case_for_favour_before_cash()
+    {
+        using var game = TestGame.OpenStore();
+        game.StartRun(choices => choices.skipIntro = true);
+        (game.Store.playerCash, game.Store.zozaFavor) = (670, 30);
+        Assert.Equal((7, 5), (game.Showcase.inventoryShape.width, game.Showcase.inventoryShape.height));
+
+        game.Dial(StorePhoneClient.ZOZA_CLIENT_NUMBER);
+        game.HurryUntil(() => game.Sees("Show me the network"));
+        game.Click(
+            Stage.FindAll<DialogChoiceBubble>().Single(bubble => bubble.Text.Text.Contains("Show me the network"))
+        );
+        game.WaitUntil(() => ZozaNetworkUI.IsOpen);
+        game.Step();
+        Assert.False(game.Sees("Advanced"));
+        game.Click("card_recommended/slot_SHOWCASE_I");
+        game.Click(game.Find("info/buy").ScreenRect().Center);
+
+        Assert.Equal((500, 0), (game.Cash, game.Store.zozaFavor));
+        Assert.Equal((8, 6), (game.Showcase.inventoryShape.width, game.Showcase.inventoryShape.height));
+        game.Click("slot_SHOWCASE_II");
+        game.AssertSees("500");
+        game.Click(game.Find("info/buy").ScreenRect().Center);
+        Assert.Equal((0, true), (game.Cash, NetworkUpgrade.IsShowcaseIIUnlocked()));
+    }
+
+    [Fact]
+    public void Reporting_an_honest_client_costs_fifty_once_security_has_gone()
+    {
+        using var game = TestGame.OpenStore();
+        game.Serve(GameSession.Visitor());
+
+        game.HoldFixture("Security button");
+        Assert.Equal(600, game.Cash);
+        game.WaitUntil(() => game.Store.lockNextBellFlag == 0, timeout: 60);
+        game.Wait(1);
+
+        Assert.Equal((550, -8), (game.Cash, StoreReputation.GetSecReputation()));
+        var slip = Assert.Single(game.FrontCounter.childItems, GeneralHelper.IsItemOwned);
+        Assert.Contains("50", slip.GetTagString("body"));
+    }
+
     private static string ShownPrice(TestGame game) =>
         DialogUIManager.RemoveTag(game.Tablet.frame!.content.GetAllInChildren<Label>().ElementAt(1).Text).Trim();
 }
