@@ -97,6 +97,86 @@ public class FirstWeekTests
         Assert.Contains("50", slip.GetTagString("body"));
     }
 
+    [Fact]
+    public void Without_the_janitor_the_litter_shows_and_with_him_the_trash_is_emptied()
+    {
+        using var game = TestGame.OpenStore();
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Stock(SampleGoods.Cheese, game.Entry.trashcan);
+
+        foreach (var report in new[] { "still passes for clean", "Some litter has drifted" })
+        {
+            PassTheDay(game, janitor: false);
+            game.AssertSees(report);
+        }
+        PassTheDay(game, janitor: true);
+
+        Assert.Empty(game.Entry.trashcan.FindAllChildItems());
+    }
+
+    [Fact]
+    public void A_morning_loaded_from_the_menu_is_the_morning_that_was_saved()
+    {
+        using var game = TestGame.OpenStore();
+        var (shown, filed, thrown) = (
+            game.Stock(SampleGoods.Cheese),
+            game.Stock(SampleGoods.Token),
+            game.Stock(SampleGoods.Ore)
+        );
+        filed.EnableTag("DOCUMENT");
+        game.Drag(shown.background, to: Stockroom.At(game.Showcase, 3, 2.5f));
+        game.Drag(filed.background, to: ((GameItemElement)game.Entry.dossier).background);
+        game.Drag(thrown.background, to: ((GameItemElement)game.Entry.trashcan).background);
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Sleep();
+        var (cash, places) = (game.Cash, Places(game));
+        var report = ReportLines().First().PlainText;
+
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.Click("Main Menu");
+        game.WaitUntil(() => Stage.SceneName == NorvaneGame.MenuScene);
+        if (game.CanClick("Come In"))
+            game.Click("Come In");
+        game.Click("Load Game");
+        game.Click("Load Latest");
+        game.WaitUntil(() => NorvaneEntry.Exists && ReportLines().Any());
+
+        Assert.Equal((2, cash), (game.Day, game.Cash));
+        Assert.Equal(places, Places(game));
+        Assert.Subset(
+            places.Select(place => place.Split(' ')[0]).ToHashSet(),
+            new HashSet<string> { SampleGoods.Cheese, SampleGoods.Token, SampleGoods.Ore }
+        );
+        game.AssertSees(report);
+
+        static IEnumerable<Label> ReportLines() =>
+            Stage.FindAll<Label>().Where(line => line.Node.IsWithin(StartOfDayUIManager.Instance.contentGroupObject));
+    }
+
+    // Where each of the player's things lies: its identifier, its container's and its cell.
+    private static List<string> Places(TestGame game) =>
+        [
+            .. new[] { game.Showcase, SampleGoods.Inside(game.Entry.dossier), SampleGoods.Inside(game.Entry.trashcan) }
+                .SelectMany(place => place.childItems)
+                .Select(item => $"{item.identifier} {item.shape.minX},{item.shape.minY}"),
+        ];
+
+    private static void PassTheDay(TestGame game, bool janitor)
+    {
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Bed");
+        var checkbox = EndOfDayUIManager.Instance.rows.Single(row =>
+            row.Service == StoreService.GetJanitorialService()
+        );
+        if (checkbox.Service.isUsing != janitor)
+            game.Click(checkbox.Checkbox);
+        game.Click("End Day");
+        game.WaitUntil(() => !game.StoreScreen.blackscreen.Node.ActiveSelf);
+    }
+
     private static string ShownPrice(TestGame game) =>
         DialogUIManager.RemoveTag(game.Tablet.frame!.content.GetAllInChildren<Label>().ElementAt(1).Text).Trim();
 }
