@@ -155,6 +155,46 @@ public class FirstWeekTests
             Stage.FindAll<Label>().Where(line => line.Node.IsWithin(StartOfDayUIManager.Instance.contentGroupObject));
     }
 
+    [Fact]
+    public void A_vending_machine_bought_from_the_network_sells_overnight_on_its_battery()
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.playerCash = 1210;
+        ZozaNetworkUI.Open();
+        game.Step();
+        game.Click("slot_VENDING_MACHINE");
+        game.Click(game.Find("info/buy").ScreenRect().Center);
+        game.Press(Key.Escape);
+        Assert.Equal(10, game.Cash);
+
+        var machine = game.Entry.vendingMachineElement.currentItem!;
+        var battery = game.Stock("energy_credit");
+        GraphUtils.TryAcceptAll(machine, battery);
+        var charge = Charge(battery);
+        var snack = game.Stock(SampleGoods.Cheese, into: VendingMachineHelper.GetVendingInventory(machine));
+        snack.SetGameItemType("FOOD");
+        snack.SetValue(20);
+        Assert.InRange(VendingMachineHelper.GetVendingPrice(snack), 1, VendingMachineHelper.GUARANTEED_SALE_MAX_VALUE);
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Sleep();
+
+        Assert.True(snack.IsDestroyed());
+        Assert.Equal(charge - 2, Charge(battery));
+        var takings = machine.GetTagInt(VendingMachineHelper.VENDING_CASH);
+        Assert.True(takings > 0);
+        var cash = game.Cash;
+        game.Press(Key.Escape);
+        // The machine stands out in the corridor, behind the shutter.
+        game.OpenShutter(keepQueue: false);
+        game.Click("Vending machine");
+        game.Click("Transfer");
+        game.Click("Transfer");
+        Assert.Equal(cash + takings, game.Cash);
+    }
+
+    private static int Charge(GameItem battery) => battery.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY);
+
     // Where each of the player's things lies: its identifier, its container's and its cell.
     private static List<string> Places(TestGame game) =>
         [
