@@ -54,6 +54,169 @@ public class FirstWeekTests
         game.AssertSees("in 7 days");
     }
 
+    [Fact]
+    public void Zoza_sells_a_larger_display_case_for_favour_before_cash()
+    {
+        using var game = TestGame.OpenStore();
+        game.StartRun(choices => choices.skipIntro = true);
+        (game.Store.playerCash, game.Store.zozaFavor) = (670, 30);
+        Assert.Equal((7, 5), (game.Showcase.inventoryShape.width, game.Showcase.inventoryShape.height));
+
+        game.Dial(StorePhoneClient.ZOZA_CLIENT_NUMBER);
+        game.HurryUntil(() => game.Sees("Show me the network"));
+        game.Click(
+            Stage.FindAll<DialogChoiceBubble>().Single(bubble => bubble.Text.Text.Contains("Show me the network"))
+        );
+        game.WaitUntil(() => ZozaNetworkUI.IsOpen);
+        game.Step();
+        Assert.False(game.Sees("Advanced"));
+        game.Click("card_recommended/slot_SHOWCASE_I");
+        game.Click(game.Find("info/buy").ScreenRect().Center);
+
+        Assert.Equal((500, 0), (game.Cash, game.Store.zozaFavor));
+        Assert.Equal((8, 6), (game.Showcase.inventoryShape.width, game.Showcase.inventoryShape.height));
+        game.Click("slot_SHOWCASE_II");
+        game.AssertSees("500");
+        game.Click(game.Find("info/buy").ScreenRect().Center);
+        Assert.Equal((0, true), (game.Cash, NetworkUpgrade.IsShowcaseIIUnlocked()));
+    }
+
+    [Fact]
+    public void Reporting_an_honest_client_costs_fifty_once_security_has_gone()
+    {
+        using var game = TestGame.OpenStore();
+        game.Serve(GameSession.Visitor());
+
+        game.HoldFixture("Security button");
+        Assert.Equal(600, game.Cash);
+        game.WaitUntil(() => game.Store.lockNextBellFlag == 0, timeout: 60);
+        game.Wait(1);
+
+        Assert.Equal((550, -8), (game.Cash, StoreReputation.GetSecReputation()));
+        var slip = Assert.Single(game.FrontCounter.childItems, GeneralHelper.IsItemOwned);
+        Assert.Contains("50", slip.GetTagString("body"));
+    }
+
+    [Fact]
+    public void Without_the_janitor_the_litter_shows_and_with_him_the_trash_is_emptied()
+    {
+        using var game = TestGame.OpenStore();
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Stock(SampleGoods.Cheese, game.Entry.trashcan);
+
+        foreach (var report in new[] { "still passes for clean", "Some litter has drifted" })
+        {
+            PassTheDay(game, janitor: false);
+            game.AssertSees(report);
+        }
+        PassTheDay(game, janitor: true);
+
+        Assert.Empty(game.Entry.trashcan.FindAllChildItems());
+    }
+
+    [Fact]
+    public void A_morning_loaded_from_the_menu_is_the_morning_that_was_saved()
+    {
+        using var game = TestGame.OpenStore();
+        var (shown, filed, thrown) = (
+            game.Stock(SampleGoods.Cheese),
+            game.Stock(SampleGoods.Token),
+            game.Stock(SampleGoods.Ore)
+        );
+        filed.EnableTag("DOCUMENT");
+        game.Drag(shown.background, to: Stockroom.At(game.Showcase, 3, 2.5f));
+        game.Drag(filed.background, to: ((GameItemElement)game.Entry.dossier).background);
+        game.Drag(thrown.background, to: ((GameItemElement)game.Entry.trashcan).background);
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Sleep();
+        var (cash, places) = (game.Cash, Places(game));
+        var report = ReportLines().First().PlainText;
+
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.Click("Main Menu");
+        game.WaitUntil(() => Stage.SceneName == NorvaneGame.MenuScene);
+        if (game.CanClick("Come In"))
+            game.Click("Come In");
+        game.Click("Load Game");
+        game.Click("Load Latest");
+        game.WaitUntil(() => NorvaneEntry.Exists && ReportLines().Any());
+
+        Assert.Equal((2, cash), (game.Day, game.Cash));
+        Assert.Equal(places, Places(game));
+        Assert.Subset(
+            places.Select(place => place.Split(' ')[0]).ToHashSet(),
+            new HashSet<string> { SampleGoods.Cheese, SampleGoods.Token, SampleGoods.Ore }
+        );
+        game.AssertSees(report);
+
+        static IEnumerable<Label> ReportLines() =>
+            Stage.FindAll<Label>().Where(line => line.Node.IsWithin(StartOfDayUIManager.Instance.contentGroupObject));
+    }
+
+    [Fact]
+    public void A_vending_machine_bought_from_the_network_sells_overnight_on_its_battery()
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.playerCash = 1210;
+        ZozaNetworkUI.Open();
+        game.Step();
+        game.Click("slot_VENDING_MACHINE");
+        game.Click(game.Find("info/buy").ScreenRect().Center);
+        game.Press(Key.Escape);
+        Assert.Equal(10, game.Cash);
+
+        var machine = game.Entry.vendingMachineElement.currentItem!;
+        var battery = game.Stock("energy_credit");
+        GraphUtils.TryAcceptAll(machine, battery);
+        var charge = Charge(battery);
+        var snack = game.Stock(SampleGoods.Cheese, into: VendingMachineHelper.GetVendingInventory(machine));
+        snack.SetGameItemType("FOOD");
+        snack.SetValue(20);
+        Assert.InRange(VendingMachineHelper.GetVendingPrice(snack), 1, VendingMachineHelper.GUARANTEED_SALE_MAX_VALUE);
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Sleep();
+
+        Assert.True(snack.IsDestroyed());
+        Assert.Equal(charge - 2, Charge(battery));
+        var takings = machine.GetTagInt(VendingMachineHelper.VENDING_CASH);
+        Assert.True(takings > 0);
+        var cash = game.Cash;
+        game.Press(Key.Escape);
+        // The machine stands out in the corridor, behind the shutter.
+        game.OpenShutter(keepQueue: false);
+        game.Click("Vending machine");
+        game.Click("Transfer");
+        game.Click("Transfer");
+        Assert.Equal(cash + takings, game.Cash);
+    }
+
+    private static int Charge(GameItem battery) => battery.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY);
+
+    // Where each of the player's things lies: its identifier, its container's and its cell.
+    private static List<string> Places(TestGame game) =>
+        [
+            .. new[] { game.Showcase, SampleGoods.Inside(game.Entry.dossier), SampleGoods.Inside(game.Entry.trashcan) }
+                .SelectMany(place => place.childItems)
+                .Select(item => $"{item.identifier} {item.shape.minX},{item.shape.minY}"),
+        ];
+
+    private static void PassTheDay(TestGame game, bool janitor)
+    {
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Bed");
+        var checkbox = EndOfDayUIManager.Instance.rows.Single(row =>
+            row.Service == StoreService.GetJanitorialService()
+        );
+        if (checkbox.Service.isUsing != janitor)
+            game.Click(checkbox.Checkbox);
+        game.Click("End Day");
+        game.WaitUntil(() => !game.StoreScreen.blackscreen.Node.ActiveSelf);
+    }
+
     private static string ShownPrice(TestGame game) =>
         DialogUIManager.RemoveTag(game.Tablet.frame!.content.GetAllInChildren<Label>().ElementAt(1).Text).Trim();
 }
