@@ -241,6 +241,19 @@ public class HopperTests : MachineTest
     }
 
     [Fact]
+    public void An_intake_set_to_run_when_put_down_empties_the_place_it_is_put()
+    {
+        var intake = Pair();
+        var bag = Game.Stock(Bag);
+        Game.Stock(Token, bag);
+        Game.Stock(Token, bag);
+        SetOnMove(intake, true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(bag, intake));
+        Game.Step(2);
+        Assert.Equal(2, InCrate(Token));
+    }
+
+    [Fact]
     public void Activating_an_outlet_runs_every_intake_linked_to_it()
     {
         var first = Pair();
