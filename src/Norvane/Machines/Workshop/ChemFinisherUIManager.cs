@@ -7,7 +7,10 @@ public sealed class ChemFinisherUIManager : SceneService<ChemFinisherUIManager>
 {
     public const string WINDOW_ID = "chem_finisher_recipes";
 
-    private const float WindowWidth = 560;
+    private const float WindowWidth = 720;
+    internal const float NameWidth = 240;
+    internal const float VolumeWidth = 150;
+    internal const float DryWidth = 130;
     private const float ListHeight = 340;
 
     private readonly List<ChemFinishElement> rows = [];
@@ -72,10 +75,12 @@ public sealed class ChemFinishElement
         var row = new ChemFinishElement { identifier = recipe.identifier, screen = screen };
         var volume = (recipe.requiredVolume / 1000f).ToString("F2", CultureInfo.InvariantCulture);
         list.BeginRow(8, Alignment.MiddleLeft);
-        row.displayText = list.AddLabel(recipe.displayName).Last;
+        row.displayText = list.AddLabel(recipe.displayName).Last?.SetFixedWidth(ChemFinisherUIManager.NameWidth);
+        row.volumeText = list.AddLabel(LocHelper.GetLocalizedMechanic("mech_chem_required_volume", volume))
+            .Last?.SetFixedWidth(ChemFinisherUIManager.VolumeWidth);
+        row.dryText = list.AddLabel(recipe.isRequireDry ? LocHelper.GetLocalizedMechanic("mech_chem_no_wet") : "")
+            .Last?.SetFixedWidth(ChemFinisherUIManager.DryWidth);
         list.AddFlexibleSpace();
-        row.volumeText = list.AddLabel(LocHelper.GetLocalizedMechanic("mech_chem_required_volume", volume)).Last;
-        row.dryText = list.AddLabel(recipe.isRequireDry ? LocHelper.GetLocalizedMechanic("mech_chem_no_wet") : "").Last;
         list.AddButton(
             LocHelper.GetLocalizedMechanic("mech_chem_finisher_btn_choose"),
             row.OnButtonClick,
