@@ -103,4 +103,23 @@ public class StorageCoordinatorTests : MachineTest
         Assert.NotNull(Window());
         Assert.Equal(0, LoadPresets(coordinator)[1].keyCode);
     }
+
+    [Fact]
+    public void Picking_takes_only_the_players_own_containers_and_not_the_coordinator()
+    {
+        var coordinator = Game.Stock(COORDINATOR_ID);
+        var bag = Game.Stock("backpack_small");
+        coordinator.ActivateSlotItem();
+        Game.Step();
+        AddPreset();
+        StartPick(OpenPresets![0]);
+        Assert.False(PickVerdict(coordinator).Verdict);
+        Assert.False(PickVerdict(Game.Stock("junk")).Verdict);
+        Assert.False(PickVerdict(DirectoryMaster.Item("backpack_small", isOwned: false)).Verdict);
+        Assert.True(PickVerdict(bag).Verdict);
+
+        Game.Press(Key.Escape);
+        Assert.False(IsBusy);
+        Assert.NotNull(Window());
+    }
 }
