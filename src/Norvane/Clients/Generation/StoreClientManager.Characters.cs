@@ -16,7 +16,7 @@ public partial class StoreClientManager
         CheckStoryLineRuzudud();
         CheckStoryLineOfficerLun();
         CheckStoryLineZozuzoz();
-        VarelloStoryline.HandleDay(this, Day);
+        CheckStoryLineVarello();
         AddIf(Store.GetRentDayCounter() != 0 && HasRuzududOwedFor(days: 25), CreateRuzududLoanPayback);
     }
 
@@ -115,6 +115,8 @@ public partial class StoreClientManager
             Add(CreateRuzududNuclearWaste);
         }
     }
+
+    private void CheckStoryLineVarello() => VarelloStoryline.HandleDay(this, Day);
 
     private void CheckStoryLineOfficerLun() =>
         Add(() =>

@@ -73,6 +73,17 @@ public sealed class VarelloTests : StoryTest
     }
 
     [Fact]
+    public void His_letter_is_kept_even_when_the_counter_is_full()
+    {
+        var ruzudud = ArrivalOn(48, "ruzududVarelloLetter")!;
+        FillTheFrontCounter();
+        Meet(ruzudud);
+        SeeOut();
+
+        Assert.Equal(1, Owned("handnote"));
+    }
+
+    [Fact]
     public void Food_counts_by_its_calories_and_units_and_nothing_else_does()
     {
         var ground = Game.Entry.hiddenElement;

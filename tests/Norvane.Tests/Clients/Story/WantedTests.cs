@@ -75,6 +75,15 @@ public sealed class WantedTests : StoryTest
         Assert.Equal(StorePhoneClient.PhoneState.NotResponding, line.phoneState);
     }
 
+    [Fact]
+    public void Vuzus_card_is_kept_even_when_the_counter_is_full()
+    {
+        FillTheFrontCounter();
+        Meet(StoreClientListWanted.CreateWanted4());
+
+        Assert.Equal(1, Owned("card_rev"));
+    }
+
     [Theory]
     [InlineData(7, 0)]
     [InlineData(8, 1)]

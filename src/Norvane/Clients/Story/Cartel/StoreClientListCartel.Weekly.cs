@@ -48,9 +48,10 @@ public static partial class StoreClientListCartel
         var chain = By(name, "dialog_cartel_purity_intro").Then("dialog_cartel_purity_pause");
         Dialogue grade;
         if (averagePurity <= target / 4)
-            return chain.FollowedBy(Said(name, "dialog_cartel_purity_scam_", 3).Doing(() => Execute()));
+            return chain.FollowedBy(SpokenLines.Numbered(name, "dialog_cartel_purity_scam_", 3).Doing(() => Execute()));
         if (averagePurity <= target - 5)
-            grade = Said(name, "dialog_cartel_purity_low_", 2)
+            grade = SpokenLines
+                .Numbered(name, "dialog_cartel_purity_low_", 2)
                 .Doing(() => StoreReputation.ModCartelReputation(-(int)(target - averagePurity)));
         else if (averagePurity <= target + 10)
         {
@@ -60,7 +61,8 @@ public static partial class StoreClientListCartel
         }
         else
         {
-            grade = Said(name, "dialog_cartel_purity_high_", 2)
+            grade = SpokenLines
+                .Numbered(name, "dialog_cartel_purity_high_", 2)
                 .Doing(() => StoreReputation.ModCartelReputation((int)(averagePurity - target) / 4));
             reward++;
         }
@@ -124,7 +126,7 @@ public static partial class StoreClientListCartel
             });
 
     public static Dialogue BuildExitOkayChain(StoreClient storeClient) =>
-        Said(storeClient.displayName, "dialog_cartel_exit_ok_", 6).Doing(GrantTheExit);
+        SpokenLines.Numbered(storeClient.displayName, "dialog_cartel_exit_ok_", 6).Doing(GrantTheExit);
 
     /// <summary>The week's stipend and fresh material; with committed terms, next week asks for more.</summary>
     public static void PayOut(bool commitTerms, int reward)
@@ -156,7 +158,7 @@ public static partial class StoreClientListCartel
         var name = handler.displayName;
         if (count == 0)
         {
-            yesDialog.SetNextDialogue(Said(name, "dialog_cartel_weekly_no_dust_", 3).Doing(Execute));
+            yesDialog.SetNextDialogue(SpokenLines.Numbered(name, "dialog_cartel_weekly_no_dust_", 3).Doing(Execute));
             return;
         }
 
@@ -216,13 +218,5 @@ public static partial class StoreClientListCartel
     {
         AudioManager.Instance.Play("gunshot");
         Store.ExecuteGameOver("cartel_retired");
-    }
-
-    private static Dialogue Said(string name, string prefix, int count)
-    {
-        var lines = By(name, prefix + 1);
-        for (var number = 2; number <= count; number++)
-            lines.ThenText(name, LocHelper.GetLocalizedDialogue(prefix + number));
-        return lines;
     }
 }

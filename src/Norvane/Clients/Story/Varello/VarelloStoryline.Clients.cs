@@ -125,6 +125,7 @@ public static partial class VarelloStoryline
         if (Data.varelloLetterDelivered)
             return;
         Data.varelloLetterDelivered = true;
-        PlayerStore.Instance.AddDirectSellingItemToTableMiddle(CreateLetter(), isOwend: true);
+        // A full counter must not eat the only letter he will send: it is put away in the stock instead.
+        Wares.GiftsInTheMiddle.Lay(CreateLetter());
     }
 }

@@ -32,7 +32,9 @@ public static partial class StoreClientListWanted
             butcher.tryInterceptReport = () =>
             {
                 Story.isButcherReportWarningDone = true;
-                DialogUIManager.Instance.StartDialogue(Aside(butcher, "dialog_wanted2_warning_", 3));
+                DialogUIManager.Instance.StartDialogue(
+                    SpokenLines.Numbered(butcher.displayName, "dialog_wanted2_warning_", 3)
+                );
                 return true;
             };
         return butcher.Complete();

@@ -27,7 +27,7 @@ public static partial class StoreClientListWanted
             lafleur.tryInterceptDismiss = () =>
             {
                 DialogUIManager.Instance.StartDialogue(
-                    Aside(lafleur, "dialog_wanted3_thanks").Doing(() => LeaveIfStillHere(lafleur))
+                    Script.By(lafleur.displayName, "dialog_wanted3_thanks").Doing(() => LeaveIfStillHere(lafleur))
                 );
                 return true;
             };

@@ -56,7 +56,7 @@ public static partial class StoreClientListWanted
 
             if (GetLiFinaleDelay(common, restricted) > LI_FINALE_MIN_DAYS)
             {
-                li.tryInterceptDismiss = () => SayAndGo(li, Aside(li, "dialog_wanted6_supply_leave"));
+                li.tryInterceptDismiss = () => SayAndGo(li, Script.By(li.displayName, "dialog_wanted6_supply_leave"));
                 return;
             }
             hasEnough = true;

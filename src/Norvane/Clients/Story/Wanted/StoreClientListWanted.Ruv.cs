@@ -107,16 +107,12 @@ public static partial class StoreClientListWanted
     public static Dialogue CreateRuvBoxOutcome(string name, RuvToyBoxHelper.Outcome outcome) =>
         outcome switch
         {
-            RuvToyBoxHelper.Outcome.Untouched => Said(
-                    name,
-                    "dialog_ruv_box_untouched_1",
-                    "dialog_ruv_box_untouched_2",
-                    "dialog_ruv_box_see_you"
-                )
+            RuvToyBoxHelper.Outcome.Untouched => SpokenLines
+                .Keys(name, "dialog_ruv_box_untouched_1", "dialog_ruv_box_untouched_2", "dialog_ruv_box_see_you")
                 .Doing(Dismiss),
-            RuvToyBoxHelper.Outcome.Peeked => Said(name, [.. LocalizedLines.NumberedKeys("dialog_ruv_box_peeked_", 4)])
-                .Doing(Dismiss),
-            _ => Said(name, [.. LocalizedLines.NumberedKeys("dialog_ruv_box_taken_", 4)])
+            RuvToyBoxHelper.Outcome.Peeked => SpokenLines.Numbered(name, "dialog_ruv_box_peeked_", 4).Doing(Dismiss),
+            _ => SpokenLines
+                .Numbered(name, "dialog_ruv_box_taken_", 4)
                 .Doing(Dismiss)
                 .Doing(() => RuvToyBoxHelper.PlantRealBomb("ruv_bombed")),
         };
@@ -137,14 +133,6 @@ public static partial class StoreClientListWanted
             .OfFaction(StoreClient.FACTION_CRIME)
             .Unshootable()
             .With(ruv => ruv.reportDegradesFaction = false);
-
-    private static Dialogue Said(string name, params string[] keys)
-    {
-        var lines = By(name, keys[0]);
-        foreach (var key in keys.Skip(1))
-            lines.ThenText(name, LocHelper.GetLocalizedDialogue(key));
-        return lines;
-    }
 
     private static void MarkDay(ref int field)
     {

@@ -38,7 +38,8 @@ public static partial class StoreClientListWanted
         }
 
         Dialogue Demand() =>
-            Said(ruvName, [.. LocalizedLines.NumberedKeys("dialog_ruv_disguise_", 8)])
+            SpokenLines
+                .Numbered(ruvName, "dialog_ruv_disguise_", 8)
                 .ThenText(ruvName, LocHelper.GetLocalizedDialogue("dialog_ruv_disguise_9", RUV_DEMAND_VALUE))
                 .Starting(() => MarkDay(ref Story.ruvDisguiseDay))
                 .ThenText(ruvName, LocHelper.GetLocalizedDialogue("dialog_ruv_disguise_10"))
@@ -107,7 +108,8 @@ public static partial class StoreClientListWanted
 
         var wait = By(name, "dialog_ruv_demand_wait");
         var even = () => By(name, "dialog_ruv_demand_even").Doing(LeaveIfStillRuv);
-        var bomb = Said(name, [.. LocalizedLines.NumberedKeys("dialog_ruv_demand_bomb_", 4)])
+        var bomb = SpokenLines
+            .Numbered(name, "dialog_ruv_demand_bomb_", 4)
             .Doing(Dismiss)
             .Doing(() => RuvToyBoxHelper.PlantRealBomb("ruv_bombed_debt"));
         var cash = By(name, "dialog_ruv_demand_cash").FollowedBy(even());

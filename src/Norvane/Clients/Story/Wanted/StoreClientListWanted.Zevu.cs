@@ -31,7 +31,9 @@ public static partial class StoreClientListWanted
             zevu.tryInterceptReport = () =>
             {
                 Story.isZevuReportPleaDone = true;
-                DialogUIManager.Instance.StartDialogue(Aside(zevu, "dialog_wanted7_plea_", 2));
+                DialogUIManager.Instance.StartDialogue(
+                    SpokenLines.Numbered(zevu.displayName, "dialog_wanted7_plea_", 2)
+                );
                 var thanks = LocHelper.GetLocalizedDialogue("dialog_wanted7_plea_thanks");
                 if (zevu.acceptDealDialogue is { } accepting)
                 {

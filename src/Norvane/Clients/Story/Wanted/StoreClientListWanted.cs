@@ -58,24 +58,13 @@ public static partial class StoreClientListWanted
                 .ThenOfficer("dialog_wanted1_arrest_sec_2")
         );
 
-    /// <summary>The client's own lines, spoken in their own name outside the visit's conversation.</summary>
-    internal static Dialogue Aside(StoreClient client, string prefix, int count)
-    {
-        var lines = Script.By(client.displayName, prefix + 1);
-        for (var number = 2; number <= count; number++)
-            lines.ThenText(client.displayName, LocHelper.GetLocalizedDialogue(prefix + number));
-        return lines;
-    }
-
-    internal static Dialogue Aside(StoreClient client, string key) => Script.By(client.displayName, key);
-
     /// <summary>The first press of the security button is answered by a plea; the second reports.</summary>
     internal static StoreClient Pleading(this StoreClient client, string prefix, int count, Action? pleaded = null) =>
         client.With(_ =>
             client.tryInterceptReport = () =>
             {
                 pleaded?.Invoke();
-                DialogUIManager.Instance.StartDialogue(Aside(client, prefix, count));
+                DialogUIManager.Instance.StartDialogue(SpokenLines.Numbered(client.displayName, prefix, count));
                 return true;
             }
         );
