@@ -33,4 +33,31 @@ public sealed class StoreHandlingTests : Norvane.Tests.Store.StoreTest
 
         Assert.Equal([Game.BackCounter, Game.MainStock, Game.Showcase], places);
     }
+
+    [Fact]
+    public void After_choosing_a_smaller_window_in_the_options_a_click_still_hits_its_item()
+    {
+        var cheese = Game.Stock(SampleGoods.Cheese);
+        Game.Press(Key.K);
+        Game.Choose(Game.Option("fullscreen"), "Windowed");
+        Game.Choose(Game.Option("resolution"), "1280 x 720");
+        Game.Click("Apply");
+        Game.Press(Key.Escape);
+        Game.Step(2);
+        Assert.Equal(new Vector2Int(1280, 720), Screen.Size);
+
+        var bag = Game.Stock("satchel");
+        Game.DoubleClick(GameSession.PictureOf(bag));
+        Assert.True(bag.contentWindow!.IsVisible());
+        // The cheese is two cells wide and held by its middle.
+        Game.Drag(GameSession.PictureOf(cheese), Stockroom.At(Game.MainStock, 13, 6.5f));
+
+        Assert.Equal(
+            (12, 6),
+            (
+                cheese.modifiedShape.FilledCells().Min(cell => cell.x),
+                cheese.modifiedShape.FilledCells().Min(cell => cell.y)
+            )
+        );
+    }
 }
