@@ -60,4 +60,26 @@ public sealed class StoreHandlingTests : Norvane.Tests.Store.StoreTest
             )
         );
     }
+
+    [Fact]
+    public void The_bells_tooltip_follows_the_pointer_inside_the_game_area_and_goes_when_it_leaves()
+    {
+        var tooltip = TooltipManager.Instance.tooltipGameobject;
+        var pointer = Game.PointOn("Store fixtures/Bell");
+        List<Rect> shown = [];
+
+        foreach (var point in new[] { pointer, pointer + new Vector2(6, 4) })
+        {
+            Game.Hover(point);
+            Assert.True(tooltip.ActiveSelf);
+            shown.Add(tooltip.ScreenRect());
+        }
+
+        Assert.NotEqual(shown[0].Min, shown[1].Min);
+        Assert.All(shown, rect => Assert.True(Screen.Bounds.Contains(rect.Min) && Screen.Bounds.Contains(rect.Max)));
+        var away = pointer - new Vector2(300, 300);
+        Assert.True(Screen.Bounds.Contains(away));
+        Game.Hover(away);
+        Assert.False(tooltip.ActiveSelf);
+    }
 }
