@@ -82,4 +82,18 @@ public sealed class StoreHandlingTests : Norvane.Tests.Store.StoreTest
         Game.Hover(away);
         Assert.False(tooltip.ActiveSelf);
     }
+
+    [Fact]
+    public void One_escape_closes_the_options_and_a_second_opens_the_menu()
+    {
+        var menu = EscapeUIManager.Instance.menuPanel;
+        Game.Press(Key.K);
+        Assert.True(GameOptionUIManager.Instance.IsOpen);
+
+        Game.Press(Key.Escape);
+        Assert.Equal((false, false), (GameOptionUIManager.Instance.IsOpen, menu.ActiveSelf));
+
+        Game.Press(Key.Escape);
+        Assert.True(menu.ActiveSelf);
+    }
 }
