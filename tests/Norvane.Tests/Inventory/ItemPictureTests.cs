@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Tools.SampleGoods;
 
 namespace Norvane.Tests.Inventory;
@@ -107,6 +108,27 @@ public class ItemPictureTests : StockroomTest
         var other = room.Put(Bag, 10, 6);
         room.Drop(other, bag.background);
         Assert.Same(Stock, other.parentInventory);
+    }
+
+    [Fact]
+    public void At_the_right_edge_an_items_tooltip_flips_left_and_wraps_without_showing_markup()
+    {
+        var edge = Stockroom.Show(new GameGridInventory(3, 2), left: 960 - 60, top: 200);
+        var cheese = room.Put(Cheese, 0, 0, edge);
+        cheese.shortDescription =
+            "Worth <sprite name=\"c\" tint=1 > 20 to anyone who has forgotten what cheese tastes like, which is most of the station.";
+        var pointer = game.PointOn(cheese.background);
+
+        game.Hover(cheese.background);
+
+        var frame = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.WorldRect;
+        Assert.True(frame.XMax <= pointer.X);
+        Assert.DoesNotContain("<", room.Hint);
+        Assert.DoesNotContain("sprite", room.Hint);
+        Assert.All(cheese.GetTooltip().nakedText.Split('\n'), line => Assert.InRange(Visible(line).Length, 0, 40));
+
+        // An inline icon takes one character's room, and other markup none.
+        static string Visible(string line) => Regex.Replace(Regex.Replace(line, "<sprite[^>]*>", "c"), "<[^>]*>", "");
     }
 
     [Fact]

@@ -35,6 +35,22 @@ public class WineTests : StoreTest
         Assert.Equal(7, wine.GetTagInt(ConsumableHelper.ALCOHOL_VALUE));
     }
 
+    [Fact]
+    public void Starting_an_empty_bottle_darkens_the_screen_with_a_notice_that_one_click_closes()
+    {
+        var bottle = Game.Stock("wine_bottle");
+        Game.DoubleClick(GameSession.PictureOf(bottle));
+
+        Game.Click("Start fermenting");
+        var dialog = GenericConfirmationUIManager.Instance;
+        Assert.True(dialog.confirmationDarkness.ActiveInHierarchy);
+        Assert.False(Game.CanClick("Start fermenting"));
+        Game.Click("Confirm");
+
+        Assert.Equal((false, STATE_EMPTY), (dialog.panel.ActiveInHierarchy, GetState(bottle)));
+        Assert.True(Game.CanClick("Start fermenting"));
+    }
+
     [Theory]
     [InlineData(748, false)]
     [InlineData(749, true)]

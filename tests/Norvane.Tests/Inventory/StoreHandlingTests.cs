@@ -1,0 +1,99 @@
+namespace Norvane.Tests.Inventory;
+
+public sealed class StoreHandlingTests : Norvane.Tests.Store.StoreTest
+{
+    [Fact]
+    public void Escape_ends_pin_mode_in_the_store_and_leaves_the_menu_shut()
+    {
+        var bag = Game.Stock("satchel");
+        Game.Press(Key.P);
+        Game.Click(GameSession.PictureOf(bag));
+
+        Game.Press(Key.Escape);
+
+        Assert.Equal(
+            (true, false, false),
+            (ItemPinHelper.IsPinned(bag), ItemPinHelper.IsPinMode, EscapeUIManager.Instance.menuPanel.ActiveSelf)
+        );
+    }
+
+    [Fact]
+    public void Quick_move_keys_send_stock_to_the_back_counter_and_back_and_to_the_display_case()
+    {
+        var cheese = Game.Stock(SampleGoods.Cheese);
+        List<GraphNodeStorage?> places = [];
+
+        foreach (var key in new[] { Key.LeftControl, Key.LeftControl, Key.LeftShift })
+        {
+            Game.KeyDown(key);
+            Game.Click(GameSession.PictureOf(cheese));
+            Game.KeyUp(key);
+            places.Add(cheese.parentInventory);
+        }
+
+        Assert.Equal([Game.BackCounter, Game.MainStock, Game.Showcase], places);
+    }
+
+    [Fact]
+    public void After_choosing_a_smaller_window_in_the_options_a_click_still_hits_its_item()
+    {
+        var cheese = Game.Stock(SampleGoods.Cheese);
+        Game.Press(Key.K);
+        Game.Choose(Game.Option("fullscreen"), "Windowed");
+        Game.Choose(Game.Option("resolution"), "1280 x 720");
+        Game.Click("Apply");
+        Game.Press(Key.Escape);
+        Game.Step(2);
+        Assert.Equal(new Vector2Int(1280, 720), Screen.Size);
+
+        var bag = Game.Stock("satchel");
+        Game.DoubleClick(GameSession.PictureOf(bag));
+        Assert.True(bag.contentWindow!.IsVisible());
+        // The cheese is two cells wide and held by its middle.
+        Game.Drag(GameSession.PictureOf(cheese), Stockroom.At(Game.MainStock, 13, 6.5f));
+
+        Assert.Equal(
+            (12, 6),
+            (
+                cheese.modifiedShape.FilledCells().Min(cell => cell.x),
+                cheese.modifiedShape.FilledCells().Min(cell => cell.y)
+            )
+        );
+    }
+
+    [Fact]
+    public void The_bells_tooltip_follows_the_pointer_inside_the_game_area_and_goes_when_it_leaves()
+    {
+        var tooltip = TooltipManager.Instance.tooltipGameobject;
+        var pointer = Game.PointOn("Store fixtures/Bell");
+        List<Rect> shown = [];
+
+        foreach (var point in new[] { pointer, pointer + new Vector2(6, 4) })
+        {
+            Game.Hover(point);
+            Assert.True(tooltip.ActiveSelf);
+            shown.Add(tooltip.ScreenRect());
+        }
+
+        Assert.NotEqual(shown[0].Min, shown[1].Min);
+        Assert.All(shown, rect => Assert.True(Screen.Bounds.Contains(rect.Min) && Screen.Bounds.Contains(rect.Max)));
+        var away = pointer - new Vector2(300, 300);
+        Assert.True(Screen.Bounds.Contains(away));
+        Game.Hover(away);
+        Assert.False(tooltip.ActiveSelf);
+    }
+
+    [Fact]
+    public void One_escape_closes_the_options_and_a_second_opens_the_menu()
+    {
+        var menu = EscapeUIManager.Instance.menuPanel;
+        Game.Press(Key.K);
+        Assert.True(GameOptionUIManager.Instance.IsOpen);
+
+        Game.Press(Key.Escape);
+        Assert.Equal((false, false), (GameOptionUIManager.Instance.IsOpen, menu.ActiveSelf));
+
+        Game.Press(Key.Escape);
+        Assert.True(menu.ActiveSelf);
+    }
+}
