@@ -76,8 +76,10 @@ public sealed class SecurityVisitTests : IDisposable
     }
 
     [Fact]
-    public void A_shot_leaves_a_body_and_brings_one_officer_who_clears_it_away()
+    public void A_shot_leaves_a_body_and_brings_one_officer_who_clears_it_away_and_pays()
     {
+        StoreStation.Instance.dayCounter = 13;
+        var cash = game.Cash;
         DrawOn(Visitor().With(client => client.isAug = true));
 
         game.Click(new Vector2(960, 540));
@@ -90,6 +92,8 @@ public sealed class SecurityVisitTests : IDisposable
 
         game.WaitUntil(() => game.Store.lockNextBellFlag == 0, timeout: 90);
         Assert.False(Screen.body.ActiveSelf || Screen.isShot || game.Store.IsClientPresent());
+        Assert.Equal(cash + 101, game.Cash);
+        Assert.Contains(game.FrontCounter.childItems, slip => slip.GetTagString("body").Contains("101 credits"));
     }
 
     [Fact]

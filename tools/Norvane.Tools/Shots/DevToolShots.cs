@@ -29,6 +29,8 @@ public static class DevToolShots
     private static void OpenPanel(GameSession game, string? then = null)
     {
         game.StartDeveloperRun(DevTools.DevTools.MARKER_FILE_FULL);
+        // A new run fades in from black.
+        game.Wait(3);
         CustomUIDebugPanel.Open();
         game.Step(2);
         if (then is not null)

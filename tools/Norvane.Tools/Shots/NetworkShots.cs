@@ -6,6 +6,8 @@ internal static class NetworkShots
     private static IEnumerable<string> Browsing(GameSession game)
     {
         game.StartRun();
+        // A new run fades in from black.
+        game.Wait(3);
         (game.Store.playerCash, game.Store.zozaFavor, game.Store.IsPropertyPaid) = (410, 85, true);
         NetworkUpgrade.GetUpgradeById(NetworkUpgrade.SHOWCASE_I).Unlock();
         NetworkUpgrade.GetUpgradeById(NetworkUpgrade.BUY_REFERAL).Unlock();
