@@ -96,4 +96,20 @@ public sealed class StoreHandlingTests : Norvane.Tests.Store.StoreTest
         Game.Press(Key.Escape);
         Assert.True(menu.ActiveSelf);
     }
+
+    [Fact]
+    public void Escape_during_a_drag_puts_the_item_back_and_leaves_the_menu_shut()
+    {
+        var cheese = Game.Stock(SampleGoods.Cheese);
+        var cells = cheese.modifiedShape.FilledCells().ToList();
+        Game.MouseDown(GameSession.PictureOf(cheese));
+        Game.DragTo(Stockroom.At(Game.MainStock, 15, 5.5f));
+        Assert.True(cheese.IsCarried);
+
+        Game.Press(Key.Escape);
+        Game.MouseUp();
+
+        Assert.Equal((false, false), (cheese.IsCarried, EscapeUIManager.Instance.menuPanel.ActiveSelf));
+        Assert.Equal(cells, cheese.modifiedShape.FilledCells());
+    }
 }
