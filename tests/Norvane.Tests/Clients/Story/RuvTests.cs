@@ -16,6 +16,19 @@ public sealed class RuvTests : StoryTest
         Assert.True(StoreClientData.CanRuvMorningVisit(33));
     }
 
+    [Fact]
+    public void Shown_the_door_the_false_inspector_unmasks_and_names_his_price()
+    {
+        Story.ruvBoxCollectDay = 40;
+        var ruv = ArrivalOn(44, "ruvDisguise")!;
+        Game.Serve(ruv);
+        Game.Dismiss();
+        SeeOut();
+
+        Assert.Equal((44, LocHelper.GetLocalizedClientName("name_ruv")), (Story.ruvDisguiseDay, ruv.displayName));
+        Assert.True(StoreClientData.CanRuvCollectDemand(51));
+    }
+
     [Theory]
     [InlineData(0, 800, 0, true)]
     [InlineData(1000, 800, 300, true)]
