@@ -46,7 +46,12 @@ public sealed class RuvTests : StoryTest
         Store.playerCash = cash;
 
         MeetOn(47, "ruvDemandCollect");
-        Answer("dialog_ruv_demand_choice_done");
+        Game.Wait(0.5f);
+        Game.Click(LocHelper.GetLocalizedDialogue("dialog_ruv_demand_choice_done"));
+        if (spared)
+            SeeOut();
+        else
+            Game.HurryUntil(() => GameOverUIManager.Instance.endingId == "ruv_bombed_debt");
 
         Assert.Equal((47, cashAfter), (Story.ruvDemandDay, Game.Cash));
         Assert.Equal(
@@ -55,6 +60,7 @@ public sealed class RuvTests : StoryTest
                 news.identifier == "ruvAdmiralAssassinated"
             )
         );
-        Assert.Null(ArrivalOn(48, "ruvDemandCollect"));
+        if (spared)
+            Assert.Null(ArrivalOn(48, "ruvDemandCollect"));
     }
 }
