@@ -88,6 +88,8 @@ public sealed class VisitWalker(Visit visit, int day = VisitWalker.UsualDay, int
             HearOut();
         }
 
+        // An ending that comes with a show of its own, such as a bomb, holds the bell until the screen comes up.
+        game.WaitUntil(() => IsOver || game.Store.lockNextBellFlag == 0);
         if (IsOver)
             transcript.Note($"the run ends: {GameOverUIManager.Instance.endingId}");
         else
