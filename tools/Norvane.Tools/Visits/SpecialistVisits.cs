@@ -9,6 +9,21 @@ internal static class SpecialistVisits
         return StoreClientListSpec.CreateScalper();
     }
 
+    // The two longest stock lists outgrow the counter on some rolls, and the rest is lost, as with the inventor.
+    [Visit("CreateRetiredFarmer")]
+    private static StoreClient RetiredFarmer(GameSession game)
+    {
+        game.Allow("front counter full");
+        return StoreClientListSpec.CreateRetiredFarmer();
+    }
+
+    [Visit("CreateRetiredChemist")]
+    private static StoreClient RetiredChemist(GameSession game)
+    {
+        game.Allow("front counter full");
+        return StoreClientListSpec.CreateRetiredChemist();
+    }
+
     [Visit("chemical_feedback_client")]
     private static StoreClient Complaint(GameSession game) =>
         StoreClientListSpec.CreateChemicalFeedbackClient(
