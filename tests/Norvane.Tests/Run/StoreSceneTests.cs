@@ -27,6 +27,21 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_quick_move_key_pressed_over_a_panel_still_moves_the_item_clicked_after()
+    {
+        var ore = game.Stock(SampleGoods.Ore);
+        game.Click("Tape recorder");
+        game.Hover("Today's recording");
+        game.KeyDown(Key.LeftControl);
+        game.Step();
+
+        game.Click(ore.background);
+        game.KeyUp(Key.LeftControl);
+
+        Assert.Same(game.BackCounter, ore.parentInventory);
+    }
+
+    [Fact]
     public void Only_the_counters_take_a_clients_goods_and_only_papers_go_into_the_dossier()
     {
         var theirs = SampleGoods.Make(SampleGoods.Token, owned: false);

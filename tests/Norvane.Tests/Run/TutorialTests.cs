@@ -78,4 +78,86 @@ public class TutorialTests
 
         AssertHints();
     }
+
+    [Fact]
+    public void The_hints_lead_a_new_keeper_from_the_shutter_to_the_bed_and_back()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Press(Key.O);
+        game.Step();
+        AssertHints("Open shutter");
+        game.OpenShutter();
+        AssertHints("Ring bell");
+
+        game.Ring();
+        AssertHints();
+        HearOutTheMentor(game);
+        AssertHints("Quick transfer");
+        var pages = game.FrontCounter.childItems.Cast<GameItemElement>().ToList();
+        var (sent, read) = (pages[0], pages[1]);
+        game.KeyDown(Key.LeftControl);
+        game.Click(sent.background);
+        game.KeyUp(Key.LeftControl);
+        game.Step();
+        Assert.Same(game.MainStock, sent.parentInventory);
+        AssertHints("Dossier", "Open page");
+        foreach (var next in new[] { "Double click", "Recorder" })
+        {
+            game.DoubleClick(read.background);
+            game.Step();
+            game.AssertSees("Somebody is always hungry.");
+            game.Press(Key.Escape);
+            game.Step();
+            AssertHints(next);
+        }
+        game.Click("Tape recorder");
+        game.Press(Key.Escape);
+        AssertHints("Ring bell");
+
+        game.Ring();
+        game.HearOut();
+        AssertHints("Buy drag", "Multi select");
+        var bought = game.FrontCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item)).ToList();
+        game.Buy(bought);
+        Leave(game);
+        AssertHints("Sort menu");
+        game.Hover(Stockroom.At(game.MainStock, 12, 5));
+        game.Press(Key.S);
+        game.Click("Sort: big first");
+        AssertHints();
+
+        game.Ring();
+        game.HearOut();
+        AssertHints("Sell drag");
+        game.Sell(bought.First(item => item.IsGameItemType("FOOD")));
+        game.HearOut();
+        AssertHints("Ring bell");
+        while (game.Store.storeClientManager.clientStack.Count > 0)
+        {
+            Leave(game);
+            game.Ring();
+            game.HearOut();
+        }
+        Leave(game);
+        AssertHints("Close shutter");
+        game.CloseShutter();
+        AssertHints("Sleep");
+        game.Sleep();
+        AssertHints("Open shutter");
+    }
+
+    // The mentor asks how people should talk before leaving.
+    private static void HearOutTheMentor(TestGame game)
+    {
+        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+        game.WaitUntil(() => game.CanClick("Apply"));
+        game.Click("Apply");
+    }
+
+    private static void Leave(TestGame game)
+    {
+        if (game.Store.CurrentClient is { dismissable: true })
+            game.Dismiss();
+        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+    }
 }

@@ -12,7 +12,9 @@ public abstract class QuickTransferHandlerBase(string binding) : ItemHandler
     {
         if (keysPressed.Contains(key))
             currentItem = PlayerHand.Item;
-        if (keysPressed.Contains(KeyBindHelper.Get(binding)))
+        // A key that went down over one of the store's panels never reached the item handlers, yet it is held.
+        var isHeldAtClick = keysPressed.Contains(key) && !isQuickTransfer && KeyBindHelper.GetKey(binding);
+        if (keysPressed.Contains(KeyBindHelper.Get(binding)) || isHeldAtClick)
         {
             isQuickTransfer = true;
             TakeOver();
