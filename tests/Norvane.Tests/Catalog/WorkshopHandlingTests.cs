@@ -134,4 +134,19 @@ public sealed class WorkshopHandlingTests : MachineTest
             return item.spritePath;
         }
     }
+
+    [Fact]
+    public void A_booster_serves_a_machine_on_an_ordinary_battery()
+    {
+        var machine = new SampleMachine(Game);
+        Battery(100, machine.Battery);
+        var booster = Game.Stock("turbo_booster_adv");
+        Battery(100, booster);
+        for (var night = 0; night < 4; night++)
+            Sleep();
+
+        Game.Use(booster, on: machine.Item);
+
+        Assert.Equal("turbo_booster_adv_charging", booster.spritePath);
+    }
 }

@@ -53,6 +53,29 @@ public sealed class LootCrateTests : IDisposable
         Assert.DoesNotContain(crate.FindAllChildItems(), item => item.IsTag(LockHelper.ITEM_BEHIND_LOCK_TAG));
     }
 
+    [Fact]
+    public void A_scanned_medical_crate_opens_to_what_was_seen_with_a_real_injector_and_a_charged_cell()
+    {
+        var crate = CrateAt(0, "loot_crate_medical");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, crate));
+
+        game.Use(game.Stock("xray_scanner"), on: crate);
+        var seen = Contents(crate);
+        game.Press(Key.Escape);
+        game.Store.healthData.luck = 300;
+        game.Use(game.Stock("med_keycard"), on: crate);
+
+        Assert.False(LockHelper.IsCurrentlyLocked(crate));
+        Assert.Equal(seen, Contents(crate));
+        var genuine = ItemFeatureList.InjectorFeature(InjectorConditionType.Genuine, InjectorConditionType.Genuine);
+        Assert.Contains(crate.FindAllChildItems(), item =>
+            item.FindItemFeatureByCategory(genuine.category)?.realCondition?.identifier
+            == genuine.realCondition?.identifier
+        );
+        var cell = crate.FindAllChildItems().Single(item => item.IsID("energy_credit"));
+        Assert.InRange(PowerHelper.GetAvailableEnergyFromItem(cell), 25, 50);
+    }
+
     private static List<string> Contents(GameItem crate) =>
         crate.FindAllChildItems().ConvertAll(item => item.identifier);
 
