@@ -13,17 +13,17 @@ public static class GunOrderDebug
     )]
     public static string Test(int tier, bool surplus = false)
     {
-        Func<StoreClient>? buyer = tier switch
-        {
-            3 => StoreClientListGun.CreateULBuyer,
-            2 => StoreClientListGun.CreateMercGunBuyer,
-            1 => StoreClientListGun.CreateLLGunBuyer,
-            _ => null,
-        };
-        if (buyer is null)
+        if (Buyer(tier) is not { } buyer)
             return BadTier;
 
-        var client = buyer();
+        var client = buyer(
+            tier switch
+            {
+                3 => StoreClientListGun.GetRandomHighOrder(),
+                2 => StoreClientListGun.GetRandomMidOrder(),
+                _ => StoreClientListGun.GetRandomBasicOrder(),
+            }
+        );
         var market = StoreStation.Instance.storeEventManager;
         var priceEvent = surplus
             ? OperationListBM.IllegalWeaponShipment()
@@ -53,14 +53,7 @@ public static class GunOrderDebug
     )]
     public static string ServiceTest(int tier)
     {
-        Func<GunOrderData, StoreClient>? buyer = tier switch
-        {
-            1 => StoreClientListGun.CreateLLGunBuyer,
-            2 => StoreClientListGun.CreateMercGunBuyer,
-            3 => StoreClientListGun.CreateULBuyer,
-            _ => null,
-        };
-        if (buyer is null)
+        if (Buyer(tier) is not { } buyer)
             return BadTier;
 
         var order = GunOrderData.CreateServiceOrder(tier);
@@ -70,4 +63,14 @@ public static class GunOrderDebug
             $"Queued '{client.identifier}' with a service order (fee {order.GetBaseReward()} credits). Their gun and its requirements appear when they reach the counter."
         );
     }
+
+    /// <summary>Lower-level citizens want the basic guns, mercenaries the middling, the upper levels the best.</summary>
+    private static Func<GunOrderData, StoreClient>? Buyer(int tier) =>
+        tier switch
+        {
+            1 => StoreClientListGun.CreateLLGunBuyer,
+            2 => StoreClientListGun.CreateMercGunBuyer,
+            3 => StoreClientListGun.CreateULBuyer,
+            _ => null,
+        };
 }
