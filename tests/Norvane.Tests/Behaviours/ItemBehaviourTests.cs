@@ -52,6 +52,7 @@ public sealed class ItemBehaviourTests : IDisposable
         var honestPrice = first.GetCurrentValue();
 
         game.Use(labeler, on: first);
+        game.AssertSees("Water purity");
         var labels = LabelerUIManager.Instance.panel.GetAllInChildren<Dropdown>().Single();
         game.Choose(labels, LabelerElement.CreateOptionList(ItemFeatureList.CATEGORY_WATER_PURITY)[0]);
         LabelerUIManager.Instance.CloseUI();

@@ -19,6 +19,16 @@ public sealed class GunTests : StoreTest
     }
 
     [Fact]
+    public void An_enemy_carries_a_working_shotgun()
+    {
+        var carried = GunFactory.Shotgun();
+
+        Assert.Equal("shotgun", carried.identifier);
+        Assert.Equal(StatsOf(Game.Stock("shotgun")), StatsOf(carried));
+        Assert.All(StatsOf(carried), stat => Assert.NotEqual(0, stat));
+    }
+
+    [Fact]
     public void Each_failed_repair_makes_the_next_likelier()
     {
         var gun = Game.Stock("shotgun");

@@ -13,14 +13,29 @@ public sealed class PaperScreenTests : IDisposable
     [Fact]
     public void Escape_closes_the_paper_that_was_opened_last()
     {
-        Read("cigarette_guide");
-        Read("injector_guide");
+        game.StartRun(choices => choices.skipIntro = true);
+        var holder = NorvaneEntry.Instance.dossier;
+        game.DoubleClick(GameSession.PictureOf(holder));
+        TakeFromHolder("cigarette_guide");
+
+        // Laid aside, as a player would, so that the holder can be reached again.
+        var top = Papers.cigaretteGuidePanel.ScreenRect();
+        var grip = new Vector2(top.Center.X, top.Y + 12);
+        game.Drag(grip, grip + new Vector2(600, 0));
+        TakeFromHolder("injector_guide");
         game.AssertSees("250, 251, 301, 355, 385, 386");
 
         game.Press(Key.Escape);
         Assert.Equal((true, false), (Papers.cigaretteGuidePanel.ActiveSelf, Papers.injectorGuidePanel.ActiveSelf));
         game.Press(Key.Escape);
         Assert.False(Papers.cigaretteGuidePanel.ActiveSelf);
+
+        void TakeFromHolder(string guide)
+        {
+            var filed = GraphUtils.FindAllChildrenType<GameItem>(holder).Single(paper => paper.IsID(guide));
+            game.DoubleClick(GameSession.PictureOf(filed));
+            Assert.True(Papers.audioSourcePickup.IsPlaying, guide);
+        }
     }
 
     [Theory]

@@ -26,6 +26,47 @@ internal static class PaperShots
         Read(game, "logo_checker", "sec_slip");
     }
 
+    /// <summary>Each of the mentor's notes as the player reads it, one picture apiece.</summary>
+    [Shot("paper-mentor")]
+    private static IEnumerable<string> MentorNotes(GameSession game)
+    {
+        Start(game);
+        (string Name, Func<GameItem> Write)[] notes =
+        [
+            ("basic-trading", IntelHelper.CreateMentorNoteBasicTrading),
+            ("food", IntelHelper.CreateMentorNoteFood),
+            ("wholesale", IntelHelper.CreateMentorNote13),
+            ("events", IntelHelper.CreateMentorNote2),
+            ("barter", IntelHelper.CreateMentorNote21),
+            ("contraband", IntelHelper.CreateMentorNoteContraband),
+            ("inspection", IntelHelper.CreateMentorNoteInspection),
+            ("stolen", IntelHelper.CreateMentorNoteStolenItem),
+            ("display-case", IntelHelper.CreateMentorNoteDisplayCase),
+            ("upgrades", IntelHelper.CreateMentorNoteUpgrade),
+            ("visual-inspection", IntelHelper.CreateMentorNoteVisualInspection),
+            ("labels", IntelHelper.CreateLabelerNote),
+            ("stamp", IntelHelper.CreateMentorNoteStamp),
+            ("commissary", IntelHelper.CreateMentorNoteCommissary),
+            ("afterhours", IntelHelper.CreateMentorNoteAfterhours),
+            ("scd", IntelHelper.CreateSentinel),
+            ("shotgun", IntelHelper.CreateMentorNoteShotgun),
+            ("appraisal", IntelHelper.CreateMentorNoteAppraisal),
+            ("codeword", IntelHelper.CreateRevCodeword),
+        ];
+        foreach (var (name, write) in notes)
+        {
+            var note = write();
+            Assert(GraphUtils.TryAcceptAll(game.MainStock, note) == 0, name);
+            note.ActivateSlotItem();
+            yield return name;
+            PaperUIManager.Instance.CloseAllPaperUI();
+            HandnoteUIManager.Instance.ClosePanel();
+        }
+    }
+
+    [Shot("paper-wanted")]
+    private static void Wanted(GameSession game) => StartAndRead(game, "wanted_paper");
+
     [Shot("paper-cards")]
     private static void Cards(GameSession game) =>
         StartAndRead(
@@ -99,6 +140,12 @@ internal static class PaperShots
             pages.Add(blank);
         }
         LayOut(pages, columns: pages.Count);
+    }
+
+    private static void Assert(bool placed, string name)
+    {
+        if (!placed)
+            throw new DriverException($"The note '{name}' has no place in the stock.");
     }
 
     private static void Start(GameSession game)
