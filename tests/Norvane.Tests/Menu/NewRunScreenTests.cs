@@ -245,11 +245,29 @@ public sealed class NewRunScreenTests : IDisposable
     {
         game.OpenMenu();
         game.Click("New Run");
+        var strip = StartingScenario.GetVisible().Select(scenario => scenario.id).ToList();
+        var firstPage = strip.FindAll(id => game.CanClick($"slot_{id}"));
+        game.Click("slot_junker");
+        game.AssertSees("Junker");
+        Assert.False(game.CanClick("Continue"));
+
         game.Click("scenarios_next");
+        var secondPage = strip.FindAll(id => game.CanClick($"slot_{id}"));
+        Assert.NotEmpty(secondPage);
+        Assert.Equal(strip, [.. firstPage, .. secondPage]);
         game.Click("slot_organ_trader");
         game.AssertSees("Organ Dealer");
-
         Assert.False(game.CanClick("Continue"));
+
+        game.Click("scenarios_prev");
+        game.Click("slot_apprentice");
+        game.Click("Continue");
+        game.Click("Continue");
+        Assert.True(NewGameDifficultyUI.IsOpen);
+        game.Press(Key.Escape);
+        Assert.True(game.CanClick("available/perk_saving"));
+        game.Press(Key.Escape);
+        Assert.True(game.CanClick("slot_apprentice"));
         game.Press(Key.Escape);
         Assert.True(game.CanClick("New Run"));
     }
