@@ -33,6 +33,24 @@ public sealed class OperationTests : StationTest
         );
     }
 
+    [Fact]
+    public void A_finished_operation_rests_for_its_own_cooldown_counted_from_its_end()
+    {
+        const string Shipment = "bm_illegal_weapon_shipment";
+        Assert.True(Powers.AddPossibleOperation(Shipment));
+        Powers.QueueOperation();
+        Assert.Equal(14, Events.eventTracker[Shipment]);
+
+        List<(bool Running, int Resting)> mornings = [];
+        for (var morning = 0; morning < 7; morning++)
+        {
+            PassDays();
+            mornings.Add((Events.IsEventActive(Shipment), Events.eventTracker[Shipment]));
+        }
+
+        Assert.Equal([(false, 13), (false, 12), (false, 11), (true, 10), (true, 9), (false, 7), (false, 6)], mornings);
+    }
+
     [Theory]
     [InlineData(26, 48, 26, 50)]
     [InlineData(27, 49, 25, 50)]

@@ -18,7 +18,14 @@ public sealed class RequestTests : StationTest
     [Fact]
     public void Delivering_on_the_computer_takes_the_goods_and_pays()
     {
-        JoinTheMarketplace();
+        Assert.False(Game.StoreScreen.pcScreenObject!.ActiveSelf);
+        Store.playerCash = 5000;
+        ZozaNetworkUI.Open();
+        Game.Step();
+        Game.Click("slot_MARKETPLACE_REQUESTS");
+        Game.Click(Game.Find("info/buy").ScreenRect().Center);
+        Game.Press(Key.Escape);
+        Assert.True(Game.StoreScreen.pcScreenObject.ActiveSelf);
         Stock(5, "toilet_paper");
         Assert.Equal((true, true), Markers);
         var (cash, standing) = (Game.Cash, StoreReputation.GetLLReputation());

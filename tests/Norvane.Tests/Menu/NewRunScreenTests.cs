@@ -6,16 +6,31 @@ public sealed class NewRunScreenTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // What each playable start leaves in the till, on the rent and on the introduction, whatever the difficulty.
+    private static readonly (string Scenario, int Cash, int ExtraRent, bool SkipsIntro)[] Starts =
+    [
+        ("apprentice", 550, 0, false),
+        ("water_merchant", 400, 0, false),
+        ("fence", 450, 50, true),
+        ("rock_bottom", 0, 0, true),
+        ("hydroponic_farmer", 450, 40, false),
+        ("gunsmith", 150, 50, true),
+        ("chemist", 300, 0, true),
+        ("rancher", 600, 0, false),
+        ("aquafarmer", 150, 40, false),
+    ];
+
+    public static TheoryData<string, string, int, int, bool> EveryStartOnEveryDifficulty()
+    {
+        var data = new TheoryData<string, string, int, int, bool>();
+        foreach (var (scenario, cash, extraRent, skipsIntro) in Starts)
+        foreach (var difficulty in (string[])["cozy", "normal", "hard", "challenge"])
+            data.Add(scenario, difficulty, cash, extraRent, skipsIntro);
+        return data;
+    }
+
     [Theory]
-    [InlineData("apprentice", "normal", 550, 0, false)]
-    [InlineData("water_merchant", "cozy", 400, 0, false)]
-    [InlineData("fence", "hard", 450, 50, true)]
-    [InlineData("rock_bottom", "challenge", 0, 0, true)]
-    [InlineData("hydroponic_farmer", "normal", 450, 40, false)]
-    [InlineData("gunsmith", "cozy", 150, 50, true)]
-    [InlineData("chemist", "hard", 300, 0, true)]
-    [InlineData("rancher", "challenge", 600, 0, false)]
-    [InlineData("aquafarmer", "normal", 150, 40, false)]
+    [MemberData(nameof(EveryStartOnEveryDifficulty))]
     public void From_the_first_launch_the_mouse_reaches_day_one(
         string scenario,
         string difficulty,
@@ -41,6 +56,103 @@ public sealed class NewRunScreenTests : IDisposable
         var rent = game.Store.rentValue;
         game.StartRun(choices => choices.difficultyId = difficulty);
         Assert.Equal(extraRent, rent - game.Store.rentValue);
+    }
+
+    [Fact]
+    public void Every_start_on_the_strip_that_can_be_played_is_walked_above()
+    {
+        Assert.Equal(
+            StartingScenario.GetVisible().FindAll(scenario => scenario.CanStart()).Select(scenario => scenario.id),
+            Starts.Select(start => start.Scenario)
+        );
+        Assert.Equal(12, StartingScenario.GetVisible().Count);
+    }
+
+    [Fact]
+    public void The_difficulties_open_on_normal_and_a_fence_has_the_introduction_skipped_for_good()
+    {
+        game.OpenMenu();
+        game.ChooseScenario("apprentice");
+        game.Click("Continue");
+
+        Assert.Equal("normal", NewGameDifficultyUI.Selected?.id);
+        Assert.Equal(10, Rows("plate_normal"));
+        Assert.False(game.CanClick("plate_challenge"));
+        game.Click("difficulties_next");
+        Assert.True(game.CanClick("plate_challenge"));
+
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.Click("slot_fence");
+        game.Click("Continue");
+        game.Click("Continue");
+        var skip = Stage.Find<NewGameDifficultyFrame>()!.skipIntro;
+        Assert.True(skip.mark.Node.ActiveSelf);
+        Assert.False(skip.button.Interactable);
+        Assert.True(skip.group.Alpha < 1);
+        OpenTheStore();
+        Assert.True(game.Store.skipIntro);
+
+        int Rows(string plate) =>
+            game.Find(plate)!.Find("bullets")!.Find("content")!.Children.Count(row => row.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("apprentice", "saving", 700, "processed_meat processed_meat processed_juice toothpaste toothpaste", 4)]
+    [InlineData("rock_bottom", "", 0, "", 0)]
+    public void A_start_opens_on_its_kit_and_its_perks(
+        string scenario,
+        string perk,
+        int cash,
+        string goods,
+        int cassettes
+    )
+    {
+        game.OpenMenu();
+        game.ChooseScenario(scenario);
+        if (perk != "")
+            game.PickPerk(perk);
+        game.Click("Continue");
+        game.Click("Open the Store");
+        game.WaitUntil(() => NorvaneEntry.Exists);
+        game.Step(2);
+
+        var owned = game.Entry.GetAllOwnedItems().Select(item => item.identifier).ToList();
+        Assert.Equal(cash, game.Cash);
+        Assert.All(goods.Split(' ', StringSplitOptions.RemoveEmptyEntries), good => Assert.Contains(good, owned));
+        Assert.Equal(cassettes, game.Entry.cassettePlayer.FindAllChildItems().Count);
+        if (scenario == "apprentice")
+        {
+            Assert.Contains("storage_bay", owned);
+            Assert.Equal(2, owned.Count(id => id == "toilet_paper"));
+        }
+    }
+
+    [Theory]
+    [InlineData("secret_admirer", 2, "galaxy_blend")]
+    [InlineData("welfare_program", 1, "food_stamp")]
+    public void A_perk_leaves_its_gift_on_the_counter_when_the_shutter_goes_up(string perk, int day, string gift)
+    {
+        game.OpenMenu();
+        game.ChooseScenario("apprentice");
+        game.PickPerk(perk);
+        game.Click("Continue");
+        game.Click("Skip introduction");
+        OpenTheStore();
+        game.Click("Got it");
+        while (game.Day < day)
+        {
+            game.OpenShutter(keepQueue: false);
+            game.CloseShutter();
+            game.Sleep();
+            game.Click("Start the day");
+        }
+
+        game.OpenShutter(keepQueue: false);
+
+        var left = Assert.Single(game.FrontCounter.childItems, item => item.identifier == gift);
+        if (perk == "welfare_program")
+            Assert.Equal(160, left.GetTagInt(InsStampHelper.STAMP_AMOUNT));
     }
 
     [Fact]
@@ -133,11 +245,29 @@ public sealed class NewRunScreenTests : IDisposable
     {
         game.OpenMenu();
         game.Click("New Run");
+        var strip = StartingScenario.GetVisible().Select(scenario => scenario.id).ToList();
+        var firstPage = strip.FindAll(id => game.CanClick($"slot_{id}"));
+        game.Click("slot_junker");
+        game.AssertSees("Junker");
+        Assert.False(game.CanClick("Continue"));
+
         game.Click("scenarios_next");
+        var secondPage = strip.FindAll(id => game.CanClick($"slot_{id}"));
+        Assert.NotEmpty(secondPage);
+        Assert.Equal(strip, [.. firstPage, .. secondPage]);
         game.Click("slot_organ_trader");
         game.AssertSees("Organ Dealer");
-
         Assert.False(game.CanClick("Continue"));
+
+        game.Click("scenarios_prev");
+        game.Click("slot_apprentice");
+        game.Click("Continue");
+        game.Click("Continue");
+        Assert.True(NewGameDifficultyUI.IsOpen);
+        game.Press(Key.Escape);
+        Assert.True(game.CanClick("available/perk_saving"));
+        game.Press(Key.Escape);
+        Assert.True(game.CanClick("slot_apprentice"));
         game.Press(Key.Escape);
         Assert.True(game.CanClick("New Run"));
     }

@@ -48,10 +48,12 @@ public static partial class ScavHelper
             NotifyBadLuckEmptySearch();
         else
         {
-            StoreUIManager.Instance.Notify(LocHelper.GetLocalizedMechanic("mech_scav_success"), "default");
             var ground = NorvaneEntry.Instance.afterhourInventory;
             var finds = GetRandomScavengedItem(out var backpack);
-            RunStats.OnScavengedItems(finds.FindAll(find => Lands(find, ground)));
+            var landed = finds.FindAll(find => Lands(find, ground));
+            var notice = finds.Count > 0 && landed.Count == 0 ? "mech_scav_no_room" : "mech_scav_success";
+            StoreUIManager.Instance.Notify(LocHelper.GetLocalizedMechanic(notice), "default");
+            RunStats.OnScavengedItems(landed);
             MarkBackpackFound(backpack);
         }
         AudioManager.Instance.Play2("debris");

@@ -106,6 +106,8 @@ public sealed class ScavengingTests : StationTest
         Assert.Empty(Entry.afterhourInventory.childItems);
         Assert.Equal(0, Store.runStats.scavengedValue);
         Assert.Equal(1, Store.scavengingAttempts);
+        Game.AssertSees("no room on the ground");
+        Assert.False(Game.Sees("You pull something out of the heap."));
     }
 
     [Fact]
