@@ -36,4 +36,38 @@ public class ConsoleHelperTests
         Assert.Equal(shown, TutorialUIManager.Instance.tutorialNightlyService.ActiveSelf);
         Assert.Equal("Unknown bubble 'daily'. Use nightly, bargain or bargain2.", TutorialDebug.Show("daily"));
     }
+
+    [Fact]
+    public void Every_command_answers_in_a_running_store_without_an_error()
+    {
+        using var game = new TestGame();
+        game.StartDeveloperRun();
+        game.OpenShutter();
+        var someEvent = AfterhourEvents.GetAll()[0].id;
+        var someTable = LootRegistry.TableIds[0];
+        Dictionary<string, string[]> arguments = new()
+        {
+            ["afterhour-event-start"] = [$"{someEvent} 2"],
+            ["afterhour-event-end"] = [someEvent],
+            ["loot-list"] = ["", someTable],
+            ["loot-roll"] = [$"{someTable} 3"],
+            ["loc-plural-test"] = ["UI ui_page_indicator"],
+            ["tutorial-bubble"] = ["nightly", "nightly off", "bargain"],
+            ["paper-open"] = ["mod:book"],
+            ["paper-close"] = ["", "mod:book"],
+            ["paper-edit"] = ["", "mod:book"],
+            ["paper-item"] = ["mod:book"],
+            ["varello-test"] = ["off"],
+        };
+
+        foreach (var command in DevConsole.Instance.Commands.All.ToList())
+        foreach (var line in arguments.GetValueOrDefault(command.Name, [""]))
+        {
+            DevConsole.Instance.Run($"{command.Name} {line}".Trim());
+            game.Step();
+        }
+
+        Assert.DoesNotContain(DevConsole.Instance.Lines, line => line.Kind == ConsoleLineKind.Error);
+        Assert.Empty(game.TakeComplaints());
+    }
 }
