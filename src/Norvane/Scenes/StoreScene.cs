@@ -39,5 +39,7 @@ public static class StoreScene
         GameOverUIManager.Create();
         IconProvider.Create();
         PerkUIController.Create();
+        new Node("Debug keys").Add(new DebugHandler());
+        DebugPanel.Create();
     }
 }

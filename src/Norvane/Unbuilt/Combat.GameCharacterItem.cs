@@ -25,3 +25,8 @@ public partial class GameCharacterItem(string? identifier)
 
     public void HealEntity(int healing) { }
 }
+
+public partial class GameCharacterItem
+{
+    public void KillCurrentEntity() { }
+}

@@ -1,6 +1,12 @@
 namespace Norvane.Paper;
 
-public static partial class PaperEditor
+public partial class PaperEditor
 {
+    public string status = "";
+
     public static void ToggleWindow() { }
+
+    public static PaperEditor? Ensure() => null;
+
+    public static void Edit(PaperEditor editor, PaperBookRegistry.Entry entry) { }
 }

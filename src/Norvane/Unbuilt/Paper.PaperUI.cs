@@ -1,3 +1,10 @@
 namespace Norvane.Paper;
 
-public partial class PaperUI;
+public partial class PaperUI
+{
+    public string Id => "";
+
+    public int PageCount => 0;
+
+    public bool IsVisible => false;
+}

@@ -16,3 +16,8 @@ public sealed partial class GameMaster : SceneService<GameMaster>
 
     public RaidScene? raidScene;
 }
+
+public sealed partial class GameMaster
+{
+    public void QuitToMenu() { }
+}

@@ -14,3 +14,10 @@ public partial class RaidManager
 
     public List<GameItem> GetAllGameItemExcludeOnShip() => [];
 }
+
+public partial class RaidManager
+{
+    public CombatMaster combatMaster = new();
+
+    public bool IsInCombat() => false;
+}

@@ -4,3 +4,8 @@ public partial class TurnManager
 {
     public void NextTurn() { }
 }
+
+public partial class TurnManager
+{
+    public void NextNTurns(int turns) { }
+}

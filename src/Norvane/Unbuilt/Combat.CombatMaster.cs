@@ -1,0 +1,6 @@
+namespace Norvane.Combat;
+
+public partial class CombatMaster
+{
+    public void Next() { }
+}

@@ -1,6 +1,0 @@
-namespace Norvane.DevTools;
-
-public static partial class CustomUIAfterhourEventsPanel
-{
-    public static void Toggle() { }
-}

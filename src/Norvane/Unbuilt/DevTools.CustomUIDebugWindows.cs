@@ -1,6 +1,0 @@
-namespace Norvane.DevTools;
-
-public static partial class CustomUIDebugWindows
-{
-    public static void OpenSpriteDictViewer() { }
-}

@@ -1,3 +1,0 @@
-namespace Norvane.DevTools;
-
-public partial class DebugOwnershipToggleMode : SceneService<DebugOwnershipToggleMode> { }
