@@ -1,0 +1,46 @@
+using static Norvane.Machines.IngotPurityHelper;
+
+namespace Norvane.Tests.Machines;
+
+/// <summary>Machines worked as a player works them: opened, loaded and emptied by hand, and slept on.</summary>
+public class MachineWalkTests : MachineTest
+{
+    [Fact]
+    public void A_furnace_loaded_by_hand_smelts_two_ores_overnight_and_takes_nothing_into_its_output()
+    {
+        var furnace = Game.Stock("furnace");
+        var (first, second) = (Battery(100), Battery(60));
+        var ores = new[] { Game.Stock("common_ore"), Game.Stock("common_ore") };
+        Game.Wait(2);
+        Game.DoubleClick(GameSession.PictureOf(furnace));
+        var row = (MachineryPanelRow)furnace.contentWindow!.childElement!;
+        Assert.Equal(5, row.Panels.Count);
+        var (slot, bay) = (MachineHelper.GetBatterySlot(furnace)!, MachineHelper.GetModuleGrid(furnace)!);
+        var (input, output) = (
+            (GameGridInventory)MachineHelper.GetBodyStorage(furnace, 2)!,
+            (GameGridInventory)MachineHelper.GetBodyStorage(furnace, 3)!
+        );
+        Assert.Equal(26, 35 - bay.inventoryShape.FilledCells().Count());
+
+        Game.Drag(GameSession.PictureOf(first), Stockroom.At(slot, 0.5f, 0.5f));
+        Assert.Same(first, slot.currentItem);
+        Game.Drag(GameSession.PictureOf(second), GameSession.PictureOf(first));
+        Assert.Same(second, slot.currentItem);
+        Assert.Same(Entry.invElement, first.parentInventory);
+
+        foreach (var (ore, column) in ores.Select((ore, column) => (ore, column)))
+            Game.Drag(GameSession.PictureOf(ore), Stockroom.At(input, 0.5f + 2 * column, 0.5f));
+        Assert.Equal(2, input.childItems.Count);
+        Sleep();
+
+        var ingot = Assert.Single(output.childItems);
+        Assert.Equal(("metal_ingot", INGOT_PURITY_HIGH), (ingot.identifier, GetPurity(ingot)));
+        Assert.Equal(60 - MachineFurnace.DRAWN_POWER, Charge(second));
+        Assert.Empty(input.childItems);
+
+        var scrap = Game.Stock("scrap_metal");
+        Game.Wait(2);
+        Game.Drag(GameSession.PictureOf(scrap), Stockroom.At(output, 4.5f, 3.5f));
+        Assert.Same(Entry.invElement, scrap.parentInventory);
+    }
+}
