@@ -43,4 +43,35 @@ public class MachineWalkTests : MachineTest
         Game.Drag(GameSession.PictureOf(scrap), Stockroom.At(output, 4.5f, 3.5f));
         Assert.Same(Entry.invElement, scrap.parentInventory);
     }
+
+    [Fact]
+    public void A_module_dragged_over_a_printer_at_work_is_told_the_bay_is_locked_also_after_a_reload()
+    {
+        var printer = Game.Stock("printer")
+            .Tagged(MachinePrinter.PRINTER_METAL_PRINTING_TAG, MachinePrinter.PRINTER_CNC_TAG);
+        Battery(100, printer);
+        Game.Stock("printer_chip_handmade_pistol_frame", MachineHelper.GetBodyStorage(printer, 3));
+        var ingot = DirectoryMaster.Item("metal_ingot", isOwned: true);
+        IngotPurityHelper.SetPurity(ingot, INGOT_PURITY_HIGH);
+        GraphUtils.TryAcceptAll(MachineHelper.GetBodyStorage(printer, 2), ingot);
+        Sleep();
+        Game.SaveAndReload();
+        printer = Entry.GetAllItems().Single(item => item.IsID("printer"));
+
+        var module = Game.Stock("system_module_performance");
+        Game.Click("Start the day");
+        Game.Wait(2);
+        Game.DoubleClick(GameSession.PictureOf(printer));
+        var bay = MachineHelper.GetModuleGrid(printer)!;
+        Game.MouseDown(GameSession.PictureOf(module));
+        Game.DragTo(Stockroom.At(bay, 1.5f, 1.5f));
+        Game.Wait(2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow();
+        var hint = tooltip.IsVisible() ? Game.Read(tooltip.handler) : "";
+        Game.MouseUp();
+
+        Assert.Contains("locks its bay until the job is done", hint);
+        Assert.Same(Entry.invElement, module.parentInventory);
+        Assert.True(bay.IsInsertLocked());
+    }
 }
