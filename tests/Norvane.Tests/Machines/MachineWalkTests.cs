@@ -74,4 +74,29 @@ public class MachineWalkTests : MachineTest
         Assert.Same(Entry.invElement, module.parentInventory);
         Assert.True(bay.IsInsertLocked());
     }
+
+    [Fact]
+    public void A_converter_pays_a_small_bottle_from_cash_and_once_switched_off_prints_nothing()
+    {
+        var printer = Game.Stock(MachineBottlePrinter.PRINTER_ID);
+        var converter = Game.Stock(CurrentConverterHelper.IDENTIFIER);
+        var output = (GameGridInventory)MachineHelper.GetBodyStorage(printer, 1)!;
+        Store.playerCash = 100;
+        Game.Wait(2);
+        Game.Drag(GameSession.PictureOf(converter), GameSession.PictureOf(printer));
+        Assert.Same(converter, MachineHelper.GetBatterySlot(printer)!.currentItem);
+        Game.DoubleClick(GameSession.PictureOf(printer));
+        var print = (MachineryButton)
+            (
+                (MachineryStack)((MachineryPanelRow)printer.contentWindow!.childElement!).GetPanel("control")!.content!
+            ).elements[0];
+
+        Game.Click(print.plate);
+        Assert.Equal((94, "small_bottled_water"), (Store.playerCash, Assert.Single(output.childItems).identifier));
+
+        Game.RightClick(GameSession.PictureOf(converter));
+        Game.Click("Toggle");
+        Game.Click(print.plate);
+        Assert.Equal((94, 1), (Store.playerCash, output.childItems.Count));
+    }
 }
