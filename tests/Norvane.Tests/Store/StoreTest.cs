@@ -77,7 +77,7 @@ public abstract class StoreTest : IDisposable
     protected static void GrantPerk(string id) => StoreReputation.GetPerkByID(id)!.isAlwaysActive = true;
 
     /// <summary>From now on every percent roll comes up with this number, and succeeds below a higher chance.</summary>
-    protected static void LoadDice(int roll) => Dice.Source = new LoadedDice(roll);
+    internal static void LoadDice(int roll) => Dice.Source = new LoadedDice(roll);
 
     protected static bool Reported(string key, params object[] arguments) =>
         Store.nightLogs.Exists(line => line.Contains(LocHelper.GetLocalizedMechanic(key, arguments)));

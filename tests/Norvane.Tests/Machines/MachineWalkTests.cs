@@ -1,0 +1,102 @@
+using static Norvane.Machines.IngotPurityHelper;
+
+namespace Norvane.Tests.Machines;
+
+/// <summary>Machines worked as a player works them: opened, loaded and emptied by hand, and slept on.</summary>
+public class MachineWalkTests : MachineTest
+{
+    [Fact]
+    public void A_furnace_loaded_by_hand_smelts_two_ores_overnight_and_takes_nothing_into_its_output()
+    {
+        var furnace = Game.Stock("furnace");
+        var (first, second) = (Battery(100), Battery(60));
+        var ores = new[] { Game.Stock("common_ore"), Game.Stock("common_ore") };
+        Game.Wait(2);
+        Game.DoubleClick(GameSession.PictureOf(furnace));
+        var row = (MachineryPanelRow)furnace.contentWindow!.childElement!;
+        Assert.Equal(5, row.Panels.Count);
+        var (slot, bay) = (MachineHelper.GetBatterySlot(furnace)!, MachineHelper.GetModuleGrid(furnace)!);
+        var (input, output) = (
+            (GameGridInventory)MachineHelper.GetBodyStorage(furnace, 2)!,
+            (GameGridInventory)MachineHelper.GetBodyStorage(furnace, 3)!
+        );
+        Assert.Equal(26, 35 - bay.inventoryShape.FilledCells().Count());
+
+        Game.Drag(GameSession.PictureOf(first), Stockroom.At(slot, 0.5f, 0.5f));
+        Assert.Same(first, slot.currentItem);
+        Game.Drag(GameSession.PictureOf(second), GameSession.PictureOf(first));
+        Assert.Same(second, slot.currentItem);
+        Assert.Same(Entry.invElement, first.parentInventory);
+
+        foreach (var (ore, column) in ores.Select((ore, column) => (ore, column)))
+            Game.Drag(GameSession.PictureOf(ore), Stockroom.At(input, 0.5f + 2 * column, 0.5f));
+        Assert.Equal(2, input.childItems.Count);
+        Sleep();
+
+        var ingot = Assert.Single(output.childItems);
+        Assert.Equal(("metal_ingot", INGOT_PURITY_HIGH), (ingot.identifier, GetPurity(ingot)));
+        Assert.Equal(60 - MachineFurnace.DRAWN_POWER, Charge(second));
+        Assert.Empty(input.childItems);
+
+        var scrap = Game.Stock("scrap_metal");
+        Game.Wait(2);
+        Game.Drag(GameSession.PictureOf(scrap), Stockroom.At(output, 4.5f, 3.5f));
+        Assert.Same(Entry.invElement, scrap.parentInventory);
+    }
+
+    [Fact]
+    public void A_module_dragged_over_a_printer_at_work_is_told_the_bay_is_locked_also_after_a_reload()
+    {
+        var printer = Game.Stock("printer")
+            .Tagged(MachinePrinter.PRINTER_METAL_PRINTING_TAG, MachinePrinter.PRINTER_CNC_TAG);
+        Battery(100, printer);
+        Game.Stock("printer_chip_handmade_pistol_frame", MachineHelper.GetBodyStorage(printer, 3));
+        var ingot = DirectoryMaster.Item("metal_ingot", isOwned: true);
+        IngotPurityHelper.SetPurity(ingot, INGOT_PURITY_HIGH);
+        GraphUtils.TryAcceptAll(MachineHelper.GetBodyStorage(printer, 2), ingot);
+        Sleep();
+        Game.SaveAndReload();
+        printer = Entry.GetAllItems().Single(item => item.IsID("printer"));
+
+        var module = Game.Stock("system_module_performance");
+        Game.Click("Start the day");
+        Game.Wait(2);
+        Game.DoubleClick(GameSession.PictureOf(printer));
+        var bay = MachineHelper.GetModuleGrid(printer)!;
+        Game.MouseDown(GameSession.PictureOf(module));
+        Game.DragTo(Stockroom.At(bay, 1.5f, 1.5f));
+        Game.Wait(2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow();
+        var hint = tooltip.IsVisible() ? Game.Read(tooltip.handler) : "";
+        Game.MouseUp();
+
+        Assert.Contains("locks its bay until the job is done", hint);
+        Assert.Same(Entry.invElement, module.parentInventory);
+        Assert.True(bay.IsInsertLocked());
+    }
+
+    [Fact]
+    public void A_converter_pays_a_small_bottle_from_cash_and_once_switched_off_prints_nothing()
+    {
+        var printer = Game.Stock(MachineBottlePrinter.PRINTER_ID);
+        var converter = Game.Stock(CurrentConverterHelper.IDENTIFIER);
+        var output = (GameGridInventory)MachineHelper.GetBodyStorage(printer, 1)!;
+        Store.playerCash = 100;
+        Game.Wait(2);
+        Game.Drag(GameSession.PictureOf(converter), GameSession.PictureOf(printer));
+        Assert.Same(converter, MachineHelper.GetBatterySlot(printer)!.currentItem);
+        Game.DoubleClick(GameSession.PictureOf(printer));
+        var print = (MachineryButton)
+            (
+                (MachineryStack)((MachineryPanelRow)printer.contentWindow!.childElement!).GetPanel("control")!.content!
+            ).elements[0];
+
+        Game.Click(print.plate);
+        Assert.Equal((94, "small_bottled_water"), (Store.playerCash, Assert.Single(output.childItems).identifier));
+
+        Game.RightClick(GameSession.PictureOf(converter));
+        Game.Click("Toggle");
+        Game.Click(print.plate);
+        Assert.Equal((94, 1), (Store.playerCash, output.childItems.Count));
+    }
+}
