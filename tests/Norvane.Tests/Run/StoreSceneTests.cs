@@ -8,6 +8,11 @@ public sealed class StoreSceneTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // At 1280 x 720 the canvas is scaled by 1.335 and so is 958 wide, which moves the right-hand fixtures a little.
+    private static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create(
+        (a, b) => Vector2.Distance(a, b) <= 2
+    );
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -24,6 +29,8 @@ public sealed class StoreSceneTests : IDisposable
         Assert.Equal(-365, Entry.invWindow.rectangle.AnchoredPosition.Y);
         Assert.Equal(-261, Entry.backInvWindow.rectangle.AnchoredPosition.Y, tolerance: 0.01f);
         Assert.Equal(126, Entry.showcaseWindow.rectangle.AnchoredPosition.X, tolerance: 1);
+        Assert.Equal(new Vector2(772, -195), Entry.docInvWindow.rectangle.AnchoredPosition, Near);
+        Assert.Equal(new Vector2(185, -345), Entry.trashInvWindow.rectangle.AnchoredPosition, Near);
     }
 
     [Fact]
