@@ -43,6 +43,8 @@ public sealed class NewRunScreenTests : IDisposable
         game.ChooseScenario(scenario);
         if (scenario != "apprentice")
             game.Click("Yes");
+        game.AssertSees("Perks open up after your first run has begun.");
+        Assert.True(game.Find("available/perk_saving")!.Get<FadeGroup>()!.Alpha < 1);
         game.PickPerk("saving");
         game.Click("Continue");
         if (difficulty == "challenge")
