@@ -18,6 +18,33 @@ public sealed class GamblingTests : StoreTest
         Assert.Equal((Game.StartingCash + 300, 6), (Game.Cash, Game.BackCounter.childItems.Count));
     }
 
+    [Fact]
+    public void A_ticket_kept_over_the_draw_shows_its_numbers_drawn_in_green_and_the_rest_in_red()
+    {
+        var ticket = Game.Stock("lottery_ticket");
+        Assert.All(NumberColours(ticket), colour => Assert.Equal(ColorPalette.LightCyan, colour));
+
+        LotteryHelper.OnDrawWiningNumber();
+
+        var colours = NumberColours(ticket);
+        var matched = LotteryHelper.CountMatches(ticket, ticket.GetTagString(LotteryHelper.LOTTERY_WINNING_NUMBER_TAG));
+        Assert.Equal(6, colours.Count);
+        Assert.Equal(matched, colours.Count(colour => colour == ColorPalette.LightGreen));
+        Assert.Equal(6 - matched, colours.Count(colour => colour == ColorPalette.LightRed));
+
+        static List<ColorPalette> NumberColours(GameItem ticket)
+        {
+            var tooltip = new RichTextBuilder();
+            LotteryHelper.CreateLotteryTicketTooltip(tooltip, ticket);
+            return
+            [
+                .. tooltip
+                    .slices.Where(slice => slice.text.Trim().All(char.IsDigit) && slice.text.Trim().Length == 2)
+                    .Select(slice => slice.color),
+            ];
+        }
+    }
+
     [Theory]
     [InlineData(20_000, true)]
     [InlineData(-20_000, false)]
