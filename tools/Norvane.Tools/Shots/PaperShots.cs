@@ -64,6 +64,32 @@ internal static class PaperShots
         }
     }
 
+    /// <summary>A loose sheet on the second paper, the torn scrap.</summary>
+    [Shot("paper-scrap")]
+    private static void Scrap(GameSession game)
+    {
+        Start(game);
+        PaperUIManager.Instance.OpenUI(
+            "Back soon",
+            "Gone for parts. The till is empty, so do not bother.",
+            "The management",
+            pageType: 2
+        );
+    }
+
+    /// <summary>A book of the old book table, at its index and at a page chosen there.</summary>
+    [Shot("paper-old-book")]
+    private static IEnumerable<string> OldBook(GameSession game)
+    {
+        Start(game);
+        var papers = PaperUIManager.Instance;
+        var book = game.Stock("ingot_book").SetTag("BOOK_ID", "WATER_BOOK");
+        papers.OpenBook(book);
+        yield return "index";
+        game.Click(papers.indexElements[1]);
+        yield return "page";
+    }
+
     [Shot("paper-wanted")]
     private static void Wanted(GameSession game) => StartAndRead(game, "wanted_paper");
 
