@@ -18,13 +18,15 @@ public sealed class GunTests : StoreTest
         Assert.Equal(["handmade_pistol"], InStock());
     }
 
-    [Fact]
-    public void An_enemy_carries_a_working_shotgun()
+    [Theory]
+    [InlineData(true, "grip")]
+    [InlineData(false, "stock")]
+    public void An_enemy_carries_a_working_shotgun_with_a_grip_or_a_stock(bool isGrip, string part)
     {
-        var carried = GunFactory.Shotgun();
+        var carried = GunFactory.Shotgun(isGrip);
 
         Assert.Equal("shotgun", carried.identifier);
-        Assert.Equal(StatsOf(Game.Stock("shotgun")), StatsOf(carried));
+        Assert.Equal([part], GraphUtils.FindAllChildrenType<GameItem>(carried).Select(mod => mod.identifier));
         Assert.All(StatsOf(carried), stat => Assert.NotEqual(0, stat));
     }
 
