@@ -43,6 +43,8 @@ public class DebugPanelTests
         var entries = PANELS.SelectMany(panel => panel.buttons).Select(pair => pair.Entry);
         foreach (var entry in entries.OrderBy(entry => entry.name.StartsWith("Ending")).ToList())
         {
+            // Each kit on its own would fit; all of them together fill the store.
+            DebugPanel.ClearMainInv();
             CustomUIDebugPanel.Run(entry);
             game.Step();
         }
