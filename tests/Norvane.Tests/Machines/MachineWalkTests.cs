@@ -99,4 +99,19 @@ public class MachineWalkTests : MachineTest
         Game.Click(print.plate);
         Assert.Equal((94, 1), (Store.playerCash, output.childItems.Count));
     }
+
+    [Fact]
+    public void A_broken_alarm_taken_apart_by_hand_gives_nuts_wire_and_scrap_and_is_gone()
+    {
+        var alarm = (GameItemElement)PreBuiltItemHelper.CreateBrokenAlarm();
+        GeneralHelper.SetItemOwned(alarm, own: true);
+        Put(alarm);
+        var tools = new[] { "screwdriver", "wire_cutter", "welder" }.Select(id => Game.Stock(id)).ToArray();
+        Game.Wait(2);
+        foreach (var tool in tools)
+            Game.Use(tool, on: alarm);
+
+        Assert.True(alarm.IsDestroyed());
+        Assert.Equal((3, 3, 4), (Count("nuts_metal"), Count("wire"), Count("scrap_metal")));
+    }
 }
