@@ -99,4 +99,43 @@ public class MachineWalkTests : MachineTest
         Game.Click(print.plate);
         Assert.Equal((94, 1), (Store.playerCash, output.childItems.Count));
     }
+
+    [Fact]
+    public void A_broken_alarm_taken_apart_by_hand_gives_nuts_wire_and_scrap_and_is_gone()
+    {
+        var alarm = (GameItemElement)PreBuiltItemHelper.CreateBrokenAlarm();
+        GeneralHelper.SetItemOwned(alarm, own: true);
+        Put(alarm);
+        var tools = new[] { "screwdriver", "wire_cutter", "welder" }.Select(id => Game.Stock(id)).ToArray();
+        Game.Wait(2);
+        foreach (var tool in tools)
+            Game.Use(tool, on: alarm);
+
+        Assert.True(alarm.IsDestroyed());
+        Assert.Equal((3, 3, 4), (Count("nuts_metal"), Count("wire"), Count("scrap_metal")));
+    }
+
+    [Fact]
+    public void Modules_dropped_on_a_printer_speed_it_and_cheapen_it_and_a_kit_opens_its_bay_for_good()
+    {
+        var printer = Game.Stock("printer");
+        var bay = MachineHelper.GetModuleGrid(printer)!;
+        var (faster, cheaper) = (Game.Stock("system_module_performance"), Game.Stock("system_module_efficiancy"));
+        Game.Wait(2);
+        Game.Drag(GameSession.PictureOf(faster), GameSession.PictureOf(printer));
+        Assert.Same(bay, faster.parentInventory);
+        Assert.True(printer.GetTagInt(MachineProgressHelper.CURRENT_PROCESSING_SPEED_TAG) > 24);
+        Assert.Contains(ModuleStats.PerformanceName, Tooltip(faster));
+
+        Game.Drag(GameSession.PictureOf(cheaper), GameSession.PictureOf(printer));
+        Assert.Same(bay, cheaper.parentInventory);
+        var draw = MachineryHelper.GetMachinePowerUsage(printer);
+        Assert.True(draw < 8);
+        Assert.Contains($"{draw} a day (base 8)", Tooltip(printer));
+
+        Game.Use(Game.Stock("module_bay_expansion_kit"), on: printer);
+        Game.SaveAndReload();
+        var reloaded = MachineHelper.GetModuleGrid(Entry.GetAllItems().Single(item => item.IsID("printer")))!;
+        Assert.Equal(31, 35 - reloaded.inventoryShape.FilledCells().Count());
+    }
 }
