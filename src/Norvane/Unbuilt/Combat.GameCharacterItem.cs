@@ -1,7 +1,6 @@
 namespace Norvane.Combat;
 
-public partial class GameCharacterItem(string? identifier)
-    : GameItemElement(identifier, ItemDirectory.PlaceholderSheet, ItemDirectory.PlaceholderSprite)
+public partial class GameCharacterItem
 {
     public const string TAG_NOT_PURCHASED = "not_purchased";
 
@@ -12,18 +11,6 @@ public partial class GameCharacterItem(string? identifier)
     public GameGridScrollableInventory? barterBuyInventory;
 
     public long barterStoredScore;
-
-    public bool isDead;
-
-    public int health;
-
-    public int maxHealth;
-
-    public bool HaveEffect(string identifier) => false;
-
-    public void RemoveEffectByID(string identifier) { }
-
-    public void HealEntity(int healing) { }
 }
 
 public partial class GameCharacterItem

@@ -17,3 +17,9 @@ public static partial class ArmorHelper
 
     public static void RepairArmorWithLoss(GameItem item) { }
 }
+
+public static partial class ArmorHelper
+{
+    public static int DistributeDamageWithEfficiency(List<GameItem> armorItems, int damage, GameCharacterItem gci) =>
+        -damage;
+}

@@ -10,7 +10,7 @@ public sealed partial class GameMaster : SceneService<GameMaster>
 
     public static GameMaster current => Instance;
 
-    public bool InCombat() => false;
+    public bool InCombat() => raidManager.IsInCombat();
 
     public bool InRaid() => false;
 

@@ -6,6 +6,10 @@ public partial class RaidManager
 
     public Room? currentRoom;
 
+    public CombatMaster? combatMaster;
+
+    public bool IsInCombat() => combatMaster is not null;
+
     public void EnterRoom(Room newRoom) { }
 
     public static bool CastAbility(GameItem ability, GameItem target) => false;

@@ -1,0 +1,78 @@
+namespace Norvane.Combat;
+
+/// <summary>The toolbox with which the catalogue's behaviours are written.</summary>
+public static class CombatAIHelper
+{
+    public const string AI_STAGE = "ai_stage";
+
+    /// <summary>Uses the first item of that identifier in the character's own inventories, not inside other items.</summary>
+    public static bool AITryFindAndUse(
+        GameCharacterItem gci,
+        CombatManager combatManager,
+        string identifier,
+        CombatEntity? target,
+        bool isConsumeItem
+    )
+    {
+        var item = GraphUtils.FindChildType<GameItem>(gci, found => found.identifier == identifier);
+        return item is not null && UseItemOnTarget(combatManager, item, target, isConsumeItem);
+    }
+
+    public static bool UseItemOnTarget(CombatManager combatManager, GameItem gameItem, CombatEntity? target, bool expel)
+    {
+        combatManager.ChangePlayingEntityAbility(gameItem);
+        combatManager.UseAbility(target);
+        if (expel)
+            gameItem.parentInventory?.Expel(gameItem);
+        return true;
+    }
+
+    public static string GetOneFromList(string[] list) => list[Dice.Range(0, list.Length)];
+
+    public static List<GameCharacterItem> FindTargetWithEffectActive(
+        CombatManager combatManager,
+        CombatEntity entity,
+        string[] listEffect,
+        bool getTargetFromOtherTeam
+    ) =>
+        [
+            .. PartyOf(combatManager, entity, getTargetFromOtherTeam)
+                .list.OfType<GameCharacterItem>()
+                .Where(member => listEffect.Any(member.HaveEffect)),
+        ];
+
+    /// <summary>The most wounded of the entity's side, itself included, once hurt enough to be worth a heal.</summary>
+    public static CombatEntity? FindMostWounded(CombatManager combatManager, CombatEntity entity) =>
+        combatManager.partiesList[entity.getTeam()].getLowestHealthEntity() is { health: < 65 } wounded
+            ? wounded
+            : null;
+
+    public static CombatEntity? getPriorityTarget(IReadOnlyList<CombatEntity> list) => CombatParty.PriorityDraw(list);
+
+    public static CombatEntity? getPriorityTarget(
+        CombatManager combatManager,
+        CombatEntity entity,
+        bool getTargetFromOtherTeam
+    ) => PartyOf(combatManager, entity, getTargetFromOtherTeam).getPriorityTarget();
+
+    /// <summary>Moves a staged behaviour on: 1, 2, 3 and so on.</summary>
+    public static int CheckStage(GameCharacterItem gci)
+    {
+        var stage = gci.IsTag(AI_STAGE) ? gci.GetTagInt(AI_STAGE) + 1 : 1;
+        gci.EnableTag(AI_STAGE);
+        gci.SetTagInt(AI_STAGE, stage);
+        return stage;
+    }
+
+    public static void ResetStage(GameCharacterItem gci)
+    {
+        gci.EnableTag(AI_STAGE);
+        gci.SetTagInt(AI_STAGE, 0);
+    }
+
+    public static List<CombatEntity> GetTeamListExceptSelf(GameCharacterItem gci, CombatManager combatManager) =>
+        [.. combatManager.partiesList[((CombatEntity)gci).getTeam()].list.Where(member => member != (CombatEntity)gci)];
+
+    static CombatParty PartyOf(CombatManager combatManager, CombatEntity entity, bool otherTeam) =>
+        combatManager.partiesList[otherTeam ? entity.getAdverseTeam() : entity.getTeam()];
+}

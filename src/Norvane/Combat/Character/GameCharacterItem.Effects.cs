@@ -1,0 +1,142 @@
+namespace Norvane.Combat;
+
+using EffectType = CombatAbilityEffect.EffectType;
+
+public partial class GameCharacterItem
+{
+    static readonly string[] BleedingIds = ["bleed_light", "bleed_heavy", "red_stim_bleed"];
+
+    /// <summary>Takes an effect in: instant ones act and go, the rest act (or not) and stay for their duration.</summary>
+    public void AppliedCombatEffect(CombatAbilityEffect effect, CombatEntity? caster)
+    {
+        if (isDeadLogic)
+            return;
+        effect.HandlePerkOnEffectApply();
+        effect.OnApply(this, caster);
+        if (effect.IsInstant())
+            ResolveEffect(effect, caster);
+        else if (Resists(effect) is { } resisted)
+            QueueLine(resisted);
+        else if (
+            effect.abilityEffectType
+            is EffectType.setOverwatch
+                or EffectType.setRetaliate
+                or EffectType.stun
+                or EffectType.berserk
+        )
+            TakeStance(effect, caster);
+        else if (effect.IsBuff() || effect.IsOvertime())
+        {
+            // A buff already on is only lengthened: its change is undone once, when the one entry expires.
+            if (!(effect.IsBuff() && HaveEffect(effect.identifier)))
+                ResolveEffect(effect, caster);
+            if (effect.IsBuff() && !effect.isPermanent && !effect.isInvisible)
+                QueueBuffText(effect);
+            AddCombatEffect(effect);
+        }
+        EffectHelper.UpdateBleedingEffect(this);
+    }
+
+    public void ResolveEffect(CombatAbilityEffect effect, CombatEntity? caster)
+    {
+        if (isDeadLogic)
+            return;
+        if (effect.affectedStat == CombatEntity.EffectType.health)
+        {
+            if (effect.value < 0)
+                DamageEntity(effect.value * (IsCritialHit(effect, caster) ? 2 : 1), effect.IsArmorPercing());
+            else if (effect.value > 0)
+                HealEntity(effect.value);
+        }
+        else if (effect.affectedStat != CombatEntity.EffectType.none)
+            SetStat(effect.affectedStat, GetStat(effect.affectedStat) + effect.value);
+        if (effect.abilityEffectType == EffectType.callback)
+            effect.OnUpdate(this, null);
+    }
+
+    public void AppliedOverTimeEffect(CombatAbilityEffect effect)
+    {
+        if (!isDeadLogic && effect.IsOvertime())
+            ResolveEffect(effect, null);
+    }
+
+    /// <summary>A repeat lengthens the entry already on; its other numbers are dropped.</summary>
+    public void AddCombatEffect(CombatAbilityEffect effect)
+    {
+        if (abilityEffects.Find(active => active.identifier == effect.identifier) is { } active)
+            active.duration += effect.duration;
+        else
+            abilityEffects.Add(effect);
+    }
+
+    public void ReverseBuffStat(CombatAbilityEffect effect)
+    {
+        if (effect.IsBuff() && effect.affectedStat != CombatEntity.EffectType.none)
+            SetStat(effect.affectedStat, GetStat(effect.affectedStat) - effect.value);
+    }
+
+    public void AppliedStatToEffect(CombatAbilityEffect effect)
+    {
+        if (effect.affectedStat == CombatEntity.EffectType.damagePercentage)
+            effect.value *= damagePercentage + 100;
+    }
+
+    string? Resists(CombatAbilityEffect effect) =>
+        BleedingIds.Contains(effect.identifier) && HaveEffect("coagulent") ? $"{name} resisted bleeding!"
+        : effect.identifier == "toxin" && HaveEffect("antitoxin") ? $"{name} resisted toxin!"
+        : null;
+
+    void TakeStance(CombatAbilityEffect effect, CombatEntity? caster)
+    {
+        var over = caster ?? this;
+        switch (effect.abilityEffectType)
+        {
+            case EffectType.setOverwatch:
+                QueueStep(() =>
+                {
+                    CombatLog.log($"{name} is set to overwatch {effect.duration} turns.", ColorPalette.VeryLightGray);
+                    Float(over, "On Overwatch", SplashTextManager.TextMode.Normal);
+                });
+                break;
+            case EffectType.setRetaliate:
+                QueueStep(() =>
+                {
+                    CombatLog.log($"{name} is set to retaliate {effect.duration} turns.", ColorPalette.VeryLightGray);
+                    Float(over, "On Retaliation", SplashTextManager.TextMode.Normal);
+                });
+                break;
+            case EffectType.stun:
+                QueueStep(() =>
+                {
+                    CombatLog.log($"{name} was stunned for {effect.duration} turns!", ColorPalette.VeryLightGray);
+                    Float(this, $"Stunned x{effect.duration}", SplashTextManager.TextMode.Stun);
+                });
+                CancelOverwatch();
+                CancelRetaliate();
+                break;
+            default:
+                QueueLine($"{name} became berserk for {effect.duration} turns!");
+                break;
+        }
+        AddCombatEffect(effect);
+    }
+
+    void QueueBuffText(CombatAbilityEffect effect)
+    {
+        var isBuff = effect.abilityEffectType == EffectType.buff;
+        QueueStep(() =>
+            Float(
+                this,
+                $"{(isBuff ? "Buffed" : "Debuffed")} x{effect.duration}",
+                isBuff ? SplashTextManager.TextMode.Buffed : SplashTextManager.TextMode.Debuffed
+            )
+        );
+    }
+
+    static void Float(CombatEntity over, string text, SplashTextManager.TextMode mode) =>
+        SplashTextManager.Instance.DisplayFloatText(over, text, mode);
+
+    static void QueueStep(Action show) => CombatManager.Queue(CombatManager.ANIMATION_DELAY_LONG, show);
+
+    static void QueueLine(string line) => QueueStep(() => CombatLog.log(line, ColorPalette.VeryLightGray));
+}

@@ -1,0 +1,126 @@
+using Norvane.Space;
+
+namespace Norvane.Combat;
+
+public partial class GameCharacterItem
+{
+    const float HurtSeconds = 1;
+
+    public void HealEntity(int healing)
+    {
+        if (isDead)
+            return;
+        var shown = health + healing > maxHealth ? maxHealth - health : healing;
+        health = health + healing > maxHealth ? maxHealth : health + healing;
+        var manager = CombatManager.Instance;
+        CombatManager.Queue(manager.GetActionQueueDelay(), () =>
+        {
+            Float(this, $"{shown}", SplashTextManager.TextMode.Heal);
+            if (manager.GetActionQueueDelay() > 0)
+                CombatLog.log($"{name} was heal by {shown} health", ColorPalette.VeryLightGray);
+        });
+    }
+
+    /// <summary>True when this blow killed. A lethal blow first knocks on death's door.</summary>
+    public bool DamageEntity(int damage, bool isArmorPercing)
+    {
+        var amount = -damage;
+        CancelOverwatch();
+        if (!isArmorPercing)
+        {
+            amount = ArmorHelper.DistributeDamageWithEfficiency(GetEquippedArmorItem(), damage, this);
+            if (amount == 0)
+            {
+                CombatLog.log($"{name}'s armor blocked all the damage.", ColorPalette.VeryLightGray);
+                return false;
+            }
+        }
+        if (amount < health)
+        {
+            health -= amount;
+            QueueHurt(amount);
+            return false;
+        }
+        if (isDead)
+            return false;
+        QueueHurt(amount);
+        health = 1;
+        if (!CheckDeathDoor())
+            return false;
+        KillCurrentEntity();
+        return true;
+    }
+
+    /// <summary>101 values: a chance of 10 gives 10 in 101.</summary>
+    public bool IsCritialHit(CombatAbilityEffect effect, CombatEntity? caster)
+    {
+        var chance = (caster?.criticalChanceDealing ?? 0) + criticalChanceReceving;
+        if (Dice.Range(0, 101) >= chance)
+            return false;
+        // With no caster there is nobody to name, so only the word floats.
+        QueueStep(() =>
+        {
+            if (caster is not null)
+                CombatLog.log($"{caster.name} landed a crital hit on {name}!", ColorPalette.VeryLightGray);
+            Float(this, "Critial!", SplashTextManager.TextMode.Damage);
+        });
+        return true;
+    }
+
+    public bool CheckDeathDoor()
+    {
+        var roll = Dice.Range(0, 100);
+        var chance = deathchance;
+        if (chance != 100)
+            QueueStep(() =>
+            {
+                CombatLog.log(
+                    $"{name} rolled a {roll}, they need {chance} or more to survive",
+                    ColorPalette.VeryLightGray
+                );
+                Float(this, "Death's Door", SplashTextManager.TextMode.Bleed);
+            });
+        if (roll < chance)
+            return true;
+        QueueLine($"{name} survived, this time...");
+        return false;
+    }
+
+    /// <summary>Dies for the rules at once, and on screen when the death step plays. Killing the killed does nothing.</summary>
+    public void KillCurrentEntity()
+    {
+        // Otherwise thirst would kill a corpse aboard at every world turn, line and pause included.
+        if (isDeadLogic)
+            return;
+        AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("dead"), null);
+        isDeadLogic = true;
+        action = 0;
+        QueueStep(() =>
+        {
+            health = 0;
+            isDead = true;
+            CombatLog.log($"{name} Died", ColorPalette.VeryLightGray);
+            Validate();
+        });
+        if (GameMaster.InstanceOrNull?.InCombat() == true)
+            CombatManager.Instance.EntityDied(this);
+    }
+
+    public int HandleArmorItem(int damage) =>
+        ArmorHelper.DistributeDamageWithEfficiency(GetEquippedArmorItem(), damage, this);
+
+    void QueueHurt(int amount) =>
+        ActionQueue.current.Add(
+            new CharacterGameAction(this)
+                .ModulateColor(t => new Color(1, Pulse(t), Pulse(t), 1))
+                .ModulatePosition(t => new Vector2(5 * MathF.Cos(40 * (float)t), 0))
+                .SetSyncTime(HurtSeconds)
+                .SetBeginFunc(() =>
+                {
+                    CombatLog.log($"{name} received {amount} damage.", ColorPalette.VeryLightGray);
+                    Float(this, $"{amount}", SplashTextManager.TextMode.Damage);
+                })
+        );
+
+    static float Pulse(double t) => (MathF.Cos(10 * (float)t) + 1) / 2;
+}

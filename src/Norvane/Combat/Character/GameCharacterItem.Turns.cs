@@ -1,0 +1,81 @@
+namespace Norvane.Combat;
+
+public partial class GameCharacterItem
+{
+    static readonly string[] Proficiencies =
+    [
+        CombatAbility.MEDICAL_PROFICIENCY,
+        CombatAbility.TACTICAL_PROFICIENCY,
+        CombatAbility.TECHNICAL_PROFICIENCY,
+        CombatAbility.GHETTO_PROFICIENCY,
+    ];
+
+    /// <summary>True when the character cannot act this turn.</summary>
+    public bool OnTurnStart()
+    {
+        ResetProficiency();
+        currentSelectedAbility = null;
+        UpdateCombatEffect();
+        ActionQueue.current.Next();
+        return health < 1;
+    }
+
+    /// <summary>Counts every effect down, newest first; over-time ones act again.</summary>
+    public void UpdateCombatEffect()
+    {
+        // An effect that acts may change the list (a hit ends overwatch, a death adds "dead"), so a copy is walked.
+        foreach (var effect in Enumerable.Reverse(abilityEffects.ToList()))
+        {
+            effect.DecrementDuration();
+            AppliedOverTimeEffect(effect);
+        }
+    }
+
+    /// <summary>Effects that reach 0 now expire; anything below 1 leaves.</summary>
+    public void EntityTurnDone()
+    {
+        foreach (var effect in abilityEffects.ToList())
+            if (effect.duration == 0)
+                Expire(effect);
+        abilityEffects.RemoveAll(effect => effect.duration < 1);
+    }
+
+    public void ForceUpdateEffect()
+    {
+        foreach (var effect in abilityEffects.ToList())
+        {
+            effect.DecrementDuration();
+            if (effect.duration == 0)
+                Expire(effect);
+        }
+        abilityEffects.RemoveAll(effect => effect.duration < 1);
+    }
+
+    /// <summary>A copy merged into an older entry is not in the list, so the older entry stays.</summary>
+    public void ForceUpdateThisEffect(CombatAbilityEffect effect)
+    {
+        effect.DecrementDuration();
+        if (effect.duration != 0)
+            return;
+        Expire(effect);
+        abilityEffects.Remove(effect);
+    }
+
+    public void ResetProficiency()
+    {
+        if (Proficiencies.FirstOrDefault(IsTag) is { } proficiency)
+            SetTagInt(proficiency + CombatAbility._CURRENT, GetTagInt(proficiency));
+    }
+
+    public void CleanUpProficiency()
+    {
+        ResetProficiency();
+        DisableTag(CombatAbility.ACTION_FREE_MODE);
+    }
+
+    void Expire(CombatAbilityEffect effect)
+    {
+        ReverseBuffStat(effect);
+        effect.OnExpire(this, null);
+    }
+}

@@ -1,0 +1,94 @@
+using Norvane.Space;
+using TargetType = Norvane.Combat.CombatAbilityEffect.TargetType;
+
+namespace Norvane.Combat;
+
+public partial interface CombatEntity
+{
+    /// <summary>
+    /// Whom each effect of the caster's selected ability reaches, each given a fresh copy to wait on; the distinct
+    /// entities reached, in the order they were first reached. Dead ones are listed too.
+    /// </summary>
+    static List<CombatEntity> HandleAbilityTarget(
+        CombatEntity caster,
+        CombatEntity? target,
+        List<CombatEntity> party0,
+        List<CombatEntity> party1
+    )
+    {
+        var reachedAll = new List<CombatEntity>();
+        if (caster.CastSelectedAbility() is not { } ability)
+            return reachedAll;
+        CombatManager.Queue(CombatManager.ANIMATION_DELAY_NONE, () =>
+            SplashTextManager.Instance.DisplayFloatText(ability.name, SplashTextManager.TextMode.Buffed)
+        );
+        for (var i = 0; i < ability.effects.Count; i++)
+        {
+            var effect = ability.effects[i];
+            if (i == 0)
+                Announce(caster, ability, target, effect.abilityTargetType);
+            foreach (var entity in Reached(caster, target, effect.abilityTargetType, party0, party1))
+            {
+                entity.abilityEffectsToBeApplied.Add(
+                    DirectoryMaster.CombatAbilityEffect(effect.identifier).CopyFrom(effect)
+                );
+                if (!reachedAll.Contains(entity))
+                    reachedAll.Add(entity);
+            }
+        }
+        return reachedAll;
+    }
+
+    /// <summary>Uses an ability while no fight runs: no overwatch, no action points, no turn to move on.</summary>
+    static bool UseAbility(
+        CombatEntity caster,
+        CombatAbility ability,
+        CombatEntity target,
+        List<CombatEntity> party0,
+        List<CombatEntity> party1
+    )
+    {
+        caster.SelectAbility(ability);
+        var reached = HandleAbilityTarget(caster, target, party0, party1);
+        CombatManager.Instance.AppliedEffectsOnTargets(reached, ability, caster);
+        ActionQueue.current.Next();
+        return reached.Count > 0;
+    }
+
+    private static IEnumerable<CombatEntity> Reached(
+        CombatEntity caster,
+        CombatEntity? target,
+        TargetType type,
+        List<CombatEntity> party0,
+        List<CombatEntity> party1
+    ) =>
+        type switch
+        {
+            TargetType.singleEnemy or TargetType.singleFriendly or TargetType.singleFriendlyExceptSelf => target is null
+                ? []
+                : [target],
+            TargetType.allEnemy => caster.isPlayerControlled ? party1 : party0,
+            TargetType.allFriendly => caster.isPlayerControlled ? party0 : party1,
+            TargetType.self => [caster],
+            TargetType.all => [.. party0, .. party1],
+            _ => [],
+        };
+
+    private static void Announce(CombatEntity caster, CombatAbility ability, CombatEntity? target, TargetType type)
+    {
+        var whom = type switch
+        {
+            TargetType.singleEnemy or TargetType.singleFriendly or TargetType.singleFriendlyExceptSelf =>
+                $" on {target?.name}",
+            TargetType.allEnemy => " on all enemies.",
+            TargetType.allFriendly => " on all friendlies.",
+            TargetType.self => " on themself.",
+            TargetType.all => " on all.",
+            _ => null,
+        };
+        if (whom is not null)
+            CombatManager.Queue(CombatManager.ANIMATION_DELAY_VERY_SHORT, () =>
+                CombatLog.log($"{caster.name} attempt to use {ability.name}{whom}", ColorPalette.VeryLightGray)
+            );
+    }
+}

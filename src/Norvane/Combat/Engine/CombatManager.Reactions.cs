@@ -1,0 +1,63 @@
+using TextMode = Norvane.Combat.SplashTextManager.TextMode;
+
+namespace Norvane.Combat;
+
+public sealed partial class CombatManager
+{
+    /// <summary>The other side's overwatch shoots before the caster's own effects land.</summary>
+    public void CheckOverwatch(CombatEntity originalCaster)
+    {
+        if (originalCaster.GetSelectedAbility() is not { triggerOverwatch: true })
+            return;
+        foreach (var watcher in partiesList[originalCaster.getAdverseTeam()].list.ToList())
+        {
+            if (!watcher.HasEffectType(CombatAbilityEffect.EffectType.setOverwatch) || watcher.isDead)
+                continue;
+            if (IsDeadLogic(originalCaster))
+                continue;
+            // With nothing in hand there is nothing to shoot with.
+            if (watcher.GetEntityWeaponAbility() is not { } weapon)
+                continue;
+            Announce($"{originalCaster.name} triggers {watcher.name}'s overwatch!", watcher, "Overwatch Triggered");
+            weapon.triggerOverwatch = false;
+            UseAbilityOutsidePlayingTurn(watcher, originalCaster, weapon);
+        }
+    }
+
+    /// <summary>The struck entity strikes back, hit or miss; an exchange of retaliations is cut short.</summary>
+    public void CheckRetalation(CombatEntity originalCaster, CombatEntity originalReceiver)
+    {
+        if (
+            !originalReceiver.HasEffectType(CombatAbilityEffect.EffectType.setRetaliate)
+            || originalCaster.isDead
+            || IsDeadLogic(originalCaster)
+            || IsDeadLogic(originalReceiver)
+            || IsSameTeam(originalCaster, originalReceiver)
+            || retaliationDepth >= MaxRetaliationChain
+            || originalReceiver.GetEntityWeaponAbility() is not { } weapon
+        )
+            return;
+        Announce(
+            $"{originalReceiver.name} retaliate against {originalCaster.name}!",
+            originalReceiver,
+            "Retaliate Triggered"
+        );
+        weapon.triggerOverwatch = false;
+        retaliationDepth++;
+        try
+        {
+            UseAbilityOutsidePlayingTurn(originalReceiver, originalCaster, weapon);
+        }
+        finally
+        {
+            retaliationDepth--;
+        }
+    }
+
+    /// <summary>Half a second of the show: a line in the log and a word over the entity that reacts.</summary>
+    static void Announce(string line, CombatEntity over, string floating) => Queue(ANIMATION_DELAY_LONG, () =>
+        {
+            CombatLog.log(line, ColorPalette.VeryLightGray);
+            SplashTextManager.Instance.DisplayFloatText(over, floating, TextMode.Buffed);
+        });
+}

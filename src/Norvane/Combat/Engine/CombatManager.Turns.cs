@@ -1,0 +1,89 @@
+using Norvane.Space;
+
+namespace Norvane.Combat;
+
+public sealed partial class CombatManager
+{
+    public void StartNewTurn()
+    {
+        currentTurn++;
+        partiesList[0].ResetEntitiesAction();
+        partiesList[1].ResetEntitiesAction();
+        // The number is read when the line shows, as the player sees the turn that is running then.
+        Queue(ANIMATION_DELAY_LONG, () =>
+        {
+            var line = $"*Turn {currentTurn} Started*";
+            CombatLog.log(line, ColorPalette.VeryLightGray);
+            SplashTextManager.Instance.DisplayFloatText(line, SplashTextManager.TextMode.Heal);
+        });
+        combatEventHandler.HandleTurnStartEvents(this);
+        SetPlayingEntity(GetNextPlayingEntity());
+        if (currentPlayingEntity?.OnTurnStart() == true)
+            ManageTurn();
+    }
+
+    /// <summary>Moves the turn on after an action or a skipped turn, past every entity that cannot play.</summary>
+    public void ManageTurn()
+    {
+        // Once the fight is decided in logic nobody may take another turn, or a wiped side's foe plays for ever.
+        while (IsCombatDoneLogic() is not (0 or 1))
+        {
+            if (IsTurnDone())
+            {
+                combatEventHandler.HandleTurnEndEvents(this);
+                GameMaster.InstanceOrNull?.turnManager.NextTurn();
+                StartNewTurn();
+                return;
+            }
+            if (KeepsTurnForFreeAction())
+                return;
+            var next = GetNextPlayingEntity();
+            if (next is null)
+            {
+                // Only action points below zero leave a turn unfinished with nobody to play it.
+                EndTurnForGood();
+                continue;
+            }
+            SetPlayingEntity(next);
+            if (!next.OnTurnStart())
+                return;
+        }
+    }
+
+    /// <summary>
+    /// A free action leaves its mark on the entity that acted, which keeps the turn. The mark is read on that entity
+    /// rather than on initiative's next pick: a tie may pick another, that has no points left to spend.
+    /// </summary>
+    bool KeepsTurnForFreeAction()
+    {
+        if (currentPlayingEntity is not GameCharacterItem playing || IsDeadLogic(playing))
+            return false;
+        if (!playing.IsTag(CombatAbility.ACTION_FREE_MODE))
+            return false;
+        playing.DisableTag(CombatAbility.ACTION_FREE_MODE);
+        return true;
+    }
+
+    void EndTurnForGood()
+    {
+        foreach (var member in partiesList.SelectMany(party => party.list))
+            member.action = 0;
+    }
+
+    public void EntityDied(CombatEntity diedEntity) => Queue(ANIMATION_DELAY_LONG, () =>
+        {
+            partiesList[0].RemoveMember(diedEntity);
+            partiesList[1].RemoveMember(diedEntity);
+            if (IsCombatDone() is (0 or 1) and var winner)
+                PostCombatCleanup(winner);
+        });
+
+    public void PostCombatCleanup(int winningTeam)
+    {
+        CombatLog.log($"Combat finished, team {winningTeam} Won.", ColorPalette.Yellow);
+        if (winningTeam != 0)
+            return;
+        partiesList[0].ResetEntitiesAction();
+        partiesList[0].AfterBattleCleanUp();
+    }
+}

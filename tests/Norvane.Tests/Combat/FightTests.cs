@@ -1,0 +1,169 @@
+using Norvane.Combat;
+
+namespace Norvane.Tests.Combat;
+
+public class FightTests
+{
+    [Fact]
+    public void A_knife_fight_is_played_to_its_end_and_the_crew_wins()
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert", reaction: 12, damage: 60);
+        var pirate = Duel.Fighter("Pirate", reaction: 9, health: 100, damage: 5);
+        var fight = Duel.Fight([albert], [pirate]);
+
+        Assert.Same(albert, fight.WhichCurrentPlayer());
+        duel.Act(fight, albert, pirate);
+        Assert.Equal(40, pirate.health);
+        Assert.Equal(95, albert.health);
+        Assert.Same(albert, fight.WhichCurrentPlayer());
+        Assert.Equal(1, CombatManager.Instance.currentTurn);
+
+        duel.Act(fight, albert, pirate);
+
+        Assert.True(pirate.isDeadLogic);
+        Assert.True(pirate.isDead);
+        Assert.True(fight.IsCombatDone());
+        Assert.Equal(0, CombatManager.Instance.IsCombatDone());
+        Assert.Empty(CombatManager.Instance.partiesList[1].list);
+    }
+
+    [Fact]
+    public void A_wiped_crew_ends_the_fight_on_the_enemy_turn_instead_of_letting_it_act_for_ever()
+    {
+        using var duel = new Duel();
+        var daniel = Duel.Fighter("Daniel", reaction: 1, health: 10);
+        var pirates = new[]
+        {
+            Duel.Fighter("Rookie", reaction: 9, damage: 50),
+            Duel.Fighter("Boss", reaction: 8, damage: 50),
+        };
+        var fight = Duel.Fight([daniel], pirates);
+
+        // Both pirates act first; the first kills Daniel and nobody acts afterwards.
+        Assert.True(fight.Next());
+        Assert.True(daniel.isDeadLogic);
+        Assert.False(daniel.isDead);
+        duel.Play();
+
+        Assert.True(daniel.isDead);
+        Assert.True(fight.IsCombatDone());
+        Assert.Equal(1, CombatManager.Instance.IsCombatDone());
+        Assert.Equal(1, pirates[1].action);
+    }
+
+    [Fact]
+    public void The_player_may_only_act_for_the_playing_entity_and_on_a_valid_target()
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert", reaction: 12);
+        var benjamin = Duel.Fighter("Benjamin", reaction: 11);
+        var pirate = Duel.Fighter("Pirate", reaction: 1);
+        var fight = Duel.Fight([albert, benjamin], [pirate]);
+        var knife = albert.GetEntityWeaponAbility()!;
+
+        Assert.False(fight.SetNextAction(benjamin, knife, pirate));
+        Assert.False(fight.SetNextAction(albert, knife, benjamin));
+        Assert.Null(albert.GetSelectedAbility());
+        Assert.Null(fight.currentCombatTarget);
+        Assert.True(fight.SetNextAction(albert, knife, pirate));
+        Assert.Same(pirate, fight.currentCombatTarget);
+    }
+
+    [Fact]
+    public void Initiative_takes_the_highest_reaction_and_the_earlier_member_among_equals()
+    {
+        using var duel = new Duel();
+        var first = Duel.Fighter("First", reaction: 10);
+        var second = Duel.Fighter("Second", reaction: 10);
+        var spent = Duel.Fighter("Spent", reaction: 30);
+        var killed = Duel.Fighter("Killed", reaction: 20);
+        var foe = Duel.Fighter("Foe", reaction: 1);
+        Duel.Fight([spent, killed, first, second], [foe]);
+        var engine = CombatManager.Instance;
+        spent.action = 0;
+        killed.isDeadLogic = true;
+
+        Assert.Same(first, engine.GetNextPlayingEntity());
+        first.action = 0;
+        Assert.Same(second, engine.GetNextPlayingEntity());
+        // The foe's party kept its points of before the fight, so it has a candidate too.
+        Assert.Equal(1, foe.action);
+    }
+
+    [Fact]
+    public void Equal_reactions_across_the_parties_are_drawn_about_evenly()
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert", reaction: 9);
+        var rookie = Duel.Fighter("Rookie", reaction: 9);
+        Duel.Fight([albert], [rookie]);
+
+        var albertFirst = Enumerable.Range(0, 2000).Count(_ => CombatManager.Instance.GetNextPlayingEntity() == albert);
+
+        Assert.InRange(albertFirst, 900, 1100);
+    }
+
+    [Fact]
+    public void The_end_of_a_fight_is_seen_in_logic_before_the_death_steps_have_played()
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert");
+        var pirate = Duel.Fighter("Pirate");
+        Duel.Fight([albert], [pirate]);
+        var engine = CombatManager.Instance;
+
+        duel.Play();
+        pirate.KillCurrentEntity();
+
+        Assert.Equal(0, engine.IsCombatDoneLogic());
+        Assert.Equal(-1, engine.IsCombatDone());
+        Assert.Equal(0, pirate.action);
+        Assert.Equal(100, pirate.health);
+        duel.Play();
+        Assert.Equal(0, engine.IsCombatDone());
+        Assert.Equal(0, pirate.health);
+
+        engine.partiesList[0].list.Clear();
+        Assert.Equal(1, engine.IsCombatDone());
+    }
+
+    [Fact]
+    public void A_free_action_keeps_the_turn_even_when_a_tie_would_pick_the_spent_enemy()
+    {
+        using var duel = new Duel();
+        var charlotte = Duel.Fighter("Charlotte", reaction: 9);
+        var rookie = Duel.Fighter("Rookie", reaction: 9);
+        Duel.Fight([charlotte], [rookie]);
+        charlotte.SetTagInt(CombatAbility.MEDICAL_PROFICIENCY, 1);
+        charlotte.EnableTag(CombatAbility.MEDICAL_PROFICIENCY);
+        charlotte.SetTagInt(CombatAbility.MEDICAL_PROFICIENCY_CURRENT, 1);
+        var injector = Duel.Ability("Injector", Heal());
+        injector.SetTag(CombatAbility.PROFICIENCY, CombatAbility.MEDICAL_PROFICIENCY);
+        var engine = CombatManager.Instance;
+        engine.currentPlayingEntity = charlotte;
+        rookie.action = 0;
+
+        charlotte.SelectAbility(injector);
+        engine.UseAbility(charlotte);
+
+        Assert.Same(charlotte, engine.currentPlayingEntity);
+        Assert.Equal(1, charlotte.action);
+        Assert.False(charlotte.IsTag(CombatAbility.ACTION_FREE_MODE));
+        Assert.Equal(0, charlotte.GetTagInt(CombatAbility.MEDICAL_PROFICIENCY_CURRENT));
+
+        // The charge is spent: the next use costs the point and hands the turn on.
+        charlotte.SelectAbility(injector);
+        engine.UseAbility(charlotte);
+        Assert.Equal(1, engine.currentTurn);
+    }
+
+    static CombatAbilityEffect Heal() =>
+        new(
+            "cut",
+            value: 0,
+            duration: 0,
+            CombatAbilityEffect.EffectType.attack,
+            CombatAbilityEffect.TargetType.singleFriendly
+        );
+}
