@@ -23,6 +23,45 @@ public sealed class SupplierTests : VisitTest
     }
 
     [Fact]
+    public void The_second_days_junker_sells_his_pile_a_third_off_and_goes_once_it_is_bought()
+    {
+        Store.playerCash = 1000;
+
+        Game.Meet(CreateStoreClient("junker2"));
+        Assert.Equal(["scrap_metal", "scrap_metal", "scrap_metal", "common_electronic", "wire", "wire"], OnOffer);
+        Game.OpenTablet();
+        Game.AssertSees("-33%");
+        Game.Click(Game.Tablet.secondaryButton!);
+        AwaitEnd();
+
+        // His own reply to the deal, and then a farewell.
+        var said = Store.dialogHistory.ToArray();
+        Assert.EndsWith(LocHelper.GetLocalizedDialogue("dialog_junker_sell_accept"), said[^2]);
+        Assert.StartsWith("Junker: ", said[^1]);
+        Assert.Equal(6, Entry.GetCountersItems().Count(GeneralHelper.IsItemOwned));
+        Assert.False(Store.IsClientPresent());
+    }
+
+    [Fact]
+    public void The_mine_gives_eight_lumps_and_then_sells_a_small_order_of_six_only_as_a_lot()
+    {
+        LayOut(StoreClientListSupplier.CreateCourrierMiningFree());
+        Assert.Equal(
+            8,
+            Entry.GetAllItems().Count(item => item.identifier == "common_ore" && GeneralHelper.IsItemOwned(item))
+        );
+
+        StorePhoneClient.GetMiningPhoneClient().stockType = 0;
+        var courier = StoreClientListSupplier.CreateCourrierMining();
+        LayOut(courier);
+        Assert.Equal(Enumerable.Repeat("common_ore", 6), OnOffer);
+        Assert.Equal(
+            (-20, true, true),
+            (courier.wholesaleDiscount, courier.isOfferWholesale, courier.isRegularSellDisable)
+        );
+    }
+
+    [Fact]
     public void Shares_cheapen_orders_placed_from_then_on()
     {
         var before = StoreClientListSupplier.CreateCourrierBeer();

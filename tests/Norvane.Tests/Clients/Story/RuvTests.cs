@@ -1,3 +1,5 @@
+using static Norvane.Behaviours.RuvToyBoxHelper;
+
 namespace Norvane.Tests.Clients;
 
 public sealed class RuvTests : StoryTest
@@ -62,5 +64,33 @@ public sealed class RuvTests : StoryTest
         );
         if (spared)
             Assert.Null(ArrivalOn(48, "ruvDemandCollect"));
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, RUV_BOMBED_ENDING)]
+    public void A_toy_missing_from_his_box_is_answered_with_a_real_bomb(bool takeAToy, string ending)
+    {
+        Story.ruvBombVisitDay = 20;
+        Story.ruvBoughtItemIds.Add("welder");
+        MeetOn(24, "ruvBoxDrop");
+        SeeOut();
+        // Anything left on the front counter is swept away at night, so the box goes into the stock.
+        var box = Game.FrontCounter.childItems.Single(item => item.IsTag(TOY_BOX_TAG));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(Game.Entry.invElement, box));
+        var welder = GraphUtils.FindChildType<GameItem>(box, item => item.IsID("welder"))!;
+        if (takeAToy)
+            Assert.Equal(0, GraphUtils.TryAcceptAll(Game.Entry.invElement, welder));
+
+        MeetOn(27, "ruvBoxCollect");
+        if (takeAToy)
+            Game.HurryUntil(() => GameOverUIManager.Instance.endingId != "");
+        else
+            SeeOut();
+
+        Assert.Equal((27, ending), (Story.ruvBoxCollectDay, GameOverUIManager.Instance.endingId));
+        Assert.DoesNotContain(Game.Entry.GetAllItems(), item => item.IsTag(TOY_BOX_TAG));
+        if (!takeAToy)
+            Assert.NotNull(ArrivalOn(31, "ruvDisguise"));
     }
 }

@@ -50,12 +50,13 @@ public sealed class WantedTests : StoryTest
     public void Lafleur_spared_and_then_reported_after_all_earns_the_revolution_nothing()
     {
         Meet(StoreClientListWanted.CreateWanted3());
-        var revolution = StoreReputation.GetRevReputation();
+        var (cash, revolution) = (Game.Cash, StoreReputation.GetRevReputation());
 
         Plead();
         Report();
 
-        Assert.Equal(revolution - 6, StoreReputation.GetRevReputation());
+        Assert.Equal((cash + 100, revolution - 6), (Game.Cash, StoreReputation.GetRevReputation()));
+        Assert.True(StoreClientData.IsCaptured("wanted3"));
         Assert.Contains(StoreStation.Instance.storeEventManager.futurEvents, news =>
             news.identifier == "Wanted3CapturedEvent"
         );
