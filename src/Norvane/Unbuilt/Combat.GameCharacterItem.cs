@@ -12,8 +12,3 @@ public partial class GameCharacterItem
 
     public long barterStoredScore;
 }
-
-public partial class GameCharacterItem
-{
-    public void KillCurrentEntity() { }
-}

@@ -18,10 +18,3 @@ public partial class RaidManager
 
     public List<GameItem> GetAllGameItemExcludeOnShip() => [];
 }
-
-public partial class RaidManager
-{
-    public CombatMaster combatMaster = new();
-
-    public bool IsInCombat() => false;
-}

@@ -76,7 +76,7 @@ public sealed class DebugHandler : EmptyActionHandler
 
         foreach (var enemy in enemies)
             enemy.KillCurrentEntity();
-        raid.combatMaster.Next();
+        raid.combatMaster?.Next();
         return true;
     }
 

@@ -1,6 +1,0 @@
-namespace Norvane.Combat;
-
-public partial class CombatMaster
-{
-    public void Next() { }
-}
