@@ -58,6 +58,8 @@ public class ConsoleHelperTests
             ["paper-edit"] = ["", "mod:book"],
             ["paper-item"] = ["mod:book"],
             ["varello-test"] = ["off"],
+            ["gun-order-test"] = ["1", "2 true"],
+            ["gun-service-test"] = ["3"],
         };
 
         foreach (var command in DevConsole.Instance.Commands.All.ToList())
