@@ -46,6 +46,32 @@ public sealed class OutingTests : IDisposable
     }
 
     [Fact]
+    public void Evenings_at_the_dumping_ground_turn_up_real_goods()
+    {
+        var finds = new List<GameItem>();
+        for (var evening = 0; evening < 3; evening++)
+        {
+            game.GoOut(AfterhourLocation.DUMPING_GROUND);
+            for (var search = 0; search < 5 && game.CanClick("Search the Heap"); search++)
+            {
+                game.Click("Search the Heap");
+                game.Step();
+            }
+            finds.AddRange(Entry.afterhourInventory.childItems);
+            Entry.afterhourInventory.ExpelAll();
+            game.GoHome();
+            game.Sleep();
+            if (game.Sees("Start the day"))
+                game.Click("Start the day");
+            game.OpenShutter(keepQueue: false);
+            game.CloseShutter();
+        }
+
+        Assert.True(finds.Count >= 5, $"{finds.Count} finds");
+        Assert.All(finds, find => Assert.True(DirectoryMaster.Has<GameItem>(find.identifier), find.identifier));
+    }
+
+    [Fact]
     public void On_the_third_day_the_map_shows_the_fresh_dump_and_the_heap_is_sharper()
     {
         PlayADay();
