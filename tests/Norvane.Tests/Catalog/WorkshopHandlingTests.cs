@@ -149,4 +149,22 @@ public sealed class WorkshopHandlingTests : MachineTest
 
         Assert.Equal("turbo_booster_adv_charging", booster.spritePath);
     }
+
+    [Fact]
+    public void A_ruined_furnace_taken_apart_by_hand_gives_its_wire_nuts_and_scrap()
+    {
+        Game.MainStock.ExpelAll();
+        var furnace = PreBuiltItemHelper.CreateBrokenFurnace();
+        GeneralHelper.SetItemOwned(furnace, own: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(Game.MainStock, furnace));
+        Assert.EndsWith("(Ruined)", furnace.name);
+        Assert.Equal(135, furnace.unitValue);
+        var tools = new[] { "wire_cutter", "screwdriver", "welder" }.Select(id => Game.Stock(id)).ToArray();
+        Game.Wait(2);
+
+        foreach (var tool in tools)
+            Game.Use(tool, on: furnace);
+
+        Assert.Equal((4, 4, 5), (Count("wire"), Count("nuts_metal"), Count("scrap_metal")));
+    }
 }
