@@ -106,6 +106,20 @@ public class SellerStockTests : VisitTest
     }
 
     [Fact]
+    public void A_machine_bought_from_the_inventor_comes_with_its_manual()
+    {
+        Day = 12;
+        Game.Allow("front counter full");
+        Game.Meet(CreateInventor());
+        var furnace = StoreClientInstance.GoodsOnOffer().First(item => item.IsID("furnace"));
+
+        Game.Buy(furnace);
+
+        Assert.True(GeneralHelper.IsItemOwned(furnace));
+        Assert.Contains(furnace.FindAllChildItems(), item => item.IsID("postit") && item.IsGameItemType("DOCUMENT"));
+    }
+
+    [Fact]
     public void The_inventors_keys_reach_a_counter_that_his_stock_overflows()
     {
         Day = 26;
