@@ -53,4 +53,32 @@ public class DebugKitTests
             game.MainStock.childItems.Select(item => item.identifier)
         );
     }
+
+    [Fact]
+    public void The_kits_without_a_button_still_fill_the_store()
+    {
+        using var game = new TestGame();
+        game.StartDeveloperRun();
+        Action[] kits =
+        [
+            DebugPanel.SpawnGenuineStamp,
+            DebugPanel.SpawnFakeStamp,
+            DebugPanel.SpawnGenuineCigarette,
+            DebugPanel.SpawnCounterfeitCigarette,
+            DebugPanel.SpawnCrateAndCard,
+            DebugPanel.SpawnSmugglerKit,
+            DebugPanel.SpawnBrokenMachineKit,
+            DebugPanel.SpawnPlasma,
+        ];
+
+        foreach (var kit in kits)
+        {
+            DebugPanel.ClearMainInv();
+            kit();
+            Assert.NotEmpty(game.MainStock.childItems);
+        }
+        DebugPanel.SpawnWaterTestingKit();
+
+        Assert.Empty(game.TakeComplaints());
+    }
 }

@@ -88,6 +88,20 @@ public class DebugPanelTests
     }
 
     [Fact]
+    public void A_mod_adds_and_removes_its_buttons_through_the_mod_api()
+    {
+        using var game = OpenPanel();
+
+        Norvane.Mods.ModHelper.AddDebugFunction("fireworks", "Spawn", "Launch", () => { }, tall: true);
+        game.Step();
+        Assert.True(game.Sees("Launch"));
+
+        Assert.Equal(1, Norvane.Mods.ModHelper.RemoveDebugFunctions("fireworks"));
+        game.Step();
+        Assert.False(game.Sees("Launch"));
+    }
+
+    [Fact]
     public void Escape_closes_the_panel_and_nothing_else()
     {
         using var game = OpenPanel();

@@ -124,6 +124,30 @@ public class LegacyPanelTests
         game.RightClick(TestGame.PictureOf(good));
         Assert.False(DebugOwnershipToggleMode.Exists);
         Assert.False(GeneralHelper.IsItemOwned(good));
+
+        GeneralHelper.SetItemOwned(good, true);
+        game.Drag(TestGame.PictureOf(good), to: Stockroom.At(game.Showcase, 1, 1));
+        Assert.Same(game.Showcase, good.parentInventory);
+    }
+
+    [Fact]
+    public void The_debug_keys_answer_only_in_developer_mode()
+    {
+        using var game = new TestGame();
+        game.StartDeveloperRun();
+        var good = game.Stock(SampleGoods.Ore);
+        game.MoveTo(TestGame.PictureOf(good));
+
+        game.Press(Key.F6);
+        game.Press(Key.F7);
+        Assert.Null(CustomUIManager.Instance.GetWindow(CustomUIItemSpawner.WINDOW_ID));
+        Assert.NotEqual(SampleGoods.Ore, game.Host.Clipboard);
+
+        game.Store.devMode = true;
+        game.Press(Key.F7);
+        game.Press(Key.F6);
+        Assert.Equal(SampleGoods.Ore, game.Host.Clipboard);
+        Assert.NotNull(CustomUIManager.Instance.GetWindow(CustomUIItemSpawner.WINDOW_ID));
     }
 
     private static List<Node> Buttons() =>

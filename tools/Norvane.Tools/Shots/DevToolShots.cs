@@ -26,6 +26,39 @@ public static class DevToolShots
     [Shot("dev-client-viewer")]
     public static void ClientViewer(GameSession game) => OpenPanel(game, then: "Open Customer Viewer");
 
+    [Shot("dev-sprite-viewer")]
+    public static void SpriteViewer(GameSession game) => OpenPanel(game, then: "Open Sprite Viewer");
+
+    [Shot("dev-afterhour-events")]
+    public static void AfterhourEvents(GameSession game)
+    {
+        OpenPanel(game);
+        Days.AfterhourEvents.Start(Days.AfterhourEvents.GetAll()[0].id, 3);
+        game.Click("Afterhour Events");
+    }
+
+    [Shot("dev-legacy-panel")]
+    public static void LegacyPanel(GameSession game)
+    {
+        OpenPanel(game);
+        game.Click("Legacy Panel");
+        game.Click("Open Event Panel");
+        game.Click("Open Price Panel");
+        game.Step(2);
+    }
+
+    [Shot("dev-ownership-toggle")]
+    public static void OwnershipToggle(GameSession game)
+    {
+        OpenPanel(game);
+        var good = game.Stock("processed_cheese");
+        game.Click("Legacy Panel");
+        CustomUIDebugPanel.HideDebugWindows();
+        game.Click("Toggle Item Ownership");
+        game.MoveTo(GameSession.PictureOf(good));
+        game.Step(2);
+    }
+
     private static void OpenPanel(GameSession game, string? then = null)
     {
         game.StartDeveloperRun(DevTools.DevTools.MARKER_FILE_FULL);
