@@ -141,6 +141,34 @@ public sealed class WaterTests : IDisposable
         Assert.False(game.Stock("scrap_metal").MayTarget(tank));
     }
 
+    [Fact]
+    public void A_strip_on_a_sellers_disguised_bottle_offers_a_confrontation_that_lowers_the_price()
+    {
+        PlayerStore.Instance.networkUpgrade[NetworkUpgrade.WATER_TRADER].state = 2;
+        var bottle = Bottle(9300);
+        WaterFeatureHelper.UpdateWaterFeatureFake(bottle, 9995);
+        GeneralHelper.SetItemOwned(bottle, own: false);
+        game.MeetWith([bottle]);
+        game.HearOut();
+        var asked = bottle.GetCurrentValue();
+
+        game.Use(game.Stock("water_test_strip"), on: bottle);
+        game.AssertSees("Pure water");
+        game.AssertSees("Rustwater");
+        var lines = new List<Dialogue>();
+        game.Click("Confront the seller");
+        game.HurryUntil(() =>
+        {
+            if (game.Conversation.GetCurrentDialog() is { } line && !lines.Contains(line))
+                lines.Add(line);
+            return game.Conversation.GetCurrentDialog() is null;
+        });
+
+        Assert.Equal(2, lines.Count);
+        Assert.True(bottle.GetCurrentValue() < asked);
+        Assert.False(game.Sees("Confront the seller"));
+    }
+
     private GameItemElement Bottle(int purity)
     {
         var bottle = game.Stock("bottled_water");
