@@ -169,6 +169,26 @@ public sealed class WaterTests : IDisposable
         Assert.False(game.Sees("Confront the seller"));
     }
 
+    [Fact]
+    public void A_bottle_poured_into_another_then_down_the_drain_and_filled_at_the_rustwater_tap()
+    {
+        var (full, empty) = (Bottle(9995), game.Stock("bottled_water"));
+        var volume = GetCurrentCapacityUL(full);
+        game.Wait(2);
+        game.Use(full, on: empty);
+        Assert.Equal(volume, GetCurrentCapacityUL(full) + GetCurrentCapacityUL(empty));
+        Assert.True(GetCurrentCapacityUL(empty) > 0);
+        Assert.Equal("Pure water", WaterFeatureHelper.GetCurrentWaterDisplay(empty));
+
+        game.Use(empty, on: game.Entry.drain);
+        Assert.Equal(0, GetCurrentCapacityUL(empty));
+
+        NetworkUpgrade.GetUpgradeById(NetworkUpgrade.RUSTWATER_TAP).Unlock();
+        game.Use(empty, on: game.Entry.faucet);
+        Assert.InRange(GetWaterPurity(empty), 9000, 9150);
+        Assert.Equal("Rustwater", WaterFeatureHelper.GetCurrentWaterDisplay(empty));
+    }
+
     private GameItemElement Bottle(int purity)
     {
         var bottle = game.Stock("bottled_water");
