@@ -103,4 +103,38 @@ public class HopperWindowTests : MachineTest
         Game.StartRun();
         Assert.False(IsBusy || MachineStorageCoordinator.IsBusy || HasClipboard);
     }
+
+    [Fact]
+    public void An_intake_set_in_its_window_to_only_scrap_and_transferred_now_leaves_one_behind()
+    {
+        var (crate, intake, outlet) = (Game.Stock("backpack_small"), Game.Stock(INTAKE_ID), Game.Stock(OUTLET_ID));
+        Game.Use(intake, on: outlet);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(crate, outlet));
+        var scrap = Enumerable.Range(0, 3).Select(_ => Game.Stock("scrap_metal")).ToList();
+        var junk = Game.Stock("junk");
+        SetKeep(intake, 1);
+        // Where the window, which opens over the top of the stock, leaves it in view.
+        var corner = Entry.invElement.inventoryShape;
+        Assert.True(
+            GraphUtils.PlaceAtShape(
+                scrap[0],
+                Entry.invElement,
+                new GridShapeBuilder(scrap[0].modifiedShape).SetTransform(corner.width - 2, corner.height - 2, false, 0)
+            )
+        );
+
+        intake.ActivateSlotItem();
+        Game.Step();
+        Game.Click("Only these");
+        Game.Click(Element(ADD_BUTTON_ID).Rect!);
+        Game.Click(GameSession.PictureOf(scrap[0]));
+        Game.Press(Key.Escape);
+        Game.Click(Element("transfer").Rect!);
+
+        Assert.Equal(["scrap_metal"], GetFilterList(intake));
+        Assert.Equal(2, crate.FindAllChildItems().Count(item => item.IsID("scrap_metal")));
+        Assert.Equal(1, scrap.Count(item => item.parentInventory == Entry.invElement));
+        Assert.Same(Entry.invElement, junk.parentInventory);
+        Assert.Equal(["#1", "#2"], new[] { intake, outlet }.Select(hopper => Label(hopper)));
+    }
 }
