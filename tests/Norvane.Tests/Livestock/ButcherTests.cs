@@ -29,6 +29,28 @@ public class ButcherTests : AnimalTest
     }
 
     [Fact]
+    public void A_butcher_dropped_into_a_cage_by_hand_butchers_on_the_cages_button()
+    {
+        LoadDice(99);
+        var cage = Cage();
+        var butcher = Game.Stock("auto_butcher");
+        butcher.SetTag(CagePage.harvestTag, HARVEST_AGE).SetTag(CagePage.ageMinTag, 1);
+        butcher.SetTag(CagePage.keepFemalesTag, 0).SetTag(CagePage.keepMalesTag, 0);
+        var (kept, taken) = (Rat(Grid(cage), MALE, age: 4), Rat(Grid(cage), FEMALE, age: 6));
+        AnimalMarkHelper.SetMark(kept, 2);
+        Game.Wait(2);
+        Game.Drag(GameSession.PictureOf(butcher), GameSession.PictureOf(cage));
+        Assert.Same(butcher, ButcherIn(AnimalCage.GetButcherSlot(cage)));
+
+        Game.DoubleClick(GameSession.PictureOf(cage));
+        Game.Click(LocHelper.GetLocalizedMechanic("mech_auto_butcher_btn_butcher_now"));
+
+        Assert.Equal((false, true), (kept.IsDestroyed(), taken.IsDestroyed()));
+        Assert.Contains(GetOutputGrid(butcher)!.childItems, cut => cut.GetTagString(MEAT_TYPE_TAG) == ANIMAL_RAT);
+        Assert.Equal(1, butcher.GetTagInt(LAST_COUNT_TAG));
+    }
+
+    [Fact]
     public void A_butcher_and_its_feeder_keep_their_settings_and_stores_through_a_reload_and_work_that_night()
     {
         LoadDice(99);
