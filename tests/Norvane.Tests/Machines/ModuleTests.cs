@@ -73,6 +73,21 @@ public class ModuleTests : MachineTest
     }
 
     [Fact]
+    public void A_module_that_burns_out_in_a_full_locked_bay_is_not_lost()
+    {
+        var modules = new List<GameItemElement>();
+        do modules.Add(Fit(new(16, 0, 0), MODULE_EFFECT_OVERVOLTED));
+        while (modules[^1].parentInventory == machine.Bay && modules.Count < 40);
+        MachineHelper.LockModuleInv(machine.Item);
+        LoadDice(0);
+        MachineHelper.OnMachineActioned(machine.Item, machine.Bay);
+
+        var burnt = modules.Count(module => module.IsDestroyed());
+        Assert.True(burnt > 0);
+        Assert.Equal(burnt, Count("system_module_ruined"));
+    }
+
+    [Fact]
     public void Kits_open_the_bay_twice_and_loading_restores_the_bay_and_its_lock()
     {
         static int OpenCells(SampleMachine of) => 35 - of.Bay.inventoryShape.FilledCells().Count();
