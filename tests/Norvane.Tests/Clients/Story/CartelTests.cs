@@ -18,10 +18,16 @@ public sealed class CartelTests : StoryTest
         Assert.Equal(-20, StoreReputation.GetCartelReputation());
     }
 
-    [Fact]
-    public void Nothing_on_the_counters_on_collection_day_ends_the_run()
+    [Theory]
+    [InlineData(0, 0.0)]
+    [InlineData(10, 10.0)]
+    public void Nothing_on_the_counters_or_a_quarter_of_the_purity_on_collection_day_ends_the_run(
+        int doses,
+        double purity
+    )
     {
         MeetOn(8, "cartelHandlerWeekly");
+        LayDoses(doses, purity);
         Game.Wait(0.5f);
         Game.Click(LocHelper.GetLocalizedDialogue("dialog_cartel_weekly_choice_continue"));
 
@@ -72,9 +78,14 @@ public sealed class CartelTests : StoryTest
     private void HandOver(int doses, double purity)
     {
         MeetOn(8, "cartelHandlerWeekly");
+        LayDoses(doses, purity);
+        Answer("dialog_cartel_weekly_choice_continue");
+    }
+
+    private void LayDoses(int doses, double purity)
+    {
         for (var dose = 0; dose < doses; dose++)
             Game.Stock("dream_dust", Game.FrontCounter)
                 .SetTag(StoreClientListCartel.CHEMICAL_PRODUCT_PURITY_TAG, purity);
-        Answer("dialog_cartel_weekly_choice_continue");
     }
 }
