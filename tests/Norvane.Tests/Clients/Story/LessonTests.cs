@@ -15,6 +15,10 @@ public sealed class LessonTests : StoryTest
 
         HearNext("food_scav_story");
         var goods = OnOffer();
+        Assert.Equal(
+            ["cat_bar", "galaxy_blend", "galaxy_blend", "soda_red", "soda_red"],
+            goods.Select(good => good.identifier).Order()
+        );
         Game.Buy(goods);
         SeeOut();
         var cashAfterBuying = Game.Cash;
