@@ -29,6 +29,31 @@ public sealed class MinorCharacterTests : StoryTest
     }
 
     [Fact]
+    public void Without_the_introduction_Vuzu_comes_first_and_then_a_new_face_each_day_to_the_seventh()
+    {
+        Store.skipIntro = true;
+        StoreClientListMinor.InitMinorClientList();
+        List<string> met = [];
+
+        for (var day = 2; day <= 7; day++)
+        {
+            List<string> unseen = [.. Store.unseenMinorClient];
+            var expected = day switch
+            {
+                2 => "wanted4",
+                5 => "appraisalBoardIntro",
+                _ => null,
+            };
+            var arrival = ArrivalOn(day, expected ?? "");
+            Assert.Equal(expected, arrival?.identifier);
+            met.AddRange(unseen.Except(Store.unseenMinorClient));
+            Assert.Equal(day - 2, met.Count);
+        }
+
+        Assert.Equal(5, met.Distinct().Count());
+    }
+
+    [Fact]
     public void The_waste_manager_pays_only_for_the_barrels_that_find_room()
     {
         Meet(StoreClientListMinor.CreateRadioactiveWasteCustomer());
