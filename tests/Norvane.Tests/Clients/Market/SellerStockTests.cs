@@ -69,7 +69,19 @@ public class SellerStockTests : VisitTest
         Day = 7;
         LoadDice(EveryRollFails);
         LayOut(CreateSupplierIntro());
-        Assert.Equal(15, OnOffer.Count);
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat("bandage_item", 2),
+                "cassette10d",
+                "energy_credit",
+                .. Enumerable.Repeat("flux_agent", 4),
+                "kotton_fabric",
+                "large_bottled_water",
+                "module_extractor",
+                .. Enumerable.Repeat("printer_plastic", 4),
+            ],
+            OnOffer.Order()
+        );
     }
 
     [Fact]
