@@ -8,7 +8,10 @@ public class CollectorTests : VisitTest
     public void The_landlord_forgives_one_missed_rent_and_no_second()
     {
         var rent = Store.GetRentValue();
-        Game.Serve(CreateLandlordClient());
+        var landlord = Game.Serve(CreateLandlordClient());
+        AwaitQuestion();
+        Game.Dismiss();
+        Assert.Same(landlord, Store.CurrentClient);
         Answer("not paying");
         Assert.Equal("", Ending);
         Assert.Equal(rent + Store.rentValue, Store.GetRentValue());
