@@ -61,7 +61,8 @@ public sealed class RuzududTests : StoryTest
     [Fact]
     public void His_relics_keep_their_name_overnight()
     {
-        MeetOn(6, "ruzudud1");
+        var ruzudud = MeetOn(6, "ruzudud1");
+        Assert.Equal((4, -15), (OnOffer().Length, ruzudud.wholesaleDiscount));
         Game.Buy(OnOffer());
         SeeOut();
 
