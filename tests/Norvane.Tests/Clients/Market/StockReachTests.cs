@@ -19,11 +19,7 @@ public sealed partial class StockReachTests(ITestOutputHelper output) : VisitTes
     [InlineData("CreateInventor", 26)]
     [InlineData("CreateInventor", 90)]
     [InlineData("CreateRetiredGunsmith", 40)]
-    [InlineData(
-        "CreateRetiredFarmer",
-        40,
-        Skip = "The hydroreed filter module comes last and finds the counter full in every visit"
-    )]
+    [InlineData("CreateRetiredFarmer", 40)]
     [InlineData("CreateRetiredAquafarmer", 40)]
     [InlineData("CreateRetiredRancher", 40)]
     [InlineData("CreateRetiredWaterMerchant", 40)]
