@@ -22,6 +22,11 @@ public sealed partial class ActionQueue
 
     public static ActionQueue current => currentInstance ??= new ActionQueue();
 
+    /// <summary>Plays every step at once, as when no screen shows the fight, while a screen does.</summary>
+    internal bool playsAtOnce;
+
+    OverlayHandler? Pacer => playsAtOnce ? null : OverlayHandler.InstanceOrNull;
+
     public void Add(GameAction action) => actions.PushRight(action);
 
     public void Append(GameAction action) => actions.PushRight(action);
@@ -66,13 +71,13 @@ public sealed partial class ActionQueue
     public void StartImmediately(GameAction? action)
     {
         if (action is not null)
-            StartAnimation(OverlayHandler.InstanceOrNull, action);
+            StartAnimation(Pacer, action);
     }
 
     /// <summary>True when the step is over already, so that the caller goes on with the next.</summary>
     bool Play(GameAction step)
     {
-        var overlay = OverlayHandler.InstanceOrNull;
+        var overlay = Pacer;
         StartAnimation(overlay, step);
         playingBlocksMouse = step.blockUI && overlay is not null;
         if (playingBlocksMouse)

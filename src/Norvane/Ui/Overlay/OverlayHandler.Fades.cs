@@ -50,6 +50,8 @@ public sealed partial class OverlayHandler
         );
 
     /// <summary>Blocks nest: the pointer is free again when each has been lifted.</summary>
+    internal bool isMouseBlocked => mouseBlockStacks > 0;
+
     public void BlockMouse() => SetMouseBlocks(mouseBlockStacks + 1);
 
     public void UnblockMouse() => SetMouseBlocks(Math.Max(0, mouseBlockStacks - 1));

@@ -1,0 +1,153 @@
+using Norvane.Combat;
+using EffectType = Norvane.Combat.CombatAbilityEffect.EffectType;
+
+namespace Norvane.Tests.Combat;
+
+public class CharacterEffectTests
+{
+    static CombatAbilityEffect Focus() => DirectoryMaster.CombatAbilityEffect("focus");
+
+    [Fact]
+    public void A_buff_runs_its_turns_and_is_undone_when_it_expires()
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert");
+        var before = albert.accuracyPercentage;
+
+        albert.AppliedCombatEffect(Focus(), albert);
+        Assert.Equal(before + 10, albert.accuracyPercentage);
+        albert.OnTurnStart();
+        albert.EntityTurnDone();
+        Assert.Equal(before + 10, albert.accuracyPercentage);
+        albert.OnTurnStart();
+        albert.EntityTurnDone();
+
+        Assert.Equal(before, albert.accuracyPercentage);
+        Assert.False(albert.HaveEffect("focus"));
+        duel.Play();
+    }
+
+    [Fact]
+    public void A_buff_taken_twice_is_lengthened_and_leaves_no_change_behind()
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert");
+        var before = albert.accuracyPercentage;
+
+        albert.AppliedCombatEffect(Focus(), albert);
+        albert.AppliedCombatEffect(Focus(), albert);
+        Assert.Equal(before + 10, albert.accuracyPercentage);
+        Assert.Equal(4, Assert.Single(albert.abilityEffects).duration);
+        albert.ForceUpdateEffect();
+        albert.ForceUpdateEffect();
+        albert.ForceUpdateEffect();
+        albert.ForceUpdateEffect();
+
+        Assert.Equal(before, albert.accuracyPercentage);
+        Assert.Empty(albert.abilityEffects);
+        duel.Play();
+    }
+
+    [Fact]
+    public void An_over_time_attack_strikes_on_application_and_at_each_later_turn_start()
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert", health: 100);
+        var poison = new CombatAbilityEffect("poison", value: -5, duration: 2, EffectType.toxin);
+
+        albert.AppliedCombatEffect(poison, null);
+        for (var turn = 0; turn < 3; turn++)
+        {
+            albert.OnTurnStart();
+            albert.EntityTurnDone();
+        }
+
+        Assert.Equal(85, albert.health);
+        Assert.Empty(albert.abilityEffects);
+        duel.Play();
+    }
+
+    [Fact]
+    public void A_stun_ends_overwatch_and_both_are_announced_in_that_order()
+    {
+        using var duel = new Duel();
+        duel.Play();
+        var daniel = Duel.Fighter("Daniel");
+        daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("watch"), daniel);
+        duel.Play();
+        var log = OverlayHandler.current.logElement.textNode.text;
+        Assert.Contains("Daniel is set to overwatch 2 turns.", log.Text);
+
+        daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("daze"), null);
+        duel.Play();
+
+        Assert.True(daniel.IsStunned());
+        Assert.False(daniel.HasEffectType(EffectType.setOverwatch));
+        var stunned = log.Text.IndexOf("Daniel was stunned for 1 turns!", StringComparison.Ordinal);
+        Assert.InRange(stunned, 0, log.Text.IndexOf("Daniel's Overwatch is cancelled", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_dead_are_killed_once_and_take_no_more_effects()
+    {
+        using var duel = new Duel();
+        var benjamin = Duel.Fighter("Benjamin");
+        benjamin.KillCurrentEntity();
+        benjamin.KillCurrentEntity();
+        benjamin.AppliedCombatEffect(Focus(), null);
+        duel.Play();
+
+        Assert.True(benjamin.isDead);
+        Assert.Equal(0, benjamin.health);
+        Assert.Equal("dead", Assert.Single(benjamin.abilityEffects).identifier);
+        var log = OverlayHandler.current.logElement.textNode.text.Text;
+        Assert.Equal(
+            log.IndexOf("Benjamin Died", StringComparison.Ordinal),
+            log.LastIndexOf("Benjamin Died", StringComparison.Ordinal)
+        );
+    }
+
+    [Theory]
+    [InlineData(40, 39, true, 0)]
+    [InlineData(40, 40, false, 1)]
+    [InlineData(100, 99, true, 0)]
+    public void A_lethal_blow_knocks_on_deaths_door(int deathChance, int roll, bool dies, int health)
+    {
+        using var duel = new Duel();
+        var daniel = Duel.Fighter("Daniel", health: 30);
+        daniel.deathchance = deathChance;
+        Dice.Source = new FixedRolls(roll);
+
+        Assert.Equal(dies, daniel.DamageEntity(-30, isArmorPercing: true));
+        duel.Play();
+        Assert.Equal(dies, daniel.isDead);
+        Assert.Equal(health, daniel.health);
+    }
+
+    [Fact]
+    public void Healing_stops_at_the_maximum_and_the_dead_are_not_healed()
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert", health: 100);
+        albert.health = 95;
+        albert.HealEntity(20);
+        Assert.Equal(100, albert.health);
+
+        albert.KillCurrentEntity();
+        albert.HealEntity(5);
+        Assert.Equal(100, albert.health);
+        duel.Play();
+        albert.HealEntity(5);
+        Assert.Equal(0, albert.health);
+    }
+}
+
+/// <summary>Dice that always show the same number, to stand on either side of a chance.</summary>
+sealed class FixedRolls(int roll) : Random
+{
+    public override int Next(int minValue, int maxValue) => Math.Clamp(roll, minValue, maxValue - 1);
+
+    public override int Next(int maxValue) => Math.Clamp(roll, 0, maxValue - 1);
+
+    public override double NextDouble() => roll / 100.0;
+}
