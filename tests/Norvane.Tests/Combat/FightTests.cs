@@ -167,3 +167,56 @@ public class FightTests
             CombatAbilityEffect.TargetType.singleFriendly
         );
 }
+
+public class EnemyTurnTests
+{
+    [Fact]
+    public void A_behaviour_that_uses_nothing_falls_back_on_the_weapon()
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert", reaction: 1);
+        var idler = Duel.Fighter("Idler", reaction: 20, damage: 30);
+        idler.combatAI = new CombatAI { CustomHandleTurn = (_, _) => { } };
+        var fight = Duel.Fight([albert], [idler]);
+
+        Assert.True(fight.Next());
+        duel.Play();
+
+        Assert.Equal(70, albert.health);
+        Assert.Same(albert, fight.WhichCurrentPlayer());
+    }
+
+    [Fact]
+    public void A_stunned_enemy_loses_its_point_and_the_turn_moves_on()
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert", reaction: 1);
+        var pirate = Duel.Fighter("Pirate", reaction: 20);
+        var fight = Duel.Fight([albert], [pirate]);
+        pirate.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("daze"), albert);
+
+        fight.Next();
+        duel.Play();
+
+        Assert.Equal(100, albert.health);
+        Assert.Equal(0, pirate.action);
+        Assert.Same(albert, fight.WhichCurrentPlayer());
+        Assert.Contains("Pirate's stunned and lost their turn!", OverlayHandler.current.logElement.textNode.text.Text);
+    }
+
+    [Theory]
+    [InlineData(0, "First")]
+    [InlineData(4, "First")]
+    [InlineData(5, "Second")]
+    [InlineData(9, "Second")]
+    public void Targets_are_drawn_by_their_priority(int draw, string picked)
+    {
+        using var duel = new Duel();
+        var party = new CombatParty(isPlayerTeam: true);
+        party.AddMember(Duel.Fighter("First"));
+        party.AddMember(Duel.Fighter("Second"));
+        Dice.Source = new FixedRolls(draw);
+
+        Assert.Equal(picked, party.getPriorityTarget()!.name);
+    }
+}

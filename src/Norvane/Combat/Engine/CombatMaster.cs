@@ -99,10 +99,23 @@ public sealed class CombatMaster
             else if (combatManager.partiesList[0].list.Count == 0)
                 break;
             else
-                entity.combatAI?.PlayNextAction(combatManager, entity);
+                PlayAiStep(entity);
             acted = true;
         }
         return acted;
+    }
+
+    /// <summary>A behaviour that used nothing would leave its entity playing for ever; it then attacks as default.</summary>
+    void PlayAiStep(CombatEntity entity)
+    {
+        var (turn, points) = (combatManager.currentTurn, entity.action);
+        (entity.combatAI ?? new CombatAI()).PlayNextAction(combatManager, entity);
+        if (
+            combatManager.currentPlayingEntity == entity
+            && combatManager.currentTurn == turn
+            && entity.action == points
+        )
+            CombatAI.DefaultHandleTurn(combatManager, entity);
     }
 
     CombatParty PartyOf(List<CombatEntity> list, bool isPlayerTeam)
