@@ -47,10 +47,13 @@ public class EndingCauseTests
         {
             Difficulty.Rules.augGameOverAtFullPresence = true;
             game.Store.augPresence = 100;
-            game.OpenShutter(keepQueue: false);
-            game.CloseShutter();
-            game.Click("Store fixtures/Bed");
-            game.Click("End Day");
+            GoToBed(game);
+        },
+        ["reactor"] = game =>
+        {
+            game.Store.startingPerks.Add(StartingPerkList.MakeshiftReactor());
+            ReactorHelper.SetIntegrity(game.Stock(ReactorHelper.REACTOR_ID), value: 1);
+            GoToBed(game);
         },
     };
 
@@ -101,6 +104,14 @@ public class EndingCauseTests
         game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf));
         game.Click(game.Conversation.dialogChoiceBubbles.First(bubble => bubble.Text.Text.Contains(words)));
         AwaitEnd(game);
+    }
+
+    private static void GoToBed(TestGame game)
+    {
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Bed");
+        game.Click("End Day");
     }
 
     private static void AwaitEnd(TestGame game) =>
