@@ -49,6 +49,22 @@ public class EndingCauseTests
             game.Store.augPresence = 100;
             GoToBed(game);
         },
+        ["sentinel"] = game =>
+        {
+            game.GivePerks("sentinel");
+            game.Store.healthData.InitStartingAddictionWithdrawal();
+            for (var night = 0; night < 15; night++)
+                game.Store.healthData.OnSleep();
+            GoToBed(game);
+        },
+        ["ruv_bombed_debt"] = game =>
+        {
+            var story = game.Store.storeClientData;
+            (story.ruvDisguiseDay, story.ruvDemandGiven) = (40, 300);
+            var ruv = ArrivingOn(game, day: 47, "ruvDemandCollect");
+            game.Store.playerCash = 150;
+            Answer(game, ruv, LocHelper.GetLocalizedDialogue("dialog_ruv_demand_choice_done"));
+        },
         ["reactor"] = game =>
         {
             game.Store.startingPerks.Add(StartingPerkList.MakeshiftReactor());
@@ -62,10 +78,10 @@ public class EndingCauseTests
     public void Every_ending_leads_through_its_summary_to_a_fresh_run(string ending)
     {
         using var game = TestGame.OpenStore();
-        var screen = GameOverUIManager.Instance;
         bool isWin = ending.StartsWith("buyout");
 
         Cause[ending](game);
+        var screen = GameOverUIManager.Instance;
         game.WaitUntil(() => screen.uiPanel.ActiveSelf, timeout: 30);
 
         var (reason, description) = EndingTexts.Of(ending);
@@ -104,6 +120,19 @@ public class EndingCauseTests
         game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf));
         game.Click(game.Conversation.dialogChoiceBubbles.First(bubble => bubble.Text.Text.Contains(words)));
         AwaitEnd(game);
+    }
+
+    /// <summary>Sleeps on to that day by way of the saved game, and sends everyone home but the one awaited.</summary>
+    private static StoreClient ArrivingOn(TestGame game, int day, string identifier)
+    {
+        StoreStation.Instance.dayCounter = day;
+        game.Store.storeState = PlayerStore.StoreState.MORNING;
+        game.SaveAndReload();
+        game.OpenShutter();
+        var queue = game.Store.storeClientManager.clientStack;
+        var client = queue.Find(waiting => waiting.identifier == identifier);
+        queue.Clear();
+        return Assert.IsType<StoreClient>(client, exactMatch: false);
     }
 
     private static void GoToBed(TestGame game)
