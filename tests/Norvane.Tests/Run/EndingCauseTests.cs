@@ -65,6 +65,23 @@ public class EndingCauseTests
             game.Store.playerCash = 150;
             Answer(game, ruv, LocHelper.GetLocalizedDialogue("dialog_ruv_demand_choice_done"));
         },
+        ["ruv_bombed"] = game =>
+        {
+            var story = game.Store.storeClientData;
+            story.ruvBombVisitDay = 20;
+            story.ruvBoughtItemIds.Add("welder");
+            game.Serve(ArrivingOn(game, day: 24, "ruvBoxDrop"));
+            AwaitEnd(game);
+            var box = game.FrontCounter.childItems.Single(item => item.IsTag(RuvToyBoxHelper.TOY_BOX_TAG));
+            Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, box));
+            // One toy taken out of the box he left in keeping.
+            GraphUtils.TryAcceptAll(
+                game.MainStock,
+                GraphUtils.FindChildType<GameItem>(box, toy => toy.IsID("welder"))!
+            );
+            game.Serve(ArrivingOn(game, day: 27, "ruvBoxCollect"));
+            AwaitEnd(game);
+        },
         ["reactor"] = game =>
         {
             game.Store.startingPerks.Add(StartingPerkList.MakeshiftReactor());
@@ -132,7 +149,8 @@ public class EndingCauseTests
         var queue = game.Store.storeClientManager.clientStack;
         var client = queue.Find(waiting => waiting.identifier == identifier);
         queue.Clear();
-        return Assert.IsType<StoreClient>(client, exactMatch: false);
+        Assert.NotNull(client);
+        return client;
     }
 
     private static void GoToBed(TestGame game)
