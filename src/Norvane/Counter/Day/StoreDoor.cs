@@ -40,8 +40,8 @@ public sealed class StoreDoor : StoreFixture
     public void Clicked()
     {
         Interactable.TryDeselectObject(Node);
-        if (NorvaneEntry.Instance.backInvinvElement.childItems.Count > 0)
-            MapUIManager.InstanceOrNull?.OpenGoOutsideConfirm();
+        if (MapUIManager.InstanceOrNull is { } map && map.IsShowingGoOutsideConfirm())
+            map.OpenGoOutsideConfirm();
         else
             StoreResponse.ShowAfterhourResponse();
     }

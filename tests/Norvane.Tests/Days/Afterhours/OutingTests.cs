@@ -188,6 +188,22 @@ public sealed class OutingTests : IDisposable
     }
 
     [Fact]
+    public void Goods_on_the_back_counter_make_the_door_ask_before_the_evening_choice()
+    {
+        game.Stock("nutrifruit", into: game.BackCounter);
+        game.Allow("Creating dummy GameItem");
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+
+        game.Click("Store fixtures/Door");
+        game.AssertSees("There are still goods on the back counter");
+        Assert.False(Entry.responseWindowClosable.IsVisible());
+
+        game.Click("Go Out");
+        Assert.True(Entry.responseWindowClosable.IsVisible());
+    }
+
+    [Fact]
     public void Goods_left_on_the_back_counter_wait_there_untouched_through_a_workshop_visit()
     {
         var waiting = game.Stock("nutrifruit", into: game.BackCounter);
