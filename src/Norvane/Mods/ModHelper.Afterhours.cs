@@ -29,6 +29,31 @@ public static partial class ModHelper
     /// <returns>How many evening events the mod had.</returns>
     public static int RemoveAfterhourEvents(string modId) => AfterhourEvents.RemoveSource(modId);
 
+    /// <returns>How often the player went there this run.</returns>
+    public static int GetAfterhourVisits(string locationId) =>
+        PlayerStore.HasInstance ? PlayerStore.Instance.GetAfterhourState(locationId).visits : 0;
+
+    public static int GetAfterhourCounter(string locationId, string key, int fallback = 0) =>
+        PlayerStore.HasInstance
+            ? PlayerStore.Instance.GetAfterhourState(locationId).GetCounter(key, fallback)
+            : fallback;
+
+    public static void SetAfterhourCounter(string locationId, string key, int value)
+    {
+        if (PlayerStore.HasInstance)
+            PlayerStore.Instance.GetAfterhourState(locationId).SetCounter(key, value);
+    }
+
+    /// <summary>Starts an evening event, or keeps it going longer; below one day it runs its own length.</summary>
+    public static bool StartAfterhourEvent(string eventId, int durationDays = 0) =>
+        AfterhourEvents.Start(eventId, durationDays);
+
+    public static List<string> GetActiveAfterhourEventIds(string locationId) =>
+        [.. AfterhourEvents.GetActive(locationId).Select(definition => definition.id)];
+
+    public static float GetAfterhourModifier(string locationId, string key) =>
+        AfterhourLocation.Get(locationId)?.GetModifier(key) ?? 0;
+
     public static bool EndAfterhourEvent(string eventId) => AfterhourEvents.End(eventId);
 
     public static void EndAllAfterhourEvents(string locationId) => AfterhourEvents.EndAll(locationId);

@@ -27,5 +27,22 @@ public sealed class ModHelperOutingTests : IDisposable
         ModHelper.ReturnFromAfterhour(askAboutGroundItems: false);
         game.Wait(1);
         Assert.Equal((false, ""), (ModHelper.IsOutsideStore(), ModHelper.GetCurrentAfterhourLocationId()));
+        Assert.Equal(1, ModHelper.GetAfterhourVisits(AfterhourLocation.DUMPING_GROUND));
+    }
+
+    [Fact]
+    public void A_mods_counter_is_kept_with_the_place_and_falls_back_while_unset()
+    {
+        Assert.Equal(7, ModHelper.GetAfterhourCounter(AfterhourLocation.COMMISSARY, "rats", fallback: 7));
+
+        ModHelper.SetAfterhourCounter(AfterhourLocation.COMMISSARY, "rats", 3);
+
+        Assert.Equal(
+            (3, 0),
+            (
+                ModHelper.GetAfterhourCounter(AfterhourLocation.COMMISSARY, "rats", fallback: 7),
+                ModHelper.GetAfterhourCounter(AfterhourLocation.DUMPING_GROUND, "rats")
+            )
+        );
     }
 }
