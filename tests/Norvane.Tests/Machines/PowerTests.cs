@@ -141,7 +141,8 @@ public class PowerTests : MachineTest
         var small = Game.Stock("junk", ship).With(item => MachineryHelper.InitDrawTypeMachinery(item, 3, 2, false));
         var large = Game.Stock("junk", ship).With(item => MachineryHelper.InitMachinery(item, 8, false));
 
-        GameMaster.current.turnManager.NextTurnShip();
+        HandlePower(isFromShip: true);
+        small.onTurnEndSlotItemFunc!(small, null, null);
         Assert.True(MachineryHelper.CanMachineOutput(large));
         Assert.Equal((servesBoth, left), (MachineryHelper.IsDrawSystemCharged(small), Charge(battery)));
         Assert.Equal(servesBoth ? 0 : 3, MachineryHelper.GetMachinePowerUsage(small));
