@@ -1,0 +1,66 @@
+using Newtonsoft.Json;
+
+namespace Norvane.Paper;
+
+/// <summary>
+/// Reads and writes books. Defaults are left out of the file, so a missing "w" is 100 while a false "wrap" is
+/// written; unknown keys come back out where they went in. The editor's undo compares this exact text.
+/// </summary>
+public static class PaperJson
+{
+    public static readonly JsonSerializerSettings Settings = new()
+    {
+        Formatting = Formatting.Indented,
+        NullValueHandling = NullValueHandling.Ignore,
+        DefaultValueHandling = DefaultValueHandling.Ignore,
+        MissingMemberHandling = MissingMemberHandling.Ignore,
+        FloatFormatHandling = FloatFormatHandling.String,
+    };
+
+    public static string Serialize(object value) => JsonConvert.SerializeObject(value, Settings);
+
+    /// <summary>Null for empty text or JSON null; a reader failure reaches the caller.</summary>
+    public static T? Deserialize<T>(string? json)
+        where T : class => string.IsNullOrWhiteSpace(json) ? null : JsonConvert.DeserializeObject<T>(json, Settings);
+
+    public static T? Clone<T>(T value)
+        where T : class => Deserialize<T>(Serialize(value));
+
+    /// <summary>A book ready to use, or null once the reason is logged.</summary>
+    public static PaperBookData? ParseBook(string? json, string sourceName)
+    {
+        try
+        {
+            if (Deserialize<PaperBookData>(json) is not { } book)
+            {
+                Log.Error($"[PaperUI] {sourceName}: empty book file");
+                return null;
+            }
+            Normalize(book);
+            return book;
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidDataException)
+        {
+            Log.Error($"[PaperUI] {sourceName}: cannot parse book: {failure.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Fills the lists and maps a book must have; records built in code pass through here too.</summary>
+    public static void Normalize(PaperBookData book)
+    {
+        book.chrome ??= [];
+        book.templates ??= [];
+        book.pages ??= [];
+        book.locales ??= [];
+        foreach (var template in book.templates)
+            (template ?? throw new InvalidDataException("a template is null")).elements ??= [];
+        foreach (var page in book.pages)
+        {
+            if (page is null)
+                throw new InvalidDataException("a page is null");
+            page.elements ??= [];
+            page.slots ??= [];
+        }
+    }
+}
