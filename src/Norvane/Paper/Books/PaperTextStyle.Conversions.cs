@@ -16,7 +16,8 @@ public sealed partial class PaperTextStyle
             return HEADER;
         if (name.Contains("caveat"))
             return fontSize >= 25 ? PAGE_NUMBER : HANDWRITTEN;
-        if (name.Contains("lcd") || name.Contains("lubrifont"))
+        // The stamp role is played by the condensed display face here.
+        if (name.Contains("lcd") || name.Contains("lubrifont") || name.Contains("oswald"))
             return STAMP;
         var bold = name.Contains("bold");
         if (name.Contains("serif"))
