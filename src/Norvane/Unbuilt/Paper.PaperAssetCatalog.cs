@@ -1,9 +1,0 @@
-namespace Norvane.Paper;
-
-public partial class PaperAssetCatalog
-{
-    public partial class Entry
-    {
-        public Sprite? sprite;
-    }
-}
