@@ -10,7 +10,7 @@ public static class PaperDebugCommands
     public static string List()
     {
         var loaded = PaperBookRegistry
-            .Entries.Where(entry => entry.data is not null)
+            .All.Where(entry => entry.data is not null)
             .OrderBy(entry => entry.fullId, StringComparer.Create(CultureInfo.InvariantCulture, ignoreCase: false))
             .ToList();
         if (loaded.Count == 0)
@@ -22,9 +22,9 @@ public static class PaperDebugCommands
             lines.Append(entry.fullId).Append("  pages=").Append(entry.data!.pages.Count);
             if (entry.data.item is { } item)
                 lines.Append("  item=").Append(item.id);
-            if (!string.IsNullOrEmpty(entry.filePath))
-                lines.Append("  file=").Append(entry.filePath);
-            if (entry.ui is { IsVisible: true })
+            if (!string.IsNullOrEmpty(entry.path))
+                lines.Append("  file=").Append(entry.path);
+            if (entry.open is { IsVisible: true })
                 lines.Append("  [open]");
             lines.Append('\n');
         }

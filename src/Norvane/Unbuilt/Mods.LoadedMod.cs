@@ -7,4 +7,5 @@ public partial class LoadedMod
     public string FolderPath = "";
     public Dictionary<string, Sprite> Sprites = [];
     public Dictionary<string, Sprite> PaperSprites = [];
+    public bool IsEnabled;
 }

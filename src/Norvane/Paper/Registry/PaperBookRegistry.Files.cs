@@ -1,0 +1,156 @@
+namespace Norvane.Paper;
+
+public static partial class PaperBookRegistry
+{
+    // On Linux "Guide.json" and "guide.json" are two files, and a folder that differs in case is another folder.
+    private static StringComparison PathComparison =>
+        OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+
+    private static readonly List<string> extraBookRoots = [];
+
+    public static string BooksFolder(LoadedMod mod) => Path.Combine(mod.FolderPath, BOOKS_FOLDER);
+
+    /// <summary>Loads the books of a mod's Books folder, as the mod loader does for each enabled mod.</summary>
+    public static void LoadMod(LoadedMod mod)
+    {
+        var folder = BooksFolder(mod);
+        if (!Directory.Exists(folder))
+            return;
+        var count = BookFiles(folder).Count(file => LoadFile(mod.Manifest.ID, file) is not null);
+        if (count > 0)
+            Log.Info($"[PaperUI] {ModLoader.GetModLabel(mod.Manifest)}: {count} book(s) loaded");
+    }
+
+    /// <summary>Loads or reloads every book of a folder for a mod; answers how many changed.</summary>
+    public static int LoadFolder(string? modId, string? folder)
+    {
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+            return 0;
+        return BookFiles(folder).Count(file => LoadOrReload(modId, file));
+    }
+
+    public static Entry? LoadFile(string? modId, string file)
+    {
+        if (ReadText(file) is not { } text || PaperJson.ParseBook(text, Path.GetFileName(file)) is not { } book)
+            return null;
+        if (string.IsNullOrEmpty(book.id))
+            book.id = Path.GetFileNameWithoutExtension(file);
+        if (Register(modId, book, file) is not { } entry)
+            return null;
+        entry.lastWrite = File.GetLastWriteTimeUtc(file);
+        return entry;
+    }
+
+    /// <summary>Admits book files under a folder beside the mods' own.</summary>
+    public static void AllowBookRoot(string? folder)
+    {
+        if (string.IsNullOrEmpty(folder))
+            return;
+        var full = Path.GetFullPath(folder);
+        if (!extraBookRoots.Contains(full))
+            extraBookRoots.Add(full);
+    }
+
+    public static bool Save(Entry? entry)
+    {
+        if (entry is not { path: { Length: > 0 } path, data: { } data })
+            return false;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllText(path, PaperJson.Serialize(data));
+            entry.lastWrite = File.GetLastWriteTimeUtc(path);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[PaperUI] Cannot write {path}: {failure.Message}");
+            return false;
+        }
+    }
+
+    public static bool HasChangedOnDisk(Entry? entry) =>
+        entry is { path: { Length: > 0 } path }
+        && File.Exists(path)
+        && File.GetLastWriteTimeUtc(path) != entry.lastWrite;
+
+    /// <summary>Reads the book's file again, keeping the loaded book when the file is gone or unreadable.</summary>
+    public static bool ReloadFromDisk(Entry? entry, bool force)
+    {
+        if (entry is not { path: { Length: > 0 } path } || (!force && !HasChangedOnDisk(entry)))
+            return false;
+        if (!File.Exists(path))
+        {
+            Log.Warning($"[PaperUI] {path} is gone; keeping the loaded book");
+            entry.lastWrite = DateTime.MinValue;
+            return false;
+        }
+        if (ReadText(path) is not { } text)
+            return false;
+        // A file that does not parse is not tried again until it changes.
+        entry.lastWrite = File.GetLastWriteTimeUtc(path);
+        var name = Path.GetFileName(path);
+        if (PaperJson.ParseBook(text, name) is not { } book)
+            return false;
+        if (!string.IsNullOrEmpty(book.id) && book.id != entry.bookId)
+            Log.Warning(
+                $"[PaperUI] {name}: the id changed to '{book.id}'; the book keeps '{entry.bookId}' (rename the file to rename the book)"
+            );
+        book.id = entry.bookId;
+        return Register(entry.modId, book, path) is not null;
+    }
+
+    /// <summary>Reads every enabled mod's Books folder again; files that disappeared are not noticed.</summary>
+    public static int ReloadAll() =>
+        ModLoader
+            .Mods.Where(mod => mod.IsEnabled && Directory.Exists(BooksFolder(mod)))
+            .Sum(mod => BookFiles(BooksFolder(mod)).Count(file => LoadOrReload(mod.Manifest.ID, file)));
+
+    internal static bool IsAllowedBookPath(string? modId, string path)
+    {
+        try
+        {
+            if (!path.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+                return false;
+            var full = Path.GetFullPath(path);
+            return IsUnder(full, ModLoader.ModsPath)
+                || extraBookRoots.Any(root => IsUnder(full, root))
+                || ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == modId) is { FolderPath.Length: > 0 } mod
+                    && IsUnder(full, mod.FolderPath);
+        }
+        catch (Exception failure) when (failure is ArgumentException or IOException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    internal static bool IsUnder(string fullPath, string root) =>
+        fullPath.StartsWith(Path.GetFullPath(root).TrimEnd('\\', '/') + Path.DirectorySeparatorChar, PathComparison);
+
+    internal static bool PathsEqual(string? a, string? b) =>
+        a is not null && b is not null && string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), PathComparison);
+
+    private static bool LoadOrReload(string? modId, string file) =>
+        table.Values.FirstOrDefault(entry => PathsEqual(entry.path, file)) is { } known
+            ? ReloadFromDisk(known, force: false)
+            : LoadFile(modId, file) is not null;
+
+    private static IEnumerable<string> BookFiles(string folder) =>
+        Directory
+            .EnumerateFiles(folder)
+            .Where(file => file.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+            .ToList();
+
+    private static string? ReadText(string file)
+    {
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[PaperUI] Cannot read {file}: {failure.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using Norvane.Catalog;
+
+namespace Norvane.Paper;
+
+// A book's item lives in the mod item catalogue, which exists only while the game scene does; the catalogue's
+// start-up hook registers every book's item again.
+public static partial class PaperBookRegistry
+{
+    const string ItemSheet = "Items/items_misc";
+    const string AtlasPrefix = PaperAssets.ITEM_ATLAS_ROOT + "/";
+
+    private static bool hooked;
+    private static ModItemDirectory? liveDirectory;
+
+    /// <summary>The book's document item, which opens the book when used; null without an item record.</summary>
+    public static GameItem? CreateItem(Entry? entry)
+    {
+        if (entry is not { data.item: { } record })
+            return null;
+        var item = ItemDirectory.CreateEmptyItem(record.id);
+        item.SetName(ItemName(entry, record));
+        item.shortDescription = ModText(entry, record.descriptionLoc) ?? record.description ?? "";
+        ApplyItemSprite(item, record.sprite, entry.modId);
+        item.AsDocument().Tagged("DOCUMENT");
+        if (record.important)
+            item.Important();
+        item.Tagged(MiscItemDirectory.GUIDE_PAPER_TAG).With(BookHelper.InitPaperGuide).SetValue(record.value);
+        var fullId = entry.fullId;
+        item.Read(_ => Open(fullId));
+        if (!string.IsNullOrEmpty(entry.modId))
+            ModHelper.SetSource(item, entry.modId, ModLabel(entry.modId));
+        return item;
+    }
+
+    /// <summary>Makes the item of a book through the spawner; the caller places it.</summary>
+    public static GameItem? SpawnItem(string? id)
+    {
+        if (Resolve(id) is { data.item.id: { Length: > 0 } itemId })
+            return ItemSpawner.Spawn(itemId);
+        Log.Warning($"[PaperUI] Book '{id}' has no item");
+        return null;
+    }
+
+    /// <summary>Registers the book's item again after its record changed.</summary>
+    public static void RefreshItem(Entry? entry)
+    {
+        if (entry is not null)
+            RegisterItemNow(entry);
+    }
+
+    /// <summary>"atlas/name" in the item atlases, or a bare name among the book's mod's item sprites.</summary>
+    internal static void ApplyItemSprite(GameItem item, string? key, string? modId)
+    {
+        if (string.IsNullOrEmpty(key))
+            key = PaperItemData.DefaultSprite;
+        var slash = key.LastIndexOf('/');
+        if (slash <= 0)
+        {
+            var name = key.TrimStart('/');
+            if (string.IsNullOrEmpty(modId))
+                item.SetSpriteAndShape(ItemSheet, name);
+            else
+                item.SetSpriteAndShapeFromMod(modId, name);
+            return;
+        }
+        var atlas = key[..slash];
+        if (!atlas.StartsWith(AtlasPrefix, StringComparison.Ordinal))
+            atlas = AtlasPrefix + atlas;
+        item.SetSpriteAndShape(atlas, key[(slash + 1)..]);
+    }
+
+    internal static void OnItemDirectoryInit(ModItemDirectory directory)
+    {
+        liveDirectory = directory;
+        foreach (var entry in table.Values)
+            if (entry is { data.item.id: { Length: > 0 } itemId })
+            {
+                entry.registeredItemId = itemId;
+                directory.Add(itemId, () => CreateItem(entry));
+            }
+    }
+
+    private static void EnsureHooked()
+    {
+        if (hooked)
+            return;
+        hooked = true;
+        ModHook.OnModItemDirectoryInit += OnItemDirectoryInit;
+    }
+
+    private static ModItemDirectory? LiveDirectory() => liveDirectory is { IsDestroyed: false } live ? live : null;
+
+    // Add refuses an identifier another catalogue already has, so a book cannot take over a game item.
+    private static void RegisterItemNow(Entry entry)
+    {
+        if (LiveDirectory() is not { } directory)
+            return;
+        var wanted = entry.data?.item?.id is { Length: > 0 } id ? id : null;
+        if (entry.registeredItemId is { } registered && registered != wanted)
+        {
+            directory.Remove(registered);
+            entry.registeredItemId = null;
+        }
+        if (wanted is null)
+            return;
+        directory.Remove(wanted);
+        if (directory.Add(wanted, () => CreateItem(entry)))
+            entry.registeredItemId = wanted;
+    }
+
+    private static void UnregisterItem(Entry entry)
+    {
+        if (entry.registeredItemId is not { } registered)
+            return;
+        LiveDirectory()?.Remove(registered);
+        entry.registeredItemId = null;
+    }
+
+    private static string ItemName(Entry entry, PaperItemData record) =>
+        ModText(entry, record.nameLoc) ?? (string.IsNullOrEmpty(record.name) ? entry.Title : record.name);
+
+    private static string? ModText(Entry entry, string? key) =>
+        string.IsNullOrEmpty(key) || string.IsNullOrEmpty(entry.modId)
+            ? null
+            : ModHelper.GetLocalized(entry.modId, key);
+
+    private static string ModLabel(string modId) =>
+        ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == modId) is { } mod
+            ? ModLoader.GetModLabel(mod.Manifest)
+            : modId;
+}

@@ -1,0 +1,67 @@
+namespace Norvane.Paper;
+
+public static partial class PaperBookRegistry
+{
+    /// <summary>Stores a book; with a path outside the mods' folders it is kept without a file.</summary>
+    public static Entry? Register(string? modId, PaperBookData? data, string? path)
+    {
+        if (data is null || string.IsNullOrEmpty(data.id))
+        {
+            Log.Error("[PaperUI] A book needs an id");
+            return null;
+        }
+        PaperJson.Normalize(data);
+        EnsureHooked();
+        if (!IsSafeToken(data.id))
+        {
+            Log.Error($"[PaperUI] Book id '{data.id}' is not valid (letters, digits, '_', '-' and '.', no separators)");
+            return null;
+        }
+        if (path is not null && !IsAllowedBookPath(modId, path))
+        {
+            Log.Error(
+                $"[PaperUI] Book '{data.id}' of '{modId}': path '{path}' is outside the mod folders or not a .json file; the book is registered without a file"
+            );
+            path = null;
+        }
+
+        var fullId = FullId(modId, data.id);
+        if (!table.TryGetValue(fullId, out var entry))
+            table[fullId] = entry = new Entry
+            {
+                fullId = fullId,
+                modId = modId,
+                bookId = data.id,
+            };
+        entry.data = data;
+        if (path is not null)
+            entry.path = path;
+        if (entry.open is { IsAlive: true } shown)
+        {
+            shown.ReplaceData(data);
+            shown.Rebuild();
+        }
+        RegisterItemNow(entry);
+        RaiseChanged();
+        return entry;
+    }
+
+    public static bool Unregister(string? fullId)
+    {
+        if (Get(fullId) is not { } entry)
+            return false;
+        entry.open?.Close();
+        UnregisterItem(entry);
+        table.Remove(entry.fullId);
+        RaiseChanged();
+        return true;
+    }
+
+    public static int RemoveMod(string? modId)
+    {
+        var ids = OfMod(modId).Select(entry => entry.fullId).ToList();
+        foreach (var id in ids)
+            Unregister(id);
+        return ids.Count;
+    }
+}

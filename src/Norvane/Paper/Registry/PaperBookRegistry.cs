@@ -1,0 +1,75 @@
+namespace Norvane.Paper;
+
+/// <summary>
+/// The one table of paper books, by full id ("mod:book", or the bare book id for a book of no mod). Books of
+/// different mods never collide; a later registration of the same id replaces the data and keeps the entry, its
+/// callbacks and its open window.
+/// </summary>
+public static partial class PaperBookRegistry
+{
+    public const string BOOKS_FOLDER = "Books";
+
+    const int LongestId = 128;
+
+    public sealed class Entry
+    {
+        public string fullId = "";
+        public string? modId;
+        public string bookId = "";
+
+        /// <summary>Null while the entry only holds callbacks for a book that is not loaded yet.</summary>
+        public PaperBookData? data;
+        public string? path;
+        public DateTime lastWrite;
+        public PaperUI? open;
+        public readonly List<Action<PaperUI>> onOpened = [];
+        public string? registeredItemId;
+
+        public bool IsFileBacked => !string.IsNullOrEmpty(path);
+
+        public string Title => data is { title.Length: > 0 } ? data.title : bookId;
+    }
+
+    private static readonly OrderedDictionary<string, Entry> table = new(StringComparer.Ordinal);
+
+    /// <summary>Raised after a book is stored or removed.</summary>
+    public static event Action? Changed;
+
+    public static IReadOnlyList<Entry> All => [.. table.Values];
+
+    public static IReadOnlyList<Entry> Loaded => [.. table.Values.Where(entry => entry.data is not null)];
+
+    public static Entry? Get(string? fullId) => string.IsNullOrEmpty(fullId) ? null : table.GetValueOrDefault(fullId);
+
+    public static Entry? Find(string? modId, string bookId) => Get(FullId(modId, bookId));
+
+    public static IEnumerable<Entry> OfMod(string? modId) => table.Values.Where(entry => entry.modId == modId);
+
+    public static string FullId(string? modId, string bookId) =>
+        string.IsNullOrEmpty(modId) ? bookId : modId + ":" + bookId;
+
+    /// <summary>A full id, or a bare book id that exactly one loaded book has.</summary>
+    public static Entry? Resolve(string? id)
+    {
+        if (Get(id) is { } exact)
+            return exact;
+        if (string.IsNullOrEmpty(id) || id.Contains(':'))
+            return null;
+        var matches = table.Values.Where(entry => entry.data is not null && entry.bookId == id).Take(2).ToList();
+        return matches is [var only] ? only : null;
+    }
+
+    internal static string? SplitMod(string fullId) =>
+        fullId.IndexOf(':') is > 0 and var colon ? fullId[..colon] : null;
+
+    internal static string SplitBook(string fullId) =>
+        fullId.IndexOf(':') is > 0 and var colon ? fullId[(colon + 1)..] : fullId;
+
+    /// <summary>1 to 128 of A-Z, a-z, digits, "_", "-" and ".", not led by ".".</summary>
+    internal static bool IsSafeToken(string? id) =>
+        id is { Length: > 0 and <= LongestId }
+        && id[0] != '.'
+        && id.All(character => char.IsAsciiLetterOrDigit(character) || character is '_' or '-' or '.');
+
+    private static void RaiseChanged() => Log.GuardEach(Changed);
+}
