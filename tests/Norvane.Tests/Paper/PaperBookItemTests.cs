@@ -1,0 +1,94 @@
+using Norvane.Catalog;
+
+namespace Norvane.Tests.Paper;
+
+public sealed class PaperBookItemTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OpenStore();
+
+    public void Dispose() => game.Dispose();
+
+    private static ModItemDirectory Directory => Stage.Find<ModItemDirectory>()!;
+
+    private static PaperBookRegistry.Entry Book(string? modId, PaperItemData item, string title = "Field guide")
+    {
+        var entry = PaperBookRegistry.Register(
+            modId,
+            new PaperBookData
+            {
+                id = "guide",
+                title = title,
+                item = item,
+            },
+            null
+        )!;
+        PaperBookRegistry.OnItemDirectoryInit(Directory);
+        return entry;
+    }
+
+    [Fact]
+    public void A_book_s_item_is_a_document_worth_its_value_that_a_spawner_can_make()
+    {
+        Book(null, new PaperItemData { id = "my_book_guide", nameLoc = "ignored_without_a_mod" });
+
+        var item = PaperBookRegistry.SpawnItem("guide")!;
+
+        Assert.Equal(("my_book_guide", "Field guide", 50L), (item.identifier, item.GetDisplayName(), item.unitValue));
+        Assert.True(item.IsGameItemType("DOCUMENT"));
+        Assert.True(item.state.IsTag("IMPORTANT_TAG") && item.state.IsTag(MiscItemDirectory.GUIDE_PAPER_TAG));
+        Assert.Equal(("Items/items_misc", "manual1"), (item.spriteAtlasPath, item.spritePath));
+        Assert.NotNull(item.onActivateSlotItemFunc);
+    }
+
+    [Fact]
+    public void Changing_a_book_s_item_id_moves_it_in_the_catalogue()
+    {
+        var entry = Book(null, new PaperItemData { id = "first_guide" });
+        Assert.True(Directory.Has("first_guide"));
+
+        entry.data!.item!.id = "second_guide";
+        PaperBookRegistry.RefreshItem(entry);
+        Assert.Equal((false, true), (Directory.Has("first_guide"), Directory.Has("second_guide")));
+
+        entry.data.item.id = "";
+        PaperBookRegistry.RefreshItem(entry);
+        Assert.False(Directory.Has("second_guide"));
+        Assert.Null(entry.registeredItemId);
+    }
+
+    [Fact]
+    public void A_book_cannot_take_over_a_game_item()
+    {
+        var entry = Book(null, new PaperItemData());
+        entry.data!.item!.id = "newspaper";
+
+        PaperBookRegistry.RefreshItem(entry);
+
+        Assert.Null(entry.registeredItemId);
+        game.AssertLogged("'newspaper' when it already exists");
+        Assert.Equal("Newspaper", ItemSpawner.Spawn("newspaper").GetDisplayName());
+    }
+
+    [Theory]
+    [InlineData("", "Items/items_misc", "manual1")]
+    [InlineData("items_misc/manual1", "Items/items_misc", "manual1")]
+    [InlineData("Items/items_misc/manual1", "Items/items_misc", "manual1")]
+    [InlineData("manual1", "Items/items_misc", "manual1")]
+    public void Item_sprite_keys_name_an_item_atlas(string key, string atlas, string sprite)
+    {
+        var item = ItemDirectory.CreateEmptyItem("x");
+
+        PaperBookRegistry.ApplyItemSprite(item, key, modId: null);
+
+        Assert.Equal((atlas, sprite), (item.spriteAtlasPath, item.spritePath));
+    }
+
+    [Fact]
+    public void A_book_without_an_item_spawns_nothing()
+    {
+        PaperBookRegistry.Register(null, new PaperBookData { id = "plain" }, null);
+
+        Assert.Null(PaperBookRegistry.SpawnItem("plain"));
+        game.AssertLogged("[PaperUI] Book 'plain' has no item");
+    }
+}
