@@ -67,8 +67,14 @@ public static class PaperDebugCommands
     }
 
     [ConsoleCommand("paper-item", "Spawns the document item of a book into the inventory")]
-    public static string Item(string id) =>
-        PaperBookRegistry.SpawnItem(id) is { } item
-            ? $"Spawned {item.GetDisplayName()}"
-            : $"Book '{id}' has no item or does not exist.";
+    public static string Item(string id)
+    {
+        if (NorvaneEntry.InstanceOrNull?.invElement is null)
+            return "No store in this scene to put the item in.";
+        if (PaperBookRegistry.SpawnItem(id) is not { } item)
+            return $"Book '{id}' has no item or does not exist.";
+        var name = item.GetDisplayName();
+        GraphUtils.NorvaneTryAdd(item);
+        return item.parentInventory is null ? $"No room in the store for {name}." : $"Spawned {name}";
+    }
 }
