@@ -13,6 +13,7 @@ public static class Oven
         new SoundStep(),
         new MirrorStep("fonts"),
         new MirrorStep("loot"),
+        new MirrorStep("paper"),
         new TextStep(),
     ];
 

@@ -145,4 +145,19 @@ public sealed class PaperStarterTests : IDisposable
         Assert.NotNull(PaperStarters.Get("letter")!.data.item);
         Assert.Empty(PaperStarters.Get("letter")!.data.pages);
     }
+
+    [Fact]
+    public void The_game_s_letter_lends_its_sheet_to_any_book()
+    {
+        var letter = PaperStarters.NewBook("letter", "reply", null);
+        var sheet = new PaperBookData().GetTemplate("letter_sheet");
+
+        Assert.Equal(["blank", "letter"], PaperStarters.All.Select(s => s.id));
+        Assert.Equal("letter_sheet", letter.pages[0].template);
+        Assert.Equal(
+            ["sender", "date", "salutation", "body", "signature"],
+            sheet!.elements.Select(e => e.slot).OfType<string>()
+        );
+        Assert.Equal(letter.pages[0].slots.Keys, sheet.elements.Select(e => e.slot).OfType<string>());
+    }
 }
