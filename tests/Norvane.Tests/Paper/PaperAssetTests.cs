@@ -133,4 +133,32 @@ public sealed class PaperAssetTests : IDisposable
         Assert.Contains(listed, entry => entry is { key: "itematlas/unknown", group: "Items itematlas" });
         Assert.Same(listed, PaperAssets.ItemAtlasSprites());
     }
+
+    [Fact]
+    public void The_game_s_own_paper_sprites_resolve_by_their_keys()
+    {
+        PaperAssets.CatalogSource = PaperAssetCatalog.LoadFromContent;
+
+        var notebook = PaperAssets.Resolve("notebook_manual", null)!;
+
+        Assert.Equal((314, 402), (notebook.Width, notebook.Height));
+        Assert.Equal(new Vector2(628, 804), PaperAssets.DisplaySizeOf("notebook_manual"));
+        Assert.All(
+            new[]
+            {
+                "paper_buttons_close1",
+                "paper_buttons_screen_0",
+                "paper_buttons_l_1",
+                "paper_buttons1",
+                "blue_button_2x",
+                "guide_logo",
+            },
+            key => Assert.NotNull(PaperAssets.Resolve(key, null))
+        );
+        Assert.True(PaperAssets.Resolve(PaperAssets.SPRITE_TEXT_BUTTON, null)!.HasBorder);
+        Assert.Equal(
+            (14, 15),
+            (PaperAssets.Resolve("paper_buttons1", null)!.Width, PaperAssets.Resolve("paper_buttons1", null)!.Height)
+        );
+    }
 }
