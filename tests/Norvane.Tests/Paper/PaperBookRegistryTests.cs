@@ -1,3 +1,4 @@
+using Norvane.Engine.Storage;
 using Norvane.Mods;
 
 namespace Norvane.Tests.Paper;
@@ -167,5 +168,25 @@ public sealed class PaperBookRegistryTests : IDisposable
         game.AssertLogged("[PaperUI] broken.json: cannot parse book");
         Assert.Equal(0, PaperBookRegistry.ReloadAll());
         Assert.Equal("Fine", entry.Title);
+    }
+
+    [Fact]
+    public void A_save_that_fails_says_so_and_leaves_the_file_as_it_was()
+    {
+        var path = Write("kept.json", """{ "title": "Old" }""");
+        var entry = PaperBookRegistry.LoadFile("mymod", path)!;
+        entry.data!.title = "New";
+        Disk.BeforeStep = (step, _) =>
+        {
+            if (step == DiskStep.Write)
+                throw new IOException("The disk is full.");
+        };
+
+        Assert.False(PaperBookRegistry.Save(entry));
+        Disk.BeforeStep = null;
+
+        game.AssertLogged("[PaperUI] Cannot write " + path + ": The disk is full.");
+        Assert.Equal("Old", PaperJson.ParseBook(File.ReadAllText(path), "kept.json")!.title);
+        Assert.False(PaperBookRegistry.Save(new PaperBookRegistry.Entry { data = entry.data }));
     }
 }

@@ -1,3 +1,5 @@
+using Norvane.Engine.Storage;
+
 namespace Norvane.Paper;
 
 public static partial class PaperBookRegistry
@@ -58,7 +60,8 @@ public static partial class PaperBookRegistry
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.WriteAllText(path, PaperJson.Serialize(data));
+            // A save cut short leaves the old book whole rather than half a new one.
+            Disk.WriteText(path, PaperJson.Serialize(data));
             entry.lastWrite = File.GetLastWriteTimeUtc(path);
             return true;
         }
@@ -145,7 +148,7 @@ public static partial class PaperBookRegistry
     {
         try
         {
-            return File.ReadAllText(file);
+            return Disk.ReadText(file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
