@@ -70,6 +70,9 @@ public class ConsoleHelperTests
         }
 
         Assert.DoesNotContain(DevConsole.Instance.Lines, line => line.Kind == ConsoleLineKind.Error);
+        // No mod has a book "mod:book": the paper commands say so, and the registry warns of it.
+        game.AssertLogged("[PaperUI] No book 'mod:book'");
+        game.AssertLogged("[PaperUI] Book 'mod:book' has no item");
         Assert.Empty(game.TakeComplaints());
     }
 }
