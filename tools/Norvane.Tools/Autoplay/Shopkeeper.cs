@@ -1,0 +1,192 @@
+namespace Norvane.Tools;
+
+/// <summary>
+/// A careful keeper of the store: opens each morning, hears every client out, buys below worth, sells from stock,
+/// haggles now and then, pays the rent when asked, and sleeps. Every few days it quits to the menu and loads.
+/// </summary>
+public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
+{
+    private const int ClientsADay = 40;
+    private const int DaysBetweenLoads = 3;
+    private const float Patience = 60;
+    private const float Lull = 2;
+
+    /// <summary>What a client lays down is bought when its asking price is at most this share of its worth.</summary>
+    private const double Cheap = 0.8;
+
+    private readonly Random random = new(seed);
+
+    // Answers that keep the store going, tried before any other.
+    private static readonly string[] Sensible = ["Here's your", "Pay", "Yes", "Sure", "Deal", "Okay", "OK"];
+
+    public void Play(int days)
+    {
+        var lastDay = game.Day + days - 1;
+        while (!player.IsOver && game.Day <= lastDay)
+        {
+            PlayDay();
+            if (player.IsOver)
+                break;
+            player.Sleep();
+            if (!player.IsOver && game.Day <= lastDay && (game.Day - 1) % DaysBetweenLoads == 0)
+                player.QuitAndLoad();
+        }
+        if (player.IsOver)
+            Console.WriteLine($"day {game.Day, 3}  the run ends: {GameOverUIManager.Instance.endingId}");
+    }
+
+    private void PlayDay()
+    {
+        player.Do("putting away the morning's notices", player.PutAwayNotices);
+        player.Do("opening the shutter", () => game.OpenShutter());
+        for (var served = 0; served < ClientsADay && !player.IsOver; served++)
+        {
+            if (game.Store.storeClientManager.clientStack.Count == 0 && !game.Store.IsClientPresent())
+                break;
+            if (!game.Store.IsClientPresent())
+                player.Do("ringing the bell", game.Ring);
+            var client = game.Store.CurrentClient;
+            var name = client?.displayName ?? "nobody";
+            player.Do($"talking to {name}", HearOut);
+            if (player.IsOver || client is null || game.Store.CurrentClient != client)
+                continue;
+            if (client.IsClientSelling() && game.Entry.GetAllNonOwnedItem().Count > 0)
+                player.Do($"buying from {name}", () => BuyFrom(client));
+            if (!player.IsOver && game.Store.CurrentClient == client && client.IsClientBuying())
+                player.Do($"selling to {name}", () => SellTo(client));
+            if (!player.IsOver && game.Store.CurrentClient == client)
+                player.Do($"seeing {name} off", () => SeeOff(client));
+        }
+        if (!player.IsOver)
+            player.Do("closing the shutter", CloseShutter);
+    }
+
+    /// <summary>Advances the talk, answering what is asked, until it has been quiet for a while.</summary>
+    private void HearOut()
+    {
+        var quietSince = Time.Now;
+        game.WaitUntil(
+            () =>
+            {
+                if (Talk())
+                    quietSince = Time.Now;
+                return player.IsOver || Time.Now - quietSince > Lull;
+            },
+            Patience,
+            "the client to stop talking"
+        );
+    }
+
+    /// <returns>Whether the conversation is still going.</returns>
+    private bool Talk()
+    {
+        var conversation = game.Conversation;
+        var open = conversation.dialogChoiceBubbles.FindAll(bubble => bubble.Node.ActiveSelf && game.CanClick(bubble));
+        if (open.Count > 0)
+        {
+            var sensible = open.Find(bubble => Sensible.Any(words => bubble.Text.Text.Contains(words)));
+            game.Click(sensible ?? open[random.Next(open.Count)]);
+        }
+        else if (conversation.currentDialog is not null)
+            game.Press(Key.Space);
+        else
+            game.Step();
+
+        return conversation.currentDialog is not null
+            || conversation.scheduledEndActionLines.Count > 0
+            || game.Store is { isClientBeingArrested: true } or { isHandlingShootout: true };
+    }
+
+    /// <summary>Lays out all the client offers, haggles if the lot is dear, and buys it if it is cheap.</summary>
+    private void BuyFrom(StoreClient client)
+    {
+        var offered = game.FrontCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item)).ToList();
+        game.LayOut(offered);
+        if (!IsCheap(offered) && random.Next(3) == 0)
+            TryBargain(BargainType.BuyingDiscount);
+        if (
+            game.Store.CurrentClient == client
+            && IsCheap(offered)
+            && game.Tablet.primaryButton is { Interactable: true } buy
+        )
+        {
+            game.Click(buy);
+            game.Step(2);
+            HearOut();
+        }
+    }
+
+    private bool IsCheap(List<GameItem> goods)
+    {
+        var price = goods.Sum(good => (long)NegociationUIManager.GetFinalOfferValue(good));
+        return price <= game.Cash && price <= goods.Sum(good => good.GetValue()) * Cheap;
+    }
+
+    private void SellTo(StoreClient client)
+    {
+        var wanted = game
+            .MainStock.childItems.Concat(game.Showcase.childItems)
+            .Where(item => GeneralHelper.IsItemOwned(item) && NegociationUIManager.GetRefusalLabel(client, item) == "")
+            .Take(2)
+            .ToList();
+        if (wanted.Count == 0)
+            return;
+        game.LayOut(wanted);
+        if (random.Next(3) == 0)
+            TryBargain(BargainType.Markup);
+        if (game.Tablet.primaryButton is { Interactable: true } sell)
+        {
+            game.Click(sell);
+            game.Step(2);
+            if (game.Tablet.frame?.confirmRoot.ActiveSelf == true)
+                game.Click("Yes");
+            HearOut();
+        }
+        // Whatever did not sell goes back to the shelf.
+        foreach (var left in game.BackCounter.childItems.Where(GeneralHelper.IsItemOwned).ToList())
+            GraphUtils.TryAcceptAll(game.MainStock, left);
+    }
+
+    private void TryBargain(BargainType kind)
+    {
+        if (game.Tablet.frame?.bargainButton is not { } button || !game.CanClick(button))
+            return;
+        game.OpenBargains();
+        var group = BargainUIManager.Instance.groups.Find(group => group.type == kind);
+        if (group is null)
+            return;
+        var key = group.buttons[random.Next(group.buttons.Count)];
+        if (game.CanClick(key))
+        {
+            game.Click(key);
+            game.Step(2);
+            HearOut();
+        }
+    }
+
+    private void SeeOff(StoreClient client)
+    {
+        for (var tries = 0; tries < 3 && game.Store.CurrentClient == client && !player.IsOver; tries++)
+        {
+            if (game.Tablet.IsOpen)
+                game.Tablet.CloseUI();
+            if (client.dismissable)
+                game.Dismiss();
+            else
+                game.Store.TryPlayerDismissCurrentClient(callNextWhenPossible: false);
+            HearOut();
+        }
+        if (!player.IsOver && game.Store.CurrentClient == client)
+            throw new DriverException($"{client.displayName} cannot be sent away.");
+        game.WaitUntil(() => player.IsOver || game.Store.lockNextBellFlag == 0, Patience, "the bell to free up");
+    }
+
+    private void CloseShutter()
+    {
+        if (game.Tablet.IsOpen)
+            game.Tablet.CloseUI();
+        game.CloseShutter();
+        if (game.Store.storeState == PlayerStore.StoreState.OPEN)
+            throw new DriverException("The shutter did not come down.");
+    }
+}
