@@ -52,13 +52,18 @@ public partial class GameSession
     public void LayOut(params IEnumerable<GameItem> goods)
     {
         foreach (var good in goods.ToList())
-        {
-            Drag(((GameItemElement)good).background, FreePlaceFor(good));
-            if (good.parentInventory != BackCounter)
+            if (!TryLayOut(good))
                 throw new DriverException($"'{good.identifier}' did not reach the back counter.");
-        }
         OpenTablet();
         Step();
+    }
+
+    /// <summary>Drags the good to a free place on the back counter.</summary>
+    /// <returns>Whether it lies there now, which it does not when the counter is full.</returns>
+    public bool TryLayOut(GameItem good)
+    {
+        Drag(((GameItemElement)good).background, FreePlaceFor(good));
+        return good.parentInventory == BackCounter;
     }
 
     /// <summary>Sells the goods, for whatever the client has left if that is less than their price.</summary>

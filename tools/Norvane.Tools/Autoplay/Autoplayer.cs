@@ -141,6 +141,9 @@ public sealed class Autoplayer(GameSession game, int seed, TextWriter output)
         output.WriteLine($"day {game.Day, 3}  loaded again, {after.Count - 2} things as they were");
     }
 
+    /// <summary>Prints what changed hands, under the day's line.</summary>
+    public void Note(string what) => output.WriteLine($"         {what}");
+
     /// <summary>Prints the day, the cash and the net worth.</summary>
     public void Report() =>
         output.WriteLine(

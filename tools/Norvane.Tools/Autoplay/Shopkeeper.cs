@@ -14,6 +14,9 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
     /// <summary>What a client lays down is bought when its asking price is at most this share of its worth.</summary>
     private const double Cheap = 0.8;
 
+    /// <summary>Goods are sold for no less than this share of their worth, and shelves and cases not at all.</summary>
+    private const double FairShare = 0.9;
+
     private readonly Random random = new(seed);
 
     // Answers that keep the store going, tried before any other.
@@ -52,7 +55,13 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
                 continue;
             if (client.IsClientSelling() && game.Entry.GetAllNonOwnedItem().Count > 0)
                 player.Do($"buying from {name}", () => BuyFrom(client));
-            if (!player.IsOver && game.Store.CurrentClient == client && client.IsClientBuying())
+            // A keeper out for profit gives nothing away.
+            if (
+                !player.IsOver
+                && game.Store.CurrentClient == client
+                && client.IsClientBuying()
+                && !NegociationUIManager.IsDonationClient(client)
+            )
                 player.Do($"selling to {name}", () => SellTo(client));
             if (!player.IsOver && game.Store.CurrentClient == client)
                 player.Do($"seeing {name} off", () => SeeOff(client));
@@ -85,7 +94,14 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
         if (open.Count > 0)
         {
             var sensible = open.Find(bubble => Sensible.Any(words => bubble.Text.Text.Contains(words)));
-            game.Click(sensible ?? open[random.Next(open.Count)]);
+            var answer = sensible ?? open[random.Next(open.Count)];
+            player.Note($"answers \"{DialogUIManager.RemoveTag(answer.Text.Text).Trim()}\"");
+            game.Click(answer);
+        }
+        else if (ZozaNetworkUI.IsOpen)
+        {
+            player.Note("looks over the network's catalogue");
+            game.Press(Key.Escape);
         }
         else if (conversation.currentDialog is not null)
             game.Press(Key.Space);
@@ -100,8 +116,16 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
     /// <summary>Lays out all the client offers, haggles if the lot is dear, and buys it if it is cheap.</summary>
     private void BuyFrom(StoreClient client)
     {
-        var offered = game.FrontCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item)).ToList();
-        game.LayOut(offered);
+        // As many as the back counter has room for.
+        var offered = game
+            .FrontCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item))
+            .ToList()
+            .TakeWhile(game.TryLayOut)
+            .ToList();
+        if (offered.Count == 0)
+            return;
+        game.OpenTablet();
+        game.Step();
         if (!IsCheap(offered) && random.Next(3) == 0)
             TryBargain(BargainType.BuyingDiscount);
         if (
@@ -110,11 +134,15 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
             && game.Tablet.primaryButton is { Interactable: true } buy
         )
         {
+            var cash = game.Cash;
             game.Click(buy);
             game.Step(2);
             HearOut();
+            player.Note($"bought {Names(offered)} from {client.displayName} for {cash - game.Cash}");
         }
     }
+
+    private static string Names(List<GameItem> goods) => string.Join(", ", goods.Select(good => good.identifier));
 
     private bool IsCheap(List<GameItem> goods)
     {
@@ -126,7 +154,12 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
     {
         var wanted = game
             .MainStock.childItems.Concat(game.Showcase.childItems)
-            .Where(item => GeneralHelper.IsItemOwned(item) && NegociationUIManager.GetRefusalLabel(client, item) == "")
+            .Where(item =>
+                GeneralHelper.IsItemOwned(item)
+                && NegociationUIManager.GetRefusalLabel(client, item) == ""
+                && GraphUtils.FindAllChildrenType<GameItem>(item).Count == 0
+                && NegociationUIManager.GetFinalOfferValue(item) >= item.GetValue() * FairShare
+            )
             .Take(2)
             .ToList();
         if (wanted.Count == 0)
@@ -134,13 +167,17 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
         game.LayOut(wanted);
         if (random.Next(3) == 0)
             TryBargain(BargainType.Markup);
-        if (game.Tablet.primaryButton is { Interactable: true } sell)
+        // Short of the price, the tablet offers to let the goods go for what the client has; this keeper does not.
+        var price = wanted.Sum(NegociationUIManager.GetFinalOfferValue);
+        if (client.useClientBudget && price > client.GetBudget())
+            player.Note($"{client.displayName} cannot pay {price} for {Names(wanted)}");
+        else if (game.Tablet.primaryButton is { Interactable: true } sell)
         {
+            var cash = game.Cash;
             game.Click(sell);
             game.Step(2);
-            if (game.Tablet.frame?.confirmRoot.ActiveSelf == true)
-                game.Click("Yes");
             HearOut();
+            player.Note($"sold {Names(wanted)} to {client.displayName} for {game.Cash - cash}");
         }
         // Whatever did not sell goes back to the shelf.
         foreach (var left in game.BackCounter.childItems.Where(GeneralHelper.IsItemOwned).ToList())
