@@ -91,6 +91,7 @@ public sealed class Autoplayer(GameSession game, int seed, TextWriter output)
         Do($"ending day {day}", () =>
         {
             game.Click("Store fixtures/Bed");
+            DoWithoutWhatCannotBePaid();
             game.Click("End Day");
             game.WaitUntil(
                 () => IsOver || game.Day > day && !game.StoreScreen.blackscreen.Node.ActiveSelf,
@@ -100,6 +101,23 @@ public sealed class Autoplayer(GameSession game, int seed, TextWriter output)
         });
         if (!IsOver)
             Report();
+    }
+
+    /// <summary>Unticks the dearest services that can be done without until the night is paid for.</summary>
+    private void DoWithoutWhatCannotBePaid()
+    {
+        var rows = EndOfDayUIManager
+            .Instance.rows.Where(row => row.Service.isUsing)
+            .OrderByDescending(row => row.Service.cost);
+        foreach (var (service, checkbox) in rows.ToList())
+        {
+            if (game.CanClick("End Day"))
+                return;
+            if (!game.CanClick(checkbox))
+                continue;
+            game.Click(checkbox);
+            Note($"does without {service.id} tonight");
+        }
     }
 
     /// <summary>Quits to the menu by the pause screen, loads the latest save, and fails if the store differs.</summary>

@@ -161,10 +161,13 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
                 && NegociationUIManager.GetFinalOfferValue(item) >= item.GetValue() * FairShare
             )
             .Take(2)
+            .ToList()
+            .TakeWhile(game.TryLayOut)
             .ToList();
         if (wanted.Count == 0)
             return;
-        game.LayOut(wanted);
+        game.OpenTablet();
+        game.Step();
         if (random.Next(3) == 0)
             TryBargain(BargainType.Markup);
         // Short of the price, the tablet offers to let the goods go for what the client has; this keeper does not.
