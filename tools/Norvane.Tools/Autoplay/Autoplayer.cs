@@ -20,6 +20,8 @@ public sealed class Autoplayer(GameSession game, int seed, TextWriter output)
     /// <returns>What went wrong, or null.</returns>
     public string? Play(Action play)
     {
+        // A seller with a long list lays out what the counter holds, and the rest of his stock is not offered.
+        game.Allow("front counter full");
         try
         {
             play();

@@ -47,7 +47,10 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
             if (game.Store.storeClientManager.clientStack.Count == 0 && !game.Store.IsClientPresent())
                 break;
             if (!game.Store.IsClientPresent())
+            {
+                player.Do("clearing the counters", ClearCounters);
                 player.Do("ringing the bell", game.Ring);
+            }
             var client = game.Store.CurrentClient;
             var name = client?.displayName ?? "nobody";
             player.Do($"talking to {name}", HearOut);
@@ -68,6 +71,24 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
         }
         if (!player.IsOver)
             player.Do("closing the shutter", CloseShutter);
+    }
+
+    /// <summary>Moves deliveries and leftovers inwards with the transfer button, the front counter to the back and the back into stock.</summary>
+    private void ClearCounters()
+    {
+        for (var presses = 0; presses < 3; presses++)
+        {
+            if (
+                game.FrontCounter.childItems.Count == 0
+                && !game.BackCounter.childItems.Exists(GeneralHelper.IsItemOwned)
+            )
+                return;
+            var before = game.FrontCounter.childItems.Count + game.BackCounter.childItems.Count;
+            game.HoldFixture("Transfer button");
+            game.Step(2);
+            if (game.FrontCounter.childItems.Count + game.BackCounter.childItems.Count == before && presses > 0)
+                return;
+        }
     }
 
     /// <summary>Advances the talk, answering what is asked, until it has been quiet for a while.</summary>
