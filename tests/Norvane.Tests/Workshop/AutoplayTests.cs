@@ -1,0 +1,60 @@
+namespace Norvane.Tests.Workshop;
+
+public sealed class AutoplayTests
+{
+    [Fact]
+    public void A_shopkeeper_plays_from_the_menu_through_a_reload_and_prints_each_morning()
+    {
+        using var game = new TestGame(seed: 3);
+        var output = new StringWriter();
+        var player = new Autoplayer(game, seed: 3, output);
+
+        var failure = player.Play(() =>
+        {
+            player.StartRun("apprentice", "normal");
+            new Shopkeeper(game, player, seed: 3).Play(days: 4);
+        });
+
+        Assert.Null(failure);
+        Assert.Equal(5, game.Day);
+        Assert.Contains("day   1  cash     550", output.ToString());
+        Assert.Contains("day   4  loaded again", output.ToString());
+        Assert.Matches(@"day   5  cash +\d+  net worth +\d+", output.ToString());
+    }
+
+    [Fact]
+    public void An_item_that_is_somewhere_else_than_it_thinks_or_shares_its_number_is_caught()
+    {
+        using var game = TestGame.OpenStore();
+        var (cheese, token) = (game.Stock(SampleGoods.Cheese), game.Stock(SampleGoods.Token));
+        Assert.Empty(Autoplayer.Misplaced());
+
+        cheese.parentInventory = game.Showcase;
+        token.uniqueId = cheese.GetUniqueID();
+
+        var problems = Autoplayer.Misplaced();
+        Assert.Equal(2, problems.Count);
+        Assert.Contains(problems, problem =>
+            problem.Contains($"'{SampleGoods.Cheese}' lies in") && problem.Contains("takes itself to be in")
+        );
+        Assert.Contains(problems, problem => problem.Contains($"2 items share the number {cheese.uniqueId}"));
+    }
+
+    [Fact]
+    public void A_store_that_differs_from_its_save_fails_the_reload_and_says_how()
+    {
+        using var game = new TestGame(seed: 1);
+        var player = new Autoplayer(game, seed: 1, TextWriter.Null);
+        player.StartRun("apprentice", "normal");
+        player.PutAwayNotices();
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        player.Sleep();
+        game.Store.playerCash += 7;
+
+        var failure = Assert.Throws<AutoplayFailure>(player.QuitAndLoad);
+
+        Assert.Contains("did not come back the same", failure.Message);
+        Assert.Contains($"before only: cash {game.Cash + 7}", failure.Message);
+    }
+}
