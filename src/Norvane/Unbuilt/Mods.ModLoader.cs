@@ -1,11 +1,37 @@
+using System.Reflection;
+
 namespace Norvane.Mods;
 
-public partial class ModLoader : SceneService<ModLoader>
+public partial class ModLoader
 {
-    public static List<LoadedMod> Mods { get; } = [];
+    /// <summary>Nothing is trusted until the trust check stands.</summary>
+    static TrustGate EvaluateTrust(
+        string folderPath,
+        ModManifest manifest,
+        ModSource source,
+        ulong workshopId,
+        List<string> unlisted
+    ) => new() { State = ModTrustState.Unknown };
 
-    public static string GetModLabel(ModManifest manifest) =>
-        string.IsNullOrEmpty(manifest.Name) ? manifest.ID : manifest.Name;
+    static void ReapplyListVerdicts() => OnTrustRefreshed?.Invoke();
 
-    public static string ModsPath => Path.Combine(App.Host.DataFolder, "Mods");
+    static ulong WorkshopOwner(ulong workshopId) => 0;
+
+    static HashSet<string> CollectGameAssemblyNames() => new(StringComparer.OrdinalIgnoreCase);
+
+    static void LoadModDll(string dllPath, string modFolder, ModManifest manifest, ModSource source, ulong workshopId)
+    { }
+
+    public static void LoadModAssets() { }
+}
+
+public partial class TrustGate
+{
+    public bool Load;
+    public ModTrustState State;
+    public string? Note;
+    public ModFingerprint? Fingerprint;
+    public ModTrustRecord? Record;
+    public ModListVerdict Verdict;
+    public ModScanResult? Scan;
 }
