@@ -17,12 +17,20 @@ public partial class ModLoader
 
     static ulong WorkshopOwner(ulong workshopId) => 0;
 
-    static HashSet<string> CollectGameAssemblyNames() => new(StringComparer.OrdinalIgnoreCase);
-
-    static void LoadModDll(string dllPath, string modFolder, ModManifest manifest, ModSource source, ulong workshopId)
-    { }
+    static IModPatcher CreatePatcher(string id) => new ModPatcherStandIn(id);
 
     public static void LoadModAssets() { }
+}
+
+public sealed class ModPatcherStandIn(string id) : IModPatcher
+{
+    public string Id => id;
+
+    public int PatchedMethodCount => 0;
+
+    public void PatchAll(Assembly module) { }
+
+    public void UnpatchAll() { }
 }
 
 public partial class TrustGate
