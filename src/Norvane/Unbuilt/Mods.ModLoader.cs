@@ -18,8 +18,6 @@ public partial class ModLoader
     static ulong WorkshopOwner(ulong workshopId) => 0;
 
     static IModPatcher CreatePatcher(string id) => new ModPatcherStandIn(id);
-
-    public static void LoadModAssets() { }
 }
 
 public sealed class ModPatcherStandIn(string id) : IModPatcher

@@ -1,29 +1,9 @@
 namespace Norvane.Tests.Mods;
 
-public sealed class ModLootFileTests : IDisposable
+public sealed class ModLootFileTests : ModFolderTests
 {
-    readonly TestGame game = new();
-    readonly string folder = Directory.CreateTempSubdirectory("norvane-loot-").FullName;
-    readonly LoadedMod mod;
-
-    public ModLootFileTests() =>
-        mod = new LoadedMod
-        {
-            FolderPath = folder,
-            Manifest = new ModManifest { ID = "rats", Name = "More Rats" },
-        };
-
-    public void Dispose()
-    {
-        game.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    void Write(string name, string json)
-    {
-        Directory.CreateDirectory(Path.Combine(folder, "LootTables"));
-        File.WriteAllText(Path.Combine(folder, "LootTables", name), json);
-    }
+    void Write(string name, string json) =>
+        Put(Path.Combine("LootTables", name), System.Text.Encoding.UTF8.GetBytes(json));
 
     static string Weights(List<LootEntry> entries) =>
         string.Join(", ", entries.Select(entry => $"{entry.id} {entry.weight}"));
