@@ -16,8 +16,3 @@ public partial class ModTrustRecord
 {
     public List<string> detected = [];
 }
-
-public partial class ModScanResult
-{
-    public HashSet<string> Capabilities = new(StringComparer.Ordinal);
-}
