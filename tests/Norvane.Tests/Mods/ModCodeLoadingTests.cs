@@ -22,12 +22,12 @@ public sealed class ModCodeLoadingTests : IDisposable
         ModLoader.ResetProcessState();
     }
 
-    /// <summary>Compiles a small mod module to disk, with entry classes whose OnEnable returns or throws.</summary>
-    string Module(string name, params bool[] enableThrows)
+    /// <summary>Compiles a small mod module to disk, one entry class for each list of the methods it fails in, such as "OnEnable+OnDisable".</summary>
+    string Module(string name, params string[] failingIn)
     {
         var builder = new PersistedAssemblyBuilder(new AssemblyName(name), typeof(object).Assembly);
         var module = builder.DefineDynamicModule(name);
-        for (var i = 0; i < enableThrows.Length; i++)
+        for (var i = 0; i < failingIn.Length; i++)
         {
             var type = module.DefineType($"{name}.Entry{i}", TypeAttributes.Public | TypeAttributes.Class);
             type.AddInterfaceImplementation(typeof(IMod));
@@ -44,7 +44,7 @@ public sealed class ModCodeLoadingTests : IDisposable
                     [.. method.GetParameters().Select(parameter => parameter.ParameterType)]
                 );
                 var il = body.GetILGenerator();
-                if (method.Name == nameof(IMod.OnEnable) && enableThrows[i])
+                if (failingIn[i].Split('+').Contains(method.Name))
                 {
                     il.Emit(OpCodes.Ldstr, "no cheese");
                     il.Emit(OpCodes.Newobj, typeof(InvalidOperationException).GetConstructor([typeof(string)])!);
@@ -63,12 +63,13 @@ public sealed class ModCodeLoadingTests : IDisposable
 
     static string Unique(string name) => $"{name}{Guid.NewGuid():N}";
 
-    void Load(string path) => ModLoader.LoadModDll(path, folder, manifest, ModSource.Local, 0);
+    void Load(string path, ModManifest? other = null) =>
+        ModLoader.LoadModDll(path, folder, other ?? manifest, ModSource.Local, 0);
 
     [Fact]
     public void A_mod_with_an_entry_class_is_started_and_registered_as_running()
     {
-        var path = Module(Unique("Rats"), false);
+        var path = Module(Unique("Rats"), "");
 
         Load(path);
 
@@ -87,7 +88,7 @@ public sealed class ModCodeLoadingTests : IDisposable
         game.Allow("no cheese");
         game.Allow("IMod classes");
 
-        Load(Module(Unique("Rats"), true, false));
+        Load(Module(Unique("Rats"), nameof(IMod.OnEnable), ""));
 
         var mod = Assert.Single(ModLoader.Mods);
         Assert.False(mod.IsEnabled);
@@ -96,6 +97,21 @@ public sealed class ModCodeLoadingTests : IDisposable
         Assert.Equal("InvalidOperationException: no cheese", mod.LoadError);
         game.AssertLogged("[ModLoader]   Init failed: Rats v1.0");
         game.AssertLogged("contains 2 IMod classes (");
+    }
+
+    [Fact]
+    public void At_quit_only_mods_that_started_are_switched_off()
+    {
+        NorvaneGame.Keep<ModLoader>();
+        game.Allow("no cheese");
+        Load(Module(Unique("Rats"), nameof(IMod.OnDisable)));
+        Load(Module(Unique("Mice"), "OnEnable+OnDisable"), new ModManifest { ID = "mice", Name = "Mice" });
+
+        App.Stop();
+
+        game.AssertLogged("[ModLoader] Error disabling Rats: no cheese");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Error disabling Mice"));
+        game.Host.Logged.Clear();
     }
 
     [Fact]
@@ -112,7 +128,7 @@ public sealed class ModCodeLoadingTests : IDisposable
     public void A_mod_may_not_ship_a_module_of_the_game_or_be_handed_one()
     {
         NorvaneGame.Keep<ModLoader>();
-        var copy = Module("Norvane", false);
+        var copy = Module("Norvane", "");
 
         var refused = Assert.Throws<InvalidOperationException>(() => Load(copy));
         Assert.Equal(
