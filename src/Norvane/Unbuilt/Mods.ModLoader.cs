@@ -1,11 +1,43 @@
+using System.Reflection;
+
 namespace Norvane.Mods;
 
-public partial class ModLoader : SceneService<ModLoader>
+public partial class ModLoader
 {
-    public static List<LoadedMod> Mods { get; } = [];
+    /// <summary>Nothing is trusted until the trust check stands.</summary>
+    static TrustGate EvaluateTrust(
+        string folderPath,
+        ModManifest manifest,
+        ModSource source,
+        ulong workshopId,
+        List<string> unlisted
+    ) => new() { State = ModTrustState.Unknown };
 
-    public static string GetModLabel(ModManifest manifest) =>
-        string.IsNullOrEmpty(manifest.Name) ? manifest.ID : manifest.Name;
+    static void ReapplyListVerdicts() => OnTrustRefreshed?.Invoke();
 
-    public static string ModsPath => Path.Combine(App.Host.DataFolder, "Mods");
+    static ulong WorkshopOwner(ulong workshopId) => 0;
+
+    static IModPatcher CreatePatcher(string id) => new ModPatcherStandIn(id);
+}
+
+public sealed class ModPatcherStandIn(string id) : IModPatcher
+{
+    public string Id => id;
+
+    public int PatchedMethodCount => 0;
+
+    public void PatchAll(Assembly module) { }
+
+    public void UnpatchAll() { }
+}
+
+public partial class TrustGate
+{
+    public bool Load;
+    public ModTrustState State;
+    public string? Note;
+    public ModFingerprint? Fingerprint;
+    public ModTrustRecord? Record;
+    public ModListVerdict Verdict;
+    public ModScanResult? Scan;
 }

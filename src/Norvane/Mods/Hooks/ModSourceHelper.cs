@@ -9,10 +9,6 @@ public static partial class ModSourceHelper
     static readonly Dictionary<Assembly, LoadedMod?> modByAssembly = [];
     static int modByAssemblyCount = -1;
 
-    // On Linux "My_Mod" and "my_mod" are two folders, and may be two mods.
-    static StringComparison PathComparison =>
-        OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
-
     public static LoadedMod? FindModByAssembly(Assembly? module)
     {
         if (module is null)
@@ -107,9 +103,7 @@ public static partial class ModSourceHelper
         );
     }
 
-    static bool Holds(string? folder, string file) =>
-        !string.IsNullOrEmpty(folder)
-        && file.StartsWith(Path.GetFullPath(folder).TrimEnd('/', '\\') + Path.DirectorySeparatorChar, PathComparison);
+    static bool Holds(string? folder, string file) => ModPaths.Holds(folder, file);
 
     static string? LabelOf(LoadedMod? mod) => mod?.Manifest is { } manifest ? ModLoader.GetModLabel(manifest) : null;
 

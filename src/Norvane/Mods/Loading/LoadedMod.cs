@@ -1,0 +1,40 @@
+using System.Reflection;
+
+namespace Norvane.Mods;
+
+/// <summary>A mod the loader found, whether or not its code runs in this process.</summary>
+public partial class LoadedMod
+{
+    public IMod? Instance;
+    public ModManifest Manifest = new();
+    public Assembly? Assembly;
+    public IModPatcher? Patcher;
+    public string FolderPath = "";
+    public string DllPath = "";
+
+    /// <summary>Whether the mod's code loaded and set up in this process; being enabled for the next start is another thing.</summary>
+    public bool IsEnabled;
+
+    public string? LoadError;
+    public ModSource Source;
+    public ulong WorkshopId;
+
+    /// <summary>For a local mod: the first workshop item with its id that was passed over for it.</summary>
+    public ulong ShadowedWorkshopId;
+
+    public ModTrustState TrustState;
+    public string? TrustNote;
+    public ModFingerprint? Fingerprint;
+    public ModTrustRecord? TrustRecord;
+    public ModListVerdict ListVerdict;
+    public ModScanResult? LastScan;
+
+    /// <summary>Code module files in the folder that the manifest does not list, relative and with "/".</summary>
+    public List<string> UnlistedDlls = [];
+
+    public Dictionary<string, Texture> Textures = [];
+    public Dictionary<string, Sprite> Sprites = [];
+    public Dictionary<string, Sprite> PaperSprites = [];
+    public Dictionary<string, Clip> Sounds = [];
+    public Dictionary<string, Dictionary<string, string>> Localization = new(StringComparer.OrdinalIgnoreCase);
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Norvane.Mods;
+
+public sealed partial class ModConfig
+{
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true, IncludeFields = true };
+
+    /// <summary>Every stored text by key, those no entry defines yet included, so that they outlive a save.</summary>
+    readonly Dictionary<string, string> rawValues = new(StringComparer.Ordinal);
+    readonly List<string> rawOrder = [];
+
+    public static string RootFolder => Path.Combine(App.Host.DataFolder, "ModConfigs");
+    public string FilePath => Path.Combine(RootFolder, ModId + ".json");
+
+    public sealed class ConfigFile
+    {
+        public List<ConfigFileEntry> entries = [];
+    }
+
+    public sealed class ConfigFileEntry
+    {
+        public string? key;
+        public string? value;
+    }
+
+    void Load()
+    {
+        rawValues.Clear();
+        rawOrder.Clear();
+        if (!File.Exists(FilePath))
+            return;
+
+        try
+        {
+            var file = JsonSerializer.Deserialize<ConfigFile>(File.ReadAllText(FilePath), Indented);
+            foreach (var stored in file?.entries ?? [])
+                if (!string.IsNullOrEmpty(stored?.key))
+                    Store(stored.key, stored.value ?? "");
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[ModConfig] {ModId}: could not read {FilePath}: {error.Message}");
+            MoveAside();
+        }
+    }
+
+    // The player's settings may still be in there: the next save must not be what loses them.
+    void MoveAside()
+    {
+        var aside = $"{FilePath}.corrupt-{Time.WallClock.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        try
+        {
+            File.Move(FilePath, aside, overwrite: true);
+            Debug.LogWarning($"[ModConfig] {ModId}: kept the unreadable file as {aside}");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[ModConfig] {ModId}: could not move {FilePath} aside: {error.Message}");
+        }
+    }
+
+    void Store(string key, string text)
+    {
+        if (!rawValues.ContainsKey(key))
+            rawOrder.Add(key);
+        rawValues[key] = text;
+    }
+
+    public void Save()
+    {
+        foreach (var entry in entries)
+            Store(entry.Key, entry.Serialize());
+
+        var defined = entries.Select(entry => entry.Key).ToHashSet(StringComparer.Ordinal);
+        var file = new ConfigFile
+        {
+            entries =
+            [
+                .. entries.Select(entry => new ConfigFileEntry { key = entry.Key, value = rawValues[entry.Key] }),
+                .. rawOrder
+                    .Where(key => !defined.Contains(key))
+                    .Select(key => new ConfigFileEntry { key = key, value = rawValues[key] }),
+            ],
+        };
+
+        try
+        {
+            Directory.CreateDirectory(RootFolder);
+            File.WriteAllText(FilePath, JsonSerializer.Serialize(file, Indented));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[ModConfig] {ModId}: could not write {FilePath}: {error.Message}");
+        }
+    }
+
+    public void ResetToDefaults()
+    {
+        foreach (var entry in entries)
+            entry.ApplyBoxed(entry.BoxedDefault);
+        Save();
+    }
+}

@@ -1,0 +1,155 @@
+namespace Norvane.Mods;
+
+/// <summary>A mod's typed settings, kept in one file of its own and read once per process.</summary>
+public sealed partial class ModConfig
+{
+    static readonly Dictionary<string, ModConfig> configs = new(StringComparer.Ordinal);
+
+    readonly List<ConfigEntry> entries = [];
+
+    ModConfig(string modId) => ModId = modId;
+
+    public string ModId { get; }
+    public IReadOnlyList<ConfigEntry> Entries => entries;
+    public bool HasEntries => entries.Count > 0;
+    public IEnumerable<string> Sections => entries.Select(entry => entry.Section).Distinct(StringComparer.Ordinal);
+
+    /// <summary>The mod's settings, read from its file the first time they are asked for.</summary>
+    public static ModConfig For(string modId)
+    {
+        if (string.IsNullOrEmpty(modId))
+            throw new ArgumentException("modId is required", nameof(modId));
+        if (!ModLoader.IsValidModId(modId))
+            throw new ArgumentException(
+                $"'{modId}' is not a valid mod id (letters, digits, '_', '-' and '.', not starting with '.')",
+                nameof(modId)
+            );
+        if (configs.TryGetValue(modId, out var known))
+            return known;
+
+        var config = new ModConfig(modId);
+        config.Load();
+        return configs[modId] = config;
+    }
+
+    public static ModConfig? Find(string? modId) =>
+        string.IsNullOrEmpty(modId) ? null : configs.GetValueOrDefault(modId);
+
+    /// <summary>Forgets every mod's settings, as a fresh process would start.</summary>
+    public static void ResetProcessState() => configs.Clear();
+
+    public static bool HasSettings(string? modId) => Find(modId)?.HasEntries == true;
+
+    public ConfigEntry? Get(string key) => entries.Find(entry => entry.Key == key);
+
+    public ConfigEntry<bool> Define(
+        string key,
+        bool defaultValue,
+        string? section,
+        string? label,
+        string? tooltip = null,
+        bool requiresRestart = false
+    ) => Register(new ConfigEntry<bool>(defaultValue), key, section, label, tooltip, requiresRestart);
+
+    public ConfigEntry<int> Define(
+        string key,
+        int defaultValue,
+        string? section,
+        string? label,
+        int? min = null,
+        int? max = null,
+        string? tooltip = null,
+        bool requiresRestart = false
+    ) => Register(Ranged(new ConfigEntry<int>(defaultValue), min, max), key, section, label, tooltip, requiresRestart);
+
+    public ConfigEntry<float> Define(
+        string key,
+        float defaultValue,
+        string? section,
+        string? label,
+        float? min = null,
+        float? max = null,
+        string? tooltip = null,
+        bool requiresRestart = false
+    ) =>
+        Register(Ranged(new ConfigEntry<float>(defaultValue), min, max), key, section, label, tooltip, requiresRestart);
+
+    public ConfigEntry<string> Define(
+        string key,
+        string? defaultValue,
+        string? section,
+        string? label,
+        string[]? choices = null,
+        string? tooltip = null,
+        bool requiresRestart = false
+    )
+    {
+        var entry = new ConfigEntry<string>(defaultValue ?? "") { Choices = choices is [_, ..] ? choices : null };
+        return Register(entry, key, section, label, tooltip, requiresRestart);
+    }
+
+    public ConfigEntry<T> DefineEnum<T>(
+        string key,
+        T defaultValue,
+        string? section,
+        string? label,
+        string? tooltip = null,
+        bool requiresRestart = false
+    )
+        where T : struct, Enum
+    {
+        var entry = new ConfigEntry<T>(defaultValue)
+        {
+            Choices = [.. Enum.GetValues<T>().Select(value => value.ToString())],
+        };
+        return Register(entry, key, section, label, tooltip, requiresRestart);
+    }
+
+    // A range needs both ends; one alone says nothing.
+    static ConfigEntry<T> Ranged<T>(ConfigEntry<T> entry, float? min, float? max)
+        where T : notnull
+    {
+        if (min is { } low && max is { } high)
+            entry.SetRange(low, high);
+        return entry;
+    }
+
+    ConfigEntry<T> Register<T>(
+        ConfigEntry<T> entry,
+        string key,
+        string? section,
+        string? label,
+        string? tooltip,
+        bool requiresRestart
+    )
+        where T : notnull
+    {
+        if (string.IsNullOrEmpty(key))
+        {
+            Debug.LogError($"[ModConfig] {ModId}: entry without a key ignored");
+            return entry;
+        }
+
+        entry.Key = key;
+        entry.Section = string.IsNullOrEmpty(section) ? "General" : section;
+        entry.Label = label is null ? () => key : () => label;
+        entry.Tooltip = tooltip is null ? null : () => tooltip;
+        entry.Config = this;
+        entry.RequiresRestart = requiresRestart;
+
+        var earlier = entries.FindIndex(defined => defined.Key == key);
+        if (earlier >= 0)
+        {
+            Debug.LogWarning($"[ModConfig] {ModId}: entry '{key}' defined twice, the later definition wins");
+            entries[earlier] = entry;
+        }
+        else
+            entries.Add(entry);
+
+        if (rawValues.TryGetValue(key, out var stored) && !entry.TryDeserialize(stored))
+            Debug.LogWarning(
+                $"[ModConfig] {ModId}: value '{stored}' of '{key}' is not a {entry.TypeName}, using the default"
+            );
+        return entry;
+    }
+}

@@ -1,0 +1,133 @@
+namespace Norvane.Mods;
+
+public partial class ModLoader
+{
+    /// <summary>The pictures, texts, loot, books and sounds of every running mod, in the player's order.</summary>
+    public static void LoadModAssets()
+    {
+        foreach (var mod in Mods.Where(mod => mod.IsEnabled).ToList())
+        {
+            LoadTextures(mod);
+            LoadLocalization(mod);
+            ModLootFile.Load(mod);
+            PaperBookRegistry.LoadMod(mod);
+            Instance.StartRoutine(LoadSounds(mod));
+        }
+    }
+
+    public static void LoadTextures(LoadedMod mod)
+    {
+        var folder = Path.Combine(mod.FolderPath, "Textures");
+        if (!Directory.Exists(folder))
+            return;
+
+        LoadTexturesFromFolder(mod, folder, keyPrefix: "", pixelArt: false);
+        if (Directory.Exists(Path.Combine(folder, "Items")))
+            LoadTexturesFromFolder(mod, Path.Combine(folder, "Items"), keyPrefix: "", pixelArt: true);
+        if (Directory.Exists(Path.Combine(folder, "Paper")))
+            LoadPaperTextures(mod, Path.Combine(folder, "Paper"));
+        Status(
+            $"[ModLoader] {mod.Manifest.Name}: {mod.Textures.Count} texture(s), {mod.Sprites.Count} item sprite(s), {mod.PaperSprites.Count} paper sprite(s) loaded"
+        );
+    }
+
+    /// <summary>Item pictures are pixel art, drawn sharp; other pictures are smoothed.</summary>
+    public static void LoadTexturesFromFolder(LoadedMod mod, string folderPath, string keyPrefix, bool pixelArt)
+    {
+        foreach (var path in Pictures(folderPath))
+        {
+            if (ReadPicture(mod, path) is not { } texture)
+                continue;
+            var key = Path.GetFileNameWithoutExtension(path);
+            if (pixelArt)
+            {
+                texture.Filter = TextureFilter.Nearest;
+                mod.Sprites[key] = new Sprite(texture) { Name = key };
+                Status($"[ModLoader] Item sprite loaded: {key} ({mod.Manifest.Name})");
+            }
+            else
+            {
+                mod.Textures[keyPrefix + key] = texture;
+                Status($"[ModLoader] Texture loaded: {keyPrefix}{key} ({mod.Manifest.Name})");
+            }
+        }
+    }
+
+    public static void LoadPaperTextures(LoadedMod mod, string folderPath)
+    {
+        foreach (var path in Pictures(folderPath))
+        {
+            if (ReadPicture(mod, path, kind: "Paper texture") is not { } texture)
+                continue;
+            var key = Path.GetFileNameWithoutExtension(path);
+            mod.Textures["Paper/" + key] = texture;
+            mod.PaperSprites[key] = new Sprite(texture) { Name = key };
+            Status($"[ModLoader] Paper sprite loaded: {key} ({mod.Manifest.Name})");
+        }
+    }
+
+    // A JPEG after the PNG of the same name takes its place.
+    static IEnumerable<string> Pictures(string folderPath) =>
+        new[] { "*.png", "*.jpg" }.SelectMany(pattern => Directory.GetFiles(folderPath, pattern));
+
+    // One picture that will not read or decode costs the mod that picture, not the start-up; and an item must not
+    // take its shape from a picture that is not there.
+    static Texture? ReadPicture(LoadedMod mod, string path, string kind = "Texture")
+    {
+        try
+        {
+            if (Texture.Decode(File.ReadAllBytes(path)) is { } texture)
+            {
+                texture.Name = Path.GetFileNameWithoutExtension(path);
+                return texture;
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning(
+                $"[ModLoader] {kind} {Path.GetFileName(path)} could not be read ({mod.Manifest.Name}): {error.Message}"
+            );
+            return null;
+        }
+        Debug.LogWarning($"[ModLoader] {kind} {Path.GetFileName(path)} could not be decoded ({mod.Manifest.Name})");
+        return null;
+    }
+
+    /// <summary>Loads the mod's sounds, one a frame, then tells the mod its assets are in.</summary>
+    public static IEnumerator<Wait> LoadSounds(LoadedMod mod)
+    {
+        var folder = Path.Combine(mod.FolderPath, "Sounds");
+        if (!Directory.Exists(folder))
+        {
+            ModHook.FireOnModAssetsLoaded(mod);
+            yield break;
+        }
+
+        foreach (
+            var path in new[] { "*.wav", "*.ogg", "*.mp3" }.SelectMany(pattern => Directory.GetFiles(folder, pattern))
+        )
+        {
+            yield return Wait.NextFrame;
+            LoadSound(mod, path);
+        }
+        Status($"[ModLoader] {mod.Manifest.Name}: {mod.Sounds.Count} sound(s) loaded");
+        ModHook.FireOnModAssetsLoaded(mod);
+    }
+
+    static void LoadSound(LoadedMod mod, string path)
+    {
+        var file = Path.GetFileName(path);
+        try
+        {
+            var key = Path.GetFileNameWithoutExtension(path);
+            var clip = SoundFile.Decode(key, File.ReadAllBytes(path));
+            mod.Sounds[key] = clip;
+            AudioDirectory.RegisterModClip(mod.Manifest.ID + ":" + key, clip);
+            Status($"[ModLoader] Sound loaded: {file} ({mod.Manifest.Name})");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or MalformedDataException)
+        {
+            Debug.LogWarning($"[ModLoader] Failed to load sound {file}: {error.Message}");
+        }
+    }
+}

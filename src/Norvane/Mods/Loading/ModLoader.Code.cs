@@ -1,0 +1,124 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Norvane.Mods;
+
+public partial class ModLoader
+{
+    const string PatcherName = "Patcher";
+
+    /// <summary>
+    /// The names of the game's modules and of the whole runtime's, loaded or not yet: the runtime loads its own lazily,
+    /// and a mod may neither ship nor be handed one of them.
+    /// </summary>
+    static HashSet<string> CollectGameAssemblyNames()
+    {
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var module in AppDomain.CurrentDomain.GetAssemblies().Where(module => !module.IsDynamic))
+            if (module.GetName().Name is { } name)
+                names.Add(name);
+        AddFolder(names, AppContext.BaseDirectory, recursive: true);
+        AddFolder(names, RuntimeEnvironment.GetRuntimeDirectory(), recursive: true);
+        return names;
+    }
+
+    static void AddFolder(HashSet<string> names, string? folder, bool recursive)
+    {
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+            return;
+        try
+        {
+            var depth = recursive ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly;
+            names.UnionWith(Directory.GetFiles(folder, "*.dll", depth).Select(Path.GetFileNameWithoutExtension)!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[ModLoader] Could not list assemblies in {folder}: {error.Message}");
+        }
+    }
+
+    /// <summary>Loads one listed module and starts its entry class; a failure before set-up goes to the caller.</summary>
+    public static void LoadModDll(
+        string dllPath,
+        string modFolder,
+        ModManifest manifest,
+        ModSource source,
+        ulong workshopId
+    )
+    {
+        var file = Path.GetFileName(dllPath);
+        Status("[ModLoader] Loading: " + file);
+        var name = AssemblyName.GetAssemblyName(dllPath).Name;
+        if (IsGameAssemblyName(name))
+            throw new InvalidOperationException(
+                $"{file} has the assembly name '{name}', which belongs to the game or its frameworks; a mod cannot ship its own copy"
+            );
+
+        var module = Assembly.LoadFrom(dllPath);
+        var entries = module.GetTypes().Where(IsEntryClass).ToList();
+        if (entries.Count == 0)
+        {
+            Debug.LogWarning($"[ModLoader]   No IMod implementation found in {file}, skipping.");
+            return;
+        }
+        if (entries.Count > 1)
+            Debug.LogWarning(
+                $"[ModLoader]   {file} contains {entries.Count} IMod classes ({string.Join(", ", entries.Select(type => type.FullName))}); only the first will be used."
+            );
+
+        var entry = (IMod)Activator.CreateInstance(entries[0])!;
+        IModPatcher? patcher = CreatePatcher("mod." + manifest.ID);
+        var failure = SetUp(entry, patcher, module, manifest);
+        if (failure is not null)
+            patcher = null;
+
+        var mod = new LoadedMod
+        {
+            Instance = entry,
+            Manifest = manifest,
+            Assembly = module,
+            Patcher = patcher,
+            IsEnabled = failure is null,
+            FolderPath = modFolder,
+            DllPath = dllPath,
+            Source = source,
+            WorkshopId = workshopId,
+        };
+        Mods.Add(mod);
+        if (failure is not null)
+            ReportLoadError(mod, failure, PatcherName + " patching or Init");
+        Status(
+            $"[ModLoader]   {(failure is null ? "Initialized" : "Init failed")}: {manifest.Name} v{manifest.ModVersion}"
+        );
+    }
+
+    static bool IsEntryClass(Type type) =>
+        typeof(IMod).IsAssignableFrom(type)
+        && type is { IsInterface: false, IsAbstract: false }
+        && type.GetConstructor(Type.EmptyTypes) is not null;
+
+    // Whatever the mod does wrong while starting, its patches come out again and the game goes on.
+    static Exception? SetUp(IMod entry, IModPatcher patcher, Assembly module, ModManifest manifest)
+    {
+        try
+        {
+            patcher.PatchAll(module);
+            Status($"[ModLoader]   {PatcherName}: {patcher.PatchedMethodCount} method(s) patched");
+            entry.Init(manifest);
+            entry.OnEnable();
+            return null;
+        }
+        catch (Exception failure)
+        {
+            try
+            {
+                patcher.UnpatchAll();
+            }
+            catch (Exception cleanup)
+            {
+                Debug.LogWarning($"[ModLoader] Cleanup unpatch failed for '{manifest.Name}': {cleanup.Message}");
+            }
+            return failure;
+        }
+    }
+}

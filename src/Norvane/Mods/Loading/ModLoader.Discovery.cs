@@ -1,0 +1,179 @@
+namespace Norvane.Mods;
+
+public partial class ModLoader
+{
+    static void LoadAllMods()
+    {
+        if (!Directory.Exists(ModsPath))
+        {
+            Directory.CreateDirectory(ModsPath);
+            Status("[ModLoader] Created Mods folder at: " + ModsPath);
+            return;
+        }
+
+        // Sorted, so that of two folders with one id the same one wins at every start.
+        var folders = Directory.GetDirectories(ModsPath).Order(StringComparer.Ordinal).ToList();
+        Status($"[ModLoader] Found {folders.Count} mod folder(s) in {ModsPath}");
+        foreach (var folder in folders)
+            LoadModFromFolder(folder, ModSource.Local, 0);
+        Status($"[ModLoader] === {Mods.Count} mod(s) registered, {Mods.Count(mod => mod.IsEnabled)} enabled ===");
+    }
+
+    // After the local folders, so that a local copy of a mod always wins over the workshop's.
+    static void LoadWorkshopMods()
+    {
+        if (!ModWorkshop.IsAvailable)
+        {
+            Status(
+                "[ModLoader] Steam Workshop not available (not the main app, or Steam not running); local mods only."
+            );
+            return;
+        }
+
+        ModWorkshop.EnsureCallbacks();
+        var items = ModWorkshop.GetInstalledItems();
+        Status(
+            $"[ModLoader] Found {items.Count} installed Workshop item(s), {ModWorkshop.PendingDownloads} still downloading"
+        );
+        foreach (var (id, folder) in items)
+            LoadModFromFolder(folder, ModSource.Workshop, id);
+        ModWorkshop.RequestDetails(items.Select(item => item.Id));
+    }
+
+    static void LoadModFromFolder(string folderPath, ModSource source, ulong workshopId)
+    {
+        if (ParseManifest(folderPath) is not { } manifest)
+            return;
+        if (IsDuplicate(folderPath, manifest, source, workshopId))
+            return;
+        if (!IsWellFormed(folderPath, manifest, source))
+            return;
+
+        var label = GetModLabel(manifest);
+        var unlisted = UnlistedAssemblyFiles(folderPath, manifest);
+        if (unlisted.Count > 0)
+            Debug.LogWarning(
+                $"[{label}] {unlisted.Count} DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: {string.Join(", ", unlisted)}"
+            );
+
+        var registered = new LoadedMod
+        {
+            FolderPath = folderPath,
+            Source = source,
+            WorkshopId = workshopId,
+            Manifest = manifest,
+            UnlistedDlls = unlisted,
+        };
+        if (!IsModEnabled(manifest.ID))
+        {
+            Mods.Add(registered);
+            Status($"[ModLoader]   Registered (disabled, {source}): {manifest.Name} v{manifest.ModVersion}");
+            return;
+        }
+
+        var gate = CheckTrust(folderPath, manifest, source, workshopId, unlisted);
+        if (!gate.Load)
+        {
+            Mods.Add(CopyGate(gate, registered));
+            var note = gate.Note is null ? "" : $" ({gate.Note})";
+            Debug.LogWarning($"[{label}] Not loaded: {gate.State}{note}.");
+            return;
+        }
+        LoadCode(registered, gate);
+    }
+
+    static bool IsDuplicate(string folderPath, ModManifest manifest, ModSource source, ulong workshopId)
+    {
+        var earlier = Mods.Find(mod => string.Equals(mod.Manifest.ID, manifest.ID, StringComparison.Ordinal));
+        if (earlier is null || earlier.FolderPath == folderPath)
+            return false;
+
+        var reason = "first folder wins";
+        if (source == ModSource.Workshop && earlier.Source == ModSource.Local)
+        {
+            reason = "the local copy wins over the Workshop copy";
+            if (earlier.ShadowedWorkshopId == 0)
+                earlier.ShadowedWorkshopId = workshopId;
+        }
+        Debug.LogWarning(
+            $"[ModLoader] Duplicate mod ID '{manifest.ID}' in '{folderPath}' (already loaded from '{earlier.FolderPath}'), skipping: {reason}."
+        );
+        return true;
+    }
+
+    // A check that breaks down must not stop the start-up, nor let the mod run.
+    static TrustGate CheckTrust(
+        string folderPath,
+        ModManifest manifest,
+        ModSource source,
+        ulong workshopId,
+        List<string> unlisted
+    )
+    {
+        try
+        {
+            return EvaluateTrust(folderPath, manifest, source, workshopId, unlisted);
+        }
+        catch (Exception error)
+        {
+            Debug.LogError($"[{GetModLabel(manifest)}] Trust check failed: {error.Message}\n{error}");
+            return new TrustGate
+            {
+                State = ModTrustState.Changed,
+                Note = LocHelper.GetLocalizedUIOrDefault("ui_mods_note_check_failed", "its files could not be checked"),
+            };
+        }
+    }
+
+    static LoadedMod CopyGate(TrustGate gate, LoadedMod mod)
+    {
+        mod.TrustState = gate.State;
+        mod.TrustNote = gate.Note;
+        mod.Fingerprint = gate.Fingerprint;
+        mod.TrustRecord = gate.Record;
+        mod.ListVerdict = gate.Verdict;
+        mod.LastScan = gate.Scan;
+        return mod;
+    }
+
+    /// <summary>Loads every listed module; a module that fails is told of after the others have had their turn.</summary>
+    static void LoadCode(LoadedMod registered, TrustGate gate)
+    {
+        var (folderPath, manifest) = (registered.FolderPath, registered.Manifest);
+        var failures = new List<(string File, Exception Failure)>();
+        loadingMod = (folderPath, manifest);
+        try
+        {
+            foreach (var path in ListedAssemblyPaths(folderPath, manifest))
+            {
+                try
+                {
+                    LoadModDll(path, folderPath, manifest, registered.Source, registered.WorkshopId);
+                }
+                catch (Exception failure)
+                {
+                    failures.Add((Path.GetFileName(path), failure));
+                }
+            }
+        }
+        finally
+        {
+            loadingMod = null;
+        }
+
+        var mod = Mods.FindLast(mod => mod.Manifest == manifest);
+        if (mod is null)
+            Mods.Add(mod = registered);
+        mod.UnlistedDlls = registered.UnlistedDlls;
+        CopyGate(gate, mod);
+        if (mod.Instance is not null && failures.Count == 0)
+            return;
+
+        foreach (var (file, failure) in failures)
+            ReportLoadError(mod, failure, "loading " + file);
+        if (mod.LoadError is not null)
+            return;
+        mod.LoadError = "No class in the mod's DLLs implements IMod";
+        Debug.LogError($"[{GetModLabel(manifest)}] Error: {mod.LoadError}. The mod is not loaded.");
+    }
+}

@@ -1,0 +1,155 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Norvane.Mods;
+
+public partial class ModLoader
+{
+    const string ManifestFile = "manifest.xml";
+    const int MaxModIdLength = 64;
+
+    /// <summary>Letters, digits, "_", "-" and "." in ASCII, at most 64 of them, and not starting with a dot.</summary>
+    public static bool IsValidModId(string? id) =>
+        !string.IsNullOrEmpty(id)
+        && id.Length <= MaxModIdLength
+        && id[0] != '.'
+        && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
+
+    /// <summary>The folder's manifest, or null with the problem logged: a warning when there is none at all.</summary>
+    public static ModManifest? ParseManifest(string folderPath)
+    {
+        var manifest = ParseManifestCore(folderPath, out var problem, out var missing);
+        if (manifest is null && missing)
+            Debug.LogWarning($"[ModLoader] {problem}, skipping folder.");
+        else if (manifest is null)
+            Debug.LogError($"[ModLoader] {problem}, skipping.");
+        return manifest;
+    }
+
+    public static ModManifest? ParseManifestForTools(string folderPath, out string? problem) =>
+        ParseManifestCore(folderPath, out problem, out _);
+
+    /// <summary>Reads and checks the folder's manifest without a word to the log.</summary>
+    public static ModManifest? ParseManifestCore(string folderPath, out string? problem, out bool missing)
+    {
+        missing = false;
+        var path = Path.Combine(folderPath, ManifestFile);
+        if (!File.Exists(path))
+        {
+            missing = true;
+            problem = "No manifest.xml found in " + folderPath;
+            return null;
+        }
+
+        try
+        {
+            var root = ReadManifestRoot(path);
+            var manifest = ReadManifest(root, folderPath);
+            problem = Check(manifest, root, folderPath);
+            return problem is null ? manifest : null;
+        }
+        catch (Exception error)
+            when (error
+                    is XmlException
+                        or IOException
+                        or UnauthorizedAccessException
+                        or ArgumentException
+                        or NotSupportedException
+            )
+        {
+            problem = $"Failed to parse manifest.xml in {folderPath}: {error.Message}";
+            return null;
+        }
+    }
+
+    // A manifest is someone else's file: it gets no document type, so no entity can swell it or reach for another file.
+    static XElement ReadManifestRoot(string path)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        using var reader = XmlReader.Create(path, settings);
+        return XDocument.Load(reader).Root ?? throw new XmlException("The document has no root element.");
+    }
+
+    static ModManifest ReadManifest(XElement root, string folderPath) =>
+        new()
+        {
+            ID = TextOf(root, "ID"),
+            Name = TextOf(root, "Name"),
+            Author = TextOf(root, "Author"),
+            ModVersion = TextOf(root, "ModVersion"),
+            Description = TextOf(root, "Description"),
+            GameVersions = ItemsOf(root, "GameVersions", "Version"),
+            Prerequisites = ItemsOf(root, "Prerequisites", "Mod"),
+            Assemblies = DistinctFiles(
+                folderPath,
+                ItemsOf(root, "Assemblies", "Assembly").Select(entry => entry.Replace('\\', '/'))
+            ),
+            Capabilities =
+            [
+                .. ItemsOf(root, "Capabilities", "Capability")
+                    .Select(id => id.ToLowerInvariant())
+                    .Distinct(StringComparer.Ordinal),
+            ],
+        };
+
+    static string? Check(ModManifest manifest, XElement root, string folderPath)
+    {
+        var id = manifest.ID;
+        if (id.Length == 0)
+            return $"manifest.xml in {folderPath} is missing a required <ID> element";
+        if (!IsValidModId(id))
+            return $"manifest.xml in {folderPath} has an invalid <ID> '{id}' (letters, digits, '_', '-' and '.', not starting with '.', at most 64 characters)";
+        if (Child(root, "Assemblies") is null)
+            return $"manifest.xml of '{id}' has no <Assemblies> element (list every DLL to load: <Assemblies><Assembly>MyMod.dll</Assembly></Assemblies>)";
+        if (manifest.Assemblies.Count == 0)
+            return $"manifest.xml of '{id}' lists no <Assembly> under <Assemblies>";
+        if (manifest.Assemblies.FirstOrDefault(entry => !IsPlainModulePath(entry)) is { } badPath)
+            return $"manifest.xml of '{id}' lists an invalid assembly path '{badPath}' (relative .dll paths inside the mod folder only)";
+        if (Child(root, "Capabilities") is null)
+            return $"manifest.xml of '{id}' has no <Capabilities> element (write <Capabilities/> when the mod needs none)";
+        if (manifest.Capabilities.FirstOrDefault(capability => !ModCapability.IsKnown(capability)) is { } unknown)
+            return $"manifest.xml of '{id}' declares an unknown capability '{unknown}' (known: {string.Join(", ", ModCapability.All)})";
+        return null;
+    }
+
+    static bool IsPlainModulePath(string entry) =>
+        !entry.Contains("..", StringComparison.Ordinal)
+        && !Path.IsPathRooted(entry)
+        && !entry.StartsWith('/')
+        && entry.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Drops an entry that names the same file as an earlier one, as "Mod.dll" and "./Mod.dll" do.</summary>
+    static List<string> DistinctFiles(string folderPath, IEnumerable<string> entries)
+    {
+        var seen = new HashSet<string>(ModPaths.Comparer);
+        return [.. entries.Where(entry => seen.Add(FullPathOrSelf(folderPath, entry)))];
+    }
+
+    static string FullPathOrSelf(string folderPath, string entry)
+    {
+        try
+        {
+            return Path.GetFullPath(Path.Combine(folderPath, entry));
+        }
+        catch (Exception error) when (error is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return entry;
+        }
+    }
+
+    static XElement? Child(XElement parent, string name) =>
+        parent.Elements().FirstOrDefault(element => element.Name.LocalName == name);
+
+    static string TextOf(XElement root, string name) => Child(root, name)?.Value.Trim() ?? "";
+
+    static List<string> ItemsOf(XElement root, string container, string item) =>
+        Child(root, container) is { } list
+            ?
+            [
+                .. list.Elements()
+                    .Where(element => element.Name.LocalName == item)
+                    .Select(element => element.Value.Trim())
+                    .Where(text => text.Length > 0),
+            ]
+            : [];
+}

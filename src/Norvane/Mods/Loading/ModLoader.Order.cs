@@ -1,0 +1,84 @@
+namespace Norvane.Mods;
+
+public partial class ModLoader
+{
+    public static bool IsModEnabled(string id) => EnabledMods.Contains(id);
+
+    static void LoadModOrder()
+    {
+        var save = KeyValueFile.Default;
+        if (!save.Has(ModOrderKey))
+            return;
+        _modOrder = save.Get<List<string>>(ModOrderKey, []);
+        EnabledMods = new(_modOrder, StringComparer.Ordinal);
+        Status($"[ModLoader] {EnabledMods.Count} mod(s) enabled");
+    }
+
+    /// <summary>Applies at the next start. Disabling also takes back the player's approval.</summary>
+    public static void SetModEnabled(string id, bool enabled)
+    {
+        if (!enabled)
+        {
+            EnabledMods.Remove(id);
+            _modOrder.Remove(id);
+            ModTrust.Revoke(id);
+        }
+        else if (EnabledMods.Add(id))
+            _modOrder.Add(id);
+
+        SaveModOrder();
+        RestartRequired = true;
+        Status($"[ModLoader] '{id}' enabled={enabled} (restart required)");
+    }
+
+    /// <summary>For the trust check, which turns a mod off without asking for a restart.</summary>
+    public static void DisableSilently(string id)
+    {
+        if (!EnabledMods.Remove(id))
+            return;
+        _modOrder.Remove(id);
+        SaveModOrder();
+    }
+
+    /// <summary>Ids that are not enabled are dropped; enabled ones the caller left out keep a place at the end.</summary>
+    public static void ReorderMods(IEnumerable<string> orderedIDs)
+    {
+        var order = orderedIDs.Where(EnabledMods.Contains).Distinct(StringComparer.Ordinal).ToList();
+        order.AddRange(_modOrder.Where(id => !order.Contains(id, StringComparer.Ordinal)));
+        _modOrder = order;
+        SortBySavedOrder();
+        SaveModOrder();
+        RestartRequired = true;
+        Status("[ModLoader] Mod order saved.");
+    }
+
+    /// <summary>After a workshop item is unsubscribed: the mod is disabled and gone from the list.</summary>
+    public static void ForgetMod(string id)
+    {
+        SetModEnabled(id, enabled: false);
+        Mods.RemoveAll(mod => mod.Manifest.ID == id);
+    }
+
+    static void ApplySavedOrder()
+    {
+        if (_modOrder.Count > 0)
+            SortBySavedOrder();
+    }
+
+    // Mods the player never placed go after all that they did.
+    static void SortBySavedOrder() => Mods.Sort((a, b) => PlaceInOrder(a).CompareTo(PlaceInOrder(b)));
+
+    static int PlaceInOrder(LoadedMod mod) =>
+        _modOrder.IndexOf(mod.Manifest.ID) is >= 0 and var place ? place : int.MaxValue;
+
+    static void SaveModOrder() => KeyValueFile.Default.Set(ModOrderKey, _modOrder);
+
+    /// <summary>A missing prerequisite is only told of: the mod still runs, and the order stays.</summary>
+    static void ValidatePrerequisites()
+    {
+        var running = Mods.Where(mod => mod.IsEnabled).Select(mod => mod.Manifest.ID).ToHashSet(StringComparer.Ordinal);
+        foreach (var mod in Mods.Where(mod => mod.IsEnabled))
+        foreach (var needed in mod.Manifest.Prerequisites.Where(needed => !running.Contains(needed)))
+            Debug.LogWarning($"[ModLoader] '{mod.Manifest.Name}' requires '{needed}' which is not loaded/enabled.");
+    }
+}

@@ -1,0 +1,15 @@
+namespace Norvane.Mods;
+
+/// <summary>A mod's own voice in the log, each line under the mod's name.</summary>
+public sealed class ModLog(ModManifest manifest)
+{
+    readonly string modName = manifest.Name;
+
+    public void Log(object? message) => Engine.Diagnostics.Log.Info(Line(message));
+
+    public void Warning(object? message) => Debug.LogWarning(Line(message));
+
+    public void Error(object? message) => Debug.LogError(Line(message));
+
+    string Line(object? message) => $"[{modName}]: {message}";
+}

@@ -1,0 +1,132 @@
+using System.Text;
+
+namespace Norvane.Tests.Mods;
+
+public sealed class ModAssetTests : ModFolderTests
+{
+    static byte[] Picture(int width, int height) => new Texture(width, height).EncodePng();
+
+    // A tenth of a second of silence, 16-bit mono.
+    static byte[] Wave()
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        const int samples = 800;
+        writer.Write("RIFF"u8);
+        writer.Write(36 + samples * 2);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(8000);
+        writer.Write(16000);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples * 2);
+        writer.Write(new byte[samples * 2]);
+        return stream.ToArray();
+    }
+
+    [Fact]
+    public void Pictures_go_to_textures_item_sprites_and_paper_and_a_broken_one_is_left_out()
+    {
+        Put("Textures/banner.png", Picture(4, 2));
+        Put("Textures/Items/trap.png", Picture(64, 32));
+        Put("Textures/Items/broken.png", Encoding.ASCII.GetBytes("not a picture"));
+        Put("Textures/Paper/poster.png", Picture(8, 8));
+        Put("Textures/Paper/torn.jpg", [0xFF, 0xD8, 0xFF]);
+        game.Allow("could not be decoded");
+
+        ModLoader.LoadTextures(mod);
+
+        Assert.Equal(["banner", "Paper/poster"], mod.Textures.Keys.Order());
+        var trap = Assert.Single(mod.Sprites).Value;
+        Assert.Equal((64, 32, TextureFilter.Nearest), (trap.Width, trap.Height, trap.Texture.Filter));
+        Assert.Equal("poster", Assert.Single(mod.PaperSprites).Value.Name);
+        game.AssertLogged("[ModLoader] Item sprite loaded: trap (More Rats)");
+        game.AssertLogged("[ModLoader] Paper texture torn.jpg could not be decoded (More Rats)");
+        game.AssertLogged("[ModLoader] Texture broken.png could not be decoded (More Rats)");
+        game.AssertLogged("[ModLoader] More Rats: 2 texture(s), 1 item sprite(s), 1 paper sprite(s) loaded");
+    }
+
+    [Fact]
+    public void A_mod_without_pictures_says_nothing_and_an_empty_folder_says_so()
+    {
+        ModLoader.LoadTextures(mod);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("texture(s)"));
+
+        Directory.CreateDirectory(Path.Combine(folder, "Textures"));
+        ModLoader.LoadTextures(mod);
+        game.AssertLogged("[ModLoader] More Rats: 0 texture(s), 0 item sprite(s), 0 paper sprite(s) loaded");
+    }
+
+    [Fact]
+    public void Localized_texts_are_read_one_key_a_line()
+    {
+        Put(
+            "Localization/en.csv",
+            Encoding.UTF8.GetBytes(
+                "\uFEFF# greetings\r\n\r\ngreeting,Hello, world\r\n   # still a comment\nquote, \"She said \"\"hi\"\"\" \ntag#1,two\\nlines\nno comma here\n , empty key\ngreeting,Hi again"
+            )
+        );
+        Put("Localization/de.csv", Encoding.UTF8.GetBytes("# nothing yet"));
+        game.Allow("line skipped");
+
+        ModLoader.LoadLocalization(mod);
+
+        var english = mod.Localization["EN"];
+        Assert.Equal("Hi again", english["greeting"]);
+        Assert.Equal("She said \"hi\"", english["quote"]);
+        Assert.Equal("two\nlines", english["tag#1"]);
+        Assert.Equal(3, english.Count);
+        Assert.Empty(mod.Localization["de"]);
+        game.AssertLogged("[ModLoader] en.csv line 7: no comma separator, line skipped (More Rats)");
+        game.AssertLogged("[ModLoader] en.csv line 8: empty key, line skipped (More Rats)");
+        game.AssertLogged("[ModLoader] More Rats: 2 locale(s), 3 localization entries loaded");
+    }
+
+    [Theory]
+    [InlineData("  plain  ", "plain")]
+    [InlineData("\"  kept  \"", "  kept  ")]
+    [InlineData("\"", "\"")]
+    [InlineData("a \"quote\" inside", "a \"quote\" inside")]
+    [InlineData("\"say \"\"cheese\"\"\\nnow\"", "say \"cheese\"\nnow")]
+    public void A_value_may_be_quoted(string raw, string read) => Assert.Equal(read, ModLoader.ParseCsvValue(raw));
+
+    [Fact]
+    public void Sounds_load_over_later_frames_and_then_the_mod_is_told()
+    {
+        Put("Sounds/squeak.wav", Wave());
+        Put("Sounds/broken.ogg", Encoding.ASCII.GetBytes("OggS but no more"));
+        Put("Sounds/notes.txt", []);
+        game.Allow("Failed to load sound broken.ogg");
+        var told = new List<LoadedMod>();
+        ModHook.OnModAssetsLoaded += told.Add;
+        var loader = NorvaneGame.Keep<ModLoader>();
+
+        loader.StartRoutine(ModLoader.LoadSounds(mod));
+        Assert.Empty(told);
+        game.Step(3);
+
+        Assert.Equal([mod], told);
+        Assert.Equal(0.1f, Assert.Single(mod.Sounds).Value.Seconds, 3);
+        var directory = new Node("sounds").Add<AudioDirectory>();
+        directory.EnsureInit();
+        Assert.True(directory.HasAudioClip("rats:squeak"));
+        game.AssertLogged("[ModLoader] Sound loaded: squeak.wav (More Rats)");
+        game.AssertLogged("[ModLoader] More Rats: 1 sound(s) loaded");
+    }
+
+    [Fact]
+    public void A_mod_without_sounds_is_told_at_once()
+    {
+        var told = new List<LoadedMod>();
+        ModHook.OnModAssetsLoaded += told.Add;
+
+        using var steps = ModLoader.LoadSounds(mod);
+        Assert.False(steps.MoveNext());
+
+        Assert.Equal([mod], told);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace Norvane.Tests.Mods;
+
+public sealed class ModCodeLoadingTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("norvane-modcode-").FullName;
+    readonly TestGame game = new();
+    readonly ModManifest manifest = new()
+    {
+        ID = "rats",
+        Name = "Rats",
+        ModVersion = "1.0",
+    };
+
+    public ModCodeLoadingTests() => ModLoader.ResetProcessState();
+
+    public void Dispose()
+    {
+        game.Dispose();
+        ModLoader.ResetProcessState();
+    }
+
+    /// <summary>Compiles a small mod module to disk, one entry class for each list of the methods it fails in, such as "OnEnable+OnDisable".</summary>
+    string Module(string name, params string[] failingIn)
+    {
+        var builder = new PersistedAssemblyBuilder(new AssemblyName(name), typeof(object).Assembly);
+        var module = builder.DefineDynamicModule(name);
+        for (var i = 0; i < failingIn.Length; i++)
+        {
+            var type = module.DefineType($"{name}.Entry{i}", TypeAttributes.Public | TypeAttributes.Class);
+            type.AddInterfaceImplementation(typeof(IMod));
+            type.DefineDefaultConstructor(MethodAttributes.Public);
+            foreach (var method in typeof(IMod).GetMethods())
+            {
+                var body = type.DefineMethod(
+                    method.Name,
+                    MethodAttributes.Public
+                        | MethodAttributes.Virtual
+                        | MethodAttributes.Final
+                        | MethodAttributes.HideBySig,
+                    typeof(void),
+                    [.. method.GetParameters().Select(parameter => parameter.ParameterType)]
+                );
+                var il = body.GetILGenerator();
+                if (failingIn[i].Split('+').Contains(method.Name))
+                {
+                    il.Emit(OpCodes.Ldstr, "no cheese");
+                    il.Emit(OpCodes.Newobj, typeof(InvalidOperationException).GetConstructor([typeof(string)])!);
+                    il.Emit(OpCodes.Throw);
+                }
+                else
+                    il.Emit(OpCodes.Ret);
+                type.DefineMethodOverride(body, method);
+            }
+            type.CreateType();
+        }
+        var path = Path.Combine(folder, name + ".dll");
+        builder.Save(path);
+        return path;
+    }
+
+    static string Unique(string name) => $"{name}{Guid.NewGuid():N}";
+
+    void Load(string path, ModManifest? other = null) =>
+        ModLoader.LoadModDll(path, folder, other ?? manifest, ModSource.Local, 0);
+
+    [Fact]
+    public void A_mod_with_an_entry_class_is_started_and_registered_as_running()
+    {
+        var path = Module(Unique("Rats"), "");
+
+        Load(path);
+
+        var mod = Assert.Single(ModLoader.Mods);
+        Assert.True(mod.IsEnabled);
+        Assert.NotNull(mod.Instance);
+        Assert.Equal("mod.rats", mod.Patcher?.Id);
+        Assert.Equal((path, folder, manifest), (mod.DllPath, mod.FolderPath, mod.Manifest));
+        Assert.Null(mod.LoadError);
+        game.AssertLogged("[ModLoader]   Initialized: Rats v1.0");
+    }
+
+    [Fact]
+    public void A_mod_that_fails_to_start_stays_registered_without_running()
+    {
+        game.Allow("no cheese");
+        game.Allow("IMod classes");
+
+        Load(Module(Unique("Rats"), nameof(IMod.OnEnable), ""));
+
+        var mod = Assert.Single(ModLoader.Mods);
+        Assert.False(mod.IsEnabled);
+        Assert.NotNull(mod.Instance);
+        Assert.Null(mod.Patcher);
+        Assert.Equal("InvalidOperationException: no cheese", mod.LoadError);
+        game.AssertLogged("[ModLoader]   Init failed: Rats v1.0");
+        game.AssertLogged("contains 2 IMod classes (");
+    }
+
+    [Fact]
+    public void At_quit_only_mods_that_started_are_switched_off()
+    {
+        NorvaneGame.Keep<ModLoader>();
+        game.Allow("no cheese");
+        Load(Module(Unique("Rats"), nameof(IMod.OnDisable)));
+        Load(Module(Unique("Mice"), "OnEnable+OnDisable"), new ModManifest { ID = "mice", Name = "Mice" });
+
+        App.Stop();
+
+        game.AssertLogged("[ModLoader] Error disabling Rats: no cheese");
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Error disabling Mice"));
+        game.Host.Logged.Clear();
+    }
+
+    [Fact]
+    public void A_module_without_an_entry_class_is_loaded_but_registers_nothing()
+    {
+        game.Allow("No IMod implementation found");
+
+        Load(Module(Unique("Helpers")));
+
+        Assert.Empty(ModLoader.Mods);
+    }
+
+    [Fact]
+    public void A_mod_may_not_ship_a_module_of_the_game_or_be_handed_one()
+    {
+        NorvaneGame.Keep<ModLoader>();
+        var copy = Module("Norvane", "");
+
+        var refused = Assert.Throws<InvalidOperationException>(() => Load(copy));
+        Assert.Equal(
+            "Norvane.dll has the assembly name 'Norvane', which belongs to the game or its frameworks; a mod cannot ship its own copy",
+            refused.Message
+        );
+        Assert.True(ModLoader.IsGameAssemblyName("System.Formats.Tar"));
+    }
+
+    [Fact]
+    public void A_file_that_only_looks_like_a_module_fails_to_load()
+    {
+        var fake = Path.Combine(folder, "Fake.dll");
+        File.WriteAllText(fake, "IMod\0 but no module");
+
+        Assert.Throws<BadImageFormatException>(() => Load(fake));
+    }
+}

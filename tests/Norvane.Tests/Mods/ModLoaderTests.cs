@@ -1,0 +1,194 @@
+namespace Norvane.Tests.Mods;
+
+public sealed class ModLoaderTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("norvane-mods-").FullName;
+    TestGame game;
+
+    public ModLoaderTests()
+    {
+        game = new TestGame(dataFolder: data);
+        ModLoader.ResetProcessState();
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        Directory.Delete(data, recursive: true);
+    }
+
+    string ModsFolder => Path.Combine(data, "Mods");
+
+    // A module only has to carry the entry interface's name to pass the first look; nothing here is ever loaded.
+    string WriteMod(string folder, string id, string name = "", string? assemblies = null, params string[] files)
+    {
+        var path = Directory.CreateDirectory(Path.Combine(ModsFolder, folder)).FullName;
+        File.WriteAllText(
+            Path.Combine(path, "manifest.xml"),
+            $"<Mod><ID>{id}</ID><Name>{name}</Name><ModVersion>1.0</ModVersion>"
+                + $"<Assemblies>{assemblies ?? "<Assembly>Main.dll</Assembly>"}</Assemblies><Capabilities/></Mod>"
+        );
+        foreach (var file in files.DefaultIfEmpty("Main.dll"))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(path, file))!);
+            File.WriteAllBytes(Path.Combine(path, file), [0x4D, 0x5A, .. ModLoader.IModNameBytes]);
+        }
+        return path;
+    }
+
+    void Start() => NorvaneGame.Keep<ModLoader>();
+
+    void Restart()
+    {
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        Start();
+    }
+
+    List<string> Registered() => [.. ModLoader.Mods.Select(mod => mod.Manifest.ID)];
+
+    [Fact]
+    public void A_first_start_makes_the_mods_folder_and_registers_nothing()
+    {
+        Start();
+
+        Assert.True(Directory.Exists(ModsFolder));
+        game.AssertLogged("[ModLoader] Created Mods folder at: " + ModsFolder);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("registered"));
+        game.AssertLogged("[ModLoader] audit: game ");
+        Assert.Empty(ModLoader.Mods);
+    }
+
+    [Fact]
+    public void Found_mods_are_registered_disabled_and_broken_folders_are_refused()
+    {
+        WriteMod("a_rats", "rats", name: "More Rats");
+        WriteMod("b_rats_again", "rats");
+        WriteMod("c_missing", "missing", assemblies: "<Assembly>Gone.dll</Assembly>");
+        var empty = WriteMod("d_empty", "empty");
+        File.WriteAllBytes(Path.Combine(empty, "Main.dll"), [0x4D, 0x5A]);
+        WriteMod("e_stray", "stray", files: ["Main.dll", "Assemblies/Evil.DLL"]);
+        Directory.CreateDirectory(Path.Combine(ModsFolder, "f_notes"));
+        game.Allow("[ModLoader]");
+        game.Allow("Error:");
+        game.Allow("not listed");
+
+        Start();
+
+        Assert.Equal(["rats", "stray"], Registered());
+        game.AssertLogged("[ModLoader] Found 6 mod folder(s) in " + ModsFolder);
+        game.AssertLogged("[ModLoader]   Registered (disabled, Local): More Rats v1.0");
+        game.AssertLogged(
+            $"Duplicate mod ID 'rats' in '{Path.Combine(ModsFolder, "b_rats_again")}' (already loaded from '{Path.Combine(ModsFolder, "a_rats")}'), skipping: first folder wins."
+        );
+        game.AssertLogged(
+            "[missing] Error: listed assembly not found: Gone.dll (every <Assembly> in the manifest must exist)"
+        );
+        game.AssertLogged(
+            "[empty] Error: none of the listed DLLs contains a class implementing IMod. The mod is not loaded"
+        );
+        game.AssertLogged(
+            "[stray] 1 DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: Assemblies/Evil.DLL"
+        );
+        game.AssertLogged("No manifest.xml found in " + Path.Combine(ModsFolder, "f_notes") + ", skipping folder.");
+        game.AssertLogged("[ModLoader] === 2 mod(s) registered, 0 enabled ===");
+        game.AssertLogged(
+            "[ModLoader] audit: rats v1.0 source=Local workshop=0 owner=0 running=False trust=NotChecked caps=declared none hash=-"
+        );
+        Assert.Equal(["Assemblies/Evil.DLL"], ModLoader.Mods[1].UnlistedDlls);
+    }
+
+    [Fact]
+    public void An_enabled_mod_runs_no_code_without_passing_the_trust_check()
+    {
+        WriteMod("rats", "rats", name: "More Rats");
+        KeyValueFile.Default.Set("modOrder", new List<string> { "rats" });
+        game.Allow("Not loaded");
+
+        Start();
+
+        var rats = Assert.Single(ModLoader.Mods);
+        Assert.False(rats.IsEnabled);
+        Assert.Null(rats.Instance);
+        Assert.True(ModLoader.IsModEnabled("rats"));
+        game.AssertLogged("[ModLoader] 1 mod(s) enabled");
+        game.AssertLogged("[More Rats] Not loaded: Unknown.");
+    }
+
+    [Fact]
+    public void Enabling_disabling_and_ordering_last_until_the_next_start()
+    {
+        foreach (var id in new[] { "a", "b", "c" })
+            WriteMod(id, id);
+        game.Allow("Not loaded");
+        Start();
+
+        ModLoader.SetModEnabled("c", enabled: true);
+        ModLoader.SetModEnabled("a", enabled: true);
+        ModLoader.SetModEnabled("b", enabled: true);
+        ModLoader.SetModEnabled("c", enabled: true);
+        Assert.True(ModLoader.RestartRequired);
+        game.AssertLogged("[ModLoader] 'c' enabled=True (restart required)");
+        Assert.Equal(["a", "b", "c"], Registered());
+
+        ModLoader.ReorderMods(["b", "ghost", "c"]);
+        Assert.Equal(["b", "c", "a"], Registered());
+        game.AssertLogged("[ModLoader] Mod order saved.");
+
+        ModLoader.DisableSilently("c");
+        Assert.False(ModLoader.IsModEnabled("c"));
+
+        Restart();
+        game.Allow("Not loaded");
+        Assert.Equal(["b", "a"], KeyValueFile.Default.Get<List<string>>("modOrder", []));
+        Assert.Equal(["b", "a", "c"], Registered());
+        Assert.False(ModLoader.RestartRequired);
+
+        ModLoader.ForgetMod("b");
+        Assert.Equal(["a", "c"], Registered());
+        Assert.Equal(["a"], KeyValueFile.Default.Get<List<string>>("modOrder", []));
+    }
+
+    [Theory]
+    [InlineData("Mods/my_mod", "Mods/my_mod/Main.dll", true)]
+    [InlineData("Mods/my_mod/", "Mods/my_mod/sub/Extra.dll", true)]
+    [InlineData("Mods/Foo", "Mods/FooBar/Main.dll", false)]
+    [InlineData("Mods/my_mod", "Mods/my_mod_2/Main.dll", false)]
+    [InlineData("", "Mods/my_mod/Main.dll", false)]
+    public void A_path_belongs_to_a_folder_only_below_it(string folder, string file, bool inside)
+    {
+        var full = Path.GetFullPath(Path.Combine(data, file));
+        Assert.Equal(inside, ModPaths.Holds(folder == "" ? "" : Path.Combine(data, folder), full));
+    }
+
+    [Fact]
+    public void On_a_case_sensitive_disk_another_cased_folder_is_another_folder()
+    {
+        // Elsewhere the disk itself takes the two for one folder.
+        if (OperatingSystem.IsLinux())
+            Assert.False(ModPaths.Holds(Path.Combine(data, "my_mod"), Path.Combine(data, "MY_MOD", "x.dll")));
+    }
+
+    [Fact]
+    public void A_load_failure_is_described_by_its_innermost_cause()
+    {
+        var nested = new InvalidOperationException("outer", new FileNotFoundException("Helper.dll is gone"));
+        var types = new System.Reflection.ReflectionTypeLoadException([null], [null, new TypeLoadException("Rat")]);
+
+        Assert.Equal("FileNotFoundException: Helper.dll is gone", ModLoader.DescribeException(nested));
+        Assert.Equal("TypeLoadException: Rat", ModLoader.DescribeException(types));
+    }
+
+    [Fact]
+    public void A_mod_logs_under_its_own_name()
+    {
+        var log = new ModLog(new ModManifest { ID = "rats", Name = "More Rats" });
+        log.Log("ready");
+        log.Warning("low on cheese");
+
+        game.AssertLogged("[More Rats]: ready");
+        game.AssertLogged("[More Rats]: low on cheese");
+    }
+}
