@@ -12,6 +12,7 @@ public static class Catalogues
 
         var node = new Node(NodeName);
         node.KeepAcrossScenes();
+        node.Add<CombatAbilityEffectPermanentDirectory>();
         node.Add<NullEffectDirectory>();
         node.Add<NullAbilityDirectory>();
         node.Add<AmenitiesItemDirectory>();

@@ -20,7 +20,10 @@ public sealed class Duel : IDisposable
         game.Launch(() =>
         {
             PixelStage.Build();
-            new Node("Voyage").Add<GameMaster>().Node.Add<DuelEffects>();
+            new Node("Voyage")
+                .Add<GameMaster>()
+                .Node.Add<DuelEffects>()
+                .Node.Add<CombatAbilityEffectPermanentDirectory>();
         });
         if (!paced)
             Time.Scale = Hurried;
@@ -85,23 +88,9 @@ public sealed class Duel : IDisposable
 
     sealed class DuelEffects : CombatAbilityEffectDirectory
     {
-        public override CombatAbilityEffect Empty() => CreateEmptyCombatAbilityEffect(null);
-
         public override void InitDirectory()
         {
             Add("cut", () => new CombatAbilityEffect("cut", value: -10, duration: 0, EffectType.attack));
-            Add("dead", () =>
-                new CombatAbilityEffect(
-                    "dead",
-                    value: 0,
-                    duration: 1,
-                    EffectType.debuff,
-                    TargetType.self,
-                    CombatEntity.EffectType.none,
-                    name: "Dead",
-                    isPermanent: true
-                )
-            );
             Add("focus", () =>
                 new CombatAbilityEffect(
                     "focus",
