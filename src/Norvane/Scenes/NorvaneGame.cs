@@ -44,9 +44,10 @@ public static class NorvaneGame
         if (NorvaneOption.Exists)
             return;
 
+        // The settings wake first: a damaged settings file is set aside before the mods read their order from it.
+        Keep<NorvaneOption>();
         Keep<ModLoader>();
         Keep<ModHook>();
-        Keep<NorvaneOption>();
         Keep<CustomUIManager>();
         Keep<LogWriter>();
         Keep<AchievementTracker>();

@@ -42,6 +42,8 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal(Key.T, KeyBindHelper.Get(KeyBindHelper.FLIP_ITEM));
         Assert.Equal(10, NorvaneOption.SaveHistoryDays);
         Assert.Equal(25, Stored["saveHistoryDays"]);
+        // The mods' order is of the wrong kind here: they start with none, and the file keeps what it had.
+        game.AssertLogged("Using the default for 'modOrder'");
         Assert.Equal("a", Stored["modOrder"]);
     }
 

@@ -6,10 +6,9 @@ public partial class ModLoader
 
     static void LoadModOrder()
     {
-        var save = KeyValueFile.Default;
-        if (!save.Has(ModOrderKey))
+        if (!SettingsFile.Has(ModOrderKey))
             return;
-        _modOrder = save.Get<List<string>>(ModOrderKey, []);
+        _modOrder = SettingsFile.Read<List<string>>(ModOrderKey, []);
         EnabledMods = new(_modOrder, StringComparer.Ordinal);
         Status($"[ModLoader] {EnabledMods.Count} mod(s) enabled");
     }
@@ -71,7 +70,7 @@ public partial class ModLoader
     static int PlaceInOrder(LoadedMod mod) =>
         _modOrder.IndexOf(mod.Manifest.ID) is >= 0 and var place ? place : int.MaxValue;
 
-    static void SaveModOrder() => KeyValueFile.Default.Set(ModOrderKey, _modOrder);
+    static void SaveModOrder() => SettingsFile.Write(ModOrderKey, _modOrder);
 
     /// <summary>A missing prerequisite is only told of: the mod still runs, and the order stays.</summary>
     static void ValidatePrerequisites()
