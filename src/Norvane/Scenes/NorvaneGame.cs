@@ -5,6 +5,7 @@ public static class NorvaneGame
 {
     public const string MenuScene = "NorvaneMenu";
     public const string GameScene = "InventoryScene";
+    public const string VoyageScene = "SpaceScene";
 
     /// <summary>The first scene is built on the next frame.</summary>
     public static void Start(string firstScene = MenuScene)
@@ -17,6 +18,7 @@ public static class NorvaneGame
 
         AddScene(MenuScene, MainMenuScene.Build);
         AddScene(GameScene, StoreScene.Build);
+        AddScene(VoyageScene, SpaceScene.Build);
         Stage.SceneLoaded += AfterFirstScene;
         Stage.Load(firstScene);
     }

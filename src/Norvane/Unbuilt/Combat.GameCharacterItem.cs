@@ -12,3 +12,8 @@ public partial class GameCharacterItem
 
     public long barterStoredScore;
 }
+
+public partial class GameCharacterItem
+{
+    public void HandlePerkCrafty() { }
+}

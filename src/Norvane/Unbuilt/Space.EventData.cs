@@ -27,3 +27,10 @@ public partial class EventData
         return this;
     }
 }
+
+public partial class EventData
+{
+    public EventData IncrementTurn() => this;
+
+    public EventData ValidateState() => this;
+}

@@ -4,3 +4,8 @@ public partial class GameCharacterRaidInventory
 {
     public List<GameCharacterItem> GetCharacterItems() => [];
 }
+
+public partial class GameCharacterRaidInventory
+{
+    public void ValidateDeaths() { }
+}

@@ -18,3 +18,30 @@ public partial class RaidManager
 
     public List<GameItem> GetAllGameItemExcludeOnShip() => [];
 }
+
+public partial class RaidManager
+{
+    public const int actionPointsPerTurn = 100;
+
+    public RaidScene? raidScene;
+
+    public int actionPointsRemaining;
+
+    public void ClearStation() { }
+
+    public RaidManager InitStation(Station station) => this;
+
+    public RaidManager ResumeRaid() => this;
+
+    public RaidManager LeaveRaid() => this;
+
+    public void CheckValidParty() { }
+
+    public List<GameItem> GetAllGameItem() => [];
+
+    public List<GameCharacterItem> GetAllCharacters() => [];
+
+    public List<GameCharacterItem> GetAllCharactersNotHere() => [];
+
+    public List<GameCharacterItem> GetAllPlayerCharacters() => [];
+}

@@ -12,3 +12,14 @@ public partial class RaidScene
 
     public void UpdateDialogue(Dialogue line) { }
 }
+
+public partial class RaidScene
+{
+    public bool isActive;
+
+    public void Reset() => isActive = false;
+
+    public void RestoreCharacterInventory() { }
+
+    public void Validate(bool force) { }
+}

@@ -6,3 +6,8 @@ public partial class Room
 
     public GameCharacterRaidInventory? npcParty;
 }
+
+public partial class Room
+{
+    public int turns;
+}

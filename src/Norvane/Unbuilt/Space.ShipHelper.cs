@@ -55,3 +55,9 @@ public static partial class ShipHelper
 
     public static bool IsSloted(GameItem item) => false;
 }
+
+public static partial class ShipHelper
+{
+    public const string SYSTEM_TAG_HULL = "SYSTEM_TAG_HULL";
+    public const string SYSTEM_TAG_WEAPON = "SYSTEM_TAG_WEAPON";
+}

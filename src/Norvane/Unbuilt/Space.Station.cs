@@ -4,3 +4,8 @@ public partial class Station
 {
     public List<Room> rooms = [];
 }
+
+public partial class Station
+{
+    public string stationName = "default name";
+}

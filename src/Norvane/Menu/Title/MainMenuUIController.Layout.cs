@@ -85,6 +85,7 @@ public sealed partial class MainMenuUIController
             .Fitted();
         AddChoice(group, "ButtonNew", "main_new_run", OnNewGameClick);
         AddChoice(group, "ButtonLoad", "load_game", OnLoadGameClick);
+        AddChoice(group, "ButtonVoyage", "main_voyage", OnVoyageClick);
         AddChoice(
             group,
             "ButtonOptions",

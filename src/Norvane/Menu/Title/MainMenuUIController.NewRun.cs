@@ -57,6 +57,19 @@ public sealed partial class MainMenuUIController
         }
     }
 
+    /// <summary>The voyage is a mode of its own, with its own menu; it leaves the store's run alone.</summary>
+    public void OnVoyageClick()
+    {
+        OnAnyButtonClick();
+        StartBlackscreenSequence(
+            playFullSequence: false,
+            () => Stage.Load(NorvaneGame.VoyageScene),
+            actionAfterBlack: null,
+            waitTime: 0.25f,
+            sequenceTime: 0.2f
+        );
+    }
+
     /// <param name="playFullSequence">If not, it stops after the first action and the screen stays dark.</param>
     public void StartBlackscreenSequence(
         bool playFullSequence,

@@ -1,0 +1,69 @@
+namespace Norvane.Space;
+
+// What one turn does to the ship, to a station it knows, and to everyone aboard either. Items all go before the first
+// character, and each thing takes its step once however many lists it is in.
+public sealed partial class TurnManager
+{
+    bool HasStation => raidManager.station is not null;
+
+    void ShipTurn()
+    {
+        turns++;
+        PowerSteps();
+
+        var items = GraphUtils.FindAllChildrenType<GameItem>(shipManager.ship);
+        var characters = GraphUtils.FindAllChildrenType<GameCharacterItem>(shipManager.ship);
+        if (HasStation)
+        {
+            items.AddRange(raidManager.GetAllGameItem());
+            characters.AddRange(raidManager.GetAllCharacters());
+        }
+        EndItemTurns(items);
+        foreach (var character in characters.Distinct())
+        {
+            character.HandlePerkCrafty();
+            character.OnTurnStart();
+            character.EntityTurnDone();
+        }
+    }
+
+    // Aboard a station a round of a fight is a turn as well, so those who fight take theirs from the fight and only
+    // the others take one here; otherwise their effects and their thirst would tick twice a round.
+    void RaidTurn()
+    {
+        turns++;
+        if (raidManager.currentRoom is { } room)
+            room.turns++;
+        raidManager.actionPointsRemaining = RaidManager.actionPointsPerTurn;
+        PowerSteps();
+        EndItemTurns(raidManager.GetAllGameItem());
+        var characters = GameMaster.current.InCombat()
+            ? raidManager.GetAllCharactersNotHere()
+            : raidManager.GetAllCharacters();
+        foreach (var character in characters.Distinct())
+        {
+            character.OnTurnStart();
+            character.EntityTurnDone();
+        }
+        // Thirst and bleeding kill outside a fight too, and the dead must not stay in the party for the next one.
+        if (!GameMaster.current.InCombat())
+        {
+            raidManager.playerParty.ValidateDeaths();
+            if (raidManager.playerParty.GetCharacterItems().Count == 0)
+                raidManager.CheckValidParty();
+        }
+    }
+
+    void PowerSteps()
+    {
+        PowerHelper.HandlePower(isFromShip: true);
+        if (HasStation)
+            PowerHelper.HandlePower(isFromShip: false);
+    }
+
+    static void EndItemTurns(IEnumerable<GameItem> items)
+    {
+        foreach (var item in items.Distinct())
+            item.onTurnEndSlotItemFunc?.Invoke(item, item.parentInventory, item.GetIncompleteSlotInInventory());
+    }
+}

@@ -1,0 +1,53 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// The voyage's clock. Nothing moves on its own out there: every world turn of twenty minutes is spent by something
+/// the player did, and in it the ship's machines, the crew and the encounters each take their step.
+/// </summary>
+public sealed partial class TurnManager(ShipManager shipManager, RaidManager raidManager)
+{
+    public readonly ShipManager shipManager = shipManager;
+    public readonly RaidManager raidManager = raidManager;
+
+    /// <summary>Turns since the clock was made or reset. It is not kept with the voyage's snapshot.</summary>
+    public int turns { get; set; }
+
+    /// <summary>While a turn runs, combat steps play without delay and heals write no log line.</summary>
+    public bool isProcessingTurn { get; set; }
+
+    public void ResetTurns() => turns = 0;
+
+    public void NextNTurns(int n)
+    {
+        for (var turn = 0; turn < n; turn++)
+            NextTurn();
+    }
+
+    public void NextTurn()
+    {
+        isProcessingTurn = true;
+        try
+        {
+            shipManager.currentEvent?.IncrementTurn();
+            CountDownTransit();
+            if (GameMaster.InstanceOrNull?.InRaid() == true)
+                RaidTurn();
+            else
+                ShipTurn();
+            EventTriggerManager.InstanceOrNull?.CheckEventTriggers();
+        }
+        finally
+        {
+            isProcessingTurn = false;
+        }
+    }
+
+    void CountDownTransit()
+    {
+        if (!shipManager.isTransit)
+            return;
+        shipManager.transitETA--;
+        if (shipManager.transitETA <= 0)
+            shipManager.EndTransit();
+    }
+}

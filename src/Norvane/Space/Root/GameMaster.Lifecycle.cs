@@ -1,0 +1,54 @@
+namespace Norvane.Space;
+
+// Starting, continuing and leaving a voyage. Every way in goes through the transit, which takes the snapshot.
+public sealed partial class GameMaster
+{
+    public void NewGame()
+    {
+        CloseAllScenes();
+        // A voyage before this one in the same process may have met the same encounters and the same welcome:
+        // they have to be fresh, or the second voyage finds every point empty.
+        ForgetEarlierVoyage();
+        shipManager.StartShip(menuManager.selectedScenario!.ship);
+        shipManager.StartTransit(0, NavigationHelper.tutorialSpace);
+        worldTags = new TagSystem();
+        turnManager.NextTurn();
+    }
+
+    public void ContinueGame()
+    {
+        if (!VoyageSnapshot.Exists)
+            return;
+
+        CloseAllScenes();
+        VoyageSnapshot.Restore();
+        if (shipManager.ship is not { } ship)
+            return;
+        shipManager.StartShip(ship);
+        shipManager.StartTransit(shipManager.transitETA, shipManager.nextPOI ?? NavigationHelper.tutorialSpace);
+    }
+
+    public void QuitToMenu()
+    {
+        CloseAllScenes();
+        menuManager.StartMenu();
+    }
+
+    public void QuitToDesktop() => App.Quit();
+
+    public void CloseAllScenes()
+    {
+        raidScene.Reset();
+        raidScene.RestoreCharacterInventory();
+        shipScene.Reset();
+        menuScene.Reset();
+        OverlayHandler.current.ClearLog();
+    }
+
+    void ForgetEarlierVoyage()
+    {
+        NavigationHelper.ForgetTriggeredEvents();
+        worldTags = new TagSystem();
+        turnManager.ResetTurns();
+    }
+}

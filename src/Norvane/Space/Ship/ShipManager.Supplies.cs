@@ -1,0 +1,52 @@
+namespace Norvane.Space;
+
+// Energy credits and exotic fuel, wherever they lie aboard. Breeder cells are spent before the others.
+public sealed partial class ShipManager
+{
+    List<GameItem> PowerSources() => Aboard().FindAll(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG));
+
+    public int GetTotalAvailableEnergyCredit() =>
+        PowerSources().Sum(source => source.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
+
+    /// <summary>What was taken before the sources ran dry stays taken; callers look at the total first.</summary>
+    public bool RemoveEnergyCredit(int amountToRemove)
+    {
+        var sources = PowerSources();
+        var inOrder = sources.Where(IsBreeder).Concat(sources.Where(source => !IsBreeder(source)));
+        foreach (var source in inOrder)
+        {
+            var available = PowerHelper.GetAvailableEnergyFromItem(source);
+            if (available >= amountToRemove)
+            {
+                PowerHelper.TryRemoveEnergy(source, amountToRemove);
+                return true;
+            }
+            PowerHelper.TryRemoveEnergy(source, available);
+            amountToRemove -= available;
+        }
+        return false;
+
+        static bool IsBreeder(GameItem source) => source.IsTag(PowerHelper.BREEDER_POWER_SOURCE_ITEM_TAG);
+    }
+
+    List<GameItem> FuelStacks() => Aboard().FindAll(item => item.IsTag(ShipItemDirectory.EXOTIC_FUEL_TAG));
+
+    public int GetTotalAvailableFuel() => FuelStacks().Sum(stack => stack.unitCount);
+
+    public bool RemoveExoticFuel(int amountToRemove)
+    {
+        foreach (var stack in FuelStacks())
+        {
+            if (amountToRemove <= 0)
+                break;
+            if (stack.unitCount > amountToRemove)
+            {
+                stack.SetUnitCount(stack.unitCount - amountToRemove);
+                return true;
+            }
+            amountToRemove -= stack.unitCount;
+            stack.Destroy();
+        }
+        return amountToRemove <= 0;
+    }
+}

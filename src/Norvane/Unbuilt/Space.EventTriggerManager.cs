@@ -1,0 +1,6 @@
+namespace Norvane.Space;
+
+public sealed partial class EventTriggerManager : SceneService<EventTriggerManager>
+{
+    public void CheckEventTriggers() { }
+}

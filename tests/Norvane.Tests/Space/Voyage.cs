@@ -1,0 +1,42 @@
+namespace Norvane.Tests.Space;
+
+/// <summary>The voyage's own scene, with a bare ship of one hold, for the tests of the mode.</summary>
+public sealed class Voyage : IDisposable
+{
+    public readonly TestGame game = new();
+
+    public Voyage()
+    {
+        game.Launch(SpaceScene.Build);
+        Ships.StartShip(DirectoryMaster.Item("storage_bay", isOwned: true));
+    }
+
+    public static GameMaster Root => GameMaster.current;
+
+    public static ShipManager Ships => Root.shipManager;
+
+    public static TurnManager Clock => Root.turnManager;
+
+    public static GameItem Ship => Ships.ship!;
+
+    /// <summary>A plain thing aboard, in the ship's hold, in one stack however many units it has.</summary>
+    public static GameItem Carry(string identifier, int units = 1, params string[] tags)
+    {
+        var item = ItemDirectory.CreateEmptyItem(identifier);
+        foreach (var tag in tags)
+            item.EnableTag(tag);
+        item.maxSlotAmountItemFunc = (_, _, _) => 1000;
+        item.SetUnitCount(units);
+        return Aboard(item);
+    }
+
+    public static T Aboard<T>(T item)
+        where T : GameItem
+    {
+        GeneralHelper.SetItemOwned(item, true);
+        Assert.True(GraphUtils.TryAcceptAll(Ship, item) == 0, $"The hold has no room for {item.identifier}.");
+        return item;
+    }
+
+    public void Dispose() => game.Dispose();
+}

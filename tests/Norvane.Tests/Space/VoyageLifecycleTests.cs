@@ -1,0 +1,51 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+public sealed class VoyageLifecycleTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    static void Choose(GameItem ship) => Root.menuManager.selectedScenario = new Scenario { ship = ship };
+
+    [Fact]
+    public void A_second_voyage_starts_with_a_fresh_clock_and_fresh_world_tags()
+    {
+        Choose(DirectoryMaster.Item("storage_bay", isOwned: true));
+        Root.NewGame();
+        Root.worldTags.EnableTag("SPAWN_CARGO_POD_WORLD_TAG");
+        Clock.NextNTurns(40);
+
+        Choose(DirectoryMaster.Item("storage_bay", isOwned: true));
+        Root.NewGame();
+
+        Assert.Equal("0:20    1/5 2501", Clock.GetDateTimeFormatted());
+        Assert.False(Root.worldTags.IsTag("SPAWN_CARGO_POD_WORLD_TAG"));
+        Assert.Equal(("Empty Space", false), (Ships.nextPOI!.displayName, Ships.isTransit));
+    }
+
+    [Fact]
+    public void Continuing_brings_back_the_crews_running_effects_and_their_dead()
+    {
+        // The catalogue knows neither, so they come back as plain characters.
+        voyage.game.Allow("Could not find GameCharacterItem identifier");
+        var (cook, corpse) = (Aboard(new GameCharacterItem("cook")), Aboard(new GameCharacterItem("corpse")));
+        var effectsAtDeparture = cook.abilityEffects.Count;
+        cook.abilityEffects.Add(DirectoryMaster.CombatAbilityEffect("thirsty"));
+        (corpse.isDeadLogic, corpse.isDead) = (true, true);
+        Ships.StartTransit(4, new OverworldPOI { displayName = "Rock" });
+
+        cook.abilityEffects.Clear();
+        Root.QuitToMenu();
+        Root.ContinueGame();
+
+        var crew = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship);
+        Assert.NotSame(cook, crew[0]);
+        Assert.Equal(effectsAtDeparture + 1, crew[0].abilityEffects.Count);
+        Assert.Contains(crew[0].abilityEffects, effect => effect.identifier == "thirsty");
+        Assert.Equal((true, true), (crew[1].isDeadLogic, crew[1].isDead));
+        Assert.Equal((true, 4, "Rock"), (Ships.isTransit, Ships.transitETA, Ships.nextPOI!.displayName));
+    }
+}
