@@ -12,3 +12,14 @@ public partial class GameCharacterItem
 
     public long barterStoredScore;
 }
+
+public partial class GameCharacterItem
+{
+    public void Lock() { }
+
+    public void Unlock() { }
+
+    public void Card() { }
+
+    public void Uncard() { }
+}

@@ -1,6 +1,0 @@
-namespace Norvane.Space;
-
-public partial class GameCharacterRaidInventory
-{
-    public List<GameCharacterItem> GetCharacterItems() => [];
-}

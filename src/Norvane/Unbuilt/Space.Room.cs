@@ -1,8 +1,0 @@
-namespace Norvane.Space;
-
-public partial class Room
-{
-    public int roomId;
-
-    public GameCharacterRaidInventory? npcParty;
-}
