@@ -15,8 +15,9 @@ public partial class RaidManager
             );
             return false;
         }
-        if (abilityItemNode?.ability is not { } ability || targetItemNode is not GameCharacterItem target)
+        if (abilityItemNode is null || targetItemNode is not GameCharacterItem target)
             return false;
+        var ability = abilityItemNode.ability;
 
         var used = combatMaster is { } fight
             ? fight.SetNextAction(caster, ability, target)
