@@ -16,4 +16,12 @@ public partial class GameCharacterItem
 public partial class GameCharacterItem
 {
     public void HandlePerkCrafty() { }
+
+    public void Lock() { }
+
+    public void Unlock() { }
+
+    public void Card() { }
+
+    public void Uncard() { }
 }

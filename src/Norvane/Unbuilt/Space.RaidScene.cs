@@ -11,15 +11,31 @@ public partial class RaidScene
     public void CompleteDialogueAnimation() { }
 
     public void UpdateDialogue(Dialogue line) { }
+
+    public void RestoreCharacterInventory(GameCharacterItem character) { }
+
+    public void RestoreCharacterInventory() { }
+
+    public void StealCharacterInventory(GameCharacterItem character) { }
+
+    public void Reset() { }
+
+    public void StartLoot(
+        GameCharacterRaidInventory playerParty,
+        GameGridInventory floorInventory,
+        string roomName,
+        GameItem? ship,
+        GameCharacterRaidInventory? npcParty
+    ) { }
+
+    public void StartDialogue(GameCharacterRaidInventory playerParty, GameCharacterRaidInventory? npcParty) { }
+
+    public void StartCombat(GameCharacterRaidInventory playerParty, GameCharacterRaidInventory? npcParty) { }
 }
 
 public partial class RaidScene
 {
     public bool isActive;
-
-    public void Reset() => isActive = false;
-
-    public void RestoreCharacterInventory() { }
 
     public void Validate(bool force) { }
 }

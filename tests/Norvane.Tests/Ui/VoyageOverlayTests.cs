@@ -122,7 +122,27 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.Equal(!opensBag, Overlay.Cancel());
     }
 
-    static EventData Begin(EventData happening) => GameMaster.current.shipManager.currentEvent = happening;
+    [Fact]
+    public void Picking_a_choice_runs_only_its_entries_that_are_enabled_and_shown()
+    {
+        var choice = Choice();
+        var happening = Begin(new EventData());
+        happening.choices.Add((choice, () => false, null, () => happened.Add("dimmed")));
+        happening.choices.Add((choice, null, () => false, () => happened.Add("hidden")));
+        happening.choices.Add((choice, null, null, () => happened.Add("taken")));
+        Overlay.ShowEvent();
+
+        game.Click("Choose Action");
+        game.Click(choice.background);
+
+        Assert.Equal(["taken"], happened);
+    }
+
+    static EventData Begin(EventData happening)
+    {
+        GameMaster.current.shipManager.currentEvent = happening;
+        return happening.ForceStart();
+    }
 
     static GameItemElement Choice()
     {

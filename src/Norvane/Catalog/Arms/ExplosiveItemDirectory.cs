@@ -46,7 +46,7 @@ public sealed class ExplosiveItemDirectory : ItemDirectory
 
     private static void Detonate(GameItem explosive, GameItem target)
     {
-        if (RaidManager.CastAbility(explosive, target))
+        if (GameMaster.current.raidManager.CastAbility(explosive, target))
             explosive.Destroy();
     }
 }

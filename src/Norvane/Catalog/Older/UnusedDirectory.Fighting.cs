@@ -70,7 +70,8 @@ public sealed partial class UnusedDirectory
     private static bool IsCarrier(GameItem item, GameItem target) =>
         target == GraphUtils.FindParentType<GameCharacterItem>(item);
 
-    private static bool Cast(GameItem item, GameItem target) => RaidManager.CastAbility(item, target);
+    private static bool Cast(GameItem item, GameItem target) =>
+        GameMaster.current.raidManager.CastAbility(item, target);
 
     private static void CastAndSpend(GameItem item, GameItem target)
     {

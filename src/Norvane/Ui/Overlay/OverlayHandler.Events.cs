@@ -101,6 +101,7 @@ public sealed partial class OverlayHandler
         var taken = happening.choices.FindAll(choice =>
             choice.choiceItem == item
             && Holds(choice.choiceShow)
+            && Holds(choice.choiceEnabled)
             && item.MayActivateSlotItem()
             && item.CanActivateSlotItem()
         );

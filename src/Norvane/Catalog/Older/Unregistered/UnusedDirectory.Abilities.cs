@@ -183,9 +183,9 @@ public sealed partial class UnusedDirectory
             return;
         }
 
-        var room = GameMaster.current.raidManager.station?.rooms.Find(room =>
-            room.roomId == door.GetTagInt("ROOM_ID_INT")
-        );
+        var room = GameMaster
+            .current.raidManager.station?.GetAllRooms()
+            .Find(room => room.roomId == door.GetTagInt("ROOM_ID_INT"));
         Report("Scanning Room...");
         Report(
             room?.npcParty is { } party

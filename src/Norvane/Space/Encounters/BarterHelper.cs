@@ -1,0 +1,140 @@
+using System.Globalization;
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Space;
+
+/// <summary>
+/// How the voyage's traders price things. Every rule lives in the trader's own tags, so it travels with the trader
+/// in a snapshot. Their goods carry "not_purchased" until bought; anything else is the player's, offered to them.
+/// </summary>
+public static class BarterHelper
+{
+    public const double GLOBAL_BUY_PRICE_PENALTY = 1.1;
+    public const double GLOBAL_SELL_PRICE_PENALTY = 0.9;
+    public const string DISCOUNT_TAG_LIST = "DISCOUNT_TAG_LIST";
+    public const string ONLY_ACCEPT_AS_PAYMENT_TAG = "ONLY_ACCEPT_AS_PAYMENT_TAG";
+    public const string ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST = "ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST";
+    public const string NEVER_ACCEPT_AS_PAYMENT_TAG = "NEVER_ACCEPT_AS_PAYMENT_TAG";
+    public const string NEVER_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST = "NEVER_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST";
+    public const string TRADER_PRICE_BUY_MULTIPLIER_TAG = "TRADER_PRICE_BUY_MULTIPLIER_TAG";
+    public const string TRADER_PRICE_BUY_MULTIPLIER_DOUBLE = "TRADER_PRICE_BUY_MULTIPLIER_DOUBLE";
+    public const string TRADER_PRICE_SELL_MULTIPLIER_TAG = "TRADER_PRICE_SELL_MULTIPLIER_TAG";
+    public const string TRADER_PRICE_SELL_MULTIPLIER_DOUBLE = "TRADER_PRICE_SELL_MULTIPLIER_DOUBLE";
+
+    public static void SetVendorDiscount(GameCharacterItem gci, List<string> tagList, List<int> discountList) =>
+        MetaHelper.StoreListInTagSystemStringInt(tagList, discountList, DISCOUNT_TAG_LIST, gci);
+
+    /// <summary>
+    /// One plus every listed percentage whose tag the item carries: 200 makes it worth three times as much. A total
+    /// below nothing is kept just above it, so that nothing is paid to take goods away.
+    /// </summary>
+    public static double GetDiscountMultipler(GameItem item, List<string> tagList, List<int> discountList)
+    {
+        if (tagList.Count != discountList.Count)
+        {
+            Debug.Log("Error: Barter taglist and discout list count is not matching!");
+            return 1;
+        }
+        var factor = 1.0;
+        for (var i = 0; i < tagList.Count; i++)
+        {
+            if (item.IsTag(tagList[i]))
+                factor += discountList[i] / 100.0;
+        }
+        return factor < 0 ? 0.01 : factor;
+    }
+
+    public static double GetVendorDiscountItemOnly(GameCharacterItem gci, GameItem item)
+    {
+        var (tags, discounts) = MetaHelper.RetrieveListInTagSystemStringInt(DISCOUNT_TAG_LIST, gci);
+        return GetDiscountMultipler(item, tags, discounts);
+    }
+
+    public static double GetVendorDiscount(GameCharacterItem gci, GameItem item)
+    {
+        var side = 1.0;
+        var isTradersOwn = IsTradersOwn(item);
+        if (gci.IsTag(TRADER_PRICE_BUY_MULTIPLIER_TAG) && isTradersOwn)
+            side = gci.GetTagDouble(TRADER_PRICE_BUY_MULTIPLIER_DOUBLE);
+        if (gci.IsTag(TRADER_PRICE_SELL_MULTIPLIER_TAG) && !isTradersOwn)
+            side = gci.GetTagDouble(TRADER_PRICE_SELL_MULTIPLIER_DOUBLE);
+        return side * GetVendorDiscountItemOnly(gci, item);
+    }
+
+    public static double GetVendorOverrallBuyMultiplier(GameCharacterItem gci, GameItem? item) =>
+        gci.IsTag(TRADER_PRICE_BUY_MULTIPLIER_TAG) ? gci.GetTagDouble(TRADER_PRICE_BUY_MULTIPLIER_DOUBLE) : 1;
+
+    public static double GetVendorOverrallSellMultiplier(GameCharacterItem gci, GameItem? item) =>
+        gci.IsTag(TRADER_PRICE_SELL_MULTIPLIER_TAG) ? gci.GetTagDouble(TRADER_PRICE_SELL_MULTIPLIER_DOUBLE) : 1;
+
+    public static void SetTraderOverrallBuyPrice(GameCharacterItem trader, double multiplier)
+    {
+        trader.EnableTag(TRADER_PRICE_BUY_MULTIPLIER_TAG);
+        trader.state.GetTag(TRADER_PRICE_BUY_MULTIPLIER_DOUBLE).SetDouble(multiplier);
+        trader.ValidateShapeState();
+    }
+
+    public static void SetTraderOverrallSellPrice(GameCharacterItem trader, double multiplier)
+    {
+        trader.EnableTag(TRADER_PRICE_SELL_MULTIPLIER_TAG);
+        trader.state.GetTag(TRADER_PRICE_SELL_MULTIPLIER_DOUBLE).SetDouble(multiplier);
+        trader.ValidateShapeState();
+    }
+
+    public static void SetOnlyAcceptTaggedItemAsPayment(List<string> itemTags, GameCharacterItem trader)
+    {
+        trader.EnableTag(ONLY_ACCEPT_AS_PAYMENT_TAG);
+        MetaHelper.StoreListInTagSystem(itemTags, ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader);
+    }
+
+    /// <summary>1 when the trader takes the item as payment, 0 when not.</summary>
+    public static double DoesTraderAcceptThisItemAsPayment(GameItem item, GameCharacterItem trader)
+    {
+        if (trader.IsTag(ONLY_ACCEPT_AS_PAYMENT_TAG))
+            return CarriesAny(item, ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader) ? 1 : 0;
+        if (trader.IsTag(NEVER_ACCEPT_AS_PAYMENT_TAG))
+            return CarriesAny(item, NEVER_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader) ? 0 : 1;
+        return 1;
+    }
+
+    /// <summary>Why the item is priced as it is at the trader the player is bartering with.</summary>
+    public static void CreateDiscountedBarteringItemTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (OverlayHandler.InstanceOrNull?.currentBarterCharacter is not { } trader)
+            return;
+        var isTradersOwn = IsTradersOwn(item);
+        var discount = GetVendorDiscountItemOnly(trader, item);
+        var buy = GetVendorOverrallBuyMultiplier(trader, item);
+        var sell = GetVendorOverrallSellMultiplier(trader, item);
+
+        if (discount > 1)
+            builder.AddLine(
+                "Value Modifier (Shortage): x" + Plain(discount),
+                color: isTradersOwn ? LightRed : LightGreen
+            );
+        else if (discount < 1)
+            builder.AddLine(
+                (isTradersOwn ? "Value Modifier (Discount): x" : "Value Modifier (Surplus): x") + Plain(discount),
+                color: isTradersOwn ? LightGreen : LightRed
+            );
+        if (buy != 1 && isTradersOwn)
+            builder.AddLine("Trader Buy Modifier: x" + Plain(buy), color: buy > 1 ? LightRed : LightGreen);
+        if (sell != 1 && !isTradersOwn)
+            builder.AddLine("Trader Sell Modifier: x" + Plain(sell), color: LightGreen);
+    }
+
+    public static void CreateTaggedItemAsPaymentTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (OverlayHandler.InstanceOrNull?.currentBarterCharacter is not { } trader || IsTradersOwn(item))
+            return;
+        if (DoesTraderAcceptThisItemAsPayment(item, trader) != 1)
+            builder.AddLine("The Trader's not interested to trade this", color: LightRed);
+    }
+
+    static bool IsTradersOwn(GameItem item) => item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED);
+
+    static bool CarriesAny(GameItem item, string listTag, GameCharacterItem trader) =>
+        MetaHelper.RetrieveListInTagSystem(listTag, trader).Exists(item.IsTag);
+
+    static string Plain(double number) => number.ToString(CultureInfo.InvariantCulture);
+}

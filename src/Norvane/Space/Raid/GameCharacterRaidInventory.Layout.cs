@@ -1,0 +1,76 @@
+namespace Norvane.Space;
+
+// Members stand in two staggered columns, a new pair every six rows and each pair a cell further right.
+public partial class GameCharacterRaidInventory
+{
+    const int PairRows = 6;
+    const int SecondColumn = 4;
+
+    public override void Validate()
+    {
+        widthPixels = gridWidth * CellSize;
+        heightPixels = gridHeight * CellSize;
+        insideBorder.rectangle.SetActive(true);
+        background.image.Enabled = true;
+        SizeBackground(widthPixels, heightPixels);
+
+        // The crew closes ranks at every pass; the people of a room keep the gaps of those who fell.
+        if (!(updatedCharacterPositions && flipped))
+            LayOut();
+        characterItems.ForEach(member => member.Validate());
+    }
+
+    /// <summary>The cell where the member at this place in the party stands.</summary>
+    public static (int column, int row) PlaceOf(int index) =>
+        ((index % 2 == 1 ? SecondColumn : 0) + index / 2, index / 2 * PairRows + index % 2 * 2 + 1);
+
+    void LayOut()
+    {
+        var ordered = characterItems.OrderBy(member => member.shape.minY).ThenBy(member => member.shape.minX).ToList();
+        characterItems.Clear();
+        characterItems.AddRange(ordered);
+        for (var index = 0; index < ordered.Count; index++)
+        {
+            var (column, row) = PlaceOf(index);
+            var member = ordered[index];
+            member.shape = new GridShapeBuilder(member.shape).SetTransform(column, row, flipped, orientation: 0);
+            member.modifiedShape = member.modifiedShape.PlacedLike(member.shape);
+            member.handler.rectangle.SetAsLastSibling();
+        }
+        updatedCharacterPositions = true;
+    }
+
+    public override List<TreeNodeRender> HighlightSlot(SlotMarker slot, BackgroundColor color, bool doReplace)
+    {
+        List<TreeNodeRender> lit = [];
+        foreach (var (x, y) in slot.itemGridShape?.FilledCells() ?? [])
+        {
+            if (x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
+                continue;
+            if (SetHighlightSquare(x, y, color, doReplace) is { } square)
+                lit.Add(square);
+        }
+        return lit;
+    }
+
+    public override void ClearHighlight() => highlightSquares.ForEach(square => square.image.Enabled = false);
+
+    TreeNodeRender? SetHighlightSquare(int x, int y, BackgroundColor color, bool doReplace)
+    {
+        var index = x + y * gridWidth;
+        while (highlightSquares.Count <= index)
+        {
+            var fresh = background.NewChild("Highlight");
+            RenderHandler.SetHighlightColor(fresh.image, BackgroundColor.Black, BackgroundType.Smooth);
+            fresh.image.Enabled = false;
+            highlightSquares.Add(fresh);
+        }
+        var square = highlightSquares[index];
+        square.rectangle.Place(x * CellSize, y * CellSize, CellSize, CellSize);
+        if (square.image.Enabled && !doReplace)
+            return null;
+        RenderHandler.SetHighlightColor(square.image, color, BackgroundType.Smooth);
+        square.image.Enabled = true;
+        return square;
+    }
+}

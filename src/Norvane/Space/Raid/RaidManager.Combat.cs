@@ -1,0 +1,132 @@
+namespace Norvane.Space;
+
+// The fight in the current room: the player's choice goes in, the other turns play, and the dead are cleared away.
+public partial class RaidManager
+{
+    /// <summary>Uses an ability item on a character, in the fight when one runs and straight away otherwise.</summary>
+    public bool CastAbility(GameItem? abilityItemNode, GameItem? targetItemNode)
+    {
+        var caster = GraphUtils.FindParentType<GameCharacterItem>(abilityItemNode);
+        if (caster is null)
+        {
+            Debug.Log(
+                $"? tried to use {abilityItemNode?.name} on {targetItemNode?.name}\n"
+                    + "Caster is unknown! Currently UseAbility needs a valid caster and target"
+            );
+            return false;
+        }
+        if (abilityItemNode is null || targetItemNode is not GameCharacterItem target)
+            return false;
+        var ability = abilityItemNode.ability;
+
+        var used = combatMaster is { } fight
+            ? fight.SetNextAction(caster, ability, target)
+            : CombatEntity.UseAbility(
+                caster,
+                ability,
+                target,
+                SideOf(playerParty, target),
+                SideOf(currentRoom?.npcParty, target)
+            );
+        if (!used)
+            return false;
+        UpdateCombat();
+        return true;
+    }
+
+    public void UpdateCombat() => UpdateCombat(currentRoom);
+
+    /// <summary>
+    /// The end of a fight is checked once the show queued so far has played, so that the last blow is seen before
+    /// the room changes. The room of the fight is held on to, because a show with nothing to wait for plays within
+    /// this call, before the entry that started the fight has made its room the current one.
+    /// </summary>
+    void UpdateCombat(Room? fightRoom)
+    {
+        if (combatMaster is not { } fight)
+            return;
+        fight.Next();
+        ClearTheDead(fightRoom);
+        ActionQueue.current.Add(new EmptyAction(0).SetBeginFunc(() => EndFightIfOver(fight, fightRoom)));
+        ActionQueue.current.Next();
+        SyncCombatSelectCharacter();
+    }
+
+    public void SyncCombatSelectCharacter()
+    {
+        if (combatMaster is null)
+            return;
+        raidScene.RestoreCharacterInventory();
+        if (playerParty.Find(combatMaster.WhichCurrentPlayer()) is { } acting)
+            raidScene.StealCharacterInventory(acting);
+    }
+
+    /// <summary>With the party gone, the view follows a survivor elsewhere, or the voyage is over.</summary>
+    public void CheckValidParty()
+    {
+        if (playerParty.GetCharacterItems().Count > 0)
+            return;
+        if (GetAllPlayerCharacters().Find(character => !character.isDead) is { } survivor)
+        {
+            if (FindItemRoom(survivor) is { } room)
+                EnterRoom(room);
+            return;
+        }
+        ShowTheEnd("Everyone in your raid has perished.");
+    }
+
+    /// <summary>The last window of a voyage: only "Recall", which takes the player back to the mode's menu.</summary>
+    public static void ShowTheEnd(string reason)
+    {
+        var text = new RichTextBuilder().AddLine(reason, bold: true).AddLine().AddLine("The end.");
+        OverlayHandler.current.ShowConfirmation(
+            "Confirmation",
+            text.Build(),
+            showYes: false,
+            no: "Recall",
+            noAction: () =>
+                OverlayHandler.current.FadeBlock(
+                    0.2f,
+                    0.6f,
+                    fadeMiddleAction: () => GameMaster.current.QuitToMenu(),
+                    darkness: 1
+                )
+        );
+    }
+
+    /// <summary>
+    /// Thirst and bleeding kill outside fights too. The dead leave the party after each raid turn that no fight
+    /// plays, or they would walk on into the next fight and keep it from ever being lost.
+    /// </summary>
+    public void CheckDeathsOutsideFight()
+    {
+        if (combatMaster is not null || currentRoom is null)
+            return;
+        var hadMembers = playerParty.GetCharacterItems().Count > 0;
+        playerParty.ValidateDeaths();
+        if (hadMembers && playerParty.GetCharacterItems().Count == 0)
+            CheckValidParty();
+    }
+
+    void EndFightIfOver(CombatMaster fight, Room? fightRoom)
+    {
+        if (combatMaster != fight)
+            return;
+        ClearTheDead(fightRoom);
+        if (!fight.IsCombatDone())
+            return;
+        if (playerParty.GetCharacterItems().Count == 0)
+            CheckValidParty();
+        else if (fightRoom is not null)
+            EnterRoom(fightRoom);
+    }
+
+    void ClearTheDead(Room? fightRoom)
+    {
+        playerParty.ValidateDeaths();
+        fightRoom?.npcParty?.ValidateDeaths();
+    }
+
+    static List<CombatEntity> SideOf(GameCharacterRaidInventory? party, GameCharacterItem target) =>
+        party is null ? [target] : party.GetCombatEntities();
+}

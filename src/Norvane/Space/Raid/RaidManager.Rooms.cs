@@ -1,0 +1,69 @@
+namespace Norvane.Space;
+
+// Walking in: every room shows its loot, plays what its people have to say, or fights.
+public partial class RaidManager
+{
+    /// <summary>
+    /// Moves the party in. The room being left stays current until the very end, and coming back into the current
+    /// room is how a conversation or a fight ends: its finished conversations are not played again.
+    /// </summary>
+    public void EnterRoom(Room newRoom)
+    {
+        if (station is null)
+            return;
+        if (newRoom != currentRoom && currentRoom is not null)
+            LeaveCurrentRoom();
+
+        StartFightOrPassTime(newRoom);
+        if (newRoom.DoShowLoot())
+        {
+            raidScene.StartLoot(
+                playerParty,
+                newRoom.floorInventory,
+                newRoom.displayName,
+                newRoom.ship,
+                newRoom.npcParty
+            );
+            playerParty.Unlock();
+        }
+        else if (newRoom.IsNPCDialogue())
+            ForceStartDialogue(newRoom.GetNextDialogue(), newRoom.npcParty);
+        else
+        {
+            raidScene.StartCombat(playerParty, newRoom.npcParty);
+            playerParty.Lock();
+            newRoom.npcParty?.Lock();
+            UpdateCombat(newRoom);
+        }
+        currentRoom = newRoom;
+    }
+
+    public void ForceStartDialogue(Dialogue? dialogue, GameCharacterRaidInventory? npcParty)
+    {
+        if (dialogue is null)
+            throw new InvalidOperationException("Fatal exception, dialogue is null.");
+        npcParty ??= currentRoom?.npcParty;
+        raidScene.StartDialogue(playerParty, npcParty);
+        raidScene.UpdateDialogue(dialogue);
+        playerParty.Lock();
+        npcParty?.Lock();
+    }
+
+    void LeaveCurrentRoom()
+    {
+        currentRoom!.ResetCompletedDialogue();
+        OverlayHandler.current.HideBarter();
+        WindowsHandler.HideAllMovable();
+    }
+
+    void StartFightOrPassTime(Room newRoom)
+    {
+        if (newRoom is { type: Room.Type.NPC, npcParty: { } foes } && newRoom.IsNPCHostile())
+            combatMaster = new CombatMaster(playerParty.GetCombatEntities(), foes.GetCombatEntities());
+        else
+        {
+            combatMaster = null;
+            Root.turnManager.NextTurn();
+        }
+    }
+}

@@ -1,0 +1,106 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// The boarding of a docked station: which station the ship is at, where the crew stands, and the fight of the room
+/// when its people are hostile. Time passes only in world turns; no act spends action points.
+/// </summary>
+public partial class RaidManager
+{
+    public const int actionPointsPerTurn = 100;
+
+    public int actionPointsRemaining;
+    /// <summary>The boarding screen: the root hands it over once its screens are built.</summary>
+    public RaidScene raidScene;
+
+    public RaidManager(RaidScene? raidScene = null)
+    {
+        this.raidScene = raidScene!;
+        playerParty = new GameCharacterRaidInventory(flipped: false);
+    }
+
+    public Room? currentRoom { get; set; }
+
+    /// <summary>Set from the arrival at a station until the next departure, docked or not.</summary>
+    public Station? station { get; set; }
+    public GameCharacterRaidInventory playerParty { get; set; }
+    public CombatMaster? combatMaster { get; set; }
+
+    static GameMaster Root => GameMaster.current;
+
+    public bool IsInCombat() => combatMaster is not null;
+
+    /// <summary>The ship leaves: the station and whatever went on there are forgotten.</summary>
+    public void ClearStation()
+    {
+        if (station is null)
+            return;
+        raidScene.Reset();
+        combatMaster = null;
+        currentRoom = null;
+        station = null;
+    }
+
+    /// <summary>The ship has arrived at a station. Whoever was left in the old party stays out of the game.</summary>
+    public RaidManager InitStation(Station station)
+    {
+        ClearStation();
+        playerParty = new GameCharacterRaidInventory(flipped: false);
+        this.station = station;
+        return this;
+    }
+
+    /// <summary>Everyone aboard who can walk goes over to the station's first room, where the ship is moored.</summary>
+    public RaidManager ResumeRaid()
+    {
+        if (station is null)
+            return this;
+        var startRoom = station.startRoom;
+        currentRoom = startRoom;
+        startRoom.ship = Root.shipManager.ship;
+        foreach (var crew in GraphUtils.FindChildrenType<GameCharacterItem>(startRoom.ship))
+            playerParty.TryFindOneValidInventorySlot(crew)?.TryAcceptOnce();
+        EnterRoom(startRoom);
+        return this;
+    }
+
+    public RaidManager LeaveRaid()
+    {
+        if (station is not null)
+            EnterRoom(station.startRoom);
+        raidScene.Reset();
+        currentRoom = null;
+        combatMaster = null;
+        return this;
+    }
+
+    /// <summary>
+    /// Spends action points, passing a world turn each time they run out. A world turn that gives none back would
+    /// otherwise never end the loop, so spending stops there.
+    /// </summary>
+    public void UseActionPoints(int actionPoints)
+    {
+        if (actionPoints < 1)
+            return;
+        while (actionPoints >= actionPointsRemaining)
+        {
+            actionPoints -= actionPointsRemaining;
+            actionPointsRemaining = 0;
+            Root.turnManager.NextTurn();
+            if (actionPointsRemaining <= 0)
+                return;
+        }
+        actionPointsRemaining -= actionPoints;
+    }
+
+    /// <summary>Someone of the station joins the crew, when the party has room.</summary>
+    public void RecruitCharacter(GameCharacterItem? character)
+    {
+        if (character is null)
+            return;
+        character.parentInventory?.Expel(character);
+        character.DisableTag("enemy");
+        character.DisableTag("friendly");
+        character.EnableTag("player");
+        playerParty.TryFindOneValidInventorySlot(character)?.TryAcceptOnce();
+    }
+}

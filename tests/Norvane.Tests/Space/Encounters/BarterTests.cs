@@ -1,0 +1,108 @@
+using Norvane.Space;
+using Norvane.Tests.Combat;
+
+namespace Norvane.Tests.Space.Encounters;
+
+public class BarterTests
+{
+    static GameCharacterItem Trader() =>
+        new("trader")
+        {
+            barterInventory = Box(),
+            barterSellInventory = Box(),
+            barterBuyInventory = Box(),
+        };
+
+    static GameGridScrollableInventory Box() => new(6, displayHeight: 6, height: 20, scrollOverflow: 0);
+
+    static GameItem Goods(bool tradersOwn, params string[] tags)
+    {
+        var item = ItemDirectory.CreateEmptyItem("crate");
+        foreach (var tag in tags)
+            item.EnableTag(tag);
+        if (tradersOwn)
+            item.EnableTag(GameCharacterItem.TAG_NOT_PURCHASED);
+        return item;
+    }
+
+    static List<string> TooltipOf(GameItem item)
+    {
+        var builder = new RichTextBuilder();
+        BarterHelper.CreateDiscountedBarteringItemTooltip(builder, item);
+        BarterHelper.CreateTaggedItemAsPaymentTooltip(builder, item);
+        return
+        [
+            .. builder.slices.Where(slice => slice.text.Trim() != "").Select(slice => $"{slice.text} {slice.color}"),
+        ];
+    }
+
+    [Theory]
+    [InlineData(new[] { 200 }, 3.0)]
+    [InlineData(new[] { -50 }, 0.5)]
+    [InlineData(new[] { -60, -50 }, 0.01)]
+    [InlineData(new[] { -50, -50 }, 0.0)]
+    public void Discounts_add_up_by_the_tags_the_item_carries(int[] percents, double factor)
+    {
+        using var duel = new Duel();
+        var trader = Trader();
+        var tags = percents.Select(_ => "CONTRABAND_ITEM_TAG").ToList();
+        BarterHelper.SetVendorDiscount(trader, tags, [.. percents]);
+
+        Assert.Equal(factor, BarterHelper.GetVendorDiscountItemOnly(trader, Goods(false, "CONTRABAND_ITEM_TAG")), 6);
+        Assert.Equal(1, BarterHelper.GetVendorDiscountItemOnly(trader, Goods(false, "FOOD")));
+    }
+
+    [Fact]
+    public void Mismatched_discount_lists_count_for_nothing()
+    {
+        using var duel = new Duel();
+
+        Assert.Equal(1, BarterHelper.GetDiscountMultipler(Goods(false, "FOOD"), ["FOOD"], [50, 20]));
+    }
+
+    [Fact]
+    public void A_trader_that_takes_only_ore_refuses_other_payment_and_says_so()
+    {
+        using var duel = new Duel();
+        var trader = Trader();
+        BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["ORE_TAG"], trader);
+        var (ore, cheese, stock) = (Goods(false, "ORE_TAG"), Goods(false, "FOOD"), Goods(true, "FOOD"));
+
+        Assert.Equal(
+            (1.0, 0.0),
+            (
+                BarterHelper.DoesTraderAcceptThisItemAsPayment(ore, trader),
+                BarterHelper.DoesTraderAcceptThisItemAsPayment(cheese, trader)
+            )
+        );
+        Assert.Empty(TooltipOf(cheese));
+        OverlayHandler.current.ShowBarter(trader);
+
+        Assert.Equal(["The Trader's not interested to trade this LightRed"], TooltipOf(cheese));
+        Assert.Empty(TooltipOf(ore));
+        Assert.Empty(TooltipOf(stock));
+    }
+
+    [Fact]
+    public void The_buy_and_sell_multipliers_apply_each_to_its_own_side()
+    {
+        using var duel = new Duel();
+        var trader = Trader();
+        BarterHelper.SetTraderOverrallBuyPrice(trader, 0.9);
+        BarterHelper.SetTraderOverrallSellPrice(trader, 1.5);
+        BarterHelper.SetVendorDiscount(trader, ["MEDICAL"], [-50]);
+        var (stock, offered) = (Goods(true, "MEDICAL"), Goods(false, "MEDICAL"));
+        OverlayHandler.current.ShowBarter(trader);
+
+        Assert.Equal(0.45, BarterHelper.GetVendorDiscount(trader, stock), 6);
+        Assert.Equal(0.75, BarterHelper.GetVendorDiscount(trader, offered), 6);
+        Assert.Equal(
+            ["Value Modifier (Discount): x0.5 LightGreen", "Trader Buy Modifier: x0.9 LightGreen"],
+            TooltipOf(stock)
+        );
+        Assert.Equal(
+            ["Value Modifier (Surplus): x0.5 LightRed", "Trader Sell Modifier: x1.5 LightGreen"],
+            TooltipOf(offered)
+        );
+    }
+}

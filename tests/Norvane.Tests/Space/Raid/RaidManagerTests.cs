@@ -1,0 +1,162 @@
+using Norvane.Space;
+
+namespace Norvane.Tests.Space.Raid;
+
+public class RaidManagerTests
+{
+    static RaidManager Raid => Boarding.Raid;
+
+    static GameItem KnifeOf(GameCharacterItem fighter) => fighter.primaryWeaponSlot.currentItem!;
+
+    [Fact]
+    public void Boarding_takes_the_living_crew_into_the_dock_and_leaves_the_dead_aboard()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        boarding.Arrive(dock, new Room("Hallway", Room.Type.None));
+        var albert = boarding.Aboard(Boarding.Crew("Albert"));
+        var fallen = boarding.Aboard(Boarding.Crew("Fallen", health: 0));
+
+        Raid.ResumeRaid();
+
+        Assert.Equal([albert], Raid.playerParty.GetCharacterItems());
+        Assert.Same(boarding.ship, fallen.parentInventory?.GetParentItem());
+        Assert.Same(dock, Raid.currentRoom);
+        Assert.Same(boarding.ship, dock.ship);
+        Assert.True(Boarding.Root.InRaid());
+
+        Raid.LeaveRaid();
+        Assert.Null(Raid.currentRoom);
+        Assert.NotNull(Raid.station);
+    }
+
+    [Fact]
+    public void A_hostile_room_talks_first_and_fights_when_the_talk_ends()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        var barack = Boarding.Hold("Barack", Boarding.Pirate("Rookie"));
+        barack.dialogues.Add(new Dialogue().SetText("Rookie", "This deck's ours. Turn round."));
+        boarding.Arrive(dock, barack);
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Raid.ResumeRaid();
+
+        boarding.WalkTo(barack);
+        var talk = Raid.combatMaster;
+        Assert.False(barack.IsNPCDialogue());
+
+        Raid.EnterRoom(Raid.currentRoom!);
+
+        Assert.NotNull(Raid.combatMaster);
+        Assert.NotSame(talk, Raid.combatMaster);
+        Assert.False(Raid.playerParty.MayHaveValidInventorySlot(Boarding.Crew("Benjamin")));
+    }
+
+    [Fact]
+    public void A_conversation_plays_again_only_after_the_party_has_been_elsewhere()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        var bar = new Room("Bar", Room.Type.None);
+        bar.dialogues.Add(new Dialogue().SetText("Barkeep", "Water's extra."));
+        boarding.Arrive(dock, bar);
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Raid.ResumeRaid();
+
+        boarding.WalkTo(bar);
+        Raid.EnterRoom(bar);
+        Assert.False(bar.IsNPCDialogue());
+
+        boarding.WalkTo(dock);
+        Assert.True(bar.IsNPCDialogue());
+    }
+
+    [Fact]
+    public void A_won_fight_returns_to_the_rooms_floor_with_the_fallen_on_it()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        var rookie = Boarding.Pirate("Rookie", health: 50);
+        var barack = Boarding.Hold("Barack", rookie);
+        boarding.Arrive(dock, barack);
+        var albert = boarding.Aboard(Boarding.Crew("Albert", damage: 100));
+        Raid.ResumeRaid();
+        boarding.WalkTo(barack);
+        Assert.True(Raid.IsInCombat());
+
+        Assert.True(Raid.CastAbility(KnifeOf(albert), rookie));
+        boarding.duel.Play();
+
+        Assert.False(Raid.IsInCombat());
+        Assert.Same(barack, Raid.currentRoom);
+        Assert.Same(barack.floorInventory, rookie.parentInventory);
+        Assert.True(barack.DoShowLoot());
+    }
+
+    [Fact]
+    public void A_lost_fight_with_nobody_left_ends_the_voyage_with_only_recall()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        var barack = Boarding.Hold("Barack", Boarding.Pirate("Chief", damage: 500, reaction: 20));
+        boarding.Arrive(dock, barack);
+        boarding.Aboard(Boarding.Crew("Albert", health: 10));
+        Raid.ResumeRaid();
+
+        boarding.WalkTo(barack);
+        boarding.duel.Play();
+
+        Assert.Empty(Raid.playerParty.GetCharacterItems());
+        boarding.game.AssertSees("Everyone in your raid has perished.");
+        boarding.game.AssertSees("Recall");
+    }
+
+    [Fact]
+    public void A_member_dead_of_thirst_leaves_the_party_after_the_turn_and_an_empty_party_ends_the_raid()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        boarding.Arrive(dock);
+        var albert = boarding.Aboard(Boarding.Crew("Albert"));
+        Raid.ResumeRaid();
+
+        albert.isDeadLogic = albert.isDead = true;
+        Raid.CheckDeathsOutsideFight();
+
+        Assert.Same(dock.floorInventory, albert.parentInventory);
+        boarding.game.AssertSees("Everyone in your raid has perished.");
+    }
+
+    [Fact]
+    public void The_world_turn_finds_everyone_of_the_station_and_what_lies_on_the_floors()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        var (guard, vendor) = (Boarding.Pirate("Guard"), Tests.Combat.Duel.Fighter("Vendor"));
+        var barack = Boarding.Hold("Barack", guard);
+        var market = Boarding.Hold("Market", vendor);
+        boarding.Arrive(dock, barack, market);
+        var albert = boarding.Aboard(Boarding.Crew("Albert"));
+        var body = Boarding.Crew("Body");
+        GraphUtils.TryAcceptAll(dock.floorInventory, body);
+        Raid.ResumeRaid();
+
+        Assert.Equal([albert, body, guard, vendor], Raid.GetAllCharacters());
+        Assert.Equal([albert, body], Raid.GetAllPlayerCharacters());
+        Assert.Equal([body, guard, vendor], Raid.GetAllCharactersNotHere());
+        Assert.Same(barack, Raid.FindItemRoom(guard));
+        Assert.Contains(KnifeOf(guard), Raid.GetAllGameItem());
+        Assert.DoesNotContain(boarding.ship, Raid.GetAllGameItemExcludeOnShip());
+    }
+
+    [Fact]
+    public void An_ability_with_no_one_to_use_it_is_refused()
+    {
+        using var boarding = new Boarding();
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        var loose = Tests.Combat.Duel.Knife(10);
+
+        Assert.False(Raid.CastAbility(loose, Boarding.Crew("Albert")));
+        Assert.False(Raid.CastAbility(KnifeOf(Boarding.Crew("Benjamin")), ItemDirectory.CreateEmptyItem("crate")));
+    }
+}

@@ -1,0 +1,66 @@
+using Norvane.Space;
+using Norvane.Tests.Combat;
+
+namespace Norvane.Tests.Space.Raid;
+
+public class RaidPartyTests
+{
+    static (int, int) Cell(GameItem member) => (member.modifiedShape.minX, member.modifiedShape.minY);
+
+    static bool Joins(GameCharacterRaidInventory party, GameItem item) =>
+        party.TryFindOneValidInventorySlot(item)?.TryAcceptOnce() > 0;
+
+    [Fact]
+    public void A_party_takes_only_living_characters_and_nobody_while_locked()
+    {
+        using var boarding = new Boarding();
+        var party = new GameCharacterRaidInventory(flipped: false);
+
+        Assert.False(Joins(party, Boarding.Crew("Fallen", health: 0)));
+        Assert.False(Joins(party, ItemDirectory.CreateEmptyItem("crate")));
+        party.Lock();
+        Assert.False(Joins(party, Boarding.Crew("Albert")));
+        party.Unlock();
+        Assert.True(Joins(party, Boarding.Crew("Albert")));
+        Assert.False(party.IsAdjacent(party.GetItemInventorySlot(party.characterItems[0]), null));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 0, 1, 4, 3 })]
+    [InlineData(true, new[] { 4, 3, 1, 7 })]
+    public void The_crew_closes_ranks_when_one_leaves_while_a_rooms_people_keep_their_places(bool flipped, int[] cells)
+    {
+        using var boarding = new Boarding();
+        var party = new GameCharacterRaidInventory(flipped);
+        var members = new[] { Boarding.Crew("Albert"), Boarding.Crew("Benjamin"), Boarding.Crew("Charlotte") };
+        foreach (var member in members)
+            Assert.True(Joins(party, member));
+        Assert.Equal([(0, 1), (4, 3), (1, 7)], members.Select(Cell));
+
+        party.Expel(members[0]);
+        party.Validate();
+
+        Assert.Equal([(cells[0], cells[1]), (cells[2], cells[3])], members.Skip(1).Select(Cell));
+    }
+
+    [Fact]
+    public void The_dead_leave_the_party_for_the_floor_or_for_nowhere_when_it_is_full()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        boarding.Arrive(dock);
+        var (albert, benjamin) = (boarding.Aboard(Boarding.Crew("Albert")), boarding.Aboard(Boarding.Crew("Benjamin")));
+        Boarding.Raid.ResumeRaid();
+
+        albert.isDead = true;
+        Boarding.Raid.playerParty.ValidateDeaths();
+        Assert.Same(dock.floorInventory, albert.parentInventory);
+
+        while (GraphUtils.TryAcceptAll(dock.floorInventory, ItemDirectory.CreateEmptyItem("crate")) == 0) { }
+        benjamin.isDead = true;
+        Boarding.Raid.playerParty.ValidateDeaths();
+
+        Assert.Null(benjamin.parentInventory);
+        Assert.Empty(Boarding.Raid.playerParty.GetCharacterItems());
+    }
+}
