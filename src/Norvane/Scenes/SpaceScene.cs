@@ -12,6 +12,7 @@ public static class SpaceScene
         ItemHandlers.Build();
         KitLayers.CreateForStore();
         IconProvider.Create();
+        new Node("Voyage goods").Add<StationItemDirectory>();
         new Node("Event triggers").Add<EventTriggerManager>();
         new Node("Voyage").Add<GameMaster>();
         new Node("Debug keys").Add(new DebugHandler());
