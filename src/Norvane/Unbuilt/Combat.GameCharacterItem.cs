@@ -12,3 +12,18 @@ public partial class GameCharacterItem
 
     public long barterStoredScore;
 }
+
+public partial class GameCharacterItem
+{
+    public const string SPECIES_XENO = "SPECIES_XENO";
+
+    public GameCharacterItem SetCombatStateSprites(string characterSheetName, int index) => this;
+
+    public GameCharacterItem SetSpecies(string species)
+    {
+        EnableTag(species);
+        EnableTag("SPECIES_TAG");
+        SetTag("SPECIES_TAG", species);
+        return this;
+    }
+}
