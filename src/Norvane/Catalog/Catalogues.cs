@@ -16,6 +16,8 @@ public static class Catalogues
         node.Add<CombatAbilityEffectInstantDirectory>();
         node.Add<CombatAbilityEffectStandardDirectory>();
         node.Add<StandardCombatAbilityDirectory>();
+        node.Add<PlayerAbilityItemDirectory>();
+        node.Add<TechnicianBackpackDirectory>();
         node.Add<AmenitiesItemDirectory>();
         node.Add<FoodItemDirectory>();
         node.Add<MedsItemDirectory>();
