@@ -13,8 +13,11 @@ public static class Catalogues
         var node = new Node(NodeName);
         node.KeepAcrossScenes();
         node.Add<CombatAbilityEffectPermanentDirectory>();
-        node.Add<NullEffectDirectory>();
-        node.Add<NullAbilityDirectory>();
+        node.Add<CombatAbilityEffectInstantDirectory>();
+        node.Add<CombatAbilityEffectStandardDirectory>();
+        node.Add<StandardCombatAbilityDirectory>();
+        node.Add<PlayerAbilityItemDirectory>();
+        node.Add<TechnicianBackpackDirectory>();
         node.Add<AmenitiesItemDirectory>();
         node.Add<FoodItemDirectory>();
         node.Add<MedsItemDirectory>();

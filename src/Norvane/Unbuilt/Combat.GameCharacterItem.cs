@@ -24,4 +24,16 @@ public partial class GameCharacterItem
     public void Card() { }
 
     public void Uncard() { }
+
+    public const string SPECIES_XENO = "SPECIES_XENO";
+
+    public GameCharacterItem SetCombatStateSprites(string characterSheetName, int index) => this;
+
+    public GameCharacterItem SetSpecies(string species)
+    {
+        EnableTag(species);
+        EnableTag("SPECIES_TAG");
+        SetTag("SPECIES_TAG", species);
+        return this;
+    }
 }

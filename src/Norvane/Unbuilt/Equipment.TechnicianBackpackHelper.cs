@@ -14,3 +14,17 @@ public static partial class TechnicianBackpackHelper
         GameInventory itemInventory
     ) { }
 }
+
+public static partial class TechnicianBackpackHelper
+{
+    public static void InitComplexeModule(
+        GameItem item,
+        int chargeRateMod,
+        int maxChargeMod,
+        bool adjacent,
+        int powerEcoAmount,
+        int effectivenessAmount
+    ) { }
+
+    public static void InitComplexeSystem(GameItem item, int energyPerUse) { }
+}

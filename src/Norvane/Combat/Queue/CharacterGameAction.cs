@@ -1,12 +1,9 @@
 namespace Norvane.Combat;
 
 /// <summary>Moves and tints a character's picture over time: how a blow shows.</summary>
-public sealed class CharacterGameAction : GameAction
+public sealed class CharacterGameAction : AnimatedGameAction<CharacterGameAction>
 {
     public readonly GameCharacterItem? character;
-
-    public double startAnimationTime;
-    public double animationTimeSeconds;
 
     public Func<double, Vector2>? characterTranslationWithTimeFunc;
     public Node? characterRectTransform;
@@ -37,28 +34,6 @@ public sealed class CharacterGameAction : GameAction
             return this;
         characterColorWithTimeFunc = colorWithTime;
         characterImage = character.background.image;
-        return this;
-    }
-
-    /// <summary>The queue waits as long as the animation runs, unless told otherwise.</summary>
-    public CharacterGameAction SetSyncTime(double nextSeconds, double animationSeconds = -1)
-    {
-        nextTimeSeconds = nextSeconds;
-        animationTimeSeconds = animationSeconds == -1 ? nextSeconds : animationSeconds;
-        return this;
-    }
-
-    /// <summary>The next step starts at once, while this one still animates.</summary>
-    public CharacterGameAction SetAsyncTime(double animationSeconds)
-    {
-        nextTimeSeconds = 0;
-        animationTimeSeconds = animationSeconds;
-        return this;
-    }
-
-    public new CharacterGameAction SetBeginFunc(Action? beginFunc)
-    {
-        base.SetBeginFunc(beginFunc);
         return this;
     }
 

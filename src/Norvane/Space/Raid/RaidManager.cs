@@ -9,6 +9,7 @@ public partial class RaidManager
     public const int actionPointsPerTurn = 100;
 
     public int actionPointsRemaining;
+
     /// <summary>The boarding screen: the root hands it over once its screens are built.</summary>
     public RaidScene raidScene;
 
