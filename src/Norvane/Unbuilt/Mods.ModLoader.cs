@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Norvane.Mods;
 
 public partial class ModLoader
@@ -16,19 +14,6 @@ public partial class ModLoader
     static void ReapplyListVerdicts() => OnTrustRefreshed?.Invoke();
 
     static ulong WorkshopOwner(ulong workshopId) => 0;
-
-    static IModPatcher CreatePatcher(string id) => new ModPatcherStandIn(id);
-}
-
-public sealed class ModPatcherStandIn(string id) : IModPatcher
-{
-    public string Id => id;
-
-    public int PatchedMethodCount => 0;
-
-    public void PatchAll(Assembly module) { }
-
-    public void UnpatchAll() { }
 }
 
 public partial class TrustGate

@@ -5,7 +5,9 @@ namespace Norvane.Mods;
 
 public partial class ModLoader
 {
-    const string PatcherName = "Patcher";
+    const string PatcherName = "Harmony";
+
+    static IModPatcher CreatePatcher(string id) => new ModPatcher(id);
 
     /// <summary>
     /// The names of the game's modules and of the whole runtime's, loaded or not yet: the runtime loads its own lazily,
