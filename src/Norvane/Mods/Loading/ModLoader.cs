@@ -41,6 +41,8 @@ public partial class ModLoader : SceneService<ModLoader>
         RestartRequired = false;
         _rejectedLocalFolders = 0;
         loadingMod = null;
+        ModTrust.ResetProcessState();
+        ModTrustList.ResetProcessState();
     }
 
     protected override void Awake()
