@@ -41,6 +41,8 @@ public static class ModCompiler
         );
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, fileName ?? assemblyName + ".dll");
+        // A new file, never the old one rewritten: a module already loaded from it is mapped from its bytes.
+        File.Delete(path);
         using (var output = File.Create(path))
         {
             var emitted = compilation.Emit(output, manifestResources: resources);

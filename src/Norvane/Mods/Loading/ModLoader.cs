@@ -98,7 +98,7 @@ public partial class ModLoader : SceneService<ModLoader>
             }
             catch (Exception error)
             {
-                Debug.LogWarning($"[ModLoader] Error disabling {mod.Manifest.Name}: {error.Message}");
+                Debug.LogWarning($"[ModLoader] Error disabling {mod.Manifest.Name}: {error.Message}\n{error}");
             }
         }
     }
