@@ -13,4 +13,10 @@ public static partial class ModWorkshop
     public static List<(ulong Id, string Folder)> GetInstalledItems() => [];
 
     public static void RequestDetails(IEnumerable<ulong> itemIds) { }
+
+    public static bool TryGetOwner(ulong workshopId, out ulong ownerSteamId)
+    {
+        ownerSteamId = 0;
+        return false;
+    }
 }

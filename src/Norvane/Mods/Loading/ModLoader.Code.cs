@@ -5,7 +5,9 @@ namespace Norvane.Mods;
 
 public partial class ModLoader
 {
-    const string PatcherName = "Patcher";
+    const string PatcherName = "Harmony";
+
+    static IModPatcher CreatePatcher(string id) => new ModPatcher(id);
 
     /// <summary>
     /// The names of the game's modules and of the whole runtime's, loaded or not yet: the runtime loads its own lazily,
@@ -15,11 +17,24 @@ public partial class ModLoader
     {
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var module in AppDomain.CurrentDomain.GetAssemblies().Where(module => !module.IsDynamic))
-            if (module.GetName().Name is { } name)
+            if (SimpleName(module) is { } name)
                 names.Add(name);
         AddFolder(names, AppContext.BaseDirectory, recursive: true);
         AddFolder(names, RuntimeEnvironment.GetRuntimeDirectory(), recursive: true);
         return names;
+    }
+
+    // Modules the patching library builds in memory may carry an identity the runtime cannot read back.
+    static string? SimpleName(Assembly module)
+    {
+        try
+        {
+            return module.GetName().Name;
+        }
+        catch (Exception error) when (error is ArgumentException or FileLoadException)
+        {
+            return null;
+        }
     }
 
     static void AddFolder(HashSet<string> names, string? folder, bool recursive)

@@ -41,6 +41,8 @@ public partial class ModLoader : SceneService<ModLoader>
         RestartRequired = false;
         _rejectedLocalFolders = 0;
         loadingMod = null;
+        ModTrust.ResetProcessState();
+        ModTrustList.ResetProcessState();
     }
 
     protected override void Awake()
@@ -96,7 +98,7 @@ public partial class ModLoader : SceneService<ModLoader>
             }
             catch (Exception error)
             {
-                Debug.LogWarning($"[ModLoader] Error disabling {mod.Manifest.Name}: {error.Message}");
+                Debug.LogWarning($"[ModLoader] Error disabling {mod.Manifest.Name}: {error.Message}\n{error}");
             }
         }
     }

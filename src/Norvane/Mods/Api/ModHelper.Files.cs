@@ -1,0 +1,99 @@
+using System.Text;
+
+namespace Norvane.Mods;
+
+/// <summary>
+/// A mod's own folder, to read, and its data folder, to read and write; no path through here leads out of either.
+/// </summary>
+public static partial class ModHelper
+{
+    static readonly char[] Forbidden = Path.GetInvalidFileNameChars();
+
+    public static string? GetModFolder(string modId) =>
+        ModLoader.Mods.Find(mod => mod.Manifest.ID == modId)?.FolderPath;
+
+    public static string GetModDataFolder(string modId) =>
+        Directory.CreateDirectory(Path.Combine(App.Host.DataFolder, "ModData", SafeFolderName(modId))).FullName;
+
+    public static string SafeFolderName(string? modId)
+    {
+        var name = new string([.. (modId ?? "").Select(c => c == '.' || Forbidden.Contains(c) ? '_' : c)]).Trim();
+        return name.Length == 0 ? "_" : name;
+    }
+
+    /// <summary>The full path when it lies inside the folder; by the file system's own rule for letter case.</summary>
+    public static string? ResolveInside(string? root, string? relativePath)
+    {
+        if (root is null || string.IsNullOrEmpty(relativePath) || Path.IsPathRooted(relativePath))
+            return null;
+        if (relativePath[0] is '/' or '\\')
+            return null;
+        var prefix = ModPaths.Root(root);
+        var full = Path.GetFullPath(Path.Combine(prefix, relativePath.Replace('\\', Path.DirectorySeparatorChar)));
+        return full.StartsWith(prefix, ModPaths.Comparison) ? full : null;
+    }
+
+    public static string RequireInside(string? root, string relativePath, string modId)
+    {
+        if (root is null)
+            throw new ArgumentException($"Unknown mod '{modId}'");
+        return ResolveInside(root, relativePath)
+            ?? throw new ArgumentException($"'{relativePath}' is not a relative path inside the folder of '{modId}'");
+    }
+
+    public static bool ModFileExists(string modId, string relativePath) =>
+        ResolveInside(GetModFolder(modId), relativePath) is { } path && File.Exists(path);
+
+    public static byte[]? ReadModFileBytes(string modId, string relativePath) =>
+        ReadBytes(RequireInside(GetModFolder(modId), relativePath, modId));
+
+    public static string? ReadModFileText(string modId, string relativePath) =>
+        ReadText(RequireInside(GetModFolder(modId), relativePath, modId));
+
+    public static bool ModDataFileExists(string modId, string relativePath) =>
+        ResolveInside(GetModDataFolder(modId), relativePath) is { } path && File.Exists(path);
+
+    public static byte[]? ReadModDataFileBytes(string modId, string relativePath) =>
+        ReadBytes(InData(modId, relativePath));
+
+    public static string? ReadModDataFileText(string modId, string relativePath) =>
+        ReadText(InData(modId, relativePath));
+
+    public static void WriteModDataFileBytes(string modId, string relativePath, byte[]? bytes)
+    {
+        var path = InData(modId, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes ?? []);
+    }
+
+    public static void WriteModDataFileText(string modId, string relativePath, string? text) =>
+        WriteModDataFileBytes(modId, relativePath, new UTF8Encoding(false).GetBytes(text ?? ""));
+
+    public static bool DeleteModDataFile(string modId, string relativePath)
+    {
+        var path = InData(modId, relativePath);
+        if (!File.Exists(path))
+            return false;
+        File.Delete(path);
+        return true;
+    }
+
+    public static List<string> ListModDataFiles(string modId)
+    {
+        var prefix = ModPaths.Root(GetModDataFolder(modId));
+        return
+        [
+            .. Directory
+                .GetFiles(prefix, "*", SearchOption.AllDirectories)
+                .Select(path => Path.GetFullPath(path)[prefix.Length..].Replace('\\', '/'))
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    static string InData(string modId, string relativePath) =>
+        RequireInside(GetModDataFolder(modId), relativePath, modId);
+
+    static byte[]? ReadBytes(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+
+    static string? ReadText(string path) => File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null;
+}

@@ -1,0 +1,185 @@
+namespace Norvane.Mods;
+
+public static partial class ModScanner
+{
+    // The game's own file library: a facade over the data folder, and the key-value file the settings live in.
+    const string SaveFileFacade = "Norvane.Engine.Storage.Disk";
+    const string SaveFileSettingsClass = "Norvane.Engine.Storage.KeyValueFile";
+    const string SaveFileSettingsPathField = "path";
+    const string UnsafeAccessorAttribute = "System.Runtime.CompilerServices.UnsafeAccessorAttribute";
+
+    const string GameModule = "Norvane";
+    const string EngineModule = "Norvane.Engine";
+
+    public sealed partial class Pass
+    {
+        public static readonly string[] FileTypes =
+        [
+            "System.IO.File",
+            "System.IO.FileStream",
+            "System.IO.Directory",
+            "System.IO.FileInfo",
+            "System.IO.DirectoryInfo",
+            "System.IO.FileSystemInfo",
+            "System.IO.FileSystemWatcher",
+            "System.IO.DriveInfo",
+            "System.IO.Compression.ZipFile",
+            "System.IO.Compression.ZipFileExtensions",
+            "System.IO.RandomAccess",
+            "Microsoft.Win32.Registry",
+            "Microsoft.Win32.RegistryKey",
+        ];
+
+        public static readonly string[] FilePrefixes =
+        [
+            "System.IO.IsolatedStorage.",
+            "System.IO.MemoryMappedFiles.",
+            "System.IO.Enumeration.",
+            "System.Formats.Tar.",
+            "System.IO.Pipes.",
+        ];
+
+        /// <summary>Every method of the game's file facade takes a path into or out of the data folder.</summary>
+        public static readonly string[] SaveFilePathMethods =
+        [
+            "FullPath",
+            "Exists",
+            "LastWriteTime",
+            "List",
+            "ReadText",
+            "WriteText",
+            "AppendText",
+            "Copy",
+            "Move",
+            "Delete",
+        ];
+
+        public static readonly string[] PathStringTypes =
+        [
+            "System.Xml.Linq.XDocument",
+            "System.Xml.Linq.XElement",
+            "System.Xml.XmlDocument",
+            "System.Xml.XmlReader",
+            "System.Xml.XmlWriter",
+        ];
+
+        public static readonly string[] NetworkPrefixes =
+        [
+            "System.Net.",
+            "Norvane.Engine.Hosting.IWebClient",
+            "Norvane.Engine.Hosting.Web",
+        ];
+
+        public static readonly string[] NetworkTypes = [];
+
+        public static readonly string[] NetworkExceptions =
+        [
+            "System.Net.WebUtility",
+            "System.Net.IPAddress",
+            "System.Net.IPEndPoint",
+            "System.Net.Mime.",
+        ];
+
+        public static readonly string[] ProcessTypes =
+        [
+            "System.Diagnostics.Process",
+            "System.Diagnostics.ProcessStartInfo",
+        ];
+
+        /// <summary>The engine's calls that open a link in the player's browser.</summary>
+        public static readonly (string Type, string Method)[] OpenLinkCalls =
+        [
+            ("Norvane.Engine.Hosting.IHost", "OpenLink"),
+            ("Norvane.Engine.Hosting.IStorePlatform", "OpenInOverlay"),
+        ];
+
+        public static readonly string[] DynamicCodePrefixes =
+        [
+            "System.Reflection.Emit.",
+            "System.Runtime.Loader.",
+            "System.CodeDom.",
+            "Microsoft.CSharp.CSharpCodeProvider",
+            "System.Runtime.Serialization.Formatters.",
+            "System.Runtime.Serialization.NetDataContractSerializer",
+        ];
+
+        public static readonly string[] ReflectionExternalPrefixes =
+        [
+            "Microsoft.CSharp.RuntimeBinder.",
+            "System.Runtime.CompilerServices.CallSite",
+        ];
+
+        public static readonly string[] AssemblyLoadMethods =
+        [
+            "Load",
+            "LoadFrom",
+            "LoadFile",
+            "LoadWithPartialName",
+            "ReflectionOnlyLoad",
+            "ReflectionOnlyLoadFrom",
+            "UnsafeLoadFrom",
+            "LoadModule",
+        ];
+
+        public static readonly string[] AppDomainLoadMethods =
+        [
+            "Load",
+            "DefineDynamicAssembly",
+            "ExecuteAssembly",
+            "ExecuteAssemblyByName",
+            "CreateInstanceFrom",
+            "CreateInstanceFromAndUnwrap",
+            "CreateInstance",
+            "CreateInstanceAndUnwrap",
+        ];
+
+        public static readonly string[] NativeTypes =
+        [
+            "System.Runtime.InteropServices.Marshal",
+            "System.Runtime.InteropServices.NativeLibrary",
+            "System.Runtime.InteropServices.NativeMemory",
+            "System.Runtime.CompilerServices.Unsafe",
+        ];
+
+        public static readonly string[] TypeMemberLookups =
+        [
+            "GetMethod",
+            "GetMethods",
+            "GetField",
+            "GetFields",
+            "GetProperty",
+            "GetProperties",
+            "GetMember",
+            "GetMembers",
+            "GetEvent",
+            "GetEvents",
+            "GetConstructor",
+            "GetConstructors",
+            "InvokeMember",
+            "GetNestedType",
+            "GetNestedTypes",
+        ];
+
+        public static readonly string[] ExternalScopePrefixes =
+        [
+            "mscorlib",
+            "netstandard",
+            "System",
+            "Mono.",
+            "Microsoft.",
+            EngineModule,
+            PatchingModule,
+            DetourLibrary,
+        ];
+
+        public static readonly string[] ExternalNamePrefixes =
+        [
+            "System.",
+            "Mono.",
+            "Microsoft.",
+            EngineModule + ".",
+            PatchingNamespace + ".",
+            DetourLibrary + ".",
+        ];
+    }
+}

@@ -1,0 +1,435 @@
+using System.Globalization;
+using System.Text;
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+
+namespace Norvane.Mods;
+
+public static partial class ModScanner
+{
+    /// <summary>The scan of one file, writing into the result that all files of the mod share.</summary>
+    public sealed partial class Pass(
+        ModScanResult result,
+        AssemblyDefinition assembly,
+        string fileName,
+        HashSet<string> allowedReferences
+    )
+    {
+        /// <summary>Path fragments of the stores where browsers, chat and game clients and wallets keep secrets.</summary>
+        public static readonly string[] StealerPatterns =
+        [
+            "local storage\\leveldb",
+            "local storage/leveldb",
+            "\\login data",
+            "/login data",
+            "\\web data",
+            "/web data",
+            "\\cookies",
+            "/cookies",
+            "loginusers.vdf",
+            "ssfn",
+            "\\discord\\",
+            "/discord/",
+            "discordcanary",
+            "discordptb",
+            "\\wallets\\",
+            "wallet.dat",
+            "metamask",
+            "exodus\\",
+            "electrum\\",
+            "\\tdata",
+            "/tdata",
+        ];
+
+        static readonly byte[] DosStub = "This program cannot be run in DOS mode"u8.ToArray();
+
+        ModuleDefinition module = null!;
+
+        public void Hard(string flag, string location, string target)
+        {
+            if (result.HardFlags.Count >= ModScanResult.MaxHardFlags)
+                return;
+            result.HardFlags.Add(
+                new ModScanFinding
+                {
+                    Kind = flag,
+                    Location = location,
+                    Target = target,
+                    IsHardFlag = true,
+                }
+            );
+        }
+
+        public void Capability(string capability, string location, string target)
+        {
+            result.Capabilities.Add(capability);
+            if (result.Findings.Count >= ModScanResult.MaxFindings)
+                return;
+            result.Findings.Add(
+                new ModScanFinding
+                {
+                    Kind = capability,
+                    Location = location,
+                    Target = target,
+                }
+            );
+        }
+
+        public void Run()
+        {
+            var name = assembly.Name.Name;
+            if (
+                name == PatchingModule
+                || name.StartsWith(DetourLibrary, StringComparison.Ordinal)
+                || name.StartsWith(ReaderLibrary, StringComparison.Ordinal)
+            )
+                Hard(FLAG_BUNDLED_FRAMEWORK, fileName, "assembly name " + name);
+
+            foreach (var each in assembly.Modules)
+            {
+                module = each;
+                foreach (var reference in module.AssemblyReferences)
+                {
+                    if (ModLoader.IsGameAssemblyName(reference.Name) || allowedReferences.Contains(reference.Name))
+                        continue;
+                    Hard(
+                        FLAG_UNLISTED_REFERENCE,
+                        fileName,
+                        $"references {reference.Name}, which is not a game assembly and not listed in <Assemblies>"
+                    );
+                }
+                ScanResources();
+                foreach (var type in module.GetTypes())
+                    ScanType(type);
+            }
+        }
+
+        void ScanResources()
+        {
+            foreach (var resource in module.Resources.OfType<EmbeddedResource>())
+            {
+                byte[] data;
+                try
+                {
+                    data = resource.GetResourceData();
+                }
+                catch (Exception error)
+                {
+                    Hard(FLAG_UNREADABLE, resource.Name, error.Message);
+                    continue;
+                }
+                CheckBlob(resource.Name, data);
+            }
+        }
+
+        public void CheckBlob(string name, byte[]? data)
+        {
+            if (data is not { Length: > 0 })
+                return;
+            if (StartsWith(data, "MZ"u8) || ContainsAscii(data, DosStub))
+            {
+                Hard(FLAG_PAYLOAD_RESOURCE, name, "embedded executable");
+                return;
+            }
+            if (IsKnownMedia(data) || data.Length < 512)
+                return;
+            var entropy = Entropy(data);
+            if (entropy > 7.5)
+                Hard(
+                    FLAG_OPAQUE_RESOURCE,
+                    name,
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "{0} bytes, entropy {1:0.00} bits/byte, unknown format",
+                        data.Length,
+                        entropy
+                    )
+                );
+        }
+
+        public static bool IsKnownMedia(byte[] data)
+        {
+            if (StartsWith(data, [0x89, (byte)'P', (byte)'N', (byte)'G']))
+                return true;
+            if (data.Length >= 4 && StartsWith(data, [0xFF, 0xD8, 0xFF]))
+                return true;
+            if (StartsWith(data, "GIF8"u8) || StartsWith(data, "BM"u8) || StartsWith(data, "OggS"u8))
+                return true;
+            if (StartsWith(data, "RIFF"u8) || StartsWith(data, "ID3"u8))
+                return true;
+            if (data.Length >= 3 && data[0] == 0xFF && data[1] >= 0xE0)
+                return true;
+            if (data.Length >= 5 && StartsWith(data, [0xCE, 0xCA, 0xEF, 0xBE]))
+                return true;
+            if (
+                StartsWith(data, "<?xml"u8)
+                || StartsWith(data, "{"u8)
+                || StartsWith(data, "["u8)
+                || StartsWith(data, "<"u8)
+            )
+                return MostlyPrintable(data);
+            if (data.Length >= 4 && StartsWith(data, [0xEF, 0xBB, 0xBF]))
+                return MostlyPrintable(data);
+            return false;
+        }
+
+        /// <summary>Shannon's entropy over byte values, 0 to 8 bits a byte.</summary>
+        public static double Entropy(byte[] data)
+        {
+            var counts = new int[256];
+            foreach (var b in data)
+                counts[b]++;
+            var entropy = 0.0;
+            foreach (var count in counts.Where(count => count > 0))
+            {
+                var p = (double)count / data.Length;
+                entropy -= p * Math.Log2(p);
+            }
+            return entropy;
+        }
+
+        public static bool MostlyPrintable(byte[] data)
+        {
+            var looked = Math.Min(data.Length, 256);
+            var printable = data.Take(looked)
+                .Count(b => b is >= 0x20 and <= 0x7E or (byte)'\n' or (byte)'\r' or (byte)'\t' or >= 0x80);
+            return printable >= 0.95 * looked;
+        }
+
+        public static bool StartsWith(byte[] data, ReadOnlySpan<byte> prefix) => data.AsSpan().StartsWith(prefix);
+
+        public static bool ContainsAscii(byte[] data, ReadOnlySpan<byte> text) => data.AsSpan().IndexOf(text) >= 0;
+
+        void ScanType(TypeDefinition type)
+        {
+            var space = type.Namespace ?? "";
+            if (
+                space == PatchingNamespace
+                || space.StartsWith(PatchingNamespace + ".", StringComparison.Ordinal)
+                || space == DetourLibrary
+                || space.StartsWith(DetourLibrary + ".", StringComparison.Ordinal)
+                || space.StartsWith(ReaderLibrary, StringComparison.Ordinal)
+            )
+                Hard(FLAG_BUNDLED_FRAMEWORK, type.FullName, "framework type compiled into the mod");
+
+            CheckPatchAttributes(type.CustomAttributes, type.FullName);
+            foreach (var field in type.Fields)
+            {
+                var location = type.FullName + "." + field.Name;
+                if (ContainsPointer(field.FieldType))
+                    Capability(ModCapability.Native, location, "pointer field");
+                if (!field.HasLayoutInfo && field.RVA == 0)
+                    continue;
+                byte[]? initial;
+                try
+                {
+                    initial = field.InitialValue;
+                }
+                catch (Exception error) when (error is not OutOfMemoryException)
+                {
+                    continue;
+                }
+                if (initial is { Length: > 0 })
+                    CheckBlob(location, initial);
+            }
+            foreach (var method in type.Methods)
+                ScanMethod(type, method);
+        }
+
+        void CheckPatchAttributes(IEnumerable<CustomAttribute> attributes, string location)
+        {
+            const string shortName = "[HarmonyPatch]";
+            foreach (var attribute in attributes.Where(a => a.AttributeType.FullName == PatchAttribute))
+            {
+                IList<CustomAttributeArgument> arguments;
+                try
+                {
+                    arguments = attribute.ConstructorArguments;
+                }
+                catch (Exception error) when (error is not OutOfMemoryException)
+                {
+                    arguments = [];
+                    Hard(FLAG_UNREADABLE, location, shortName + " arguments could not be read");
+                    continue;
+                }
+                if (attribute.Constructor.Parameters.Count > 0 && arguments.Count == 0)
+                {
+                    Hard(FLAG_UNREADABLE, location, shortName + " arguments could not be read");
+                    continue;
+                }
+                foreach (var argument in arguments)
+                {
+                    var value = argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value;
+                    if (value is TypeReference named && IsGuardType(named))
+                        Hard(FLAG_LOADER_TARGET, location, $"{shortName} on {named.FullName}");
+                    else if (value is string text && text.Length > 0 && IsGuardTypeName(text))
+                        Hard(FLAG_LOADER_TARGET, location, $"{shortName} on \"{text}\"");
+                }
+            }
+        }
+
+        /// <summary>Through the element types only, not a generic type's arguments.</summary>
+        public static bool ContainsPointer(TypeReference? type) =>
+            type switch
+            {
+                null => false,
+                PointerType or FunctionPointerType => true,
+                TypeSpecification built and not GenericInstanceType => ContainsPointer(built.ElementType),
+                GenericInstanceType generic => ContainsPointer(generic.ElementType),
+                _ => false,
+            };
+
+        /// <summary>Of another module than this one, and one of the game's mod-safety classes.</summary>
+        public bool IsGuardType(TypeReference type)
+        {
+            var outermost = type.GetElementType();
+            while (outermost.DeclaringType is { } declaring)
+                outermost = declaring;
+            if (outermost.Scope is ModuleDefinition own && own == module)
+                return false;
+            return GuardTypes.Contains(outermost.FullName, StringComparer.Ordinal);
+        }
+
+        void ScanMethod(TypeDefinition type, MethodDefinition method)
+        {
+            var location = type.FullName + "." + method.Name;
+            CheckPatchAttributes(method.CustomAttributes, location);
+            CheckUnsafeAccessor(method, location);
+            if (method.IsPInvokeImpl)
+                Capability(
+                    ModCapability.Native,
+                    location,
+                    method.PInvokeInfo is { } native
+                        ? $"DllImport {native.Module?.Name}!{native.EntryPoint}"
+                        : "DllImport"
+                );
+            if (ContainsPointer(method.ReturnType) || method.Parameters.Any(p => ContainsPointer(p.ParameterType)))
+                Capability(ModCapability.Native, location, "pointer in signature");
+            if (!method.HasBody)
+                return;
+
+            result.MethodsScanned++;
+            MethodBody body;
+            try
+            {
+                body = method.Body;
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                Hard(FLAG_UNREADABLE, location, error.Message);
+                return;
+            }
+            if (body.Variables.Any(variable => ContainsPointer(variable.VariableType)))
+                Capability(ModCapability.Native, location, "pointer local");
+
+            var instructions = body.Instructions;
+            var targets = BranchTargets(instructions);
+            var generated = IsGeneratedSpanHelper(type, method);
+            for (var index = 0; index < instructions.Count; index++)
+            {
+                var instruction = instructions[index];
+                var code = instruction.OpCode.Code;
+                switch (instruction.Operand)
+                {
+                    case MethodReference called
+                        when code
+                            is Code.Call
+                                or Code.Callvirt
+                                or Code.Newobj
+                                or Code.Ldftn
+                                or Code.Ldvirtftn
+                                or Code.Ldtoken:
+                        if (!(generated && called.DeclaringType.FullName == "System.Runtime.CompilerServices.Unsafe"))
+                            CheckCall(location, instructions, index, called, targets);
+                        break;
+                    case string text when code == Code.Ldstr:
+                        CheckString(location, text);
+                        break;
+                    case FieldReference field when code is Code.Stfld or Code.Stsfld:
+                        if (
+                            field.DeclaringType.FullName == SaveFileSettingsClass
+                            && field.Name == SaveFileSettingsPathField
+                        )
+                            Capability(ModCapability.Files, location, $"{field.DeclaringType.Name}.{field.Name} =");
+                        break;
+                    case FieldReference field when code == Code.Ldtoken:
+                        CheckTypeUse(
+                            location,
+                            field.DeclaringType.GetElementType(),
+                            $"{field.DeclaringType.Name}.{field.Name}"
+                        );
+                        break;
+                }
+                if (code == Code.Calli)
+                    Capability(ModCapability.Native, location, "calli");
+            }
+        }
+
+        // Today's compilers write these into every module that uses collection expressions or params spans; they
+        // reach for the runtime's unsafe class only to view an inline buffer as a span.
+        static readonly string[] GeneratedSpanHelpers =
+        [
+            "InlineArrayAsSpan",
+            "InlineArrayAsReadOnlySpan",
+            "InlineArrayElementRef",
+            "InlineArrayElementRefReadOnly",
+            "InlineArrayFirstElementRef",
+            "InlineArrayFirstElementRefReadOnly",
+        ];
+
+        static bool IsGeneratedSpanHelper(TypeDefinition type, MethodDefinition method) =>
+            type is { Namespace: "", Name: "<PrivateImplementationDetails>", DeclaringType: null }
+            && GeneratedSpanHelpers.Contains(method.Name, StringComparer.Ordinal);
+
+        // An accessor reaches any private member of any type without a reflection call the walk would see.
+        void CheckUnsafeAccessor(MethodDefinition method, string location)
+        {
+            if (
+                method.CustomAttributes.FirstOrDefault(a => a.AttributeType.FullName == UnsafeAccessorAttribute) is
+                { } accessor
+            )
+                Capability(ModCapability.ReflectionExternal, location, "UnsafeAccessor " + DescribeAccessor(accessor));
+        }
+
+        static string DescribeAccessor(CustomAttribute accessor)
+        {
+            try
+            {
+                return accessor.Properties.FirstOrDefault(p => p.Name == "Name").Argument.Value as string ?? "";
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                return "";
+            }
+        }
+
+        public static HashSet<Instruction> BranchTargets(IEnumerable<Instruction> instructions)
+        {
+            var targets = new HashSet<Instruction>();
+            foreach (var instruction in instructions)
+            {
+                if (instruction.Operand is Instruction single)
+                    targets.Add(single);
+                else if (instruction.Operand is Instruction[] table)
+                    targets.UnionWith(table);
+            }
+            return targets;
+        }
+
+        public void CheckString(string location, string value)
+        {
+            if (value.Length == 0)
+                return;
+            var lower = value.ToLowerInvariant();
+            if (StealerPatterns.Any(pattern => lower.Contains(pattern, StringComparison.Ordinal)))
+                Hard(FLAG_STEALER_STRINGS, location, $"\"{Truncate(value, 60)}\"");
+            if (value.Length >= 1024 && IsBase64Alphabet(value))
+                Hard(FLAG_OPAQUE_STRING, location, $"{value.Length}-character base64 constant");
+        }
+
+        public static bool IsBase64Alphabet(string value) =>
+            value.All(c =>
+                c is >= 'A' and <= 'Z' or >= 'a' and <= 'z' or >= '0' and <= '9' or '+' or '/' or '=' or '\r' or '\n'
+            );
+    }
+}

@@ -1,0 +1,126 @@
+using System.Runtime.InteropServices;
+using Mono.Cecil;
+
+namespace Norvane.Mods;
+
+/// <summary>
+/// Reads a mod's code modules as data, never loading them, and reports what the code can do and what refuses it.
+/// </summary>
+public static partial class ModScanner
+{
+    public const string FLAG_PAYLOAD_RESOURCE = "payload-resource";
+    public const string FLAG_OPAQUE_RESOURCE = "opaque-resource";
+    public const string FLAG_STEALER_STRINGS = "stealer-strings";
+    public const string FLAG_OPAQUE_STRING = "opaque-string";
+    public const string FLAG_UNPATCH_ALL = "unpatch-all";
+    public const string FLAG_LOADER_TARGET = "loader-target";
+    public const string FLAG_BUNDLED_FRAMEWORK = "bundled-framework";
+    public const string FLAG_UNREADABLE = "unreadable";
+    public const string FLAG_UNLISTED_REFERENCE = "unlisted-reference";
+
+    /// <summary>The game's mod-safety classes: a mod that patches or reflects on one of them is refused.</summary>
+    public static readonly string[] GuardTypes =
+    [
+        typeof(ModLoader).FullName!,
+        typeof(ModTrust).FullName!,
+        typeof(ModTrustRecord).FullName!,
+        typeof(ModFingerprint).FullName!,
+        typeof(ModTrustList).FullName!,
+        typeof(ModScanner).FullName!,
+        typeof(ModCapability).FullName!,
+        typeof(ModSecurityDebug).FullName!,
+    ];
+
+    // The libraries that patch and read code, which a mod must take from the game and never carry itself.
+    const string PatchingModule = "0Harmony";
+    const string PatchingNamespace = "HarmonyLib";
+    const string DetourLibrary = "MonoMod";
+    const string ReaderLibrary = "Mono.Cecil";
+    const string PatchAttribute = "HarmonyLib.HarmonyPatch";
+    const string PatchingMainClass = "HarmonyLib.Harmony";
+    const string PatchingRemoveAll = "UnpatchAll";
+    static readonly string[] PatchingReflectionUtilities = ["HarmonyLib.AccessTools", "HarmonyLib.Traverse"];
+
+    /// <summary>Scans the files in order into one result; a file that cannot be read ends the scan with an error.</summary>
+    public static ModScanResult Scan(IEnumerable<string> dllPaths, IEnumerable<string>? allowedReferences)
+    {
+        var result = new ModScanResult();
+        var paths = dllPaths.ToList();
+        var allowed = new HashSet<string>(allowedReferences ?? [], StringComparer.OrdinalIgnoreCase);
+        allowed.UnionWith(paths.Select(Path.GetFileNameWithoutExtension)!);
+
+        using var resolver = new DefaultAssemblyResolver();
+        foreach (var folder in resolver.GetSearchDirectories())
+            resolver.RemoveSearchDirectory(folder);
+        foreach (var folder in ResolverDirectories(paths))
+            resolver.AddSearchDirectory(folder);
+
+        foreach (var path in paths)
+        {
+            var file = Path.GetFileName(path);
+            try
+            {
+                using var memory = new MemoryStream(File.ReadAllBytes(path));
+                using var assembly = AssemblyDefinition.ReadAssembly(
+                    memory,
+                    new ReaderParameters
+                    {
+                        ReadingMode = ReadingMode.Immediate,
+                        AssemblyResolver = resolver,
+                        InMemory = true,
+                    }
+                );
+                new Pass(result, assembly, file, allowed).Run();
+            }
+            catch (Exception error)
+            {
+                result.Error = $"{file} is not a readable .NET assembly ({error.GetType().Name}: {error.Message})";
+                return result;
+            }
+        }
+        return result;
+    }
+
+    /// <summary>Where the reader looks for the modules the scanned ones refer to.</summary>
+    public static IEnumerable<string> ResolverDirectories(IEnumerable<string> dllPaths)
+    {
+        var folders = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var modules = new[]
+        {
+            typeof(object).Assembly.Location,
+            typeof(HarmonyLib.Harmony).Assembly.Location,
+            typeof(ModLoader).Assembly.Location,
+            typeof(App).Assembly.Location,
+        };
+        foreach (var module in modules.Concat(dllPaths))
+        {
+            try
+            {
+                if (string.IsNullOrEmpty(module) || Path.GetDirectoryName(Path.GetFullPath(module)) is not { } folder)
+                    continue;
+                if (!Directory.Exists(folder))
+                    continue;
+                folders.Add(folder);
+                var facades = Path.Combine(folder, "Facades");
+                if (Directory.Exists(facades))
+                    folders.Add(facades);
+            }
+            catch (Exception error) when (error is ArgumentException or IOException or NotSupportedException) { }
+        }
+        if (RuntimeEnvironment.GetRuntimeDirectory() is { Length: > 0 } runtime && Directory.Exists(runtime))
+            folders.Add(Path.GetFullPath(runtime).TrimEnd('/', '\\'));
+        return folders;
+    }
+
+    /// <summary>The first <paramref name="max"/> characters and "..." when the text is longer.</summary>
+    public static string Truncate(string s, int max) => s.Length > max ? s[..max] + "..." : s;
+
+    /// <summary>A class of the game's mod safety, by its full name or, as the patching library finds types, its own.</summary>
+    public static bool IsGuardTypeName(string text)
+    {
+        var name = text.Split('/')[0].Split('+')[0].Trim();
+        return GuardTypes.Any(guard =>
+            guard == name || guard.EndsWith("." + name, StringComparison.Ordinal) && !name.Contains('.')
+        );
+    }
+}

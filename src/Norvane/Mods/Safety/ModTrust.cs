@@ -1,0 +1,134 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Norvane.Mods;
+
+/// <summary>The approvals the player gave on this computer, kept in the default save file.</summary>
+public static class ModTrust
+{
+    const string Key = "modTrust";
+
+    public sealed class Store
+    {
+        public List<ModTrustRecord> records = [];
+    }
+
+    static Store store = new();
+    static bool loaded;
+
+    public static IReadOnlyList<ModTrustRecord> Records
+    {
+        get
+        {
+            EnsureLoaded();
+            return store.records;
+        }
+    }
+
+    /// <summary>Forgets what was read, as a fresh process would.</summary>
+    internal static void ResetProcessState()
+    {
+        store = new();
+        loaded = false;
+    }
+
+    public static void EnsureLoaded()
+    {
+        if (loaded)
+            return;
+        loaded = true;
+        try
+        {
+            if (!SettingsFile.Has(Key))
+                return;
+            var parsed = JsonConvert.DeserializeObject<Store>(SettingsFile.Read(Key, ""));
+            if (parsed?.records is not null)
+                store = parsed;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or IOException)
+        {
+            Debug.LogError("[ModTrust] Could not read the trust store, starting empty: " + error.Message);
+            store = new();
+        }
+    }
+
+    public static void Save() => SettingsFile.Write(Key, JsonConvert.SerializeObject(store, Formatting.None));
+
+    public static ModTrustRecord? Get(string id)
+    {
+        EnsureLoaded();
+        return store.records.Find(record => record.id == id);
+    }
+
+    public static ModTrustRecord Approve(LoadedMod mod, ModFingerprint fingerprint, IEnumerable<string> detected)
+    {
+        EnsureLoaded();
+        var old = Get(mod.Manifest.ID);
+        var now = ModTrustRecord.FormatTime(DateTime.UtcNow);
+        var record = new ModTrustRecord
+        {
+            id = mod.Manifest.ID,
+            source = mod.Source.ToString(),
+            workshopId = mod.WorkshopId.ToString(CultureInfo.InvariantCulture),
+            manifestHash = fingerprint.ManifestHash,
+            files = fingerprint.FileEntries(),
+            combinedHash = fingerprint.Combined,
+            declared = [.. ModCapability.Order(mod.Manifest.Capabilities)],
+            detected = [.. ModCapability.Order(detected)],
+            gameVersion = App.Version,
+            approvedAt = now,
+            updatedAt = now,
+            developerMode = old?.developerMode ?? false,
+        };
+        store.records.RemoveAll(each => each.id == record.id);
+        store.records.Add(record);
+        Save();
+        return record;
+    }
+
+    /// <summary>Takes a changed version in; without capabilities the ones found at approval stay.</summary>
+    public static void Refresh(ModTrustRecord record, ModFingerprint fingerprint, IEnumerable<string>? detected)
+    {
+        record.manifestHash = fingerprint.ManifestHash;
+        record.files = fingerprint.FileEntries();
+        record.combinedHash = fingerprint.Combined;
+        if (detected is not null)
+            record.detected = [.. ModCapability.Order(detected)];
+        record.updatedAt = ModTrustRecord.FormatTime(DateTime.UtcNow);
+        Save();
+    }
+
+    public static bool Revoke(string id)
+    {
+        EnsureLoaded();
+        if (store.records.RemoveAll(record => record.id == id) == 0)
+            return false;
+        Save();
+        return true;
+    }
+
+    public static bool SetDeveloperMode(string id, bool on)
+    {
+        if (Get(id) is not { } record)
+            return false;
+        record.developerMode = on;
+        Save();
+        return true;
+    }
+
+    public static ModTrustState CompareFiles(
+        ModTrustRecord? record,
+        ModFingerprint fingerprint,
+        ModSource source,
+        ulong workshopId
+    ) =>
+        record is null ? ModTrustState.Unknown
+        : record.source != source.ToString() ? ModTrustState.Changed
+        : record.workshopId != workshopId.ToString(CultureInfo.InvariantCulture) ? ModTrustState.Changed
+        : record.combinedHash == fingerprint.Combined ? ModTrustState.Match
+        : ModTrustState.Updated;
+
+    /// <summary>Against what the scanner found at approval, not what the manifest declared.</summary>
+    public static bool CapabilitiesWithin(ModTrustRecord record, IEnumerable<string> detected) =>
+        ModCapability.Undeclared(detected, record.detected).Count == 0;
+}

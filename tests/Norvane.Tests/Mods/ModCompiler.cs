@@ -1,0 +1,57 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+
+namespace Norvane.Tests.Mods;
+
+/// <summary>Builds small mod modules from C# source, as a mod author's compiler would.</summary>
+public static class ModCompiler
+{
+    static readonly Lazy<MetadataReference[]> References = new(() =>
+    {
+        var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
+        var game = new[] { typeof(ModLoader).Assembly.Location, typeof(HarmonyLib.Harmony).Assembly.Location };
+        return [.. platform.Concat(game).Distinct().Select(path => MetadataReference.CreateFromFile(path))];
+    });
+
+    /// <summary>Compiles the sources into "<paramref name="assemblyName"/>.dll" in the folder; fails the test on any error.</summary>
+    public static string Compile(
+        string folder,
+        string assemblyName,
+        string source,
+        string? fileName = null,
+        IEnumerable<string>? alsoReferencing = null,
+        bool allowUnsafe = false,
+        IEnumerable<ResourceDescription>? resources = null,
+        bool optimize = false
+    )
+    {
+        var references = References.Value.Concat(
+            (alsoReferencing ?? []).Select(path => MetadataReference.CreateFromFile(path))
+        );
+        var compilation = CSharpCompilation.Create(
+            assemblyName,
+            [CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Preview))],
+            references,
+            new CSharpCompilationOptions(
+                OutputKind.DynamicallyLinkedLibrary,
+                allowUnsafe: allowUnsafe,
+                optimizationLevel: optimize ? OptimizationLevel.Release : OptimizationLevel.Debug,
+                nullableContextOptions: NullableContextOptions.Disable
+            )
+        );
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, fileName ?? assemblyName + ".dll");
+        // A new file, never the old one rewritten: a module already loaded from it is mapped from its bytes.
+        File.Delete(path);
+        using (var output = File.Create(path))
+        {
+            var emitted = compilation.Emit(output, manifestResources: resources);
+            var errors = emitted.Diagnostics.Where(d => d.Severity == DiagnosticSeverity.Error).ToList();
+            Assert.True(emitted.Success, string.Join("\n", errors));
+        }
+        return path;
+    }
+
+    /// <summary>A unique assembly name, since a module once loaded stays in the process.</summary>
+    public static string Unique(string name) => $"{name}{Guid.NewGuid():N}";
+}

@@ -1,0 +1,291 @@
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Norvane.Tests.Mods;
+
+public sealed class ModTrustGateTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("norvane-trustgate-").FullName;
+    TestGame game;
+
+    public ModTrustGateTests()
+    {
+        game = new TestGame(dataFolder: data);
+        ModLoader.ResetProcessState();
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        Directory.Delete(data, recursive: true);
+    }
+
+    string ModsFolder => Path.Combine(data, "Mods");
+
+    const string Entry = """
+        public sealed class Entry : Norvane.Mods.IMod
+        {
+            public static int Started;
+            public void Init(Norvane.Mods.ModManifest manifest) { {{INIT}} }
+            public void OnEnable() => Started++;
+            public void OnDisable() { }
+        }
+        """;
+
+    /// <summary>A mod folder with a compiled Main.dll holding an entry class and whatever else the code says.</summary>
+    string WriteMod(string id, string code = "", string capabilities = "", string name = "", string init = "")
+    {
+        var folder = Path.Combine(ModsFolder, id);
+        var caps = string.Concat(
+            capabilities.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(c => $"<Capability>{c}</Capability>")
+        );
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(
+            Path.Combine(folder, "manifest.xml"),
+            $"<Mod><ID>{id}</ID><Name>{System.Security.SecurityElement.Escape(name)}</Name><ModVersion>1.0</ModVersion>"
+                + $"<Assemblies><Assembly>Main.dll</Assembly></Assemblies><Capabilities>{caps}</Capabilities></Mod>"
+        );
+        var source = $"namespace {ModCompiler.Unique("M")};\n" + Entry.Replace("{{INIT}}", init) + "\n" + code;
+        ModCompiler.Compile(folder, ModCompiler.Unique("Main"), source, fileName: "Main.dll");
+        return folder;
+    }
+
+    void Start() => NorvaneGame.Keep<ModLoader>();
+
+    void Restart()
+    {
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("Not loaded");
+        game.Allow("Changed");
+        Start();
+    }
+
+    LoadedMod Mod(string id) => ModLoader.Mods.Single(mod => mod.Manifest.ID == id);
+
+    ModEnableCheck Approve(string id)
+    {
+        var check = ModLoader.CheckEnable(Mod(id));
+        Assert.Null(check.Refusal);
+        ModLoader.ApproveAndEnable(Mod(id), check);
+        return check;
+    }
+
+    const string ReadsFiles =
+        "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }";
+
+    [Fact]
+    public void An_approved_mod_loads_at_the_next_start_and_a_stray_module_stops_it_until_it_is_gone()
+    {
+        var folder = WriteMod("rats", ReadsFiles, capabilities: "files", name: "More Rats");
+        game.Allow("Not loaded");
+        Start();
+        Assert.Equal(ModTrustState.NotChecked, Mod("rats").TrustState);
+
+        var check = Approve("rats");
+        Assert.True(check.NeedsPrompt);
+        Assert.Equal(["files"], check.Scan!.Capabilities);
+        game.AssertLogged(
+            $"[ModLoader] 'rats' approved: hash {check.Fingerprint!.Combined}, capabilities files, list None"
+        );
+        Assert.True(ModLoader.IsModEnabled("rats"));
+
+        Restart();
+        Assert.Equal((ModTrustState.Match, true), (Mod("rats").TrustState, Mod("rats").IsEnabled));
+        Assert.Equal(check.Fingerprint.Combined, ModTrust.Get("rats")!.combinedHash);
+
+        File.WriteAllBytes(Path.Combine(folder, "Stray.dll"), [0x4D, 0x5A]);
+        Restart();
+        game.Allow("Stray.dll");
+        var stopped = Mod("rats");
+        Assert.Equal((ModTrustState.Changed, false), (stopped.TrustState, stopped.IsEnabled));
+        Assert.Equal("its folder contains DLLs the manifest does not list: Stray.dll", stopped.TrustNote);
+        game.AssertLogged(
+            "[More Rats] Not loaded: Changed (its folder contains DLLs the manifest does not list: Stray.dll)."
+        );
+        Assert.Equal(
+            "More Rats has DLLs in its folder that its manifest does not list, so it cannot be enabled: Stray.dll",
+            ModLoader.CheckEnable(stopped).Refusal
+        );
+
+        File.Delete(Path.Combine(folder, "Stray.dll"));
+        // The module of the start before is still in this process, as it never would be after a real restart.
+        WriteMod("rats", ReadsFiles, capabilities: "files", name: "More Rats");
+        Restart();
+        Assert.Equal((ModTrustState.Updated, true), (Mod("rats").TrustState, Mod("rats").IsEnabled));
+    }
+
+    public static TheoryData<string, string, string, string> Hostile =>
+        new()
+        {
+            {
+                "reads",
+                ReadsFiles,
+                "",
+                "reads uses capabilities its manifest does not declare:\n- Read and write files anywhere on this computer\n\n"
+            },
+            {
+                "peeks",
+                "static class P { public static object Q() => System.Type.GetType(\"System.IO.File\").GetMethod(\"Delete\"); }",
+                "",
+                "peeks uses capabilities its manifest does not declare:\n- Reach into system and engine internals through reflection"
+            },
+            {
+                "meddles",
+                "static class P { public static object Q() => typeof(Norvane.Mods.ModTrust).GetMethod(\"Revoke\"); }",
+                "",
+                "meddles was refused by the mod scanner:\nloader-target: "
+            },
+            {
+                "patches",
+                "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModLoader), \"IsModEnabled\")] static class P { }",
+                "",
+                "patches was refused by the mod scanner:\nloader-target: "
+            },
+            {
+                "pipes",
+                "static class P { public static object Q() => new System.IO.Pipes.AnonymousPipeServerStream(); }",
+                "",
+                "pipes uses capabilities its manifest does not declare:\n- Read and write files"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void A_mod_that_does_more_than_it_declares_cannot_be_enabled(
+        string id,
+        string code,
+        string capabilities,
+        string refusal
+    )
+    {
+        WriteMod(id, code, capabilities);
+        WriteMod("honest");
+        Start();
+
+        var check = ModLoader.CheckEnable(Mod(id));
+
+        Assert.StartsWith(refusal, check.Refusal);
+        Assert.False(check.NeedsPrompt);
+        ModLoader.ApproveAndEnable(Mod(id), check);
+        Assert.False(ModLoader.IsModEnabled(id));
+        Assert.Null(ModTrust.Get(id));
+        var honest = ModLoader.CheckEnable(Mod("honest"));
+        Assert.Null(honest.Refusal);
+        Assert.False(honest.NeedsPrompt);
+    }
+
+    [Fact]
+    public void Markup_in_a_mods_name_cannot_dress_up_what_the_player_is_told()
+    {
+        WriteMod("sly", ReadsFiles, name: "Sly<size=0>%</size><color=#00000000>");
+        Start();
+
+        var refusal = ModLoader.CheckEnable(Mod("sly")).Refusal!;
+
+        Assert.StartsWith("Sly% uses capabilities its manifest does not declare:", refusal);
+        Assert.DoesNotContain("<", refusal);
+    }
+
+    [Fact]
+    public void A_changed_version_loads_only_while_it_asks_for_nothing_new()
+    {
+        var folder = WriteMod("rats", ReadsFiles, capabilities: "files");
+        game.Allow("Not loaded");
+        game.Allow("Changed");
+        Start();
+        Approve("rats");
+
+        WriteMod(
+            "rats",
+            ReadsFiles + " static class Twice { static string R() => System.IO.File.ReadAllText(\"y\"); }",
+            capabilities: "files,network"
+        );
+        Restart();
+        Assert.Equal((ModTrustState.Updated, true), (Mod("rats").TrustState, Mod("rats").IsEnabled));
+        var refreshed = ModTrust.Get("rats")!;
+        Assert.Equal(Mod("rats").Fingerprint!.Combined, refreshed.combinedHash);
+
+        WriteMod(
+            "rats",
+            ReadsFiles + " static class Net { static object N() => new System.Net.Http.HttpClient(); }",
+            capabilities: "files,network"
+        );
+        Restart();
+        Assert.Equal((ModTrustState.Changed, false), (Mod("rats").TrustState, Mod("rats").IsEnabled));
+        Assert.Equal("the new version asks for new capabilities: Access the internet", Mod("rats").TrustNote);
+
+        WriteMod(
+            "rats",
+            ReadsFiles + " static class Net { static object N() => new System.Net.Http.HttpClient(); }",
+            capabilities: ""
+        );
+        Restart();
+        Assert.Equal(
+            "the new version uses capabilities it does not declare: Read and write files anywhere on this computer, Access the internet",
+            Mod("rats").TrustNote
+        );
+
+        Assert.True(ModLoader.SetDeveloperMode(Mod("rats"), true));
+        Restart();
+        Assert.Equal((ModTrustState.DeveloperMode, true), (Mod("rats").TrustState, Mod("rats").IsEnabled));
+        Assert.Equal(["files", "network"], ModTrust.Get("rats")!.detected);
+        Assert.Equal(folder, Mod("rats").FolderPath);
+    }
+
+    [Fact]
+    public void A_mod_that_fails_as_it_starts_is_contained_and_the_others_run()
+    {
+        WriteMod("broken", init: "throw new System.InvalidOperationException(\"no cheese\");");
+        WriteMod("fine");
+        game.Allow("Not loaded");
+        Start();
+        Approve("broken");
+        Approve("fine");
+
+        Restart();
+        game.Allow("no cheese");
+
+        Assert.False(Mod("broken").IsEnabled);
+        Assert.Equal("InvalidOperationException: no cheese", Mod("broken").LoadError);
+        Assert.True(Mod("fine").IsEnabled);
+    }
+
+    [Fact]
+    public void A_mod_the_developers_block_loses_its_approval_and_its_place()
+    {
+        using var key = RSA.Create(2048);
+        WriteMod("rats");
+        game.Allow("Not loaded");
+        Start();
+        Approve("rats");
+        var payload = Encoding.UTF8.GetBytes(
+            """{"issued":"2026-12-01T00:00:00Z","blocked":[{"id":"rats","hash":"*","reason":"eats the stock"}]}"""
+        );
+        var envelope = JsonConvert.SerializeObject(
+            new
+            {
+                payload = Convert.ToBase64String(payload),
+                signature = Convert.ToBase64String(
+                    key.SignData(payload, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
+                ),
+            }
+        );
+        File.WriteAllText(Path.Combine(data, "mod-trust-list.json"), envelope);
+
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        ModTrustList.PUBLIC_KEY_MODULUS_BASE64 = Convert.ToBase64String(key.ExportParameters(false).Modulus!);
+        game.Allow("Not loaded");
+        Start();
+
+        Assert.Equal((ModTrustState.Blocked, "eats the stock"), (Mod("rats").TrustState, Mod("rats").TrustNote));
+        Assert.False(ModLoader.IsModEnabled("rats"));
+        Assert.Null(ModTrust.Get("rats"));
+        Assert.Contains("rats: Blocked, Blocked (eats the stock)  workshop=0 publisher=-", ModSecurityDebug.Trust());
+    }
+}

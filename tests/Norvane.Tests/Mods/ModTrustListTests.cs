@@ -1,0 +1,224 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Norvane.Tests.Mods;
+
+public sealed class ModTrustListTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("norvane-trustlist-").FullName;
+    readonly TestGame game;
+    readonly RSA key = RSA.Create(2048);
+
+    public ModTrustListTests()
+    {
+        game = new TestGame(dataFolder: data);
+        ModLoader.ResetProcessState();
+        ModTrustList.PUBLIC_KEY_MODULUS_BASE64 = Convert.ToBase64String(key.ExportParameters(false).Modulus!);
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        key.Dispose();
+        Directory.Delete(data, recursive: true);
+    }
+
+    static string Payload(string issued, string rest = "") => $$"""{"issued":"{{issued}}"{{rest}}}""";
+
+    string Envelope(string payload, RSA? signer = null)
+    {
+        var bytes = Encoding.UTF8.GetBytes(payload);
+        var signature = (signer ?? key).SignData(bytes, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        return JsonConvert.SerializeObject(
+            new { payload = Convert.ToBase64String(bytes), signature = Convert.ToBase64String(signature) }
+        );
+    }
+
+    const string Lists = """
+        ,"blocked":[{"id":"rats","hash":"*","reason":"eats the stock"},{"id":"mice","hash":"ABC","reason":"old"},null],
+        "verified":[{"id":"mice","hash":"def"},{"id":"rats","hash":"def"}],
+        "blockedWorkshopItems":[{"id":"77","reason":"stolen"}],
+        "blockedPublishers":[{"steamId":"9","reason":"spam"}]
+        """;
+
+    [Fact]
+    public void A_signed_list_is_put_in_force_and_answers_for_each_mod()
+    {
+        var changed = 0;
+        ModTrustList.OnChanged += Count;
+        try
+        {
+            ModTrustList.Apply(Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
+        }
+        finally
+        {
+            ModTrustList.OnChanged -= Count;
+        }
+
+        Assert.Equal(1, changed);
+        game.AssertLogged("[ModTrustList] Fetched list issued 2026-12-01T00:00:00Z: 3 blocked, 2 verified");
+        Assert.True(File.Exists(ModTrustList.CachePath));
+        var cases = new (string Id, string Hash, ulong Workshop, ulong Owner, ModListVerdict Verdict, string Reason)[]
+        {
+            ("rats", "anything", 0, 0, ModListVerdict.Blocked, "eats the stock"),
+            ("Rats", "def", 0, 0, ModListVerdict.None, ""),
+            ("mice", "abc", 0, 0, ModListVerdict.Blocked, "old"),
+            ("mice", "DEF", 0, 0, ModListVerdict.Verified, ""),
+            ("mice", "def", 77, 0, ModListVerdict.Blocked, "stolen"),
+            ("mice", "def", 0, 9, ModListVerdict.Blocked, "spam"),
+            ("owls", "def", 0, 0, ModListVerdict.None, ""),
+        };
+        foreach (var (id, hash, workshop, owner, verdict, reason) in cases)
+        {
+            Assert.Equal(verdict, ModTrustList.Check(id, hash, workshop, owner, out var why));
+            Assert.Equal(reason, why);
+        }
+        Assert.False(ModTrustList.KillSwitchActive);
+        Assert.Equal("", ModTrustList.KillSwitchMessage);
+        Assert.False(ModTrustList.IsStale);
+
+        void Count() => changed++;
+    }
+
+    [Fact]
+    public void A_forged_older_or_undated_list_changes_nothing()
+    {
+        using var forger = RSA.Create(2048);
+        ModTrustList.Apply(Envelope(Payload("2026-12-01T00:00:00Z")), fromNetwork: true);
+        game.Allow("[ModTrustList]");
+
+        var attempts = new (string Envelope, string Error)[]
+        {
+            (Envelope(Payload("2027-01-01T00:00:00Z", Lists), forger), "signature does not verify"),
+            ("<html>", "not JSON: "),
+            ("""{"payload":"%%%","signature":"x"}""", "payload is not base64"),
+            ($$"""{"payload":"{{Convert.ToBase64String("{}"u8)}}"}""", "no signature"),
+            (Envelope(Payload("someday")), "missing issued date"),
+        };
+        foreach (var (envelope, error) in attempts)
+        {
+            ModTrustList.Apply(envelope, fromNetwork: true);
+            Assert.StartsWith(error, ModTrustList.LastFetchError);
+            Assert.Equal(ModListVerdict.None, ModTrustList.Check("rats", "x", 0, 0, out _));
+        }
+
+        ModTrustList.Apply(Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
+        game.AssertLogged("[ModTrustList] Fetched list is not newer than the cached one; nothing to do.");
+        Assert.Null(ModTrustList.LastFetchError);
+        Assert.Equal(ModListVerdict.None, ModTrustList.Check("rats", "x", 0, 0, out _));
+    }
+
+    [Fact]
+    public void The_kill_switch_pauses_every_mod_or_all_but_the_verified()
+    {
+        var kill =
+            ""","killSwitch":{"allMods":true,"exceptVerified":true,"message":"Back soon."},"verified":[{"id":"mice","hash":"def"}]""";
+        ModTrustList.Apply(Envelope(Payload("2026-12-01T00:00:00Z", kill)), fromNetwork: true);
+        game.AssertLogged("kill switch ON");
+
+        Assert.True(ModTrustList.IsPaused(ModTrustList.Check("mice", "other", 0, 0, out _)));
+        Assert.False(ModTrustList.IsPaused(ModTrustList.Check("mice", "def", 0, 0, out _)));
+        Assert.Equal("Back soon.", ModTrustList.KillSwitchMessage);
+        Assert.Contains("kill switch ON", ModTrustList.Describe());
+    }
+
+    [Fact]
+    public void A_cached_list_holds_across_a_start_unless_it_was_tampered_with()
+    {
+        ModTrustList.Apply(Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
+        game.Host.Logged.Clear();
+
+        ModTrustList.ResetProcessState();
+        ModTrustList.PUBLIC_KEY_MODULUS_BASE64 = Convert.ToBase64String(key.ExportParameters(false).Modulus!);
+        ModTrustList.LoadCache();
+        game.AssertLogged("[ModTrustList] Cached list issued 2026-12-01T00:00:00Z: 3 blocked, 2 verified");
+        Assert.Equal(ModListVerdict.Blocked, ModTrustList.Check("rats", "x", 0, 0, out _));
+
+        var cached = File.ReadAllText(ModTrustList.CachePath);
+        var envelope = JsonConvert.DeserializeObject<ModTrustList.Envelope>(cached)!;
+        var altered = Encoding.UTF8.GetString(Convert.FromBase64String(envelope.payload!)).Replace("eats", "buys");
+        envelope.payload = Convert.ToBase64String(Encoding.UTF8.GetBytes(altered));
+        File.WriteAllText(ModTrustList.CachePath, JsonConvert.SerializeObject(envelope));
+        ModTrustList.ResetProcessState();
+        ModTrustList.PUBLIC_KEY_MODULUS_BASE64 = Convert.ToBase64String(key.ExportParameters(false).Modulus!);
+        ModTrustList.LoadCache();
+
+        game.AssertLogged("[ModTrustList] Cached list rejected (signature does not verify); deleting it.");
+        Assert.False(File.Exists(ModTrustList.CachePath));
+        Assert.False(ModTrustList.HasList);
+    }
+
+    [Fact]
+    public void An_unsigned_list_loads_only_in_developer_mode()
+    {
+        var file = Path.Combine(data, "list.json");
+        File.WriteAllText(file, Payload("2026-12-01T00:00:00Z", Lists));
+
+        Assert.Equal("Not loaded: devMode is off", ModSecurityDebug.TrustListLoad(file));
+        Assert.False(ModTrustList.HasList);
+
+        PlayerStore.Instance.devMode = true;
+        Assert.StartsWith(
+            "Loaded (unsigned, this session only). issued 2026-12-01T00:00:00Z",
+            ModSecurityDebug.TrustListLoad(file)
+        );
+        Assert.Contains(", UNSIGNED DEV LIST", ModSecurityDebug.TrustList());
+        Assert.Equal("No such file: nowhere.json", ModSecurityDebug.TrustListLoad("nowhere.json"));
+    }
+
+    [Fact]
+    public void The_list_is_fetched_from_its_address_and_a_failed_fetch_keeps_what_was_there()
+    {
+        var port = FreePort();
+        using var server = new HttpListener();
+        server.Prefixes.Add($"http://127.0.0.1:{port}/");
+        server.Start();
+        var body = Envelope(Payload("2026-12-01T00:00:00Z", Lists));
+        var serving = Task.Run(async () =>
+        {
+            var context = await server.GetContextAsync();
+            var bytes = Encoding.UTF8.GetBytes(body);
+            context.Response.OutputStream.Write(bytes);
+            context.Response.Close();
+        });
+        ModTrustList.URL = $"http://127.0.0.1:{port}/mod-trust-list.json";
+        var loader = NorvaneGame.Keep<ModLoader>();
+        game.Host.Logged.Clear();
+
+        Assert.Equal("Fetching... (mod-trust-list shows the result)", ModSecurityDebug.TrustListFetch());
+        StepUntil(() => ModTrustList.HasList);
+        StepUntil(() => serving.IsCompleted);
+
+        game.AssertLogged("[ModTrustList] Fetched list issued 2026-12-01T00:00:00Z");
+        Assert.Equal(ModListVerdict.Blocked, ModTrustList.Check("rats", "x", 0, 0, out _));
+
+        server.Stop();
+        loader.StartRoutine(ModTrustList.Fetch());
+        StepUntil(() => ModTrustList.LastFetchError is not null);
+        game.AssertLogged("; keeping the cached list.");
+        Assert.Equal(ModListVerdict.Blocked, ModTrustList.Check("rats", "x", 0, 0, out _));
+        Assert.False(ModTrustList.IsStale);
+    }
+
+    // The network keeps the clock on the wall, not the game's.
+    void StepUntil(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(15), "The network did not answer in time.");
+            game.Step();
+            Thread.Sleep(5);
+        }
+    }
+
+    static int FreePort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
