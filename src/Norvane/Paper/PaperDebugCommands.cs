@@ -62,8 +62,8 @@ public static class PaperDebugCommands
         if (PaperBookRegistry.Resolve(id) is not { data: not null } entry)
             return $"No book '{id}'.";
 
-        PaperEditor.Edit(editor, entry);
-        return editor.status;
+        editor.Edit(entry);
+        return editor.Status;
     }
 
     [ConsoleCommand("paper-item", "Spawns the document item of a book into the inventory")]

@@ -1,12 +1,10 @@
 namespace Norvane.Paper;
 
-public partial class PaperEditor
+public sealed partial class PaperEditor
 {
-    public string status = "";
+    private void EditWithPointer() { }
 
-    public static void ToggleWindow() { }
+    private void HandleKeys() { }
 
-    public static PaperEditor? Ensure() => null;
-
-    public static void Edit(PaperEditor editor, PaperBookRegistry.Entry entry) { }
+    private void StopDrag() { }
 }

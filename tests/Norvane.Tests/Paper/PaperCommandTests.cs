@@ -15,6 +15,7 @@ public sealed class PaperCommandTests
         Assert.Equal("a:one  pages=0  item=\nb:two  pages=2\n", PaperDebugCommands.List());
         Assert.Equal("ok", PaperDebugCommands.Close("nothing"));
         Assert.Equal("No book 'one', or no paper canvas in this scene.", PaperDebugCommands.Open("one"));
+        game.AssertLogged("[PaperUI] No CustomUIManager in the scene, cannot build a paper book");
     }
 
     [Fact]

@@ -1,0 +1,185 @@
+namespace Norvane.Paper;
+
+/// <summary>
+/// The in-game editor of paper books. It edits one registered book in place, while the book's own renderer shows it
+/// in editor mode; every change goes through <see cref="Commit"/>, which shows it, records an undo step and schedules
+/// the autosave.
+/// </summary>
+public sealed partial class PaperEditor : Component
+{
+    public const float AUTOSAVE_DELAY = 0.6f;
+    public const float WATCH_INTERVAL = 1.0f;
+    public const float SNAP_THRESHOLD = 3.0f;
+    public const float MIN_SIZE = 1.0f;
+    public const float RETRY_DELAY = 3.0f;
+
+    public static PaperEditor? Instance { get; private set; }
+
+    /// <summary>What was copied last, in any book; it outlives the session.</summary>
+    public static readonly List<PaperElementData> clipboard = [];
+
+    public List<PaperElementData> Selection { get; } = [];
+    public int ActiveTab;
+    public bool snapToGrid = true;
+    public bool snapToElements = true;
+    public bool showRulers = true;
+    public bool showIds = true;
+    public float gridSize = 2;
+    public float editorZoom = 1;
+    public bool inspectMode;
+
+    public PaperBookRegistry.Entry? Entry { get; private set; }
+    public PaperUI? Ui { get; private set; }
+    public PaperEditorOverlay? Overlay { get; private set; }
+    public PaperEditorHistory History { get; } = new();
+    public string? EditingTemplate { get; private set; }
+    public string Status { get; private set; } = "";
+
+    /// <summary>Whatever the window shows may have changed.</summary>
+    public event Action? Changed;
+
+    private bool dirty;
+    private float dirtyTimer;
+    private float watchTimer = WATCH_INTERVAL;
+    private DateTime lastFailedReload;
+    private PaperBookData? knownData;
+    private bool applyingOwnData;
+    private string? originalLocale;
+    private bool reshowNextUpdate;
+    private bool stopNextUpdate;
+    private bool focused;
+
+    public PaperBookData? Data => Entry?.data;
+    public bool IsEditing => Entry?.data is not null && Ui is { IsAlive: true };
+    public bool Dirty => dirty;
+    public bool Focused => focused;
+
+    public PaperPageData? CurrentPageData => Ui is null ? null : Data?.GetPage(Ui.CurrentPage);
+
+    public PaperTemplateData? EditingTemplateData =>
+        EditingTemplate is null ? null : Data?.GetTemplate(EditingTemplate);
+
+    public int PaperCount() => Math.Max(Data?.pages.Count ?? 0, 1);
+
+    public static PaperEditor? Ensure()
+    {
+        if (Instance is { IsDestroyed: false } editor)
+            return editor;
+        if (CustomUIManager.InstanceOrNull is not { } kit)
+        {
+            Log.Error("[PaperEditor] No CustomUIManager, cannot open the paper editor");
+            return null;
+        }
+        var node = new Node("PaperEditor");
+        node.SetParent(kit.Node, keepPlace: false);
+        return Instance = node.Add(new PaperEditor());
+    }
+
+    public static void ToggleWindow()
+    {
+        if (Ensure() is not { } editor)
+            return;
+        if (PaperEditorWindow.IsOpen)
+            PaperEditorWindow.Hide();
+        else
+            PaperEditorWindow.Open(editor);
+    }
+
+    public static void OpenWindow()
+    {
+        if (Ensure() is { } editor)
+            PaperEditorWindow.Open(editor);
+    }
+
+    public void SetStatus(string? text)
+    {
+        Status = text ?? "";
+        Changed?.Invoke();
+    }
+
+    public void RaiseChanged() => Changed?.Invoke();
+
+    protected override void Awake()
+    {
+        if (Instance is not null && Instance != this && !Instance.IsDestroyed)
+        {
+            Node.Destroy();
+            return;
+        }
+        Instance = this;
+        PaperBookRegistry.Changed += OnRegistryChanged;
+        App.Quitting += SavePendingNow;
+    }
+
+    protected override void OnDestroy()
+    {
+        PaperBookRegistry.Changed -= OnRegistryChanged;
+        App.Quitting -= SavePendingNow;
+        if (Instance != this)
+            return;
+        StopEditing();
+        SavePendingNow();
+        Instance = null;
+    }
+
+    protected override void Update()
+    {
+        PaperEditorWindow.Tick();
+        RetryPendingSaves();
+        if (stopNextUpdate)
+        {
+            stopNextUpdate = false;
+            StopEditing();
+            SetStatus("Book closed; pick it in the Book tab to continue.");
+            return;
+        }
+        if (Entry is null)
+            return;
+        if (Entry.data is null || Ui is not { IsAlive: true })
+        {
+            StopEditing();
+            return;
+        }
+        if (reshowNextUpdate)
+        {
+            reshowNextUpdate = false;
+            Ui.Show();
+            Overlay?.Refresh();
+            RaiseChanged();
+        }
+        Autosave();
+        WatchFile();
+        if (inspectMode)
+        {
+            PaperEditorInspect.Update(this);
+            return;
+        }
+        EditWithPointer();
+        if (focused && PaperEditorWindow.IsOpen && !StoreUIManager.IsTextFieldFocused())
+            HandleKeys();
+    }
+
+    private void Autosave()
+    {
+        if (!dirty)
+            return;
+        dirtyTimer -= Time.UnscaledDelta;
+        if (dirtyTimer <= 0)
+            Save();
+    }
+
+    private void WatchFile()
+    {
+        watchTimer -= Time.UnscaledDelta;
+        if (watchTimer > 0)
+            return;
+        watchTimer = WATCH_INTERVAL;
+        if (dirty || !PaperBookRegistry.HasChangedOnDisk(Entry))
+            return;
+        var written = File.GetLastWriteTimeUtc(Entry!.path!);
+        if (written == lastFailedReload || PaperBookRegistry.ReloadFromDisk(Entry, force: false))
+            return;
+        lastFailedReload = written;
+        SetStatus("The file on disk has errors (see the console); fix it and it reloads.");
+    }
+}
