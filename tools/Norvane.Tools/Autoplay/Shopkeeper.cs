@@ -186,11 +186,13 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     private bool IsCheap(List<GameItem> goods)
     {
         var price = goods.Sum(good => (long)NegociationUIManager.GetFinalOfferValue(good));
-        return price <= game.Cash && price <= goods.Sum(good => good.GetValue()) * Cheap;
+        return price <= Spare && price <= goods.Sum(good => good.GetValue()) * Cheap;
     }
 
     private void SellTo(StoreClient client)
     {
+        // As much as the client's purse will stretch to.
+        long budget = client.GetBudget();
         var wanted = game
             .MainStock.childItems.Concat(game.Showcase.childItems)
             .Where(item =>
@@ -198,8 +200,11 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
                 && NegociationUIManager.GetRefusalLabel(client, item) == ""
                 && GraphUtils.FindAllChildrenType<GameItem>(item).Count == 0
                 && NegociationUIManager.GetFinalOfferValue(item) >= item.GetValue() * FairShare
+                // Free goods, such as the news, are not worth the client's time.
+                && NegociationUIManager.GetFinalOfferValue(item) > 0
             )
-            .Take(2)
+            .Take(3)
+            .Where(item => !client.useClientBudget || (budget -= NegociationUIManager.GetFinalOfferValue(item)) >= 0)
             .ToList()
             .TakeWhile(game.TryLayOut)
             .ToList();
