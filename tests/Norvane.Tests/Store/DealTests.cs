@@ -24,6 +24,21 @@ public sealed class DealTests : StoreTest
     }
 
     [Fact]
+    public void A_distrustful_client_keeps_contraband_back_without_a_warning()
+    {
+        Seat(ClientIntent.SELL);
+        StoreReputation.GetPerkByID("LLDISTRUSTED")!.isUnlocked = true;
+        var contraband = Goods(50);
+        contraband.EnableTag(ContrabandHelper.CONTRABAND_ITEM_TAG);
+
+        Assert.False(Store.TryAddDirectSellingItemToTable(contraband));
+        Game.Step(2);
+
+        Assert.Empty(Entry.frontInvinvElement.childItems);
+        Assert.True(contraband.IsDestroyed());
+    }
+
+    [Fact]
     public void A_sale_is_remembered_until_the_next_opening()
     {
         Seat(ClientIntent.BUY);

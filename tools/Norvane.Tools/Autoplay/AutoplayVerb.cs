@@ -3,7 +3,7 @@ namespace Norvane.Tools;
 public static class AutoplayVerb
 {
     [Verb(
-        "autoplay [--seed N] [--days N] [--scenario ID] [--difficulty ID] [--monkey] [--frames N] [--pictures DIR]",
+        "autoplay [--seed N] [--days N] [--scenario ID] [--difficulty ID] [--never-trades] [--monkey] [--frames N] [--pictures DIR]",
         "Plays a run from the menu as a shopkeeper would, or with random input, and fails on whatever goes wrong."
     )]
     public static int Run(Arguments arguments)
@@ -12,6 +12,7 @@ public static class AutoplayVerb
         var days = arguments.Option("--days", 7);
         var scenario = arguments.Option("--scenario", "apprentice");
         var difficulty = arguments.Option("--difficulty", "normal");
+        var trades = !arguments.Flag("--never-trades");
         var monkey = arguments.Flag("--monkey");
         var frames = arguments.Option("--frames", 5000);
         var pictures = arguments.Option("--pictures", ".");
@@ -25,7 +26,7 @@ public static class AutoplayVerb
             if (monkey)
                 new Monkey(game, player, seed).Play(frames);
             else
-                new Shopkeeper(game, player, seed).Play(days);
+                new Shopkeeper(game, player, seed, trades).Play(days);
         });
         if (failure is null)
         {

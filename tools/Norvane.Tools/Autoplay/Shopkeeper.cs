@@ -2,9 +2,11 @@ namespace Norvane.Tools;
 
 /// <summary>
 /// A careful keeper of the store: opens each morning, hears every client out, buys below worth, sells from stock,
-/// haggles now and then, pays the rent when asked, and sleeps. Every few days it quits to the menu and loads.
+/// haggles now and then, pays the rent when asked, buys upgrades when there is money to spare, sees to the machines,
+/// goes out some evenings, and sleeps. Every few days it quits to the menu and loads.
 /// </summary>
-public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
+/// <param name="trades">If not, it hears everybody out and pays its bills, but neither buys nor sells.</param>
+public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int seed, bool trades = true)
 {
     private const int ClientsADay = 40;
     private const int DaysBetweenLoads = 3;
@@ -28,6 +30,8 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
         while (!player.IsOver && game.Day <= lastDay)
         {
             PlayDay();
+            if (!player.IsOver)
+                SpendTheEvening();
             if (player.IsOver)
                 break;
             player.Sleep();
@@ -41,6 +45,8 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
     private void PlayDay()
     {
         player.Do("putting away the morning's notices", player.PutAwayNotices);
+        if (trades)
+            ConsiderUpgrades();
         player.Do("opening the shutter", () => game.OpenShutter());
         for (var served = 0; served < ClientsADay && !player.IsOver; served++)
         {
@@ -56,11 +62,14 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
             player.Do($"talking to {name}", HearOut);
             if (player.IsOver || client is null || game.Store.CurrentClient != client)
                 continue;
-            if (client.IsClientSelling() && game.Entry.GetAllNonOwnedItem().Count > 0)
+            player.Note($"{name} comes to {Intent(client)}");
+            // One who never trades still hears the landlord out, and pays him while it can.
+            if (trades && client.IsClientSelling() && game.Entry.GetAllNonOwnedItem().Count > 0)
                 player.Do($"buying from {name}", () => BuyFrom(client));
             // A keeper out for profit gives nothing away.
             if (
-                !player.IsOver
+                trades
+                && !player.IsOver
                 && game.Store.CurrentClient == client
                 && client.IsClientBuying()
                 && !NegociationUIManager.IsDonationClient(client)
@@ -163,16 +172,27 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
         }
     }
 
+    private static string Intent(StoreClient client) =>
+        client.clientIntent switch
+        {
+            ClientIntent.SELL => "sell",
+            ClientIntent.BUY => "buy",
+            ClientIntent.SELLNBUY => "sell and buy",
+            _ => "talk",
+        };
+
     private static string Names(List<GameItem> goods) => string.Join(", ", goods.Select(good => good.identifier));
 
     private bool IsCheap(List<GameItem> goods)
     {
         var price = goods.Sum(good => (long)NegociationUIManager.GetFinalOfferValue(good));
-        return price <= game.Cash && price <= goods.Sum(good => good.GetValue()) * Cheap;
+        return price <= Spare && price <= goods.Sum(good => good.GetValue()) * Cheap;
     }
 
     private void SellTo(StoreClient client)
     {
+        // As much as the client's purse will stretch to.
+        long budget = client.GetBudget();
         var wanted = game
             .MainStock.childItems.Concat(game.Showcase.childItems)
             .Where(item =>
@@ -180,8 +200,11 @@ public sealed class Shopkeeper(GameSession game, Autoplayer player, int seed)
                 && NegociationUIManager.GetRefusalLabel(client, item) == ""
                 && GraphUtils.FindAllChildrenType<GameItem>(item).Count == 0
                 && NegociationUIManager.GetFinalOfferValue(item) >= item.GetValue() * FairShare
+                // Free goods, such as the news, are not worth the client's time.
+                && NegociationUIManager.GetFinalOfferValue(item) > 0
             )
-            .Take(2)
+            .Take(3)
+            .Where(item => !client.useClientBudget || (budget -= NegociationUIManager.GetFinalOfferValue(item)) >= 0)
             .ToList()
             .TakeWhile(game.TryLayOut)
             .ToList();

@@ -11,6 +11,8 @@ public abstract partial class ConversationPlayer<T>
         if (currentDialog is not { } question)
             return;
 
+        // Closing every screen for an evening out sweeps the column away with them.
+        choiceColumn.SetActive(true);
         for (var index = 0; index < question.choices.Count; index++)
         {
             if (index == dialogChoiceBubbles.Count)

@@ -65,7 +65,9 @@ public sealed partial class PlayerStore
         }
         if (!ignorePerk && IsDistrustedByClient() && ContrabandHelper.IsContraband(gameItem))
         {
-            GraphUtils.DestroyIfUnplaced(gameItem, "distrusted faction, contraband offer withheld");
+            // The client keeps it back, as the faction's distrust says. Nothing is lost, so nothing is reported.
+            if (gameItem.parentInventory is null)
+                gameItem.Destroy();
             return false;
         }
 

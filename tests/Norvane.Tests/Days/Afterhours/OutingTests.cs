@@ -111,6 +111,24 @@ public sealed class OutingTests : IDisposable
     }
 
     [Fact]
+    public void The_morning_after_an_evening_out_the_landlord_can_be_answered()
+    {
+        game.GoOut(AfterhourLocation.DUMPING_GROUND);
+        game.Click("Search the Heap");
+        game.GoHome();
+        game.Sleep();
+        if (game.Sees("Start the day"))
+            game.Click("Start the day");
+        var (cash, rent) = (game.Cash, game.Store.GetRentValue());
+
+        game.Serve(StoreClientList.CreateLandlordClient());
+        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf));
+        game.Click(game.Conversation.dialogChoiceBubbles.First(bubble => bubble.Text.Text.Contains("Here's your")));
+
+        Assert.Equal(cash - rent, game.Cash);
+    }
+
+    [Fact]
     public void Looking_at_the_map_and_closing_it_keeps_the_evenings_visit()
     {
         game.OpenMap();
