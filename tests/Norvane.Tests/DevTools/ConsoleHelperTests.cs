@@ -58,6 +58,8 @@ public class ConsoleHelperTests
             ["paper-edit"] = ["", "mod:book"],
             ["paper-item"] = ["mod:book"],
             ["varello-test"] = ["off"],
+            ["mod-scan"] = ["no_such_mod"],
+            ["mod-trust-list-load"] = ["no_such_list.json"],
             ["gun-order-test"] = ["1", "2 true"],
             ["gun-service-test"] = ["3"],
         };
