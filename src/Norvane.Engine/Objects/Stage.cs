@@ -4,6 +4,7 @@ namespace Norvane.Engine.Objects;
 public static class Stage
 {
     private static readonly Dictionary<string, Action> Builders = [];
+    private static readonly List<string> BuildOrder = [];
     private static string? requestedScene;
 
     /// <summary>Raised with the scene's name after its objects have woken and before any of them starts.</summary>
@@ -20,8 +21,25 @@ public static class Stage
 
     internal static Dictionary<Type, Component> Services { get; } = [];
 
-    /// <summary>A scene is a function that makes its nodes.</summary>
-    public static void Register(string scene, Action builder) => Builders[scene] = builder;
+    /// <summary>A scene is a function that makes its nodes. The order of first registration is the build order.</summary>
+    public static void Register(string scene, Action builder)
+    {
+        if (!Builders.ContainsKey(scene))
+            BuildOrder.Add(scene);
+        Builders[scene] = builder;
+    }
+
+    /// <summary>Where the scene stands in the build order; -1 for one never registered.</summary>
+    public static int BuildIndexOf(string scene) => BuildOrder.IndexOf(scene);
+
+    /// <summary>Replaces the present scene with the one at that place in the build order.</summary>
+    public static void Load(int buildIndex)
+    {
+        if (buildIndex >= 0 && buildIndex < BuildOrder.Count)
+            Load(BuildOrder[buildIndex]);
+        else
+            Log.Error($"[Stage] There is no scene at {buildIndex} in the build order.");
+    }
 
     /// <summary>Replaces the present scene at the start of the next frame.</summary>
     public static void Load(string scene)

@@ -51,18 +51,16 @@ public class AbilityCatalogueTests
     }
 
     [Fact]
-    public void An_unknown_ability_is_an_empty_one_with_a_warning_and_the_mp9_lacks_its_effect()
+    public void An_unknown_ability_is_an_empty_one_with_a_warning()
     {
         using var duel = Arsenal.Open();
 
         var unknown = DirectoryMaster.CombatAbility("laser_sword");
         duel.game.AssertLogged("Could not find CombatAbility identifier 'laser_sword'");
-        var mp9 = DirectoryMaster.CombatAbility("mp9_attack_ability");
-        duel.game.AssertLogged("Could not find CombatAbilityEffect identifier 'mp9_attack'");
 
         Assert.Equal("laser_sword", ((GameItem)unknown).identifier);
         Assert.Empty(unknown.effects);
-        Assert.Equal(CombatAbilityEffect.TargetType.none, mp9.GetPrimaryTarget());
+        Assert.Equal(CombatAbilityEffect.TargetType.none, unknown.GetPrimaryTarget());
     }
 
     [Fact]

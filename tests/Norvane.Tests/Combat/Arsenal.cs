@@ -23,6 +23,21 @@ public static class Arsenal
         return item;
     }
 
+    /// <summary>Gives the fighter a bag that also takes ability items, and puts the items in it.</summary>
+    public static GameCharacterItem Carrying(this GameCharacterItem fighter, params GameItem[] items)
+    {
+        if (fighter.contentWindow is null)
+        {
+            var (window, bag) = DirectoryUtils.CreateInventoryWindow(12, 12);
+            bag.EnableTag(PlayerAbilityItemDirectory.ABILITY);
+            fighter.SetContentWindow(window);
+        }
+        var inside = GraphUtils.FindChildType<GameInventory>(fighter.contentWindow);
+        foreach (var item in items)
+            Assert.Equal(0, GraphUtils.TryAcceptAll(inside, item));
+        return fighter;
+    }
+
     /// <summary>A fighter that never lands a critical hit, so that amounts can be counted.</summary>
     public static GameCharacterItem Steady(string name, int health = 100)
     {

@@ -26,20 +26,23 @@ public sealed class DirectoryCombatEntity
         }
     }
 
-    public GameCharacterItem BuildCombatMedic(GameCharacterItem gci, CombatAI? combatAi, bool isPlayer) =>
-        Build(gci, combatAi, isPlayer, "Combat Medic", reaction: 10, c => c.accuracyPercentage += 5);
+    public GameCharacterItem BuildCombatMedic(GameCharacterItem gameCharacterItem, CombatAI? combatAi, bool isPlayer) =>
+        Build(gameCharacterItem, combatAi, isPlayer, "Combat Medic", reaction: 10, c => c.accuracyPercentage += 5);
 
-    public GameCharacterItem BuildMarine(GameCharacterItem gci, CombatAI? combatAi, bool isPlayer) =>
-        Build(gci, combatAi, isPlayer, "Marine", reaction: 11, c => c.accuracyPercentage += 10);
+    public GameCharacterItem BuildMarine(GameCharacterItem gameCharacterItem, CombatAI? combatAi, bool isPlayer) =>
+        Build(gameCharacterItem, combatAi, isPlayer, "Marine", reaction: 11, c => c.accuracyPercentage += 10);
 
-    public GameCharacterItem BuildScav(GameCharacterItem gci, CombatAI? combatAi, bool isPlayer) =>
-        Build(gci, combatAi, isPlayer, "Scav", reaction: 7, c => c.maxHealth = c.health = 90);
+    public GameCharacterItem BuildScav(GameCharacterItem gameCharacterItem, CombatAI? combatAi, bool isPlayer) =>
+        Build(gameCharacterItem, combatAi, isPlayer, "Scav", reaction: 7, c => c.maxHealth = c.health = 90);
 
-    public GameCharacterItem BuildFieldTechnician(GameCharacterItem gci, CombatAI? combatAi, bool isPlayer) =>
-        Build(gci, combatAi, isPlayer, "Field Technician", reaction: 8, _ => { });
+    public GameCharacterItem BuildFieldTechnician(
+        GameCharacterItem gameCharacterItem,
+        CombatAI? combatAi,
+        bool isPlayer
+    ) => Build(gameCharacterItem, combatAi, isPlayer, "Field Technician", reaction: 8, _ => { });
 
-    public GameCharacterItem BuildRaiderBoss(GameCharacterItem gci, CombatAI? combatAi, bool isPlayer) =>
-        Build(gci, combatAi, isPlayer, "Raider Boss", reaction: 9, c => c.accuracyPercentage = 75);
+    public GameCharacterItem BuildRaiderBoss(GameCharacterItem gameCharacterItem, CombatAI? combatAi, bool isPlayer) =>
+        Build(gameCharacterItem, combatAi, isPlayer, "Raider Boss", reaction: 9, c => c.accuracyPercentage = 75);
 
     public GameCharacterItem CreateJunker(string name, Allegiance allegiance, CombatAI? combatAi) =>
         Create(name, allegiance, combatAi, "Junker", row: null, accuracy: 5, health: 0, reaction: 8);

@@ -22,6 +22,44 @@ public static class CombatLog
     internal static RichTextBuilder Line(string message, ColorPalette color, string end) =>
         new RichTextBuilder(LineWidth).Add(message, color, end);
 
+    // Lines written while the log is held wait, and then go in as one: the log lays its whole text out again at every
+    // addition, and one turn of the show writes a good many lines at once.
+    static List<RichTextBuilder>? held;
+    static int holds;
+
+    /// <summary>Keeps the lines written from now until the matching <see cref="Release"/>.</summary>
+    internal static void Hold()
+    {
+        holds++;
+        held ??= [];
+    }
+
+    /// <summary>The last release of a hold writes the kept lines, in order, at once.</summary>
+    internal static void Release()
+    {
+        if (holds == 0 || --holds > 0 || held is not { } lines)
+            return;
+        held = null;
+        if (lines.Count == 0)
+            return;
+        var joined = new RichTextBuilder(LineWidth);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (i > 0)
+                joined.NextLine();
+            joined.Add(lines[i]);
+        }
+        Show(joined);
+    }
+
+    static void Write(RichTextBuilder line)
+    {
+        if (held is not null)
+            held.Add(line);
+        else
+            Show(line);
+    }
+
     /// <summary>Lines written while no scene shows the log (a fight driven by the developer tools) go nowhere.</summary>
-    static void Write(RichTextBuilder line) => OverlayHandler.InstanceOrNull?.AppendLog(line, scrollDown: true);
+    static void Show(RichTextBuilder lines) => OverlayHandler.InstanceOrNull?.AppendLog(lines, scrollDown: true);
 }

@@ -55,16 +55,24 @@ public sealed partial class ActionQueue
     public bool Next()
     {
         ReleaseIfItsSceneWent();
-        var started = false;
-        while (!locked && HasNext())
+        CombatLog.Hold();
+        try
         {
-            started = true;
-            var step = actions.PopLeft();
-            locked = true;
-            if (!Play(step))
-                return true;
+            var started = false;
+            while (!locked && HasNext())
+            {
+                started = true;
+                var step = actions.PopLeft();
+                locked = true;
+                if (!Play(step))
+                    return true;
+            }
+            return started;
         }
-        return started;
+        finally
+        {
+            CombatLog.Release();
+        }
     }
 
     /// <summary>Runs only the animation of a step, at once and outside the queue.</summary>

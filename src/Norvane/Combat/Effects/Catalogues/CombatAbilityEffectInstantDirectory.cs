@@ -116,6 +116,8 @@ public sealed class CombatAbilityEffectInstantDirectory : CombatAbilityEffectDir
         Add("energy_hand_canon_charged", () =>
             Attack("energy_hand_canon_charged", -40, name: "Energy Hand Canon Charged Attack")
         );
+        // A burst like the UMP's, so that the MP9's attack fires at all.
+        Add("mp9_attack", () => Volley("mp9_attack", -6, -8, repeat: 5, chance: 80));
     }
 
     static CombatAbilityEffect Attack(

@@ -1,0 +1,116 @@
+namespace Norvane.Combat;
+
+/// <summary>
+/// The words and numbers that float up over a fighter, or over the fight as a whole, in a colour that tells what
+/// happened, and fade away. Each lives on its own nodes for a second and a half; nothing else keeps it.
+/// </summary>
+public sealed class SplashTextManager
+{
+    public enum TextMode
+    {
+        Normal,
+        Stun,
+        Miss,
+        Bleed,
+        Buffed,
+        Debuffed,
+        Heal,
+        ArmorDamage,
+        Damage,
+    }
+
+    const float LifeSeconds = 1.5f;
+    const float StepSeconds = 0.01f;
+    const int FadeFrom = 51;
+    const int FadeUntil = 149;
+    const int Steps = 150;
+    const float FadePerStep = 0.01f;
+    const int Spread = 10;
+    const float Size = 1500;
+
+    static readonly Lock padlock = new();
+    static SplashTextManager? instance;
+
+    public static SplashTextManager Instance
+    {
+        get
+        {
+            lock (padlock)
+                return instance ??= new SplashTextManager();
+        }
+    }
+
+    /// <summary>Over the fighter's card; nothing when there is no fighter.</summary>
+    public void DisplayFloatText(CombatEntity? entity, string text, TextMode textmode)
+    {
+        if (entity is not GameItemElement card)
+            return;
+        Show(card.GetRotatorCenteredPosition(), text, textmode);
+    }
+
+    /// <summary>About the whole fight: low on the left of the game area, where no card stands.</summary>
+    public void DisplayFloatText(string text, TextMode textmode) =>
+        Show(
+            new Vector2(
+                LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth / 4,
+                LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight / 4 * 3
+            ),
+            text,
+            textmode
+        );
+
+    public static ColorPalette RetrieveColor(TextMode textmode) =>
+        textmode switch
+        {
+            TextMode.Stun => ColorPalette.LightYellow,
+            TextMode.Miss => ColorPalette.VeryLightGray,
+            TextMode.Buffed => ColorPalette.LightOrange,
+            TextMode.Debuffed => ColorPalette.Gray,
+            TextMode.Heal => ColorPalette.LightGreen,
+            TextMode.ArmorDamage => ColorPalette.VeryLightCyan,
+            _ => ColorPalette.VeryLightRed,
+        };
+
+    static void Show(Vector2 centre, string text, TextMode textmode)
+    {
+        var anchor = centre + new Vector2(Dice.Range(-Spread, Spread), Dice.Range(-Spread, Spread));
+        var shadows = new[] { Text(text, anchor + new Vector2(-2, 2)), Text(text, anchor + new Vector2(2, -2)) };
+        foreach (var shadow in shadows)
+            shadow.text.Color = RenderHandler.GetColorFromPalette(ColorPalette.VeryDarkRed);
+        var main = Text(text, anchor);
+        if (textmode != TextMode.Normal)
+            main.text.Color = RenderHandler.GetColorFromPalette(RetrieveColor(textmode));
+    }
+
+    static TreeNodeRender Text(string text, Vector2 screenPoint)
+    {
+        var node = TreeNodeRender.InstantiateText().SetParentOverlayRoot();
+        node.text.Text = text;
+        node.text.Alignment = Alignment.MiddleCenter;
+        node.text.Wrap = false;
+        node.Resize(Size, Size);
+        node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
+        var parent = node.rectangle.Parent;
+        node.rectangle.LocalPosition = parent is null ? screenPoint : parent.ScreenToLocal(screenPoint);
+        node.StartRoutine(Fade(node));
+        node.StartRoutine(DestroyLater(node));
+        return node;
+    }
+
+    /// <summary>Fully there for half a second, then fading a step at a time until it is taken away.</summary>
+    static IEnumerator<Wait> Fade(TreeNodeRender node)
+    {
+        for (var step = 1; step <= Steps && !node.rectangle.IsDestroyed; step++)
+        {
+            if (step is >= FadeFrom and <= FadeUntil)
+                node.text.Color = node.text.Color with { A = node.text.Color.A - FadePerStep };
+            yield return Wait.Seconds(StepSeconds);
+        }
+    }
+
+    static IEnumerator<Wait> DestroyLater(TreeNodeRender node)
+    {
+        yield return Wait.Seconds(LifeSeconds);
+        node.rectangle.Destroy();
+    }
+}
