@@ -13,4 +13,14 @@ public static partial class OrganHelper
     public static void InitKidney(GameItem item) { }
 
     public static void InitLiver(GameItem item) { }
+
+    public static GameSlotInventory CreateLungSlot(bool isLeft) => Closed();
+
+    public static GameSlotInventory CreateHeartSlot() => Closed();
+
+    public static GameSlotInventory CreateLiverSlot() => Closed();
+
+    public static GameSlotInventory CreateKidneySlot(bool isLeft) => Closed();
+
+    static GameSlotInventory Closed() => new() { mayInventoryAddItemFunc = static (_, _) => false };
 }
