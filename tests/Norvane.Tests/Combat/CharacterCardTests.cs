@@ -58,13 +58,13 @@ public sealed class CharacterCardTests : IDisposable
         var character = CharacterStage.Crew("Charlotte");
         character.health = 0;
         character.Validate();
-        Assert.Equal(0.5f, character.characterBackground.image.Color.A);
+        Assert.Equal(0.5f, character.characterBackground.image.Tint.A);
         Assert.False(character.healthBar.image.Enabled);
 
         character.health = 40;
         character.Validate();
 
-        Assert.Equal(Color.White, character.characterBackground.image.Color);
+        Assert.Equal(Color.White, character.characterBackground.image.Tint);
         Assert.True(character.moraleBar.image.Enabled);
     }
 
@@ -99,7 +99,7 @@ public sealed class CharacterCardTests : IDisposable
         Assert.Contains("Accuracy     : 85%", lines);
         Assert.Contains("Death Resist : 60%", lines);
         Assert.Contains("Reaction     : 11", lines);
-        Assert.Equal("Well Hydrated", lines[^1]);
+        Assert.Equal("Status: Well Hydrated", lines[^1]);
     }
 
     [Fact]

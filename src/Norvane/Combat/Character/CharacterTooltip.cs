@@ -12,7 +12,10 @@ public static class CharacterTooltip
         if (item is not GameCharacterItem character)
             return builder.AddLine(item.name, bold: true);
 
-        builder.AddLine($"{character.name} ({character.GetTagString(CharacterItemDirectory.CLASS_NAME_TAG)})", bold: true);
+        builder.AddLine(
+            $"{character.name} ({character.GetTagString(CharacterItemDirectory.CLASS_NAME_TAG)})",
+            bold: true
+        );
         Bar(builder, "Health: ", character.health, character.maxHealth, ColorPalette.LightRed, ColorPalette.VeryDarkRed)
             .AddLine($"({character.health}/{character.maxHealth})", color: ColorPalette.LightRed);
         if (character.GetTotalCurrentArmorValue() is (var armour, > 0 and var maximum))
@@ -48,7 +51,7 @@ public static class CharacterTooltip
             .AddLine(" ")
             .AddLine(character.shortDescription);
         if (character.abilityEffects.Count > 0)
-            builder.NextLine().AddLine("Status: ").AddLine(Status(character));
+            builder.NextLine().Add("Status: ").AddLine(Status(character));
         return builder;
     }
 
@@ -59,10 +62,7 @@ public static class CharacterTooltip
         int maximum,
         ColorPalette filled,
         ColorPalette empty
-    ) =>
-        builder
-            .Add(label, filled)
-            .AddProgressBar((float)value / maximum, BarLength, filled, empty, end: " ");
+    ) => builder.Add(label, filled).AddProgressBar((float)value / maximum, BarLength, filled, empty, end: " ");
 
     static string Status(GameCharacterItem character) =>
         string.Join(
@@ -70,8 +70,11 @@ public static class CharacterTooltip
             character
                 .abilityEffects.Where(effect => !effect.isInvisible)
                 .Select(effect =>
-                    (string.IsNullOrEmpty(effect.name) ? $"unknown_{effect.abilityEffectType}".ToUpperInvariant() : effect.name)
-                    + (effect.isPermanent ? "" : $" ({effect.duration})")
+                    (
+                        string.IsNullOrEmpty(effect.name)
+                            ? $"unknown_{effect.abilityEffectType}".ToUpperInvariant()
+                            : effect.name
+                    ) + (effect.isPermanent ? "" : $" ({effect.duration})")
                 )
         );
 }

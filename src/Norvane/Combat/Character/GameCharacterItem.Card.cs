@@ -46,7 +46,7 @@ public partial class GameCharacterItem
     {
         var sprite = RenderHandler.LoadFromAtlas(spriteAtlasPath, spritePath);
         characterBackground.ShowSprite(sprite);
-        characterFakeBackground.ShowSprite(sprite);
+        ShowOnTwin(characterFakeBackground, sprite);
         return this;
     }
 
@@ -62,9 +62,9 @@ public partial class GameCharacterItem
         }
         var idle = (int)CombatStates.IDLE;
         characterBackground.ShowSprite(stateBack[idle]);
-        characterFakeBackground.ShowSprite(stateBack[idle]);
+        ShowOnTwin(characterFakeBackground, stateBack[idle]);
         characterBackgroundFront.ShowSprite(stateFront[idle]);
-        characterFakeBackgroundFront.ShowSprite(stateFront[idle]);
+        ShowOnTwin(characterFakeBackgroundFront, stateFront[idle]);
 
         // Switching away and back lays every layer out anew in the mode the character already had.
         if (isCard)
@@ -113,6 +113,9 @@ public partial class GameCharacterItem
         if (!characterDone)
             return;
 
+        // Redrawing the item shows its own sprite again, which a standing figure goes without.
+        background.image.Enabled &= isCard;
+
         var render = RenderHandler.current;
         moraleIcon.ShowSprite(currentMorale < lowMorale ? render.moraleIconLow : render.moraleIcon);
         healthIcon.ShowSprite(health < lowHealth ? render.healthIconLow : render.healthIcon);
@@ -123,9 +126,17 @@ public partial class GameCharacterItem
         LayBar(moraleBar, moraleBarBackground, moraleBarOutline, x + 1, currentMorale, maxMorale);
         LayBar(healthBar, healthBarBackground, healthBarOutline, x + 11, health, maxHealth);
 
+        // A tint, so that it holds under the dimming the inventory lays over the whole card.
         var alive = health >= 1;
-        characterBackground.image.Color = alive ? Color.White : DeadTint;
+        characterBackground.image.Tint = alive ? Color.White : DeadTint;
         SetBarsEnabled(alive);
+    }
+
+    /// <summary>The drag twin shows its layers only while it is carried; lifting it paints them all in.</summary>
+    void ShowOnTwin(TreeNodeRender node, Sprite? sprite)
+    {
+        node.ShowSprite(sprite);
+        node.image.Enabled = IsCarried;
     }
 
     void BuildPortrait(string spriteAtlasPath, string spritePath)
