@@ -18,6 +18,9 @@ public static class Catalogues
         node.Add<StandardCombatAbilityDirectory>();
         node.Add<PlayerAbilityItemDirectory>();
         node.Add<TechnicianBackpackDirectory>();
+        node.Add<PerkDirectory>();
+        node.Add<NpcCharacterItemDirectory>();
+        node.Add<PlayerCharacterItemDirectory>();
         node.Add<AmenitiesItemDirectory>();
         node.Add<FoodItemDirectory>();
         node.Add<MedsItemDirectory>();

@@ -37,14 +37,14 @@ public class CharacterEffectTests
         albert.AppliedCombatEffect(Focus(), albert);
         albert.AppliedCombatEffect(Focus(), albert);
         Assert.Equal(before + 10, albert.accuracyPercentage);
-        Assert.Equal(4, Assert.Single(albert.abilityEffects).duration);
+        Assert.Equal(4, Assert.Single(albert.abilityEffects, effect => effect.identifier == "focus").duration);
         albert.ForceUpdateEffect();
         albert.ForceUpdateEffect();
         albert.ForceUpdateEffect();
         albert.ForceUpdateEffect();
 
         Assert.Equal(before, albert.accuracyPercentage);
-        Assert.Empty(albert.abilityEffects);
+        Assert.False(albert.HaveEffect("focus"));
         duel.Play();
     }
 
@@ -63,7 +63,7 @@ public class CharacterEffectTests
         }
 
         Assert.Equal(85, albert.health);
-        Assert.Empty(albert.abilityEffects);
+        Assert.False(albert.HaveEffect("poison"));
         duel.Play();
     }
 
@@ -99,7 +99,7 @@ public class CharacterEffectTests
 
         Assert.True(benjamin.isDead);
         Assert.Equal(0, benjamin.health);
-        Assert.Equal("dead", Assert.Single(benjamin.abilityEffects).identifier);
+        Assert.Equal(["well_hydrated", "dead"], benjamin.abilityEffects.Select(effect => effect.identifier));
         var log = OverlayHandler.current.logElement.textNode.text.Text;
         Assert.Equal(
             log.IndexOf("Benjamin Died", StringComparison.Ordinal),

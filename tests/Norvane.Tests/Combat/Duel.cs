@@ -34,7 +34,9 @@ public sealed class Duel : IDisposable
 
     public static GameCharacterItem Fighter(string name, int reaction = 10, int health = 100, int damage = 10)
     {
-        var fighter = new GameCharacterItem(name.ToLowerInvariant()) { name = name, reaction = reaction };
+        var fighter = CharacterItemDirectory.CreateEmptyCharacterItem(name.ToLowerInvariant());
+        fighter.name = name;
+        fighter.reaction = reaction;
         fighter.health = fighter.maxHealth = health;
         fighter.accuracyPercentage = 200;
         GraphUtils.TryAcceptAll(fighter.primaryWeaponSlot, Knife(damage));

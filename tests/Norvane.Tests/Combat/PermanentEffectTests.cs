@@ -49,6 +49,8 @@ public class PermanentEffectTests
     {
         using var duel = new Duel();
         var albert = Duel.Fighter("Albert");
+        albert.currentThirst = 400;
+        albert.RemoveEffectByTag(EffectTag.survivalThirst);
         var before = albert.accuracyPercentage;
 
         albert.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("thirsty"), null);

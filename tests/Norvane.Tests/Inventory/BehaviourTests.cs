@@ -48,9 +48,18 @@ public class BehaviourTests : StockroomTest
         var cutter = Make(Cutter);
         cutter.EnableTag(MeleeWeaponItemDirectory.MELEE_WEAPON_TAG);
 
-        var hint = Manager.TargetTooltip(cutter, new GameCharacterItem("guard") { name = "Guard" });
+        var hint = Manager.TargetTooltip(cutter, Guard());
 
         Assert.Equal("Use Cutter to tickle Guard", hint?.Build().nakedText);
+    }
+
+    static GameCharacterItem Guard()
+    {
+        // Everyone is made wearing the mark of a full canteen, which that catalogue holds.
+        new Node("Effects").Add<CombatAbilityEffectPermanentDirectory>();
+        var guard = CharacterItemDirectory.CreateEmptyCharacterItem("guard");
+        guard.name = "Guard";
+        return guard;
     }
 
     sealed class Scripted(Action act, bool? filter = null, bool? may = null, bool? can = null) : ItemTargetBehaviour

@@ -125,6 +125,8 @@ public class ContainerTests : ItemBench
     [Fact]
     public void A_seat_takes_only_people_and_marks_them_while_they_sit()
     {
+        // A person is made wearing the thirst state of a full canteen, which that catalogue holds.
+        new Node("Effects").Add<CombatAbilityEffectPermanentDirectory>();
         var (seat, passenger) = (
             DirectoryUtils.CreatePassengerSlot(countAsSeat: true),
             CharacterItemDirectory.CreateEmptyCharacterItem("passenger")

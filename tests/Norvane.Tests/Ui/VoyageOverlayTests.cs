@@ -9,7 +9,7 @@ public sealed class VoyageOverlayTests : IDisposable
     public VoyageOverlayTests()
     {
         room = new Stockroom(game);
-        new Node("Voyage").Add<GameMaster>();
+        new Node("Voyage").Add<GameMaster>().Node.Add<CombatAbilityEffectPermanentDirectory>();
     }
 
     static OverlayHandler Overlay => OverlayHandler.current;
@@ -153,7 +153,7 @@ public sealed class VoyageOverlayTests : IDisposable
     }
 
     static GameCharacterItem Trader(int credit) =>
-        new("trader")
+        new("trader", "Items/itematlas", "unknown", "No Name")
         {
             barterInventory = Box(),
             barterSellInventory = Box(),

@@ -101,15 +101,10 @@ internal static class PixelWindowShots
         yield return "choose";
 
         overlay.HideChooseItem();
-        var trader = new GameCharacterItem("trader")
-        {
-            name = "Passing hauler",
-            barterInventory = new(8, displayHeight: 12, height: 400, scrollOverflow: 0.4f),
-            barterSellInventory = new(6, displayHeight: 6, height: 40, scrollOverflow: 0.4f),
-            barterBuyInventory = new(6, displayHeight: 6, height: 40, scrollOverflow: 0.4f),
-        };
-        trader.barterInventory.AddFastUnchecked(Goods());
-        trader.barterSellInventory.UncheckedAccept(SampleGoods.Make(SampleGoods.Revolver));
+        var trader = CharacterItemDirectory.CreateEmptyCharacterItem("trader");
+        trader.name = "Passing hauler";
+        trader.BarterEnable(Goods());
+        trader.barterSellInventory!.UncheckedAccept(SampleGoods.Make(SampleGoods.Revolver));
         overlay.ShowBarter(trader);
         yield return "barter";
     }

@@ -16,7 +16,7 @@ public sealed class ArmorItemDirectory : ItemDirectory
                 lining =>
                     ArmorHelper.InitArmorItem(
                         lining,
-                        armor: 100,
+                        defaultArmorValue: 100,
                         efficiency: 4,
                         mitigation: 0,
                         protection: 0,

@@ -1,14 +1,20 @@
 namespace Norvane.Combat;
 
+// What a character carries: two weapons, two pockets and a bag on its card, abilities and organs behind it.
 public partial class GameCharacterItem
 {
     public const string ARMOR_ITEM = "armor_item";
+    public const string ABILITY_TAG = "ability";
+    const int PocketMaxSide = 4;
 
-    public readonly GameSlotInventory primaryWeaponSlot = new();
-    public readonly GameSlotInventory secondaryWeaponSlot = new();
-    public readonly GameSlotInventory sideSlot1 = new();
-    public readonly GameSlotInventory sideSlot2 = new();
-    public readonly GameSlotInventory backpackInventorySlot = new();
+    public readonly GameSlotInventory primaryWeaponSlot = WeaponSlot("[Primary Weapon Slot]", priority: 3);
+    public readonly GameSlotInventory secondaryWeaponSlot = WeaponSlot("[Secondary Weapon Slot]", priority: 2);
+    public readonly GameSlotInventory sideSlot1 = PocketSlot(priority: 1);
+    public readonly GameSlotInventory sideSlot2 = PocketSlot(priority: 0);
+    public readonly GameSlotInventory backpackInventorySlot = BackpackSlot();
+
+    /// <summary>Locked in a raid panel: the bag is out of reach unless it is made for a fight.</summary>
+    public bool isLocked;
 
     /// <summary>The item in the primary weapon slot is the weapon itself, as an ability.</summary>
     public CombatAbility? GetEntityWeaponAbility() => primaryWeaponSlot.currentItem;
@@ -21,4 +27,120 @@ public partial class GameCharacterItem
                 .OfType<GameItem>()
                 .Where(item => item.IsTag(ARMOR_ITEM)),
         ];
+
+    /// <summary>The armour left and the armour there could be; broken pieces count with their maximum only.</summary>
+    public (int current, int maximum) GetTotalCurrentArmorValue()
+    {
+        var worn = GetEquippedArmorItem();
+        return (
+            worn.Select(armour => armour.GetTagInt("current_armor_value")).Where(value => value > 0).Sum(),
+            worn.Select(armour => armour.GetTagInt("current_max_armor_value")).Where(value => value >= 1).Sum()
+        );
+    }
+
+    /// <summary>What does not fit stays out; the room's loot is not put anywhere else.</summary>
+    public void AddLoot(IEnumerable<GameItem> items)
+    {
+        foreach (var item in items)
+            if (GraphUtils.TryAcceptAll(this, item) > 0)
+                Debug.Log($"Not all loot could be inserted in room: {item.name} left over by {name}");
+    }
+
+    public void Lock()
+    {
+        isLocked = true;
+        if (backpackInventorySlot.currentItem is not { isCombatBackpack: true })
+            backpackInventorySlot.Hide();
+    }
+
+    public void Unlock()
+    {
+        isLocked = false;
+        backpackInventorySlot.Show();
+    }
+
+    void BuildContentWindow()
+    {
+        var slots = new GridPixelElement(1, 4);
+        foreach (var slot in new[] { primaryWeaponSlot, secondaryWeaponSlot, sideSlot1, sideSlot2 })
+            slots.Attach(slot);
+        var card = new GridPixelElement(2, 1, isCentered: true) { justifyWidth = false };
+        card.Attach(slots);
+        card.Attach(backpackInventorySlot);
+        contentWindow!.Attach(card);
+    }
+
+    void BuildExamineWindow()
+    {
+        var abilityGrid = AbilityInventory(new GameGridInventory(6, 8), priority: 1);
+        var abilityList = AbilityInventory(
+            new GameGridScrollableInventory(8, displayHeight: 10, height: 200, scrollOverflow: 0.5f),
+            priority: 0
+        );
+        var organs = new GridPixelElement(1, 2, isCentered: true);
+        organs.Attach(Row(OrganHelper.CreateLungSlot(true), OrganHelper.CreateHeartSlot(), OrganHelper.CreateLungSlot(false)));
+        organs.Attach(
+            Row(OrganHelper.CreateKidneySlot(true), OrganHelper.CreateLiverSlot(), OrganHelper.CreateKidneySlot(false))
+        );
+        var examine = new GridPixelElement(3, 1);
+        examine.Attach(abilityGrid);
+        examine.Attach(abilityList);
+        examine.Attach(organs);
+        examineWindow!.Attach(examine);
+
+        static GridPixelElement Row(params PixelElement[] slots)
+        {
+            var row = new GridPixelElement(slots.Length, 1, isCentered: true);
+            foreach (var slot in slots)
+                row.Attach(slot);
+            return row;
+        }
+    }
+
+    /// <summary>The raid screen may take the character's inventories for its own panels, from the figure only.</summary>
+    bool OnCardClicked(PointerEvent pointer)
+    {
+        if (isLocked || isCard || GameMaster.InstanceOrNull?.InRaid() != true)
+            return false;
+        GameMaster.current.raidScene?.StealCharacterInventory(this);
+        return true;
+    }
+
+    static T AbilityInventory<T>(T inventory, int priority)
+        where T : GameInventory
+    {
+        inventory.EnableTag(ABILITY_TAG);
+        inventory.mayInventoryAddItemFunc = static (item, _) => item.IsTag(ABILITY_TAG);
+        inventory.slotPriorityFunc = (_, _, _) => priority;
+        return inventory;
+    }
+
+    static GameSlotInventory WeaponSlot(string tooltip, int priority)
+    {
+        var slot = new GameSlotInventory("Items/itematlas", "outline_weapon").SetTooltipName(tooltip);
+        slot.slotPriorityFunc = (_, _, _) => priority;
+        return slot;
+    }
+
+    static GameSlotInventory PocketSlot(int priority)
+    {
+        var slot = new GameSlotInventory(2, 2).SetTooltipName("[Pocket Slot]");
+        slot.mayInventoryAddItemFunc = static (item, _) =>
+            item.modifiedShape.width <= PocketMaxSide
+            && item.modifiedShape.height <= PocketMaxSide
+            && !item.IsTag("backpack");
+        slot.slotPriorityFunc = (_, _, _) => priority;
+        return slot;
+    }
+
+    /// <summary>The bag shows its own inventory in its place, and searches for room pass into it.</summary>
+    static GameSlotInventory BackpackSlot()
+    {
+        var slot = new GameSlotInventory("Items/itematlas", "outline_backpack", stealUI: true).SetTooltipName(
+            "[Backpack Slot]"
+        );
+        slot.mayInventoryAddItemFunc = static (item, _) => item.IsTag("equippable") && item.IsTag("backpack");
+        slot.slotSearchPassthroughForItemFunc = static (_, _, _, _) => true;
+        return slot;
+    }
 }

@@ -16,6 +16,7 @@ public partial class GameCharacterItem
         ResetProficiency();
         currentSelectedAbility = null;
         UpdateCombatEffect();
+        Survival.UpdateSurvival(this, isInBase: false);
         ActionQueue.current.Next();
         return health < 1;
     }
@@ -71,6 +72,22 @@ public partial class GameCharacterItem
     {
         ResetProficiency();
         DisableTag(CombatAbility.ACTION_FREE_MODE);
+    }
+
+    /// <summary>Once a ship turn a crafty hand may turn up a bar of soap, a pyromaniac a bottle with a rag in it.</summary>
+    public void HandlePerkCrafty()
+    {
+        foreach (var perk in effects.Where(effect => PerkDirectory.craftPerks.Contains(effect.identifier)).ToList())
+        {
+            var made = perk.identifier switch
+            {
+                "perk_crafty" => "soap",
+                "perk_pyromaniac" => "molotov_cocktail",
+                _ => null,
+            };
+            if (made is not null && RNG.Roll(1))
+                GraphUtils.TryAcceptAllOrDestroy(this, DirectoryMaster.Item(made, isOwned: true), nameof(HandlePerkCrafty));
+        }
     }
 
     void Expire(CombatAbilityEffect effect)

@@ -8,21 +8,78 @@ public partial class GameCharacterItem : GameItemElement, CombatEntity
 {
     public const string DefaultName = "default name";
     public const string HUMANOID = "humanoid";
+    public const string CharacterAtlas = "Items/characteratlas";
+    public const string CardSprite = "character_card";
 
-    public int lowMorale = 20;
-    public int lowHealth = 20;
+    public const string SPECIES_TAG = "SPECIES_TAG";
+    public const string SPECIES_XENO = "SPECIES_XENO";
+    public const string SPECIES_HUMAN = "SPECIES_HUMAN";
+    public const string SPECIES_ROBOT = "SPECIES_ROBOT";
+
+    /// <summary>Set and cleared by the ship's passenger seats.</summary>
+    public const string GCI_SEATED_IN_SHIP_TAG = "GCI_SEATED_IN_SHIP_TAG";
+
+    /// <summary>Only the count is used: one portrait frame per state in a row of a character sheet.</summary>
+    public enum CombatStates
+    {
+        IDLE = 0,
+        HIPATTACK = 1,
+        HURT = 2,
+        MELEEATTACK = 3,
+        AIMATTACK = 4,
+        BLOCK = 5,
+    }
+
+    public static readonly int stateSize = Enum.GetNames<CombatStates>().Length;
+    public static readonly string TAG_NOT_PURCHASED = "not_purchased";
+    public static readonly string TAG_BARTER_INIT = "barter_init";
+
+    public int lowMorale;
+    public int lowHealth;
 
     /// <summary>Killed: set at once, so that no effect takes hold any more and the engine counts it out.</summary>
     public bool isDeadLogic;
 
-    public GameCharacterItem(string? identifier)
-        : base(identifier, ItemDirectory.PlaceholderSheet, ItemDirectory.PlaceholderSprite)
+    /// <summary>Redraws of bars wait until the card is built.</summary>
+    public bool characterDone;
+
+    public GameCharacterItem(string? identifier, string spriteAtlasPath, string spritePath, string name)
+        : base(identifier, CharacterAtlas, CardSprite, new PixelWindow(canMove: true, title: null))
     {
+        lowMorale = 20;
+        lowHealth = 20;
+        stateBack = new Sprite?[stateSize];
+        stateFront = new Sprite?[stateSize];
+
+        this.name = name;
         identifierName = identifier ?? "";
         EnableTag(HUMANOID, skipValidate: true);
+        SetExamineWindow(new PixelWindow(canMove: true, title: null));
+
+        BuildPortrait(spriteAtlasPath, spritePath);
+        BuildBars();
+        BuildExamineWindow();
+        BuildContentWindow();
+
+        // A window's title is cut to its width, so it waits for the slots.
+        contentWindow!.SetTitle(name);
+        background.Events.mouseClickFunc.Add(OnCardClicked);
+
+        isCard = true;
+        characterDone = true;
+        ShowBars();
+
+        currentSelectedAbility = null;
+        abilityEffects = [];
+        abilityEffectsToBeApplied = [];
+        combatAI = new CombatAI();
         WriteDefaultStats();
-        name = DefaultName;
+        isDead = false;
+        this.name = DefaultName;
         WriteDefaultNeeds();
+        Survival.CheckSurvivalEffect(this);
+        ValidateShapeState();
+        Validate();
     }
 
     public bool isPlayerControlled { get; set; }
@@ -42,10 +99,15 @@ public partial class GameCharacterItem : GameItemElement, CombatEntity
 
     public void SetStat(CombatEntity.EffectType type, int value) => SetTagInt(type.ToString(), value);
 
+    /// <summary>The statistic as the items inside the character change it.</summary>
+    public int GetModifiedStat(CombatEntity.EffectType type) => GetModifiedTagInt(type.ToString());
+
     /// <summary>Reads the item's own store: counters written here must read back at once.</summary>
     public new int GetTagInt(string key) => state.GetTag(key).valueInt;
 
     public void SetTagInt(string key, int value) => state.GetTag(key).SetInt(value);
+
+    public int GetModifiedTagInt(string key) => base.GetTagInt(key);
 
     public void resetCurrentAction() => action = maxAction;
 
@@ -62,6 +124,9 @@ public partial class GameCharacterItem : GameItemElement, CombatEntity
     public int getTeam() => isPlayerControlled ? 0 : 1;
 
     public int getAdverseTeam() => isPlayerControlled ? 1 : 0;
+
+    /// <summary>Puts the item where the character has room for it, as many units as that place takes.</summary>
+    public void AddItem(GameItem item) => GraphUtils.TryAcceptOnce(this, item);
 
     void WriteDefaultStats()
     {

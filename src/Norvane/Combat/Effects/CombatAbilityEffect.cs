@@ -135,7 +135,7 @@ public partial class CombatAbilityEffect : TagSystem, DirectoryEntry
         endCallback?.Invoke(CombatManager.Instance, target, caster);
 
     /// <summary>The perks that answer an effect's application watch for it here; none changes the effect.</summary>
-    public void HandlePerkOnEffectApply() { }
+    public bool HandlePerkOnEffectApply() => PerkDirectory.onEffectApplyPerks.Contains(identifier);
 
     static int StableHash(string? text)
     {

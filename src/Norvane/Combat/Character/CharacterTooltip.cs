@@ -1,0 +1,80 @@
+namespace Norvane.Combat;
+
+/// <summary>What a character's card tells on hover: who it is, its bars, its numbers and what ails or helps it.</summary>
+public static class CharacterTooltip
+{
+    const int Width = 40;
+    const int BarLength = 10;
+
+    public static RichTextBuilder Create(GameItem item)
+    {
+        var builder = new RichTextBuilder(Width);
+        if (item is not GameCharacterItem character)
+            return builder.AddLine(item.name, bold: true);
+
+        builder.AddLine(
+            $"{character.name} ({character.GetTagString(CharacterItemDirectory.CLASS_NAME_TAG)})",
+            bold: true
+        );
+        Bar(builder, "Health: ", character.health, character.maxHealth, ColorPalette.LightRed, ColorPalette.VeryDarkRed)
+            .AddLine($"({character.health}/{character.maxHealth})", color: ColorPalette.LightRed);
+        if (character.GetTotalCurrentArmorValue() is (var armour, > 0 and var maximum))
+            Bar(builder, " Armor: ", armour, maximum, ColorPalette.LightCyan, ColorPalette.VeryDarkCyan)
+                .AddLine($"({armour}/{maximum})", color: ColorPalette.LightCyan);
+        Bar(
+                builder,
+                "Morale: ",
+                character.currentMorale,
+                character.maxMorale,
+                ColorPalette.LightPurple,
+                ColorPalette.DarkPurple
+            )
+            .AddLine($"({character.currentMorale}%)", color: ColorPalette.LightPurple);
+        Bar(
+                builder,
+                "Thirst: ",
+                character.currentThirst,
+                character.maxThirst,
+                ColorPalette.LightTurquoise,
+                ColorPalette.DarkTurquoise
+            )
+            .AddLine($"({character.currentThirst / 10}%)", color: ColorPalette.LightTurquoise);
+
+        builder
+            .AddLine(" ")
+            .AddLine($"Accuracy     : {character.accuracyPercentage}%", color: ColorPalette.LightCyan)
+            .AddLine($"Crital Chance: {character.criticalChanceDealing}%", color: ColorPalette.LightYellow)
+            .AddLine($"Dodge        : {character.dodge}%", color: ColorPalette.LightBlue)
+            .AddLine($"Death Resist : {100 - character.deathchance}%", color: ColorPalette.LightGray)
+            .AddLine($"Priority     : {character.priority}", color: ColorPalette.Yellow)
+            .AddLine($"Reaction     : {character.reaction}", color: ColorPalette.LightGreen)
+            .AddLine(" ")
+            .AddLine(character.shortDescription);
+        if (character.abilityEffects.Count > 0)
+            builder.NextLine().Add("Status: ").AddLine(Status(character));
+        return builder;
+    }
+
+    static RichTextBuilder Bar(
+        RichTextBuilder builder,
+        string label,
+        int value,
+        int maximum,
+        ColorPalette filled,
+        ColorPalette empty
+    ) => builder.Add(label, filled).AddProgressBar((float)value / maximum, BarLength, filled, empty, end: " ");
+
+    static string Status(GameCharacterItem character) =>
+        string.Join(
+            ", ",
+            character
+                .abilityEffects.Where(effect => !effect.isInvisible)
+                .Select(effect =>
+                    (
+                        string.IsNullOrEmpty(effect.name)
+                            ? $"unknown_{effect.abilityEffectType}".ToUpperInvariant()
+                            : effect.name
+                    ) + (effect.isPermanent ? "" : $" ({effect.duration})")
+                )
+        );
+}

@@ -1,0 +1,215 @@
+namespace Norvane.Combat;
+
+// How a character is drawn: a card with a small portrait and two upright bars, or the standing figure of the raid
+// room. The bars share their bottom line and grow upward, half a pixel per point.
+public partial class GameCharacterItem
+{
+    const float PortraitHitThreshold = 0.5f;
+    const float CardPortraitScale = 0.8f;
+    const int CardBarsX = 14;
+    const int FigureBarsX = 54;
+    static readonly Color DeadTint = new(0.7f, 0.7f, 0.7f, 0.5f);
+
+    public Sprite?[] stateBack = [];
+    public Sprite?[] stateFront = [];
+
+    /// <summary>Shown as a card (in inventories and party panels) or as a standing figure (in the raid room).</summary>
+    public bool isCard;
+
+    public TreeNodeRender characterBackground = null!;
+    public TreeNodeRender characterBackgroundFront = null!;
+    public TreeNodeRender characterFakeBackground = null!;
+    public TreeNodeRender characterFakeBackgroundFront = null!;
+
+    public TreeNodeRender healthBarOutline = null!;
+    public TreeNodeRender healthBarBackground = null!;
+    public TreeNodeRender healthBar = null!;
+    public TreeNodeRender healthIcon = null!;
+    public TreeNodeRender moraleBarOutline = null!;
+    public TreeNodeRender moraleBarBackground = null!;
+    public TreeNodeRender moraleBar = null!;
+    public TreeNodeRender moraleIcon = null!;
+
+    IEnumerable<TreeNodeRender> BarNodes =>
+        [
+            healthBarOutline,
+            healthBarBackground,
+            healthBar,
+            healthIcon,
+            moraleBarOutline,
+            moraleBarBackground,
+            moraleBar,
+            moraleIcon,
+        ];
+
+    public GameCharacterItem SetCharacterSprite(string spriteAtlasPath, string spritePath)
+    {
+        var sprite = RenderHandler.LoadFromAtlas(spriteAtlasPath, spritePath);
+        characterBackground.ShowSprite(sprite);
+        ShowOnTwin(characterFakeBackground, sprite);
+        return this;
+    }
+
+    /// <summary>Takes one row of a character sheet: six back frames, then six front frames.</summary>
+    public GameCharacterItem SetCombatStateSprites(string characterSheetName, int index)
+    {
+        var atlas = "Characters/" + characterSheetName;
+        var first = index * stateSize * 2;
+        for (var i = 0; i < stateSize; i++)
+        {
+            stateBack[i] = RenderHandler.LoadFromAtlas(atlas, $"{characterSheetName}_{first + i}");
+            stateFront[i] = RenderHandler.LoadFromAtlas(atlas, $"{characterSheetName}_{first + stateSize + i}");
+        }
+        var idle = (int)CombatStates.IDLE;
+        characterBackground.ShowSprite(stateBack[idle]);
+        ShowOnTwin(characterFakeBackground, stateBack[idle]);
+        characterBackgroundFront.ShowSprite(stateFront[idle]);
+        ShowOnTwin(characterFakeBackgroundFront, stateFront[idle]);
+
+        // Switching away and back lays every layer out anew in the mode the character already had.
+        if (isCard)
+        {
+            Uncard();
+            Card();
+        }
+        else
+        {
+            Card();
+            Uncard();
+        }
+        Validate();
+        return this;
+    }
+
+    public void Card()
+    {
+        Unlock();
+        background.image.Enabled = true;
+        rotator.rectangle.AnchoredPosition = Vector2.Zero;
+        inner.rectangle.AnchoredPosition = Vector2.Zero;
+        PlacePortrait(new Vector2(0, 1), new Vector2(CardPortraitScale), new Vector2(8, -8));
+        if (GameMaster.InstanceOrNull?.raidScene is { } raidScene)
+            raidScene.RestoreCharacterInventory(this);
+        contentWindow?.Unlock();
+        isCard = true;
+    }
+
+    /// <summary>The figure faces the other way, and its window cannot be opened from it.</summary>
+    public void Uncard()
+    {
+        background.image.Enabled = false;
+        PlacePortrait(new Vector2(1, 1), new Vector2(-1, 1), new Vector2(-28, 0));
+        contentWindow?.Lock();
+        isCard = false;
+    }
+
+    public void ShowBars() => SetBarsEnabled(true);
+
+    public void HideBars() => SetBarsEnabled(false);
+
+    public override void Validate()
+    {
+        base.Validate();
+        if (!characterDone)
+            return;
+
+        // Redrawing the item shows its own sprite again, which a standing figure goes without.
+        background.image.Enabled &= isCard;
+
+        var render = RenderHandler.current;
+        moraleIcon.ShowSprite(currentMorale < lowMorale ? render.moraleIconLow : render.moraleIcon);
+        healthIcon.ShowSprite(health < lowHealth ? render.healthIconLow : render.healthIcon);
+
+        var x = isCard ? CardBarsX : FigureBarsX;
+        moraleIcon.MoveTo(x, -95);
+        healthIcon.MoveTo(x + 10, -96);
+        LayBar(moraleBar, moraleBarBackground, moraleBarOutline, x + 1, currentMorale, maxMorale);
+        LayBar(healthBar, healthBarBackground, healthBarOutline, x + 11, health, maxHealth);
+
+        // A tint, so that it holds under the dimming the inventory lays over the whole card.
+        var alive = health >= 1;
+        characterBackground.image.Tint = alive ? Color.White : DeadTint;
+        SetBarsEnabled(alive);
+    }
+
+    /// <summary>The drag twin shows its layers only while it is carried; lifting it paints them all in.</summary>
+    void ShowOnTwin(TreeNodeRender node, Sprite? sprite)
+    {
+        node.ShowSprite(sprite);
+        node.image.Enabled = IsCarried;
+    }
+
+    void BuildPortrait(string spriteAtlasPath, string spritePath)
+    {
+        characterBackground = Portrait(inner);
+        characterBackgroundFront = Portrait(characterBackground);
+        characterFakeBackground = fakeInner.AddChild();
+        characterFakeBackgroundFront = characterFakeBackground.AddChild();
+        SetCharacterSprite(spriteAtlasPath, spritePath);
+    }
+
+    TreeNodeRender Portrait(TreeNodeRender parent)
+    {
+        var node = parent.AddChild();
+        node.image.AlphaHitThreshold = PortraitHitThreshold;
+        node.InitEventHandler().eventHandler = background.Events;
+        return node;
+    }
+
+    void BuildBars()
+    {
+        var render = RenderHandler.current;
+        healthBarOutline = BarNode(render.healthBarOutline, ImageMode.Sliced);
+        healthBarBackground = BarNode(render.healthBarBackground);
+        healthBar = BarNode(render.healthBar);
+        healthIcon = BarNode(render.healthIcon);
+        moraleBarOutline = BarNode(render.moraleBarOutline, ImageMode.Sliced);
+        moraleBarBackground = BarNode(render.moraleBarBackground);
+        moraleBar = BarNode(render.moraleBar);
+        moraleIcon = BarNode(render.moraleIcon);
+    }
+
+    TreeNodeRender BarNode(Sprite? sprite, ImageMode mode = ImageMode.Simple)
+    {
+        var node = inner.AddChild().ShowSprite(sprite);
+        node.rectangle.Pivot = new Vector2(0, 1);
+        node.image.Mode = mode;
+        node.image.RaycastTarget = false;
+        return node;
+    }
+
+    void PlacePortrait(Vector2 pivot, Vector2 scale, Vector2 position)
+    {
+        foreach (var portrait in new[] { characterBackground, characterFakeBackground })
+        {
+            portrait.rectangle.Pivot = pivot;
+            portrait.rectangle.Scale = scale;
+            portrait.rectangle.AnchoredPosition = position;
+        }
+    }
+
+    /// <param name="outlineX">The outline's left edge; the bar and its background sit one pixel inside it.</param>
+    static void LayBar(
+        TreeNodeRender bar,
+        TreeNodeRender back,
+        TreeNodeRender outline,
+        int outlineX,
+        int value,
+        int maximum
+    )
+    {
+        var (barHeight, backHeight, outlineHeight) = (value / 2, maximum / 2, maximum / 2 + 2);
+        Stretch(bar, barHeight).MoveTo(outlineX + 1, barHeight - 92);
+        Stretch(back, backHeight).MoveTo(outlineX + 1, outlineHeight - 94);
+        Stretch(outline, outlineHeight).MoveTo(outlineX, outlineHeight - 93);
+    }
+
+    static TreeNodeRender Stretch(TreeNodeRender node, int height) =>
+        node.Resize(node.image.Sprite?.Width ?? node.rectangle.SizeDelta.X, height);
+
+    void SetBarsEnabled(bool enabled)
+    {
+        foreach (var node in BarNodes)
+            node.image.Enabled = enabled;
+    }
+}

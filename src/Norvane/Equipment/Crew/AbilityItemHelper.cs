@@ -1,0 +1,126 @@
+using System.Text;
+using EffectType = Norvane.Combat.CombatAbilityEffect.EffectType;
+using Stat = Norvane.Combat.CombatEntity.EffectType;
+using TargetType = Norvane.Combat.CombatAbilityEffect.TargetType;
+
+namespace Norvane.Equipment;
+
+/// <summary>What an ability item tells: its chance against the one it is held over, and what each of its effects does.</summary>
+public static class AbilityItemHelper
+{
+    /// <summary>The bonus of an ability that never misses.</summary>
+    public const int AlwaysHits = 1000;
+
+    public static void CreateHoverTargetTooltip(RichTextBuilder builder, GameItem source, GameItem target)
+    {
+        if (source.effects.Count == 0 || source.bonusAccuracy == AlwaysHits || target is not GameCharacterItem aimedAt)
+            return;
+        if (GraphUtils.FindParentType<GameCharacterItem>(source.parentInventory) is not { } holder)
+            return;
+        var chance = holder.accuracyPercentage + source.bonusAccuracy - aimedAt.dodge;
+        builder.NextLine().AddLine($"Total hit chance:{chance}", color: ColorPalette.LightTurquoise);
+    }
+
+    public static void CreateToolTipFromEffects(RichTextBuilder builder, GameItem item)
+    {
+        if (item.effects.Count == 0)
+            return;
+        foreach (var effect in item.effects.Where(effect => effect.abilityEffectType is not (EffectType.none or EffectType.callback)))
+            builder.AddLine(Describe(effect), color: ColorOf(effect.abilityEffectType));
+        if (item.bonusAccuracy is not (0 or AlwaysHits) and var bonus)
+            builder.AddLine($"Accuracy Modifier: {(bonus >= 1 ? "+" : "")}{bonus}", color: ColorPalette.LightCyan);
+    }
+
+    static string Describe(CombatAbilityEffect effect)
+    {
+        var line = new StringBuilder();
+        if (effect.repeat != 1)
+            line.Append($"x{effect.repeat} ");
+        if (effect.effectApplyChance != 100)
+            line.Append($"{effect.effectApplyChance}% chance of ");
+        line.Append(Verb(effect.abilityEffectType)).Append(Target(effect.abilityTargetType));
+        if (
+            effect.abilityEffectType is not (EffectType.stun or EffectType.setOverwatch or EffectType.setRetaliate)
+            && effect.affectedStat != Stat.none
+        )
+            line.Append(
+                effect.valueType == CombatAbilityEffect.ValueType.uniform
+                    ? $"by {Math.Abs(effect.valueLow)}-{Math.Abs(effect.valueHigh)} "
+                    : $"by {effect.value} "
+            );
+        line.Append(StatName(effect.affectedStat));
+        if (effect.duration != 0)
+        {
+            if (IsPerTurn(effect.abilityEffectType))
+                line.Append("/turn ");
+            line.Append($"for {effect.duration}").Append(effect.duration == 1 ? " turn" : " turns");
+        }
+        return line.ToString();
+    }
+
+    static bool IsPerTurn(EffectType type) =>
+        type
+            is EffectType.attack
+                or EffectType.heal
+                or EffectType.overtimeAttack
+                or EffectType.overtimeHeal
+                or EffectType.toxin
+                or EffectType.bleeding
+                or EffectType.burning;
+
+    static string Verb(EffectType type) =>
+        type switch
+        {
+            EffectType.attack or EffectType.overtimeAttack => "Damage ",
+            EffectType.heal or EffectType.overtimeHeal => "Heal ",
+            EffectType.buff => "Buff ",
+            EffectType.debuff => "Debuff ",
+            EffectType.setOverwatch => "Set overwatch ",
+            EffectType.setRetaliate => "Set retaliate ",
+            EffectType.stun => "Stun ",
+            EffectType.toxin => "Poison ",
+            EffectType.bleeding => "Bleed ",
+            EffectType.burning => "Burn ",
+            _ => "",
+        };
+
+    static ColorPalette ColorOf(EffectType type) =>
+        type switch
+        {
+            EffectType.attack or EffectType.overtimeAttack or EffectType.bleeding => ColorPalette.VeryLightRed,
+            EffectType.heal or EffectType.overtimeHeal => ColorPalette.LightGreen,
+            EffectType.buff or EffectType.setOverwatch or EffectType.setRetaliate => ColorPalette.LightOrange,
+            EffectType.debuff => ColorPalette.Gray,
+            EffectType.stun => ColorPalette.LightYellow,
+            EffectType.toxin => ColorPalette.Green,
+            EffectType.burning => ColorPalette.Red,
+            _ => ColorPalette.LightCyan,
+        };
+
+    static string Target(TargetType target) =>
+        target switch
+        {
+            TargetType.singleEnemy => "an enemy ",
+            TargetType.allEnemy => "all enemies ",
+            TargetType.self => "self ",
+            TargetType.singleFriendly => "an ally ",
+            TargetType.allFriendly => "all allies ",
+            TargetType.all => "all ",
+            TargetType.singleFriendlyExceptSelf => "an ally except self ",
+            _ => "",
+        };
+
+    static string StatName(Stat stat) =>
+        stat switch
+        {
+            Stat.health => "HP ",
+            Stat.maxHealth => "Max HP ",
+            Stat.reaction => "reaction ",
+            Stat.accuracyPercentage => "accuracy ",
+            Stat.criticalChanceDealing => "crit chance ",
+            Stat.criticalChanceReceving => "crit chance resistance ",
+            Stat.priority => "priority ",
+            Stat.dodge => "dodge ",
+            _ => "",
+        };
+}

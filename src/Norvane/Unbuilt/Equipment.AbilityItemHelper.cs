@@ -1,6 +1,0 @@
-namespace Norvane.Equipment;
-
-public static partial class AbilityItemHelper
-{
-    public static void CreateHoverTargetTooltip(RichTextBuilder builder, GameItem source, GameItem target) { }
-}

@@ -1,0 +1,131 @@
+using Norvane.Combat;
+
+namespace Norvane.Tests.Combat;
+
+public sealed class CharacterCardTests : IDisposable
+{
+    readonly CharacterStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void The_bars_stand_on_one_line_and_grow_upward_half_a_pixel_a_point()
+    {
+        var character = CharacterStage.Crew("Albert");
+        character.health = 60;
+        character.currentMorale = 100;
+
+        character.Validate();
+
+        Assert.Equal(30, character.healthBar.rectangle.SizeDelta.Y);
+        Assert.Equal(new Vector2(14 + 12, 30 - 92), character.healthBar.rectangle.AnchoredPosition);
+        Assert.Equal(new Vector2(14 + 11, 52 - 93), character.healthBarOutline.rectangle.AnchoredPosition);
+        Assert.Equal(new Vector2(14 + 2, 50 - 92), character.moraleBar.rectangle.AnchoredPosition);
+        Assert.Equal(new Vector2(14, -95), character.moraleIcon.rectangle.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_figure_draws_its_bars_forty_pixels_further_right_and_cannot_be_opened()
+    {
+        var character = CharacterStage.Crew("Albert");
+
+        character.Uncard();
+        character.Validate();
+
+        Assert.Equal(new Vector2(54 + 10, -96), character.healthIcon.rectangle.AnchoredPosition);
+        Assert.Equal(new Vector2(-1, 1), character.characterBackground.rectangle.Scale);
+        Assert.True(character.contentWindow!.isLocked);
+        character.Card();
+        Assert.False(character.contentWindow.isLocked);
+    }
+
+    [Theory]
+    [InlineData(19, "morale_icon_low")]
+    [InlineData(20, "morale_icon")]
+    public void Low_morale_shows_on_its_icon(int morale, string icon)
+    {
+        var character = CharacterStage.Crew("Benjamin");
+        character.currentMorale = morale;
+
+        character.Validate();
+
+        Assert.Equal(icon, character.moraleIcon.image.Sprite?.Name);
+    }
+
+    [Fact]
+    public void The_dead_card_greys_out_without_bars_and_comes_back_when_healed()
+    {
+        var character = CharacterStage.Crew("Charlotte");
+        character.health = 0;
+        character.Validate();
+        Assert.Equal(0.5f, character.characterBackground.image.Tint.A);
+        Assert.False(character.healthBar.image.Enabled);
+
+        character.health = 40;
+        character.Validate();
+
+        Assert.Equal(Color.White, character.characterBackground.image.Tint);
+        Assert.True(character.moraleBar.image.Enabled);
+    }
+
+    [Fact]
+    public void A_row_of_a_sheet_is_twelve_frames_six_behind_and_six_in_front()
+    {
+        var character = CharacterStage.Crew("Charlotte");
+
+        character.SetCombatStateSprites("Characters0", 2);
+
+        var asked = stage.game.TakeComplaints();
+        Assert.Contains(asked, line => line.Contains("'Characters0_24' in atlas 'Characters/Characters0'"));
+        Assert.Contains(asked, line => line.Contains("'Characters0_35'"));
+        Assert.DoesNotContain(asked, line => line.Contains("'Characters0_23'") || line.Contains("'Characters0_36'"));
+        Assert.True(character.isCard);
+    }
+
+    [Fact]
+    public void The_tooltip_names_the_class_and_shows_bars_numbers_and_state()
+    {
+        var daniel = CharacterStage.Crew("Daniel");
+        daniel.accuracyPercentage = 85;
+        daniel.deathchance = 40;
+        daniel.reaction = 11;
+
+        var lines = CharacterStage.Plain(CharacterTooltip.Create(daniel)).Split('\n');
+
+        Assert.Equal("Daniel (Marine)", lines[0]);
+        Assert.Equal("Health: [==========] (100/100)", lines[1]);
+        Assert.Equal("Morale: [==========] (100%)", lines[2]);
+        Assert.Equal("Thirst: [==========] (100%)", lines[3]);
+        Assert.Contains("Accuracy     : 85%", lines);
+        Assert.Contains("Death Resist : 60%", lines);
+        Assert.Contains("Reaction     : 11", lines);
+        Assert.Equal("Status: Well Hydrated", lines[^1]);
+    }
+
+    [Fact]
+    public void Broken_armour_shows_an_empty_bar_and_no_armour_shows_none()
+    {
+        var albert = CharacterStage.Crew("Albert");
+        var vest = CharacterStage.Goods("Vest", 2, 2, GameCharacterItem.ARMOR_ITEM);
+        vest.SetTag("current_armor_value", 0).SetTag("current_max_armor_value", 40);
+        Assert.DoesNotContain("Armor", CharacterStage.Plain(CharacterTooltip.Create(albert)));
+
+        albert.sideSlot1.UncheckedAccept(vest);
+
+        Assert.Contains(" Armor: [          ] (0/40)", CharacterStage.Plain(CharacterTooltip.Create(albert)));
+    }
+
+    [Fact]
+    public void A_timed_state_shows_its_turns_and_a_nameless_one_its_kind()
+    {
+        var albert = CharacterStage.Crew("Albert");
+        albert.abilityEffects.Add(new CombatAbilityEffect("bleed_light", duration: 3, name: "Bleeding"));
+        albert.abilityEffects.Add(
+            new CombatAbilityEffect("mystery", abilityEffectType: CombatAbilityEffect.EffectType.toxin, name: "")
+        );
+
+        var text = CharacterStage.Plain(CharacterTooltip.Create(albert));
+
+        Assert.EndsWith("Well Hydrated, Bleeding (3), UNKNOWN_TOXIN (1)", text.Replace(",\n", ", "));
+    }
+}
