@@ -10,3 +10,10 @@ public static partial class LiquidContainerHelper
 
     public static void RemoveVolume(GameItem item, int volume) { }
 }
+
+public static partial class LiquidContainerHelper
+{
+    public static void AddLiquid(GameItem item, int volume) { }
+
+    public static void TransferLiquid(GameItem target, GameItem source) { }
+}

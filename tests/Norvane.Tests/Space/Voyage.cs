@@ -7,6 +7,9 @@ public sealed class Voyage : IDisposable
 
     public Voyage()
     {
+        // The ships' pictures are not drawn yet, and the first-aid kit's pills are in no catalogue.
+        game.Allow("in atlas 'Ships/");
+        game.Allow("identifier 'bicarsole_pill'");
         game.Launch(SpaceScene.Build);
         Ships.StartShip(DirectoryMaster.Item("storage_bay", isOwned: true));
     }

@@ -1,0 +1,6 @@
+namespace Norvane.Equipment;
+
+public static partial class Survival
+{
+    public const int THIRST_LOSS = 15;
+}
