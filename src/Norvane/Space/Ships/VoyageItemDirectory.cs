@@ -1,7 +1,7 @@
 namespace Norvane.Space;
 
 /// <summary>
-/// The ship's systems and the station's walls, which the older catalogue makes but gives no identifiers. They are
+/// The ship's systems and nav disks, which the older catalogue makes but gives no identifiers. They are
 /// registered only once a voyage has begun, so that the store's own catalogue stays as it is.
 /// </summary>
 public sealed class VoyageItemDirectory : ItemDirectory
@@ -25,8 +25,5 @@ public sealed class VoyageItemDirectory : ItemDirectory
         Add("battery_hub", UnusedDirectory.CreateBatteryHub);
         Add("passenger_cabin", UnusedDirectory.PassengerCabin);
         Add("nav_disk", UnusedDirectory.NavDisk);
-        Add("wall", UnusedDirectory.Wall);
-        Add("wall_mold", UnusedDirectory.WallMold);
-        Add("wall_stripped", UnusedDirectory.WallStripped);
     }
 }
