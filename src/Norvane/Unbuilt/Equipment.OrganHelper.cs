@@ -14,3 +14,8 @@ public static partial class OrganHelper
 
     public static void InitLiver(GameItem item) { }
 }
+
+public static partial class OrganHelper
+{
+    public static void EquipHumanoidWithDefaultOrgan(GameCharacterItem character) { }
+}

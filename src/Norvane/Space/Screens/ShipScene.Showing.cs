@@ -63,7 +63,7 @@ public sealed partial class ShipScene
         if (!force && (width, height) == (canvasWidth, canvasHeight))
             return;
 
-        (width, height) = FitScale();
+        (width, height) = FitScale(topBarWindow);
         LayOut(width, height);
         (canvasWidth, canvasHeight) = (width, height);
     }
@@ -98,21 +98,27 @@ public sealed partial class ShipScene
     /// The largest whole scale at which the screen fits 960 by 540, stepped back towards 1 while the screen would
     /// come out smaller than 900 by 500.
     /// </summary>
-    (int Width, int Height) FitScale()
+    internal static (int Width, int Height) FitScale(PixelWindow onCanvas)
     {
         var canvas = RenderHandler.current.windowUICanvas;
-        var (width, height) = CanvasSize();
+        var (width, height) = SizeOf(onCanvas);
         while (height > DesignHeight || width > DesignWidth)
         {
             canvas.ScaleFactor = MathF.Floor(canvas.ScaleFactor) + 1;
-            (width, height) = CanvasSize();
+            (width, height) = SizeOf(onCanvas);
         }
         while ((height < LeastHeight || width < LeastWidth) && canvas.ScaleFactor > 1)
         {
             canvas.ScaleFactor = Math.Max(1, MathF.Ceiling(canvas.ScaleFactor) - 1);
-            (width, height) = CanvasSize();
+            (width, height) = SizeOf(onCanvas);
         }
         return (width, height);
+
+        static (int, int) SizeOf(PixelWindow window)
+        {
+            var size = window.AvailableSize();
+            return ((int)size.X, (int)size.Y);
+        }
     }
 
     void LayOut(int width, int height)
@@ -135,11 +141,11 @@ public sealed partial class ShipScene
             shipWidth + (width - barWidth - shipWidth - windowWidth) / 2,
             -(topHeight + (below - windowHeight) / 2)
         );
-        PlaceBackground(width, height);
+        PlaceBackground(spaceBackground, width, height);
     }
 
     // A backdrop smaller than the screen is drawn twice as large, so that no edge of it shows.
-    void PlaceBackground(int width, int height)
+    internal static void PlaceBackground(SpritePixelElement spaceBackground, int width, int height)
     {
         spaceBackground.Validate();
         var (spriteWidth, spriteHeight) = (spaceBackground.widthPixels, spaceBackground.heightPixels);
