@@ -7,6 +7,7 @@ public static class SpaceScene
     {
         new Node("Camera").Add(new Camera { Background = Theme.Night });
         Catalogues.Build();
+        VoyageCatalogues();
         SpriteDict.Create();
         PixelStage.Build();
         ItemHandlers.Build();
@@ -16,5 +17,16 @@ public static class SpaceScene
         new Node("Event triggers").Add<EventTriggerManager>();
         new Node("Voyage").Add<GameMaster>();
         new Node("Debug keys").Add(new DebugHandler());
+    }
+
+    /// <summary>Kept across scenes as the store's catalogues are: a registry is filled once for the process.</summary>
+    static void VoyageCatalogues()
+    {
+        if (Stage.Find(nameof(VoyageCatalogues)) is not null)
+            return;
+        var node = new Node(nameof(VoyageCatalogues));
+        node.KeepAcrossScenes();
+        node.Add<ShipItemDirectory>();
+        node.Add<VoyageItemDirectory>();
     }
 }

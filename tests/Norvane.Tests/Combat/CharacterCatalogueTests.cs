@@ -42,11 +42,7 @@ public sealed class CharacterCatalogueTests : IDisposable
     [InlineData(GameCharacterItem.SPECIES_HUMAN, true, "raw_meat 2, small_raw_meat 4, fat_meat 1")]
     [InlineData(null, true, "")]
     [InlineData(GameCharacterItem.SPECIES_XENO, false, "")]
-    public void A_butchering_tool_on_a_body_yields_its_meat_and_clears_it_away(
-        string? species,
-        bool dead,
-        string yield
-    )
+    public void A_butchering_tool_on_a_body_yields_its_meat_and_clears_it_away(string? species, bool dead, string yield)
     {
         var body = DirectoryMaster.CharacterItem("raider_scav");
         if (species is not null)

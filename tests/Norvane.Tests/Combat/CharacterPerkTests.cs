@@ -46,7 +46,10 @@ public sealed class CharacterPerkTests : IDisposable
 
         Assert.NotSame(first, second);
         Assert.Equal(["perk_crafty", "perk_pyromaniac"], PerkDirectory.craftPerks);
-        Assert.Equal(["perk_hemophilia", "perk_thrombophilia", "perk_venom_adapdation"], PerkDirectory.onEffectApplyPerks);
+        Assert.Equal(
+            ["perk_hemophilia", "perk_thrombophilia", "perk_venom_adapdation"],
+            PerkDirectory.onEffectApplyPerks
+        );
         Assert.Equal(Perk("perk_center_mass_acc_buff").name, Perk("perk_center_mass_cc_debuff").name);
         Assert.True(Perk("perk_hemophilia").HandlePerkOnEffectApply());
     }

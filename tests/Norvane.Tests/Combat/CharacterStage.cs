@@ -50,7 +50,9 @@ public sealed class CharacterStage : IDisposable
     {
         public override void InitDirectory()
         {
-            foreach (var cut in new[] { "raw_meat", "small_raw_meat", "fat_meat", "raw_xeno_meat", "small_raw_xeno_meat" })
+            foreach (
+                var cut in new[] { "raw_meat", "small_raw_meat", "fat_meat", "raw_xeno_meat", "small_raw_xeno_meat" }
+            )
                 Add(cut, () => new GameItemElement(null, PlaceholderSheet, PlaceholderSprite) { name = cut });
         }
     }

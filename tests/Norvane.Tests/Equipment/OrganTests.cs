@@ -25,7 +25,9 @@ public sealed class OrganTests : IDisposable
 
         var organs = albert.FindAllChildItems().Where(item => item.IsTag(ORGAN_ITEM_TAG)).ToList();
         Assert.Equal(6, organs.Count);
-        Assert.All(organs, organ => Assert.True(organ.IsTag(SURGERY_ADD_TAG) && organ.parentInventory!.IsTag(ORGAN_SLOT_TAG)));
+        Assert.All(organs, organ =>
+            Assert.True(organ.IsTag(SURGERY_ADD_TAG) && organ.parentInventory!.IsTag(ORGAN_SLOT_TAG))
+        );
         Assert.Equal(
             ["organ_lung_left", "organ_lung_right"],
             organs.Where(organ => organ.IsID("organ_lung")).Select(organ => organ.spritePath).Order()
@@ -42,9 +44,8 @@ public sealed class OrganTests : IDisposable
         EquipHumanoidWithDefaultOrgan(albert);
         var liver = albert.FindAllChildItems().First(item => item.IsID("organ_liver"));
         var loose = DirectoryMaster.Item("organ_heart", isOwned: true);
-        var slots = GraphUtils.FindAllChildrenType<GameSlotInventory>(
-            CharacterStage.Crew("Benjamin"),
-            slot => slot.IsTag(ORGAN_SLOT_TAG)
+        var slots = GraphUtils.FindAllChildrenType<GameSlotInventory>(CharacterStage.Crew("Benjamin"), slot =>
+            slot.IsTag(ORGAN_SLOT_TAG)
         );
 
         Assert.False(stage.room.Stock.MayHaveValidInventorySlot(liver));
@@ -55,7 +56,10 @@ public sealed class OrganTests : IDisposable
     [Fact]
     public void A_loose_organ_spoils_and_is_lost_while_a_kept_one_stays_fresh()
     {
-        var (loose, kept) = (DirectoryMaster.Item("organ_liver", isOwned: true), DirectoryMaster.Item("organ_liver", isOwned: true));
+        var (loose, kept) = (
+            DirectoryMaster.Item("organ_liver", isOwned: true),
+            DirectoryMaster.Item("organ_liver", isOwned: true)
+        );
         stage.room.Stock.UncheckedAccept(loose);
         stage.room.Stock.UncheckedAccept(kept);
         kept.EnableTag(IS_ORGAN_STORE_IN_TRANSPORT_CONTAINER);

@@ -112,7 +112,14 @@ public sealed class PoweredEquipmentTests : IDisposable
         var grenade = CharacterStage.Goods("Grenade");
         grenade.effects =
         [
-            new CombatAbilityEffect("blast", value: -12, duration: 0, EffectType.attack, TargetType.allEnemy, repeat: 2),
+            new CombatAbilityEffect(
+                "blast",
+                value: -12,
+                duration: 0,
+                EffectType.attack,
+                TargetType.allEnemy,
+                repeat: 2
+            ),
             new CombatAbilityEffect(
                 "smoke",
                 value: -15,

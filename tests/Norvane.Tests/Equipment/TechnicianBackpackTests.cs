@@ -70,7 +70,10 @@ public sealed class TechnicianBackpackTests : IDisposable
 
         Charge(charge);
 
-        Assert.Equal((chargeAfter, energyAfter), (backpack.GetTagInt(CURRENT_CHARGE_INT), cell.GetTagInt("power_source_item_energy")));
+        Assert.Equal(
+            (chargeAfter, energyAfter),
+            (backpack.GetTagInt(CURRENT_CHARGE_INT), cell.GetTagInt("power_source_item_energy"))
+        );
     }
 
     [Fact]
@@ -97,7 +100,14 @@ public sealed class TechnicianBackpackTests : IDisposable
 
         grid.Expel(large);
 
-        Assert.Equal((5, 5, 0), (backpack.GetTagInt(CURRENT_CHARGE_INT), backpack.GetTagInt(MAX_CHARGE_INT), backpack.GetTagInt(CHARGE_RATE_INT)));
+        Assert.Equal(
+            (5, 5, 0),
+            (
+                backpack.GetTagInt(CURRENT_CHARGE_INT),
+                backpack.GetTagInt(MAX_CHARGE_INT),
+                backpack.GetTagInt(CHARGE_RATE_INT)
+            )
+        );
     }
 
     [Theory]

@@ -5,9 +5,19 @@ public sealed class Voyage : IDisposable
 {
     public readonly TestGame game = new();
 
-    public Voyage()
+    /// <param name="openMenu">Whether to leave the voyage's menu open, as the scene starts, instead of a bare ship.</param>
+    public Voyage(bool openMenu = false)
     {
+        // The ships' and the abilities' pictures are not drawn yet, and the first-aid kit's pills are in no catalogue.
+        game.Allow("in atlas 'Ships/");
+        game.Allow("in atlas 'Items/abilityatlas'");
+        game.Allow("identifier 'bicarsole_pill'");
+        // The crew and much of their kit come from catalogues still to be filled.
+        game.Allow("Could not find");
         game.Launch(SpaceScene.Build);
+        if (openMenu)
+            return;
+        Root.CloseAllScenes();
         Ships.StartShip(DirectoryMaster.Item("storage_bay", isOwned: true));
     }
 

@@ -10,6 +10,8 @@ public sealed class VoyageOverlayTests : IDisposable
     {
         room = new Stockroom(game);
         new Node("Voyage").Add<GameMaster>().Node.Add<CombatAbilityEffectPermanentDirectory>();
+        // The root opens its own menu on its first frame, which puts away every window shown before.
+        game.Step();
     }
 
     static OverlayHandler Overlay => OverlayHandler.current;

@@ -11,8 +11,11 @@ internal static class CombatShots
         Stage(game);
         var crew = new[]
         {
-            new GameCharacterItem("albert") { name = "Albert" },
-            new GameCharacterItem("pirate"),
+            new GameCharacterItem("albert", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Albert")
+            {
+                name = "Albert",
+            },
+            new GameCharacterItem("pirate", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Pirate"),
         };
         for (var i = 0; i < crew.Length; i++)
         {

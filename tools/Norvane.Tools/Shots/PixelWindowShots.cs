@@ -96,6 +96,9 @@ internal static class PixelWindowShots
     {
         _ = new Stockroom(game);
         new Node("Voyage").Add<GameMaster>();
+        // The root opens its own menu on its first frame, which puts away every window shown before.
+        game.Step();
+        GameMaster.current.CloseAllScenes();
         var overlay = OverlayHandler.current;
         overlay.ShowChooseItem(Goods());
         yield return "choose";

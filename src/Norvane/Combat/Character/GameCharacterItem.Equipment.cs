@@ -78,7 +78,9 @@ public partial class GameCharacterItem
             priority: 0
         );
         var organs = new GridPixelElement(1, 2, isCentered: true);
-        organs.Attach(Row(OrganHelper.CreateLungSlot(true), OrganHelper.CreateHeartSlot(), OrganHelper.CreateLungSlot(false)));
+        organs.Attach(
+            Row(OrganHelper.CreateLungSlot(true), OrganHelper.CreateHeartSlot(), OrganHelper.CreateLungSlot(false))
+        );
         organs.Attach(
             Row(OrganHelper.CreateKidneySlot(true), OrganHelper.CreateLiverSlot(), OrganHelper.CreateKidneySlot(false))
         );

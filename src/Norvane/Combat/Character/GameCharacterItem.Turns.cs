@@ -86,7 +86,11 @@ public partial class GameCharacterItem
                 _ => null,
             };
             if (made is not null && RNG.Roll(1))
-                GraphUtils.TryAcceptAllOrDestroy(this, DirectoryMaster.Item(made, isOwned: true), nameof(HandlePerkCrafty));
+                GraphUtils.TryAcceptAllOrDestroy(
+                    this,
+                    DirectoryMaster.Item(made, isOwned: true),
+                    nameof(HandlePerkCrafty)
+                );
         }
     }
 

@@ -46,15 +46,5 @@ public sealed class PerkDirectory : CombatAbilityEffectDirectory
     }
 
     static CombatAbilityEffect Perk(string name, EffectType type, Stat stat, int value) =>
-        new(
-            identifier: "",
-            value,
-            Forever,
-            type,
-            TargetType.self,
-            stat,
-            name,
-            isPermanent: true,
-            isInvisible: true
-        );
+        new(identifier: "", value, Forever, type, TargetType.self, stat, name, isPermanent: true, isInvisible: true);
 }

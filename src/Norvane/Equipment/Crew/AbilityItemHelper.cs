@@ -25,7 +25,11 @@ public static class AbilityItemHelper
     {
         if (item.effects.Count == 0)
             return;
-        foreach (var effect in item.effects.Where(effect => effect.abilityEffectType is not (EffectType.none or EffectType.callback)))
+        foreach (
+            var effect in item.effects.Where(effect =>
+                effect.abilityEffectType is not (EffectType.none or EffectType.callback)
+            )
+        )
             builder.AddLine(Describe(effect), color: ColorOf(effect.abilityEffectType));
         if (item.bonusAccuracy is not (0 or AlwaysHits) and var bonus)
             builder.AddLine($"Accuracy Modifier: {(bonus >= 1 ? "+" : "")}{bonus}", color: ColorPalette.LightCyan);

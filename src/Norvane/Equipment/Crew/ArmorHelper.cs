@@ -58,11 +58,7 @@ public static class ArmorHelper
     }
 
     /// <summary>Takes a blow, given as a negative change of health; answers what gets through.</summary>
-    public static int DistributeDamageWithEfficiency(
-        List<GameItem> allArmorItem,
-        int damage,
-        GameCharacterItem entity
-    )
+    public static int DistributeDamageWithEfficiency(List<GameItem> allArmorItem, int damage, GameCharacterItem entity)
     {
         var pieces = allArmorItem.OrderBy(piece => Int(piece, ARMOR_EFFICIENCY)).ToList();
         var (left, absorbed) = (-damage, 0);
@@ -82,7 +78,9 @@ public static class ArmorHelper
         // The bound is read again after every round, so the pass ends sooner the more it takes.
         for (var round = 0; round <= left; round++)
         {
-            var piece = pieces.Find(piece => left >= 1 && Current(piece) >= 1 && RNG.Roll(Int(piece, ARMOR_EFFICIENCY)));
+            var piece = pieces.Find(piece =>
+                left >= 1 && Current(piece) >= 1 && RNG.Roll(Int(piece, ARMOR_EFFICIENCY))
+            );
             if (piece is null)
                 continue;
             var current = Current(piece);
@@ -125,7 +123,8 @@ public static class ArmorHelper
         return left;
     }
 
-    public static bool AnyArmorValueRemain(List<GameItem> allArmorItem) => allArmorItem.Exists(piece => Current(piece) > 0);
+    public static bool AnyArmorValueRemain(List<GameItem> allArmorItem) =>
+        allArmorItem.Exists(piece => Current(piece) > 0);
 
     public static void RepairArmorWithoutLoss(GameItem item) => SetCurrent(item, Int(item, CURRENT_MAX_ARMOR_VALUE));
 
@@ -196,17 +195,14 @@ public static class ArmorHelper
     }
 
     static void QueueDefence(GameCharacterItem entity, int absorbed) =>
-        CombatManager.Queue(
-            CombatManager.ANIMATION_DELAY_SHORT,
-            () =>
-            {
-                CombatLog.log(
-                    $"{entity.name}'s armor was able to defend against {absorbed} damage!",
-                    ColorPalette.VeryLightGray
-                );
-                SplashTextManager.Instance.DisplayFloatText(entity, $"-{absorbed}", SplashTextManager.TextMode.ArmorDamage);
-            }
-        );
+        CombatManager.Queue(CombatManager.ANIMATION_DELAY_SHORT, () =>
+        {
+            CombatLog.log(
+                $"{entity.name}'s armor was able to defend against {absorbed} damage!",
+                ColorPalette.VeryLightGray
+            );
+            SplashTextManager.Instance.DisplayFloatText(entity, $"-{absorbed}", SplashTextManager.TextMode.ArmorDamage);
+        });
 
     static int Current(GameItem piece) => Int(piece, CURRENT_ARMOR_VALUE);
 

@@ -54,7 +54,8 @@ public static class EquipmentHelper
 
         (itemInventoryBattery as GameSlotInventory)?.SetBackgroundFadeSprite("Items/itematlas", "energy_credit");
         ContainerHelper.AllowOnlyTaggedItem(itemInventoryBattery, PowerSource);
-        itemInventoryBattery.onSlotAddItemEndFunc = (_, _, _) => UpdateCanChargeEquipmentTag(item, itemInventoryBattery);
+        itemInventoryBattery.onSlotAddItemEndFunc = (_, _, _) =>
+            UpdateCanChargeEquipmentTag(item, itemInventoryBattery);
         itemInventoryBattery.onSlotRemoveItemEndFunc = (_, _, _) =>
             UpdateCanChargeEquipmentTag(item, itemInventoryBattery);
         ContainerHelper.AllowOnlyTaggedItem(moduleInv, EQUIPMENT_MODULE_TAG);
@@ -110,14 +111,23 @@ public static class EquipmentHelper
 
         builder
             .AddLine($"Charge Speed: {item.GetTagInt(EQUIPMENT_CHARGE_SPEED_INT)}/Turn", color: ColorPalette.LightCyan)
-            .AddLine($"Power Use   : {item.GetTagInt(EQUIPMENT_DRAW_CONSUMPTION_INT)}/Turn", color: ColorPalette.LightCyan)
+            .AddLine(
+                $"Power Use   : {item.GetTagInt(EQUIPMENT_DRAW_CONSUMPTION_INT)}/Turn",
+                color: ColorPalette.LightCyan
+            )
             .AddLine(
                 isOn ? "Switched On" : "Switched Off",
                 color: isOn ? ColorPalette.LightCyan : ColorPalette.LightRed
             )
             .AddLine(" ")
             .AddLine("Internal Accumulateur:", color: ColorPalette.LightCyan)
-            .AddProgressBar((float)stored / target, BarLength, ColorPalette.LightCyan, ColorPalette.VeryDarkCyan, end: " ")
+            .AddProgressBar(
+                (float)stored / target,
+                BarLength,
+                ColorPalette.LightCyan,
+                ColorPalette.VeryDarkCyan,
+                end: " "
+            )
             .AddLine($"({stored}/{target})", color: ColorPalette.LightCyan);
         var (status, color) = Status(item, isOn);
         builder.AddLine(status, color: color);

@@ -135,7 +135,13 @@ public static class LiquidContainerHelper
         var (volume, capacity) = (Volume(item), Capacity(item));
         builder
             .AddLine("Water: ")
-            .AddProgressBar((float)volume / capacity, length: 10, ColorPalette.LightCyan, ColorPalette.VeryDarkCyan, end: " ")
+            .AddProgressBar(
+                (float)volume / capacity,
+                length: 10,
+                ColorPalette.LightCyan,
+                ColorPalette.VeryDarkCyan,
+                end: " "
+            )
             .AddLine($"({volume}/{capacity})", color: ColorPalette.LightCyan)
             .AddLine(" ");
         if (IsSipping(item))

@@ -48,11 +48,13 @@ public static class OrganHelper
         item.onTurnEndSlotItemFunc += static (organ, _, _) => Decay(organ);
     }
 
-    public static void InitHeart(GameItem item) => InitKind(item, HEART_SLOT_ITEM, HUMAN_HEART_DEFAULT_HEALTH, work: 100);
+    public static void InitHeart(GameItem item) =>
+        InitKind(item, HEART_SLOT_ITEM, HUMAN_HEART_DEFAULT_HEALTH, work: 100);
 
     public static void InitLung(GameItem item) => InitKind(item, LUNG_SLOT_ITEM, HUMAN_LUNG_DEFAULT_HEALTH, work: 75);
 
-    public static void InitLiver(GameItem item) => InitKind(item, LIVER_SLOT_ITEM, HUMAN_LIVER_DEFAULT_HEALTH, work: 70);
+    public static void InitLiver(GameItem item) =>
+        InitKind(item, LIVER_SLOT_ITEM, HUMAN_LIVER_DEFAULT_HEALTH, work: 70);
 
     public static void InitKidney(GameItem item) =>
         InitKind(item, KIDNEY_SLOT_ITEM, HUMAN_KIDNEY_DEFAULT_HEALTH, work: 55);
@@ -79,7 +81,17 @@ public static class OrganHelper
 
     public static void EquipHumanoidWithDefaultOrgan(GameCharacterItem gci)
     {
-        foreach (var organ in new[] { "organ_lung", "organ_heart", "organ_lung", "organ_kidney", "organ_liver", "organ_kidney" })
+        foreach (
+            var organ in new[]
+            {
+                "organ_lung",
+                "organ_heart",
+                "organ_lung",
+                "organ_kidney",
+                "organ_liver",
+                "organ_kidney",
+            }
+        )
             InstallOrgan(gci, DirectoryMaster.Item(organ, isOwned: true));
     }
 
@@ -101,7 +113,10 @@ public static class OrganHelper
     {
         if (!item.IsTag(ORGAN_ITEM_TAG))
             return 0;
-        var (health, maximum) = ((double)item.GetTagInt(ORGAN_HEALTH_INT), (double)item.GetTagInt(ORGAN_HEALTH_MAX_INT));
+        var (health, maximum) = (
+            (double)item.GetTagInt(ORGAN_HEALTH_INT),
+            (double)item.GetTagInt(ORGAN_HEALTH_MAX_INT)
+        );
         var value = health / maximum * ValuePerHealth * maximum;
         return double.IsFinite(value) ? (int)value : 0;
     }
@@ -113,7 +128,13 @@ public static class OrganHelper
         var (health, maximum) = (item.GetTagInt(ORGAN_HEALTH_INT), item.GetTagInt(ORGAN_HEALTH_MAX_INT));
         builder
             .Add(" Health: ", ColorPalette.LightCyan)
-            .AddProgressBar((float)health / maximum, BarLength, ColorPalette.LightCyan, ColorPalette.VeryDarkCyan, end: " ")
+            .AddProgressBar(
+                (float)health / maximum,
+                BarLength,
+                ColorPalette.LightCyan,
+                ColorPalette.VeryDarkCyan,
+                end: " "
+            )
             .AddLine($"({health}/{maximum})", color: ColorPalette.LightCyan);
         if (item.IsTag(HARVESTED_ORGAN_TAG) && !item.IsTag(SURGERY_ADD_TAG))
             builder.AddLine("Harvested Organ", color: ColorPalette.LightOrange);

@@ -31,7 +31,7 @@ public sealed partial class GameMaster : SceneService<GameMaster>
     {
         shipScene = new ShipScene();
         shipManager.shipScene = shipScene;
-        shipScene.SetTransparency(0.2f);
+        shipScene.SetShipWindowTransparency(0.2f);
         raidScene = new RaidScene();
         raidManager.raidScene = raidScene;
         menuScene = new MenuScene();

@@ -52,9 +52,9 @@ public sealed partial class ShipManager
         isTransit = false;
         if (nextPOI is OverworldStation point)
         {
-            if (point.station is null)
-                point.PrepareEncounter(false);
-            if (point.station is { } station)
+            if (point.generatedStation is null)
+                point.PrepareEncounter(forceTrade: false);
+            if (point.generatedStation is { } station)
                 Raid.InitStation(station);
         }
         return this;

@@ -6,7 +6,7 @@ namespace Norvane.Tests.Space.Encounters;
 public class BarterTests
 {
     static GameCharacterItem Trader() =>
-        new("trader")
+        new("trader", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Trader")
         {
             barterInventory = Box(),
             barterSellInventory = Box(),

@@ -80,8 +80,8 @@ public abstract partial class CharacterItemDirectory : Directory<GameCharacterIt
             return;
 
         body.TryUnloadAll();
-        (string identifier, int units)[] yield = body.IsTag(GameCharacterItem.SPECIES_HUMAN)
-            ? [("raw_meat", 2), ("small_raw_meat", 4), ("fat_meat", 1)]
+        (string identifier, int units)[] yield =
+            body.IsTag(GameCharacterItem.SPECIES_HUMAN) ? [("raw_meat", 2), ("small_raw_meat", 4), ("fat_meat", 1)]
             : body.IsTag(GameCharacterItem.SPECIES_XENO) ? [("raw_xeno_meat", 1), ("small_raw_xeno_meat", 2)]
             : [];
         foreach (var (identifier, units) in yield)

@@ -19,17 +19,14 @@ public sealed class NpcCharacterItemDirectory : CharacterItemDirectory
         Add("raider_scav_murderous", () => Murderous(Fighters.BuildScav));
         Add("raider_technician_murderous", () => Murderous(Fighters.BuildFieldTechnician));
         Add("raider_medic_murderous", () => Murderous(Fighters.BuildCombatMedic));
-        Add(
-            "raider_marine_overwatch",
-            () => Humanoid("Overwatch Raider", Hostile, Fighters.BuildMarine, Behaviours.CreateOverwatchAI())
+        Add("raider_marine_overwatch", () =>
+            Humanoid("Overwatch Raider", Hostile, Fighters.BuildMarine, Behaviours.CreateOverwatchAI())
         );
-        Add(
-            "raider_marine_sadistic",
-            () => Humanoid("Sadistic Raider", Hostile, Fighters.BuildMarine, Behaviours.CreateSadisticAI())
+        Add("raider_marine_sadistic", () =>
+            Humanoid("Sadistic Raider", Hostile, Fighters.BuildMarine, Behaviours.CreateSadisticAI())
         );
-        Add(
-            "raider_boss",
-            () => Humanoid("Raider Boss", Hostile, Fighters.BuildRaiderBoss, Behaviours.CreateRaiderBossAI())
+        Add("raider_boss", () =>
+            Humanoid("Raider Boss", Hostile, Fighters.BuildRaiderBoss, Behaviours.CreateRaiderBossAI())
         );
         Add("raider_junker", () => Fighters.CreateJunker("Raider Junker", Hostile, Behaviours.CreateJunkerAI()));
         Add("deserter_marine", CreateDeserterMarine);

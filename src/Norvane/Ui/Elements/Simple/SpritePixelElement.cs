@@ -11,6 +11,9 @@ public class SpritePixelElement : PixelElement
     public SpritePixelElement(string spritePath)
         : this(RenderHandler.LoadFromFile(spritePath)) { }
 
+    /// <summary>A picture that may not have been drawn yet: without it the element is empty, and nothing is logged.</summary>
+    public static SpritePixelElement Optional(string spritePath) => new(SpriteSheets.Find(spritePath));
+
     SpritePixelElement(Sprite? sprite)
     {
         handler = TreeNodeRender.Instantiate(this);

@@ -1,0 +1,39 @@
+namespace Norvane.Space;
+
+/// <summary>The voyage's own menu: what it offers to start from, and which start the player has picked.</summary>
+public sealed partial class MenuManager(MenuScene menuScene)
+{
+    public const long STARTING_POINTS = 5000;
+
+    public readonly MenuScene menuScene = menuScene;
+
+    public Scenario? selectedScenario;
+
+    public void StartMenu() => menuScene.StartMenu();
+
+    /// <summary>Fresh ships and a fresh crew each time, so that what was done to one start is not seen in the next.</summary>
+    public List<Scenario> GetAvailableFactionScenarios() =>
+        [
+            Build("cargo_ship", ShipHelper.EquipCargoShip, ScenarioTexts.CargoShip),
+            Build("military_transport_ship", ShipHelper.EquipMilitaryTransportShip, ScenarioTexts.MilitaryTransport),
+            Build("utility_ship", ShipHelper.EquipUtilityShip, ScenarioTexts.UtilityShip),
+            Build("refugee_ship", ShipHelper.EquipRefugeeShip, ScenarioTexts.RefugeeShip),
+        ];
+
+    Scenario Build(string shipIdentifier, Action<GameItem> fitOut, ScenarioTexts.Text text)
+    {
+        var scenario = new Scenario
+        {
+            ship = DirectoryMaster.Item(shipIdentifier, isOwned: true),
+            totalPoints = STARTING_POINTS,
+            richTextDescription = ScenarioTexts.Describe(text),
+            selectableCharacters = Pool(),
+            selectableItems = Pool(),
+        };
+        fitOut(scenario.ship);
+        scenario.selectableCharacters.AddFastUnchecked(GetDefaultCharacters());
+        return scenario;
+    }
+
+    static GameGridScrollableInventory Pool() => new(10, displayHeight: 20, height: 400, scrollOverflow: 0.5f);
+}

@@ -1,0 +1,123 @@
+namespace Norvane.Space;
+
+// Hiding the menu and laying it out on the canvas, with the ship screen's whole-number scaling.
+public sealed partial class MenuScene
+{
+    public void Reset()
+    {
+        selectState = 0;
+        isActive = false;
+        shipElement?.handler.SetParentTempRoot().MoveTo(0, 0);
+        HideEverything();
+        prevButton.Set("Back").SetColor(ButtonElement.Color.None);
+        nextButton.Set("Next").SetColor(ButtonElement.Color.None);
+        rightCharacterSelectWindow.Detach();
+        stealShipElement.UnStealItem();
+        WindowsHandler.HideAllMovable();
+        foreach (var handler in ShipScene.Handlers)
+            handler.Disable();
+    }
+
+    void HideEverything()
+    {
+        PixelWindow[] windows =
+        [
+            rightBarWindow,
+            topBarWindow,
+            nextButtonWindow,
+            prevButtonWindow,
+            difficultySelectWindow,
+            factionSelectWindow,
+            scenarioDescriptionWindow,
+            shipNextButtonWindow,
+            shipPrevButtonWindow,
+            rightCharacterSelectWindow,
+            shipWindow,
+        ];
+        foreach (var window in windows)
+            window.Hide();
+        spaceBackground.Hide();
+    }
+
+    public void Validate(bool force)
+    {
+        Debug.Log("Validated From MenuScene");
+        if (!isActive)
+            return;
+
+        if (selectState != 0)
+            UpdateTopBarText();
+        var size = rightBarWindow.AvailableSize();
+        if (!force && ((int)size.X, (int)size.Y) == (canvasWidth, canvasHeight))
+            return;
+
+        var (width, height) = ShipScene.FitScale(rightBarWindow);
+        LayOut(width, height);
+        (canvasWidth, canvasHeight) = (width, height);
+    }
+
+    void LayOut(int width, int height)
+    {
+        const int P = DEFAULT_PADDING;
+        foreach (var window in (PixelWindow[])[rightBarWindow, topBarWindow, nextButtonWindow, prevButtonWindow])
+            window.Validate();
+
+        var (menuWidth, menuHeight) = rightBarWindow.Size();
+        rightBarWindow.handler.MoveTo((width - menuWidth) / 8 * 7, -(height - menuHeight) / 2);
+
+        var (topWidth, topHeight) = topBarWindow.Size();
+        var topX = (width - topWidth) / 2;
+        topBarWindow.handler.MoveTo(topX, -P);
+        Beside(nextButtonWindow, topX + topWidth + P);
+        Beside(prevButtonWindow, topX - P - prevButtonWindow.Size().Width);
+
+        var below = P + topHeight + P;
+        var descriptionWidth = width / 3;
+        scenarioDescriptionWindow.ResizePixels(descriptionWidth, height - below - P);
+        scenarioDescriptionWindow.handler.MoveTo(P, -below);
+        var middle = below + (height - below - P) / 2;
+        shipPrevButtonWindow.Validate();
+        shipNextButtonWindow.Validate();
+        Centre(shipPrevButtonWindow, P + descriptionWidth + P, middle);
+        Centre(shipNextButtonWindow, width - P - shipNextButtonWindow.Size().Width, middle);
+        PlaceShip(
+            P + descriptionWidth + P + shipPrevButtonWindow.Size().Width,
+            width - P - shipNextButtonWindow.Size().Width,
+            below,
+            height
+        );
+        PlaceCrewPair(width, below);
+        ShipScene.PlaceBackground(spaceBackground, width, height);
+
+        void Beside(PixelWindow window, int x) =>
+            window.handler.MoveTo(x, -(P + (topHeight - window.Size().Height) / 2));
+    }
+
+    static void Centre(PixelWindow window, int x, int middleY) =>
+        window.handler.MoveTo(x, -(middleY - window.Size().Height / 2));
+
+    void PlaceShip(int left, int right, int top, int height)
+    {
+        if (shipElement is null || selectState != 2)
+            return;
+        shipElement.Validate();
+        var (shipWidth, shipHeight) = (shipElement.widthPixels, shipElement.heightPixels);
+        var room = height - top;
+        var y = shipHeight < room ? top + (room - shipHeight) / 2 : top;
+        shipElement.handler.MoveTo(left + (right - left - shipWidth) / 2, -y);
+    }
+
+    void PlaceCrewPair(int width, int top)
+    {
+        if (selectState != 3)
+            return;
+        stealShipElement.Validate();
+        shipWindow.Validate();
+        rightCharacterSelectWindow.Validate();
+        var (shipWidth, _) = shipWindow.Size();
+        var (crewWidth, _) = rightCharacterSelectWindow.Size();
+        var left = (width - shipWidth - DEFAULT_PADDING - crewWidth) / 2;
+        shipWindow.handler.MoveTo(left, -top);
+        rightCharacterSelectWindow.handler.MoveTo(left + shipWidth + DEFAULT_PADDING, -top);
+    }
+}

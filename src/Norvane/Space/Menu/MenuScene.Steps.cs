@@ -1,0 +1,197 @@
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Space;
+
+// The main menu, and the steps of a new voyage with their Next and Back.
+public sealed partial class MenuScene
+{
+    static readonly string[] StepTitles =
+    [
+        "",
+        "Faction Selection",
+        "Scenario Selection",
+        "Character Selection",
+        "Equipment Selection",
+    ];
+
+    public void StartMenu()
+    {
+        Reset();
+        (scenarioSelectState, availableScenarios, shipElement) = (0, null, null);
+        rightBarWindow.Show();
+        var canContinue = VoyageSnapshot.Exists;
+        buttonContinue.SetColor(canContinue ? ButtonElement.Color.Green : ButtonElement.Color.None);
+        buttonContinue.SetDisabled(!canContinue);
+        ShowBackground();
+        isActive = true;
+        Validate(force: true);
+    }
+
+    public void StartFactionSelect()
+    {
+        BeginStep(1);
+        prevButton.Set("Cancel").SetColor(ButtonElement.Color.Red);
+        Validate(force: true);
+    }
+
+    public void StartScenarioSelect()
+    {
+        BeginStep(2);
+        if (availableScenarios is null)
+            ResetScenarios();
+        UpdateScenario();
+        scenarioDescriptionWindow.Show();
+        shipNextButtonWindow.Show();
+        shipPrevButtonWindow.Show();
+        Validate(force: true);
+    }
+
+    public void StartCharSelect()
+    {
+        BeginStep(3);
+        if (Manager.selectedScenario is { } scenario)
+        {
+            stealShipElement.StealItem(scenario.ship);
+            shipWindow.SetTitle(scenario.ship.GetDisplayName());
+            foreach (var inventory in GraphUtils.FindAllChildrenType<GameInventory>(scenario.ship))
+                inventory.Validate();
+            rightCharacterSelectWindow.Attach(scenario.selectableCharacters);
+            shipWindow.Validate();
+            shipWindow.Show();
+            rightCharacterSelectWindow.Validate();
+            rightCharacterSelectWindow.Show();
+        }
+        foreach (var handler in ShipScene.Handlers)
+            handler.Enable();
+        Validate(force: true);
+    }
+
+    public void StartEquipmentSelect()
+    {
+        BeginStep(4);
+        nextButton.Set("Begin!").SetColor(ButtonElement.Color.Red);
+        Validate(force: true);
+    }
+
+    void BeginStep(int step)
+    {
+        Reset();
+        selectState = step;
+        UpdateTopBarText();
+        nextButtonWindow.Show();
+        prevButtonWindow.Show();
+        topBarWindow.Show();
+        ShowBackground();
+        isActive = true;
+    }
+
+    void Next()
+    {
+        switch (selectState)
+        {
+            case 1:
+                StartScenarioSelect();
+                break;
+            case 2:
+                StartCharSelect();
+                break;
+            case 3:
+                StartEquipmentSelect();
+                break;
+            case 4:
+                OverlayHandler.current.ShowConfirmation(
+                    "Confirmation",
+                    new RichTextBuilder().AddLine("Are you sure you want to start the game?").Build(),
+                    yesAction: BeginVoyage
+                );
+                break;
+            default:
+                StartMenu();
+                break;
+        }
+    }
+
+    void Back()
+    {
+        switch (selectState)
+        {
+            case 2:
+                StartFactionSelect();
+                break;
+            case 3:
+                StartScenarioSelect();
+                break;
+            case 4:
+                StartCharSelect();
+                break;
+            default:
+                OverlayHandler.current.ShowConfirmation(
+                    "Confirmation",
+                    new RichTextBuilder()
+                        .AddLine("Are you sure you want to cancel and go back to the main menu?")
+                        .Build(),
+                    yesAction: StartMenu
+                );
+                break;
+        }
+    }
+
+    static void BeginVoyage()
+    {
+        AudioHelper.ShuttleJump();
+        OverlayHandler.current.FadeBlock(fadeMiddleAction: () => Root.NewGame());
+    }
+
+    static void Continue()
+    {
+        if (VoyageSnapshot.Exists)
+            OverlayHandler.current.FadeBlock(fadeMiddleAction: () => Root.ContinueGame());
+    }
+
+    public void ResetScenarios()
+    {
+        shipElement?.handler.SetParentTempRoot();
+        scenarioSelectState = 0;
+        Manager.selectedScenario = null;
+        availableScenarios = Manager.GetAvailableFactionScenarios();
+    }
+
+    public void UpdateScenario()
+    {
+        shipElement?.handler.SetParentTempRoot();
+        if (availableScenarios is not { Count: > 0 } scenarios)
+            return;
+        var scenario = Manager.selectedScenario = scenarios[scenarioSelectState];
+        shipElement = scenario.ship as GameItemElement;
+        shipElement?.parentInventory?.Expel(shipElement);
+        shipElement?.handler.SetParentWindowRoot();
+        scenarioDescription.SetRichText(scenario.richTextDescription).SetScroll(0);
+        UpdateTopBarText();
+        Validate(force: true);
+    }
+
+    public void UpdateTopBarText()
+    {
+        var builder = new RichTextBuilder();
+        if (selectState is >= 1 and <= 4)
+            builder.AddLine(
+                OverlayHelper.GetLineCentered(BAR_WIDTH, StepTitles[selectState]),
+                color: White,
+                bold: true
+            );
+        var points = GetRemainingPoints();
+        var line = $"Points: {points}";
+        builder.Add(OverlayHelper.GetSpacesCentered(BAR_WIDTH, line)).Add("Points: ");
+        builder.AddLine(
+            points.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            color: points < 0 ? LightRed : LightGreen
+        );
+        topBarText.SetRichText(builder.Build());
+    }
+
+    void ShowBackground()
+    {
+        spaceBackground.handler.rectangle.SetAsFirstSibling();
+        spaceBackground.Show();
+    }
+}

@@ -1,0 +1,128 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// The voyage's menu and the four steps of a new voyage: faction, ship, crew and equipment, with the points left of
+/// the budget along the top. Built once by the root and shown again after every return to the menu.
+/// </summary>
+public sealed partial class MenuScene
+{
+    public const int DEFAULT_PADDING = 10;
+    public const int BAR_WIDTH = 54;
+    public const int BAR_HEIGHT = 3;
+    public const int defaultButtonWidth = 120;
+    public const int defaultButtonHeight = 40;
+    public const int defaultShipButtonWidth = 40;
+    public const int defaultShipButtonHeight = 40;
+
+    public readonly PixelWindow rightBarWindow;
+    public readonly ButtonElement buttonContinue;
+    public readonly PixelWindow topBarWindow;
+    public readonly RichTextElement topBarText;
+    public readonly PixelWindow nextButtonWindow;
+    public readonly ButtonElement nextButton;
+    public readonly PixelWindow prevButtonWindow;
+    public readonly ButtonElement prevButton;
+    public readonly PixelWindow difficultySelectWindow = new(canMove: false);
+    public readonly PixelWindow factionSelectWindow = new(canMove: false);
+    public readonly PixelWindow scenarioDescriptionWindow;
+    public readonly ScrollableRichTextElement scenarioDescription = new(constWidth: true, canResize: true);
+    public readonly PixelWindow shipNextButtonWindow;
+    public readonly ButtonElement shipNextButton;
+    public readonly PixelWindow shipPrevButtonWindow;
+    public readonly ButtonElement shipPrevButton;
+    public readonly PixelWindow rightCharacterSelectWindow = new(canMove: false, "Crew");
+    public readonly PixelWindow shipWindow = new(canMove: false, "Ship");
+    public readonly StealPixelElement stealShipElement = new(centered: true);
+    public readonly SpritePixelElement spaceBackground = ShipScene.SpaceBackdrop();
+
+    public int selectState;
+    public int scenarioSelectState;
+    public List<Scenario>? availableScenarios;
+    public GameItemElement? shipElement;
+    public bool isActive;
+    public int canvasWidth = -1;
+    public int canvasHeight = -1;
+
+    static GameMaster Root => GameMaster.current;
+
+    static MenuManager Manager => Root.menuManager;
+
+    public MenuScene()
+    {
+        buttonContinue = Button("Continue", ButtonElement.Color.None, Continue);
+        rightBarWindow = Around(
+            Column(
+                buttonContinue,
+                Button("New Game", ButtonElement.Color.None, StartFactionSelect),
+                Button("Options", ButtonElement.Color.None, callback: null),
+                Button("Quit", ButtonElement.Color.Red, () => Root.QuitToDesktop())
+            )
+        );
+        var font = UISettings.current;
+        topBarText = new RichTextElement(
+            fixedWidth: BAR_WIDTH * font.fontWidth,
+            fixedHeight: BAR_HEIGHT * font.fontHeight
+        );
+        topBarWindow = Around(topBarText);
+        (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
+        (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));
+        scenarioDescriptionWindow = Around(scenarioDescription);
+        (shipNextButtonWindow, shipNextButton) = Alone(Arrow(">", step: 1));
+        (shipPrevButtonWindow, shipPrevButton) = Alone(Arrow("<", step: -1));
+        shipWindow.Attach(stealShipElement);
+        spaceBackground.handler.SetParentWindowRoot();
+        HideEverything();
+    }
+
+    public long GetRemainingPoints()
+    {
+        if (Manager.selectedScenario is not { } scenario)
+            return 0;
+        var ship = scenario.ship;
+        var party = new List<GameCharacterItem>();
+        var carried = GraphUtils
+            .FindChildrenType<GameInventory>(ship)
+            .Sum(inventory => inventory.GetTotalValue(party, null));
+        return scenario.totalPoints - carried - ship.GetValue();
+    }
+
+    public void EndAllAnimations() { }
+
+    static ButtonElement Button(string caption, ButtonElement.Color color, Action? callback) =>
+        new(caption, defaultButtonWidth, defaultButtonHeight, callback, color, onClickAudio: "interface_click");
+
+    ButtonElement Arrow(string caption, int step) =>
+        new(
+            caption,
+            defaultShipButtonWidth,
+            defaultShipButtonHeight,
+            () => ShowScenario(step),
+            ButtonElement.Color.None,
+            onClickAudio: "click_vintage"
+        );
+
+    static GridPixelElement Column(params PixelElement[] cells)
+    {
+        var grid = new GridPixelElement(1, cells.Length, isCentered: true);
+        foreach (var cell in cells)
+            grid.Attach(cell);
+        return grid;
+    }
+
+    static PixelWindow Around(PixelElement content)
+    {
+        var window = new PixelWindow(canMove: false);
+        window.Attach(content);
+        return window;
+    }
+
+    static (PixelWindow, ButtonElement) Alone(ButtonElement button) => (Around(button), button);
+
+    void ShowScenario(int step)
+    {
+        if (availableScenarios is not { Count: > 0 } scenarios)
+            return;
+        scenarioSelectState = (scenarios.Count + scenarioSelectState + step) % scenarios.Count;
+        UpdateScenario();
+    }
+}

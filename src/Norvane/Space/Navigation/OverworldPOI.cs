@@ -1,0 +1,30 @@
+namespace Norvane.Space;
+
+/// <summary>A destination on the navigation list: a point in open space or a station.</summary>
+public class OverworldPOI
+{
+    public const int DEFAULT_SPAWN_ODD = 10;
+
+    public string displayName = "";
+
+    /// <summary>What the encounter triggers look for.</summary>
+    public string identifier = "";
+    public string? customSpritePath;
+
+    /// <summary>The weight in the table of random points; a navigation module raises it for one draw.</summary>
+    public int spawnOdd = DEFAULT_SPAWN_ODD;
+    public int defaultSpawnOdd = DEFAULT_SPAWN_ODD;
+    public int distance = RNG.GetRandomInt(20, 100);
+}
+
+/// <summary>A point in open space. Its encounter starts once, and the point remembers that it has.</summary>
+public class OverworldSpace : OverworldPOI
+{
+    public bool isEventTriggered;
+
+    public OverworldSpace() => distance = RNG.GetRandomInt(10, 90);
+
+    public OverworldSpace(string identifier, string displayName, string? customSpritePath)
+        : this() =>
+        (this.identifier, this.displayName, this.customSpritePath) = (identifier, displayName, customSpritePath);
+}

@@ -1,0 +1,71 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// A station on the navigation list. It is generated when the scan finds it, before the ship goes there, and three in
+/// four are hostile; a friendly one always shows as a trade station.
+/// </summary>
+public class OverworldStation : OverworldPOI
+{
+    public enum StationType
+    {
+        None = 0,
+        Waystation = 1,
+        Military = 2,
+        Hydroponics = 3,
+        Hospital = 4,
+        Research = 5,
+    }
+
+    const int HostileChance = 75;
+
+    public bool isHostile;
+    public Schematic.StationSize size;
+    public StationType type;
+    public Station? generatedStation;
+
+    public OverworldStation PrepareEncounter(bool forceTrade)
+    {
+        (isHostile, size, type) = (PickStationHostility(), PickStationSize(), PickStationType());
+        if (forceTrade)
+            isHostile = false;
+        GenerateDisplayName(isTrade: forceTrade || !isHostile);
+        generatedStation = SchematicStandard.SchematicStandardPrepare(size, displayName, type, isHostile).Generate();
+        return this;
+    }
+
+    public void GenerateDisplayName(bool isTrade)
+    {
+        customSpritePath = "trade_station";
+        var kind = type switch
+        {
+            StationType.Waystation => "Waystation",
+            StationType.Military => "Military Station",
+            StationType.Hydroponics => "Hydroponics Station",
+            StationType.Hospital => "Hospital Station",
+            StationType.Research => "Research Station",
+            _ => "",
+        };
+        displayName =
+            isTrade ? "Trade Station"
+            : size == Schematic.StationSize.small ? "Small " + kind
+            : kind;
+    }
+
+    public static bool PickStationHostility() => RNG.Roll(HostileChance);
+
+    public static Schematic.StationSize PickStationSize() =>
+        RNG.GetOdd(
+            (Schematic.StationSize.small, 0),
+            (Schematic.StationSize.medium, 35),
+            (Schematic.StationSize.large, 25)
+        );
+
+    public static StationType PickStationType() =>
+        RNG.GetOdd(
+            (StationType.Military, 15),
+            (StationType.Hydroponics, 20),
+            (StationType.Hospital, 20),
+            (StationType.Research, 15),
+            (StationType.Waystation, 20)
+        );
+}

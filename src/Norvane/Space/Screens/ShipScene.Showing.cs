@@ -1,0 +1,156 @@
+namespace Norvane.Space;
+
+// Showing the screen, hiding it, and keeping its buttons and layout up to date while it is shown.
+public sealed partial class ShipScene
+{
+    // The logical canvas the mode is laid out for, and the least it may shrink to before the scale steps back.
+    const int DesignWidth = 960;
+    const int DesignHeight = 540;
+    const int LeastWidth = 900;
+    const int LeastHeight = 500;
+
+    /// <summary>The eight that let the crew handle what is aboard; a bare stage has none.</summary>
+    internal static IEnumerable<ItemHandler> Handlers =>
+        ItemHandlers.InstanceOrNull is { } handlers ? handlers.SwitchedSet.Except([handlers.ShowcaseTransfer]) : [];
+
+    public void StartShip(GameItem? ship)
+    {
+        Reset();
+        if (ship is not GameItemElement element)
+            return;
+
+        element.parentInventory?.Expel(element);
+        shipElement = element;
+        element.handler.SetParentWindowRoot().MoveTo(0, 0);
+        topBarWindow.Show();
+        rightBarWindow.Show();
+        stealShipElement.StealItem(ship);
+        shipWindow.SetTitle(ship.GetDisplayName());
+        shipWindow.Validate();
+        shipWindow.Show();
+        foreach (var handler in Handlers)
+            handler.Enable();
+        ItemHandlers.InstanceOrNull?.Select.auto = false;
+        spaceBackground.handler.rectangle.SetAsFirstSibling();
+        spaceBackground.Show();
+        isActive = true;
+        Validate(force: true);
+    }
+
+    public void Reset()
+    {
+        isActive = false;
+        shipElement?.handler.SetParentTempRoot().MoveTo(0, 0);
+        topBarWindow.Hide();
+        rightBarWindow.Hide();
+        shipWindow.Hide();
+        stealShipElement.UnStealItem();
+        foreach (var handler in Handlers)
+            handler.Disable();
+        spaceBackground.Hide();
+        WindowsHandler.HideAllMovable();
+    }
+
+    public void Validate(bool force)
+    {
+        Debug.Log("Validated From ShipScene");
+        if (!isActive)
+            return;
+
+        UpdateBlockedButtons();
+        OverlayHelper.UpdateTopRightElement(timeElement);
+        var (width, height) = CanvasSize();
+        if (!force && (width, height) == (canvasWidth, canvasHeight))
+            return;
+
+        (width, height) = FitScale(topBarWindow);
+        LayOut(width, height);
+        (canvasWidth, canvasHeight) = (width, height);
+    }
+
+    public void UpdateBlockedButtons()
+    {
+        var ship = GameMaster.current.shipManager;
+        var happening = ship.currentEvent;
+        var running = happening?.IsRunning() == true;
+        var navBlocked = (running && happening!.blockTravel) || ship.isTransit;
+        var dockBlocked =
+            (running && happening!.blockStation) || ship.isTransit || GameMaster.current.raidManager.station is null;
+
+        if (buttonEvent.color != (running ? ButtonElement.Color.Red : ButtonElement.Color.None))
+            buttonEvent.SetColor(running ? ButtonElement.Color.Red : ButtonElement.Color.None);
+        buttonEvent.SetDisabled(!running && !ship.hasEventRun);
+        buttonDock.SetDisabled(dockBlocked);
+        var navCaption = navBlocked && ship.isTransit ? $"ETA: {ship.transitETA}" : "Navigation";
+        if (buttonNav.text != navCaption)
+            buttonNav.Set(navCaption);
+        buttonNav.SetDisabled(navBlocked);
+        buttonNext.SetDisabled(running && happening!.blockTurns);
+    }
+
+    (int Width, int Height) CanvasSize()
+    {
+        var size = topBarWindow.AvailableSize();
+        return ((int)size.X, (int)size.Y);
+    }
+
+    /// <summary>
+    /// The largest whole scale at which the screen fits 960 by 540, stepped back towards 1 while the screen would
+    /// come out smaller than 900 by 500.
+    /// </summary>
+    internal static (int Width, int Height) FitScale(PixelWindow onCanvas)
+    {
+        var canvas = RenderHandler.current.windowUICanvas;
+        var (width, height) = SizeOf(onCanvas);
+        while (height > DesignHeight || width > DesignWidth)
+        {
+            canvas.ScaleFactor = MathF.Floor(canvas.ScaleFactor) + 1;
+            (width, height) = SizeOf(onCanvas);
+        }
+        while ((height < LeastHeight || width < LeastWidth) && canvas.ScaleFactor > 1)
+        {
+            canvas.ScaleFactor = Math.Max(1, MathF.Ceiling(canvas.ScaleFactor) - 1);
+            (width, height) = SizeOf(onCanvas);
+        }
+        return (width, height);
+
+        static (int, int) SizeOf(PixelWindow window)
+        {
+            var size = window.AvailableSize();
+            return ((int)size.X, (int)size.Y);
+        }
+    }
+
+    void LayOut(int width, int height)
+    {
+        topBarWindow.Validate();
+        rightBarWindow.Validate();
+        var (topWidth, topHeight) = topBarWindow.Size();
+        var (barWidth, barHeight) = rightBarWindow.Size();
+        topBarWindow.handler.MoveTo(width - topWidth, 0);
+        rightBarWindow.handler.MoveTo(width - barWidth, -(height - barHeight));
+
+        var shipWidth = shipElement?.widthPixels ?? 0;
+        shipElement?.Validate();
+        shipElement?.handler.MoveTo(0, 0);
+        stealShipElement.Validate();
+        shipWindow.Validate();
+        var (windowWidth, windowHeight) = shipWindow.Size();
+        var below = height - topHeight;
+        shipWindow.handler.MoveTo(
+            shipWidth + (width - barWidth - shipWidth - windowWidth) / 2,
+            -(topHeight + (below - windowHeight) / 2)
+        );
+        PlaceBackground(spaceBackground, width, height);
+    }
+
+    // A backdrop smaller than the screen is drawn twice as large, so that no edge of it shows.
+    internal static void PlaceBackground(SpritePixelElement spaceBackground, int width, int height)
+    {
+        spaceBackground.Validate();
+        var (spriteWidth, spriteHeight) = (spaceBackground.widthPixels, spaceBackground.heightPixels);
+        var scale = spriteWidth < width || spriteHeight < height ? 2 : 1;
+        spaceBackground.background.Resize(spriteWidth * scale, spriteHeight * scale);
+        spaceBackground.handler.MoveTo((width - spriteWidth * scale) / 2, -(height - spriteHeight * scale) / 2);
+    }
+}

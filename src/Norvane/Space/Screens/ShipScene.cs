@@ -1,0 +1,140 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// The voyage while the ship is in space: where it is and what time it is along the top, the ship and its insides in
+/// the middle, and down the right the buttons that let time pass, open the event, navigate and dock.
+/// </summary>
+public sealed partial class ShipScene
+{
+    public const int TIME_WIDTH = 27;
+    public const int BAR_HEIGHT = 3;
+    public const int defaultButtonWidth = 100;
+    public const int defaultButtonHeight = 30;
+
+    const int FastButtonPercent = 70;
+
+    public readonly PixelWindow topBarWindow;
+    public readonly PixelWindow shipWindow;
+    public readonly StealPixelElement stealShipElement = new(centered: true);
+    public readonly PixelWindow rightBarWindow;
+    public readonly SpritePixelElement spaceBackground = SpaceBackdrop();
+
+    public ButtonElement buttonEvent = null!;
+    public ButtonElement buttonDock = null!;
+    public ButtonElement buttonNav = null!;
+    public ButtonElement buttonJournal = null!;
+    public ButtonElement buttonLog = null!;
+    public ButtonElement buttonNext = null!;
+    public ButtonElement buttonFast = null!;
+    public ButtonElement buttonUntil = null!;
+
+    public GameItemElement? shipElement;
+    public bool isActive;
+    public int canvasWidth = -1;
+    public int canvasHeight = -1;
+
+    public RichTextElement timeElement { get; }
+
+    public ShipScene()
+    {
+        var font = UISettings.current;
+        timeElement = new RichTextElement(
+            fixedWidth: TIME_WIDTH * font.fontWidth,
+            fixedHeight: BAR_HEIGHT * font.fontHeight
+        );
+        topBarWindow = Bar(timeElement);
+        shipWindow = new PixelWindow(canMove: false, "Ship");
+        shipWindow.Attach(stealShipElement);
+        rightBarWindow = new PixelWindow(canMove: false);
+        rightBarWindow.Attach(BuildButtons(rightBarWindow.xPadding));
+        spaceBackground.handler.SetParent(RenderHandler.current.windowRoot);
+        Reset();
+    }
+
+    public ShipScene SetShipWindowTransparency(float transparency)
+    {
+        shipWindow.SetTransparency(transparency);
+        return this;
+    }
+
+    public float GetShipWindowTransparency() => shipWindow.transparency;
+
+    public void EndAllAnimations() { }
+
+    /// <summary>The nebula behind the ship and the menu, once it has been drawn.</summary>
+    internal static SpritePixelElement SpaceBackdrop() => SpritePixelElement.Optional("Backgrounds/space_nebula");
+
+    static PixelWindow Bar(PixelElement content)
+    {
+        var window = new PixelWindow(canMove: false);
+        window.Attach(content);
+        return window;
+    }
+
+    GridPixelElement BuildButtons(int padding)
+    {
+        buttonEvent = Button("Event", ButtonElement.Color.None, () => OverlayHandler.current.ShowEvent());
+        buttonDock = Button("Dock", ButtonElement.Color.None, AskToDock);
+        buttonNav = Button("Navigation", ButtonElement.Color.None, () => OverlayHandler.current.ShowNav());
+        buttonJournal = Button("Journal", ButtonElement.Color.Purple, callback: null);
+        buttonLog = Button("Log", ButtonElement.Color.Purple, ShowLog);
+        buttonNext = Button("Wait", ButtonElement.Color.Blue, () => Wait(() => Clock.NextTurn()))
+            .SetDescription("Wait for 20 minutes");
+        var fastWidth = defaultButtonWidth * FastButtonPercent / 100;
+        buttonFast = Button(">>", ButtonElement.Color.Blue, () => Wait(() => Clock.NextNTurns(10)), fastWidth)
+            .SetDescription("Wait for 2 hours");
+        buttonUntil = Button("@", ButtonElement.Color.Blue, SmartWait, defaultButtonWidth - fastWidth - padding)
+            .SetDescription("Smart wait");
+
+        var waits = new GridPixelElement(2, 1);
+        waits.Attach(buttonFast);
+        waits.Attach(buttonUntil);
+        var column = new GridPixelElement(1, 7);
+        foreach (
+            PixelElement element in (PixelElement[])
+                [buttonEvent, buttonDock, buttonNav, buttonJournal, buttonLog, buttonNext, waits]
+        )
+            column.Attach(element);
+        return column;
+    }
+
+    static ButtonElement Button(
+        string caption,
+        ButtonElement.Color color,
+        Action? callback,
+        int width = defaultButtonWidth
+    ) => new(caption, width, defaultButtonHeight, callback, color, onClickAudio: "interface_click");
+
+    static TurnManager Clock => GameMaster.current.turnManager;
+
+    static void ShowLog()
+    {
+        if (OverlayHandler.current.logWindow is not { } log)
+            return;
+        log.Show();
+        log.ToFront();
+        log.Center();
+    }
+
+    static void AskToDock() =>
+        OverlayHelper.CheckDockValidParty(() =>
+            OverlayHelper.ConfirmDock(() =>
+                OverlayHandler.current.FadeBlock(
+                    fadeBeginAction: () => AudioManager.Instance.Play("SHIP_DOCK"),
+                    fadeMiddleAction: () => GameMaster.current.shipManager.Dock()
+                )
+            )
+        );
+
+    static void Wait(Action pass) => OverlayHandler.current.FadeBlock(fadeMiddleAction: pass);
+
+    /// <summary>To the destination in transit; in orbit, until the navigation system can scan again.</summary>
+    static void SmartWait()
+    {
+        var ship = GameMaster.current.shipManager;
+        var turns = ship.isTransit
+            ? ship.transitETA
+            : Math.Max(1, NavigationHelper.GetTurnUntilCharged(NavigationHelper.GetActiveNavSystem()));
+        Wait(() => Clock.NextNTurns(turns));
+    }
+}

@@ -1,6 +1,0 @@
-namespace Norvane.Space;
-
-public static partial class NavDiskHelper
-{
-    public static void InitNavDisk(GameItem item) { }
-}

@@ -1,6 +1,0 @@
-namespace Norvane.Space;
-
-public static partial class OverlayHelper
-{
-    public static void CheckFuelConfirmation(Action next, int distance) { }
-}

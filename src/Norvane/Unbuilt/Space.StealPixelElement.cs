@@ -1,0 +1,10 @@
+namespace Norvane.Space;
+
+public class StealPixelElement(bool centered) : EmptyPixelElement
+{
+    public bool centered = centered;
+
+    public bool StealItem(GameItem? item) => false;
+
+    public bool UnStealItem() => false;
+}

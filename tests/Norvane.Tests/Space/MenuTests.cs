@@ -1,0 +1,65 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+public sealed class MenuTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    void ToScenarios()
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.AssertSees("Scenario Selection");
+    }
+
+    [Fact]
+    public void A_new_voyage_begins_in_orbit_of_empty_space_at_twenty_past_midnight()
+    {
+        Game.AssertSees("Quit");
+        Assert.True(Root.menuScene.buttonContinue.isDisabled);
+        ToScenarios();
+        Game.Click("Next");
+        Game.Click("Next");
+        Game.Click("Begin!");
+        Game.Click("Confirm");
+        Game.Wait(1);
+
+        Game.AssertSees("In Orbit:");
+        Game.AssertSees("Empty Space");
+        Game.AssertSees("0:20 1/5 2501");
+        Assert.Equal("Sok-27C", Ship.name);
+        Assert.True(Root.shipScene.isActive && !Root.menuScene.isActive);
+    }
+
+    [Fact]
+    public void The_ship_arrows_wrap_round_the_four_starts()
+    {
+        ToScenarios();
+        Game.AssertSees("Sok-27C");
+
+        Game.Click("<");
+        Game.AssertSees("The Bus");
+        Game.Click(">");
+        Game.Click(">");
+        Game.AssertSees("A-101 Albatross");
+    }
+
+    [Fact]
+    public void Only_backing_out_of_the_first_step_asks_first()
+    {
+        ToScenarios();
+        Game.Click("Back");
+        Game.AssertSees("Faction Selection");
+
+        Game.Click("Cancel");
+        Game.AssertSees("Are you sure you want to cancel and go back to the main menu?");
+        Game.Click("Confirm");
+        Game.AssertSees("New Game");
+        Assert.Equal(0, Root.menuScene.selectState);
+    }
+}

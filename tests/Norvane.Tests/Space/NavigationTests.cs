@@ -1,0 +1,94 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+public sealed class NavigationTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public NavigationTests()
+    {
+        var ship = DirectoryMaster.Item("cargo_ship", isOwned: true);
+        ShipHelper.EquipCargoShip(ship);
+        Ships.StartShip(ship);
+    }
+
+    public void Dispose() => voyage.Dispose();
+
+    static GameItem Navigation => NavigationHelper.GetActiveNavSystem()!;
+
+    [Fact]
+    public void A_scan_finds_as_many_points_as_the_system_can_and_a_pending_pod_first()
+    {
+        Assert.True(NavigationHelper.CanScan());
+        Root.worldTags.EnableTag(NavigationHelper.SPAWN_CARGO_POD_WORLD_TAG);
+
+        var found = NavigationHelper.ScanForEncounters();
+
+        Assert.Equal(3, found.Count);
+        Assert.Equal(("cargo_pod", 1), (found[0].identifier, found[0].distance));
+        Assert.Equal(2, NavigationHelper.ScanForEncounters().Count);
+    }
+
+    [Theory]
+    [InlineData(3, 4, 15, 4)]
+    [InlineData(3, 15, 15, 1)]
+    [InlineData(0, 4, 15, 1)]
+    public void The_smart_wait_counts_the_turns_until_the_charge_is_full(int draw, int charge, int target, int turns)
+    {
+        Navigation
+            .SetTag(MachineryHelper.MACHINERY_DRAWN_POWER, draw)
+            .SetTag(MachineryHelper.DRAW_CURRENT_INT, charge)
+            .SetTag(MachineryHelper.DRAW_TARGET_INT, target);
+        Assert.Equal(turns, NavigationHelper.GetTurnUntilCharged(Navigation));
+    }
+
+    [Theory]
+    [InlineData(true, Schematic.StationSize.small, OverworldStation.StationType.Research, "Trade Station")]
+    [InlineData(false, Schematic.StationSize.small, OverworldStation.StationType.Research, "Small Research Station")]
+    [InlineData(false, Schematic.StationSize.large, OverworldStation.StationType.Military, "Military Station")]
+    public void A_station_is_named_by_its_size_and_kind_unless_it_trades(
+        bool isTrade,
+        Schematic.StationSize size,
+        OverworldStation.StationType type,
+        string name
+    )
+    {
+        var station = new OverworldStation { size = size, type = type };
+        station.GenerateDisplayName(isTrade);
+        Assert.Equal(name, station.displayName);
+    }
+
+    [Fact]
+    public void A_detection_module_raises_the_odds_of_its_encounter_for_one_draw()
+    {
+        var module = ItemDirectory.CreateEmptyItem("detector");
+        module.EnableTag("MODULE_TYPE_NAVIGATION");
+        module.SetTag("DETECTION_ENCOUNTER_NAME", "shipwreck").SetTag("DETECTION_ENCOUNTER_VALUE_INT", 10);
+        module.EnableTag("DETECTION_ENCOUNTER_NAME");
+        GeneralHelper.SetItemOwned(module, true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(Navigation, module));
+
+        NavigationHelper.ApplySpaceEncounterOddModifier();
+        var odds = NavigationHelper.spaceEncounters.Select(point => point.spawnOdd).ToList();
+        NavigationHelper.ResetSpaceEncounterOddModifier();
+
+        Assert.Equal(20, odds[12]);
+        Assert.Equal(21 * 10, odds.Sum() - 20);
+        Assert.All(NavigationHelper.spaceEncounters, point => Assert.Equal(10, point.spawnOdd));
+    }
+
+    [Fact]
+    public void A_nav_disk_is_kept_for_forty_turns_and_gone_at_the_end_of_the_forty_first()
+    {
+        Ships.nextPOI = NavigationHelper.spaceEncounters[12];
+        NavDiskHelper.HandleNavDiskOnArrivalToPoi();
+        var disk = NavDiskHelper.GetAllNavDiskFromShipById("shipwreck").Single();
+        Assert.Equal(("Shipwreck Nav Disk", true), (disk.name, disk.IsTag(NavDiskHelper.NAV_DISK_SALVAGE_TAG)));
+
+        Clock.NextNTurns(40);
+        Assert.Equal(0, disk.GetTagInt(NavDiskHelper.NAV_DISK_SHELF_LIFE_INT));
+        Clock.NextTurn();
+        Assert.Empty(NavDiskHelper.GetAllNavDiskFromShipById("shipwreck"));
+    }
+}

@@ -1,0 +1,72 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+public sealed class ShipSystemTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    static GameItem Fitted(string model, Action<GameItem> equip)
+    {
+        var ship = DirectoryMaster.Item(model, isOwned: true);
+        equip(ship);
+        Ships.StartShip(ship);
+        return ship;
+    }
+
+    static GameItem Find(string identifier) =>
+        GraphUtils.FindAllChildrenType<GameItem>(Ship).Find(item => item.identifier == identifier)!;
+
+    [Fact]
+    public void The_cargo_ship_leaves_port_with_each_system_in_its_own_slot()
+    {
+        Fitted("cargo_ship", ShipHelper.EquipCargoShip);
+
+        string[] systems = ["nav_system", "propulsion_system", "civilian_hull", "water_recycler_system"];
+        Assert.All(systems, system => Assert.True(ShipHelper.IsSloted(Find(system)), system));
+        Assert.Equal("[Hull System Slot]", ((GameSlotInventory)Find("civilian_hull").parentInventory!).tooltipName);
+        Assert.Equal(50, Ships.GetTotalAvailableFuel());
+        Assert.Equal(2, GraphUtils.FindAllChildrenType<GameItem>(Ship).Count(item => item.identifier.Contains("bay")));
+        Assert.Same(Find("propulsion_system"), PropulsionHelper.GetActivePropulsionSystem());
+    }
+
+    [Fact]
+    public void A_system_taken_out_of_its_slot_keeps_the_flag_but_not_its_value()
+    {
+        Fitted("cargo_ship", ShipHelper.EquipCargoShip);
+        var navigation = Find("nav_system");
+
+        Assert.True(navigation.parentInventory!.Expel(navigation));
+
+        Assert.Equal((true, false), (navigation.IsTag(ShipHelper.IN_SLOT_BOOL), ShipHelper.IsSloted(navigation)));
+    }
+
+    [Fact]
+    public void A_wildcard_slot_takes_any_system_but_no_goods()
+    {
+        var slot = ShipHelper.CreateWildcardSlot();
+        var navigation = DirectoryMaster.Item("nav_system", isOwned: true);
+
+        Assert.Null(slot.TryFindOneValidInventorySlot(DirectoryMaster.Item("wire", isOwned: true)));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(slot, navigation));
+        Assert.True(ShipHelper.IsSloted(navigation));
+    }
+
+    [Theory]
+    [InlineData(2, 25, false, 2)]
+    [InlineData(3, 25, true, 1)]
+    [InlineData(3, 30, true, 0)]
+    public void The_intakes_first_stack_must_carry_the_ship_all_the_way(int units, int distance, bool goes, int left)
+    {
+        Fitted("refugee_ship", ShipHelper.EquipRefugeeShip);
+        var fuel = GraphUtils.FindAllChildrenType<GameItem>(Find("propulsion_system")).Single();
+        fuel.SetUnitCount(units);
+
+        Assert.Equal(goes, PropulsionHelper.HasEnoughFuel(distance));
+        if (goes)
+            Assert.True(PropulsionHelper.RemoveFuel(distance / PropulsionHelper.BASE_FUEL_CONSUMPTION));
+        Assert.Equal(left, fuel.unitCount);
+    }
+}
