@@ -37,3 +37,8 @@ public partial class GameCharacterItem
         return this;
     }
 }
+
+public partial class GameCharacterItem
+{
+    public void AddLoot(List<GameItem> loot) { }
+}

@@ -23,3 +23,8 @@ public static partial class ArmorHelper
     public static int DistributeDamageWithEfficiency(List<GameItem> armorItems, int damage, GameCharacterItem gci) =>
         -damage;
 }
+
+public static partial class ArmorHelper
+{
+    public static void ModifyArmor(GameItem item, int removeArmorValue, int removeMaxArmorValue) { }
+}
