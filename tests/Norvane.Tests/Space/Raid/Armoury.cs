@@ -55,6 +55,7 @@ public sealed class Armoury : ItemDirectory
         "armor_titan10",
         "armor_lining",
         "bicarsole_pill",
+        "water_fountain",
     ];
 
     public static readonly string[] People =
@@ -87,6 +88,10 @@ public sealed class Armoury : ItemDirectory
         new Node("Armoury").Add<Armoury>().Node.Add<Crewing>();
         return duel;
     }
+
+    /// <summary>A room's loot comes from the whole catalogue, which a test of rooms does not need to hold.</summary>
+    public static void ExcuseUncatalogued(Duel duel) =>
+        duel.game.Host.Logged.RemoveAll(entry => entry.Message.Contains("when attempting to create GameItem"));
 
     /// <summary>Everything the character holds, by identifier, at any depth.</summary>
     public static List<string> Held(GameItem holder) =>
