@@ -11,7 +11,7 @@ public class SpritePixelElement : PixelElement
     public SpritePixelElement(string spritePath)
         : this(RenderHandler.LoadFromFile(spritePath)) { }
 
-    SpritePixelElement(Sprite? sprite)
+    public SpritePixelElement(Sprite? sprite)
     {
         handler = TreeNodeRender.Instantiate(this);
         background = handler.AddChild();
