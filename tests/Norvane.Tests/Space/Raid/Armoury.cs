@@ -85,7 +85,7 @@ public sealed class Armoury : ItemDirectory
     public static Duel Open(int seed = 1)
     {
         var duel = new Duel(seed);
-        new Node("Armoury").Add<Armoury>().Node.Add<Crewing>();
+        new Node("Armoury").Add<Armoury>().Node.Add<Crewing>().Node.Add<StationItemDirectory>();
         return duel;
     }
 
@@ -109,6 +109,12 @@ public sealed class Armoury : ItemDirectory
         return person;
     }
 
+    static GameCharacterItem Hostile(GameCharacterItem person)
+    {
+        person.EnableTag("enemy");
+        return person;
+    }
+
     sealed class Crewing : CharacterItemDirectory
     {
         public override GameCharacterItem Empty() => CreateEmptyCharacterItem(null);
@@ -116,7 +122,7 @@ public sealed class Armoury : ItemDirectory
         public override void InitDirectory()
         {
             foreach (var identifier in People)
-                Add(identifier, () => Person(identifier));
+                Add(identifier, () => Hostile(Person(identifier)));
         }
     }
 }

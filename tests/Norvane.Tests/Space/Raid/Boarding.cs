@@ -78,7 +78,7 @@ public sealed class Boarding : IDisposable
     }
 
     /// <summary>The station's doors, the unknown face and the pointer at the acting character are not drawn yet.</summary>
-    static readonly string[] Undrawn =
+    public static readonly string[] Undrawn =
     [
         "'simple_door_item_",
         "'Idle' in atlas 'Portraits/Unknown'",
@@ -88,9 +88,12 @@ public sealed class Boarding : IDisposable
     // Any other missing picture still fails the test.
     public void Dispose()
     {
+        ExcuseUndrawn(game);
+        duel.Dispose();
+    }
+
+    public static void ExcuseUndrawn(TestGame game) =>
         game.Host.Logged.RemoveAll(entry =>
             entry.Message.Contains("Loading dummy sprite") && Undrawn.Any(entry.Message.Contains)
         );
-        duel.Dispose();
-    }
 }
