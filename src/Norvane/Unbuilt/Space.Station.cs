@@ -23,3 +23,10 @@ public partial class Station
         }
     }
 }
+
+public partial class Station
+{
+    public List<StationFeature> feature = [];
+
+    public void HarmonizedTraderPrice() { }
+}

@@ -46,12 +46,7 @@ public sealed partial class TurnManager
             character.EntityTurnDone();
         }
         // Thirst and bleeding kill outside a fight too, and the dead must not stay in the party for the next one.
-        if (!GameMaster.current.InCombat())
-        {
-            raidManager.playerParty.ValidateDeaths();
-            if (raidManager.playerParty.GetCharacterItems().Count == 0)
-                raidManager.CheckValidParty();
-        }
+        raidManager.CheckDeathsOutsideFight();
     }
 
     void PowerSteps()

@@ -77,12 +77,23 @@ public sealed class Boarding : IDisposable
         game.Step(60);
     }
 
-    // The doors are not drawn yet; any other missing picture still fails the test.
+    /// <summary>The station's doors, the unknown face and the pointer at the acting character are not drawn yet.</summary>
+    public static readonly string[] Undrawn =
+    [
+        "'simple_door_item_",
+        "'Idle' in atlas 'Portraits/Unknown'",
+        "'arrow' in atlas",
+    ];
+
+    // Any other missing picture still fails the test.
     public void Dispose()
     {
-        game.Host.Logged.RemoveAll(entry =>
-            entry.Message.Contains("'simple_door_item_") && entry.Message.Contains("Loading dummy sprite")
-        );
+        ExcuseUndrawn(game);
         duel.Dispose();
     }
+
+    public static void ExcuseUndrawn(TestGame game) =>
+        game.Host.Logged.RemoveAll(entry =>
+            entry.Message.Contains("Loading dummy sprite") && Undrawn.Any(entry.Message.Contains)
+        );
 }

@@ -128,6 +128,27 @@ public class RaidManagerTests
     }
 
     [Fact]
+    public void A_death_between_fights_leaves_the_party_at_the_next_turn_and_the_view_goes_to_whoever_is_aboard()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        var hallway = new Room("Hallway", Room.Type.None);
+        boarding.Arrive(dock, hallway);
+        var albert = boarding.Aboard(Boarding.Crew("Albert"));
+        Raid.ResumeRaid();
+        boarding.WalkTo(hallway);
+        var benjamin = boarding.Aboard(Boarding.Crew("Benjamin"));
+
+        albert.isDeadLogic = albert.isDead = true;
+        Boarding.Root.turnManager.NextTurn();
+
+        Assert.Same(hallway.floorInventory, albert.parentInventory);
+        Assert.Same(dock, Raid.currentRoom);
+        Assert.Empty(Raid.playerParty.GetCharacterItems());
+        Assert.Same(boarding.ship, benjamin.parentInventory?.GetParentItem());
+    }
+
+    [Fact]
     public void The_world_turn_finds_everyone_of_the_station_and_what_lies_on_the_floors()
     {
         using var boarding = new Boarding();

@@ -14,7 +14,7 @@ public class SpritePixelElement : PixelElement
     /// <summary>A picture that may not have been drawn yet: without it the element is empty, and nothing is logged.</summary>
     public static SpritePixelElement Optional(string spritePath) => new(SpriteSheets.Find(spritePath));
 
-    SpritePixelElement(Sprite? sprite)
+    public SpritePixelElement(Sprite? sprite)
     {
         handler = TreeNodeRender.Instantiate(this);
         background = handler.AddChild();

@@ -1,0 +1,94 @@
+namespace Norvane.Space;
+
+// The screen is built once, when the voyage starts; the views only show and hide its windows.
+public partial class RaidScene
+{
+    const string ClickSound = "interface_click";
+    const int AbilityPanelWidth = 140;
+
+    public RaidScene()
+    {
+        var font = UISettings.current;
+        logElement = new RichTextElement(
+            fixedWidth: LOG_WIDTH * font.fontWidth,
+            fixedHeight: BAR_HEIGHT * font.fontHeight
+        );
+        newsElement = new RichTextElement(fixedHeight: BAR_HEIGHT * font.fontHeight);
+        timeElement = new RichTextElement(
+            fixedWidth: TIME_WIDTH * font.fontWidth,
+            fixedHeight: BAR_HEIGHT * font.fontHeight
+        );
+        topBarWindow = Window(null, Grid(3, 1, logElement, newsElement, timeElement));
+
+        groundLootWindow = Window("Ground", null);
+
+        undockButton = Button("Undock", ButtonElement.Color.Red, defaultShipButtonWidth, Undock);
+        loadButton = Button("Load Party", ButtonElement.Color.None, defaultShipButtonWidth, LoadParty);
+        shipButton = Button("Access Ship", ButtonElement.Color.None, defaultShipButtonWidth, AccessShip);
+        shipWindow = Window("Ship", Grid(1, 3, undockButton, loadButton, shipButton));
+
+        playerPartyWindow = Window(null, null).SetTransparency(1);
+        stealInventorySelectElement = new StealPixelElement(centered: true);
+        selectionInventoryWindow = Window("Inventory (None)", stealInventorySelectElement);
+        stealAbilitySelectElement = new StealPixelElement(centered: true);
+        selectionAbilityWindow = Window("Abilities", stealAbilitySelectElement);
+        npcPartyWindow = Window(null, null).SetTransparency(1);
+
+        dialogueElement = new ScrollableRichTextElement(constWidth: false, canResize: true);
+        dialogueWindow = Window("Dialogue", dialogueElement);
+        portraitElement = new SpritePixelElement(UnknownPortrait);
+        portraitWindow = Window("Name", portraitElement);
+        responseInventory = new GameGridScrollableInventory(8, displayHeight: 12, height: 400, scrollOverflow: 0.1f);
+        responseInventory.onActivateSlotItemFunc += (choice, _, _) => Choose(choice);
+        responseInventory.onSlotItemTargetItemFunc += (choice, _, _, _) => choice.ActivateSlotItem();
+        responseWindow = Window("Choices", responseInventory);
+
+        selectArrow = TreeNodeRender.Instantiate().SetParentOverlayRoot();
+        selectArrow.ShowSprite(RenderHandler.TryLoadFromAtlas("Items/characteratlas", "arrow"));
+        selectArrow.rectangle.SetActive(false);
+
+        buttonSearch = Button("Search", ButtonElement.Color.None, defaultButtonWidth, () => PassTime(turns: 1))
+            .SetDescription("Search current location for 20 minutes");
+        buttonJournal = Button("Journal", ButtonElement.Color.Purple, defaultButtonWidth, callback: null);
+        buttonLog = Button("Log", ButtonElement.Color.Purple, defaultButtonWidth, ShowLog);
+        buttonNext = Button("Wait", ButtonElement.Color.Blue, defaultButtonWidth, () => PassTime(turns: 1))
+            .SetDescription("Wait for 20 minutes");
+        var fastWidth = defaultButtonWidth * 7 / 10;
+        buttonFast = Button(">>", ButtonElement.Color.Blue, fastWidth, () => PassTime(turns: 10))
+            .SetDescription("Wait for 2 hours");
+        buttonUntil = Button("@", ButtonElement.Color.Blue, defaultButtonWidth - fastWidth, callback: null)
+            .SetDescription("Smart wait");
+        var waits = Grid(2, 1, buttonFast, buttonUntil);
+        rightBarWindow = Window(null, Grid(1, 5, buttonSearch, buttonJournal, buttonLog, buttonNext, waits));
+        buttonUntil.Set("@", defaultButtonWidth - fastWidth - rightBarWindow.LeftPadding());
+        rightBarWindowFill = Window(null, new EmptyPixelElement());
+
+        dialogueKey = new Node("Dialogue key").Add(new DialogueHandler());
+        Reset();
+    }
+
+    const string UnknownPortraitSheet = "Portraits/Unknown";
+    const string UnknownPortraitSprite = "Idle";
+
+    // Until the face is drawn the portrait stays empty rather than showing the missing-picture square.
+    static Sprite? UnknownPortrait => RenderHandler.TryLoadFromAtlas(UnknownPortraitSheet, UnknownPortraitSprite);
+
+    static PixelWindow Window(string? title, PixelElement? content)
+    {
+        var window = new PixelWindow(canMove: false, title, WindowStyle.Classic);
+        if (content is not null)
+            window.Attach(content);
+        return window;
+    }
+
+    static GridPixelElement Grid(int columns, int rows, params PixelElement[] elements)
+    {
+        var grid = new GridPixelElement(columns, rows);
+        foreach (var element in elements)
+            grid.Attach(element);
+        return grid;
+    }
+
+    static ButtonElement Button(string caption, ButtonElement.Color color, int width, Action? callback) =>
+        new(caption, width, defaultButtonHeight, callback, color, onClickAudio: ClickSound);
+}

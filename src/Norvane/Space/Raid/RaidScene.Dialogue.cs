@@ -1,0 +1,103 @@
+namespace Norvane.Space;
+
+// A conversation is typed out at sixty letters a second, and its choices are items to pick.
+public partial class RaidScene
+{
+    const float TypingSpeed = 60;
+    const float TypingSteps = 30;
+
+    public void UpdateDialogue(Dialogue? dialogue)
+    {
+        currentDialogue = dialogue;
+        dialogueElement.ClearRichText();
+        currentDialogueAnimationLength = 0;
+        UpdateDialogueAnimation();
+        if (!isTyping)
+        {
+            isTyping = true;
+            OverlayHandler.current.StartRoutine(Typing(TypingSpeed, TypingSteps));
+        }
+
+        portraitWindow.SetTitle(string.IsNullOrEmpty(dialogue?.title) ? "Unknown" : dialogue.title);
+        portraitElement.SetSprite(dialogue?.portrait ?? UnknownPortrait).Validate();
+        OfferChoices(dialogue);
+        dialogueNew = true;
+        Validate(force: true);
+    }
+
+    /// <summary>Redraws as much of the text as has been typed so far.</summary>
+    public void UpdateDialogueAnimation()
+    {
+        dialogueElement.ClearRichText();
+        if (currentDialogue is not { } shown)
+            return;
+        var length = (int)currentDialogueAnimationLength;
+        if (shown.text is not { } text || !text.Build(length).isTruncated)
+            currentDialogueAnimationLength = -1;
+        if (shown.text is not null)
+            dialogueElement.AppendRichText(shown.text, currentDialogueAnimationLength < 0 ? -1 : length);
+        dialogueNew = false;
+    }
+
+    public void CompleteDialogueAnimation()
+    {
+        currentDialogueAnimationLength = -1;
+        UpdateDialogueAnimation();
+    }
+
+    public bool IsCompletedDialogueAnimation() => currentDialogueAnimationLength < 0;
+
+    /// <summary>Runs for the life of the voyage once the first conversation starts it.</summary>
+    IEnumerator<Wait> Typing(float speed, float fps)
+    {
+        fps = Math.Clamp(fps, 0.01f, 240);
+        while (true)
+        {
+            if (currentDialogueAnimationLength >= 0)
+            {
+                currentDialogueAnimationLength += speed / fps;
+                UpdateDialogueAnimation();
+                dialogueElement.SetScroll(1);
+            }
+            yield return Wait.Seconds(1 / fps);
+            dialogueNew = false;
+        }
+    }
+
+    void OfferChoices(Dialogue? dialogue)
+    {
+        responseInventory.ExpelAll();
+        foreach (var (item, next, _) in dialogue?.choices ?? [])
+        {
+            if (next?.IsHidden() == true)
+                continue;
+            if (GraphUtils.TryAcceptAll(responseInventory, item) > 0)
+                Debug.LogWarning(
+                    "Warning, failed to add a choice '" + item.name + "' into dialogue choices inventory."
+                );
+            if (item is not GameItemElement element)
+                continue;
+            var dimmed = next?.IsDisabled() == true;
+            element.ToggleBackground(true, opacity: dimmed ? 0.5f : 1, lightness: dimmed ? 0.5f : 1);
+            element.forceDisableActivate = element.forceDisableUse = dimmed;
+        }
+    }
+
+    /// <summary>A choice's own action runs first, then the line's end; a choice that leads nowhere ends the talk.</summary>
+    void Choose(GameItem choice)
+    {
+        if (currentDialogue is not { } line)
+            return;
+        line.FindChoiceAction(choice)?.Invoke();
+        var next = line.FindChoiceDialogue(choice);
+        line.endAction?.Invoke();
+        if (next is null || next.isDummyChoiceDialogue)
+        {
+            if (Raid.currentRoom is { } room)
+                Raid.EnterRoom(room);
+            return;
+        }
+        GameMaster.current.raidScene.UpdateDialogue(next);
+        next.startAction?.Invoke();
+    }
+}

@@ -1,0 +1,107 @@
+namespace Norvane.Space;
+
+// The windows tile a canvas of about 960 by 540: the bar along the top, the parties in the middle, and along the
+// bottom the panels of the view, with the right bar's buttons in the corner.
+public partial class RaidScene
+{
+    const int DesignWidth = 960;
+    const int DesignHeight = 540;
+    const int LeastWidth = 900;
+    const int LeastHeight = 500;
+    const int MostPanelHeight = 201;
+
+    public void Validate(bool force)
+    {
+        Debug.Log("Validated From RaidScene");
+        if (!isActive)
+            return;
+        var (width, height) = CanvasSize();
+        UpdateShipButtons();
+        OverlayHelper.UpdateTopRightElement(timeElement);
+        if (!force && width == canvasWidth && height == canvasHeight)
+            return;
+        (width, height) = FitScale();
+        LayOut(width, height);
+        (canvasWidth, canvasHeight) = (width, height);
+        UpdateArrow();
+    }
+
+    static (int width, int height) CanvasSize()
+    {
+        var canvas = RenderHandler.current.windowUICanvas;
+        var area = canvas.PixelRect;
+        return ((int)(area.Width / canvas.ScaleFactor), (int)(area.Height / canvas.ScaleFactor));
+    }
+
+    /// <summary>Whole steps of scale: up until the canvas is no larger than 960 by 540, then down until it is at least 900 by 500.</summary>
+    static (int width, int height) FitScale()
+    {
+        var canvas = RenderHandler.current.windowUICanvas;
+        canvas.ScaleFactor = MathF.Max(1, MathF.Floor(canvas.ScaleFactor));
+        var (width, height) = CanvasSize();
+        while (height > DesignHeight || width > DesignWidth)
+        {
+            canvas.ScaleFactor += 1;
+            (width, height) = CanvasSize();
+        }
+        while ((height < LeastHeight || width < LeastWidth) && canvas.ScaleFactor > 1)
+        {
+            canvas.ScaleFactor -= 1;
+            (width, height) = CanvasSize();
+        }
+        RenderHandler.OverlayCanvas?.ScaleFactor = canvas.ScaleFactor;
+        return (width, height);
+    }
+
+    void LayOut(int width, int height)
+    {
+        var top = topBarWindow.heightPixels;
+        var right = rightBarWindow.widthPixels;
+        var panel = Math.Min(height - top - groundLootWindow.heightPixels, MostPanelHeight);
+        var half = (width - right) / 2;
+        var padding = topBarWindow.LeftPadding() * 4;
+
+        newsElement.SetFixedSize(
+            width - padding - logElement.widthPixels - timeElement.widthPixels,
+            logElement.heightPixels
+        );
+        topBarWindow.Validate();
+        Place(topBarWindow, 0, 0);
+        Place(groundLootWindow, width - groundLootWindow.widthPixels, -top);
+        shipWindow.ResizePixels(defaultShipButtonWidth, groundLootWindow.heightPixels);
+        Place(shipWindow, width - groundLootWindow.widthPixels - shipWindow.widthPixels, -top);
+        Place(rightBarWindow, width - right, rightBarWindow.heightPixels - height);
+        Fit(playerPartyWindow, half, height - top - panel, 0, -top);
+        Fit(npcPartyWindow, half, height - top - panel, half, -top);
+        rightBarWindowFill.ResizePixels(right, panel - rightBarWindow.heightPixels);
+        Place(
+            rightBarWindowFill,
+            width - right,
+            rightBarWindow.heightPixels - height + rightBarWindowFill.heightPixels
+        );
+        Place(portraitWindow, 0, panel - height);
+        dialogueWindow.ResizePixels(width - right - responseWindow.widthPixels - portraitWindow.widthPixels, panel);
+        Place(dialogueWindow, portraitWindow.widthPixels, dialogueWindow.heightPixels - height);
+        Place(
+            responseWindow,
+            dialogueWindow.widthPixels + portraitWindow.widthPixels,
+            dialogueWindow.heightPixels - height
+        );
+        Fit(selectionAbilityWindow, AbilityPanelWidth, panel, 0, panel - height);
+        Fit(
+            selectionInventoryWindow,
+            width - right - selectionAbilityWindow.widthPixels,
+            panel,
+            selectionAbilityWindow.widthPixels,
+            panel - height
+        );
+    }
+
+    static void Fit(PixelWindow window, int width, int height, int x, int y)
+    {
+        window.ResizePixels(width, height);
+        Place(window, x, y);
+    }
+
+    static void Place(PixelWindow window, int x, int y) => window.handler.MoveTo(x, y);
+}

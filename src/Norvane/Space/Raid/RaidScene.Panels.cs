@@ -1,0 +1,129 @@
+namespace Norvane.Space;
+
+// The side panels show one character's inventory and abilities; the right bar and the ship panel act.
+public partial class RaidScene
+{
+    const int ArrowRight = 36;
+    const int ArrowUp = 20;
+
+    public void StealCharacterInventory(GameCharacterItem? character)
+    {
+        if (character is null)
+            return;
+        if (currentCharacter is { } shown)
+            RestoreCharacterInventory(shown);
+
+        stealInventorySelectElement.StealItem(character);
+        currentCharacter = character;
+        stealInventorySelectElement.Validate();
+        selectionInventoryWindow.SetTitle("Inventory (" + character.name + ")");
+        if (AbilitiesOf(character) is { } abilities)
+        {
+            stealAbilitySelectElement.StealItem(abilities.GetParentItem());
+            stealAbilitySelectElement.Validate();
+        }
+        selectionAbilityWindow.SetTitle(character.name);
+        UpdateArrow();
+    }
+
+    public void RestoreCharacterInventory(GameCharacterItem? character)
+    {
+        if (character is null || character != currentCharacter)
+            return;
+        stealInventorySelectElement.UnStealItem(character);
+        selectionInventoryWindow.SetTitle("Inventory (None)");
+        stealAbilitySelectElement.UnStealItem();
+        stealAbilitySelectElement.Validate();
+        selectionAbilityWindow.SetTitle("Abilities");
+        currentCharacter = null;
+        UpdateArrow();
+    }
+
+    public void RestoreCharacterInventory() => RestoreCharacterInventory(currentCharacter);
+
+    /// <summary>Points at the character whose panels are shown, from just above its right shoulder.</summary>
+    public void UpdateArrow()
+    {
+        if (currentCharacter is not GameItemElement { } shown)
+        {
+            selectArrow.rectangle.SetActive(false);
+            return;
+        }
+        var place = shown.handler.rectangle.AnchoredPosition;
+        selectArrow.SetParent(shown.handler.parent, worldPositionStays: false);
+        selectArrow.MoveTo(place.X + ArrowRight, place.Y + ArrowUp);
+        selectArrow.SetParentOverlayRoot();
+        selectArrow.rectangle.SetActive(true);
+    }
+
+    /// <summary>Loading needs someone to load, and undocking someone alive aboard to fly the ship.</summary>
+    public void UpdateShipButtons()
+    {
+        var canLoad = Raid.playerParty.GetCharacterItems().Count > 0;
+        if (canLoad == loadButton.isDisabled)
+        {
+            loadButton.SetColor(canLoad ? ButtonElement.Color.Green : ButtonElement.Color.None);
+            loadButton.SetDisabled(!canLoad);
+        }
+        var ship = GameMaster.current.shipManager.ship;
+        var canUndock = GraphUtils.FindChildrenType<GameCharacterItem>(ship).Exists(character => !character.isDead);
+        if (canUndock == undockButton.isDisabled)
+        {
+            undockButton.SetColor(canUndock ? ButtonElement.Color.Red : ButtonElement.Color.None);
+            undockButton.SetDisabled(!canUndock);
+        }
+    }
+
+    static GameGridInventory? AbilitiesOf(GameCharacterItem character) =>
+        GraphUtils.FindChildType<GameGridInventory>(character.examineWindow);
+
+    /// <summary>Searching finds nothing by itself: it is the same stretch of time as waiting, and any turn may bring an event.</summary>
+    static void PassTime(int turns)
+    {
+        if (GameMaster.current.InCombat())
+            return;
+        OverlayHandler.current.FadeBlock(
+            0.2f,
+            0.6f,
+            fadeMiddleAction: () => GameMaster.current.turnManager.NextNTurns(turns),
+            darkness: 1
+        );
+    }
+
+    static void ShowLog()
+    {
+        var log = OverlayHandler.current.logWindow;
+        log.Show();
+        log.ToFront(force: true);
+        log.Center();
+    }
+
+    static void AccessShip()
+    {
+        if (GameMaster.current.shipManager.ship is { } ship)
+            ItemMouseDoubleClickHandler.current?.OpenContentAction(ship, GameInput.mousePosition);
+    }
+
+    static void LoadParty()
+    {
+        if (GameMaster.current.shipManager.ship is not { } ship)
+            return;
+        foreach (var member in Raid.playerParty.GetCharacterItems())
+            ship.TryAcceptAll(member);
+    }
+
+    static void Undock() =>
+        OverlayHelper.CheckUndockValidParty(() =>
+            OverlayHelper.ConfirmUndock(() =>
+                OverlayHelper.WarnUndockMissingCharacters(() =>
+                    OverlayHandler.current.FadeBlock(
+                        0.2f,
+                        0.6f,
+                        fadeMiddleAction: () => GameMaster.current.shipManager.Undock(),
+                        fadeBeginAction: () => AudioManager.Instance.Play(AudioHelper.SHIP_UNDOCK),
+                        darkness: 1
+                    )
+                )
+            )
+        );
+}

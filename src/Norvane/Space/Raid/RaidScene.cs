@@ -1,0 +1,244 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// The screen of a station visit. The raid manager switches it between the room's floor, a conversation and a fight;
+/// the right bar lets time pass, and the ship panel of the dock takes the crew home.
+/// </summary>
+public partial class RaidScene
+{
+    public static int LOG_WIDTH = 27;
+    public static int TIME_WIDTH = 27;
+    public static int BAR_HEIGHT = 3;
+    public static int defaultButtonWidth = 100;
+    public static int defaultShipButtonWidth = 200;
+    public static int defaultButtonHeight = 30;
+
+    public readonly PixelWindow topBarWindow;
+    public readonly PixelWindow groundLootWindow;
+    public readonly PixelWindow shipWindow;
+    public readonly ButtonElement shipButton;
+    public readonly ButtonElement undockButton;
+    public readonly ButtonElement loadButton;
+    public readonly PixelWindow playerPartyWindow;
+    public readonly PixelWindow selectionInventoryWindow;
+    public readonly StealPixelElement stealInventorySelectElement;
+    public readonly PixelWindow selectionAbilityWindow;
+    public readonly StealPixelElement stealAbilitySelectElement;
+    public GameCharacterItem? currentCharacter;
+    public readonly PixelWindow npcPartyWindow;
+    public readonly PixelWindow dialogueWindow;
+    public readonly ScrollableRichTextElement dialogueElement;
+    public Dialogue? currentDialogue;
+    public float currentDialogueAnimationLength = -1;
+    bool isTyping;
+    public readonly PixelWindow portraitWindow;
+    public readonly SpritePixelElement portraitElement;
+    public readonly PixelWindow responseWindow;
+    public readonly GameGridScrollableInventory responseInventory;
+    public readonly TreeNodeRender selectArrow;
+    public readonly PixelWindow rightBarWindow;
+    public readonly PixelWindow rightBarWindowFill;
+    public readonly ButtonElement buttonSearch;
+    public readonly ButtonElement buttonJournal;
+    public readonly ButtonElement buttonLog;
+    public readonly ButtonElement buttonNext;
+    public readonly ButtonElement buttonFast;
+    public readonly ButtonElement buttonUntil;
+    public bool isActive;
+    public int canvasWidth = -1;
+    public int canvasHeight = -1;
+
+    /// <summary>A node was shown since the typing last stepped, so the same key press does not also finish it.</summary>
+    public bool dialogueNew;
+
+    /// <summary>The key that moves a conversation along; on only while one is shown.</summary>
+    readonly DialogueHandler dialogueKey;
+
+    public RichTextElement logElement { get; }
+    public RichTextElement newsElement { get; }
+    public RichTextElement timeElement { get; }
+
+    static ItemHandlers? Handlers => ItemHandlers.InstanceOrNull;
+
+    static RaidManager Raid => GameMaster.current.raidManager;
+
+    PixelWindow[] AllWindows =>
+        [
+            topBarWindow,
+            groundLootWindow,
+            shipWindow,
+            playerPartyWindow,
+            selectionInventoryWindow,
+            selectionAbilityWindow,
+            npcPartyWindow,
+            dialogueWindow,
+            portraitWindow,
+            responseWindow,
+            rightBarWindow,
+            rightBarWindowFill,
+        ];
+
+    ButtonElement[] TimeButtons => [buttonSearch, buttonNext, buttonFast, buttonUntil];
+
+    /// <summary>Hides every window and lets go of what they showed.</summary>
+    public void Reset()
+    {
+        foreach (var window in AllWindows)
+            window.Hide();
+        playerPartyWindow.Detach();
+        npcPartyWindow.Detach();
+        groundLootWindow.Detach();
+        stealInventorySelectElement.UnStealItem();
+        SwitchHandlers(
+            defaultActivate: false,
+            doubleClick: false,
+            drag: false,
+            quickTransfer: false,
+            context: false,
+            mouse: false,
+            tooltip: false,
+            autoSelect: false,
+            select: false
+        );
+        dialogueKey.Enabled = false;
+        isActive = false;
+        currentDialogue = null;
+        if (currentCharacter is { } shown && !Raid.playerParty.GetCharacterItems().Contains(shown))
+            RestoreCharacterInventory(shown);
+        WindowsHandler.HideAllNonImportantMovable();
+    }
+
+    public void StartLoot(
+        GameCharacterRaidInventory playerParty,
+        GameGridInventory floorInventory,
+        string roomName,
+        GameItem? ship,
+        GameCharacterRaidInventory? npcParty
+    )
+    {
+        Reset();
+        ShowParties(playerParty, npcParty);
+        if (ship is not null)
+            shipWindow.Show();
+        Show(groundLootWindow, floorInventory);
+        groundLootWindow.SetTitle(roomName);
+        ShowAll(topBarWindow, selectionInventoryWindow, selectionAbilityWindow, rightBarWindow, rightBarWindowFill);
+        SetTimeButtons(enabled: true);
+        SwitchHandlers(
+            defaultActivate: true,
+            doubleClick: true,
+            drag: true,
+            quickTransfer: true,
+            context: true,
+            mouse: true,
+            tooltip: true,
+            autoSelect: false,
+            select: true
+        );
+        if (currentCharacter is { } shown)
+            StealCharacterInventory(shown);
+        Finish();
+    }
+
+    public void StartDialogue(GameCharacterRaidInventory playerParty, GameCharacterRaidInventory? npcParty)
+    {
+        Reset();
+        ShowParties(playerParty, npcParty);
+        ShowAll(topBarWindow, portraitWindow, dialogueWindow, responseWindow, rightBarWindow, rightBarWindowFill);
+        SetTimeButtons(enabled: false);
+        SwitchHandlers(
+            defaultActivate: true,
+            doubleClick: false,
+            drag: false,
+            quickTransfer: false,
+            context: false,
+            mouse: true,
+            tooltip: true,
+            autoSelect: true,
+            select: true
+        );
+        dialogueKey.Enabled = true;
+        Finish();
+    }
+
+    public void StartCombat(GameCharacterRaidInventory playerParty, GameCharacterRaidInventory? npcParty)
+    {
+        Reset();
+        ShowParties(playerParty, npcParty);
+        ShowAll(topBarWindow, selectionInventoryWindow, selectionAbilityWindow, rightBarWindow, rightBarWindowFill);
+        SetTimeButtons(enabled: false);
+        SwitchHandlers(
+            defaultActivate: false,
+            doubleClick: false,
+            drag: false,
+            quickTransfer: false,
+            context: false,
+            mouse: true,
+            tooltip: true,
+            autoSelect: true,
+            select: true
+        );
+        Finish();
+    }
+
+    /// <summary>Has no animation of its own to end: a fight's visuals are the action queue's.</summary>
+    public void EndAllAnimations() { }
+
+    void ShowParties(GameCharacterRaidInventory playerParty, GameCharacterRaidInventory? npcParty)
+    {
+        Show(playerPartyWindow, playerParty);
+        if (npcParty is not null)
+            Show(npcPartyWindow, npcParty);
+    }
+
+    static void Show(PixelWindow window, PixelElement content)
+    {
+        window.Attach(content);
+        content.Validate();
+        window.Show();
+    }
+
+    static void ShowAll(params PixelWindow[] windows)
+    {
+        foreach (var window in windows)
+            window.Show();
+    }
+
+    void Finish()
+    {
+        isActive = true;
+        Validate(force: true);
+        UpdateArrow();
+    }
+
+    void SetTimeButtons(bool enabled)
+    {
+        foreach (var button in TimeButtons)
+            button.SetDisabled(!enabled);
+    }
+
+    static void SwitchHandlers(
+        bool defaultActivate,
+        bool doubleClick,
+        bool drag,
+        bool quickTransfer,
+        bool context,
+        bool mouse,
+        bool tooltip,
+        bool autoSelect,
+        bool select
+    )
+    {
+        if (Handlers is not { } handlers)
+            return;
+        handlers.DefaultActivate.Enabled = defaultActivate;
+        handlers.DoubleClick.Enabled = doubleClick;
+        handlers.Drag.Enabled = drag;
+        handlers.QuickTransfer.Enabled = quickTransfer;
+        handlers.Context.Enabled = context;
+        handlers.Hover.Enabled = mouse;
+        handlers.Tooltip.Enabled = tooltip;
+        handlers.Select.Enabled = select;
+        handlers.Select.auto = autoSelect;
+    }
+}

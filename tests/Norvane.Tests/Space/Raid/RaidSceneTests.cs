@@ -1,0 +1,110 @@
+using Norvane.Space;
+
+namespace Norvane.Tests.Space.Raid;
+
+public class RaidSceneTests
+{
+    static RaidScene Screen => GameMaster.current.raidScene;
+
+    static string Typed =>
+        System
+            .Text.RegularExpressions.Regex.Replace(Screen.dialogueElement.textNode.text.Text, "<[^>]*>|\\s+", " ")
+            .Trim();
+
+    /// <summary>Walks into a bar whose keeper has something to say, with the clock at the player's pace.</summary>
+    static Room Talk(Boarding boarding, Dialogue line)
+    {
+        var bar = new Room("Bar", Room.Type.None);
+        bar.dialogues.Add(line);
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), bar);
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Boarding.Raid.ResumeRaid();
+        boarding.WalkTo(bar);
+        Time.Scale = 1;
+        Screen.UpdateDialogue(line);
+        return bar;
+    }
+
+    [Fact]
+    public void A_line_is_typed_at_sixty_letters_a_second_and_the_key_shows_it_at_once()
+    {
+        using var boarding = new Boarding();
+        var words = string.Concat(Enumerable.Repeat("Water's extra. ", 8));
+        Talk(boarding, new Dialogue { text = new RichTextBuilder().Add(words) });
+
+        boarding.game.Host.Run(1);
+        Assert.InRange(Typed.Length, 50, 70);
+        Assert.False(Screen.IsCompletedDialogueAnimation());
+
+        boarding.game.Press(Key.Return);
+        Assert.True(Screen.IsCompletedDialogueAnimation());
+        Assert.Equal(words.Trim(), Typed);
+    }
+
+    [Fact]
+    public void A_line_offers_only_the_choices_whose_next_line_is_not_hidden_and_dims_the_disabled()
+    {
+        using var boarding = new Boarding();
+        var (ask, leave, forbidden) = (Choice("Ask"), Choice("Leave"), Choice("Steal"));
+        var line = new Dialogue { text = new RichTextBuilder().Add("...") };
+        line.choices.Add((ask, new Dialogue { forceDisabled = true }, null));
+        line.choices.Add((leave, null, null));
+        line.choices.Add((forbidden, new Dialogue { forceHidden = true }, null));
+
+        Talk(boarding, line);
+
+        Assert.Equal([ask, leave], Screen.responseInventory.childItems);
+        Assert.True(ask.forceDisableActivate);
+        Assert.False(leave.forceDisableActivate);
+    }
+
+    [Fact]
+    public void Picking_a_choice_that_leads_nowhere_ends_the_talk_and_shows_the_floor()
+    {
+        using var boarding = new Boarding();
+        var leave = Choice("Leave");
+        var line = new Dialogue { text = new RichTextBuilder().Add("Water's extra.") };
+        line.choices.Add((leave, null, null));
+        var bar = Talk(boarding, line);
+
+        leave.ActivateSlotItem();
+
+        Assert.Null(Screen.currentDialogue);
+        Assert.True(Screen.groundLootWindow.IsVisible());
+        Assert.Equal("Bar", Screen.groundLootWindow.titleString);
+        Assert.False(bar.IsNPCDialogue());
+    }
+
+    [Fact]
+    public void The_ship_panel_offers_loading_only_with_a_party_and_undocking_only_with_someone_alive_aboard()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        boarding.Arrive(dock);
+        var fallen = boarding.Aboard(Boarding.Crew("Fallen", health: 0));
+        fallen.isDead = true;
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step();
+
+        Assert.True(Screen.loadButton.isDisabled);
+        Assert.True(Screen.undockButton.isDisabled);
+
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step();
+        Assert.False(Screen.loadButton.isDisabled);
+        Assert.True(Screen.undockButton.isDisabled);
+
+        boarding.game.Click("Load Party");
+        boarding.game.Step();
+        Assert.False(Screen.undockButton.isDisabled);
+    }
+
+    static GameItem Choice(string name)
+    {
+        var choice = ItemDirectory.CreateEmptyItem("choice");
+        OverlayHelper.TransformItemChoice(choice, isRealItem: false);
+        choice.name = name;
+        return choice;
+    }
+}

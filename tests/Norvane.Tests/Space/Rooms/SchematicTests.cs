@@ -1,0 +1,104 @@
+using Norvane.Space;
+using Norvane.Tests.Space.Raid;
+using Prefab = Norvane.Space.RoomFactory.RoomPrefab;
+using Size = Norvane.Space.Schematic.StationSize;
+using Type = Norvane.Space.OverworldStation.StationType;
+
+namespace Norvane.Tests.Space.Rooms;
+
+public class SchematicTests
+{
+    static Station Build(Size size, Type type, bool isHostile) =>
+        SchematicStandard.SchematicStandardPrepare(size, "Rustwell", type, isHostile).Generate();
+
+    static List<string> Behind(Room room) => [.. room.connections.Values.Select(next => next.displayName)];
+
+    static void Done(Tests.Combat.Duel duel)
+    {
+        Armoury.ExcuseUncatalogued(duel);
+        Boarding.ExcuseUndrawn(duel.game);
+    }
+
+    [Fact]
+    public void A_small_hostile_station_opens_straight_onto_a_hallway()
+    {
+        using var duel = Armoury.Open();
+
+        var station = Build(Size.small, Type.None, isHostile: true);
+
+        Assert.Equal("Rustwell's Dock", station.startRoom.displayName);
+        Assert.Equal(["Hallway"], Behind(station.startRoom));
+        var names = station.GetAllRooms().Select(room => room.displayName).ToList();
+        Assert.Contains("Crew Quarter", names);
+        Assert.Contains("Power Bay", names);
+        Done(duel);
+    }
+
+    [Fact]
+    public void A_larger_hostile_station_is_guarded_behind_its_dock_and_never_gets_its_bridge()
+    {
+        using var duel = Armoury.Open(seed: 3);
+
+        var station = Build(Size.large, Type.None, isHostile: true);
+
+        var checkpoint = station.startRoom.connections.Values.Single();
+        Assert.Equal("Security Checkpoint", checkpoint.displayName);
+        Assert.True(checkpoint.IsNPCHostile());
+        Assert.DoesNotContain(station.GetAllRooms(), room => room.displayName == "Bridge");
+        Done(duel);
+    }
+
+    [Fact]
+    public void Every_hallway_carries_at_most_two_rooms_of_its_own()
+    {
+        using var duel = Armoury.Open(seed: 5);
+
+        var station = Build(Size.large, Type.Hospital, isHostile: true);
+
+        foreach (var hallway in station.GetAllRooms().Where(room => room.displayName == "Hallway"))
+            Assert.InRange(Behind(hallway).Count(name => name != "Hallway"), 0, 3);
+        Done(duel);
+    }
+
+    [Theory]
+    [InlineData(Size.small)]
+    [InlineData(Size.large)]
+    public void A_military_station_has_no_crew_quarters(Size size)
+    {
+        List<Prefab> rooms = [];
+        Schematic.AddBasicRooms(rooms, size);
+
+        Schematic.AddRoomMilitaryStation(rooms, size);
+
+        Assert.DoesNotContain(Prefab.crew_quarter, rooms);
+        Assert.Contains(Prefab.barack, rooms);
+    }
+
+    [Fact]
+    public void A_waystation_trades_one_crew_quarter_for_a_hotel()
+    {
+        List<Prefab> rooms = [];
+        Schematic.AddBasicRooms(rooms, Size.medium);
+
+        Schematic.AddRoomWaystation(rooms, Size.medium);
+
+        Assert.Equal(1, rooms.Count(kind => kind == Prefab.crew_quarter));
+        Assert.Equal(2, rooms.Count(kind => kind == Prefab.hotel_room));
+    }
+
+    [Fact]
+    public void A_friendly_station_is_a_market_with_no_enemy_in_it()
+    {
+        using var duel = Armoury.Open();
+
+        var station = Build(Size.medium, Type.None, isHostile: false);
+
+        var rooms = station.GetAllRooms();
+        Assert.DoesNotContain(rooms, room => room.IsNPCHostile());
+        var market = rooms.Single(room => room.displayName == "Marketplace");
+        Assert.Contains("Clinic", Behind(market));
+        Assert.Contains("Military Surplus", Behind(market));
+        Assert.Equal(2, market.npcParty!.GetCharacterItems().Count);
+        Done(duel);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Norvane.Tools;
+
+/// <summary>A boarded station: its floor and ship panel, a conversation being typed, and a fight.</summary>
+internal static class RaidShots
+{
+    [Shot("voyage-raid")]
+    private static IEnumerable<string> Raid(GameSession game)
+    {
+        game.Launch(SpaceScene.Build);
+        game.Step();
+        var root = GameMaster.current;
+        root.shipManager.StartShip(DirectoryMaster.Item("storage_bay", isOwned: true));
+        foreach (var name in new[] { "Albert", "Benjamin", "Charlotte" })
+            GraphUtils.TryAcceptAll(root.shipManager.ship, Person(name, "player"));
+
+        var dock = RoomFactory.CreateCustomRoom("Rustwell's Dock", drops: null, Room.Type.Ship);
+        var hallway = RoomFactory.CreateHallway(Room.Type.None);
+        var barack = RoomFactory.CreateBarack(Room.Type.NPC);
+        barack.AddRaidersToRoom([Person("Pirate Rookie", "enemy"), Person("Pirate Veteran", "enemy")]);
+        barack.dialogues.Add(
+            new Dialogue().SetText(
+                "Pirate Veteran",
+                "Nobody docks at Rustwell without paying the toll. You paying, or are we taking it off your corpses?"
+            )
+        );
+        dock.FullyConnectToRoom(hallway);
+        hallway.FullyConnectToRoom(barack);
+        foreach (var room in new[] { hallway, barack })
+        {
+            room.AddWall(normalWallOnly: false);
+            room.SpawnAttachedLoot();
+        }
+        root.raidManager.InitStation(new Station(dock));
+        root.raidManager.ResumeRaid();
+        game.Step(10);
+        yield return "dock";
+
+        root.raidManager.EnterRoom(barack);
+        game.Step(40);
+        yield return "talk";
+
+        root.raidManager.EnterRoom(barack);
+        game.Step(10);
+        yield return "fight";
+    }
+
+    static GameCharacterItem Person(string name, string side)
+    {
+        var person = new GameCharacterItem(
+            name.ToLowerInvariant().Replace(" ", "_"),
+            GameCharacterItem.CharacterAtlas,
+            "empty_character_yellow",
+            name
+        );
+        person.health = person.maxHealth = 100;
+        person.EnableTag(side);
+        GeneralHelper.SetItemOwned(person, true);
+        return person;
+    }
+}
