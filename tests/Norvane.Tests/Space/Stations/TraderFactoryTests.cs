@@ -53,4 +53,20 @@ public class TraderFactoryTests
         Assert.Equal("Trader", trader.name);
         Assert.False(trader.IsTag("ONLY_ACCEPT_AS_PAYMENT_TAG"));
     }
+
+    [Fact]
+    public void An_empty_stack_drawn_for_the_list_stays_off_the_shelf()
+    {
+        using var stop = new Stopover();
+        var stock = new List<GameItem>
+        {
+            DirectoryMaster.Item("bottled_water", isOwned: true).SetAmount(0),
+            DirectoryMaster.Item("galaxy_blend", isOwned: true).SetAmount(2),
+        };
+
+        var trader = TraderFactory.Merchant("Trader", stock);
+
+        Assert.Equal(2, stock.Count);
+        Assert.Equal(["galaxy_blend"], trader.barterInventory!.childItems.Select(item => item.identifier));
+    }
 }

@@ -99,4 +99,38 @@ public class EncounterTriggerTests
 
         Assert.True(e.isEventEnded);
     }
+
+    static bool Shown(EventData e, string label) =>
+        e.choices.Single(choice => choice.choiceItem.name == label).choiceShow?.Invoke() ?? true;
+
+    [Fact]
+    public void A_republic_keycard_opens_the_navy_drone_once()
+    {
+        using var stop = new Stopover();
+        Voyage.Aboard(DirectoryMaster.Item("republic_keycard", isOwned: true));
+        ArriveAt("navy_supply_ship");
+        var e = Raise(new SpaceNavySupplyTrigger().GenerateEvent());
+        Assert.False(Shown(e, "Check Loot."));
+
+        Pick(e, "[Republic Keycard] Use Keycard.");
+
+        Assert.False(Ships.IsShipHaveItem("republic_keycard", 1));
+        Assert.False(Enabled(e, "[Republic Keycard] Use Keycard."));
+        Assert.True(Shown(e, "Check Loot."));
+    }
+
+    [Fact]
+    public void A_pastel_keycard_hands_over_the_drone_shelves_free()
+    {
+        using var stop = new Stopover();
+        Voyage.Aboard(DirectoryMaster.Item("pastel_keycard", isOwned: true));
+        ArriveAt("nutrifruit_drone");
+        var e = Raise(new SpaceNutrifruitShopTrigger().GenerateEvent());
+
+        Pick(e, "[pastel Keycard] Use Keycard.");
+
+        Assert.False(Ships.IsShipHaveItem("pastel_keycard", 1));
+        Assert.True(Shown(e, "Check Loot."));
+        Assert.False(Enabled(e, "[pastel Keycard] Use Keycard."));
+    }
 }
