@@ -17,7 +17,8 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             "event_inspection"
         );
         var record = new EventRecord { e = e };
-        e.text!.AddLine("\r\n");
+        // Appending a builder drops a pending line end, so the blank line is closed here.
+        e.text!.AddLine("\r\n").NextLine();
         if (Ship.nextPOI is OverworldStation { generatedStation: { } station })
             e.text.Add(station.CreateStationDescription());
         e.text.AddLine(
