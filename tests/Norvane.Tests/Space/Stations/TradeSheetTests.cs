@@ -72,4 +72,22 @@ public class TradeSheetTests
         Assert.All(staples, staple => Assert.Contains(stock, item => item.IsID(staple)));
         Assert.All(stock, item => Assert.True(item.unitCount >= 0));
     }
+
+    [Fact]
+    public void Johnny_sells_the_stims_the_voyage_registers_by_colour()
+    {
+        using var stop = new Stopover();
+        var stock = TradeSheet.GetJohnnyShop();
+
+        Assert.Equal(
+            [
+                ("bicarsole_pill", 7, "Bircarsole Pill"),
+                ("green_injector", 3, "Green Stim Injector"),
+                ("red_injector", 5, "Red Stim Injector"),
+                ("blue_injector", 3, "Blue Stim Injector"),
+                ("bandage_item", 10, DirectoryMaster.Item("bandage_item", true).name),
+            ],
+            stock.Select(item => (item.identifier, item.unitCount, item.name))
+        );
+    }
 }
