@@ -14,6 +14,7 @@ public static class SpaceScene
         KitLayers.CreateForStore();
         IconProvider.Create();
         new Node("Voyage goods").Add<StationItemDirectory>();
+        new Node("Station goods").Add<StationGoodsDirectory>().Node.Add<ChoiceIconDirectory>();
         new Node("Event triggers").Add<EventTriggerManager>();
         new Node("Voyage").Add<GameMaster>();
         new Node("Debug keys").Add(new DebugHandler());

@@ -1,0 +1,39 @@
+using static Norvane.Catalog.MedsItemDirectory;
+
+namespace Norvane.Space;
+
+/// <summary>
+/// Goods the voyage's traders, drones and stations hand out that the store's catalogues leave unregistered. It belongs
+/// to the voyage's scene alone, so the store's goods stay as they are.
+/// </summary>
+public sealed class StationGoodsDirectory : ItemDirectory
+{
+    public override void InitDirectory()
+    {
+        Add("nutrifruit_packaged", UnusedDirectory.NutrifruitPackaged);
+        Add("bicarsole_pill", UnusedDirectory.BicarsolePill);
+        Add("ocutol_pill", UnusedDirectory.OcutolPill);
+        Add("fixalin_pill", UnusedDirectory.FixalinPill);
+        AddInjector("green_injector", InjectorColor.Green);
+        AddInjector("red_injector", InjectorColor.Red);
+        AddInjector("blue_injector", InjectorColor.Blue);
+        AddInjector("turquoise_injector", InjectorColor.Turquoise);
+        AddInjector("white_injector", InjectorColor.White);
+        AddInjector("blood_red_injector", InjectorColor.Blood_Red);
+        Add("equipement_module_performance", ModuleDirectory.EquipmentPerformanceModule);
+        Add("equipement_module_efficiancy", ModuleDirectory.EquipmentEfficiencyModule);
+        Add("equipement_module_overclock", ModuleDirectory.EquipmentOverclockModule);
+        Add("equipement_module_eco", ModuleDirectory.EquipmentEcoModule);
+        Add("tac_entry_device", UnusedDirectory.TacitalEntryDevice);
+        Add("coin", () => UnusedDirectory.Coin(1));
+        Add("republic_keycard", KeyItemDirectory.RepublicKeycard);
+        Add("pastel_keycard", KeyItemDirectory.PastelKeycard);
+        Add("water_fountain", () => StationMachinery.CreateWaterFountain(isPaying: false));
+        Add("nutrition_paste_dispencer", StationMachinery.CreateNutritionPasteDispencer);
+    }
+
+    void AddInjector(string identifier, InjectorColor color) =>
+        Add(identifier, () =>
+            MedsItemDirectory.Injector(color, LocHelper.GetLocalizedItem($"item_{identifier}_name"), ability: null)
+        );
+}

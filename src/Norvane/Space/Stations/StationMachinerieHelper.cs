@@ -1,0 +1,142 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// The rules of the station's fittings. The fountain's buttons turn green when the battery covers the whole job and
+/// orange when it only covers part of it; red means a slot is empty.
+/// </summary>
+public static class StationMachinerieHelper
+{
+    public const int ML_PER_ENERGY = 100;
+    public const int NUTIRION_PASTE_COST = 10;
+
+    internal const string POWER_SOURCE = "power_source_item";
+    const string Energy = "power_source_item_energy";
+
+    static GameItem? Container(GameInventory bottleInv) =>
+        GraphUtils.FindAllChildrenType<GameItem>(bottleInv).Find(item => item.IsTag("LIQUID_CONTAINER_TAG"));
+
+    static GameItem? Battery(GameInventory batteryInv) =>
+        GraphUtils.FindAllChildrenType<GameItem>(batteryInv).Find(item => item.IsTag(POWER_SOURCE));
+
+    static List<GameCharacterItem> Crew() => GameMaster.current.raidManager.GetAllPlayerCharacters();
+
+    static int FreeSpace(GameItem container) =>
+        container.GetTagInt("LIQUID_CONTAINER_MAX") - container.GetTagInt("LIQUID_CONTAINER_CURRENT");
+
+    static int Thirst(List<GameCharacterItem> crew) => crew.Sum(member => member.maxThirst - member.currentThirst);
+
+    internal static void InitWaterFountain(
+        GameSlotInventory bottleInv,
+        GameSlotInventory batteryInv,
+        ButtonElement fill,
+        ButtonElement drink
+    )
+    {
+        fill.SetColor(ButtonElement.Color.Red);
+        drink.SetColor(ButtonElement.Color.Red);
+        bottleInv.onSlotAddItemEndFunc = (_, _, _) => WaterFountainUpdateFillButton(fill, bottleInv, batteryInv);
+        bottleInv.onSlotRemoveItemFunc = (_, _, _) => fill.SetColor(ButtonElement.Color.Red);
+        batteryInv.onSlotAddItemEndFunc = (_, _, _) =>
+        {
+            WaterFountainUpdateFillButton(fill, bottleInv, batteryInv);
+            WaterFountainUpdateDrinkButton(drink, batteryInv);
+        };
+        batteryInv.onSlotRemoveItemFunc = (_, _, _) =>
+        {
+            fill.SetColor(ButtonElement.Color.Red);
+            drink.SetColor(ButtonElement.Color.Red);
+        };
+        fill.SetCallback(() => FillBottle(bottleInv, batteryInv));
+        drink.SetCallback(() => Drink(batteryInv));
+    }
+
+    public static void WaterFountainUpdateFillButton(
+        ButtonElement button,
+        GameInventory bottleInv,
+        GameInventory batteryInv
+    )
+    {
+        if (Container(bottleInv) is not { } container || Battery(batteryInv) is not { } battery)
+            return;
+        button.SetColor(Covered(FreeSpace(container), battery));
+    }
+
+    public static void WaterFountainUpdateDrinkButton(ButtonElement button, GameInventory batteryInv)
+    {
+        if (Crew() is not { Count: > 0 } crew || Battery(batteryInv) is not { } battery)
+            return;
+        button.SetColor(Covered(Thirst(crew), battery));
+    }
+
+    static ButtonElement.Color Covered(int needed, GameItem battery) =>
+        needed < battery.GetTagInt(Energy) * ML_PER_ENERGY ? ButtonElement.Color.Green : ButtonElement.Color.Orange;
+
+    /// <summary>Fills the bottle as far as the battery pays for. Less than a unit's worth of water is free.</summary>
+    public static void FillBottle(GameInventory bottleInv, GameInventory batteryInv)
+    {
+        if (Container(bottleInv) is not { } container || Battery(batteryInv) is not { } battery)
+            return;
+
+        var energy = battery.GetTagInt(Energy);
+        var (water, used) = (energy * ML_PER_ENERGY, energy);
+        var free = FreeSpace(container);
+        if (free < water)
+            (water, used) = (free, free / ML_PER_ENERGY);
+
+        PowerHelper.TryRemoveEnergy(battery, used, useBandwidth: false);
+        LiquidContainerHelper.AddLiquid(container, water);
+    }
+
+    /// <summary>Quenches the crew: all of it when the battery covers the thirst, else a hundred at a time, in turn.</summary>
+    public static void Drink(GameInventory batteryInv)
+    {
+        if (Crew() is not { Count: > 0 } crew || Battery(batteryInv) is not { } battery)
+            return;
+
+        var energy = battery.GetTagInt(Energy);
+        var thirst = Thirst(crew);
+        int used;
+        if (thirst < energy * ML_PER_ENERGY)
+        {
+            crew.ForEach(member => member.currentThirst = member.maxThirst);
+            used = thirst / ML_PER_ENERGY;
+        }
+        else
+            used = ShareOut(crew, energy);
+
+        PowerHelper.TryRemoveEnergy(battery, used, useBandwidth: false);
+        AudioManager.InstanceOrNull?.TryPlayOne(AudioHelper.DRINK);
+    }
+
+    static int ShareOut(List<GameCharacterItem> crew, int energy)
+    {
+        var used = 0;
+        while (used < energy)
+        {
+            foreach (var member in crew)
+            {
+                if (used >= energy)
+                    break;
+                member.currentThirst = Math.Min(member.maxThirst, member.currentThirst + ML_PER_ENERGY);
+                used++;
+            }
+        }
+        return used;
+    }
+
+    /// <summary>
+    /// Turns ten energy into a ration. The energy is only taken when the ration found room: a ration with nowhere
+    /// to go would be lost, and the energy with it.
+    /// </summary>
+    public static void Dispence(GameInventory output, GameInventory batteryInv)
+    {
+        if (Battery(batteryInv) is not { } battery || battery.GetTagInt(Energy) < NUTIRION_PASTE_COST)
+            return;
+
+        var ration = DirectoryMaster.Item("galaxy_blend", isOwned: true);
+        if (GraphUtils.TryAcceptAll(output, ration) == 0)
+            PowerHelper.TryRemoveEnergy(battery, NUTIRION_PASTE_COST, useBandwidth: false);
+        else
+            ration.Destroy();
+    }
+}

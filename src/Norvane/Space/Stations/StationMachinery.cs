@@ -1,0 +1,38 @@
+using static Norvane.Catalog.Recipe;
+
+namespace Norvane.Space;
+
+/// <summary>
+/// Fittings bolted into a station: a water fountain and a paste dispenser, both fed with energy credit. The factories
+/// serve the station builders; the identifiers are registered with the voyage's goods.
+/// </summary>
+public sealed class StationMachinery : ItemDirectory
+{
+    public override void InitDirectory() { }
+
+    public static GameItem CreateWaterFountain(bool isPaying)
+    {
+        var (window, bottleSlot, batterySlot, fill, drink) = DirectoryUtils.CreateWaterFountainWindow();
+        var fountain = Fitting(isPaying ? "Paying Water Fountain" : "Water Fountain", window);
+        ContainerHelper.AllowOnlyTaggedItem(bottleSlot, "LIQUID_CONTAINER_TAG");
+        ContainerHelper.AllowOnlyTaggedItem(batterySlot, StationMachinerieHelper.POWER_SOURCE);
+        bottleSlot.SetBackgroundFadeSprite(Sheet.Food, "water_bottle_full_premium");
+        batterySlot.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit");
+        StationMachinerieHelper.InitWaterFountain(bottleSlot, batterySlot, fill, drink);
+        return fountain;
+    }
+
+    public static GameItem CreateNutritionPasteDispencer()
+    {
+        var (window, output, batterySlot, dispense) = DirectoryUtils.CreatePasteDispencerWindow();
+        var dispenser = Fitting("Nutrition Paste Dispencer", window);
+        output.SetBackgroundFadeSprite(Sheet.Food, "water_bottle_full_premium");
+        batterySlot.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit");
+        dispense.SetCallback(() => StationMachinerieHelper.Dispence(output, batterySlot));
+        return dispenser;
+    }
+
+    // A fitting is part of the station: it never leaves the place it stands in.
+    static GameItem Fitting(string name, PixelWindow window) =>
+        Plain(name, Sheet.Machines, "automatic_meat_processor").SetContentWindow(window).Immovable();
+}

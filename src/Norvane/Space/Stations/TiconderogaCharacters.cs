@@ -1,0 +1,179 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// Two residents of Ticonderoga Station and their small errand: Abby, taken ill in the foyer, sends the party to
+/// Johnny, a kid in the restaurant who runs the station's medicine trade; hearing about Abby opens his questions, and
+/// hearing about his business opens his shop.
+/// </summary>
+public static class TiconderogaCharacters
+{
+    static GameItem Icon(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
+
+    public static GameCharacterItem CreateAbby()
+    {
+        var abby = DirectoryMaster.CharacterItem(TraderFactory.MERCHANT);
+        abby.SetName("Abby");
+        abby.health = 20;
+        abby.SetDialogue(AbbyTalk(abby));
+        return abby;
+    }
+
+    public static GameCharacterItem CreateJohnny()
+    {
+        var johnny = DirectoryMaster.CharacterItem(TraderFactory.MERCHANT);
+        johnny.SetName("Johnny");
+        johnny.SetDialogue(JohnnyTalk(johnny));
+        return johnny;
+    }
+
+    internal static Dialogue AbbyTalk(GameCharacterItem abby)
+    {
+        var name = abby.name;
+        var first = new Dialogue().SetText("", "*You rushed to the woman and asked her what's wrong*");
+        var plea = first
+            .NextDialogue()
+            .SetText(
+                name,
+                "*The woman mutter a few words between convulsions.* Help...I am having an Immunotosis...attack... Please go ask the kid...Johnny...in the restaurant for help..."
+            );
+        plea.AddChoice(
+                Icon("question"),
+                "A kid? Shouldn't I go fetch a doctor instead?",
+                "",
+                new Dialogue().SetText("", "No! Just..go get Johnny..."),
+                null
+            )
+            .AddChoice(Icon("ok"), "I'll go get him!", "", null, null)
+            .AddChoice(Icon("cancel"), "I'll see what I can do, but no promises.", "", null, null);
+        plea.SetEndAction(() =>
+            abby.SetDialogue(new Dialogue().SetText(name, "Please...go get...Johnny...in the restaurant..."))
+        );
+        return first;
+    }
+
+    internal static Dialogue JohnnyTalk(GameCharacterItem johnny)
+    {
+        var name = johnny.name;
+        var main = new Dialogue().SetText(name, "Was there anything else?");
+        main.SetEndAction(() => main.SetText(name, "Was there anything else?"));
+
+        var first = new Dialogue().SetText(
+            "",
+            "*You approch Johnny, a kid who is sitting in the restaurant's corner, eating some Nutrichips. He is carefully eyeing you.*"
+        );
+        var hello = first.NextDialogue().SetText(name, "Hi outsider. I am Johnny. What bring you to Ticonderago?");
+        hello.SetEndAction(() => johnny.SetDialogue(main));
+        hello
+            .AddChoice(
+                Icon("talk"),
+                "We are here to trade.",
+                "",
+                Say(
+                    name,
+                    main,
+                    "Then I guess you already met Joma. Unless you are here to buy food. There isn't much to trade."
+                ),
+                null
+            )
+            .AddChoice(
+                Icon("talk"),
+                "We are visiting the station.",
+                "",
+                Say(
+                    name,
+                    main,
+                    "It's big, right? The station, and all of it was loaded with Nutrifruit. Captain Church said there enough food for us for 100 years. Can you believe it?"
+                ),
+                null
+            );
+        var shrug = new Dialogue().SetText(name, "Yea, whatever man.");
+        shrug.NextDialogue().SetText("", "*Johnny goes back eating his chips*");
+        hello.AddChoice(Icon("cancel"), "That's not your business, kid.", "", shrug, null);
+
+        var aboutAbby = AbbyBranch(johnny, main);
+        main.AddChoice(
+                Icon("talk"),
+                "There's woman who's having some kind of attack in Main Street who need your help!",
+                "",
+                aboutAbby,
+                null
+            )
+            .AddChoice(Icon("cancel"), "'Nevermind.'", "", null, null);
+        return first;
+    }
+
+    static Dialogue AbbyBranch(GameCharacterItem johnny, Dialogue main)
+    {
+        var name = johnny.name;
+        var first = new Dialogue().SetText(
+            name,
+            "That must be Abby. She run out of meds already? Don't worry I'll send someone for her"
+        );
+        var thanks = first
+            .NextDialogue()
+            .SetText(
+                name,
+                "*Johnny make a hand signal and another kid that you didn't noticed before suddently step out of the shadow. He run toward the direction of Main Street with a tiny satch on his back.*"
+            )
+            .NextDialogue()
+            .SetText(name, "Thanks for bringing this to my attention.")
+            .SetNextDialogue(main);
+        thanks.SetEndAction(() =>
+        {
+            main.AddChoice(
+                    Icon("question"),
+                    "What kind of business are you running here?",
+                    "",
+                    Business(johnny, main),
+                    null
+                )
+                .AddChoice(
+                    Icon("question"),
+                    "Why did Abby ask me to get you instead of a doctor?",
+                    "",
+                    Say(
+                        name,
+                        main,
+                        "Because Banjo do not have the medication that she need. Unless you have a paper cut, there not much Banjo can do to help you."
+                    ),
+                    null
+                )
+                .AddChoice(
+                    Icon("question"),
+                    "What's wrong with Abby?",
+                    "",
+                    Say(
+                        name,
+                        main,
+                        "She have a condition called Type B Immunotosis. I guess you are not familiar with it. It is a horrible neuro degenerative disease. Depending on what stage the patient is, the symptoms include: pain, headache, convulsions, memory loss, motor function loss and finally death. Poor Abby need to take her med periodically or else she will progress to the next stage. Don't worry stranger, only Type A is contagious."
+                    ),
+                    null
+                );
+            first.ForceHide();
+        });
+        return first;
+    }
+
+    static Dialogue Business(GameCharacterItem johnny, Dialogue main)
+    {
+        var name = johnny.name;
+        var first = new Dialogue().SetText(
+            name,
+            "My organization provide supplies to the people here that are otherwise unavailable, at a profit of course. We deal mostly in medications."
+        );
+        var welcome = first
+            .NextDialogue()
+            .SetText(name, "Now that you know our little secret. We will grant you access to our humble shop.")
+            .SetNextDialogue(main);
+        welcome.SetEndAction(() =>
+        {
+            TraderFactory.Stock(johnny, TradeSheet.GetJohnnyShop());
+            main.AddChoice(Icon("trade"), "I'll like to browse your shop", "", null, johnny.BarterShow);
+        });
+        return first;
+    }
+
+    /// <summary>One line from the speaker, then back to where the talk goes on.</summary>
+    internal static Dialogue Say(string speaker, Dialogue then, string text) =>
+        new Dialogue().SetText(speaker, text).SetNextDialogue(then);
+}

@@ -1,0 +1,22 @@
+namespace Norvane.Space;
+
+/// <summary>The words the voyage's triggers are written in: the ship, the world's counts, the event's log, icons.</summary>
+public static class EncounterHelper
+{
+    public static ShipManager Ship => GameMaster.current.shipManager;
+
+    /// <summary>Counts one more start of a trigger's event in the world.</summary>
+    public static void CountStart(string counterTag)
+    {
+        var counter = GameMaster.current.worldTags.GetTag(counterTag).Enable();
+        counter.SetInt(counter.valueInt + 1);
+    }
+
+    public static int StartsCounted(string counterTag) => GameMaster.current.worldTags.Find(counterTag)?.valueInt ?? 0;
+
+    /// <summary>Adds a line to the open event's log.</summary>
+    public static void Show(string text, ColorPalette color = ColorPalette.None) =>
+        OverlayHandler.InstanceOrNull?.PushEventRichText(new RichTextBuilder(100).Add(text, color));
+
+    public static GameItem Icon(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
+}

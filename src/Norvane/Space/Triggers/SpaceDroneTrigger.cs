@@ -1,0 +1,113 @@
+using static Norvane.Space.EncounterHelper;
+
+namespace Norvane.Space;
+
+/// <summary>An autonomous ship with no crew, whose hold a keycard of its owners opens.</summary>
+public abstract class SpaceDroneTrigger : SpaceEncounterTrigger
+{
+    protected static GameItem Lootbox() => DirectoryMaster.Item("lootbox_medium", isOwned: true);
+
+    protected static void OpenLoot(EventRecord record)
+    {
+        if (record.container is not null)
+            OverlayHandler.InstanceOrNull?.ShowInventory(record.container);
+    }
+
+    protected static void AddLootChoice(EventData e, EventRecord record) =>
+        e.AddChoice(Icon("loot"), "Check Loot.", "", null, () => record.cardUsed, () => OpenLoot(record));
+}
+
+public class SpaceNavySupplyTrigger : SpaceDroneTrigger
+{
+    protected override string PointIdentifier => "navy_supply_ship";
+    protected override string CounterTag => "SPACE_NAVY_SUPPLY_EVENT_STARTED";
+
+    public override EventData GenerateEvent()
+    {
+        var record = new EventRecord { container = Lootbox() };
+        var e = Begin(
+            "Republic Navy Supply Ship",
+            "You have arrived at a lone autonomous supply ship with the Republic marking."
+        );
+        Line(
+            e,
+            "\r\nThis type of supply ship are known to carry military grade supplies and equipments. They are fully autonomous and carry no crew.",
+            ColorPalette.LightGreen
+        );
+        Line(
+            e,
+            "\r\nTheir onboard ship AI contacts you and warn you that they are part of the Republic Navy any hostile action will trigger retaliation from the Republic Navy.",
+            ColorPalette.LightOrange
+        );
+
+        e.AddChoice(Icon("open_fire"), "Open fire on the drone ship.", "", null, null, Nothing);
+        e.AddChoice(
+            Icon("keycard"),
+            "[Republic Keycard] Use Keycard.",
+            "",
+            () => Ship.IsShipHaveItem("republic_keycard", 1) && !record.cardUsed,
+            null,
+            () => UseKeycard(record)
+        );
+        AddLootChoice(e, record);
+        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        return e;
+    }
+
+    static void UseKeycard(EventRecord record)
+    {
+        Ship.RemoveItemFromShip("republic_keycard", 1);
+        Show("\r\n'Republic Supply Ship Ai: Level X access detected, unlocking access...", ColorPalette.LightGray);
+        GraphUtils.TryAcceptAll(record.container, DirectoryMaster.Item("energy_credit", isOwned: true));
+        GraphUtils.TryAcceptAll(record.container, DirectoryMaster.Item("armor_titan10", isOwned: true));
+        if (RNG.Roll(5))
+            GraphUtils.TryAcceptAll(record.container, DirectoryMaster.Item("republic_keycard", isOwned: true));
+        OpenLoot(record);
+        record.cardUsed = true;
+    }
+}
+
+public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
+{
+    protected override string PointIdentifier => "nutrifruit_drone";
+    protected override string CounterTag => "SPACE_NUTRIFRUIT_EVENT_STARTED";
+
+    public override EventData GenerateEvent()
+    {
+        var record = new EventRecord { container = Lootbox() };
+        var e = Begin(
+            "Pastel Drone Ship",
+            "You have arrived at a lone autonomous merchant drone ship with pastel inc.'s logo. The onboard ship AI have contacted you and offer to browse their wares while pitching about the quality of pastel's products."
+        );
+        record.trader = Trader("pastel Drone Shop (Credit Only)", TradeSheet.GetGenericPastelShop());
+        BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], record.trader);
+
+        e.AddChoice(Icon("trade"), "Browse wares", "", null, null, Barter(record.trader));
+        e.AddChoice(Icon("open_fire"), "Open fire on the drone ship.", "", null, null, Nothing);
+        e.AddChoice(
+            Icon("keycard"),
+            "[pastel Keycard] Use Keycard.",
+            "",
+            () => Ship.IsShipHaveItem("pastel_keycard", 1),
+            null,
+            () => UseKeycard(record)
+        );
+        AddLootChoice(e, record);
+        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        return e;
+    }
+
+    // The card hands over whatever the shelves still hold, free of charge.
+    static void UseKeycard(EventRecord record)
+    {
+        Ship.RemoveItemFromShip("pastel_keycard", 1);
+        Show("\r\n'pastel Droneship: Level X access detected, unlocking access...", ColorPalette.LightGray);
+        foreach (var ware in record.trader?.barterInventory?.childItems ?? [])
+        {
+            ware.DisableTag(GameCharacterItem.TAG_NOT_PURCHASED);
+            GraphUtils.TryAcceptAll(record.container, ware);
+        }
+        OpenLoot(record);
+        record.cardUsed = true;
+    }
+}

@@ -1,0 +1,25 @@
+using static Norvane.Space.EncounterHelper;
+
+namespace Norvane.Space;
+
+/// <summary>A cargo ship that sells general supplies and buys anything.</summary>
+public class SpaceMerchantTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "merchant_ship";
+    protected override string CounterTag => "SPACE_MERCHANT_EVENT_STARTED";
+
+    public override EventData GenerateEvent()
+    {
+        var e = Begin(
+            "Travelling Merchant",
+            "You arrive at a cargo ship. The captain contacts you and introduce themself as travelling merchant. They sell general supplies and are willing to buy all kind of items.",
+            "merchant"
+        );
+        var trader = Trader("Travelling Merchant", TradeSheet.GetTravellingMerchantShop());
+        e.AddChoice(Icon("trade"), "(Trade) See what they have to offer.", "", null, null, Barter(trader));
+        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        e.AddChoice(Icon("ok"), "(Hostile) Rob the merchant ship.", "", Armed, null, Nothing);
+        e.AddChoice(Icon("ok"), "(Hostile) Open fire on the merchant ship.", "", Armed, null, Nothing);
+        return e;
+    }
+}

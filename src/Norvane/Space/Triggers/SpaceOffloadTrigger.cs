@@ -1,0 +1,89 @@
+using static Norvane.Space.EncounterHelper;
+
+namespace Norvane.Space;
+
+/// <summary>
+/// A working ship that sells its haul cheap to whoever will carry it to market, and takes only credit or a nav disk
+/// to a fresh site in return.
+/// </summary>
+public abstract class SpaceOffloadTrigger : SpaceEncounterTrigger
+{
+    protected abstract string Title { get; }
+
+    protected EventData Offload(
+        string text,
+        string picture,
+        GameCharacterItem trader,
+        string explanation,
+        ColorPalette explanationColor,
+        string wanted
+    )
+    {
+        var e = Begin(Title, text, picture);
+        Line(e, "\r\nThe ship captain contacts you and ask if you are here to take Offload.", ColorPalette.LightGray);
+        e.AddChoice(Icon("trade"), "Yes", "", null, null, Barter(trader));
+        e.AddChoice(Icon("question"), "What is Offloading?", "", null, null, () => Show(explanation, explanationColor));
+        e.AddChoice(Icon("ok"), "Is there anything we can sell you?", "", null, null, () =>
+            Show(wanted, ColorPalette.LightGreen)
+        );
+        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        return e;
+    }
+
+    protected static GameCharacterItem OffloadTrader(
+        string name,
+        List<GameItem> stock,
+        List<string> halved,
+        string navDiskTag
+    )
+    {
+        var trader = Trader(name, stock);
+        BarterHelper.SetVendorDiscount(trader, halved, [.. halved.Select(_ => -50)]);
+        BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item", navDiskTag], trader);
+        return trader;
+    }
+}
+
+public class SpaceMiningShipTrigger : SpaceOffloadTrigger
+{
+    protected override string PointIdentifier => "mining_ship";
+    protected override string CounterTag => "SPACE_MINING_SHIP_EVENT_STARTED";
+    protected override string Title => "Mining Ship";
+
+    public override EventData GenerateEvent() =>
+        Offload(
+            "You arrive at a small mining ship. It is equipped with a set of mining drill and behind it a large cargo hold.",
+            "event_miner",
+            OffloadTrader(
+                "Miner's Offload (Credit Only)",
+                TradeSheet.GetMinerOffload(),
+                ["ORE_TAG"],
+                "NAV_DISK_MINING_TAG"
+            ),
+            "\r\nThe ship captain explain to you that Offloading is when a miner sell their ore at a discount to a cargo ship, so they can return to mining and the cargo ship will take the ore and sell it at a refinery station for a profit.\r\nIt is more profitable for them to Offload and keep mining than transporting and finding a trade station with a refinery themself.",
+            ColorPalette.LightGray,
+            "\r\nThe ship captain tell you that if you have visited a asteroid suitable for mining recently, they will gladly pay for the nav disk."
+        );
+}
+
+public class SpaceSalvageShipTrigger : SpaceOffloadTrigger
+{
+    protected override string PointIdentifier => "salvage_ship";
+    protected override string CounterTag => "SPACE_SALVAGE_SHIP_EVENT_STARTED";
+    protected override string Title => "Salvage Ship";
+
+    public override EventData GenerateEvent() =>
+        Offload(
+            "You arrive at a small mining ship. It is equipped with cranes and robotic cutters and behind it a large cargo hold.",
+            "event_scav",
+            OffloadTrader(
+                "Scav's Offload (Credit Only)",
+                TradeSheet.GetSalvageOffload(),
+                ["SCRAP_METAL", "MATERIAL_TAG", "CONSTRUCTION_MATERIAL_TAG"],
+                "NAV_DISK_SALVAGE_TAG"
+            ),
+            "\r\nThe ship captain explain to you that Offloading is when a scavenger sell their finding at a discount to a cargo ship, so they can return to salvaging and the cargo ship will take the finding and sell it at a trade station for a profit.\r\nIt is more profitable for them to Offload and keep salvaging than transporting, finding a trade station and sell the goods themself.",
+            ColorPalette.LightGreen,
+            "\r\nThe ship captain tell you that if you have visited a fresh shipwreck recently, they are interested to buy the nav disk to that location."
+        );
+}

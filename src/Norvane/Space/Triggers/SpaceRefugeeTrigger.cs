@@ -1,0 +1,45 @@
+using static Norvane.Space.EncounterHelper;
+
+namespace Norvane.Space;
+
+/// <summary>Spacers who ferry passengers between stations, and barter for food, drink and nav disks.</summary>
+public class SpaceRefugeeTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "refugee_ship";
+    protected override string CounterTag => "SPACE_REFUGEE_EVENT_STARTED";
+
+    const string Passengers =
+        "The crew is transporting paying passengers between trader station and will be glad to barter for a fresh Nav Disk to a station or food and drink.";
+
+    public override EventData GenerateEvent()
+    {
+        var e = Begin(
+            "Friendly Refugee Ship",
+            "You have arrived to a makeshift ship. They are a group of a spacers banding together trying to survive in the Subspace.",
+            "event_refugee"
+        );
+        if (Ship.ship?.identifier == "refugee_ship")
+        {
+            Line(
+                e,
+                "Their ship looks much like your own. The captain of the ship contacts you via the comms and greet you as an fellow spacer.",
+                ColorPalette.LightGreen
+            );
+            Line(e, Passengers, ColorPalette.LightGreen);
+        }
+        else
+            Line(e, "The captain of the ship contacts you via the comms. " + Passengers, ColorPalette.LightGreen);
+
+        List<string> wanted = ["FOOD", "LIQUID_CONTAINER_TAG", "NAV_DISK_TRADER_STATION_TAG"];
+        var trader = Trader("Makeshift Ship Barter", TradeSheet.GetRefugeeShipShop());
+        BarterHelper.SetVendorDiscount(trader, wanted, [20, 20, 50]);
+        BarterHelper.SetOnlyAcceptTaggedItemAsPayment(wanted, trader);
+
+        Action end = () => e.ForceEnd();
+        e.AddChoice(Icon("trade"), "Barter", "", null, null, Barter(trader));
+        e.AddChoice(Icon("ok"), "(Hostile) Open fire on the makeshift ship.", "", null, null, end);
+        e.AddChoice(Icon("ok"), "(Hostile) Rob the makeshift ship.", "", null, null, end);
+        e.AddChoice(Icon("cancel"), "Do nothing.", "", null, null, end);
+        return e;
+    }
+}

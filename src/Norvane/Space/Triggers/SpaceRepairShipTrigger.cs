@@ -1,0 +1,80 @@
+using static Norvane.Space.EncounterHelper;
+
+namespace Norvane.Space;
+
+/// <summary>A repair ship that mends the hull for energy credit, quickly or properly.</summary>
+public class SpaceRepairShipTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "repair_ship";
+    protected override string CounterTag => "SPACE_REPAIR_SHIP_EVENT_STARTED";
+
+    public override EventData GenerateEvent()
+    {
+        var e = Begin(
+            "Repair Ship",
+            "You arrive at a large repair ship. Aboard this ship, they have trained personnel and specialised equipments to repair any ship back to working order.",
+            "mechanic"
+        );
+        Line(e, "\r\nThe repair ship's foreman greets you and ask you what do you need.", ColorPalette.LightGreen);
+        var trader = Trader("Repair Ship (Credit Only)", TradeSheet.GetRepairShipShop());
+        BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], trader);
+
+        var missing = Ship.CheckMissingHullPoint();
+        var record = new EventRecord
+        {
+            e = e,
+            missingHullPoint = missing,
+            juryPrice = missing,
+            replacePrice = 2 * missing + 10,
+        };
+        e.startAction = _ =>
+        {
+            MarkStart();
+            if (record.missingHullPoint != 0)
+                Line(
+                    e,
+                    $"\r\nYour ship is currently missing {record.missingHullPoint} hull point.",
+                    ColorPalette.LightYellow
+                );
+            else
+                Line(e, "\r\nYour ship's hull is currently in perfect condition.", ColorPalette.LightGreen);
+        };
+
+        e.AddChoice(
+            Icon("ok"),
+            $"({record.juryPrice} Credit) Pay for Jury-Rigged Repair service.",
+            "",
+            () => Credit() >= record.juryPrice,
+            null,
+            () =>
+                Repair(
+                    record.juryPrice,
+                    juryRigged: true,
+                    "\r\nYour ship was repaired to full, but the overral maximal hull intergrety has been reduced."
+                )
+        );
+        e.AddChoice(
+            Icon("ok"),
+            $"({record.replacePrice} Credit) Pay for Replace and Repair service.",
+            "",
+            () => Credit() >= record.replacePrice,
+            null,
+            () =>
+                Repair(
+                    record.replacePrice,
+                    juryRigged: false,
+                    "\r\nYour ship has been repair using proper replacement parts and it is now in factory new condition."
+                )
+        );
+        e.AddChoice(Icon("trade"), "Browse wares.", "", null, null, Barter(trader));
+        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        return e;
+    }
+
+    static void Repair(int price, bool juryRigged, string done)
+    {
+        Ship.RemoveEnergyCredit(price);
+        Ship.RepairFullHull(juryRigged);
+        Show(done, ColorPalette.LightGreen);
+    }
+}

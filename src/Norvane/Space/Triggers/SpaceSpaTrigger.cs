@@ -1,0 +1,76 @@
+using static Norvane.Space.EncounterHelper;
+
+namespace Norvane.Space;
+
+/// <summary>A leisure ship whose spa packages leave the crew rested for a hundred turns.</summary>
+public class SpaceSpaTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "spa_ship";
+    protected override string CounterTag => "SPACE_SPA_EVENT_STARTED";
+
+    public override EventData GenerateEvent()
+    {
+        var e = Begin(
+            "Friendly Spa Ship",
+            "You have arrived at a leisure ship. \r\nYou are greeted over the comms by an over-friendly attendant whom inform you that they are operating a spa ship and that their package start at 100 Energy Credit. The attendant mentions health benefits with the usage of the spa.",
+            "spa"
+        );
+        Line(e, $"\r\nYou have a total of {Credit()} Energy Credit.", ColorPalette.LightGreen);
+        Line(e, "\r\nScanner shows that the spa ship is unarmed", ColorPalette.LightGreen);
+
+        Action end = () => e.ForceEnd();
+        e.AddChoice(
+            Icon("$"),
+            "(100 Credit) Pay for the standard spa package for the crew.",
+            "",
+            () => Credit() > 99,
+            null,
+            () =>
+            {
+                Package(
+                    100,
+                    "Your crew spent sometime in the spa and returned relaxed and ready.",
+                    "spa_heal",
+                    "spa_acc",
+                    "spa_cc"
+                );
+                end();
+            }
+        );
+        e.AddChoice(
+            Icon("$$"),
+            "(150 Credit) Pay for the premium spa package for the crew.",
+            "",
+            () => Credit() > 149,
+            null,
+            () =>
+            {
+                Package(
+                    150,
+                    "Your crew spent some quality time in the spa and returned focused and ready.",
+                    "spa_heal2",
+                    "spa_acc",
+                    "spa_cc",
+                    "spa_dodge",
+                    "spa_max_hp"
+                );
+                end();
+            }
+        );
+        e.AddChoice(Icon("rob"), "(Hostile) Rob the spa ship.", "", Armed, null, end);
+        e.AddChoice(Icon("open_fire"), "(Hostile) Open fire on the spa ship.", "", Armed, null, end);
+        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        return e;
+    }
+
+    static void Package(int price, string done, params string[] effects)
+    {
+        Ship.RemoveEnergyCredit(price);
+        Show(done, ColorPalette.LightGreen);
+        foreach (var member in Ship.GetCrew())
+        {
+            foreach (var effect in effects)
+                member.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect(effect), null);
+        }
+    }
+}

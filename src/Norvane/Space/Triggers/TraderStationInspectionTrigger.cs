@@ -1,0 +1,128 @@
+using static Norvane.Space.EncounterHelper;
+
+namespace Norvane.Space;
+
+/// <summary>Customs: the hold is searched before the ship may dock, unless an officer takes a bribe.</summary>
+public class TraderStationInspectionTrigger : TraderStationTrigger
+{
+    protected override string ArrivalEvent => Station.INSPECTION_EVENT;
+    protected override string CounterTag => "TRADER_STATION_INSPECTION_STARTED";
+
+    public override EventData GenerateEvent()
+    {
+        var e = Begin(
+            "Trade Station Arrival",
+            "You have arrived at a space station!",
+            barDocking: true,
+            "event_inspection"
+        );
+        var record = new EventRecord { e = e };
+        // Appending a builder drops a pending line end, so the blank line is closed here.
+        e.text!.AddLine("\r\n").NextLine();
+        if (Ship.nextPOI is OverworldStation { generatedStation: { } station })
+            e.text.Add(station.CreateStationDescription());
+        e.text.AddLine(
+            "\r\nThe port authority greets your ship and a custom officier is demanding a inspection of the cargo hold before you can visit the station.",
+            color: ColorPalette.LightOrange
+        );
+
+        e.AddChoice(
+            Icon("$"),
+            "(Bribe) Offer 100 Energy Credit to avoid inspection.",
+            "",
+            () => Credit() >= SmallBribe && !record.refusedInspection,
+            null,
+            () => OfferSmallBribe(e)
+        );
+        e.AddChoice(
+            Icon("$$"),
+            "(Bribe) Offer 200 Energy Credit to avoid inspection.",
+            "",
+            () => Credit() >= LargeBribe && !record.refusedInspection,
+            null,
+            () => OfferLargeBribe(e)
+        );
+        e.AddChoice(
+            Icon("ok"),
+            "Accept the inspection",
+            "",
+            () => !record.refusedInspection,
+            null,
+            () => ConductInspection(e)
+        );
+        e.AddChoice(Icon("cancel"), "Refuse the inspection and leave the station.", "", null, null, () =>
+        {
+            Show(
+                "   You refuse the inspection and leave quickly before the Station's border service can pursuit you.",
+                ColorPalette.LightYellow
+            );
+            record.refusedInspection = true;
+        });
+        return e;
+    }
+
+    const int SmallBribe = 100;
+    const int LargeBribe = 200;
+
+    static int Credit() => Ship.GetTotalAvailableEnergyCredit();
+
+    public static void ConductInspection(EventData e)
+    {
+        Show("   The custom officier arrived on your ship and begin the inspection... ", ColorPalette.LightYellow);
+        var (found, fine) = Ship.InspectCargoHold();
+        if (found != 0)
+        {
+            Show($"   The inspection is finished and {found} contrabands were found!", ColorPalette.LightRed);
+            Show(
+                $"   The countrabands items are confiscated and you are order to be fined {fine} Credit for attempting to smuggle contraband!",
+                ColorPalette.LightRed
+            );
+            if (Credit() < fine)
+                Show(
+                    "   You do not have enough Credit to paid the fine. Your crew was arrested and jailed by the Station's security force.",
+                    ColorPalette.LightRed
+                );
+            else
+            {
+                Ship.RemoveEnergyCredit(fine);
+                Show("   You paid the fine and you are now clear to dock with the station.", ColorPalette.LightGreen);
+            }
+        }
+        else
+            Show(
+                "   The inspection is finished and no contraband was found, you are clear to dock with the station.",
+                ColorPalette.LightGreen
+            );
+        e.blockStation = false;
+    }
+
+    public static void OfferSmallBribe(EventData e) => OfferBribe(e, SmallBribe, refusal: 20, refusalInCrisis: 5);
+
+    public static void OfferLargeBribe(EventData e) => OfferBribe(e, LargeBribe, refusal: 10, refusalInCrisis: 1);
+
+    static void OfferBribe(EventData e, int bribe, int refusal, int refusalInCrisis)
+    {
+        var crisis =
+            Ship.nextPOI is OverworldStation { generatedStation: { } station } && station.IsStationHaveCrisis();
+        if (RNG.Roll(crisis ? refusalInCrisis : refusal))
+        {
+            Show(
+                crisis
+                    ? "   Even considering the ongoing economic hardship on their station, the custom officier still refuse the bribe and is on route with a security team to conduct an inspection!"
+                    : "   The custom officier refuse the bribe and is on route with a security team to conduct an inspection!",
+                ColorPalette.LightRed
+            );
+            ConductInspection(e);
+            return;
+        }
+
+        Ship.RemoveEnergyCredit(bribe);
+        Show(
+            crisis
+                ? "   Considering the ongoing crisis on their station, the custom officier quickly accept the bribe and you are clear to dock with the station."
+                : "   The custom officier accept the bribe and you are clear to dock with the station.",
+            ColorPalette.LightGreen
+        );
+        e.blockStation = false;
+    }
+}

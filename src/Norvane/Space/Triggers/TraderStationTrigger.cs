@@ -1,0 +1,77 @@
+using static Norvane.Space.EncounterHelper;
+
+namespace Norvane.Space;
+
+/// <summary>
+/// The greeting of a trader station that is not hostile, chosen by what the station is going through. The event
+/// stays until the ship leaves, and while it stays no other trigger fires.
+/// </summary>
+public abstract class TraderStationTrigger : EventTrigger
+{
+    protected abstract string ArrivalEvent { get; }
+
+    protected abstract string CounterTag { get; }
+
+    public override bool? Trigger() =>
+        Ship.nextPOI is OverworldStation { isHostile: false } port
+        && !Ship.isTransit
+        && port.generatedStation?.GetArrivalEvent() == ArrivalEvent
+            ? true
+            : null;
+
+    protected EventData Begin(string title, string text, bool barDocking, string? picture = null)
+    {
+        var e = new EventData().SetText(title, text);
+        if (picture is not null)
+            e.SetImage(picture);
+        e.startAction = started =>
+        {
+            if (barDocking)
+                started.BlockStation();
+            CountStart(CounterTag);
+        };
+        return e;
+    }
+}
+
+public class TraderStationBlockadeTrigger : TraderStationTrigger
+{
+    protected override string ArrivalEvent => Station.BLOCKADE_EVENT;
+    protected override string CounterTag => "TRADER_STATION_BLOCKADE_EVENT_STARTED";
+
+    public override EventData GenerateEvent()
+    {
+        var e = Begin("Blockaded Trade Station", " You have arrived at a space station.", barDocking: true);
+        e.text!.AddLine(
+            "\r\nThis station is blockaded by a fleet of ship. Whom ever is siegeing the station is trying to starve them out!",
+            color: ColorPalette.LightRed
+        );
+        e.AddChoice(Icon("ok"), "Attempt to sneak past the blockade.", "", null, null, () =>
+        {
+            Show(
+                "You have sucessfully sneak past the blockade and can now dock with the station.",
+                ColorPalette.LightGreen
+            );
+            e.blockStation = false;
+        });
+        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, () => { });
+        return e;
+    }
+}
+
+public class TraderStationFreeportTrigger : TraderStationTrigger
+{
+    protected override string ArrivalEvent => Station.FREE_PORT_EVENT;
+    protected override string CounterTag => "TRADER_STATION_FREEPORT_EVENT_STARTED";
+
+    public override EventData GenerateEvent()
+    {
+        var e = Begin("Free Port", " You have arrived at a space station.", barDocking: false, "event_freeport");
+        e.text!.Add("\r\nThis station is a ")
+            .Add("Free Port ", ColorPalette.LightGreen)
+            .AddLine("so no item is considered to be contraband here. Consequently those item are valued less here. ")
+            .AddLine("\r\nA station trafic controller contacts you and assign your ship a docking bay.");
+        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, () => { });
+        return e;
+    }
+}

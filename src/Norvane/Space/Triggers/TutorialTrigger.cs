@@ -1,0 +1,138 @@
+using static Norvane.Space.EncounterHelper;
+
+namespace Norvane.Space;
+
+/// <summary>The welcome of a new voyage, with a page of advice for each of the ship's essentials.</summary>
+public class TutorialTrigger : EventTrigger
+{
+    public const string TUTORIAL_SPACE = "tutorial_space";
+    const string CounterTag = "TUTORIAL_EVENT_STARTED";
+
+    const ColorPalette Green = ColorPalette.LightGreen;
+    const ColorPalette Cyan = ColorPalette.LightCyan;
+
+    public override bool? Trigger() =>
+        Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit
+            ? true
+            : null;
+
+    public override EventData GenerateEvent()
+    {
+        var e = new EventData().SetText("Welcome To Subspace", "").SetImage("event_subspace");
+        e.text!.Add("    Your ship and crew has been mysteriously warped into the dreaded")
+            .Add(" Subspace", Cyan)
+            .AddLine(" during its last voyage!")
+            .Add("    You must explore and find")
+            .Add(" Energy Credit", Green)
+            .Add(" and")
+            .Add(" Fuel Cell", Green)
+            .Add(" to keep your ship powered and moving.")
+            .Add(" Food", Green)
+            .Add(",")
+            .Add(" Water", Green)
+            .Add(" and")
+            .Add(" Meds", Green)
+            .Add(" to keep your crew alive.");
+        e.startAction = _ =>
+        {
+            CountStart(CounterTag);
+            if (Ship.nextPOI is OverworldSpace point)
+                point.isEventTriggered = true;
+        };
+
+        e.AddChoice(Icon("question"), "Basic Tutorial On Navigation System", "", null, null, () => Page(Navigation()));
+        e.AddChoice(Icon("question"), "Basic Tutorial On Propulsion System", "", null, null, () => Page(Propulsion()));
+        e.AddChoice(Icon("question"), "Basic Tutorial On Ship Hull", "", null, null, () => Page(Hull()));
+        e.AddChoice(Icon("question"), "Basic Tutorial On crew survival", "", null, null, () => Page(Survival()));
+        e.AddChoice(Icon("ok"), "Begin.", "", null, null, Begin);
+        return e;
+    }
+
+    static void Begin() =>
+        OverlayHandler.InstanceOrNull?.PushEventRichText(
+            Block()
+                .Add("You can start exploring the Subspace by starting a Scan in the ", Green)
+                .Add("Navigation", Cyan, bold: true)
+                .Add(" Interface", Green)
+        );
+
+    static void Page(RichTextBuilder[] blocks)
+    {
+        if (OverlayHandler.InstanceOrNull is not { } overlay)
+            return;
+        overlay.PushEventRichText(Block().AddLine(" "));
+        foreach (var block in blocks)
+            overlay.PushEventRichText(block);
+    }
+
+    static RichTextBuilder Block() => new(100);
+
+    static RichTextBuilder Heading(string text) => Block().AddLine(text, color: Green, bold: true);
+
+    static RichTextBuilder[] Navigation() =>
+        [
+            Heading("Tutorial on Navigation System:")
+                .Add("   A Navigation System is present on every ship. When the ship is powered,", Green)
+                .Add(
+                    " the Navigation System will draw energy from the ship to charge it self. Once fully charged, you can perform a scan that will reveal",
+                    Green
+                )
+                .Add(" Points of Interest (POI).", Cyan, bold: true)
+                .Add(" Like most Ship System, the Navigation System can be upgraded by inserting", Green)
+                .Add(" System Module.", Cyan, bold: true)
+                .AddLine(
+                    " The number of POI scanned depends on the upgrade that the Navigation System have.",
+                    color: Green
+                ),
+            Block()
+                .Add("  Points of Interest (POI)", Cyan, bold: true)
+                .Add(" can be a friendly or hostile space station that you can", Green)
+                .Add(" dock", Cyan, bold: true)
+                .Add(" with and explore with your crew.", Green)
+                .AddLine(" POI can also be a unique or recurring event that take place in space.", color: Green),
+        ];
+
+    static RichTextBuilder[] Propulsion() =>
+        [
+            Heading("Tutorial on Propulsion System:")
+                .Add(
+                    "  A Propulsion System is present on every ship. It's used to move the ship between Points of Interest.",
+                    Green
+                )
+                .Add(" It only consume", Green)
+                .Add(" Exotic Fuel Cell", Cyan, bold: true)
+                .AddLine(" placed inside the System's inventory", color: Green),
+            Block()
+                .Add("  Like most Ship System, the Propulsion System can be upgraded by inserting", Green)
+                .Add(" System Module.", Cyan, bold: true)
+                .AddLine(" Propulsion Speed and Fuel Consumption depends on the System's upgrade.", color: Green),
+        ];
+
+    static RichTextBuilder[] Hull() =>
+        [
+            Heading("Tutorial on Ship Hull:")
+                .Add(
+                    "  The hull of your ship is the only thing protecting the crew against the vaccum of subspace!",
+                    Green
+                )
+                .Add(" If the hull's", Green)
+                .Add(" Integrity", Cyan, bold: true)
+                .Add(" reach 0, the ship will break and the crew will be killed!", Green)
+                .Add(" Armor", Cyan, bold: true)
+                .AddLine(" can reduce the damage the Hull take.", color: Green),
+            Block()
+                .Add("  Ship Hull can be repaired at a", Green)
+                .Add(" Ship Mechanic. Maintenance Rate", Cyan, bold: true)
+                .AddLine(" is a multiplier defining how easy a Hull can be repaired.", color: Green),
+        ];
+
+    static RichTextBuilder[] Survival() =>
+        [
+            Heading("Tutorial on Crew Survival:")
+                .AddLine(" All crewmate have a", color: Green)
+                .Add(" Thirst", Cyan, bold: true)
+                .Add(" stat. If it reaches 0, the crewmate will die.", Green)
+                .Add(" Low thirst will give a penalty to that crewmate in combat,", ColorPalette.LightOrange)
+                .Add(" so make sure the crew stays hydrated. Drinks can be found in POI all over the Subspace.", Green),
+        ];
+}

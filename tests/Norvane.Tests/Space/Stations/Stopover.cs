@@ -1,0 +1,66 @@
+namespace Norvane.Tests.Space.Stations;
+
+/// <summary>The voyage, and the places the ship comes to, for the tests of stations and encounters.</summary>
+public sealed class Stopover : IDisposable
+{
+    public readonly Voyage voyage = new();
+
+    public TestGame game => voyage.game;
+
+    // Doors, choice icons, event cards and the crew's ability icons are not drawn yet.
+    static readonly string[] Undrawn =
+    [
+        "in atlas 'Items/connections'",
+        "in atlas 'Items/choice_icons'",
+        "in atlas 'Items/abilityatlas'",
+        "'EventCards/",
+    ];
+
+    public void Dispose()
+    {
+        game.Host.Logged.RemoveAll(entry => entry.Message.StartsWith("Sprite ") && Undrawn.Any(entry.Message.Contains));
+        voyage.Dispose();
+    }
+
+    public static ShipManager Ships => GameMaster.current.shipManager;
+
+    public static TagSystem World => GameMaster.current.worldTags;
+
+    /// <summary>Puts the ship, arrived, at a point in open space.</summary>
+    public static OverworldSpace ArriveAt(string identifier)
+    {
+        var point = new OverworldSpace { identifier = identifier };
+        (Ships.nextPOI, Ships.isTransit) = (point, false);
+        return point;
+    }
+
+    public static OverworldStation ArriveAt(Station station, bool hostile = false)
+    {
+        var port = new OverworldStation { generatedStation = station, isHostile = hostile };
+        (Ships.nextPOI, Ships.isTransit) = (port, false);
+        return port;
+    }
+
+    public static Station StationWith(params StationFeature[] features)
+    {
+        var station = new Station(new Room("Dock", Room.Type.Ship));
+        station.feature.AddRange(features);
+        return station;
+    }
+
+    /// <summary>Makes the event the ship's own, which starts it.</summary>
+    public static EventData Raise(EventData e)
+    {
+        Ships.SetEvent(e);
+        return e;
+    }
+
+    public static void Pick(EventData e, string label) =>
+        e.choices.Single(choice => choice.choiceItem.name == label).choiceAction!();
+
+    public static bool Enabled(EventData e, string label) =>
+        e.choices.Single(choice => choice.choiceItem.name == label).choiceEnabled?.Invoke() ?? true;
+
+    public static string Text(RichTextBuilder builder) =>
+        string.Concat(builder.slices.Select(slice => slice.isNewLine ? "\n" : slice.text)) + builder.nextBegin;
+}

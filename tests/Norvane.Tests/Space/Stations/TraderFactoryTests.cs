@@ -1,0 +1,72 @@
+namespace Norvane.Tests.Space.Stations;
+
+public class TraderFactoryTests
+{
+    [Fact]
+    public void The_fence_marks_contraband_up_and_sells_its_own_goods_a_tenth_down()
+    {
+        using var stop = new Stopover();
+        var fence = TraderFactory.CreateFenceTrader();
+
+        Assert.Equal("Fence.", fence.name);
+        var (tags, percents) = MetaHelper.RetrieveListInTagSystemStringInt(TraderFactory.DISCOUNT_TAG_LIST, fence);
+        Assert.Equal(["CONTRABAND_ITEM_TAG"], tags);
+        Assert.Equal([200], percents);
+        Assert.True(fence.IsTag("TRADER_PRICE_BUY_MULTIPLIER_TAG"));
+        Assert.Equal(0.9, fence.modifiedState.Find("TRADER_PRICE_BUY_MULTIPLIER_DOUBLE")!.valueDouble);
+    }
+
+    public static TheoryData<Func<GameCharacterItem>, string, string[]> Paying =>
+        new()
+        {
+            {
+                TraderFactory.CreateFoundryTrader,
+                "Foundry Sales Rep.",
+                ["power_source_item", "ORE_TAG", "SCRAP_METAL"]
+            },
+            { TraderFactory.CreateEnergyFarmTrader, "Energy Farm Sales Rep.", ["power_source_item"] },
+            { TraderFactory.CreateNutrifruitFarmTrader, "Nutrifruit Farm Sales Rep.", ["power_source_item"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Paying))]
+    public void A_building_rep_takes_payment_only_in_what_its_building_needs(
+        Func<GameCharacterItem> make,
+        string name,
+        string[] accepted
+    )
+    {
+        using var stop = new Stopover();
+        var rep = make();
+
+        Assert.Equal(name, rep.name);
+        Assert.True(rep.IsTag("ONLY_ACCEPT_AS_PAYMENT_TAG"));
+        Assert.Equal(accepted, MetaHelper.RetrieveListInTagSystem("ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST", rep));
+    }
+
+    [Fact]
+    public void The_market_trader_takes_anything()
+    {
+        using var stop = new Stopover();
+        var trader = TraderFactory.CreateTrader();
+
+        Assert.Equal("Trader", trader.name);
+        Assert.False(trader.IsTag("ONLY_ACCEPT_AS_PAYMENT_TAG"));
+    }
+
+    [Fact]
+    public void An_empty_stack_drawn_for_the_list_stays_off_the_shelf()
+    {
+        using var stop = new Stopover();
+        var stock = new List<GameItem>
+        {
+            DirectoryMaster.Item("bottled_water", isOwned: true).SetAmount(0),
+            DirectoryMaster.Item("galaxy_blend", isOwned: true).SetAmount(2),
+        };
+
+        var trader = TraderFactory.Merchant("Trader", stock);
+
+        Assert.Equal(2, stock.Count);
+        Assert.Equal(["galaxy_blend"], trader.barterInventory!.childItems.Select(item => item.identifier));
+    }
+}

@@ -1,0 +1,136 @@
+using Norvane.Tests.Space.Stations;
+using static Norvane.Tests.Space.Stations.Stopover;
+
+namespace Norvane.Tests.Space.Triggers;
+
+public class EncounterTriggerTests
+{
+    public static TheoryData<EventTrigger, string, string, string> Encounters =>
+        new()
+        {
+            { new SpaceMedicTrigger(), "hospital_ship", "SPACE_MEDIC_EVENT_STARTED", "Friendly Hospital Ship" },
+            { new SpaceMerchantTrigger(), "merchant_ship", "SPACE_MERCHANT_EVENT_STARTED", "Travelling Merchant" },
+            { new SpaceMiningShipTrigger(), "mining_ship", "SPACE_MINING_SHIP_EVENT_STARTED", "Mining Ship" },
+            {
+                new SpaceNavySupplyTrigger(),
+                "navy_supply_ship",
+                "SPACE_NAVY_SUPPLY_EVENT_STARTED",
+                "Republic Navy Supply Ship"
+            },
+            {
+                new SpaceNutrifruitShopTrigger(),
+                "nutrifruit_drone",
+                "SPACE_NUTRIFRUIT_EVENT_STARTED",
+                "Pastel Drone Ship"
+            },
+            { new SpaceRefugeeTrigger(), "refugee_ship", "SPACE_REFUGEE_EVENT_STARTED", "Friendly Refugee Ship" },
+            { new SpaceRepairShipTrigger(), "repair_ship", "SPACE_REPAIR_SHIP_EVENT_STARTED", "Repair Ship" },
+            { new SpaceSalvageShipTrigger(), "salvage_ship", "SPACE_SALVAGE_SHIP_EVENT_STARTED", "Salvage Ship" },
+            { new SpaceScalperTrigger(), "scalper_ship", "SPACE_SCALPER_EVENT_STARTED", "Travelling Merchant" },
+            { new SpaceSpaTrigger(), "spa_ship", "SPACE_SPA_EVENT_STARTED", "Friendly Spa Ship" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Encounters))]
+    public void An_encounter_fires_once_at_its_own_kind_of_point(
+        EventTrigger trigger,
+        string point,
+        string counter,
+        string title
+    )
+    {
+        using var stop = new Stopover();
+        ArriveAt("empty_space");
+        Assert.Null(trigger.Trigger());
+
+        var arrived = ArriveAt(point);
+        Ships.isTransit = true;
+        Assert.Null(trigger.Trigger());
+        Ships.isTransit = false;
+        Assert.True(trigger.Trigger());
+
+        var e = Raise(trigger.GenerateEvent()!);
+
+        Assert.Equal(title, e.title);
+        Assert.Equal(1, World.Find(counter)!.valueInt);
+        Assert.True(arrived.isEventTriggered);
+        Assert.Null(trigger.Trigger());
+    }
+
+    [Fact]
+    public void The_hospital_ship_tends_the_crew_once_and_hostile_choices_need_arms()
+    {
+        using var stop = new Stopover();
+        ArriveAt("hospital_ship");
+        var e = Raise(new SpaceMedicTrigger().GenerateEvent());
+
+        Assert.False(Enabled(e, "(Hostile) Rob the hospital ship."));
+        Assert.True(Enabled(e, "Get medical attention for the crew."));
+        Pick(e, "Get medical attention for the crew.");
+        Assert.False(Enabled(e, "Get medical attention for the crew."));
+        Assert.Equal("EventCards/spacer_doc", e.imagePath);
+    }
+
+    [Fact]
+    public void A_sound_hull_is_offered_repairs_at_nothing_and_at_ten()
+    {
+        using var stop = new Stopover();
+        ArriveAt("repair_ship");
+        var e = Raise(new SpaceRepairShipTrigger().GenerateEvent());
+
+        Assert.Equal(
+            ["(0 Credit) Pay for Jury-Rigged Repair service.", "(10 Credit) Pay for Replace and Repair service."],
+            e.choices.Take(2).Select(choice => choice.choiceItem.name)
+        );
+        Assert.EndsWith("Your ship's hull is currently in perfect condition.\n", Text(e.text!));
+        Assert.True(Enabled(e, "(0 Credit) Pay for Jury-Rigged Repair service."));
+        Assert.False(Enabled(e, "(10 Credit) Pay for Replace and Repair service."));
+    }
+
+    [Fact]
+    public void The_refugees_end_the_meeting_on_anything_but_barter()
+    {
+        using var stop = new Stopover();
+        ArriveAt("refugee_ship");
+        var e = Raise(new SpaceRefugeeTrigger().GenerateEvent());
+
+        Assert.Single(e.text!.slices, slice => slice.text.StartsWith("The captain of the ship contacts you"));
+        Pick(e, "Do nothing.");
+
+        Assert.True(e.isEventEnded);
+    }
+
+    static bool Shown(EventData e, string label) =>
+        e.choices.Single(choice => choice.choiceItem.name == label).choiceShow?.Invoke() ?? true;
+
+    [Fact]
+    public void A_republic_keycard_opens_the_navy_drone_once()
+    {
+        using var stop = new Stopover();
+        Voyage.Aboard(DirectoryMaster.Item("republic_keycard", isOwned: true));
+        ArriveAt("navy_supply_ship");
+        var e = Raise(new SpaceNavySupplyTrigger().GenerateEvent());
+        Assert.False(Shown(e, "Check Loot."));
+
+        Pick(e, "[Republic Keycard] Use Keycard.");
+
+        Assert.False(Ships.IsShipHaveItem("republic_keycard", 1));
+        Assert.False(Enabled(e, "[Republic Keycard] Use Keycard."));
+        Assert.True(Shown(e, "Check Loot."));
+    }
+
+    [Fact]
+    public void A_pastel_keycard_hands_over_the_drone_shelves_free()
+    {
+        using var stop = new Stopover();
+        Voyage.Aboard(DirectoryMaster.Item("pastel_keycard", isOwned: true));
+        ArriveAt("nutrifruit_drone");
+        var e = Raise(new SpaceNutrifruitShopTrigger().GenerateEvent());
+
+        Pick(e, "[pastel Keycard] Use Keycard.");
+
+        Assert.False(Ships.IsShipHaveItem("pastel_keycard", 1));
+        Assert.True(Shown(e, "Check Loot."));
+        Assert.False(Enabled(e, "[pastel Keycard] Use Keycard."));
+    }
+}

@@ -1,0 +1,69 @@
+using Norvane.Tests.Space.Stations;
+using static Norvane.Tests.Space.Stations.Stopover;
+
+namespace Norvane.Tests.Space.Triggers;
+
+public class OtherTriggerTests
+{
+    [Fact]
+    public void The_welcome_comes_at_the_tutorial_point_once_with_five_choices()
+    {
+        using var stop = new Stopover();
+        var tutorial = new TutorialTrigger();
+        var point = ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
+        Assert.True(tutorial.Trigger());
+
+        var e = Raise(tutorial.GenerateEvent());
+        Pick(e, "Basic Tutorial On Ship Hull");
+        Pick(e, "Begin.");
+
+        Assert.Equal("Welcome To Subspace", e.title);
+        Assert.Equal(5, e.choices.Count);
+        Assert.False(e.isEventEnded);
+        Assert.True(point.isEventTriggered);
+        Assert.Null(tutorial.Trigger());
+    }
+
+    [Fact]
+    public void The_coin_test_fires_only_for_a_developer_and_at_most_twice()
+    {
+        using var stop = new Stopover();
+        var test = new TestCoinEventTrigger();
+        Ships.ship = DirectoryMaster.Item("backpack_small", isOwned: true);
+        Ships.ship.TryAcceptAll(DirectoryMaster.Item("coin", isOwned: true));
+        Assert.Single(Ships.ship.FindAllChildItems(), item => item.IsID("coin"));
+
+        Assert.Null(test.Trigger());
+        GameMaster.current.isDebugMode = true;
+        Assert.True(test.Trigger());
+
+        Raise(test.GenerateEvent());
+        Raise(test.GenerateEvent());
+        Assert.False(test.Trigger());
+    }
+
+    [Fact]
+    public void The_coin_test_choice_hands_out_coins_ends_it_and_chains_an_event()
+    {
+        using var stop = new Stopover();
+        Ships.ship = DirectoryMaster.Item("backpack_small", isOwned: true);
+        var e = Raise(new TestCoinEventTrigger().GenerateEvent());
+
+        Pick(e, "Give me some money!");
+
+        Assert.Equal(5, Ships.ship.FindAllChildItems().Where(item => item.IsID("coin")).Sum(item => item.unitCount));
+        Assert.True(e.isEventEnded);
+        Assert.Equal("Chained event", Ships.currentEvent?.title);
+    }
+
+    [Fact]
+    public void The_trader_station_test_never_fires()
+    {
+        using var stop = new Stopover();
+        var test = new TestTraderStationEventTrigger();
+
+        Assert.Null(test.Trigger());
+        World.GetTag("TEST_TRADER_EVENT_STARTED").Enable().SetInt(1);
+        Assert.False(test.Trigger());
+    }
+}

@@ -1,0 +1,87 @@
+using Norvane.Tests.Space.Stations;
+using static Norvane.Space.StationFeature;
+using static Norvane.Tests.Space.Stations.Stopover;
+
+namespace Norvane.Tests.Space.Triggers;
+
+public class StationTriggerTests
+{
+    static readonly EventTrigger[] Arrivals =
+    [
+        new TraderStationBlockadeTrigger(),
+        new TraderStationFreeportTrigger(),
+        new TraderStationInspectionTrigger(),
+    ];
+
+    static string? Fired() =>
+        Arrivals.Where(trigger => trigger.Trigger() == true).Select(t => t.GenerateEvent()!.title).SingleOrDefault();
+
+    [Fact]
+    public void A_peaceful_station_greets_with_exactly_one_arrival_and_a_hostile_one_with_none()
+    {
+        using var stop = new Stopover();
+
+        ArriveAt(StationWith(CreateBlockade(), CreateFreePort()));
+        Assert.Equal("Blockaded Trade Station", Fired());
+        ArriveAt(StationWith(CreateFreePort(), CreateFoodSurplus()));
+        Assert.Equal("Free Port", Fired());
+        ArriveAt(StationWith(CreateEnergyFarm(), CreateFuelSurplus()));
+        Assert.Equal("Trade Station Arrival", Fired());
+        ArriveAt(StationWith(CreateBlockade()), hostile: true);
+        Assert.Null(Fired());
+    }
+
+    [Fact]
+    public void A_clean_hold_lifts_the_bar_on_docking()
+    {
+        using var stop = new Stopover();
+        ArriveAt(StationWith(CreateEnergyFarm(), CreateFoodShortage()));
+        var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
+        Assert.True(e.blockStation);
+        Assert.Contains("This Station have a Energy Farm. ", Text(e.text!));
+
+        Pick(e, "Accept the inspection");
+
+        Assert.False(e.blockStation);
+        Assert.Equal(1, World.Find("TRADER_STATION_INSPECTION_STARTED")!.valueInt);
+    }
+
+    [Fact]
+    public void Refusing_the_inspection_dims_the_bribes_and_keeps_the_bar()
+    {
+        using var stop = new Stopover();
+        ArriveAt(StationWith());
+        var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
+
+        Pick(e, "Refuse the inspection and leave the station.");
+
+        Assert.False(Enabled(e, "Accept the inspection"));
+        Assert.False(Enabled(e, "(Bribe) Offer 100 Energy Credit to avoid inspection."));
+        Assert.True(e.blockStation);
+        Assert.False(e.isEventEnded);
+    }
+
+    [Fact]
+    public void Sneaking_past_a_blockade_always_works()
+    {
+        using var stop = new Stopover();
+        ArriveAt(StationWith(CreateBlockade()));
+        var e = Raise(new TraderStationBlockadeTrigger().GenerateEvent());
+        Assert.True(e.blockStation);
+
+        Pick(e, "Attempt to sneak past the blockade.");
+
+        Assert.False(e.blockStation);
+    }
+
+    [Fact]
+    public void A_free_port_lets_the_ship_dock_at_once()
+    {
+        using var stop = new Stopover();
+        ArriveAt(StationWith(CreateFreePort()));
+        var e = Raise(new TraderStationFreeportTrigger().GenerateEvent());
+
+        Assert.False(e.blockStation);
+        Assert.Equal("EventCards/event_freeport", e.imagePath);
+    }
+}
