@@ -9,11 +9,8 @@ public static partial class PaperEditorWindow
 
     private static void CheckTab(CustomUIBuilder b, PaperEditor editor)
     {
-        if (!editor.IsEditing)
-        {
-            Note(b, "Pick a book in the Book tab.");
+        if (!HasBook(b, editor))
             return;
-        }
         b.AddButton("Run checks", () =>
             {
                 lastIssues = PaperEditorValidation.Run(editor);

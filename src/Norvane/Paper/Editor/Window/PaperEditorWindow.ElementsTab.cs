@@ -5,11 +5,8 @@ public static partial class PaperEditorWindow
 {
     private static void ElementsTab(CustomUIBuilder b, PaperEditor editor)
     {
-        if (!editor.IsEditing)
-        {
-            Note(b, "Pick a book in the Book tab.");
+        if (!HasBook(b, editor))
             return;
-        }
         Header(b, editor.EditingTemplate is null ? "Page elements (bottom first)" : "Template elements (bottom first)");
         if (
             editor.EditingTemplate is null

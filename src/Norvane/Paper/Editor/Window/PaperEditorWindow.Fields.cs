@@ -172,6 +172,14 @@ public static partial class PaperEditorWindow
         }
     }
 
+    /// <summary>Whether a book is being edited; without one, says where to pick one.</summary>
+    private static bool HasBook(CustomUIBuilder b, PaperEditor editor)
+    {
+        if (!editor.IsEditing)
+            Note(b, "Pick a book in the Book tab.");
+        return editor.IsEditing;
+    }
+
     private static void Row(CustomUIBuilder b, string label)
     {
         b.BeginRow(4, Alignment.MiddleLeft);

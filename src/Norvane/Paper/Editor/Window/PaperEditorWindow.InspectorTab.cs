@@ -8,11 +8,8 @@ public static partial class PaperEditorWindow
 
     private static void InspectorTab(CustomUIBuilder b, PaperEditor editor)
     {
-        if (!editor.IsEditing)
-        {
-            Note(b, "Pick a book in the Book tab.");
+        if (!HasBook(b, editor))
             return;
-        }
         switch (editor.Selection.Count)
         {
             case 0:

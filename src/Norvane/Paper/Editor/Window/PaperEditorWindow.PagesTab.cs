@@ -7,11 +7,8 @@ public static partial class PaperEditorWindow
 
     private static void PagesTab(CustomUIBuilder b, PaperEditor editor)
     {
-        if (!editor.IsEditing)
-        {
-            Note(b, "Pick a book in the Book tab.");
+        if (!HasBook(b, editor))
             return;
-        }
         var data = editor.Data!;
         if (editor.EditingTemplate is { } editing)
         {

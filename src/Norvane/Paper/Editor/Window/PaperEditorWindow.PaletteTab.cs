@@ -5,11 +5,8 @@ public static partial class PaperEditorWindow
 {
     private static void PaletteTab(CustomUIBuilder b, PaperEditor editor)
     {
-        if (!editor.IsEditing)
-        {
-            Note(b, "Pick a book in the Book tab.");
+        if (!HasBook(b, editor))
             return;
-        }
         var flow = editor.Selection is [{ IsFlow: true } only] ? only : null;
         if (flow is not null)
             Note(b, "New texts and images go into flow '" + flow.id + "'.");
