@@ -11,6 +11,7 @@ public static partial class PaperEditorWindow
     const float PairLabelWidth = 30;
     const float NumberWidth = 70;
     const float Tolerance = 0.0001f;
+    const float NoteSize = 14;
 
     public static string F(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
@@ -20,7 +21,15 @@ public static partial class PaperEditorWindow
 
     public static void Header(CustomUIBuilder b, string text) => b.AddSpace(6).AddHeader(text).Small(height: 28);
 
-    public static void Note(CustomUIBuilder b, string text) => b.AddNote(text);
+    /// <summary>A line of small print that wraps as far as it needs.</summary>
+    public static void Note(CustomUIBuilder b, string text)
+    {
+        b.AddLabel(text);
+        if (b.Last?.text is not { } label)
+            return;
+        (label.FontSize, label.Wrap, label.Overflow) = (NoteSize, true, TextOverflow.Visible);
+        b.Last.SetFlexible(1, 0);
+    }
 
     public static void FloatField(CustomUIBuilder b, string label, float value, Action<float> set, float width)
     {
@@ -160,8 +169,8 @@ public static partial class PaperEditorWindow
             b.AddToggle(null, element.visible, state => Alone(() => owner.SetVisible(state)))
                 .Small(36)
                 .WithTooltip("Visible");
-            b.AddButton("v", () => Alone(() => owner.ZOrder(-1))).Small(30).WithTooltip("Send backward");
-            b.AddButton("^", () => Alone(() => owner.ZOrder(1))).Small(30).WithTooltip("Bring forward");
+            b.AddButton("v", () => Alone(() => owner.ZOrder(-1))).Small(40).WithTooltip("Send backward");
+            b.AddButton("^", () => Alone(() => owner.ZOrder(1))).Small(40).WithTooltip("Bring forward");
         }
         b.End();
 

@@ -96,16 +96,16 @@ public static partial class PaperEditorWindow
         }
 
         Header(b, "Shortcuts");
-        b.AddLabel(
-                string.Join(
-                    "\n",
-                    "Click: select   Shift+click: add   Drag on empty paper: marquee   Alt+drag: move the panel",
-                    "Arrows: nudge 1 (Shift: 10)   Delete: remove   [ ]: backward / forward (Shift: back / front)",
-                    "Ctrl+Z / Ctrl+Y: undo / redo   Ctrl+C / X / V: copy / cut / paste   Ctrl+D: duplicate   Ctrl+A: select all",
-                    "Ctrl+S: save now   Ctrl+L: lock   Ctrl+H: hide   Ctrl+G: grid snapping   PageUp / PageDown: pages   Esc: deselect"
-                )
+        Note(
+            b,
+            string.Join(
+                "\n",
+                "Click: select   Shift+click: add   Drag on empty paper: marquee   Alt+drag: move the panel",
+                "Arrows: nudge 1 (Shift: 10)   Delete: remove   [ ]: backward / forward (Shift: back / front)",
+                "Ctrl+Z / Ctrl+Y: undo / redo   Ctrl+C / X / V: copy / cut / paste   Ctrl+D: duplicate   Ctrl+A: select all",
+                "Ctrl+S: save now   Ctrl+L: lock   Ctrl+H: hide   Ctrl+G: grid snapping   PageUp / PageDown: pages   Esc: deselect"
             )
-            .Small(height: 110);
+        );
     }
 
     // Every locked element of the book, on every page and template, is unlocked in one step.
