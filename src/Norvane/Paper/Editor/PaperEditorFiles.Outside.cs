@@ -1,0 +1,118 @@
+namespace Norvane.Paper;
+
+// The editor's dealings outside the book: the mods it may write into, the clipboard, the file browser and screenshots.
+public static partial class PaperEditorFiles
+{
+    public static List<LoadedMod> LocalMods() =>
+        [.. ModLoader.Mods.Where(mod => mod is { Source: ModSource.Local, IsEnabled: true })];
+
+    public static void CopyJson(PaperEditor editor)
+    {
+        if (!editor.IsEditing)
+            return;
+        App.Host.Clipboard = PaperJson.Serialize(editor.Data!);
+        editor.SetStatus("Book JSON copied to the clipboard");
+    }
+
+    public static void CopyModSource(PaperEditor editor)
+    {
+        if (!editor.IsEditing)
+            return;
+        App.Host.Clipboard = GenerateModSource(editor.Data!, editor.Entry!.modId);
+        editor.SetStatus("C# snippet for the mod's code copied to the clipboard");
+    }
+
+    public static void OpenFolder(PaperEditor editor)
+    {
+        var folder =
+            editor.IsEditing && editor.Entry!.IsFileBacked
+                ? Path.GetDirectoryName(Path.GetFullPath(editor.Entry.path!))
+                : ModLoader.ModsPath;
+        if (string.IsNullOrEmpty(folder))
+            return;
+        Directory.CreateDirectory(folder);
+        OpenWithSystem(folder);
+    }
+
+    public static void OpenFile(PaperEditor editor)
+    {
+        if (!editor.IsEditing || !editor.Entry!.IsFileBacked)
+            return;
+        editor.Save();
+        OpenWithSystem(editor.Entry.path!);
+    }
+
+    // A proper file address, whatever the system: an absolute path after "file:///" would give four slashes.
+    private static void OpenWithSystem(string path)
+    {
+        var address = new Uri(Path.GetFullPath(path)).AbsoluteUri;
+        try
+        {
+            App.Host.OpenLink(address);
+        }
+        catch (Exception failure)
+            when (failure is InvalidOperationException or IOException or PlatformNotSupportedException)
+        {
+            Log.Warning($"[PaperUI] Cannot open {address}: {failure.Message}");
+        }
+    }
+
+    public static void Screenshot(PaperEditor editor)
+    {
+        if (editor.IsEditing)
+            editor.StartRoutine(ScreenshotRoutine(editor));
+    }
+
+    /// <summary>The page as the player sees it, without the editor's marks, cut from the screen next to the book.</summary>
+    public static IEnumerator<Wait> ScreenshotRoutine(PaperEditor editor)
+    {
+        var ui = editor.Ui!;
+        editor.Overlay?.Visible = false;
+        PaperEditorWindow.SetVisible(false);
+        yield return Wait.EndOfFrame;
+
+        var screen = Screen.Capture();
+        editor.Overlay?.Visible = true;
+        PaperEditorWindow.SetVisible(true);
+        if (ui.Rect is not { } book)
+            yield break;
+        var crop = CropOf(book, screen.Width, screen.Height);
+        var page = new Texture(crop.Width, crop.Height);
+        for (var y = 0; y < crop.Height; y++)
+        for (var x = 0; x < crop.Width; x++)
+            page.SetPixel(x, y, screen.GetPixel(crop.X + x, crop.Y + y));
+
+        var entry = editor.Entry!;
+        var folder = entry.IsFileBacked ? Path.GetDirectoryName(Path.GetFullPath(entry.path!))! : ModLoader.ModsPath;
+        var file = Path.Combine(folder, string.Format("{0}_page{1}.png", entry.bookId, ui.CurrentPage + 1));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(file, page.EncodePng());
+            editor.SetStatus("Screenshot saved: " + file);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            editor.SetStatus("Screenshot failed: " + failure.Message);
+        }
+    }
+
+    // The book's rectangle on the screen, from the bottom left as the picture counts, kept inside the picture.
+    private static (int X, int Y, int Width, int Height) CropOf(Node book, int width, int height)
+    {
+        var canvas = book.GetInParents<Canvas>();
+        var own = book.Rect;
+        Vector2 OnScreen(Vector2 local)
+        {
+            var world = book.ToWorld(local);
+            return canvas?.WorldToScreen(world) ?? world;
+        }
+        var (a, c) = (OnScreen(own.Min), OnScreen(own.Max));
+        var (low, high) = (Vector2.Min(a, c), Vector2.Max(a, c));
+        var left = Math.Clamp((int)MathF.Floor(low.X), 0, width - 1);
+        var bottom = Math.Clamp((int)MathF.Floor(low.Y), 0, height - 1);
+        var cropWidth = Math.Clamp((int)MathF.Ceiling(high.X - low.X), 1, width - left);
+        var cropHeight = Math.Clamp((int)MathF.Ceiling(high.Y - low.Y), 1, height - bottom);
+        return (left, bottom, cropWidth, cropHeight);
+    }
+}

@@ -1,0 +1,50 @@
+namespace Norvane.Tools;
+
+internal static class PaperEditorShots
+{
+    /// <summary>A new book in a local mod, open in the editor, with each tab of the editor's window in turn.</summary>
+    [Shot("paper-editor")]
+    private static IEnumerable<string> Editor(GameSession game)
+    {
+        game.StartRun(choices => choices.skipIntro = true);
+        game.Wait(1);
+        var mod = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "my_mod", Name = "My mod" },
+            FolderPath = Path.Combine(ModLoader.ModsPath, "my_mod"),
+            IsEnabled = true,
+        };
+        ModLoader.Mods.Add(mod);
+        var editor = PaperEditor.Ensure()!;
+        PaperEditorWindow.Open(editor);
+        editor.NewBook("my_mod", "My Book", "My book", null, null);
+        var heading = PaperEditorWindow.AddText(editor, PaperTextStyle.Get(PaperTextStyle.SERIF_TITLE), null)!;
+        heading.text = "Fuel guide";
+        editor.SetRect(heading, 40, 30, 234, 30);
+        var body = PaperEditorWindow.AddText(editor, PaperTextStyle.Get(PaperTextStyle.BODY), null)!;
+        editor.SetRect(body, 40, 80, 234, 60);
+        editor.AddElement(
+            new PaperElementData
+            {
+                type = PaperElementType.IMAGE,
+                x = 40,
+                y = 160,
+                w = 80,
+                h = 50,
+            },
+            false,
+            false
+        );
+        editor.Select(body, add: false);
+        game.Step(2);
+        foreach (var (index, tab) in PaperEditorWindow.TABS.Index())
+        {
+            if (editor.ActiveTab != index)
+                game.Click(tab);
+            if (tab == "Check")
+                game.Click("Run checks");
+            game.Step(2);
+            yield return $"{index}-{tab.ToLowerInvariant()}";
+        }
+    }
+}
