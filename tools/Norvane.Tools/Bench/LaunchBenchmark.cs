@@ -29,25 +29,14 @@ internal static class LaunchBenchmark
 
     private static (double Menu, double Store) LaunchOnce(string data)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(LaunchBenchmark).Assembly.Location);
-        foreach (var word in new[] { "launch-time", data })
-            start.ArgumentList.Add(word);
-        using var child = Process.Start(start)!;
-        var errorsRead = child.StandardError.ReadToEndAsync();
+        using var child = ChildProcess.Start("launch-time", data);
         var output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        var errors = errorsRead.Result;
         if (
             child.ExitCode != 0
             || output.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var menu, var store]
         )
-            throw new InvalidOperationException($"The launch failed: {output}{errors}");
+            throw new InvalidOperationException($"The launch failed: {output}");
         return (double.Parse(menu), double.Parse(store));
     }
 
@@ -74,7 +63,7 @@ internal static class LaunchBenchmark
         game.WaitUntil(() => NorvaneEntry.Exists && game.Store.storeState == PlayerStore.StoreState.MORNING);
         Console.WriteLine($"{menu:0.000} {clock.Elapsed.TotalSeconds:0.000}");
         var complaints = game.TakeComplaints();
-        complaints.ForEach(Console.Error.WriteLine);
+        complaints.ForEach(Console.WriteLine);
         return complaints.Count == 0 ? 0 : 1;
     }
 }
