@@ -48,6 +48,21 @@ public sealed class CalendarTests : StationTest
     }
 
     [Fact]
+    public void The_wall_calendar_follows_the_day_and_what_is_owed()
+    {
+        Game.Step();
+        Game.AssertSees("Rent in 6 days");
+
+        PassDays();
+        Game.Step();
+        Game.AssertSees("Rent in 5 days");
+
+        Store.isPayingMortgage = true;
+        Game.Step();
+        Game.AssertSees("Payment in 5 days");
+    }
+
+    [Fact]
     public void Obligations_and_notices_follow_what_is_owed()
     {
         (Store.startType, Store.temporaryRent) = (NewGameData.StartType.DRUG_DEALER, 75);

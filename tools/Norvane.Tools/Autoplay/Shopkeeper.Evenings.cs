@@ -12,7 +12,7 @@ public sealed partial class Shopkeeper
     {
         foreach (var machine in Machines())
             player.Do($"seeing to the {machine.identifier}", () => SeeTo(machine));
-        if (game.Store is { isAfterhoursIntroduced: true, visitLeftTonight: > 0 } && random.Next(EveningsOut) == 0)
+        if (StoreDoor.MayLeave && random.Next(EveningsOut) == 0)
             GoScavenging();
     }
 

@@ -14,7 +14,7 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     private const float Lull = 2;
 
     /// <summary>What a client lays down is bought when its asking price is at most this share of its worth.</summary>
-    private const double Cheap = 0.8;
+    private const double Cheap = 1.0;
 
     /// <summary>Goods are sold for no less than this share of their worth, and shelves and cases not at all.</summary>
     private const double FairShare = 0.9;
@@ -156,7 +156,7 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             return;
         game.OpenTablet();
         game.Step();
-        if (!IsCheap(offered) && random.Next(3) == 0)
+        if (!IsCheap(offered))
             TryBargain(BargainType.BuyingDiscount);
         if (
             game.Store.CurrentClient == client
@@ -170,7 +170,14 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             HearOut();
             player.Note($"bought {Names(offered)} from {client.displayName} for {cash - game.Cash}");
         }
+        else if (game.Store.CurrentClient == client)
+            player.Note(
+                $"lets {Names(offered)} go: {client.displayName} asks {Price(offered)} for {offered.Sum(good => good.GetValue())} of worth"
+            );
     }
+
+    private static long Price(List<GameItem> goods) =>
+        goods.Sum(good => (long)NegociationUIManager.GetFinalOfferValue(good));
 
     private static string Intent(StoreClient client) =>
         client.clientIntent switch
@@ -185,7 +192,7 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
 
     private bool IsCheap(List<GameItem> goods)
     {
-        var price = goods.Sum(good => (long)NegociationUIManager.GetFinalOfferValue(good));
+        var price = Price(goods);
         return price <= Spare && price <= goods.Sum(good => good.GetValue()) * Cheap;
     }
 

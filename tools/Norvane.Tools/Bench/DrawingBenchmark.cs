@@ -1,5 +1,3 @@
-using Norvane.Desktop;
-
 namespace Norvane.Tools;
 
 /// <summary>A still screen that is busier than a full store.</summary>
@@ -11,13 +9,8 @@ internal static class DrawingBenchmark
     [Benchmark("drawing")]
     private static IEnumerable<Figure> StillFrame(GameSession game)
     {
-        var size = new Vector2Int(1920, 1080);
-        using var window = GameWindow.Open("Benchmark", size);
-        using var inMemory = window is null ? new SdlRenderer(size) : null;
-        var renderer = window?.Renderer ?? inMemory!;
-        Action<DrawList> show = window is null ? renderer.Show : window.Show;
-        Screen.VerticalSync = false;
-        Screen.Adopt(size, ScreenMode.Windowed);
+        using var screen = new BenchScreen();
+        Action<DrawList> show = screen.Show;
 
         game.LoadScene(BuildScene);
         InputFeed.MoveMouse(Screen.Bounds.Center);
@@ -31,7 +24,7 @@ internal static class DrawingBenchmark
         yield return new("allocated in a frame", Measure.Bytes(runs: 200, step), "bytes", Limit: 0);
 
         var times = Measure.Milliseconds(runs: 100, () => show(frame), step + (() => show(frame)));
-        yield return new($"SDL drawing the finished quads ({renderer.Name})", times[0], "ms");
+        yield return new($"SDL drawing the finished quads ({screen.RendererName})", times[0], "ms");
         yield return new("the whole frame", times[1], "ms");
         yield return new("the whole frame against SDL alone", times[1] / times[0], "times", Limit: 1.25);
     }

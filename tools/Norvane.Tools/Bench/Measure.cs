@@ -28,6 +28,27 @@ public static class Measure
         return Array.ConvertAll(times, all => all.Order().ElementAt(runs / 2));
     }
 
+    /// <summary>Every run's time, in milliseconds, from the quickest to the slowest, after the same warm-up.</summary>
+    public static double[] EachTime(int runs, Action work)
+    {
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < WarmUpTime; )
+            work();
+
+        var times = new double[runs];
+        for (var run = 0; run < runs; run++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            work();
+            times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times;
+    }
+
+    /// <summary>The time below which the given share of sorted times lie.</summary>
+    public static double Percentile(double[] sorted, double share) =>
+        sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
+
     /// <summary>The bytes that one run of some work allocates, on average.</summary>
     public static double Bytes(int runs, Action work)
     {

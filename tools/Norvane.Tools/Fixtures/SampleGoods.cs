@@ -21,6 +21,9 @@ public sealed class SampleGoods : ItemDirectory
     /// <summary>3 x 3, holding 4 x 3.</summary>
     public const string Bag = "sample_bag";
 
+    /// <summary>3 x 3, holding 20 x 20: a storeroom's worth in one place.</summary>
+    public const string Crate = "sample_crate";
+
     /// <summary>2 x 3. Used on ore, it raises the ore's value by one.</summary>
     public const string Cutter = "sample_cutter";
 
@@ -46,6 +49,7 @@ public sealed class SampleGoods : ItemDirectory
         Add(Revolver, () => Goods("Revolver", "Items/items_weapons_ranged_energy", "revolver", value: 300));
         Add(Ore, MakeOre);
         Add(Bag, () => Container(Bag, columns: 4, rows: 3));
+        Add(Crate, () => Container(Crate, columns: 20, rows: 20));
         Add(Cutter, MakeCutter);
     }
 

@@ -6,7 +6,7 @@ public sealed class StoreDoor : StoreFixture
     static bool IsWounded => HealthData.IsSeriouslyWounded();
     static bool IsCrackdown => StoreStation.Instance.storeEventManager.IsEventActive("crackdown");
 
-    static bool MayLeave =>
+    public static bool MayLeave =>
         IsEvening
         && State is { isAfterhoursIntroduced: true, visitLeftTonight: > 0 }
         && !IsWounded

@@ -16,9 +16,22 @@ public sealed class StoreCalendar(Label label) : StoreFixture
 
     public override void OnClick() => AdvCalendarUIManager.InstanceOrNull?.ToggleUI();
 
+    private (int Day, int DueIn, bool Paid, bool Mortgage, string Locale)? shown;
+
+    // Its texts are formatted afresh only when something they say has changed, not in every frame.
     protected override void Update()
     {
         var day = StoreStation.Instance.dayCounter;
+        var showing = (
+            day,
+            State.GetRentDayCounter(),
+            State.IsPropertyPaid,
+            State.isPayingMortgage,
+            StringTables.Locale
+        );
+        if (shown is { } last && last == showing)
+            return;
+        shown = showing;
         dayText.Text = $"{LocHelper.GetLocalizedMechanic("mech_calendar_day", day, WeekdayName(day))}\n{DueLine()}";
     }
 
