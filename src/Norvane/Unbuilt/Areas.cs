@@ -74,11 +74,6 @@ namespace Norvane.Mods
     public static class UnbuiltMods;
 }
 
-namespace Norvane.Paper
-{
-    public static class UnbuiltPaper;
-}
-
 namespace Norvane.Run
 {
     public static class UnbuiltRun;

@@ -91,10 +91,11 @@ public static partial class PaperEditorWindow
     // Unlike the other fields, every number typed here is sent, changed or not.
     private static void BorderRow(CustomUIBuilder b, PaperEditor editor, PaperBookData data)
     {
+        var liveBorder = LiveBorder(data);
         b.BeginRow(4, Alignment.MiddleLeft);
         FieldLabel(b, "Border L B R T", LabelWidth);
         foreach (var side in Enumerable.Range(0, 4))
-            b.AddInput(null, F(LiveBorder(data)[side]), text =>
+            b.AddInput(null, F(liveBorder[side]), text =>
                 {
                     if (!TryParse(text, out var number))
                         return;
