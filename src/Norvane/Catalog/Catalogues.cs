@@ -16,8 +16,6 @@ public static class Catalogues
         node.Add<CombatAbilityEffectInstantDirectory>();
         node.Add<CombatAbilityEffectStandardDirectory>();
         node.Add<StandardCombatAbilityDirectory>();
-        node.Add<PlayerAbilityItemDirectory>();
-        node.Add<TechnicianBackpackDirectory>();
         node.Add<PerkDirectory>();
         node.Add<NpcCharacterItemDirectory>();
         node.Add<PlayerCharacterItemDirectory>();

@@ -29,5 +29,7 @@ public static class SpaceScene
         node.KeepAcrossScenes();
         node.Add<ShipItemDirectory>();
         node.Add<VoyageItemDirectory>();
+        node.Add<PlayerAbilityItemDirectory>();
+        node.Add<TechnicianBackpackDirectory>();
     }
 }

@@ -23,18 +23,11 @@ public static class Arsenal
         return item;
     }
 
-    /// <summary>Gives the fighter a bag that also takes ability items, and puts the items in it.</summary>
+    /// <summary>Puts the items where the fighter carries such things: moves with its moves, goods in its pockets.</summary>
     public static GameCharacterItem Carrying(this GameCharacterItem fighter, params GameItem[] items)
     {
-        if (fighter.contentWindow is null)
-        {
-            var (window, bag) = DirectoryUtils.CreateInventoryWindow(12, 12);
-            bag.EnableTag(PlayerAbilityItemDirectory.ABILITY);
-            fighter.SetContentWindow(window);
-        }
-        var inside = GraphUtils.FindChildType<GameInventory>(fighter.contentWindow);
         foreach (var item in items)
-            Assert.Equal(0, GraphUtils.TryAcceptAll(inside, item));
+            Assert.Equal(0, GraphUtils.TryAcceptAll(fighter, item));
         return fighter;
     }
 

@@ -7,10 +7,18 @@ public class FighterCatalogueTests
 {
     static DirectoryCombatEntity Fighters => DirectoryCombatEntity.Instance;
 
+    static Duel Open()
+    {
+        var duel = Arsenal.Open();
+        // The crew's portraits are still to be drawn.
+        duel.game.Allow("in atlas 'Characters/Characters0' was not found");
+        return duel;
+    }
+
     [Fact]
     public void A_crew_class_sets_its_numbers_on_the_usual_character()
     {
-        using var duel = Arsenal.Open();
+        using var duel = Open();
         var usual = CharacterItemDirectory.Humanoid("Anyone", Allegiance.Player, null, null);
 
         var albert = Fighters.CreateTrooper("Albert", Allegiance.Player, null);
@@ -38,7 +46,7 @@ public class FighterCatalogueTests
     [Fact]
     public void An_enemy_keeps_its_certain_death_and_takes_its_behaviour()
     {
-        using var duel = Arsenal.Open();
+        using var duel = Open();
         var ai = DirectoryCombatAI.Instance.CreatePirateRookieAI();
 
         var veteran = Fighters.CreateMarine("Pirate Veteran", Allegiance.Hostile, ai);
@@ -56,7 +64,7 @@ public class FighterCatalogueTests
     [InlineData(false, 100)]
     public void A_builder_names_the_class_and_spares_only_the_crew(bool isPlayer, int deathchance)
     {
-        using var duel = Arsenal.Open();
+        using var duel = Open();
         var sharp = Duel.Fighter("Boss");
         sharp.accuracyPercentage = 95;
 
