@@ -64,9 +64,15 @@ public class EncounterTriggerTests
         ArriveAt("hospital_ship");
         var e = Raise(new SpaceMedicTrigger().GenerateEvent());
 
+        var albert = Voyage.Aboard(
+            new GameCharacterItem("albert", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Albert")
+        );
+        albert.health = 40;
+
         Assert.False(Enabled(e, "(Hostile) Rob the hospital ship."));
         Assert.True(Enabled(e, "Get medical attention for the crew."));
         Pick(e, "Get medical attention for the crew.");
+        Assert.Equal(albert.maxHealth, albert.health);
         Assert.False(Enabled(e, "Get medical attention for the crew."));
         Assert.Equal("EventCards/spacer_doc", e.imagePath);
     }
