@@ -12,6 +12,11 @@ public sealed class Voyage : IDisposable
         game.Allow("in atlas 'Ships/");
         game.Allow("in atlas 'Items/abilityatlas'");
         game.Allow("identifier 'bicarsole_pill'");
+        // Nor are the choice icons and the event cards, which the welcome to a new voyage already shows.
+        game.Allow("in atlas 'Items/choice_icons'");
+        game.Allow("'EventCards/");
+        // And the figures that stand for the crew and their enemies.
+        game.Allow("in atlas 'Characters/Characters0'");
         // The crew and much of their kit come from catalogues still to be filled.
         game.Allow("Could not find");
         game.Launch(SpaceScene.Build);

@@ -128,6 +128,8 @@ public sealed class Armoury : ItemDirectory
         {
             foreach (var identifier in People)
                 Add(identifier, () => Hostile(Person(identifier)));
+            // The one the market's traders are made from.
+            Add(TraderFactory.MERCHANT, () => Person(TraderFactory.MERCHANT));
         }
     }
 }

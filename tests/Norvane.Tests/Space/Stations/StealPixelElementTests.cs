@@ -50,4 +50,30 @@ public class StealPixelElementTests
         Assert.Null(holder.stolenUI);
         Assert.False(holder.UnStealItem());
     }
+
+    [Fact]
+    public void A_borrowed_bag_view_locks_its_window_until_another_bag_is_shown()
+    {
+        using var stop = new Stopover();
+        var holder = new StealPixelElement(centered: true);
+        var (first, second) = (
+            DirectoryMaster.Item("backpack_small", isOwned: true),
+            DirectoryMaster.Item("backpack_medium", isOwned: true)
+        );
+        var firstView = (PixelElement)first.contentWindow!.child!;
+
+        Assert.True(holder.StealItem(first));
+        Assert.True(first.contentWindow.isLocked);
+        Assert.Same(holder.inner, firstView.handler.parent);
+        Assert.Contains(firstView as GraphNodeStorage, holder.children);
+
+        Assert.False(holder.UnStealItem(second));
+        Assert.True(holder.StealItem(second));
+
+        Assert.False(first.contentWindow.isLocked);
+        Assert.True(second.contentWindow!.isLocked);
+        Assert.Same(first.contentWindow.inner, firstView.handler.parent);
+        Assert.True(holder.UnStealItem(second));
+        Assert.False(second.contentWindow.isLocked);
+    }
 }

@@ -7,20 +7,10 @@ public sealed class Stopover : IDisposable
 
     public TestGame game => voyage.game;
 
-    // Doors, choice icons, event cards and the crew's ability icons are not drawn yet.
-    static readonly string[] Undrawn =
-    [
-        "in atlas 'Items/connections'",
-        "in atlas 'Items/choice_icons'",
-        "in atlas 'Items/abilityatlas'",
-        "'EventCards/",
-    ];
+    /// <summary>The stations' doors are not drawn yet either.</summary>
+    public Stopover() => game.Allow("in atlas 'Items/connections'");
 
-    public void Dispose()
-    {
-        game.Host.Logged.RemoveAll(entry => entry.Message.StartsWith("Sprite ") && Undrawn.Any(entry.Message.Contains));
-        voyage.Dispose();
-    }
+    public void Dispose() => voyage.Dispose();
 
     public static ShipManager Ships => GameMaster.current.shipManager;
 

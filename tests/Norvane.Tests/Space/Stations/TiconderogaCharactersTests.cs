@@ -60,4 +60,35 @@ public class TiconderogaCharactersTests
             Offered(plea)
         );
     }
+
+    static Dialogue Talk(GameCharacterItem character)
+    {
+        character.onActivateSlotItemFunc!(character, null!, null!);
+        return GameMaster.current.raidScene.currentDialogue!;
+    }
+
+    [Fact]
+    public void Once_heard_abby_only_repeats_her_plea()
+    {
+        using var stop = new Stopover();
+        var abby = TiconderogaCharacters.CreateAbby();
+
+        Talk(abby).nextDialogue!.ExecuteEndAction();
+
+        Assert.Equal(
+            ("Abby", "Please...go get...Johnny...in the restaurant..."),
+            (Talk(abby).title, Talk(abby).plainText)
+        );
+    }
+
+    [Fact]
+    public void Once_greeted_johnny_opens_with_his_question()
+    {
+        using var stop = new Stopover();
+        var johnny = TiconderogaCharacters.CreateJohnny();
+
+        Talk(johnny).nextDialogue!.ExecuteEndAction();
+
+        Assert.Equal("Was there anything else?", Talk(johnny).plainText);
+    }
 }

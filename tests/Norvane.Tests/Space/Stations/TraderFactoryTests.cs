@@ -69,4 +69,30 @@ public class TraderFactoryTests
         Assert.Equal(2, stock.Count);
         Assert.Equal(["galaxy_blend"], trader.barterInventory!.childItems.Select(item => item.identifier));
     }
+
+    public static TheoryData<Func<GameCharacterItem>, string, string> Greetings =>
+        new()
+        {
+            { TraderFactory.CreateTrader, "Trader", "Trader" },
+            { TraderFactory.CreateDoctor, "Trader", "Trader" },
+            { TraderFactory.CreateFenceTrader, "Fence", "Fence." },
+            { TraderFactory.CreateEnergyFarmTrader, "Energy Farm Sales Rep.", "Energy Farm Sales Rep." },
+        };
+
+    [Theory]
+    [MemberData(nameof(Greetings))]
+    public void A_trader_greets_once_and_then_asks_what_else(Func<GameCharacterItem> make, string first, string later)
+    {
+        using var stop = new Stopover();
+        var trader = make();
+
+        trader.onActivateSlotItemFunc!(trader, null!, null!);
+        var greeting = GameMaster.current.raidScene.currentDialogue!;
+        Assert.Equal((first, "Hello, looking to buy or sell?"), (greeting.title, greeting.plainText));
+        Assert.Equal(["Trade"], greeting.choices.Select(choice => choice.item.name));
+
+        greeting.ExecuteEndAction();
+        Assert.Equal((later, "Need anything else?"), (greeting.title, greeting.plainText));
+        Assert.True(trader.IsMerchant());
+    }
 }

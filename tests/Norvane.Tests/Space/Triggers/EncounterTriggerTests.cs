@@ -64,9 +64,15 @@ public class EncounterTriggerTests
         ArriveAt("hospital_ship");
         var e = Raise(new SpaceMedicTrigger().GenerateEvent());
 
+        var albert = Voyage.Aboard(
+            new GameCharacterItem("albert", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Albert")
+        );
+        albert.health = 40;
+
         Assert.False(Enabled(e, "(Hostile) Rob the hospital ship."));
         Assert.True(Enabled(e, "Get medical attention for the crew."));
         Pick(e, "Get medical attention for the crew.");
+        Assert.Equal(albert.maxHealth, albert.health);
         Assert.False(Enabled(e, "Get medical attention for the crew."));
         Assert.Equal("EventCards/spacer_doc", e.imagePath);
     }
@@ -132,5 +138,53 @@ public class EncounterTriggerTests
         Assert.False(Ships.IsShipHaveItem("pastel_keycard", 1));
         Assert.True(Shown(e, "Check Loot."));
         Assert.False(Enabled(e, "[pastel Keycard] Use Keycard."));
+    }
+
+    [Fact]
+    public void A_hull_missing_seven_points_is_offered_repairs_at_seven_and_twenty_four()
+    {
+        using var stop = new Stopover();
+        var hull = Voyage.Aboard(DirectoryMaster.Item("civilian_hull", isOwned: true));
+        hull.SetTag(HullHelper.HULL_INTEGRITY_INT, hull.GetTagInt(HullHelper.HULL_INTEGRITY_MAX_INT) - 7);
+        Voyage.Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 20)
+        );
+        ArriveAt("repair_ship");
+        var e = Raise(new SpaceRepairShipTrigger().GenerateEvent());
+        const string jury = "(7 Credit) Pay for Jury-Rigged Repair service.";
+        const string replace = "(24 Credit) Pay for Replace and Repair service.";
+
+        Assert.Equal([jury, replace], e.choices.Take(2).Select(choice => choice.choiceItem.name));
+        Assert.EndsWith("Your ship is currently missing 7 hull point.\n", Text(e.text!));
+        Assert.False(Enabled(e, replace));
+        Pick(e, jury);
+
+        Assert.Equal(13, Ships.GetTotalAvailableEnergyCredit());
+        Assert.Equal(0, Ships.CheckMissingHullPoint());
+        Assert.Equal(99, hull.GetTagInt(HullHelper.HULL_INTEGRITY_MAX_INT));
+    }
+
+    [Fact]
+    public void The_standard_spa_package_takes_a_hundred_and_sharpens_the_crew()
+    {
+        using var stop = new Stopover();
+        var albert = Voyage.Aboard(
+            new GameCharacterItem("albert", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Albert")
+        );
+        Voyage.Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 100)
+        );
+        var accuracy = albert.accuracyPercentage;
+        ArriveAt("spa_ship");
+        var e = Raise(new SpaceSpaTrigger().GenerateEvent());
+        const string standard = "(100 Credit) Pay for the standard spa package for the crew.";
+
+        Assert.False(Enabled(e, "(150 Credit) Pay for the premium spa package for the crew."));
+        Assert.False(Enabled(e, "(Hostile) Rob the spa ship."));
+        Pick(e, standard);
+
+        Assert.True(e.isEventEnded);
+        Assert.Equal(0, Ships.GetTotalAvailableEnergyCredit());
+        Assert.Equal(accuracy + 5, albert.accuracyPercentage);
     }
 }

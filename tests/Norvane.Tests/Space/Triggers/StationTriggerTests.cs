@@ -84,4 +84,45 @@ public class StationTriggerTests
         Assert.False(e.blockStation);
         Assert.Equal("EventCards/event_freeport", e.imagePath);
     }
+
+    [Fact]
+    public void A_fine_the_ship_cannot_pay_takes_nothing_and_still_lets_it_dock()
+    {
+        using var stop = new Stopover();
+        var rifles = Voyage.Carry("crate_of_rifles", 1, "CONTRABAND_ITEM_TAG");
+        rifles.SetValue(2500);
+        Voyage.Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 50)
+        );
+        ArriveAt(StationWith());
+        var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
+
+        Pick(e, "Accept the inspection");
+
+        Assert.False(Ships.IsShipHaveItem("crate_of_rifles", 1));
+        Assert.Equal(50, Ships.GetTotalAvailableEnergyCredit());
+        Assert.False(e.blockStation);
+    }
+
+    [Theory]
+    [InlineData(99, false, false)]
+    [InlineData(100, true, false)]
+    [InlineData(200, true, true)]
+    public void The_bribes_on_offer_are_those_the_ship_can_pay(int credit, bool small, bool large)
+    {
+        using var stop = new Stopover();
+        Voyage.Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, credit)
+        );
+        ArriveAt(StationWith());
+        var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
+
+        Assert.Equal(
+            (small, large),
+            (
+                Enabled(e, "(Bribe) Offer 100 Energy Credit to avoid inspection."),
+                Enabled(e, "(Bribe) Offer 200 Energy Credit to avoid inspection.")
+            )
+        );
+    }
 }
