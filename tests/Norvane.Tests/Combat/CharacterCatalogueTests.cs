@@ -6,6 +6,9 @@ public sealed class CharacterCatalogueTests : IDisposable
 {
     readonly CharacterStage stage = new();
 
+    // The crew's and the pirates' sheets are not drawn yet; they come out as the placeholder.
+    public CharacterCatalogueTests() => stage.game.Allow("in atlas 'Characters/Characters0'");
+
     public void Dispose() => stage.Dispose();
 
     [Theory]
@@ -26,6 +29,39 @@ public sealed class CharacterCatalogueTests : IDisposable
         );
         Assert.True(character.IsTag(CharacterItemDirectory.CLASS_NAME_TAG));
         Assert.NotNull(character.tooltipRichTextFunc);
+    }
+
+    [Theory]
+    [InlineData("raider_marine", "Marine", 11, 100)]
+    [InlineData("guard_marine", "Marine", 11, 40)]
+    [InlineData("merchant", "Scav", 7, 40)]
+    [InlineData("pirate_veteran", "Marine", 11, 100)]
+    public void A_builder_gives_the_class_and_the_neutral_the_crews_death_chance(
+        string identifier,
+        string className,
+        int reaction,
+        int deathChance
+    )
+    {
+        var character = DirectoryMaster.CharacterItem(identifier);
+
+        Assert.Equal(
+            (className, reaction, deathChance),
+            (character.GetTagString(CharacterItemDirectory.CLASS_NAME_TAG), character.reaction, character.deathchance)
+        );
+    }
+
+    [Fact]
+    public void Daniel_reads_as_a_marine_of_the_crew_on_his_card()
+    {
+        var lines = CharacterStage.Plain(CharacterTooltip.Create(DirectoryMaster.CharacterItem("daniel"))).Split('\n');
+
+        Assert.Equal("Daniel (Marine)", lines[0]);
+        Assert.Equal("Health: [==========] (100/100)", lines[1]);
+        Assert.Contains("Accuracy     : 85%", lines);
+        Assert.Contains("Death Resist : 60%", lines);
+        Assert.Contains("Reaction     : 11", lines);
+        Assert.Equal("Status: Well Hydrated", lines[^1]);
     }
 
     [Fact]

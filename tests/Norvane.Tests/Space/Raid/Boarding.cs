@@ -24,23 +24,14 @@ public sealed class Boarding : IDisposable
 
     public static GameCharacterItem Crew(string name, int health = 100, int damage = 10)
     {
-        var member = Equipped(Duel.Fighter(name, health: health, damage: damage));
+        var member = Duel.Fighter(name, health: health, damage: damage);
         member.EnableTag("player");
         return member;
     }
 
-    /// <summary>Shows the weapon slot in the character's own window, so that the knife is found inside its owner.</summary>
-    static GameCharacterItem Equipped(GameCharacterItem fighter)
-    {
-        var window = new PixelWindow();
-        window.Attach(fighter.primaryWeaponSlot);
-        fighter.SetContentWindow(window);
-        return fighter;
-    }
-
     public static GameCharacterItem Pirate(string name, int health = 100, int damage = 10, int reaction = 5)
     {
-        var pirate = Equipped(Duel.Fighter(name, reaction: reaction, health: health, damage: damage));
+        var pirate = Duel.Fighter(name, reaction: reaction, health: health, damage: damage);
         pirate.EnableTag("enemy");
         return pirate;
     }
