@@ -108,6 +108,22 @@ public sealed class CharacterItemTests : IDisposable
     }
 
     [Fact]
+    public void Loot_that_finds_no_room_on_a_raider_is_left_out()
+    {
+        var raider = CharacterStage.Crew("Raider");
+        var (pistol, rifle, crate) = (
+            CharacterStage.Goods("Pistol"),
+            CharacterStage.Goods("Rifle"),
+            CharacterStage.Goods("Crate", 6, 6, "backpack")
+        );
+
+        raider.AddLoot([pistol, rifle, crate]);
+
+        Assert.Equal([pistol, rifle], raider.FindAllChildItems());
+        Assert.Null(crate.parentInventory);
+    }
+
+    [Fact]
     public void Locking_hides_the_bag_unless_it_is_made_for_a_fight()
     {
         var character = CharacterStage.Crew("Charlotte");
