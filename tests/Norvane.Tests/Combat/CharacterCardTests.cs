@@ -75,10 +75,12 @@ public sealed class CharacterCardTests : IDisposable
 
         character.SetCombatStateSprites("Characters0", 2);
 
-        var asked = stage.game.TakeComplaints();
-        Assert.Contains(asked, line => line.Contains("'Characters0_24' in atlas 'Characters/Characters0'"));
-        Assert.Contains(asked, line => line.Contains("'Characters0_35'"));
-        Assert.DoesNotContain(asked, line => line.Contains("'Characters0_23'") || line.Contains("'Characters0_36'"));
+        Assert.Equal(
+            [.. Enumerable.Range(24, 12).Select(frame => $"Characters0_{frame}")],
+            character.stateBack.Concat(character.stateFront).Select(sprite => sprite?.Name)
+        );
+        Assert.Same(character.stateBack[0], character.characterBackground.image.Sprite);
+        Assert.Same(character.stateFront[0], character.characterBackgroundFront.image.Sprite);
         Assert.True(character.isCard);
     }
 

@@ -6,9 +6,6 @@ public sealed class CharacterCatalogueTests : IDisposable
 {
     readonly CharacterStage stage = new();
 
-    // The crew's and the pirates' sheets are not drawn yet; they come out as the placeholder.
-    public CharacterCatalogueTests() => stage.game.Allow("in atlas 'Characters/Characters0'");
-
     public void Dispose() => stage.Dispose();
 
     [Theory]

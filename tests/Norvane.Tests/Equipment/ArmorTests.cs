@@ -111,7 +111,6 @@ public sealed class ArmorTests : IDisposable
     [Fact]
     public void A_loaded_wearer_keeps_the_numbers_it_was_saved_with()
     {
-        stage.game.Allow("in atlas 'Characters/Characters0'");
         var albert = DirectoryMaster.CharacterItem("albert");
         var plate = Piece(40, accuracy: -5);
         albert.sideSlot1.UncheckedAccept(plate);
