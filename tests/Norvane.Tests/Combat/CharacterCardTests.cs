@@ -35,6 +35,8 @@ public sealed class CharacterCardTests : IDisposable
         Assert.Equal(new Vector2(54 + 10, -96), character.healthIcon.rectangle.AnchoredPosition);
         Assert.Equal(new Vector2(-1, 1), character.characterBackground.rectangle.Scale);
         Assert.True(character.contentWindow!.isLocked);
+        character.ValidateSelect(updateBackground: true);
+        Assert.False(character.background.rectangle.ActiveSelf);
         character.Card();
         Assert.False(character.contentWindow.isLocked);
     }
@@ -58,15 +60,19 @@ public sealed class CharacterCardTests : IDisposable
         var character = CharacterStage.Crew("Charlotte");
         character.health = 0;
         character.Validate();
+        stage.room.Stock.UncheckedAccept(character);
+        character.ValidateSelect(updateBackground: true);
         Assert.Equal(0.5f, character.characterBackground.image.Tint.A);
-        Assert.False(character.healthBar.image.Enabled);
+        Assert.False(Drawn(character.healthBar));
 
         character.health = 40;
         character.Validate();
 
         Assert.Equal(Color.White, character.characterBackground.image.Tint);
-        Assert.True(character.moraleBar.image.Enabled);
+        Assert.True(Drawn(character.moraleBar));
     }
+
+    static bool Drawn(TreeNodeRender node) => node.rectangle.ActiveSelf && node.image.Enabled;
 
     [Fact]
     public void A_row_of_a_sheet_is_twelve_frames_six_behind_and_six_in_front()

@@ -7,25 +7,25 @@ internal static class CrewShots
     private static IEnumerable<string> Cards(GameSession game)
     {
         var room = new Stockroom(game);
-        new Node("Voyage")
-            .Add<GameMaster>()
-            .Node.Add<CombatAbilityEffectPermanentDirectory>()
+        new Node("Crew")
+            .Add<CombatAbilityEffectPermanentDirectory>()
             .Node.Add<PerkDirectory>()
             .Node.Add<NpcCharacterItemDirectory>()
             .Node.Add<PlayerCharacterItemDirectory>();
         game.Step();
 
         var (daniel, raider, trader, corpse) = (
-            Crew("Daniel", "Marine"),
+            DirectoryMaster.CharacterItem("daniel"),
             DirectoryMaster.CharacterItem("raider_marine"),
             DirectoryMaster.CharacterItem("merchant"),
             DirectoryMaster.CharacterItem("raider_scav")
         );
+        var others = new[] { "albert", "charlotte", "benjamin" }.Select(DirectoryMaster.CharacterItem).ToList();
         (daniel.health, daniel.currentMorale, daniel.currentThirst) = (64, 15, 420);
         Survival.CheckSurvivalEffect(daniel);
         raider.health = 12;
         corpse.health = 0;
-        foreach (var character in new[] { daniel, raider, trader, corpse })
+        foreach (var character in new[] { daniel, raider, trader, corpse }.Concat(others))
         {
             GraphUtils.TryAcceptAll(room.Stock, character);
             character.Validate();
@@ -48,13 +48,5 @@ internal static class CrewShots
         raider.Validate();
         game.Step();
         yield return "figure";
-    }
-
-    private static GameCharacterItem Crew(string name, string className)
-    {
-        var character = CharacterItemDirectory.Humanoid(name, CharacterItemDirectory.Allegiance.Player, null, null);
-        character.SetTag(CharacterItemDirectory.CLASS_NAME_TAG, className);
-        GeneralHelper.SetItemOwned(character, true);
-        return character;
     }
 }

@@ -84,7 +84,7 @@ public partial class GameCharacterItem
     public void Card()
     {
         Unlock();
-        background.image.Enabled = true;
+        background.rectangle.SetActive(true);
         rotator.rectangle.AnchoredPosition = Vector2.Zero;
         inner.rectangle.AnchoredPosition = Vector2.Zero;
         PlacePortrait(new Vector2(0, 1), new Vector2(CardPortraitScale), new Vector2(8, -8));
@@ -97,7 +97,7 @@ public partial class GameCharacterItem
     /// <summary>The figure faces the other way, and its window cannot be opened from it.</summary>
     public void Uncard()
     {
-        background.image.Enabled = false;
+        background.rectangle.SetActive(false);
         PlacePortrait(new Vector2(1, 1), new Vector2(-1, 1), new Vector2(-28, 0));
         contentWindow?.Lock();
         isCard = false;
@@ -112,9 +112,6 @@ public partial class GameCharacterItem
         base.Validate();
         if (!characterDone)
             return;
-
-        // Redrawing the item shows its own sprite again, which a standing figure goes without.
-        background.image.Enabled &= isCard;
 
         var render = RenderHandler.current;
         moraleIcon.ShowSprite(currentMorale < lowMorale ? render.moraleIconLow : render.moraleIcon);
@@ -207,9 +204,13 @@ public partial class GameCharacterItem
     static TreeNodeRender Stretch(TreeNodeRender node, int height) =>
         node.Resize(node.image.Sprite?.Width ?? node.rectangle.SizeDelta.X, height);
 
+    /// <summary>
+    /// By the nodes, not their images: the inventory's redraw switches every image of the card on or off with the
+    /// card itself, and must not bring a dead character's bars back.
+    /// </summary>
     void SetBarsEnabled(bool enabled)
     {
         foreach (var node in BarNodes)
-            node.image.Enabled = enabled;
+            node.rectangle.SetActive(enabled);
     }
 }
