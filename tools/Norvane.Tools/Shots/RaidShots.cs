@@ -9,7 +9,8 @@ internal static class RaidShots
         game.Launch(SpaceScene.Build);
         game.Step();
         var root = GameMaster.current;
-        root.shipManager.StartShip(DirectoryMaster.Item("storage_bay", isOwned: true));
+        root.shipManager.StartShip(DirectoryMaster.Item("cargo_ship", isOwned: true));
+        root.CloseAllScenes();
         foreach (var crew in new[] { "albert", "benjamin", "charlotte" })
             GraphUtils.TryAcceptAll(root.shipManager.ship, DirectoryMaster.CharacterItem(crew));
 
@@ -30,7 +31,7 @@ internal static class RaidShots
             room.AddWall(normalWallOnly: false);
             room.SpawnAttachedLoot();
         }
-        root.raidManager.InitStation(new Station(dock));
+        root.raidManager.InitStation(new Station(dock) { stationName = "Rustwell" });
         root.raidManager.ResumeRaid();
         game.Step(10);
         yield return "dock";

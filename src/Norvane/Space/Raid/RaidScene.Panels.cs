@@ -19,7 +19,7 @@ public partial class RaidScene
         selectionInventoryWindow.SetTitle("Inventory (" + character.name + ")");
         if (AbilitiesOf(character) is { } abilities)
         {
-            stealAbilitySelectElement.StealItem(abilities.GetParentItem());
+            stealAbilitySelectElement.Attach(abilities);
             stealAbilitySelectElement.Validate();
         }
         selectionAbilityWindow.SetTitle(character.name);
@@ -32,7 +32,7 @@ public partial class RaidScene
             return;
         stealInventorySelectElement.UnStealItem(character);
         selectionInventoryWindow.SetTitle("Inventory (None)");
-        stealAbilitySelectElement.UnStealItem();
+        stealAbilitySelectElement.Detach(AbilitiesOf(character));
         stealAbilitySelectElement.Validate();
         selectionAbilityWindow.SetTitle("Abilities");
         currentCharacter = null;
