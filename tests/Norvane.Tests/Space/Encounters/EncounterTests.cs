@@ -96,6 +96,27 @@ public sealed class EncounterTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_on_the_hull_is_reported_and_a_hull_broken_up_ends_the_voyage()
+    {
+        var hull = Carry("civilian_hull").With(HullHelper.InitCivilianHull);
+        Arrive("bandit_ship");
+        Choice("Refuse to pay and attempt to escape.").action!();
+        voyage.game.AssertSees("took 10 damage!. It now have a integrity of 90.");
+        voyage.game.Step();
+        Assert.False(voyage.game.Sees("The end."));
+
+        hull.SetTag(HullHelper.HULL_INTEGRITY_INT, 5);
+        Arrive("space_battle");
+        Assert.True(SpaceBattleHelper.TakingHit(25));
+        voyage.game.Step(2);
+
+        voyage.game.AssertSees("Your ship is destroyed!");
+        voyage.game.AssertSees("The end.");
+        voyage.game.AssertSees("Recall");
+        ExcuseUncatalogued();
+    }
+
+    [Fact]
     public void A_question_once_asked_at_a_fuel_tanker_stays_on_offer_at_every_later_one()
     {
         Arrive("stolen_fuel_tanker");
