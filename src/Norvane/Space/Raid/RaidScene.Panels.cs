@@ -52,7 +52,7 @@ public partial class RaidScene
         var place = shown.handler.rectangle.AnchoredPosition;
         selectArrow.SetParent(shown.handler.parent, worldPositionStays: false);
         selectArrow.MoveTo(place.X + ArrowRight, place.Y + ArrowUp);
-        selectArrow.SetParentOverlayRoot();
+        selectArrow.SetParent(RenderHandler.current.overlayRoot, worldPositionStays: true);
         selectArrow.rectangle.SetActive(true);
     }
 
