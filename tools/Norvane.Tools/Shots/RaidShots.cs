@@ -9,14 +9,15 @@ internal static class RaidShots
         game.Launch(SpaceScene.Build);
         game.Step();
         var root = GameMaster.current;
-        root.shipManager.StartShip(DirectoryMaster.Item("storage_bay", isOwned: true));
-        foreach (var name in new[] { "Albert", "Benjamin", "Charlotte" })
-            GraphUtils.TryAcceptAll(root.shipManager.ship, Person(name, "player"));
+        root.shipManager.StartShip(DirectoryMaster.Item("cargo_ship", isOwned: true));
+        root.CloseAllScenes();
+        foreach (var crew in new[] { "albert", "benjamin", "charlotte" })
+            GraphUtils.TryAcceptAll(root.shipManager.ship, DirectoryMaster.CharacterItem(crew));
 
         var dock = RoomFactory.CreateCustomRoom("Rustwell's Dock", drops: null, Room.Type.Ship);
         var hallway = RoomFactory.CreateHallway(Room.Type.None);
         var barack = RoomFactory.CreateBarack(Room.Type.NPC);
-        barack.AddRaidersToRoom([Person("Pirate Rookie", "enemy"), Person("Pirate Veteran", "enemy")]);
+        barack.AddRaidersToRoom(EnemyFactory.CreatePirateVeteranLeaderTriple());
         barack.dialogues.Add(
             new Dialogue().SetText(
                 "Pirate Veteran",
@@ -30,7 +31,7 @@ internal static class RaidShots
             room.AddWall(normalWallOnly: false);
             room.SpawnAttachedLoot();
         }
-        root.raidManager.InitStation(new Station(dock));
+        root.raidManager.InitStation(new Station(dock) { stationName = "Rustwell" });
         root.raidManager.ResumeRaid();
         game.Step(10);
         yield return "dock";
@@ -42,19 +43,5 @@ internal static class RaidShots
         root.raidManager.EnterRoom(barack);
         game.Step(10);
         yield return "fight";
-    }
-
-    static GameCharacterItem Person(string name, string side)
-    {
-        var person = new GameCharacterItem(
-            name.ToLowerInvariant().Replace(" ", "_"),
-            GameCharacterItem.CharacterAtlas,
-            "empty_character_yellow",
-            name
-        );
-        person.health = person.maxHealth = 100;
-        person.EnableTag(side);
-        GeneralHelper.SetItemOwned(person, true);
-        return person;
     }
 }

@@ -19,7 +19,7 @@ public partial class RaidScene
         selectionInventoryWindow.SetTitle("Inventory (" + character.name + ")");
         if (AbilitiesOf(character) is { } abilities)
         {
-            stealAbilitySelectElement.StealItem(abilities.GetParentItem());
+            stealAbilitySelectElement.Attach(abilities);
             stealAbilitySelectElement.Validate();
         }
         selectionAbilityWindow.SetTitle(character.name);
@@ -32,7 +32,7 @@ public partial class RaidScene
             return;
         stealInventorySelectElement.UnStealItem(character);
         selectionInventoryWindow.SetTitle("Inventory (None)");
-        stealAbilitySelectElement.UnStealItem();
+        stealAbilitySelectElement.Detach(AbilitiesOf(character));
         stealAbilitySelectElement.Validate();
         selectionAbilityWindow.SetTitle("Abilities");
         currentCharacter = null;
@@ -52,7 +52,7 @@ public partial class RaidScene
         var place = shown.handler.rectangle.AnchoredPosition;
         selectArrow.SetParent(shown.handler.parent, worldPositionStays: false);
         selectArrow.MoveTo(place.X + ArrowRight, place.Y + ArrowUp);
-        selectArrow.SetParentOverlayRoot();
+        selectArrow.SetParent(RenderHandler.current.overlayRoot, worldPositionStays: true);
         selectArrow.rectangle.SetActive(true);
     }
 

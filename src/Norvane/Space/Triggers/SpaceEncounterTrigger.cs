@@ -14,6 +14,12 @@ public abstract class SpaceEncounterTrigger : EventTrigger
     /// <summary>The world tag that counts the starts of this encounter.</summary>
     protected abstract string CounterTag { get; }
 
+    /// <summary>The ship may not jump away until the encounter lets it go.</summary>
+    protected virtual bool BlocksTravel => false;
+
+    /// <summary>Leaves a nav disk for the point, so that the ship can find its way back.</summary>
+    protected virtual bool GivesNavDisk => false;
+
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { isEventTriggered: false } point
         && point.identifier == PointIdentifier
@@ -34,8 +40,17 @@ public abstract class SpaceEncounterTrigger : EventTrigger
         var e = new EventData().SetText(title, text);
         if (picture is not null)
             e.SetImage(picture);
-        e.startAction = _ => MarkStart();
+        e.startAction = Start;
         return e;
+    }
+
+    protected virtual void Start(EventData e)
+    {
+        if (BlocksTravel)
+            e.BlockTravel();
+        MarkStart();
+        if (GivesNavDisk)
+            NavDiskHelper.HandleNavDiskOnArrivalToPoi();
     }
 
     protected static void Line(EventData e, string text, ColorPalette color) => e.text!.AddLine(text, color: color);
@@ -49,4 +64,50 @@ public abstract class SpaceEncounterTrigger : EventTrigger
     protected static Action Barter(GameCharacterItem trader) => trader.BarterShow;
 
     protected static readonly Action Nothing = () => { };
+
+    const string Indent = "        ";
+
+    /// <summary>A line of the card's text on a line of its own, some of them set in.</summary>
+    protected static void NewLine(
+        EventData e,
+        string text,
+        ColorPalette color = ColorPalette.None,
+        bool indented = false
+    ) => e.AddText(new RichTextBuilder(100).NextLine().Add((indented ? Indent : "") + text, color));
+
+    protected static void Choice(
+        EventData e,
+        string icon,
+        string label,
+        Action? action = null,
+        Func<bool>? enabled = null,
+        Func<bool>? shown = null
+    ) => e.AddChoice(Icon(icon), label, "", enabled, shown, action);
+
+    /// <summary>A trader with its stock, its discounts by tag, and the only payment it takes.</summary>
+    protected static GameCharacterItem Trader(
+        string name,
+        List<GameItem> stock,
+        List<string> discountTags,
+        List<int> discounts,
+        List<string> payment
+    )
+    {
+        var trader = Trader(name, stock);
+        BarterHelper.SetVendorDiscount(trader, discountTags, discounts);
+        BarterHelper.SetOnlyAcceptTaggedItemAsPayment(payment, trader);
+        return trader;
+    }
+
+    protected static void Open(GameItem container) => OverlayHandler.current.ShowInventory(container);
+
+    protected static GameItem Made(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
+
+    protected static GameItem Filled(string container, params (string identifier, int units)[] contents)
+    {
+        var bag = Made(container);
+        foreach (var (identifier, units) in contents)
+            GraphUtils.TryAcceptAll(bag, Made(identifier).SetUnitCount(units));
+        return bag;
+    }
 }

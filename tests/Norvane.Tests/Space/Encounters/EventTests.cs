@@ -99,16 +99,4 @@ public class EventTests
         Assert.True(Ship.currentEvent!.IsRunning());
         duel.game.AssertLogged("torn card");
     }
-
-    [Fact]
-    public void The_game_registers_each_of_its_triggers_once()
-    {
-        using var duel = new Duel();
-        var manager = new Node("Triggers").Add<EventTriggerManager>();
-
-        var kinds = manager.eventTriggerList.Select(trigger => trigger.GetType()).ToList();
-
-        Assert.Equal(kinds.Distinct().Count(), kinds.Count);
-        Assert.DoesNotContain(kinds, kind => kind.IsAbstract);
-    }
 }

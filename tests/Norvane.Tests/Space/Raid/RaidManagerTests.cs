@@ -170,6 +170,27 @@ public class RaidManagerTests
         Assert.DoesNotContain(boarding.ship, Raid.GetAllGameItemExcludeOnShip());
     }
 
+    [Theory]
+    [InlineData(30, 30, 100, 1)]
+    [InlineData(30, 50, 80, 1)]
+    [InlineData(30, 10, 20, 0)]
+    [InlineData(30, 0, 30, 0)]
+    [InlineData(30, -5, 30, 0)]
+    public void Spending_the_last_action_points_of_a_turn_passes_it(int left, int spent, int remaining, int turns)
+    {
+        using var boarding = new Boarding();
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Raid.ResumeRaid();
+        var clock = Boarding.Root.turnManager;
+        var before = clock.turns;
+        Raid.actionPointsRemaining = left;
+
+        Raid.UseActionPoints(spent);
+
+        Assert.Equal((remaining, turns), (Raid.actionPointsRemaining, clock.turns - before));
+    }
+
     [Fact]
     public void An_ability_with_no_one_to_use_it_is_refused()
     {

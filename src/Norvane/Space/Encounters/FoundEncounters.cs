@@ -1,0 +1,131 @@
+using static Norvane.Space.EncounterHelper;
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Space;
+
+/// <summary>Independent freighters travelling together for safety.</summary>
+public sealed class SpaceCargoConvoyTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "cargo_caravan_convoy";
+    protected override string CounterTag => "SPACE_CARGO_CONVOY_EVENT_STARTED";
+
+    public override EventData? GenerateEvent()
+    {
+        var happening = Begin(
+            "Cargo Caravan Convoy",
+            "You arrive near a fleet of cargo ship. You can see ship of all kind and size. Some are armed and armored, other looks barely space worthy.",
+            "event_cargo_fleet_captain"
+        );
+        NewLine(
+            happening,
+            "One of the ship captain greet you. They are a group of independant traders and freighters travelling together for safety from one station to another. ",
+            LightGray
+        );
+        Choice(happening, "question", "Ask for the direction of the nearest trade station.");
+        Choice(happening, "cancel", "Do nothing for now.");
+        return happening;
+    }
+}
+
+/// <summary>Cargo pods spaced by somebody, each holding one kind of cargo.</summary>
+public sealed class SpaceCargoPodTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "cargo_pod";
+    protected override string CounterTag => "SPACE_CARGO_POD_EVENT_STARTED";
+
+    public override EventData? GenerateEvent()
+    {
+        var pod = Made("lootbox_medium");
+        FillCargoPod(pod);
+        var happening = Begin(
+            "Drifting Cargo Pods",
+            "You arrive near some cargo pod. For whatever reason they has been spaced and is drifting indefinetly.",
+            "event_cargo_pod2"
+        );
+        NewLine(happening, "Your on-board scanners shows no abnormality.", LightGreen, indented: true);
+        Choice(happening, "loot", "Secure and open the cargo pod.", () => Open(pod));
+        Choice(happening, "cancel", "Do nothing for now.");
+        return happening;
+    }
+
+    /// <summary>Exactly one of seven cargoes, each unit made on its own.</summary>
+    public static void FillCargoPod(GameItem container)
+    {
+        var (identifier, units) = RNG.GetRandomInt(0, 6) switch
+        {
+            0 => ("raw_xeno_meat", 6),
+            1 => ("energy_credit", 4),
+            2 => ("box_tampon", 4),
+            3 => ("pack_rib_sandwich", 6),
+            4 => ("common_ore", 8),
+            5 => (null, 1),
+            _ => ("nutrifruit_packaged", 12),
+        };
+        if (identifier is null)
+        {
+            GraphUtils.TryAcceptAll(container, DropDirectory.FullFirstAidBox());
+            return;
+        }
+        for (var i = 0; i < units; i++)
+            GraphUtils.TryAcceptAll(container, Made(identifier));
+    }
+}
+
+/// <summary>A small transport drifting with nobody aboard, its food still fresh.</summary>
+public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "ghost_ship";
+    protected override string CounterTag => "SPACE_GHOST_SPACE_EVENT_STARTED";
+
+    public override EventData? GenerateEvent()
+    {
+        var boarded = false;
+        var happening = Begin(
+            "Drifting Ship",
+            "You have arrived at a small transport ship drifting aimlessly into the space. ",
+            "event_ghost_ship"
+        );
+        NewLine(happening, "The ship is not responding to your communication attempt. ", indented: true);
+        NewLine(happening, "Scanner shows that the ship is operational", LightGreen, indented: true);
+        Choice(
+            happening,
+            "search",
+            "Board and investigate the ship.",
+            () =>
+            {
+                Show(
+                    "After boarding the ship, your crew has not found anyone dead or alive on it. Some opened food are still fresh, cleary people were living on the ship recently. Stranger yet, all ship's systems are intact, there still credits and fuel on the ship."
+                );
+                Show(
+                    "Your crew came back with the fuel and the credits they found from the preliminary search.",
+                    LightGreen
+                );
+                var bag = Filled("backpack_medium", ("exotic_fuel", 20), ("energy_credit", 1));
+                OverlayHandler.current.ShowEvent();
+                Open(bag);
+                boarded = true;
+            },
+            shown: () => !boarded
+        );
+        Choice(happening, "ok", "Salvage the ship.", shown: () => boarded);
+        Choice(happening, "open_fire", "(Hostile) Open fire on the ship.", () => happening.ForceEnd());
+        Choice(happening, "cancel", "Do nothing for now.");
+        return happening;
+    }
+}
+
+/// <summary>The pattern every encounter follows. No scan leads the ship to it.</summary>
+public sealed class SpaceExampleTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "exemple";
+    protected override string CounterTag => "SPACE_EXAMPLE_EVENT_STARTED";
+
+    public override EventData? GenerateEvent()
+    {
+        var happening = Begin("Ship Distress Signal", "", picture: null);
+        NewLine(happening, "a", LightGreen);
+        Choice(happening, "ok", "-", () => Show("", LightGreen));
+        Choice(happening, "cancel", "Do nothing for now.");
+        return happening;
+    }
+}

@@ -1,0 +1,171 @@
+using static Norvane.Space.EncounterHelper;
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Space;
+
+/// <summary>A bandit demanding a protection fee, or the ship's hull for it.</summary>
+public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "bandit_ship";
+    protected override string CounterTag => "SPACE_BANDIT_EVENT_STARTED";
+    protected override bool BlocksTravel => true;
+
+    public override EventData? GenerateEvent()
+    {
+        var happening = Begin("Bandit Ship", "You have arrived near a unmarked military transport ship.", "raider");
+        NewLine(
+            happening,
+            "The ship's captain has contacted you and is demanding that you pay 400 Energy Credit for 'protection fee'.",
+            LightOrange
+        );
+        NewLine(happening, "Scanner shows that the ship is armed", LightOrange);
+        Choice(happening, "cancel", "Do nothing for now and request more time.", () =>
+            Show(
+                "The bandit accepts and informs you that they cannot garantee your protection for much longer without paying the fee.",
+                LightGreen
+            )
+        );
+        Choice(happening, "ok", "(400 Energy Credit) Pay the bandit", () => Pay(happening), enabled: CanPay);
+        Choice(happening, "cancel", "Open fire on the bandit ship.", enabled: Ship.IsShipArmed);
+        Choice(
+            happening,
+            "ok",
+            "[Military Ship] Identify yourself as warship and demand that the bandit transfer you 400 Credit instead or otherwise you might not garantee their safety.",
+            () => Bluff(happening),
+            enabled: Ship.IsShipArmed
+        );
+        Choice(happening, "cancel", "Refuse to pay and attempt to escape.", () => Escape(happening));
+        return happening;
+    }
+
+    internal static bool CanPay() => Ship.GetTotalAvailableEnergyCredit() >= 400;
+
+    internal static void Pay(EventData happening)
+    {
+        Ship.RemoveEnergyCredit(400);
+        Show("The bandit is satisfied and informs you that you may leave peacefully.", LightGreen);
+        happening.ForceEnd();
+    }
+
+    internal static void Escape(EventData happening)
+    {
+        Show("You attempt to escape away with your ship and the pirate has open fire on your ship!", LightRed);
+        SpaceBattleHelper.TakingHit(10);
+        happening.ForceEnd();
+    }
+
+    static void Bluff(EventData happening)
+    {
+        Show(
+            "After realizing that they were trying to rob a warship, the bandit leader quickly transfer the credit before their ship jumps away.",
+            LightGreen
+        );
+        var bag = Made("backpack_medium");
+        for (var i = 0; i < 4; i++)
+            GraphUtils.TryAcceptAll(bag, Made("energy_credit"));
+        Open(bag);
+        happening.ForceEnd();
+    }
+}
+
+/// <summary>Two fleets at each other's throats, and the ship caught between them.</summary>
+public sealed class SpaceBattleTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "space_battle";
+    protected override string CounterTag => "SPACE_BATTLE_EVENT_STARTED";
+    protected override bool BlocksTravel => true;
+
+    public override EventData? GenerateEvent()
+    {
+        var happening = Begin(
+            "Space Battle",
+            "You arrive in the middle of a massive space battle. Two fleets are attacking each other.",
+            "event_fleet_battle"
+        );
+        NewLine(
+            happening,
+            "You made sure your transponder is on, but in the heat of the battle there is no garantee that they won't fire on a unknown ship on sight. You must get clear of the battle before jumping again.",
+            LightYellow
+        );
+        Choice(happening, "cancel", "Attempt to escape the battle.", () => Escape(happening));
+        Choice(happening, "cancel", "Do nothing for now.");
+        return happening;
+    }
+
+    static void Escape(EventData happening)
+    {
+        if (RNG.Roll(50))
+        {
+            Show(
+                "You attempt to escape away from the battle with your ship and but during the heat of battle, your ship were fired upon.",
+                LightRed
+            );
+            SpaceBattleHelper.TakingHit(25);
+        }
+        else
+            Show("You manage to safetly escape away from the battle without being fired upon!", LightGreen);
+        happening.ForceEnd();
+    }
+}
+
+/// <summary>What is left of a great battle: too small to salvage, big enough to hole a hull.</summary>
+public sealed class SpaceDebrisFieldTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "debris_field";
+    protected override string CounterTag => "SPACE_DEBRIS_EVENT_STARTED";
+    protected override bool BlocksTravel => true;
+
+    public override EventData? GenerateEvent()
+    {
+        var happening = Begin(
+            "Debris Field",
+            "You have arrived at a large debris field, it seems to be the remains of a massive space battle. Sadly, most of the debris seems to be to small to be scavanged",
+            "event_debris_field"
+        );
+        NewLine(
+            happening,
+            "Due to the danger of colliding with the debris field, you won't be able to use the FTL engine before getting clear of it.",
+            LightRed
+        );
+        Choice(happening, "ok", "Try to navigate out of the debris field.", () =>
+        {
+            Ship.DamageHull(10);
+            happening.ForceEnd();
+        });
+        Choice(happening, "cancel", "Do nothing for now.");
+        return happening;
+    }
+}
+
+/// <summary>A distress call that turns out to be a pirate's bait. No scan leads the ship to one.</summary>
+public sealed class SpaceDistressSignalFakeTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "distree_signal_fake";
+    protected override string CounterTag => "SPACE_DISTRESS_SIGNAL_FAKE_EVENT_STARTED";
+    protected override bool BlocksTravel => true;
+
+    public override EventData? GenerateEvent()
+    {
+        var happening = Begin(
+            "Ship Distress Signal",
+            "You have arrived to the source of the distress signal, an heavily armed pirate ship. ",
+            "raider"
+        );
+        NewLine(happening, "It's trap.", LightRed);
+        NewLine(
+            happening,
+            "The ship's captain has contacted you and is demanding that you pay 400 Energy Credit or they will open fire on your ship.",
+            LightOrange
+        );
+        Choice(
+            happening,
+            "ok",
+            "(400 Energy Credit) Pay the bandit",
+            () => SpaceBanditTrigger.Pay(happening),
+            enabled: SpaceBanditTrigger.CanPay
+        );
+        Choice(happening, "cancel", "Refuse to pay and attempt to escape.", () => SpaceBanditTrigger.Escape(happening));
+        Choice(happening, "cancel", "Do nothing for now.");
+        return happening;
+    }
+}

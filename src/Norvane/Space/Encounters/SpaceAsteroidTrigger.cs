@@ -1,0 +1,76 @@
+using static Norvane.Space.EncounterHelper;
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Space;
+
+/// <summary>A large asteroid that can be mined turn after turn, each time a little more dangerously.</summary>
+public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "mining_asteroid";
+    protected override string CounterTag => "SPACE_ASTEROID_EVENT_STARTED";
+    protected override bool GivesNavDisk => true;
+
+    sealed class Mining
+    {
+        public int mineralLevel;
+        public int timeMined;
+        public required GameItem container;
+        public bool canCheckLootbag;
+    }
+
+    public override EventData? GenerateEvent()
+    {
+        var state = new Mining { mineralLevel = RNG.GetRandomInt(0, 2), container = Made("lootbox_medium") };
+        var happening = Begin("Mineral Rich Asteroid", "You have arrived to an large asteroid.", "event_asteroid");
+        string[] richness = ["adequat", "rich", "very rich"];
+        NewLine(
+            happening,
+            "Scanner indicates that it is " + richness[state.mineralLevel] + " in mineral content.",
+            LightGreen
+        );
+        NewLine(happening, "Your ship has a total mining power of " + Ship.GetShipMiningCapacity(), LightGreen);
+        Choice(happening, "mine", "(End Turn) Mine the asteroid", () => Mine(state));
+        Choice(
+            happening,
+            "loot",
+            "Check Mined ore.",
+            () => Open(state.container),
+            enabled: () => state.canCheckLootbag
+        );
+        Choice(happening, "cancel", "Do nothing For now.");
+        return happening;
+    }
+
+    static void Mine(Mining state)
+    {
+        Show("Your crew has spent some time mining the asteroid.");
+        OverlayHandler.current.FadeBlock(
+            0.2f,
+            0.6f,
+            fadeMiddleAction: () => GameMaster.current.turnManager.NextTurn(),
+            fadeBeginAction: () => AudioManager.Instance.Play(AudioHelper.MINING_DRILL),
+            darkness: 1
+        );
+        var (accident, common, rare) = MiningHelper.MineAsteroid(
+            state.timeMined,
+            state.mineralLevel,
+            Ship.GetShipMiningCapacity()
+        );
+        if (accident > 0)
+        {
+            Show("An accident has occurs during mining!", LightRed);
+            SpaceBattleHelper.TakingHit(accident);
+        }
+        MiningHelper.AddMinedOre(state.container, common, rare);
+        state.timeMined++;
+        Show("We have mined the asteroid " + state.timeMined + " time", LightYellow);
+        Show(
+            "With the debris floating around from the mining operation there is a "
+                + MiningHelper.GetDangerLevel(state.timeMined),
+            LightYellow
+        );
+        Open(state.container);
+        OverlayHandler.current.ShowEvent();
+        state.canCheckLootbag = true;
+    }
+}

@@ -1,0 +1,45 @@
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Space;
+
+/// <summary>A hit on the ship during an encounter, told to the player as it lands.</summary>
+public static class SpaceBattleHelper
+{
+    /// <summary>
+    /// Applies the hit to the hull and reports it. A hull broken up ends the voyage: the crew cannot go on in a
+    /// wreck, so the last window of the voyage follows.
+    /// </summary>
+    /// <returns>Whether the ship was destroyed.</returns>
+    public static bool TakingHit(int damage)
+    {
+        var (destroyed, integrity, _, taken) = GameMaster.current.shipManager.DamageHullVerbose(damage);
+        if (taken < 1)
+            Say(
+                "Your ship was hit but thanks to its armor, it wasn't damaged at all. It still have a integrity of "
+                    + integrity
+                    + ".",
+                LightGreen
+            );
+        else
+            Say(
+                "Your ship was hit and took " + taken + " damage!. It now have a integrity of " + integrity + ".",
+                LightRed
+            );
+        if (destroyed)
+        {
+            Say("Your ship has taken critical amount of damage. Your ship is destroyed!", LightRed);
+            // On the next frame, once the choice has brought the event window back, so that this one stays on top.
+            OverlayHandler.current.StartRoutine(
+                MetaHelper.WaitAndDo(0, () =>
+                    RaidManager.ShowTheEnd("Your ship has broken apart, and nobody aboard survived it.")
+                )
+            );
+        }
+        else
+            Say("Your ship escapes! You may now select another destionation from the Navigation System.", LightGreen);
+        return destroyed;
+    }
+
+    static void Say(string text, ColorPalette color) =>
+        OverlayHandler.current.PushEventRichText(new RichTextBuilder(100).Add(text, color));
+}

@@ -1,0 +1,225 @@
+using static Norvane.Space.EncounterHelper;
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Space;
+
+/// <summary>A cargo ship selling xeno meat, from a butcher who talks more than he should.</summary>
+public sealed class SpaceButcherTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "butcher_xeno_ship";
+    protected override string CounterTag => "SPACE_BUTCHER_EVENT_STARTED";
+
+    public override EventData? GenerateEvent()
+    {
+        var trader = Trader(
+            "Xeno Butcher (Energy Credit Only)",
+            TradeSheet.GetXenoButcherShop(),
+            ["XENO_MEAT_TAG"],
+            [-20],
+            ["power_source_item"]
+        );
+        var questionAsked = false;
+        var happening = Begin(
+            "Friendly Butcher Shop",
+            "You arrive near a cargo ship. You are immediatly contacted by a man wearing a stained apron and holding a butcher knife: ",
+            "event_butcher"
+        );
+        happening.AddText(
+            new RichTextBuilder(100)
+                .NextLine()
+                .Add("    'Are you here to buy xeno meat? Energy Credit only'.", LightOrange)
+        );
+        NewLine(happening, "You can hear the sound of a cleaver and something dying painfully in the background.");
+        Choice(happening, "trade", "(Browse Shop)", trader.BarterShow);
+        Choice(happening, "cancel", "Do nothing for now.");
+        Choice(happening, "question", "Ask what are xeno meat and why anyone would buy it.", () =>
+        {
+            Show(
+                " 'The rich decks swear it gets them going at night. Others swear it clears the rot out of their lungs. Mostly they eat it to be seen eating it. Me, I just like the taste. Shame half the stations out here have banned it.'",
+                LightGray
+            );
+            questionAsked = true;
+        });
+        Choice(
+            happening,
+            "question",
+            "Why are xeno meat banned in most stations?",
+            () =>
+            {
+                Show(
+                    " 'You ranch xenos, sooner or later one gets out. It finds a duct, lays a clutch, and three months on the whole station is a nest.'",
+                    LightGray
+                );
+                Show(
+                    " 'So they banned the meat. Now nobody can get it and everybody wants it, and one crate past customs pays for a new hull.'",
+                    LightGray
+                );
+                Show(" 'Anyway, are you gonna buy some or what?'", LightGray);
+            },
+            shown: () => questionAsked
+        );
+        return happening;
+    }
+}
+
+/// <summary>A freighter out of fuel and power, selling its cargo cheap for either.</summary>
+public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "distree_signal";
+    protected override string CounterTag => "SPACE_DISTRESS_SIGNAL_EVENT_STARTED";
+
+    public const string SPAWN_CARGO_POD_WORLD_TAG = "SPAWN_CARGO_POD_WORLD_TAG";
+
+    public override EventData? GenerateEvent()
+    {
+        var trader = Trader(
+            "Distressed Cargo (Credit & Fuel Only)",
+            TradeSheet.GetDistressSignalCargoShop(),
+            ["FOOD", "ITEM_MEDICAL_TAG", "backpack"],
+            [-50, -50, -50],
+            ["power_source_item", "EXOTIC_FUEL_TAG"]
+        );
+        var happening = Begin(
+            "Ship Distress Signal",
+            "You have arrived to the source of the distress signal, a small stationary cargo ship. ",
+            "event_distress"
+        );
+        NewLine(
+            happening,
+            "The ship captain has contacted you and ask for your help, they are stranded without fuel and energy. They are offering the cargo they are transporting at a generous discount in exchange for fuel cell and energy credit.",
+            LightGreen,
+            indented: true
+        );
+        Choice(happening, "coin", "(Trade) See what they have to offer.", trader.BarterShow);
+        Choice(happening, "coin", "(Donate) Give 100 Energy Credit and 20 Exotic Fuel Cell.", Donate, enabled: () =>
+            Ship.GetTotalAvailableEnergyCredit() >= 100 && Ship.GetTotalAvailableFuel() >= 20
+        );
+        Choice(happening, "coin", "(Hostile) Threaten them to handover all of their cargo or you will open fire", () =>
+            Threaten(happening)
+        );
+        Choice(happening, "cancel", "Do nothing for now, It's not like they are going anywhere.");
+        return happening;
+    }
+
+    /// <summary>The grateful captain points the way to the cargo they dumped, which the next scan finds.</summary>
+    static void Donate()
+    {
+        Show(
+            "The Crew is grateful that you gave them without asking for reward. The captain decided to offer you the nearby location where they dumped some cargo to reduce their fuel consumption.",
+            LightGreen
+        );
+        GameMaster.current.worldTags.EnableTag(SPAWN_CARGO_POD_WORLD_TAG);
+        Ship.RemoveEnergyCredit(100);
+        Ship.RemoveExoticFuel(20);
+        OverlayHandler.current.CreateNav(NavigationHelper.ScanForEncounters());
+    }
+
+    static void Threaten(EventData happening)
+    {
+        Ship.ship?.TryAcceptAll(Made("coin").SetUnitCount(5));
+        var bag = Filled("backpack_small", ("red_injector", 1));
+        Open(bag);
+        happening.ForceEnd();
+    }
+}
+
+/// <summary>A lab ship proud of its home-made wares. It sells nothing yet.</summary>
+public sealed class SpaceDrugShipTrigger : SpaceEncounterTrigger
+{
+    protected override string PointIdentifier => "drug_lab_ship";
+    protected override string CounterTag => "SPACE_DRUG_LAB_EVENT_STARTED";
+
+    public override EventData? GenerateEvent()
+    {
+        var trader = Trader(
+            "Drug Lab (Credit Only)",
+            TradeSheet.GetDrugShipShop(),
+            ["ITEM_MEDICAL_TAG"],
+            [-50],
+            ["power_source_item"]
+        );
+        var happening = Begin(
+            "Drug Lab Ship",
+            "You arrive at the location of the broadcast. An inconspicuous cargo ship is the origin of the broadcast.",
+            "drug_deal"
+        );
+        NewLine(
+            happening,
+            "You are contacted by their ship's captain, welcoming you and ask if you would like to browse their ware. They proudly annonce that everything on sale is made locally on their ship.",
+            LightGreen
+        );
+        NewLine(happening, "They only accept Energy Credit as currency.", LightGreen);
+        Choice(happening, "trade", "Browse wares.", trader.BarterShow);
+        Choice(
+            happening,
+            "question",
+            "Ask for tip getting contraband past security checkpoint in the trade stations.",
+            () =>
+                OverlayHandler.current.PushEventRichText(
+                    new RichTextBuilder(100).NextLine().Add("blablabal", LightGray)
+                )
+        );
+        Choice(happening, "cancel", "Do nothing for now.");
+        return happening;
+    }
+}
+
+/// <summary>A tanker with fuel too cheap to be honest.</summary>
+public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
+{
+    public const string FUEL_TANKER_VISITED = "FUEL_TANKER_VISITED";
+    const string AskedWhyCheap = "SPACE_FUEL_TANKER_EVENT_STARTED_STAGE_1";
+
+    protected override string PointIdentifier => "stolen_fuel_tanker";
+    protected override string CounterTag => "SPACE_FUEL_TANKER_EVENT_STARTED";
+    protected override bool GivesNavDisk => true;
+
+    protected override void Start(EventData happening)
+    {
+        GameMaster.current.worldTags.EnableTag(FUEL_TANKER_VISITED);
+        base.Start(happening);
+    }
+
+    public override EventData? GenerateEvent()
+    {
+        var trader = Trader(
+            "Dirt cheap fuel (Energy Credit Only)",
+            TradeSheet.GetStolenFuelStore(),
+            ["EXOTIC_FUEL_TAG"],
+            [-50],
+            ["power_source_item"]
+        );
+        var happening = Begin(
+            "Fuel Tanker",
+            "You arrive near a large tanker ship transporting exotic fuel. You are immediately contacted by the tanker's captain who seems eager.",
+            "event_stolen_fuel"
+        );
+        NewLine(
+            happening,
+            "`Want to buy some dirt cheap fuel? 50% off the market price! We take Credit only.'",
+            LightGreen
+        );
+        NewLine(happening, "You don't detect the ship's transponder.", LightYellow);
+        Choice(happening, "trade", "(Trader) Check out the fuel.", trader.BarterShow);
+        Choice(happening, "question", "Why is it so cheap?", () =>
+        {
+            Show("`Because we got it really cheap too.'", LightGray);
+            GameMaster.current.worldTags.EnableTag(AskedWhyCheap);
+        });
+        Choice(
+            happening,
+            "question",
+            "You stole the tanker didn't you?",
+            () => Show("`Hey! Are you gonna buy some fuel or not?'", LightGray),
+            shown: () => GameMaster.current.worldTags.IsTag(AskedWhyCheap)
+        );
+        Choice(happening, "ok", "(Hostile) Rob the fuel tanker", () =>
+            Show(
+                "`What are you going to do if I refuse? Shoot this FUEL TANKER? Man, either buy the fuel or get the hell out of here.'",
+                LightGray
+            )
+        );
+        Choice(happening, "cancel", "Do nothing for now.");
+        return happening;
+    }
+}

@@ -1,0 +1,173 @@
+using Norvane.Space;
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space.Encounters;
+
+public sealed class EncounterTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    static EventData? Current => Ships.currentEvent;
+
+    /// <summary>The ship has just arrived at a point of empty space, and the turn's triggers are asked.</summary>
+    static OverworldSpace Arrive(string identifier)
+    {
+        var point = new OverworldSpace { identifier = identifier, displayName = identifier };
+        (Ships.nextPOI, Ships.isTransit) = (point, false);
+        EventTriggerManager.current.CheckEventTriggers();
+        return point;
+    }
+
+    static (GameItem item, Func<bool>? enabled, Func<bool>? shown, Action? action) Choice(string label) =>
+        Current!.choices.Single(choice => choice.choiceItem.name == label);
+
+    static void Credit(int energy) =>
+        Carry("energy_credit").With(cell => PowerHelper.InitPowerSourceItem(cell, energy, bandwidth: 1000));
+
+    // The choice icons and the characters of the encounters are not catalogued yet.
+    void ExcuseUncatalogued() =>
+        voyage.game.Host.Logged.RemoveAll(entry =>
+            entry.Message.Contains("when attempting to create") || entry.Message.Contains("Loading dummy sprite")
+        );
+
+    [Fact]
+    public void An_encounter_fires_once_at_its_point_counts_its_start_and_holds_the_ship_when_it_says_so()
+    {
+        var point = Arrive("bandit_ship");
+
+        Assert.Equal("Bandit Ship", Current?.title);
+        Assert.True(Current!.IsRunning());
+        Assert.True(Current.blockTravel);
+        Assert.True(point.isEventTriggered);
+        Assert.Equal(1, Root.worldTags.GetTag("SPACE_BANDIT_EVENT_STARTED").valueInt);
+
+        Current.ForceEnd();
+        EventTriggerManager.current.CheckEventTriggers();
+        Assert.Null(Current);
+        ExcuseUncatalogued();
+    }
+
+    [Fact]
+    public void Nothing_fires_in_transit_or_at_a_point_of_another_kind()
+    {
+        Ships.isTransit = true;
+        Ships.nextPOI = new OverworldSpace { identifier = "bandit_ship" };
+        EventTriggerManager.current.CheckEventTriggers();
+        Assert.Null(Current);
+
+        Arrive("tutorial_nowhere");
+        Assert.Null(Current);
+    }
+
+    [Theory]
+    [InlineData(399, false)]
+    [InlineData(400, true)]
+    public void The_bandit_can_be_paid_only_with_the_whole_fee(int credit, bool canPay)
+    {
+        Credit(credit);
+        Arrive("bandit_ship");
+
+        var pay = Choice("(400 Energy Credit) Pay the bandit");
+
+        Assert.Equal(canPay, pay.enabled!());
+        Assert.False(Choice("Open fire on the bandit ship.").enabled!());
+        if (canPay)
+        {
+            pay.action!();
+            Assert.Equal(0, Ships.GetTotalAvailableEnergyCredit());
+            Assert.Null(Current);
+        }
+        ExcuseUncatalogued();
+    }
+
+    [Fact]
+    public void Escaping_a_hit_that_the_armour_takes_reports_the_hull_unharmed_and_ends_the_encounter()
+    {
+        Arrive("bandit_ship");
+
+        Choice("Refuse to pay and attempt to escape.").action!();
+
+        voyage.game.AssertSees("thanks to its armor, it wasn't damaged at all");
+        voyage.game.AssertSees("Your ship escapes!");
+        Assert.Null(Current);
+        ExcuseUncatalogued();
+    }
+
+    [Fact]
+    public void A_hit_on_the_hull_is_reported_and_a_hull_broken_up_ends_the_voyage()
+    {
+        var hull = Carry("civilian_hull").With(HullHelper.InitCivilianHull);
+        Arrive("bandit_ship");
+        Choice("Refuse to pay and attempt to escape.").action!();
+        voyage.game.AssertSees("took 10 damage!. It now have a integrity of 90.");
+        voyage.game.Step();
+        Assert.False(voyage.game.Sees("The end."));
+
+        hull.SetTag(HullHelper.HULL_INTEGRITY_INT, 5);
+        Arrive("space_battle");
+        Assert.True(SpaceBattleHelper.TakingHit(25));
+        voyage.game.Step(2);
+
+        voyage.game.AssertSees("Your ship is destroyed!");
+        voyage.game.AssertSees("The end.");
+        voyage.game.AssertSees("Recall");
+        ExcuseUncatalogued();
+    }
+
+    [Fact]
+    public void A_question_once_asked_at_a_fuel_tanker_stays_on_offer_at_every_later_one()
+    {
+        Arrive("stolen_fuel_tanker");
+        Assert.False(Choice("You stole the tanker didn't you?").shown!());
+        Choice("Why is it so cheap?").action!();
+        Assert.True(Root.worldTags.IsTag("FUEL_TANKER_VISITED"));
+        Current!.ForceEnd();
+
+        Arrive("stolen_fuel_tanker");
+
+        Assert.True(Choice("You stole the tanker didn't you?").shown!());
+        ExcuseUncatalogued();
+    }
+
+    [Fact]
+    public void A_cargo_pod_holds_exactly_one_kind_of_cargo()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            var pod = SampleGoods.Container("pod", 12, 12);
+            GeneralHelper.SetItemOwned(pod, true);
+            SpaceCargoPodTrigger.FillCargoPod(pod);
+
+            var kinds = GraphUtils.FindChildrenType<GameItem>(pod).Select(item => item.identifier).Distinct();
+            Assert.Single(kinds);
+        }
+        ExcuseUncatalogued();
+    }
+
+    [Fact]
+    public void The_ghost_ship_can_be_boarded_once_and_then_only_salvaged()
+    {
+        Arrive("ghost_ship");
+        Assert.False(Choice("Salvage the ship.").shown!());
+
+        Choice("Board and investigate the ship.").action!();
+
+        Assert.False(Choice("Board and investigate the ship.").shown!());
+        Assert.True(Choice("Salvage the ship.").shown!());
+        Assert.True(Current!.IsRunning());
+        ExcuseUncatalogued();
+    }
+
+    [Fact]
+    public void The_game_registers_every_encounter_of_empty_space()
+    {
+        var kinds = EventTriggerManager.current.eventTriggerList.Select(trigger => trigger.GetType()).ToList();
+
+        Assert.Contains(typeof(SpaceAsteroidTrigger), kinds);
+        Assert.Contains(typeof(SpaceGhostShipTrigger), kinds);
+        Assert.Equal(kinds.Distinct().Count(), kinds.Count);
+        Assert.DoesNotContain(typeof(SpaceEncounterTrigger), kinds);
+    }
+}
