@@ -38,10 +38,8 @@ public sealed partial class ShipScene
     public ShipScene()
     {
         var font = UISettings.current;
-        timeElement = new RichTextElement(
-            fixedWidth: TIME_WIDTH * font.fontWidth,
-            fixedHeight: BAR_HEIGHT * font.fontHeight
-        );
+        // Our lines stand taller than the font's height, so the bar grows to its three lines.
+        timeElement = new RichTextElement(fixedWidth: TIME_WIDTH * font.fontWidth);
         topBarWindow = Bar(timeElement);
         shipWindow = new PixelWindow(canMove: false, "Ship");
         shipWindow.Attach(stealShipElement);

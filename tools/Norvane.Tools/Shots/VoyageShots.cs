@@ -1,0 +1,37 @@
+namespace Norvane.Tools;
+
+/// <summary>The voyage: its menu, the steps of a new voyage, and the ship in space.</summary>
+public static class VoyageShots
+{
+    [Shot("voyage")]
+    private static IEnumerable<string> Screens(GameSession game)
+    {
+        game.Launch(NorvaneGame.VoyageScene);
+        game.Wait(1);
+        yield return "menu";
+
+        game.Click("New Game");
+        yield return "faction";
+
+        game.Click("Next");
+        yield return "scenario";
+
+        game.Click(">");
+        game.Click(">");
+        yield return "scenario-utility";
+
+        game.Click("Next");
+        yield return "crew";
+
+        game.Click("Next");
+        game.Click("Begin!");
+        yield return "confirm";
+
+        game.Click("Confirm");
+        game.Wait(1.5f);
+        yield return "ship";
+
+        game.Click("Navigation");
+        yield return "navigation";
+    }
+}
