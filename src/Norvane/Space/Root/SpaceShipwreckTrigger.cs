@@ -1,0 +1,111 @@
+using System.Globalization;
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Space;
+
+/// <summary>
+/// A derelict on the navigation list. The crew may cut it apart turn after turn, each salvage stirring up more debris,
+/// until they think better of it. It starts once for the process: the point stays marked.
+/// </summary>
+public sealed class SpaceShipwreckTrigger : EventTrigger
+{
+    public const string SPACE_WRECK_EVENT_STARTED = "SPACE_WRECK_EVENT_STARTED";
+
+    static readonly string[] States = ["shattered", "ruptured", "disabled"];
+    static readonly string[] Sizes = ["small", "", "large"];
+
+    static GameMaster Root => GameMaster.current;
+
+    public override bool? Trigger()
+    {
+        Root.worldTags.GetTag(SPACE_WRECK_EVENT_STARTED);
+        var ship = Root.shipManager;
+        return ship.nextPOI is OverworldSpace { identifier: "shipwreck", isEventTriggered: false } && !ship.isTransit
+            ? true
+            : null;
+    }
+
+    public override EventData? GenerateEvent() => new Wreck(RNG.GetRandomInt(0, 2), RNG.GetRandomInt(0, 2)).Event;
+
+    /// <summary>One derelict: its state, its size, and what salvaging it has left so far.</summary>
+    sealed class Wreck
+    {
+        readonly int state;
+        readonly int size;
+        readonly GameItem container = DirectoryMaster.Item("lootbox_medium", isOwned: true);
+        int debrisLevel;
+        bool showLoot;
+
+        public Wreck(int state, int size)
+        {
+            (this.state, this.size) = (state, size);
+            var text = new RichTextBuilder().Add(
+                $"You have arrived to an {Sizes[size]} derelict ship. The delirect ship is {States[state]}, "
+                    + "you can salvage something from it. "
+            );
+            text.AddLine(
+                $"\r\nYour ship has a total salvage power of {Text(Root.shipManager.GetShipSalvageCapacity())}",
+                color: LightGreen
+            );
+            Event = new EventData().SetText("Shipwreck", text);
+            Event.startAction = _ => Begin();
+            Event.AddChoice(
+                DirectoryMaster.Item("recycle", isOwned: true),
+                "Salvage the derelict ship.",
+                "",
+                choiceAction: Salvage
+            );
+            Event.AddChoice(
+                DirectoryMaster.Item("loot", isOwned: true),
+                "Check Salvaged Items.",
+                "",
+                choiceEnabled: () => showLoot,
+                choiceAction: () => OverlayHandler.current.ShowInventory(container)
+            );
+            Event.AddChoice(DirectoryMaster.Item("cancel", isOwned: true), "Do nothing for now.", "");
+        }
+
+        public EventData Event { get; }
+
+        static void Begin()
+        {
+            var started = Root.worldTags.GetTag(SPACE_WRECK_EVENT_STARTED);
+            started.SetInt(started.valueInt + 1);
+            if (Root.shipManager.nextPOI is OverworldSpace point)
+                point.isEventTriggered = true;
+            NavDiskHelper.HandleNavDiskOnArrivalToPoi();
+        }
+
+        // The turn passes behind the fade, but the crew's report comes at once.
+        void Salvage()
+        {
+            var overlay = OverlayHandler.current;
+            overlay.FadeBlock(
+                fadeBeginAction: () => AudioManager.Instance.Play("WELD"),
+                fadeMiddleAction: () => Root.turnManager.NextTurn()
+            );
+            Push("Your crew has salvage part of the wreck.", LightGreen);
+            var (damage, level) = SalvageSystemHelper.SalvageWreck(
+                container,
+                debrisLevel,
+                Root.shipManager.GetShipSalvageCapacity(),
+                state,
+                size
+            );
+            debrisLevel = level;
+            if (damage != 0)
+            {
+                Push("A collision has occured with the debris!", LightRed);
+                SpaceBattleHelper.TakingHit(damage);
+            }
+            Push($"Current debris level: {Text(debrisLevel)}%", LightYellow);
+            showLoot = true;
+            overlay.ShowInventory(container);
+        }
+
+        static void Push(string line, ColorPalette color) =>
+            OverlayHandler.current.PushEventRichText(new RichTextBuilder().AddLine(line, color: color));
+
+        static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+    }
+}

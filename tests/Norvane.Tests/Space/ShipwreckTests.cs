@@ -1,0 +1,32 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+public sealed class ShipwreckTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    static OverworldSpace Wreck => NavigationHelper.spaceEncounters[12];
+
+    [Fact]
+    public void A_wreck_in_orbit_starts_its_salvage_once_and_a_new_voyage_finds_it_fresh()
+    {
+        var ship = DirectoryMaster.Item("utility_ship", isOwned: true);
+        ShipHelper.EquipUtilityShip(ship);
+        Ships.StartShip(ship);
+        Ships.StartTransit(0, Wreck);
+
+        Clock.NextTurn();
+
+        Assert.Equal("Shipwreck", Ships.currentEvent?.title);
+        Assert.True(Wreck.isEventTriggered);
+        Assert.Equal(1, Root.worldTags.GetTag(SpaceShipwreckTrigger.SPACE_WRECK_EVENT_STARTED).valueInt);
+        Assert.Single(NavDiskHelper.GetAllNavDiskFromShipById("shipwreck"));
+
+        Root.menuManager.selectedScenario = new Scenario { ship = DirectoryMaster.Item("storage_bay", isOwned: true) };
+        Root.NewGame();
+        Assert.False(Wreck.isEventTriggered);
+    }
+}
