@@ -37,6 +37,16 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_voyage_leaves_for_the_title_screen_it_came_from()
+    {
+        Game.Click("Main Menu");
+        Game.Wait(1.5f);
+
+        Assert.Equal(NorvaneGame.MenuScene, Stage.SceneName);
+        Game.AssertSees("Voyage");
+    }
+
+    [Fact]
     public void The_ship_arrows_wrap_round_the_four_starts()
     {
         ToScenarios();
@@ -61,5 +71,21 @@ public sealed class MenuTests : IDisposable
         Game.Click("Confirm");
         Game.AssertSees("New Game");
         Assert.Equal(0, Root.menuScene.selectState);
+    }
+}
+
+public sealed class VoyageEntryTests
+{
+    [Fact]
+    public void The_title_screen_opens_the_voyage_on_its_own_menu()
+    {
+        using var game = new TestGame();
+        game.OpenMenu();
+
+        game.Click("Voyage");
+        game.Wait(1.5f);
+
+        Assert.Equal(NorvaneGame.VoyageScene, Stage.SceneName);
+        game.AssertSees("New Game");
     }
 }

@@ -81,7 +81,10 @@ public sealed class NavigationTests : IDisposable
     [Fact]
     public void A_nav_disk_is_kept_for_forty_turns_and_gone_at_the_end_of_the_forty_first()
     {
-        Ships.nextPOI = NavigationHelper.spaceEncounters[12];
+        // Met already, so that its encounter hands out no second disk.
+        var wreck = NavigationHelper.spaceEncounters[12];
+        wreck.isEventTriggered = true;
+        Ships.nextPOI = wreck;
         NavDiskHelper.HandleNavDiskOnArrivalToPoi();
         var disk = NavDiskHelper.GetAllNavDiskFromShipById("shipwreck").Single();
         Assert.Equal(("Shipwreck Nav Disk", true), (disk.name, disk.IsTag(NavDiskHelper.NAV_DISK_SALVAGE_TAG)));

@@ -55,6 +55,7 @@ public sealed partial class MenuScene
                 buttonContinue,
                 Button("New Game", ButtonElement.Color.None, StartFactionSelect),
                 Button("Options", ButtonElement.Color.None, callback: null),
+                Button("Main Menu", ButtonElement.Color.None, LeaveForTheStore),
                 Button("Quit", ButtonElement.Color.Red, () => Root.QuitToDesktop())
             )
         );
@@ -87,6 +88,10 @@ public sealed partial class MenuScene
     }
 
     public void EndAllAnimations() { }
+
+    /// <summary>Back to the store's title screen. The voyage's snapshot stays for as long as the game runs.</summary>
+    static void LeaveForTheStore() =>
+        OverlayHandler.current.FadeBlock(fadeMiddleAction: () => Stage.Load(NorvaneGame.MenuScene));
 
     static ButtonElement Button(string caption, ButtonElement.Color color, Action? callback) =>
         new(caption, defaultButtonWidth, defaultButtonHeight, callback, color, onClickAudio: "interface_click");
