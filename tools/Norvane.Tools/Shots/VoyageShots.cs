@@ -31,7 +31,14 @@ public static class VoyageShots
         game.Wait(1.5f);
         yield return "ship";
 
+        game.Press(Key.Escape);
+        yield return "ship-orbit";
+
         game.Click("Navigation");
         yield return "navigation";
+
+        game.Click("Begin Scan");
+        game.Wait(3.5f);
+        yield return "scanned";
     }
 }
