@@ -70,3 +70,35 @@ public sealed class ShipSystemTests : IDisposable
         Assert.Equal(left, fuel.unitCount);
     }
 }
+
+public sealed class ServiceSystemTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    [Fact]
+    public void The_recycler_gives_back_what_the_living_crew_sweat_out()
+    {
+        var ship = DirectoryMaster.Item("cargo_ship", isOwned: true);
+        ShipHelper.EquipCargoShip(ship);
+        Ships.StartShip(ship);
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(ship)
+            .Find(item => item.identifier == "water_recycler_system")!;
+        var fitted = GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.identifier == "water_tank");
+        Assert.True(fitted.parentInventory!.Expel(fitted));
+        var tank = ItemDirectory.CreateEmptyItem("jerrycan");
+        LiquidContainerHelper.InitLiquidContainerItem(tank, capacity: 100, isStartFull: false);
+        GeneralHelper.SetItemOwned(tank, true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(recycler, tank));
+        Aboard(Person("Cook"));
+        Aboard(Person("Pilot"));
+        Aboard(Person("Corpse")).isDead = true;
+
+        Clock.NextTurn();
+
+        Assert.Equal(15, tank.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT));
+        Assert.False(MachineryHelper.IsLowPowerMode(recycler));
+    }
+}

@@ -48,6 +48,10 @@ public sealed class Voyage : IDisposable
         return Aboard(item);
     }
 
+    /// <summary>A plain character, with no kit and from no catalogue.</summary>
+    public static GameCharacterItem Person(string name) =>
+        new(name.ToLowerInvariant(), GameCharacterItem.CharacterAtlas, "empty_character_yellow", name);
+
     public static T Aboard<T>(T item)
         where T : GameItem
     {

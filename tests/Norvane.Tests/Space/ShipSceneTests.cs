@@ -1,0 +1,39 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+public sealed class ShipSceneTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    TestGame Game => voyage.game;
+
+    [Fact]
+    public void In_transit_navigation_shows_the_eta_and_the_smart_wait_brings_the_ship_in()
+    {
+        Ships.StartTransit(3, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        Game.Step();
+        Assert.Equal(("ETA: 3", true), (Root.shipScene.buttonNav.text, Root.shipScene.buttonNav.isDisabled));
+        Game.AssertSees("In Transit to:");
+
+        Game.Click("@");
+        Game.Wait(1.5f);
+
+        Assert.Equal((false, 3), (Ships.isTransit, Clock.turns));
+        Game.AssertSees("In Orbit:");
+        Assert.Equal(("Navigation", false), (Root.shipScene.buttonNav.text, Root.shipScene.buttonNav.isDisabled));
+    }
+
+    [Fact]
+    public void An_event_that_holds_time_still_leaves_only_the_long_waits()
+    {
+        Ships.SetEvent(new EventData().SetText("Standoff", "Nobody moves.").BlockTurns());
+        Game.Step();
+
+        Assert.True(Root.shipScene.buttonNext.isDisabled);
+        Assert.False(Root.shipScene.buttonFast.isDisabled || Root.shipScene.buttonUntil.isDisabled);
+        Assert.Equal(ButtonElement.Color.Red, Root.shipScene.buttonEvent.color);
+    }
+}
