@@ -8,8 +8,7 @@ public sealed class Voyage : IDisposable
     /// <param name="openMenu">Whether to leave the voyage's menu open, as the scene starts, instead of a bare ship.</param>
     public Voyage(bool openMenu = false)
     {
-        // The pictures of the ships, the crew, their abilities and the encounters are not drawn yet, and the first-aid kit's pills are in no catalogue.
-        game.Allow("in atlas 'Ships/");
+        // The pictures of the crew, their abilities and the encounters are not drawn yet, and the first-aid kit's pills are in no catalogue.
         game.Allow("in atlas 'Items/abilityatlas'");
         game.Allow("in atlas 'Characters/");
         game.Allow("in atlas 'Items/choice_icons'");
