@@ -89,3 +89,35 @@ public sealed class VoyageEntryTests
         game.AssertSees("New Game");
     }
 }
+
+public sealed class StoreAfterVoyageTests
+{
+    [Fact]
+    public void A_store_run_begun_after_a_voyage_opens_as_one_begun_first()
+    {
+        (int, int, int, string) fresh;
+        using (var first = new TestGame())
+        {
+            first.StartRun();
+            fresh = Opening(first);
+        }
+
+        using var voyager = new TestGame();
+        voyager.Allow("Could not find");
+        voyager.Allow("in atlas '");
+        voyager.Allow("Sprite path 'EventCards/");
+        voyager.Launch(NorvaneGame.VoyageScene);
+        voyager.Step();
+        GameMaster.current.menuManager.selectedScenario = GameMaster.current.menuManager.GetAvailableFactionScenarios()[
+            0
+        ];
+        GameMaster.current.NewGame();
+        GameMaster.current.turnManager.NextNTurns(5);
+        voyager.StartRun();
+
+        Assert.Equal(fresh, Opening(voyager));
+    }
+
+    static (int cash, int day, int stock, string scene) Opening(TestGame game) =>
+        (game.Cash, StoreStation.GetDayCounter(), game.MainStock.childItems.Count, Stage.SceneName);
+}
