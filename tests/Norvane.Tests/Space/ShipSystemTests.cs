@@ -102,3 +102,33 @@ public sealed class ServiceSystemTests : IDisposable
         Assert.False(MachineryHelper.IsLowPowerMode(recycler));
     }
 }
+
+public sealed class HydroponicSystemTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    [Fact]
+    public void A_seed_that_needs_a_hundred_is_harvested_in_its_fifth_fed_turn()
+    {
+        var ship = DirectoryMaster.Item("cargo_ship", isOwned: true);
+        ShipHelper.EquipCargoShip(ship);
+        Ships.StartShip(ship);
+        var farm = GraphUtils.FindAllChildrenType<GameItem>(ship).Find(item => item.identifier == "hydroponic_system")!;
+        var seed = ItemDirectory.CreateEmptyItem("test_seed");
+        seed.EnableTag(ShipHelper.SEED_ITEM_TAG);
+        seed.SetTag("REQUIRED_PROGRESS", 100).SetTag(ShipHelper.HARVEST_QUANTITY, 2);
+        seed.SetTag(ShipHelper.HARVEST_ITEM_ID, "wire");
+        GeneralHelper.SetItemOwned(seed, true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(farm, seed));
+        int Harvested() => GraphUtils.FindAllChildrenType<GameItem>(farm).Count(item => item.identifier == "wire");
+
+        Clock.NextNTurns(4);
+        Assert.Equal(0, Harvested());
+        Clock.NextTurn();
+
+        Assert.Equal(2, Harvested());
+        Assert.True(((GameItemElement)seed).IsDestroyed());
+    }
+}
