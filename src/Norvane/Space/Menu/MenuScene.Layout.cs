@@ -74,6 +74,9 @@ public sealed partial class MenuScene
         var below = P + topHeight + P;
         var descriptionWidth = width / 3;
         scenarioDescriptionWindow.ResizePixels(descriptionWidth, height - below - P);
+        // The text is wrapped to the width it finds, so it is set again once the window has its own.
+        if (Manager.selectedScenario is { } scenario)
+            scenarioDescription.SetRichText(scenario.richTextDescription);
         scenarioDescriptionWindow.handler.MoveTo(P, -below);
         var middle = below + (height - below - P) / 2;
         shipPrevButtonWindow.Validate();
