@@ -37,3 +37,35 @@ public sealed class ShipSceneTests : IDisposable
         Assert.Equal(ButtonElement.Color.Red, Root.shipScene.buttonEvent.color);
     }
 }
+
+public sealed class JumpTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    public void Dispose() => voyage.Dispose();
+
+    [Fact]
+    public void A_jump_burns_a_tenth_of_its_distance_and_the_smart_wait_ends_it()
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        var fuel = Ships.GetTotalAvailableFuel();
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(3.5f);
+        var far = NavigationHelper.currentScannedEncounters.Find(point => point.distance >= 20);
+        Assert.NotNull(far);
+
+        game.Click(far!.displayName);
+        game.Click("Confirm");
+        game.Wait(1.5f);
+
+        Assert.Equal(fuel - far.distance / 10, Ships.GetTotalAvailableFuel());
+        Assert.Equal($"ETA: {far.distance / 10 - 1}", Root.shipScene.buttonNav.text);
+        game.Click("@");
+        game.Wait(1.5f);
+        Assert.Equal((false, far), (Ships.isTransit, Ships.nextPOI));
+    }
+}
