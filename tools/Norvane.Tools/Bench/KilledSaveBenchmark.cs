@@ -88,6 +88,9 @@ internal static class KilledSaveBenchmark
         var slot = int.Parse(arguments.Required("SLOT"));
         arguments.End();
         using var game = new GameSession(dataFolder: data);
+        // A restarted game's clock goes on from the last save, as the player's does.
+        if (SaveFiles.StoredPreview(slot) is { lastSaveDateTime.Year: > 1 } last)
+            game.Host.WallClock = last.lastSaveDateTime + TimeSpan.FromHours(1);
         game.LoadRun(slot);
         Console.WriteLine($"ready {game.Day}");
         while (true)
