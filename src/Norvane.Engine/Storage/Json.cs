@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -22,7 +23,14 @@ public static class Json
         Converters = { new StackConverter() },
     };
 
-    public static string Write(object? value) => ToTree(value).ToString(Formatting.None);
+    /// <summary>Straight to text, with no tree between: a store's goods make megabytes of it every night.</summary>
+    public static string Write(object? value)
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None })
+            Serializer.Serialize(writer, value);
+        return text.ToString();
+    }
 
     public static T? Read<T>(string text) => FromTree<T>(Parse(text));
 

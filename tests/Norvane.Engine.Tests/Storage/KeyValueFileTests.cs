@@ -42,6 +42,24 @@ public sealed class KeyValueFileTests : IDisposable
     }
 
     [Fact]
+    public void Text_written_at_once_reads_as_the_tree_that_a_file_keeps()
+    {
+        var saved = new Ledger
+        {
+            debts = [3, -4],
+            byId = { [5_000_000_000] = new Vector2(0.1f, 1e-7f) },
+            visits = new([("tea", 2), ("gin", 1)]),
+            undo = new([1, 2]),
+            opened = new DateTime(2030, 5, 4, 3, 2, 1, DateTimeKind.Utc),
+            note = "\"quoted\"\n\u00e9",
+            ink = Color.Red,
+            clerk = new Clerk("Ruv"),
+        };
+
+        Assert.Equal(Json.ToTree(saved).ToString(Newtonsoft.Json.Formatting.None), Json.Write(saved));
+    }
+
+    [Fact]
     public void Absent_fields_keep_their_defaults_and_type_names_in_the_file_are_ignored()
     {
         Disk.WriteText("ledger.es3", """{ "ledger": { "$type": "System.IO.FileInfo", "gone": 1, "note": "hi" } }""");

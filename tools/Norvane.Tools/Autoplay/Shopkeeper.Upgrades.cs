@@ -6,11 +6,11 @@ public sealed partial class Shopkeeper
     private const int DaysBetweenCalls = 4;
 
     /// <summary>Cash kept back beyond the week's rent, for buying stock.</summary>
-    private const int Float = 150;
+    private const int Float = 50;
 
     private int lastCall = int.MinValue;
 
-    private int Spare => game.Cash - game.Store.GetRentValue() - Float;
+    private int Spare => Math.Max(0, game.Cash - game.Store.GetRentValue() - Float);
 
     /// <summary>Phones the network every few days, if something on it is within the spare cash, and buys the cheapest.</summary>
     private void ConsiderUpgrades()

@@ -143,20 +143,25 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             || game.Store is { isClientBeingArrested: true } or { isHandlingShootout: true };
     }
 
-    /// <summary>Lays out all the client offers, haggles if the lot is dear, and buys it if it is cheap.</summary>
+    /// <summary>Lays out what the client offers at no more than its worth, within the spare cash, haggles now and then, and buys it.</summary>
     private void BuyFrom(StoreClient client)
     {
+        long budget = Spare;
         // As many as the back counter has room for.
         var offered = game
             .FrontCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item))
+            .Where(item => Price([item]) <= item.GetValue() * Cheap && (budget -= Price([item])) >= 0)
             .ToList()
             .TakeWhile(game.TryLayOut)
             .ToList();
         if (offered.Count == 0)
+        {
+            player.Note($"lets {Names(game.FrontCounter.childItems)} go: {client.displayName} asks too much");
             return;
+        }
         game.OpenTablet();
         game.Step();
-        if (!IsCheap(offered))
+        if (random.Next(3) == 0)
             TryBargain(BargainType.BuyingDiscount);
         if (
             game.Store.CurrentClient == client

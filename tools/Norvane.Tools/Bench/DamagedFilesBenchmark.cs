@@ -88,7 +88,7 @@ internal static class DamagedFilesBenchmark
                 return [];
             case Damage.CutShort:
                 return damaged[..random.Next(damaged.Length)];
-            case Damage.BytesFlipped:
+            case Damage.BytesFlipped when damaged.Length > 0:
                 for (var flip = 0; flip < 1 + random.Next(8); flip++)
                     damaged[random.Next(damaged.Length)] = (byte)random.Next(256);
                 return damaged;
@@ -96,7 +96,7 @@ internal static class DamagedFilesBenchmark
                 random.NextBytes(damaged);
                 return damaged;
             case Damage.ZeroFilled:
-                Array.Clear(damaged, random.Next(damaged.Length), damaged.Length / 4);
+                Array.Clear(damaged, random.Next(damaged.Length - damaged.Length / 4 + 1), damaged.Length / 4);
                 return damaged;
             default:
                 return Encoding.UTF8.GetBytes(

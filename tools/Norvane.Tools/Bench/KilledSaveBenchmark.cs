@@ -26,7 +26,8 @@ internal static class KilledSaveBenchmark
             var (saved, saving) = KillDuringSaves(slot, random.Next(LongestWaitMilliseconds));
             midSave += saving ? 1 : 0;
             game.LoadRun(slot);
-            var complaints = game.TakeComplaints();
+            // Putting an earlier day in place of a latest save that the kill cut off is warned of, and is the point.
+            var complaints = game.TakeComplaints().FindAll(complaint => !complaint.StartsWith("[Warning]"));
             if (!NorvaneEntry.Exists || (game.Day != saved && game.Day != saved + 1) || complaints.Count > 0)
             {
                 lost++;
@@ -87,6 +88,9 @@ internal static class KilledSaveBenchmark
         var slot = int.Parse(arguments.Required("SLOT"));
         arguments.End();
         using var game = new GameSession(dataFolder: data);
+        // A restarted game's clock goes on from the last save, as the player's does.
+        if (SaveFiles.StoredPreview(slot) is { lastSaveDateTime.Year: > 1 } last)
+            game.Host.WallClock = last.lastSaveDateTime + TimeSpan.FromHours(1);
         game.LoadRun(slot);
         Console.WriteLine($"ready {game.Day}");
         while (true)

@@ -9,7 +9,10 @@ public class DialogueHandler : EmptyActionHandler
 
     public DialogueHandler() => current = this;
 
-    public override IReadOnlyList<Key> keyListeners => [key, KeyBindHelper.Get(KeyBindHelper.ADVANCE_DIALOGUE)];
+    private readonly Key[] listened = new Key[2];
+
+    public override IReadOnlyList<Key> keyListeners =>
+        Listening(listened, key, KeyBindHelper.Get(KeyBindHelper.ADVANCE_DIALOGUE));
 
     public override void OnEventPress(HashSet<Key> keysPressed)
     {

@@ -26,7 +26,9 @@ public class ItemSelectHandler : ItemHandler, Cancelable
     public bool IsEquipped => isEquipped;
     public EquipCursor equipCursor { get; } = new();
 
-    public override IReadOnlyList<Key> keyListeners => [key, Key.Mouse1];
+    private readonly Key[] listened = new Key[2];
+
+    public override IReadOnlyList<Key> keyListeners => Listening(listened, key, Key.Mouse1);
 
     /// <summary>Keeps this frame's press from also counting as a click on the item.</summary>
     public static void ConsumeClickPress() => ItemMouseDoubleClickHandler.current?.ConsumePress();

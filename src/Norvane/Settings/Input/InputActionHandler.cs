@@ -20,6 +20,16 @@ public abstract class InputActionHandler : Component
     /// <summary>The keys and mouse buttons whose presses and releases this handler hears of.</summary>
     public abstract IReadOnlyList<Key> keyListeners { get; }
 
+    /// <summary>
+    /// The keys in a buffer of the handler's own, as long as the list: they are asked for in every frame, and
+    /// bindings can change between two of them.
+    /// </summary>
+    protected static IReadOnlyList<Key> Listening(Key[] buffer, params ReadOnlySpan<Key> keys)
+    {
+        keys.CopyTo(buffer);
+        return buffer;
+    }
+
     bool IsListening => Enabled && initialized && !IsDestroyed;
 
     /// <summary>One-time set-up, tried again every frame until it answers true.</summary>

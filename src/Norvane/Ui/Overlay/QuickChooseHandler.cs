@@ -13,7 +13,9 @@ public sealed class QuickChooseHandler : EmptyActionHandler
 
     public static QuickChooseHandler? current { get; private set; }
 
-    public override IReadOnlyList<Key> keyListeners => [cancelKey, confirmKey];
+    private readonly Key[] listened = new Key[2];
+
+    public override IReadOnlyList<Key> keyListeners => Listening(listened, cancelKey, confirmKey);
 
     public QuickChooseHandler Listen(object? c)
     {

@@ -30,16 +30,19 @@ public partial class ItemMouseDragHandler : ItemHandler, Cancelable
     public bool isDragging { get; private set; }
     public bool IsDraggingItem => isDragging;
 
+    private readonly Key[] listened = new Key[7];
+
     public override IReadOnlyList<Key> keyListeners =>
-        [
+        Listening(
+            listened,
             key,
             KeyBindHelper.Get("rotate_cw"),
             KeyBindHelper.Get("rotate_ccw"),
             KeyBindHelper.Get("flip_item"),
             KeyBindHelper.Get("reset_orientation"),
             Key.Mouse1,
-            Key.Mouse2,
-        ];
+            Key.Mouse2
+        );
 
     public GameItem? GetCurrentItem() => currentItem;
 

@@ -23,7 +23,10 @@ public partial class ItemContextHandler : ItemHandler
 
     public PointerMenu? OpenMenu { get; private set; }
 
-    public override IReadOnlyList<Key> keyListeners => [key, triggerKey, KeyBindHelper.Get("sort_menu")];
+    private readonly Key[] listened = new Key[3];
+
+    public override IReadOnlyList<Key> keyListeners =>
+        Listening(listened, key, triggerKey, KeyBindHelper.Get("sort_menu"));
 
     static bool AreHandsBusy =>
         ItemSelectHandler.current is { IsEquipped: true } || ItemMouseDragHandler.current is { isDragging: true };

@@ -6,7 +6,9 @@ public abstract class QuickTransferHandlerBase(string binding) : ItemHandler
     GameItem? currentItem;
     bool isQuickTransfer;
 
-    public override IReadOnlyList<Key> keyListeners => [key, KeyBindHelper.Get(binding)];
+    private readonly Key[] listened = new Key[2];
+
+    public override IReadOnlyList<Key> keyListeners => Listening(listened, key, KeyBindHelper.Get(binding));
 
     public override void OnEventPress(HashSet<Key> keysPressed)
     {

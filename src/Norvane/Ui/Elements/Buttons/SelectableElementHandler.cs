@@ -12,7 +12,9 @@ public sealed class SelectableElementHandler : EmptyActionHandler
 
     public static SelectableElementHandler? current { get; private set; }
 
-    public override IReadOnlyList<Key> keyListeners => [key];
+    private readonly Key[] listened = new Key[1];
+
+    public override IReadOnlyList<Key> keyListeners => Listening(listened, key);
 
     float HeldSeconds => Time.UnscaledNow - holdStartTime;
 
