@@ -26,6 +26,8 @@ public sealed class ModHelperApiTests : IDisposable
         ModLoader.Mods.Remove(mod);
         GameOptionRegistry.RemoveBySource("rats");
         GameOptionRegistry.RemoveBySource("mice");
+        ModHelper.RemoveNetworkUpgrades("rats");
+        ModHelper.RemoveDifficulties("rats");
         game.Dispose();
     }
 
@@ -91,5 +93,63 @@ public sealed class ModHelperApiTests : IDisposable
         Assert.Equal("Gone Mod", ModSourceHelper.GetItemModName(item));
         ModHelper.SetSource(item, "rats", "ignored");
         Assert.Equal("More Rats", ModSourceHelper.GetItemModName(item));
+    }
+
+    [Theory]
+    [InlineData(-3, false, 0)]
+    [InlineData(0, false, 0)]
+    [InlineData(2, true, 2)]
+    public void An_upgrade_with_a_cooldown_can_be_bought_again(int days, bool repeatable, int cooldown)
+    {
+        ModHelper.AddNetworkUpgrade("rats", "rat_run", 100, null, () => "Rat run", () => "", null, cooldownDays: days);
+
+        var upgrade = NetworkUpgrade.GetDefinition("rat_run")!;
+        Assert.Equal(
+            (repeatable, cooldown, "rats", ""),
+            (upgrade.isRepeatable, upgrade.cooldownDuration, upgrade.source, upgrade.subtitle)
+        );
+    }
+
+    [Fact]
+    public void A_difficulty_on_an_unknown_base_copies_normal_and_is_kept_though_its_setup_fails()
+    {
+        ModHelper.AddDifficulty(
+            "rats",
+            "squeaky",
+            5,
+            () => "Squeaky",
+            () => "",
+            rules =>
+            {
+                rules.retailMarkup = Difficulty.Normal.rules.retailMarkup + 7;
+                throw new InvalidOperationException("no cheese");
+            },
+            basedOn: "nowhere"
+        );
+
+        game.AssertLogged("AddDifficulty configure of 'squeaky' threw: System.InvalidOperationException: no cheese");
+        var squeaky = Difficulty.Get("squeaky")!;
+        Assert.NotSame(Difficulty.Normal.rules, squeaky.rules);
+        Assert.Equal(Difficulty.Normal.rules.retailMarkup + 7, squeaky.rules.retailMarkup);
+    }
+
+    [Fact]
+    public void Entries_without_their_ids_are_refused_and_nothing_needs_a_run_to_answer()
+    {
+        ModHelper.AddNetworkUpgrade("", "rat_run", 1, null, null, null, null);
+        ModHelper.AddStartingPerk("rats", "", 1, StartingPerk.StartingPerkType.NEUTRAL, null, null);
+        Assert.Null(ModHelper.AddAfterhourEvent("rats", "rat_race", "", () => "Race", 1));
+        game.AssertLogged("[ModHelper] AddNetworkUpgrade needs a mod id and an upgrade id");
+        game.AssertLogged("[ModHelper] AddStartingPerk needs a mod id and a perk id");
+        game.AssertLogged("[ModHelper] AddAfterhourEvent needs a mod id, an event id and a location id");
+        Assert.Null(NetworkUpgrade.GetDefinition("rat_run"));
+
+        Assert.False(ModHelper.IsStartingScenario(""));
+        Assert.Equal(4, ModHelper.GetAfterhourCounter("dumping_ground", "rats", 4));
+        ModHelper.SetAfterhourCounter("dumping_ground", "rats", 9);
+        Assert.False(PlayerStore.HasInstance);
+
+        Assert.False(ModHelper.RegisterAfterhourAmbience("rats", "rat_hole", "squeak"));
+        game.AssertLogged("RegisterAfterhourAmbience: sound 'squeak' of mod 'rats' is not loaded");
     }
 }
