@@ -59,4 +59,113 @@ public static partial class ModHelper
     public static void EndAllAfterhourEvents(string locationId) => AfterhourEvents.EndAll(locationId);
 
     public static bool IsAfterhourEventActive(string eventId) => AfterhourEvents.IsActive(eventId);
+
+    /// <summary>A place built from callbacks. One with the id of the game's own replaces it.</summary>
+    /// <returns>The place, for the mod to set its further fields; null when refused.</returns>
+    public static DelegateAfterhourLocation? AddAfterhourLocation(
+        string modId,
+        string id,
+        Func<string?>? title,
+        Action? onArrive = null,
+        Action? onLeave = null,
+        Action<CustomUIBuilder>? buildPanel = null,
+        string? imageKey = null,
+        string? backgroundKey = null,
+        string? ambienceId = null,
+        Func<bool>? isDiscovered = null,
+        Func<bool>? isAvailable = null
+    )
+    {
+        if (Refused("AddAfterhourLocation needs a mod id and a location id", modId, id))
+            return null;
+
+        var location = new DelegateAfterhourLocation
+        {
+            id = id,
+            source = modId,
+            title = title,
+            onArrive = onArrive,
+            onLeave = onLeave,
+            buildPanel = buildPanel,
+            imageKey = imageKey,
+            backgroundKey = backgroundKey,
+            ambienceId = ambienceId ?? "",
+            isDiscovered = isDiscovered,
+            isAvailable = isAvailable,
+        };
+        AfterhourLocation.Register(location);
+        return location;
+    }
+
+    /// <summary>An event that may come up at a place. One with the id of the game's own replaces it.</summary>
+    public static AfterhourEventDefinition? AddAfterhourEvent(
+        string modId,
+        string id,
+        string locationId,
+        Func<string?>? title,
+        int durationDays,
+        Func<string?>? description = null,
+        IEnumerable<AfterhourEffect?>? effects = null,
+        float dailyChancePercent = 0,
+        AfterhourEventTone? tone = null,
+        Func<bool>? canStart = null,
+        Action? onStart = null,
+        Action? onEnd = null,
+        IEnumerable<AfterhourWeekday>? weekdays = null,
+        bool closesLocation = false
+    )
+    {
+        if (Refused("AddAfterhourEvent needs a mod id, an event id and a location id", modId, id, locationId))
+            return null;
+
+        var definition = new AfterhourEventDefinition
+        {
+            id = id,
+            locationId = locationId,
+            source = modId,
+            title = title,
+            description = description,
+            canStart = canStart,
+            onStart = onStart,
+            onEnd = onEnd,
+            durationDays = durationDays,
+            dailyChancePercent = dailyChancePercent,
+            toneOverride = tone,
+            closesLocation = closesLocation,
+        };
+        definition.effects!.AddRange((effects ?? []).OfType<AfterhourEffect>());
+        definition.Every([.. weekdays ?? []]);
+        AfterhourEvents.Register(definition);
+        return definition;
+    }
+
+    public static AfterhourEffect AfterhourEffect(
+        Func<string?>? text,
+        string? modifierKey = null,
+        float modifierValue = 0,
+        AfterhourEffectPolarity polarity = AfterhourEffectPolarity.Neutral
+    ) => new(text, modifierKey, modifierValue, polarity);
+
+    /// <summary>Plays one of the mod's own sounds as a place's background. Call it once the sounds are in.</summary>
+    public static bool RegisterAfterhourAmbience(string modId, string id, string soundKey)
+    {
+        if (
+            ModLoader.Mods.FirstOrDefault(mod => mod.Manifest?.ID == modId) is { } mod
+            && mod.Sounds.TryGetValue(soundKey, out var clip)
+        )
+            return RegisterAfterhourAmbience(id, clip);
+
+        Debug.LogWarning(
+            $"[ModHelper] RegisterAfterhourAmbience: sound '{soundKey}' of mod '{modId}' is not loaded (register from OnModAssetsLoaded)"
+        );
+        return false;
+    }
+
+    public static bool RegisterAfterhourAmbience(string id, Clip? clip)
+    {
+        if (clip is null || StoreSoundPlayer.InstanceOrNull is not { } player)
+            return false;
+        player.RegisterAmbient(id, clip);
+        return true;
+    }
 }

@@ -1,0 +1,138 @@
+using System.Globalization;
+
+namespace Norvane.Mods;
+
+/// <summary>
+/// What a mod's code may do to the game. Functions that register something take the mod's manifest id first and
+/// stamp it as the entry's source, so that the mod's entries can be taken back by that id.
+/// </summary>
+public static partial class ModHelper
+{
+    public const string MOD_ID_TAG = "MOD_ID_TAG";
+    public const string MOD_NAME_TAG = "MOD_NAME_TAG";
+
+    public const string DEBUG_CATEGORY_STORE = "Store";
+    public const string DEBUG_CATEGORY_COMMAND = "Command";
+    public const string DEBUG_CATEGORY_SPAWN = "Spawn";
+    public const string DEBUG_CATEGORY_SPECIAL = "Special";
+    public const string DEBUG_CATEGORY_MODDING = "Modding";
+    public const string DEBUG_CATEGORY_MARKETING = "Marketing";
+
+    // Each missing text is told once, or a tooltip drawn every frame would fill the log.
+    static readonly HashSet<string> warnedLocalizationKeys = [];
+
+    /// <summary>Adds to the player's cash; a negative amount takes from it. Nothing happens outside a run.</summary>
+    public static void AddCredit(int amount, bool playSound = true)
+    {
+        if (PlayerStore.HasInstance)
+            PlayerStore.Instance.ModCash(amount, playSound);
+    }
+
+    /// <summary>Makes an owned item by identifier, or the pre-built variant of that name. It is placed nowhere.</summary>
+    public static GameItem SpawnItem(string id) => ItemSpawner.Spawn(id);
+
+    public static GameItem SetItemOwnerShip(GameItem item, bool isOwn)
+    {
+        GeneralHelper.SetItemOwned(item, isOwn);
+        return item;
+    }
+
+    public static void MoveItemToFrontCounter(GameItem item) => MoveInto(item, entry => entry.frontInvinvElement);
+
+    public static void MoveItemToBackCounter(GameItem item) => MoveInto(item, entry => entry.backInvinvElement);
+
+    public static void MoveItemToInventory(GameItem item) => MoveInto(item, entry => entry.invElement);
+
+    public static void MoveItemToTrash(GameItem item) => MoveInto(item, entry => entry.trashInvElement);
+
+    public static void MoveItemToDisplayCase(GameItem item) => MoveInto(item, entry => entry.showcaseElement);
+
+    public static void MoveItemToAfterhours(GameItem item) => MoveInto(item, entry => entry.afterhourInventory);
+
+    // What does not fit stays where it was.
+    static void MoveInto(GameItem item, Func<NorvaneEntry, GraphNodeStorage> place)
+    {
+        if (NorvaneEntry.InstanceOrNull is not { } entry)
+            throw new InvalidOperationException("Items can only be moved while the store is open in a run.");
+        GraphUtils.TryAcceptAll(place(entry), item);
+    }
+
+    public static string GetCurrentLocale() => LocHelper.GetCurrentLocaleCode();
+
+    /// <summary>
+    /// The mod's own text for a key in the player's language, else in English, formatted with the arguments.
+    /// A key the mod lacks comes back as it is.
+    /// </summary>
+    public static string GetLocalized(string modId, string key, params object?[] arguments)
+    {
+        var mod = ModLoader.Mods.FirstOrDefault(mod => mod.Manifest?.ID == modId);
+        var locale = LocHelper.GetCurrentLocaleCode();
+        if (string.IsNullOrEmpty(locale))
+            locale = "en";
+
+        string? text = null;
+        if (mod is not null)
+        {
+            if (!(mod.Localization.TryGetValue(locale, out var table) && table.TryGetValue(key, out text)))
+                text = mod.Localization.TryGetValue("en", out var english) ? english.GetValueOrDefault(key) : null;
+        }
+
+        if (text is null)
+        {
+            WarnOnce(
+                modId + ":" + key,
+                $"[ModHelper] Localization key '{key}' not found for mod '{modId}' (current locale or en). Returning the key itself."
+            );
+            return key;
+        }
+
+        if (arguments is not { Length: > 0 })
+            return text;
+        try
+        {
+            return string.Format(CultureInfo.CurrentCulture, text, arguments);
+        }
+        catch (FormatException)
+        {
+            WarnOnce(
+                modId + ":" + key + ":format",
+                $"[ModHelper] Localization entry '{key}' in mod '{modId}' is not a valid format string."
+            );
+            return text;
+        }
+    }
+
+    static void WarnOnce(string what, string message)
+    {
+        if (warnedLocalizationKeys.Add(what))
+            Debug.LogWarning(message);
+    }
+
+    /// <summary>The id under which the mod's sound file of that name (without extension) is known.</summary>
+    public static string GetSoundIdentifier(string modId, string soundKey) => modId + ":" + soundKey;
+
+    public static bool PlaySound(string modId, string soundKey) =>
+        AudioManager.InstanceOrNull?.Play(GetSoundIdentifier(modId, soundKey)) ?? false;
+
+    public static bool PlaySound2(string modId, string soundKey) =>
+        AudioManager.InstanceOrNull?.Play2(GetSoundIdentifier(modId, soundKey)) ?? false;
+
+    public static bool PlaySound3(string modId, string soundKey) =>
+        AudioManager.InstanceOrNull?.Play3(GetSoundIdentifier(modId, soundKey)) ?? false;
+
+    /// <summary>Marks an item as the mod's, so that its tooltip names the mod even after the mod is gone.</summary>
+    public static void SetSource(GameItem item, string modId, string modName)
+    {
+        item.SetTag(MOD_ID_TAG, modId ?? "", skipValidate: true);
+        item.SetTag(MOD_NAME_TAG, modName ?? "");
+    }
+
+    /// <summary>Marks a client as the mod's; an empty or missing id marks it as nobody's, for good.</summary>
+    public static void SetClientSource(StoreClient? client, string? modId)
+    {
+        if (client is not null)
+            client.sourceModId = modId ?? "";
+    }
+
+    public static ModConfig GetConfig(string modId) => ModConfig.For(modId);
+}
