@@ -3,7 +3,7 @@ namespace Norvane.Tools;
 public static class AutoplayVerb
 {
     [Verb(
-        "autoplay [--seed N] [--days N] [--scenario ID] [--difficulty ID] [--never-trades] [--monkey] [--frames N] [--pictures DIR]",
+        "autoplay [--seed N] [--days N] [--scenario ID] [--difficulty ID] [--never-trades] [--monkey] [--frames N] [--pictures DIR] [--voyage [--ship NAME] [--turns N]]",
         "Plays a run from the menu as a shopkeeper would, or with random input, and fails on whatever goes wrong."
     )]
     public static int Run(Arguments arguments)
@@ -16,12 +16,22 @@ public static class AutoplayVerb
         var monkey = arguments.Flag("--monkey");
         var frames = arguments.Option("--frames", 5000);
         var pictures = arguments.Option("--pictures", ".");
+        var voyage = arguments.Flag("--voyage");
+        var ship = arguments.Option("--ship", "");
+        var turns = arguments.Option("--turns", 300);
         arguments.End();
 
         using var game = new GameSession(seed);
         var player = new Autoplayer(game, seed, Console.Out);
         var failure = player.Play(() =>
         {
+            if (voyage)
+            {
+                var captain = new Voyager(game, player, seed, ship is "" ? null : ship);
+                captain.StartVoyage();
+                captain.Play(turns);
+                return;
+            }
             player.StartRun(scenario, difficulty);
             if (monkey)
                 new Monkey(game, player, seed).Play(frames);

@@ -1,0 +1,198 @@
+namespace Norvane.Tools;
+
+// Docked: some of the crew go ashore, fight what attacks, hear out who talks, pick up what lies about, walk on
+// through the doors, and come back aboard to undock.
+public sealed partial class Voyager
+{
+    private readonly HashSet<Room> visited = new(ReferenceEqualityComparer.Instance);
+    private int movesHere;
+    private bool ashore;
+
+    static RaidManager Raid => Root.raidManager;
+
+    static RaidScene Screen => Root.raidScene;
+
+    static Room? Here => Raid.currentRoom;
+
+    void Board()
+    {
+        if (Raid.IsInCombat())
+            Fight();
+        else if (Responses() is { Count: > 0 } responses)
+            Answer(responses);
+        else if (!ashore)
+            GoAshore();
+        else if (++movesHere > MovesAtAStation || Raid.playerParty.GetCharacterItems().Count == 0)
+            GoHome();
+        else if (!PickUpLoot())
+            WalkOn();
+    }
+
+    /// <summary>Sends every living member but one ashore, by dragging them from the ship into the party.</summary>
+    void GoAshore()
+    {
+        (ashore, movesHere) = (true, 0);
+        visited.Clear();
+        visited.Add(Here!);
+        var aboard = GraphUtils
+            .FindChildrenType<GameCharacterItem>(Root.shipManager.ship)
+            .Where(member => !member.isDeadLogic)
+            .ToList();
+        if (aboard.Count < 2)
+            return;
+        if (!ShipOpen())
+            game.Click(Screen.shipButton.handler);
+        foreach (var member in aboard.Skip(1))
+            if (game.CanClick(GameSession.PictureOf(member)))
+                game.Drag(GameSession.PictureOf(member), Raid.playerParty.handler);
+        player.Note(
+            $"sends {string.Join(", ", Raid.playerParty.GetCharacterItems().Select(member => member.name))} ashore"
+        );
+        game.Press(Key.Escape);
+    }
+
+    bool ShipOpen() => Root.shipManager.ship is { } ship && ship.contentWindow?.IsVisible() == true;
+
+    /// <summary>On the dock: all aboard and away. Elsewhere: one door nearer the dock.</summary>
+    void GoHome()
+    {
+        var dock = Raid.station?.startRoom;
+        if (Here != dock && dock is not null && PathTo(dock) is { } door)
+        {
+            Open(door);
+            return;
+        }
+        if (Raid.playerParty.GetCharacterItems().Count > 0 && Can(Screen.loadButton))
+            game.Click(Screen.loadButton.handler);
+        if (!Can(Screen.undockButton))
+            throw new AutoplayFailure($"The party is back at {Here?.displayName} but cannot undock.");
+        game.Click(Screen.undockButton.handler);
+        for (var asked = 0; asked < 3 && game.CanClick("Confirm"); asked++)
+            game.Click("Confirm");
+        Settle(() => !Root.InRaid());
+        player.Note("undocks");
+        ashore = false;
+    }
+
+    /// <summary>The door out of this room on the shortest way to a room.</summary>
+    GameItem? PathTo(Room goal)
+    {
+        var firstDoor = new Dictionary<Room, GameItem>(ReferenceEqualityComparer.Instance);
+        var waiting = new Queue<Room>([Here!]);
+        var seen = new HashSet<Room>(ReferenceEqualityComparer.Instance) { Here! };
+        while (waiting.TryDequeue(out var room))
+            foreach (var (door, next) in room.connections)
+            {
+                if (!seen.Add(next))
+                    continue;
+                firstDoor[next] = room == Here ? door : firstDoor[room];
+                if (next == goal)
+                    return firstDoor[next];
+                waiting.Enqueue(next);
+            }
+        return null;
+    }
+
+    /// <summary>Takes one thing off the floor into a member's pockets or bag. False when nothing more will go.</summary>
+    bool PickUpLoot()
+    {
+        var members = Raid.playerParty.GetCharacterItems();
+        if (Here is not { } room || members.Count == 0)
+            return false;
+        foreach (var loot in room.floorInventory.childItems.ToList())
+        {
+            if (loot.IsTag(Room.DOOR_TAG) || loot is GameCharacterItem || !pickedOver.Add(loot))
+                continue;
+            if (!game.CanClick(GameSession.PictureOf(loot)))
+                continue;
+            var taker = members[random.Next(members.Count)];
+            game.Drag(GameSession.PictureOf(loot), GameSession.PictureOf(taker));
+            game.Step(2);
+            if (loot.parentInventory != room.floorInventory)
+            {
+                player.Note($"{taker.name} takes {loot.name}");
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private readonly HashSet<GameItem> pickedOver = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Through a door to a room not seen yet if there is one, any other door if not.</summary>
+    void WalkOn()
+    {
+        if (Here is not { } room || room.connections.Count == 0)
+        {
+            movesHere = MovesAtAStation;
+            return;
+        }
+        var doors = room.connections.Where(pair => !visited.Contains(pair.Value)).Select(pair => pair.Key).ToList();
+        if (doors.Count == 0)
+            doors = [.. room.connections.Keys];
+        Open(doors[random.Next(doors.Count)]);
+    }
+
+    void Open(GameItem door)
+    {
+        var from = Here;
+        // A click arms the door and a second one opens it.
+        game.Click(GameSession.PictureOf(door));
+        game.Click(GameSession.PictureOf(door));
+        Settle(() => Here != from || Raid.IsInCombat());
+        if (Here == from)
+            throw new AutoplayFailure($"'{door.name}' did not open.");
+        visited.Add(Here!);
+        player.Note($"walks into {Here!.displayName}");
+    }
+
+    List<GameItem> Responses() =>
+        Screen.responseWindow.IsVisible() ? [.. Screen.responseInventory.childItems.Where(CanPick)] : [];
+
+    bool CanPick(GameItem item) => item.MayActivateSlotItem() && game.CanClick(GameSession.PictureOf(item));
+
+    void Answer(List<GameItem> responses)
+    {
+        var answer = responses[random.Next(responses.Count)];
+        player.Note($"answers \"{answer.name}\" in {Here?.displayName}");
+        game.Click(GameSession.PictureOf(answer));
+        if (game.CanClick(GameSession.PictureOf(answer)) && Screen.responseInventory.childItems.Contains(answer))
+            game.Click(GameSession.PictureOf(answer));
+        game.Wait(0.5f);
+    }
+
+    /// <summary>On the crew's turn, an ability of the one who plays on an enemy (or on whoever it may be used on).</summary>
+    void Fight()
+    {
+        var fight = Raid.combatMaster!;
+        if (fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } playing)
+        {
+            game.Wait(0.5f);
+            return;
+        }
+        var targets = Raid.GetAllCharacters().Where(character => !character.isDeadLogic).ToList();
+        var enemies = targets.Where(target => !target.isPlayerControlled).ToList();
+        var moves = GraphUtils
+            .FindAllChildrenType<GameItem>(playing)
+            .Where(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)))
+            .SelectMany(item => targets.Where(item.CanTarget).Select(target => (item, target)))
+            .Where(move => game.CanClick(GameSession.PictureOf(move.target)))
+            .OrderBy(move => enemies.Contains(move.target) ? 0 : 1)
+            .ThenBy(_ => random.Next())
+            .ToList();
+        foreach (var (ability, target) in moves)
+        {
+            game.Click(GameSession.PictureOf(ability));
+            game.Click(GameSession.PictureOf(target));
+            game.Wait(0.2f);
+            if (!Raid.IsInCombat() || fight.WhichCurrentPlayer() != playing || playing.isDeadLogic)
+            {
+                player.Note($"{playing.name} uses {ability.name} on {target.name}");
+                Settle(() => !Raid.IsInCombat() || fight.WhichCurrentPlayer() is { isPlayerControlled: true });
+                return;
+            }
+            game.RightClick(GameSession.PictureOf(target));
+        }
+        throw new AutoplayFailure($"{playing.name} has nothing to do in the fight in {Here?.displayName}.");
+    }
+}

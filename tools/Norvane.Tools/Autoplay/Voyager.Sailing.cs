@@ -1,0 +1,137 @@
+namespace Norvane.Tools;
+
+// Aboard the ship: events first, then a dock at a station not yet walked, a scan, a jump, or a wait.
+public sealed partial class Voyager
+{
+    /// <summary>The stations docked at, so that each is walked once.</summary>
+    private readonly HashSet<OverworldPOI> walked = new(ReferenceEqualityComparer.Instance);
+
+    static OverlayHandler Overlay => OverlayHandler.current;
+
+    static ShipScene Ship => Root.shipScene;
+
+    void Sail()
+    {
+        if (Root.shipManager.currentEvent?.IsRunning() == true && AnswerEvent())
+            return;
+        if (Can(Ship.buttonDock) && Root.shipManager.nextPOI is { } here && walked.Add(here))
+        {
+            Dock();
+            return;
+        }
+        if (Root.shipManager.isTransit || !Navigate())
+            SmartWait();
+    }
+
+    /// <summary>Opens the event and takes one of its choices, or ends it. False when it asks for nothing now.</summary>
+    bool AnswerEvent()
+    {
+        var happening = Root.shipManager.currentEvent!;
+        if (!EventOpen())
+        {
+            if (!Can(Ship.buttonEvent))
+                return false;
+            game.Click(Ship.buttonEvent.handler);
+        }
+        if (game.CanClick("Choose Action"))
+        {
+            game.Click("Choose Action");
+            var open = happening
+                .choices.Where(choice => Holds(choice.choiceEnabled) && Holds(choice.choiceShow))
+                .Select(choice => choice.choiceItem)
+                .Where(item => game.CanClick(GameSession.PictureOf(item)))
+                .ToList();
+            if (open.Count == 0)
+                throw new AutoplayFailure($"'{happening.title}' offers choices, but none can be clicked.");
+            var choice = open[random.Next(open.Count)];
+            player.Note($"answers \"{choice.name}\" to \"{happening.title}\"");
+            game.Click(GameSession.PictureOf(choice));
+            Settle(() => true);
+            return true;
+        }
+        foreach (var ending in new[] { "Next", "End" })
+            if (game.CanClick(ending))
+            {
+                player.Note($"\"{happening.title}\": {ending}");
+                game.Click(ending);
+                Settle(() => true);
+                return true;
+            }
+        game.Press(Key.Escape);
+        return false;
+
+        static bool Holds(Func<bool>? test) => test?.Invoke() ?? true;
+    }
+
+    bool EventOpen() =>
+        new[] { "Choose Action", "Next", "End", "Waiting", "No Choices", "Done" }.Any(game.Sees)
+        && game.Sees(Root.shipManager.currentEvent?.title ?? "Event");
+
+    void Dock()
+    {
+        player.Note($"docks at {Root.shipManager.nextPOI?.displayName}");
+        game.Click(Ship.buttonDock.handler);
+        game.Click("Confirm");
+        Settle(() => Root.InRaid());
+        if (!Root.InRaid())
+            throw new AutoplayFailure("The ship was asked to dock but no station came up.");
+    }
+
+    /// <summary>Scans if it can, then jumps to one of the places found. False when there is nowhere to go yet.</summary>
+    bool Navigate()
+    {
+        if (!Can(Ship.buttonNav))
+            return false;
+        game.Click(Ship.buttonNav.handler);
+        if (game.CanClick("Begin Scan"))
+        {
+            game.Click("Begin Scan");
+            game.WaitUntil(
+                () => Overlay.navStatus == OverlayHandler.NavScanStatus.Done,
+                Patience,
+                "the scan to finish"
+            );
+        }
+        var places = Destinations();
+        if (places.Count == 0)
+        {
+            game.Press(Key.Escape);
+            return false;
+        }
+        var (banner, name) = places[random.Next(places.Count)];
+        game.Click(banner);
+        if (!game.CanClick("Confirm"))
+        {
+            // Not fuel enough for it: the captain waits for the engine and tries another later.
+            player.Note($"cannot reach {name}");
+            if (game.CanClick("Cancel"))
+                game.Click("Cancel");
+            return false;
+        }
+        player.Note($"jumps to {name}");
+        game.Click("Confirm");
+        var turn = Turn;
+        Settle(() => Turn > turn);
+        return true;
+    }
+
+    /// <summary>The banners turned over by the scan: a hidden one shows only "?".</summary>
+    List<(Node Banner, string Name)> Destinations() =>
+        [
+            .. game.FindAll("Node (Banner)")
+                .Where(banner => game.CanClick(banner))
+                .Select(banner => (banner, Text: game.Read(banner).Replace('\n', ' ')))
+                .Where(banner => banner.Text.Trim() is { Length: > 0 } text && text != "?"),
+        ];
+
+    bool Can(ButtonElement button) => !button.isDisabled && !button.isHidden && game.CanClick(button.handler);
+
+    void SmartWait()
+    {
+        if (!Can(Ship.buttonUntil))
+            return;
+        var turn = Turn;
+        game.Click(Ship.buttonUntil.handler);
+        Settle(() => Turn > turn);
+    }
+}
