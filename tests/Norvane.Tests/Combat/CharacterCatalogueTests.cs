@@ -48,6 +48,63 @@ public sealed class CharacterCatalogueTests : IDisposable
         );
     }
 
+    // Health, accuracy and the rest over the defaults: accuracy starts at 75 with the water every new character has.
+    [Theory]
+    [InlineData("raider_technician", "Hostile Raider", "Field Technician", "enemy", 8, 100, 75, 100)]
+    [InlineData("raider_scav", "Hostile Raider", "Scav", "enemy", 7, 90, 75, 100)]
+    [InlineData("raider_medic", "Hostile Raider", "Combat Medic", "enemy", 10, 100, 80, 100)]
+    [InlineData("raider_marine", "Hostile Raider", "Marine", "enemy", 11, 100, 85, 100)]
+    [InlineData("guard_marine", "Station Guard", "Marine", null, 11, 100, 85, 40)]
+    [InlineData("merchant", "Merchant", "Scav", null, 7, 90, 75, 40)]
+    [InlineData("raider_scav_murderous", "Murderous Raider", "Scav", "enemy", 7, 90, 75, 100)]
+    [InlineData("raider_technician_murderous", "Murderous Raider", "Field Technician", "enemy", 8, 100, 75, 100)]
+    [InlineData("raider_medic_murderous", "Murderous Raider", "Combat Medic", "enemy", 10, 100, 80, 100)]
+    [InlineData("raider_marine_overwatch", "Overwatch Raider", "Marine", "enemy", 11, 100, 85, 100)]
+    [InlineData("raider_marine_sadistic", "Sadistic Raider", "Marine", "enemy", 11, 100, 85, 100)]
+    [InlineData("raider_boss", "Raider Boss", "Raider Boss", "enemy", 9, 100, 75, 100)]
+    [InlineData("raider_junker", "Raider Junker", "Junker", "enemy", 8, 100, 80, 100)]
+    [InlineData("deserter_marine", "Deserter Marine", "Marine", "enemy", 11, 100, 85, 100)]
+    [InlineData("deserter_combat_medic", "Deserter Combat Medic", "Combat Medic", "enemy", 10, 100, 80, 100)]
+    [InlineData("xeno_herald", "Xeno Herald", "Xeno Herald", "enemy", 10, 110, 75, 100)]
+    [InlineData("xeno_hunter", "Xeno Hunter", "Xeno Hunter", "enemy", 12, 100, 75, 100)]
+    [InlineData("xeno_brewer", "Xeno Brewer", "Xeno Brewer", "enemy", 9, 100, 75, 100)]
+    [InlineData("xeno_drone", "Xeno Drone", "Xeno Drone", "enemy", 8, 90, 75, 100)]
+    [InlineData("pirate_rookie", "Pirate Rookie", "Pirate", "enemy", 9, 80, 85, 100)]
+    [InlineData("pirate_veteran", "Pirate Veteran", "Marine", "enemy", 11, 100, 85, 100)]
+    [InlineData("pirate_chief", "Pirate Chief", "Marine", "enemy", 11, 100, 85, 100)]
+    [InlineData("albert", "Albert", "Trooper", "player", 9, 115, 75, 40)]
+    [InlineData("benjamin", "Benjamin", "Combat Technician", "player", 9, 85, 80, 40)]
+    [InlineData("charlotte", "Charlotte", "Combat Medic", "player", 10, 100, 80, 40)]
+    [InlineData("daniel", "Daniel", "Marine", "player", 11, 100, 85, 40)]
+    public void Each_catalogue_character_has_its_own_numbers_from_the_defaults(
+        string identifier,
+        string name,
+        string className,
+        string? side,
+        int reaction,
+        int health,
+        int accuracy,
+        int deathChance
+    )
+    {
+        var character = DirectoryMaster.CharacterItem(identifier);
+        Assert.Equal(
+            (name, className, side, reaction, health, health, accuracy, deathChance, 1, 1),
+            (
+                character.name,
+                character.GetTagString(CharacterItemDirectory.CLASS_NAME_TAG),
+                new[] { "enemy", "friendly", "player" }.SingleOrDefault(character.IsTag),
+                character.reaction,
+                character.maxHealth,
+                character.health,
+                character.accuracyPercentage,
+                character.deathchance,
+                character.action,
+                character.maxAction
+            )
+        );
+    }
+
     [Fact]
     public void Daniel_reads_as_a_marine_of_the_crew_on_his_card()
     {
