@@ -134,6 +134,6 @@ public sealed class CharacterCardTests : IDisposable
 
         var text = CharacterStage.Plain(CharacterTooltip.Create(albert));
 
-        Assert.EndsWith("Well Hydrated, Bleeding (3), UNKNOWN_TOXIN (1)", text.Replace(",\n", ", "));
+        Assert.EndsWith("Well Hydrated, Bleeding (3), unknown_TOXIN (1)", text.Replace(",\n", ", "));
     }
 }

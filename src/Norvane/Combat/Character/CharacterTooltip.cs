@@ -72,7 +72,7 @@ public static class CharacterTooltip
                 .Select(effect =>
                     (
                         string.IsNullOrEmpty(effect.name)
-                            ? $"unknown_{effect.abilityEffectType}".ToUpperInvariant()
+                            ? "unknown_" + effect.abilityEffectType.ToString().ToUpperInvariant()
                             : effect.name
                     ) + (effect.isPermanent ? "" : $" ({effect.duration})")
                 )
