@@ -111,15 +111,20 @@ public sealed class ArmorTests : IDisposable
     [Fact]
     public void A_loaded_wearer_keeps_the_numbers_it_was_saved_with()
     {
+        // Armour of the catalogue, so that loading makes it again with its hooks: a worn military backpack.
+        new Node("Bags").Add<ContainerItemDirectory>();
         var albert = DirectoryMaster.CharacterItem("albert");
-        var plate = Piece(40, accuracy: -5);
-        albert.sideSlot1.UncheckedAccept(plate);
-        var worn = albert.accuracyPercentage;
+        var (accuracy, dodge) = (albert.accuracyPercentage, albert.dodge);
+        albert.backpackInventorySlot.UncheckedAccept(DirectoryMaster.Item("backpack_medium_military", isOwned: true));
+        Assert.Equal((accuracy - 3, dodge - 2), (albert.accuracyPercentage, albert.dodge));
 
         var loaded = (GameCharacterItem)SaveManager.DecodeNodes(SaveManager.EncodeNodes(albert));
+        loaded = (GameCharacterItem)SaveManager.DecodeNodes(SaveManager.EncodeNodes(loaded));
 
-        Assert.Equal(worn, loaded.accuracyPercentage);
-        Assert.NotNull(loaded.sideSlot1.currentItem);
+        Assert.Equal((accuracy - 3, dodge - 2), (loaded.accuracyPercentage, loaded.dodge));
+        Assert.True(loaded.backpackInventorySlot.currentItem?.IsID("backpack_medium_military"));
+        loaded.backpackInventorySlot.Expel(loaded.backpackInventorySlot.currentItem!);
+        Assert.Equal((accuracy, dodge), (loaded.accuracyPercentage, loaded.dodge));
     }
 
     string Played()
