@@ -1,0 +1,54 @@
+using System.Text.RegularExpressions;
+using Norvane.Combat;
+using Norvane.Tests.Space;
+
+namespace Norvane.Tests.Combat;
+
+/// <summary>The crew who can sign on for a voyage, with their kit, in a fight of the voyage's own scene.</summary>
+public sealed class CrewWalkTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    static GameCharacterItem SignOn(string identifier, params string[] kit)
+    {
+        var member = DirectoryMaster.CharacterItem(identifier);
+        foreach (var item in kit)
+            Assert.Equal(0, GraphUtils.TryAcceptAll(member, DirectoryMaster.Item(item, isOwned: false)));
+        return member;
+    }
+
+    static GameItem Carried(GameCharacterItem member, string identifier) =>
+        GraphUtils.FindChildType<GameItem>(member, item => item.identifier == identifier)!;
+
+    static string Log =>
+        Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ');
+
+    [Fact]
+    public void A_medic_injects_an_ally_for_free_and_keeps_her_turn_until_her_charge_is_spent()
+    {
+        var charlotte = SignOn("charlotte", "green_injector", "green_injector", "medical_proficiency");
+        var daniel = SignOn("daniel");
+        var rookie = DirectoryMaster.CharacterItem("pirate_rookie");
+        charlotte.reaction = 30;
+        daniel.health = 20;
+        var fight = new CombatMaster([charlotte, daniel], [rookie]);
+        ActionQueue.current.playsAtOnce = true;
+        Assert.Same(charlotte, fight.WhichCurrentPlayer());
+
+        Assert.True(fight.SetNextAction(charlotte, Carried(charlotte, "green_injector"), daniel));
+        fight.Next();
+
+        Assert.Same(charlotte, fight.WhichCurrentPlayer());
+        Assert.Equal(1, charlotte.action);
+        Assert.True(daniel.HaveEffect("green_stim_heal"));
+        Assert.Contains("Charlotte's proficiency allow them to perform this action without ending their turn!", Log);
+
+        // Her one free use a turn is gone: the second injection costs the action.
+        Assert.True(fight.SetNextAction(charlotte, Carried(charlotte, "green_injector"), daniel));
+        fight.Next();
+        Assert.Equal(0, charlotte.action);
+        Assert.NotSame(charlotte, fight.WhichCurrentPlayer());
+    }
+}
