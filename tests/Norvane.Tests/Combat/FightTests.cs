@@ -26,6 +26,7 @@ public class FightTests
         Assert.True(fight.IsCombatDone());
         Assert.Equal(0, CombatManager.Instance.IsCombatDone());
         Assert.Empty(CombatManager.Instance.partiesList[1].list);
+        Assert.Contains("Combat finished, team 0 Won.", OverlayHandler.current.logElement.textNode.text.Text);
     }
 
     [Fact]
@@ -50,6 +51,7 @@ public class FightTests
         Assert.True(fight.IsCombatDone());
         Assert.Equal(1, CombatManager.Instance.IsCombatDone());
         Assert.Equal(1, pirates[1].action);
+        Assert.Contains("Combat finished, team 1 Won.", OverlayHandler.current.logElement.textNode.text.Text);
     }
 
     [Fact]
