@@ -160,6 +160,33 @@ public class FightTests
         Assert.Equal(1, engine.currentTurn);
     }
 
+    [Fact]
+    public void A_free_action_keeps_the_turn_however_a_tie_with_an_enemy_that_still_has_points_is_drawn()
+    {
+        using var duel = new Duel();
+        var engine = CombatManager.Instance;
+        var injector = Duel.Ability("Injector", Heal());
+        injector.SetTag(CombatAbility.PROFICIENCY, CombatAbility.MEDICAL_PROFICIENCY);
+        for (var seed = 0; seed < 16; seed++)
+        {
+            var charlotte = Duel.Fighter("Charlotte", reaction: 9);
+            var rookie = Duel.Fighter("Rookie", reaction: 9);
+            charlotte.SetTagInt(CombatAbility.MEDICAL_PROFICIENCY, 1);
+            charlotte.EnableTag(CombatAbility.MEDICAL_PROFICIENCY);
+            charlotte.SetTagInt(CombatAbility.MEDICAL_PROFICIENCY_CURRENT, 1);
+            Duel.Fight([charlotte], [rookie]);
+            engine.random = new Random(seed);
+            engine.currentPlayingEntity = charlotte;
+
+            charlotte.SelectAbility(injector);
+            engine.UseAbility(charlotte);
+
+            Assert.Same(charlotte, engine.currentPlayingEntity);
+            Assert.Equal((1, 1), (charlotte.action, rookie.action));
+            duel.Play();
+        }
+    }
+
     static CombatAbilityEffect Heal() =>
         new(
             "cut",
