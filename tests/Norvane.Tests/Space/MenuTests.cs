@@ -17,6 +17,21 @@ public sealed class MenuTests : IDisposable
         Game.AssertSees("Scenario Selection");
     }
 
+    [Theory]
+    [InlineData("albert", "combat_knife")]
+    [InlineData("charlotte", "green_injector")]
+    [InlineData("charlotte", "blue_injector")]
+    [InlineData("daniel", "overwatch")]
+    public void The_default_crew_sign_on_with_the_kit_they_bring(string identifier, string kit)
+    {
+        var crew = Root.menuManager.GetDefaultCharacters().Cast<GameCharacterItem>();
+        var member = crew.Single(character => character.identifier == identifier);
+
+        var carried = GraphUtils.FindAllChildrenType<GameItem>(member).Select(item => item.identifier);
+        Assert.Contains(kit, carried);
+        Assert.Contains("wait", carried);
+    }
+
     [Fact]
     public void A_new_voyage_begins_in_orbit_of_empty_space_at_twenty_past_midnight()
     {
