@@ -2,7 +2,8 @@ using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space;
 
-public sealed class MiningWalkTests : IDisposable
+/// <summary>A voyage played through its own screens, from the menu out to one encounter.</summary>
+public sealed class VoyageWalkTests : IDisposable
 {
     readonly Voyage voyage = new(openMenu: true);
 
@@ -10,14 +11,14 @@ public sealed class MiningWalkTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
-    /// <summary>From the voyage's menu, in the third of the four starts.</summary>
-    void SetOutInTheUtilityShip()
+    /// <summary>From the voyage's menu, in the start that the ship arrows bring up after that many presses.</summary>
+    void SetOutIn(string model, int presses)
     {
         Game.Click("New Game");
         Game.Click("Next");
-        Game.Click(">");
-        Game.Click(">");
-        Game.AssertSees("Type-54 Bian Yuan");
+        for (var press = 0; press < presses; press++)
+            Game.Click(">");
+        Game.AssertSees(model);
         Game.Click("Next");
         Game.Click("Next");
         Game.Click("Begin!");
@@ -26,9 +27,10 @@ public sealed class MiningWalkTests : IDisposable
         OverlayHandler.current.HideEvent();
     }
 
-    /// <summary>The scan happens to find a rich rock, and the ship flies there.</summary>
-    void FlyTo(OverworldPOI point)
+    /// <summary>The scan happens to find this point, and the ship flies there.</summary>
+    void FlyTo(string identifier)
     {
+        var point = NavigationHelper.spaceEncounters.Single(point => point.identifier == identifier);
         OverlayHandler.current.CreateNav([point]);
         Game.Click("Navigation");
         Game.Click("Begin Scan");
@@ -36,12 +38,20 @@ public sealed class MiningWalkTests : IDisposable
         Game.Click(point.displayName);
         Game.Click("Confirm");
         Game.Wait(1.5f);
-        // A rock closer than two turns away is reached in the click that leaves for it.
+        // A point closer than two turns away is reached in the click that leaves for it.
         if (Ships.isTransit)
         {
             Game.Click("@");
             Game.Wait(1.5f);
         }
+    }
+
+    void Choose(string label)
+    {
+        Game.Click("Choose Action");
+        var choice = Ships.currentEvent!.choices.Single(choice => choice.choiceItem.name == label);
+        Game.Click(GameSession.PictureOf(choice.choiceItem));
+        Game.Wait(1.5f);
     }
 
     static GameItem ShownLootbox() =>
@@ -52,17 +62,13 @@ public sealed class MiningWalkTests : IDisposable
     [Fact]
     public void The_utility_ship_mines_a_rock_for_three_to_five_ore_and_twenty_minutes_without_harm()
     {
-        SetOutInTheUtilityShip();
-        var asteroid = NavigationHelper.spaceEncounters.Single(point => point.identifier == "mining_asteroid");
-        FlyTo(asteroid);
+        SetOutIn("Type-54 Bian Yuan", presses: 2);
+        FlyTo("mining_asteroid");
         Game.AssertSees("Mineral Rich Asteroid");
         Game.AssertSees("total mining power of 100");
         var (turns, integrity) = (Clock.turns, Ships.CheckMissingHullPoint());
 
-        Game.Click("Choose Action");
-        var mine = Ships.currentEvent!.choices.Single(choice => choice.choiceItem.name.StartsWith("(End Turn) Mine"));
-        Game.Click(GameSession.PictureOf(mine.choiceItem));
-        Game.Wait(1.5f);
+        Choose("(End Turn) Mine the asteroid");
 
         var ore = GraphUtils
             .FindAllChildrenType<GameItem>(ShownLootbox())
@@ -72,5 +78,19 @@ public sealed class MiningWalkTests : IDisposable
         Assert.Equal(turns + 1, Clock.turns);
         Assert.Equal(integrity, Ships.CheckMissingHullPoint());
         Game.AssertSees("We have mined the asteroid 1 time");
+    }
+
+    [Fact]
+    public void The_bandit_holds_the_cargo_ship_until_it_runs_through_his_fire()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        FlyTo("bandit_ship");
+        Game.AssertSees("Bandit Ship");
+        Assert.True(Root.shipScene.buttonNav.isDisabled);
+
+        Choose("Refuse to pay and attempt to escape.");
+
+        Game.AssertSees("took 10 damage!. It now have a integrity of 90.");
+        Assert.False(Root.shipScene.buttonNav.isDisabled);
     }
 }
