@@ -27,11 +27,16 @@ public sealed class VoyageWalkTests : IDisposable
         OverlayHandler.current.HideEvent();
     }
 
-    /// <summary>The scan happens to find this point, and the ship flies there.</summary>
+    /// <summary>The scan happens to find this point of the table, and the ship flies there.</summary>
     void FlyTo(string identifier)
     {
         var point = NavigationHelper.spaceEncounters.Single(point => point.identifier == identifier);
         OverlayHandler.current.CreateNav([point]);
+        FlyThere(point);
+    }
+
+    void FlyThere(OverworldPOI point)
+    {
         Game.Click("Navigation");
         Game.Click("Begin Scan");
         Game.Wait(2);
@@ -92,5 +97,49 @@ public sealed class VoyageWalkTests : IDisposable
 
         Game.AssertSees("took 10 damage!. It now have a integrity of 90.");
         Assert.False(Root.shipScene.buttonNav.isDisabled);
+    }
+
+    [Fact]
+    public void A_party_walks_a_quiet_station_a_room_a_turn_and_comes_back_aboard()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        // Albert signs on from the menu's pool; a station of two quiet rooms is what the scan turns up.
+        var albert = Root
+            .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
+            .First();
+        Aboard(albert);
+        var (dock, storeroom) = (new Room("Dock", Room.Type.Ship), new Room("Storeroom", Room.Type.NPC));
+        dock.FullyConnectToRoom(storeroom);
+        var port = new OverworldStation { displayName = "Quiet Dock", isHostile = true };
+        port.generatedStation = new Station(dock) { stationName = "Quiet Dock" };
+        OverlayHandler.current.CreateNav([port]);
+        FlyThere(port);
+
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        Game.AssertSees("Docked:");
+        var turns = Clock.turns;
+        Walk(to: storeroom);
+        Assert.Equal(turns + 1, Clock.turns);
+        Walk(to: dock);
+        Game.Click("Load Party");
+        Game.Click("Undock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+
+        Game.AssertSees("In Orbit:");
+        // The way back to the dock is a room, and leaving steps into the dock once more.
+        Assert.Equal(turns + 3, Clock.turns);
+        Assert.True(GraphUtils.FindParentEquals(albert, Ship));
+        Assert.Null(Root.raidManager.currentRoom);
+    }
+
+    void Walk(Room to)
+    {
+        var door = Root.raidManager.currentRoom!.connections.First(connection => connection.Value == to).Key;
+        Game.DoubleClick(GameSession.PictureOf(door));
+        Game.Wait(1.5f);
+        Assert.Same(to, Root.raidManager.currentRoom);
     }
 }
