@@ -1,0 +1,145 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+/// <summary>A voyage played through its own screens, from the menu out to one encounter.</summary>
+public sealed class VoyageWalkTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    /// <summary>From the voyage's menu, in the start that the ship arrows bring up after that many presses.</summary>
+    void SetOutIn(string model, int presses)
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        for (var press = 0; press < presses; press++)
+            Game.Click(">");
+        Game.AssertSees(model);
+        Game.Click("Next");
+        Game.Click("Next");
+        Game.Click("Begin!");
+        Game.Click("Confirm");
+        Game.Wait(1);
+        OverlayHandler.current.HideEvent();
+    }
+
+    /// <summary>The scan happens to find this point of the table, and the ship flies there.</summary>
+    void FlyTo(string identifier)
+    {
+        var point = NavigationHelper.spaceEncounters.Single(point => point.identifier == identifier);
+        OverlayHandler.current.CreateNav([point]);
+        FlyThere(point);
+    }
+
+    void FlyThere(OverworldPOI point)
+    {
+        Game.Click("Navigation");
+        Game.Click("Begin Scan");
+        Game.Wait(2);
+        Game.Click(point.displayName);
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        // A point closer than two turns away is reached in the click that leaves for it.
+        if (Ships.isTransit)
+        {
+            Game.Click("@");
+            Game.Wait(1.5f);
+        }
+    }
+
+    void Choose(string label)
+    {
+        Game.Click("Choose Action");
+        var choice = Ships.currentEvent!.choices.Single(choice => choice.choiceItem.name == label);
+        Game.Click(GameSession.PictureOf(choice.choiceItem));
+        Game.Wait(1.5f);
+    }
+
+    static GameItem ShownLootbox() =>
+        WindowsHandler
+            .current.visibleWindows.SelectMany(window => window.parentItems)
+            .Single(item => item.identifier == "lootbox_medium");
+
+    [Fact]
+    public void The_utility_ship_mines_a_rock_for_three_to_five_ore_and_twenty_minutes_without_harm()
+    {
+        SetOutIn("Type-54 Bian Yuan", presses: 2);
+        FlyTo("mining_asteroid");
+        Game.AssertSees("Mineral Rich Asteroid");
+        Game.AssertSees("total mining power of 100");
+        var (turns, integrity) = (Clock.turns, Ships.CheckMissingHullPoint());
+
+        Choose("(End Turn) Mine the asteroid");
+
+        var ore = GraphUtils
+            .FindAllChildrenType<GameItem>(ShownLootbox())
+            .Where(item => item.identifier is "common_ore" or "rare_ore")
+            .Sum(item => item.unitCount);
+        Assert.InRange(ore, 3, 5);
+        Assert.Equal(turns + 1, Clock.turns);
+        Assert.Equal(integrity, Ships.CheckMissingHullPoint());
+        Game.AssertSees("We have mined the asteroid 1 time");
+    }
+
+    [Fact]
+    public void The_bandit_holds_the_cargo_ship_until_it_runs_through_his_fire()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        FlyTo("bandit_ship");
+        Game.AssertSees("Bandit Ship");
+        Assert.True(Root.shipScene.buttonNav.isDisabled);
+
+        Choose("Refuse to pay and attempt to escape.");
+
+        Game.AssertSees("took 10 damage!. It now have a integrity of 90.");
+        Assert.False(Root.shipScene.buttonNav.isDisabled);
+    }
+
+    [Fact]
+    public void A_party_walks_a_quiet_station_a_room_a_turn_and_comes_back_aboard()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        // Albert signs on from the menu's pool; a station of two quiet rooms is what the scan turns up.
+        var albert = Root
+            .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
+            .First();
+        Aboard(albert);
+        var (dock, storeroom) = (new Room("Dock", Room.Type.Ship), new Room("Storeroom", Room.Type.NPC));
+        dock.FullyConnectToRoom(storeroom);
+        var port = new OverworldStation { displayName = "Quiet Dock", isHostile = true };
+        port.generatedStation = new Station(dock) { stationName = "Quiet Dock" };
+        OverlayHandler.current.CreateNav([port]);
+        FlyThere(port);
+
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        Game.AssertSees("Docked:");
+        var turns = Clock.turns;
+        Walk(to: storeroom);
+        Assert.Equal(turns + 1, Clock.turns);
+        Walk(to: dock);
+        Game.Click("Load Party");
+        Game.Click("Undock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+
+        Game.AssertSees("In Orbit:");
+        // The way back to the dock is a room, and leaving steps into the dock once more.
+        Assert.Equal(turns + 3, Clock.turns);
+        Assert.True(GraphUtils.FindParentEquals(albert, Ship));
+        Assert.Null(Root.raidManager.currentRoom);
+    }
+
+    void Walk(Room to)
+    {
+        var door = Root.raidManager.currentRoom!.connections.First(connection => connection.Value == to).Key;
+        Game.DoubleClick(GameSession.PictureOf(door));
+        Game.Wait(1.5f);
+        Assert.Same(to, Root.raidManager.currentRoom);
+    }
+}
