@@ -13,8 +13,6 @@ public static class SpaceScene
         ItemHandlers.Build();
         KitLayers.CreateForStore();
         IconProvider.Create();
-        new Node("Voyage goods").Add<StationItemDirectory>();
-        new Node("Station goods").Add<StationGoodsDirectory>().Node.Add<ChoiceIconDirectory>();
         new Node("Event triggers").Add<EventTriggerManager>();
         new Node("Voyage").Add<GameMaster>();
         new Node("Debug keys").Add(new DebugHandler());
@@ -31,5 +29,8 @@ public static class SpaceScene
         node.Add<VoyageItemDirectory>();
         node.Add<PlayerAbilityItemDirectory>();
         node.Add<TechnicianBackpackDirectory>();
+        node.Add<StationItemDirectory>();
+        node.Add<StationGoodsDirectory>();
+        node.Add<ChoiceIconDirectory>();
     }
 }

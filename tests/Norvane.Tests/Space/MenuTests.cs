@@ -62,6 +62,22 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void A_second_trip_from_the_title_screen_finds_the_voyage_as_the_first_did()
+    {
+        for (var trip = 0; trip < 2; trip++)
+        {
+            Game.Click("Main Menu");
+            Game.Wait(1.5f);
+            if (Game.CanClick("Come In"))
+                Game.Click("Come In");
+            Game.Click("ButtonVoyage");
+            Game.WaitUntil(() => Stage.SceneName == NorvaneGame.VoyageScene && GameMaster.Exists);
+            Game.Step(2);
+            Game.AssertSees("New Game");
+        }
+    }
+
+    [Fact]
     public void The_ship_arrows_wrap_round_the_four_starts()
     {
         ToScenarios();
