@@ -166,9 +166,11 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             : "-";
 
     /// <summary>"1.4" and "1.4.2.7" both fit a game at 1.4.2; "1.40" does not.</summary>
-    public static bool VersionMatchesGame(string? version)
+    public static bool VersionMatchesGame(string? version) => VersionMatches(version, App.Version);
+
+    public static bool VersionMatches(string? version, string? gameVersion)
     {
-        var (mine, game) = (NormalizeVersion(version), NormalizeVersion(App.Version));
+        var (mine, game) = (NormalizeVersion(version), NormalizeVersion(gameVersion));
         if (mine.Length == 0 || game.Length == 0)
             return false;
         return mine == game
