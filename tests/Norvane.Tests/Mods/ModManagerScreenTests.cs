@@ -106,6 +106,41 @@ public sealed class ModManagerScreenTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Sorting_puts_each_active_mod_after_the_active_mods_it_needs_and_leaves_the_rest_in_order()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        OpenMods();
+        foreach (var (id, needs) in new[] { ("a", "c"), ("b", ""), ("c", "a"), ("d", "c") })
+        {
+            ModLoader.Mods.Add(
+                new LoadedMod
+                {
+                    Manifest = new ModManifest
+                    {
+                        ID = id,
+                        Name = id,
+                        Prerequisites = [.. needs.Split(',', StringSplitOptions.RemoveEmptyEntries)],
+                    },
+                }
+            );
+            if (id != "d")
+                ModLoader.SetModEnabled(id, true);
+        }
+        var screen = ModUIManager.Instance;
+        screen.OpenPanel();
+
+        game.Click("button_autosort");
+        game.Click("Yes");
+
+        Assert.Equal(
+            ["c", "a", "b"],
+            screen.activeModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.modID)
+        );
+        Assert.Equal(["c", "a", "b"], ModLoader.Mods.Where(ModUIManager.IsActive).Select(mod => mod.Manifest.ID));
+        Assert.Equal(["d"], screen.inactiveModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.modID));
+    }
+
     [Theory]
     [InlineData("1.4", true)]
     [InlineData("1.4.2.7", true)]

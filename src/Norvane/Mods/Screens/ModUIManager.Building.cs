@@ -30,6 +30,8 @@ public sealed partial class ModUIManager
             .AddFlexibleSpace()
             .AddButton(Ui("ui_mods_open_folder"), OpenModFolder, "open_folder")
             .FixLastWidth(BOTTOM_BUTTON_WIDTH)
+            .AddButton(Ui("ui_mods_autosort"), ConfirmAutoSort, "autosort")
+            .FixLastWidth(BOTTOM_BUTTON_WIDTH)
             .AddFlexibleSpace()
             .End();
         foreach (
