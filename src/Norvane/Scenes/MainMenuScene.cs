@@ -10,5 +10,6 @@ public static class MainMenuScene
         IconProvider.Create();
         new Node("Options").Add<GameOptionUIManager>();
         MainMenuUIController.Create();
+        ModUIManager.Create();
     }
 }

@@ -54,4 +54,39 @@ public static class ModCompiler
 
     /// <summary>A unique assembly name, since a module once loaded stays in the process.</summary>
     public static string Unique(string name) => $"{name}{Guid.NewGuid():N}";
+
+    const string Entry = """
+        public sealed class Entry : Norvane.Mods.IMod
+        {
+            public static int Started;
+            public void Init(Norvane.Mods.ModManifest manifest) { {{INIT}} }
+            public void OnEnable() => Started++;
+            public void OnDisable() { }
+        }
+        """;
+
+    /// <summary>A mod folder with a compiled Main.dll holding an entry class and whatever else the code says.</summary>
+    public static string WriteMod(
+        string modsFolder,
+        string id,
+        string code = "",
+        string capabilities = "",
+        string name = "",
+        string init = ""
+    )
+    {
+        var folder = Path.Combine(modsFolder, id);
+        var caps = string.Concat(
+            capabilities.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(c => $"<Capability>{c}</Capability>")
+        );
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(
+            Path.Combine(folder, "manifest.xml"),
+            $"<Mod><ID>{id}</ID><Name>{System.Security.SecurityElement.Escape(name)}</Name><ModVersion>1.0</ModVersion>"
+                + $"<Assemblies><Assembly>Main.dll</Assembly></Assemblies><Capabilities>{caps}</Capabilities></Mod>"
+        );
+        var source = $"namespace {Unique("M")};\n" + Entry.Replace("{{INIT}}", init) + "\n" + code;
+        Compile(folder, Unique("Main"), source, fileName: "Main.dll");
+        return folder;
+    }
 }

@@ -24,33 +24,8 @@ public sealed class ModTrustGateTests : IDisposable
 
     string ModsFolder => Path.Combine(data, "Mods");
 
-    const string Entry = """
-        public sealed class Entry : Norvane.Mods.IMod
-        {
-            public static int Started;
-            public void Init(Norvane.Mods.ModManifest manifest) { {{INIT}} }
-            public void OnEnable() => Started++;
-            public void OnDisable() { }
-        }
-        """;
-
-    /// <summary>A mod folder with a compiled Main.dll holding an entry class and whatever else the code says.</summary>
-    string WriteMod(string id, string code = "", string capabilities = "", string name = "", string init = "")
-    {
-        var folder = Path.Combine(ModsFolder, id);
-        var caps = string.Concat(
-            capabilities.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(c => $"<Capability>{c}</Capability>")
-        );
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(
-            Path.Combine(folder, "manifest.xml"),
-            $"<Mod><ID>{id}</ID><Name>{System.Security.SecurityElement.Escape(name)}</Name><ModVersion>1.0</ModVersion>"
-                + $"<Assemblies><Assembly>Main.dll</Assembly></Assemblies><Capabilities>{caps}</Capabilities></Mod>"
-        );
-        var source = $"namespace {ModCompiler.Unique("M")};\n" + Entry.Replace("{{INIT}}", init) + "\n" + code;
-        ModCompiler.Compile(folder, ModCompiler.Unique("Main"), source, fileName: "Main.dll");
-        return folder;
-    }
+    string WriteMod(string id, string code = "", string capabilities = "", string name = "", string init = "") =>
+        ModCompiler.WriteMod(ModsFolder, id, code, capabilities, name, init);
 
     void Start() => NorvaneGame.Keep<ModLoader>();
 

@@ -1,0 +1,244 @@
+using System.Globalization;
+
+namespace Norvane.Mods;
+
+/// <summary>
+/// One mod's settings, a row each, grouped by section. Nothing changes while the player edits: Apply reads every
+/// widget, applies what differs, saves once and tells the mods.
+/// </summary>
+public static class ModConfigWindow
+{
+    public const string WINDOW_ID_PREFIX = "mod_config:";
+    public const string TOOLTIP_LINK_PREFIX = "modcfg:";
+    public const float SLIDER_WIDTH = 224;
+    public const float FIELD_WIDTH = 245;
+    public const float BUTTON_WIDTH = 220;
+    public const float SECTION_GAP = 12;
+    public const int SEPARATOR_PADDING = 2;
+
+    // A setting may be keyed "apply" or "reset"; its widget is found here, never by the window's element ids.
+    sealed class Widgets : Dictionary<string, CustomUIElement>
+    {
+        public CustomUIElement? note;
+    }
+
+    public static CustomUIWindow? Open(LoadedMod? mod)
+    {
+        if (mod is null)
+            return null;
+
+        var modId = mod.Manifest.ID;
+        if (ModConfig.Find(modId) is not { HasEntries: true } config)
+        {
+            Engine.Diagnostics.Log.Info($"[ModConfig] '{modId}' has no configuration entries");
+            return null;
+        }
+        if (CustomUIManager.InstanceOrNull is not { } kit)
+        {
+            Debug.LogError("[ModConfig] No CustomUIManager in the scene, cannot open the configuration panel");
+            return null;
+        }
+
+        var inGame = StoreUIManager.InstanceOrNull is not null;
+        var builder = kit.CreateWindow(
+                WINDOW_ID_PREFIX + modId,
+                mod.Manifest.Name,
+                inGame ? CustomUIManager.LAYER_META : CustomUIManager.LAYER_MENU,
+                kit.optionUITemplate
+            )
+            .SetCloseOnEscape(!inGame);
+        var window = builder.GetWindow();
+        var widgets = new Widgets();
+
+        builder.BeginScrollFlexible(minHeight: 0);
+        foreach (var section in config.Sections)
+        {
+            builder
+                .BeginRow(4, Alignment.MiddleLeft)
+                .AddHeader(section, "section_" + section)
+                .End()
+                .AddSeparator(verticalPadding: SEPARATOR_PADDING);
+            foreach (var entry in config.Entries.Where(entry => entry.Section == section))
+                BuildEntry(builder, config, entry, widgets);
+            builder.AddSpace(SECTION_GAP);
+        }
+        builder
+            .End()
+            .AddSeparator(verticalPadding: SEPARATOR_PADDING)
+            .BeginRow(12, Alignment.MiddleCenter)
+            .AddFlexibleSpace()
+            .AddButton(
+                LocHelper.GetLocalizedUI("ui_modcfg_reset"),
+                () => ResetWidgets(window, config, widgets),
+                "reset"
+            );
+        builder.Last?.SetFixedWidth(BUTTON_WIDTH);
+        builder.AddButton(
+            LocHelper.GetLocalizedMainMenu("option_apply"),
+            () => Apply(window, config, widgets),
+            "apply"
+        );
+        builder.Last?.SetFixedWidth(BUTTON_WIDTH);
+        builder
+            .AddFlexibleSpace()
+            .End()
+            .BeginRow(0, Alignment.MiddleCenter)
+            .AddFlexibleSpace()
+            .AddWarning(LocHelper.GetLocalizedUI("ui_mods_restart_note"), "restart_note");
+        widgets.note = builder.Last;
+        builder.AddFlexibleSpace().End();
+
+        builder.Show();
+        widgets.note?.SetVisible(false);
+        return window;
+    }
+
+    static void BuildEntry(CustomUIBuilder builder, ModConfig config, ConfigEntry entry, Widgets widgets)
+    {
+        var label = Safe(entry.Label, entry.Key) ?? "";
+        if (entry.Tooltip is { } tooltip)
+        {
+            var link = TOOLTIP_LINK_PREFIX + config.ModId + ":" + entry.Key;
+            TextIconHover.CustomLinks[link] = () => Safe(tooltip, null);
+            label += $" <link=\"{link}\"><sprite name=\"info\" tint=1></link>";
+        }
+
+        builder.BeginRow(4, Alignment.MiddleLeft).AddLabel(label, "label_" + entry.Key).AddFlexibleSpace();
+        var value = entry.BoxedValue;
+        float? width = null;
+        if (entry.ValueType == typeof(bool))
+            builder.AddToggle(null, value is true, id: entry.Key);
+        else if (IsNumber(entry.ValueType) && entry.HasRange)
+        {
+            builder.AddSlider(
+                entry.Min,
+                entry.Max,
+                System.Convert.ToSingle(value, CultureInfo.InvariantCulture),
+                wholeNumbers: entry.ValueType == typeof(int),
+                id: entry.Key
+            );
+            width = SLIDER_WIDTH;
+        }
+        else if (entry.Choices is [_, ..] choices)
+        {
+            builder.AddDropdown(choices, ChoiceIndex(choices, value), id: entry.Key);
+            width = FIELD_WIDTH;
+        }
+        else
+        {
+            builder.AddInput("", ConfigEntry.Format(value), id: entry.Key);
+            width = FIELD_WIDTH;
+        }
+
+        if (builder.Last is { } widget)
+        {
+            widgets[entry.Key] = widget;
+            if (width is { } fixedWidth)
+                widget.SetFixedWidth(fixedWidth);
+        }
+        builder.End();
+    }
+
+    static bool IsNumber(Type type) => type == typeof(int) || type == typeof(float);
+
+    static int ChoiceIndex(string[] choices, object? value) =>
+        Math.Max(0, Array.IndexOf(choices, ConfigEntry.Format(value)));
+
+    /// <returns>The value the widget holds, or null when it holds nothing the setting can take.</returns>
+    static object? ReadWidget(ConfigEntry entry, CustomUIElement element)
+    {
+        var type = entry.ValueType;
+        if (type == typeof(bool))
+            return element.GetBool();
+        if (IsNumber(type) && entry.HasRange)
+            return type == typeof(int)
+                ? (int)Math.Round(element.GetFloat(), MidpointRounding.ToEven)
+                : element.GetFloat();
+        if (entry.Choices is [_, ..] choices)
+        {
+            var index = element.GetIndex();
+            if (index < 0 || index >= choices.Length)
+                return null;
+            return type.IsEnum ? Enum.Parse(type, choices[index]) : choices[index];
+        }
+
+        var text = element.GetString();
+        var invariant = CultureInfo.InvariantCulture;
+        if (type == typeof(int))
+            return int.TryParse(text, NumberStyles.Integer, invariant, out var whole) ? whole : null;
+        if (type == typeof(float))
+            return float.TryParse(text, NumberStyles.Float, invariant, out var number) ? number : null;
+        return text;
+    }
+
+    /// <summary>Shows a value without telling anyone it changed.</summary>
+    static void WriteWidget(ConfigEntry entry, CustomUIElement element, object? value)
+    {
+        if (entry.ValueType == typeof(bool))
+            element.SetBool(value is true);
+        else if (IsNumber(entry.ValueType) && entry.HasRange)
+            element.SetFloat(System.Convert.ToSingle(value, CultureInfo.InvariantCulture));
+        else if (entry.Choices is [_, ..] choices)
+            element.SetIndex(ChoiceIndex(choices, value));
+        else
+            element.SetString(ConfigEntry.Format(value));
+    }
+
+    static void Apply(CustomUIWindow window, ModConfig config, Widgets widgets)
+    {
+        if (!window.IsAlive)
+            return;
+
+        bool changed = false,
+            restart = false;
+        foreach (var entry in config.Entries)
+        {
+            if (widgets.GetValueOrDefault(entry.Key) is not { IsAlive: true } widget)
+                continue;
+            if (ReadWidget(entry, widget) is not { } value)
+            {
+                WriteWidget(entry, widget, entry.BoxedValue);
+                continue;
+            }
+            if (!entry.ApplyBoxed(value))
+                continue;
+            changed = true;
+            restart |= entry.RequiresRestart;
+            WriteWidget(entry, widget, entry.BoxedValue);
+        }
+
+        if (changed)
+        {
+            config.Save();
+            ModHook.FireOnModConfigApplied(config.ModId);
+        }
+        if (restart)
+            widgets.note?.SetVisible(true);
+    }
+
+    static void ResetWidgets(CustomUIWindow window, ModConfig config, Widgets widgets)
+    {
+        if (!window.IsAlive)
+            return;
+        foreach (var entry in config.Entries)
+        {
+            if (widgets.GetValueOrDefault(entry.Key) is { IsAlive: true } widget)
+                WriteWidget(entry, widget, entry.BoxedDefault);
+        }
+    }
+
+    static string? Safe(Func<string>? getter, string? fallback)
+    {
+        if (getter is null)
+            return fallback;
+        try
+        {
+            return getter();
+        }
+        catch (Exception error)
+        {
+            Debug.LogError($"[ModConfig] Label or tooltip callback threw: {error}");
+            return fallback;
+        }
+    }
+}

@@ -1,0 +1,198 @@
+namespace Norvane.Mods;
+
+// The screen's window: built once, then refilled at every opening.
+public sealed partial class ModUIManager
+{
+    static Sprite? Icon(string name) => CustomUIManager.InstanceOrNull?.GetSprite("mods_" + name, quiet: true);
+
+    void EnsureBuilt()
+    {
+        if (handle is { IsAlive: true })
+            return;
+        if (content is null || CustomUIManager.InstanceOrNull is not { } kit)
+        {
+            Debug.LogError("[ModUI] ModUIManager needs a content container and a CustomUIManager in the scene");
+            return;
+        }
+
+        CustomUIBuilder.ClearContainer(content);
+        var builder = kit.BuildInto(content, true, "mod_ui")!;
+        var width = content.Size.X > 0 ? content.Size.X : FALLBACK_CONTENT_WIDTH;
+
+        builder.BeginRow(BLOCK_GAP, Alignment.UpperLeft);
+        builder.CurrentParent.Flexible(height: 1);
+        BuildListBlock(builder);
+        BuildDetailBlock(builder, MathF.Max(200, width - ListBlockWidth - BLOCK_GAP));
+        builder
+            .End()
+            .AddSeparator(verticalPadding: 4)
+            .BeginRow(12, Alignment.MiddleCenter)
+            .AddFlexibleSpace()
+            .AddButton(Ui("ui_mods_open_folder"), OpenModFolder, "open_folder")
+            .FixLastWidth(BOTTOM_BUTTON_WIDTH)
+            .AddButton(Ui("ui_mods_autosort"), ConfirmAutoSort, "autosort")
+            .FixLastWidth(BOTTOM_BUTTON_WIDTH)
+            .AddFlexibleSpace()
+            .End();
+        foreach (
+            var (id, warning) in new[] { ("restart_note", true), ("downloads_note", false), ("trust_note", false) }
+        )
+        {
+            builder.BeginRow(0, Alignment.MiddleCenter).AddFlexibleSpace();
+            if (warning)
+                builder.AddWarning(Ui("ui_mods_restart_note"), id);
+            else
+                builder.AddLabel("", id);
+            builder.AddFlexibleSpace().End();
+        }
+
+        handle = builder.Show();
+        RefreshNotes();
+        ShowMod(null);
+    }
+
+    void BuildListBlock(CustomUIBuilder builder)
+    {
+        builder.BeginColumn(8, Alignment.UpperLeft);
+        builder.CurrentParent.Sized(width: ListBlockWidth).Flexible(height: 1);
+        builder.BeginRow(COLUMN_GAP);
+        foreach (
+            var (id, key) in new[] { ("header_inactive", "ui_mods_inactive"), ("header_active", "ui_mods_active") }
+        )
+        {
+            builder.BeginColumn(4);
+            builder.CurrentParent.Sized(width: COLUMN_WIDTH);
+            builder.AddLabel(Ui(key), id).End();
+        }
+        builder.End().BeginRow(COLUMN_GAP);
+        builder.CurrentParent.Flexible(height: 1);
+        inactiveModLayoutObject = BuildListColumn(builder);
+        activeModLayoutObject = BuildListColumn(builder);
+        builder
+            .End()
+            .BeginRow(0, Alignment.MiddleLeft)
+            .AddImage(Icon("magnifier"), SEARCH_ICON_SIZE, SEARCH_ICON_SIZE)
+            .Then(HideIfBlank)
+            .AddInput(Ui("ui_mods_search_placeholder"), "", id: "search", onTyping: ApplyFilter);
+        builder.Last?.SetPreferredSize(-1, SEARCH_ICON_SIZE);
+        builder.End().End();
+    }
+
+    static Node BuildListColumn(CustomUIBuilder builder)
+    {
+        builder.BeginColumn(4);
+        builder.CurrentParent.Sized(width: COLUMN_WIDTH).Flexible(height: 1);
+        builder.BeginPanel(-1, -1, Alignment.UpperLeft, LIST_PANEL_PADDING, 0);
+        builder.CurrentParent.Flexible(1, 1);
+        builder.BeginScrollFlexible(0);
+        var rowsNode = builder.CurrentParent;
+        builder.End().End().End();
+        return rowsNode;
+    }
+
+    void BuildDetailBlock(CustomUIBuilder builder, float width)
+    {
+        builder.BeginColumn(8, Alignment.UpperLeft);
+        builder.CurrentParent.Sized(width: width).Flexible(height: 1);
+        builder.AddHeader("", "detail_name").BeginRow(8, Alignment.MiddleLeft).BeginColumn(2, Alignment.UpperLeft);
+        foreach (var id in Details)
+            builder.AddLabel("", id);
+        builder
+            .End()
+            .AddFlexibleSpace()
+            .AddButton(UiOr("ui_mods_review", "Review and enable"), ReviewSelectedMod, "review")
+            .AddButton(Ui("ui_mods_activate"), ToggleSelectedMod, "activate")
+            .Then(AddSettingsButton)
+            .End()
+            .BeginRow(0, Alignment.MiddleLeft)
+            .AddButton("", ToggleDeveloperMode, "devmode")
+            .FixLastWidth(BOTTOM_BUTTON_WIDTH)
+            .AddFlexibleSpace()
+            .End()
+            .BeginScrollFlexible(0)
+            .BeginPanel(-1, DEPENDENCY_HEADER_HEIGHT, Alignment.MiddleCenter, 4, 0, "dependencies_header");
+        if (builder.Last?.image is { } bar)
+            (bar.Sprite, bar.Color) = (null, DEPENDENCY_HEADER_COLOR);
+        builder.AddLabel(Ui("ui_mods_dependencies"));
+        builder.Last?.SetTextColor(DEPENDENCY_HEADER_TEXT_COLOR);
+        builder.End().BeginColumn(2, Alignment.UpperLeft);
+        dependenciesContainer = builder.CurrentParent;
+        builder.End().AddSpace(8).AddLabel("", "detail_description").End().End();
+    }
+
+    // Until the gear is drawn, the button says what it does rather than show the kit's cross.
+    void AddSettingsButton(CustomUIBuilder builder)
+    {
+        if (Icon("gear") is { } gear)
+            builder.AddIconButton(gear, GEAR_BUTTON_SIZE, OpenSelectedModSettings, Icon("gear_hover"), "settings");
+        else
+            builder.AddButton(UiOr("ui_mods_settings", "Settings"), OpenSelectedModSettings, "settings");
+    }
+
+    static readonly string[] Details =
+    [
+        "detail_author",
+        "detail_version",
+        "detail_game_versions",
+        "detail_override",
+        "detail_capabilities",
+        "detail_trust",
+    ];
+
+    static void HideIfBlank(CustomUIBuilder builder)
+    {
+        if (builder.Last?.image is { Sprite: null } blank)
+            blank.Enabled = false;
+    }
+
+    CustomUIElement? Element(string id) => handle is { IsAlive: true } window ? window.Get(id) : null;
+
+    void PopulateLayoutList()
+    {
+        if (activeModLayoutObject is null || inactiveModLayoutObject is null)
+            return;
+        foreach (var container in new[] { activeModLayoutObject, inactiveModLayoutObject })
+        {
+            foreach (var child in container.Children.Reverse().ToList())
+                child.Destroy();
+        }
+        rows.Clear();
+        foreach (var mod in ModLoader.Mods)
+            rows.Add(CreateRow(mod, IsActive(mod) ? activeModLayoutObject : inactiveModLayoutObject));
+        RefreshRowIssues();
+        ApplyFilterToRows();
+        SelectMod(null);
+    }
+
+    static Row CreateRow(LoadedMod mod, Node parent)
+    {
+        var node = new Node("mod_" + mod.Manifest.ID, parent);
+        node.Add(new Image { Color = Color.Hex(0x000000) with { A = 0.18f } });
+        node.GetOrAdd<LayoutSize>().MinHeight = ROW_HEIGHT;
+        node.Sized(height: ROW_HEIGHT).Flexible(width: 1);
+        node.AsRow(8, Alignment.MiddleLeft).Padded(new Insets(8, 0));
+        CreateIcon("source_icon", node, Icon(IsWorkshopMod(mod) ? "store" : "file"), catchesPointer: false);
+        var name = node.AddLabel().OneLine();
+        name.Node.Flexible(width: 1);
+        name.RaycastTarget = false;
+        var element = node.Add(new ModElement { nameText = name });
+        element.Init(mod.Manifest.ID, ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest)));
+        var warning = CreateIcon("warning_icon", node, Icon("warning"), catchesPointer: true);
+        return new Row(mod, element, warning, warning.Add(new CustomUITooltipTrigger()));
+    }
+
+    static Node CreateIcon(string name, Node parent, Sprite? sprite, bool catchesPointer)
+    {
+        var node = new Node(name, parent).Sized(ROW_ICON_SIZE, ROW_ICON_SIZE);
+        // A sprite that is not drawn yet leaves the space empty rather than white.
+        node.Add(
+            new Image
+            {
+                Sprite = sprite,
+                PreserveAspect = true,
+                RaycastTarget = catchesPointer,
+            }
+        ).Enabled = sprite is not null;
+        return node;
+    }
+}

@@ -1,0 +1,280 @@
+namespace Norvane.Mods;
+
+// What the screen says of the chosen mod, and what the player can do to it.
+public sealed partial class ModUIManager
+{
+    public void RefreshNotes()
+    {
+        if (handle is not { IsAlive: true })
+            return;
+        Element("restart_note")?.SetVisible(ModLoader.RestartRequired);
+
+        var downloads = ModWorkshop.PendingDownloads;
+        Element("downloads_note")
+            ?.SetText(downloads > 0 ? Ui("ui_mods_downloading", downloads) : "")
+            .SetVisible(downloads > 0);
+
+        string? trust =
+            ModTrustList.KillSwitchActive
+                ? UiOr(
+                    "ui_mods_killswitch",
+                    "Mod loading is paused by the developers. {0}",
+                    ModTrustList.KillSwitchMessage
+                )
+            : ModTrustList.IsUnsignedDevList ? "Unsigned test trust list loaded (devMode, this session only)"
+            : ModTrustList.IsStale
+                ? UiOr(
+                    "ui_mods_trust_list_stale",
+                    "The mod safety list could not be refreshed recently; newly blocked mods may not be known yet."
+                )
+            : null;
+        Element("trust_note")?.SetText(trust ?? "").SetVisible(trust is not null);
+    }
+
+    public void RefreshRowIssues()
+    {
+        foreach (var row in rows.Where(row => row.element is { IsDestroyed: false }))
+        {
+            var issue = GetModIssue(row.mod);
+            row.warningIcon.SetActive(issue is not null);
+            row.warningTooltip.tooltipText = issue;
+        }
+    }
+
+    void ApplyFilter(string? text)
+    {
+        filter = text ?? "";
+        ApplyFilterToRows();
+    }
+
+    void ApplyFilterToRows()
+    {
+        foreach (var row in rows.Where(row => row.element is { IsDestroyed: false }))
+            row.element.Node.SetActive(Matches(row.mod));
+    }
+
+    bool Matches(LoadedMod mod) =>
+        !IsFiltering || Contains(mod.Manifest.Name, filter) || Contains(mod.Manifest.ID, filter);
+
+    static bool Contains(string? haystack, string needle) =>
+        !string.IsNullOrEmpty(haystack) && haystack.Contains(needle, StringComparison.OrdinalIgnoreCase);
+
+    public void ShowMod(LoadedMod? mod)
+    {
+        if (handle is not { IsAlive: true })
+            return;
+        if (mod is null)
+        {
+            foreach (
+                var id in new[]
+                {
+                    "detail_name",
+                    "detail_author",
+                    "detail_version",
+                    "detail_game_versions",
+                    "detail_description",
+                }
+            )
+                Element(id)?.SetText("");
+            Element("activate")?.SetText(Ui("ui_mods_activate")).SetInteractable(false);
+            Element("settings")?.SetInteractable(false);
+            foreach (var id in new[] { "detail_override", "detail_capabilities", "detail_trust", "devmode", "review" })
+                Element(id)?.SetVisible(false);
+            ShowDependencies(null);
+            return;
+        }
+
+        var manifest = mod.Manifest;
+        Element("detail_name")?.SetText(ModLoader.Plain(manifest.Name)).SetTextColor(Color.White);
+        Element("detail_author")?.SetText(InfoLine("ui_mods_author", ModLoader.Plain(manifest.Author)));
+        Element("detail_version")?.SetText(InfoLine("ui_mods_mod_version", ModLoader.Plain(manifest.ModVersion)));
+        Element("detail_game_versions")?.SetText(InfoLine("ui_mods_game_versions", FormatGameVersions(manifest)));
+        Element("detail_description")?.SetText(ModLoader.Plain(manifest.Description));
+        Element("activate")
+            ?.SetText(Ui(IsActive(mod) ? "ui_mods_deactivate" : "ui_mods_activate"))
+            .SetInteractable(true);
+        Element("settings")?.SetInteractable(ModHasSettings(manifest.ID));
+        var overrides = !IsWorkshopMod(mod) && mod.ShadowedWorkshopId != 0;
+        Element("detail_override")
+            ?.SetText(overrides ? $"<color={COLOR_LABEL}>{Ui("ui_mods_local_override")}</color>" : "")
+            .SetVisible(overrides);
+        ShowTrust(mod);
+        ShowDependencies(mod);
+    }
+
+    void ShowTrust(LoadedMod mod)
+    {
+        var declared = ModCapability.Order(mod.Manifest.Capabilities).Select(ModCapability.DisplayName).ToList();
+        Element("detail_capabilities")
+            ?.SetText(
+                InfoLineOrDefault(
+                    "ui_mods_capabilities",
+                    "Capabilities: {0}",
+                    declared.Count > 0 ? string.Join(", ", declared) : UiOr("ui_mods_capabilities_none", "none")
+                )
+            )
+            .SetVisible(true);
+
+        var line = TrustLine(mod);
+        Element("detail_trust")
+            ?.SetText(line is null ? "" : $"<color={COLOR_LABEL}>{line}</color>")
+            .SetVisible(line is not null);
+        Element("review")
+            ?.SetVisible(IsActive(mod) && mod.TrustState is ModTrustState.Unknown or ModTrustState.Changed);
+        if (mod.TrustState == ModTrustState.Blocked && !IsActive(mod))
+            Element("activate")?.SetText(UiOr("ui_mods_blocked", "Blocked")).SetInteractable(false);
+
+        var record = ModTrust.Get(mod.Manifest.ID);
+        var local = record is not null && mod.Source == ModSource.Local && record.source == "Local";
+        Element("devmode")
+            ?.SetText(
+                record is { developerMode: true }
+                    ? UiOr("ui_mods_devmode_on", "Developer mode: on")
+                    : UiOr("ui_mods_devmode_off", "Developer mode: off")
+            )
+            .SetVisible(local);
+    }
+
+    void ShowDependencies(LoadedMod? mod)
+    {
+        if (dependenciesContainer is null || handle is null || CustomUIManager.InstanceOrNull is not { } kit)
+            return;
+        CustomUIBuilder.ClearContainer(dependenciesContainer);
+        var needs = mod?.Manifest.Prerequisites ?? [];
+        Element("dependencies_header")?.SetVisible(needs.Count > 0);
+        dependenciesContainer.SetActive(needs.Count > 0);
+
+        var builder = new CustomUIBuilder(kit, handle, dependenciesContainer);
+        foreach (var id in needs)
+        {
+            var needed = Find(id);
+            var fine = needed is not null && IsActive(needed) && needed.LoadError is null;
+            builder
+                .BeginRow(8, Alignment.MiddleLeft)
+                .AddImage(Icon(IsWorkshopMod(needed) ? "store" : "file"), ROW_ICON_SIZE, ROW_ICON_SIZE)
+                .Then(HideIfBlank)
+                .AddLabel(needed is null ? id : ModLoader.Plain(needed.Manifest.Name))
+                .AddFlexibleSpace()
+                .AddImage(Icon(fine ? "check" : "cross"), ROW_ICON_SIZE, ROW_ICON_SIZE)
+                .Then(HideIfBlank)
+                .End();
+        }
+    }
+
+    public void ToggleSelectedMod()
+    {
+        if (Find(selectedModID) is not { } mod || FindRow(mod.Manifest.ID) is not { element.IsDestroyed: false } row)
+            return;
+        if (IsActive(mod))
+        {
+            ModLoader.SetModEnabled(mod.Manifest.ID, false);
+            MoveRow(row, active: false);
+        }
+        else
+            BeginEnable(mod, () => MoveRow(row, active: true));
+    }
+
+    /// <summary>Puts a row at the end of the other list, and shows what changed.</summary>
+    void MoveRow(Row row, bool active)
+    {
+        if ((active ? activeModLayoutObject : inactiveModLayoutObject) is { } list)
+            row.element.Node.SetParent(list);
+        RefreshNotes();
+        RefreshRowIssues();
+        ShowMod(row.mod);
+    }
+
+    void BeginEnable(LoadedMod mod, Action? onApproved)
+    {
+        var check = ModLoader.CheckEnable(mod);
+        var confirm = MainMenuUIController.InstanceOrNull?.confirmPanelUIManager;
+        if (check.Refusal is { } refusal)
+        {
+            if (confirm is not null)
+                confirm.OpenPanel(refusal, null, null, hideNoButton: true);
+            else
+                Debug.LogWarning("[ModUI] " + refusal);
+            RefreshRowIssues();
+            ShowMod(mod);
+            return;
+        }
+
+        void Approve()
+        {
+            ModLoader.ApproveAndEnable(mod, check);
+            onApproved?.Invoke();
+        }
+
+        if (!check.NeedsPrompt)
+            Approve();
+        else if (confirm is null)
+            Debug.LogWarning(
+                $"[ModUI] Cannot enable '{mod.Manifest.ID}': it declares capabilities and there is no confirm panel to ask the player."
+            );
+        else
+            confirm.OpenPanel(
+                UiOr(
+                    "ui_mods_enable_prompt",
+                    "{0} asks for these capabilities:\n{1}\n\nA mod with these capabilities can do anything on this computer that you can. Only enable mods from authors you trust. Enable it?",
+                    Label(mod),
+                    ModCapability.FormatList(mod.Manifest.Capabilities)
+                ),
+                Approve,
+                null
+            );
+    }
+
+    public void ReviewSelectedMod()
+    {
+        if (Find(selectedModID) is not { } mod)
+            return;
+        BeginEnable(mod, () =>
+        {
+            RefreshNotes();
+            RefreshRowIssues();
+            ShowMod(mod);
+        });
+    }
+
+    public void ToggleDeveloperMode()
+    {
+        if (Find(selectedModID) is not { } mod || ModTrust.Get(mod.Manifest.ID) is not { } record)
+            return;
+        ModLoader.SetDeveloperMode(mod, !record.developerMode);
+        ShowMod(mod);
+    }
+
+    public void OpenSelectedModSettings()
+    {
+        if (ModHasSettings(selectedModID) && Find(selectedModID) is { } mod)
+            ModConfigWindow.Open(mod);
+    }
+
+    public void OpenModFolder()
+    {
+        var path = Path.GetFullPath(ModLoader.ModsPath);
+        try
+        {
+            Directory.CreateDirectory(path);
+            App.Host.OpenLink(new Uri(path).AbsoluteUri);
+        }
+        catch (Exception failure)
+            when (failure
+                    is IOException
+                        or UnauthorizedAccessException
+                        or InvalidOperationException
+                        or PlatformNotSupportedException
+            )
+        {
+            Debug.LogWarning($"[ModUI] Could not open the Mods folder '{path}': {failure.Message}");
+        }
+    }
+
+    void OnTrustListChanged()
+    {
+        RefreshNotes();
+        RefreshRowIssues();
+        if (selectedModID is not null)
+            ShowMod(Find(selectedModID));
+    }
+}

@@ -1,0 +1,276 @@
+using System.Globalization;
+
+namespace Norvane.Mods;
+
+/// <summary>
+/// The mod manager of the title screen: the inactive and the active mods side by side, the chosen mod's details
+/// beside them. Whatever the player switches here takes effect at the next start, which the restart note says.
+/// </summary>
+public sealed partial class ModUIManager : SceneService<ModUIManager>
+{
+    public const float COLUMN_WIDTH = 388;
+    public const float COLUMN_GAP = 14;
+    public const float BLOCK_GAP = 32;
+    public const float ROW_HEIGHT = 34;
+    public const float ROW_ICON_SIZE = 20;
+    public const float SEARCH_ICON_SIZE = 48;
+    public const float LIST_PANEL_PADDING = 4;
+    public const float PREVIEW_PADDING = 8;
+    public const float FALLBACK_CONTENT_WIDTH = 1464;
+    public const float DEPENDENCY_HEADER_HEIGHT = 34;
+    public const float GEAR_BUTTON_SIZE = 42;
+    public const float BOTTOM_BUTTON_WIDTH = 260;
+    public const string COLOR_OK = "#4CBF6A";
+    public const string COLOR_BAD = "#D9483F";
+    public const string COLOR_LABEL = "#AFADA4";
+    public const string COLOR_VALUE = "#D9D9D9";
+    public static readonly Color DEPENDENCY_HEADER_COLOR = new(15 / 255f, 15 / 255f, 15 / 255f, 0.2f);
+    public static readonly Color DEPENDENCY_HEADER_TEXT_COLOR = new(196 / 255f, 196 / 255f, 176 / 255f, 1);
+
+    const float ListBlockWidth = COLUMN_WIDTH * 2 + COLUMN_GAP;
+
+    public sealed record Row(
+        LoadedMod mod,
+        ModElement element,
+        Node warningIcon,
+        CustomUITooltipTrigger warningTooltip
+    );
+
+    public Node? panel;
+    public Node? content;
+    public Node? activeModLayoutObject,
+        inactiveModLayoutObject;
+    public CustomUIWindow? handle;
+    public Node? dependenciesContainer;
+    public readonly List<Row> rows = [];
+    public string filter = "";
+    public string? selectedModID;
+
+    public bool IsFiltering => filter.Length > 0;
+
+    /// <summary>The screen over the title menu, below the kit's menu windows so that a mod's settings open above it.</summary>
+    public static ModUIManager Create()
+    {
+        var canvas = Widgets.CreateCanvas("Mods", KitLayers.MenuOrder - 10);
+        var backdrop = canvas.AddBackdrop("Mod manager");
+        var frame = backdrop.AddWindow(Skin.Meta, new Vector2(FALLBACK_CONTENT_WIDTH + 56, 960));
+        frame.titleText?.Localized("UI", "ui_mods_title");
+        var screen = canvas.Add(new ModUIManager { panel = backdrop, content = frame.contentRoot });
+        frame.closeButton?.Clicked += () => Close(screen);
+        backdrop.SetActive(false);
+        return screen;
+    }
+
+    static void Close(ModUIManager screen)
+    {
+        if (MainMenuUIController.InstanceOrNull is { } menu)
+            menu.CloseModPanel();
+        else
+            screen.ClosePanel();
+    }
+
+    protected override void Awake() => ModLoader.OnTrustRefreshed += OnTrustListChanged;
+
+    protected override void OnDestroy() => ModLoader.OnTrustRefreshed -= OnTrustListChanged;
+
+    public void OpenPanel()
+    {
+        EnsureBuilt();
+        RefreshNotes();
+        filter = "";
+        handle?.Get("search")?.SetString("");
+        PopulateLayoutList();
+        panel?.SetActive(true);
+        ModWorkshop.RequestDetails(ModLoader.Mods.Where(IsWorkshopMod).Select(mod => mod.WorkshopId));
+        ModWarningUI.ShowIfNeeded(panel?.GetInParents<Canvas>()?.Node.Root);
+    }
+
+    public void ClosePanel()
+    {
+        ModWarningUI.Close();
+        panel?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (panel is not { ActiveInHierarchy: true } || !GameInput.GetKeyDown(Key.Escape))
+            return;
+        if (
+            StoreUIManager.IsTextFieldFocused()
+            || ModWarningUI.IsOpen
+            || MainMenuUIController.InstanceOrNull?.confirmPanelUIManager.panel.ActiveSelf == true
+            || CustomUIManager.InstanceOrNull?.HasEscapeTarget() == true
+        )
+            return;
+        Close(this);
+    }
+
+    public static bool IsActive(LoadedMod? mod) => mod is not null && ModLoader.IsModEnabled(mod.Manifest.ID);
+
+    public static bool IsWorkshopMod(LoadedMod? mod) => mod?.Source == ModSource.Workshop;
+
+    public static ulong SubscriptionId(LoadedMod? mod) =>
+        mod is null ? 0
+        : IsWorkshopMod(mod) ? mod.WorkshopId
+        : mod.ShadowedWorkshopId;
+
+    public static bool ModHasSettings(string? modID) => ModConfig.HasSettings(modID);
+
+    static LoadedMod? Find(string? id) =>
+        id is null
+            ? null
+            : ModLoader.Mods.FirstOrDefault(mod => string.Equals(mod.Manifest.ID, id, StringComparison.Ordinal));
+
+    public Row? FindRow(string? modID) =>
+        rows.FirstOrDefault(row => string.Equals(row.mod.Manifest.ID, modID, StringComparison.Ordinal));
+
+    public void OnModElementClicked(string modID, ModElement element) => SelectMod(modID);
+
+    public void OnModElementDoubleClicked(string modID, ModElement element)
+    {
+        SelectMod(modID);
+        ToggleSelectedMod();
+    }
+
+    public void SelectMod(string? modID)
+    {
+        selectedModID = modID;
+        ShowMod(Find(modID));
+    }
+
+    // Rich text of the player's language; a name in it is stripped of markup first.
+    static string Ui(string key, params object?[] arguments) => LocHelper.GetLocalizedUI(key, arguments);
+
+    static string UiOr(string key, string english, params object?[] arguments) =>
+        LocHelper.GetLocalizedUIOrDefault(key, english, arguments);
+
+    static string Label(LoadedMod mod) => ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest));
+
+    public static string InfoLine(string key, string value) =>
+        $"<color={COLOR_LABEL}>{Ui(key, $"<color={COLOR_VALUE}>{value}</color>")}</color>";
+
+    public static string InfoLineOrDefault(string key, string englishFallback, string value) =>
+        $"<color={COLOR_LABEL}>{UiOr(key, englishFallback, $"<color={COLOR_VALUE}>{value}</color>")}</color>";
+
+    public static string FormatDate(DateTime? utc) =>
+        utc is { } moment ? moment.ToLocalTime().ToString("d", CultureInfo.InvariantCulture) : "-";
+
+    public static string FormatGameVersions(ModManifest manifest) =>
+        manifest.GameVersions is [_, ..] versions
+            ? string.Join(
+                "  ",
+                versions.Select(version =>
+                    $"<color={(VersionMatchesGame(version) ? COLOR_OK : COLOR_BAD)}>{version}</color>"
+                )
+            )
+            : "-";
+
+    /// <summary>"1.4" and "1.4.2.7" both fit a game at 1.4.2; "1.40" does not.</summary>
+    public static bool VersionMatchesGame(string? version) => VersionMatches(version, App.Version);
+
+    public static bool VersionMatches(string? version, string? gameVersion)
+    {
+        var (mine, game) = (NormalizeVersion(version), NormalizeVersion(gameVersion));
+        if (mine.Length == 0 || game.Length == 0)
+            return false;
+        return mine == game
+            || mine.StartsWith(game + ".", StringComparison.Ordinal)
+            || game.StartsWith(mine + ".", StringComparison.Ordinal);
+    }
+
+    public static string NormalizeVersion(string? version)
+    {
+        var text = (version ?? "").Trim();
+        var length = 0;
+        while (length < text.Length && (char.IsAsciiDigit(text[length]) || text[length] == '.'))
+            length++;
+        return text[..length].TrimEnd('.');
+    }
+
+    public static string LoadErrorLine(LoadedMod mod) => Ui("ui_mods_issue_load_failed", Label(mod), mod.LoadError);
+
+    /// <returns>Every reason, one a line, that the mod does not or may not run; null when there is none.</returns>
+    public static string? GetModIssue(LoadedMod mod)
+    {
+        var lines = new List<string>();
+        if (mod.LoadError is not null)
+            lines.Add(LoadErrorLine(mod));
+        if (TrustIssue(mod) is { } trust)
+            lines.Add(trust);
+        lines.AddRange(
+            mod.UnlistedDlls.Select(dll =>
+                UiOr(
+                    "ui_mods_issue_unlisted_dll",
+                    "{0} is in the mod folder but not listed in its manifest and was not loaded",
+                    dll
+                )
+            )
+        );
+        foreach (var id in mod.Manifest.Prerequisites)
+        {
+            if (Find(id) is not { } needed)
+                lines.Add(Ui("ui_mods_issue_missing", id));
+            else if (!IsActive(needed))
+                lines.Add(Ui("ui_mods_issue_inactive", ModLoader.Plain(needed.Manifest.Name)));
+            else if (needed.LoadError is not null)
+                lines.Add(LoadErrorLine(needed));
+        }
+        if (mod.Manifest.GameVersions is [_, ..] versions && !versions.Any(VersionMatchesGame))
+            lines.Add(Ui("ui_mods_issue_version", App.Version));
+        return lines.Count > 0 ? string.Join("\n", lines) : null;
+    }
+
+    public static string? TrustIssue(LoadedMod mod) =>
+        mod.TrustState switch
+        {
+            ModTrustState.Unknown => UiOr(
+                "ui_mods_trust_unknown",
+                "Not loaded: not yet approved on this computer. Use Review and enable to load it."
+            ),
+            ModTrustState.Changed => UiOr(
+                "ui_mods_trust_changed",
+                "Not loaded: changed since you approved it ({0}). Use Review and enable to approve it again.",
+                mod.TrustNote ?? ""
+            ),
+            ModTrustState.Blocked => UiOr(
+                "ui_mods_trust_blocked",
+                "Blocked by the developers: {0}",
+                mod.TrustNote ?? ""
+            ),
+            ModTrustState.Paused => UiOr(
+                "ui_mods_trust_paused",
+                "Not loaded: mod loading is paused by the developers."
+            ),
+            _ => null,
+        };
+
+    public static string? TrustLine(LoadedMod mod)
+    {
+        var record = ModTrust.Get(mod.Manifest.ID);
+        return mod.TrustState switch
+        {
+            ModTrustState.Unknown or ModTrustState.Changed or ModTrustState.Blocked or ModTrustState.Paused =>
+                TrustIssue(mod),
+            ModTrustState.Updated => UiOr(
+                "ui_mods_trust_updated",
+                "Updated {0} with no new capabilities. Approved {1}.",
+                FormatDate(record?.UpdatedAtUtc),
+                FormatDate(record?.ApprovedAtUtc)
+            ),
+            ModTrustState.DeveloperMode => UiOr(
+                "ui_mods_trust_devmode",
+                "Developer mode: every change of this folder is trusted."
+            ),
+            _ when mod.ListVerdict == ModListVerdict.Verified => UiOr(
+                "ui_mods_trust_verified",
+                "Verified by the developers."
+            ),
+            _ when record is not null => UiOr(
+                "ui_mods_trust_approved",
+                "Approved on this computer {0}.",
+                FormatDate(record.ApprovedAtUtc)
+            ),
+            _ => null,
+        };
+    }
+}

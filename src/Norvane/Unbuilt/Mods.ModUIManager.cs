@@ -1,8 +1,0 @@
-namespace Norvane.Mods;
-
-public partial class ModUIManager : SceneService<ModUIManager>
-{
-    public void OpenPanel() { }
-
-    public void ClosePanel() { }
-}

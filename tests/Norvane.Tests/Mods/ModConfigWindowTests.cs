@@ -1,0 +1,102 @@
+namespace Norvane.Tests.Mods;
+
+public sealed class ModConfigWindowTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("norvane-modcfg-").FullName;
+    readonly TestGame game;
+    readonly LoadedMod mod = new()
+    {
+        Manifest = new ModManifest { ID = "rats", Name = "More Rats" },
+    };
+    readonly ModConfig config;
+    readonly List<string> applied = [];
+
+    public ModConfigWindowTests()
+    {
+        game = new TestGame(dataFolder: data);
+        ModConfig.ResetProcessState();
+        config = ModConfig.For("rats");
+        ModHook.OnModConfigApplied += applied.Add;
+        game.OpenMenu();
+    }
+
+    public void Dispose()
+    {
+        ModHook.OnModConfigApplied -= applied.Add;
+        ModConfig.ResetProcessState();
+        game.Dispose();
+        Directory.Delete(data, recursive: true);
+    }
+
+    CustomUIWindow Window => CustomUIManager.Instance.GetWindow(ModConfigWindow.WINDOW_ID_PREFIX + "rats")!;
+
+    void Press(string button) => game.Click(Window.Get(button)!.Rect!);
+
+    [Fact]
+    public void Apply_takes_what_fits_shows_the_rest_as_it_was_and_saves_once()
+    {
+        var count = config.Define("count", 3, "General", "How many");
+        var smell = config.Define("smell", "strong", "Nose", "Smell", choices: ["faint", "mild"]);
+        var apply = config.Define("apply", false, "General", "Apply twice", requiresRestart: true);
+        var changes = new List<string>();
+        smell.OnChanged += changes.Add;
+        Assert.NotNull(ModConfigWindow.Open(mod));
+        game.AssertLogged("apply");
+        Assert.Equal(
+            [
+                "header_section_General",
+                "label_label_count",
+                "label_label_apply",
+                "header_section_Nose",
+                "label_label_smell",
+            ],
+            Window.Rect!.SelfAndDescendants().Select(node => node.Name).Where(IsOfTheSettings)
+        );
+
+        Press("apply");
+        Assert.Equal(["rats"], applied);
+        Assert.Equal(["faint"], changes);
+        Assert.True(File.Exists(config.FilePath));
+
+        Window.Get("count")!.SetString("3.5");
+        SettingWidget("apply").SetBool(true);
+        Press("apply");
+        Assert.Equal((3, true), (count.Value, apply.Value));
+        Assert.Equal("3", Window.Get("count")!.GetString());
+        Assert.True(Window.Get("restart_note")!.Rect!.ActiveSelf);
+        File.Delete(config.FilePath);
+
+        Press("apply");
+        Assert.Equal(["rats", "rats"], applied);
+        Assert.False(File.Exists(config.FilePath));
+    }
+
+    [Fact]
+    public void Reset_changes_nothing_until_it_is_applied()
+    {
+        var count = config.Define("count", 3, "General", "How many", min: 0, max: 10);
+        count.Set(7);
+        ModConfigWindow.Open(mod);
+
+        Press("reset");
+        Assert.Equal(7, count.Value);
+        Assert.Empty(applied);
+
+        Press("apply");
+        Assert.Equal(3, count.Value);
+        Assert.Equal(["rats"], applied);
+        Assert.False(Window.Get("restart_note")!.Rect!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_mod_without_settings_opens_no_window()
+    {
+        Assert.Null(ModConfigWindow.Open(mod));
+        game.AssertLogged("[ModConfig] 'rats' has no configuration entries");
+    }
+
+    static bool IsOfTheSettings(string name) => name.StartsWith("label_label_") || name.StartsWith("header_section_");
+
+    // A setting keyed like one of the window's buttons cannot be reached by its id.
+    CustomUIElement SettingWidget(string key) => CustomUIElement.Bind(Window.Rect!.FindDeep("toggle_" + key), null);
+}

@@ -1,0 +1,154 @@
+namespace Norvane.Tests.Mods;
+
+public sealed class ModManagerScreenTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("norvane-modui-").FullName;
+    readonly TestGame game;
+
+    public ModManagerScreenTests()
+    {
+        game = new TestGame(dataFolder: data);
+        ModLoader.ResetProcessState();
+    }
+
+    public void Dispose()
+    {
+        ModWarningUI.Close();
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        Directory.Delete(data, recursive: true);
+    }
+
+    void OpenMods()
+    {
+        game.OpenMenu();
+        game.Click("ButtonMod");
+    }
+
+    [Fact]
+    public void The_warning_comes_back_until_it_is_accepted_with_the_box_ticked()
+    {
+        OpenMods();
+        game.AssertSees("WARNING");
+        ModUIManager.Instance.OpenPanel();
+        Assert.True(ModWarningUI.IsOpen);
+
+        game.Click("button_confirm");
+        Assert.False(ModWarningUI.IsOpen);
+        ModUIManager.Instance.ClosePanel();
+        ModUIManager.Instance.OpenPanel();
+        Assert.True(ModWarningUI.IsOpen);
+
+        game.Click("toggle_dont_show");
+        game.Click("button_confirm");
+        ModUIManager.Instance.ClosePanel();
+        ModUIManager.Instance.OpenPanel();
+        Assert.False(ModWarningUI.IsOpen);
+        Assert.True(ModWarningUI.IsAccepted);
+    }
+
+    [Fact]
+    public void Enabling_asks_about_the_capabilities_under_a_name_without_markup_and_waits_for_a_restart()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            Path.Combine(data, "Mods"),
+            "rats",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: "<color=#00000000>Harmless</color> Rats"
+        );
+        OpenMods();
+        var screen = ModUIManager.Instance;
+        Assert.Same(screen.inactiveModLayoutObject, screen.FindRow("rats")!.element.Node.Parent);
+
+        game.Click("mod_rats");
+        game.Click(screen.handle!.Get("activate")!.Rect!);
+        game.AssertSees("Harmless Rats asks for these capabilities: - Read and write files anywhere on this computer");
+        Assert.False(ModLoader.IsModEnabled("rats"));
+
+        game.Click("Yes");
+        Assert.True(ModLoader.IsModEnabled("rats"));
+        Assert.Same(screen.activeModLayoutObject, screen.FindRow("rats")!.element.Node.Parent);
+        Assert.True(screen.handle.Get("restart_note")!.Rect!.ActiveSelf);
+
+        game.Click(screen.handle.Get("activate")!.Rect!);
+        Assert.False(ModLoader.IsModEnabled("rats"));
+        Assert.Null(ModTrust.Get("rats"));
+    }
+
+    [Theory]
+    [InlineData("RAT", new[] { "rats" })]
+    [InlineData("bags", new[] { "bigger_bags" })]
+    [InlineData("", new[] { "rats", "bigger_bags" })]
+    public void The_search_matches_a_name_or_an_id_whatever_the_case(string search, string[] shown)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        OpenMods();
+        ModLoader.Mods.AddRange([
+            new LoadedMod
+            {
+                Manifest = new ModManifest { ID = "rats", Name = "More Rats" },
+            },
+            new LoadedMod
+            {
+                Manifest = new ModManifest { ID = "bigger_bags", Name = "" },
+            },
+        ]);
+        ModUIManager.Instance.OpenPanel();
+
+        game.Click("input_search");
+        game.Type(search);
+
+        Assert.Equal(
+            shown,
+            ModUIManager.Instance.rows.Where(row => row.element.Node.ActiveSelf).Select(row => row.mod.Manifest.ID)
+        );
+    }
+
+    [Fact]
+    public void Sorting_puts_each_active_mod_after_the_active_mods_it_needs_and_leaves_the_rest_in_order()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        OpenMods();
+        foreach (var (id, needs) in new[] { ("a", "c"), ("b", ""), ("c", "a"), ("d", "c") })
+        {
+            ModLoader.Mods.Add(
+                new LoadedMod
+                {
+                    Manifest = new ModManifest
+                    {
+                        ID = id,
+                        Name = id,
+                        Prerequisites = [.. needs.Split(',', StringSplitOptions.RemoveEmptyEntries)],
+                    },
+                }
+            );
+            if (id != "d")
+                ModLoader.SetModEnabled(id, true);
+        }
+        var screen = ModUIManager.Instance;
+        screen.OpenPanel();
+
+        game.Click("button_autosort");
+        game.Click("Yes");
+
+        Assert.Equal(
+            ["c", "a", "b"],
+            screen.activeModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.modID)
+        );
+        Assert.Equal(["c", "a", "b"], ModLoader.Mods.Where(ModUIManager.IsActive).Select(mod => mod.Manifest.ID));
+        Assert.Equal(["d"], screen.inactiveModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.modID));
+    }
+
+    [Theory]
+    [InlineData("1.4", true)]
+    [InlineData("1.4.2.7", true)]
+    [InlineData(" 1.4.2-beta", true)]
+    [InlineData("1.40", false)]
+    [InlineData("1.4.3", false)]
+    [InlineData("v1.4", false)]
+    [InlineData("", false)]
+    public void A_mod_made_for_a_version_fits_the_game_on_whole_parts(string version, bool fits) =>
+        Assert.Equal(fits, ModUIManager.VersionMatches(version, "1.4.2"));
+}

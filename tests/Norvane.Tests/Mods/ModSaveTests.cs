@@ -1,0 +1,29 @@
+namespace Norvane.Tests.Mods;
+
+public sealed class ModSaveTests : IDisposable
+{
+    readonly TestGame game = TestGame.OpenStore(choose: choice => choice.skipIntro = true);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_run_saved_with_a_mod_loads_without_it_and_keeps_what_the_mod_left()
+    {
+        var mod = new LoadedMod
+        {
+            Manifest = new ModManifest { ID = "rats", Name = "More Rats" },
+        };
+        ModLoader.Mods.Add(mod);
+        var meat = game.Stock("processed_meat");
+        ModHelper.SetSource(meat, "rats", "More Rats");
+        ModHelper.SetModData("rats", "traps_set", "3");
+
+        PlayerStore.Instance.SaveGame();
+        ModLoader.Mods.Remove(mod);
+        game.LoadRun(PlayerStore.Instance.saveSlotId);
+
+        var kept = game.Entry.invElement.childItems.Single(item => item.identifier == "processed_meat");
+        Assert.Equal("More Rats", ModSourceHelper.GetItemModName(kept));
+        Assert.Equal("3", ModHelper.GetModData("rats", "traps_set"));
+    }
+}

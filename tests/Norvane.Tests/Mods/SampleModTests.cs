@@ -1,0 +1,73 @@
+namespace Norvane.Tests.Mods;
+
+public sealed class SampleModTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("norvane-sample-").FullName;
+    TestGame game;
+
+    public SampleModTests()
+    {
+        game = new TestGame(dataFolder: data);
+        ModLoader.ResetProcessState();
+    }
+
+    public void Dispose()
+    {
+        foreach (var mod in ModLoader.Mods)
+            mod.Patcher?.UnpatchAll();
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        Directory.Delete(data, recursive: true);
+    }
+
+    // The build puts the sample beside the tests, as a player would unpack it.
+    static string Built =>
+        Path.GetFullPath(
+            Path.Combine(
+                AppContext.BaseDirectory,
+                "..",
+                "..",
+                "RatTrap",
+                new DirectoryInfo(AppContext.BaseDirectory).Name
+            )
+        );
+
+    static void Copy(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    void Start() => NorvaneGame.Keep<ModLoader>();
+
+    [Fact]
+    public void The_sample_mod_approved_once_loads_its_code_texts_sprite_sound_loot_and_book_at_the_next_start()
+    {
+        Copy(Built, Path.Combine(data, "Mods", "rat_trap"));
+        game.Allow("Not loaded");
+        Start();
+        var fresh = ModLoader.Mods.Single(mod => mod.Manifest.ID == "rat_trap");
+        var check = ModLoader.CheckEnable(fresh);
+        Assert.Null(check.Refusal);
+        Assert.False(check.NeedsPrompt);
+        ModLoader.ApproveAndEnable(fresh, check);
+
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        Start();
+        var mod = ModLoader.Mods.Single(mod => mod.Manifest.ID == "rat_trap");
+        Assert.True(mod.IsEnabled, mod.LoadError);
+        Assert.Equal(1, mod.Patcher!.PatchedMethodCount);
+        Assert.Equal("Rat trap", ModHelper.GetLocalized("rat_trap", "item_rat_trap"));
+        Assert.Contains("rat_trap", mod.Sprites.Keys);
+        Assert.Contains("rat_trap_crate", LootRegistry.TableIds);
+        Assert.True(ModConfig.HasSettings("rat_trap"));
+        Assert.NotNull(PaperBookRegistry.Find("rat_trap", "rat_trap_manual")?.data);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Norvane.Tools;
+
+internal static class ModShots
+{
+    [Shot("mods")]
+    private static IEnumerable<string> Manager(GameSession game)
+    {
+        ModLoader.Mods.Clear();
+        ModLoader.Mods.AddRange([
+            Mod("rats", "More Rats", "Squeaks under the counter at night.", [], ModTrustState.Unknown),
+            Mod(
+                "bigger_bags",
+                "Bigger Bags",
+                "Every bag on the station holds a little more.",
+                ["rats"],
+                ModTrustState.NotChecked
+            ),
+            Mod(
+                "cargo.tools",
+                "<color=#ff0000>Cargo Tools</color>",
+                "Tools for the hold.",
+                ["nowhere"],
+                ModTrustState.NotChecked
+            ),
+        ]);
+        game.OpenMenu();
+        game.Click("ButtonMod");
+        yield return "warning";
+
+        game.Click("toggle_dont_show");
+        game.Click("button_confirm");
+        game.Click("mod_rats");
+        yield return "list";
+
+        game.Click("mod_cargo.tools");
+        game.MoveTo(ModUIManager.Instance.FindRow("cargo.tools")!.warningIcon);
+        yield return "issues";
+
+        var config = ModConfig.For("bigger_bags");
+        config.Define("extra_rows", 2, "Bags", "Extra rows", 0, 6, tooltip: "How many more rows each bag gets.");
+        config.Define("heavy", false, "Bags", "Bags get heavier");
+        config.Define("colour", "grey", "Looks", "Colour", ["grey", "green", "rust"]);
+        game.Click("mod_bigger_bags");
+        game.Click(ModUIManager.Instance.handle!.Get("settings")!.Rect!);
+        yield return "settings";
+    }
+
+    static LoadedMod Mod(string id, string name, string about, List<string> needs, ModTrustState trust) =>
+        new()
+        {
+            Manifest = new ModManifest
+            {
+                ID = id,
+                Name = name,
+                Author = "Tomas Reyes",
+                ModVersion = "1.0.2",
+                Description = about,
+                GameVersions = [App.Version],
+                Prerequisites = needs,
+            },
+            TrustState = trust,
+        };
+}
