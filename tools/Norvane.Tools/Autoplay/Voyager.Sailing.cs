@@ -31,7 +31,7 @@ public sealed partial class Voyager
         {
             if (!Can(Ship.buttonEvent))
                 return false;
-            game.Click(Ship.buttonEvent.handler);
+            Press(Ship.buttonEvent);
         }
         if (game.CanClick("Choose Action"))
         {
@@ -43,7 +43,15 @@ public sealed partial class Voyager
                 .ToList();
             if (open.Count == 0)
                 throw new AutoplayFailure($"'{happening.title}' offers choices, but none can be clicked.");
-            var choice = open[random.Next(open.Count)];
+            // An event that stays open is left alone once each of its answers has been heard.
+            var fresh = open.Where(item => !answered.Contains((happening, item.name))).ToList();
+            if (fresh.Count == 0)
+            {
+                PutAway();
+                return false;
+            }
+            var choice = fresh[random.Next(fresh.Count)];
+            answered.Add((happening, choice.name));
             player.Note($"answers \"{choice.name}\" to \"{happening.title}\"");
             game.Click(GameSession.PictureOf(choice));
             Settle(() => true);
@@ -57,10 +65,21 @@ public sealed partial class Voyager
                 Settle(() => true);
                 return true;
             }
-        game.Press(Key.Escape);
+        PutAway();
         return false;
 
         static bool Holds(Func<bool>? test) => test?.Invoke() ?? true;
+    }
+
+    private readonly HashSet<(EventData, string)> answered = [];
+
+    /// <summary>Closes whatever window stands over the ship.</summary>
+    void PutAway()
+    {
+        for (var tries = 0; tries < 3 && game.CanClick("Cancel"); tries++)
+            game.Click("Cancel");
+        game.Press(Key.Escape);
+        game.Step(2);
     }
 
     bool EventOpen() =>
@@ -70,7 +89,7 @@ public sealed partial class Voyager
     void Dock()
     {
         player.Note($"docks at {Root.shipManager.nextPOI?.displayName}");
-        game.Click(Ship.buttonDock.handler);
+        Press(Ship.buttonDock);
         game.Click("Confirm");
         Settle(() => Root.InRaid());
         if (!Root.InRaid())
@@ -82,7 +101,7 @@ public sealed partial class Voyager
     {
         if (!Can(Ship.buttonNav))
             return false;
-        game.Click(Ship.buttonNav.handler);
+        Press(Ship.buttonNav);
         if (game.CanClick("Begin Scan"))
         {
             game.Click("Begin Scan");
@@ -115,23 +134,32 @@ public sealed partial class Voyager
         return true;
     }
 
-    /// <summary>The banners turned over by the scan: a hidden one shows only "?".</summary>
+    /// <summary>The banners turned over by the scan, by their captions: a hidden one shows only "?".</summary>
     List<(Node Banner, string Name)> Destinations() =>
         [
             .. game.FindAll("Node (Banner)")
-                .Where(banner => game.CanClick(banner))
-                .Select(banner => (banner, Text: game.Read(banner).Replace('\n', ' ')))
-                .Where(banner => banner.Text.Trim() is { Length: > 0 } text && text != "?"),
+                .Select(banner => (Face: banner.GetInChildren<Label>()?.Node ?? banner, Text: game.Read(banner)))
+                .Where(banner =>
+                    game.CanClick(banner.Face) && banner.Text.Trim() is { Length: > 0 } text && text != "?"
+                )
+                .Select(banner => (banner.Face, banner.Text.Replace('\n', ' '))),
         ];
 
-    bool Can(ButtonElement button) => !button.isDisabled && !button.isHidden && game.CanClick(button.handler);
+    bool Can(ButtonElement button) => !button.isDisabled && !button.isHidden && game.CanClick(Face(button));
 
+    void Press(ButtonElement button) => game.Click(Face(button));
+
+    /// <summary>A button is clicked by its caption: the element's own node is only its corner.</summary>
+    static Node Face(ButtonElement button) => button.handler.Node.GetInChildren<Label>()?.Node ?? button.handler.Node;
+
+    /// <summary>In transit, to the destination; in orbit, two hours at a time.</summary>
     void SmartWait()
     {
-        if (!Can(Ship.buttonUntil))
+        var button = Root.shipManager.isTransit ? Ship.buttonUntil : Ship.buttonFast;
+        if (!Can(button))
             return;
         var turn = Turn;
-        game.Click(Ship.buttonUntil.handler);
+        Press(button);
         Settle(() => Turn > turn);
     }
 }
