@@ -12,6 +12,14 @@ public sealed partial class Voyager
 
     void Sail()
     {
+        // An event that is over keeps its window open until it is put away.
+        if (game.CanClick("Done"))
+        {
+            PutAway();
+            if (game.CanClick("Done"))
+                throw new AutoplayFailure("The window of an event that is over would not close.");
+            return;
+        }
         if (Root.shipManager.currentEvent?.IsRunning() == true && AnswerEvent())
             return;
         if (Can(Ship.buttonDock) && Root.shipManager.nextPOI is { } here && walked.Add(here))
@@ -102,7 +110,11 @@ public sealed partial class Voyager
         if (!Can(Ship.buttonNav))
             return false;
         Press(Ship.buttonNav);
-        if (game.CanClick("Begin Scan"))
+        if (
+            game.CanClick("Begin Scan")
+            && Overlay.navStatus == OverlayHandler.NavScanStatus.Created
+            && NavigationHelper.CanScan()
+        )
         {
             game.Click("Begin Scan");
             game.WaitUntil(
@@ -134,23 +146,35 @@ public sealed partial class Voyager
         return true;
     }
 
-    /// <summary>The banners turned over by the scan, by their captions: a hidden one shows only "?".</summary>
+    /// <summary>The banners that the scan has turned over, by their captions.</summary>
     List<(Node Banner, string Name)> Destinations() =>
         [
             .. game.FindAll("Node (Banner)")
-                .Select(banner => (Face: banner.GetInChildren<Label>()?.Node ?? banner, Text: game.Read(banner)))
-                .Where(banner =>
-                    game.CanClick(banner.Face) && banner.Text.Trim() is { Length: > 0 } text && text != "?"
-                )
-                .Select(banner => (banner.Face, banner.Text.Replace('\n', ' '))),
+                .Select(Banner)
+                .OfType<BannerLocationElement>()
+                .Where(banner => !banner.isDisabled && !banner.isHidden && game.CanClick(Face(banner)))
+                .Select(banner => (Face(banner), $"{banner.text} ({banner.distText})")),
         ];
+
+    /// <summary>The banner that a node of it belongs to.</summary>
+    static BannerLocationElement? Banner(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<TreeNodeRender>()?.element is BannerLocationElement banner)
+                return banner;
+        return node.GetAllInChildren<TreeNodeRender>()
+            .Select(render => render.element)
+            .OfType<BannerLocationElement>()
+            .FirstOrDefault();
+    }
 
     bool Can(ButtonElement button) => !button.isDisabled && !button.isHidden && game.CanClick(Face(button));
 
     void Press(ButtonElement button) => game.Click(Face(button));
 
     /// <summary>A button is clicked by its caption: the element's own node is only its corner.</summary>
-    static Node Face(ButtonElement button) => button.handler.Node.GetInChildren<Label>()?.Node ?? button.handler.Node;
+    static Node Face(SelectableElement button) =>
+        button.handler.Node.GetInChildren<Label>()?.Node ?? button.handler.Node;
 
     /// <summary>In transit, to the destination; in orbit, two hours at a time.</summary>
     void SmartWait()
