@@ -139,9 +139,11 @@ public sealed partial class Voyager
     void Open(GameItem door)
     {
         var from = Here;
-        // A click arms the door and a second one opens it.
+        // A click arms the door and a second one opens it, unless the player has chosen one click.
         game.Click(GameSession.PictureOf(door));
-        game.Click(GameSession.PictureOf(door));
+        game.Step(2);
+        if (!OverlayHandler.current.isFadeBlock && game.CanClick(GameSession.PictureOf(door)))
+            game.Click(GameSession.PictureOf(door));
         Settle(() => Here != from || Raid.IsInCombat());
         if (Here == from)
             throw new AutoplayFailure($"'{door.name}' did not open.");
