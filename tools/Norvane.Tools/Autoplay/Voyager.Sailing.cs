@@ -53,6 +53,9 @@ public sealed partial class Voyager
                 throw new AutoplayFailure($"'{happening.title}' offers choices, but none can be clicked.");
             // An event that stays open is left alone once each of its answers has been heard.
             var fresh = open.Where(item => !answered.Contains((happening, item.name))).ToList();
+            // One that holds the ship and the clock must be answered again until it lets go.
+            if (fresh.Count == 0 && (happening.blockTurns || happening.blockTravel))
+                fresh = open;
             if (fresh.Count == 0)
             {
                 PutAway();
@@ -176,10 +179,12 @@ public sealed partial class Voyager
     static Node Face(SelectableElement button) =>
         button.handler.Node.GetInChildren<Label>()?.Node ?? button.handler.Node;
 
-    /// <summary>In transit, to the destination; in orbit, two hours at a time.</summary>
+    /// <summary>In transit, to the destination; in orbit, two hours at a time; twenty minutes if that is all there is.</summary>
     void SmartWait()
     {
         var button = Root.shipManager.isTransit ? Ship.buttonUntil : Ship.buttonFast;
+        if (!Can(button))
+            button = Ship.buttonNext;
         if (!Can(button))
             return;
         var turn = Turn;

@@ -180,7 +180,8 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
             return;
         var turn = Turn;
         var button = Root.InRaid() ? Root.raidScene.buttonNext : Root.shipScene.buttonNext;
-        if (!Can(button))
+        // Pressed even when something covers it, so that the failure says what does.
+        if (button.isDisabled)
             return;
         Press(button);
         Settle(() => Turn > turn);
