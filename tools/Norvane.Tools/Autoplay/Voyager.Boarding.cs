@@ -41,10 +41,13 @@ public sealed partial class Voyager
         if (aboard.Count < 2)
             return;
         if (!ShipOpen())
-            game.Click(Screen.shipButton.handler);
+            Press(Screen.shipButton);
         foreach (var member in aboard.Skip(1))
             if (game.CanClick(GameSession.PictureOf(member)))
-                game.Drag(GameSession.PictureOf(member), Raid.playerParty.handler);
+                game.Drag(
+                    GameSession.PictureOf(member),
+                    ((PixelElement)Raid.playerParty).rectangle.Find("Background") ?? Raid.playerParty.handler.Node
+                );
         player.Note(
             $"sends {string.Join(", ", Raid.playerParty.GetCharacterItems().Select(member => member.name))} ashore"
         );
@@ -63,10 +66,10 @@ public sealed partial class Voyager
             return;
         }
         if (Raid.playerParty.GetCharacterItems().Count > 0 && Can(Screen.loadButton))
-            game.Click(Screen.loadButton.handler);
+            Press(Screen.loadButton);
         if (!Can(Screen.undockButton))
             throw new AutoplayFailure($"The party is back at {Here?.displayName} but cannot undock.");
-        game.Click(Screen.undockButton.handler);
+        Press(Screen.undockButton);
         for (var asked = 0; asked < 3 && game.CanClick("Confirm"); asked++)
             game.Click("Confirm");
         Settle(() => !Root.InRaid());
@@ -136,9 +139,11 @@ public sealed partial class Voyager
     void Open(GameItem door)
     {
         var from = Here;
-        // A click arms the door and a second one opens it.
+        // A click arms the door and a second one opens it, unless the player has chosen one click.
         game.Click(GameSession.PictureOf(door));
-        game.Click(GameSession.PictureOf(door));
+        game.Step(2);
+        if (!OverlayHandler.current.isFadeBlock && game.CanClick(GameSession.PictureOf(door)))
+            game.Click(GameSession.PictureOf(door));
         Settle(() => Here != from || Raid.IsInCombat());
         if (Here == from)
             throw new AutoplayFailure($"'{door.name}' did not open.");

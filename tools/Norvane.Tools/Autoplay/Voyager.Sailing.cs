@@ -12,6 +12,14 @@ public sealed partial class Voyager
 
     void Sail()
     {
+        // An event that is over keeps its window open until it is put away.
+        if (game.CanClick("Done"))
+        {
+            PutAway();
+            if (game.CanClick("Done"))
+                throw new AutoplayFailure("The window of an event that is over would not close.");
+            return;
+        }
         if (Root.shipManager.currentEvent?.IsRunning() == true && AnswerEvent())
             return;
         if (Can(Ship.buttonDock) && Root.shipManager.nextPOI is { } here && walked.Add(here))
@@ -31,7 +39,7 @@ public sealed partial class Voyager
         {
             if (!Can(Ship.buttonEvent))
                 return false;
-            game.Click(Ship.buttonEvent.handler);
+            Press(Ship.buttonEvent);
         }
         if (game.CanClick("Choose Action"))
         {
@@ -43,7 +51,18 @@ public sealed partial class Voyager
                 .ToList();
             if (open.Count == 0)
                 throw new AutoplayFailure($"'{happening.title}' offers choices, but none can be clicked.");
-            var choice = open[random.Next(open.Count)];
+            // An event that stays open is left alone once each of its answers has been heard.
+            var fresh = open.Where(item => !answered.Contains((happening, item.name))).ToList();
+            // One that holds the ship and the clock must be answered again until it lets go.
+            if (fresh.Count == 0 && (happening.blockTurns || happening.blockTravel))
+                fresh = open;
+            if (fresh.Count == 0)
+            {
+                PutAway();
+                return false;
+            }
+            var choice = fresh[random.Next(fresh.Count)];
+            answered.Add((happening, choice.name));
             player.Note($"answers \"{choice.name}\" to \"{happening.title}\"");
             game.Click(GameSession.PictureOf(choice));
             Settle(() => true);
@@ -57,10 +76,21 @@ public sealed partial class Voyager
                 Settle(() => true);
                 return true;
             }
-        game.Press(Key.Escape);
+        PutAway();
         return false;
 
         static bool Holds(Func<bool>? test) => test?.Invoke() ?? true;
+    }
+
+    private readonly HashSet<(EventData, string)> answered = [];
+
+    /// <summary>Closes whatever window stands over the ship.</summary>
+    void PutAway()
+    {
+        for (var tries = 0; tries < 3 && game.CanClick("Cancel"); tries++)
+            game.Click("Cancel");
+        game.Press(Key.Escape);
+        game.Step(2);
     }
 
     bool EventOpen() =>
@@ -70,7 +100,7 @@ public sealed partial class Voyager
     void Dock()
     {
         player.Note($"docks at {Root.shipManager.nextPOI?.displayName}");
-        game.Click(Ship.buttonDock.handler);
+        Press(Ship.buttonDock);
         game.Click("Confirm");
         Settle(() => Root.InRaid());
         if (!Root.InRaid())
@@ -82,8 +112,12 @@ public sealed partial class Voyager
     {
         if (!Can(Ship.buttonNav))
             return false;
-        game.Click(Ship.buttonNav.handler);
-        if (game.CanClick("Begin Scan"))
+        Press(Ship.buttonNav);
+        if (
+            game.CanClick("Begin Scan")
+            && Overlay.navStatus == OverlayHandler.NavScanStatus.Created
+            && NavigationHelper.CanScan()
+        )
         {
             game.Click("Begin Scan");
             game.WaitUntil(
@@ -115,23 +149,46 @@ public sealed partial class Voyager
         return true;
     }
 
-    /// <summary>The banners turned over by the scan: a hidden one shows only "?".</summary>
+    /// <summary>The banners that the scan has turned over, by their captions.</summary>
     List<(Node Banner, string Name)> Destinations() =>
         [
             .. game.FindAll("Node (Banner)")
-                .Where(banner => game.CanClick(banner))
-                .Select(banner => (banner, Text: game.Read(banner).Replace('\n', ' ')))
-                .Where(banner => banner.Text.Trim() is { Length: > 0 } text && text != "?"),
+                .Select(Banner)
+                .OfType<BannerLocationElement>()
+                .Where(banner => !banner.isDisabled && !banner.isHidden && game.CanClick(Face(banner)))
+                .Select(banner => (Face(banner), $"{banner.text} ({banner.distText})")),
         ];
 
-    bool Can(ButtonElement button) => !button.isDisabled && !button.isHidden && game.CanClick(button.handler);
+    /// <summary>The banner that a node of it belongs to.</summary>
+    static BannerLocationElement? Banner(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+            if (at.Get<TreeNodeRender>()?.element is BannerLocationElement banner)
+                return banner;
+        return node.GetAllInChildren<TreeNodeRender>()
+            .Select(render => render.element)
+            .OfType<BannerLocationElement>()
+            .FirstOrDefault();
+    }
 
+    bool Can(ButtonElement button) => !button.isDisabled && !button.isHidden && game.CanClick(Face(button));
+
+    void Press(ButtonElement button) => game.Click(Face(button));
+
+    /// <summary>A button is clicked by its caption: the element's own node is only its corner.</summary>
+    static Node Face(SelectableElement button) =>
+        button.handler.Node.GetInChildren<Label>()?.Node ?? button.handler.Node;
+
+    /// <summary>In transit, to the destination; in orbit, two hours at a time; twenty minutes if that is all there is.</summary>
     void SmartWait()
     {
-        if (!Can(Ship.buttonUntil))
+        var button = Root.shipManager.isTransit ? Ship.buttonUntil : Ship.buttonFast;
+        if (!Can(button))
+            button = Ship.buttonNext;
+        if (!Can(button))
             return;
         var turn = Turn;
-        game.Click(Ship.buttonUntil.handler);
+        Press(button);
         Settle(() => Turn > turn);
     }
 }

@@ -79,16 +79,13 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
                 .ToList();
             if (seats.Count == 0)
                 break;
-            var seat = seats.Find(seat =>
-            {
-                game.Drag(GameSession.PictureOf(member), ((PixelElement)seat).rectangle);
-                game.Step(2);
-                return member.parentInventory == seat;
-            });
-            if (seat is null)
-                throw new AutoplayFailure(
-                    $"{member.name} would not sit down in any of {seats.Count} seats, at {string.Join(", ", seats.Select(seat => game.PointOn(((PixelElement)seat).rectangle)))}."
-                );
+            // A seat is drawn by its background: the element's own node is only its corner.
+            var seat = seats[0];
+            var drawn = ((PixelElement)seat).rectangle;
+            game.Drag(GameSession.PictureOf(member), drawn.Find("Background") ?? drawn);
+            game.Step(2);
+            if (member.parentInventory != seat)
+                throw new AutoplayFailure($"{member.name} would not sit down aboard with {seats.Count} seats free.");
             player.Note($"signs on {member.name}");
         }
     }
@@ -114,7 +111,7 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
         var lastTurn = Turn;
         var still = 0;
         var reported = Turn;
-        while (Turn < turns && !IsLost)
+        while (Turn < turns && !IsLost && CrewAlive > 0)
         {
             player.Do($"captaining at turn {Turn}", Move);
             still = Turn == lastTurn ? still + 1 : 0;
@@ -129,7 +126,9 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
                 (reported, _) = (Turn, Report());
         }
         Report();
-        if (IsLost)
+        if (CrewAlive == 0)
+            player.Note($"the whole crew is dead at turn {Turn}");
+        else if (IsLost)
             player.Note($"the voyage ends at turn {Turn}: {string.Join(' ', game.Texts().Take(3))}");
     }
 
@@ -181,13 +180,18 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
             return;
         var turn = Turn;
         var button = Root.InRaid() ? Root.raidScene.buttonNext : Root.shipScene.buttonNext;
-        if (button.isDisabled || !game.CanClick(button.handler))
+        // Pressed even when something covers it, so that the failure says what does.
+        if (button.isDisabled)
             return;
-        game.Click(button.handler);
+        Press(button);
         Settle(() => Turn > turn);
     }
 
     /// <summary>Lets a fade or a fight's show play out.</summary>
     void Settle(Func<bool> done) =>
-        game.WaitUntil(() => IsLost || done() && !OverlayHandler.current.isFadeBlock, Patience, "the move to play out");
+        game.WaitUntil(
+            () => IsLost || done() && !OverlayHandler.current.isFadeBlock,
+            Patience,
+            $"the move to play out (turn {Turn}, {(OverlayHandler.current.isFadeBlock ? "still fading" : "not fading")})"
+        );
 }
