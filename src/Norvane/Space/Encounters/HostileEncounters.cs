@@ -129,7 +129,9 @@ public sealed class SpaceDebrisFieldTrigger : SpaceEncounterTrigger
         );
         Choice(happening, "ok", "Try to navigate out of the debris field.", () =>
         {
-            Ship.DamageHull(10);
+            // The way out is not reported, but a hull that does not survive it still ends the voyage.
+            if (Ship.DamageHull(10))
+                SpaceBattleHelper.ShowShipLost();
             happening.ForceEnd();
         });
         Choice(happening, "cancel", "Do nothing for now.");

@@ -6,8 +6,7 @@ namespace Norvane.Space;
 public static class SpaceBattleHelper
 {
     /// <summary>
-    /// Applies the hit to the hull and reports it. A hull broken up ends the voyage: the crew cannot go on in a
-    /// wreck, so the last window of the voyage follows.
+    /// Applies the hit to the hull and reports it. A hull broken up ends the voyage.
     /// </summary>
     /// <returns>Whether the ship was destroyed.</returns>
     public static bool TakingHit(int damage)
@@ -28,17 +27,23 @@ public static class SpaceBattleHelper
         if (destroyed)
         {
             Say("Your ship has taken critical amount of damage. Your ship is destroyed!", LightRed);
-            // On the next frame, once the choice has brought the event window back, so that this one stays on top.
-            OverlayHandler.current.StartRoutine(
-                MetaHelper.WaitAndDo(0, () =>
-                    RaidManager.ShowTheEnd("Your ship has broken apart, and nobody aboard survived it.")
-                )
-            );
+            ShowShipLost();
         }
         else
             Say("Your ship escapes! You may now select another destionation from the Navigation System.", LightGreen);
         return destroyed;
     }
+
+    /// <summary>
+    /// The crew cannot go on in a wreck: the last window of the voyage follows, on the next frame, once the choice
+    /// has brought the event window back, so that this one stays on top.
+    /// </summary>
+    public static void ShowShipLost() =>
+        OverlayHandler.current.StartRoutine(
+            MetaHelper.WaitAndDo(0, () =>
+                RaidManager.ShowTheEnd("Your ship has broken apart, and nobody aboard survived it.")
+            )
+        );
 
     static void Say(string text, ColorPalette color) =>
         OverlayHandler.current.PushEventRichText(new RichTextBuilder(100).Add(text, color));

@@ -117,6 +117,28 @@ public sealed class EncounterTests : IDisposable
     }
 
     [Fact]
+    public void Steering_out_of_the_debris_field_on_a_failing_hull_ends_the_voyage_without_a_report()
+    {
+        var hull = Carry("civilian_hull").With(HullHelper.InitCivilianHull);
+        Arrive("debris_field");
+        Choice("Try to navigate out of the debris field.").action!();
+        voyage.game.Step(2);
+        Assert.Equal(90, hull.GetTagInt(HullHelper.HULL_INTEGRITY_INT));
+        Assert.False(voyage.game.Sees("The end."));
+
+        hull.SetTag(HullHelper.HULL_INTEGRITY_INT, 5);
+        Arrive("debris_field");
+        Choice("Try to navigate out of the debris field.").action!();
+        voyage.game.Step(2);
+
+        Assert.Null(Current);
+        Assert.False(voyage.game.Sees("Your ship is destroyed!"));
+        voyage.game.AssertSees("The end.");
+        voyage.game.AssertSees("Recall");
+        ExcuseUncatalogued();
+    }
+
+    [Fact]
     public void A_question_once_asked_at_a_fuel_tanker_stays_on_offer_at_every_later_one()
     {
         Arrive("stolen_fuel_tanker");
