@@ -82,12 +82,8 @@ public sealed class EnemyFactory
             Equip(Character("raider_scav_murderous"), "kitchen_knife"),
         ];
 
-    public static List<GameCharacterItem> CreatePremadeRaiderBoss()
-    {
-        var boss = Character("raider_boss");
-        EquipItem(boss, GunFactory.Shotgun(false));
-        return [Equip(boss, "armor_lining", "white_injector")];
-    }
+    public static List<GameCharacterItem> CreatePremadeRaiderBoss() =>
+        [Equip(WithShotgun(Character("raider_boss")), "armor_lining", "white_injector")];
 
     public static List<GameCharacterItem> CreatePremadeEasy() =>
         [
@@ -118,36 +114,26 @@ public sealed class EnemyFactory
 
     public static List<GameCharacterItem> CreatePirateChiefVeteranFull() => [Chief(), Veteran(), Veteran(), Veteran()];
 
-    public static List<GameCharacterItem> CreatePremadeGearedTrioParty()
-    {
-        var marine = Character("raider_marine");
-        EquipItem(marine, GunFactory.Shotgun(false));
-        return
+    public static List<GameCharacterItem> CreatePremadeGearedTrioParty() =>
         [
             WithRaiderLoot(Equip(Character("raider_marine_sadistic"), "kitchen_knife"), 3),
-            Equip(WithRaiderLoot(marine, 1), "armor_lining", "armor_lining"),
+            Equip(WithRaiderLoot(WithShotgun(Character("raider_marine")), 1), "armor_lining", "armor_lining"),
             Equip(
                 Carry(Equip(Character("raider_junker"), "baseball_bat"), "bicarsole_pill"),
                 "armor_lining",
                 "armor_lining"
             ),
         ];
-    }
 
-    public static List<GameCharacterItem> CreatePremadeGearedGuards()
-    {
-        var gunner = Character("guard_marine");
-        EquipItem(gunner, GunFactory.Shotgun(false));
-        return
+    public static List<GameCharacterItem> CreatePremadeGearedGuards() =>
         [
-            Equip(WithRaiderLoot(gunner, 1), "armor_lining", "armor_lining"),
+            Equip(WithRaiderLoot(WithShotgun(Character("guard_marine")), 1), "armor_lining", "armor_lining"),
             Equip(
                 Carry(Equip(Character("guard_marine"), "baseball_bat"), "bicarsole_pill"),
                 "armor_lining",
                 "armor_lining"
             ),
         ];
-    }
 
     /// <summary>A marine, and the rest by their own rolls, taken in order.</summary>
     public static List<GameCharacterItem> CreatePremadeMilitaryTeam()
@@ -199,6 +185,12 @@ public sealed class EnemyFactory
 
     static void EquipItem(GameCharacterItem character, GameItem item) =>
         character.TryFindOneValidInventorySlot(item)?.TryAcceptOnce();
+
+    static GameCharacterItem WithShotgun(GameCharacterItem character)
+    {
+        EquipItem(character, GunFactory.Shotgun(false));
+        return character;
+    }
 
     static GameCharacterItem Carry(GameCharacterItem character, string identifier)
     {
