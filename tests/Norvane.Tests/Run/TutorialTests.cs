@@ -106,6 +106,7 @@ public class TutorialTests
             game.DoubleClick(read.background);
             game.Step();
             game.AssertSees("Somebody is always hungry.");
+            Assert.False(game.Sees("Double-click another page"), "The next hint lies over the page being read.");
             game.Press(Key.Escape);
             game.Step();
             AssertHints(next);
