@@ -112,8 +112,10 @@ public class TutorialTests
             AssertHints(next);
         }
         game.Click("Tape recorder");
+        Assert.False(game.Sees("to call the next client"), "The next hint lies over the recording.");
         game.Press(Key.Escape);
         AssertHints("Ring bell");
+        game.AssertSees("to call the next client");
 
         game.Ring();
         game.HearOut();

@@ -102,12 +102,13 @@ public sealed partial class TutorialUIManager
     }
 
     // The next morning's hint is raised as soon as the bed is used, and must not be read before then. The next step's
-    // hint is raised as a page is opened, and would lie over what the page says.
-    protected override void Update() =>
-        Node.GetOrAdd<FadeGroup>().Alpha =
-            EndOfDayUIManager.InstanceOrNull is { IsOpen: true } || PaperUIManager.InstanceOrNull is { IsReading: true }
-                ? 0
-                : 1;
+    // hint is raised as a page or the recording is opened, and would lie over what it says.
+    protected override void Update() => Node.GetOrAdd<FadeGroup>().Alpha = IsAnythingHeldUp ? 0 : 1;
+
+    private static bool IsAnythingHeldUp =>
+        EndOfDayUIManager.InstanceOrNull is { IsOpen: true }
+        || PaperUIManager.InstanceOrNull is { IsReading: true }
+        || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true };
 
     private static TabletHintPlacement BesideTablet(float below) =>
         new(Anchor.TopLeft, Anchor.Right, new Vector2(-ArrowLength, -below));
