@@ -106,13 +106,16 @@ public class TutorialTests
             game.DoubleClick(read.background);
             game.Step();
             game.AssertSees("Somebody is always hungry.");
+            Assert.False(game.Sees("Double-click another page"), "The next hint lies over the page being read.");
             game.Press(Key.Escape);
             game.Step();
             AssertHints(next);
         }
         game.Click("Tape recorder");
+        Assert.False(game.Sees("to call the next client"), "The next hint lies over the recording.");
         game.Press(Key.Escape);
         AssertHints("Ring bell");
+        game.AssertSees("to call the next client");
 
         game.Ring();
         game.HearOut();

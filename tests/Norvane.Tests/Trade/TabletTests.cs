@@ -282,6 +282,19 @@ public class TabletTests : TradeTest
     }
 
     [Fact]
+    public void The_heading_plate_is_there_only_while_there_is_a_deal_to_head()
+    {
+        Game.Meet(GameSession.Visitor());
+        Tablet.OpenUI();
+        Tablet.RefreshNow();
+        Assert.False(Frame.sectionHeaderPlate.Node.ActiveSelf);
+
+        MeetBuyer();
+        Tablet.RefreshNow();
+        Assert.Equal((true, "Buying"), (Frame.sectionHeaderPlate.Node.ActiveSelf, Frame.sectionHeader.Text));
+    }
+
+    [Fact]
     public void The_bargain_panel_follows_the_tablet_and_goes_with_it()
     {
         MeetBuyer();

@@ -6,7 +6,7 @@ internal static class KitShots
     [Shot("kit-styles")]
     private static void Styles(GameSession game)
     {
-        game.Launch(NorvaneGame.GameScene);
+        game.StartRun();
         Sampler(CustomUIManager.Style.Game, x: -620);
         Sampler(CustomUIManager.Style.Meta, x: 0);
         Sampler(CustomUIManager.Style.Machinery, x: 620);

@@ -7,7 +7,7 @@ internal static class TabletShots
     [Shot("tablet-widgets")]
     private static void Widgets(GameSession game)
     {
-        game.Launch(NorvaneGame.GameScene);
+        game.StartRun();
         FillOffer(NewTablet(x: -400, roomForClient: true));
         FillSummary(NewTablet(x: 400, roomForClient: false));
         game.Step();

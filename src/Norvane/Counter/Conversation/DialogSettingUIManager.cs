@@ -11,7 +11,8 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
 
     public DialogSettingUIManager()
     {
-        var window = StorePanels.Window("Dialogue settings", "", new Vector2(560, 350), new Vector2(440, 40), CloseUI);
+        // Over the empty doorway: the mentor has gone, and the first hints point at the counter, the stock and the papers.
+        var window = StorePanels.Window("Dialogue settings", "", new Vector2(560, 350), new Vector2(0, 330), CloseUI);
         window.Title.Localized("UI", "ui_dialog_settings_title");
         optionPanel = window.Panel;
 

@@ -10,6 +10,18 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
     public readonly Voice audioSourcePickup;
     public readonly Voice audioSourceDrop;
 
+    /// <summary>Whether one of the store's papers is held up to be read.</summary>
+    public bool IsReading
+    {
+        get
+        {
+            foreach (var paper in paperUIGroup)
+                if (paper.ActiveSelf)
+                    return true;
+            return false;
+        }
+    }
+
     public void PickUp(Node paper)
     {
         StorePanels.Show(paper);

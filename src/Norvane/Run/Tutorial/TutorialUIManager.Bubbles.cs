@@ -8,6 +8,10 @@ public sealed partial class TutorialUIManager
     private const float BargainKeyMiddle = TabletStyle.CONTROL_BARGAIN_X + TabletStyle.CONTROL_SIZE / 2;
     private const float BargainKeyBottom = TabletStyle.CONTROL_Y + TabletStyle.CONTROL_SIZE;
     private const float BargainPanelEnd = TabletStyle.TABLET_OPEN_EDGE + TabletStyle.BARGAIN_W;
+
+    // Beside the back counter, over the bell, which nobody rings mid-deal: below it the bubble would hide the stock
+    // that a swap is taken from.
+    private static readonly Vector2 BesideTheMat = new(634, 296);
     public readonly Node tutorialOpenShutterDoor;
     public readonly Node tutorial2;
     public readonly Node tutorial3;
@@ -50,13 +54,13 @@ public sealed partial class TutorialUIManager
             Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY))
         );
         tutorialRecorder = Hint("Recorder", Pointing.Up, new(752, 330), () => Text("tutorial_recorder"));
-        tutorialBuyDrag = Hint("Buy drag", Pointing.Up, new(480, 326), () => Text("tutorial_buy_drag"));
+        tutorialBuyDrag = Hint("Buy drag", Pointing.Left, BesideTheMat, () => Text("tutorial_buy_drag"));
         tutorialSellDrag = Hint("Sell drag", Pointing.Down, new(480, 268), () => Text("tutorial_sell_drag"));
         tutorialSleep = Hint("Sleep", Pointing.Down, new(830, 436), () => Text("tutorial_sleep"));
         tutorialTransferButton = Hint("Transfer button", Pointing.Up, new(310, 332), () =>
             Text("tutorial_transfer_button")
         );
-        tutorialBarter = Hint("Barter", Pointing.Up, new(480, 326), () => Text("tutorial_barter"));
+        tutorialBarter = Hint("Barter", Pointing.Left, BesideTheMat, () => Text("tutorial_barter"));
         tutorialNightlyService = Hint("Nightly service", Pointing.Right, Vector2.Zero, () =>
             Text("tutorial_nightly_service")
         );
@@ -101,9 +105,14 @@ public sealed partial class TutorialUIManager
         );
     }
 
-    // The next morning's hint is raised as soon as the bed is used, and must not be read before then.
-    protected override void Update() =>
-        Node.GetOrAdd<FadeGroup>().Alpha = EndOfDayUIManager.InstanceOrNull is { IsOpen: true } ? 0 : 1;
+    // The next morning's hint is raised as soon as the bed is used, and must not be read before then. The next step's
+    // hint is raised as a page or the recording is opened, and would lie over what it says.
+    protected override void Update() => Node.GetOrAdd<FadeGroup>().Alpha = IsAnythingHeldUp ? 0 : 1;
+
+    private static bool IsAnythingHeldUp =>
+        EndOfDayUIManager.InstanceOrNull is { IsOpen: true }
+        || PaperUIManager.InstanceOrNull is { IsReading: true }
+        || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true };
 
     private static TabletHintPlacement BesideTablet(float below) =>
         new(Anchor.TopLeft, Anchor.Right, new Vector2(-ArrowLength, -below));

@@ -57,7 +57,10 @@ public sealed partial class NegociationUIManager
         mode = ResolveMode(client);
         AutoSelectLoneItem();
         RefreshClientHeader(client);
-        Frame.sectionHeader.Text = SectionTitle(client);
+        var title = SectionTitle(client);
+        Frame.sectionHeader.Text = title;
+        // With nothing to trade the plate would be a heading with no words on it.
+        Frame.sectionHeaderPlate.Node.SetActive(title.Length > 0);
         RefreshBargainControl();
         if (!IsQuestionStillTrue())
             HideConfirmPanel();
