@@ -13,6 +13,10 @@ public static class Assembling
         return container;
     }
 
+    /// <summary>Like <see cref="Holding"/>, but on a voyage a content that no catalogue makes is left out.</summary>
+    public static GameItem Stocked(this GameItem container, GameItem content) =>
+        DropTable.Made([content]) is [{ } made] ? container.Holding(made) : container;
+
     /// <summary>Puts in that many separate items, one after another.</summary>
     public static GameItem FilledWith(this GameItem container, int count, string identifier)
     {

@@ -40,7 +40,7 @@ public sealed class DropTable
 
     public List<GameItem> GetDropped() => isAlways ? GetDroppedAlways() : GetDroppedProba();
 
-    public List<GameItem> GetDroppedAlways() => dropTableItems.ConvertAll(entry => entry.Drop());
+    public List<GameItem> GetDroppedAlways() => Made(dropTableItems.ConvertAll(entry => entry.Drop()));
 
     public List<GameItem> GetDroppedProba()
     {
@@ -51,8 +51,26 @@ public sealed class DropTable
 
         if (tableProba != Certain && !RNG.Roll(tableProba))
             return [];
-        return [.. rolls.Select(EntryAt).OfType<DropTableItem>().Select(entry => entry.Drop())];
+        return Made([.. rolls.Select(EntryAt).OfType<DropTableItem>().Select(entry => entry.Drop())]);
     }
+
+    /// <summary>
+    /// On a voyage a find that no catalogue makes is no find at all, rather than a nameless stand-in lying on the floor.
+    /// </summary>
+    public static List<GameItem> Made(List<GameItem> found)
+    {
+        if (!Space.GameMaster.Exists)
+            return found;
+        foreach (var unknown in found.FindAll(item => !IsMade(item)))
+        {
+            found.Remove(unknown);
+            unknown.Destroy();
+        }
+        return found;
+    }
+
+    /// <summary>Whether a catalogue makes the item, rather than it standing in for an identifier that none knows.</summary>
+    public static bool IsMade(GameItem item) => DirectoryMaster.Has<GameItem>(item.identifier);
 
     private DropTableItem? EntryAt(int draw)
     {
