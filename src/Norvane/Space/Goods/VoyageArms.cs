@@ -41,7 +41,10 @@ public sealed class VoyageArms : Component
                 Debug.LogWarning($"No catalogue makes the weapon '{weapon}', so it strikes with nothing.");
     }
 
-    /// <summary>Takes on the attack's numbers and effects, once, and lets the weapon be used on a foe.</summary>
+    /// <summary>
+    /// Takes on the attack's numbers and effects, once, and lets the weapon be used on a foe. The use joins the
+    /// weapon's own, so that a blade's butchering, which answers no for anything but an animal, does not bar it.
+    /// </summary>
     public static GameItem Arm(GameItem weapon, string attack, bool thrown)
     {
         if (weapon.effects.Count > 0)
@@ -51,7 +54,7 @@ public sealed class VoyageArms : Component
         weapon.triggerOverwatch = ability.triggerOverwatch;
         weapon.effects = [.. ability.effects];
         if (!thrown)
-            weapon.Holdable().MeetsItems((_, target) => target.IsTag(Enemy), Strike);
+            weapon.Holdable().UsedOn((_, target) => target.IsTag(Enemy), Strike);
         return weapon;
     }
 

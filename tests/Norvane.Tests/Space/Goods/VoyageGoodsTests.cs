@@ -31,7 +31,9 @@ public sealed class VoyageGoodsTests
         CombatManager.Instance.random = new Random(1);
 
         Assert.Equal("Combat Knife", knife.name);
-        Assert.True(Voyage.Root.raidManager.CastAbility(knife, rookie));
+        Assert.True(knife.MayTarget(rookie));
+        Assert.False(knife.MayTarget(albert));
+        knife.Target(rookie);
         ActionQueue.current.Next();
         for (var frames = 0; ActionQueue.current.locked || ActionQueue.current.HasNext(); frames++)
         {
@@ -43,10 +45,16 @@ public sealed class VoyageGoodsTests
     }
 
     [Fact]
-    public void Weapons_and_voyage_goods_are_as_the_store_made_them_once_back_on_the_station()
+    public void Weapons_and_goods_are_the_voyages_on_a_voyage_and_the_stores_again_on_the_station()
     {
         using var voyage = new Voyage();
-        Assert.NotEmpty(DirectoryMaster.Item("kitchen_knife", isOwned: true).effects);
+        foreach (var (identifier, attack) in VoyageArms.Attacks)
+        {
+            var weapon = DirectoryMaster.Item(identifier, isOwned: true);
+            var expected = DirectoryMaster.CombatAbility(attack).effects.Select(effect => effect.identifier);
+            Assert.Equal(expected, weapon.effects.Select(effect => effect.identifier));
+            Assert.NotEqual(DirectoryMaster.CombatAbility(attack).name, weapon.name);
+        }
         Assert.True(DirectoryMaster.Has<GameItem>("mp9_receiver"));
 
         voyage.game.StartRun();
