@@ -84,4 +84,26 @@ public sealed class VoyageGoodsTests
             !DirectoryMaster.Has<GameItem>(item.identifier)
         );
     }
+
+    [Fact]
+    public void A_pirate_whose_weapon_nothing_makes_goes_unarmed_rather_than_holding_a_stand_in()
+    {
+        using var voyage = new Voyage();
+        var rookies = Enumerable
+            .Range(0, 60)
+            .Select(_ =>
+            {
+                var rookie = Fighter("Rookie", "enemy");
+                Loadout.CreatePirateRookieLoadout(rookie);
+                return rookie;
+            })
+            .ToList();
+
+        Assert.Contains(rookies, rookie =>
+            rookie.FindAllChildItems().Any(item => VoyageArms.Attacks.ContainsKey(item.identifier))
+        );
+        Assert.All(rookies.SelectMany(rookie => rookie.FindAllChildItems()), item =>
+            Assert.True(DropTable.IsMade(item), item.identifier)
+        );
+    }
 }
