@@ -106,4 +106,15 @@ public sealed class VoyageGoodsTests
             Assert.True(DropTable.IsMade(item), item.identifier)
         );
     }
+
+    [Fact]
+    public void The_default_crew_bring_only_kit_that_a_catalogue_makes()
+    {
+        using var voyage = new Voyage();
+        var crew = Voyage.Root.menuManager.GetDefaultCharacters();
+        var kit = crew.SelectMany(member => GraphUtils.FindAllChildrenType<GameItem>(member)).ToList();
+
+        Assert.All(kit, item => Assert.True(DropTable.IsMade(item), item.identifier));
+        Assert.Contains(kit, item => item.identifier == "mirage_generator");
+    }
 }
