@@ -13,7 +13,7 @@ public sealed partial class DropDirectory
     public static GameItem FullFixalinPillBottle() =>
         Owned("fixalin_pill_bottle").Stocked(Owned("fixalin_pill").SetAmount(7));
 
-    public static GameItem FullBearPawBox() => Owned("bear_paw_box").Stocked(Owned("bear_paw_cookie").SetAmount(8));
+    public static GameItem FullBearPawBox() => Owned("bear_paw_box").Stocked("bear_paw_cookie", amount: 8);
 
     public static GameItem FullFirstAidBox() =>
         Owned("firstaid_box")
