@@ -13,6 +13,14 @@ public static class Assembling
         return container;
     }
 
+    /// <summary>Like <see cref="Holding"/>, but on a voyage a content that no catalogue makes is left out.</summary>
+    public static GameItem Stocked(this GameItem container, GameItem content) =>
+        DropTable.Made([content]) is [{ } made] ? container.Holding(made) : container;
+
+    /// <inheritdoc cref="Stocked(GameItem, GameItem)"/>
+    public static GameItem Stocked(this GameItem container, string identifier, int amount) =>
+        DropTable.Found(identifier) is { } content ? container.Stocked(content.SetAmount(amount)) : container;
+
     /// <summary>Puts in that many separate items, one after another.</summary>
     public static GameItem FilledWith(this GameItem container, int count, string identifier)
     {

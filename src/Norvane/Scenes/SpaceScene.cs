@@ -32,5 +32,7 @@ public static class SpaceScene
         node.Add<StationItemDirectory>();
         node.Add<StationGoodsDirectory>();
         node.Add<ChoiceIconDirectory>();
+        node.Add<VoyageGoodsDirectory>();
+        node.Add<VoyageArms>();
     }
 }

@@ -69,6 +69,20 @@ public static partial class DirectoryMaster
         where T : class, DirectoryEntry
         where TKey : struct, Enum => Remove<T>(TagSystem.EnumToString(identifier));
 
+    /// <summary>
+    /// Has a factory's entries finished by one more step, keeping the factory's place in its catalogue. False when no
+    /// catalogue has the identifier.
+    /// </summary>
+    public static bool Extend<T>(string identifier, Func<T, T> finish)
+        where T : class, DirectoryEntry
+    {
+        if (Holder<T>(identifier) is not { } directory)
+            return false;
+        var make = directory.factoryDictionary[identifier];
+        directory.factoryDictionary[identifier] = () => make() is { } entry ? finish(entry) : null;
+        return true;
+    }
+
     public static Func<T?>? GetFactory<T>(string? identifier)
         where T : class, DirectoryEntry =>
         identifier == null ? null : Holder<T>(identifier)?.factoryDictionary[identifier];

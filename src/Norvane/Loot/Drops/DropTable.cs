@@ -34,13 +34,18 @@ public sealed class DropTable
         return this;
     }
 
-    public DropTable AddDrop(int weight, string identifier) => AddDrop(weight, () => Owned(identifier));
+    public DropTable AddDrop(int weight, string identifier)
+    {
+        dropTableItems.Add(new DropTableItem { weight = weight, dropFunction = _ => Found(identifier) });
+        return this;
+    }
 
     public int GetSum() => totalWeight = dropTableItems.Sum(entry => entry.weight);
 
     public List<GameItem> GetDropped() => isAlways ? GetDroppedAlways() : GetDroppedProba();
 
-    public List<GameItem> GetDroppedAlways() => dropTableItems.ConvertAll(entry => entry.Drop());
+    public List<GameItem> GetDroppedAlways() =>
+        Made([.. dropTableItems.Select(entry => entry.Drop()).OfType<GameItem>()]);
 
     public List<GameItem> GetDroppedProba()
     {
@@ -51,8 +56,32 @@ public sealed class DropTable
 
         if (tableProba != Certain && !RNG.Roll(tableProba))
             return [];
-        return [.. rolls.Select(EntryAt).OfType<DropTableItem>().Select(entry => entry.Drop())];
+        return Made([
+            .. rolls.Select(EntryAt).OfType<DropTableItem>().Select(entry => entry.Drop()).OfType<GameItem>(),
+        ]);
     }
+
+    /// <summary>
+    /// On a voyage a find that no catalogue makes is no find at all, rather than a nameless stand-in lying on the floor.
+    /// </summary>
+    public static List<GameItem> Made(List<GameItem> found)
+    {
+        if (!Space.GameMaster.Exists)
+            return found;
+        foreach (var unknown in found.FindAll(item => !IsMade(item)))
+        {
+            found.Remove(unknown);
+            unknown.Destroy();
+        }
+        return found;
+    }
+
+    /// <summary>On a voyage, an identifier that no catalogue makes gives nothing, and not even a warning.</summary>
+    public static GameItem? Found(string identifier) =>
+        Space.GameMaster.Exists && !DirectoryMaster.Has<GameItem>(identifier) ? null : Owned(identifier);
+
+    /// <summary>Whether a catalogue makes the item, rather than it standing in for an identifier that none knows.</summary>
+    public static bool IsMade(GameItem item) => DirectoryMaster.Has<GameItem>(item.identifier);
 
     private DropTableItem? EntryAt(int draw)
     {

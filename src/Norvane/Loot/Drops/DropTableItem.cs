@@ -21,12 +21,13 @@ public sealed class DropTableItem
     public int weight = 1;
 
     /// <summary>Makes the item, given the quantity.</summary>
-    public required Func<int, GameItem> dropFunction;
+    public required Func<int, GameItem?> dropFunction;
 
     public Distribution distribution;
 
     public int GetQuantity() =>
         distribution == Distribution.Uniform ? RNG.GetRandomIntExculsive(quantityLow, quantityHigh) : quantityFixed;
 
-    public GameItem Drop() => dropFunction(GetQuantity());
+    /// <summary>Nothing when the entry names what no catalogue makes.</summary>
+    public GameItem? Drop() => dropFunction(GetQuantity());
 }

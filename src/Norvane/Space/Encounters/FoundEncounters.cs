@@ -67,7 +67,7 @@ public sealed class SpaceCargoPodTrigger : SpaceEncounterTrigger
             return;
         }
         for (var i = 0; i < units; i++)
-            GraphUtils.TryAcceptAll(container, Made(identifier));
+            VoyageGoods.Stow(container, identifier);
     }
 }
 

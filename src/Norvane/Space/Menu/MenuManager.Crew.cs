@@ -57,26 +57,30 @@ public sealed partial class MenuManager
             ),
         ];
 
-    static GameCharacterItem Crew(string identifier, Action<GameCharacterItem>? body, params GameItem[] kit)
+    /// <summary>Kit that no catalogue makes is not brought: a nameless stand-in is no kit.</summary>
+    static GameCharacterItem Crew(string identifier, Action<GameCharacterItem>? body, params GameItem?[] kit)
     {
         var character = DirectoryMaster.CharacterItem(identifier);
         // The crew are the player's own, and an owned thing goes only into what the player owns.
         GeneralHelper.SetItemOwned(character, true);
-        foreach (var item in kit)
+        foreach (var item in kit.OfType<GameItem>())
             GraphUtils.TryAcceptAll(character, item);
         body?.Invoke(character);
         character.isPlayerControlled = true;
-        GraphUtils.TryAcceptAll(character, Item("wait"));
+        GraphUtils.TryAcceptAll(character, DirectoryMaster.Item("wait", isOwned: true));
         return character;
     }
 
-    static GameItem Item(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
+    static GameItem? Item(string identifier) => VoyageGoods.Found(identifier);
 
-    static GameItem Holding(string identifier, params GameItem[] contents)
+    static GameItem? Holding(string identifier, params GameItem?[] contents)
     {
         var holder = Item(identifier);
-        foreach (var item in contents)
-            GraphUtils.TryAcceptAll(holder, item);
+        foreach (var item in contents.OfType<GameItem>())
+            if (holder is null)
+                item.Destroy();
+            else
+                GraphUtils.TryAcceptAll(holder, item);
         return holder;
     }
 }

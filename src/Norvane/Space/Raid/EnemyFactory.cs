@@ -179,7 +179,8 @@ public sealed class EnemyFactory
     static GameCharacterItem Equip(GameCharacterItem character, params string[] identifiers)
     {
         foreach (var identifier in identifiers)
-            EquipItem(character, DirectoryMaster.Item(identifier, isOwned: true));
+            if (VoyageGoods.Found(identifier) is { } item)
+                EquipItem(character, item);
         return character;
     }
 
@@ -194,7 +195,7 @@ public sealed class EnemyFactory
 
     static GameCharacterItem Carry(GameCharacterItem character, string identifier)
     {
-        GraphUtils.TryAcceptAll(character, DirectoryMaster.Item(identifier, isOwned: true));
+        VoyageGoods.Stow(character, identifier);
         return character;
     }
 

@@ -128,7 +128,7 @@ public static class Loadout
                 "turquoise_injector",
             }
         )
-            GraphUtils.TryAcceptAll(satchel, Made(identifier));
+            VoyageGoods.Stow(satchel, identifier);
         GraphUtils.TryAcceptAll(character, satchel);
     }
 
@@ -136,7 +136,7 @@ public static class Loadout
     static void Give(GameCharacterItem character, params string[] identifiers)
     {
         foreach (var identifier in identifiers)
-            GraphUtils.TryAcceptAll(character, Made(identifier));
+            VoyageGoods.Stow(character, identifier);
     }
 
     static void GiveWornArmor(GameCharacterItem character)

@@ -107,7 +107,7 @@ public abstract class SpaceEncounterTrigger : EventTrigger
     {
         var bag = Made(container);
         foreach (var (identifier, units) in contents)
-            GraphUtils.TryAcceptAll(bag, Made(identifier).SetUnitCount(units));
+            VoyageGoods.Stow(bag, identifier, units);
         return bag;
     }
 }

@@ -154,7 +154,7 @@ public sealed class EncounterTests : IDisposable
     }
 
     [Fact]
-    public void A_cargo_pod_holds_exactly_one_kind_of_cargo()
+    public void A_cargo_pod_holds_one_kind_of_cargo_or_nothing_when_no_catalogue_makes_it()
     {
         for (var i = 0; i < 20; i++)
         {
@@ -162,8 +162,9 @@ public sealed class EncounterTests : IDisposable
             GeneralHelper.SetItemOwned(pod, true);
             SpaceCargoPodTrigger.FillCargoPod(pod);
 
-            var kinds = GraphUtils.FindChildrenType<GameItem>(pod).Select(item => item.identifier).Distinct();
-            Assert.Single(kinds);
+            var kinds = GraphUtils.FindChildrenType<GameItem>(pod).Select(item => item.identifier).Distinct().ToList();
+            Assert.True(kinds.Count <= 1, string.Join(", ", kinds));
+            Assert.All(kinds, kind => Assert.True(DirectoryMaster.Has<GameItem>(kind), kind));
         }
         ExcuseUncatalogued();
     }
