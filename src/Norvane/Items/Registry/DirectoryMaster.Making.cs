@@ -15,9 +15,17 @@ public static partial class DirectoryMaster
         return item;
     }
 
-    public static GameCharacterItem CharacterItem(string? identifier) =>
-        Emptied(Create<GameCharacterItem>(identifier), nameof(CharacterItem), identifier)
-        ?? Placeholder(identifier, CharacterItemDirectory.CreateEmptyCharacterItem);
+    /// <summary>
+    /// Characters live only on a voyage, where everything aboard and every fighter met is made as the player's own,
+    /// as its kit is: an owned thing goes only into an owned one, and the player's hand is turned only on owned things.
+    /// </summary>
+    public static GameCharacterItem CharacterItem(string? identifier)
+    {
+        var character = Emptied(Create<GameCharacterItem>(identifier), nameof(CharacterItem), identifier)
+            ?? Placeholder(identifier, CharacterItemDirectory.CreateEmptyCharacterItem);
+        GeneralHelper.SetItemOwned(character, true);
+        return character;
+    }
 
     public static CombatAbility CombatAbility(string? identifier) =>
         Create<CombatAbility>(identifier) ?? Placeholder(identifier, CombatAbilityDirectory.CreateEmptyCombatAbility);

@@ -61,8 +61,6 @@ public sealed partial class MenuManager
     static GameCharacterItem Crew(string identifier, Action<GameCharacterItem>? body, params GameItem?[] kit)
     {
         var character = DirectoryMaster.CharacterItem(identifier);
-        // The crew are the player's own, and an owned thing goes only into what the player owns.
-        GeneralHelper.SetItemOwned(character, true);
         foreach (var item in kit.OfType<GameItem>())
             GraphUtils.TryAcceptAll(character, item);
         body?.Invoke(character);

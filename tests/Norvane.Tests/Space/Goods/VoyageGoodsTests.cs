@@ -45,6 +45,18 @@ public sealed class VoyageGoodsTests
     }
 
     [Fact]
+    public void The_catalogues_crew_take_their_weapons_and_may_aim_them_at_the_catalogues_pirates()
+    {
+        using var voyage = new Voyage();
+        var albert = DirectoryMaster.CharacterItem("albert");
+        var rookie = DirectoryMaster.CharacterItem("pirate_rookie");
+        var knife = DirectoryMaster.Item("combat_knife", isOwned: true);
+
+        Assert.Equal(0, GraphUtils.TryAcceptAll(albert.primaryWeaponSlot, knife));
+        Assert.True(knife.MayTarget(rookie));
+    }
+
+    [Fact]
     public void Weapons_and_goods_are_the_voyages_on_a_voyage_and_the_stores_again_on_the_station()
     {
         using var voyage = new Voyage();
