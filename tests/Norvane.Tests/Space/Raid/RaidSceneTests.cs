@@ -123,6 +123,16 @@ public class RaidSceneTests
         Assert.InRange(arrow.Y, cellsTop, area.YMax);
     }
 
+    [Fact]
+    public void The_top_bar_shows_all_three_of_its_lines()
+    {
+        using var boarding = new Boarding();
+        foreach (var element in new[] { Screen.logElement, Screen.newsElement, Screen.timeElement })
+            Assert.True(
+                element.topPadding + RaidScene.BAR_HEIGHT * UISettings.current.fontHeight <= element.heightPixels
+            );
+    }
+
     static GameItem Choice(string name)
     {
         var choice = ItemDirectory.CreateEmptyItem("choice");
