@@ -94,11 +94,15 @@ public partial class GameCharacterItem
         isCard = true;
     }
 
-    /// <summary>The figure faces the other way, and its window cannot be opened from it.</summary>
+    /// <summary>
+    /// The figure faces the other way, and its window cannot be opened from it. It hangs from the middle of its card,
+    /// so that it stands in the card's own cells, just left of its bars.
+    /// </summary>
     public void Uncard()
     {
         background.rectangle.SetActive(false);
-        PlacePortrait(new Vector2(1, 1), new Vector2(-1, 1), new Vector2(-28, 0));
+        var middle = shape.width * UISettings.current.gridSize / 2;
+        PlacePortrait(new Vector2(1, 1), new Vector2(-1, 1), new Vector2(middle - 28, 0));
         contentWindow?.Lock();
         isCard = false;
     }

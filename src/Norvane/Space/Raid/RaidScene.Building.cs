@@ -18,6 +18,9 @@ public partial class RaidScene
             fixedWidth: TIME_WIDTH * font.fontWidth,
             fixedHeight: BAR_HEIGHT * font.fontHeight
         );
+        // Three lines fill the bar exactly: a padding above them would push the last line out of sight.
+        foreach (var element in new[] { logElement, newsElement, timeElement })
+            element.SetPadding(element.leftPadding, element.rightPadding, top: 0);
         topBarWindow = Window(null, Grid(3, 1, logElement, newsElement, timeElement));
 
         groundLootWindow = Window("Ground", null);

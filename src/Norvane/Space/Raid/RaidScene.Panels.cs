@@ -49,9 +49,9 @@ public partial class RaidScene
             selectArrow.rectangle.SetActive(false);
             return;
         }
-        var place = shown.handler.rectangle.AnchoredPosition;
-        selectArrow.SetParent(shown.handler.parent, worldPositionStays: false);
-        selectArrow.MoveTo(place.X + ArrowRight, place.Y + ArrowUp);
+        // The picture, not the element's own node, stands in the member's cells.
+        selectArrow.SetParent(shown.middle, worldPositionStays: false);
+        selectArrow.MoveTo(ArrowRight, ArrowUp);
         selectArrow.SetParent(RenderHandler.current.overlayRoot, worldPositionStays: true);
         selectArrow.rectangle.SetActive(true);
     }

@@ -63,4 +63,27 @@ public class RaidPartyTests
         Assert.Null(benjamin.parentInventory);
         Assert.Empty(Boarding.Raid.playerParty.GetCharacterItems());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_standing_figure_keeps_to_the_cells_of_its_card(bool flipped)
+    {
+        using var boarding = new Boarding();
+        var party = new GameCharacterRaidInventory(flipped);
+        party.ResizePixels(400, 300);
+        var members = new[] { Boarding.Crew("Albert"), Boarding.Crew("Benjamin"), Boarding.Crew("Charlotte") };
+        foreach (var member in members)
+            Assert.True(Joins(party, member));
+
+        var area = party.background.rectangle.ScreenRect();
+        var pixel = area.Width / party.widthPixels;
+        var cell = UISettings.current.gridSize * pixel;
+        foreach (var member in members)
+        {
+            var figure = member.characterBackground.rectangle.ScreenRect();
+            var left = area.X + member.modifiedShape.minX * cell;
+            Assert.InRange(figure.X, left, left + member.shape.width * cell - figure.Width);
+        }
+    }
 }

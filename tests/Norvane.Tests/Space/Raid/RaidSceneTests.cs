@@ -100,6 +100,39 @@ public class RaidSceneTests
         Assert.False(Screen.undockButton.isDisabled);
     }
 
+    [Fact]
+    public void The_arrow_points_down_at_the_member_whose_panels_are_shown()
+    {
+        using var boarding = new Boarding();
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        boarding.Aboard(Boarding.Crew("Albert"));
+        var benjamin = boarding.Aboard(Boarding.Crew("Benjamin"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step();
+        Screen.StealCharacterInventory(benjamin);
+
+        var party = Boarding.Raid.playerParty;
+        var area = party.background.rectangle.ScreenRect();
+        var cell = UISettings.current.gridSize * area.Width / party.widthPixels;
+        var cellsLeft = area.X + benjamin.modifiedShape.minX * cell;
+        var cellsTop = area.YMax - benjamin.modifiedShape.minY * cell;
+        var arrow = Screen.selectArrow.rectangle.ScreenRect();
+
+        Assert.True(Screen.selectArrow.rectangle.ActiveSelf);
+        Assert.InRange(arrow.X, cellsLeft, cellsLeft + benjamin.shape.width * cell);
+        Assert.InRange(arrow.Y, cellsTop, area.YMax);
+    }
+
+    [Fact]
+    public void The_top_bar_shows_all_three_of_its_lines()
+    {
+        using var boarding = new Boarding();
+        foreach (var element in new[] { Screen.logElement, Screen.newsElement, Screen.timeElement })
+            Assert.True(
+                element.topPadding + RaidScene.BAR_HEIGHT * UISettings.current.fontHeight <= element.heightPixels
+            );
+    }
+
     static GameItem Choice(string name)
     {
         var choice = ItemDirectory.CreateEmptyItem("choice");
