@@ -7,6 +7,7 @@ internal static class SecurityRecordShots
     {
         game.StartRun();
         RecordUIManager.Instance.OpenUI();
+        game.Wait(3);
         yield return "clean";
 
         var record = PlayerStore.Instance.secData;
