@@ -8,6 +8,7 @@ internal static class TabletShots
     private static void Widgets(GameSession game)
     {
         game.StartRun();
+        game.Wait(3);
         FillOffer(NewTablet(x: -400, roomForClient: true));
         FillSummary(NewTablet(x: 400, roomForClient: false));
         game.Step();
