@@ -120,6 +120,7 @@ internal static class TalkShots
     private static void Wanted(GameSession game)
     {
         game.StartRun();
+        game.Wait(3);
         game.Store.wantedStatus["wanted3"] = 1;
         StorePanels.Show(WantedUIManager.Instance.panel);
         LoanPanelUIManager.Instance.OpenUI();
@@ -135,7 +136,11 @@ internal static class TalkShots
     }
 
     [Shot("tutorial-controls")]
-    private static void Controls(GameSession game) => game.StartRun(tutorial: true);
+    private static void Controls(GameSession game)
+    {
+        game.StartRun(tutorial: true);
+        game.Wait(3);
+    }
 
     // No player sees these together: they are shared out so that they don't cover each other.
     [Shot("tutorial-hints-1")]
@@ -152,12 +157,11 @@ internal static class TalkShots
         );
 
     [Shot("tutorial-hints-2")]
-    private static void LaterHints(GameSession game) =>
-        ShowHints(game, "Ring bell", "Multi select", "Buy drag", "Sleep", "Clientele");
+    private static void LaterHints(GameSession game) => ShowHints(game, "Ring bell", "Buy drag", "Sleep", "Clientele");
 
     [Shot("tutorial-hints-3")]
     private static void LastHints(GameSession game) =>
-        ShowHints(game, "Afterhours", "Advance dialogue", "Sell drag", "Transfer button");
+        ShowHints(game, "Afterhours", "Advance dialogue", "Sell drag", "Transfer button", "Multi select");
 
     private static void ShowHints(GameSession game, params string[] names)
     {
@@ -165,5 +169,6 @@ internal static class TalkShots
         game.Press(Key.O);
         foreach (var hint in TutorialUIManager.Instance.Node.Children)
             hint.SetActive(names.Any(name => hint.Name == $"{name} hint"));
+        game.Wait(3);
     }
 }
