@@ -32,7 +32,8 @@ internal static class KitShots
     [Shot("kit-store-question")]
     private static void StoreQuestion(GameSession game)
     {
-        game.Launch(NorvaneGame.GameScene);
+        game.StartRun();
+        game.Wait(3);
         GenericConfirmationUIManager.Instance.OpenPanel(
             "Seal the barrel and start fermenting? Nothing can be added or taken out until the wine is ready.",
             "Seal it",
