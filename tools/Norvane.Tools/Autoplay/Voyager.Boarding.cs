@@ -181,23 +181,38 @@ public sealed partial class Voyager
             .FindAllChildrenType<GameItem>(playing)
             .Where(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)))
             .SelectMany(item => targets.Where(item.CanTarget).Select(target => (item, target)))
-            .Where(move => game.CanClick(GameSession.PictureOf(move.target)))
+            .Where(move => game.CanClick(FigureOf(move.target)))
             .OrderBy(move => enemies.Contains(move.target) ? 0 : 1)
             .ThenBy(_ => random.Next())
             .ToList();
         foreach (var (ability, target) in moves)
         {
             game.Click(GameSession.PictureOf(ability));
-            game.Click(GameSession.PictureOf(target));
+            game.Click(FigureOf(target));
             game.Wait(0.2f);
+            Settle(() => !Raid.IsInCombat() || fight.WhichCurrentPlayer() != playing || CanAct(playing));
             if (!Raid.IsInCombat() || fight.WhichCurrentPlayer() != playing || playing.isDeadLogic)
             {
                 player.Note($"{playing.name} uses {ability.name} on {target.name}");
-                Settle(() => !Raid.IsInCombat() || fight.WhichCurrentPlayer() is { isPlayerControlled: true });
+                Settle(() => !Raid.IsInCombat() || CanAct(fight.WhichCurrentPlayer()));
                 return;
             }
-            game.RightClick(GameSession.PictureOf(target));
+            game.RightClick(FigureOf(target));
         }
         throw new AutoplayFailure($"{playing.name} has nothing to do in the fight in {Here?.displayName}.");
     }
+
+    /// <summary>
+    /// A crew member's turn, once the last move has played out: the pointer is blocked while it shows, and lets go
+    /// of the fighter's kit only after the game has already handed over the turn.
+    /// </summary>
+    bool CanAct(CombatEntity? playing) =>
+        playing is GameCharacterItem { isPlayerControlled: true } member
+        && GraphUtils
+            .FindAllChildrenType<GameItem>(member)
+            .Any(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)));
+
+    /// <summary>A fighter in the room stands as a figure, whose card is hidden; the figure takes the clicks.</summary>
+    static Target FigureOf(GameCharacterItem character) =>
+        character.isCard ? GameSession.PictureOf(character) : character.characterBackground;
 }
