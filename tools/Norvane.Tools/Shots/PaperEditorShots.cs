@@ -7,7 +7,7 @@ internal static class PaperEditorShots
     private static IEnumerable<string> Editor(GameSession game)
     {
         game.StartRun(choices => choices.skipIntro = true);
-        game.Wait(1);
+        game.Wait(3);
         var mod = new LoadedMod
         {
             Manifest = new ModManifest { ID = "my_mod", Name = "My mod" },
