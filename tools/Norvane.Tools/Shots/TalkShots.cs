@@ -101,6 +101,7 @@ internal static class TalkShots
     private static void Reputation(GameSession game)
     {
         game.StartRun();
+        game.Wait(3);
         double[] standings = [62.5, -45, 130, 8, -110, 0];
         foreach (var (faction, standing) in game.Store.storeReputations.Zip(standings))
             faction.SetReputation(standing);
@@ -112,6 +113,7 @@ internal static class TalkShots
     private static void Clientele(GameSession game)
     {
         game.StartRun();
+        game.Wait(3);
         game.Click("Clientele display");
         game.Hover("Expected clients");
     }
