@@ -109,7 +109,7 @@ public sealed partial class Voyager
             if (!game.CanClick(GameSession.PictureOf(loot)))
                 continue;
             var taker = members[random.Next(members.Count)];
-            game.Drag(GameSession.PictureOf(loot), GameSession.PictureOf(taker));
+            game.Drag(GameSession.PictureOf(loot), FigureOf(taker));
             game.Step(2);
             if (loot.parentInventory != room.floorInventory)
             {
