@@ -28,6 +28,14 @@ public sealed class LoadScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_plate_names_its_version_once()
+    {
+        game.OpenLoadScreen();
+
+        game.AssertSees("Version: 100-Rev3");
+    }
+
+    [Fact]
     public void A_name_is_cut_at_forty_letters_outlives_the_next_save_and_goes_when_blanked()
     {
         game.OpenLoadScreen();

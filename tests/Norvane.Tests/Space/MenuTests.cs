@@ -91,6 +91,20 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void Every_ship_on_offer_stands_whole_on_a_full_high_definition_screen()
+    {
+        Game.Resize(1920, 1080);
+        ToScenarios();
+        foreach (var _ in Root.menuScene.availableScenarios!)
+        {
+            Game.Step();
+            var ship = Root.menuScene.shipElement!.background.rectangle.ScreenRect();
+            Assert.True(ship.Y >= 0 && ship.YMax <= 1080, $"{ship} runs off a screen 1080 high.");
+            Game.Click(">");
+        }
+    }
+
+    [Fact]
     public void Only_backing_out_of_the_first_step_asks_first()
     {
         ToScenarios();

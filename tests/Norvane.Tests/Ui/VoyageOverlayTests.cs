@@ -125,6 +125,26 @@ public sealed class VoyageOverlayTests : IDisposable
     }
 
     [Fact]
+    public void An_event_opens_at_the_start_of_what_it_has_added_since_it_was_last_shown()
+    {
+        static RichTextBuilder Page(string line) =>
+            new RichTextBuilder().AddLine(string.Join(" ", Enumerable.Repeat(line, 200)));
+        Begin(new EventData { title = "Derelict", text = Page("The hatch is welded shut.") });
+        Overlay.PushEvent();
+        Overlay.ShowEvent();
+        Assert.Equal(0, Overlay.eventLog.GetScroll());
+
+        var secondPage = Overlay.eventLog.GetTextBottom();
+        Overlay.PushEventRichText(Page("Someone cut it open from inside."));
+        Overlay.PushEventRichText(Page("The air smells of solder."));
+        Overlay.ShowEvent();
+
+        var shown = Overlay.eventLog.GetScroll();
+        Overlay.eventLog.ScrollToPixel(secondPage);
+        Assert.Equal((true, Overlay.eventLog.GetScroll()), (shown < 0.9f, shown));
+    }
+
+    [Fact]
     public void Picking_a_choice_runs_only_its_entries_that_are_enabled_and_shown()
     {
         var choice = Choice();

@@ -10,6 +10,9 @@ public static partial class DirectoryUtils
     const int ControlsHeight = 25;
     const int ButtonHeight = 15;
 
+    // The dispenser's name is long, and its window is made wide enough to show it whole.
+    const int DispenserPanelSize = 120;
+
     static WindowPlan Centered => new(IsDraggable: true, IsCentered: true);
 
     public static (PixelWindow window, GameSlotInventory loot, ButtonElement search) CreateTrashPileWindow()
@@ -28,8 +31,8 @@ public static partial class DirectoryUtils
     {
         var (output, credit, dispense) = (new GameSlotInventory(), new GameSlotInventory(), Button("Dispence"));
         var window = Centered.Row(
-            Panel(Caption("Machine Output"), Part(output)),
-            Panel(Caption("Energy Credit"), Part(credit), Part(dispense))
+            Panel(DispenserPanelSize, Caption("Machine Output"), Part(output)),
+            Panel(DispenserPanelSize, Caption("Energy Credit"), Part(credit), Part(dispense))
         );
         return (window, output, credit, dispense);
     }
@@ -64,7 +67,9 @@ public static partial class DirectoryUtils
     static ButtonElement Button(string text) =>
         new(text, width: -1, height: -1, color: ButtonElement.Color.Green, onClickAudio: "interface_click");
 
-    static Cell Panel(params Cell[] parts) => new(Centered.Column(parts), PanelSize, PanelSize);
+    static Cell Panel(params Cell[] parts) => Panel(PanelSize, parts);
+
+    static Cell Panel(int width, params Cell[] parts) => new(Centered.Column(parts), width, PanelSize);
 
     static Cell Part(PixelElement element) => new(element, PartSize, PartSize);
 

@@ -106,8 +106,10 @@ public sealed partial class MenuScene
         shipElement.Validate();
         var (shipWidth, shipHeight) = (shipElement.widthPixels, shipElement.heightPixels);
         var room = height - top;
-        var y = shipHeight < room ? top + (room - shipHeight) / 2 : top;
+        // A ship taller than the room below the bar rises until its engines are on screen, and passes under the bar.
+        var y = shipHeight < room ? top + (room - shipHeight) / 2 : Math.Max(0, height - shipHeight);
         shipElement.handler.MoveTo(left + (right - left - shipWidth) / 2, -y);
+        shipElement.handler.rectangle.SiblingIndex = spaceBackground.handler.rectangle.SiblingIndex + 1;
     }
 
     void PlaceCrewPair(int width, int top)

@@ -8,11 +8,14 @@ public sealed partial class OverlayHandler
 
     PixelWindow eventWindow = null!;
     SpritePixelElement eventSprite = null!;
-    ScrollableRichTextElement eventLog = null!;
+    internal ScrollableRichTextElement eventLog = null!;
     ButtonElement eventButton = null!;
 
     /// <summary>A choice opened a trade or a container, and the event must not come back over it.</summary>
     bool hideNextAutoShowEvent;
+
+    /// <summary>Where the text added since the window was last shown begins, so that it opens at its start.</summary>
+    int? unreadFrom;
 
     static EventData? CurrentEvent => GameMaster.InstanceOrNull?.shipManager.currentEvent;
 
@@ -29,8 +32,11 @@ public sealed partial class OverlayHandler
             eventSprite.SetSprite(happening.imagePath).Validate();
     }
 
-    public void PushEventRichText(RichTextBuilder? text) =>
-        eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder()).SetScroll(1);
+    public void PushEventRichText(RichTextBuilder? text)
+    {
+        unreadFrom ??= eventLog.GetTextBottom();
+        eventLog.AppendRichText(text).AppendRichText(new RichTextBuilder()).ScrollToPixel(unreadFrom.Value);
+    }
 
     public void ShowEvent()
     {
@@ -38,7 +44,9 @@ public sealed partial class OverlayHandler
         var (caption, action) = NextStep(CurrentEvent);
         eventButton.Set(caption).SetCallback(action).SetDisabled(action is null);
         ShowModal(eventWindow, HideEvent);
-        eventLog.SetScroll(1);
+        if (unreadFrom is { } start)
+            eventLog.ScrollToPixel(start);
+        unreadFrom = null;
     }
 
     public void HideEvent() => HideModalIfVisible(eventWindow);
@@ -53,6 +61,7 @@ public sealed partial class OverlayHandler
     {
         eventWindow.SetTitle("Event");
         eventLog.ClearRichText();
+        unreadFrom = null;
     }
 
     static bool Holds(Func<bool>? test) => test?.Invoke() ?? true;

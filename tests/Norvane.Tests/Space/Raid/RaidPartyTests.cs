@@ -43,6 +43,27 @@ public class RaidPartyTests
         Assert.Equal([(cells[0], cells[1]), (cells[2], cells[3])], members.Skip(1).Select(Cell));
     }
 
+    [Theory]
+    [InlineData("Characters/Characters0", "Characters0_0")]
+    [InlineData("Characters/Characters0", "Characters0_12")]
+    [InlineData("Characters/Characters0", "Characters0_24")]
+    [InlineData("Characters/Characters0", "Characters0_36")]
+    [InlineData("Items/characteratlas", "empty_character_red")]
+    [InlineData("Items/characteratlas", "empty_character_yellow")]
+    public void A_standing_figure_ends_above_the_head_of_the_one_who_stands_behind_it(string sheet, string name)
+    {
+        using var boarding = new Boarding();
+        var figure = SpriteSheets.Get(sheet, name);
+        var rows = Enumerable
+            .Range(0, figure.Height)
+            .Where(y => Enumerable.Range(0, figure.Width).Any(x => figure.GetPixel(x, y).A > 0));
+        var spacing =
+            (GameCharacterRaidInventory.PlaceOf(2).row - GameCharacterRaidInventory.PlaceOf(0).row)
+            * UISettings.current.gridSize;
+
+        Assert.InRange(rows.Max() - rows.Min() + 1, 1, spacing);
+    }
+
     [Fact]
     public void The_dead_leave_the_party_for_the_floor_or_for_nowhere_when_it_is_full()
     {

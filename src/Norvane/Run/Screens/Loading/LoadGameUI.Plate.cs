@@ -116,7 +116,7 @@ public static partial class LoadGameUI
             title.Text = preview.GetDisplayName();
             info.Text = DayAndMoney(preview.dayCount, preview.credit);
             date.Text = Dated(preview.lastSaveDateTime);
-            version.Text = LocHelper.GetLocalizedMainMenu("load_version", preview.version);
+            version.Text = LocHelper.GetLocalizedMainMenu("load_version", VersionNumber(preview.version));
             if (SaveUIManager.ResolveIcon(preview) is not { } sprite)
                 return;
 
@@ -125,6 +125,12 @@ public static partial class LoadGameUI
             icon.Sprite = sprite;
             Place(icon.Node, 33 - size.X / 2, 48 - size.Y / 2, size.X, size.Y).SetActive(true);
         }
+
+        // The version text starts with its own label, which the plate already prints.
+        private static string VersionNumber(string? version) =>
+            version?.StartsWith("VERSION ", StringComparison.OrdinalIgnoreCase) == true
+                ? version["VERSION ".Length..]
+                : version ?? "";
 
         private TextField AddNameField()
         {

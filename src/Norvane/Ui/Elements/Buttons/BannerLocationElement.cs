@@ -17,6 +17,9 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
     const int TextDrop = 3;
     const int MostDots = 3;
 
+    // A long name breaks onto a second line rather than running past the card's edge.
+    const int NameLines = 2;
+
     public readonly TreeNodeRender distTextNode;
     public Sprite? buttonUpSprite;
 
@@ -44,6 +47,7 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
         this.distText = distText ?? "";
         distTextNode = handler.AddText();
         distTextNode.text.Style = TextStyle.Bold;
+        textNode.text.Wrap = true;
         SetColor(color);
     }
 
@@ -102,7 +106,8 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
     protected override void LayOutTexts()
     {
         var line = Math.Min(UISettings.current.fontHeight, heightPixels);
-        textNode.MoveTo(TextIndent, -TextDrop).Resize(widthPixels - CharacterWidth, line);
+        var nameHeight = Math.Min(NameLines * UISettings.current.fontHeight, heightPixels - line);
+        textNode.MoveTo(TextIndent, -TextDrop).Resize(widthPixels - 2 * TextIndent, Math.Max(line, nameHeight));
         distTextNode.MoveTo(TextIndent, line + TextDrop - heightPixels);
         distTextNode.Resize(distTextNode.text.Text.Length * CharacterWidth, line);
     }

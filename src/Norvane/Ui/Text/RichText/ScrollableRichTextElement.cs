@@ -51,6 +51,12 @@ public partial class ScrollableRichTextElement : LayeredTextElement
 
     public void SetScroll(float percentage) => ScrollTo(Numbers.Clamp01(percentage) * ScrollRange);
 
+    /// <summary>How far down the text reaches, in pixels: where the next appended text begins.</summary>
+    public int GetTextBottom() => textNode.text.Text == "" ? 0 : topPadding + (int)textNode.text.PreferredHeight;
+
+    /// <summary>Brings the line that many pixels down the text as near the top as the text allows.</summary>
+    public void ScrollToPixel(int offset) => ScrollTo(Math.Clamp(offset, 0, ScrollRange));
+
     public float GetButtonScroll() =>
         ButtonRange > 0 ? (-1 - scrollButton.rectangle.AnchoredPosition.Y) / ButtonRange : 0;
 

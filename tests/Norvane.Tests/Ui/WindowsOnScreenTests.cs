@@ -1,0 +1,40 @@
+namespace Norvane.Tests.Ui;
+
+/// <summary>Windows and menus opened low on the screen come up whole, frame and content.</summary>
+public sealed class WindowsOnScreenTests
+{
+    [Fact]
+    public void A_toolbox_opened_from_the_stock_fits_on_the_screen()
+    {
+        using var game = TestGame.OpenStore();
+        var box = game.Stock("toolbox");
+        game.Use(game.Stock("scrap_metal"), on: box);
+        game.DoubleClick(GameSession.PictureOf(box));
+
+        AssertOnScreen(box.contentWindow!);
+    }
+
+    [Fact]
+    public void The_sort_menu_opened_at_the_bottom_of_the_stock_fits_on_the_screen()
+    {
+        using var game = new TestGame();
+        var room = new Stockroom(game);
+        room.Put(SampleGoods.Cheese, 0, 0);
+        game.RightClick(Stockroom.At(room.Stock, 20.5f, 9.5f));
+
+        AssertOnScreen(ItemContextHandler.current!.OpenMenu!.Window);
+    }
+
+    static void AssertOnScreen(PixelWindow window)
+    {
+        Assert.True(window.IsVisible());
+        foreach (var part in new[] { window.outsideBorder.rectangle, window.childElement!.handler.rectangle })
+        {
+            var shown = part.WorldRect;
+            Assert.InRange(shown.Y, -0.5f, Screen.Height);
+            Assert.InRange(shown.YMax, 0, Screen.Height + 0.5f);
+            Assert.InRange(shown.X, -0.5f, Screen.Width);
+            Assert.InRange(shown.XMax, 0, Screen.Width + 0.5f);
+        }
+    }
+}
