@@ -93,6 +93,7 @@ public sealed class Autoplayer(GameSession game, int seed, TextWriter output)
         Do($"ending day {day}", () =>
         {
             game.Click("Store fixtures/Bed");
+            TakeTheServicesThatPay();
             DoWithoutWhatCannotBePaid();
             game.Click("End Day");
             game.WaitUntil(
@@ -104,6 +105,30 @@ public sealed class Autoplayer(GameSession game, int seed, TextWriter output)
         if (!IsOver)
             Report();
     }
+
+    /// <summary>
+    /// Ticks the cleaner, without whom the storefront's litter drives the clients off, and the insurance, without
+    /// which a night's burglary takes goods for nothing, when the till covers them beside what is ticked already.
+    /// </summary>
+    private void TakeTheServicesThatPay()
+    {
+        foreach (var (service, checkbox) in EndOfDayUIManager.Instance.rows.ToList())
+        {
+            if (service.isUsing || !ServicesThatPay.Contains(service.id) || !game.CanClick(checkbox))
+                continue;
+            var night = EndOfDayUIManager.Instance.rows.Where(row => row.Service.isUsing).Sum(row => row.Service.cost);
+            if (game.Cash < night + service.cost)
+                continue;
+            game.Click(checkbox);
+            Note($"takes {service.id} tonight");
+        }
+    }
+
+    private static readonly string[] ServicesThatPay =
+    [
+        StoreService.JANITORIAL_SERVICE,
+        StoreService.INSURANCE_SERVICE,
+    ];
 
     /// <summary>Unticks the dearest services that can be done without until the night is paid for.</summary>
     private void DoWithoutWhatCannotBePaid()

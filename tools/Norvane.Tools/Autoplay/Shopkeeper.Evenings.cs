@@ -5,14 +5,17 @@ public sealed partial class Shopkeeper
 {
     private const int SearchesAnEvening = 3;
 
-    /// <summary>One evening in this many, when the door is open to it, is spent searching the heap.</summary>
-    private const int EveningsOut = 3;
+    /// <summary>
+    /// One evening a week, when the door is open to it, is spent searching the heap: a night out keeps one client
+    /// away the next day.
+    /// </summary>
+    private const int EveningsOut = 7;
 
     private void SpendTheEvening()
     {
         foreach (var machine in Machines())
             player.Do($"seeing to the {machine.identifier}", () => SeeTo(machine));
-        if (StoreDoor.MayLeave && random.Next(EveningsOut) == 0)
+        if (StoreDoor.MayLeave && game.Day % EveningsOut == EveningsOut - 1)
             GoScavenging();
     }
 

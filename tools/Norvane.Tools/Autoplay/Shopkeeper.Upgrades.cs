@@ -10,9 +10,17 @@ public sealed partial class Shopkeeper
 
     private int lastCall = int.MinValue;
 
+    /// <summary>What may go on the network: the cash beyond the rent and the float.</summary>
     private int Spare => Math.Max(0, game.Cash - game.Store.GetRentValue() - Float);
 
-    /// <summary>Phones the network every few days, if something on it is within the spare cash, and buys the cheapest.</summary>
+    /// <summary>
+    /// What may go on stock: the cash beyond the float, and beyond the rent on the day before it is due and the day
+    /// itself. Goods bought below what the rent-day merchant pays for them are as good as cash until then.
+    /// </summary>
+    private int StockMoney =>
+        Math.Max(0, game.Cash - Float - (game.Store.dayUntilRent > 1 ? 0 : game.Store.GetRentValue()));
+
+    /// <summary>Phones the network every few days, if something on it is within the spare cash, and buys what it recommends, else the cheapest.</summary>
     private void ConsiderUpgrades()
     {
         if (game.Day - lastCall < DaysBetweenCalls || Affordable().Count == 0)
@@ -58,13 +66,14 @@ public sealed partial class Shopkeeper
         }
     }
 
-    /// <summary>What the network has ready for sale within the spare cash, cheapest first.</summary>
+    /// <summary>What the network has ready for sale within the spare cash, the ones it marks as recommended first, then cheapest first.</summary>
     private List<NetworkUpgrade> Affordable() =>
         [
             .. game
                 .Store.networkUpgrade.Values.Where(upgrade =>
                     upgrade.IsReady() && !upgrade.IsUnlocked() && upgrade.GetCost() <= Spare
                 )
-                .OrderBy(upgrade => upgrade.GetCost()),
+                .OrderByDescending(upgrade => upgrade.recommended)
+                .ThenBy(upgrade => upgrade.GetCost()),
         ];
 }

@@ -14,7 +14,13 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     private const float Lull = 2;
 
     /// <summary>What a client lays down is bought when its asking price is at most this share of its worth.</summary>
-    private const double Cheap = 1.0;
+    private const double Cheap = 0.85;
+
+    /// <summary>The most deals with one buyer while the rent is short.</summary>
+    private const int SalesForTheRent = 4;
+
+    /// <summary>The most goods laid out for one buyer.</summary>
+    private const int GoodsABuyer = 6;
 
     /// <summary>Goods are sold for no less than this share of their worth, and shelves and cases not at all.</summary>
     private const double FairShare = 0.9;
@@ -46,7 +52,10 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     {
         player.Do("putting away the morning's notices", player.PutAwayNotices);
         if (trades)
+        {
             ConsiderUpgrades();
+            player.Do("dressing the display case", DressTheCase);
+        }
         player.Do("opening the shutter", () => game.OpenShutter());
         for (var served = 0; served < ClientsADay && !player.IsOver; served++)
         {
@@ -66,13 +75,19 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             // One who never trades still hears the landlord out, and pays him while it can.
             if (trades && client.IsClientSelling() && game.Entry.GetAllNonOwnedItem().Count > 0)
                 player.Do($"buying from {name}", () => BuyFrom(client));
-            // A keeper out for profit gives nothing away.
-            if (
-                trades
-                && !player.IsOver
-                && game.Store.CurrentClient == client
-                && client.IsClientBuying()
-                && !NegociationUIManager.IsDonationClient(client)
+            if (client.IsClientBuying())
+                HeardAsking(client);
+            // A keeper out for profit gives nothing away; on rent day it goes on selling while the rent is short.
+            for (
+                var round = 0;
+                round < SalesForTheRent
+                    && (round == 0 || RentShortfall > 0)
+                    && trades
+                    && !player.IsOver
+                    && game.Store.CurrentClient == client
+                    && client.IsClientBuying()
+                    && !NegociationUIManager.IsDonationClient(client);
+                round++
             )
                 player.Do($"selling to {name}", () => SellTo(client));
             if (!player.IsOver && game.Store.CurrentClient == client)
@@ -146,17 +161,21 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     /// <summary>Lays out what the client offers at no more than its worth, within the spare cash, haggles now and then, and buys it.</summary>
     private void BuyFrom(StoreClient client)
     {
-        long budget = Spare;
+        long budget = StockMoney;
         // As many as the back counter has room for.
         var offered = game
             .FrontCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item))
-            .Where(item => Price([item]) <= item.GetValue() * Cheap && (budget -= Price([item])) >= 0)
+            .Where(item =>
+                WouldSell(item) && Price([item]) <= item.GetValue() * Cheap && (budget -= Price([item])) >= 0
+            )
             .ToList()
             .TakeWhile(game.TryLayOut)
             .ToList();
         if (offered.Count == 0)
         {
-            player.Note($"lets {Names(game.FrontCounter.childItems)} go: {client.displayName} asks too much");
+            player.Note(
+                $"lets {Names(game.FrontCounter.childItems)} go: {client.displayName} asks too much, or nobody asks for it"
+            );
             return;
         }
         game.OpenTablet();
@@ -181,6 +200,31 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             );
     }
 
+    /// <summary>The one cheapest good that covers the sum, or else the dearest goods until they do.</summary>
+    private static List<GameItem> Covering(List<GameItem> goods, long sum)
+    {
+        if (goods.Where(good => Offer(good) >= sum).OrderBy(Offer).FirstOrDefault() is { } one)
+            return [one];
+        var chosen = new List<GameItem>();
+        foreach (var good in goods.OrderByDescending(Offer).TakeWhile(_ => sum > 0))
+        {
+            chosen.Add(good);
+            sum -= Offer(good);
+        }
+        return chosen;
+    }
+
+    /// <summary>What a good on the shelf will cost a buyer once the counter has added the shop's mark-up.</summary>
+    private static long MarkedUp(GameItem good) => Offer(good) * 5 / 4;
+
+    private static long Offer(GameItem good) => NegociationUIManager.GetFinalOfferValue(good);
+
+    /// <summary>What the till lacks of the rent on the day the landlord calls, before he has been paid.</summary>
+    private long RentShortfall =>
+        game.Store.dayUntilRent == 0 && !game.Store.IsPropertyPaid
+            ? Math.Max(0, game.Store.GetRentValue() - game.Cash)
+            : 0;
+
     private static long Price(List<GameItem> goods) =>
         goods.Sum(good => (long)NegociationUIManager.GetFinalOfferValue(good));
 
@@ -198,35 +242,48 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     private bool IsCheap(List<GameItem> goods)
     {
         var price = Price(goods);
-        return price <= Spare && price <= goods.Sum(good => good.GetValue()) * Cheap;
+        return price <= StockMoney && price <= goods.Sum(good => good.GetValue()) * Cheap;
     }
 
     private void SellTo(StoreClient client)
     {
         // As much as the client's purse will stretch to.
         long budget = client.GetBudget();
-        var wanted = game
+        var sellable = game
             .MainStock.childItems.Concat(game.Showcase.childItems)
             .Where(item =>
                 GeneralHelper.IsItemOwned(item)
                 && NegociationUIManager.GetRefusalLabel(client, item) == ""
                 && GraphUtils.FindAllChildrenType<GameItem>(item).Count == 0
-                && NegociationUIManager.GetFinalOfferValue(item) >= item.GetValue() * FairShare
                 // Free goods, such as the news, are not worth the client's time.
-                && NegociationUIManager.GetFinalOfferValue(item) > 0
+                && Offer(item) > 0
             )
-            .Take(3)
-            .Where(item => !client.useClientBudget || (budget -= NegociationUIManager.GetFinalOfferValue(item)) >= 0)
+            .ToList();
+        // With the landlord still to come and the rent not in the till, what it lacks is raised at whatever this
+        // buyer pays, and no more than that.
+        var chosen = RentShortfall is > 0 and var shortfall
+            ? Covering(sellable, shortfall * 4 / 3)
+            : sellable.Where(item => Offer(item) >= Worth(item) * FairShare).Take(GoodsABuyer);
+        var wanted = chosen
+            .Where(item => !client.useClientBudget || (budget -= MarkedUp(item)) >= 0)
             .ToList()
-            .TakeWhile(game.TryLayOut)
+            .TakeWhile(LayOut)
             .ToList();
         if (wanted.Count == 0)
             return;
         game.OpenTablet();
         game.Step();
-        if (random.Next(3) == 0)
+        if (RentShortfall == 0 && random.Next(3) == 0)
             TryBargain(BargainType.Markup);
-        // Short of the price, the tablet offers to let the goods go for what the client has; this keeper does not.
+        // Short of the price, the tablet offers to let the goods go for what the client has; this keeper takes back
+        // the last goods instead, until the price is within the purse.
+        while (client.useClientBudget && wanted.Count > 1 && wanted.Sum(Offer) > client.GetBudget())
+        {
+            var last = wanted[^1];
+            if (!MoveTo(last, game.MainStock))
+                break;
+            wanted.Remove(last);
+        }
         var price = wanted.Sum(NegociationUIManager.GetFinalOfferValue);
         if (client.useClientBudget && price > client.GetBudget())
             player.Note($"{client.displayName} cannot pay {price} for {Names(wanted)}");
@@ -243,6 +300,17 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             GraphUtils.TryAcceptAll(game.MainStock, left);
     }
 
+    /// <summary>Drags a good to the back counter, first shutting the tablet when it lies over the good.</summary>
+    private bool LayOut(GameItem good)
+    {
+        if (game.Tablet is { IsOpen: true, frame: { } frame } && !game.CanClick(GameSession.PictureOf(good)))
+        {
+            game.Click(frame.closeButton);
+            game.Step();
+        }
+        return game.TryLayOut(good);
+    }
+
     private void TryBargain(BargainType kind)
     {
         if (game.Tablet.frame?.bargainButton is not { } button || !game.CanClick(button))
@@ -251,7 +319,16 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
         var group = BargainUIManager.Instance.groups.Find(group => group.type == kind);
         if (group is null)
             return;
-        var key = group.buttons[random.Next(group.buttons.Count)];
+        // The panel shows each ask's chance of sending the client off; the keeper asks the most it can without that.
+        var panel = BargainUIManager.Instance;
+        var safe = group
+            .percents.Index()
+            .Where(pair => panel.GetBargainLeaveChance(kind, pair.Item) == 0)
+            .Select(pair => group.buttons[pair.Index])
+            .ToList();
+        if (safe.Count == 0)
+            return;
+        var key = safe[^1];
         if (game.CanClick(key))
         {
             game.Click(key);
