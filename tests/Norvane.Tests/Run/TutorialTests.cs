@@ -69,6 +69,35 @@ public class TutorialTests
     }
 
     [Fact]
+    public void No_bubble_hides_the_calendar_the_shutter_button_or_the_alarm()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        // The bargaining and bedtime bubbles are set beside their tablets, over the room's shade.
+        string[] besideTablets = ["Bargain hint", "Bargain2 hint", "Nightly service hint"];
+        var hints = TutorialUIManager.Instance.Node.Children.Where(hint => !besideTablets.Contains(hint.Name)).ToList();
+        hints.ForEach(hint => hint.SetActive(true));
+        game.Step();
+
+        RoomPiece[] fixtures = [RoomPlan.Calendar, RoomPlan.ShutterButton, RoomPlan.SecurityButton];
+        var hidden =
+            from fixture in fixtures
+            from hint in hints
+            where hint.WorldRect.Overlaps(OnScreen(fixture))
+            select $"{hint.Name} over the {fixture.Name}";
+        Assert.Empty(hidden);
+
+        // The hints are placed in the room's pixels, from its top left corner; the screen counts up from the bottom.
+        static Rect OnScreen(RoomPiece piece) =>
+            new(
+                piece.X * Theme.ArtScale,
+                Screen.Height - (piece.Y + piece.Sprite.Size.Y) * Theme.ArtScale,
+                piece.Sprite.Size.X * Theme.ArtScale,
+                piece.Sprite.Size.Y * Theme.ArtScale
+            );
+    }
+
+    [Fact]
     public void A_run_without_the_tutorial_shows_no_hint_when_the_queue_runs_out()
     {
         using var game = TestGame.OpenStore();

@@ -121,11 +121,32 @@ internal static class PaperShots
     private static void Log(GameSession game)
     {
         Start(game);
-        var lines = Enumerable
-            .Range(1, 30)
-            .Select(hour => $"Hour {hour}: searched another cabin, and found it searched.");
-        game.Stock("expedition_log").SetTag(LogUIManager.LOG_CONTENT_TAG, string.Join('/', lines)).ActivateSlotItem();
+        game.Stock("expedition_log")
+            .SetTag(LogUIManager.LOG_CONTENT_TAG, string.Join('/', ExpeditionLog))
+            .ActivateSlotItem();
     }
+
+    // Long enough to scroll, and as uneven as a real one.
+    static readonly string[] ExpeditionLog =
+    [
+        "06:10 Docked on the hulk's third collar. Seal holds. Air tastes of pennies.",
+        "06:40 Galley stripped to the bolts. Someone took the kettle and left the tea.",
+        "07:15 Crew quarters. Nine bunks, eleven lockers, no names on any of them.",
+        "07:50 Found the purser's box under a floor plate. Empty, apart from a receipt for the box.",
+        "08:30 Lift shaft open to vacuum. Marked it with tape and went round by the ducts.",
+        "09:05 Tomas says the ducts are haunted. The ducts are full of rats.",
+        "09:45 Medical bay. Two sealed injectors, one blood bag, both past their dates.",
+        "10:20 Power on deck two for eleven seconds. Long enough to see the mess, not to mend it.",
+        "11:00 Lunch on the hull, facing away from the hulk. Better for the appetite.",
+        "11:40 Cargo hold B: forty crates of seedless nutrifruit, all rotten but the labels.",
+        "12:25 Bridge door welded from the inside. We left it that way.",
+        "13:10 Found a working radio. It only plays the station's rent reminders.",
+        "14:00 Tomas cut his glove on a bulkhead. Patched it with the purser's receipt.",
+        "14:35 Engine room cold. Reactor log ends mid-line, on a Tuesday.",
+        "15:20 Heard knocking from the aft hold. Answered it. It stopped.",
+        "16:05 Loaded what we could carry: wire, two chairs, the tea.",
+        "16:50 Undocked. The hulk turned its lights on as we left. Not writing down why.",
+    ];
 
     [Shot("book-fuel")]
     private static void Fuel(GameSession game) => Spread(game, GuideBook.Fuel);

@@ -26,13 +26,26 @@ internal static class PixelWindowShots
         );
 
         var overlay = OverlayHandler.current;
-        for (var day = 1; day <= 12; day++)
-            overlay.AppendLog(
-                $"Day {day}: the hauler was late again, and the driver says that this too is the fault of the weather."
-            );
+        foreach (var line in VoyageLog)
+            overlay.AppendLog(line);
         overlay.logWindow.Show().handler.MoveTo(550, -200);
         game.MouseDown("Green");
     }
+
+    // More than the log window shows at once, so that it scrolls.
+    static readonly string[] VoyageLog =
+    [
+        "Left the station's dock on the morning shift, two hours behind the schedule.",
+        "The hauler's driver blames the weather. There is no weather out here.",
+        "Passed a drifting cargo pod. Its beacon asks for a signature.",
+        "Traded three batteries for a sack of rice at the ring market.",
+        "The cook burned the rice. The crew ate it anyway, and said so.",
+        "A patrol hailed us, read our papers twice and wished us a quiet trip.",
+        "Hull alarm at midnight: a bolt worked loose in the cold.",
+        "Docked at the relay. The fuel costs more than it did last week.",
+        "Lost an hour to customs, and a bottle of wine to the customs officer.",
+        "Home by the evening lamps, with less than we left with and glad of it.",
+    ];
 
     [Shot("ui-pixel-tooltip")]
     private static IEnumerable<string> Tooltips(GameSession game)

@@ -12,6 +12,7 @@ public sealed partial class TutorialUIManager
     // Beside the back counter, over the bell, which nobody rings mid-deal: below it the bubble would hide the stock
     // that a swap is taken from.
     private static readonly Vector2 BesideTheMat = new(634, 296);
+    private static readonly Vector2 ShutterButtonSide = new(676, 161);
     public readonly Node tutorialOpenShutterDoor;
     public readonly Node tutorial2;
     public readonly Node tutorial3;
@@ -39,13 +40,14 @@ public sealed partial class TutorialUIManager
 
     private TutorialUIManager(Node node)
     {
-        tutorialOpenShutterDoor = Hint("Open shutter", Pointing.Left, new(714, 162), () =>
+        // Beside the shutter's own face, clear of the alarm button and of the papers' bubble.
+        tutorialOpenShutterDoor = Hint("Open shutter", Pointing.Right, ShutterButtonSide, () =>
             Text("tutorial_open_shutter")
         );
         tutorial2 = Hint("Ring bell", Pointing.Down, new(656, 278), () => Text("tutorial_ring_bell"));
         tutorial3 = Hint("Open page", Pointing.Down, new(330, 362), () => Text("tutorial_open_page"));
-        tutorial21 = Hint("Dossier", Pointing.Down, new(798, 198), () => Text("tutorial_dossier"));
-        tutorialCloseShutterDoor = Hint("Close shutter", Pointing.Right, new(676, 160), () =>
+        tutorial21 = Hint("Dossier", Pointing.Right, new(772, 226), () => Text("tutorial_dossier"));
+        tutorialCloseShutterDoor = Hint("Close shutter", Pointing.Right, ShutterButtonSide, () =>
             Text("tutorial_close_shutter")
         );
         tutorialDoubleClick = Hint("Double click", Pointing.Down, new(330, 362), () => Text("tutorial_double_click"));
@@ -69,7 +71,8 @@ public sealed partial class TutorialUIManager
         tutorialClienteleUI = Hint("Clientele", Pointing.Left, new(280, 72), () => Text("tutorial_clientele"));
         tutorialBargain = Hint("Bargain", Pointing.Up, Vector2.Zero, () => Text("tutorial_bargain"));
         tutorialBargain2 = Hint("Bargain2", Pointing.Left, Vector2.Zero, () => Text("tutorial_bargain2"));
-        tutorialReputation = Hint("Reputation", Pointing.Left, new(118, 94), () => Text("tutorial_reputation"));
+        // Under the sign, so that the calendar stays in view.
+        tutorialReputation = Hint("Reputation", Pointing.Up, new(97, 114), () => Text("tutorial_reputation"));
         tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Down, new(690, 122), () =>
             Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
         );
