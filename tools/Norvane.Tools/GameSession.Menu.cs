@@ -27,4 +27,16 @@ public partial class GameSession
             Click(Stage.Find<NewGamePerksFrame>()!.pager.Page == 0 ? "perks_next" : "perks_prev");
         Click($"available/perk_{id}");
     }
+
+    /// <summary>Leaves the store through its escape menu, with the morning report put away, for the title's load screen.</summary>
+    public void QuitToLoadScreen()
+    {
+        Press(Key.Escape);
+        Press(Key.Escape);
+        Click("Main Menu");
+        WaitUntil(() => Stage.SceneName == NorvaneGame.MenuScene);
+        if (CanClick("Come In"))
+            Click("Come In");
+        Click("Load Game");
+    }
 }

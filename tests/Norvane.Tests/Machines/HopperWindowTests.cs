@@ -112,7 +112,6 @@ public class HopperWindowTests : MachineTest
         Assert.Equal(0, GraphUtils.TryAcceptAll(crate, outlet));
         var scrap = Enumerable.Range(0, 3).Select(_ => Game.Stock("scrap_metal")).ToList();
         var junk = Game.Stock("junk");
-        SetKeep(intake, 1);
         // Where the window, which opens over the top of the stock, leaves it in view.
         var corner = Entry.invElement.inventoryShape;
         Assert.True(
@@ -125,6 +124,8 @@ public class HopperWindowTests : MachineTest
 
         intake.ActivateSlotItem();
         Game.Step();
+        Game.Slide(Element(KEEP_SLIDER_ID).slider!, 1);
+        Assert.Equal(1, GetKeep(intake));
         Game.Click("Only these");
         Game.Click(Element(ADD_BUTTON_ID).Rect!);
         Game.Click(GameSession.PictureOf(scrap[0]));

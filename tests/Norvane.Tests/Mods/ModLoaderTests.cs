@@ -1,25 +1,7 @@
 namespace Norvane.Tests.Mods;
 
-public sealed class ModLoaderTests : IDisposable
+public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
 {
-    readonly string data = Directory.CreateTempSubdirectory("norvane-mods-").FullName;
-    TestGame game;
-
-    public ModLoaderTests()
-    {
-        game = new TestGame(dataFolder: data);
-        ModLoader.ResetProcessState();
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        Directory.Delete(data, recursive: true);
-    }
-
-    string ModsFolder => Path.Combine(data, "Mods");
-
     // A module only has to carry the entry interface's name to pass the first look; nothing here is ever loaded.
     string WriteMod(string folder, string id, string name = "", string? assemblies = null, params string[] files)
     {
@@ -41,9 +23,7 @@ public sealed class ModLoaderTests : IDisposable
 
     void Restart()
     {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        game = new TestGame(dataFolder: data);
+        Relaunch();
         Start();
     }
 

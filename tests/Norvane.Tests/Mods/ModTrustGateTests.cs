@@ -4,26 +4,8 @@ using Newtonsoft.Json;
 
 namespace Norvane.Tests.Mods;
 
-public sealed class ModTrustGateTests : IDisposable
+public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
 {
-    readonly string data = Directory.CreateTempSubdirectory("norvane-trustgate-").FullName;
-    TestGame game;
-
-    public ModTrustGateTests()
-    {
-        game = new TestGame(dataFolder: data);
-        ModLoader.ResetProcessState();
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        Directory.Delete(data, recursive: true);
-    }
-
-    string ModsFolder => Path.Combine(data, "Mods");
-
     string WriteMod(string id, string code = "", string capabilities = "", string name = "", string init = "") =>
         ModCompiler.WriteMod(ModsFolder, id, code, capabilities, name, init);
 
@@ -31,9 +13,7 @@ public sealed class ModTrustGateTests : IDisposable
 
     void Restart()
     {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        game = new TestGame(dataFolder: data);
+        Relaunch();
         game.Allow("Not loaded");
         game.Allow("Changed");
         Start();

@@ -1,23 +1,12 @@
 namespace Norvane.Tests.Mods;
 
-public sealed class SampleModTests : IDisposable
+public sealed class SampleModTests() : ModRestartTests("norvane-sample-")
 {
-    readonly string data = Directory.CreateTempSubdirectory("norvane-sample-").FullName;
-    TestGame game;
-
-    public SampleModTests()
-    {
-        game = new TestGame(dataFolder: data);
-        ModLoader.ResetProcessState();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         foreach (var mod in ModLoader.Mods)
             mod.Patcher?.UnpatchAll();
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        Directory.Delete(data, recursive: true);
+        base.Dispose();
     }
 
     // The build puts the sample beside the tests, as a player would unpack it.
@@ -48,7 +37,7 @@ public sealed class SampleModTests : IDisposable
     [Fact]
     public void The_sample_mod_approved_once_loads_its_code_texts_sprite_sound_loot_and_book_at_the_next_start()
     {
-        Copy(Built, Path.Combine(data, "Mods", "rat_trap"));
+        Copy(Built, Path.Combine(ModsFolder, "rat_trap"));
         game.Allow("Not loaded");
         Start();
         var fresh = ModLoader.Mods.Single(mod => mod.Manifest.ID == "rat_trap");
@@ -57,9 +46,7 @@ public sealed class SampleModTests : IDisposable
         Assert.False(check.NeedsPrompt);
         ModLoader.ApproveAndEnable(fresh, check);
 
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        game = new TestGame(dataFolder: data);
+        Relaunch();
         Start();
         var mod = ModLoader.Mods.Single(mod => mod.Manifest.ID == "rat_trap");
         Assert.True(mod.IsEnabled, mod.LoadError);

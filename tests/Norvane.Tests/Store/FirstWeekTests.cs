@@ -133,13 +133,7 @@ public class FirstWeekTests
         var (cash, places) = (game.Cash, Places(game));
         var report = ReportLines().First().PlainText;
 
-        game.Press(Key.Escape);
-        game.Press(Key.Escape);
-        game.Click("Main Menu");
-        game.WaitUntil(() => Stage.SceneName == NorvaneGame.MenuScene);
-        if (game.CanClick("Come In"))
-            game.Click("Come In");
-        game.Click("Load Game");
+        game.QuitToLoadScreen();
         game.Click("Load Latest");
         game.WaitUntil(() => NorvaneEntry.Exists && ReportLines().Any());
 

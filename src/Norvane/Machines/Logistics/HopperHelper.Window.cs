@@ -14,7 +14,9 @@ public static partial class HopperHelper
     public const float CHIP_ICON = 40;
     public const string UNLINK_BUTTON_ID = "unlink";
     public const string ORDER_LABEL_ID = "order";
+    public const string ORDER_SLIDER_ID = "order_slider";
     public const string KEEP_LABEL_ID = "keep";
+    public const string KEEP_SLIDER_ID = "keep_slider";
     public const string ADD_BUTTON_ID = "add_items";
     public const string PASTE_BUTTON_ID = "paste";
 
@@ -90,10 +92,18 @@ public static partial class HopperHelper
                 ORDER_MAX,
                 GetOrder(intake),
                 value => SetOrderFromSlider(intake, value),
-                wholeNumbers: true
+                wholeNumbers: true,
+                ORDER_SLIDER_ID
             )
             .AddLabel(KeepText(intake), KEEP_LABEL_ID)
-            .AddSlider(0, KEEP_MAX, GetKeep(intake), value => SetKeepFromSlider(intake, value), wholeNumbers: true)
+            .AddSlider(
+                0,
+                KEEP_MAX,
+                GetKeep(intake),
+                value => SetKeepFromSlider(intake, value),
+                wholeNumbers: true,
+                KEEP_SLIDER_ID
+            )
             .AddToggle(OnAddCaption(), IsOnAdd(intake), on => SetOnAddFromToggle(intake, on))
             .AddToggle(OnMoveCaption(), IsOnMove(intake), on => SetOnMoveFromToggle(intake, on))
             .AddSeparator()

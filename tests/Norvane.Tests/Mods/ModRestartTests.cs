@@ -1,0 +1,32 @@
+namespace Norvane.Tests.Mods;
+
+/// <summary>A game whose data folder outlives it, so that a test can quit and start again as a player would.</summary>
+public abstract class ModRestartTests : IDisposable
+{
+    protected readonly string data;
+    protected TestGame game;
+
+    protected ModRestartTests(string folderPrefix)
+    {
+        data = Directory.CreateTempSubdirectory(folderPrefix).FullName;
+        game = new TestGame(dataFolder: data);
+        ModLoader.ResetProcessState();
+    }
+
+    protected string ModsFolder => Path.Combine(data, "Mods");
+
+    /// <summary>Quits and starts a fresh game on the same folder; nothing of the old process stays.</summary>
+    protected void Relaunch()
+    {
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+    }
+
+    public virtual void Dispose()
+    {
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        Directory.Delete(data, recursive: true);
+    }
+}
