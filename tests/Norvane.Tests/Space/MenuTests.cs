@@ -110,6 +110,7 @@ public sealed class MenuTests : IDisposable
         ToScenarios();
         Game.Click("Back");
         Game.AssertSees("Faction Selection");
+        Game.AssertSees("Independent Crew");
 
         Game.Click("Cancel");
         Game.AssertSees("Are you sure you want to cancel and go back to the main menu?");

@@ -144,6 +144,22 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.Equal((true, Overlay.eventLog.GetScroll()), (shown < 0.9f, shown));
     }
 
+    [Theory]
+    [InlineData(null, "small_ship")]
+    [InlineData("raider", "raider")]
+    public void An_event_without_a_card_of_its_own_shows_the_scans_picture_of_the_place(string? card, string shown)
+    {
+        GameMaster.current.shipManager.nextPOI = new OverworldSpace("derelict", "Small Ship Signature", "small_ship");
+        var happening = new EventData().SetText("Derelict", "Nobody answers.");
+        if (card is not null)
+            happening.SetImage(card);
+        Begin(happening);
+
+        Overlay.PushEvent();
+
+        Assert.Equal(shown, Overlay.eventSprite.background.image.Sprite?.Name);
+    }
+
     [Fact]
     public void Picking_a_choice_runs_only_its_entries_that_are_enabled_and_shown()
     {

@@ -24,6 +24,8 @@ public static class VoyageShots
         yield return "crew";
 
         game.Click("Next");
+        yield return "equipment";
+
         game.Click("Begin!");
         yield return "confirm";
 
@@ -38,7 +40,10 @@ public static class VoyageShots
         yield return "navigation";
 
         game.Click("Begin Scan");
-        game.Wait(3.5f);
+        game.Wait(0.5f);
+        yield return "scanning";
+
+        game.Wait(3f);
         yield return "scanned";
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class MenuScene
     void LayOut(int width, int height)
     {
         const int P = DEFAULT_PADDING;
-        foreach (var window in (PixelWindow[])[rightBarWindow, topBarWindow, nextButtonWindow, prevButtonWindow])
+        PixelWindow[] fitted = [rightBarWindow, topBarWindow, nextButtonWindow, prevButtonWindow, factionSelectWindow];
+        foreach (var window in fitted)
             window.Validate();
 
         var (menuWidth, menuHeight) = rightBarWindow.Size();
@@ -90,6 +91,7 @@ public sealed partial class MenuScene
             height
         );
         PlaceCrewPair(width, below);
+        factionSelectWindow.handler.MoveTo((width - factionSelectWindow.Size().Width) / 2, -below);
         ShipScene.PlaceBackground(spaceBackground, width, height);
 
         void Beside(PixelWindow window, int x) =>
@@ -114,14 +116,14 @@ public sealed partial class MenuScene
 
     void PlaceCrewPair(int width, int top)
     {
-        if (selectState != 3)
+        if (selectState is not (3 or 4))
             return;
         stealShipElement.Validate();
         shipWindow.Validate();
         rightCharacterSelectWindow.Validate();
         var (shipWidth, _) = shipWindow.Size();
-        var (crewWidth, _) = rightCharacterSelectWindow.Size();
-        var left = (width - shipWidth - DEFAULT_PADDING - crewWidth) / 2;
+        var crewWidth = selectState == 3 ? DEFAULT_PADDING + rightCharacterSelectWindow.Size().Width : 0;
+        var left = (width - shipWidth - crewWidth) / 2;
         shipWindow.handler.MoveTo(left, -top);
         rightCharacterSelectWindow.handler.MoveTo(left + shipWidth + DEFAULT_PADDING, -top);
     }

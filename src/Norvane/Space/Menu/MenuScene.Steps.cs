@@ -31,6 +31,8 @@ public sealed partial class MenuScene
     {
         BeginStep(1);
         prevButton.Set("Cancel").SetColor(ButtonElement.Color.Red);
+        factionSelectWindow.Validate();
+        factionSelectWindow.Show();
         Validate(force: true);
     }
 
@@ -49,28 +51,37 @@ public sealed partial class MenuScene
     public void StartCharSelect()
     {
         BeginStep(3);
-        if (Manager.selectedScenario is { } scenario)
+        if (ShowShip() is { } scenario)
         {
-            stealShipElement.StealItem(scenario.ship);
-            shipWindow.SetTitle(scenario.ship.GetDisplayName());
-            foreach (var inventory in GraphUtils.FindAllChildrenType<GameInventory>(scenario.ship))
-                inventory.Validate();
             rightCharacterSelectWindow.Attach(scenario.selectableCharacters);
-            shipWindow.Validate();
-            shipWindow.Show();
             rightCharacterSelectWindow.Validate();
             rightCharacterSelectWindow.Show();
         }
-        foreach (var handler in ShipScene.Handlers)
-            handler.Enable();
         Validate(force: true);
     }
 
+    /// <summary>The last look before leaving: the ship with whoever was seated, whose kit can still be moved about.</summary>
     public void StartEquipmentSelect()
     {
         BeginStep(4);
         nextButton.Set("Begin!").SetColor(ButtonElement.Color.Red);
+        ShowShip();
         Validate(force: true);
+    }
+
+    Scenario? ShowShip()
+    {
+        foreach (var handler in ShipScene.Handlers)
+            handler.Enable();
+        if (Manager.selectedScenario is not { } scenario)
+            return null;
+        stealShipElement.StealItem(scenario.ship);
+        shipWindow.SetTitle(scenario.ship.GetDisplayName());
+        foreach (var inventory in GraphUtils.FindAllChildrenType<GameInventory>(scenario.ship))
+            inventory.Validate();
+        shipWindow.Validate();
+        shipWindow.Show();
+        return scenario;
     }
 
     void BeginStep(int step)

@@ -24,6 +24,7 @@ public sealed partial class MenuScene
     public readonly ButtonElement prevButton;
     public readonly PixelWindow difficultySelectWindow = new(canMove: false);
     public readonly PixelWindow factionSelectWindow = new(canMove: false);
+    public readonly RichTextElement factionText;
     public readonly PixelWindow scenarioDescriptionWindow;
     public readonly ScrollableRichTextElement scenarioDescription = new(constWidth: true, canResize: true);
     public readonly PixelWindow shipNextButtonWindow;
@@ -65,6 +66,9 @@ public sealed partial class MenuScene
             fixedHeight: BAR_HEIGHT * font.fontHeight
         );
         topBarWindow = Around(topBarText);
+        factionText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
+        factionText.WrapLongLines().SetRichText(FactionTexts.Independent());
+        factionSelectWindow.Attach(factionText);
         (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
         (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));
         scenarioDescriptionWindow = Around(scenarioDescription);

@@ -7,7 +7,7 @@ public sealed partial class OverlayHandler
     const int EventPictureHeight = 270;
 
     PixelWindow eventWindow = null!;
-    SpritePixelElement eventSprite = null!;
+    internal SpritePixelElement eventSprite = null!;
     internal ScrollableRichTextElement eventLog = null!;
     ButtonElement eventButton = null!;
 
@@ -27,10 +27,15 @@ public sealed partial class OverlayHandler
 
         eventWindow.SetTitle(happening.title);
         PushEventRichText(happening.text);
-        eventSprite.background.image.Enabled = happening.imagePath is not null;
-        if (happening.imagePath is not null)
-            eventSprite.SetSprite(happening.imagePath).Validate();
+        var picture = happening.imagePath ?? PictureOfThePoint();
+        eventSprite.background.image.Enabled = picture is not null;
+        if (picture is not null)
+            eventSprite.SetSprite(picture).Validate();
     }
+
+    // An event with no card of its own shows what the scan showed of the place, rather than an empty frame.
+    static string? PictureOfThePoint() =>
+        GameMaster.InstanceOrNull?.shipManager.nextPOI?.customSpritePath is { } card ? "POICards/" + card : null;
 
     public void PushEventRichText(RichTextBuilder? text)
     {

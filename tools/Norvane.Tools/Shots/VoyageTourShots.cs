@@ -1,0 +1,73 @@
+namespace Norvane.Tools;
+
+/// <summary>A voyage set out from its menu with the whole crew aboard: every encounter of open space, a jump, the end.</summary>
+internal static class VoyageTourShots
+{
+    static GameMaster Root => GameMaster.current;
+
+    static ShipManager Ships => Root.shipManager;
+
+    [Shot("voyage-encounters")]
+    private static IEnumerable<string> Encounters(GameSession game)
+    {
+        SetOut(game, presses: 2);
+        foreach (var point in NavigationHelper.spaceEncounters.DistinctBy(point => point.identifier))
+        {
+            Ships.currentEvent?.ForceEnd();
+            OverlayHandler.current.HideEvent();
+            OverlayHandler.current.ClearEventLog();
+            (Ships.nextPOI, Ships.isTransit) = (point, false);
+            EventTriggerManager.current.CheckEventTriggers();
+            game.Wait(1);
+            if (Ships.currentEvent?.IsRunning() == true)
+                yield return point.identifier;
+        }
+    }
+
+    [Shot("voyage-jump")]
+    private static IEnumerable<string> Jump(GameSession game)
+    {
+        SetOut(game, presses: 0);
+        var far = new OverworldSpace("debris_field", "Debris Field", "debris_field") { distance = 60 };
+        OverlayHandler.current.CreateNav([far]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(2);
+        game.Click("Debris Field");
+        yield return "fuel";
+
+        game.Click("Confirm");
+        game.Wait(1.5f);
+        yield return "under-way";
+    }
+
+    [Shot("voyage-the-end")]
+    private static void TheEnd(GameSession game)
+    {
+        SetOut(game, presses: 0);
+        RaidManager.ShowTheEnd("Everyone in your raid has perished.");
+        game.Wait(0.5f);
+    }
+
+    /// <summary>From the voyage's menu, in the ship the arrows bring up after that many presses, with all four aboard.</summary>
+    internal static void SetOut(GameSession game, int presses)
+    {
+        game.Launch(NorvaneGame.VoyageScene);
+        game.Wait(1);
+        game.Click("New Game");
+        game.Click("Next");
+        for (var press = 0; press < presses; press++)
+            game.Click(">");
+        game.Click("Next");
+        var scenario = Root.menuManager.selectedScenario!;
+        foreach (var member in scenario.selectableCharacters.childItems.OfType<GameCharacterItem>().ToList())
+            GraphUtils.TryAcceptAll(scenario.ship, member);
+        game.Click("Next");
+        game.Click("Begin!");
+        game.Click("Confirm");
+        game.Wait(1.5f);
+        Ships.currentEvent?.ForceEnd();
+        OverlayHandler.current.HideEvent();
+        game.Step();
+    }
+}
