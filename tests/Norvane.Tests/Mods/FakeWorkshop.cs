@@ -1,7 +1,7 @@
 namespace Norvane.Tests.Mods;
 
 /// <summary>A store platform's workshop that answers only when the test says so.</summary>
-sealed class FakeWorkshop : IWorkshopClient
+public sealed class FakeWorkshop : IWorkshopClient
 {
     public const uint App = 4242;
 

@@ -59,7 +59,7 @@ public sealed partial class ModUIManager
             var picture = Texture.Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException("not a picture");
             return new Sprite(picture) { Name = "preview" };
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Debug.LogWarning($"[ModUI] Could not load preview for '{mod.Manifest.ID}': {failure.Message}");
             return null;
