@@ -40,7 +40,10 @@ internal static class ModShots
         config.Define("extra_rows", 2, "Bags", "Extra rows", 0, 6, tooltip: "How many more rows each bag gets.");
         config.Define("heavy", false, "Bags", "Bags get heavier");
         config.Define("colour", "grey", "Looks", "Colour", ["grey", "green", "rust"]);
+        ModLoader.Mods[1].ShadowedWorkshopId = 3120;
         game.Click("mod_bigger_bags");
+        yield return "override";
+
         game.Click(ModUIManager.Instance.handle!.Get("settings")!.Rect!);
         yield return "settings";
     }

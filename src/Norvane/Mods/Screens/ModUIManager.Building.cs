@@ -203,19 +203,34 @@ public sealed partial class ModUIManager
         SelectMod(null);
     }
 
-    static Row CreateRow(LoadedMod mod, Node parent)
+    /// <summary>A row's look: a dark strip holding the mod's name. The screen adds the rest.</summary>
+    public Template modElementTemplate = new("mod_row", parent =>
     {
-        var node = new Node("mod_" + mod.Manifest.ID, parent);
+        var node = new Node("mod_row", parent);
         node.Add(new Image { Color = Color.Hex(0x000000) with { A = 0.18f } });
-        node.GetOrAdd<LayoutSize>().MinHeight = ROW_HEIGHT;
+        node.Add(new ModElement { modNameText = node.AddLabel().OneLine() });
+        return node;
+    });
+
+    Row CreateRow(LoadedMod mod, Node parent)
+    {
+        var node = modElementTemplate.Instantiate(parent, "mod_" + mod.Manifest.ID);
         node.Sized(height: ROW_HEIGHT).Flexible(width: 1);
         node.AsRow(8, Alignment.MiddleLeft).Padded(new Insets(8, 0));
-        CreateIcon("source_icon", node, Icon(IsWorkshopMod(mod) ? "store" : "file"), catchesPointer: false);
-        var name = node.AddLabel().OneLine();
-        name.Node.Flexible(width: 1);
-        name.RaycastTarget = false;
-        var element = node.Add(new ModElement { modNameText = name });
+        var element = node.Get<ModElement>()!;
         element.Init(mod.Manifest.ID, ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest)));
+
+        CreateIcon(
+            "source_icon",
+            node,
+            Icon(IsWorkshopMod(mod) ? "store" : "file"),
+            catchesPointer: false
+        ).SiblingIndex = 0;
+        if (element.modNameText is { } name)
+        {
+            name.Node.Flexible(width: 1);
+            name.RaycastTarget = false;
+        }
         var warning = CreateIcon("warning_icon", node, Icon("warning"), catchesPointer: true);
         return new Row(mod, element, warning, warning.Add(new ModRowHoverTooltip()));
     }
