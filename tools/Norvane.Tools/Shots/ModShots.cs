@@ -81,6 +81,9 @@ internal static class ModShots
         var corridor = ModLoader.Mods[1];
         corridor.Manifest.Description = "Station corridors get their vents seen to: fewer rattles at the counter.";
         corridor.Sprites["preview"] = RenderHandler.LoadFromAtlas(RoomPlan.Backdrops, "corridor");
+        corridor.FolderPath = Directory.CreateDirectory(Path.Combine(App.Host.DataFolder, "quieter_vents")).FullName;
+        File.WriteAllText(Path.Combine(corridor.FolderPath, "manifest.xml"), "<Mod><ID>quieter_vents</ID></Mod>");
+        ModTrust.Approve(corridor, ModFingerprint.Compute(corridor.FolderPath, corridor.Manifest), []);
 
         game.OpenMenu();
         game.Click("ButtonMod");
