@@ -117,7 +117,8 @@ public sealed partial class ModUIManager
             .SetVisible(overrides);
         ShowTrust(mod);
         var subscription = SubscriptionId(mod);
-        Element("workshop_page")?.SetVisible(subscription != 0);
+        // Without the community site's address the item has no page to open.
+        Element("workshop_page")?.SetVisible(subscription != 0 && ModWorkshop.ItemPageUrl(subscription).Length > 0);
         Element("unsubscribe")?.SetInteractable(subscription != 0 && ModWorkshop.IsAvailable);
         ShowDependencies(mod);
     }
