@@ -41,6 +41,29 @@ public sealed class ModWorkshopTests : IDisposable
     }
 
     [Fact]
+    public void Installed_items_load_as_workshop_mods_after_the_local_ones_which_win_a_shared_id()
+    {
+        var items = Directory.CreateTempSubdirectory("norvane-items-").FullName;
+        ModCompiler.WriteMod(Path.Combine(game.Host.DataFolder, "Mods"), "rats");
+        foreach (var (item, id) in new[] { (77UL, "rats"), (78UL, "vents") })
+        {
+            platform.Subscribed.Add(item);
+            platform.States[item] = WorkshopItemState.Installed;
+            platform.Folders[item] = ModCompiler.WriteMod(Path.Combine(items, item.ToString()), id);
+        }
+
+        game.OpenMenu();
+
+        Assert.Equal(
+            [("rats", ModSource.Local, 0UL, 77UL), ("vents", ModSource.Workshop, 78UL, 0UL)],
+            ModLoader.Mods.Select(mod => (mod.Manifest.ID, mod.Source, mod.WorkshopId, mod.ShadowedWorkshopId))
+        );
+        Assert.Equal([77UL, 78UL], platform.Queries.Single().Items);
+        game.AssertLogged("the local copy wins over the Workshop copy");
+        Directory.Delete(items, recursive: true);
+    }
+
+    [Fact]
     public void Pages_open_in_the_overlay_when_it_is_on()
     {
         platform.IsOverlayEnabled = true;
