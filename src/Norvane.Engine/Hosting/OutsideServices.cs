@@ -9,6 +9,8 @@ public static class OutsideServices
 
     public static IAnalytics Analytics { get; set; } = new Unavailable();
 
+    public static IWorkshopClient Workshop { get; set; } = new Unavailable();
+
     /// <summary>
     /// A web address or public key by its name, from addresses.json beside the executable. Empty when it is not set:
     /// whatever needs it is then left out.
@@ -26,7 +28,7 @@ public static class OutsideServices
         }
     }
 
-    private sealed class Unavailable : IStorePlatform, IAnalytics
+    private sealed class Unavailable : IStorePlatform, IAnalytics, IWorkshopClient
     {
         public bool IsAvailable => false;
 
@@ -55,6 +57,41 @@ public static class OutsideServices
         public void Record(string eventName, IReadOnlyDictionary<string, object> parameters) => throw Refusal();
 
         public void Flush() => throw Refusal();
+
+        public IReadOnlyList<ulong> GetSubscribedItems() => throw Refusal();
+
+        public WorkshopItemState GetItemState(ulong item) => throw Refusal();
+
+        public bool TryGetInstallFolder(ulong item, out string folder) => throw Refusal();
+
+        public void DownloadItem(ulong item, bool highPriority) => throw Refusal();
+
+        public ulong CreateDetailsQuery(IReadOnlyList<ulong> items) => throw Refusal();
+
+        public bool SendQuery(ulong query, Action<PlatformAnswer, int> answered) => throw Refusal();
+
+        public bool TryGetQueryResult(ulong query, int index, out WorkshopItemDetails details) => throw Refusal();
+
+        public bool TryGetPreviewUrl(ulong query, int index, out string url) => throw Refusal();
+
+        public void ReleaseQuery(ulong query) => throw Refusal();
+
+        public void Unsubscribe(ulong item, Action<PlatformAnswer> answered) => throw Refusal();
+
+        public bool IsOverlayEnabled => false;
+
+        // Nothing is ever installed or downloaded, so there is nothing to tell.
+        public event Action<uint, ulong>? ItemInstalled
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action<uint, ulong, PlatformAnswer>? DownloadFinished
+        {
+            add { }
+            remove { }
+        }
 
         private static InvalidOperationException Refusal() => new("The service is not available.");
     }

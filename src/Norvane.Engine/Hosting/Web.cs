@@ -4,6 +4,9 @@ namespace Norvane.Engine.Hosting;
 public interface IWebClient
 {
     Task<string> GetText(string address, TimeSpan timeout);
+
+    /// <summary>The body of the answer as it came, for a picture or any other file.</summary>
+    Task<byte[]> GetBytes(string address, TimeSpan timeout);
 }
 
 /// <summary>The network as the game reaches it; a test puts its own client in.</summary>
@@ -16,14 +19,24 @@ sealed class HttpWebClient : IWebClient
 {
     static readonly HttpClient Http = new();
 
-    public async Task<string> GetText(string address, TimeSpan timeout)
+    public Task<string> GetText(string address, TimeSpan timeout) =>
+        Get(address, timeout, static (content, cancel) => content.ReadAsStringAsync(cancel));
+
+    public Task<byte[]> GetBytes(string address, TimeSpan timeout) =>
+        Get(address, timeout, static (content, cancel) => content.ReadAsByteArrayAsync(cancel));
+
+    private static async Task<T> Get<T>(
+        string address,
+        TimeSpan timeout,
+        Func<HttpContent, CancellationToken, Task<T>> read
+    )
     {
         using var cancel = new CancellationTokenSource(timeout);
         try
         {
             using var response = await Http.GetAsync(address, cancel.Token).ConfigureAwait(false);
             response.EnsureSuccessStatusCode();
-            return await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+            return await read(response.Content, cancel.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (cancel.IsCancellationRequested)
         {

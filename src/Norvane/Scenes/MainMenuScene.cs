@@ -7,6 +7,8 @@ public static class MainMenuScene
     {
         new Node("Camera").Add(new Camera { Background = Theme.Night });
         KitLayers.CreateForMenu();
+        if (!TooltipManager.Exists)
+            TooltipManager.Create();
         IconProvider.Create();
         new Node("Options").Add<GameOptionUIManager>();
         MainMenuUIController.Create();

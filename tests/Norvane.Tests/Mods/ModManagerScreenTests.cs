@@ -135,10 +135,10 @@ public sealed class ModManagerScreenTests : IDisposable
 
         Assert.Equal(
             ["c", "a", "b"],
-            screen.activeModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.modID)
+            screen.activeModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.ModID)
         );
         Assert.Equal(["c", "a", "b"], ModLoader.Mods.Where(ModUIManager.IsActive).Select(mod => mod.Manifest.ID));
-        Assert.Equal(["d"], screen.inactiveModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.modID));
+        Assert.Equal(["d"], screen.inactiveModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.ModID));
     }
 
     [Theory]

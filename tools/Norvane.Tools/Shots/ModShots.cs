@@ -40,9 +40,63 @@ internal static class ModShots
         config.Define("extra_rows", 2, "Bags", "Extra rows", 0, 6, tooltip: "How many more rows each bag gets.");
         config.Define("heavy", false, "Bags", "Bags get heavier");
         config.Define("colour", "grey", "Looks", "Colour", ["grey", "green", "rust"]);
+        ModLoader.Mods[1].ShadowedWorkshopId = 3120;
         game.Click("mod_bigger_bags");
+        yield return "override";
+
         game.Click(ModUIManager.Instance.handle!.Get("settings")!.Rect!);
         yield return "settings";
+    }
+
+    [Shot("mods-order")]
+    private static IEnumerable<string> Order(GameSession game)
+    {
+        ModLoader.Mods.Clear();
+        string[] names =
+        [
+            "Night Market",
+            "Quieter Vents",
+            "Ration Tins",
+            "Dock Gossip",
+            "Spare Fuses",
+            "Long Shifts",
+            "Rust Bloom",
+            "Cheap Rent",
+            "Pipe Rats",
+            "Second Shutter",
+            "Tin Radio",
+            "Old Posters",
+            "Hull Patches",
+            "Slow Clients",
+            "Grey Water",
+            "Dim Lamps",
+        ];
+        foreach (var name in names)
+        {
+            var id = name.ToLowerInvariant().Replace(' ', '_');
+            var mod = Mod(id, name, "A small change to the station's days.", [], ModTrustState.Match);
+            ModLoader.Mods.Add(mod);
+            ModLoader.SetModEnabled(id, true);
+        }
+        var corridor = ModLoader.Mods[1];
+        corridor.Manifest.Description = "Station corridors get their vents seen to: fewer rattles at the counter.";
+        corridor.Sprites["preview"] = RenderHandler.LoadFromAtlas(RoomPlan.Backdrops, "corridor");
+        corridor.FolderPath = Directory.CreateDirectory(Path.Combine(App.Host.DataFolder, "quieter_vents")).FullName;
+        File.WriteAllText(Path.Combine(corridor.FolderPath, "manifest.xml"), "<Mod><ID>quieter_vents</ID></Mod>");
+        ModTrust.Approve(corridor, ModFingerprint.Compute(corridor.FolderPath, corridor.Manifest), []);
+
+        game.OpenMenu();
+        game.Click("ButtonMod");
+        game.Click("toggle_dont_show");
+        game.Click("button_confirm");
+        game.Click("mod_quieter_vents");
+        yield return "preview";
+
+        game.MouseDown("mod_ration_tins");
+        game.DragTo("mod_long_shifts");
+        yield return "dragging";
+        game.MouseUp();
+        yield return "dropped";
     }
 
     static LoadedMod Mod(string id, string name, string about, List<string> needs, ModTrustState trust) =>

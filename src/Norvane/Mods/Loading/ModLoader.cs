@@ -43,6 +43,7 @@ public partial class ModLoader : SceneService<ModLoader>
         loadingMod = null;
         ModTrust.ResetProcessState();
         ModTrustList.ResetProcessState();
+        ModWorkshop.ResetProcessState();
     }
 
     protected override void Awake()

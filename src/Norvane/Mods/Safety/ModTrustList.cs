@@ -87,7 +87,7 @@ public static class ModTrustList
     public static string KillSwitchMessage => current?.killSwitch?.message ?? "";
     public static string CachePath => Path.Combine(App.Host.DataFolder, "mod-trust-list.json");
 
-    static string BuildSetting(string key) =>
+    internal static string BuildSetting(string key) =>
         typeof(ModTrustList)
             .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .FirstOrDefault(setting => setting.Key == key)

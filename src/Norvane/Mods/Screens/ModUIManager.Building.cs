@@ -30,6 +30,13 @@ public sealed partial class ModUIManager
             .AddFlexibleSpace()
             .AddButton(Ui("ui_mods_open_folder"), OpenModFolder, "open_folder")
             .FixLastWidth(BOTTOM_BUTTON_WIDTH)
+            .AddButton(Ui("ui_mods_workshop"), ModWorkshop.OpenHub, "workshop")
+            .FixLastWidth(BOTTOM_BUTTON_WIDTH)
+            // With no hub address there is nowhere for the button to go.
+            .Then(hub => hub.Last?.SetVisible(ModWorkshop.HUB_URL.Length > 0))
+            .AddButton(Ui("ui_mods_unsubscribe"), ConfirmUnsubscribe, "unsubscribe")
+            .FixLastWidth(BOTTOM_BUTTON_WIDTH)
+            .Then(unsubscribe => unsubscribe.Last?.SetInteractable(false))
             .AddButton(Ui("ui_mods_autosort"), ConfirmAutoSort, "autosort")
             .FixLastWidth(BOTTOM_BUTTON_WIDTH)
             .AddFlexibleSpace()
@@ -66,8 +73,8 @@ public sealed partial class ModUIManager
         }
         builder.End().BeginRow(COLUMN_GAP);
         builder.CurrentParent.Flexible(height: 1);
-        inactiveModLayoutObject = BuildListColumn(builder);
-        activeModLayoutObject = BuildListColumn(builder);
+        (inactiveModLayoutObject, inactiveScroll) = BuildListColumn(builder);
+        (activeModLayoutObject, activeScroll) = BuildListColumn(builder);
         builder
             .End()
             .BeginRow(0, Alignment.MiddleLeft)
@@ -78,7 +85,7 @@ public sealed partial class ModUIManager
         builder.End().End();
     }
 
-    static Node BuildListColumn(CustomUIBuilder builder)
+    static (Node Rows, ScrollView? Scroll) BuildListColumn(CustomUIBuilder builder)
     {
         builder.BeginColumn(4);
         builder.CurrentParent.Sized(width: COLUMN_WIDTH).Flexible(height: 1);
@@ -86,31 +93,72 @@ public sealed partial class ModUIManager
         builder.CurrentParent.Flexible(1, 1);
         builder.BeginScrollFlexible(0);
         var rowsNode = builder.CurrentParent;
+        var scroll = StyleScrollbar(rowsNode);
         builder.End().End().End();
-        return rowsNode;
+        return (rowsNode, scroll);
+    }
+
+    /// <summary>A thin line for a track and a plain handle on it, in the screen's teal.</summary>
+    static ScrollView? StyleScrollbar(Node scrollContent)
+    {
+        var scroll = scrollContent.GetInParents<ScrollView>();
+        if (scroll?.VerticalBar is not { } bar)
+            return scroll;
+        var node = bar.Node;
+        node.SizeDelta = node.SizeDelta with { X = SCROLLBAR_HANDLE_WIDTH };
+        node.AnchoredPosition = node.AnchoredPosition with { X = -SCROLLBAR_HANDLE_WIDTH / 2 };
+        node.Get<Image>()?.Enabled = false;
+
+        var track = new Node("track", node)
+        {
+            AnchorMin = Anchor.Bottom,
+            AnchorMax = Anchor.Top,
+            SizeDelta = new Vector2(SCROLLBAR_TRACK_WIDTH, 0),
+        };
+        track.SiblingIndex = 0;
+        track.Add(new Image { Color = SCROLLBAR_COLOR, RaycastTarget = false });
+        if (bar.TargetGraphic is Image handle)
+            (handle.Sprite, handle.Mode, handle.Color) = (null, ImageMode.Simple, SCROLLBAR_COLOR);
+        return scroll;
     }
 
     void BuildDetailBlock(CustomUIBuilder builder, float width)
     {
         builder.BeginColumn(8, Alignment.UpperLeft);
         builder.CurrentParent.Sized(width: width).Flexible(height: 1);
+        previewImageWidth = width - 2 * PREVIEW_PADDING;
+        previewMaxImageHeight = MathF.Round(width * 9 / 16, MidpointRounding.ToEven) - 2 * PREVIEW_PADDING;
+        builder
+            .BeginPanel(
+                -1,
+                previewMaxImageHeight + 2 * PREVIEW_PADDING,
+                Alignment.MiddleCenter,
+                PREVIEW_PADDING,
+                0,
+                "preview_panel"
+            )
+            .AddImage((Sprite?)null, -1, previewMaxImageHeight, "preview");
+        if (builder.Last?.image is { } preview)
+            preview.PreserveAspect = true;
+        builder.Last?.SetFlexible(1, -1);
+        builder.End();
+
         builder.AddHeader("", "detail_name").BeginRow(8, Alignment.MiddleLeft).BeginColumn(2, Alignment.UpperLeft);
         foreach (var id in Details)
             builder.AddLabel("", id);
         builder
+            .AddButton("", ToggleDeveloperMode, "devmode")
+            .FixLastWidth(BOTTOM_BUTTON_WIDTH)
             .End()
             .AddFlexibleSpace()
             .AddButton(UiOr("ui_mods_review", "Review and enable"), ReviewSelectedMod, "review")
             .AddButton(Ui("ui_mods_activate"), ToggleSelectedMod, "activate")
-            .Then(AddSettingsButton)
+            .AddIconButton(Icon("gear"), GEAR_BUTTON_SIZE, OpenSelectedModSettings, Icon("gear_hover"), "settings")
+            .AddIconButton(Icon("store"), GEAR_BUTTON_SIZE, OpenSelectedModPage, id: "workshop_page")
             .End()
-            .BeginRow(0, Alignment.MiddleLeft)
-            .AddButton("", ToggleDeveloperMode, "devmode")
-            .FixLastWidth(BOTTOM_BUTTON_WIDTH)
-            .AddFlexibleSpace()
-            .End()
-            .BeginScrollFlexible(0)
-            .BeginPanel(-1, DEPENDENCY_HEADER_HEIGHT, Alignment.MiddleCenter, 4, 0, "dependencies_header");
+            .BeginScrollFlexible(0);
+        StyleScrollbar(builder.CurrentParent);
+        builder.BeginPanel(-1, DEPENDENCY_HEADER_HEIGHT, Alignment.MiddleCenter, 4, 0, "dependencies_header");
         if (builder.Last?.image is { } bar)
             (bar.Sprite, bar.Color) = (null, DEPENDENCY_HEADER_COLOR);
         builder.AddLabel(Ui("ui_mods_dependencies"));
@@ -118,15 +166,6 @@ public sealed partial class ModUIManager
         builder.End().BeginColumn(2, Alignment.UpperLeft);
         dependenciesContainer = builder.CurrentParent;
         builder.End().AddSpace(8).AddLabel("", "detail_description").End().End();
-    }
-
-    // Until the gear is drawn, the button says what it does rather than show the kit's cross.
-    void AddSettingsButton(CustomUIBuilder builder)
-    {
-        if (Icon("gear") is { } gear)
-            builder.AddIconButton(gear, GEAR_BUTTON_SIZE, OpenSelectedModSettings, Icon("gear_hover"), "settings");
-        else
-            builder.AddButton(UiOr("ui_mods_settings", "Settings"), OpenSelectedModSettings, "settings");
     }
 
     static readonly string[] Details =
@@ -164,21 +203,36 @@ public sealed partial class ModUIManager
         SelectMod(null);
     }
 
-    static Row CreateRow(LoadedMod mod, Node parent)
+    /// <summary>A row's look: a dark strip holding the mod's name. The screen adds the rest.</summary>
+    public Template modElementTemplate = new("mod_row", parent =>
     {
-        var node = new Node("mod_" + mod.Manifest.ID, parent);
+        var node = new Node("mod_row", parent);
         node.Add(new Image { Color = Color.Hex(0x000000) with { A = 0.18f } });
-        node.GetOrAdd<LayoutSize>().MinHeight = ROW_HEIGHT;
+        node.Add(new ModElement { modNameText = node.AddLabel().OneLine() });
+        return node;
+    });
+
+    Row CreateRow(LoadedMod mod, Node parent)
+    {
+        var node = modElementTemplate.Instantiate(parent, "mod_" + mod.Manifest.ID);
         node.Sized(height: ROW_HEIGHT).Flexible(width: 1);
         node.AsRow(8, Alignment.MiddleLeft).Padded(new Insets(8, 0));
-        CreateIcon("source_icon", node, Icon(IsWorkshopMod(mod) ? "store" : "file"), catchesPointer: false);
-        var name = node.AddLabel().OneLine();
-        name.Node.Flexible(width: 1);
-        name.RaycastTarget = false;
-        var element = node.Add(new ModElement { nameText = name });
+        var element = node.Get<ModElement>()!;
         element.Init(mod.Manifest.ID, ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest)));
+
+        CreateIcon(
+            "source_icon",
+            node,
+            Icon(IsWorkshopMod(mod) ? "store" : "file"),
+            catchesPointer: false
+        ).SiblingIndex = 0;
+        if (element.modNameText is { } name)
+        {
+            name.Node.Flexible(width: 1);
+            name.RaycastTarget = false;
+        }
         var warning = CreateIcon("warning_icon", node, Icon("warning"), catchesPointer: true);
-        return new Row(mod, element, warning, warning.Add(new CustomUITooltipTrigger()));
+        return new Row(mod, element, warning, warning.Add(new ModRowHoverTooltip()));
     }
 
     static Node CreateIcon(string name, Node parent, Sprite? sprite, bool catchesPointer)

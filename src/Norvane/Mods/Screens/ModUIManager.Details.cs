@@ -37,7 +37,7 @@ public sealed partial class ModUIManager
         {
             var issue = GetModIssue(row.mod);
             row.warningIcon.SetActive(issue is not null);
-            row.warningTooltip.tooltipText = issue;
+            row.warningTooltip.text = issue;
         }
     }
 
@@ -45,6 +45,11 @@ public sealed partial class ModUIManager
     {
         filter = text ?? "";
         ApplyFilterToRows();
+        foreach (var scroll in new[] { inactiveScroll, activeScroll })
+        {
+            scroll?.StopMovement();
+            scroll?.VerticalPosition = 1;
+        }
     }
 
     void ApplyFilterToRows()
@@ -63,6 +68,7 @@ public sealed partial class ModUIManager
     {
         if (handle is not { IsAlive: true })
             return;
+        ApplyPreview(mod);
         if (mod is null)
         {
             foreach (
@@ -78,7 +84,18 @@ public sealed partial class ModUIManager
                 Element(id)?.SetText("");
             Element("activate")?.SetText(Ui("ui_mods_activate")).SetInteractable(false);
             Element("settings")?.SetInteractable(false);
-            foreach (var id in new[] { "detail_override", "detail_capabilities", "detail_trust", "devmode", "review" })
+            Element("unsubscribe")?.SetInteractable(false);
+            foreach (
+                var id in new[]
+                {
+                    "detail_override",
+                    "detail_capabilities",
+                    "detail_trust",
+                    "devmode",
+                    "review",
+                    "workshop_page",
+                }
+            )
                 Element(id)?.SetVisible(false);
             ShowDependencies(null);
             return;
@@ -99,6 +116,10 @@ public sealed partial class ModUIManager
             ?.SetText(overrides ? $"<color={COLOR_LABEL}>{Ui("ui_mods_local_override")}</color>" : "")
             .SetVisible(overrides);
         ShowTrust(mod);
+        var subscription = SubscriptionId(mod);
+        // Without the community site's address the item has no page to open.
+        Element("workshop_page")?.SetVisible(subscription != 0 && ModWorkshop.ItemPageUrl(subscription).Length > 0);
+        Element("unsubscribe")?.SetInteractable(subscription != 0 && ModWorkshop.IsAvailable);
         ShowDependencies(mod);
     }
 
@@ -172,16 +193,6 @@ public sealed partial class ModUIManager
         }
         else
             BeginEnable(mod, () => MoveRow(row, active: true));
-    }
-
-    /// <summary>Puts a row at the end of the other list, and shows what changed.</summary>
-    void MoveRow(Row row, bool active)
-    {
-        if ((active ? activeModLayoutObject : inactiveModLayoutObject) is { } list)
-            row.element.Node.SetParent(list);
-        RefreshNotes();
-        RefreshRowIssues();
-        ShowMod(row.mod);
     }
 
     void BeginEnable(LoadedMod mod, Action? onApproved)

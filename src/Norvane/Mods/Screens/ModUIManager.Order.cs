@@ -3,6 +3,36 @@ namespace Norvane.Mods;
 // The order of the active list, which is the load order at the next start.
 public sealed partial class ModUIManager
 {
+    /// <summary>Puts a row at the end of the other list, and shows what changed.</summary>
+    public void MoveRow(Row? row, bool active)
+    {
+        if (row?.element is not { IsDestroyed: false } element)
+            return;
+        if ((active ? activeModLayoutObject : inactiveModLayoutObject) is { } list)
+        {
+            element.Node.SetParent(list);
+            element.Node.SetAsLastSibling();
+        }
+        RefreshNotes();
+        RefreshRowIssues();
+        ShowMod(row.mod);
+    }
+
+    /// <summary>Saves the active list's order, as a dragged row has left it, for the next start.</summary>
+    public void OnModOrderChanged()
+    {
+        if (activeModLayoutObject is null)
+            return;
+        var order = activeModLayoutObject
+            .Children.Select(child => child.Get<ModElement>())
+            .OfType<ModElement>()
+            .Where(element => ModLoader.IsModEnabled(element.ModID))
+            .Select(element => element.ModID)
+            .ToList();
+        ModLoader.ReorderMods(order);
+        RefreshNotes();
+    }
+
     public void ConfirmAutoSort()
     {
         if (MainMenuUIController.InstanceOrNull?.confirmPanelUIManager is { } confirm)

@@ -26,21 +26,21 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public const string COLOR_VALUE = "#D9D9D9";
     public static readonly Color DEPENDENCY_HEADER_COLOR = new(15 / 255f, 15 / 255f, 15 / 255f, 0.2f);
     public static readonly Color DEPENDENCY_HEADER_TEXT_COLOR = new(196 / 255f, 196 / 255f, 176 / 255f, 1);
+    public static readonly Color SCROLLBAR_COLOR = new(138 / 255f, 191 / 255f, 187 / 255f, 1);
+    public const float SCROLLBAR_TRACK_WIDTH = 4;
+    public const float SCROLLBAR_HANDLE_WIDTH = 10;
 
     const float ListBlockWidth = COLUMN_WIDTH * 2 + COLUMN_GAP;
 
-    public sealed record Row(
-        LoadedMod mod,
-        ModElement element,
-        Node warningIcon,
-        CustomUITooltipTrigger warningTooltip
-    );
+    public sealed record Row(LoadedMod mod, ModElement element, Node warningIcon, ModRowHoverTooltip warningTooltip);
 
     public Node? panel;
     public Node? content;
     public Node? activeModLayoutObject,
         inactiveModLayoutObject;
     public CustomUIWindow? handle;
+    public ScrollView? inactiveScroll,
+        activeScroll;
     public Node? dependenciesContainer;
     public readonly List<Row> rows = [];
     public string filter = "";
@@ -69,9 +69,26 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             screen.ClosePanel();
     }
 
-    protected override void Awake() => ModLoader.OnTrustRefreshed += OnTrustListChanged;
+    protected override void Awake()
+    {
+        ModWorkshop.OnItemInstalled += OnWorkshopItemInstalled;
+        ModWorkshop.OnDownloadsChanged += RefreshNotes;
+        ModWorkshop.OnDetailsUpdated += OnWorkshopDetailsUpdated;
+        ModLoader.OnTrustRefreshed += OnTrustListChanged;
+    }
 
-    protected override void OnDestroy() => ModLoader.OnTrustRefreshed -= OnTrustListChanged;
+    protected override void OnDestroy()
+    {
+        ModWorkshop.OnItemInstalled -= OnWorkshopItemInstalled;
+        ModWorkshop.OnDownloadsChanged -= RefreshNotes;
+        ModWorkshop.OnDetailsUpdated -= OnWorkshopDetailsUpdated;
+        ModLoader.OnTrustRefreshed -= OnTrustListChanged;
+    }
+
+    // The routines stop with the component, so their downloads may be started again.
+    protected override void OnDisable() => previewDownloads.Clear();
+
+    void OnWorkshopItemInstalled(ulong publishedFileId) => RefreshNotes();
 
     public void OpenPanel()
     {

@@ -1,0 +1,103 @@
+namespace Norvane.Tests.Mods;
+
+public sealed class ModListRowTests : ModScreenFixture
+{
+    Node Row(string id) => Screen.FindRow(id)!.element.Node;
+
+    Vector2 Beside(string id, float rows) =>
+        Row(id).LocalToScreen(Vector2.Zero) - new Vector2(0, rows * Row(id).WorldRect.Height);
+
+    [Theory]
+    [InlineData("a", "d", 1f, new[] { "b", "c", "d", "a" })]
+    [InlineData("d", "a", -1f, new[] { "d", "a", "b", "c" })]
+    [InlineData("c", "b", 0.4f, new[] { "a", "b", "c", "d" })]
+    [InlineData("b", "b", 0.1f, new[] { "a", "b", "c", "d" })]
+    public void A_dragged_row_lands_before_the_first_row_below_the_pointer_and_the_order_is_saved(
+        string dragged,
+        string near,
+        float rowsBelow,
+        string[] order
+    )
+    {
+        Open([Mod("a"), Mod("b"), Mod("c"), Mod("d"), Mod("e")], "a", "b", "c", "d");
+        Assert.False(ModLoader.RestartRequired);
+
+        game.Drag(Row(dragged), Beside(near, rowsBelow));
+
+        Assert.Equal(order, ActiveRows());
+        Assert.Equal(order, ModLoader.Mods.Where(ModUIManager.IsActive).Select(mod => mod.Manifest.ID));
+        Assert.True(ModLoader.RestartRequired);
+        Assert.True(Element("restart_note").Rect!.ActiveSelf);
+        Assert.Equal(1, Row(dragged).Get<FadeGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void While_dragging_the_row_floats_and_a_gap_holds_its_place()
+    {
+        Open([Mod("a"), Mod("b"), Mod("c")], "a", "b", "c");
+
+        game.MouseDown(Row("a"));
+        game.DragTo(Beside("c", 1));
+
+        Assert.Equal(["b", "c", "DragPlaceholder"], ActiveRows());
+        Assert.Equal(0.7f, Row("a").Get<FadeGroup>()!.Alpha);
+        Assert.False(Row("a").Get<FadeGroup>()!.BlocksPointer);
+        game.MouseUp();
+        Assert.Equal(["b", "c", "a"], ActiveRows());
+    }
+
+    [Fact]
+    public void Rows_stay_put_while_a_search_hides_some_and_in_the_inactive_list()
+    {
+        Open([Mod("apple"), Mod("apricot"), Mod("banana"), Mod("avocado")], "apple", "apricot", "banana");
+        game.Drag(Row("avocado"), Row("apple"));
+        game.Click("input_search");
+        game.Type("ap");
+        game.Drag(Row("apple"), Beside("apricot", 1));
+
+        Assert.Equal(["apple", "apricot", "banana"], ActiveRows());
+        Assert.Equal(["avocado"], Screen.inactiveModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.ModID));
+        Assert.Equal(
+            ["apple", "apricot", "banana"],
+            ModLoader.Mods.Where(ModUIManager.IsActive).Select(m => m.Manifest.ID)
+        );
+    }
+
+    [Fact]
+    public void A_second_click_soon_after_switches_the_mod_and_a_slow_one_only_chooses_it()
+    {
+        ModCompiler.WriteMod(Path.Combine(data, "Mods"), "a");
+        Open([Mod("b")], "b");
+
+        game.Click(Row("a"));
+        game.Wait(2 * ModElement.DoubleClickThreshold);
+        game.Click(Row("a"));
+        Assert.Equal("a", Screen.selectedModID);
+        Assert.False(ModLoader.IsModEnabled("a"));
+
+        game.DoubleClick(Row("a"));
+        Assert.True(ModLoader.IsModEnabled("a"));
+        Assert.Equal(["b", "a"], ActiveRows());
+
+        game.Wait(2 * ModElement.DoubleClickThreshold);
+        game.DoubleClick(Row("b"));
+        Assert.False(ModLoader.IsModEnabled("b"));
+        Assert.Equal("b", Screen.inactiveModLayoutObject!.Children.Last().Get<ModElement>()!.ModID);
+    }
+
+    [Fact]
+    public void The_warning_sign_tells_every_reason_in_one_tooltip_and_is_gone_without_one()
+    {
+        Open([Mod("a", needs: ["gone", "b"]), Mod("b")]);
+        Assert.False(Screen.FindRow("b")!.warningIcon.ActiveSelf);
+
+        game.Hover(Screen.FindRow("a")!.warningIcon);
+
+        Assert.Equal(
+            "Needs the mod gone, which is not installed.\nNeeds the mod B, which is not enabled.",
+            TooltipManager.Instance.content.Text
+        );
+        game.MoveTo(Row("b"));
+        Assert.False(TooltipManager.Instance.tooltipGameobject.ActiveSelf);
+    }
+}
