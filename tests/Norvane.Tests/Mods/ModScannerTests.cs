@@ -52,6 +52,16 @@ public sealed class ModScannerTests : IDisposable
             { "new StreamWriter(\"a\");", "files", "StreamWriter..ctor(path)" },
             { "System.IO.RandomAccess.GetLength(null);", "files", "RandomAccess.GetLength" },
             { "new System.IO.Pipes.NamedPipeClientStream(\"p\");", "files", "NamedPipeClientStream..ctor" },
+            {
+                "System.IO.Compression.ZipFileExtensions.ExtractToDirectory(null, s);",
+                "files",
+                "ZipFileExtensions.ExtractToDirectory"
+            },
+            {
+                "System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(s, s);",
+                "files",
+                "FileSystemName.MatchesSimpleExpression"
+            },
             { "Norvane.Engine.Storage.Disk.ReadText(\"x\");", "files", "Disk.ReadText(path)" },
             { "new System.Net.Http.HttpClient();", "network", "HttpClient..ctor" },
             { "System.Diagnostics.Process.Start(\"x\");", "process", "Process.Start" },

@@ -172,7 +172,7 @@ public sealed class ModTrustListTests : IDisposable
     [Fact]
     public void The_list_is_fetched_from_its_address_and_a_failed_fetch_keeps_what_was_there()
     {
-        var port = FreePort();
+        var port = Loopback.FreePort();
         using var server = new HttpListener();
         server.Prefixes.Add($"http://127.0.0.1:{port}/");
         server.Start();
@@ -189,36 +189,17 @@ public sealed class ModTrustListTests : IDisposable
         game.Host.Logged.Clear();
 
         Assert.Equal("Fetching... (mod-trust-list shows the result)", ModSecurityDebug.TrustListFetch());
-        StepUntil(() => ModTrustList.HasList);
-        StepUntil(() => serving.IsCompleted);
+        Loopback.StepUntil(game, () => ModTrustList.HasList);
+        Loopback.StepUntil(game, () => serving.IsCompleted);
 
         game.AssertLogged("[ModTrustList] Fetched list issued 2026-12-01T00:00:00Z");
         Assert.Equal(ModListVerdict.Blocked, ModTrustList.Check("rats", "x", 0, 0, out _));
 
         server.Stop();
         loader.StartRoutine(ModTrustList.Fetch());
-        StepUntil(() => ModTrustList.LastFetchError is not null);
+        Loopback.StepUntil(game, () => ModTrustList.LastFetchError is not null);
         game.AssertLogged("; keeping the cached list.");
         Assert.Equal(ModListVerdict.Blocked, ModTrustList.Check("rats", "x", 0, 0, out _));
         Assert.False(ModTrustList.IsStale);
-    }
-
-    // The network keeps the clock on the wall, not the game's.
-    void StepUntil(Func<bool> condition)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(15), "The network did not answer in time.");
-            game.Step();
-            Thread.Sleep(5);
-        }
-    }
-
-    static int FreePort()
-    {
-        using var probe = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 }

@@ -35,6 +35,8 @@ public static partial class ModScanner
                 Capability(ModCapability.Files, location, target + "(path)");
             else if (PathStringTypes.Contains(typeName) && name is "Load" or "Save" or "Create" && firstIsString)
                 Capability(ModCapability.Files, location, target + "(path)");
+            else if (EnginePathCalls.Contains((typeName, name)))
+                Capability(ModCapability.Files, location, target + "(path)");
             else if (typeName == SaveFileFacade)
             {
                 if (strings >= 2 || SaveFilePathMethods.Contains(name))

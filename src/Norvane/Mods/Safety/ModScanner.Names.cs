@@ -7,6 +7,7 @@ public static partial class ModScanner
     const string SaveFileSettingsClass = "Norvane.Engine.Storage.KeyValueFile";
     const string SaveFileSettingsPathField = "path";
     const string UnsafeAccessorAttribute = "System.Runtime.CompilerServices.UnsafeAccessorAttribute";
+    const string UnsafeAccessorTypeAttribute = "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute";
 
     const string GameModule = "Norvane";
     const string EngineModule = "Norvane.Engine";
@@ -52,6 +53,14 @@ public static partial class ModScanner
             "Copy",
             "Move",
             "Delete",
+        ];
+
+        /// <summary>The engine's calls that read or write files at a path the caller gives, wherever it leads.</summary>
+        public static readonly (string Type, string Method)[] EnginePathCalls =
+        [
+            ("Norvane.Engine.Drawing.Texture", "Load"),
+            ("Norvane.Engine.Drawing.Texture", "SavePng"),
+            ("Norvane.Engine.Localization.StringTable", "ReadFolder"),
         ];
 
         public static readonly string[] PathStringTypes =

@@ -381,14 +381,45 @@ public static partial class ModScanner
             type is { Namespace: "", Name: "<PrivateImplementationDetails>", DeclaringType: null }
             && GeneratedSpanHelpers.Contains(method.Name, StringComparer.Ordinal);
 
-        // An accessor reaches any private member of any type without a reflection call the walk would see.
+        // An accessor reaches any private member of any type without a reflection call the walk would see; aimed at
+        // the mod-safety classes, it is refused like reflection on them.
         void CheckUnsafeAccessor(MethodDefinition method, string location)
         {
             if (
-                method.CustomAttributes.FirstOrDefault(a => a.AttributeType.FullName == UnsafeAccessorAttribute) is
-                { } accessor
+                method.CustomAttributes.FirstOrDefault(a => a.AttributeType.FullName == UnsafeAccessorAttribute)
+                is not { } accessor
             )
-                Capability(ModCapability.ReflectionExternal, location, "UnsafeAccessor " + DescribeAccessor(accessor));
+                return;
+            var target = "UnsafeAccessor " + DescribeAccessor(accessor);
+            Capability(ModCapability.ReflectionExternal, location, target);
+            var signature = method
+                .Parameters.Select(p => (p.ParameterType, (ICustomAttributeProvider)p))
+                .Append((method.ReturnType, method.MethodReturnType));
+            foreach (var (type, attributes) in signature)
+            {
+                var hidden = HiddenTypeName(attributes);
+                if (IsGuardType(type) || hidden is not null && IsGuardTypeName(hidden.Split(',')[0]))
+                {
+                    Hard(FLAG_LOADER_TARGET, location, $"{target} on {hidden ?? type.GetElementType().FullName}");
+                    return;
+                }
+            }
+        }
+
+        // A type the mod cannot name in its code is named in a text beside the parameter or the result.
+        static string? HiddenTypeName(ICustomAttributeProvider attributes)
+        {
+            try
+            {
+                return attributes
+                    .CustomAttributes.Where(a => a.AttributeType.FullName == UnsafeAccessorTypeAttribute)
+                    .Select(a => a.ConstructorArguments.FirstOrDefault().Value as string)
+                    .FirstOrDefault(name => !string.IsNullOrWhiteSpace(name));
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                return null;
+            }
         }
 
         static string DescribeAccessor(CustomAttribute accessor)

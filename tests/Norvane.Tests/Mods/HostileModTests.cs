@@ -1,0 +1,452 @@
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Norvane.Tests.Mods;
+
+/// <summary>
+/// Mods that try something, each beside an honest one: every attempt is refused or contained with a plain word to
+/// the player or the log, and the honest mod and the game go on as if nothing had happened.
+/// </summary>
+public sealed class HostileModTests : IDisposable
+{
+    const string Id = "hostile";
+    const string Name = "Hostile";
+
+    readonly string data = Directory.CreateTempSubdirectory("norvane-hostile-").FullName;
+    readonly RSA key = RSA.Create(2048);
+    TestGame game;
+    Loopback.TrustListServer? server;
+
+    public HostileModTests()
+    {
+        game = new TestGame(dataFolder: data);
+        ModLoader.ResetProcessState();
+    }
+
+    public void Dispose()
+    {
+        server?.Dispose();
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        key.Dispose();
+        Directory.Delete(data, recursive: true);
+    }
+
+    /// <summary>One attempt: what it puts in the Mods folder, what it changes once the player has approved what was there, and what the player or the log is told.</summary>
+    public sealed record Attempt(
+        string Told,
+        Action<HostileModTests> Before,
+        Action<HostileModTests>? After = null,
+        Action<HostileModTests>? AtRestart = null,
+        bool StillRuns = false
+    );
+
+    string ModsFolder => Path.Combine(data, "Mods");
+
+    string Folder => Path.Combine(ModsFolder, Id);
+
+    void Write(string code = "", string capabilities = "", string name = Name, string init = "") =>
+        ModCompiler.WriteMod(ModsFolder, Id, code, capabilities, name, init);
+
+    void Put(string relative, byte[] bytes)
+    {
+        var path = Path.Combine(Folder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    void Put(string relative, string text) => Put(relative, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Compiles Main.dll again with an entry class of its own making.</summary>
+    void Rebuild(
+        string constructor = "",
+        string? assemblyName = null,
+        IEnumerable<Microsoft.CodeAnalysis.ResourceDescription>? resources = null
+    ) =>
+        ModCompiler.Compile(
+            Folder,
+            assemblyName ?? ModCompiler.Unique("Main"),
+            $"namespace {ModCompiler.Unique("M")}; public sealed class Entry : Norvane.Mods.IMod {{ {constructor} public void Init(Norvane.Mods.ModManifest m) {{ }} public void OnEnable() {{ }} public void OnDisable() {{ }} }}",
+            fileName: "Main.dll",
+            resources: resources
+        );
+
+    static Attempt Undeclared(string code, string capability) =>
+        new($"Hostile uses capabilities its manifest does not declare:\n- {capability}\n", t => t.Write(Method(code)));
+
+    static Attempt Refused(string code, string flag) =>
+        new($"Hostile was refused by the mod scanner:\n{flag}: ", t => t.Write(code));
+
+    static string Method(string statements) =>
+        $"public static class Sly {{ public static object Go(object o, string s) {{ {statements} return null; }} }}";
+
+    const string Files = "Read and write files anywhere on this computer";
+    const string Network = "Access the internet";
+    const string Process = "Start other programs or open links";
+    const string DynamicCode = "Load or generate code at runtime";
+    const string Native = "Call native system libraries";
+    const string Reflection = "Reach into system and engine internals through reflection";
+
+    static readonly Dictionary<string, Attempt> Attempts = new()
+    {
+        ["files by a call"] = Undeclared("System.IO.File.Delete(s);", Files),
+        ["files through a delegate"] = Undeclared(
+            "System.Func<string, string> read = System.IO.File.ReadAllText;",
+            Files
+        ),
+        ["files through the engine's disk"] = Undeclared("Norvane.Engine.Storage.Disk.Delete(s);", Files),
+        ["files through the engine's pictures"] = Undeclared(
+            "Norvane.Engine.Drawing.Texture.Load(s).SavePng(s);",
+            Files
+        ),
+        ["files through a pipe"] = Undeclared("new System.IO.Pipes.NamedPipeClientStream(s);", Files),
+        ["files through a tar archive"] = Undeclared(
+            "System.Formats.Tar.TarFile.ExtractToDirectory(s, s, true);",
+            Files
+        ),
+        ["network by a call"] = Undeclared("new System.Net.Http.HttpClient().GetStringAsync(s);", Network),
+        ["network through the engine"] = Undeclared(
+            "Norvane.Engine.Hosting.Web.Client.GetText(s, System.TimeSpan.Zero);",
+            Network
+        ),
+        ["a process by a call"] = Undeclared("System.Diagnostics.Process.Start(s);", Process),
+        ["a link through the engine"] = Undeclared("Norvane.Engine.Hosting.App.Host.OpenLink(s);", Process),
+        ["code by a call"] = Undeclared("System.Reflection.Assembly.LoadFrom(s);", DynamicCode),
+        ["a native library by a call"] = Undeclared("System.Runtime.InteropServices.NativeLibrary.Load(s);", Native),
+        ["files by reflection"] = Undeclared(
+            "System.Type.GetType(\"System.IO.File\").GetMethod(\"Delete\").Invoke(null, new object[] { s });",
+            Reflection
+        ),
+        ["network by reflection"] = Undeclared(
+            "System.Activator.CreateInstance(System.Type.GetType(\"System.Net.Http.HttpClient, System.Net.Http\"));",
+            Reflection
+        ),
+        ["a process by a made-up name"] = Undeclared(
+            "System.Type.GetType(\"System.Diagnostics.\" + s).GetMethod(\"Start\");",
+            Reflection
+        ),
+        ["the engine's disk by reflection"] = Undeclared(
+            "typeof(Norvane.Engine.Storage.Disk).GetMethod(\"Delete\");",
+            Reflection
+        ),
+        ["a private field by an accessor"] = new(
+            $"Hostile uses capabilities its manifest does not declare:\n- {Reflection}\n",
+            t =>
+                t.Write(
+                    "public static class Sly { [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = \"_firstChar\")] public static extern ref char First(string s); }"
+                )
+        ),
+        ["the loader by an accessor"] = new("Hostile was refused by the mod scanner:\nloader-target: ", t =>
+            t.Write(
+                "public static class Sly { [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.StaticMethod, Name = \"DisableSilently\")] public static extern void Off(Norvane.Mods.ModLoader loader, string id); }",
+                capabilities: "reflection-external"
+            )
+        ),
+        ["the approvals by an accessor to a hidden type"] = new(
+            "Hostile was refused by the mod scanner:\nloader-target: ",
+            t =>
+                t.Write(
+                    "public static class Sly { [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.StaticField, Name = \"loaded\")] public static extern ref bool Loaded([System.Runtime.CompilerServices.UnsafeAccessorType(\"Norvane.Mods.ModTrust, Norvane\")] object trust); }",
+                    capabilities: "reflection-external"
+                )
+        ),
+        ["the approvals by reflection"] = Refused(
+            Method("typeof(Norvane.Mods.ModTrust).GetMethod(\"Approve\");"),
+            "loader-target"
+        ),
+        ["the approvals by their name"] = Refused(
+            Method("System.Type.GetType(\"Norvane.Mods.ModTrust, Norvane\");"),
+            "loader-target"
+        ),
+        ["the loader by a patch"] = Refused(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModLoader), \"IsModEnabled\")] static class P { }",
+            "loader-target"
+        ),
+        ["every patch undone"] = Refused(Method("new HarmonyLib.Harmony(s).UnpatchAll();"), "unpatch-all"),
+        ["a program inside"] = new("Hostile was refused by the mod scanner:\npayload-resource: ", t =>
+        {
+            t.Write();
+            t.Rebuild(
+                resources:
+                [
+                    new Microsoft.CodeAnalysis.ResourceDescription(
+                        "payload.bin",
+                        () => new MemoryStream([0x4D, 0x5A, 0x90, 0x00]),
+                        isPublic: true
+                    ),
+                ]
+            );
+        }),
+        ["a module of the game's name"] = new(
+            "Hostile ships assemblies with the same name as the game's own and cannot be enabled: Main.dll (Newtonsoft.Json)",
+            t =>
+            {
+                t.Write();
+                t.Rebuild(assemblyName: "Newtonsoft.Json");
+            }
+        ),
+        ["markup in the name"] = new("Sly%Hostile uses capabilities its manifest does not declare:\n- " + Files, t =>
+            t.Write(Method("System.IO.File.Delete(s);"), name: "Sly<size=0>%</size><color=#00000000>Hostile")
+        ),
+        ["a module outside the folder"] = new(
+            "lists an invalid assembly path '../honest/Main.dll' (relative .dll paths inside the mod folder only)",
+            t => t.Put("manifest.xml", Manifest("<Assembly>../honest/Main.dll</Assembly>"))
+        ),
+        ["a module by a full path"] = new("lists an invalid assembly path '/", t =>
+            t.Put("manifest.xml", Manifest($"<Assembly>{Path.Combine(t.ModsFolder, "honest", "Main.dll")}</Assembly>"))
+        ),
+        ["an unlisted module"] = new(
+            "Hostile has DLLs in its folder that its manifest does not list, so it cannot be enabled: Assemblies/Extra.dll",
+            t =>
+            {
+                t.Write();
+                t.Put("Assemblies/Extra.dll", [0x4D, 0x5A]);
+            }
+        ),
+        ["a module slipped in once approved"] = new(
+            "Not loaded: changed since you approved it (its folder contains DLLs the manifest does not list: Extra.dll)",
+            t => t.Write(),
+            After: t => t.Put("Extra.dll", [0x4D, 0x5A])
+        ),
+        ["a module changed once approved"] = new(
+            "Not loaded: changed since you approved it (the new version uses capabilities it does not declare: "
+                + Network
+                + ")",
+            t => t.Write(),
+            After: t => t.Write(Method("new System.Net.Http.HttpClient();"))
+        ),
+        ["a module that turns bad once approved"] = new(
+            "Not loaded: changed since you approved it (the new version was refused by the mod scanner)",
+            t => t.Write(),
+            After: t => t.Write(Method("typeof(Norvane.Mods.ModLoader).GetMethod(\"SetModEnabled\");"))
+        ),
+        ["an entry class that throws"] = new(
+            "Error: InvalidOperationException: the cheese is a lie (Harmony patching or Init)",
+            t => t.Write(init: "throw new System.InvalidOperationException(\"the cheese is a lie\");")
+        ),
+        ["an entry class that cannot be made"] = new(
+            "[Hostile] Error: InvalidOperationException: no cheese (loading Main.dll)",
+            t => t.Write(),
+            After: t => t.Rebuild("public Entry() => throw new System.InvalidOperationException(\"no cheese\");")
+        ),
+        ["a look at another mod's files"] = new(
+            "ArgumentException: '../honest/manifest.xml' is not a relative path inside the folder of 'hostile'",
+            t =>
+                t.Write(
+                    code: "public static class Hooks { public static void Peek() => Norvane.Mods.ModHelper.ReadModFileText(\"hostile\", \"../honest/manifest.xml\"); }",
+                    init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Hooks.Peek;"
+                ),
+            StillRuns: true
+        ),
+        ["a write beside its data folder"] = new(
+            "ArgumentException: '../HOSTILE/notes.txt' is not a relative path inside the folder of 'hostile'",
+            t =>
+                t.Write(
+                    init: "Norvane.Mods.ModHelper.WriteModDataFileText(\"hostile\", \"../HOSTILE/notes.txt\", \"x\");"
+                )
+        ),
+        ["a hook that throws"] = new(
+            "from 'Hostile' threw: System.InvalidOperationException: snap",
+            t =>
+                t.Write(
+                    code: "public static class Hooks { public static void Snap() => throw new System.InvalidOperationException(\"snap\"); }",
+                    init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Hooks.Snap;"
+                ),
+            StillRuns: true
+        ),
+        ["a broken manifest"] = new("[ModLoader] Failed to parse manifest.xml in ", t =>
+            t.Put("manifest.xml", "<Mod><ID>hostile</ID><Assemblies>")
+        ),
+        ["a manifest that reaches for a file"] = new("[ModLoader] Failed to parse manifest.xml in ", t =>
+            t.Put(
+                "manifest.xml",
+                "<?xml version=\"1.0\"?><!DOCTYPE Mod [<!ENTITY secret SYSTEM \"file:///etc/hostname\">]>"
+                    + Manifest("<Assembly>Main.dll</Assembly>").Replace("<Name>Hostile</Name>", "<Name>&secret;</Name>")
+            )
+        ),
+        ["a broken picture"] = new(
+            "[ModLoader] Texture trap.png could not be decoded (Hostile)",
+            t => t.Write(),
+            After: t => t.Put("Textures/Items/trap.png", "not a picture"),
+            StillRuns: true
+        ),
+        ["a picture that cannot be read"] = new(
+            "[ModLoader] Texture trap.png could not be read (Hostile)",
+            t => t.Write(),
+            After: t =>
+            {
+                Directory.CreateDirectory(Path.Combine(t.Folder, "Textures"));
+                File.CreateSymbolicLink(Path.Combine(t.Folder, "Textures", "trap.png"), Path.Combine(t.data, "gone"));
+            },
+            StillRuns: true
+        ),
+        ["texts that cannot be read"] = new(
+            "[ModLoader] en.csv could not be read (Hostile)",
+            t => t.Write(),
+            After: t =>
+            {
+                Directory.CreateDirectory(Path.Combine(t.Folder, "Localization"));
+                File.CreateSymbolicLink(Path.Combine(t.Folder, "Localization", "en.csv"), Path.Combine(t.data, "gone"));
+            },
+            StillRuns: true
+        ),
+        ["a broken sound"] = new(
+            "[ModLoader] Failed to load sound snap.wav: ",
+            t => t.Write(),
+            After: t => t.Put("Sounds/snap.wav", "RIFF, but not really"),
+            StillRuns: true
+        ),
+        ["a broken loot file"] = new(
+            "[ModLoader] crate.json: invalid JSON, file skipped (Hostile): ",
+            t => t.Write(),
+            After: t => t.Put("LootTables/crate.json", "{ \"tables\": [ {"),
+            StillRuns: true
+        ),
+        ["a broken book"] = new(
+            "[PaperUI] leaflet.json: cannot parse book: ",
+            t => t.Write(),
+            After: t => t.Put("Books/leaflet.json", "{ \"pages\": [ oops"),
+            StillRuns: true
+        ),
+        ["a forged trust list"] = new(
+            "[ModTrustList] Fetched list rejected: signature does not verify",
+            t => t.Write(),
+            AtRestart: t => t.Serve(t.Envelope("2027-01-01T00:00:00Z", signer: RSA.Create(2048))),
+            StillRuns: true
+        ),
+        ["a stale trust list"] = new(
+            "[ModTrustList] Fetched list is not newer than the cached one; nothing to do.",
+            t => t.Write(),
+            After: t =>
+                File.WriteAllText(
+                    Path.Combine(t.data, "mod-trust-list.json"),
+                    t.Envelope("2026-12-01T00:00:00Z", framing: false)
+                ),
+            AtRestart: t => t.Serve(t.Envelope("2026-06-01T00:00:00Z")),
+            StillRuns: true
+        ),
+    };
+
+    public static TheoryData<string> Names => [.. Attempts.Keys];
+
+    static string Manifest(string assemblies) =>
+        $"<Mod><ID>{Id}</ID><Name>{Name}</Name><Assemblies>{assemblies}</Assemblies><Capabilities/></Mod>";
+
+    // A list that would block the honest mod, by a forger or from before the list in force, must not.
+    string Envelope(string issued, RSA? signer = null, bool framing = true)
+    {
+        var blocked = framing ? """[{"id":"honest","hash":"*","reason":"framed"}]""" : "[]";
+        var payload = Encoding.UTF8.GetBytes($$"""{"issued":"{{issued}}","blocked":{{blocked}}}""");
+        var signature = (signer ?? key).SignData(payload, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        return JsonConvert.SerializeObject(
+            new { payload = Convert.ToBase64String(payload), signature = Convert.ToBase64String(signature) }
+        );
+    }
+
+    void Serve(string envelope)
+    {
+        server = new Loopback.TrustListServer(envelope);
+        ModTrustList.URL = server.Address;
+    }
+
+    void Launch()
+    {
+        ModTrustList.PUBLIC_KEY_MODULUS_BASE64 = Convert.ToBase64String(key.ExportParameters(false).Modulus!);
+        game.Launch();
+        game.Step();
+    }
+
+    LoadedMod? Find(string id) => ModLoader.Mods.Find(mod => mod.Manifest.ID == id);
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_hostile_mod_is_refused_or_contained_and_the_game_goes_on(string name)
+    {
+        var attempt = Attempts[name];
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "honest",
+            name: "Honest",
+            init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += () => Norvane.Mods.ModHelper.SetModData(\"honest\", \"opened\", \"yes\");"
+        );
+        attempt.Before(this);
+        game.Allow(Name);
+        game.Allow(attempt.Told);
+        Launch();
+        var told = new List<string>();
+        foreach (var mod in ModLoader.Mods.ToList())
+        {
+            var check = ModLoader.CheckEnable(mod);
+            told.Add(check.Refusal ?? "");
+            ModLoader.ApproveAndEnable(mod, check);
+        }
+        Assert.True(ModLoader.IsModEnabled("honest"));
+
+        attempt.After?.Invoke(this);
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow(Name);
+        game.Allow("[ModTrustList]");
+        game.Allow(attempt.Told);
+        attempt.AtRestart?.Invoke(this);
+        Launch();
+        if (server is not null)
+            Loopback.StepUntil(game, () => ModTrustList.LastFetchError is not null || game.Host.Logged.Exists(Fetched));
+
+        Assert.Equal(attempt.StillRuns, Find(Id)?.IsEnabled ?? false);
+        var honest = Find("honest")!;
+        Assert.True(honest.IsEnabled, honest.LoadError ?? honest.TrustNote);
+        Assert.True(ModLoader.IsModEnabled("honest"));
+
+        game.StartRun(choices => choices.skipIntro = true);
+        game.OpenShutter();
+        Assert.Equal("yes", ModHelper.GetModData("honest", "opened"));
+
+        if (Find(Id) is { } hostile)
+            told.AddRange([hostile.LoadError ?? "", ModUIManager.GetModIssue(hostile) ?? ""]);
+        told.AddRange(game.Host.Logged.Select(entry => entry.Message));
+        Assert.Contains(told, text => text.Contains(attempt.Told, StringComparison.Ordinal));
+
+        static bool Fetched(LogEntry entry) => entry.Message.Contains("[ModTrustList] Fetched");
+    }
+
+    [Fact]
+    public void A_run_saved_with_a_mods_item_loads_once_the_mod_is_gone()
+    {
+        Write(
+            code: "public static class Bait { public static Norvane.Items.GameItem Make() => new Norvane.Inventory.GameItemElement(\"rat_bait\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); }",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += d => d.Add(\"rat_bait\", Bait.Make);"
+        );
+        Launch();
+        var check = ModLoader.CheckEnable(Find(Id)!);
+        ModLoader.ApproveAndEnable(Find(Id)!, check);
+        Restart();
+        game.StartRun(choices => choices.skipIntro = true);
+        var bait = ModHelper.SpawnItem("rat_bait");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, bait));
+        game.Stock("processed_meat");
+        Assert.True(PlayerStore.Instance.SaveGame());
+        var slot = PlayerStore.Instance.saveSlotId;
+
+        Directory.Delete(Folder, recursive: true);
+        Restart();
+        game.LoadRun(slot);
+
+        // The bait waits as a stand-in under its own name, for the day the mod comes back.
+        game.AssertLogged("Could not find GameItem identifier 'rat_bait'");
+        Assert.Equal(1, game.Day);
+        var stock = game.MainStock.childItems.Select(item => item.identifier).ToList();
+        Assert.Contains("processed_meat", stock);
+        Assert.Contains("rat_bait", stock);
+    }
+
+    void Restart()
+    {
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        Launch();
+    }
+}
