@@ -26,6 +26,7 @@ public sealed class ModListRowTests : ModScreenFixture
 
         Assert.Equal(order, ActiveRows());
         Assert.Equal(order, ModLoader.Mods.Where(ModUIManager.IsActive).Select(mod => mod.Manifest.ID));
+        Assert.Equal(order, SettingsFile.Read<List<string>>("modOrder", []));
         Assert.True(ModLoader.RestartRequired);
         Assert.True(Element("restart_note").Rect!.ActiveSelf);
         Assert.Equal(1, Row(dragged).Get<FadeGroup>()!.Alpha);
@@ -99,5 +100,18 @@ public sealed class ModListRowTests : ModScreenFixture
         );
         game.MoveTo(Row("b"));
         Assert.False(TooltipManager.Instance.tooltipGameobject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_closes_the_screen_but_not_while_the_search_is_being_typed_in()
+    {
+        Open([Mod("a")]);
+        game.Click("input_search");
+        game.Press(Key.Escape);
+        Assert.True(Screen.panel!.ActiveSelf);
+
+        game.Click("mod_a");
+        game.Press(Key.Escape);
+        Assert.False(Screen.panel.ActiveSelf);
     }
 }
