@@ -32,7 +32,16 @@ public static class Json
         return text.ToString();
     }
 
-    public static T? Read<T>(string text) => FromTree<T>(Parse(text));
+    /// <summary>Straight from text, with no tree between: a store's goods are read back from megabytes of it.</summary>
+    public static T? Read<T>(string text) =>
+        Checked(() =>
+        {
+            using var reader = Reader(text);
+            var value = Serializer.Deserialize<T>(reader);
+            if (reader.TokenType == JsonToken.None)
+                throw new JsonReaderException("There is no value in the text.");
+            return reader.Read() ? throw new JsonReaderException("There is more text after the end.") : value;
+        });
 
     public static void Fill(object target, string text) => FillFromTree(target, Parse(text));
 
@@ -45,10 +54,7 @@ public static class Json
     internal static JToken Parse(string text) =>
         Checked(() =>
         {
-            using var reader = new JsonTextReader(new StringReader(text))
-            {
-                DateParseHandling = DateParseHandling.None,
-            };
+            using var reader = Reader(text);
             var tree = JToken.ReadFrom(reader);
             return reader.Read() ? throw new JsonReaderException("There is more text after the end.") : tree;
         });
@@ -61,6 +67,9 @@ public static class Json
             Serializer.Populate(tree.CreateReader(), target);
             return target;
         });
+
+    private static JsonTextReader Reader(string text) =>
+        new(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
 
     private static T Checked<T>(Func<T> read)
     {

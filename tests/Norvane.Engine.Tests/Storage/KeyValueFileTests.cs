@@ -60,6 +60,34 @@ public sealed class KeyValueFileTests : IDisposable
     }
 
     [Fact]
+    public void Text_read_at_once_fills_the_object_as_its_tree_does()
+    {
+        var text = Json.Write(
+            new Ledger
+            {
+                debts = [3, -4],
+                byId = { [5_000_000_000] = new Vector2(0.1f, 1e-7f) },
+                visits = new([("tea", 2), ("gin", 1)]),
+                undo = new([1, 2]),
+                note = "\"quoted\"\n\u00e9",
+                clerk = new Clerk("Ruv"),
+            }
+        );
+
+        Assert.Equal(Json.Write(Json.FromTree<Ledger>(Json.Parse(text))), Json.Write(Json.Read<Ledger>(text)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("""{ "debts": [1,""")]
+    [InlineData("""{ "debts": [1] } }""")]
+    [InlineData("""{ "debts": "many" }""")]
+    public void Garbage_read_at_once_is_reported_as_malformed(string contents) =>
+        Assert.Throws<MalformedDataException>(() => Json.Read<Ledger>(contents));
+
+    [Fact]
     public void Absent_fields_keep_their_defaults_and_type_names_in_the_file_are_ignored()
     {
         Disk.WriteText("ledger.es3", """{ "ledger": { "$type": "System.IO.FileInfo", "gone": 1, "note": "hi" } }""");

@@ -12,6 +12,7 @@ public class GraphTests : ItemBench
 
         Assert.Equal([bag], GraphUtils.FindChildrenType<GameItem>(shelf));
         Assert.Equal([bag, purse, coin], GraphUtils.FindAllChildrenType<GameItem>(shelf));
+        Assert.Equal([bag, purse, coin], Gathered(shelf));
         Assert.Empty(GraphUtils.FindChildrenType<GameItem>(shelf, item => item != bag));
         Assert.Equal([purse, bag], GraphUtils.FindParentsType<GameItem>(coin, passthrough: _ => true));
         Assert.Same(window, GameItem.GetRootNode(coin));
@@ -34,6 +35,7 @@ public class GraphTests : ItemBench
         var coin = Plant(Make("pebble"), bag);
 
         Assert.Single(GraphUtils.FindAllChildrenType<GameItem>(shelf), item => item == coin);
+        Assert.Single(Gathered(shelf), item => item == coin);
         Assert.Equal([twin], bag.GetSiblingItems());
     }
 
@@ -48,5 +50,12 @@ public class GraphTests : ItemBench
 
         Assert.Equal([(below, 2)], top.GetAdjacentGameItemsWithTouchingSides());
         Assert.Equal([below], diagonal.FindAdjacentType<GameItem>());
+    }
+
+    private static List<GameItem> Gathered(GraphNodeStorage start)
+    {
+        var found = new List<GameItem>();
+        GraphUtils.GatherAllChildrenType(start, found);
+        return found;
     }
 }

@@ -34,6 +34,42 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_whole_store_holds_what_a_search_of_each_place_finds_in_the_same_order()
+    {
+        var furnace = game.Stock("furnace");
+        GraphUtils.TryAcceptAll(
+            MachineHelper.GetBatterySlot(furnace)!,
+            DirectoryMaster.Item("energy_credit", isOwned: true)
+        );
+        GraphUtils.TryAcceptAll(
+            MachineHelper.GetBodyStorage(furnace, 2)!,
+            DirectoryMaster.Item("common_ore", isOwned: true)
+        );
+        var crate = SampleGoods.Inside(game.Stock(SampleGoods.Crate));
+        var bag = game.Stock(SampleGoods.Bag, into: crate);
+        game.Stock(SampleGoods.Token, into: SampleGoods.Inside(bag));
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+
+        GraphNodeStorage?[] places =
+        [
+            Entry.invElement,
+            Entry.backInvinvElement,
+            Entry.frontInvinvElement,
+            Entry.docInvElement,
+            Entry.showcaseElement,
+            Entry.trashInvElement,
+            Entry.hiddenElement,
+            Entry.afterhourWindow,
+            Entry.vendingFountainElement,
+            Entry.vendingMachineElement,
+        ];
+        var searched = places.SelectMany(place => GraphUtils.FindAllChildrenType<GameItem>(place)).ToList();
+
+        Assert.Contains(searched, item => item.IsID("common_ore"));
+        Assert.Equal(searched, Entry.GetAllItems());
+    }
+
+    [Fact]
     public void A_quick_move_key_pressed_over_a_panel_still_moves_the_item_clicked_after()
     {
         var ore = game.Stock(SampleGoods.Ore);

@@ -21,10 +21,21 @@ public sealed class DebugHandler : EmptyActionHandler
     public Key multiplierKey = Key.LeftShift;
     public bool isMultiplier;
 
+    private readonly Key[] listened = new Key[7];
+
     public DebugHandler() => current = this;
 
     public override IReadOnlyList<Key> keyListeners =>
-        [spawnKey, quitToMenuKey, killAllKey, nextTurnKey, copyIdentifierKey, multiplierKey, unblockMouseKey];
+        Listening(
+            listened,
+            spawnKey,
+            quitToMenuKey,
+            killAllKey,
+            nextTurnKey,
+            copyIdentifierKey,
+            multiplierKey,
+            unblockMouseKey
+        );
 
     private static bool IsOn => PlayerStore.HasInstance && PlayerStore.Instance.devMode;
 

@@ -13,6 +13,8 @@ public abstract partial class CellInventory : DrawnInventory
 
     public override List<GameItem> childItems => [.. items];
 
+    public override void AddChildrenTo(List<GraphNodeStorage> list) => list.AddRange(items);
+
     protected abstract int Columns { get; }
     protected abstract int Rows { get; }
 

@@ -17,6 +17,8 @@ public abstract partial class GameInventory : GameInventoryFunc, GraphNodeStorag
     public List<GraphNodeStorage> parents => parent is null ? [] : [parent];
     public virtual List<GraphNodeStorage> children => [.. childItems];
 
+    public virtual void AddChildrenTo(List<GraphNodeStorage> list) => list.AddRange(children);
+
     /// <summary>A fresh copy of the held items.</summary>
     public abstract List<GameItem> childItems { get; }
 

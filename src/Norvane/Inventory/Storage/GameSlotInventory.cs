@@ -29,6 +29,14 @@ public partial class GameSlotInventory : DrawnInventory, TooltipListener
     public override List<GraphNodeStorage> children =>
         stolenUI is GraphNodeStorage stolen ? [.. childItems, stolen] : [.. childItems];
 
+    public override void AddChildrenTo(List<GraphNodeStorage> list)
+    {
+        if (currentItem is { } item)
+            list.Add(item);
+        if (stolenUI is GraphNodeStorage stolen)
+            list.Add(stolen);
+    }
+
     public override bool MayHaveValidInventorySlot([NotNullWhen(true)] GameItem? item) =>
         item is not null
         && IsOpenTo(item)

@@ -12,6 +12,9 @@ public interface GraphNodeStorage
     /// <summary>A new list of the nodes directly below, in this node's own order.</summary>
     List<GraphNodeStorage> children { get; }
 
+    /// <summary>The same nodes as <see cref="children"/>, added to the end of the caller's list.</summary>
+    void AddChildrenTo(List<GraphNodeStorage> list) => list.AddRange(children);
+
     /// <summary>Brings the node's state and layout up to date after a change.</summary>
     void Validate();
 

@@ -17,6 +17,14 @@ public abstract partial class GameItem
             _ => [],
         };
 
+    public virtual void AddChildrenTo(List<GraphNodeStorage> list)
+    {
+        if (contentWindow is { } content)
+            list.Add(content);
+        if (examineWindow is { } examine)
+            list.Add(examine);
+    }
+
     public GraphNodeWindow? child => contentWindow;
 
     public bool AddParent(GraphNodeStorage? node)

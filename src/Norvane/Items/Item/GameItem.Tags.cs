@@ -55,23 +55,42 @@ public abstract partial class GameItem
     }
 
     // Enables a tag and writes the slot of the value's type. To leave the flag alone, use ModifyTag.
-    public GameItem SetTag(string tagName, string? value, bool skipValidate = false) =>
-        ModifyTag(tagName, tag => tag.Enable().SetString(value), skipValidate);
+    // Written straight to the record rather than through ModifyTag: the night sets tags tens of thousands of times.
+    public GameItem SetTag(string tagName, string? value, bool skipValidate = false)
+    {
+        state.GetTag(tagName).Enable().SetString(value);
+        return AfterWrite(skipValidate);
+    }
 
-    public GameItem SetTag(string tagName, int value, bool skipValidate = false) =>
-        ModifyTag(tagName, tag => tag.Enable().SetInt(value), skipValidate);
+    public GameItem SetTag(string tagName, int value, bool skipValidate = false)
+    {
+        state.GetTag(tagName).Enable().SetInt(value);
+        return AfterWrite(skipValidate);
+    }
 
-    public GameItem SetTag(string tagName, float value, bool skipValidate = false) =>
-        ModifyTag(tagName, tag => tag.Enable().SetFloat(value), skipValidate);
+    public GameItem SetTag(string tagName, float value, bool skipValidate = false)
+    {
+        state.GetTag(tagName).Enable().SetFloat(value);
+        return AfterWrite(skipValidate);
+    }
 
-    public GameItem SetTag(string tagName, long value, bool skipValidate = false) =>
-        ModifyTag(tagName, tag => tag.Enable().SetLong(value), skipValidate);
+    public GameItem SetTag(string tagName, long value, bool skipValidate = false)
+    {
+        state.GetTag(tagName).Enable().SetLong(value);
+        return AfterWrite(skipValidate);
+    }
 
-    public GameItem SetTag(string tagName, double value, bool skipValidate = false) =>
-        ModifyTag(tagName, tag => tag.Enable().SetDouble(value), skipValidate);
+    public GameItem SetTag(string tagName, double value, bool skipValidate = false)
+    {
+        state.GetTag(tagName).Enable().SetDouble(value);
+        return AfterWrite(skipValidate);
+    }
 
-    public GameItem SetTag(string tagName, bool value, bool skipValidate = false) =>
-        ModifyTag(tagName, tag => tag.Enable().SetBool(value), skipValidate);
+    public GameItem SetTag(string tagName, bool value, bool skipValidate = false)
+    {
+        state.GetTag(tagName).Enable().SetBool(value);
+        return AfterWrite(skipValidate);
+    }
 
     /// <summary>True when the tag was not set before.</summary>
     public bool EnableTag(string tagName, bool skipValidate = false)

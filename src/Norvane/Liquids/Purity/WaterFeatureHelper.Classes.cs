@@ -71,10 +71,14 @@ public static partial class WaterFeatureHelper
         ];
 
     /// <summary>What is too foul for any class counts as gutterflow.</summary>
-    public static int GetPurityArrayIndex(int purity) =>
-        Array.FindIndex(WATER_PURITIES, least => purity >= least) is >= 0 and var index
-            ? index
-            : GUTTERFLOW_WATER_INDEX;
+    public static int GetPurityArrayIndex(int purity)
+    {
+        // Every container asks this every second of the night, so without a closure.
+        for (var index = 0; index < WATER_PURITIES.Length; index++)
+            if (purity >= WATER_PURITIES[index])
+                return index;
+        return GUTTERFLOW_WATER_INDEX;
+    }
 
     public static (int Low, int High) PurityRangeOf(int grade)
     {

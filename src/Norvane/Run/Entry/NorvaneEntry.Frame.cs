@@ -5,6 +5,9 @@ public sealed partial class NorvaneEntry
 {
     public float oneSecondTimer;
 
+    // Kept from one second to the next, so that the walk through the store makes no garbage.
+    private readonly List<GameItem> ticking = [];
+
     private static ItemHandlers Handlers => ItemHandlers.Instance;
 
     public void DisableAllHandlers()
@@ -59,10 +62,18 @@ public sealed partial class NorvaneEntry
     private void TickItems()
     {
         OneSecPrefixFunction();
-        foreach (var item in GetAllItems())
+        GatherAllItems(ticking);
+        try
         {
-            if (item.onOneSecondItemFunc is not null && !(item is GameItemElement element && element.IsDestroyed()))
-                Log.Guard(item, static item => item.onOneSecondItemFunc?.Invoke(item, item.parentInventory, null));
+            foreach (var item in ticking)
+            {
+                if (item.onOneSecondItemFunc is not null && !(item is GameItemElement element && element.IsDestroyed()))
+                    Log.Guard(item, static item => item.onOneSecondItemFunc?.Invoke(item, item.parentInventory, null));
+            }
+        }
+        finally
+        {
+            ticking.Clear();
         }
     }
 }

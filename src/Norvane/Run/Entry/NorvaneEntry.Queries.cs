@@ -5,19 +5,27 @@ namespace Norvane.Run;
 public sealed partial class NorvaneEntry
 {
     /// <summary>Everything at any depth, whoever owns it. The drain, the faucet and the cassette player are left out.</summary>
-    public List<GameItem> GetAllItems() =>
-        AllBelow(
-            invElement,
-            backInvinvElement,
-            frontInvinvElement,
-            docInvElement,
-            showcaseElement,
-            trashInvElement,
-            hiddenElement,
-            afterhourWindow,
-            vendingFountainElement,
-            vendingMachineElement
-        );
+    public List<GameItem> GetAllItems()
+    {
+        var items = new List<GameItem>();
+        GatherAllItems(items);
+        return items;
+    }
+
+    /// <summary>What <see cref="GetAllItems"/> answers, into a list that the clock of items keeps.</summary>
+    private void GatherAllItems(List<GameItem> items)
+    {
+        GraphUtils.GatherAllChildrenType(invElement, items);
+        GraphUtils.GatherAllChildrenType(backInvinvElement, items);
+        GraphUtils.GatherAllChildrenType(frontInvinvElement, items);
+        GraphUtils.GatherAllChildrenType(docInvElement, items);
+        GraphUtils.GatherAllChildrenType(showcaseElement, items);
+        GraphUtils.GatherAllChildrenType(trashInvElement, items);
+        GraphUtils.GatherAllChildrenType(hiddenElement, items);
+        GraphUtils.GatherAllChildrenType(afterhourWindow, items);
+        GraphUtils.GatherAllChildrenType(vendingFountainElement, items);
+        GraphUtils.GatherAllChildrenType(vendingMachineElement, items);
+    }
 
     /// <param name="isBurglary">Burglars never find the hidden stock.</param>
     public List<GameItem> GetAllOwnedItems(bool isBurglary = false, bool includeAfterhour = true) =>
@@ -91,8 +99,13 @@ public sealed partial class NorvaneEntry
             trashInvElement,
         ];
 
-    private static List<GameItem> AllBelow(params GraphNodeStorage?[] places) =>
-        [.. places.OfType<GraphNodeStorage>().SelectMany(place => GraphUtils.FindAllChildrenType<GameItem>(place))];
+    private static List<GameItem> AllBelow(params GraphNodeStorage?[] places)
+    {
+        var items = new List<GameItem>();
+        foreach (var place in places)
+            GraphUtils.GatherAllChildrenType(place, items);
+        return items;
+    }
 
     private static List<GameItem> Owned(List<GameItem> items) => items.FindAll(GeneralHelper.IsItemOwned);
 

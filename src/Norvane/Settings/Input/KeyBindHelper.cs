@@ -19,6 +19,9 @@ public static partial class KeyBindHelper
     public const string TOOLBOX_SLOT_PREFIX = "toolbox_slot_";
     public const string SAVE_KEY_PREFIX = "keybind_";
 
+    // Asked for every frame, so made once.
+    static readonly string[] toolboxSlots = [.. Enumerable.Range(1, 9).Select(slot => TOOLBOX_SLOT_PREFIX + slot)];
+
     static readonly Dictionary<string, Key> bound = [];
     static bool loaded;
 
@@ -40,7 +43,8 @@ public static partial class KeyBindHelper
         .. Enumerable.Range(0, 9).Select(DefineToolboxSlot),
     ];
 
-    public static string ToolboxSlot(int slotIndex) => TOOLBOX_SLOT_PREFIX + (slotIndex + 1);
+    public static string ToolboxSlot(int slotIndex) =>
+        (uint)slotIndex < toolboxSlots.Length ? toolboxSlots[slotIndex] : TOOLBOX_SLOT_PREFIX + (slotIndex + 1);
 
     public static Binding? Find(string id) => Bindings.Find(binding => binding.id == id);
 

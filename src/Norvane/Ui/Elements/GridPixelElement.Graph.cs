@@ -10,6 +10,12 @@ public partial class GridPixelElement : SingleParentStorage, GraphNodeStorage, M
 
     public List<GraphNodeStorage> children => StoragesOf(childElements);
 
+    public void AddChildrenTo(List<GraphNodeStorage> list)
+    {
+        foreach (var element in childElements)
+            MachineryContainerUtils.Collect(element, list);
+    }
+
     public bool MayHaveValidInventorySlot(GameItem item) =>
         children.Exists(storage => storage.MayHaveValidInventorySlot(item));
 

@@ -14,6 +14,8 @@ public sealed partial class RenderHandler : SceneService<RenderHandler>
 
     readonly Node overlayRootObject;
 
+    static readonly List<PointerHit> raycastHits = [];
+
     /// <param name="windowUICanvasObject">The canvas of the windows. Its scale is the toolkit's.</param>
     /// <param name="tempRootObject">Kept inactive, so that whatever has no place yet is not drawn.</param>
     public RenderHandler(Node windowUICanvasObject, Node windowRootObject, Node tempRootObject, Node overlayRootObject)
@@ -61,7 +63,9 @@ public sealed partial class RenderHandler : SceneService<RenderHandler>
 
     public static TreeNodeRender? RaycastNode(Vector2 screenPosition, TreeNodeRender? ignore = null)
     {
-        foreach (var hit in Pointer.HitAll(screenPosition))
+        // Several handlers ask on every frame; nothing asked inside the loop casts again.
+        Pointer.HitAll(screenPosition, raycastHits);
+        foreach (var hit in raycastHits)
         {
             if (hit.Node.Get<TreeNodeRender>() is { } node && node != ignore)
                 return node;

@@ -13,6 +13,8 @@ public partial class PixelWindow : GraphNodeWindow, MachineryStorageOwner
 
     public GraphNodeStorage? child => childElement as GraphNodeStorage ?? children.FirstOrDefault();
 
+    public void AddChildrenTo(List<GraphNodeStorage> list) => MachineryContainerUtils.Collect(childElement, list);
+
     public List<GraphNodeStorage> ChildStorage()
     {
         var storages = new List<GraphNodeStorage>();
