@@ -13,6 +13,19 @@ public sealed class SecurityVisitTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void The_officer_speaks_below_the_calendar_and_the_regulars_board()
+    {
+        game.Serve(Visitor());
+        game.HoldFixture("Security button");
+        var bubble = DialogUIManager.Instance.secBubble;
+        game.WaitUntil(() => bubble.Node.ActiveInHierarchy, timeout: 60);
+        game.Step();
+
+        Assert.False(bubble.Node.WorldRect.Overlaps(RoomOnScreen.Of(RoomPlan.Calendar)));
+        Assert.False(bubble.Node.WorldRect.Overlaps(RoomOnScreen.Of(RoomPlan.ClienteleDisplay)));
+    }
+
+    [Fact]
     public void A_reported_client_is_taken_away_behind_glass_and_the_outcome_waits_for_the_officers_to_go()
     {
         game.Serve(Visitor());

@@ -1,3 +1,5 @@
+using Norvane.Tests.Counter;
+
 namespace Norvane.Tests.Run;
 
 public class TutorialTests
@@ -83,18 +85,9 @@ public class TutorialTests
         var hidden =
             from fixture in fixtures
             from hint in hints
-            where hint.WorldRect.Overlaps(OnScreen(fixture))
+            where hint.WorldRect.Overlaps(RoomOnScreen.Of(fixture))
             select $"{hint.Name} over the {fixture.Name}";
         Assert.Empty(hidden);
-
-        // The hints are placed in the room's pixels, from its top left corner; the screen counts up from the bottom.
-        static Rect OnScreen(RoomPiece piece) =>
-            new(
-                piece.X * Theme.ArtScale,
-                Screen.Height - (piece.Y + piece.Sprite.Size.Y) * Theme.ArtScale,
-                piece.Sprite.Size.X * Theme.ArtScale,
-                piece.Sprite.Size.Y * Theme.ArtScale
-            );
     }
 
     [Fact]

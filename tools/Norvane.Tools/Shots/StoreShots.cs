@@ -96,6 +96,7 @@ static class StoreShots
     {
         Client(game);
         game.HoldFixture("Security button");
-        game.Wait(2.7f);
+        game.WaitUntil(() => DialogUIManager.Instance.secBubble.Node.ActiveInHierarchy, timeout: 60);
+        game.Wait(1.5f);
     }
 }

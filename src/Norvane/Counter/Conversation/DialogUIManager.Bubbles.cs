@@ -3,9 +3,10 @@ namespace Norvane.Counter;
 // Where the counter's bubbles hang and what they wear.
 public sealed partial class DialogUIManager
 {
-    // Clients speak to the right, below the till and clear of the tablet. Places count from the screen's upper left.
+    // Clients speak to the right, below the till and clear of the tablet. The officer speaks to the left, below the
+    // calendar and the regulars' board. Places count from the screen's upper left.
     private static readonly Vector2 ClientCorner = new(1074, -250);
-    private static readonly Vector2 OfficerCorner = new(668, -150);
+    private static readonly Vector2 OfficerCorner = new(668, -248);
     private static readonly Vector2 DeskEdge = new(960, -668);
 
     public readonly TextBubble secBubble;

@@ -141,6 +141,18 @@ public sealed class OutingTests : IDisposable
     }
 
     [Fact]
+    public void The_map_says_a_quiet_night_is_quiet_and_asks_for_a_place_until_one_is_picked()
+    {
+        game.OpenMap();
+        game.AssertSees("Pick a place for tonight, then travel.");
+        game.AssertSees("Nothing out of the ordinary tonight.");
+
+        game.Click("Card_" + AfterhourLocation.DUMPING_GROUND);
+
+        Assert.False(game.Sees("Pick a place for tonight, then travel."));
+    }
+
+    [Fact]
     public void Dr_Varevur_is_closed_on_mondays_and_cannot_be_picked()
     {
         MorningOf(8);

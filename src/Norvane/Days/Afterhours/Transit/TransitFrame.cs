@@ -21,6 +21,9 @@ public sealed class TransitFrame : Component
     public Label travelLabel = null!;
     public FadeGroup travelGroup = null!;
 
+    /// <summary>Says what the dimmed travel button waits for.</summary>
+    public Label travelPrompt = null!;
+
     public Button prevButton = null!;
     public Image prevImage = null!;
     public Button nextButton = null!;
@@ -162,6 +165,19 @@ public sealed class TransitFrame : Component
         cardsHost = NewRect(window, "Cards", CARDS_X, CARDS_Y, TRACK_W, CARD_H);
         NewImage(window, "Separator", SEPARATOR_X, SEPARATOR_Y, SEPARATOR_W, SEPARATOR_H, null, SEPARATOR);
         BuildTravelButton();
+        travelPrompt = NewText(
+            window,
+            "Prompt",
+            PROMPT_X,
+            BUTTON_Y,
+            PROMPT_W,
+            BUTTON_H,
+            FontRole.Noto_Sans_Normal,
+            PROMPT_TEXT_SIZE,
+            BUTTON_TEXT,
+            Alignment.MiddleLeft,
+            wrap: false
+        );
         (prevButton, prevImage) = PageArrow("Previous", PAGE_ARROW_PREV_X, "prev");
         (nextButton, nextImage) = PageArrow("Next", PAGE_ARROW_NEXT_X, "next");
     }

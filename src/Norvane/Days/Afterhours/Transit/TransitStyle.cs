@@ -92,6 +92,9 @@ public static class TransitStyle
     public const float BUTTON_TEXT_SIZE = 22;
     public const float BUTTON_TEXT_SIZE_MIN = 12;
     public const float BUTTON_DISABLED_ALPHA = 0.3f;
+    public const float PROMPT_X = BUTTON_X + BUTTON_W + 24;
+    public const float PROMPT_W = SEPARATOR_X + SEPARATOR_W - PROMPT_X;
+    public const float PROMPT_TEXT_SIZE = 18;
     public const float PAGE_ARROW_SIZE = 32;
     public const float PAGE_ARROW_Y = 410;
     public const float PAGE_ARROW_PREV_X = 16;

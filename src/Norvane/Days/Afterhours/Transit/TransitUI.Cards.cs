@@ -181,6 +181,15 @@ public static partial class TransitUI
                     Alignment.UpperLeft
                 );
         }
+        // An empty card would look unfinished rather than uneventful.
+        if (location.ActiveEvents.Count == 0 && card.available)
+            AddLine(
+                content,
+                "Quiet",
+                LocHelper.GetLocalizedUI("ui_transit_quiet"),
+                EVENT_DESCRIPTION_TEXT,
+                Alignment.MiddleCenter
+            );
 
         var bar = NewRect(card.Node, "Scrollbar", SCROLLBAR_X, CARD_EVENTS_Y + topOffset, SCROLLBAR_W, height);
         NewImage(

@@ -35,6 +35,7 @@ public static partial class TransitUI
             return;
         frame!.title.Text = LocHelper.GetLocalizedUI("ui_transit_title");
         frame.travelLabel.Text = LocHelper.GetLocalizedUI("ui_transit_travel");
+        frame.travelPrompt.Text = LocHelper.GetLocalizedUI("ui_transit_pick");
         (selected, travelHovered) = (null, false);
         listed.Clear();
         listed.AddRange(AfterhourLocation.GetDiscovered());
@@ -144,6 +145,7 @@ public static partial class TransitUI
         var canTravel = selected is not null && selected.IsAvailable();
         frame.travelButton.Interactable = canTravel;
         frame.travelGroup.Alpha = canTravel ? 1 : BUTTON_DISABLED_ALPHA;
+        frame.travelPrompt.Node.SetActive(selected is null);
         frame.travelOuter.Color = frame.travelLabel.Color =
             canTravel && travelHovered ? BUTTON_BORDER_HOVER : BUTTON_BORDER;
     }
