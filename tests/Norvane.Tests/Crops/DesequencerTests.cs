@@ -22,12 +22,12 @@ public sealed class DesequencerTests : CropTest
 
         foreach (var done in new[] { 33, 66 })
         {
-            Sleep();
+            SleepInBed();
             Assert.Equal(LocHelper.GetLocalizedMechanic("mech_desequencer_progress", done, 75), card.shortDescription);
             Assert.Equal(done, machine.GetTagInt("DESEQUQUENCER_PROGRESS_TAG"));
             Assert.False(card.IsLiftable());
         }
-        Sleep();
+        SleepInBed();
 
         Assert.True(card.IsGone());
         Assert.Equal("sup_keycard", Storage(machine, 4).currentItem?.identifier);
@@ -40,14 +40,14 @@ public sealed class DesequencerTests : CropTest
     {
         var machine = Desequencer();
         Put(Game.Stock("blank_keycard"), Storage(machine, 3));
-        Sleep();
-        Sleep();
-        Sleep();
+        SleepInBed();
+        SleepInBed();
+        SleepInBed();
         Put(Game.Stock("blank_keycard"), Storage(machine, 3));
         var battery = MachineHelper.GetBatterySlot(machine)!.currentItem!;
         var charge = Charge(battery);
 
-        Sleep();
+        SleepInBed();
 
         Assert.Equal(charge, Charge(battery));
         Assert.Equal(MachineDesequencer.STATE_READY, machine.GetTagString(MachineDesequencer.DESEQUENCER_STATE_TAG));
@@ -68,13 +68,13 @@ public sealed class DesequencerTests : CropTest
     {
         var machine = Desequencer();
         Put(Game.Stock("blank_keycard"), Storage(machine, 3));
-        Sleep();
+        SleepInBed();
         Put((GameItemElement)Storage(machine, 2).currentItem!, Entry.invElement);
 
         var loaded = Reloaded(machine);
         Assert.Equal(33, loaded.GetTagInt("DESEQUQUENCER_PROGRESS_TAG"));
-        Sleep();
-        Sleep();
+        SleepInBed();
+        SleepInBed();
 
         Assert.Equal("sup_keycard", Storage(loaded, 4).currentItem?.identifier);
     }

@@ -32,10 +32,10 @@ public sealed class DnaManipulatorTests : CropTest
         var plan = MachineDnaManipulator.PlanOperation(machine)!;
         Assert.Equal((95, 20, ""), (plan.successChance, plan.progress, plan.blockedReason));
 
-        Sleep();
+        SleepInBed();
         Assert.Equal((10, 20), MachineProgressHelper.GetProgress(machine));
         Assert.False(seed.IsLiftable() || disk.IsLiftable());
-        Sleep();
+        SleepInBed();
 
         Assert.True(seed.IsGone());
         Assert.Same(disk, Ejected(machine));
@@ -58,7 +58,7 @@ public sealed class DnaManipulatorTests : CropTest
         var disk = Put(Disk(), MachineDnaManipulator.GetOutputDiskSlot(machine));
 
         for (var night = 0; night < 6 && PlantGeneticsHelper.IsBlankDisk(disk); night++)
-            Sleep();
+            SleepInBed();
 
         var trait = PlantGeneticsHelper.GetDiskTrait(disk)!;
         Assert.True(trait.IsNegative);
@@ -78,8 +78,8 @@ public sealed class DnaManipulatorTests : CropTest
         var seed = Put(Game.Stock("fillerweed_seed"), MachineDnaManipulator.GetSeedSlot(machine));
         var disk = Put(Disk(), MachineDnaManipulator.GetOutputDiskSlot(machine));
 
-        Sleep();
-        Sleep();
+        SleepInBed();
+        SleepInBed();
 
         Assert.True(seed.IsGone());
         Assert.True(PlantGeneticsHelper.IsBlankDisk(disk));
@@ -93,8 +93,8 @@ public sealed class DnaManipulatorTests : CropTest
         var seed = Put(Game.Stock("bloomberry_seed"), MachineDnaManipulator.GetSeedSlot(machine));
         var disk = Put(Disk("fast_grower", rank: 3, uses: 2), MachineDnaManipulator.GetInputDiskSlot(machine));
 
-        Sleep();
-        Sleep();
+        SleepInBed();
+        SleepInBed();
 
         Assert.Equal(3, PlantGeneticsHelper.GetTraitRank(seed, "fast_grower"));
         Assert.Equal(1, PlantGeneticsHelper.GetDiskUses(disk));
@@ -115,7 +115,7 @@ public sealed class DnaManipulatorTests : CropTest
         var seed = Put(Game.Stock("bloomberry_seed"), MachineDnaManipulator.GetSeedSlot(capped));
         Put(Disk("edible"), MachineDnaManipulator.GetInputDiskSlot(capped));
         Put(Disk(), MachineDnaManipulator.GetOutputDiskSlot(capped));
-        Sleep();
+        SleepInBed();
 
         Assert.Equal(
             PlantGeneticsText.BlockMaxRank("Edible"),
@@ -137,8 +137,8 @@ public sealed class DnaManipulatorTests : CropTest
             var disk = Put(Disk("hardy"), MachineDnaManipulator.GetInputDiskSlot(machine));
             var heat = PlantGeneticsHelper.GetHeat(seed);
 
-            Sleep();
-            Sleep();
+            SleepInBed();
+            SleepInBed();
 
             Assert.Equal(gone, disk.IsGone());
             Assert.Equal(gone ? 1 : 0, PlantGeneticsHelper.GetTraitRank(seed, "hardy"));
@@ -172,7 +172,7 @@ public sealed class DnaManipulatorTests : CropTest
             Put(Disk(), MachineDnaManipulator.GetOutputDiskSlot(machine));
 
             Assert.Equal(reason, MachineDnaManipulator.PlanOperation(machine)!.blockedReason);
-            Sleep();
+            SleepInBed();
             Assert.Equal(MachineProgressHelper.STATE_READY, MachineProgressHelper.GetMachineState(machine));
         }
     }
@@ -196,12 +196,12 @@ public sealed class DnaManipulatorTests : CropTest
         var machine = Manipulator();
         Put(Game.Stock("fillerweed_seed"), MachineDnaManipulator.GetSeedSlot(machine));
         var disk = Put(Disk(), MachineDnaManipulator.GetOutputDiskSlot(machine));
-        Sleep();
+        SleepInBed();
 
         var loaded = Reloaded(machine);
         Assert.Equal("dna_manipulator_working", loaded.spritePath);
         Assert.False(MachineDnaManipulator.GetOutputDiskSlot(loaded)!.currentItem!.IsLiftable());
-        Sleep();
+        SleepInBed();
 
         var written = MachineDnaManipulator.GetEjectGrid(loaded)!.childItems.Single();
         Assert.Equal(disk.uniqueId, written.uniqueId);
@@ -242,8 +242,8 @@ public sealed class DnaManipulatorTests : CropTest
         var seed = Put(Game.Stock("bloomberry_seed"), MachineDnaManipulator.GetSeedSlot(machine));
         var disk = Put(Disk("hardy", uses: 3), MachineDnaManipulator.GetInputDiskSlot(machine));
 
-        Sleep();
-        Sleep();
+        SleepInBed();
+        SleepInBed();
 
         Assert.Same(disk, MachineDnaManipulator.GetInputDiskSlot(machine)!.currentItem);
         var next = MachineDnaManipulator.PlanOperation(machine)!;

@@ -20,7 +20,7 @@ public sealed class HydroponicWalkTests : CropTest
         );
 
         var before = WaterHelper.GetCurrentCapacityUL(water);
-        Sleep();
+        SleepInBed();
         Assert.Equal((8, 16), MachineProgressHelper.GetProgress(machine));
         Assert.Equal((before - 100_000 - 8 * 50, 92), (WaterHelper.GetCurrentCapacityUL(water), Charge(battery)));
         Game.Wait(2);
@@ -28,7 +28,7 @@ public sealed class HydroponicWalkTests : CropTest
         Game.Drag(GameSession.PictureOf(seed), Stockroom.At(Game.MainStock, 20.5f, 8.5f));
         Assert.Same(seed, SeedIn(machine));
 
-        Sleep();
+        SleepInBed();
         Assert.Equal(Enumerable.Repeat("nutrifruit", 7), Harvest(machine));
         Assert.Null(SeedIn(machine));
     }

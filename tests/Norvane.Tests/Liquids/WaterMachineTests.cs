@@ -13,14 +13,14 @@ public class WaterMachineTests : MachineTest
         var battery = Battery(20, MachineHelper.GetSlot(purifier, 0));
         var jug = Water(purifier, WaterFeatureHelper.RUST_WATER_INDEX, 9000);
 
-        Sleep();
+        SleepInBed();
         Assert.Equal((9900, 1_000_000, 16), (GetWaterPurity(jug), GetTotalVolume(jug), Charge(battery)));
         Assert.Contains(
             "Cleaned last night: 90 ml",
             Tooltip((GameItemElement)Game.Entry.FindItemByUniqueID(purifier.uniqueId)!)
         );
 
-        Sleep();
+        SleepInBed();
         Assert.Equal((9900, 16), (GetWaterPurity(jug), Charge(battery)));
         Assert.DoesNotContain("Cleaned last night", Tooltip(purifier));
     }
@@ -118,7 +118,7 @@ public class WaterMachineTests : MachineTest
         AddLiquid(jug, "alcohol", 50_000);
         AddLiquid(jug, "starch", 7000);
 
-        Sleep();
+        SleepInBed();
 
         Assert.Equal(
             (227_273, 22_727, 7000, true),
@@ -136,16 +136,17 @@ public class WaterMachineTests : MachineTest
     public void A_moisture_farm_gives_850_ml_a_night_and_two_share_the_air()
     {
         var first = Farm();
-        Sleep();
+        SleepInBed();
         Assert.Equal(850_000, GetTotalVolume(first));
         Assert.Equal(WaterFeatureHelper.GHOSTWATER_DISPLAY, WaterFeatureHelper.GetCurrentWaterDisplay(first));
 
         var second = Farm();
+        Game.Wait(MachineMoistureFarm.TOOLTIP_COUNT_CACHE_SECONDS);
         Assert.Contains(
             "2 farms share the air: 80% each",
             Tooltip((GameItemElement)second.parentInventory!.GetParentItem()!)
         );
-        Sleep();
+        SleepInBed();
         Assert.Equal((850_000 + 680_000, 680_000), (GetTotalVolume(first), GetTotalVolume(second)));
     }
 
@@ -160,7 +161,7 @@ public class WaterMachineTests : MachineTest
         var flask = Game.Stock("25ml_cylinder", MachineHelper.GetSlot(evaporator, 3));
         evaporator.SetTag(ModuleHelper.TOTAL_PERCENTAGE_QUALITY_BONUS_INT, 100);
 
-        Sleep();
+        SleepInBed();
 
         Assert.Equal((25_000, 0), (GetTotalVolume(flask), GetFreeCapacity(flask)));
     }
@@ -206,7 +207,7 @@ public class WaterMachineTests : MachineTest
 
             for (var night = 0; night < 3; night++)
             {
-                Sleep();
+                SleepInBed();
                 if (reload && night == 0)
                     Game.SaveAndReload();
             }

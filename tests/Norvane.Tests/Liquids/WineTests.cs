@@ -18,11 +18,11 @@ public class WineTests : StoreTest
         Assert.Equal((STATE_FERMENTING, null), (GetState(bottle), bottle.contentWindow));
         Assert.Contains("Ready in 2 nights", Tooltip(bottle));
 
-        Sleep();
+        SleepInBed();
         Game.SaveAndReload();
         var wine = (GameItemElement)Entry.FindItemByUniqueID(bottle.uniqueId)!;
         Assert.False(WaterHelper.IsContainer(wine));
-        Sleep();
+        SleepInBed();
 
         Assert.Equal(
             (STATE_FINISHED, 3, 100L, "bottle3"),
@@ -30,7 +30,7 @@ public class WineTests : StoreTest
         );
         Game.SaveAndReload();
         wine = (GameItemElement)Entry.FindItemByUniqueID(bottle.uniqueId)!;
-        Sleep();
+        SleepInBed();
         Assert.Equal(103L, wine.unitValue);
         Assert.Equal(7, wine.GetTagInt(ConsumableHelper.ALCOHOL_VALUE));
     }
@@ -74,8 +74,8 @@ public class WineTests : StoreTest
         Game.Stock("wine_yeast", Inside(bottle));
 
         StartFermentation(bottle);
-        Sleep();
-        Sleep();
+        SleepInBed();
+        SleepInBed();
 
         Assert.Equal(
             (5, 9, true),
@@ -95,9 +95,9 @@ public class WineTests : StoreTest
         Game.Stock("wine_yeast_red", Inside(bottle));
 
         Assert.True(TryStartFermentation(bottle));
-        Sleep();
-        Sleep();
-        Sleep();
+        SleepInBed();
+        SleepInBed();
+        SleepInBed();
 
         Assert.Equal(
             (3, 44L, "bottle2", true),

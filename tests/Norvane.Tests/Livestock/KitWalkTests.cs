@@ -17,7 +17,7 @@ public class KitWalkTests : FishTest
         GraphUtils.TryAcceptAll(Tank(ras), stock.Find(AquacultureHelper.IsRoe));
         GraphUtils.TryAcceptAll(Tank(ras), stock.Find(IndustrialFishFeedHelper.IsFeed));
         for (var night = 0; night < 4; night++)
-            Sleep();
+            SleepInBed();
         Assert.Equal(6, Tank(ras).childItems.Count(AquacultureHelper.IsFish));
     }
 }

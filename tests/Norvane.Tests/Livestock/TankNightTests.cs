@@ -12,11 +12,11 @@ public class TankNightTests : FishTest
         Put((GameItemElement)AquacultureItems.SpawnFertilizedRoe(FishSpecies.Tilapia)!.Owned(), Tank(ras));
         Game.Stock("industrial_fish_feed", Tank(ras));
 
-        Sleep();
+        SleepInBed();
         Assert.Single(Tank(ras).childItems, IsFry);
-        Sleep();
-        Sleep();
-        Sleep();
+        SleepInBed();
+        SleepInBed();
+        SleepInBed();
 
         var fish = Tank(ras).childItems.FindAll(IsFish);
         Assert.Equal(6, fish.Count);
@@ -43,7 +43,7 @@ public class TankNightTests : FishTest
             Game.Stock("fish_fillet", Tank(ras));
             for (var night = 0; night < 5; night++)
             {
-                Sleep();
+                SleepInBed();
                 if (!reload)
                     continue;
                 Game.SaveAndReload();
@@ -71,11 +71,11 @@ public class TankNightTests : FishTest
     {
         var ras = Ras(battery: null);
         var tilapia = Fish(ras, FishSpecies.Tilapia, age: 5);
-        Sleep();
-        Sleep();
+        SleepInBed();
+        SleepInBed();
         Assert.Equal((32, false), (GetHealth(tilapia), IsDead(tilapia)));
 
-        Sleep();
+        SleepInBed();
         Assert.True(IsCarcass(tilapia) && tilapia.IsTag(FISH_BELLY_UP_TAG));
         var knife = Game.Stock("kitchen_knife");
         Open(ras);

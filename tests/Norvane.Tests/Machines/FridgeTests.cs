@@ -29,7 +29,7 @@ public class FridgeTests : MachineTest
             Game.SaveAndReload();
             fridge = Entry.GetAllItems().Single(item => item.IsID("fridge"));
         }
-        Sleep();
+        SleepInBed();
     }
 
     [Theory]
@@ -62,14 +62,14 @@ public class FridgeTests : MachineTest
         var nudka = Into(GetChillZone(fridge), "nudka");
         var warmIceCream = Into(GetChillZone(fridge), "beis_icecream");
         var iceCream = Into(GetFreezeZone(fridge), "beis_icecream");
-        Sleep();
+        SleepInBed();
         Assert.Equal([CHILLED_FEATURE_ID], Colds(nudka));
         Assert.Empty(Colds(warmIceCream));
         Assert.Equal([FROZEN_FEATURE_ID], Colds(iceCream));
 
         iceCream.Destroy();
         Assert.Equal(0, GraphUtils.TryAcceptAll(GetFreezeZone(fridge), nudka));
-        Sleep();
+        SleepInBed();
         Assert.Equal([ICE_COLD_FEATURE_ID], Colds(nudka));
     }
 
@@ -87,9 +87,9 @@ public class FridgeTests : MachineTest
     public void An_empty_or_unpowered_fridge_draws_nothing_and_keeps_nothing_cold()
     {
         var battery = MachineHelper.GetBatterySlot(Fridge(1))!.currentItem!;
-        Sleep();
+        SleepInBed();
         var nudka = Into(GetChillZone(fridge), "nudka");
-        Sleep();
+        SleepInBed();
         Assert.Equal((1, 0), (Charge(battery), Colds(nudka).Count));
     }
 

@@ -31,7 +31,7 @@ public class MachineWalkTests : MachineTest
         foreach (var (ore, column) in ores.Select((ore, column) => (ore, column)))
             Game.Drag(GameSession.PictureOf(ore), Stockroom.At(input, 0.5f + 2 * column, 0.5f));
         Assert.Equal(2, input.childItems.Count);
-        Sleep();
+        SleepInBed();
 
         var ingot = Assert.Single(output.childItems);
         Assert.Equal(("metal_ingot", INGOT_PURITY_HIGH), (ingot.identifier, GetPurity(ingot)));
@@ -54,12 +54,11 @@ public class MachineWalkTests : MachineTest
         var ingot = DirectoryMaster.Item("metal_ingot", isOwned: true);
         IngotPurityHelper.SetPurity(ingot, INGOT_PURITY_HIGH);
         GraphUtils.TryAcceptAll(MachineHelper.GetBodyStorage(printer, 2), ingot);
-        Sleep();
+        SleepInBed();
         Game.SaveAndReload();
         printer = Entry.GetAllItems().Single(item => item.IsID("printer"));
 
         var module = Game.Stock("system_module_performance");
-        Game.Click("Start the day");
         Game.Wait(2);
         Game.DoubleClick(GameSession.PictureOf(printer));
         var bay = MachineHelper.GetModuleGrid(printer)!;

@@ -13,7 +13,10 @@ public class UtilityMachineTests : MachineTest
     [InlineData(true)]
     public void The_alarm_arms_the_store_and_its_transmitters_speak_once_to_each_faction(bool reload)
     {
-        StoreService.GetInsuranceService()!.unlocked = true;
+        // Closing the shutter settles what is on offer, so the insurance has been introduced; while it is paid for,
+        // no burglar takes the battery or a transmitter.
+        var insurance = StoreService.GetInsuranceService()!;
+        (insurance.introduced, insurance.unlocked, insurance.isUsing) = (true, true, true);
         var alarm = Game.Stock(MachineAlarm.ALARM_ID);
         Battery(100, alarm);
         GameItem[] transmitters =
@@ -34,7 +37,7 @@ public class UtilityMachineTests : MachineTest
                 Game.SaveAndReload();
                 alarm = (GameItemElement)Find(MachineAlarm.ALARM_ID);
             }
-            Sleep();
+            SleepInBed();
         }
         Assert.True(alarm.IsTag(MachineHelper.POWERED));
         Assert.InRange(Charge(MachineHelper.GetBatterySlot(alarm)!.currentItem!), 100 - 3 * 8, 100 - 3 * 4);
@@ -80,7 +83,7 @@ public class UtilityMachineTests : MachineTest
     {
         var alarm = Game.Stock(MachineAlarm.ALARM_ID);
         var battery = Battery(3, alarm);
-        Sleep();
+        SleepInBed();
         Assert.Equal((false, 3), (alarm.IsTag(MachineHelper.POWERED), Charge(battery)));
     }
 
@@ -135,7 +138,7 @@ public class UtilityMachineTests : MachineTest
         {
             if (reload)
                 Game.SaveAndReload();
-            Sleep();
+            SleepInBed();
             Assert.Equal(night < 2 ? 100 : 0, Store.projectorAttractivenessBonus);
         }
         projector = (GameItemElement)Find(MachineProjector.PROJECTOR_ID);

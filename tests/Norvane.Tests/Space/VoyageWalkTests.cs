@@ -135,6 +135,39 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Null(Root.raidManager.currentRoom);
     }
 
+    [Fact]
+    public void Waiting_in_orbit_the_crew_thirst_fifteen_a_turn_and_a_loose_heart_spoils_away()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        // As the spawner would put one in the hold.
+        var heart = Aboard(DirectoryMaster.Item("organ_heart", isOwned: true));
+        string Card() => Combat.CharacterStage.Plain(CharacterTooltip.Create(albert));
+        Assert.Contains("Well Hydrated", Card());
+
+        var (thirst, health) = (new List<int>(), new List<int>());
+        for (var turn = 0; turn < 13; turn++)
+        {
+            Game.Click("Wait");
+            Game.Wait(1.5f);
+            thirst.Add(albert.currentThirst);
+            if (heart.parentInventory is not null)
+                health.Add(heart.GetTagInt(OrganHelper.ORGAN_HEALTH_INT));
+        }
+        Assert.Equal(Enumerable.Range(1, 13).Select(turn => 1000 - 15 * turn), thirst);
+        Assert.Equal([25, 15, 5], health);
+        Assert.Null(heart.parentInventory);
+        Assert.Contains("Well Hydrated", Card());
+
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+
+        Assert.Equal(790, albert.currentThirst);
+        Assert.DoesNotContain("Well Hydrated", Card());
+    }
+
     void Walk(Room to)
     {
         var door = Root.raidManager.currentRoom!.connections.First(connection => connection.Value == to).Key;

@@ -89,6 +89,20 @@ public abstract class StoreTest : IDisposable
         Store.BeginDay();
     }
 
+    /// <summary>Ends the day as a player does, shutter and bed, and puts the morning report away.</summary>
+    protected void SleepInBed()
+    {
+        if (Game.CanClick("Start the day"))
+            Game.Click("Start the day");
+        if (Store.storeState == PlayerStore.StoreState.MORNING)
+            Game.OpenShutter(keepQueue: false);
+        if (Store.storeState == PlayerStore.StoreState.OPEN)
+            Game.CloseShutter();
+        Store.nightLogs.Clear();
+        Game.Sleep();
+        Game.Click("Start the day");
+    }
+
     private sealed class LoadedDice(int roll) : Random(1)
     {
         public override int Next(int minValue, int maxValue) =>
