@@ -19,8 +19,17 @@ internal static class VoyageTourShots
             (Ships.nextPOI, Ships.isTransit) = (point, false);
             EventTriggerManager.current.CheckEventTriggers();
             game.Wait(1);
-            if (Ships.currentEvent?.IsRunning() == true)
-                yield return point.identifier;
+            if (Ships.currentEvent?.IsRunning() != true)
+                continue;
+            yield return point.identifier;
+
+            if (!game.CanClick("Choose Action"))
+                continue;
+            game.Click("Choose Action");
+            game.MoveTo(new Vector2(4, 4));
+            game.Step(3);
+            yield return point.identifier + "-choices";
+            game.Click("Cancel");
         }
     }
 
@@ -39,6 +48,19 @@ internal static class VoyageTourShots
         game.Click("Confirm");
         game.Wait(1.5f);
         yield return "under-way";
+    }
+
+    /// <summary>A crew member's own windows, opened from the ship: what they carry and what they are.</summary>
+    [Shot("voyage-crew")]
+    private static void Crew(GameSession game)
+    {
+        SetOut(game, presses: 1);
+        var charlotte = GraphUtils
+            .FindAllChildrenType<GameCharacterItem>(Ships.ship!)
+            .First(c => c.name == "Charlotte");
+        charlotte.contentWindow!.Show().handler.MoveTo(420, -60);
+        charlotte.examineWindow!.Show().handler.MoveTo(420, -300);
+        game.Step(3);
     }
 
     [Shot("voyage-the-end")]
