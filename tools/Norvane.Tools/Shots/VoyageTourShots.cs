@@ -72,7 +72,7 @@ internal static class VoyageTourShots
     }
 
     /// <summary>From the voyage's menu, in the ship the arrows bring up after that many presses, with all four aboard.</summary>
-    internal static void SetOut(GameSession game, int presses)
+    internal static void SetOut(GameSession game, int presses, bool keepTheWelcome = false)
     {
         game.Launch(NorvaneGame.VoyageScene);
         game.Wait(1);
@@ -88,8 +88,11 @@ internal static class VoyageTourShots
         game.Click("Begin!");
         game.Click("Confirm");
         game.Wait(1.5f);
+        if (keepTheWelcome)
+            return;
         Ships.currentEvent?.ForceEnd();
         OverlayHandler.current.HideEvent();
+        OverlayHandler.current.ClearEventLog();
         game.Step();
     }
 }
