@@ -118,6 +118,16 @@ public sealed class CharacterCatalogueTests : IDisposable
         Assert.Equal("Status: Well Hydrated", lines[^1]);
     }
 
+    [Theory]
+    [InlineData("charlotte", "Charlotte")]
+    [InlineData("albert", "Albert")]
+    public void A_named_characters_own_window_bears_the_name(string identifier, string title)
+    {
+        var character = DirectoryMaster.CharacterItem(identifier);
+
+        Assert.Equal(title, character.contentWindow!.titleString);
+    }
+
     [Fact]
     public void An_unknown_character_is_the_empty_one_and_a_warning()
     {

@@ -1,47 +1,153 @@
 namespace Norvane.Tools;
 
-/// <summary>A boarded station: its floor and ship panel, a conversation being typed, and a fight.</summary>
+/// <summary>
+/// A boarded station, walked by the whole crew in their own kit: the dock, a market with its trader and fence, a
+/// conversation and a barter, and a fight with pirates from its first turn to its end.
+/// </summary>
 internal static class RaidShots
 {
-    [Shot("voyage-raid")]
-    private static IEnumerable<string> Raid(GameSession game)
-    {
-        game.Launch(SpaceScene.Build);
-        game.Step();
-        var root = GameMaster.current;
-        root.shipManager.StartShip(DirectoryMaster.Item("cargo_ship", isOwned: true));
-        root.CloseAllScenes();
-        foreach (var crew in new[] { "albert", "benjamin", "charlotte" })
-            GraphUtils.TryAcceptAll(root.shipManager.ship, DirectoryMaster.CharacterItem(crew));
+    static RaidManager Raid => GameMaster.current.raidManager;
 
+    [Shot("voyage-raid")]
+    private static IEnumerable<string> Boarded(GameSession game)
+    {
+        var (dock, market, barrack) = Board(game);
+        var crew = Raid.playerParty.GetCharacterItems();
+        game.Click(FigureOf(crew[0]));
+        game.MoveTo(new Vector2(600, 300));
+        game.Step(5);
+        yield return "dock";
+
+        Raid.EnterRoom(market);
+        game.Step(10);
+        yield return "market";
+
+        var trader = market.npcParty!.GetCharacterItems().First(npc => npc.name == "Trader");
+        game.Click(FigureOf(trader));
+        game.Wait(2);
+        yield return "talk";
+
+        var trade = GraphUtils.FindAllChildrenType<GameItem>(Raid.raidScene.responseInventory).First();
+        game.Click(GameSession.PictureOf(trade));
+        game.Wait(0.5f);
+        yield return "barter";
+
+        OverlayHandler.current.HideBarter();
+        Raid.EnterRoom(barrack);
+        WaitForTheCrewsTurn(game);
+        yield return "fight";
+
+        var (ability, target) = AnAttack(game)!.Value;
+        game.Click(GameSession.PictureOf(ability));
+        game.Hover(FigureOf(target));
+        game.Step(5);
+        yield return "aiming";
+
+        game.Click(FigureOf(target));
+        game.Wait(0.6f);
+        yield return "struck";
+
+        FightItOut(game);
+        yield return "won";
+
+        Raid.EnterRoom(dock);
+        game.Step(10);
+        yield return "back-at-the-dock";
+    }
+
+    [Shot("voyage-raid-lost")]
+    private static IEnumerable<string> Lost(GameSession game)
+    {
+        // Thirst and bleeding kill outside a fight too, and the voyage ends the same way.
+        var (_, market, _) = Board(game);
+        Raid.EnterRoom(market);
+        game.Step(10);
+        foreach (var member in Raid.playerParty.GetCharacterItems())
+        {
+            (member.health, member.isDeadLogic, member.isDead) = (0, true, true);
+            member.Validate();
+        }
+        Raid.playerParty.ValidateDeaths();
+        Raid.CheckValidParty();
+        game.Wait(1);
+        yield return "the-end";
+    }
+
+    /// <summary>Docks at a small station of four rooms: the dock, a hallway, a market, and a barrack held by pirates.</summary>
+    static (Room dock, Room market, Room barrack) Board(GameSession game)
+    {
+        VoyageTourShots.SetOut(game, presses: 1);
         var dock = RoomFactory.CreateCustomRoom("Rustwell's Dock", drops: null, Room.Type.Ship);
         var hallway = RoomFactory.CreateHallway(Room.Type.None);
-        var barack = RoomFactory.CreateBarack(Room.Type.NPC);
-        barack.AddRaidersToRoom(EnemyFactory.CreatePirateVeteranLeaderTriple());
-        barack.dialogues.Add(
-            new Dialogue().SetText(
-                "Pirate Veteran",
-                "Nobody docks at Rustwell without paying the toll. You paying, or are we taking it off your corpses?"
-            )
-        );
+        var market = RoomFactory.CreateMarketplace(Room.Type.NPC);
+        market.AddNPC(TraderFactory.CreateTrader());
+        market.AddNPC(TraderFactory.CreateFenceTrader());
+        var barrack = RoomFactory.CreateBarack(Room.Type.NPC);
+        barrack.AddRaidersToRoom(EnemyFactory.CreatePirateVeteranLeaderTriple());
         dock.FullyConnectToRoom(hallway);
-        hallway.FullyConnectToRoom(barack);
-        foreach (var room in new[] { hallway, barack })
+        hallway.FullyConnectToRoom(market);
+        hallway.FullyConnectToRoom(barrack);
+        foreach (var room in new[] { hallway, market, barrack })
         {
             room.AddWall(normalWallOnly: false);
             room.SpawnAttachedLoot();
         }
-        root.raidManager.InitStation(new Station(dock) { stationName = "Rustwell" });
-        root.raidManager.ResumeRaid();
-        game.Step(10);
-        yield return "dock";
-
-        root.raidManager.EnterRoom(barack);
-        game.Step(40);
-        yield return "talk";
-
-        root.raidManager.EnterRoom(barack);
-        game.Step(10);
-        yield return "fight";
+        Raid.InitStation(new Station(dock) { stationName = "Rustwell" });
+        GameMaster.current.shipManager.Dock();
+        game.Wait(1);
+        return (dock, market, barrack);
     }
+
+    static void WaitForTheCrewsTurn(GameSession game)
+    {
+        for (var step = 0; step < 600 && Raid.IsInCombat(); step++)
+        {
+            if (
+                Raid.combatMaster!.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true } playing
+                && CanAct(game, playing)
+            )
+                return;
+            game.Wait(0.1f);
+        }
+    }
+
+    static bool CanAct(GameSession game, GameCharacterItem playing) =>
+        GraphUtils
+            .FindAllChildrenType<GameItem>(playing)
+            .Any(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)));
+
+    /// <summary>The crew strikes at the pirates on each of its turns until one side is gone.</summary>
+    static void FightItOut(GameSession game)
+    {
+        for (var turn = 0; turn < 200 && Raid.IsInCombat(); turn++)
+        {
+            WaitForTheCrewsTurn(game);
+            if (!Raid.IsInCombat() || AnAttack(game) is not var (ability, target))
+                break;
+            game.Click(GameSession.PictureOf(ability));
+            game.Click(FigureOf(target));
+            game.Wait(0.3f);
+        }
+        game.Wait(2);
+    }
+
+    /// <summary>The first ability of whoever plays that reaches a living pirate on the screen, or anyone at all.</summary>
+    static (GameItem ability, GameCharacterItem target)? AnAttack(GameSession game)
+    {
+        if (Raid.combatMaster?.WhichCurrentPlayer() is not GameCharacterItem playing)
+            return null;
+        // Whoever has nothing to strike with waits, so that the fight goes on to its end.
+        var living = Raid.GetAllCharacters().Where(character => !character.isDeadLogic).ToList();
+        var moves = GraphUtils
+            .FindAllChildrenType<GameItem>(playing)
+            .Where(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)))
+            .SelectMany(item => living.Where(item.CanTarget).Select(target => (item, target)))
+            .Where(move => game.CanClick(FigureOf(move.target)))
+            .OrderBy(move => move.target.isPlayerControlled ? 1 : 0)
+            .ThenBy(move => move.item.identifier == "wait" ? 1 : 0);
+        return moves.Select(move => ((GameItem, GameCharacterItem)?)move).FirstOrDefault();
+    }
+
+    static Target FigureOf(GameCharacterItem character) =>
+        character.isCard ? GameSession.PictureOf(character) : character.characterBackground;
 }

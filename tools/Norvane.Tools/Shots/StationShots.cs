@@ -45,6 +45,7 @@ internal static class StationShots
         var e = GameMaster.current.shipManager.currentEvent!;
         e.choices[0].choiceAction!();
         e.choices[1].choiceAction!();
+        OverlayHandler.current.ShowEvent();
         game.Wait(1);
     }
 
@@ -52,19 +53,18 @@ internal static class StationShots
     [Shot("voyage-welcome")]
     private static void Welcome(GameSession game)
     {
-        Arrive(game, () => new OverworldSpace { identifier = TutorialTrigger.TUTORIAL_SPACE });
+        VoyageTourShots.SetOut(game, presses: 0, keepTheWelcome: true);
         var e = GameMaster.current.shipManager.currentEvent!;
         e.choices[2].choiceAction!();
         e.choices[4].choiceAction!();
+        OverlayHandler.current.ShowEvent();
         game.Wait(1);
     }
 
     static void Arrive(GameSession game, Func<OverworldPOI> point)
     {
-        game.Launch(SpaceScene.Build);
-        game.Wait(1);
+        VoyageTourShots.SetOut(game, presses: 0);
         var ships = GameMaster.current.shipManager;
-        ships.StartShip(DirectoryMaster.Item("storage_bay", isOwned: true));
         (ships.nextPOI, ships.isTransit) = (point(), false);
         EventTriggerManager.current.CheckEventTriggers();
         game.Wait(1);

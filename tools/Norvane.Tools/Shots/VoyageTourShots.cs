@@ -19,8 +19,17 @@ internal static class VoyageTourShots
             (Ships.nextPOI, Ships.isTransit) = (point, false);
             EventTriggerManager.current.CheckEventTriggers();
             game.Wait(1);
-            if (Ships.currentEvent?.IsRunning() == true)
-                yield return point.identifier;
+            if (Ships.currentEvent?.IsRunning() != true)
+                continue;
+            yield return point.identifier;
+
+            if (!game.CanClick("Choose Action"))
+                continue;
+            game.Click("Choose Action");
+            game.MoveTo(new Vector2(4, 4));
+            game.Step(3);
+            yield return point.identifier + "-choices";
+            game.Click("Cancel");
         }
     }
 
@@ -41,6 +50,19 @@ internal static class VoyageTourShots
         yield return "under-way";
     }
 
+    /// <summary>A crew member's own windows, opened from the ship: what they carry and what they are.</summary>
+    [Shot("voyage-crew")]
+    private static void Crew(GameSession game)
+    {
+        SetOut(game, presses: 1);
+        var charlotte = GraphUtils
+            .FindAllChildrenType<GameCharacterItem>(Ships.ship!)
+            .First(c => c.name == "Charlotte");
+        charlotte.contentWindow!.Show().handler.MoveTo(420, -60);
+        charlotte.examineWindow!.Show().handler.MoveTo(420, -300);
+        game.Step(3);
+    }
+
     [Shot("voyage-the-end")]
     private static void TheEnd(GameSession game)
     {
@@ -50,7 +72,7 @@ internal static class VoyageTourShots
     }
 
     /// <summary>From the voyage's menu, in the ship the arrows bring up after that many presses, with all four aboard.</summary>
-    internal static void SetOut(GameSession game, int presses)
+    internal static void SetOut(GameSession game, int presses, bool keepTheWelcome = false)
     {
         game.Launch(NorvaneGame.VoyageScene);
         game.Wait(1);
@@ -66,8 +88,11 @@ internal static class VoyageTourShots
         game.Click("Begin!");
         game.Click("Confirm");
         game.Wait(1.5f);
+        if (keepTheWelcome)
+            return;
         Ships.currentEvent?.ForceEnd();
         OverlayHandler.current.HideEvent();
+        OverlayHandler.current.ClearEventLog();
         game.Step();
     }
 }

@@ -66,7 +66,8 @@ public sealed partial class OverlayHandler
 
     void BuildChooseItem()
     {
-        itemChooseInventory = new GameGridScrollableInventory(30, displayHeight: 20, height: 400, scrollOverflow: 0.5f);
+        // An offer is a handful of choices or recipes: a wall of empty cells around them would hide how few they are.
+        itemChooseInventory = new GameGridScrollableInventory(16, displayHeight: 8, height: 400, scrollOverflow: 0.5f);
         itemChooseInventory.mayInventoryAddItemFunc += (_, _) => false;
         chooseNoButton = Button("Cancel", ButtonElement.Color.Red);
         itemChooseWindow = OverlayWindow("Choose", Grid(1, 2, itemChooseInventory, chooseNoButton));

@@ -53,6 +53,8 @@ public abstract partial class CharacterItemDirectory : Directory<GameCharacterIt
         character.EnableTag(CLASS_NAME_TAG);
         character.SetTag(CLASS_NAME_TAG, character.name);
         character.name = name;
+        // The empty character's window is titled "No Name"; a named one's window shows whose kit it holds.
+        character.contentWindow?.SetTitle(name);
         if (AllegianceTag(allegiance) is { } side)
             character.EnableTag(side);
         character.onItemTargetSlotItemFunc = Butcher;
