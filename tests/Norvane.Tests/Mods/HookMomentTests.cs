@@ -6,24 +6,9 @@ namespace Norvane.Tests.Mods;
 /// Plays a run from the menu to a reload with a mod that listens to every hook, and checks each hook at the moment it
 /// is heard: what the game has done by then, what it has yet to do, and which hooks of the same moment came before.
 /// </summary>
-public sealed class HookMomentTests : IDisposable
+public sealed class HookMomentTests() : ModRestartTests("norvane-hooks-")
 {
-    readonly string data = Directory.CreateTempSubdirectory("norvane-hooks-").FullName;
-    TestGame game;
     readonly List<(string Hook, bool OnTime)> heard = [];
-
-    public HookMomentTests()
-    {
-        game = new TestGame(dataFolder: data);
-        ModLoader.ResetProcessState();
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        Directory.Delete(data, recursive: true);
-    }
 
     static PlayerStore Store => PlayerStore.Instance;
 
@@ -168,7 +153,7 @@ public sealed class HookMomentTests : IDisposable
     public void Every_hook_is_heard_at_its_moment_in_a_run()
     {
         ModCompiler.WriteMod(
-            Path.Combine(data, "Mods"),
+            ModsFolder,
             "honest",
             name: "Honest",
             init: "Norvane.Mods.ModHelper.GetConfig(\"honest\").Define(\"noise\", \"loud\", \"General\", \"Noise\", choices: new[] { \"soft\" });"
@@ -180,9 +165,7 @@ public sealed class HookMomentTests : IDisposable
         game.Launch();
         var fresh = ModLoader.Mods.Single();
         ModLoader.ApproveAndEnable(fresh, ModLoader.CheckEnable(fresh));
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        game = new TestGame(dataFolder: data);
+        Relaunch();
         Listen();
 
         game.Launch();

@@ -8,29 +8,19 @@ namespace Norvane.Tests.Mods;
 /// Mods that try something, each beside an honest one: every attempt is refused or contained with a plain word to
 /// the player or the log, and the honest mod and the game go on as if nothing had happened.
 /// </summary>
-public sealed class HostileModTests : IDisposable
+public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
 {
     const string Id = "hostile";
     const string Name = "Hostile";
 
-    readonly string data = Directory.CreateTempSubdirectory("norvane-hostile-").FullName;
     readonly RSA key = RSA.Create(2048);
-    TestGame game;
     Loopback.TrustListServer? server;
 
-    public HostileModTests()
-    {
-        game = new TestGame(dataFolder: data);
-        ModLoader.ResetProcessState();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         server?.Dispose();
-        game.Dispose();
-        ModLoader.ResetProcessState();
         key.Dispose();
-        Directory.Delete(data, recursive: true);
+        base.Dispose();
     }
 
     /// <summary>One attempt: what it puts in the Mods folder, what it changes once the player has approved what was there, and what the player or the log is told.</summary>
@@ -41,8 +31,6 @@ public sealed class HostileModTests : IDisposable
         Action<HostileModTests>? AtRestart = null,
         bool StillRuns = false
     );
-
-    string ModsFolder => Path.Combine(data, "Mods");
 
     string Folder => Path.Combine(ModsFolder, Id);
 
@@ -384,9 +372,7 @@ public sealed class HostileModTests : IDisposable
         Assert.True(ModLoader.IsModEnabled("honest"));
 
         attempt.After?.Invoke(this);
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        game = new TestGame(dataFolder: data);
+        Relaunch();
         game.Allow(Name);
         game.Allow("[ModTrustList]");
         game.Allow(attempt.Told);
@@ -444,9 +430,7 @@ public sealed class HostileModTests : IDisposable
 
     void Restart()
     {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        game = new TestGame(dataFolder: data);
+        Relaunch();
         Launch();
     }
 }
