@@ -399,12 +399,9 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
     }
 
     [Fact]
-    public void A_run_saved_with_a_mods_item_loads_once_the_mod_is_gone()
+    public void A_run_saved_with_a_mods_item_loads_once_the_mod_is_gone_and_gets_the_item_back_with_it()
     {
-        Write(
-            code: "public static class Bait { public static Norvane.Items.GameItem Make() => new Norvane.Inventory.GameItemElement(\"rat_bait\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); }",
-            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += d => d.Add(\"rat_bait\", Bait.Make);"
-        );
+        WriteBait();
         Launch();
         var check = ModLoader.CheckEnable(Find(Id)!);
         ModLoader.ApproveAndEnable(Find(Id)!, check);
@@ -420,12 +417,22 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         Restart();
         game.LoadRun(slot);
 
-        // The bait waits as a stand-in under its own name, for the day the mod comes back.
+        // The bait waits as a stand-in under its own name, through a save of its own, for the day the mod comes back.
         game.AssertLogged("Could not find GameItem identifier 'rat_bait'");
         Assert.Equal(1, game.Day);
         var stock = game.MainStock.childItems.Select(item => item.identifier).ToList();
         Assert.Contains("processed_meat", stock);
         Assert.Contains("rat_bait", stock);
+        Assert.True(PlayerStore.Instance.SaveGame());
+
+        // A module once loaded stays in this process, so the mod comes back built anew, as an update would.
+        WriteBait();
+        Restart();
+        game.LoadRun(slot);
+        Assert.Equal(
+            "Cheese on a string",
+            game.MainStock.childItems.Single(item => item.identifier == "rat_bait").name
+        );
     }
 
     void Restart()
@@ -433,4 +440,10 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         Relaunch();
         Launch();
     }
+
+    void WriteBait() =>
+        Write(
+            code: "public static class Bait { public static Norvane.Items.GameItem Make() => new Norvane.Inventory.GameItemElement(\"rat_bait\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName(\"Cheese on a string\"); }",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += d => d.Add(\"rat_bait\", Bait.Make);"
+        );
 }
