@@ -23,7 +23,10 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         base.Dispose();
     }
 
-    /// <summary>One attempt: what it puts in the Mods folder, what it changes once the player has approved what was there, and what the player or the log is told.</summary>
+    /// <summary>
+    /// One attempt: what it puts in the Mods folder, what it changes once the player has approved what was there, what
+    /// it does to the next start, and what the player or the log is told.
+    /// </summary>
     public sealed record Attempt(
         string Told,
         Action<HostileModTests> Before,
@@ -374,7 +377,6 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         attempt.After?.Invoke(this);
         Relaunch();
         game.Allow(Name);
-        game.Allow("[ModTrustList]");
         game.Allow(attempt.Told);
         attempt.AtRestart?.Invoke(this);
         Launch();
