@@ -42,4 +42,7 @@ public static class Catalogues
         node.Add<UnusedDirectory>();
         node.Add<ModItemDirectory>();
     }
+
+    /// <summary>Hands the mods their catalogue again, emptied, as a later game scene loads.</summary>
+    public static void ReopenModCatalogue() => Stage.Find(NodeName)?.Get<ModItemDirectory>()?.Reopen();
 }

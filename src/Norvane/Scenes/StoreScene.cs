@@ -6,6 +6,7 @@ public static class StoreScene
     public static void Build()
     {
         Catalogues.Build();
+        Catalogues.ReopenModCatalogue();
         HopperHelper.ResetState();
         MachineFeedDispenser.ResetProcessState();
         MachineAutoButcher.ResetProcessState();

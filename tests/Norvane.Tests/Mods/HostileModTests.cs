@@ -8,32 +8,25 @@ namespace Norvane.Tests.Mods;
 /// Mods that try something, each beside an honest one: every attempt is refused or contained with a plain word to
 /// the player or the log, and the honest mod and the game go on as if nothing had happened.
 /// </summary>
-public sealed class HostileModTests : IDisposable
+public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
 {
     const string Id = "hostile";
     const string Name = "Hostile";
 
-    readonly string data = Directory.CreateTempSubdirectory("norvane-hostile-").FullName;
     readonly RSA key = RSA.Create(2048);
-    TestGame game;
     Loopback.TrustListServer? server;
 
-    public HostileModTests()
-    {
-        game = new TestGame(dataFolder: data);
-        ModLoader.ResetProcessState();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         server?.Dispose();
-        game.Dispose();
-        ModLoader.ResetProcessState();
         key.Dispose();
-        Directory.Delete(data, recursive: true);
+        base.Dispose();
     }
 
-    /// <summary>One attempt: what it puts in the Mods folder, what it changes once the player has approved what was there, and what the player or the log is told.</summary>
+    /// <summary>
+    /// One attempt: what it puts in the Mods folder, what it changes once the player has approved what was there, what
+    /// it does to the next start, and what the player or the log is told.
+    /// </summary>
     public sealed record Attempt(
         string Told,
         Action<HostileModTests> Before,
@@ -41,8 +34,6 @@ public sealed class HostileModTests : IDisposable
         Action<HostileModTests>? AtRestart = null,
         bool StillRuns = false
     );
-
-    string ModsFolder => Path.Combine(data, "Mods");
 
     string Folder => Path.Combine(ModsFolder, Id);
 
@@ -384,11 +375,8 @@ public sealed class HostileModTests : IDisposable
         Assert.True(ModLoader.IsModEnabled("honest"));
 
         attempt.After?.Invoke(this);
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        game = new TestGame(dataFolder: data);
+        Relaunch();
         game.Allow(Name);
-        game.Allow("[ModTrustList]");
         game.Allow(attempt.Told);
         attempt.AtRestart?.Invoke(this);
         Launch();
@@ -413,12 +401,9 @@ public sealed class HostileModTests : IDisposable
     }
 
     [Fact]
-    public void A_run_saved_with_a_mods_item_loads_once_the_mod_is_gone()
+    public void A_run_saved_with_a_mods_item_loads_once_the_mod_is_gone_and_gets_the_item_back_with_it()
     {
-        Write(
-            code: "public static class Bait { public static Norvane.Items.GameItem Make() => new Norvane.Inventory.GameItemElement(\"rat_bait\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite); }",
-            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += d => d.Add(\"rat_bait\", Bait.Make);"
-        );
+        WriteBait();
         Launch();
         var check = ModLoader.CheckEnable(Find(Id)!);
         ModLoader.ApproveAndEnable(Find(Id)!, check);
@@ -434,19 +419,33 @@ public sealed class HostileModTests : IDisposable
         Restart();
         game.LoadRun(slot);
 
-        // The bait waits as a stand-in under its own name, for the day the mod comes back.
+        // The bait waits as a stand-in under its own name, through a save of its own, for the day the mod comes back.
         game.AssertLogged("Could not find GameItem identifier 'rat_bait'");
         Assert.Equal(1, game.Day);
         var stock = game.MainStock.childItems.Select(item => item.identifier).ToList();
         Assert.Contains("processed_meat", stock);
         Assert.Contains("rat_bait", stock);
+        Assert.True(PlayerStore.Instance.SaveGame());
+
+        // A module once loaded stays in this process, so the mod comes back built anew, as an update would.
+        WriteBait();
+        Restart();
+        game.LoadRun(slot);
+        Assert.Equal(
+            "Cheese on a string",
+            game.MainStock.childItems.Single(item => item.identifier == "rat_bait").name
+        );
     }
 
     void Restart()
     {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        game = new TestGame(dataFolder: data);
+        Relaunch();
         Launch();
     }
+
+    void WriteBait() =>
+        Write(
+            code: "public static class Bait { public static Norvane.Items.GameItem Make() => new Norvane.Inventory.GameItemElement(\"rat_bait\", Norvane.Items.ItemDirectory.PlaceholderSheet, Norvane.Items.ItemDirectory.PlaceholderSprite).SetName(\"Cheese on a string\"); }",
+            init: "Norvane.Mods.ModHook.OnModItemDirectoryInit += d => d.Add(\"rat_bait\", Bait.Make);"
+        );
 }
