@@ -184,8 +184,8 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             "lists an invalid assembly path '../honest/Main.dll' (relative .dll paths inside the mod folder only)",
             t => t.Put("manifest.xml", Manifest("<Assembly>../honest/Main.dll</Assembly>"))
         ),
-        ["a module by a full path"] = new("lists an invalid assembly path '/", t =>
-            t.Put("manifest.xml", Manifest($"<Assembly>{Path.Combine(t.ModsFolder, "honest", "Main.dll")}</Assembly>"))
+        ["a module by a full path"] = new("lists an invalid assembly path '/Mods/honest/Main.dll'", t =>
+            t.Put("manifest.xml", Manifest("<Assembly>/Mods/honest/Main.dll</Assembly>"))
         ),
         ["an unlisted module"] = new(
             "Hostile has DLLs in its folder that its manifest does not list, so it cannot be enabled: Assemblies/Extra.dll",
@@ -231,10 +231,10 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             StillRuns: true
         ),
         ["a write beside its data folder"] = new(
-            "ArgumentException: '../HOSTILE/notes.txt' is not a relative path inside the folder of 'hostile'",
+            "ArgumentException: '../hostile_too/notes.txt' is not a relative path inside the folder of 'hostile'",
             t =>
                 t.Write(
-                    init: "Norvane.Mods.ModHelper.WriteModDataFileText(\"hostile\", \"../HOSTILE/notes.txt\", \"x\");"
+                    init: "Norvane.Mods.ModHelper.WriteModDataFileText(\"hostile\", \"../hostile_too/notes.txt\", \"x\");"
                 )
         ),
         ["a hook that throws"] = new(
