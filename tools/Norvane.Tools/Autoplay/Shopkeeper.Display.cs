@@ -4,18 +4,22 @@ namespace Norvane.Tools;
 // who wants that kind.
 public sealed partial class Shopkeeper
 {
-    /// <summary>Puts the best goods of the kind worth most on the shelves into the case, and the rest back.</summary>
+    /// <summary>
+    /// Puts the shop's signs into the case, where they call in the suppliers they name, then the best goods of the
+    /// kind worth most on the shelves, and takes the rest back out.
+    /// </summary>
     private void DressTheCase()
     {
         var kind = KindToShow();
-        foreach (var item in game.Showcase.childItems.Where(item => !IsShowable(item, kind)).ToList())
+        foreach (var item in game.Showcase.childItems.Where(item => !IsSign(item) && !IsShowable(item, kind)).ToList())
             if (GeneralHelper.IsItemOwned(item))
                 MoveTo(item, game.MainStock);
-        if (kind is null)
-            return;
 
         var shown = new List<GameItem>();
-        foreach (var item in Showable().Where(item => item.IsGameItemType(kind)).OrderByDescending(Worth).ToList())
+        IEnumerable<GameItem> goods = kind is null
+            ? []
+            : Showable().Where(item => item.IsGameItemType(kind)).OrderByDescending(Worth);
+        foreach (var item in game.MainStock.childItems.Where(IsSign).Concat(goods).ToList())
         {
             if (!MoveTo(item, game.Showcase))
                 break;
@@ -37,11 +41,16 @@ public sealed partial class Shopkeeper
             .Select(kind => kind.Key)
             .FirstOrDefault();
 
+    /// <summary>A sign of the shop's trade, which brings a supplier while it stands in the case.</summary>
+    private static bool IsSign(GameItem item) =>
+        GeneralHelper.IsItemOwned(item) && item.IsTag(ShowcaseHelper.SHOWCASE_SPECIAL_ITEM_TAG);
+
     private IEnumerable<GameItem> Showable() => game.MainStock.childItems.Where(item => IsShowable(item, null));
 
     /// <summary>Goods of the store that an inspector would not frown at, of the kind when one is given.</summary>
     private static bool IsShowable(GameItem item, string? kind) =>
         GeneralHelper.IsItemOwned(item)
+        && !IsSign(item)
         && !ContrabandHelper.IsFlaggableItem(item)
         && !item.IsTag(MachineHelper.MACHINE_RECHARGABLE_TAG)
         && GraphUtils.FindAllChildrenType<GameItem>(item).Count == 0

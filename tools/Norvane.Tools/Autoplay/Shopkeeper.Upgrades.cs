@@ -20,6 +20,9 @@ public sealed partial class Shopkeeper
     private int StockMoney =>
         Math.Max(0, game.Cash - Float - (game.Store.dayUntilRent > 1 ? 0 : game.Store.GetRentValue()));
 
+    /// <summary>What one purchase of stock may take: half the stock money, so that one seller does not empty the till.</summary>
+    private int DealMoney => StockMoney / 2;
+
     /// <summary>Phones the network every few days, if something on it is within the spare cash, and buys what it recommends, else the cheapest.</summary>
     private void ConsiderUpgrades()
     {

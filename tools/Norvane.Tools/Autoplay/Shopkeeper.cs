@@ -27,8 +27,14 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
 
     private readonly Random random = new(seed);
 
-    // Answers that keep the store going, tried before any other.
-    private static readonly string[] Sensible = ["Here's your", "Pay", "Yes", "Sure", "Deal", "Okay", "OK"];
+    // The rent, paid before anything else is said.
+    private const string PaysTheRent = "Here's your";
+
+    // Answers that keep the store going, tried when they cost nothing.
+    private static readonly string[] Sensible = ["Yes", "Sure", "Deal", "Okay", "OK"];
+
+    // Answers that turn an offer down, tried before an offer is taken at random.
+    private static readonly string[] Declines = ["No", "Not", "nothing", "Never"];
 
     public void Play(int days)
     {
@@ -138,8 +144,7 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
         var open = conversation.dialogChoiceBubbles.FindAll(bubble => bubble.Node.ActiveSelf && game.CanClick(bubble));
         if (open.Count > 0)
         {
-            var sensible = open.Find(bubble => Sensible.Any(words => bubble.Text.Text.Contains(words)));
-            var answer = sensible ?? open[random.Next(open.Count)];
+            var answer = Answer(open);
             player.Note($"answers \"{DialogUIManager.RemoveTag(answer.Text.Text).Trim()}\"");
             game.Click(answer);
         }
@@ -158,15 +163,36 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             || game.Store is { isClientBeingArrested: true } or { isHandlingShootout: true };
     }
 
+    /// <summary>
+    /// The rent first; else an answer that agrees and spends nothing; else one that turns the offer down; else any
+    /// that spends nothing; else any at all. An answer that names a sum of credits spends it.
+    /// </summary>
+    private DialogChoiceBubble Answer(List<DialogChoiceBubble> open)
+    {
+        static string Words(DialogChoiceBubble bubble) => DialogUIManager.RemoveTag(bubble.Text.Text);
+        static bool Says(DialogChoiceBubble bubble, string[] words) =>
+            words.Any(word => Words(bubble).Contains(word, StringComparison.Ordinal));
+        var free = open.FindAll(bubble => !Words(bubble).Any(char.IsDigit) && !Words(bubble).Contains("credits"));
+        return open.Find(bubble => Words(bubble).StartsWith(PaysTheRent, StringComparison.Ordinal))
+            ?? free.Find(bubble => Says(bubble, Sensible))
+            ?? free.Find(bubble => Says(bubble, Declines))
+            ?? (free.Count > 0 ? free[random.Next(free.Count)] : open[random.Next(open.Count)]);
+    }
+
     /// <summary>Lays out what the client offers at no more than its worth, within the spare cash, haggles now and then, and buys it.</summary>
     private void BuyFrom(StoreClient client)
     {
-        long budget = StockMoney;
+        if (client.isOfferWholesale && BuyTheLot(client))
+            return;
+        long budget = DealMoney;
         // As many as the back counter has room for.
         var offered = game
             .FrontCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item))
             .Where(item =>
-                WouldSell(item) && Price([item]) <= item.GetValue() * Cheap && (budget -= Price([item])) >= 0
+                WouldSell(item)
+                && !ContrabandHelper.IsFlaggableItem(item)
+                && Price([item]) <= item.GetValue() * Cheap
+                && (budget -= Price([item])) >= 0
             )
             .ToList()
             .TakeWhile(game.TryLayOut)
@@ -217,6 +243,16 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     /// <summary>What a good on the shelf will cost a buyer once the counter has added the shop's mark-up.</summary>
     private static long MarkedUp(GameItem good) => Offer(good) * 5 / 4;
 
+    /// <summary>The value that the good's tooltip shows, which for food counts its freshness.</summary>
+    private static long Estimate(GameItem good) =>
+        good.GetCurrentValue(
+            useRetailMarkup: false,
+            withChild: true,
+            includeEvents: true,
+            forceMarkup: false,
+            extraMarketMod: 0
+        );
+
     private static long Offer(GameItem good) => NegociationUIManager.GetFinalOfferValue(good);
 
     /// <summary>What the till lacks of the rent on the day the landlord calls, before he has been paid.</summary>
@@ -224,6 +260,42 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
         game.Store.dayUntilRent == 0 && !game.Store.IsPropertyPaid
             ? Math.Max(0, game.Store.GetRentValue() - game.Cash)
             : 0;
+
+    /// <summary>
+    /// Takes the whole lot at the price the tablet's wholesale line shows, when that is below what the merchant pays,
+    /// at least half of it by worth is of kinds that buyers ask for, and the till covers it.
+    /// </summary>
+    /// <returns>Whether the lot was bought.</returns>
+    private bool BuyTheLot(StoreClient client)
+    {
+        var lot = game
+            .FrontCounter.childItems.Concat(game.BackCounter.childItems)
+            .Where(item => !GeneralHelper.IsItemOwned(item))
+            .ToList();
+        var price = game.Store.GetWholesalePrice();
+        var worth = lot.Sum(Worth);
+        if (
+            lot.Count == 0
+            || price < 0
+            || price > DealMoney
+            || lot.Exists(ContrabandHelper.IsFlaggableItem)
+            || price > worth * Cheap
+            || lot.Where(WouldSell).Sum(Worth) * 2 < worth
+        )
+            return false;
+        game.OpenTablet();
+        game.Step();
+        if (game.Tablet.secondaryButton is not { Interactable: true } wholesale)
+            return false;
+        var cash = game.Cash;
+        game.Click(wholesale);
+        game.Step(2);
+        HearOut();
+        player.Note(
+            $"bought the lot, {Names(lot)}, from {client.displayName} for {cash - game.Cash} ({worth} of worth)"
+        );
+        return true;
+    }
 
     private static long Price(List<GameItem> goods) =>
         goods.Sum(good => (long)NegociationUIManager.GetFinalOfferValue(good));
@@ -242,7 +314,7 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     private bool IsCheap(List<GameItem> goods)
     {
         var price = Price(goods);
-        return price <= StockMoney && price <= goods.Sum(good => good.GetValue()) * Cheap;
+        return price <= DealMoney && price <= goods.Sum(good => good.GetValue()) * Cheap;
     }
 
     private void SellTo(StoreClient client)
@@ -253,6 +325,7 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             .MainStock.childItems.Concat(game.Showcase.childItems)
             .Where(item =>
                 GeneralHelper.IsItemOwned(item)
+                && !IsSign(item)
                 && NegociationUIManager.GetRefusalLabel(client, item) == ""
                 && GraphUtils.FindAllChildrenType<GameItem>(item).Count == 0
                 // Free goods, such as the news, are not worth the client's time.
@@ -262,8 +335,11 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
         // With the landlord still to come and the rent not in the till, what it lacks is raised at whatever this
         // buyer pays, and no more than that.
         var chosen = RentShortfall is > 0 and var shortfall
-            ? Covering(sellable, shortfall * 4 / 3)
-            : sellable.Where(item => Offer(item) >= Worth(item) * FairShare).Take(GoodsABuyer);
+            ? Covering(
+                [.. sellable.Where(item => !client.useClientBudget || MarkedUp(item) <= budget)],
+                shortfall * 4 / 3
+            )
+            : sellable.Where(item => Offer(item) >= Estimate(item) * FairShare).Take(GoodsABuyer);
         var wanted = chosen
             .Where(item => !client.useClientBudget || (budget -= MarkedUp(item)) >= 0)
             .ToList()
