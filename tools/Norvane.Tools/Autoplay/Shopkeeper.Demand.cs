@@ -17,15 +17,36 @@ public sealed partial class Shopkeeper
             asked[kind] = asked.GetValueOrDefault(kind) + 1;
     }
 
-    /// <summary>Whether buyers have asked for the good's kind often enough, and the shelves hold few of it.</summary>
+    /// <summary>
+    /// Whether buyers have asked for the good's kind often enough, and the shelves hold few of it; or whether it is
+    /// the dust that the cartel comes to collect every week.
+    /// </summary>
     private bool WouldSell(GameItem good)
     {
+        if (IsForTheCartel(good))
+            return true;
         var kinds = asked.Where(pair => pair.Value >= AskedEnough && IsOfKind(good, pair.Key)).ToList();
         if (kinds.Count == 0)
             return false;
         var (kind, askings) = kinds.MaxBy(pair => pair.Value);
         var held = game.MainStock.childItems.Concat(game.Showcase.childItems).Count(item => IsOfKind(item, kind));
         return held < askings * StockPerAsking;
+    }
+
+    /// <summary>The doses the cartel's handler asks for at each weekly collection, while the store works for him.</summary>
+    private bool IsForTheCartel(GameItem good) =>
+        good.identifier == CartelDose
+        && game.Store.IsStartType(NewGameData.StartType.DRUG_DEALER)
+        && !game.Store.isCartelExited;
+
+    private const string CartelDose = "dream_dust";
+
+    /// <summary>Lays every dose the store holds on the back counter, for the handler to count.</summary>
+    private void HandOverTheDoses()
+    {
+        foreach (var dose in game.MainStock.childItems.Concat(game.Showcase.childItems).Where(IsForTheCartel).ToList())
+            if (!LayOut(dose))
+                break;
     }
 
     private static bool IsOfKind(GameItem good, string kind) =>

@@ -50,9 +50,8 @@ public sealed partial class Shopkeeper
     /// <summary>Goods of the store that an inspector would not frown at, of the kind when one is given.</summary>
     private static bool IsShowable(GameItem item, string? kind) =>
         GeneralHelper.IsItemOwned(item)
-        && !IsSign(item)
+        && !IsOfTheTrade(item)
         && !ContrabandHelper.IsFlaggableItem(item)
-        && !item.IsTag(MachineHelper.MACHINE_RECHARGABLE_TAG)
         && GraphUtils.FindAllChildrenType<GameItem>(item).Count == 0
         && Worth(item) > 0
         && (kind is null || item.IsGameItemType(kind));

@@ -27,6 +27,8 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
 
     private readonly Random random = new(seed);
 
+    private const string CartelCollection = "cartelHandlerWeekly";
+
     // The rent, paid before anything else is said.
     private const string PaysTheRent = "Here's your";
 
@@ -144,6 +146,9 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
         var open = conversation.dialogChoiceBubbles.FindAll(bubble => bubble.Node.ActiveSelf && game.CanClick(bubble));
         if (open.Count > 0)
         {
+            // The weekly collection counts what lies on the counters when the answer is given.
+            if (game.Store.CurrentClient is { identifier: CartelCollection })
+                HandOverTheDoses();
             var answer = Answer(open);
             player.Note($"answers \"{DialogUIManager.RemoveTag(answer.Text.Text).Trim()}\"");
             game.Click(answer);
@@ -190,8 +195,8 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             .FrontCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item))
             .Where(item =>
                 WouldSell(item)
-                && !ContrabandHelper.IsFlaggableItem(item)
-                && Price([item]) <= item.GetValue() * Cheap
+                && (!ContrabandHelper.IsFlaggableItem(item) || IsForTheCartel(item))
+                && (Price([item]) <= item.GetValue() * Cheap || IsForTheCartel(item))
                 && (budget -= Price([item])) >= 0
             )
             .ToList()
@@ -225,6 +230,10 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
                 $"lets {Names(offered)} go: {client.displayName} asks {Price(offered)} for {offered.Sum(good => good.GetValue())} of worth"
             );
     }
+
+    /// <summary>What the shop works with rather than sells: its signs and its machines.</summary>
+    private static bool IsOfTheTrade(GameItem item) =>
+        IsSign(item) || item.IsGameItemType(TypeHelper.MACHINE) || item.IsTag(MachineHelper.MACHINE_RECHARGABLE_TAG);
 
     /// <summary>The one cheapest good that covers the sum, or else the dearest goods until they do.</summary>
     private static List<GameItem> Covering(List<GameItem> goods, long sum)
@@ -314,7 +323,8 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     private bool IsCheap(List<GameItem> goods)
     {
         var price = Price(goods);
-        return price <= DealMoney && price <= goods.Sum(good => good.GetValue()) * Cheap;
+        return price <= DealMoney
+            && (price <= goods.Sum(good => good.GetValue()) * Cheap || goods.TrueForAll(IsForTheCartel));
     }
 
     private void SellTo(StoreClient client)
@@ -325,7 +335,8 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             .MainStock.childItems.Concat(game.Showcase.childItems)
             .Where(item =>
                 GeneralHelper.IsItemOwned(item)
-                && !IsSign(item)
+                && !IsOfTheTrade(item)
+                && !IsForTheCartel(item)
                 && NegociationUIManager.GetRefusalLabel(client, item) == ""
                 && GraphUtils.FindAllChildrenType<GameItem>(item).Count == 0
                 // Free goods, such as the news, are not worth the client's time.
