@@ -23,6 +23,27 @@ public sealed class AutoplayTests
     }
 
     [Fact]
+    public void A_shopkeeper_shows_its_signs_and_keeps_the_storefront_clean_and_insured()
+    {
+        using var game = new TestGame(seed: 1);
+        var output = new StringWriter();
+        var player = new Autoplayer(game, seed: 1, output);
+
+        var failure = player.Play(() =>
+        {
+            player.StartRun("apprentice", "normal");
+            new Shopkeeper(game, player, seed: 1).Play(days: 1);
+        });
+
+        Assert.Null(failure);
+        Assert.Contains(game.Showcase.childItems, item => item.identifier == "sign_food");
+        Assert.Contains(game.Showcase.childItems, item => item.identifier == "sign_household");
+        Assert.True(StoreService.GetJanitorialService()!.isUsing);
+        Assert.True(StoreService.GetInsuranceService()!.isUsing);
+        Assert.Equal(0, game.Store.garbageLevel);
+    }
+
+    [Fact]
     public void An_item_that_is_somewhere_else_than_it_thinks_or_shares_its_number_is_caught()
     {
         using var game = TestGame.OpenStore();
