@@ -7,15 +7,8 @@ public sealed class AutoplayTests
     {
         using var game = new TestGame(seed: 3);
         var output = new StringWriter();
-        var player = new Autoplayer(game, seed: 3, output);
 
-        var failure = player.Play(() =>
-        {
-            player.StartRun("apprentice", "normal");
-            new Shopkeeper(game, player, seed: 3).Play(days: 4);
-        });
-
-        Assert.Null(failure);
+        Assert.Null(KeepShop(game, seed: 3, output, days: 4));
         Assert.Equal(5, game.Day);
         Assert.Contains("day   1  cash     550", output.ToString());
         Assert.Contains("day   4  loaded again", output.ToString());
@@ -26,16 +19,8 @@ public sealed class AutoplayTests
     public void A_shopkeeper_shows_its_signs_and_keeps_the_storefront_clean_and_insured()
     {
         using var game = new TestGame(seed: 1);
-        var output = new StringWriter();
-        var player = new Autoplayer(game, seed: 1, output);
 
-        var failure = player.Play(() =>
-        {
-            player.StartRun("apprentice", "normal");
-            new Shopkeeper(game, player, seed: 1).Play(days: 1);
-        });
-
-        Assert.Null(failure);
+        Assert.Null(KeepShop(game, seed: 1, TextWriter.Null, days: 1));
         Assert.Contains(game.Showcase.childItems, item => item.identifier == "sign_food");
         Assert.Contains(game.Showcase.childItems, item => item.identifier == "sign_household");
         Assert.True(StoreService.GetJanitorialService()!.isUsing);
@@ -77,5 +62,17 @@ public sealed class AutoplayTests
 
         Assert.Contains("did not come back the same", failure.Message);
         Assert.Contains($"before only: cash {game.Cash + 7}", failure.Message);
+    }
+
+    /// <summary>Starts the apprentice on normal from the menu and keeps the shop so many days.</summary>
+    /// <returns>What went wrong, or null.</returns>
+    private static string? KeepShop(TestGame game, int seed, TextWriter output, int days)
+    {
+        var player = new Autoplayer(game, seed, output);
+        return player.Play(() =>
+        {
+            player.StartRun("apprentice", "normal");
+            new Shopkeeper(game, player, seed).Play(days);
+        });
     }
 }
