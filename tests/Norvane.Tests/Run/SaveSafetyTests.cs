@@ -124,14 +124,17 @@ public class SaveSafetyTests
         Assert.Empty(SaveUIManager.GetOrderedSlotIds());
     }
 
-    [Fact]
-    public void A_garbled_index_is_kept_aside_and_rebuilt_without_making_runs_of_earlier_days()
+    [Theory]
+    [InlineData("\0\0 not an index")]
+    [InlineData("""{"value": {"__type": "System.IO.File"}}""")]
+    [InlineData("""{"playerStore": 5, "storeStation": null}""")]
+    public void A_garbled_index_is_kept_aside_and_rebuilt_without_making_runs_of_earlier_days(string index)
     {
         using var game = Lenient(TestGame.OpenStore());
         game.SaveNextMorning(cash: 200);
         SaveFiles.DuplicateSlot(0, "Twin");
         Disk.Copy(SaveFiles.Slot(0), "save_007.es3");
-        Disk.WriteText(SaveFiles.Index, "\0\0 not an index");
+        Disk.WriteText(SaveFiles.Index, index);
         SaveUIManager.InvalidateCache();
 
         game.OpenLoadScreen();
