@@ -16,6 +16,7 @@ public sealed class KeyValueFile(string path)
 
     private JObject? batch;
     private bool batchHasChanges;
+    private JObject? held;
 
     /// <summary>The file of the settings and other loose keys.</summary>
     public static KeyValueFile Default => defaultFile ??= new KeyValueFile(DefaultName);
@@ -47,6 +48,12 @@ public sealed class KeyValueFile(string path)
 
     public void Delete(string key) => Batch(() => batchHasChanges |= batch!.Remove(key));
 
+    /// <summary>
+    /// Reads the file now, and answers the same file that reads from what was read here instead of from the disk: for
+    /// a file read twice in a row, such as a big save. A change made through the copy is written as usual.
+    /// </summary>
+    public KeyValueFile Held() => new(path) { held = Entries() };
+
     /// <summary>Reads the file once for all that is done inside, and writes all changes together or none.</summary>
     public void Batch(Action work)
     {
@@ -76,6 +83,7 @@ public sealed class KeyValueFile(string path)
 
     private JObject Entries() =>
         batch
+        ?? held
         ?? (
             Exists
                 ? Json.Parse(Disk.ReadText(path)) as JObject

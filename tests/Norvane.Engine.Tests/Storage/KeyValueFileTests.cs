@@ -88,6 +88,18 @@ public sealed class KeyValueFileTests : IDisposable
         Assert.Throws<MalformedDataException>(() => Json.Read<Ledger>(contents));
 
     [Fact]
+    public void A_held_file_reads_what_it_read_and_still_writes_to_the_disk()
+    {
+        file.Set("cash", 12);
+        var held = file.Held();
+        Disk.WriteText("ledger.es3", "\0 spoilt after it was read");
+
+        Assert.Equal(12, held.Get("cash", 0));
+        held.Set("rent", 3);
+        Assert.Equal((12, 3), (file.Get("cash", 0), file.Get("rent", 0)));
+    }
+
+    [Fact]
     public void Absent_fields_keep_their_defaults_and_type_names_in_the_file_are_ignored()
     {
         Disk.WriteText("ledger.es3", """{ "ledger": { "$type": "System.IO.FileInfo", "gone": 1, "note": "hi" } }""");

@@ -106,6 +106,32 @@ public class SaveSafetyTests
         static List<string> Folder() => Disk.List("save*").ConvertAll(Disk.ReadText);
     }
 
+    [Theory]
+    [InlineData(false, 3, 400)]
+    [InlineData(true, 2, 300)]
+    public void A_lost_latest_save_is_replaced_by_the_highest_whole_day_whatever_the_clock_said(
+        bool highestIsCutShort,
+        int day,
+        int cash
+    )
+    {
+        using var game = Lenient(TestGame.OpenStore());
+        NorvaneOption.Instance.saveHistoryDays = 4;
+        game.SaveNextMorning(cash: 300);
+        // The clock went back a day before the next night.
+        game.Host.WallClock -= TimeSpan.FromDays(1);
+        game.SaveNextMorning(cash: 400);
+        game.SaveNextMorning(cash: 500);
+        var highest = SaveFiles.LoadHistory(0).MaxBy(entry => entry.dayCount)!.file;
+        if (highestIsCutShort)
+            Disk.WriteText(highest, Disk.ReadText(highest)[..100]);
+
+        Disk.Delete(SaveFiles.Slot(0));
+        game.LoadRun(slot: 0);
+
+        Assert.Equal((day, cash), (game.Day, game.Cash));
+    }
+
     [Fact]
     public void A_slot_that_lost_its_latest_save_goes_on_from_the_day_before_and_is_forgotten_only_with_the_last()
     {
@@ -124,14 +150,17 @@ public class SaveSafetyTests
         Assert.Empty(SaveUIManager.GetOrderedSlotIds());
     }
 
-    [Fact]
-    public void A_garbled_index_is_kept_aside_and_rebuilt_without_making_runs_of_earlier_days()
+    [Theory]
+    [InlineData("\0\0 not an index")]
+    [InlineData("""{"value": {"__type": "System.IO.File"}}""")]
+    [InlineData("""{"playerStore": 5, "storeStation": null}""")]
+    public void A_garbled_index_is_kept_aside_and_rebuilt_without_making_runs_of_earlier_days(string index)
     {
         using var game = Lenient(TestGame.OpenStore());
         game.SaveNextMorning(cash: 200);
         SaveFiles.DuplicateSlot(0, "Twin");
         Disk.Copy(SaveFiles.Slot(0), "save_007.es3");
-        Disk.WriteText(SaveFiles.Index, "\0\0 not an index");
+        Disk.WriteText(SaveFiles.Index, index);
         SaveUIManager.InvalidateCache();
 
         game.OpenLoadScreen();

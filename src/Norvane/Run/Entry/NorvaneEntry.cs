@@ -113,12 +113,12 @@ public sealed partial class NorvaneEntry : SceneService<NorvaneEntry>
         try
         {
             // The grids must have their bought sizes before their contents come back.
-            var preloaded = PlayerStore.PreLoadStore();
+            var preloaded = PlayerStore.PreLoadStore(out var read);
             LoadDisplayCaseUpgrade(preloaded);
             LoadFixtureUpgrades(preloaded);
 
             Debug.Log($"Loaded save slot: {slot}");
-            if (!PlayerStore.Instance.LoadGame())
+            if (!PlayerStore.Instance.LoadGame(read))
             {
                 SaveNotice.SaveMissing();
                 return false;

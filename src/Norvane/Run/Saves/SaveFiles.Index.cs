@@ -65,6 +65,20 @@ public static partial class SaveFiles
         }
     }
 
+    /// <summary>
+    /// An index that reads well but lists no runs, while runs lie in the folder, has lost what it is for: it is kept
+    /// aside and rebuilt like a garbled one, so that the player finds their runs and hears why.
+    /// </summary>
+    public static void HealIndexThatListsNoRuns()
+    {
+        if (s_healingIndex || !Disk.Exists(Index) || Disk.List($"{SlotPrefix}*{Extension}").Count == 0)
+            return;
+
+        var listsRuns = true;
+        if (TryAccessIndex("read", LiveSlotsKey, () => listsRuns = IndexFile.Has(LiveSlotsKey)) && !listsRuns)
+            TryHealIndex(new InvalidDataException("It holds no list of runs."));
+    }
+
     private static bool TryAccessIndex(string verb, string key, Action access)
     {
         try

@@ -59,8 +59,13 @@ public static partial class SaveFiles
         if (Disk.Exists(Slot(slotId)))
             return true;
 
-        // A save cut short may have moved a day aside without listing it, so the folder has the last word.
-        if (EarlierDayFiles(slotId).OrderBy(StampIn, StringComparer.Ordinal).LastOrDefault() is not { } file)
+        // A save cut short may have moved a day aside without listing it, so the folder has the last word. The day in
+        // the name decides rather than the time, which a clock set back would make older than the day before's.
+        var days = EarlierDayFiles(slotId)
+            .OrderByDescending(DayIn)
+            .ThenByDescending(StampIn, StringComparer.Ordinal)
+            .ToList();
+        if ((days.Find(IsWholeRun) ?? days.FirstOrDefault()) is not { } file)
             return false;
 
         var entry = LoadHistory(slotId).Find(day => day.file == file);
@@ -90,4 +95,19 @@ public static partial class SaveFiles
             .Where(name => IsEarlierDayOf(slotId, name));
 
     private static string StampIn(string historyName) => historyName[historyName.LastIndexOf('_')..];
+
+    private static int DayIn(string historyName) =>
+        int.TryParse(HistoryStem.Match(historyName[..^Extension.Length]).Groups[2].Value, out var day) ? day : -1;
+
+    private static bool IsWholeRun(string file)
+    {
+        try
+        {
+            return new KeyValueFile(file).Has(StoreKey);
+        }
+        catch (Exception unreadable) when (unreadable is MalformedDataException or IOException)
+        {
+            return false;
+        }
+    }
 }

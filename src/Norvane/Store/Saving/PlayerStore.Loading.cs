@@ -3,23 +3,36 @@ namespace Norvane.Store;
 public sealed partial class PlayerStore
 {
     /// <summary>A separate copy of the record that is about to be loaded, if there is one.</summary>
-    public static PlayerStore? PreLoadStore()
+    public static PlayerStore? PreLoadStore() => PreLoadStore(out _);
+
+    /// <param name="read">The file as it was read, which <see cref="LoadGame(KeyValueFile?)"/> can take.</param>
+    public static PlayerStore? PreLoadStore(out KeyValueFile? read)
     {
+        read = null;
         if (NewGameData.InstanceOrNull is not { saveSlot: not NewGameData.NewRun } choice)
             return null;
 
         var file = new KeyValueFile(SaveFiles.ResolveLoadFile(choice)!);
-        PlayerStore? copy = null;
-        SaveFiles.WithIORetry(() => copy = file.Get<PlayerStore?>(SaveFiles.StoreKey, null));
-        return copy;
+        (PlayerStore? Copy, KeyValueFile? Read) preloaded = (null, null);
+        SaveFiles.WithIORetry(() =>
+        {
+            var held = file.Held();
+            preloaded = (held.Get<PlayerStore?>(SaveFiles.StoreKey, null), held);
+        });
+        read = preloaded.Read;
+        return preloaded.Copy;
     }
 
     /// <summary>Loads the run chosen in the menu. False when its file is gone; one that can't be read throws.</summary>
-    public bool LoadGame()
+    public bool LoadGame() => LoadGame(preloaded: null);
+
+    /// <param name="preloaded">The same file as read just before, so that a big save is not parsed twice.</param>
+    public bool LoadGame(KeyValueFile? preloaded)
     {
         var choice = NewGameData.Instance;
         saveSlotId = choice.saveSlot;
-        var file = new KeyValueFile(SaveFiles.ResolveLoadFile(choice)!);
+        var onDisk = new KeyValueFile(SaveFiles.ResolveLoadFile(choice)!);
+        var file = preloaded?.FullPath == onDisk.FullPath && onDisk.Exists ? preloaded : onDisk;
         if (!file.Exists)
         {
             Debug.LogError($"[LoadGame] Save file missing for slot {saveSlotId}. Cleaning index.");

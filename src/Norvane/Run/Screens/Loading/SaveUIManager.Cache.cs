@@ -9,6 +9,9 @@ public sealed partial class SaveUIManager
     /// <summary>An index that was locked is asked again next time, rather than remembered as empty.</summary>
     public static void EnsureCacheLoaded()
     {
+        if (s_cachedSlotIds is not null)
+            return;
+        SaveFiles.HealIndexThatListsNoRuns();
         if (s_cachedSlotIds is not null || !SaveFiles.TryIndexLoad<List<int>>(SaveFiles.LiveSlotsKey, [], out var live))
             return;
 
