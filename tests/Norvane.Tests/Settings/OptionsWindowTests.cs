@@ -107,6 +107,18 @@ public sealed class OptionsWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_recommended_resolution_is_named_whole_in_its_drop_down()
+    {
+        game.OpenOptions();
+        var caption = game.Find<Dropdown>(game.Option("resolution")).Caption;
+        game.Step();
+
+        Assert.Equal("1920 x 1080 (recommended)", caption.Text);
+        var drawnWidth = caption.PreferredWidth * caption.FittedFontSize / caption.FontSize;
+        Assert.InRange(drawnWidth, 1, caption.Node.Rect!.Width);
+    }
+
+    [Fact]
     public void On_a_wide_monitor_the_sizes_on_offer_follow_the_screen_mode()
     {
         Screen.NativeSize = new(6880, 2880);

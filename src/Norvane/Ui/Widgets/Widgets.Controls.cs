@@ -63,7 +63,8 @@ public static partial class Widgets
     public static Dropdown AddDropdown(this Node parent, Skin skin, params IEnumerable<string> options)
     {
         var dropdown = Dropdown.Build(ControlNode("dropdown", parent, Theme.ControlHeight), skin.Look, options);
-        dropdown.Caption.InRole(FontLoader.FontRole.Noto_Sans);
+        // A long choice, such as a resolution marked as recommended, shrinks before it is cut short.
+        dropdown.Caption.InRole(FontLoader.FontRole.Noto_Sans).OneLine(smallest: Theme.SmallText);
         return dropdown;
     }
 
