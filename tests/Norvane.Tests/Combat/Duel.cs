@@ -112,6 +112,15 @@ public sealed class Duel : IDisposable
                     affectedStat: CombatEntity.EffectType.none
                 )
             );
+            Add("wound", () =>
+                new CombatAbilityEffect(
+                    "wound",
+                    value: -500,
+                    duration: 3,
+                    EffectType.overtimeAttack,
+                    affectedStat: CombatEntity.EffectType.health
+                )
+            );
             Add("watch", () =>
                 new CombatAbilityEffect(
                     "watch",

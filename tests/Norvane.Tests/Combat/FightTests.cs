@@ -233,6 +233,39 @@ public class EnemyTurnTests
         Assert.Contains("Pirate's stunned and lost their turn!", OverlayHandler.current.logElement.textNode.text.Text);
     }
 
+    /// <summary>
+    /// A wound that kills at the start of the victim's own turn: the dead neither act nor keep the turn, on either
+    /// side, and the fight goes on to the next who can play.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Whoever_dies_of_a_wound_as_their_turn_starts_gives_the_turn_to_the_next(bool crewBleeds)
+    {
+        using var duel = new Duel();
+        var albert = Duel.Fighter("Albert", reaction: 20, damage: 1);
+        // Daniel plays right after Albert when it is he who bleeds, and last when it is the pirate.
+        var daniel = Duel.Fighter("Daniel", reaction: crewBleeds ? 15 : 5, damage: 1);
+        var bleeder = Duel.Fighter("Bleeder", reaction: 12, damage: 1);
+        var rookie = Duel.Fighter("Rookie", reaction: 10, damage: 1);
+        var fight = Duel.Fight([albert, daniel], [bleeder, rookie]);
+        var victim = crewBleeds ? daniel : bleeder;
+        victim.deathchance = 100;
+        duel.Play();
+
+        // Albert's blow ends his turn; the wound, already open, strikes the next at the start of theirs.
+        victim.AddCombatEffect(DirectoryMaster.CombatAbilityEffect("wound"));
+        duel.Act(fight, albert, rookie);
+
+        Assert.True(victim.isDead);
+        Assert.DoesNotContain($"{victim.name} attempt to use", OverlayHandler.current.logElement.textNode.text.Text);
+        Assert.DoesNotContain(victim, CombatManager.Instance.GetMergeParty());
+        // The turn stands with a living crew member whom the player can command, or the fight has moved on.
+        var playing = fight.WhichCurrentPlayer();
+        Assert.NotSame(victim, playing);
+        Assert.True(playing is { isPlayerControlled: true }, $"{playing?.name} plays and nobody moves it.");
+    }
+
     [Theory]
     [InlineData(0, "First")]
     [InlineData(4, "First")]

@@ -10,7 +10,10 @@ public partial class GameCharacterItem
         CombatAbility.GHETTO_PROFICIENCY,
     ];
 
-    /// <summary>True when the character cannot act this turn.</summary>
+    /// <summary>
+    /// True when the character cannot act this turn. A bleed or thirst that kills at the turn's start leaves the
+    /// health at 1 until the death shows, so the death itself is asked too: the dead do not take their turn.
+    /// </summary>
     public bool OnTurnStart()
     {
         ResetProficiency();
@@ -18,7 +21,7 @@ public partial class GameCharacterItem
         UpdateCombatEffect();
         Survival.UpdateSurvival(this, isInBase: false);
         ActionQueue.current.Next();
-        return health < 1;
+        return health < 1 || isDeadLogic;
     }
 
     /// <summary>Counts every effect down, newest first; over-time ones act again.</summary>

@@ -18,8 +18,20 @@ public sealed partial class CombatManager
         });
         combatEventHandler.HandleTurnStartEvents(this);
         SetPlayingEntity(GetNextPlayingEntity());
-        if (currentPlayingEntity?.OnTurnStart() == true)
+        if (currentPlayingEntity is { } first && LosesTurn(first))
             ManageTurn();
+    }
+
+    /// <summary>
+    /// Starts the entity's turn; true when it cannot play. Its points for the turn go with it, or initiative would
+    /// pick it again at once and the turn would never move on.
+    /// </summary>
+    static bool LosesTurn(CombatEntity entity)
+    {
+        if (!entity.OnTurnStart())
+            return false;
+        entity.action = 0;
+        return true;
     }
 
     /// <summary>Moves the turn on after an action or a skipped turn, past every entity that cannot play.</summary>
@@ -45,7 +57,7 @@ public sealed partial class CombatManager
                 continue;
             }
             SetPlayingEntity(next);
-            if (!next.OnTurnStart())
+            if (!LosesTurn(next))
                 return;
         }
     }
