@@ -24,6 +24,7 @@ internal static class RaidShots
 
         var trader = market.npcParty!.GetCharacterItems().First(npc => npc.name == "Trader");
         game.Click(FigureOf(trader));
+        game.MoveTo(new Vector2(600, 300));
         game.Wait(2);
         yield return "talk";
 
@@ -46,6 +47,37 @@ internal static class RaidShots
         game.Click(FigureOf(target));
         game.Wait(0.6f);
         yield return "struck";
+
+        // Daniel keeps watch and Charlotte braces a friend, each on the first turn they can.
+        var wanted = new List<(string Identifier, string Shot)>
+        {
+            ("overwatch", "overwatch"),
+            ("brace_item_ability", "brace"),
+        };
+        for (var turn = 0; turn < 20 && wanted.Count > 0 && Raid.IsInCombat(); turn++)
+        {
+            WaitForTheCrewsTurn(game);
+            if (!Raid.IsInCombat())
+                break;
+            var playing = (GameCharacterItem)Raid.combatMaster!.WhichCurrentPlayer()!;
+            var use = wanted
+                .Select(want => (want, move: OnTheCrew(game, playing, want.Identifier)))
+                .FirstOrDefault(found => found.move is not null);
+            if (use.move is { } move)
+            {
+                game.Click(GameSession.PictureOf(move.ability));
+                game.Click(FigureOf(move.target));
+                game.Wait(0.4f);
+                wanted.Remove(use.want);
+                yield return use.want.Shot;
+                continue;
+            }
+            if (AnAttack(game) is not var (strike, foe))
+                break;
+            game.Click(GameSession.PictureOf(strike));
+            game.Click(FigureOf(foe));
+            game.Wait(0.3f);
+        }
 
         FightItOut(game);
         yield return "won";
@@ -146,6 +178,24 @@ internal static class RaidShots
             .OrderBy(move => move.target.isPlayerControlled ? 1 : 0)
             .ThenBy(move => move.item.identifier == "wait" ? 1 : 0);
         return moves.Select(move => ((GameItem, GameCharacterItem)?)move).FirstOrDefault();
+    }
+
+    /// <summary>An item of that identifier that the one who plays can use now on one of the crew.</summary>
+    static (GameItem ability, GameCharacterItem target)? OnTheCrew(
+        GameSession game,
+        GameCharacterItem playing,
+        string identifier
+    )
+    {
+        var item = GraphUtils
+            .FindAllChildrenType<GameItem>(playing)
+            .FirstOrDefault(item => item.identifier == identifier);
+        if (item?.ability is null || !game.CanClick(GameSession.PictureOf(item)))
+            return null;
+        var target = Raid
+            .playerParty.GetCharacterItems()
+            .FirstOrDefault(member => item.CanTarget(member) && game.CanClick(FigureOf(member)));
+        return target is null ? null : (item, target);
     }
 
     static Target FigureOf(GameCharacterItem character) =>

@@ -13,7 +13,7 @@ public sealed class StationMachinery : ItemDirectory
     public static GameItem CreateWaterFountain(bool isPaying)
     {
         var (window, bottleSlot, batterySlot, fill, drink) = DirectoryUtils.CreateWaterFountainWindow();
-        var fountain = Fitting(isPaying ? "Paying Water Fountain" : "Water Fountain", window);
+        var fountain = Fitting(isPaying ? "Paying Water Fountain" : "Water Fountain", "water_fountain", window);
         ContainerHelper.AllowOnlyTaggedItem(bottleSlot, "LIQUID_CONTAINER_TAG");
         ContainerHelper.AllowOnlyTaggedItem(batterySlot, StationMachinerieHelper.POWER_SOURCE);
         bottleSlot.SetBackgroundFadeSprite(Sheet.Food, "water_bottle_full_premium");
@@ -25,7 +25,7 @@ public sealed class StationMachinery : ItemDirectory
     public static GameItem CreateNutritionPasteDispencer()
     {
         var (window, output, batterySlot, dispense) = DirectoryUtils.CreatePasteDispencerWindow();
-        var dispenser = Fitting("Nutrition Paste Dispencer", window);
+        var dispenser = Fitting("Nutrition Paste Dispencer", "nutrition_paste_dispencer", window);
         output.SetBackgroundFadeSprite(Sheet.Food, "water_bottle_full_premium");
         batterySlot.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit");
         dispense.SetCallback(() => StationMachinerieHelper.Dispence(output, batterySlot));
@@ -33,6 +33,6 @@ public sealed class StationMachinery : ItemDirectory
     }
 
     // A fitting is part of the station: it never leaves the place it stands in.
-    static GameItem Fitting(string name, PixelWindow window) =>
-        Plain(name, Sheet.Machines, "automatic_meat_processor").SetContentWindow(window).Immovable();
+    static GameItem Fitting(string name, string picture, PixelWindow window) =>
+        Plain(name, Sheet.Machines, picture).SetContentWindow(window).Immovable();
 }
