@@ -69,6 +69,17 @@ public sealed class PaperBookItemTests : IDisposable
         Assert.Equal("Newspaper", ItemSpawner.Spawn("newspaper").GetDisplayName());
     }
 
+    [Fact]
+    public void A_book_naming_a_game_item_when_the_catalogue_starts_registers_nothing()
+    {
+        var entry = Book(null, new PaperItemData { id = "newspaper" });
+
+        Assert.Null(entry.registeredItemId);
+        Assert.False(Directory.Has("newspaper"));
+        game.AssertLogged("'newspaper' when it already exists");
+        Assert.Equal("Newspaper", ItemSpawner.Spawn("newspaper").GetDisplayName());
+    }
+
     [Theory]
     [InlineData("", "Items/items_misc", "manual1")]
     [InlineData("items_misc/manual1", "Items/items_misc", "manual1")]
