@@ -69,6 +69,46 @@ public sealed class PaperBookItemTests : IDisposable
         Assert.Equal("Newspaper", ItemSpawner.Spawn("newspaper").GetDisplayName());
     }
 
+    [Fact]
+    public void A_book_naming_a_game_item_when_the_catalogue_starts_registers_nothing()
+    {
+        var entry = Book(null, new PaperItemData { id = "newspaper" });
+
+        Assert.Null(entry.registeredItemId);
+        Assert.False(Directory.Has("newspaper"));
+        game.AssertLogged("'newspaper' when it already exists");
+        Assert.Equal("Newspaper", ItemSpawner.Spawn("newspaper").GetDisplayName());
+    }
+
+    [Fact]
+    public void Using_a_book_s_item_opens_the_book_and_its_zoom_button_steps_through_three_sizes()
+    {
+        var data = new PaperBookData
+        {
+            id = "my_book",
+            item = new PaperItemData { id = "my_book_guide" },
+            pages = [new()],
+            chrome = PaperStarters.DefaultChrome(new Vector2(314, 402), 2, true, true, true, true),
+        };
+        PaperBookRegistry.Register(null, data, null);
+        PaperBookRegistry.OnItemDirectoryInit(Directory);
+        var item = game.Stock("my_book_guide");
+
+        item.ActivateSlotItem();
+        game.Wait(0.05f);
+
+        var paper = PaperBookRegistry.GetOpen("my_book")!;
+        Assert.True(paper.IsVisible);
+        game.AssertSees("1/1");
+        var sizes = new List<float>();
+        for (var click = 0; click < 3; click++)
+        {
+            game.Click(paper.GetBinding("zoom")!.go);
+            sizes.Add(paper.Root!.Scale.X);
+        }
+        Assert.Equal([0.5f, 0.75f, 1f], sizes);
+    }
+
     [Theory]
     [InlineData("", "Items/items_misc", "manual1")]
     [InlineData("items_misc/manual1", "Items/items_misc", "manual1")]

@@ -50,6 +50,18 @@ public sealed class PaperBookRegistryTests : IDisposable
         Assert.Null(PaperBookRegistry.Get("mymod:guide"));
     }
 
+    [Fact]
+    public void A_mod_s_books_load_in_the_order_of_their_file_names()
+    {
+        foreach (var name in new[] { "d", "a", "e", "c", "b" })
+            Write(name + ".json", $$"""{ "id": "same", "title": "{{name}}" }""");
+
+        PaperBookRegistry.LoadMod(mod);
+
+        game.AssertLogged("[PaperUI] mymod: 5 book(s) loaded");
+        Assert.Equal("e", PaperBookRegistry.Get("mymod:same")!.Title);
+    }
+
     [Theory]
     [InlineData(128, "a", true)]
     [InlineData(129, "a", false)]

@@ -98,6 +98,23 @@ public sealed class PaperJsonTests : IDisposable
     }
 
     [Theory]
+    [InlineData(100f, "100.0")]
+    [InlineData(100.5f, "100.5")]
+    [InlineData(0.1f, "0.1")]
+    [InlineData(-0.25f, "-0.25")]
+    [InlineData(1.00000012f, "1.00000012")]
+    [InlineData(16777216f, "16777216.0")]
+    [InlineData(0.00001f, "1E-05")]
+    public void Numbers_are_written_with_seven_digits_or_nine_where_seven_do_not_read_back(float value, string text)
+    {
+        var written = PaperJson.Serialize(new PaperBookData { posX = value, border = [value, 1, 1, 1] });
+
+        Assert.Contains($"\"posX\": {text},", written);
+        Assert.Contains($"[\n    {text},", written.ReplaceLineEndings("\n"));
+        Assert.Equal(value, PaperJson.Deserialize<PaperBookData>(written)!.posX);
+    }
+
+    [Theory]
     [InlineData("""{ "pages": [ { "elements": [ { "x": "left" } ] } ] }""", "cannot parse book")]
     [InlineData("""{ "item": "notes" }""", "cannot parse book")]
     [InlineData("""{ "pages": [ null ] }""", "cannot parse book")]

@@ -166,6 +166,41 @@ public sealed class PaperScreenTests : IDisposable
         game.AssertSees("Index Page");
     }
 
+    [Theory]
+    [InlineData(0, "Due today")]
+    [InlineData(1, "Due tomorrow")]
+    [InlineData(5, "Due in 5 Days")]
+    [InlineData(-2, "Due in -2 Days")]
+    public void A_procurement_slip_counts_the_days_to_its_due_date(int days, string due)
+    {
+        game.Stock("procurement_slip")
+            .SetTag("PROCUREMENT_CLIENT_NAME", "Ostrava")
+            .SetTag("PROCUREMENT_ORDER_BODY", "Two crates of ration bars")
+            .SetTag("PROCUREMENT_FINAL_REWARD", 240)
+            .SetTag("PROCUREMENT_DAY", days)
+            .ActivateSlotItem();
+
+        Assert.Equal(due, Papers.procurementDueDate.Text);
+        Assert.Equal("By Ostrava", Papers.procurementClient.Text);
+        Assert.Equal(
+            "Order:\n    Two crates of ration bars\n    \nReward:\n    240 Credits",
+            Papers.procurementBody.Text
+        );
+    }
+
+    [Fact]
+    public void The_business_card_is_put_down_without_a_sound_when_the_drop_is_switched_off()
+    {
+        var card = Read("zov_card");
+        Papers.audioSourceDrop.Enabled = false;
+
+        card.ActivateSlotItem();
+        game.Wait(0.05f);
+
+        Assert.False(Papers.ZozIzivBusinessCard.ActiveSelf);
+        Assert.False(Papers.audioSourceDrop.IsPlaying);
+    }
+
     private GameItem Read(string identifier)
     {
         var paper = game.Stock(identifier);

@@ -82,4 +82,15 @@ public sealed class PaperSpriteEffectTests : IDisposable
         Assert.Same(silhouette, PaperSpriteEffects.Silhouette(soft, new Color(0, 0, 0.9999f)));
         Assert.Null(PaperSpriteEffects.Silhouette(Drawn("..", ".."), Blue));
     }
+
+    [Theory]
+    [InlineData(126.5f, 126)]
+    [InlineData(127.5f, 128)]
+    [InlineData(300f, 255)]
+    public void A_colour_channel_halfway_between_two_bytes_goes_to_the_even_one(float channel, byte expected)
+    {
+        var silhouette = PaperSpriteEffects.Silhouette(Drawn("#"), new Color(channel / 255f, 0, 0))!;
+
+        Assert.Equal(expected, silhouette.GetPixel(0, 0).R);
+    }
 }

@@ -15,6 +15,7 @@ public static class PaperJson
         DefaultValueHandling = DefaultValueHandling.Ignore,
         MissingMemberHandling = MissingMemberHandling.Ignore,
         FloatFormatHandling = FloatFormatHandling.String,
+        Converters = [new PaperFloatConverter()],
     };
 
     public static string Serialize(object value) => JsonConvert.SerializeObject(value, Settings);

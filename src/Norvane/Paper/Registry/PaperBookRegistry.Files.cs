@@ -138,10 +138,12 @@ public static partial class PaperBookRegistry
             ? ReloadFromDisk(known, force: false)
             : LoadFile(modId, file) is not null;
 
+    // Some file systems list a folder in no fixed order; sorted, the same file of two with one id wins every time.
     private static IEnumerable<string> BookFiles(string folder) =>
         Directory
             .EnumerateFiles(folder)
             .Where(file => file.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal)
             .ToList();
 
     private static string? ReadText(string file)

@@ -74,10 +74,7 @@ public static partial class PaperBookRegistry
         liveDirectory = directory;
         foreach (var entry in table.Values)
             if (entry is { data.item.id: { Length: > 0 } itemId })
-            {
-                entry.registeredItemId = itemId;
-                directory.Add(itemId, () => CreateItem(entry));
-            }
+                entry.registeredItemId = directory.Add(itemId, () => CreateItem(entry)) ? itemId : null;
     }
 
     private static void EnsureHooked()

@@ -16,7 +16,7 @@ public static class PaperSpriteEffects
     {
         if (source?.Texture is null)
             return null;
-        var ink = Pixel.From(color);
+        var ink = Bytes(color);
         if (silhouettes.TryGetValue((source, ink), out var cached))
             return cached;
         if (ReadPixels(source, out var w, out var h) is not { Length: > 0 } pixels)
@@ -37,7 +37,7 @@ public static class PaperSpriteEffects
     {
         if (source?.Texture is null)
             return source!;
-        var paint = Pixel.From(color);
+        var paint = Bytes(color);
         if (fills.TryGetValue((source, paint), out var cached))
             return cached;
         if (ReadPixels(source, out var w, out var h) is not { } pixels)
@@ -54,6 +54,12 @@ public static class PaperSpriteEffects
         }
         return fills[(source, paint)] = changed ? CreateSprite(pixels, w, h, source, "_filled") : source;
     }
+
+    // A channel halfway between two bytes takes the even one, as the rest of the paper code rounds.
+    private static Pixel Bytes(Color color) => new(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+
+    private static byte Byte(float channel) =>
+        (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f, MidpointRounding.ToEven);
 
     internal static Pixel[]? ReadPixels(Sprite source, out int w, out int h)
     {

@@ -94,7 +94,7 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     public void OnZovCardClosed()
     {
-        if (audioSourceDrop.Node.ActiveInHierarchy && !audioSourceDrop.IsDestroyed)
+        if (audioSourceDrop.IsActiveAndEnabled)
             audioSourceDrop.Play();
     }
 
