@@ -46,5 +46,17 @@ internal static class PaperEditorShots
             game.Step(2);
             yield return $"{index}-{tab.ToLowerInvariant()}";
         }
+
+        game.Click("Book");
+        game.Click("Pick");
+        game.Step(2);
+        yield return "7-sprite-picker";
+        PaperEditorSpritePicker.Close();
+
+        game.Click("Palette");
+        game.Click("Inspect mode (hover other panels, click to pin)");
+        game.Click(new Vector2(Screen.Width * 0.15f, Screen.Height * 0.15f));
+        game.Step(2);
+        yield return "8-inspect";
     }
 }

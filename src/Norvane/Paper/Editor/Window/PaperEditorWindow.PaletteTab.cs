@@ -172,7 +172,10 @@ public static partial class PaperEditorWindow
         }
         else
             Note(b, "Open a vanilla guide, card or sheet and hover it.");
-        Note(b, "Open guides from your inventory (manuals, cards) or the F8 spawner while inspect mode is on.");
+        Note(
+            b,
+            "Open guides from your inventory (manuals, cards) or the spawner in the F9 debug panel while inspect mode is on."
+        );
     }
 
     /// <summary>A text of the style, sized for it, or one that its flow spans and sizes.</summary>
