@@ -103,6 +103,13 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ),
         ["a process by a call"] = Undeclared("System.Diagnostics.Process.Start(s);", Process),
         ["a link through the engine"] = Undeclared("Norvane.Engine.Hosting.App.Host.OpenLink(s);", Process),
+        ["a link through the workshop's overlay"] = Undeclared(
+            "Norvane.Engine.Hosting.OutsideServices.Workshop.OpenInOverlay(s);",
+            Process
+        ),
+        ["a link through the workshop's address"] = Undeclared("Norvane.Mods.ModWorkshop.OpenUrl(s);", Process),
+        ["a link through the workshop's hub"] = Undeclared("Norvane.Mods.ModWorkshop.OpenHub();", Process),
+        ["a link through a workshop item"] = Undeclared("Norvane.Mods.ModWorkshop.OpenItemPage(1);", Process),
         ["code by a call"] = Undeclared("System.Reflection.Assembly.LoadFrom(s);", DynamicCode),
         ["a native library by a call"] = Undeclared("System.Runtime.InteropServices.NativeLibrary.Load(s);", Native),
         ["files by reflection"] = Undeclared(

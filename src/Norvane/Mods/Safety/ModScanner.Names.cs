@@ -100,6 +100,11 @@ public static partial class ModScanner
         [
             ("Norvane.Engine.Hosting.IHost", "OpenLink"),
             ("Norvane.Engine.Hosting.IStorePlatform", "OpenInOverlay"),
+            ("Norvane.Engine.Hosting.IWorkshopClient", "OpenInOverlay"),
+            ("Norvane.Desktop.DesktopHost", "OpenLink"),
+            ("Norvane.Mods.ModWorkshop", "OpenUrl"),
+            ("Norvane.Mods.ModWorkshop", "OpenHub"),
+            ("Norvane.Mods.ModWorkshop", "OpenItemPage"),
         ];
 
         public static readonly string[] DynamicCodePrefixes =
