@@ -127,9 +127,11 @@ public sealed class PaperScreenTests : IDisposable
                 string.Join('/', Enumerable.Range(1, 120).Select(line => $"Entry {line}."))
             );
 
+        var reader = LogUIManager.Instance;
+        Assert.Equal(100, reader.elementList.Count);
+
         log.ActivateSlotItem();
         game.Wait(0.05f);
-        var reader = LogUIManager.Instance;
         Assert.Equal(" Entry 120.", reader.elementList[^1].Text);
         Assert.True(reader.scrollRect.Viewport.Contains(reader.elementList[^1].Node.WorldRect.Center));
 

@@ -26,6 +26,8 @@ public sealed class LogUIManager : SceneService<LogUIManager>
 
     public Node ScrollViewContent => scrollRect.Content;
 
+    protected override void Start() => InitElement();
+
     public void InitElement()
     {
         while (elementList.Count < MostLines)
