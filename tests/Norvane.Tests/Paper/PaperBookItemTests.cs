@@ -109,6 +109,20 @@ public sealed class PaperBookItemTests : IDisposable
         Assert.Equal([0.5f, 0.75f, 1f], sizes);
     }
 
+    [Fact]
+    public void A_book_first_registered_once_the_store_is_open_has_its_item_in_this_run_and_the_next()
+    {
+        var entry = PaperBookRegistry.Register(null, new PaperBookData { id = "later", title = "Later notes" }, null)!;
+        entry.data!.item = new PaperItemData { id = "later_notes" };
+        PaperBookRegistry.RefreshItem(entry);
+
+        Assert.Equal("later_notes", entry.registeredItemId);
+        Assert.Equal("Later notes", ItemSpawner.Spawn("later_notes").GetDisplayName());
+
+        game.StartRun();
+        Assert.Equal("Later notes", ItemSpawner.Spawn("later_notes").GetDisplayName());
+    }
+
     [Theory]
     [InlineData("", "Items/items_misc", "manual1")]
     [InlineData("items_misc/manual1", "Items/items_misc", "manual1")]

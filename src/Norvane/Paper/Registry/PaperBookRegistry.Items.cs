@@ -69,12 +69,12 @@ public static partial class PaperBookRegistry
         item.SetSpriteAndShape(atlas, key[(slash + 1)..]);
     }
 
+    /// <summary>The catalogue, handed over empty as the game scene loads, takes every book's item again.</summary>
     internal static void OnItemDirectoryInit(ModItemDirectory directory)
     {
         liveDirectory = directory;
         foreach (var entry in table.Values)
-            if (entry is { data.item.id: { Length: > 0 } itemId })
-                entry.registeredItemId = directory.Add(itemId, () => CreateItem(entry)) ? itemId : null;
+            RegisterItemNow(entry);
     }
 
     private static void EnsureHooked()
@@ -85,7 +85,13 @@ public static partial class PaperBookRegistry
         ModHook.OnModItemDirectoryInit += OnItemDirectoryInit;
     }
 
-    private static ModItemDirectory? LiveDirectory() => liveDirectory is { IsDestroyed: false } live ? live : null;
+    // The catalogue may have been handed out before the first book was registered, and so before anyone listened.
+    private static ModItemDirectory? LiveDirectory()
+    {
+        if (liveDirectory is not { IsDestroyed: false })
+            liveDirectory = Stage.Find<ModItemDirectory>();
+        return liveDirectory;
+    }
 
     // Add refuses an identifier another catalogue already has, so a book cannot take over a game item.
     private static void RegisterItemNow(Entry entry)
