@@ -32,7 +32,6 @@ public sealed class PaperCommandTests
             },
             null
         );
-        PaperBookRegistry.OnItemDirectoryInit(Stage.Find<ModItemDirectory>()!);
 
         Assert.Equal("Spawned Field guide", PaperDebugCommands.Item("guide"));
         Assert.Contains(GraphUtils.FindAllChildrenType<GameItem>(NorvaneEntry.Instance.invElement), item =>
