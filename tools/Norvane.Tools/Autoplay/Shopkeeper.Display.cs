@@ -56,7 +56,8 @@ public sealed partial class Shopkeeper
         && Worth(item) > 0
         && (kind is null || item.IsGameItemType(kind));
 
-    private static long Worth(GameItem item) => item.GetValue();
+    /// <summary>What the good is worth as goods; for water, which is nothing without its bottle, the tooltip's base.</summary>
+    private static long Worth(GameItem item) => item.GetValue() is > 0 and var worth ? worth : item.GetBaseValue();
 
     /// <summary>Drags the item to the first free place of the grid, upright as it lies.</summary>
     /// <returns>Whether it lies there now; not when the grid has no room for it.</returns>

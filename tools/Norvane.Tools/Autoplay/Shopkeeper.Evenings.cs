@@ -7,7 +7,8 @@ public sealed partial class Shopkeeper
 
     /// <summary>
     /// One evening a week, when the door is open to it, is spent searching the heap: a night out keeps one client
-    /// away the next day.
+    /// away the next day. A store with less on its shelves than the rent goes every evening, since the heap is then
+    /// where its stock comes from.
     /// </summary>
     private const int EveningsOut = 7;
 
@@ -15,7 +16,10 @@ public sealed partial class Shopkeeper
     {
         foreach (var machine in Machines())
             player.Do($"seeing to the {machine.identifier}", () => SeeTo(machine));
-        if (StoreDoor.MayLeave && game.Day % EveningsOut == EveningsOut - 1)
+        var bare =
+            game.MainStock.childItems.Concat(game.Showcase.childItems).Where(GeneralHelper.IsItemOwned).Sum(Estimate)
+            < game.Store.GetRentValue();
+        if (StoreDoor.MayLeave && (bare || game.Day % EveningsOut == EveningsOut - 1))
             GoScavenging();
     }
 
@@ -24,7 +28,7 @@ public sealed partial class Shopkeeper
         game
             .Entry.GetAllOwnedItems()
             .FindAll(item =>
-                item.IsTag(MachineHelper.MACHINE_RECHARGABLE_TAG)
+                (item.IsTag(MachineHelper.MACHINE_RECHARGABLE_TAG) || item.IsGameItemType(TypeHelper.MACHINE))
                 && (item.parentInventory == game.MainStock || item.parentInventory == game.Showcase)
             );
 

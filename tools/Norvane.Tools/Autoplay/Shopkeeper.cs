@@ -196,7 +196,7 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
             .Where(item =>
                 WouldSell(item)
                 && (!ContrabandHelper.IsFlaggableItem(item) || IsForTheCartel(item))
-                && (Price([item]) <= item.GetValue() * Cheap || IsForTheCartel(item))
+                && (Price([item]) <= Worth(item) * Cheap || IsForTheCartel(item))
                 && (budget -= Price([item])) >= 0
             )
             .ToList()
@@ -227,7 +227,7 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
         }
         else if (game.Store.CurrentClient == client)
             player.Note(
-                $"lets {Names(offered)} go: {client.displayName} asks {Price(offered)} for {offered.Sum(good => good.GetValue())} of worth"
+                $"lets {Names(offered)} go: {client.displayName} asks {Price(offered)} for {offered.Sum(Worth)} of worth"
             );
     }
 
@@ -323,8 +323,7 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     private bool IsCheap(List<GameItem> goods)
     {
         var price = Price(goods);
-        return price <= DealMoney
-            && (price <= goods.Sum(good => good.GetValue()) * Cheap || goods.TrueForAll(IsForTheCartel));
+        return price <= DealMoney && (price <= goods.Sum(Worth) * Cheap || goods.TrueForAll(IsForTheCartel));
     }
 
     private void SellTo(StoreClient client)
