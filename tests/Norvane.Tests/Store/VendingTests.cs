@@ -40,6 +40,7 @@ public class VendingTests
         var takings = machine.GetTagInt(VENDING_CASH);
         game.OpenShutter(keepQueue: false);
         game.Click("Vending machine");
+        Assert.Equal(machine.GetDisplayName(), machine.contentWindow!.titleString);
         game.Click("Transfer");
         game.Click("Transfer");
         Assert.Equal(game.StartingCash + takings, game.Cash);

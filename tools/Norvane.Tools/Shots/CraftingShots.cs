@@ -31,7 +31,9 @@ internal static class CraftingShots
         game.Wait(2);
         var table = game.Stock("junk");
         CraftingHelper.InitVendingTable(table)!.AddVendingAnyEnergy(10, "soda_red", stock: 4);
-        table.Holding(PreBuiltItemHelper.EnergyCredit(25)).contentWindow!.Show().Center();
+        GeneralHelper.SetCustomName(table.Holding(PreBuiltItemHelper.EnergyCredit(25)), "Snack Vendor");
+        game.DoubleClick(GameSession.PictureOf(table));
+        table.contentWindow!.Center();
         game.ChooseRecipe("Select", "Vend: ");
         game.Click("Purchase");
         game.Wait(0.1f);

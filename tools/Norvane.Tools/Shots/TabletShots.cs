@@ -68,14 +68,16 @@ internal static class TabletShots
 
         TabletUI.SubHeader(tablet, tablet.content, "The landlord calls in three days", SUB_HEADER_BANNER_H);
         TabletUI.TextRow(tablet, tablet.content, "Power is cut off when it goes unpaid.", ROW_NAME_SIZE, RED);
-        var controls = TabletUI.RowRoot(tablet.content, "Controls", 32);
-        TabletUI.Checkbox(tablet, controls, 4, 6, on: true, null);
-        TabletUI.Checkbox(tablet, controls, 36, 6, on: false, null);
-        TabletUI.SmallButton(tablet, controls, 80, 0, 90, 32, "Low", null);
-        TabletUI.SmallButton(tablet, controls, 178, 0, 90, 32, "Fair", null).SetSelected(true);
-        TabletUI.SmallButton(tablet, controls, 276, 0, 90, 32, "Steep", null).SetInteractable(false);
+        // A ticked and an unticked service, a choice of how hard the janitor works, and the arrows of a long list.
+        ServiceRow(tablet, "Power", on: true, TabletUI.Credits(5));
+        var janitor = ServiceRow(tablet, "Janitor", on: false, TabletUI.Credits(3));
+        TabletUI.SmallButton(tablet, janitor, 150, 0, 80, 32, "Sweep", null);
+        TabletUI.SmallButton(tablet, janitor, 236, 0, 80, 32, "Mop", null).SetSelected(true);
+        TabletUI.SmallButton(tablet, janitor, 322, 0, 80, 32, "Scrub", null).SetInteractable(false);
+        var pages = TabletUI.RowRoot(tablet.content, "Pages", 32);
+        RowText(tablet, pages, "Page", 4, 300, "Services, page 1 of 2", Alignment.MiddleLeft);
         var previous = TabletUI.ArrowButton(
-            controls,
+            pages,
             "Previous",
             430,
             2,
@@ -85,9 +87,31 @@ internal static class TabletShots
             null
         );
         TabletUI.SetArrowEnabled(previous, enabled: false);
-        TabletUI.ArrowButton(controls, "Next", 466, 2, SELECTOR_ARROW_SIZE, tablet.nextNormal, tablet.nextHover, null);
+        TabletUI.ArrowButton(pages, "Next", 466, 2, SELECTOR_ARROW_SIZE, tablet.nextNormal, tablet.nextHover, null);
 
         TabletUI.FooterLine(tablet, tablet.footer, FOOTER_SINGLE_ROW_Y, "Due tonight", TabletUI.Credits(5));
         TabletUI.BigButton(tablet, tablet.buttonHost, BUTTON_SINGLE_X - SCREEN_X, 0, "END DAY", null);
     }
+
+    private static Node ServiceRow(TabletFrame tablet, string name, bool on, string cost)
+    {
+        var row = TabletUI.RowRoot(tablet.content, name, 32);
+        TabletUI.Checkbox(tablet, row, 4, 6, on, null);
+        RowText(tablet, row, "Name", 36, 110, name, Alignment.MiddleLeft);
+        RowText(tablet, row, "Cost", 410, 86, cost, Alignment.MiddleRight);
+        return row;
+    }
+
+    private static void RowText(
+        TabletFrame tablet,
+        Node row,
+        string part,
+        float x,
+        float width,
+        string text,
+        Alignment alignment
+    ) =>
+        TabletUI
+            .NewText(tablet, row, part, x, 0, width, 32, FontLoader.FontRole.Noto_Sans, ROW_NAME_SIZE, INK, alignment)
+            .Text = text;
 }

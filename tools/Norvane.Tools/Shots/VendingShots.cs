@@ -12,8 +12,8 @@ public static class VendingShots
         VendingFountainHelper.UnlockVendingFountain();
         var machine = game.Entry.vendingMachineElement.currentItem!;
         game.Stock(SampleGoods.Cheese, into: machine);
-        Show(machine, new Vector2(260, -230));
-        Show(game.Entry.vendingFountainElement.currentItem!, new Vector2(260, -370));
+        Show(game, "Vending machine", machine, new Vector2(260, -230));
+        Show(game, "Vending fountain", game.Entry.vendingFountainElement.currentItem!, new Vector2(260, -370));
         game.Step();
         var core = (GameItemElement)
             machine.FindAllChildItems().Single(item => item.IsID(VendingMachineHelper.MachineCoreId));
@@ -21,9 +21,10 @@ public static class VendingShots
         game.Wait(1);
     }
 
-    private static void Show(GameItem machine, Vector2 place)
+    // Opened from the corridor as the player opens it, so that it wears its name.
+    private static void Show(GameSession game, string fixture, GameItem machine, Vector2 place)
     {
-        machine.contentWindow!.Show();
-        machine.contentWindow.handler.rectangle.AnchoredPosition = place;
+        game.Click($"Store fixtures/{fixture}");
+        machine.contentWindow!.handler.rectangle.AnchoredPosition = place;
     }
 }

@@ -8,7 +8,14 @@ public abstract class VendingPicture<T> : SceneService<T>, IClickable
 
     protected abstract GameItem? Machine { get; }
 
-    public void OnClick() => Machine?.contentWindow?.Show().Center();
+    /// <summary>Opens under the machine's name, as a machine opened from the stock does.</summary>
+    public void OnClick()
+    {
+        if (Machine is not { contentWindow: { } window } machine)
+            return;
+        window.SetTitle(machine.GetDisplayName(preferCustomName: true));
+        window.Show().Center();
+    }
 
     protected void Show(string kind, int percent) =>
         image.Sprite = SpriteSheets.Get(
