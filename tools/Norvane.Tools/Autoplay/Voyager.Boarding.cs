@@ -170,7 +170,8 @@ public sealed partial class Voyager
     void Fight()
     {
         var fight = Raid.combatMaster!;
-        if (fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } playing)
+        // While the last moves still show, the pointer is held and the kit cannot be used yet.
+        if (ShowPlaying() || fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } playing)
         {
             game.Wait(0.5f);
             return;
@@ -187,6 +188,9 @@ public sealed partial class Voyager
             .ToList();
         foreach (var (ability, target) in moves)
         {
+            // A move that missed may have been answered: the target may have fallen since the list was made.
+            if (!game.CanClick(GameSession.PictureOf(ability)) || !game.CanClick(FigureOf(target)))
+                continue;
             game.Click(GameSession.PictureOf(ability));
             game.Click(FigureOf(target));
             game.Wait(0.2f);
@@ -197,9 +201,13 @@ public sealed partial class Voyager
                 Settle(() => !Raid.IsInCombat() || CanAct(fight.WhichCurrentPlayer()));
                 return;
             }
-            game.RightClick(FigureOf(target));
+            if (game.CanClick(FigureOf(target)))
+                game.RightClick(FigureOf(target));
         }
-        throw new AutoplayFailure($"{playing.name} has nothing to do in the fight in {Here?.displayName}.");
+        throw new AutoplayFailure(
+            $"{playing.name} has nothing to do in the fight in {Here?.displayName} ({moves.Count} moves tried; "
+                + $"{Show()})."
+        );
     }
 
     /// <summary>
@@ -207,10 +215,17 @@ public sealed partial class Voyager
     /// of the fighter's kit only after the game has already handed over the turn.
     /// </summary>
     bool CanAct(CombatEntity? playing) =>
-        playing is GameCharacterItem { isPlayerControlled: true } member
+        !ShowPlaying()
+        && playing is GameCharacterItem { isPlayerControlled: true } member
         && GraphUtils
             .FindAllChildrenType<GameItem>(member)
             .Any(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)));
+
+    static bool ShowPlaying() => ActionQueue.current.locked || ActionQueue.current.HasNext();
+
+    /// <summary>What the fight's show, which holds the pointer while it plays, has still to play.</summary>
+    static string Show() =>
+        $"the show {(ActionQueue.current.locked ? "playing" : "idle")} with {ActionQueue.current.actions.Count} steps to come";
 
     /// <summary>A fighter in the room stands as a figure, whose card is hidden; the figure takes the clicks.</summary>
     static Target FigureOf(GameCharacterItem character) =>
