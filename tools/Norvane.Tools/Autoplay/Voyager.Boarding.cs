@@ -221,7 +221,11 @@ public sealed partial class Voyager
             .FindAllChildrenType<GameItem>(member)
             .Any(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)));
 
-    static bool ShowPlaying() => ActionQueue.current.locked || ActionQueue.current.HasNext();
+    /// <summary>
+    /// A step of the show holds the pointer while it plays. Steps queued outside a fight wait for the next turn to
+    /// start them, and hold nothing until then.
+    /// </summary>
+    static bool ShowPlaying() => ActionQueue.current.locked;
 
     /// <summary>What the fight's show, which holds the pointer while it plays, has still to play.</summary>
     static string Show() =>
