@@ -22,6 +22,8 @@ public sealed partial class Voyager
             Answer(responses);
         else if (!ashore)
             GoAshore();
+        else if (ShareADrink() || DrinkAtFountain())
+            return;
         else if (++movesHere > MovesAtAStation || Raid.playerParty.GetCharacterItems().Count == 0)
             GoHome();
         else if (!PickUpLoot())
