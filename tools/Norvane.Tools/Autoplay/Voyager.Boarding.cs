@@ -193,11 +193,14 @@ public sealed partial class Voyager
             // A move that missed may have been answered: the target may have fallen since the list was made.
             if (!game.CanClick(GameSession.PictureOf(ability)) || !game.CanClick(FigureOf(target)))
                 continue;
+            var before = Moment(fight);
             game.Click(GameSession.PictureOf(ability));
             game.Click(FigureOf(target));
             game.Wait(0.2f);
             Settle(() => !Raid.IsInCombat() || fight.WhichCurrentPlayer() != playing || CanAct(playing));
-            if (!Raid.IsInCombat() || fight.WhichCurrentPlayer() != playing || playing.isDeadLogic)
+            // A lone fighter's turn comes back to them, and a free action keeps it: the fight itself tells what
+            // happened.
+            if (!Raid.IsInCombat() || fight.WhichCurrentPlayer() != playing || Moment(fight) != before)
             {
                 player.Note($"{playing.name} uses {ability.name} on {target.name}");
                 Settle(() => !Raid.IsInCombat() || CanAct(fight.WhichCurrentPlayer()));
@@ -211,6 +214,18 @@ public sealed partial class Voyager
                 + $"{Show()})."
         );
     }
+
+    /// <summary>Where the fight stands: the round, and everyone's points and health.</summary>
+    static string Moment(CombatMaster fight) =>
+        $"{fight.combatManager.currentTurn}: "
+        + string.Join(
+            " ",
+            fight
+                .combatManager.GetMergeParty()
+                .OfType<GameCharacterItem>()
+                .Select(someone => $"{someone.action}/{someone.health}")
+        )
+        + $" {ActionQueue.current.actions.Count}";
 
     /// <summary>
     /// A crew member's turn, once the last move has played out: the pointer is blocked while it shows, and lets go
