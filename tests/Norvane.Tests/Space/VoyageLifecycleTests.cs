@@ -27,6 +27,31 @@ public sealed class VoyageLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void The_turn_that_the_last_of_the_crew_dies_of_thirst_aboard_ends_the_voyage()
+    {
+        var (first, last) = (Aboard(Person("Albert")), Aboard(Person("Benjamin")));
+        first.EnableTag("player");
+        last.EnableTag("player");
+        first.currentThirst = Survival.THIRST_LOSS;
+        last.currentThirst = 3 * Survival.THIRST_LOSS;
+
+        Clock.NextTurn();
+        Assert.True(first.isDeadLogic);
+        Assert.False(last.isDeadLogic);
+        voyage.game.Step(60);
+        Assert.False(voyage.game.Sees("The end."));
+
+        Clock.NextNTurns(2);
+        voyage.game.Step(60);
+
+        Assert.True(last.isDeadLogic);
+        voyage.game.AssertSees("Everyone aboard has perished.");
+        voyage.game.AssertSees("The end.");
+        voyage.game.AssertSees("Recall");
+        Assert.False(voyage.game.CanClick("Confirm"));
+    }
+
+    [Fact]
     public void Continuing_brings_back_the_crews_running_effects_and_their_dead()
     {
         // The catalogue knows neither, so they come back as plain characters.

@@ -22,6 +22,8 @@ public sealed partial class Voyager
             Answer(responses);
         else if (!ashore)
             GoAshore();
+        else if (ShareADrink() || DrinkAtFountain())
+            return;
         else if (++movesHere > MovesAtAStation || Raid.playerParty.GetCharacterItems().Count == 0)
             GoHome();
         else if (!PickUpLoot())
@@ -170,7 +172,8 @@ public sealed partial class Voyager
     void Fight()
     {
         var fight = Raid.combatMaster!;
-        if (fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } playing)
+        // While the last moves still show, the pointer is held and the kit cannot be used yet.
+        if (ShowPlaying() || fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } playing)
         {
             game.Wait(0.5f);
             return;
@@ -187,30 +190,63 @@ public sealed partial class Voyager
             .ToList();
         foreach (var (ability, target) in moves)
         {
+            // A move that missed may have been answered: the target may have fallen since the list was made.
+            if (!game.CanClick(GameSession.PictureOf(ability)) || !game.CanClick(FigureOf(target)))
+                continue;
+            var before = Moment(fight);
             game.Click(GameSession.PictureOf(ability));
             game.Click(FigureOf(target));
             game.Wait(0.2f);
             Settle(() => !Raid.IsInCombat() || fight.WhichCurrentPlayer() != playing || CanAct(playing));
-            if (!Raid.IsInCombat() || fight.WhichCurrentPlayer() != playing || playing.isDeadLogic)
+            // A lone fighter's turn comes back to them, and a free action keeps it: the fight itself tells what
+            // happened.
+            if (!Raid.IsInCombat() || fight.WhichCurrentPlayer() != playing || Moment(fight) != before)
             {
                 player.Note($"{playing.name} uses {ability.name} on {target.name}");
                 Settle(() => !Raid.IsInCombat() || CanAct(fight.WhichCurrentPlayer()));
                 return;
             }
-            game.RightClick(FigureOf(target));
+            if (game.CanClick(FigureOf(target)))
+                game.RightClick(FigureOf(target));
         }
-        throw new AutoplayFailure($"{playing.name} has nothing to do in the fight in {Here?.displayName}.");
+        throw new AutoplayFailure(
+            $"{playing.name} has nothing to do in the fight in {Here?.displayName} ({moves.Count} moves tried; "
+                + $"{Show()})."
+        );
     }
+
+    /// <summary>Where the fight stands: the round, and everyone's points and health.</summary>
+    static string Moment(CombatMaster fight) =>
+        $"{fight.combatManager.currentTurn}: "
+        + string.Join(
+            " ",
+            fight
+                .combatManager.GetMergeParty()
+                .OfType<GameCharacterItem>()
+                .Select(someone => $"{someone.action}/{someone.health}")
+        )
+        + $" {ActionQueue.current.actions.Count}";
 
     /// <summary>
     /// A crew member's turn, once the last move has played out: the pointer is blocked while it shows, and lets go
     /// of the fighter's kit only after the game has already handed over the turn.
     /// </summary>
     bool CanAct(CombatEntity? playing) =>
-        playing is GameCharacterItem { isPlayerControlled: true } member
+        !ShowPlaying()
+        && playing is GameCharacterItem { isPlayerControlled: true } member
         && GraphUtils
             .FindAllChildrenType<GameItem>(member)
             .Any(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)));
+
+    /// <summary>
+    /// A step of the show holds the pointer while it plays. Steps queued outside a fight wait for the next turn to
+    /// start them, and hold nothing until then.
+    /// </summary>
+    static bool ShowPlaying() => ActionQueue.current.locked;
+
+    /// <summary>What the fight's show, which holds the pointer while it plays, has still to play.</summary>
+    static string Show() =>
+        $"the show {(ActionQueue.current.locked ? "playing" : "idle")} with {ActionQueue.current.actions.Count} steps to come";
 
     /// <summary>A fighter in the room stands as a figure, whose card is hidden; the figure takes the clicks.</summary>
     static Target FigureOf(GameCharacterItem character) =>

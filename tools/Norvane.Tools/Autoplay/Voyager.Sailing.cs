@@ -22,6 +22,8 @@ public sealed partial class Voyager
         }
         if (Root.shipManager.currentEvent?.IsRunning() == true && AnswerEvent())
             return;
+        if (ShareADrink())
+            return;
         if (Can(Ship.buttonDock) && Root.shipManager.nextPOI is { } here && walked.Add(here))
         {
             Dock();

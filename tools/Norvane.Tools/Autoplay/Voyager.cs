@@ -37,6 +37,8 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
     /// <summary>From the store's title screen, by "Voyage", through the voyage's own steps to the first turn.</summary>
     public void StartVoyage()
     {
+        // The fights' own dice, so that a seed plays the same voyage every time.
+        CombatManager.Instance.random = new Random(seed);
         player.Do("opening the menu", () => game.OpenMenu());
         player.Do("choosing the voyage", () =>
         {
@@ -135,6 +137,10 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
     /// <summary>One decision: whatever stands open first, then the ship or the station.</summary>
     void Move()
     {
+        // What the last move set off still shows (a fight's end, a spa's care, a death): the pointer is held until
+        // it has played.
+        if (ShowPlaying())
+            game.WaitUntil(() => !ShowPlaying(), Patience, $"the show to end ({Show()})");
         if (PutAwayOpenWindows())
             return;
         if (Root.InRaid())

@@ -19,12 +19,17 @@ public sealed partial class TurnManager
             characters.AddRange(raidManager.GetAllCharacters());
         }
         EndItemTurns(items);
+        var crew = characters.Where(character => character.IsTag("player")).Distinct().ToList();
+        var livingBefore = crew.Count(member => !member.isDeadLogic);
         foreach (var character in characters.Distinct())
         {
             character.HandlePerkCrafty();
             character.OnTurnStart();
             character.EntityTurnDone();
         }
+        // Thirst kills aboard as well; the turn that takes the last of the crew ends the voyage.
+        if (livingBefore > 0 && crew.TrueForAll(member => member.isDeadLogic))
+            RaidManager.ShowTheEnd("Everyone aboard has perished.");
     }
 
     // Aboard a station a round of a fight is a turn as well, so those who fight take theirs from the fight and only

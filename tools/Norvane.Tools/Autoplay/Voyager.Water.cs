@@ -1,0 +1,90 @@
+namespace Norvane.Tools;
+
+// Water: the crew's thirst bars run down a little every turn. A sensible captain shares out whatever drink is aboard
+// before they run low, and at a station's fountain pays with an energy credit for everyone to drink their fill.
+public sealed partial class Voyager
+{
+    /// <summary>Below this much of a full bar, a member is given a drink.</summary>
+    private const double Thirsty = 0.6;
+
+    private const string Liquid = "LIQUID_CONTAINER_TAG";
+    private const string Water = "LIQUID_CONTAINER_CURRENT";
+    private const string PowerSource = "power_source_item";
+
+    /// <summary>The fountains drunk from, each once a visit: what a credit leaves in one is left for the next crew.</summary>
+    private readonly HashSet<GameItem> drunkFrom = new(ReferenceEqualityComparer.Instance);
+
+    bool AnyoneThirsty(IEnumerable<GameCharacterItem> members) =>
+        members.Any(member => !member.isDeadLogic && member.currentThirst < member.maxThirst * Thirsty);
+
+    /// <summary>Shares out a drink that someone within reach carries, by clicking it twice. False with nothing to do.</summary>
+    bool ShareADrink()
+    {
+        var members = Root.InRaid()
+            ? Raid.playerParty.GetCharacterItems()
+            : GraphUtils.FindAllChildrenType<GameCharacterItem>(Root.shipManager.ship);
+        if (!AnyoneThirsty(members))
+            return false;
+        var within = Root.InRaid()
+            ? members.SelectMany(member => GraphUtils.FindAllChildrenType<GameItem>(member))
+            : Aboard();
+        foreach (var drink in within.Where(item => item.IsTag(Liquid) && item.GetTagInt(Water) > 0).ToList())
+        {
+            if (!drink.MayActivateSlotItem() || !game.CanClick(GameSession.PictureOf(drink)))
+                continue;
+            var held = drink.GetTagInt(Water);
+            game.Click(GameSession.PictureOf(drink));
+            game.Click(GameSession.PictureOf(drink));
+            game.Step(2);
+            if (drink.GetTagInt(Water) < held)
+            {
+                player.Note($"shares out {held - drink.GetTagInt(Water)} of water from the {drink.name}");
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Everything below the ship, the crew's kit included; what its window does not show is not clicked.</summary>
+    static List<GameItem> Aboard() =>
+        Root.shipManager.ship is { } hull ? GraphUtils.FindAllChildrenType<GameItem>(hull) : [];
+
+    /// <summary>At a fountain on the floor, with a thirsty crew and a credit to pay: everyone drinks.</summary>
+    bool DrinkAtFountain()
+    {
+        var party = Raid.playerParty.GetCharacterItems();
+        if (Here is not { } room || !AnyoneThirsty(Raid.GetAllPlayerCharacters()))
+            return false;
+        var fountain = room.floorInventory.childItems.FirstOrDefault(item =>
+            item.identifier == "water_fountain" && !drunkFrom.Contains(item)
+        );
+        var credit = party
+            .SelectMany(member => GraphUtils.FindAllChildrenType<GameItem>(member))
+            .FirstOrDefault(item => item.IsTag(PowerSource) && game.CanClick(GameSession.PictureOf(item)));
+        if (fountain is null || credit is null || !game.CanClick(GameSession.PictureOf(fountain)))
+            return false;
+        drunkFrom.Add(fountain);
+        game.DoubleClick(GameSession.PictureOf(fountain));
+        game.Step(2);
+        var slot = GraphUtils
+            .FindAllChildrenType<GameSlotInventory>(fountain)
+            .FirstOrDefault(place =>
+                place.childItems.Count == 0 && place.mayInventoryAddItemFunc?.Invoke(credit, place) == true
+            );
+        if (slot is null || !game.CanClick("Drink"))
+        {
+            game.Press(Key.Escape);
+            return false;
+        }
+        var drawn = ((PixelElement)slot).rectangle;
+        game.Drag(GameSession.PictureOf(credit), drawn.Find("Background") ?? drawn);
+        game.Step(2);
+        var before = Raid.GetAllPlayerCharacters().Sum(member => member.currentThirst);
+        game.Click("Drink");
+        game.Step(2);
+        var drunk = Raid.GetAllPlayerCharacters().Sum(member => member.currentThirst) - before;
+        player.Note($"pays the {fountain.name} with the {credit.name}: the crew drinks {drunk}");
+        game.Press(Key.Escape);
+        return true;
+    }
+}
