@@ -71,4 +71,23 @@ public sealed class TextElementTests : PixelStageTest
         game.Click(log.scrollBar.rectangle.WorldRect.Max - new Vector2(4));
         Assert.Equal(0, log.GetScroll());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fixed_panel_fills_its_width_with_prose_that_a_growing_one_breaks_by_count(bool constWidth)
+    {
+        const string Prose =
+            "You arrive near a cargo ship. The captain contacts you and introduces himself as a travelling merchant.";
+        var log = new ScrollableRichTextElement(constWidth);
+        log.ResizePixels(300, 200);
+        Open(log);
+
+        log.AppendRichText(new RichTextBuilder().Add(Prose));
+
+        var room = log.GetInnerWidth() - log.leftPadding - log.rightPadding;
+        var lines = log.textNode.text.Text.Split('\n');
+        Assert.InRange(log.textNode.text.PreferredWidth, constWidth ? room * 0.8f : 0, room);
+        Assert.Equal(constWidth, lines.Max(line => line.Length) > log.GetMaxCharWidth());
+    }
 }

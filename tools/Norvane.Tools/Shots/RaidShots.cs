@@ -82,6 +82,14 @@ internal static class RaidShots
         FightItOut(game);
         yield return "won";
 
+        // The floor's loot may still be settling over the button a moment after the fight.
+        for (var wait = 0; wait < 50 && !game.CanClick("Log"); wait++)
+            game.Wait(0.1f);
+        game.Click("Log");
+        game.Step(3);
+        yield return "log";
+        OverlayHandler.current.Cancel();
+
         Raid.EnterRoom(dock);
         game.Step(10);
         yield return "back-at-the-dock";

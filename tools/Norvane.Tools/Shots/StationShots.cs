@@ -6,8 +6,7 @@ internal static class StationShots
     [Shot("station-fittings")]
     private static void Fittings(GameSession game)
     {
-        game.Launch(SpaceScene.Build);
-        game.Wait(1);
+        VoyageTourShots.SetOut(game, presses: 0);
         var crew = new GameCharacterItem("crew", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Crew");
         crew.EnableTag("player");
         crew.currentThirst = crew.maxThirst - 150;

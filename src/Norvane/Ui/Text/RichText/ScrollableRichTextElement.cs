@@ -88,10 +88,37 @@ public partial class ScrollableRichTextElement : LayeredTextElement
         if (builder is null)
             return this;
 
-        builder.maxCharWidth = GetMaxCharWidth();
-        ShowLayers(builder.Build(truncateLength), append);
+        var before = Layers().Select(layer => (layer.text.Text, layer.text.Enabled)).ToArray();
+        var least = GetMaxCharWidth();
+        foreach (var width in LineWidthsToTry(least))
+        {
+            Restore(before);
+            builder.maxCharWidth = width;
+            ShowLayers(builder.Build(truncateLength), append);
+            if (width == least || textNode.text.PreferredWidth <= GetInnerWidth() - leftPadding - rightPadding)
+                break;
+        }
         Validate();
         return this;
+    }
+
+    // Letters are narrower than the cell that a count of characters allows for, so a panel of fixed width tries
+    // longer lines first and keeps the longest whose words all fit. A growing panel keeps the count, so that text
+    // being typed out does not reflow as it goes.
+    IEnumerable<int> LineWidthsToTry(int least)
+    {
+        if (constWidth)
+            for (var width = least * 3 / 2; width > least; width -= 2)
+                yield return width;
+        yield return least;
+    }
+
+    TreeNodeRender[] Layers() => [textBackgroundNode, textNode, textUnderlineNode, textStrikethroughNode];
+
+    void Restore((string Text, bool Enabled)[] texts)
+    {
+        foreach (var (layer, (text, enabled)) in Layers().Zip(texts))
+            (layer.text.Text, layer.text.Enabled) = (text, enabled);
     }
 
     void ScrollTo(float offset)
