@@ -111,4 +111,40 @@ public sealed class PaperEditorWalkTests : IDisposable
         Assert.True(File.Exists(shot));
         Assert.True(PaperEditorWindow.IsOpen);
     }
+
+    [Fact]
+    public void The_book_s_document_item_comes_from_the_spawner_opens_the_book_and_steps_through_its_zooms()
+    {
+        CreateMyBook();
+        game.Click("Add a document item that opens this book");
+        game.Click("Stop editing");
+        Assert.False(Editor.IsEditing);
+        var book = PaperBookRegistry.GetOpen("my_mod:my_book")!;
+        book.Close();
+
+        game.Click("Paper Editor");
+        Assert.False(PaperEditorWindow.IsOpen);
+        game.Click("Back to Debug Panel");
+        game.Click("Open Debug Spawner");
+        game.Choose("dropdown", "Mod");
+        game.Fill("filter by identifier...", "my_book");
+        game.Wait(0.4f);
+        Assert.Equal(["my_book_guide"], CustomUIItemSpawner.BuildShownIdentifiers());
+        game.Click("my_book_guide/image");
+        var item = game.MainStock.childItems.Single(item => item.identifier == "my_book_guide");
+        Assert.Equal(("my_book", 50L), (item.GetDisplayName(), item.unitValue));
+
+        item.ActivateSlotItem();
+        game.Step();
+        book = PaperBookRegistry.GetOpen("my_mod:my_book")!;
+        Assert.True(book.IsVisible);
+        var zoom = book.Rect!.Get<StoreUI>()!;
+        var steps = new List<int> { zoom.currentZoomLevel };
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            book.HandleAction(PaperAction.ZOOM);
+            steps.Add(zoom.currentZoomLevel);
+        }
+        Assert.Equal([1, 2, 3, 1], steps);
+    }
 }
