@@ -35,6 +35,9 @@ internal static class PaperEditorShots
             false,
             false
         );
+        var footnote = PaperEditorWindow.AddText(editor, PaperTextStyle.Get(PaperTextStyle.CAPTION), null)!;
+        (footnote.id, footnote.text) = ("footnote_on_returns_and_refunds", "");
+        editor.SetRect(footnote, 40, 340, 234, 20);
         editor.Select(body, add: false);
         game.Step(2);
         foreach (var (index, tab) in PaperEditorWindow.TABS.Index())
