@@ -108,8 +108,15 @@ public sealed class PaperEditorWalkTests : IDisposable
         game.Wait(0.5f);
         var shot = Path.Combine(Path.GetDirectoryName(BookPath)!, "my_book_page1.png");
         Assert.Equal("Screenshot saved: " + shot, Editor.Status);
-        Assert.True(File.Exists(shot));
         Assert.True(PaperEditorWindow.IsOpen);
+        // The new image box is selected, and the selection's yellow outline must not be in the picture.
+        Assert.Single(Editor.Selection);
+        var page = Texture.Decode(File.ReadAllBytes(shot))!;
+        var marked = Enumerable
+            .Range(0, page.Width * page.Height)
+            .Select(index => page.GetPixel(index % page.Width, index / page.Width))
+            .Count(pixel => pixel.R > 230 && pixel.G is > 204 and < 242 && pixel.B < 102);
+        Assert.Equal(0, marked);
     }
 
     [Fact]
