@@ -64,7 +64,8 @@ public static class PaperEditorSpritePicker
             .ToList();
         var groups = new List<string> { ALL };
         groups.AddRange(available.Select(sprite => sprite.group).Distinct());
-        // A group kept from another mod's picker is not on offer here; the drop-down then reads "All", and so does the grid.
+        // A group kept from another mod's picker may not be on offer here; the drop-down then reads "All", and so
+        // does the grid.
         var chosen = groups.Contains(group) ? group : ALL;
         var shown = available
             .Where(sprite => chosen == ALL || sprite.group == chosen)
