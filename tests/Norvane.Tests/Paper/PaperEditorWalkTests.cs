@@ -108,7 +108,50 @@ public sealed class PaperEditorWalkTests : IDisposable
         game.Wait(0.5f);
         var shot = Path.Combine(Path.GetDirectoryName(BookPath)!, "my_book_page1.png");
         Assert.Equal("Screenshot saved: " + shot, Editor.Status);
-        Assert.True(File.Exists(shot));
         Assert.True(PaperEditorWindow.IsOpen);
+        // The new image box is selected, and the selection's yellow outline must not be in the picture.
+        Assert.Single(Editor.Selection);
+        var page = Texture.Decode(File.ReadAllBytes(shot))!;
+        var marked = Enumerable
+            .Range(0, page.Width * page.Height)
+            .Select(index => page.GetPixel(index % page.Width, index / page.Width))
+            .Count(pixel => pixel.R > 230 && pixel.G is > 204 and < 242 && pixel.B < 102);
+        Assert.Equal(0, marked);
+    }
+
+    [Fact]
+    public void The_book_s_document_item_comes_from_the_spawner_opens_the_book_and_steps_through_its_zooms()
+    {
+        CreateMyBook();
+        game.Click("Add a document item that opens this book");
+        game.Click("Stop editing");
+        Assert.False(Editor.IsEditing);
+        var book = PaperBookRegistry.GetOpen("my_mod:my_book")!;
+        book.Close();
+
+        game.Click("Paper Editor");
+        Assert.False(PaperEditorWindow.IsOpen);
+        game.Click("Back to Debug Panel");
+        game.Click("Open Debug Spawner");
+        game.Choose("dropdown", "Mod");
+        game.Fill("filter by identifier...", "my_book");
+        game.Wait(0.4f);
+        Assert.Equal(["my_book_guide"], CustomUIItemSpawner.BuildShownIdentifiers());
+        game.Click("my_book_guide/image");
+        var item = game.MainStock.childItems.Single(item => item.identifier == "my_book_guide");
+        Assert.Equal(("my_book", 50L), (item.GetDisplayName(), item.unitValue));
+
+        item.ActivateSlotItem();
+        game.Step();
+        book = PaperBookRegistry.GetOpen("my_mod:my_book")!;
+        Assert.True(book.IsVisible);
+        var zoom = book.Rect!.Get<StoreUI>()!;
+        var steps = new List<int> { zoom.currentZoomLevel };
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            book.HandleAction(PaperAction.ZOOM);
+            steps.Add(zoom.currentZoomLevel);
+        }
+        Assert.Equal([1, 2, 3, 1], steps);
     }
 }

@@ -1,3 +1,5 @@
+using Norvane.Mods;
+
 namespace Norvane.Tests.Paper;
 
 public sealed class PaperEditorWindowTests : PaperEditorTest
@@ -169,5 +171,36 @@ public sealed class PaperEditorWindowTests : PaperEditorTest
         game.AssertSees("[page 2] 'far': colour '#12345z' is not #rrggbb");
         game.Click(game.FindAll("Select").Last());
         Assert.Equal((1, "far"), (Editor.Ui!.CurrentPage, Editor.Selection.Single().id));
+    }
+
+    [Fact]
+    public void The_books_list_heads_each_mod_once_and_marks_workshop_mods_read_only()
+    {
+        mod.Manifest.Name = "My mod";
+        ModLoader.Mods.Add(
+            new LoadedMod
+            {
+                Manifest = new ModManifest { ID = "shared" },
+                FolderPath = Path.Combine(ModLoader.ModsPath, "shared"),
+                Source = ModSource.Workshop,
+                IsEnabled = true,
+            }
+        );
+        PaperBookRegistry.Register(null, new PaperBookData { id = "built_in", title = "Built in" }, null);
+        PaperBookRegistry.Register("shared", new PaperBookData { id = "recipes", title = "Recipes" }, null);
+        PaperBookRegistry.Register(mod.Manifest.ID, new PaperBookData { id = "extra", title = "Extra" }, null);
+        OpenOnBook();
+
+        // The list lies below the fold of the tab, so it is read from the window rather than the screen.
+        var texts = Window
+            .Rect!.SelfAndDescendants()
+            .Select(node => node.Get<Label>()?.Text)
+            .OfType<string>()
+            .TakeWhile(text => text != "New book")
+            .ToList();
+        var heads = texts.Where(text => text is "code" or "My mod" or "shared  (Workshop, read-only)").ToList();
+        Assert.Equal(["My mod", "shared  (Workshop, read-only)"], heads);
+        Assert.True(texts.IndexOf("Built in  (built_in)") < texts.IndexOf("My mod"));
+        Assert.True(texts.IndexOf("My mod") < texts.IndexOf("Extra  (extra)"));
     }
 }

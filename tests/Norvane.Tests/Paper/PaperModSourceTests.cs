@@ -113,14 +113,27 @@ public sealed class PaperModSourceTests
                 action = "x */ System.IO.File.Delete(\"f\"); /* y",
             }
         );
-        book.templates = [new PaperTemplateData { id = "t\nSystem.Environment.Exit(1);" }];
-        book.pages[0].elements.Add(new PaperElementData { translations = new() { ["de\r\nEvil();"] = "x" } });
+        // The compiler also ends a line at the next-line, line and paragraph separators.
+        book.templates =
+        [
+            new PaperTemplateData { id = "t\nSystem.Environment.Exit(1);" },
+            new PaperTemplateData { id = "u\u2028System.Environment.Exit(2);" },
+        ];
+        book.pages[0]
+            .elements.Add(
+                new PaperElementData
+                {
+                    translations = new() { ["de\r\nEvil();"] = "x", ["fr\u0085Evil();"] = "y" },
+                }
+            );
+        book.pages[0].elements.Add(new PaperElementData { type = "button", action = "z\u2029Evil();" });
 
         var source = PaperEditorFiles.GenerateModSource(book, "mymod");
 
         Assert.Contains("\"a\\\"b\\\\c\\nd\"", source);
         Assert.Contains("/* x   System.IO.File.Delete(\"f\"); /* y */", source);
-        Assert.DoesNotContain(source.Split(Environment.NewLine), line =>
+        Assert.Contains("action: \"z\\u2029Evil();\"", source);
+        Assert.DoesNotContain(source.Split(['\r', '\n', '\u0085', '\u2028', '\u2029']), line =>
             line.StartsWith("System.") || line.StartsWith("Evil")
         );
     }

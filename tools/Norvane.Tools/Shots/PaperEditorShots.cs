@@ -35,6 +35,9 @@ internal static class PaperEditorShots
             false,
             false
         );
+        var footnote = PaperEditorWindow.AddText(editor, PaperTextStyle.Get(PaperTextStyle.CAPTION), null)!;
+        (footnote.id, footnote.text) = ("footnote_on_returns_and_refunds", "");
+        editor.SetRect(footnote, 40, 340, 234, 20);
         editor.Select(body, add: false);
         game.Step(2);
         foreach (var (index, tab) in PaperEditorWindow.TABS.Index())
@@ -53,9 +56,13 @@ internal static class PaperEditorShots
         yield return "7-sprite-picker";
         PaperEditorSpritePicker.Close();
 
+        // A note of the game's own lies under the book; inspect mode looks through the book at it.
+        PaperUIManager.Instance.OpenUI("Buying", "Pay less than it is worth. If they look pleased, you did not.", "H.");
         game.Click("Palette");
         game.Click("Inspect mode (hover other panels, click to pin)");
-        game.Click(new Vector2(Screen.Width * 0.15f, Screen.Height * 0.15f));
+        game.Click(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.45f));
+        game.Step(2);
+        game.Scroll("Inspect vanilla UI", -30);
         game.Step(2);
         yield return "8-inspect";
     }

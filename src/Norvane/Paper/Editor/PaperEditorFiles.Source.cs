@@ -90,6 +90,9 @@ public static partial class PaperEditorFiles
                     .Replace("\r", "\\r")
                     .Replace("\n", "\\n")
                     .Replace("\t", "\\t")
+                    .Replace("\u0085", "\\u0085")
+                    .Replace("\u2028", "\\u2028")
+                    .Replace("\u2029", "\\u2029")
                 + "\"";
 
     public static string F(float value) => value.ToString("0.##", CultureInfo.InvariantCulture) + "f";
@@ -126,7 +129,9 @@ public static partial class PaperEditorFiles
             sb.AppendLine($"ui.Last.hoverSprite = {Quote(e.hoverSprite)};");
     }
 
-    // A book from someone else must not close the comment it is written into, nor start a line of code of its own.
-    private static string Comment(string? text) =>
-        (text ?? "").Replace("*/", " ").Replace("\r", " ").Replace("\n", " ");
+    // A book from someone else must not close the comment it is written into, nor start a line of code of its own:
+    // besides the usual two, the compiler ends a line at the next-line, line and paragraph separators.
+    private static readonly char[] LineEnds = ['\r', '\n', '\u0085', '\u2028', '\u2029'];
+
+    private static string Comment(string? text) => string.Join(' ', (text ?? "").Replace("*/", " ").Split(LineEnds));
 }

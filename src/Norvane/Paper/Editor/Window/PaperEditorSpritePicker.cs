@@ -64,8 +64,11 @@ public static class PaperEditorSpritePicker
             .ToList();
         var groups = new List<string> { ALL };
         groups.AddRange(available.Select(sprite => sprite.group).Distinct());
+        // A group kept from another mod's picker may not be on offer here; the drop-down then reads "All", and so
+        // does the grid.
+        var chosen = groups.Contains(group) ? group : ALL;
         var shown = available
-            .Where(sprite => group == ALL || sprite.group == group)
+            .Where(sprite => chosen == ALL || sprite.group == chosen)
             .Where(sprite => filter.Length == 0 || sprite.key.Contains(filter, StringComparison.OrdinalIgnoreCase))
             .OrderBy(sprite => sprite.group, StringComparer.CurrentCulture)
             .ThenBy(sprite => sprite.key, StringComparer.OrdinalIgnoreCase)

@@ -211,10 +211,11 @@ public static partial class PaperEditorWindow
             .ToList();
         if (entries.Count == 0)
             Note(b, "No books registered yet.");
+        // Books of no mod come first and need no heading; each mod after them gets its own.
         string? previous = null;
-        foreach (var (index, entry) in entries.Index())
+        foreach (var entry in entries)
         {
-            if (index == 0 || entry.modId != previous)
+            if (entry.modId != previous)
                 Note(b, GroupLabel(entry.modId));
             previous = entry.modId;
             b.BeginRow(4, Alignment.MiddleLeft);

@@ -40,8 +40,9 @@ public static partial class PaperEditorWindow
             else
                 b.AddLabel(text).Small();
             b.Last?.SetFlexible(1, -1);
+            // Findings name ids and keys of any length, so they wrap rather than shrink out of reading.
             if (b.Last?.text is { } label)
-                label.OneLine(smallest: 11);
+                (label.FontSize, label.Wrap, label.Overflow) = (NoteSize, true, TextOverflow.Visible);
             if (issue.element is { } element)
                 b.AddButton("Select", () => GoTo(editor, issue, element)).Small(80);
             b.End();
