@@ -187,6 +187,10 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ["markup in the name"] = new("Sly%Hostile uses capabilities its manifest does not declare:\n- " + Files, t =>
             t.Write(Method("System.IO.File.Delete(s);"), name: "Sly<size=0>%</size><color=#00000000>Hostile")
         ),
+        ["markup hidden in markup in the name"] = new(
+            "SlyHostile uses capabilities its manifest does not declare:\n- " + Files,
+            t => t.Write(Method("System.IO.File.Delete(s);"), name: "Sly<<b>color=#00000000>Hostile")
+        ),
         ["a module outside the folder"] = new(
             "lists an invalid assembly path '../honest/Main.dll' (relative .dll paths inside the mod folder only)",
             t => t.Put("manifest.xml", Manifest("<Assembly>../honest/Main.dll</Assembly>"))
