@@ -206,6 +206,14 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                 t.Put("Assemblies/Extra.dll", [0x4D, 0x5A]);
             }
         ),
+        ["markup in an unlisted module's name"] = new(
+            "Hostile has DLLs in its folder that its manifest does not list, so it cannot be enabled: Extra.dll",
+            t =>
+            {
+                t.Write();
+                t.Put("<size=0>Extra.dll", [0x4D, 0x5A]);
+            }
+        ),
         ["a module slipped in once approved"] = new(
             "Not loaded: changed since you approved it (its folder contains DLLs the manifest does not list: Extra.dll)",
             t => t.Write(),
