@@ -124,6 +124,14 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             "System.Type.GetType(\"System.Diagnostics.\" + s).GetMethod(\"Start\");",
             Reflection
         ),
+        ["code by reflection"] = Undeclared(
+            "System.Type.GetType(\"System.Reflection.Assembly\").GetMethod(\"LoadFrom\", new[] { typeof(string) });",
+            Reflection
+        ),
+        ["a native library by reflection"] = Undeclared(
+            "typeof(System.Runtime.InteropServices.NativeLibrary).GetMethod(\"Load\", new[] { typeof(string) });",
+            Reflection
+        ),
         ["the engine's disk by reflection"] = Undeclared(
             "typeof(Norvane.Engine.Storage.Disk).GetMethod(\"Delete\");",
             Reflection
