@@ -149,6 +149,10 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                 capabilities: "reflection-external"
             )
         ),
+        ["the approvals by a plain call"] = Refused(
+            Method("Norvane.Mods.ModTrust.Revoke(s); Norvane.Mods.ModLoader.SetModEnabled(s, true);"),
+            "loader-target"
+        ),
         ["the approvals by an accessor to a hidden type"] = new(
             "Hostile was refused by the mod scanner:\nloader-target: ",
             t =>
