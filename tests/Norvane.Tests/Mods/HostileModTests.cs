@@ -124,6 +124,14 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             "System.Type.GetType(\"System.Diagnostics.\" + s).GetMethod(\"Start\");",
             Reflection
         ),
+        ["code by reflection"] = Undeclared(
+            "System.Type.GetType(\"System.Reflection.Assembly\").GetMethod(\"LoadFrom\", new[] { typeof(string) });",
+            Reflection
+        ),
+        ["a native library by reflection"] = Undeclared(
+            "typeof(System.Runtime.InteropServices.NativeLibrary).GetMethod(\"Load\", new[] { typeof(string) });",
+            Reflection
+        ),
         ["the engine's disk by reflection"] = Undeclared(
             "typeof(Norvane.Engine.Storage.Disk).GetMethod(\"Delete\");",
             Reflection
@@ -140,6 +148,10 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                 "public static class Sly { [System.Runtime.CompilerServices.UnsafeAccessor(System.Runtime.CompilerServices.UnsafeAccessorKind.StaticMethod, Name = \"DisableSilently\")] public static extern void Off(Norvane.Mods.ModLoader loader, string id); }",
                 capabilities: "reflection-external"
             )
+        ),
+        ["the approvals by a plain call"] = Refused(
+            Method("Norvane.Mods.ModTrust.Revoke(s); Norvane.Mods.ModLoader.SetModEnabled(s, true);"),
+            "loader-target"
         ),
         ["the approvals by an accessor to a hidden type"] = new(
             "Hostile was refused by the mod scanner:\nloader-target: ",
@@ -187,6 +199,10 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ["markup in the name"] = new("Sly%Hostile uses capabilities its manifest does not declare:\n- " + Files, t =>
             t.Write(Method("System.IO.File.Delete(s);"), name: "Sly<size=0>%</size><color=#00000000>Hostile")
         ),
+        ["markup hidden in markup in the name"] = new(
+            "SlyHostile uses capabilities its manifest does not declare:\n- " + Files,
+            t => t.Write(Method("System.IO.File.Delete(s);"), name: "Sly<<b>color=#00000000>Hostile")
+        ),
         ["a module outside the folder"] = new(
             "lists an invalid assembly path '../honest/Main.dll' (relative .dll paths inside the mod folder only)",
             t => t.Put("manifest.xml", Manifest("<Assembly>../honest/Main.dll</Assembly>"))
@@ -200,6 +216,14 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             {
                 t.Write();
                 t.Put("Assemblies/Extra.dll", [0x4D, 0x5A]);
+            }
+        ),
+        ["markup in an unlisted module's name"] = new(
+            "Hostile has DLLs in its folder that its manifest does not list, so it cannot be enabled: Extra.dll",
+            t =>
+            {
+                t.Write();
+                t.Put("<size=0>Extra.dll", [0x4D, 0x5A]);
             }
         ),
         ["a module slipped in once approved"] = new(

@@ -128,6 +128,10 @@ public sealed class ModScannerTests : IDisposable
                 "loader-target",
                 "[HarmonyPatch] on \"ModTrust+Store\""
             },
+            { Method("ModLoader.SetModEnabled(s, true);"), "loader-target", "ModLoader.SetModEnabled" },
+            { Method("ModTrust.Revoke(s);"), "loader-target", "ModTrust.Revoke" },
+            { Method("ModTrust.Get(s).combinedHash = s;"), "loader-target", "ModTrustRecord.combinedHash" },
+            { Method("ModScanner.Pass.FileTypes[0] = s;"), "loader-target", "Pass.FileTypes" },
             {
                 Method(
                     "var p = \"C:\\\\Users\\\\me\\\\AppData\\\\Local\\\\Google\\\\Chrome\\\\User Data\\\\Default\\\\LOGIN DATA\";"
@@ -159,6 +163,7 @@ public sealed class ModScannerTests : IDisposable
         "int[] a = [1, 2, 3]; ReadOnlySpan<int> b = [1, 2, s.Length]; Console.Write(string.Concat(s, s, s, s, s));"
     )]
     [InlineData("var p = \"" + "AAAA" + "\";")]
+    [InlineData("ModLoader.Mods.Find(mod => ModLoader.GetModLabel(mod.Manifest) == s && ModLoader.IsModEnabled(s));")]
     public void Harmless_code_is_found_to_use_nothing(string statements)
     {
         var scan = ScanSource(Method(statements));

@@ -99,7 +99,7 @@ public partial class ModLoader
             gate.Note = Ui(
                 "ui_mods_note_unlisted",
                 "its folder contains DLLs the manifest does not list: {0}",
-                string.Join(", ", unlisted)
+                Plain(string.Join(", ", unlisted))
             );
             return gate;
         }
@@ -207,7 +207,7 @@ public partial class ModLoader
                 "ui_mods_enable_unlisted",
                 "{0} has DLLs in its folder that its manifest does not list, so it cannot be enabled: {1}",
                 label,
-                string.Join(", ", mod.UnlistedDlls)
+                Plain(string.Join(", ", mod.UnlistedDlls))
             );
             return;
         }
@@ -237,7 +237,8 @@ public partial class ModLoader
         var shadowing = new List<string>();
         foreach (var path in ListedAssemblyPaths(folder, manifest))
         {
-            var file = Path.GetFileName(path);
+            // File and module names are the mod's own words as much as its name is.
+            var file = Plain(Path.GetFileName(path));
             if (!File.Exists(path))
             {
                 check.Refusal = Ui(
@@ -264,7 +265,7 @@ public partial class ModLoader
                 return;
             }
             if (IsGameAssemblyName(name))
-                shadowing.Add($"{file} ({name})");
+                shadowing.Add($"{file} ({Plain(name ?? "")})");
         }
         if (shadowing.Count > 0)
         {
@@ -280,7 +281,7 @@ public partial class ModLoader
         var scan = check.Scan = ScanListed(folder, manifest);
         if (scan.Error is not null)
         {
-            check.Refusal = Ui("ui_mods_enable_unreadable", "{0} could not be scanned: {1}", label, scan.Error);
+            check.Refusal = Ui("ui_mods_enable_unreadable", "{0} could not be scanned: {1}", label, Plain(scan.Error));
             return;
         }
         if (scan.HardFlags.Count > 0)
@@ -384,5 +385,11 @@ public partial class ModLoader
     static readonly System.Text.RegularExpressions.Regex Tags = new("<[^<>]*>");
 
     /// <summary>A text with its markup tags taken out, for placing a mod's own words into rich text.</summary>
-    public static string Plain(string text) => Tags.Replace(text, "");
+    public static string Plain(string text)
+    {
+        // Taking one tag out can close up another around it ("<<b>color=...>"), so go on until none is left.
+        for (var before = ""; before != text; )
+            (before, text) = (text, Tags.Replace(text, ""));
+        return text;
+    }
 }

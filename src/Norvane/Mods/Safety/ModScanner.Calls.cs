@@ -25,7 +25,13 @@ public static partial class ModScanner
             var firstIsString = method.Parameters is [var first, ..] && first.ParameterType.FullName == "System.String";
             var count = method.Parameters.Count;
 
-            if (FileTypes.Contains(typeName) || FilePrefixes.Any(typeName.StartsWith))
+            // A plain call can approve, enable or rescan as well as any reflection can.
+            if (IsGuardType(element))
+            {
+                if (!GuardReads.Contains(target))
+                    Hard(FLAG_LOADER_TARGET, location, target);
+            }
+            else if (FileTypes.Contains(typeName) || FilePrefixes.Any(typeName.StartsWith))
                 Capability(ModCapability.Files, location, target);
             else if (
                 typeName is "System.IO.StreamWriter" or "System.IO.StreamReader"

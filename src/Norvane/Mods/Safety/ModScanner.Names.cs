@@ -107,6 +107,25 @@ public static partial class ModScanner
             ("Norvane.Mods.ModWorkshop", "OpenItemPage"),
         ];
 
+        /// <summary>
+        /// What a mod may ask of the mod-safety classes by a plain call: which mods there are and what a capability
+        /// means. Anything else of theirs, and any of their fields, could change what the player approved.
+        /// </summary>
+        public static readonly string[] GuardReads =
+        [
+            "ModLoader.get_Mods",
+            "ModLoader.get_ModsPath",
+            "ModLoader.GetModLabel",
+            "ModLoader.IsModEnabled",
+            "ModLoader.IsValidModId",
+            "ModCapability.IsKnown",
+            "ModCapability.DisplayName",
+            "ModCapability.FormatList",
+            "ModCapability.Order",
+            "ModCapability.FormatIds",
+            "ModCapability.Undeclared",
+        ];
+
         public static readonly string[] DynamicCodePrefixes =
         [
             "System.Reflection.Emit.",

@@ -345,6 +345,9 @@ public static partial class ModScanner
                     case string text when code == Code.Ldstr:
                         CheckString(location, text);
                         break;
+                    case FieldReference field when IsGuardType(field.DeclaringType):
+                        Hard(FLAG_LOADER_TARGET, location, $"{field.DeclaringType.Name}.{field.Name}");
+                        break;
                     case FieldReference field when code is Code.Stfld or Code.Stsfld:
                         if (
                             field.DeclaringType.FullName == SaveFileSettingsClass

@@ -1,0 +1,67 @@
+namespace Norvane.Tests.Mods;
+
+/// <summary>A mod enabled on the mod screen, then tampered with between starts, as the player sees it there.</summary>
+public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-")
+{
+    const string Changed =
+        "Not loaded: changed since you approved it (its folder contains DLLs the manifest does not list: Extra.dll)";
+
+    string Stray => Path.Combine(ModsFolder, "rats", "Extra.dll");
+
+    ModUIManager Screen => ModUIManager.Instance;
+
+    LoadedMod Rats => ModLoader.Mods.Single(mod => mod.Manifest.ID == "rats");
+
+    // The welcome is put away at the first start and does not come back.
+    void OpenMods(bool first = false)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        if (first)
+            game.OpenMenu();
+        else
+        {
+            game.Launch();
+            game.Step();
+        }
+        game.Click("ButtonMod");
+        game.Click("mod_rats");
+    }
+
+    string Shown(string id) => Screen.handle!.Get(id)!.text!.Text;
+
+    // A mod's code loads once in a process, as it does for the player; so the approved start comes last.
+    [Fact]
+    public void A_stray_module_stops_an_approved_mod_until_it_is_taken_out_again()
+    {
+        ModCompiler.WriteMod(ModsFolder, "rats", name: "Rats");
+        game.Allow("Not loaded");
+        OpenMods(first: true);
+        game.Click(Screen.handle!.Get("activate")!.Rect!);
+        Assert.True(ModLoader.IsModEnabled("rats"));
+
+        File.WriteAllBytes(Stray, [0x4D, 0x5A]);
+        Relaunch();
+        game.Allow("Not loaded");
+        game.Allow("are not listed in <Assemblies>");
+        OpenMods();
+        Assert.False(Rats.IsEnabled);
+        game.Hover(Screen.FindRow("rats")!.warningIcon);
+        Assert.Contains(Changed, TooltipManager.Instance.content.Text);
+
+        game.Click(Screen.handle!.Get("review")!.Rect!);
+        game.AssertSees(
+            "Rats has DLLs in its folder that its manifest does not list, so it cannot be enabled: Extra.dll"
+        );
+        Assert.Equal(ModTrustState.Changed, Rats.TrustState);
+
+        File.Delete(Stray);
+        Relaunch();
+        OpenMods();
+        Assert.True(Rats.IsEnabled, Rats.LoadError ?? Rats.TrustNote);
+        Assert.False(Screen.FindRow("rats")!.warningIcon.ActiveSelf);
+        Assert.Contains(
+            "Approved on this computer " + ModUIManager.FormatDate(ModTrust.Get("rats")!.ApprovedAtUtc) + ".",
+            Shown("detail_trust")
+        );
+    }
+}
