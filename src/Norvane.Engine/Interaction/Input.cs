@@ -28,11 +28,7 @@ public static class Input
     /// <summary>This frame's typing in the order it happened, key repeats included.</summary>
     public static IReadOnlyList<Keystroke> Keystrokes => keystrokes;
 
-    public static string TypedText => keystrokes.Count == 0 ? "" : string.Concat(keystrokes.Select(key => key.Text));
-
     public static bool IsShiftHeld => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
-
-    public static bool IsAltHeld => IsHeld(Key.LeftAlt) || IsHeld(Key.RightAlt);
 
     /// <summary>Control, or Command, which stands in for it in shortcuts.</summary>
     public static bool IsControlHeld =>

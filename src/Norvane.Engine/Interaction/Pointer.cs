@@ -31,9 +31,6 @@ public static class Pointer
     /// <summary>The nearest object under the pointer at the start of this frame.</summary>
     public static Node? Hovered => hovered.Count > 0 && !hovered[0].IsDestroyed ? hovered[0] : null;
 
-    /// <summary>Whether a canvas lies between the pointer and the world.</summary>
-    public static bool IsOverCanvas => Hit(Position)?.Graphic != null;
-
     /// <summary>The object that has the keyboard. A press elsewhere clears it.</summary>
     public static Node? Selected => selected is { IsDestroyed: false } ? selected : null;
 

@@ -7,8 +7,6 @@ public static class Numbers
 
     public static int RoundToInt(double value) => (int)Math.Round(value);
 
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
-
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 
     /// <summary>Unlike <see cref="Math.Clamp(int, int, int)"/>, never throws when the limits cross.</summary>
@@ -27,9 +25,6 @@ public static class Numbers
 
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));
-
-    public static float MoveTowards(float value, float target, float maxStep) =>
-        MathF.Abs(target - value) <= maxStep ? target : value + MathF.Sign(target - value) * maxStep;
 
     public static bool Approximately(float a, float b) =>
         MathF.Abs(a - b) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));

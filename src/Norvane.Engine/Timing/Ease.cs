@@ -8,6 +8,4 @@ public static class Ease
     public static float In(float t) => t * t;
 
     public static float Out(float t) => 1 - In(1 - t);
-
-    public static float InOut(float t) => t * t * (3 - 2 * t);
 }

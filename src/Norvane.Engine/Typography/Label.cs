@@ -117,8 +117,6 @@ public sealed partial class Label : Graphic, ISizeSource
             Letters.Where(letter => letter.Sprite is null).Select(letter => char.ConvertFromUtf32(letter.Code))
         );
 
-    public int LineCount => Block.Lines.Count;
-
     /// <summary>The size the text is drawn at, after shrinking.</summary>
     public float FittedFontSize
     {

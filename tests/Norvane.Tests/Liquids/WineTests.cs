@@ -169,7 +169,4 @@ public class WineTests : StoreTest
 
     private static GraphNodeStorage Inside(GameItem bottle) =>
         (GraphNodeStorage)((MachineryPanelRow)bottle.contentWindow!.childElement!).GetStorage(0)!;
-
-    private static string Tooltip(GameItemElement item) =>
-        System.Text.RegularExpressions.Regex.Replace(item.GetTooltip().nakedText, "<.*?>", "");
 }

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Norvane.Tests.Store;
 
 namespace Norvane.Tests.Machines;
@@ -15,8 +14,6 @@ public abstract class MachineTest : StoreTest
     protected static int Charge(GameItem battery) => PowerHelper.GetAvailableEnergyFromItem(battery);
 
     protected static int Count(string identifier) => Entry.GetItemCountById(identifier);
-
-    protected static string Tooltip(GameItemElement item) => Regex.Replace(item.GetTooltip().nakedText, "<.*?>", "");
 
     protected T Open<T>(T item)
         where T : GameItem

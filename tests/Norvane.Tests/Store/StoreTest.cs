@@ -38,6 +38,10 @@ public abstract class StoreTest : IDisposable
         return item;
     }
 
+    /// <summary>What the item's tooltip reads, without its markup.</summary>
+    protected static string Tooltip(GameItemElement item) =>
+        System.Text.RegularExpressions.Regex.Replace(item.GetTooltip().nakedText, "<.*?>", "");
+
     /// <summary>Sets an item down in the stock, or in another inventory.</summary>
     protected static GameItemElement Put(GameItemElement item, GraphNodeStorage? place = null)
     {
