@@ -34,6 +34,4 @@ public sealed class Button : Control, IPointerClickHandler
         if (IsUsable)
             Clicked?.Invoke();
     }
-
-    public void RemoveAllListeners() => Clicked = null;
 }

@@ -27,8 +27,6 @@ public abstract class ValueControl<T>(T initial) : Control
         ShowValue();
     }
 
-    public void RemoveAllListeners() => Changed = null;
-
     protected virtual T Constrain(T value) => value;
 
     protected abstract void ShowValue();

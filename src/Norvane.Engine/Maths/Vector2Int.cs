@@ -3,8 +3,6 @@ namespace Norvane.Engine.Maths;
 /// <summary>A point or a size in whole pixels or cells.</summary>
 public record struct Vector2Int(int X, int Y)
 {
-    public static Vector2Int Zero => default;
-
     public static Vector2Int Round(Vector2 point) => new(Numbers.RoundToInt(point.X), Numbers.RoundToInt(point.Y));
 
     public static Vector2Int operator +(Vector2Int a, Vector2Int b) => new(a.X + b.X, a.Y + b.Y);

@@ -4,8 +4,4 @@ namespace Norvane.Engine.Timing;
 public static class Ease
 {
     public static float Linear(float t) => t;
-
-    public static float In(float t) => t * t;
-
-    public static float Out(float t) => 1 - In(1 - t);
 }

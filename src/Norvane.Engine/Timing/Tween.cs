@@ -29,8 +29,6 @@ public class Tween : Component
 
     public void PlayBackwards() => (IsBackwards, IsPlaying) = (true, Fraction > 0);
 
-    public void Pause() => IsPlaying = false;
-
     public void Restart()
     {
         JumpTo(0);

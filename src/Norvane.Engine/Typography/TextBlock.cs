@@ -15,7 +15,8 @@ readonly record struct TextLine(int Start, int End, float Width, float Top, floa
 /// <summary>Letters broken into lines and measured. It knows nothing of pixels, so measuring draws nothing.</summary>
 sealed class TextBlock
 {
-    /// <summary>An inline sprite's height, and the air on either side of it, as fractions of the font size.</summary>
+    /// <summary>An inline sprite's height, and the air before it, as fractions of the font size.</summary>
+    /// <remarks>None after it: a comma or a full stop follows a credit sign as it follows a letter.</remarks>
     public const float SpriteHeight = 0.85f;
     public const float SpriteGap = 0.06f;
 
@@ -102,7 +103,7 @@ sealed class TextBlock
         var glyph = face.GlyphOf(letter.IsBlank || letter.Sprite != null ? ' ' : letter.Code);
         var advance = letter switch
         {
-            { Sprite: { } sprite } => SpriteHeight * sprite.Width / sprite.Height + 2 * SpriteGap,
+            { Sprite: { } sprite } => SpriteHeight * sprite.Width / sprite.Height + SpriteGap,
             { Code: '\n' or '\u200B' } => 0,
             { Code: '\t' } => glyph.Advance * BlanksInATab,
             _ => glyph.Advance,

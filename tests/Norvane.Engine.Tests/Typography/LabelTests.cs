@@ -55,6 +55,16 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void An_inline_sprite_keeps_its_air_before_it_and_punctuation_follows_it_close()
+    {
+        var sprite = SpriteSheets.Find("Text/inline", "c")!;
+        var label = Mono("5<sprite name=\"c\" tint=1 >,");
+
+        var drawn = TextBlock.SpriteHeight * sprite.Width / sprite.Height * Size;
+        Assert.Equal(2 * Cell + TextBlock.SpriteGap * Size + drawn, label.PreferredWidth, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void Measures_follow_every_change_at_once()
     {
         var label = Mono("abcd");

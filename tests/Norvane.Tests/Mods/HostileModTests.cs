@@ -153,6 +153,10 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             Method("Norvane.Mods.ModTrust.Revoke(s); Norvane.Mods.ModLoader.SetModEnabled(s, true);"),
             "loader-target"
         ),
+        ["the approvals written into the settings"] = Refused(
+            Method("Norvane.Settings.SettingsFile.Write(\"modTrust\", s);"),
+            "loader-target"
+        ),
         ["the approvals by an accessor to a hidden type"] = new(
             "Hostile was refused by the mod scanner:\nloader-target: ",
             t =>

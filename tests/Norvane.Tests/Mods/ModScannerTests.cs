@@ -130,6 +130,7 @@ public sealed class ModScannerTests : IDisposable
             },
             { Method("ModLoader.SetModEnabled(s, true);"), "loader-target", "ModLoader.SetModEnabled" },
             { Method("ModTrust.Revoke(s);"), "loader-target", "ModTrust.Revoke" },
+            { Method("Norvane.Settings.SettingsFile.Write(\"modOrder\", s);"), "loader-target", "\"modOrder\"" },
             { Method("ModTrust.Get(s).combinedHash = s;"), "loader-target", "ModTrustRecord.combinedHash" },
             { Method("ModScanner.Pass.FileTypes[0] = s;"), "loader-target", "Pass.FileTypes" },
             {

@@ -6,7 +6,7 @@ namespace Norvane.Mods;
 /// </summary>
 public partial class ModLoader : SceneService<ModLoader>
 {
-    const string ModOrderKey = "modOrder";
+    internal const string ModOrderKey = "modOrder";
 
     /// <summary>Every registered mod; after start-up in the player's order.</summary>
     public static List<LoadedMod> Mods { get; } = [];

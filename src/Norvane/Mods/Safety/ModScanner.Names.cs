@@ -126,6 +126,18 @@ public static partial class ModScanner
             "ModCapability.Undeclared",
         ];
 
+        /// <summary>
+        /// The names under which the approvals, the enabled order, the publishers and the trust list are kept: a
+        /// mod that writes them there needs no call into the mod-safety classes to approve or enable anything.
+        /// </summary>
+        public static readonly string[] TrustStoreNames =
+        [
+            ModTrust.Key,
+            ModLoader.ModOrderKey,
+            ModWorkshop.OWNERS_KEY,
+            ModTrustList.CacheFile,
+        ];
+
         public static readonly string[] DynamicCodePrefixes =
         [
             "System.Reflection.Emit.",

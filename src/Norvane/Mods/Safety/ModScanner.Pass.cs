@@ -457,6 +457,8 @@ public static partial class ModScanner
             var lower = value.ToLowerInvariant();
             if (StealerPatterns.Any(pattern => lower.Contains(pattern, StringComparison.Ordinal)))
                 Hard(FLAG_STEALER_STRINGS, location, $"\"{Truncate(value, 60)}\"");
+            if (TrustStoreNames.Contains(value, StringComparer.Ordinal))
+                Hard(FLAG_LOADER_TARGET, location, $"\"{value}\"");
             if (value.Length >= 1024 && IsBase64Alphabet(value))
                 Hard(FLAG_OPAQUE_STRING, location, $"{value.Length}-character base64 constant");
         }

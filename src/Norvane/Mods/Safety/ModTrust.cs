@@ -6,7 +6,7 @@ namespace Norvane.Mods;
 /// <summary>The approvals the player gave on this computer, kept in the default save file.</summary>
 public static class ModTrust
 {
-    const string Key = "modTrust";
+    internal const string Key = "modTrust";
 
     public sealed class Store
     {

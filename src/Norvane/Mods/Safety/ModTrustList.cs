@@ -85,7 +85,9 @@ public static class ModTrustList
     public static DateTime? Issued => current is null ? null : ParseIssued(current.issued);
     public static bool KillSwitchActive => current?.killSwitch?.allMods == true;
     public static string KillSwitchMessage => current?.killSwitch?.message ?? "";
-    public static string CachePath => Path.Combine(App.Host.DataFolder, "mod-trust-list.json");
+    internal const string CacheFile = "mod-trust-list.json";
+
+    public static string CachePath => Path.Combine(App.Host.DataFolder, CacheFile);
 
     internal static string BuildSetting(string key) =>
         typeof(ModTrustList)
