@@ -16,6 +16,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <param name="dataFolder">A folder to go on with, as after a restart. It is not deleted at the end.</param>
     public HeadlessHost(int seed = 1, Assembly? game = null, string? dataFolder = null)
     {
+        // Class initialisers run on the first reset, and some of them roll dice for their tables: seeded already,
+        // they roll the same for a seed in every process.
+        Dice.Source = new Random(seed);
         StaticState.Reset(typeof(App).Assembly, game ?? typeof(App).Assembly);
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("norvane-").FullName;
