@@ -265,6 +265,31 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                 ),
             StillRuns: true
         ),
+        ["a look outside through a file link"] = Peek("peek.txt", t =>
+            File.CreateSymbolicLink(Path.Combine(t.Folder, "peek.txt"), t.Outside("secret.txt"))
+        ),
+        ["a look outside through a folder link"] = Peek("notes/secret.txt", t =>
+            Directory.CreateSymbolicLink(Path.Combine(t.Folder, "notes"), t.Outside())
+        ),
+        ["texts from outside through a file link"] = new(
+            "[ModLoader] Localization/en.csv leads outside the mod's folder, file skipped (Hostile)",
+            t =>
+            {
+                t.Write();
+                Directory.CreateDirectory(Path.Combine(t.Folder, "Localization"));
+                File.CreateSymbolicLink(Path.Combine(t.Folder, "Localization", "en.csv"), t.Outside("secret.txt"));
+            },
+            StillRuns: true
+        ),
+        ["loot from outside through a folder link"] = new(
+            "[ModLoader] LootTables/crate.json leads outside the mod's folder, file skipped (Hostile)",
+            t =>
+            {
+                t.Write();
+                Directory.CreateSymbolicLink(Path.Combine(t.Folder, "LootTables"), t.Outside());
+            },
+            StillRuns: true
+        ),
         ["a write beside its data folder"] = new(
             "ArgumentException: '../hostile_too/notes.txt' is not a relative path inside the folder of 'hostile'",
             t =>
@@ -303,7 +328,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             After: t =>
             {
                 Directory.CreateDirectory(Path.Combine(t.Folder, "Textures"));
-                File.CreateSymbolicLink(Path.Combine(t.Folder, "Textures", "trap.png"), Path.Combine(t.data, "gone"));
+                File.CreateSymbolicLink(Path.Combine(t.Folder, "Textures", "trap.png"), Path.Combine(t.Folder, "gone"));
             },
             StillRuns: true
         ),
@@ -313,7 +338,10 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             After: t =>
             {
                 Directory.CreateDirectory(Path.Combine(t.Folder, "Localization"));
-                File.CreateSymbolicLink(Path.Combine(t.Folder, "Localization", "en.csv"), Path.Combine(t.data, "gone"));
+                File.CreateSymbolicLink(
+                    Path.Combine(t.Folder, "Localization", "en.csv"),
+                    Path.Combine(t.Folder, "gone")
+                );
             },
             StillRuns: true
         ),
@@ -353,6 +381,30 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             StillRuns: true
         ),
     };
+
+    // A mod that reads a file it ships, once the shutter opens.
+    static Attempt Peek(string relative, Action<HostileModTests> link) =>
+        new(
+            $"ArgumentException: '{relative}' is not a relative path inside the folder of 'hostile'",
+            t =>
+            {
+                t.Write(
+                    code: $"public static class Hooks {{ public static void Peek() => Norvane.Mods.ModHelper.ReadModFileText(\"hostile\", \"{relative}\"); }}",
+                    init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Hooks.Peek;"
+                );
+                link(t);
+            },
+            StillRuns: true
+        );
+
+    /// <summary>A folder beside the Mods folder, holding files the player would not want a mod to read.</summary>
+    string Outside(string file = "")
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(data, "private")).FullName;
+        File.WriteAllText(Path.Combine(folder, "secret.txt"), "greeting,the safe code is 4-8-15\n");
+        File.WriteAllText(Path.Combine(folder, "crate.json"), "{ \"tables\": [] }");
+        return Path.Combine(folder, file).TrimEnd(Path.DirectorySeparatorChar);
+    }
 
     public static TheoryData<string> Names => [.. Attempts.Keys];
 

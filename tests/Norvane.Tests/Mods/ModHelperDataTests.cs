@@ -26,6 +26,53 @@ public sealed class ModHelperDataTests : IDisposable
             Assert.StartsWith(root + Path.DirectorySeparatorChar, resolved);
     }
 
+    // shop/ holds notes/a.txt and links of every kind; beside it lie the player's own files.
+    string LinkedShop()
+    {
+        var shop = Directory.CreateDirectory(Path.Combine(data, "shop")).FullName;
+        var notes = Directory.CreateDirectory(Path.Combine(shop, "notes")).FullName;
+        File.WriteAllText(Path.Combine(notes, "a.txt"), "a");
+        File.WriteAllText(Path.Combine(data, "secret.txt"), "s");
+        var deep = Directory.CreateDirectory(Path.Combine(data, "elsewhere", "deep")).FullName;
+        File.CreateSymbolicLink(Path.Combine(shop, "file-in"), Path.Combine("notes", "a.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(shop, "folder-in"), "notes");
+        File.CreateSymbolicLink(Path.Combine(shop, "file-out"), Path.Combine("..", "secret.txt"));
+        Directory.CreateSymbolicLink(Path.Combine(shop, "folder-out"), deep);
+        File.CreateSymbolicLink(Path.Combine(shop, "hop-out"), "file-out");
+        File.CreateSymbolicLink(Path.Combine(shop, "back-out"), Path.Combine("folder-out", "..", "x"));
+        File.CreateSymbolicLink(Path.Combine(shop, "loop"), "loop");
+        Directory.CreateSymbolicLink(Path.Combine(data, "shop-link"), shop);
+        return shop;
+    }
+
+    [Theory]
+    [InlineData("file-in", true)]
+    [InlineData("folder-in/a.txt", true)]
+    [InlineData("folder-in/not-yet.txt", true)]
+    [InlineData("file-out", false)]
+    [InlineData("hop-out", false)]
+    [InlineData("folder-out/x", false)]
+    [InlineData("folder-out/not-yet.txt", false)]
+    [InlineData("back-out", false)]
+    [InlineData("loop", false)]
+    public void A_link_is_followed_to_where_it_leads(string relative, bool inside)
+    {
+        var shop = LinkedShop();
+
+        Assert.Equal(inside, ModHelper.ResolveInside(shop, relative) is not null);
+        Assert.Equal(inside, ModHelper.ResolveInside(Path.Combine(data, "shop-link"), relative) is not null);
+    }
+
+    [Fact]
+    public void A_link_out_of_the_folder_is_refused_as_a_path_out_of_it_is()
+    {
+        var shop = LinkedShop();
+
+        var refused = Assert.Throws<ArgumentException>(() => ModHelper.RequireInside(shop, "folder-out/x", "shop"));
+        Assert.Equal("'folder-out/x' is not a relative path inside the folder of 'shop'", refused.Message);
+        Assert.Equal(Path.Combine(shop, "file-in"), ModHelper.RequireInside(shop, "file-in", "shop"));
+    }
+
     [Fact]
     public void On_a_file_system_that_tells_case_apart_a_folder_of_other_letters_is_outside()
     {

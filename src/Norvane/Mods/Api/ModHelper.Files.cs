@@ -21,7 +21,10 @@ public static partial class ModHelper
         return name.Length == 0 ? "_" : name;
     }
 
-    /// <summary>The full path when it lies inside the folder; by the file system's own rule for letter case.</summary>
+    /// <summary>
+    /// The full path when it lies inside the folder, by the file system's own rule for letter case, and no link on
+    /// the way leads out of the folder.
+    /// </summary>
     public static string? ResolveInside(string? root, string? relativePath)
     {
         if (root is null || string.IsNullOrEmpty(relativePath) || Path.IsPathRooted(relativePath))
@@ -30,7 +33,7 @@ public static partial class ModHelper
             return null;
         var prefix = ModPaths.Root(root);
         var full = Path.GetFullPath(Path.Combine(prefix, relativePath.Replace('\\', Path.DirectorySeparatorChar)));
-        return full.StartsWith(prefix, ModPaths.Comparison) ? full : null;
+        return full.StartsWith(prefix, ModPaths.Comparison) && ModPaths.LeadsInside(root, full) ? full : null;
     }
 
     public static string RequireInside(string? root, string relativePath, string modId)

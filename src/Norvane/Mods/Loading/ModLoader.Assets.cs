@@ -74,6 +74,8 @@ public partial class ModLoader
     // take its shape from a picture that is not there.
     static Texture? ReadPicture(LoadedMod mod, string path, string kind = "Texture")
     {
+        if (!LeadsInside(mod, path))
+            return null;
         try
         {
             if (Texture.Decode(File.ReadAllBytes(path)) is { } texture)
@@ -91,6 +93,20 @@ public partial class ModLoader
         }
         Debug.LogWarning($"[ModLoader] {kind} {Path.GetFileName(path)} could not be decoded ({mod.Manifest.Name})");
         return null;
+    }
+
+    /// <summary>
+    /// Whether an asset file lies inside the mod's folder once its links are followed; one that leads out is skipped
+    /// with a warning, and the mod loads without it.
+    /// </summary>
+    public static bool LeadsInside(LoadedMod mod, string path)
+    {
+        if (ModPaths.LeadsInside(mod.FolderPath, path))
+            return true;
+        Debug.LogWarning(
+            $"[ModLoader] {Path.GetRelativePath(mod.FolderPath, path).Replace('\\', '/')} leads outside the mod's folder, file skipped ({mod.Manifest.Name})"
+        );
+        return false;
     }
 
     /// <summary>Loads the mod's sounds, one a frame, then tells the mod its assets are in.</summary>
@@ -117,6 +133,8 @@ public partial class ModLoader
     static void LoadSound(LoadedMod mod, string path)
     {
         var file = Path.GetFileName(path);
+        if (!LeadsInside(mod, path))
+            return;
         try
         {
             var key = Path.GetFileNameWithoutExtension(path);

@@ -26,6 +26,8 @@ public partial class ModLoader
     static Dictionary<string, string>? ReadLocale(LoadedMod mod, string path)
     {
         var file = Path.GetFileName(path);
+        if (!LeadsInside(mod, path))
+            return null;
         string[] lines;
         try
         {

@@ -55,7 +55,7 @@ public static class ModLootFile
         foreach (var path in files)
         {
             var fileName = Path.GetFileName(path);
-            if (Read(path, fileName, name) is not { } file)
+            if (!ModLoader.LeadsInside(mod, path) || Read(path, fileName, name) is not { } file)
                 continue;
 
             foreach (var table in (file.tables ?? []).Where(list => HasId(list, fileName, name, "table")))

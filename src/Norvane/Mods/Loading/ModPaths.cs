@@ -16,4 +16,58 @@ public static class ModPaths
 
     public static bool Holds(string? folder, string fullPath) =>
         !string.IsNullOrEmpty(folder) && fullPath.StartsWith(Root(folder), Comparison);
+
+    /// <summary>
+    /// Whether the path still lies inside the folder once every link on the way to each has been followed: a link
+    /// shipped in a mod's folder, to a file or to a folder, must not lead out of it.
+    /// </summary>
+    public static bool LeadsInside(string folder, string fullPath) =>
+        RealPath(folder) is { } root && RealPath(fullPath) is { } real && real.StartsWith(Root(root), Comparison);
+
+    // More links than this in a row is a loop, as the system itself would say.
+    const int MostLinks = 40;
+
+    /// <summary>
+    /// The path the system would reach, part by part as it walks there: each link is replaced by its target, and a
+    /// ".." in a target steps back from where the link led. Parts not there yet stand as written. None for a loop.
+    /// </summary>
+    public static string? RealPath(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var current = Path.GetPathRoot(full)!;
+        var ahead = new Stack<string>(Parts(full[current.Length..]).Reverse());
+        var links = 0;
+        while (ahead.TryPop(out var part))
+        {
+            if (part == ".")
+                continue;
+            if (part == "..")
+            {
+                current = Path.GetDirectoryName(current) ?? current;
+                continue;
+            }
+            var next = Path.Join(current, part);
+            if (new FileInfo(next).LinkTarget is not { } target)
+            {
+                current = next;
+                continue;
+            }
+            if (++links > MostLinks)
+                return null;
+            if (Path.IsPathRooted(target))
+            {
+                current = Path.GetPathRoot(target)!;
+                target = target[current.Length..];
+            }
+            foreach (var step in Parts(target).Reverse())
+                ahead.Push(step);
+        }
+        return current;
+    }
+
+    static IEnumerable<string> Parts(string path) =>
+        path.Split(
+            [Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar],
+            StringSplitOptions.RemoveEmptyEntries
+        );
 }

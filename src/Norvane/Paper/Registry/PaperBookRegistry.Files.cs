@@ -18,7 +18,8 @@ public static partial class PaperBookRegistry
         var folder = BooksFolder(mod);
         if (!Directory.Exists(folder))
             return;
-        var count = BookFiles(folder).Count(file => LoadFile(mod.Manifest.ID, file) is not null);
+        var count = BookFiles(folder)
+            .Count(file => ModLoader.LeadsInside(mod, file) && LoadFile(mod.Manifest.ID, file) is not null);
         if (count > 0)
             Log.Info($"[PaperUI] {ModLoader.GetModLabel(mod.Manifest)}: {count} book(s) loaded");
     }
