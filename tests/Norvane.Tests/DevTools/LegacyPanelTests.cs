@@ -19,7 +19,7 @@ public class LegacyPanelTests
 
         using var full = OpenLegacyPanel();
         Assert.True(full.StoreScreen.debugPanel!.ActiveSelf);
-        Assert.Equal(74, Buttons().Count);
+        Assert.Equal(65, Buttons().Count);
         full.AssertSees("Spawn 9 Ruined Machines (3 per size)");
     }
 
@@ -94,7 +94,7 @@ public class LegacyPanelTests
         foreach (var running in events.GetActiveEvents().ToList())
             events.GetActiveEvents().Remove(running);
 
-        game.Click("Open Event Panel");
+        DebugPanel.Instance.OpenDebugEventPanel();
         game.Step();
         game.AssertSees("No events on cooldown.");
         game.AssertSees("No events is activate.");

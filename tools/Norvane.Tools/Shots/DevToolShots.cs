@@ -42,8 +42,8 @@ public static class DevToolShots
     {
         OpenPanel(game);
         game.Click("Legacy Panel");
-        game.Click("Open Event Panel");
-        game.Click("Open Price Panel");
+        DebugPanel.Instance.OpenDebugEventPanel();
+        DebugPanel.Instance.OpenDebugPricePanel();
         game.Step(2);
     }
 

@@ -83,21 +83,6 @@ public partial class DebugPanel
         AddNewDebugAction("Set Sec Rep to Min", SetSecRepToMin, c);
         AddNewDebugAction("Open Sprite Viewer", CustomUIDebugWindows.OpenSpriteDictViewer, c);
         AddNewDebugAction("Open Customer Viewer", CustomUIDebugWindows.OpenCustomerDictViewer, c);
-        AddDormantFunctions(s, k, u, c);
-    }
-
-    /// <summary>What the panel can do beyond its first table, so that nothing of it is out of reach.</summary>
-    private static void AddDormantFunctions(Node s, Node k, Node u, Node c)
-    {
-        AddNewDebugAction("Spawn Debug Kit", SpawnDebugKit, k);
-        AddNewDebugAction("Spawn Chem Kit", SpawnChemKit, k);
-        AddNewDebugAction("Spawn Farming Kit", SpawnFarmingKit, k);
-        AddNewDebugAction("Spawn Injectors", SpawnInjectors, k);
-        AddNewDebugAction("Commit Crime", CommitCrime, c);
-        AddNewDebugAction("Skip Night (Normal)", SkipNightNormal, c);
-        AddNewDebugAction("Open Spawn Menu", Instance.OpenDebugSpawnMenu, u);
-        AddNewDebugAction("Open Event Panel", Instance.OpenDebugEventPanel, u);
-        AddNewDebugAction("Open Price Panel", Instance.OpenDebugPricePanel, u);
     }
 
     private static void ToggleDevMode()

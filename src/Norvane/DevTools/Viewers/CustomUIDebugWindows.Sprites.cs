@@ -29,7 +29,7 @@ public static partial class CustomUIDebugWindows
 
         if (SpriteDict.InstanceOrNull?.spriteDictionary is not { } sprites)
         {
-            builder.AddLabel("SpriteDict is not loaded in this scene.").End().Show();
+            builder.AddLabel("SpriteDict is not loaded in this scene.").Center().Show();
             return;
         }
 
