@@ -43,8 +43,6 @@ public static class Json
             return reader.Read() ? throw new JsonReaderException("There is more text after the end.") : value;
         });
 
-    public static void Fill(object target, string text) => FillFromTree(target, Parse(text));
-
     /// <summary>An object whose constructor has not run, to be filled from a file without side effects.</summary>
     public static object Bare(Type type) => RuntimeHelpers.GetUninitializedObject(type);
 

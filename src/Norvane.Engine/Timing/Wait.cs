@@ -47,9 +47,6 @@ public readonly struct Wait
 
     public static Wait While(Func<bool> condition) => Until(() => !condition());
 
-    /// <summary>Waits for a routine that was started elsewhere.</summary>
-    public static Wait For(Routine routine) => While(() => routine.IsRunning);
-
     /// <summary>Runs other steps as part of this routine, and goes on as soon as they end.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(Kind.Frame, steps: steps);
 }

@@ -31,33 +31,9 @@ public abstract class GameInventoryFunc : TagSystem
     public Func<GameItem, GameInventory, SlotMarker, GridShape, TagSystem, bool>? isItemStateValidFunc { get; set; }
 
     // What a held item does to the item that owns the inventory, which is the last argument.
-    public Func<
-        GameItem,
-        GameInventory,
-        SlotMarker,
-        GridShape,
-        TagSystem,
-        GameItem,
-        GridShape?
-    >? parentItemShapeModifierForItemFunc { get; set; }
-    public Func<
-        GameItem,
-        GameInventory,
-        SlotMarker,
-        GridShape,
-        TagSystem,
-        GameItem,
-        List<ItemSpriteModifier>?
-    >? parentItemSpriteModifierForItemFunc { get; set; }
-    public Func<
-        GameItem,
-        GameInventory,
-        SlotMarker,
-        GridShape,
-        TagSystem,
-        GameItem,
-        List<ItemStateModifier>?
-    >? parentItemStateModifierForItemFunc { get; set; }
+    public ParentShapeHook? parentItemShapeModifierForItemFunc { get; set; }
+    public ParentSpriteHook? parentItemSpriteModifierForItemFunc { get; set; }
+    public ParentStateHook? parentItemStateModifierForItemFunc { get; set; }
 
     public Func<GameItem, GameInventory, SlotMarker, bool>? maySelectSlotItemFunc { get; set; }
     public Func<GameItem, GameInventory, SlotMarker, bool>? canSelectSlotItemFunc { get; set; }

@@ -28,33 +28,9 @@ public abstract class GameItemFunc
     public Func<GameItem, GameInventory, SlotMarker, GameItem, bool>? slotSearchPassthroughForItemFunc;
 
     // What the item does to its container, asked with (item, inventory, slot, shape, state, container).
-    public Func<
-        GameItem,
-        GameInventory,
-        SlotMarker,
-        GridShape,
-        TagSystem,
-        GameItem,
-        GridShape?
-    >? parentItemShapeModifierForItemFunc;
-    public Func<
-        GameItem,
-        GameInventory,
-        SlotMarker,
-        GridShape,
-        TagSystem,
-        GameItem,
-        List<ItemSpriteModifier>?
-    >? parentItemSpriteModifierForItemFunc;
-    public Func<
-        GameItem,
-        GameInventory,
-        SlotMarker,
-        GridShape,
-        TagSystem,
-        GameItem,
-        List<ItemStateModifier>?
-    >? parentItemStateModifierForItemFunc;
+    public ParentShapeHook? parentItemShapeModifierForItemFunc;
+    public ParentSpriteHook? parentItemSpriteModifierForItemFunc;
+    public ParentStateHook? parentItemStateModifierForItemFunc;
 
     // The item's own overlays, whether it may lie somewhere in a given state, and a tooltip in place of the usual one.
     public Func<GameItem, List<ItemSpriteModifier>?>? getItemSpriteModifierForItemFunc;

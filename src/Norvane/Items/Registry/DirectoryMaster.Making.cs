@@ -23,7 +23,7 @@ public static partial class DirectoryMaster
     {
         var character = Emptied(Create<GameCharacterItem>(identifier), nameof(CharacterItem), identifier)
             ?? Placeholder(identifier, CharacterItemDirectory.CreateEmptyCharacterItem);
-        GeneralHelper.SetItemOwned(character, true);
+        GeneralHelper.SetItemOwned(character, own: true);
         return character;
     }
 

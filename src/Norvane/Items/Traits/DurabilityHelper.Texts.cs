@@ -22,7 +22,7 @@ public static partial class DurabilityHelper
         bool isUnderrated = GetFakeDurability(item) < GetRealDurability(item);
         var dialogue = new Dialogue();
         dialogue
-            .SetStartAction(() => itemFeature.ExposeFeature(false, false))
+            .SetStartAction(() => itemFeature.ExposeFeature(lowkey: false, playBad: false))
             .SetText("PLAYER", $"The thing's durability is actually {(isUnderrated ? "higher" : "lower")}")
             .NextDialogue()
             .SetText("CLIENT", isUnderrated ? "Really? Thank you for being honest." : "Okay, i'll drop the price.");
