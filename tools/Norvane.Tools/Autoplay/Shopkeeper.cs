@@ -366,10 +366,12 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
         while (client.useClientBudget && wanted.Count > 1 && wanted.Sum(Offer) > client.GetBudget())
         {
             var last = wanted[^1];
-            if (!MoveTo(last, game.MainStock))
+            if (!PutBack(last))
                 break;
             wanted.Remove(last);
         }
+        game.OpenTablet();
+        game.Step();
         var price = wanted.Sum(NegociationUIManager.GetFinalOfferValue);
         if (client.useClientBudget && price > client.GetBudget())
             player.Note($"{client.displayName} cannot pay {price} for {Names(wanted)}");
@@ -383,17 +385,34 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
         }
         // Whatever did not sell goes back to the shelf.
         foreach (var left in game.BackCounter.childItems.Where(GeneralHelper.IsItemOwned).ToList())
-            GraphUtils.TryAcceptAll(game.MainStock, left);
+            if (!PutBack(left))
+                player.Note($"leaves {left.identifier} on the counter: the stock has no room for it");
+    }
+
+    /// <summary>Sends a good of the store's from the back counter home with a quick-move click, first shutting the tablet when it lies over the good.</summary>
+    /// <returns>Whether it lies in the stock now.</returns>
+    private bool PutBack(GameItem good)
+    {
+        if (!game.CanClick(GameSession.PictureOf(good)))
+            CloseTablet();
+        QuickMove(good);
+        return good.parentInventory == game.MainStock;
+    }
+
+    /// <summary>Shuts the tablet with its own close button.</summary>
+    private void CloseTablet()
+    {
+        if (game.Tablet is not { IsOpen: true, frame: { } frame })
+            return;
+        game.Click(frame.closeButton);
+        game.Step();
     }
 
     /// <summary>Drags a good to the back counter, first shutting the tablet when it lies over the good.</summary>
     private bool LayOut(GameItem good)
     {
-        if (game.Tablet is { IsOpen: true, frame: { } frame } && !game.CanClick(GameSession.PictureOf(good)))
-        {
-            game.Click(frame.closeButton);
-            game.Step();
-        }
+        if (!game.CanClick(GameSession.PictureOf(good)))
+            CloseTablet();
         return game.TryLayOut(good);
     }
 
@@ -427,12 +446,10 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     {
         for (var tries = 0; tries < 3 && game.Store.CurrentClient == client && !player.IsOver; tries++)
         {
-            if (game.Tablet.IsOpen)
-                game.Tablet.CloseUI();
+            CloseTablet();
+            // The dismiss button does nothing for one who will not be sent away; they go once they have had their say.
             if (client.dismissable)
                 game.Dismiss();
-            else
-                game.Store.TryPlayerDismissCurrentClient(callNextWhenPossible: false);
             HearOut();
         }
         if (!player.IsOver && game.Store.CurrentClient == client)
@@ -442,8 +459,7 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
 
     private void CloseShutter()
     {
-        if (game.Tablet.IsOpen)
-            game.Tablet.CloseUI();
+        CloseTablet();
         game.CloseShutter();
         if (game.Store.storeState == PlayerStore.StoreState.OPEN)
             throw new DriverException("The shutter did not come down.");
