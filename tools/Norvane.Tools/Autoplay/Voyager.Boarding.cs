@@ -24,7 +24,7 @@ public sealed partial class Voyager
             GoAshore();
         else if (ShareADrink() || DrinkAtFountain())
             return;
-        else if (++movesHere > MovesAtAStation || Raid.playerParty.GetCharacterItems().Count == 0)
+        else if (++movesHere > MovesAtAStation || Raid.playerParty.GetCharacterItems().Count == 0 || Hurt())
             GoHome();
         else if (!PickUpLoot())
             WalkOn();
@@ -33,7 +33,7 @@ public sealed partial class Voyager
     /// <summary>Sends every living member but one ashore, by dragging them from the ship into the party.</summary>
     void GoAshore()
     {
-        (ashore, movesHere) = (true, 0);
+        (ashore, movesHere, retreating) = (true, 0, false);
         visited.Clear();
         visited.Add(Here!);
         var aboard = GraphUtils
@@ -55,6 +55,23 @@ public sealed partial class Voyager
         );
         game.Press(Key.Escape);
     }
+
+    /// <summary>
+    /// Someone ashore is dead or down to half their health: the next room may hold another fight, so the party walks
+    /// back through the rooms it has cleared and leaves.
+    /// </summary>
+    bool Hurt()
+    {
+        var party = Raid.playerParty.GetCharacterItems();
+        var hurt = party.Any(member => member.isDeadLogic || member.health * 2 < member.maxHealth);
+        if (hurt && !retreating)
+            player.Note(
+                $"calls the party back: {string.Join(", ", party.Select(member => $"{member.name} {member.health}/{member.maxHealth}"))}"
+            );
+        return retreating |= hurt;
+    }
+
+    private bool retreating;
 
     bool ShipOpen() => Root.shipManager.ship is { } ship && ship.contentWindow?.IsVisible() == true;
 
