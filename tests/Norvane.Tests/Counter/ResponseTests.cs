@@ -8,7 +8,6 @@ public class ResponseTests
     public void The_door_takes_the_chosen_backpack_out_unless_the_butcher_hunts_and_it_holds_no_gun(bool hunted)
     {
         using var game = TestGame.OpenStore();
-        game.Allow("Creating dummy GameItem");
         game.Store.storeClientData.isButcherCleaverLeft = hunted;
         var backpack = game.Stock(SampleGoods.Cheese);
         backpack.SetTag("BACKPACK_TAG", true);
