@@ -21,4 +21,21 @@ public class ResponseTests
         Assert.Equal(hunted ? null : backpack, game.Entry.selectedBackpack);
         Assert.Equal(hunted, game.Sees("is hunting you"));
     }
+
+    [Fact]
+    public void A_choice_that_is_only_a_name_has_a_tooltip_as_tall_as_that_name()
+    {
+        using var game = TestGame.OpenStore();
+        StoreResponse.ShowAfterhourResponse();
+        game.Step();
+
+        game.Hover(((GameItemElement)game.Entry.choices![0].item).background.rectangle.WorldRect.Center);
+        game.Step();
+
+        var box = (RichTextElement)OverlayHandler.current.GetTooltipWindow().childElement!;
+        var label = box.textNode.text;
+        Assert.Equal("Go out with empty pockets", label.PlainText);
+        var line = label.Measure(label.PlainText).Y;
+        Assert.InRange(box.heightPixels - box.topPadding - box.bottomPadding, line - 1, line + 1);
+    }
 }
