@@ -6,10 +6,8 @@ public partial class GameSession
     private const float BlackScreenSeconds = 1;
 
     /// <summary>Closes for the night and opens the map, with empty pockets.</summary>
-    /// <remarks>The door's choice draws the bag that is not taken from a blank item, which the registry warns of.</remarks>
     public void OpenMap()
     {
-        Allow("Creating dummy GameItem");
         if (Store.storeState == PlayerStore.StoreState.MORNING)
             OpenShutter(keepQueue: false);
         if (Store.storeState == PlayerStore.StoreState.OPEN)

@@ -16,10 +16,6 @@ public partial class GameSession : Driver
         StringTables.TextMissed += (table, key) => missedTexts.Add($"[Text] {table} has no '{key}'.");
         LocSmartStringHelper.ApplySmartFlags();
         Allow("There is no settings file");
-
-        // Every answer in a conversation is the registry's placeholder item.
-        Allow("identifier '$'");
-        Allow("identifier 'yes'");
     }
 
     /// <summary>Starts the game as the executable does.</summary>

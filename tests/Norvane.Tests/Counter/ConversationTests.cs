@@ -93,6 +93,23 @@ public class ConversationTests
     }
 
     [Fact]
+    public void Answering_a_client_warns_of_nothing_and_the_answer_is_a_blank_item()
+    {
+        Dialogue? question = null;
+        using var game = Talking(() =>
+            question = ClientText("Rent?").Offering("refuse", ClientText("Not today.").ThenText("Pity."))
+        );
+
+        game.HurryUntil(() => game.Sees("Not today."));
+        game.Click("Not today.");
+        game.WaitUntil(() => game.Sees("Pity."));
+
+        Assert.Empty(game.TakeComplaints());
+        var token = Assert.Single(question!.choices).item;
+        Assert.Equal(("$", ItemDirectory.PlaceholderSprite), (token.identifier, token.spritePath));
+    }
+
+    [Fact]
     public void Only_an_enabled_answer_is_taken_and_the_talk_goes_on_after_it()
     {
         List<string> taken = [];

@@ -96,6 +96,21 @@ public sealed class DayControlTests : IDisposable
     }
 
     [Fact]
+    public void The_trade_tablet_goes_down_with_the_shutter_and_leaves_the_door_clear()
+    {
+        game.Store.isAfterhoursIntroduced = true;
+        game.OpenShutter(keepQueue: false);
+        game.Click("Store fixtures/Trade tablet");
+        Assert.True(NegociationUIManager.Instance.IsOpen);
+
+        game.CloseShutter();
+
+        Assert.False(NegociationUIManager.Instance.IsOpen);
+        game.Click("Store fixtures/Door");
+        Assert.True(Interactable.isPaused);
+    }
+
+    [Fact]
     public void The_store_stays_open_for_someone_who_must_be_seen()
     {
         game.OpenShutter(keepQueue: false);

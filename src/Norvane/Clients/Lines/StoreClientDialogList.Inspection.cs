@@ -115,7 +115,7 @@ public static partial class StoreClientDialogList
     }
 
     private static void AddAnswer(Dialogue demand, string label, Dialogue answer) =>
-        demand.AddChoice(DirectoryMaster.Item("yes", isOwned: true), label, "", answer, choiceAction: () => { });
+        demand.AddChoice(ItemDirectory.ChoiceToken("yes"), label, "", answer, choiceAction: () => { });
 
     private static void PayBribe(int bribe)
     {

@@ -127,7 +127,7 @@ public static class Script
         Func<bool>? enabled = null
     )
     {
-        chain.LastLine().AddChoice(DirectoryMaster.Item("$", isOwned: true), name, "", answer, action, enabled);
+        chain.LastLine().AddChoice(ItemDirectory.ChoiceToken("$"), name, "", answer, action, enabled);
         return chain;
     }
 

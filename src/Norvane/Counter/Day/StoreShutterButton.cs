@@ -77,6 +77,9 @@ public sealed partial class StoreShutterButton : StoreFixture
         State.lockShutterButtonFlag++;
         State.healthData.wentToAfterhoursLastNight = false;
         CutConversationShort();
+
+        // Trade is over once the shutter starts down; an open tablet would sit over the door for the evening.
+        NegociationUIManager.InstanceOrNull?.CloseUI();
         State.EndDay();
         ToggleShutterDoor();
 

@@ -34,7 +34,7 @@ internal sealed class PhoneScript(string speaker)
     public PhoneScript Offers(string answer, Func<PhoneScript, Dialogue> reply)
     {
         var target = new Dialogue().SetText(DialoguePhoneUIManager.PLAYER, answer);
-        var token = DirectoryMaster.Item("$", true);
+        var token = ItemDirectory.ChoiceToken("$");
         Last.AddChoice(token, "", "", target, () => target.SetNextDialogue(reply(new PhoneScript(speaker))), null);
         return this;
     }

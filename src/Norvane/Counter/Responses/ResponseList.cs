@@ -45,7 +45,7 @@ public static class ResponseList
             title = "Test Response",
             closable = true,
         };
-        response.Offer(DirectoryMaster.Item("trade", true), "(Trade) See what they have to offer.", () =>
+        response.Offer(ItemDirectory.ChoiceToken("trade"), "(Trade) See what they have to offer.", () =>
             Debug.Log("Trade choice selected")
         );
         return response;
@@ -53,7 +53,7 @@ public static class ResponseList
 
     private static GameItem LikenessOf(GameItem backpack)
     {
-        var likeness = DirectoryMaster.Item("", true).SetSpriteAndShape(backpack.spriteAtlasPath, backpack.spritePath);
+        var likeness = ItemDirectory.ChoiceToken("").SetSpriteAndShape(backpack.spriteAtlasPath, backpack.spritePath);
         likeness.SetValue(backpack.GetCurrentValue());
         return likeness;
     }

@@ -14,7 +14,9 @@ public partial class GameItemElement
             builder = replacement(this, home, home.GetIncompleteItemInventorySlot(this), modifiedShape, modifiedState)
                 ?? builder;
         ModSourceHelper.CreateTooltip(builder, this);
-        return builder.Build();
+
+        // The gap under the header is there to set the name off from what follows; with nothing after it, it goes.
+        return builder.TrimTrailingSpacers().Build();
     }
 
     public virtual RichText GetTooltipAdvanced() => GetTooltip();

@@ -49,7 +49,7 @@ public static partial class StoreClientListWanted
         inspection
             .LastLine()
             .AddChoice(
-                DirectoryMaster.Item("yes", isOwned: true),
+                ItemDirectory.ChoiceToken("yes"),
                 LocHelper.GetLocalizedDialogue("sec_inspection_accept_label"),
                 "",
                 Client("dialog_sec_inspect_choice_accept")

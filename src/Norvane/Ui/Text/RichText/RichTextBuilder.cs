@@ -108,7 +108,20 @@ public partial class RichTextBuilder(int maxCharWidth = 100)
     }
 
     /// <summary>A spacer: a line that holds one blank of the given size.</summary>
-    public RichTextBuilder AddEmptyLine(int heightPixels) => NextLine().Add($"<size={heightPixels}px> </size>");
+    public RichTextBuilder AddEmptyLine(int heightPixels) => NextLine().Add(Spacer(heightPixels));
+
+    /// <summary>Drops the spacers at the very end, which would only leave a hole under the last line.</summary>
+    public RichTextBuilder TrimTrailingSpacers()
+    {
+        while (slices is [.., { isNewLine: true }, { isNewLine: false, text: var last }] && IsSpacer(last))
+            slices.RemoveRange(slices.Count - 2, 2);
+        return this;
+    }
+
+    static string Spacer(int heightPixels) => $"<size={heightPixels}px> </size>";
+
+    static bool IsSpacer(string text) =>
+        text.StartsWith("<size=", StringComparison.Ordinal) && text.EndsWith("px> </size>", StringComparison.Ordinal);
 
     /// <summary>A bar such as "[====      ]". It has one look, whatever the background and the style.</summary>
     public RichTextBuilder AddProgressBar(
