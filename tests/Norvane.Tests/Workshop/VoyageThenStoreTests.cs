@@ -1,7 +1,11 @@
+using Norvane.Tools;
+
 namespace Norvane.Tests.Workshop;
 
 public sealed class VoyageThenStoreTests
 {
+    static GameMaster Root => GameMaster.current;
+
     [Fact]
     public void A_store_run_after_a_voyage_in_the_same_process_plays_as_one_started_first()
     {
@@ -9,24 +13,111 @@ public sealed class VoyageThenStoreTests
 
         using (var game = new TestGame(seed: 3))
         {
-            // The crew's kit is not all in the catalogues yet.
+            // The crew's kit, their figures and the event cards are not all drawn or catalogued yet.
             game.Allow("Could not find");
             game.Allow("in atlas '");
+            game.Allow("Sprite path 'EventCards/");
+            game.Allow("'EventCards/");
+            game.Allow("identifier 'bicarsole_pill'");
             game.OpenMenu();
             game.Click("ButtonVoyage");
             game.WaitUntil(() => Stage.SceneName == NorvaneGame.VoyageScene && GameMaster.Exists);
             game.Step(2);
-            foreach (var step in new[] { "New Game", "Next", "Next", "Next", "Begin!", "Confirm" })
-                game.Click(step);
-            game.Wait(1);
-            Assert.True(GameMaster.current.shipScene.isActive);
-            // Days of the voyage go by: its clock, world tags and effects all turn over.
-            GameMaster.current.turnManager.NextNTurns(30);
-            game.Wait(1);
-            Assert.True(GameMaster.current.turnManager.turns > 30);
+            VoyageTourShots.SetOut(game, presses: 0, launch: false);
+            Voyage(game);
+            Assert.Equal(NorvaneGame.MenuScene, Stage.SceneName);
         }
 
         Assert.Equal(first, StoreRun());
+    }
+
+    /// <summary>
+    /// A whole voyage, through its own screens: a scan and a jump to a bandit who is outrun, a station docked at, a
+    /// sale to its trader, a fight with its pirates to the end, and the crew's death, which leads back to the title.
+    /// </summary>
+    static void Voyage(TestGame game)
+    {
+        var bandit = NavigationHelper.spaceEncounters.Single(point => point.identifier == "bandit_ship");
+        FlyTo(game, bandit);
+        game.AssertSees("Bandit Ship");
+        Choose(game, "Refuse to pay and attempt to escape.", outcome: "took 10 damage!");
+
+        var (station, dock, market, barrack) = RaidShots.Rustwell();
+        // A station outside the law: nobody comes aboard to look through the hold before the crew docks.
+        var port = new OverworldStation
+        {
+            displayName = "Rustwell",
+            generatedStation = station,
+            isHostile = true,
+        };
+        FlyTo(game, port);
+        game.Click("Dock");
+        game.Click("Confirm");
+        game.Wait(1.5f);
+        game.AssertSees("Docked:");
+        var raid = Root.raidManager;
+        Assert.Same(dock, raid.currentRoom);
+
+        raid.EnterRoom(market);
+        game.Step(10);
+        var trader = market.npcParty!.GetCharacterItems().First(npc => npc.name == "Trader");
+        trader.BarterShow();
+        game.Step(2);
+        var sold = DirectoryMaster.Item("common_ore", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, sold));
+        game.Click("<- Confirm ->");
+        Assert.Same(trader.barterBuyInventory, sold.parentInventory);
+        OverlayHandler.current.HideBarter();
+
+        raid.EnterRoom(barrack);
+        game.Step(5);
+        Assert.True(raid.IsInCombat());
+        RaidShots.FightItOut(game);
+        Assert.False(raid.IsInCombat());
+
+        // Whoever is left thirsts to death on the way out, and "Recall" ends the voyage.
+        foreach (var member in raid.playerParty.GetCharacterItems())
+        {
+            (member.health, member.isDeadLogic, member.isDead) = (0, true, true);
+            member.Validate();
+        }
+        raid.playerParty.ValidateDeaths();
+        raid.CheckValidParty();
+        game.Wait(1);
+        game.Click("Recall");
+        game.Wait(1.5f);
+        game.Click("Main Menu");
+        game.Wait(1.5f);
+    }
+
+    /// <summary>Takes that choice of the event on the screen, and closes its window once it has played.</summary>
+    static void Choose(TestGame game, string label, string outcome)
+    {
+        game.Click("Choose Action");
+        var choice = Root.shipManager.currentEvent!.choices.Single(choice => choice.choiceItem.name == label);
+        game.Click(GameSession.PictureOf(choice.choiceItem));
+        game.Wait(1.5f);
+        game.AssertSees(outcome);
+        game.Press(Key.Escape);
+        game.Step(2);
+    }
+
+    /// <summary>The scan happens to find that point, and the ship flies there.</summary>
+    static void FlyTo(TestGame game, OverworldPOI point)
+    {
+        OverlayHandler.current.CreateNav([point]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(2);
+        game.Click(point.displayName);
+        game.Click("Confirm");
+        game.Wait(1.5f);
+        // A point closer than two turns away is reached in the click that leaves for it.
+        if (Root.shipManager.isTransit)
+        {
+            game.Click("@");
+            game.Wait(1.5f);
+        }
     }
 
     static string StoreRun()

@@ -117,6 +117,16 @@ internal static class RaidShots
     static (Room dock, Room market, Room barrack) Board(GameSession game)
     {
         VoyageTourShots.SetOut(game, presses: 1);
+        var (station, dock, market, barrack) = Rustwell();
+        Raid.InitStation(station);
+        GameMaster.current.shipManager.Dock();
+        game.Wait(1);
+        return (dock, market, barrack);
+    }
+
+    /// <summary>A small station of four rooms: the dock, a hallway, a market with its trader and fence, and a barrack held by pirates.</summary>
+    internal static (Station station, Room dock, Room market, Room barrack) Rustwell()
+    {
         var dock = RoomFactory.CreateCustomRoom("Rustwell's Dock", drops: null, Room.Type.Ship);
         var hallway = RoomFactory.CreateHallway(Room.Type.None);
         var market = RoomFactory.CreateMarketplace(Room.Type.NPC);
@@ -132,10 +142,7 @@ internal static class RaidShots
             room.AddWall(normalWallOnly: false);
             room.SpawnAttachedLoot();
         }
-        Raid.InitStation(new Station(dock) { stationName = "Rustwell" });
-        GameMaster.current.shipManager.Dock();
-        game.Wait(1);
-        return (dock, market, barrack);
+        return (new Station(dock) { stationName = "Rustwell" }, dock, market, barrack);
     }
 
     static void WaitForTheCrewsTurn(GameSession game)
@@ -157,7 +164,7 @@ internal static class RaidShots
             .Any(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)));
 
     /// <summary>The crew strikes at the pirates on each of its turns until one side is gone.</summary>
-    static void FightItOut(GameSession game)
+    internal static void FightItOut(GameSession game)
     {
         for (var turn = 0; turn < 200 && Raid.IsInCombat(); turn++)
         {
@@ -206,6 +213,6 @@ internal static class RaidShots
         return target is null ? null : (item, target);
     }
 
-    static Target FigureOf(GameCharacterItem character) =>
+    internal static Target FigureOf(GameCharacterItem character) =>
         character.isCard ? GameSession.PictureOf(character) : character.characterBackground;
 }

@@ -72,10 +72,14 @@ internal static class VoyageTourShots
     }
 
     /// <summary>From the voyage's menu, in the ship the arrows bring up after that many presses, with all four aboard.</summary>
-    internal static void SetOut(GameSession game, int presses, bool keepTheWelcome = false)
+    /// <param name="launch">Whether to open the voyage's scene first, rather than go on from where the game stands.</param>
+    internal static void SetOut(GameSession game, int presses, bool keepTheWelcome = false, bool launch = true)
     {
-        game.Launch(NorvaneGame.VoyageScene);
-        game.Wait(1);
+        if (launch)
+        {
+            game.Launch(NorvaneGame.VoyageScene);
+            game.Wait(1);
+        }
         game.Click("New Game");
         game.Click("Next");
         for (var press = 0; press < presses; press++)
