@@ -76,14 +76,7 @@ public sealed class VoyageThenStoreTests
         Assert.False(raid.IsInCombat());
 
         // Whoever is left thirsts to death on the way out, and "Recall" ends the voyage.
-        foreach (var member in raid.playerParty.GetCharacterItems())
-        {
-            (member.health, member.isDeadLogic, member.isDead) = (0, true, true);
-            member.Validate();
-        }
-        raid.playerParty.ValidateDeaths();
-        raid.CheckValidParty();
-        game.Wait(1);
+        RaidShots.Perish(game);
         game.Click("Recall");
         game.Wait(1.5f);
         game.Click("Main Menu");

@@ -102,6 +102,13 @@ internal static class RaidShots
         var (_, market, _) = Board(game);
         Raid.EnterRoom(market);
         game.Step(10);
+        Perish(game);
+        yield return "the-end";
+    }
+
+    /// <summary>The whole party dies away from any fight, which ends the voyage.</summary>
+    internal static void Perish(GameSession game)
+    {
         foreach (var member in Raid.playerParty.GetCharacterItems())
         {
             (member.health, member.isDeadLogic, member.isDead) = (0, true, true);
@@ -110,7 +117,6 @@ internal static class RaidShots
         Raid.playerParty.ValidateDeaths();
         Raid.CheckValidParty();
         game.Wait(1);
-        yield return "the-end";
     }
 
     /// <summary>Docks at a small station of four rooms: the dock, a hallway, a market, and a barrack held by pirates.</summary>
