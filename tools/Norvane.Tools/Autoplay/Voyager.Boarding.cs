@@ -18,6 +18,8 @@ public sealed partial class Voyager
     {
         if (Raid.IsInCombat())
             Fight();
+        else if (Trade())
+            return;
         else if (Responses() is { Count: > 0 } responses)
             Answer(responses);
         else if (!ashore)
@@ -177,7 +179,11 @@ public sealed partial class Voyager
 
     void Answer(List<GameItem> responses)
     {
-        var answer = responses[random.Next(responses.Count)];
+        // A trader not yet dealt with is asked for their wares before anything else is said.
+        var trading = Here is { } room && !askedForWares.Contains(room) ? responses.Where(OpensTrade).ToList() : [];
+        var answer = trading.Count > 0 ? trading[0] : responses[random.Next(responses.Count)];
+        if (trading.Count > 0)
+            askedForWares.Add(Here!);
         player.Note($"answers \"{answer.name}\" in {Here?.displayName}");
         game.Click(GameSession.PictureOf(answer));
         if (game.CanClick(GameSession.PictureOf(answer)) && Screen.responseInventory.childItems.Contains(answer))

@@ -171,7 +171,9 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
                 ?? 0
             : 0;
         Console.Out.Flush();
-        player.Note($"turn {Turn, 4}  crew alive {CrewAlive}  hull {hull, 3}  {Where()}  step {player.Steps}");
+        player.Note(
+            $"turn {Turn, 4}  crew alive {CrewAlive}  hull {hull, 3}  trades {TradesMade}  {Where()}  step {player.Steps}"
+        );
         return Turn;
     }
 
