@@ -20,6 +20,8 @@ public sealed partial class Voyager
                 throw new AutoplayFailure("The window of an event that is over would not close.");
             return;
         }
+        if (Trade())
+            return;
         if (Root.shipManager.currentEvent?.IsRunning() == true && AnswerEvent())
             return;
         if (ShareADrink())

@@ -1,6 +1,6 @@
 namespace Norvane.Tools;
 
-// Trading: a trader met ashore is asked for their wares. The captain lays on the buy side what the crew can use
+// Trading: a trader met ashore or in passing is asked for their wares. The captain lays on the buy side what the crew can use
 // (medicine first, then drink), offers the loot the party carries and any loose energy credit until the score stands
 // at nought or better, shakes on it, and hands what was bought to the party.
 public sealed partial class Voyager
@@ -46,10 +46,11 @@ public sealed partial class Voyager
             return true;
         }
         var (buy, sell) = (trader.barterBuyInventory!, trader.barterSellInventory!);
-        var party = Raid.playerParty.GetCharacterItems();
-        // What the party picked up ashore, and any credit it carries loose, is what it may pay with.
-        var purse = party
-            .SelectMany(member => GraphUtils.FindAllChildrenType<GameItem>(member))
+        // What the party picked up ashore, and any credit it carries loose, is what it may pay with; aboard, what
+        // it brought back.
+        var purse = (
+            Root.InRaid() ? Party().SelectMany(member => GraphUtils.FindAllChildrenType<GameItem>(member)) : Aboard()
+        )
             .Where(item => pickedOver.Contains(item) || item.IsTag(PowerSource))
             .Where(item => !item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED) && !Useful(item))
             .ToList();
@@ -96,6 +97,12 @@ public sealed partial class Voyager
         return true;
     }
 
+    /// <summary>Those who take the goods: the party ashore, or the crew aboard.</summary>
+    static List<GameCharacterItem> Party() =>
+        Root.InRaid() ? Raid.playerParty.GetCharacterItems()
+        : Root.shipManager.ship is { } hull ? GraphUtils.FindAllChildrenType<GameCharacterItem>(hull)
+        : [];
+
     /// <summary>What the player offers, less what is asked, with the credit kept from before.</summary>
     static long Score(GameCharacterItem trader)
     {
@@ -108,7 +115,7 @@ public sealed partial class Voyager
     /// <summary>Drops goods off the counter on the party ashore, one to each in turn.</summary>
     void TakeBack(List<GameItem> goods, GameInventory counter)
     {
-        var party = Raid.playerParty.GetCharacterItems().Where(member => !member.isDeadLogic).ToList();
+        var party = Party().Where(member => !member.isDeadLogic).ToList();
         for (var index = 0; index < goods.Count && party.Count > 0; index++)
         {
             var member = party[index % party.Count];
