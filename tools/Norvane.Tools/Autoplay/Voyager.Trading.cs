@@ -9,6 +9,7 @@ public sealed partial class Voyager
     private const int GoodsAtATrader = 3;
 
     private const string ConfirmTrade = "<- Confirm ->";
+    private const string UnloadTrade = "--- Unload ->";
 
     /// <summary>The traders already dealt with, each once a voyage.</summary>
     private readonly HashSet<GameCharacterItem> tradedWith = new(ReferenceEqualityComparer.Instance);
@@ -80,6 +81,9 @@ public sealed partial class Voyager
                     + $" (score {Score(trader)})"
             );
             TakeBack(sell.childItems.ToList(), sell);
+            // What was asked for goes back on the trader's shelf rather than waiting on the counter.
+            if (buy.childItems.Count > 0 && game.CanClick(UnloadTrade))
+                game.Click(UnloadTrade);
             game.Press(Key.Escape);
             return true;
         }
