@@ -57,7 +57,7 @@ public static partial class StoreClientList
 
         Debug.Log($"Removed {removed} items from Commissary stock due to Thief.");
         if (removed > 0)
-            AfterhourEvents.Start("commissary_burglary", 0);
+            AfterhourEvents.Start(VanillaAfterhourEvents.COMMISSARY_BURGLARY, 0);
     }
 
     private static StoreClient Thief(string identifier, string nameKey, Dialogue lines) =>
