@@ -1,4 +1,5 @@
 using Norvane.Tests.Livestock;
+using static Norvane.Machines.MachineTurboBoosterAdv;
 
 namespace Norvane.Tests.Catalog;
 
@@ -76,6 +77,34 @@ public sealed class GadgetTests : AnimalTest
         Assert.Equal(
             (175_000, 75_000, 250_000),
             (Amount(alcohol, "alcohol"), Amount(alcohol, "water"), WaterHelper.GetCurrentCapacityUL(alcohol))
+        );
+    }
+
+    [Fact]
+    public void A_hypertech_booster_stores_several_boosts_and_an_advanced_booster_spent_on_it_speeds_its_charging()
+    {
+        var machine = new SampleMachine(Game);
+        Battery(100, machine.Battery);
+        var hypertech = Game.Stock("turbo_booster_hypertech").SetTag(CURRENT_CHARGE_TAG, 40);
+        RefreshHypertechReady(hypertech);
+
+        List<int> left = [];
+        while (hypertech.CanTarget(machine.Item))
+        {
+            hypertech.Target(machine.Item);
+            left.Add(hypertech.GetTagInt(CURRENT_CHARGE_TAG));
+        }
+        Assert.Equal([25, 10], left);
+        Assert.Equal(2, machine.Cycles);
+
+        var advanced = Game.Stock("turbo_booster_adv");
+        Assert.False(IsTurboReady(advanced));
+        advanced.Target(hypertech);
+
+        Assert.Null(advanced.parentInventory);
+        Assert.Equal(
+            (10, 10),
+            (GetHypertechChargeRate(hypertech), hypertech.GetTagInt(MachineryHelper.MACHINERY_DRAWN_POWER))
         );
     }
 
