@@ -80,6 +80,7 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
 
     protected override void Awake()
     {
+        Debug.Log("[MainMenuUIController] The menu is up");
         _ = NorvaneAnalytics.InitAnalytics();
         NewGameData.HardReset();
     }
