@@ -124,4 +124,21 @@ public sealed class SmallGoodsTests : IDisposable
         Assert.DoesNotContain("60%", body);
         Assert.Equal(note.GetTagString(IntelHelper.TUTORIAL_PAGE_TITLE), note.GetDisplayName());
     }
+
+    [Fact]
+    public void A_storage_bay_steps_through_its_three_finishes_and_back()
+    {
+        var bay = game.Stock("storage_bay");
+        List<string> looks = [];
+        for (var toggles = 0; toggles < 3; toggles++)
+        {
+            Assert.True(bay.MayToggleSlotItem() && bay.CanToggleSlotItem());
+            bay.ToggleSlotItem();
+            looks.Add(bay.spritePath);
+        }
+        bay.SetSprite(bay.spriteAtlasPath, "somebody_elses_bay");
+        bay.ToggleSlotItem();
+
+        Assert.Equal(["storage_bay1", "storage_bay2", "storage_bay", "storage_bay"], [.. looks, bay.spritePath]);
+    }
 }
