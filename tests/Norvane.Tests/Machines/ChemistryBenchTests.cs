@@ -44,8 +44,7 @@ public class ChemistryBenchTests : MachineTest
         var blender = Stocked(MachineBlender.BLENDER_ID, 1);
         var module = ((GameInventory)MachineHelper.GetBodyStorage(blender, 0)!).childItems[0];
         Assert.True(module.IsTag(ModuleHelper.MODULE_STUCK_TAG));
-        Game.SaveAndReload();
-        blender = Entry.GetAllItems().Single(item => item.IsID(MachineBlender.BLENDER_ID));
+        blender = Reloaded(MachineBlender.BLENDER_ID);
         Assert.Equal((1, 20), (MachineBlender.GetUpgradeCount(blender), MachineBlender.GetLoss(blender)));
     }
 
