@@ -9,4 +9,12 @@ public sealed partial class TestGame
         game.StartRun(choose, tutorial);
         return game;
     }
+
+    /// <summary>Leaves the new run's last screen for the store, once the store stands.</summary>
+    public void OpenTheStore()
+    {
+        Click("Open the Store");
+        WaitUntil(() => NorvaneEntry.Exists);
+        Step(2);
+    }
 }

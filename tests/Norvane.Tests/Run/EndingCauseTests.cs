@@ -120,9 +120,7 @@ public class EndingCauseTests
 
         game.ChooseScenario("apprentice");
         game.Click("Continue");
-        game.Click("Open the Store");
-        game.WaitUntil(() => NorvaneEntry.Exists);
-        game.Step(2);
+        game.OpenTheStore();
         game.Click("Got it");
         Assert.Equal((1, false, ""), (game.Day, game.Store.IsRunLost, GameOverUIManager.Instance.endingId));
         game.OpenShutter(keepQueue: false);
