@@ -11,9 +11,7 @@ public class ModScreenFixture : IDisposable
     {
         game = new TestGame(dataFolder: data);
         ModLoader.ResetProcessState();
-        OutsideServices.Workshop = platform;
-        ModWorkshop.MAIN_APP_ID = FakeWorkshop.App;
-        ModWorkshop.SITE = "https://community.example";
+        platform.Connect();
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
     }
 
