@@ -5,25 +5,17 @@ using Newtonsoft.Json;
 
 namespace Norvane.Tests.Mods;
 
-public sealed class ModTrustListTests : IDisposable
+public sealed class ModTrustListTests : ModRestartTests
 {
-    readonly string data = Directory.CreateTempSubdirectory("norvane-trustlist-").FullName;
-    readonly TestGame game;
     readonly TrustListPublisher publisher = new();
 
     public ModTrustListTests()
-    {
-        game = new TestGame(dataFolder: data);
-        ModLoader.ResetProcessState();
-        publisher.Trust();
-    }
+        : base("norvane-trustlist-") => publisher.Trust();
 
-    public void Dispose()
+    public override void Dispose()
     {
-        game.Dispose();
-        ModLoader.ResetProcessState();
         publisher.Dispose();
-        Directory.Delete(data, recursive: true);
+        base.Dispose();
     }
 
     static string Payload(string issued, string rest = "") => $$"""{"issued":"{{issued}}"{{rest}}}""";
