@@ -1,11 +1,10 @@
 using static Norvane.Machines.MachineHeatingPlate;
+using static Norvane.Tests.Liquids.LiquidParts;
 
 namespace Norvane.Tests.Machines;
 
 public class ChemistryBenchTests : MachineTest
 {
-    private static int Chlorine(GameItem container) => container.GetTagInt(Liquid.GetCurrentPartFromId("chlorine")!);
-
     private GameItem Stocked(string machine, int modules)
     {
         var item = Game.Stock(machine);
@@ -32,7 +31,7 @@ public class ChemistryBenchTests : MachineTest
         Open(blender);
         Press(blender, "control");
 
-        Assert.Equal(chlorine, Chlorine(bottle));
+        Assert.Equal(chlorine, Part(bottle, "chlorine"));
         Assert.True(first.IsDestroyed() && second.IsDestroyed());
         Assert.Equal(input, junk.parentInventory);
         Assert.Contains($"{loss}% of what it blends", Tooltip((GameItemElement)blender));
