@@ -10,6 +10,14 @@ public sealed partial class TestGame
         return game;
     }
 
+    /// <summary>A day on which nobody is served: the shutter up and down again, then bed.</summary>
+    public void PassAnEmptyDay()
+    {
+        OpenShutter(keepQueue: false);
+        CloseShutter();
+        Sleep();
+    }
+
     /// <summary>Leaves the new run's last screen for the store, once the store stands.</summary>
     public void OpenTheStore()
     {

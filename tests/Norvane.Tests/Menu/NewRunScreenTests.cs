@@ -142,9 +142,7 @@ public sealed class NewRunScreenTests : IDisposable
         game.Click("Got it");
         while (game.Day < day)
         {
-            game.OpenShutter(keepQueue: false);
-            game.CloseShutter();
-            game.Sleep();
+            game.PassAnEmptyDay();
             game.Click("Start the day");
         }
 

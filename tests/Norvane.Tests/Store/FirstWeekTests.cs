@@ -34,9 +34,7 @@ public class FirstWeekTests
         using var game = TestGame.OpenStore();
         while (game.Day < 7)
         {
-            game.OpenShutter(keepQueue: false);
-            game.CloseShutter();
-            game.Sleep();
+            game.PassAnEmptyDay();
         }
         var cash = game.Cash;
 
@@ -127,9 +125,7 @@ public class FirstWeekTests
         game.Drag(shown.background, to: Stockroom.At(game.Showcase, 3, 2.5f));
         game.Drag(filed.background, to: ((GameItemElement)game.Entry.dossier).background);
         game.Drag(thrown.background, to: ((GameItemElement)game.Entry.trashcan).background);
-        game.OpenShutter(keepQueue: false);
-        game.CloseShutter();
-        game.Sleep();
+        game.PassAnEmptyDay();
         var (cash, places) = (game.Cash, Places(game));
         var report = ReportLines().First().PlainText;
 
@@ -169,9 +165,7 @@ public class FirstWeekTests
         snack.SetGameItemType("FOOD");
         snack.SetValue(20);
         Assert.InRange(VendingMachineHelper.GetVendingPrice(snack), 1, VendingMachineHelper.GUARANTEED_SALE_MAX_VALUE);
-        game.OpenShutter(keepQueue: false);
-        game.CloseShutter();
-        game.Sleep();
+        game.PassAnEmptyDay();
 
         Assert.True(snack.IsDestroyed());
         Assert.Equal(charge - 2, Charge(battery));

@@ -22,9 +22,7 @@ public sealed class OutingTests : IDisposable
     {
         if (game.Sees("Start the day"))
             game.Click("Start the day");
-        game.OpenShutter(keepQueue: false);
-        game.CloseShutter();
-        game.Sleep();
+        game.PassAnEmptyDay();
     }
 
     [Fact]
