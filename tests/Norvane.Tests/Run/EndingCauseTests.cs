@@ -131,9 +131,7 @@ public class EndingCauseTests
 
     private static void Answer(TestGame game, StoreClient client, string words)
     {
-        game.Serve(client);
-        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf));
-        game.Click(game.Conversation.dialogChoiceBubbles.First(bubble => bubble.Text.Text.Contains(words)));
+        game.ServeAndAnswer(client, words);
         AwaitEnd(game);
     }
 

@@ -38,9 +38,7 @@ public class FirstWeekTests
         }
         var cash = game.Cash;
 
-        game.Serve(StoreClientList.CreateLandlordClient());
-        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf));
-        game.Click(game.Conversation.dialogChoiceBubbles.First(bubble => bubble.Text.Text.Contains("Here's your")));
+        game.ServeAndAnswer(StoreClientList.CreateLandlordClient(), "Here's your");
         game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
         game.CloseShutter();
         // The morning's report is still lying open on the calendar.
