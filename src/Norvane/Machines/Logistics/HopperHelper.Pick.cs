@@ -104,8 +104,7 @@ public static partial class HopperHelper
         RebuildList();
     }
 
-    public static GameItem? HoveredStoreItem() =>
-        PlayerHand.IsOverStoreScreen ? null : RenderHandler.RaycastElement<GameItem>(GameInput.mousePosition);
+    public static GameItem? HoveredStoreItem() => MachineStorageCoordinator.HoveredStoreItem();
 
     public static (bool Verdict, string Message) PickVerdict(GameItem? hit)
     {
