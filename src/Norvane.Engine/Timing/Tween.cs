@@ -12,9 +12,6 @@ public class Tween : Component
     public float Seconds { get; set; } = 1;
     public Func<float, float> Curve { get; set; } = Ease.Linear;
 
-    /// <summary>Whether it goes on while game time is paused.</summary>
-    public bool InRealTime { get; set; }
-
     /// <summary>Given the eased value whenever it changes.</summary>
     public Action<float>? Apply { get; set; }
 
@@ -54,7 +51,7 @@ public class Tween : Component
     {
         if (!IsPlaying)
             return;
-        var step = Seconds > 0 ? (InRealTime ? Time.UnscaledDelta : Time.Delta) / Seconds : 1;
+        var step = Seconds > 0 ? Time.Delta / Seconds : 1;
         var next = Fraction + (IsBackwards ? -step : step);
         if (IsBackwards && next <= 0)
             Rewind();
