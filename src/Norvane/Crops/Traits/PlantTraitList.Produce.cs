@@ -33,7 +33,7 @@ public static partial class PlantTraitList
             }
         var item = ctx.item;
         if (!item.IsTag(ChemItemTag))
-            ChemicalHelper.InitChemItem(item, true, false);
+            ChemicalHelper.InitChemItem(item, blendable: true, soluble: false);
         ChemicalHelper.AddChemContentUL(item, liquid, Numbers.RoundToInt(ProducedMl(mlAtRankOne, ctx.rank) * 1000f));
         if (contrabandLevel > 0 && !item.IsTag(ContrabandItemTag))
             ContrabandHelper.InitContrabandItem(item, contrabandLevel);

@@ -183,10 +183,10 @@ public partial class DebugPanel
             for (var i = 0; i < MachinesPerSize; i++)
                 PlaceInMainStock(make());
 
-        var toolbox = DirectoryMaster.Item("toolbox", true).SetTag("TOOLBOX_UNLOCKED_SLOTS_INT", 4);
+        var toolbox = DirectoryMaster.Item("toolbox", isOwned: true).SetTag("TOOLBOX_UNLOCKED_SLOTS_INT", 4);
         PlaceInMainStock(toolbox);
         foreach (var tool in (string[])["screwdriver", "welder", "module_extractor_advanced", "wire_cutter"])
-            GraphUtils.TryAcceptAll(toolbox, DirectoryMaster.Item(tool, true));
+            GraphUtils.TryAcceptAll(toolbox, DirectoryMaster.Item(tool, isOwned: true));
         PlaceInMainStock(PreBuiltItemHelper.EnergyCredit(100));
         PlaceInMainStock(PreBuiltItemHelper.EnergyCredit(100));
     }
@@ -195,7 +195,7 @@ public partial class DebugPanel
     {
         for (var i = 0; i < 8; i++)
         {
-            var hand = DirectoryMaster.Item("hand", true);
+            var hand = DirectoryMaster.Item("hand", isOwned: true);
             AppHandHelper.InitRandom(hand);
             PlaceInMainStock(hand);
         }
@@ -293,13 +293,13 @@ public partial class DebugPanel
     private static void PlaceItems(params string[] identifiers)
     {
         foreach (var identifier in identifiers)
-            PlaceInMainStock(DirectoryMaster.Item(identifier, true));
+            PlaceInMainStock(DirectoryMaster.Item(identifier, isOwned: true));
     }
 
     private static void PlaceItems(params (string Identifier, int Count)[] entries)
     {
         foreach (var (identifier, count) in entries)
             for (var i = 0; i < count; i++)
-                PlaceInMainStock(DirectoryMaster.Item(identifier, true));
+                PlaceInMainStock(DirectoryMaster.Item(identifier, isOwned: true));
     }
 }
