@@ -263,8 +263,8 @@ public partial class DebugPanel
             ("magnifier", 1)
         );
         foreach (var score in (int[])[0, 1, 2, 3, 5, 6])
-            PlaceInMainStock(WineHelper.CreateFinishedWineForDebug(score, false));
-        PlaceInMainStock(WineHelper.CreateFinishedWineForDebug(0, true));
+            PlaceInMainStock(WineHelper.CreateFinishedWineForDebug(score, counterfeit: false));
+        PlaceInMainStock(WineHelper.CreateFinishedWineForDebug(0, counterfeit: true));
     }
 
     public static void QueueScamCigaretteSeller() => Queue(StoreClientListStory.CreateStoryCigaretteVendorTrailer());

@@ -266,8 +266,8 @@ public partial class DebugPanel
     {
         PlaceInMainStock(ItemSpawner.Spawn("rat"));
         PlaceInMainStock(ItemSpawner.Spawn("rat"));
-        PlaceInMainStock(PreBuiltItemHelper.CreateRat("MALE", 5, false));
-        PlaceInMainStock(PreBuiltItemHelper.CreateRat("FEMALE", 5, false));
+        PlaceInMainStock(PreBuiltItemHelper.CreateRat("MALE", 5, defaultStats: false));
+        PlaceInMainStock(PreBuiltItemHelper.CreateRat("FEMALE", 5, defaultStats: false));
         SpawnEach(
             ("animal_cage", 1),
             ("livestock_feed_dispenser", 1),

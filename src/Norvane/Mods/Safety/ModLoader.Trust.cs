@@ -325,7 +325,7 @@ public partial class ModLoader
         mod.TrustState = ModTrustState.Match;
         mod.TrustNote = null;
         mod.LastScan = check.Scan;
-        SetModEnabled(mod.Manifest.ID, true);
+        SetModEnabled(mod.Manifest.ID, enabled: true);
         Status(
             $"[ModLoader] '{mod.Manifest.ID}' approved: hash {check.Fingerprint.Combined}, capabilities {ModCapability.FormatIds(check.Scan.Capabilities)}, list {check.Verdict}"
         );
