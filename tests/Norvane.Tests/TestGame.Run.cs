@@ -9,4 +9,20 @@ public sealed partial class TestGame
         game.StartRun(choose, tutorial);
         return game;
     }
+
+    /// <summary>A day on which nobody is served: the shutter up and down again, then bed.</summary>
+    public void PassAnEmptyDay()
+    {
+        OpenShutter(keepQueue: false);
+        CloseShutter();
+        Sleep();
+    }
+
+    /// <summary>Leaves the new run's last screen for the store, once the store stands.</summary>
+    public void OpenTheStore()
+    {
+        Click("Open the Store");
+        WaitUntil(() => NorvaneEntry.Exists);
+        Step(2);
+    }
 }

@@ -50,12 +50,12 @@ public sealed class OddmentTests : IDisposable
     {
         var (slip, newspaper) = (game.Stock("procurement_slip").SetTag("PROCUREMENT_DAY", 1), game.Stock("newspaper"));
 
-        PassDay();
+        game.PassAnEmptyDay();
         Assert.Null(newspaper.parentInventory);
         slip.ActivateSlotItem();
         game.AssertSees("Due today");
 
-        PassDay();
+        game.PassAnEmptyDay();
         Assert.Null(slip.parentInventory);
     }
 
@@ -68,7 +68,7 @@ public sealed class OddmentTests : IDisposable
             .SetTag("power_source_item_max_energy", 100)
             .SetTag("power_source_item_energy", evening);
 
-        PassDay();
+        game.PassAnEmptyDay();
 
         Assert.Equal(morning, cell.GetTagInt("power_source_item_energy"));
     }
@@ -187,12 +187,5 @@ public sealed class OddmentTests : IDisposable
         Assert.All(factories, factory =>
             Assert.NotEqual("unknown", ((GameItem)factory.Invoke(catalogue, null)!).spritePath)
         );
-    }
-
-    private void PassDay()
-    {
-        game.OpenShutter(keepQueue: false);
-        game.CloseShutter();
-        game.Sleep();
     }
 }

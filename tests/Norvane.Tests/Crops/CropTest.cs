@@ -44,11 +44,4 @@ public abstract class CropTest : MachineTest
 
     /// <summary>The tooltip as one line, however it was wrapped.</summary>
     protected static string Said(GameItemElement item) => Regex.Replace(Tooltip(item), @"\s+", " ");
-
-    /// <summary>The item itself after a reload, found again by its number.</summary>
-    protected GameItem Reloaded(GameItem item)
-    {
-        Game.SaveAndReload();
-        return Entry.FindItemByUniqueID(item.uniqueId)!;
-    }
 }

@@ -1,4 +1,5 @@
 using static Norvane.Crops.PlantHarvest;
+using static Norvane.Tests.Liquids.LiquidParts;
 
 namespace Norvane.Tests.Crops;
 
@@ -123,7 +124,7 @@ public sealed class HarvestTests : CropTest
             }
         );
 
-        Assert.Equal(microlitres, item.GetTagInt(Liquid.GetCurrentPartFromId(liquid)!));
+        Assert.Equal(microlitres, Part(item, liquid));
         Assert.Equal(contraband, item.IsTag("CONTRABAND_ITEM_TAG"));
     }
 

@@ -1,3 +1,5 @@
+using static Norvane.Tests.Liquids.LiquidParts;
+
 namespace Norvane.Tests.Crops;
 
 public sealed class HydroponicTests : CropTest
@@ -38,8 +40,7 @@ public sealed class HydroponicTests : CropTest
         PlantGeneticsHelper.SetTraitRank(parent, "hardy", 2);
         var bought = Game.Stock("coffee_bean");
         string[] liquids = ["caffeine", "coffee_mush"];
-        int[] Parts(GameItem bean) =>
-            [.. liquids.Select(liquid => bean.GetTagInt(Liquid.GetCurrentPartFromId(liquid)!))];
+        int[] Parts(GameItem bean) => [.. liquids.Select(liquid => Part(bean, liquid))];
 
         Sleep();
         Sleep();

@@ -92,12 +92,7 @@ public sealed class OrganTests : IDisposable
         Assert.Equal(value, GetOrganItemValue(organ));
     }
 
-    static string Tooltip(GameItem organ)
-    {
-        var builder = new RichTextBuilder();
-        CreateOrganItemTooltip(builder, organ);
-        return CharacterStage.Plain(builder);
-    }
+    static string Tooltip(GameItem organ) => GearBench.Tooltip(CreateOrganItemTooltip, organ);
 
     sealed class Organs : ItemDirectory
     {

@@ -21,21 +21,9 @@ public sealed class PoweredEquipmentTests : IDisposable
         return projector;
     }
 
-    static GameItem Cell(int energy, int bandwidth)
-    {
-        var cell = CharacterStage.Goods("Cell", tags: "power_source_item");
-        cell.SetTag("power_source_item_energy", energy).SetTag("power_source_item_bandwidth", bandwidth);
-        return cell;
-    }
-
     static void EndTurn(GameItem item) => item.onTurnEndSlotItemFunc!(item, null, null);
 
-    static string Tooltip(GameItem item)
-    {
-        var builder = new RichTextBuilder();
-        CreateEquipmentTooltip(builder, item);
-        return CharacterStage.Plain(builder);
-    }
+    static string Tooltip(GameItem item) => GearBench.Tooltip(CreateEquipmentTooltip, item);
 
     [Theory]
     [InlineData(1, 0, 100)]
@@ -43,7 +31,7 @@ public sealed class PoweredEquipmentTests : IDisposable
     public void A_cell_too_narrow_for_the_draw_charges_nothing(int bandwidth, int stored, int energyLeft)
     {
         var projector = Projector();
-        var cell = Cell(100, bandwidth);
+        var cell = GearBench.Cell(100, bandwidth);
         battery.UncheckedAccept(cell);
 
         EndTurn(projector);
@@ -57,7 +45,7 @@ public sealed class PoweredEquipmentTests : IDisposable
     public void Charging_past_the_target_stops_it_and_counts_as_ready()
     {
         var projector = Projector(drawn: 3);
-        battery.UncheckedAccept(Cell(100, 10));
+        battery.UncheckedAccept(GearBench.Cell(100, 10));
         for (var turn = 0; turn < 3; turn++)
             EndTurn(projector);
         Assert.Contains("Charging...", Tooltip(projector));
@@ -75,7 +63,7 @@ public sealed class PoweredEquipmentTests : IDisposable
     public void The_switch_and_the_battery_slot_update_whether_it_can_charge_at_once()
     {
         var projector = Projector(on: false);
-        var cell = Cell(50, 5);
+        var cell = GearBench.Cell(50, 5);
         battery.UncheckedAccept(cell);
         Assert.Contains("Charging Paused", Tooltip(projector));
 

@@ -34,8 +34,7 @@ public sealed class TechnicianBackpackTests : IDisposable
 
     GameItem Cell(int energy, int bandwidth)
     {
-        var cell = CharacterStage.Goods("Cell", tags: "power_source_item");
-        cell.SetTag("power_source_item_energy", energy).SetTag("power_source_item_bandwidth", bandwidth);
+        var cell = GearBench.Cell(energy, bandwidth);
         cellSlot.UncheckedAccept(cell);
         return cell;
     }
@@ -80,9 +79,7 @@ public sealed class TechnicianBackpackTests : IDisposable
     public void A_new_backpack_is_off_and_charges_nothing_until_it_has_modules()
     {
         var cell = Cell(100, 10);
-        var builder = new RichTextBuilder();
-        CreateComplexeEquipmentTooltip(builder, backpack);
-        Assert.Contains("Switched Off", CharacterStage.Plain(builder));
+        Assert.Contains("Switched Off", GearBench.Tooltip(CreateComplexeEquipmentTooltip, backpack));
 
         SwitchOn();
         Charge();
@@ -139,8 +136,6 @@ public sealed class TechnicianBackpackTests : IDisposable
         turret.onItemTargetItemFunc!(turret, CharacterStage.Crew("Pirate"));
 
         Assert.Equal(4, backpack.GetTagInt(CURRENT_CHARGE_INT));
-        var builder = new RichTextBuilder();
-        CreateComplexeSystemTooltip(builder, turret);
-        Assert.Contains("Not Enough Power.", CharacterStage.Plain(builder));
+        Assert.Contains("Not Enough Power.", GearBench.Tooltip(CreateComplexeSystemTooltip, turret));
     }
 }

@@ -1,6 +1,7 @@
 using CsCheck;
 using static Norvane.Liquids.ChemicalHelper;
 using static Norvane.Liquids.WaterHelper;
+using static Norvane.Tests.Liquids.LiquidParts;
 
 namespace Norvane.Tests.Liquids;
 
@@ -327,6 +328,4 @@ public sealed class ChemistryTests : IDisposable
     }
 
     private static void SetTag(GameItem jug, double celsius) => jug.SetTag(CONTAINER_TEMP_TAG, celsius);
-
-    private static int Part(GameItem item, string liquid) => item.GetTagInt(Liquid.GetCurrentPartFromId(liquid)!);
 }

@@ -1,6 +1,7 @@
 using Norvane.Tests.Store;
 using static Norvane.Liquids.ChemicalFeedbackHelper;
 using static Norvane.Liquids.ChemicalProductHelper;
+using static Norvane.Tests.Liquids.LiquidParts;
 
 namespace Norvane.Tests.Liquids;
 
@@ -187,6 +188,4 @@ public class ProductTests : StoreTest
         GeneralHelper.SetItemOwned(item, own: true);
         return Put(item, place);
     }
-
-    private static int Part(GameItem item, string liquid) => item.GetTagInt(Liquid.GetCurrentPartFromId(liquid)!);
 }

@@ -19,8 +19,7 @@ public class WineTests : StoreTest
         Assert.Contains("Ready in 2 nights", Tooltip(bottle));
 
         SleepInBed();
-        Game.SaveAndReload();
-        var wine = (GameItemElement)Entry.FindItemByUniqueID(bottle.uniqueId)!;
+        var wine = Reloaded(bottle);
         Assert.False(WaterHelper.IsContainer(wine));
         SleepInBed();
 
@@ -28,8 +27,7 @@ public class WineTests : StoreTest
             (STATE_FINISHED, 3, 100L, "bottle3"),
             (GetState(wine), GetWineQualityTier(wine), wine.unitValue, wine.spritePath)
         );
-        Game.SaveAndReload();
-        wine = (GameItemElement)Entry.FindItemByUniqueID(bottle.uniqueId)!;
+        wine = Reloaded(bottle);
         SleepInBed();
         Assert.Equal(103L, wine.unitValue);
         Assert.Equal(7, wine.GetTagInt(ConsumableHelper.ALCOHOL_VALUE));

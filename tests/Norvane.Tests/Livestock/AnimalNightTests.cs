@@ -75,8 +75,7 @@ public class AnimalNightTests : AnimalTest
                 Sleep();
                 if (!reload)
                     continue;
-                Game.SaveAndReload();
-                cage = Entry.FindItemByUniqueID(cage.uniqueId)!;
+                cage = Reloaded(cage);
             }
             var census = Grid(cage)
                 .childItems.Select(item =>
@@ -141,7 +140,6 @@ public class AnimalNightTests : AnimalTest
         AnimalCage.Repair(cage, Game.Stock("scrap_metal"));
         Assert.Equal((79, 0), (cage.GetTagInt(AnimalCage.CAGE_HEALTH_TAG), AnimalCage.GetEscapeChance(cage)));
 
-        Game.SaveAndReload();
-        Assert.Equal(4, Grid(Entry.FindItemByUniqueID(cage.uniqueId)!).inventoryShape.globalHeight);
+        Assert.Equal(4, Grid(Reloaded(cage)).inventoryShape.globalHeight);
     }
 }

@@ -64,8 +64,7 @@ public class ButcherTests : AnimalTest
         Rat(Grid(cage), MALE, age: 6);
         Rat(Grid(cage), FEMALE, age: 1);
 
-        Game.SaveAndReload();
-        cage = (GameItemElement)Entry.FindItemByUniqueID(cage.uniqueId)!;
+        cage = Reloaded(cage);
         feeder = (GameItemElement)AnimalCage.DispenserIn(AnimalCage.GetDispenserSlot(cage))!;
         Assert.Equal(
             (4000, 0.6f),
@@ -151,8 +150,7 @@ public class ButcherTests : AnimalTest
         pen.SetTag(AnimalMarkHelper.PEN_MODE_INT, 3);
         Game.Use(pen, on: rat);
         Assert.Equal("blue", rat.GetTagString(AnimalMarkHelper.ANIMAL_MARK_STRING));
-        Game.SaveAndReload();
-        Assert.True(AnimalMarkHelper.IsMarked(Entry.FindItemByUniqueID(rat.uniqueId)!));
+        Assert.True(AnimalMarkHelper.IsMarked(Reloaded(rat)));
     }
 
     [Fact]

@@ -101,8 +101,7 @@ public class FishGoodsTests : FishTest
         GutterflowPelletHelper.ApplyTrashGrade(fillet);
         Assert.Single(fillet.itemFeatures, feature => feature.identifier == GutterflowPelletHelper.TRASH_GRADE_ID);
 
-        Game.SaveAndReload();
-        var again = Again(fillet);
+        var again = Reloaded(fillet);
         Assert.True(GutterflowPelletHelper.IsTainted(again));
         Assert.False(again.IsGameItemType("FOOD"));
     }

@@ -25,9 +25,6 @@ public abstract class FishTest : MachineTest
     protected GameItemElement Fish(GameItem ras, FishSpecies species, int age, string sex = FEMALE) =>
         Put((GameItemElement)AquacultureItems.SpawnFish(species, sex, age)!.Owned(), Tank(ras));
 
-    /// <summary>Finds the machine again after a reload.</summary>
-    protected GameItem Again(GameItem item) => Entry.FindItemByUniqueID(item.uniqueId)!;
-
     /// <summary>What a tank's stock is, told without where each fish happens to lie.</summary>
     protected static List<string> Census(GameItem ras)
     {

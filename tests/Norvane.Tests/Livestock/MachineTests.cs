@@ -100,8 +100,7 @@ public class MachineTests : FishTest
         Assert.Equal(1, leftover);
         Assert.Equal(5 + 8 + 3, MachineryHelper.GetMachinePowerUsage(ras));
 
-        Game.SaveAndReload();
-        var again = Again(ras);
+        var again = Reloaded(ras);
         Assert.Equal((12, 5), (Tank(again).inventoryShape.globalWidth, Tank(again).inventoryShape.globalHeight));
         Assert.Equal(16, MachineryHelper.GetMachinePowerUsage(again));
         for (var i = 0; i < 12; i++)

@@ -46,8 +46,7 @@ public class TankNightTests : FishTest
                 SleepInBed();
                 if (!reload)
                     continue;
-                Game.SaveAndReload();
-                ras = Again(ras);
+                ras = Reloaded(ras);
             }
             var census = Census(ras);
             ras.Destroy();

@@ -45,8 +45,7 @@ public class BottlePrinterTests : MachineTest
         var printer = Game.Stock(PRINTER_ID);
         for (var i = 0; i < parts; i++)
             Game.Use(Game.Stock("common_electronic"), on: printer);
-        Game.SaveAndReload();
-        printer = (GameItemElement)Entry.GetAllItems().Single(item => item.IsID(PRINTER_ID));
+        printer = (GameItemElement)Reloaded(PRINTER_ID);
 
         Assert.Equal(parts, GetUpgradeCount(printer));
         Assert.Equal(width, ((GameGridInventory)MachineHelper.GetBodyStorage(printer, 1)!).inventoryShape.width);

@@ -1,4 +1,5 @@
 using static Norvane.Machines.MachineChemFinisher;
+using static Norvane.Tests.Liquids.LiquidParts;
 
 namespace Norvane.Tests.Machines;
 
@@ -50,8 +51,8 @@ public class ChemFinisherTests : MachineTest
             ("dream_dust", extract, contaminant),
             (
                 dust.identifier,
-                dust.GetTagInt(Liquid.GetCurrentPartFromId(Liquid.LIQUID_DREAM_CAP_EXTRACT)!),
-                dust.GetTagInt(Liquid.GetCurrentPartFromId(Liquid.LIQUID_PHYSICAL_CONTAMINANT)!)
+                Part(dust, Liquid.LIQUID_DREAM_CAP_EXTRACT),
+                Part(dust, Liquid.LIQUID_PHYSICAL_CONTAMINANT)
             )
         );
         Assert.Equal(grade, ChemicalProductHelper.GetCurrentChemicalConditionId(dust));

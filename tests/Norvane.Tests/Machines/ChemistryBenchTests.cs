@@ -1,11 +1,10 @@
 using static Norvane.Machines.MachineHeatingPlate;
+using static Norvane.Tests.Liquids.LiquidParts;
 
 namespace Norvane.Tests.Machines;
 
 public class ChemistryBenchTests : MachineTest
 {
-    private static int Chlorine(GameItem container) => container.GetTagInt(Liquid.GetCurrentPartFromId("chlorine")!);
-
     private GameItem Stocked(string machine, int modules)
     {
         var item = Game.Stock(machine);
@@ -32,7 +31,7 @@ public class ChemistryBenchTests : MachineTest
         Open(blender);
         Press(blender, "control");
 
-        Assert.Equal(chlorine, Chlorine(bottle));
+        Assert.Equal(chlorine, Part(bottle, "chlorine"));
         Assert.True(first.IsDestroyed() && second.IsDestroyed());
         Assert.Equal(input, junk.parentInventory);
         Assert.Contains($"{loss}% of what it blends", Tooltip((GameItemElement)blender));
@@ -44,8 +43,7 @@ public class ChemistryBenchTests : MachineTest
         var blender = Stocked(MachineBlender.BLENDER_ID, 1);
         var module = ((GameInventory)MachineHelper.GetBodyStorage(blender, 0)!).childItems[0];
         Assert.True(module.IsTag(ModuleHelper.MODULE_STUCK_TAG));
-        Game.SaveAndReload();
-        blender = Entry.GetAllItems().Single(item => item.IsID(MachineBlender.BLENDER_ID));
+        blender = Reloaded(MachineBlender.BLENDER_ID);
         Assert.Equal((1, 20), (MachineBlender.GetUpgradeCount(blender), MachineBlender.GetLoss(blender)));
     }
 

@@ -25,10 +25,7 @@ public class FridgeTests : MachineTest
     private void Night(bool reload)
     {
         if (reload)
-        {
-            Game.SaveAndReload();
-            fridge = Entry.GetAllItems().Single(item => item.IsID("fridge"));
-        }
+            fridge = Reloaded("fridge");
         SleepInBed();
     }
 
@@ -104,8 +101,7 @@ public class FridgeTests : MachineTest
             Game.Use(Game.Stock("scrap_metal"), on: fridge);
         for (var i = 0; i < parts; i++)
             Game.Use(Game.Stock("common_electronic"), on: fridge);
-        Game.SaveAndReload();
-        fridge = Entry.GetAllItems().Single(item => item.IsID("fridge"));
+        fridge = Reloaded("fridge");
         Assert.Equal(
             (CHILL_ZONE_WIDTH, rows, FREEZE_ZONE_WIDTH, rows, power),
             (

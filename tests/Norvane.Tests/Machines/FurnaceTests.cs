@@ -28,10 +28,7 @@ public class FurnaceTests : MachineTest
     private void Night(bool reload)
     {
         if (reload)
-        {
-            Game.SaveAndReload();
-            furnace = Entry.GetAllItems().Single(item => item.IsID("furnace"));
-        }
+            furnace = Reloaded("furnace");
         Sleep();
     }
 

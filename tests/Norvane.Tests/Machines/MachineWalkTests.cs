@@ -55,8 +55,7 @@ public class MachineWalkTests : MachineTest
         IngotPurityHelper.SetPurity(ingot, INGOT_PURITY_HIGH);
         GraphUtils.TryAcceptAll(MachineHelper.GetBodyStorage(printer, 2), ingot);
         SleepInBed();
-        Game.SaveAndReload();
-        printer = Entry.GetAllItems().Single(item => item.IsID("printer"));
+        printer = Reloaded("printer");
 
         var module = Game.Stock("system_module_performance");
         Game.Wait(2);
@@ -133,8 +132,7 @@ public class MachineWalkTests : MachineTest
         Assert.Contains($"{draw} a day (base 8)", Tooltip(printer));
 
         Game.Use(Game.Stock("module_bay_expansion_kit"), on: printer);
-        Game.SaveAndReload();
-        var reloaded = MachineHelper.GetModuleGrid(Entry.GetAllItems().Single(item => item.IsID("printer")))!;
+        var reloaded = MachineHelper.GetModuleGrid(Reloaded("printer"))!;
         Assert.Equal(31, 35 - reloaded.inventoryShape.FilledCells().Count());
     }
 }

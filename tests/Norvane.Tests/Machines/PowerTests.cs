@@ -38,9 +38,7 @@ public class PowerTests : MachineTest
         GraphUtils.TryAcceptAll(fixtures[1], WaterPremadeHelper.AccurateBaseWater("large_bottled_water"));
         var batteries = Array.ConvertAll(fixtures, fixture => Battery(100, fixture));
 
-        Game.OpenShutter(keepQueue: false);
-        Game.CloseShutter();
-        Game.Sleep();
+        Game.PassAnEmptyDay();
         Assert.All(fixtures, fixture => Assert.True(fixture.GetTagInt(VendingMachineHelper.VENDING_CASH) > 0));
         Assert.All(batteries, battery => Assert.Equal(100 - VendingMachineHelper.POWER_USE, Charge(battery)));
     }

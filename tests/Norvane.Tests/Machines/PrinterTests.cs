@@ -33,10 +33,7 @@ public class PrinterTests : MachineTest
     private void Night(bool reload)
     {
         if (reload)
-        {
-            Game.SaveAndReload();
-            printer = Entry.GetAllItems().Single(item => item.IsID("printer"));
-        }
+            printer = Reloaded("printer");
         Sleep();
     }
 

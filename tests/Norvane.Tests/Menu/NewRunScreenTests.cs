@@ -50,7 +50,7 @@ public sealed class NewRunScreenTests : IDisposable
         if (difficulty == "challenge")
             game.Click("difficulties_next");
         game.Click($"plate_{difficulty}");
-        OpenTheStore();
+        game.OpenTheStore();
 
         Assert.Equal((1, scenario, difficulty), (game.Day, game.Store.startScenarioId, game.Store.difficultyId));
         Assert.Equal((cash, skipsIntro), (game.Cash, game.Store.skipIntro));
@@ -92,7 +92,7 @@ public sealed class NewRunScreenTests : IDisposable
         Assert.True(skip.mark.Node.ActiveSelf);
         Assert.False(skip.button.Interactable);
         Assert.True(skip.group.Alpha < 1);
-        OpenTheStore();
+        game.OpenTheStore();
         Assert.True(game.Store.skipIntro);
 
         int Rows(string plate) =>
@@ -115,9 +115,7 @@ public sealed class NewRunScreenTests : IDisposable
         if (perk != "")
             game.PickPerk(perk);
         game.Click("Continue");
-        game.Click("Open the Store");
-        game.WaitUntil(() => NorvaneEntry.Exists);
-        game.Step(2);
+        game.OpenTheStore();
 
         var owned = game.Entry.GetAllOwnedItems().Select(item => item.identifier).ToList();
         Assert.Equal(cash, game.Cash);
@@ -140,13 +138,11 @@ public sealed class NewRunScreenTests : IDisposable
         game.PickPerk(perk);
         game.Click("Continue");
         game.Click("Skip introduction");
-        OpenTheStore();
+        game.OpenTheStore();
         game.Click("Got it");
         while (game.Day < day)
         {
-            game.OpenShutter(keepQueue: false);
-            game.CloseShutter();
-            game.Sleep();
+            game.PassAnEmptyDay();
             game.Click("Start the day");
         }
 
@@ -196,7 +192,7 @@ public sealed class NewRunScreenTests : IDisposable
 
         game.Click("Continue");
         game.Click("Endless mode");
-        OpenTheStore();
+        game.OpenTheStore();
         Assert.Equal(["convict", "saving"], game.Store.startingPerks.Select(perk => perk.id));
         Assert.Equal((700, true), (game.Cash, game.Store.endlessMode));
     }
@@ -221,7 +217,7 @@ public sealed class NewRunScreenTests : IDisposable
             game.Click("Continue");
         }
 
-        OpenTheStore();
+        game.OpenTheStore();
         Assert.Equal(chosen, game.Store.skipIntro);
     }
 
@@ -238,7 +234,7 @@ public sealed class NewRunScreenTests : IDisposable
         game.Click("Continue");
         game.Click("Skip introduction");
         game.Click("No");
-        OpenTheStore();
+        game.OpenTheStore();
         Assert.False(game.Store.skipIntro);
     }
 
@@ -307,14 +303,25 @@ public sealed class NewRunScreenTests : IDisposable
         game.AssertSees("Points used: 4/3");
         Assert.False(game.CanClick("Open the Store"));
         game.Click("Older perks/alert");
-        OpenTheStore();
+        game.OpenTheStore();
         Assert.Equal(["convict", "diplomatic", "saving"], game.Store.startingPerks.Select(perk => perk.id));
     }
 
-    private void OpenTheStore()
+    [Fact]
+    public void The_older_perk_tooltip_lies_over_the_bars_and_goes_home_with_them()
     {
-        game.Click("Open the Store");
-        game.WaitUntil(() => NorvaneEntry.Exists);
+        game.OpenMenu();
+        game.Resize(1920, 1200);
         game.Step(2);
+        var tooltip = PerkUIController.Instance.startingPerkTooltip;
+        var home = tooltip.Parent;
+
+        PerkUIController.Instance.ShowTooltip();
+        Assert.Same(LetterboxManager.DockRoot, tooltip.Parent);
+
+        game.Resize(1920, 1080);
+        game.Step(2);
+        Assert.False(tooltip.ActiveSelf);
+        Assert.Same(home, tooltip.Parent);
     }
 }

@@ -4,6 +4,7 @@ namespace Norvane.Tests.Mods;
 public sealed class FakeWorkshop : IWorkshopClient
 {
     public const uint App = 4242;
+    public const string Site = "https://community.example";
 
     public bool IsAvailable { get; set; } = true;
     public bool IsOverlayEnabled { get; set; }
@@ -21,6 +22,14 @@ public sealed class FakeWorkshop : IWorkshopClient
     public List<(ulong Item, Action<PlatformAnswer> Answer)> Unsubscribes { get; } = [];
 
     ulong lastQuery;
+
+    /// <summary>Stands this workshop in the platform's place, for the game's own app and a site of its own.</summary>
+    public void Connect()
+    {
+        OutsideServices.Workshop = this;
+        ModWorkshop.MAIN_APP_ID = App;
+        ModWorkshop.SITE = Site;
+    }
 
     public event Action<uint, ulong>? ItemInstalled;
     public event Action<uint, ulong, PlatformAnswer>? DownloadFinished;

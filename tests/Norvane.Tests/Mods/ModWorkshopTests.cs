@@ -8,9 +8,7 @@ public sealed class ModWorkshopTests : IDisposable
     public ModWorkshopTests()
     {
         ModLoader.ResetProcessState();
-        OutsideServices.Workshop = platform;
-        ModWorkshop.MAIN_APP_ID = FakeWorkshop.App;
-        ModWorkshop.SITE = "https://community.example";
+        platform.Connect();
     }
 
     public void Dispose()

@@ -11,13 +11,7 @@ public sealed class PaperBookRegistryTests : IDisposable
 
     public PaperBookRegistryTests()
     {
-        mod = new LoadedMod
-        {
-            Manifest = new ModManifest { ID = "mymod" },
-            FolderPath = Path.Combine(ModLoader.ModsPath, "mymod"),
-            IsEnabled = true,
-        };
-        ModLoader.Mods.Add(mod);
+        mod = EnabledMod.Add("mymod");
         Directory.CreateDirectory(Books);
     }
 

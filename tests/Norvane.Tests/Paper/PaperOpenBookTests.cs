@@ -5,17 +5,11 @@ namespace Norvane.Tests.Paper;
 public sealed class PaperOpenBookTests : IDisposable
 {
     private readonly TestGame game = TestGame.OpenStore();
-    private readonly LoadedMod mod = new()
-    {
-        Manifest = new ModManifest { ID = "mymod" },
-        FolderPath = Path.Combine(ModLoader.ModsPath, "mymod"),
-        IsEnabled = true,
-    };
+    private readonly LoadedMod mod = EnabledMod.Add("mymod");
     private readonly List<string> heard = [];
 
     public PaperOpenBookTests()
     {
-        ModLoader.Mods.Add(mod);
         Directory.CreateDirectory(PaperBookRegistry.BooksFolder(mod));
         ModHook.OnPaperOpened += HookHeard;
     }

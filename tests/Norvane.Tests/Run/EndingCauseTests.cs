@@ -120,9 +120,7 @@ public class EndingCauseTests
 
         game.ChooseScenario("apprentice");
         game.Click("Continue");
-        game.Click("Open the Store");
-        game.WaitUntil(() => NorvaneEntry.Exists);
-        game.Step(2);
+        game.OpenTheStore();
         game.Click("Got it");
         Assert.Equal((1, false, ""), (game.Day, game.Store.IsRunLost, GameOverUIManager.Instance.endingId));
         game.OpenShutter(keepQueue: false);
@@ -133,9 +131,7 @@ public class EndingCauseTests
 
     private static void Answer(TestGame game, StoreClient client, string words)
     {
-        game.Serve(client);
-        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf));
-        game.Click(game.Conversation.dialogChoiceBubbles.First(bubble => bubble.Text.Text.Contains(words)));
+        game.ServeAndAnswer(client, words);
         AwaitEnd(game);
     }
 

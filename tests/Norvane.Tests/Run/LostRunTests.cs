@@ -13,9 +13,7 @@ public class LostRunTests
         for (var refusal = 0; refusal < refusals; refusal++)
         {
             game.Store.playerCash = game.Store.GetRentValue() - 1;
-            game.Serve(StoreClientList.CreateLandlordClient());
-            game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf));
-            game.Click(game.Conversation.dialogChoiceBubbles.First(bubble => bubble.Text.Text.Contains("not paying")));
+            game.ServeAndAnswer(StoreClientList.CreateLandlordClient(), "not paying");
             game.HurryUntil(() =>
                 ending.uiPanel.ActiveSelf || (!game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0)
             );

@@ -9,9 +9,7 @@ public sealed class NightsInBedTests : IDisposable
 
     private int Night()
     {
-        game.OpenShutter(keepQueue: false);
-        game.CloseShutter();
-        game.Sleep();
+        game.PassAnEmptyDay();
         return game.Cash;
     }
 

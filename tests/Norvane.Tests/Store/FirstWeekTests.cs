@@ -34,15 +34,11 @@ public class FirstWeekTests
         using var game = TestGame.OpenStore();
         while (game.Day < 7)
         {
-            game.OpenShutter(keepQueue: false);
-            game.CloseShutter();
-            game.Sleep();
+            game.PassAnEmptyDay();
         }
         var cash = game.Cash;
 
-        game.Serve(StoreClientList.CreateLandlordClient());
-        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf));
-        game.Click(game.Conversation.dialogChoiceBubbles.First(bubble => bubble.Text.Text.Contains("Here's your")));
+        game.ServeAndAnswer(StoreClientList.CreateLandlordClient(), "Here's your");
         game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
         game.CloseShutter();
         // The morning's report is still lying open on the calendar.
@@ -127,9 +123,7 @@ public class FirstWeekTests
         game.Drag(shown.background, to: Stockroom.At(game.Showcase, 3, 2.5f));
         game.Drag(filed.background, to: ((GameItemElement)game.Entry.dossier).background);
         game.Drag(thrown.background, to: ((GameItemElement)game.Entry.trashcan).background);
-        game.OpenShutter(keepQueue: false);
-        game.CloseShutter();
-        game.Sleep();
+        game.PassAnEmptyDay();
         var (cash, places) = (game.Cash, Places(game));
         var report = ReportLines().First().PlainText;
 
@@ -169,9 +163,7 @@ public class FirstWeekTests
         snack.SetGameItemType("FOOD");
         snack.SetValue(20);
         Assert.InRange(VendingMachineHelper.GetVendingPrice(snack), 1, VendingMachineHelper.GUARANTEED_SALE_MAX_VALUE);
-        game.OpenShutter(keepQueue: false);
-        game.CloseShutter();
-        game.Sleep();
+        game.PassAnEmptyDay();
 
         Assert.True(snack.IsDestroyed());
         Assert.Equal(charge - 2, Charge(battery));

@@ -29,6 +29,21 @@ public abstract class StoreTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>The item itself after a save and a reload, found again by its number.</summary>
+    protected T Reloaded<T>(T item)
+        where T : GameItem
+    {
+        Game.SaveAndReload();
+        return (T)Entry.FindItemByUniqueID(item.uniqueId)!;
+    }
+
+    /// <summary>The store's only item of a kind after a save and a reload.</summary>
+    protected GameItem Reloaded(string identifier)
+    {
+        Game.SaveAndReload();
+        return Entry.GetAllItems().Single(item => item.IsID(identifier));
+    }
+
     /// <summary>Something two cells large that belongs to the player and lies nowhere yet.</summary>
     protected static GameItemElement Goods(int value = 20, string type = "FOOD")
     {

@@ -22,9 +22,7 @@ public sealed class OutingTests : IDisposable
     {
         if (game.Sees("Start the day"))
             game.Click("Start the day");
-        game.OpenShutter(keepQueue: false);
-        game.CloseShutter();
-        game.Sleep();
+        game.PassAnEmptyDay();
     }
 
     [Fact]
@@ -121,9 +119,7 @@ public sealed class OutingTests : IDisposable
             game.Click("Start the day");
         var (cash, rent) = (game.Cash, game.Store.GetRentValue());
 
-        game.Serve(StoreClientList.CreateLandlordClient());
-        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveSelf));
-        game.Click(game.Conversation.dialogChoiceBubbles.First(bubble => bubble.Text.Text.Contains("Here's your")));
+        game.ServeAndAnswer(StoreClientList.CreateLandlordClient(), "Here's your");
 
         Assert.Equal(cash - rent, game.Cash);
     }

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Newtonsoft.Json;
 
 namespace Norvane.Tests.Mods;
 
@@ -13,13 +12,13 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
     const string Id = "hostile";
     const string Name = "Hostile";
 
-    readonly RSA key = RSA.Create(2048);
+    readonly TrustListPublisher publisher = new();
     Loopback.TrustListServer? server;
 
     public override void Dispose()
     {
         server?.Dispose();
-        key.Dispose();
+        publisher.Dispose();
         base.Dispose();
     }
 
@@ -415,11 +414,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
     string Envelope(string issued, RSA? signer = null, bool framing = true)
     {
         var blocked = framing ? """[{"id":"honest","hash":"*","reason":"framed"}]""" : "[]";
-        var payload = Encoding.UTF8.GetBytes($$"""{"issued":"{{issued}}","blocked":{{blocked}}}""");
-        var signature = (signer ?? key).SignData(payload, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        return JsonConvert.SerializeObject(
-            new { payload = Convert.ToBase64String(payload), signature = Convert.ToBase64String(signature) }
-        );
+        return publisher.Envelope($$"""{"issued":"{{issued}}","blocked":{{blocked}}}""", signer);
     }
 
     void Serve(string envelope)
@@ -430,7 +425,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
 
     void Launch()
     {
-        ModTrustList.PUBLIC_KEY_MODULUS_BASE64 = Convert.ToBase64String(key.ExportParameters(false).Modulus!);
+        publisher.Trust();
         game.Launch();
         game.Step();
     }

@@ -1,7 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
-using Newtonsoft.Json;
-
 namespace Norvane.Tests.Mods;
 
 public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
@@ -212,29 +208,20 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
     [Fact]
     public void A_mod_the_developers_block_loses_its_approval_and_its_place()
     {
-        using var key = RSA.Create(2048);
+        using var publisher = new TrustListPublisher();
         WriteMod("rats");
         game.Allow("Not loaded");
         Start();
         Approve("rats");
-        var payload = Encoding.UTF8.GetBytes(
+        var envelope = publisher.Envelope(
             """{"issued":"2026-12-01T00:00:00Z","blocked":[{"id":"rats","hash":"*","reason":"eats the stock"}]}"""
-        );
-        var envelope = JsonConvert.SerializeObject(
-            new
-            {
-                payload = Convert.ToBase64String(payload),
-                signature = Convert.ToBase64String(
-                    key.SignData(payload, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1)
-                ),
-            }
         );
         File.WriteAllText(Path.Combine(data, "mod-trust-list.json"), envelope);
 
         game.Dispose();
         ModLoader.ResetProcessState();
         game = new TestGame(dataFolder: data);
-        ModTrustList.PUBLIC_KEY_MODULUS_BASE64 = Convert.ToBase64String(key.ExportParameters(false).Modulus!);
+        publisher.Trust();
         game.Allow("Not loaded");
         Start();
 

@@ -5,37 +5,20 @@ using Newtonsoft.Json;
 
 namespace Norvane.Tests.Mods;
 
-public sealed class ModTrustListTests : IDisposable
+public sealed class ModTrustListTests : ModRestartTests
 {
-    readonly string data = Directory.CreateTempSubdirectory("norvane-trustlist-").FullName;
-    readonly TestGame game;
-    readonly RSA key = RSA.Create(2048);
+    readonly TrustListPublisher publisher = new();
 
     public ModTrustListTests()
-    {
-        game = new TestGame(dataFolder: data);
-        ModLoader.ResetProcessState();
-        ModTrustList.PUBLIC_KEY_MODULUS_BASE64 = Convert.ToBase64String(key.ExportParameters(false).Modulus!);
-    }
+        : base("norvane-trustlist-") => publisher.Trust();
 
-    public void Dispose()
+    public override void Dispose()
     {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        key.Dispose();
-        Directory.Delete(data, recursive: true);
+        publisher.Dispose();
+        base.Dispose();
     }
 
     static string Payload(string issued, string rest = "") => $$"""{"issued":"{{issued}}"{{rest}}}""";
-
-    string Envelope(string payload, RSA? signer = null)
-    {
-        var bytes = Encoding.UTF8.GetBytes(payload);
-        var signature = (signer ?? key).SignData(bytes, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        return JsonConvert.SerializeObject(
-            new { payload = Convert.ToBase64String(bytes), signature = Convert.ToBase64String(signature) }
-        );
-    }
 
     const string Lists = """
         ,"blocked":[{"id":"rats","hash":"*","reason":"eats the stock"},{"id":"mice","hash":"ABC","reason":"old"},null],
@@ -51,7 +34,7 @@ public sealed class ModTrustListTests : IDisposable
         ModTrustList.OnChanged += Count;
         try
         {
-            ModTrustList.Apply(Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
+            ModTrustList.Apply(publisher.Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
         }
         finally
         {
@@ -87,16 +70,16 @@ public sealed class ModTrustListTests : IDisposable
     public void A_forged_older_or_undated_list_changes_nothing()
     {
         using var forger = RSA.Create(2048);
-        ModTrustList.Apply(Envelope(Payload("2026-12-01T00:00:00Z")), fromNetwork: true);
+        ModTrustList.Apply(publisher.Envelope(Payload("2026-12-01T00:00:00Z")), fromNetwork: true);
         game.Allow("[ModTrustList]");
 
         var attempts = new (string Envelope, string Error)[]
         {
-            (Envelope(Payload("2027-01-01T00:00:00Z", Lists), forger), "signature does not verify"),
+            (publisher.Envelope(Payload("2027-01-01T00:00:00Z", Lists), forger), "signature does not verify"),
             ("<html>", "not JSON: "),
             ("""{"payload":"%%%","signature":"x"}""", "payload is not base64"),
             ($$"""{"payload":"{{Convert.ToBase64String("{}"u8)}}"}""", "no signature"),
-            (Envelope(Payload("someday")), "missing issued date"),
+            (publisher.Envelope(Payload("someday")), "missing issued date"),
         };
         foreach (var (envelope, error) in attempts)
         {
@@ -105,7 +88,7 @@ public sealed class ModTrustListTests : IDisposable
             Assert.Equal(ModListVerdict.None, ModTrustList.Check("rats", "x", 0, 0, out _));
         }
 
-        ModTrustList.Apply(Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
+        ModTrustList.Apply(publisher.Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
         game.AssertLogged("[ModTrustList] Fetched list is not newer than the cached one; nothing to do.");
         Assert.Null(ModTrustList.LastFetchError);
         Assert.Equal(ModListVerdict.None, ModTrustList.Check("rats", "x", 0, 0, out _));
@@ -116,7 +99,7 @@ public sealed class ModTrustListTests : IDisposable
     {
         var kill =
             ""","killSwitch":{"allMods":true,"exceptVerified":true,"message":"Back soon."},"verified":[{"id":"mice","hash":"def"}]""";
-        ModTrustList.Apply(Envelope(Payload("2026-12-01T00:00:00Z", kill)), fromNetwork: true);
+        ModTrustList.Apply(publisher.Envelope(Payload("2026-12-01T00:00:00Z", kill)), fromNetwork: true);
         game.AssertLogged("kill switch ON");
 
         Assert.True(ModTrustList.IsPaused(ModTrustList.Check("mice", "other", 0, 0, out _)));
@@ -128,11 +111,11 @@ public sealed class ModTrustListTests : IDisposable
     [Fact]
     public void A_cached_list_holds_across_a_start_unless_it_was_tampered_with()
     {
-        ModTrustList.Apply(Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
+        ModTrustList.Apply(publisher.Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
         game.Host.Logged.Clear();
 
         ModTrustList.ResetProcessState();
-        ModTrustList.PUBLIC_KEY_MODULUS_BASE64 = Convert.ToBase64String(key.ExportParameters(false).Modulus!);
+        publisher.Trust();
         ModTrustList.LoadCache();
         game.AssertLogged("[ModTrustList] Cached list issued 2026-12-01T00:00:00Z: 3 blocked, 2 verified");
         Assert.Equal(ModListVerdict.Blocked, ModTrustList.Check("rats", "x", 0, 0, out _));
@@ -143,7 +126,7 @@ public sealed class ModTrustListTests : IDisposable
         envelope.payload = Convert.ToBase64String(Encoding.UTF8.GetBytes(altered));
         File.WriteAllText(ModTrustList.CachePath, JsonConvert.SerializeObject(envelope));
         ModTrustList.ResetProcessState();
-        ModTrustList.PUBLIC_KEY_MODULUS_BASE64 = Convert.ToBase64String(key.ExportParameters(false).Modulus!);
+        publisher.Trust();
         ModTrustList.LoadCache();
 
         game.AssertLogged("[ModTrustList] Cached list rejected (signature does not verify); deleting it.");
@@ -176,7 +159,7 @@ public sealed class ModTrustListTests : IDisposable
         using var server = new HttpListener();
         server.Prefixes.Add($"http://127.0.0.1:{port}/");
         server.Start();
-        var body = Envelope(Payload("2026-12-01T00:00:00Z", Lists));
+        var body = publisher.Envelope(Payload("2026-12-01T00:00:00Z", Lists));
         var serving = Task.Run(async () =>
         {
             var context = await server.GetContextAsync();

@@ -1,22 +1,11 @@
 namespace Norvane.Tests.Mods;
 
-public sealed class ModManagerScreenTests : IDisposable
+public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 {
-    readonly string data = Directory.CreateTempSubdirectory("norvane-modui-").FullName;
-    readonly TestGame game;
-
-    public ModManagerScreenTests()
-    {
-        game = new TestGame(dataFolder: data);
-        ModLoader.ResetProcessState();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         ModWarningUI.Close();
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        Directory.Delete(data, recursive: true);
+        base.Dispose();
     }
 
     void OpenMods()

@@ -1,27 +1,15 @@
 namespace Norvane.Tests.Mods;
 
 /// <summary>The mod manager over the title screen, past its warning, with the mods a test puts on the list.</summary>
-public class ModScreenFixture : IDisposable
+public class ModScreenFixture : ModRestartTests
 {
-    protected readonly string data = Directory.CreateTempSubdirectory("norvane-modscreen-").FullName;
-    protected readonly TestGame game;
     protected readonly FakeWorkshop platform = new();
 
     public ModScreenFixture()
+        : base("norvane-modscreen-")
     {
-        game = new TestGame(dataFolder: data);
-        ModLoader.ResetProcessState();
-        OutsideServices.Workshop = platform;
-        ModWorkshop.MAIN_APP_ID = FakeWorkshop.App;
-        ModWorkshop.SITE = "https://community.example";
+        platform.Connect();
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        Directory.Delete(data, recursive: true);
     }
 
     protected ModUIManager Screen => ModUIManager.Instance;

@@ -2,22 +2,13 @@ namespace Norvane.Tests.Paper;
 
 public sealed class PaperEditorPointerTests : PaperEditorTest
 {
-    /// <summary>Where a point of the page lies on the screen.</summary>
-    private Vector2 ScreenOf(float x, float y)
-    {
-        var ui = Editor.Ui!;
-        var content = ui.Content!;
-        var world = content.ToWorld(new Vector2(x - ui.DesignSize.X / 2, ui.DesignSize.Y / 2 - y));
-        return ui.Root!.GetInParents<Canvas>()!.WorldToScreen(world);
-    }
-
     private void DragOnPage(Vector2 from, Vector2 to, params Key[] held)
     {
         foreach (var key in held)
             game.KeyDown(key);
-        game.MouseDown(ScreenOf(from.X, from.Y));
-        game.MoveTo(ScreenOf((from.X + to.X) / 2, (from.Y + to.Y) / 2));
-        game.MoveTo(ScreenOf(to.X, to.Y));
+        game.MouseDown(Editor.ScreenOf(from.X, from.Y));
+        game.MoveTo(Editor.ScreenOf((from.X + to.X) / 2, (from.Y + to.Y) / 2));
+        game.MoveTo(Editor.ScreenOf(to.X, to.Y));
         game.MouseUp();
         game.Step();
         foreach (var key in held)
@@ -124,7 +115,7 @@ public sealed class PaperEditorPointerTests : PaperEditorTest
     public void Dragging_with_alt_moves_the_panel_and_records_where_it_went()
     {
         var entry = StartEditing();
-        var start = ScreenOf(30, 30);
+        var start = Editor.ScreenOf(30, 30);
         var scale = entry.open!.Root!.GetInParents<Canvas>()!.ScaleFactor;
 
         game.KeyDown(Key.LeftAlt);

@@ -11,13 +11,7 @@ public sealed class PaperEditorStoreTests : IDisposable
     [Fact]
     public void A_book_s_document_item_made_in_the_editor_lands_in_the_store()
     {
-        var mod = new LoadedMod
-        {
-            Manifest = new ModManifest { ID = "mymod", Name = "My mod" },
-            FolderPath = Path.Combine(ModLoader.ModsPath, "mymod"),
-            IsEnabled = true,
-        };
-        ModLoader.Mods.Add(mod);
+        EnabledMod.Add("mymod", "My mod");
         PaperBookRegistry.OnItemDirectoryInit(Stage.Find<ModItemDirectory>()!);
         var editor = PaperEditor.Ensure()!;
         PaperEditorWindow.Open(editor);

@@ -11,13 +11,7 @@ public abstract class PaperEditorTest : KitTest
     // The mods' folder is known only once the game has started, which the base class does.
     protected PaperEditorTest()
     {
-        mod = new LoadedMod
-        {
-            Manifest = new ModManifest { ID = "mymod" },
-            FolderPath = Path.Combine(ModLoader.ModsPath, "mymod"),
-            IsEnabled = true,
-        };
-        ModLoader.Mods.Add(mod);
+        mod = EnabledMod.Add("mymod");
     }
 
     protected PaperEditor Editor => PaperEditor.Instance!;

@@ -11,13 +11,7 @@ public sealed class PaperEditorWalkTests : IDisposable
     public PaperEditorWalkTests()
     {
         game.StartDeveloperRun("dev.txt");
-        mod = new LoadedMod
-        {
-            Manifest = new ModManifest { ID = "my_mod", Name = "My mod" },
-            FolderPath = Path.Combine(ModLoader.ModsPath, "my_mod"),
-            IsEnabled = true,
-        };
-        ModLoader.Mods.Add(mod);
+        mod = EnabledMod.Add("my_mod", "My mod");
     }
 
     public void Dispose() => game.Dispose();
@@ -27,14 +21,6 @@ public sealed class PaperEditorWalkTests : IDisposable
     private string BookPath => Path.Combine(PaperBookRegistry.BooksFolder(mod), "my_book.json");
 
     private PaperElementData Body => Editor.CurrentPageData!.elements.Single(element => element.style == "body");
-
-    /// <summary>Where a point of the page lies on the screen.</summary>
-    private Vector2 ScreenOf(float x, float y)
-    {
-        var ui = Editor.Ui!;
-        var world = ui.Content!.ToWorld(new Vector2(x - ui.DesignSize.X / 2, ui.DesignSize.Y / 2 - y));
-        return ui.Root!.GetInParents<Canvas>()!.WorldToScreen(world);
-    }
 
     private void CreateMyBook()
     {
@@ -60,9 +46,9 @@ public sealed class PaperEditorWalkTests : IDisposable
         game.Click("Palette");
         game.Click("body");
         var (x, y) = (Body.x, Body.y);
-        game.MouseDown(ScreenOf(x + 5, y + 5));
-        game.MoveTo(ScreenOf(x + 15, y + 25));
-        game.MoveTo(ScreenOf(x + 25, y + 45));
+        game.MouseDown(Editor.ScreenOf(x + 5, y + 5));
+        game.MoveTo(Editor.ScreenOf(x + 15, y + 25));
+        game.MoveTo(Editor.ScreenOf(x + 25, y + 45));
         game.MouseUp();
         game.Step();
         Assert.NotEqual((x, y), (Body.x, Body.y));

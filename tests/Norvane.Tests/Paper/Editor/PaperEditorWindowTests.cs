@@ -177,15 +177,7 @@ public sealed class PaperEditorWindowTests : PaperEditorTest
     public void The_books_list_heads_each_mod_once_and_marks_workshop_mods_read_only()
     {
         mod.Manifest.Name = "My mod";
-        ModLoader.Mods.Add(
-            new LoadedMod
-            {
-                Manifest = new ModManifest { ID = "shared" },
-                FolderPath = Path.Combine(ModLoader.ModsPath, "shared"),
-                Source = ModSource.Workshop,
-                IsEnabled = true,
-            }
-        );
+        EnabledMod.Add("shared", source: ModSource.Workshop);
         PaperBookRegistry.Register(null, new PaperBookData { id = "built_in", title = "Built in" }, null);
         PaperBookRegistry.Register("shared", new PaperBookData { id = "recipes", title = "Recipes" }, null);
         PaperBookRegistry.Register(mod.Manifest.ID, new PaperBookData { id = "extra", title = "Extra" }, null);
