@@ -81,6 +81,28 @@ public sealed class VoyageGoodsTests
     }
 
     [Fact]
+    public void The_store_after_a_voyage_knows_no_goods_that_it_did_not_know_before_one()
+    {
+        static List<string> Known() =>
+            [.. DirectoryMaster.GetIdentifierList<GameItem>().Where(DirectoryMaster.Has<GameItem>)];
+        List<string> before;
+        using (var store = new TestGame())
+        {
+            store.StartRun();
+            before = Known();
+        }
+
+        using var voyage = new Voyage();
+        Assert.Contains("battery_hub", Known());
+        Assert.Contains("green_injector", Known());
+        voyage.game.StartRun();
+
+        Assert.Empty(Known().Except(before));
+        // The store's power bay asks for a hub that its catalogues do not make.
+        Assert.Equal(ItemDirectory.PlaceholderSprite, DirectoryMaster.Item("battery_hub", isOwned: true).spritePath);
+    }
+
+    [Fact]
     public void On_a_voyage_a_find_that_no_catalogue_makes_is_left_out()
     {
         using var voyage = new Voyage();
