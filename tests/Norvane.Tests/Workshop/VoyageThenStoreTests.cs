@@ -13,12 +13,6 @@ public sealed class VoyageThenStoreTests
 
         using (var game = new TestGame(seed: 3))
         {
-            // The crew's kit, their figures and the event cards are not all drawn or catalogued yet.
-            game.Allow("Could not find");
-            game.Allow("in atlas '");
-            game.Allow("Sprite path 'EventCards/");
-            game.Allow("'EventCards/");
-            game.Allow("identifier 'bicarsole_pill'");
             game.OpenMenu();
             game.Click("ButtonVoyage");
             game.WaitUntil(() => Stage.SceneName == NorvaneGame.VoyageScene && GameMaster.Exists);

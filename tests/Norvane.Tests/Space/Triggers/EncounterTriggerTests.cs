@@ -186,6 +186,7 @@ public class EncounterTriggerTests
         Assert.True(e.isEventEnded);
         Assert.Equal(0, Ships.GetTotalAvailableEnergyCredit());
         Assert.Equal(accuracy + 5, albert.accuracyPercentage);
+        Assert.Contains("Spa Rested (100)", Tests.Combat.CharacterStage.Plain(CharacterTooltip.Create(albert)));
     }
 
     public static TheoryData<EventTrigger, string, string, string> Treatments =>
