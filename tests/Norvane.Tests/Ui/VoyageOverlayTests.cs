@@ -176,6 +176,27 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.Equal(["taken"], happened);
     }
 
+    [Fact]
+    public void Each_choice_is_written_beside_its_picture_and_taken_by_a_click_on_its_words()
+    {
+        var (pay, flee) = (Choice(), Choice());
+        (pay.name, flee.name) = ("Pay the toll.", "Run for the jump point.");
+        var happening = Begin(new EventData());
+        happening.choices.Add((pay, () => false, null, () => happened.Add("paid")));
+        happening.choices.Add((flee, null, null, () => happened.Add("fled")));
+        Overlay.ShowEvent();
+
+        game.Click("Choose Action");
+        game.MoveTo(new Vector2(1, 1));
+        Assert.True(game.Sees("Pay the toll.") && game.Sees("Run for the jump point."));
+        game.Click("Pay the toll.");
+        Assert.Empty(happened);
+        game.Click("Run for the jump point.");
+
+        Assert.Equal(["fled"], happened);
+        Assert.False(game.Sees("Run for the jump point."));
+    }
+
     static EventData Begin(EventData happening)
     {
         GameMaster.current.shipManager.currentEvent = happening;
