@@ -1,3 +1,5 @@
+using static Norvane.Tests.Space.Encounters.Traders;
+
 namespace Norvane.Tests.Ui;
 
 public sealed class VoyageOverlayTests : IDisposable
@@ -210,17 +212,6 @@ public sealed class VoyageOverlayTests : IDisposable
         item.canActivateSlotItemFunc += (_, _, _) => true;
         return item;
     }
-
-    static GameCharacterItem Trader(int credit) =>
-        new("trader", "Items/itematlas", "unknown", "No Name")
-        {
-            barterInventory = Box(),
-            barterSellInventory = Box(),
-            barterBuyInventory = Box(),
-            barterStoredScore = credit,
-        };
-
-    static GameGridScrollableInventory Box() => new(6, displayHeight: 6, height: 20, scrollOverflow: 0);
 
     static GameItem Worth(int value, GameInventory? box)
     {
