@@ -129,9 +129,23 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
         }
         Report();
         if (CrewAlive == 0)
+        {
             player.Note($"the whole crew is dead at turn {Turn}");
+            AwaitTheEnd();
+        }
         else if (IsLost)
             player.Note($"the voyage ends at turn {Turn}: {string.Join(' ', game.Texts().Take(3))}");
+    }
+
+    /// <summary>With nobody left, once the deaths have shown, only the end's window may stand.</summary>
+    void AwaitTheEnd()
+    {
+        for (var waited = 0; waited < 60 && !IsLost; waited++)
+            game.Wait(0.5f);
+        if (!IsLost)
+            throw new AutoplayFailure(
+                $"The whole crew is dead at turn {Turn}, but the voyage has not ended: {string.Join(" | ", game.Texts().Take(12))}"
+            );
     }
 
     /// <summary>One decision: whatever stands open first, then the ship or the station.</summary>
