@@ -39,6 +39,20 @@ public sealed class StoreScreenTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_the_sort_menu_and_opens_nothing_else()
+    {
+        game.Stock(SampleGoods.Cheese);
+        game.Hover(Stockroom.At(game.MainStock, 12, 5));
+        game.Press(Key.S);
+        game.AssertSees("Sort: big first");
+
+        game.Press(Key.Escape);
+
+        Assert.False(game.Sees("Sort: big first"));
+        Assert.False(IsMenuOpen);
+    }
+
+    [Fact]
     public void The_trash_key_takes_only_the_players_own_goods_and_not_through_a_panel_or_while_typing()
     {
         var own = game.Stock(SampleGoods.Cheese);
