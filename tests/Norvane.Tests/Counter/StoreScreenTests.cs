@@ -53,6 +53,21 @@ public sealed class StoreScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_game_menu_keeps_the_stock_out_of_reach_until_it_is_closed()
+    {
+        var cheese = game.Stock(SampleGoods.Cheese);
+        var (from, to) = (game.PointOn(cheese.background), Stockroom.At(game.BackCounter, 2, 2));
+        game.Press(Key.Escape);
+
+        game.Drag(from, to);
+        Assert.Same(game.MainStock, cheese.parentInventory);
+
+        game.Press(Key.Escape);
+        game.Drag(from, to);
+        Assert.Same(game.BackCounter, cheese.parentInventory);
+    }
+
+    [Fact]
     public void The_trash_key_takes_only_the_players_own_goods_and_not_through_a_panel_or_while_typing()
     {
         var own = game.Stock(SampleGoods.Cheese);

@@ -59,6 +59,12 @@ public sealed partial class StoreUIManager
 
     public void CheckRaycast()
     {
+        // The game menu's backdrop covers the whole screen, on a canvas of its own.
+        if (EscapeUIManager.InstanceOrNull is { menuPanel.ActiveSelf: true })
+        {
+            hoveringStoreUI = true;
+            return;
+        }
         var onDock = HitsOn(LetterboxManager.DockCanvas).Find(hit => IsPanel(hit) || IsWindow(hit));
         hoveringStoreUI = onDock is not null
             ? IsPanel(onDock)
