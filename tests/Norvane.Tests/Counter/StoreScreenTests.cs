@@ -52,12 +52,14 @@ public sealed class StoreScreenTests : IDisposable
         Assert.False(IsMenuOpen);
     }
 
-    [Fact]
-    public void The_game_menu_keeps_the_stock_out_of_reach_until_it_is_closed()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.K)]
+    public void The_game_menu_and_the_options_keep_the_stock_out_of_reach_until_closed(Key opens)
     {
         var cheese = game.Stock(SampleGoods.Cheese);
         var (from, to) = (game.PointOn(cheese.background), Stockroom.At(game.BackCounter, 2, 2));
-        game.Press(Key.Escape);
+        game.Press(opens);
 
         game.Drag(from, to);
         Assert.Same(game.MainStock, cheese.parentInventory);

@@ -59,8 +59,8 @@ public sealed partial class StoreUIManager
 
     public void CheckRaycast()
     {
-        // The game menu's backdrop covers the whole screen, on a canvas of its own.
-        if (EscapeUIManager.InstanceOrNull is { menuPanel.ActiveSelf: true })
+        // The game menu and the options stand on canvases of their own, over the store, and keep it out of reach.
+        if (EscapeUIManager.InstanceOrNull is { menuPanel.ActiveSelf: true } || gameOptionUIManager is { IsOpen: true })
         {
             hoveringStoreUI = true;
             return;
