@@ -24,15 +24,22 @@ public sealed partial class Voyager
             Answer(responses);
         else if (!ashore)
             GoAshore();
-        else if (ShareADrink() || DrinkAtFountain())
+        else if (ShareADrink() || DrinkAtFountain() || TendTheHurt())
             return;
-        else if (++movesHere > MovesAtAStation || Raid.playerParty.GetCharacterItems().Count == 0 || Hurt())
+        else if (
+            ++movesHere > (SearchingForWater() ? MovesAtAStation * 2 : MovesAtAStation)
+            || Raid.playerParty.GetCharacterItems().Count == 0
+            || HurtEnoughToLeave()
+        )
             GoHome();
         else if (!PickUpLoot())
             WalkOn();
     }
 
-    /// <summary>Sends every living member but one ashore, by dragging them from the ship into the party.</summary>
+    /// <summary>
+    /// The crew goes ashore with the docking; of any still aboard, all but one are dragged into the party. One member
+    /// takes a credit from the hub.
+    /// </summary>
     void GoAshore()
     {
         (ashore, movesHere, retreating) = (true, 0, false);
@@ -42,8 +49,6 @@ public sealed partial class Voyager
             .FindChildrenType<GameCharacterItem>(Root.shipManager.ship)
             .Where(member => !member.isDeadLogic)
             .ToList();
-        if (aboard.Count < 2)
-            return;
         if (!ShipOpen())
             Press(Screen.shipButton);
         foreach (var member in aboard.Skip(1))
@@ -55,17 +60,21 @@ public sealed partial class Voyager
         player.Note(
             $"sends {string.Join(", ", Raid.playerParty.GetCharacterItems().Select(member => member.name))} ashore"
         );
+        if (Raid.playerParty.GetCharacterItems().FirstOrDefault() is { } bearer)
+            TakeCreditAshore(bearer);
         game.Press(Key.Escape);
     }
 
     /// <summary>
-    /// Someone ashore is dead or down to half their health: the next room may hold another fight, so the party walks
-    /// back through the rooms it has cleared and leaves.
+    /// Someone ashore is dead or down to half their health, or a quarter while the crew is parched: the next room may
+    /// hold another fight, so the party walks back through the rooms it has cleared and leaves.
     /// </summary>
-    bool Hurt()
+    bool HurtEnoughToLeave()
     {
         var party = Raid.playerParty.GetCharacterItems();
-        var hurt = party.Any(member => member.isDeadLogic || member.health * 2 < member.maxHealth);
+        // A party that will die of thirst without a fountain risks more wounds for one.
+        var bearable = SearchingForWater() && AnyoneThirsty(Raid.GetAllPlayerCharacters(), Parched) ? 0.25 : 0.5;
+        var hurt = party.Any(member => member.isDeadLogic || member.health < member.maxHealth * bearable);
         if (hurt && !retreating)
             player.Note(
                 $"calls the party back: {string.Join(", ", party.Select(member => $"{member.name} {member.health}/{member.maxHealth}"))}"
@@ -86,6 +95,7 @@ public sealed partial class Voyager
             Open(door);
             return;
         }
+        PutCreditsInHub();
         if (Raid.playerParty.GetCharacterItems().Count > 0 && Can(Screen.loadButton))
             Press(Screen.loadButton);
         if (!Can(Screen.undockButton))
@@ -154,8 +164,25 @@ public sealed partial class Voyager
         var doors = room.connections.Where(pair => !visited.Contains(pair.Value)).Select(pair => pair.Key).ToList();
         if (doors.Count == 0)
             doors = [.. room.connections.Keys];
+        // A thirsty party makes for the rooms that keep a fountain.
+        var toWater = room
+            .connections.Where(pair => doors.Contains(pair.Key) && KeepsWater(pair.Value))
+            .Select(pair => pair.Key)
+            .ToList();
+        if (toWater.Count > 0 && AnyoneThirsty(Raid.GetAllPlayerCharacters(), StationThirst))
+            doors = toWater;
         Open(doors[random.Next(doors.Count)]);
     }
+
+    /// <summary>A thirsty party with a credit to pay stays longer at a station, for the rooms it has not seen.</summary>
+    bool SearchingForWater() =>
+        AnyoneThirsty(Raid.GetAllPlayerCharacters(), StationThirst)
+        && Raid.playerParty.GetCharacterItems().Any(member => Carried(member).Any(IsCredit));
+
+    static readonly string[] WaterRooms = ["Infirmary", "Medbay", "Cafeteria", "Bar"];
+
+    static bool KeepsWater(Room room) =>
+        WaterRooms.Any(name => room.displayName?.Contains(name, StringComparison.OrdinalIgnoreCase) == true);
 
     void Open(GameItem door)
     {
@@ -181,7 +208,7 @@ public sealed partial class Voyager
     {
         // A trader not yet dealt with is asked for their wares before anything else is said.
         var trading = Here is { } room && !askedForWares.Contains(room) ? responses.Where(OpensTrade).ToList() : [];
-        var answer = trading.Count > 0 ? trading[0] : responses[random.Next(responses.Count)];
+        var answer = trading.Count > 0 ? trading[0] : BestAnswer(responses) ?? responses[random.Next(responses.Count)];
         if (trading.Count > 0)
             askedForWares.Add(Here!);
         player.Note($"answers \"{answer.name}\" in {Here?.displayName}");
@@ -208,7 +235,7 @@ public sealed partial class Voyager
             .Where(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)))
             .SelectMany(item => targets.Where(item.CanTarget).Select(target => (item, target)))
             .Where(move => game.CanClick(FigureOf(move.target)))
-            .OrderBy(move => enemies.Contains(move.target) ? 0 : 1)
+            .OrderBy(move => Urgency(move.item, move.target, enemies))
             .ThenBy(_ => random.Next())
             .ToList();
         foreach (var (ability, target) in moves)

@@ -65,7 +65,14 @@ public sealed partial class Voyager
                 PutAway();
                 return false;
             }
-            var choice = fresh[random.Next(fresh.Count)];
+            // One that holds the ship gets an answer even when each is one the captain would rather not give.
+            var choice = BestAnswer(fresh)
+                ?? (happening.blockTurns || happening.blockTravel ? fresh[random.Next(fresh.Count)] : null);
+            if (choice is null)
+            {
+                PutAway();
+                return false;
+            }
             answered.Add((happening, choice.name));
             player.Note($"answers \"{choice.name}\" to \"{happening.title}\"");
             game.Click(GameSession.PictureOf(choice));
@@ -136,7 +143,7 @@ public sealed partial class Voyager
             game.Press(Key.Escape);
             return false;
         }
-        var (banner, name) = places[random.Next(places.Count)];
+        var (banner, name) = Pick(places);
         game.Click(banner);
         if (!game.CanClick("Confirm"))
         {
@@ -151,6 +158,30 @@ public sealed partial class Voyager
         var turn = Turn;
         Settle(() => Turn > turn);
         return true;
+    }
+
+    /// <summary>
+    /// A station while the crew needs a drink or a doctor, for its fountains and traders; otherwise one of the two
+    /// nearest places, since the fuel aboard is all the distance the ship has.
+    /// </summary>
+    (Node Banner, string Name) Pick(List<(Node Banner, string Name)> places)
+    {
+        var known = places
+            .Select(place =>
+                (
+                    place,
+                    poi: NavigationHelper.currentScannedEncounters.Find(poi =>
+                        place.Name.StartsWith(poi.displayName + " (", StringComparison.Ordinal)
+                    )
+                )
+            )
+            .ToList();
+        var needs = AnyoneThirsty(Crew, StationThirst) || CrewHurt();
+        var stations = known.Where(pair => pair.poi is OverworldStation).ToList();
+        if (needs && stations.Count > 0)
+            return stations.MinBy(pair => pair.poi!.distance).place;
+        var nearest = known.OrderBy(pair => pair.poi?.distance ?? int.MaxValue).Take(2).ToList();
+        return nearest[random.Next(nearest.Count)].place;
     }
 
     /// <summary>The banners that the scan has turned over, by their captions.</summary>

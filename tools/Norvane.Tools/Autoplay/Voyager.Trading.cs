@@ -1,15 +1,27 @@
 namespace Norvane.Tools;
 
-// Trading: a trader met ashore or in passing is asked for their wares. The captain lays on the buy side what the crew can use
-// (medicine first, then drink), offers the loot the party carries and any loose energy credit until the score stands
-// at nought or better, shakes on it, and hands what was bought to the party.
+// Trading: a trader met ashore or in passing is asked for their wares once. The captain drags the barter window aside
+// by its title, so that what the crew carries shows beside it, and lays on the buy side what the voyage is short of:
+// energy while the hub runs low, fuel while the intake does, medicine while someone is hurt or the kit holds little,
+// and water to carry. It pays with the loot picked up ashore, and with a credit from the hub only for what is not
+// energy itself and only while the reserve stays aboard. Then it shakes on it and puts each good where it serves.
 public sealed partial class Voyager
 {
     /// <summary>Goods asked of one trader at most, so that the party keeps something to pay the next.</summary>
-    private const int GoodsAtATrader = 3;
+    private const int GoodsAtATrader = 4;
+
+    /// <summary>Below this much energy aboard, the captain buys credits.</summary>
+    private const int EnergyWanted = 600;
+
+    /// <summary>Below this many fuel cells aboard, the captain buys fuel.</summary>
+    private const int FuelWanted = 30;
+
+    /// <summary>Medical supplies the crew likes to carry between stations.</summary>
+    private const int MedicineKept = 4;
 
     private const string ConfirmTrade = "<- Confirm ->";
     private const string UnloadTrade = "--- Unload ->";
+    private const string Fuel = "exotic_fuel";
 
     /// <summary>The traders already dealt with, each once a voyage.</summary>
     private readonly HashSet<GameCharacterItem> tradedWith = new(ReferenceEqualityComparer.Instance);
@@ -28,13 +40,13 @@ public sealed partial class Voyager
             || said.Contains("wares", StringComparison.OrdinalIgnoreCase)
         );
 
-    static bool Useful(GameItem item) =>
-        item.IsTag("ITEM_MEDICAL_TAG")
-        || item.identifier.Contains("bandage")
-        || item.identifier.Contains("stim_heal")
-        || item.IsTag(Liquid) && item.GetTagInt(Water) > 0;
+    static bool IsMedicine(GameItem item) =>
+        item.IsTag("ITEM_MEDICAL_TAG") || item.IsTag("injector") || item.identifier.Contains("bandage");
 
-    static int Worth(GameItem item) => item.IsTag("ITEM_MEDICAL_TAG") || item.identifier.Contains("bandage") ? 0 : 1;
+    static bool IsDrink(GameItem item) => item.IsTag(Liquid) && item.IsTag(WaterMost);
+
+    /// <summary>What the crew keeps rather than sells: medicine, drink, credits and fuel.</summary>
+    static bool Useful(GameItem item) => IsMedicine(item) || IsDrink(item) || IsCredit(item) || item.identifier == Fuel;
 
     /// <summary>With a trader's window open: one deal, or the window put away. False when no window asks.</summary>
     bool Trade()
@@ -47,29 +59,17 @@ public sealed partial class Voyager
             return true;
         }
         var (buy, sell) = (trader.barterBuyInventory!, trader.barterSellInventory!);
-        // What the party picked up ashore, and any credit it carries loose, is what it may pay with; aboard, what
-        // it brought back.
-        var purse = (
-            Root.InRaid() ? Party().SelectMany(member => GraphUtils.FindAllChildrenType<GameItem>(member)) : Aboard()
-        )
-            .Where(item => pickedOver.Contains(item) || item.IsTag(PowerSource))
-            .Where(item => !item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED) && !Useful(item))
-            .ToList();
-        foreach (var offer in purse.Where(offer => game.CanClick(GameSession.PictureOf(offer))))
-            MoveInto(offer, sell);
-        var wanted = GraphUtils
-            .FindAllChildrenType<GameItem>(stock)
-            .Where(Useful)
-            .OrderBy(Worth)
-            .ThenBy(item => item.GetValue(MetaHelper.GetCurrentPartyGCI(), trader))
-            .ToList();
-        foreach (var good in wanted)
+        MakeRoomForBarter(sell);
+        OfferLoot(sell);
+        foreach (var good in Wanted(stock, trader))
         {
             if (buy.childItems.Count >= GoodsAtATrader)
                 break;
             if (!game.CanClick(GameSession.PictureOf(good)))
                 continue;
             MoveInto(good, buy);
+            if (Score(trader) < 0 && !IsCredit(good))
+                OfferACredit(sell, trader);
             if (Score(trader) < 0 && buy.childItems.Contains(good))
                 MoveInto(good, stock);
         }
@@ -87,6 +87,10 @@ public sealed partial class Voyager
             game.Press(Key.Escape);
             return true;
         }
+        // The trader takes only what pays: the loot that the score does not need stays with the crew.
+        foreach (var spare in sell.childItems.OrderBy(Value).ToList())
+            if (Score(trader) - Value(spare) >= 0)
+                TakeBack([spare], sell);
         var paid = sell.childItems.Select(item => item.name).ToList();
         game.Click(ConfirmTrade);
         game.Step(2);
@@ -99,7 +103,107 @@ public sealed partial class Voyager
         TakeBack(bought, sell);
         game.Press(Key.Escape);
         return true;
+
+        long Value(GameItem item) => item.GetValue(MetaHelper.GetCurrentPartyGCI(), trader);
     }
+
+    /// <summary>What the trader holds that the voyage is short of, the most pressing first and the cheapest first.</summary>
+    List<GameItem> Wanted(GameInventory stock, GameCharacterItem trader)
+    {
+        var wares = GraphUtils.FindChildrenType<GameItem>(stock);
+        var medicine = Crew.Distinct().SelectMany(Carried).Count(IsMedicine);
+        var wants = new List<Func<GameItem, bool>>();
+        if (Energy < EnergyWanted)
+            wants.Add(IsCredit);
+        if (Root.shipManager.GetTotalAvailableFuel() < FuelWanted)
+            wants.Add(item => item.identifier == Fuel);
+        if (CrewHurt() || medicine < MedicineKept)
+            wants.Add(IsMedicine);
+        wants.Add(IsDrink);
+        return
+        [
+            .. wants.SelectMany(want =>
+                wares.Where(want).OrderBy(item => item.GetValue(MetaHelper.GetCurrentPartyGCI(), trader))
+            ),
+        ];
+    }
+
+    /// <summary>Lays on the sell side what the party picked up ashore and does not use, member by member.</summary>
+    void OfferLoot(GameInventory sell)
+    {
+        var holders = Root.InRaid() ? Party() : [];
+        foreach (var member in holders)
+        {
+            Select(member);
+            foreach (var loot in GraphUtils.FindAllChildrenType<GameItem>(member).Where(ForSale).ToList())
+                if (game.CanClick(GameSession.PictureOf(loot)))
+                    MoveInto(loot, sell);
+        }
+        if (!Root.InRaid())
+            foreach (var loot in Aboard().Where(ForSale).ToList())
+                if (game.CanClick(GameSession.PictureOf(loot)))
+                    MoveInto(loot, sell);
+    }
+
+    bool ForSale(GameItem item) =>
+        pickedOver.Contains(item) && !Useful(item) && !item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED);
+
+    /// <summary>
+    /// A credit for the sell side when the loot falls short: the one a member carries ashore once the crew has drunk,
+    /// or one from the hub aboard, while the reserve stays.
+    /// </summary>
+    void OfferACredit(GameInventory sell, GameCharacterItem trader)
+    {
+        if (Root.InRaid())
+        {
+            if (AnyoneThirsty(Raid.GetAllPlayerCharacters(), StationThirst))
+                return;
+            foreach (var member in Party().Where(member => Carried(member).Any(IsCredit)))
+            {
+                Select(member);
+                if (Carried(member).Where(IsCredit).FirstOrDefault(CanClickItem) is { } carried)
+                {
+                    MoveInto(carried, sell);
+                    return;
+                }
+            }
+            return;
+        }
+        if (CreditFromHub() is { } credit && Energy - Charge(credit) >= EnergyReserve)
+            MoveInto(credit, sell);
+        CloseHub();
+    }
+
+    bool CanClickItem(GameItem item) => game.CanClick(GameSession.PictureOf(item));
+
+    /// <summary>
+    /// The barter window opens over the middle of the screen. It goes up and to the left by its title, and aboard the
+    /// ship's window goes to the right, so that the kit, the hold and the hub show beside it.
+    /// </summary>
+    void MakeRoomForBarter(GameInventory sell)
+    {
+        if (WindowOf(sell) is not { canMove: true } barter)
+            return;
+        Shift(barter, new Vector2(-465, 175));
+        if (!Root.InRaid() && BatteryHub() is { } hub && WindowOf(hub) is { canMove: true } ship && ship != barter)
+            Shift(ship, new Vector2(450, 0));
+    }
+
+    /// <summary>Drags a window by its title bar, by a distance measured on a screen 1920 wide.</summary>
+    void Shift(PixelWindow window, Vector2 by)
+    {
+        var handle = window.topDragBorder.Node;
+        if (!game.CanClick(handle))
+            return;
+        var scale = Norvane.Engine.Hosting.Screen.Width / 1920f;
+        var from = game.PointOn(handle);
+        game.Drag(handle, from + by * scale);
+        game.Step(2);
+    }
+
+    static PixelWindow? WindowOf(GameInventory inventory) => ((PixelElement)inventory).handler.FindParentWindow();
+
+    static PixelWindow? WindowOf(GameItem item) => ((GameItemElement)item).handler.FindParentWindow();
 
     /// <summary>Those who take the goods: the party ashore, or the crew aboard.</summary>
     static List<GameCharacterItem> Party() =>
@@ -116,20 +220,40 @@ public sealed partial class Voyager
             + trader.barterStoredScore;
     }
 
-    /// <summary>Drops goods off the counter on the party ashore, one to each in turn.</summary>
+    /// <summary>
+    /// Takes goods off the counter to where they serve: credits into the hub and fuel into the engine aboard, the
+    /// rest to the party ashore or the crew aboard, one to each in turn.
+    /// </summary>
     void TakeBack(List<GameItem> goods, GameInventory counter)
     {
         var party = Party().Where(member => !member.isDeadLogic).ToList();
         for (var index = 0; index < goods.Count && party.Count > 0; index++)
         {
-            var member = party[index % party.Count];
-            if (!game.CanClick(GameSession.PictureOf(goods[index])))
+            var good = goods[index];
+            if (!CanClickItem(good))
                 continue;
-            game.Drag(GameSession.PictureOf(goods[index]), FigureOf(member));
+            var member = party[index % party.Count];
+            game.Drag(GameSession.PictureOf(good), Destination(good) ?? FigureOf(member));
             game.Step(2);
-            if (goods[index].parentInventory == counter)
-                player.Note($"{member.name} has no room for the {goods[index].name}");
+            if (good.parentInventory == counter)
+                game.Drag(GameSession.PictureOf(good), FigureOf(member));
+            game.Step(2);
+            if (good.parentInventory == counter)
+                player.Note($"{member.name} has no room for the {good.name}");
         }
+        CloseHub();
+    }
+
+    /// <summary>Aboard, the hub for a credit and the engine for fuel; null where a crew member takes it.</summary>
+    Target? Destination(GameItem good)
+    {
+        if (Root.InRaid())
+            return null;
+        if (IsCredit(good) && BatteryHub() is { } hub && CanClickItem(hub))
+            return GameSession.PictureOf(hub);
+        if (good.identifier == Fuel && PropulsionHelper.GetActivePropulsionSystem() is { } engine)
+            return GameSession.PictureOf(engine);
+        return null;
     }
 
     void MoveInto(GameItem item, GameInventory into)

@@ -9,13 +9,23 @@ public sealed partial class Voyager
 
     private const string Liquid = "LIQUID_CONTAINER_TAG";
     private const string Water = "LIQUID_CONTAINER_CURRENT";
+    private const string WaterMost = "LIQUID_CONTAINER_MAX";
     private const string PowerSource = "power_source_item";
 
     /// <summary>The fountains drunk from, each once a visit: what a credit leaves in one is left for the next crew.</summary>
     private readonly HashSet<GameItem> drunkFrom = new(ReferenceEqualityComparer.Instance);
 
-    bool AnyoneThirsty(IEnumerable<GameCharacterItem> members) =>
-        members.Any(member => !member.isDeadLogic && member.currentThirst < member.maxThirst * Thirsty);
+    /// <summary>Below this much, a fountain is worth its few units of energy.</summary>
+    private const double FountainThirst = 0.9;
+
+    /// <summary>Below this much, the crew has a few days left: a fountain is worth more wounds.</summary>
+    private const double Parched = 0.4;
+
+    /// <summary>Below this much, the captain makes for a station with a fountain.</summary>
+    private const double StationThirst = 0.7;
+
+    static bool AnyoneThirsty(IEnumerable<GameCharacterItem> members, double below = Thirsty) =>
+        members.Any(member => !member.isDeadLogic && member.currentThirst < member.maxThirst * below);
 
     /// <summary>Shares out a drink that someone within reach carries, by clicking it twice. False with nothing to do.</summary>
     bool ShareADrink()
@@ -53,15 +63,18 @@ public sealed partial class Voyager
     bool DrinkAtFountain()
     {
         var party = Raid.playerParty.GetCharacterItems();
-        if (Here is not { } room || !AnyoneThirsty(Raid.GetAllPlayerCharacters()))
+        if (Here is not { } room || !AnyoneThirsty(Raid.GetAllPlayerCharacters(), FountainThirst))
             return false;
         var fountain = room.floorInventory.childItems.FirstOrDefault(item =>
             item.identifier == "water_fountain" && !drunkFrom.Contains(item)
         );
-        var credit = party
-            .SelectMany(member => GraphUtils.FindAllChildrenType<GameItem>(member))
-            .FirstOrDefault(item => item.IsTag(PowerSource) && game.CanClick(GameSession.PictureOf(item)));
-        if (fountain is null || credit is null || !game.CanClick(GameSession.PictureOf(fountain)))
+        if (fountain is null || !game.CanClick(GameSession.PictureOf(fountain)))
+            return false;
+        if (party.FirstOrDefault(member => Carried(member).Any(IsCredit)) is not { } bearer)
+            return false;
+        Select(bearer);
+        var credit = Carried(bearer).Where(IsCredit).FirstOrDefault(item => game.CanClick(GameSession.PictureOf(item)));
+        if (credit is null)
             return false;
         drunkFrom.Add(fountain);
         game.DoubleClick(GameSession.PictureOf(fountain));
