@@ -15,9 +15,18 @@ public sealed partial class Label : Graphic, ISizeSource
     readonly List<Letter> letters = [];
     readonly TextBlock block = new();
     bool lettersAreStale = true;
+
+    /// <summary>The letters read so far leave no tag open, so that more text can be read by itself.</summary>
+    bool lettersAreClosed;
+
     Vector2? blockBox;
-    float? naturalWidth;
-    (float Width, float Height)? measuredHeight;
+
+    // What the two measures and the drawn block were set for, and how many letters each has set: text added at the
+    // end sets only the letters that came, where the setting has not changed.
+    readonly Measurement natural = new();
+    readonly Measurement tall = new();
+    int blockLetters;
+
     float fittedSize;
     Font? font;
 
@@ -26,6 +35,40 @@ public sealed partial class Label : Graphic, ISizeSource
         get;
         set => Change(ref field, value ?? "");
     } = "";
+
+    /// <summary>
+    /// Adds text at the end. Text that begins on a line of its own, after text that left no tag open, is set by
+    /// itself: the lines above it are not set again, and the picture is the one the whole text would give.
+    /// </summary>
+    public void AppendText(string more)
+    {
+        if (more.Length == 0)
+            return;
+        if (!GoesOnBelow(more))
+        {
+            Text += more;
+            return;
+        }
+        var start = Text.Length;
+        var kept = (blockBox, natural.Width, tall.Width);
+        Text = string.Concat(Text, more);
+        (blockBox, natural.Width, tall.Width) = kept;
+        lettersAreClosed = MarkupReader.ReadMore(more, Style, Markup, letters, offset: start);
+        lettersAreStale = false;
+    }
+
+    /// <summary>The width the label would prefer with the text added at the end, measuring only what it must.</summary>
+    public float PreferredWidthWith(string more) =>
+        GoesOnBelow(more) ? Math.Max(PreferredWidth, Measure(more).X) : Measure(Text + more).X;
+
+    // A '<' with no '>' after it might be the start of a tag that the new text closes.
+    bool GoesOnBelow(string more) =>
+        more[0] == '\n'
+        && !lettersAreStale
+        && lettersAreClosed
+        && Overflow == TextOverflow.Visible
+        && !AutoSize
+        && (!Markup || Text.LastIndexOf('<') <= Text.LastIndexOf('>'));
 
     public Font Font
     {
@@ -128,26 +171,17 @@ public sealed partial class Label : Graphic, ISizeSource
     }
 
     /// <summary>The width of the longest line when nothing is wrapped.</summary>
-    public float PreferredWidth => naturalWidth ??= MeasureLetters(Letters, float.PositiveInfinity).X;
+    public float PreferredWidth => Measured(natural, float.PositiveInfinity).X;
 
     /// <summary>The height the text needs at the node's present width.</summary>
-    public float PreferredHeight
-    {
-        get
-        {
-            var width = Wrap && Node.Width > 0 ? Node.Width : float.PositiveInfinity;
-            if (measuredHeight?.Width != width)
-                measuredHeight = (width, MeasureLetters(Letters, width).Y);
-            return measuredHeight.Value.Height;
-        }
-    }
+    public float PreferredHeight => Measured(tall, Wrap && Node.Width > 0 ? Node.Width : float.PositiveInfinity).Y;
 
     List<Letter> Letters
     {
         get
         {
             if (lettersAreStale)
-                MarkupReader.Read(Text, Style, Markup, letters);
+                lettersAreClosed = MarkupReader.Read(Text, Style, Markup, letters);
             lettersAreStale = false;
             return letters;
         }
@@ -184,19 +218,45 @@ public sealed partial class Label : Graphic, ISizeSource
         return new Vector2(scratch.Width + Margin.Horizontal, scratch.Height + Margin.Vertical);
     }
 
+    /// <summary>The room the label's own text needs at a width, set again only as far as it has to be.</summary>
+    Vector2 Measured(Measurement measurement, float width)
+    {
+        var all = Letters;
+        if (all.Count == 0)
+            return Vector2.Zero;
+        if (measurement.Width != width)
+        {
+            measurement.Block.Set(all, SettingFor(FontSize, width - Margin.Horizontal));
+            measurement.Width = width;
+        }
+        else if (measurement.Letters < all.Count)
+            measurement.Block.Extend(all);
+        measurement.Letters = all.Count;
+        return new Vector2(measurement.Block.Width + Margin.Horizontal, measurement.Block.Height + Margin.Vertical);
+    }
+
     Typesetting SettingFor(float size, float width) => new(Font, size, width, Wrap, LineSpacing, CharacterSpacing);
 
     void SetBlock()
     {
         var box = Box.Size;
-        if (blockBox == box)
+        if (blockBox == box && blockLetters == Letters.Count)
             return;
 
-        fittedSize = AutoSize ? LargestSizeThatFits(box) : FontSize;
-        block.Set(Letters, SettingFor(fittedSize, box.X));
-        if (Overflow != TextOverflow.Visible)
-            block.Clip(box, withEllipsis: Overflow == TextOverflow.Ellipsis);
-        blockBox = box;
+        // Unclipped and at its own size, the text's lines depend on the width alone.
+        if (blockBox?.X == box.X && Overflow == TextOverflow.Visible && !AutoSize)
+        {
+            if (blockLetters < Letters.Count)
+                block.Extend(Letters);
+        }
+        else
+        {
+            fittedSize = AutoSize ? LargestSizeThatFits(box) : FontSize;
+            block.Set(Letters, SettingFor(fittedSize, box.X));
+            if (Overflow != TextOverflow.Visible)
+                block.Clip(box, withEllipsis: Overflow == TextOverflow.Ellipsis);
+        }
+        (blockBox, blockLetters) = (box, Letters.Count);
         quadsAreStale = true;
     }
 
@@ -225,6 +285,17 @@ public sealed partial class Label : Graphic, ISizeSource
         if (!Layout.Change(this, ref setting, value))
             return;
         lettersAreStale = true;
-        (blockBox, naturalWidth, measuredHeight) = (null, null, null);
+        blockBox = null;
+        natural.Width = tall.Width = null;
+    }
+
+    sealed class Measurement
+    {
+        public readonly TextBlock Block = new();
+
+        /// <summary>The width the block was set at; none when it must be set afresh.</summary>
+        public float? Width;
+
+        public int Letters;
     }
 }

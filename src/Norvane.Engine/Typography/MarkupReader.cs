@@ -20,22 +20,45 @@ sealed class MarkupReader
     TextStyle style;
     string? link;
 
-    MarkupReader(TextStyle baseStyle, List<Letter> letters)
+    readonly int offset;
+
+    MarkupReader(TextStyle baseStyle, List<Letter> letters, int offset)
     {
         this.baseStyle = style = baseStyle;
         this.letters = letters;
+        this.offset = offset;
     }
 
-    public static void Read(string text, TextStyle style, bool withTags, List<Letter> into)
+    /// <returns>Whether the text leaves no tag open, so that text read after it by itself reads the same.</returns>
+    public static bool Read(string text, TextStyle style, bool withTags, List<Letter> into) =>
+        ReadOnto(text, style, withTags, into.Clear, into, offset: 0);
+
+    /// <summary>
+    /// Reads text that follows what the list holds already, as if both had been read in one go. That is only so after
+    /// text that left no tag open.
+    /// </summary>
+    /// <param name="offset">Where the text begins in the whole.</param>
+    public static bool ReadMore(string text, TextStyle style, bool withTags, List<Letter> into, int offset) =>
+        ReadOnto(text, style, withTags, () => { }, into, offset);
+
+    static bool ReadOnto(string text, TextStyle style, bool withTags, Action clear, List<Letter> into, int offset)
     {
-        into.Clear();
-        var reader = new MarkupReader(style, into);
+        clear();
+        var reader = new MarkupReader(style, into, offset);
         for (var at = 0; at < text.Length; )
         {
             var tagLength = withTags && text[at] == '<' ? reader.ReadTag(text, at) : 0;
             at += tagLength > 0 ? tagLength : reader.ReadCharacter(text, at);
         }
+        return reader.LeavesNothingOpen;
     }
+
+    bool LeavesNothingOpen =>
+        colors.Count == 0
+        && sizes.Count == 0
+        && indents.Count == 0
+        && link is null
+        && openStyles.Values.All(depth => depth == 0);
 
     int ReadCharacter(string text, int at)
     {
@@ -48,7 +71,7 @@ sealed class MarkupReader
     }
 
     Letter Styled(int code, int at) =>
-        new(code, at)
+        new(code, offset + at)
         {
             Style = style,
             Color = colors.TryPeek(out var color) ? color : null,

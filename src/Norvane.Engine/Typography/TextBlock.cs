@@ -52,6 +52,26 @@ sealed class TextBlock
             CloseLine(Letters.Count);
     }
 
+    /// <summary>
+    /// Sets letters that have been added after those already set, with the same setting, as <see cref="Set"/> would
+    /// set the whole list. Only the last line is set again: it may go on with the new letters. A block that was
+    /// clipped cannot be extended.
+    /// </summary>
+    public void Extend(List<Letter> letters)
+    {
+        var last = Lines[^1];
+        Lines.RemoveAt(Lines.Count - 1);
+        Letters.RemoveRange(last.Start, Letters.Count - last.Start);
+        if (last.Width >= Width)
+            Width = Lines.Count == 0 ? 0 : Lines.Max(line => line.Width);
+
+        do SetLine(letters);
+        while (Letters.Count < letters.Count);
+
+        if (letters is [.., { Code: '\n' }])
+            CloseLine(Letters.Count);
+    }
+
     /// <summary>Drops the lines and letters outside the box. The first line stays however low the box is.</summary>
     public void Clip(Vector2 box, bool withEllipsis)
     {

@@ -176,6 +176,43 @@ public sealed class LabelTests : IDisposable
         Assert.True(Screen.Capture().Pixels.SequenceEqual(doubled));
     }
 
+    [Theory]
+    [InlineData(false, "plain", "\nmore|\n<color=#FF0000>red</color> line|\n")]
+    [InlineData(true, "aaa bbb ccc", "\nddd eee fff|\ng")]
+    [InlineData(true, "ends with a break\n", "\nafter it|\n<u>under</u> <sprite name=\"c\">")]
+    [InlineData(false, "<b>left open", "\nstill bold|\n</b>not now")]
+    [InlineData(false, "1 < 2", "\n3 > 2 <b>b</b>")]
+    [InlineData(false, "no break", " before it|\nthen one")]
+    public void Text_added_at_the_end_is_set_and_drawn_as_the_whole_text_would_be(bool wrap, string first, string added)
+    {
+        var label = Mono(first, width: 6 * Cell);
+        label.Node.Place(100, 100, 6 * Cell, 300);
+        label.Wrap = wrap;
+        var pieces = added.Split('|');
+        foreach (var piece in pieces)
+        {
+            // Measured and drawn first, so that there is something to go on from.
+            _ = (label.PreferredWidth, label.PreferredHeight, Screen.Capture());
+            label.AppendText(piece);
+        }
+        var appended = Look(label);
+
+        label.Text = "";
+        label.Text = first + string.Concat(pieces);
+
+        var whole = Look(label);
+        Assert.Equal(whole.Size, appended.Size);
+        Assert.Equal(whole.Carets, appended.Carets);
+        Assert.True(whole.Picture.SequenceEqual(appended.Picture));
+    }
+
+    private static (Vector2 Size, Rect[] Carets, Pixel[] Picture) Look(Label label) =>
+        (
+            new Vector2(label.PreferredWidth, label.PreferredHeight),
+            [.. Enumerable.Range(0, label.Text.Length + 1).Select(label.CaretRect)],
+            Screen.Capture().Pixels.ToArray()
+        );
+
     private Label Mono(string text, float width = 400) =>
         desk.Place("Label", width: width)
             .Add(

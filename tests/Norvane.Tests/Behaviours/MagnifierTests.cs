@@ -192,6 +192,30 @@ public sealed class MagnifierTests : IDisposable
     }
 
     [Fact]
+    public void A_plasma_cell_shows_its_colour_casing_and_seal_and_prints_no_serial()
+    {
+        GameItem cell = game.Stock("plasma_fuel");
+        PlasmaHelper.InitPlasmaItem(cell);
+        PlasmaHelper.Write(
+            cell,
+            new(Crack: PlasmaHelper.CRACK, Wear: PlasmaHelper.WEAR_HEAVY, Color: PlasmaHelper.POOR1, Seal: "REPUBLIC")
+        );
+        var view = game.Inspection.fuelUISmall;
+
+        // A second layer under a seal that has one already is never the one shown.
+        view.seal.Add(new("REPUBLIC", view.seal[0].Value));
+        view.InitializeDictionary();
+        game.Inspect(cell);
+
+        Assert.Equal(
+            ["POOR1", "WEAR_HEAVY", "CRACK", "REPUBLIC"],
+            view.Node.Children.Where(layer => layer.ActiveSelf && layer.Get<Label>() is null)
+                .Select(layer => layer.Name)
+        );
+        Assert.Equal("", view.bottomSerial.Text);
+    }
+
+    [Fact]
     public void The_aug_scanner_gives_nothing_away_until_it_has_scanned()
     {
         var client = game.MeetWith([]);

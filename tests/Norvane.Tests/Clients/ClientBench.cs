@@ -53,4 +53,11 @@ internal static class ClientBench
         ];
 
     public static string Text(string key) => LocHelper.GetLocalizedDialogue(key);
+
+    /// <summary>The water's class as a label written in another language names it.</summary>
+    public static void NameInGerman(ref ItemCondition? grade, string name)
+    {
+        grade = Json.Read<ItemCondition>(Json.Write(grade!))!;
+        grade.identifier = grade.display = name;
+    }
 }

@@ -20,6 +20,21 @@ public class DisplayCaseTests
         Assert.Equal([(buyer, type)], ShowcaseHelper.GetDisplayCaseCustomer());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Water_labelled_pure_draws_the_stockpiler_whatever_language_the_label_is_in(bool isLabelledInGerman)
+    {
+        using var game = Morning(day: 20);
+        var bottle = WaterPremadeHelper.GhostWaterAsPureWater("bottled_water");
+        if (isLabelledInGerman)
+            NameInGerman(ref WaterFeatureHelper.GetWaterFeature(bottle)!.fakeCondition, "Reinwasser");
+
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.Showcase, bottle));
+
+        Assert.Equal([("waterStockpiler", "WATER")], ShowcaseHelper.GetDisplayCaseCustomer());
+    }
+
     [Fact]
     public void Invitations_take_the_days_places_in_order_and_a_buyer_left_out_grows_likelier()
     {

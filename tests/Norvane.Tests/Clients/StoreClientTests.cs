@@ -152,6 +152,32 @@ public class StoreClientTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scavenger_sees_through_a_label_on_the_two_worst_waters_whatever_language_it_names_them_in(
+        bool isNamedInGerman
+    )
+    {
+        using var game = Morning(day: 2);
+        var scavenger = Someone().As(StoreClientFactionSetup.InitScav).ToBuy("WATER").Complete();
+        (string water, GameItem bottle, bool seen)[] cases =
+        [
+            ("rust", WaterPremadeHelper.RustWaterAsBaseWater("bottled_water"), true),
+            ("gutterflow", WaterPremadeHelper.GutterflowAsBaseWater("bottled_water"), true),
+            ("ghost", WaterPremadeHelper.GhostWaterAsBaseWater("bottled_water"), false),
+        ];
+
+        Assert.All(cases, row =>
+        {
+            Assert.Equal(0, GraphUtils.TryAcceptAll(game.BackCounter, row.bottle));
+            var label = WaterFeatureHelper.GetWaterFeature(row.bottle)!;
+            if (isNamedInGerman)
+                NameInGerman(ref label.realCondition, "Wasser der Klasse " + row.water);
+            Assert.Equal((row.water, row.seen), (row.water, scavenger.CanClientExposeThisFeature(label)));
+        });
+    }
+
+    [Theory]
     [InlineData(false, -4)]
     [InlineData(true, 0)]
     public void A_fake_found_out_costs_reputation_once_unless_an_aug_found_it(bool isAug, int change)

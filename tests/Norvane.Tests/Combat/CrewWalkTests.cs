@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
 using Norvane.Combat;
+using Norvane.Space;
 using Norvane.Tests.Space;
+using Norvane.Tests.Space.Raid;
 
 namespace Norvane.Tests.Combat;
 
@@ -15,7 +17,7 @@ public sealed class CrewWalkTests : IDisposable
     {
         var member = DirectoryMaster.CharacterItem(identifier);
         foreach (var item in kit)
-            Assert.Equal(0, GraphUtils.TryAcceptAll(member, DirectoryMaster.Item(item, isOwned: false)));
+            Assert.Equal(0, GraphUtils.TryAcceptAll(member, DirectoryMaster.Item(item, isOwned: true)));
         return member;
     }
 
@@ -50,5 +52,35 @@ public sealed class CrewWalkTests : IDisposable
         fight.Next();
         Assert.Equal(0, charlotte.action);
         Assert.NotSame(charlotte, fight.WhichCurrentPlayer());
+    }
+
+    [Fact]
+    public void A_medic_in_a_boarding_fight_clicks_her_green_injector_then_the_ally_and_it_is_spent()
+    {
+        Boarding.ExcuseUndrawn(voyage.game);
+        var charlotte = Voyage.Aboard(SignOn("charlotte", "green_injector", "medical_proficiency"));
+        var daniel = Voyage.Aboard(SignOn("daniel"));
+        charlotte.reaction = 30;
+        daniel.health = 20;
+        var dock = new Room("Dock", Room.Type.Ship);
+        var barack = new Room("Barack", Room.Type.NPC);
+        barack.AddRaidersToRoom([DirectoryMaster.CharacterItem("pirate_rookie")]);
+        dock.FullyConnectToRoom(barack);
+        var raid = Voyage.Root.raidManager;
+        raid.InitStation(new Station(dock)).ResumeRaid();
+        raid.EnterRoom(barack);
+        voyage.game.Wait(1);
+        Assert.Same(charlotte, raid.combatMaster!.WhichCurrentPlayer());
+        var injector = Carried(charlotte, "green_injector");
+
+        voyage.game.Click(GameSession.PictureOf(injector));
+        voyage.game.Click(daniel.characterBackground);
+        voyage.game.Wait(3);
+
+        Assert.True(daniel.HaveEffect("green_stim_heal"));
+        Assert.Same(charlotte, raid.combatMaster!.WhichCurrentPlayer());
+        Assert.Contains("Charlotte's proficiency allow them to perform this action without ending their turn!", Log);
+        Assert.Null(GraphUtils.FindChildType<GameItem>(charlotte, item => item.identifier == "green_injector"));
+        Boarding.ExcuseUndrawn(voyage.game);
     }
 }

@@ -42,6 +42,19 @@ public sealed class SecurityVisitTests : IDisposable
     }
 
     [Fact]
+    public void The_two_officers_who_come_for_a_client_are_seen_and_do_not_share_a_face()
+    {
+        game.Serve(Visitor());
+
+        game.HoldFixture("Security button");
+        game.WaitUntil(() => Screen.secObject2.Node.ActiveSelf);
+
+        string[] faces = [Screen.secObject.image.Sprite!.Name, Screen.secObject2.image.Sprite!.Name];
+        Assert.NotEqual(faces[0], faces[1]);
+        Assert.Equal(faces, StoreClientManager.Current.spriteShownHistory.TakeLast(2));
+    }
+
+    [Fact]
     public void A_reported_aug_is_gone_before_the_officers_set_out()
     {
         game.Serve(Visitor().With(client => client.isAug = true));

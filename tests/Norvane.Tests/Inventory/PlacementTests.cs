@@ -213,4 +213,22 @@ public class PlacementTests : StockroomTest
         manager.Clear();
         Assert.Equal([(22, 9)], Lit());
     }
+
+    [Fact]
+    public void A_marker_lights_every_cell_of_its_shape_but_those_on_a_wall_or_past_the_edge()
+    {
+        var grid = new GameGridInventory("02" + "10", 2);
+        var marker = new SlotMarker
+        {
+            inventory = grid,
+            itemGridShape = new GridShapeBuilder().SetData("121" + "112", 3).SetPosition(0, 0),
+        };
+
+        grid.HighlightSlot(marker, BackgroundColor.Green, doReplace: true);
+
+        Assert.Equal(
+            [(0, 0), (1, 0), (1, 1)],
+            Block(0, 0, 3, 2).FindAll(cell => grid.HighlightAt(cell.x, cell.y) is not null)
+        );
+    }
 }

@@ -26,6 +26,17 @@ public class SortTests : StockroomTest
     }
 
     [Fact]
+    public void Every_cell_but_the_holes_counts_towards_an_items_size()
+    {
+        var grid = new GameGridInventory(3, 1);
+        var (single, marked) = (Piece("1", grid, 0, 0), Piece("12", grid, 1, 0));
+
+        Assert.True(InventorySortHelper.Sort(grid, bigFirst: true, fromEnd: false));
+
+        Assert.Equal([(0, 0), (1, 0)], new[] { marked, single }.Select(Cell));
+    }
+
+    [Fact]
     public void When_shelves_waste_too_much_the_gaps_are_used()
     {
         var grid = new GameGridInventory(2, 2);

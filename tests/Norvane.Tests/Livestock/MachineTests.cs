@@ -69,6 +69,27 @@ public class MachineTests : FishTest
     }
 
     [Fact]
+    public void Emptying_the_dispenser_is_asked_in_the_stores_own_dialog_and_only_yes_throws_the_feed_out()
+    {
+        var dispenser = Game.Stock("livestock_feed_dispenser");
+        dispenser.SetTag("STORED_OTHER", 1200).SetTag(MachineFeedDispenser.STORED_KCAL_TAG, 1200);
+        var question = GenericConfirmationUIManager.Instance;
+        Game.DoubleClick(GameSession.PictureOf(dispenser));
+
+        foreach (var (answer, left) in new[] { ("no", 1200), ("yes", 0) })
+        {
+            Game.Click(LocHelper.GetLocalizedMechanic("livestock_feed_dispenser_empty"));
+            Assert.Equal(
+                LocHelper.GetLocalizedMechanic("mech_feed_dispenser_empty_confirm", 1200),
+                question.bodyText.Text
+            );
+            Game.Click(LocHelper.GetLocalizedMainMenu(answer));
+
+            Assert.Equal((left, false), (MachineFeedDispenser.GetStored(dispenser), question.panel.ActiveSelf));
+        }
+    }
+
+    [Fact]
     public void The_tank_grows_with_scrap_and_ingots_and_keeps_its_size_through_a_reload()
     {
         var ras = Ras();

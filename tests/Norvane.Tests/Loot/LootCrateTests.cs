@@ -23,6 +23,18 @@ public sealed class LootCrateTests : IDisposable
     }
 
     [Fact]
+    public void A_crate_is_called_sealed_until_its_keycard_opens_it()
+    {
+        var crate = CrateAt(Jinxed, "loot_crate_medical");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.MainStock, crate));
+        Assert.Equal("Medical Crate (Sealed)", crate.GetDisplayName());
+
+        game.Use(game.Stock("med_keycard"), on: crate);
+
+        Assert.Equal(("Medical Crate", 15), (crate.GetDisplayName(), crate.unitValue));
+    }
+
+    [Fact]
     public void When_everything_comes_up_the_first_steps_get_the_room()
     {
         var contents = Contents(CrateAt(5000, "loot_crate_evidence"));

@@ -110,6 +110,21 @@ public sealed class LoadScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_vanished_save_of_one_run_leaves_the_earlier_days_of_another_open()
+    {
+        game.OpenLoadScreen();
+        game.Click("Plate 0/Duplicate");
+        Disk.Delete(SaveFiles.Slot(1));
+
+        game.Click("Plate 1/LoadLatest");
+        game.AssertSees("has taken its place");
+        game.AssertLogged("latest save of slot 1 is missing");
+        game.Click("Confirm");
+
+        Assert.True(game.CanClick("Plate 0/Day 2/Load"));
+    }
+
+    [Fact]
     public void Files_put_into_the_folder_are_found_and_a_long_list_builds_only_what_is_in_view()
     {
         game.OpenLoadScreen();

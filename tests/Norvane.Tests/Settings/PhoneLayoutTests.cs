@@ -42,6 +42,19 @@ public sealed class PhoneLayoutTests : IDisposable
         Assert.Equal((false, 10), (laidOut.AutoSize, laidOut.FontSize));
     }
 
+    [Fact]
+    public void The_stores_own_pause_menu_is_enlarged_on_a_phone()
+    {
+        (game.Host.IsPhone, Screen.Dpi) = (true, 400);
+        game.StartRun();
+        game.Press(Key.Escape);
+        game.Wait(1);
+
+        var menu = Stage.AllNodes(includeInactive: true).Single(node => node.Name == PortScale.PauseMenu);
+        Assert.True(menu.ActiveInHierarchy);
+        Assert.True(menu.Scale.X > 1, $"the menu is drawn at {menu.Scale.X}");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -108,6 +108,8 @@ internal static class PixelWindowShots
     private static IEnumerable<string> Offers(GameSession game)
     {
         _ = new Stockroom(game);
+        // A voyage's root expects the effect and character catalogues its traders are made from.
+        Catalogues.Build();
         new Node("Voyage").Add<GameMaster>();
         // The root opens its own menu on its first frame, which puts away every window shown before.
         game.Step();

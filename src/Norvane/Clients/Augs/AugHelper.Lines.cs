@@ -1,3 +1,4 @@
+using Blatant = (string key, string? goodsLine);
 using Pair = (string request, string remark);
 
 namespace Norvane.Clients;
@@ -31,7 +32,7 @@ public static partial class AugHelper
                 ("tier2_clean_0_a", "med_t2_1_b"),
                 ("tier2_clean_0_a", "med_t3o_2_b"),
             ],
-            tier4: ["med_t4_0", "med_t4_1"]
+            tier4: [("med_t4_0", null), ("med_t4_1", "_a")]
         );
 
     public static Dialogue CreateRandomMaterialAugDialogue(int budget, int tier) =>
@@ -52,12 +53,13 @@ public static partial class AugHelper
                 ("tier2_clean_0_a", "mat_t2_1_b"),
                 ("tier2_clean_0_a", "mat_t3o_2_b"),
             ],
-            tier4: ["mat_t4_0", "mat_t4_1"]
+            tier4: [("mat_t4_0", "_a"), ("mat_t4_1", "_b")]
         );
 
     /// <summary>
     /// Adds the lines that suit any goods to those of one kind. Keys are given without their "aug_dialog_", and those of
-    /// <paramref name="tier4"/> also without the "_a", "_b" and "_c" of their three lines.
+    /// <paramref name="tier4"/> also without the "_a", "_b" and "_c" of their three lines, with the one of the first two
+    /// that names the goods, if either does. The third names the budget.
     /// </summary>
     public static Dialogue CreateRandomAugBuyDialogue(
         string itemKey,
@@ -66,12 +68,14 @@ public static partial class AugHelper
         Pair[] tier2TypeHints,
         Pair[] tier3TwoHints,
         Pair[] tier3TypeOneHint,
-        string[] tier4
+        Blatant[] tier4
     )
     {
         var goods = LocHelper.GetLocalizedDialogue(itemKey);
         string[][] Spoken(Pair[] pairs) =>
             [.. pairs.Select(pair => new[] { Line(pair.request, goods), Line(pair.remark) })];
+        string Naming(Blatant speech, string line) =>
+            speech.goodsLine == line ? Line(speech.key + line, goods) : Line(speech.key + line);
 
         return BuildTieredAugDialogue(
             tier,
@@ -84,8 +88,8 @@ public static partial class AugHelper
             tier3OneHint: Spoken([.. tier3TypeOneHint, ("tier3_req_a", "tier2_clean_0_b")]),
             tier4:
             [
-                .. tier4.Select(key =>
-                    new[] { Line(key + "_a", goods), Line(key + "_b", goods), Line(key + "_c", budget) }
+                .. tier4.Select(speech =>
+                    new[] { Naming(speech, "_a"), Naming(speech, "_b"), Line(speech.key + "_c", budget) }
                 ),
             ]
         );

@@ -119,7 +119,11 @@ public static class StoreClientListBarter
 
     private static void LayRemedy(bool carryContraband)
     {
-        var (remedy, count) = Between(0, carryContraband ? 2 : 1) switch
+        // He makes up his mind on the clean goods first, and one who carries dust thinks again.
+        var pick = Between(0, 1);
+        if (carryContraband)
+            pick = Between(0, 2);
+        var (remedy, count) = pick switch
         {
             0 => ("salve", 1),
             1 => ("caffeine_pill", 4),

@@ -57,7 +57,7 @@ public static partial class StoreClientListGun
 
     private static void LayMercenaryKit() =>
         ForSale
-            .Lay(RNG.Roll(25) ? CreateRevolver(SecondHand()) : CreateHeavyHandmadeGun(SecondHand()))
+            .Lay(MercenarySidearm)
             .Maybe(40, "mag_10mm")
             .Maybe(30, "mag_10mm_high")
             .Maybe(20, "mag_10mm_ext")
@@ -87,6 +87,13 @@ public static partial class StoreClientListGun
             .Maybe(15, "internal_springs")
             .Maybe(30, "internal_springs_improved")
             .MaybeEach(15, "trigger_group", "match_barrel", "pistol_switch", "ammo_display", "grip_gel");
+
+    // Its wear is rolled before which gun it is.
+    private static GameItem MercenarySidearm()
+    {
+        var condition = SecondHand();
+        return RNG.Roll(25) ? CreateRevolver(condition) : CreateHeavyHandmadeGun(condition);
+    }
 
     private static GameItem FittedSubmachineGun()
     {

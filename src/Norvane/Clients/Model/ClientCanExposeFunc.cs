@@ -59,10 +59,12 @@ public static class ClientCanExposeFunc
         IsFalse(feature, CATEGORY_WATER_PURITY) && !IsEmptyLiquidContainer(feature);
 
     /// <summary>Only the two worst waters show in a flashlight's beam.</summary>
+    // Known by its class, not its name: a bottle labelled before a change of language names it in the other one.
     public static bool ClientCanExposeWaterFlashlight(ItemFeature feature, StoreClient client) =>
         ClientCanExposeWaterTestingStrip(feature, client)
-        && (feature.realCondition?.identifier ?? feature.GetBaseRealDisplay()) is var water
-        && (water == WaterFeatureHelper.RUST_WATER_DISPLAY || water == WaterFeatureHelper.GUTTERFLOW_WATER_DISPLAY);
+        && feature.realCondition?.customValue
+            is ItemConditionList.RustWaterPurity
+                or ItemConditionList.GutterflowPurity;
 
     public static bool ClientCanExposeCigarette(ItemFeature feature) => feature.IsCategory(CATEGORY_GENUINE_CIGARETTE);
 

@@ -26,6 +26,7 @@ public partial class StoreClient
         return isWorthExposing && canClientExposeFeature?.Invoke(itemFeature, this) == true;
     }
 
+    // A sealed ammunition box counts when this client sees that it is short: an honest one sells like anything else.
     public bool CanClientExposeAnyFeature(GameItem gameItem) =>
         gameItem.itemFeatures.Exists(CanClientExposeThisFeature) || !AmmoBoxHelper.IsBoxAccepted(gameItem, this);
 

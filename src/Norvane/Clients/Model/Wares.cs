@@ -84,10 +84,12 @@ public sealed class Wares(Action<GameItem?> put)
     public Wares MaybeSpawnEach(float chance, params string[] identifiers) =>
         identifiers.Aggregate(this, (wares, identifier) => wares.Maybe(chance, Spawned(identifier)));
 
-    public Wares When(bool condition, Action<Wares> more)
+    public Wares When(bool condition, Action<Wares> more) => condition ? With(more) : this;
+
+    /// <summary>Hands the laying to a helper, which rolls for itself.</summary>
+    public Wares With(Action<Wares> more)
     {
-        if (condition)
-            more(this);
+        more(this);
         return this;
     }
 

@@ -80,6 +80,7 @@ public static partial class ShowcaseHelper
     }
 
     /// <summary>The grade, as labelled, that most of the water's value is in; empty when there is no water.</summary>
+    /// <remarks>Grades go by their class, named in today's language, whatever language the label was written in.</remarks>
     public static string GetMostCommonWaterTypeInDisplay()
     {
         OrderedDictionary<string, long> valueByGrade = [];
@@ -87,9 +88,9 @@ public static partial class ShowcaseHelper
         {
             if (
                 item.IsTag(WATER)
-                && WaterFeatureHelper.GetWaterFeature(item)?.fakeCondition?.identifier is { Length: > 0 } grade
+                && WaterFeatureHelper.GetWaterFeature(item)?.fakeCondition is { identifier.Length: > 0 } label
             )
-                Count(grade, item);
+                Count(WaterFeatureHelper.GetWaterDisplayName(label.customValue), item);
             if (item.HaveType(WATER_RATION))
                 Count(WaterFeatureHelper.BASE_WATER_DISPLAY, item);
         }

@@ -22,8 +22,8 @@ public static class CombatLog
     internal static RichTextBuilder Line(string message, ColorPalette color, string end) =>
         new RichTextBuilder(LineWidth).Add(message, color, end);
 
-    // Lines written while the log is held wait, and then go in as one: the log lays its whole text out again at every
-    // addition, and one turn of the show writes a good many lines at once.
+    // Lines written while the log is held wait, and then go in as one: each addition measures the log's panel and
+    // places it again, and one turn of the show writes a good many lines at once.
     static List<RichTextBuilder>? held;
     static int holds;
 

@@ -32,6 +32,7 @@ public abstract partial class ConversationPlayer<T>
     /// <summary>The answer has been read on its bubble, so the conversation goes on with the line after it.</summary>
     public void SelectChoice(int index)
     {
+        OnChoosing();
         if (currentDialog is not { } question || index >= question.choices.Count)
         {
             HideChoiceBubble();
@@ -50,6 +51,9 @@ public abstract partial class ConversationPlayer<T>
         HideChoiceBubble();
         ScheduleFlow(PauseAfterChoice, ContinueConversation);
     }
+
+    /// <summary>Before an answer is looked at, whether it can be given or not.</summary>
+    protected virtual void OnChoosing() { }
 
     public void HideChoiceBubble() => dialogChoiceBubbles.ForEach(bubble => bubble.Node.SetActive(false));
 }

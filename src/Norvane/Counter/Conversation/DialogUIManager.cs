@@ -116,6 +116,8 @@ public sealed partial class DialogUIManager : ConversationPlayer<DialogUIManager
 
     protected override void AfterEndAction() => CheckOwned();
 
+    protected override void OnChoosing() => Debug.Log("Choice Selected");
+
     protected override void OnLineSkipped(Dialogue line) => line.ExecuteEndAction();
 
     protected override void ResolveMarkup(Dialogue line) => LocGenderHelper.ResolveDialogueLine(line);

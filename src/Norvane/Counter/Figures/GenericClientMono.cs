@@ -90,5 +90,5 @@ public sealed class GenericClientMono : Component
         StoreUIManager.Instance.OnGenericLeft(id);
     }
 
-    void PickFace() => image.Sprite = SpriteDict.Instance.GetSprite(SpriteDict.GetRandomSecSpriteName());
+    void PickFace() => image.Sprite = SpriteDict.Instance.ShowClientSprite(SpriteDict.GetRandomSecSpriteName());
 }

@@ -14,7 +14,7 @@ public sealed partial class MapUIManager
     {
         var inventor = StoreClientList.CreateInventor();
         PlayerStore.Instance.currentClientInstance = StoreClientInstance.CreateClientInstance(inventor);
-        inventorFigure?.Sprite = SpriteDict.Instance.GetSprite(inventor.GetSprite());
+        inventorFigure?.Sprite = SpriteDict.Instance.ShowClientSprite(inventor.GetSprite());
         Screen.HideClient();
         PlayerStore.Instance.isClientArrived = true;
     }

@@ -91,7 +91,7 @@ public static partial class InventorySortHelper
     public static int OrientedHeight(GridShape shape, int orientation) =>
         orientation % 2 == 0 ? shape.height : shape.width;
 
-    public static int CellCount(GridShape shape) => shape.FilledCells().Count();
+    public static int CellCount(GridShape shape) => shape.OccupiedCells().Count();
 
     static bool IsOpenToPlayer([NotNullWhen(true)] GameGridInventory? inventory) =>
         inventory is not null && !inventory.IsInsertLocked() && GeneralHelper.MayPlayerInsertInto(inventory);

@@ -20,9 +20,9 @@ public abstract partial class CellInventory
     public override List<TreeNodeRender> HighlightSlot(SlotMarker slot, BackgroundColor color, bool doReplace)
     {
         List<TreeNodeRender> lit = [];
-        foreach (var (x, y) in slot.itemGridShape?.FilledCells() ?? [])
+        foreach (var (x, y) in slot.itemGridShape?.OccupiedCells() ?? [])
         {
-            if (!IsFreeCell(x, y))
+            if (IsWall(x, y))
                 continue;
             var square = SquareAt(x, y);
             if (square.image.Enabled && !doReplace)

@@ -124,6 +124,9 @@ public abstract partial class CellInventory : DrawnInventory
 
     protected abstract bool IsFreeCell(int x, int y);
 
+    /// <summary>A cell that is never lit: a plain wall, or anywhere past the edge.</summary>
+    protected virtual bool IsWall(int x, int y) => !IsFreeCell(x, y);
+
     protected virtual void AfterAccept(GameItem item) { }
 
     protected virtual void AfterExpel(GameItem item) { }

@@ -58,6 +58,8 @@ public partial class GameGridInventory : CellInventory
 
     protected override bool IsFreeCell(int x, int y) => inventoryShape.GetLocal(x, y) == 0;
 
+    protected override bool IsWall(int x, int y) => inventoryShape.GetLocal(x, y) == 1;
+
     protected override void AfterAccept(GameItem item) => FinishAccept(item);
 
     protected override void AfterExpel(GameItem item) => Raise(onSlotRemoveItemLateFunc, item);

@@ -120,6 +120,15 @@ public static class GridShapeQueries
                 if (shape.Intersects(x, y))
                     yield return (x, y);
         }
+
+        /// <summary>The grid cells of every cell that is not a hole, whatever its value.</summary>
+        public IEnumerable<(int x, int y)> OccupiedCells()
+        {
+            for (int y = shape.minY; y <= shape.maxY; y++)
+            for (int x = shape.minX; x <= shape.maxX; x++)
+                if (shape.Get(x, y) != 0)
+                    yield return (x, y);
+        }
     }
 
     static bool BothFilled(byte own, byte other) => own == other && own != 0;

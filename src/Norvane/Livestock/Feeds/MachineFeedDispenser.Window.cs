@@ -79,16 +79,13 @@ public static partial class MachineFeedDispenser
     private static void AskToEmpty(GameItem dispenser)
     {
         var stored = GetStored(dispenser);
-        if (stored < 1 || OverlayHandler.InstanceOrNull is not { } overlay)
+        if (stored < 1 || GenericConfirmationUIManager.InstanceOrNull is not { } question)
             return;
-        overlay.ShowConfirmation(
-            title: dispenser.GetDisplayName(),
-            richText: new RichTextBuilder()
-                .Add(GetLocalizedMechanic("mech_feed_dispenser_empty_confirm", stored))
-                .Build(),
-            yesAction: () => EmptyStorage(dispenser),
-            yes: GetLocalizedMainMenu("yes"),
-            no: GetLocalizedMainMenu("no")
+        question.OpenPanel(
+            GetLocalizedMechanic("mech_feed_dispenser_empty_confirm", stored),
+            GetLocalizedMainMenu("yes"),
+            GetLocalizedMainMenu("no"),
+            onConfirm: () => EmptyStorage(dispenser)
         );
     }
 }

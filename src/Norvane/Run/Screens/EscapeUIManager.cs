@@ -24,9 +24,11 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
     {
         menuPanel = canvas.AddBackdrop("Escape menu");
         menuPanel.Add(new StoreUI());
+        // The box, not the backdrop, is what a phone enlarges.
         var menu = menuPanel
-            .AddPlate("menu", Skin.Meta.Window)
+            .AddPlate(PortScale.PauseMenu, Skin.Meta.Window)
             .Node.Pin(Anchor.Center, size: new Vector2(MenuWidth, 0));
+        menu.Add(new StoreUI());
         menu.AsColumn(Theme.Gap).Padded(Theme.Margin + Theme.Gap).Fitted();
         menu.AddHeading(Skin.Meta, size: 34).Localized("UI", "ui_escape_title").Alignment = Alignment.MiddleCenter;
         menu.AddRule(Skin.Meta);

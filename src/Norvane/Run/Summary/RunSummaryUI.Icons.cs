@@ -43,8 +43,24 @@ public static partial class RunSummaryUI
         return new Sprite(disc);
     }
 
-    private static Sprite? GetDiscSprite(Sprite icon) =>
-        discCache.TryGetValue(icon, out var disc) ? disc : discCache[icon] = BuildDiscSprite(icon, TEAL);
+    /// <summary>A disc that could not be made is not remembered, so that the next summary tries again.</summary>
+    private static Sprite? GetDiscSprite(Sprite icon)
+    {
+        if (discCache.TryGetValue(icon, out var disc))
+            return disc;
+
+        try
+        {
+            return discCache[icon] = BuildDiscSprite(icon, TEAL);
+        }
+        catch (Exception failure)
+        {
+            Debug.LogWarning(
+                $"[RunSummary] Could not build the scenario icon's disc, using a square: {failure.Message}"
+            );
+            return null;
+        }
+    }
 
     private static Sprite? ResolveScenarioIcon(StartingScenario? scenario)
     {

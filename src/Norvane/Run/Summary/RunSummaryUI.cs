@@ -111,7 +111,7 @@ public static partial class RunSummaryUI
         b.End();
 
         var difficulty = Difficulty.Current;
-        b.BeginPanel(width: 300, height: 96, spacing: 0);
+        b.BeginPanel(width: 300, height: 96, spacing: 8);
         Label(b, difficulty.GetTitle(), 32, WHITE, role: FontLoader.FontRole.Lubrifont).Style = TextStyle.Capitals;
         Label(b, difficulty.GetSubtitle(), 16, SUBTITLE).OneLine();
         b.End().End();

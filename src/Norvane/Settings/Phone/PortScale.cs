@@ -8,7 +8,9 @@ public sealed class PortScale : Component
     const float TextMm = 2.6f;
     const float MaxFactor = 3;
     const float MaxTextBoost = 2;
-    const string PauseMenu = "_EscapeMenu";
+
+    /// <summary>The name that the store's pause menu goes by, so that it can be found here.</summary>
+    public const string PauseMenu = "_EscapeMenu";
     const float ArtHeight = 540;
     const float EdgeMargin = 4;
     const int SearchFrames = 30;

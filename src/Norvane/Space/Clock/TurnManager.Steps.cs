@@ -45,14 +45,17 @@ public sealed partial class TurnManager
         var characters = GameMaster.current.InCombat()
             ? raidManager.GetAllCharactersNotHere()
             : raidManager.GetAllCharacters();
+        var crewAlive = CrewAlive();
         foreach (var character in characters.Distinct())
         {
             character.OnTurnStart();
             character.EntityTurnDone();
         }
         // Thirst and bleeding kill outside a fight too, and the dead must not stay in the party for the next one.
-        raidManager.CheckDeathsOutsideFight();
+        raidManager.CheckDeathsOutsideFight(lastOfTheCrewDied: crewAlive && !CrewAlive());
     }
+
+    bool CrewAlive() => raidManager.GetAllPlayerCharacters().Exists(member => !member.isDeadLogic);
 
     void PowerSteps()
     {

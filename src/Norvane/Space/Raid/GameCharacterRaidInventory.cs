@@ -164,15 +164,19 @@ public partial class GameCharacterRaidInventory : DrawnInventory
         );
     }
 
-    /// <summary>The dead leave the party for the floor of the room the crew stands in, when it has room for them.</summary>
-    public void ValidateDeaths()
+    /// <summary>
+    /// The dead leave the party for the floor of the room the crew stands in, when it has room for them. A fight
+    /// names its own room: while the crew walks into it, the room they leave is still the current one.
+    /// </summary>
+    public void ValidateDeaths(Room? room = null)
     {
         var raid = GameMaster.InstanceOrNull?.raidManager;
+        room ??= raid?.currentRoom;
         foreach (var member in GetCharacterItems().Where(member => member.isDead))
         {
             raid?.raidScene.RestoreCharacterInventory(member);
             Expel(member);
-            if (raid?.currentRoom?.floorInventory is { } floor)
+            if (room?.floorInventory is { } floor)
                 floor.TryFindOneValidInventorySlot(member, keepOrientation: false)?.TryAcceptOnce();
         }
         Validate();

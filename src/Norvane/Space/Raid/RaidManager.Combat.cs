@@ -96,15 +96,28 @@ public partial class RaidManager
 
     /// <summary>
     /// Thirst and bleeding kill outside fights too. The dead leave the party after each raid turn that no fight
-    /// plays, or they would walk on into the next fight and keep it from ever being lost.
+    /// plays, or they would walk on into the next fight and keep it from ever being lost. A death shows only once its
+    /// step has played, behind whatever the turn showed before it, so the party is looked at after that.
     /// </summary>
-    public void CheckDeathsOutsideFight()
+    /// <param name="lastOfTheCrewDied">The turn took the last of the crew, wherever they were.</param>
+    public void CheckDeathsOutsideFight(bool lastOfTheCrewDied = false)
+    {
+        if (combatMaster is not null || currentRoom is null)
+            return;
+        ActionQueue.current.Add(new EmptyAction(0).SetBeginFunc(() => ClearTheDeadOutsideFight(lastOfTheCrewDied)));
+        ActionQueue.current.Next();
+    }
+
+    void ClearTheDeadOutsideFight(bool lastOfTheCrewDied)
     {
         if (combatMaster is not null || currentRoom is null)
             return;
         var hadMembers = playerParty.GetCharacterItems().Count > 0;
         playerParty.ValidateDeaths();
-        if (hadMembers && playerParty.GetCharacterItems().Count == 0)
+        if (playerParty.GetCharacterItems().Count > 0)
+            return;
+        // A party that was empty already (its members gone back aboard) ends the raid only with the last of them.
+        if (hadMembers || lastOfTheCrewDied)
             CheckValidParty();
     }
 
@@ -123,8 +136,8 @@ public partial class RaidManager
 
     void ClearTheDead(Room? fightRoom)
     {
-        playerParty.ValidateDeaths();
-        fightRoom?.npcParty?.ValidateDeaths();
+        playerParty.ValidateDeaths(fightRoom);
+        fightRoom?.npcParty?.ValidateDeaths(fightRoom);
     }
 
     static List<CombatEntity> SideOf(GameCharacterRaidInventory? party, GameCharacterItem target) =>

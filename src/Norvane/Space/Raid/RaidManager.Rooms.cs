@@ -59,11 +59,18 @@ public partial class RaidManager
     void StartFightOrPassTime(Room newRoom)
     {
         if (newRoom is { type: Room.Type.NPC, npcParty: { } foes } && newRoom.IsNPCHostile())
-            combatMaster = new CombatMaster(playerParty.GetCombatEntities(), foes.GetCombatEntities());
+            combatMaster = new CombatMaster(Standing(playerParty), Standing(foes));
         else
         {
             combatMaster = null;
             Root.turnManager.NextTurn();
         }
     }
+
+    /// <summary>
+    /// Who takes part in a fight. Only a death in the fight takes a member out of its side, so one who died before it,
+    /// of thirst or bleeding, would hold that side up for ever.
+    /// </summary>
+    static List<CombatEntity> Standing(GameCharacterRaidInventory party) =>
+        party.GetCombatEntities().FindAll(member => !CombatManager.IsDeadLogic(member));
 }

@@ -1,3 +1,4 @@
+using Norvane.Combat;
 using static Norvane.Catalog.MedsItemDirectory;
 
 namespace Norvane.Space;
@@ -34,6 +35,32 @@ public sealed class StationGoodsDirectory : ItemDirectory
 
     void AddInjector(string identifier, InjectorColor color) =>
         Add(identifier, () =>
-            MedsItemDirectory.Injector(color, LocHelper.GetLocalizedItem($"item_{identifier}_name"), ability: null)
+            Injectable(
+                MedsItemDirectory.Injector(color, LocHelper.GetLocalizedItem($"item_{identifier}_name"), ability: null)
+            )
         );
+
+    /// <summary>
+    /// A crew member gives the dose to whoever its first effect is meant for, in a fight or out of one, and it is
+    /// spent once given, as a thrown grenade is.
+    /// </summary>
+    static GameItem Injectable(GameItem injector)
+    {
+        if (injector.effects is not [var first, ..])
+            return injector;
+        var meantFor = first.abilityTargetType;
+        return injector
+            .Holdable()
+            .UsedOn((dose, target) => PlayerAbilityItemDirectory.IsValidTarget(meantFor, dose, target), Inject);
+    }
+
+    static void Inject(GameItem dose, GameItem target)
+    {
+        if (!GameMaster.current.raidManager.CastAbility(dose, target))
+            return;
+        if (dose.unitCount > 1)
+            dose.GetSplitItem(1).Destroy();
+        else
+            dose.Destroy();
+    }
 }

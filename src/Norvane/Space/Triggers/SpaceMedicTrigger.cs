@@ -55,6 +55,7 @@ public class SpaceMedicTrigger : SpaceEncounterTrigger
                     GCIHelper.Bandage(member);
                 }
                 record.used = true;
+                ActionQueue.current.Next();
             }
         );
         e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);

@@ -71,6 +71,9 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
         {
             foreach (var effect in effects)
                 member.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect(effect), null);
+            member.Validate();
         }
+        // What the treatment shows plays now, not with the next turn that happens to start the show.
+        ActionQueue.current.Next();
     }
 }

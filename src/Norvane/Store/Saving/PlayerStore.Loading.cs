@@ -85,6 +85,7 @@ public sealed partial class PlayerStore
             Entry.faucet.shortDescription = LocHelper.GetLocalizedMechanic("mech_gutterflow_tap");
 
         StoreClientListMinor.InitUnseenMinorDict();
+        expeditionData.RejoinHirelings();
         StoreStation.Instance.storeEventManager.CheckBlackOutEvent(noLog: true);
         StoreUIManager.InstanceOrNull?.pcScreenObject?.SetActive(NetworkUpgrade.IsMarketplaceRequestsUnlocked());
     }

@@ -81,6 +81,21 @@ public sealed class SecondVisitTests : VisitTest
         Assert.False(buyer.CanReturnAsBuyer);
     }
 
+    [Fact]
+    public void A_pleased_drug_buyer_draws_the_plain_opening_before_the_one_about_the_drug()
+    {
+        var sale = Game.SoldYesterday("dream_dust", 40);
+
+        Loot.ScriptedDice.Show(0, 5);
+        var buyer = StoreClientListSpec.CreateChemicalReturningClient(sale);
+
+        var opening = StoreClientListSpec.chemicalReturnSubstanceKeys[5];
+        Assert.Equal(
+            LocHelper.GetLocalizedDialogue(opening, sale.GetGameItem()!.GetDisplayName()),
+            buyer.mainDialogue.plainText
+        );
+    }
+
     [Theory]
     [InlineData("Take it", 52, 0, true)]
     [InlineData("No more", 100, -30, false)]

@@ -213,6 +213,64 @@ public class SellerStockTests : VisitTest
             }
     }
 
+    [Theory]
+    [InlineData("scavGeneral", "RETIRED_FARMER")]
+    [InlineData("pettyThief", "WINEMAKER")]
+    public void A_sellers_luck_runs_the_same_whatever_the_store_has_unlocked(string seller, string upgrade)
+    {
+        var locked = DrawsToLayOut(seller);
+        Unlock(upgrade);
+        Assert.Equal(locked, DrawsToLayOut(seller));
+    }
+
+    [Fact]
+    public void A_chemist_carrying_dust_thinks_again_before_choosing_his_goods()
+    {
+        var chemist = StoreClientListBarter.CreateLowerLevelChemistBarter(carryContraband: true);
+        Store.currentClientInstance = StoreClientInstance.CreateClientInstance(chemist);
+
+        // The first thought would be caffeine pills; the second is salve.
+        Loot.ScriptedDice.Show(1, 0);
+        chemist.barterOffer!.onInstance!();
+
+        Assert.Equal(["salve"], Game.FrontCounter.childItems.Select(item => item.identifier));
+    }
+
+    [Fact]
+    public void A_mercenary_who_fails_the_revolver_roll_sells_a_worn_heavy_pistol()
+    {
+        var mercenary = StoreClientListGun.CreateMercGunSeller();
+        Store.currentClientInstance = StoreClientInstance.CreateClientInstance(mercenary);
+
+        // The first number wears the gun down, the second keeps it from being a revolver.
+        Loot.ScriptedDice.Show(0, 99);
+        mercenary.mainDialogue.ExecuteEndAction();
+
+        var gun = Assert.Single(Game.FrontCounter.childItems, item => item.IsGameItemType(TypeHelper.WEAPON));
+        Assert.Equal("heavy_handmade_pistol", gun.identifier);
+    }
+
+    /// <summary>How many numbers the dice give while the seller lays out, with every roll lost.</summary>
+    private int DrawsToLayOut(string seller)
+    {
+        var client = StoreClientListDict.CreateStoreClient(seller);
+        var dice = new CountingDice();
+        Dice.Source = dice;
+        LayOut(client);
+        return dice.Thrown;
+    }
+
+    private sealed class CountingDice() : Random(1)
+    {
+        public int Thrown { get; private set; }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Thrown++;
+            return Math.Max(minValue, maxValue - 1);
+        }
+    }
+
     /// <summary>Wins every percent roll, whole or fractional.</summary>
     private sealed class LowestDice() : Random(1)
     {

@@ -24,6 +24,7 @@ public sealed class LiTests : StoryTest
         LetHimGo(onDay: 20);
         MeetOn(23, "wanted6_supply");
         Game.Dismiss();
+        Game.WaitFor("Okay, I'll come back in a week. Please have some chemical supplies ready by then.");
         SeeOut();
 
         Assert.Equal((30, StoreClientData.LI_SUPPLY_VISIT), (Story.liNextVisitDay, Story.liNextVisit));

@@ -52,6 +52,20 @@ public sealed class ExpeditionTests : StationTest
     }
 
     [Fact]
+    public void A_hireling_out_over_a_reload_is_still_the_one_who_comes_back()
+    {
+        Expeditions.UnlockExpedition();
+        Expeditions.CreateExpedition(Zevu, Expeditions.expeditionLocations[0]);
+        Expeditions.OnDayEnd();
+
+        Game.SaveAndReload();
+        Zevu.GetCurrentExpedition()!.hireling.Damage(60);
+
+        Assert.Same(Zevu, Zevu.GetCurrentExpedition()!.hireling);
+        Assert.True(Zevu.IsInjured());
+    }
+
+    [Fact]
     public void An_injured_hireling_rests_ten_a_morning_and_is_fit_again_above_fifty()
     {
         var hireling = new Hireling { health = 35, status = Hireling.HirelingStatus.Injured };

@@ -205,6 +205,15 @@ public sealed class OutingTests : IDisposable
     }
 
     [Fact]
+    public void Dr_Varevur_met_in_his_workshop_counts_as_a_face_seen_today()
+    {
+        game.GoOut(AfterhourLocation.DR_VAREVUR);
+
+        Assert.Equal("inventor", StoreClientManager.Current.spriteShownHistory.LastOrDefault());
+        Assert.Equal(StoreStation.GetDayCounter(), StoreClientManager.Current.spriteLastShownDay["inventor"]);
+    }
+
+    [Fact]
     public void A_second_run_makes_the_map_and_the_workshop_tablet_anew()
     {
         game.GoOut(AfterhourLocation.DR_VAREVUR);

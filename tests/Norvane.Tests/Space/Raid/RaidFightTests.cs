@@ -120,7 +120,7 @@ public sealed class RaidFightTests
             );
             if (!ActionQueue.current.locked && !ActionQueue.current.HasNext())
             {
-                // The log lays its whole text out again at every line; only the last move's lines are kept.
+                // A thousand fights write a long text; only the last move's lines are kept.
                 OverlayHandler.current.ClearLog();
                 PlayerMove(fight, dice);
             }

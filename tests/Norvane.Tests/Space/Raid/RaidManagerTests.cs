@@ -1,3 +1,4 @@
+using Norvane.Combat;
 using Norvane.Space;
 
 namespace Norvane.Tests.Space.Raid;
@@ -146,6 +147,85 @@ public class RaidManagerTests
         Assert.Same(dock, Raid.currentRoom);
         Assert.Empty(Raid.playerParty.GetCharacterItems());
         Assert.Same(boarding.ship, benjamin.parentInventory?.GetParentItem());
+    }
+
+    /// <summary>Bleeds for a while: the first blow lands now, the one that kills at the next turn start.</summary>
+    static void Bleed(GameCharacterItem character, int perTurn) =>
+        character.AppliedCombatEffect(
+            new CombatAbilityEffect(
+                "bleeding",
+                value: -perTurn,
+                duration: 3,
+                CombatAbilityEffect.EffectType.overtimeAttack,
+                affectedStat: CombatEntity.EffectType.health
+            ),
+            caster: null
+        );
+
+    [Fact]
+    public void One_who_bleeds_to_death_between_fights_leaves_the_party_once_the_death_has_shown()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        var barack = Boarding.Hold("Barack", Boarding.Pirate("Chief", damage: 500, reaction: 20));
+        boarding.Arrive(dock, barack);
+        var albert = boarding.Aboard(Boarding.Crew("Albert", health: 100));
+        var benjamin = boarding.Aboard(Boarding.Crew("Benjamin"));
+        Raid.ResumeRaid();
+        Bleed(albert, perTurn: 60);
+        boarding.duel.Play();
+
+        // The last blow's show is still playing when the turn is over: the death step waits behind it.
+        Boarding.Root.turnManager.NextTurn();
+        boarding.duel.Play();
+
+        Assert.Equal([benjamin], Raid.playerParty.GetCharacterItems());
+        Assert.Same(dock.floorInventory, albert.parentInventory);
+        boarding.WalkTo(barack);
+        boarding.duel.Play();
+        boarding.game.AssertSees("Everyone in your raid has perished.");
+    }
+
+    [Fact]
+    public void A_room_whose_people_bled_to_death_before_the_party_came_is_won_at_once()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        var chief = Boarding.Pirate("Chief", health: 100);
+        var barack = Boarding.Hold("Barack", chief);
+        boarding.Arrive(dock, barack);
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Raid.ResumeRaid();
+        Bleed(chief, perTurn: 60);
+        boarding.duel.Play();
+        Boarding.Root.turnManager.NextTurn();
+        boarding.duel.Play();
+        Assert.True(chief.isDead);
+
+        boarding.WalkTo(barack);
+        boarding.duel.Play();
+
+        Assert.False(Raid.IsInCombat());
+        Assert.Same(barack.floorInventory, chief.parentInventory);
+    }
+
+    [Fact]
+    public void The_last_of_the_crew_dying_aboard_while_the_party_is_back_on_the_ship_ends_the_voyage()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        boarding.Arrive(dock);
+        var albert = boarding.Aboard(Boarding.Crew("Albert"));
+        Raid.ResumeRaid();
+        GraphUtils.TryAcceptAll(boarding.ship, albert);
+        Assert.Empty(Raid.playerParty.GetCharacterItems());
+
+        albert.currentThirst = 1;
+        Boarding.Root.turnManager.NextTurn();
+        boarding.duel.Play();
+
+        Assert.True(albert.isDead);
+        boarding.game.AssertSees("Everyone in your raid has perished.");
     }
 
     [Fact]

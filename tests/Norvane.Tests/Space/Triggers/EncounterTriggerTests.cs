@@ -187,4 +187,38 @@ public class EncounterTriggerTests
         Assert.Equal(0, Ships.GetTotalAvailableEnergyCredit());
         Assert.Equal(accuracy + 5, albert.accuracyPercentage);
     }
+
+    public static TheoryData<EventTrigger, string, string, string> Treatments =>
+        new()
+        {
+            { new SpaceSpaTrigger(), "spa_ship", "(100 Credit)", "Albert was heal by 1 health" },
+            { new SpaceMedicTrigger(), "hospital_ship", "Get medical attention", "Albert was heal by 10 health" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Treatments))]
+    public void A_treatment_shows_its_mending_as_it_is_chosen_not_a_turn_later(
+        EventTrigger trigger,
+        string point,
+        string choice,
+        string line
+    )
+    {
+        using var stop = new Stopover();
+        var albert = Voyage.Aboard(DirectoryMaster.CharacterItem("albert"));
+        albert.health -= 10;
+        Voyage.Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 100)
+        );
+        ArriveAt(point);
+        var e = Raise(trigger.GenerateEvent()!);
+        OverlayHandler.current.ShowEvent();
+
+        stop.game.Click("Choose Action");
+        var treatment = e.choices.First(offered => offered.choiceItem.name.StartsWith(choice));
+        stop.game.Click(GameSession.PictureOf(treatment.choiceItem));
+        stop.game.Step();
+
+        Assert.Contains(line, OverlayHandler.current.logElement.textNode.text.Text);
+    }
 }

@@ -83,7 +83,7 @@ public static partial class StoreClientList
             .Maybe(20, FullWaterTestStripBox)
             .Maybe(20, FullWaterPurificationTabletBox)
             .Maybe(8, Spawned("portable_water_purifier_used"))
-            .When(IsRetiredFarmerUnlocked(), LayFoundSeeds)
+            .With(LayFoundSeeds)
             .Maybe(25, () => EnergyCredit(20, 80))
             .Maybe(15, () => WaterFilter(50, 100))
             .Maybe(15, () => WaterFilter())
@@ -124,11 +124,12 @@ public static partial class StoreClientList
             .Maybe(12, "pipe_weapon")
             .Maybe(8, "hatchet");
 
+    // The bag is rolled for seeds before anyone asks whether the player grows anything.
     private static void LayFoundSeeds(Wares wares)
     {
-        if (RNG.Roll(15))
+        if (RNG.Roll(15) && IsRetiredFarmerUnlocked())
             wares.Lay("kotton_seed", 2).Maybe(50, "kotton_seed").Maybe(15, FullNutrifruitSeedPacket);
-        if (RNG.Roll(15) && IsWinemakerUnlocked())
+        if (RNG.Roll(15) && IsRetiredFarmerUnlocked() && IsWinemakerUnlocked())
             wares.Lay("bloomberry_seed", 2);
     }
 

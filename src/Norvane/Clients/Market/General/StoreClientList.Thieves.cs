@@ -57,7 +57,7 @@ public static partial class StoreClientList
 
         Debug.Log($"Removed {removed} items from Commissary stock due to Thief.");
         if (removed > 0)
-            AfterhourEvents.Start("commissary_burglary", 0);
+            AfterhourEvents.Start(VanillaAfterhourEvents.COMMISSARY_BURGLARY, 0);
     }
 
     private static StoreClient Thief(string identifier, string nameKey, Dialogue lines) =>
@@ -106,8 +106,16 @@ public static partial class StoreClientList
             .Maybe(chance, FromTable("packedFoodTable"), rolls: 4)
             .Maybe(chance, FromTable("householdTable"), rolls: 4)
             .Maybe(chance, FromTable("medicalTable"), rolls: 2)
-            .When(IsWinemakerUnlocked(), wares => wares.Maybe(chance, "wine_yeast_red", rolls: 3))
+            .With(wares => LayWineYeast(wares, chance))
             .Lay(FromTable("packedFoodTable"));
+    }
+
+    // He tries his luck with the yeast whether or not the player makes wine; only a winemaker is offered it.
+    private static void LayWineYeast(Wares wares, float chance)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+            if (RNG.Roll(chance) && IsWinemakerUnlocked())
+                wares.Lay("wine_yeast_red");
     }
 
     private static void LayCommissaryFood()

@@ -66,7 +66,10 @@ public static partial class StoreClientListSpec
     {
         var item = soldItem.GetGameItem()
             ?? throw new ArgumentException("The store no longer has the item that was sold.", nameof(soldItem));
-        var openings = item.IsGameItemType(SUBSTANCE) ? chemicalReturnSubstanceKeys : chemicalReturnKeys;
+        // Drawn whatever was sold, so that the dice run the same way for every kind of goods.
+        var opening = RNG.GetRandomElement(chemicalReturnKeys);
+        if (item.IsGameItemType(SUBSTANCE))
+            opening = RNG.GetRandomElement(chemicalReturnSubstanceKeys);
         return BuyerOf(soldItem, "chemical_returning_client")
             .ToBuy(item.IsTag("LIQUID_CONTAINER_TAG") ? [WATER] : [])
             .Wanting(soldItem.itemId)
@@ -74,7 +77,7 @@ public static partial class StoreClientListSpec
             .WithBudget(Math.Max(Day / 5 + 50, 3 * soldItem.soldPrice))
             .Saying(
                 Script
-                    .Client(RNG.GetRandomElement(openings), item.GetDisplayName())
+                    .Client(opening, item.GetDisplayName())
                     .ThenText(GetLineFromEuphoriaLevel(item))
                     .ThenText(chemicalReturnFollowups.Random())
                     .Doing(Script.HoldTheFloor)

@@ -8,8 +8,8 @@ namespace Norvane.Clients;
 public static partial class StoreClientUniqueList
 {
     private const int RuzududBounty = 100;
-    private const int EscortPrice = 50;
-    private const int EscortNights = 3;
+    private const int EscortPrice = VanillaAfterhourEvents.RUZUDUD_PAID_PRICE;
+    private const int EscortNights = VanillaAfterhourEvents.RUZUDUD_PAID_DAYS;
 
     public static StoreClient CreateRuzududIntro() =>
         RuzududPeddling(
@@ -157,7 +157,7 @@ public static partial class StoreClientUniqueList
 
     private static void HireRuzudud()
     {
-        if (AfterhourEvents.Start("ruzudud_assistance", EscortNights))
+        if (AfterhourEvents.Start(VanillaAfterhourEvents.RUZUDUD_ASSISTANCE, EscortNights))
             Store.ModCash(-EscortPrice, playSound: true);
     }
 

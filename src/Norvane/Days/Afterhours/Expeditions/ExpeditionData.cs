@@ -33,6 +33,19 @@ public sealed class ExpeditionData
 
     public void DeleteExpedition(Expedition expedition) => ongoingExpeditions.Remove(expedition);
 
+    /// <summary>
+    /// A save writes each hireling out twice, in the list and in its outing, and reads back two strangers. The outing
+    /// is given the listed one again, or a wound taken on a later night would never reach the hireling who reports.
+    /// </summary>
+    public void RejoinHirelings()
+    {
+        foreach (var expedition in ongoingExpeditions)
+        {
+            if (hirelings.Find(hireling => hireling.id == expedition.hireling?.id) is { } listed)
+                expedition.hireling = listed;
+        }
+    }
+
     /// <summary>An expedition runs every night until its hireling has reported.</summary>
     public void OnDayEnd()
     {

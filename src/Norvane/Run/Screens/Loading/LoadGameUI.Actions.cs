@@ -44,7 +44,9 @@ public static partial class LoadGameUI
             var notice = file is null
                 ? SaveUIManager.DealWithMissingSave(slotId)
                 : LocHelper.GetLocalizedMainMenu("load_save_missing");
-            Collapse();
+            // Another slot's earlier days stay open; this slot's are no longer what the box shows.
+            if (file is not null || ExpandedSlot == slotId)
+                Collapse();
             RebuildList();
             Tell(notice);
             return;

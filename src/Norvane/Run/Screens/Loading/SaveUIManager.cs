@@ -58,6 +58,7 @@ public sealed partial class SaveUIManager : Component
     {
         Node.SetActive(false);
         NewGameUIElements.PlayClick();
+        MainMenuUIController.InstanceOrNull?.darknessOverlay.SetActive(false);
     }
 
     public void DiscoverSaves()

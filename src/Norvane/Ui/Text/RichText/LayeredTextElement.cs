@@ -57,12 +57,29 @@ public abstract class LayeredTextElement : PixelElement
     /// <param name="append">Go on below what is there already.</param>
     protected void ShowLayers(RichText richText, bool append = false)
     {
-        textNode.text.Text = Joined(textNode, Markup.EvenOutBars(richText.richTextForeground));
-        Decorate(textBackgroundNode, Joined(textBackgroundNode, richText.richTextBackground));
-        Decorate(textUnderlineNode, Joined(textUnderlineNode, richText.richTextUnderline));
-        Decorate(textStrikethroughNode, Joined(textStrikethroughNode, richText.richTextStrikethrough));
+        if (append)
+        {
+            textNode.text.AppendText("\n" + Markup.EvenOutBars(richText.richTextForeground));
+            Extend(textBackgroundNode, richText.richTextBackground);
+            Extend(textUnderlineNode, richText.richTextUnderline);
+            Extend(textStrikethroughNode, richText.richTextStrikethrough);
+            return;
+        }
+        textNode.text.Text = Markup.EvenOutBars(richText.richTextForeground);
+        Decorate(textBackgroundNode, richText.richTextBackground);
+        Decorate(textUnderlineNode, richText.richTextUnderline);
+        Decorate(textStrikethroughNode, richText.richTextStrikethrough);
+    }
 
-        string Joined(TreeNodeRender layer, string text) => append ? $"{layer.text.Text}\n{text}" : text;
+    // A layer has ink when what it had or what it gets has some, unless a '<' left open may swallow some of it.
+    static void Extend(TreeNodeRender layer, string text)
+    {
+        var had = layer.text.Text;
+        layer.text.AppendText("\n" + text);
+        layer.text.Enabled =
+            had.LastIndexOf('<') > had.LastIndexOf('>')
+                ? Markup.HasInk(layer.text.Text)
+                : layer.text.Enabled || Markup.HasInk(text);
     }
 
     protected void ShowForegroundOnly(string text) => ShowLayers(new RichText(text, "", "", text, "", 0, 0, false));

@@ -83,23 +83,31 @@ public partial class ScrollableRichTextElement : LayeredTextElement
         scrollButton.MoveTo(viewport + scrollPadding + 1, -1 - Numbers.RoundToInt(GetScroll() * ButtonRange));
     }
 
+    /// <summary>Only the new text is measured and set: the lines already shown stay as they are.</summary>
     ScrollableRichTextElement Show(RichTextBuilder? builder, int truncateLength, bool append)
     {
         if (builder is null)
             return this;
 
-        var before = Layers().Select(layer => (layer.text.Text, layer.text.Enabled)).ToArray();
+        var room = GetInnerWidth() - leftPadding - rightPadding;
         var least = GetMaxCharWidth();
+        RichText? built = null;
         foreach (var width in LineWidthsToTry(least))
         {
-            Restore(before);
             builder.maxCharWidth = width;
-            ShowLayers(builder.Build(truncateLength), append);
-            if (width == least || textNode.text.PreferredWidth <= GetInnerWidth() - leftPadding - rightPadding)
+            built = builder.Build(truncateLength);
+            if (width == least || WidthWith(built, append) <= room)
                 break;
         }
+        ShowLayers(built!, append);
         Validate();
         return this;
+    }
+
+    float WidthWith(RichText built, bool append)
+    {
+        var shown = Markup.EvenOutBars(built.richTextForeground);
+        return append ? textNode.text.PreferredWidthWith("\n" + shown) : textNode.text.Measure(shown).X;
     }
 
     // Letters are narrower than the cell that a count of characters allows for, so a panel of fixed width tries
@@ -111,14 +119,6 @@ public partial class ScrollableRichTextElement : LayeredTextElement
             for (var width = least * 3 / 2; width > least; width -= 2)
                 yield return width;
         yield return least;
-    }
-
-    TreeNodeRender[] Layers() => [textBackgroundNode, textNode, textUnderlineNode, textStrikethroughNode];
-
-    void Restore((string Text, bool Enabled)[] texts)
-    {
-        foreach (var (layer, (text, enabled)) in Layers().Zip(texts))
-            (layer.text.Text, layer.text.Enabled) = (text, enabled);
     }
 
     void ScrollTo(float offset)
