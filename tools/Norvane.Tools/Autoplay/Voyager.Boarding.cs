@@ -72,6 +72,9 @@ public sealed partial class Voyager
     bool HurtEnoughToLeave()
     {
         var party = Raid.playerParty.GetCharacterItems();
+        // Where traders keep their stalls nobody is attacked: the hurt stay for the doctor and the market.
+        if (AtTradeStation() && party.Any(member => !member.isDeadLogic))
+            return false;
         // A party that will die of thirst without a fountain risks more wounds for one.
         var bearable = SearchingForWater() && AnyoneThirsty(Raid.GetAllPlayerCharacters(), Parched) ? 0.25 : 0.5;
         var hurt = party.Any(member => member.isDeadLogic || member.health < member.maxHealth * bearable);
@@ -84,6 +87,8 @@ public sealed partial class Voyager
 
     private bool retreating;
 
+    static bool AtTradeStation() => Raid.station?.FindAllTrader().Count > 0;
+
     bool ShipOpen() => Root.shipManager.ship is { } ship && ship.contentWindow?.IsVisible() == true;
 
     /// <summary>On the dock: all aboard and away. Elsewhere: one door nearer the dock.</summary>
@@ -95,7 +100,7 @@ public sealed partial class Voyager
             Open(door);
             return;
         }
-        PutCreditsInHub();
+        StowOnTheWayHome();
         if (Raid.playerParty.GetCharacterItems().Count > 0 && Can(Screen.loadButton))
             Press(Screen.loadButton);
         if (!Can(Screen.undockButton))
@@ -140,15 +145,48 @@ public sealed partial class Voyager
             if (!game.CanClick(GameSession.PictureOf(loot)))
                 continue;
             var taker = members[random.Next(members.Count)];
-            game.Drag(GameSession.PictureOf(loot), FigureOf(taker));
-            game.Step(2);
-            if (loot.parentInventory != room.floorInventory)
+            var name = loot.name;
+            if (Heals(loot) && Patient(members, loot) is { } patient)
             {
-                player.Note($"{taker.name} takes {loot.name}");
+                game.Drag(GameSession.PictureOf(loot), FigureOf(patient));
+                game.Step(2);
+                if (loot.IsGone() || loot.parentInventory != room.floorInventory)
+                {
+                    player.Note(
+                        $"gives the {name} off the floor to {patient.name} ({patient.health}/{patient.maxHealth})"
+                    );
+                    return true;
+                }
+            }
+            game.Drag(GameSession.PictureOf(loot), PlaceInKit(taker, loot));
+            game.Step(2);
+            if (loot.IsGone() || loot.parentInventory != room.floorInventory)
+            {
+                player.Note($"{taker.name} takes {name}");
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Where a member stows what they pick up. Dropped on a figure, a dose is given to that member there and then, so
+    /// what can be used on someone goes into the bag or a free pocket of the kit that shows below instead.
+    /// </summary>
+    Target PlaceInKit(GameCharacterItem taker, GameItem loot)
+    {
+        if (!loot.IsUsableOn(taker))
+            return FigureOf(taker);
+        Select(taker);
+        if (taker.backpackInventorySlot.currentItem is GameItem bag && CanClickItem(bag) && bag.TakesFromPlayer(loot))
+            return GameSession.PictureOf(bag);
+        var pocket = new[] { taker.sideSlot1, taker.sideSlot2 }.FirstOrDefault(slot =>
+            slot.childItems.Count == 0 && slot.mayInventoryAddItemFunc?.Invoke(loot, slot) != false
+        );
+        if (pocket is null)
+            return FigureOf(taker);
+        var drawn = ((PixelElement)pocket).rectangle;
+        return drawn.Find("Background") ?? drawn;
     }
 
     private readonly HashSet<GameItem> pickedOver = new(ReferenceEqualityComparer.Instance);
@@ -256,8 +294,7 @@ public sealed partial class Voyager
                 Settle(() => !Raid.IsInCombat() || CanAct(fight.WhichCurrentPlayer()));
                 return;
             }
-            if (game.CanClick(FigureOf(target)))
-                game.RightClick(FigureOf(target));
+            LetGo();
         }
         throw new AutoplayFailure(
             $"{playing.name} has nothing to do in the fight in {Here?.displayName} ({moves.Count} moves tried; "

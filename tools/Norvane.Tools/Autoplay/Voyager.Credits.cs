@@ -48,10 +48,12 @@ public sealed partial class Voyager
         CloseHub();
     }
 
+    /// <summary>By the hub window's own close button: Escape would close the window on top, which may be another.</summary>
     void CloseHub()
     {
-        if (BatteryHub()?.contentWindow?.IsVisible() == true)
-            game.Press(Key.Escape);
+        if (BatteryHub()?.contentWindow is PixelWindow { } window && window.IsVisible())
+            if (game.CanClick(window.topCloseButton.Node))
+                game.Click(window.topCloseButton.Node);
     }
 
     /// <summary>What a member carries in hand, pocket and bag, not the cell in a tool's battery slot.</summary>
@@ -64,41 +66,95 @@ public sealed partial class Voyager
             .ToList();
 
     /// <summary>
-    /// At the dock on the way home: each member in turn is picked, so that their kit shows below, the ship's window is
-    /// drawn aside, a bag is opened where a credit lies in one, and the credits are dropped on the hub.
+    /// At the dock on the way home: each member in turn is picked, so that their kit shows below, and the ship's
+    /// window is drawn aside. The credits they carry go into the hub, where the grid draws on them, and the loot into
+    /// the hold, where it shows for the next trader met in passing. A bag is opened where something lies in one.
     /// </summary>
-    void PutCreditsInHub()
+    void StowOnTheWayHome()
     {
         foreach (var member in Raid.playerParty.GetCharacterItems().Where(member => !member.isDeadLogic).ToList())
         {
-            var credits = Carried(member).Where(IsCredit).ToList();
-            if (credits.Count == 0 || BatteryHub() is not { } hub)
+            var stowed = Carried(member).Where(item => IsCredit(item) || ForSale(item)).ToList();
+            if (stowed.Count == 0 || BatteryHub() is not { } hub)
                 continue;
             Select(member);
             if (!ShipOpen())
                 Press(Screen.shipButton);
             if (WindowOf(hub) is { canMove: true } ship)
                 Shift(ship, new Vector2(450, 0));
-            foreach (var credit in credits)
-            {
-                if (!CanClickItem(credit) && GraphUtils.FindParentType<GameItem>(credit) is { } bag && bag != member)
-                    if (CanClickItem(bag))
-                    {
-                        game.DoubleClick(GameSession.PictureOf(bag));
-                        game.Step(2);
-                    }
-                // Dropped on the hub, a credit finds a free place in it by itself.
-                if (!CanClickItem(credit) || !CanClickItem(hub))
-                    continue;
-                game.Drag(GameSession.PictureOf(credit), GameSession.PictureOf(hub));
-                game.Step(2);
-                if (GraphUtils.FindParentType<GameItem>(credit) == hub)
-                    player.Note($"{member.name} puts a credit of {Charge(credit)} into the {hub.name}");
-            }
+            foreach (var item in stowed)
+                Stow(member, item, hub);
             for (var tries = 0; tries < 3 && ShipOpen(); tries++)
                 game.Press(Key.Escape);
         }
     }
+
+    /// <summary>Opens the bag an item lies in, when the item cannot be reached otherwise.</summary>
+    void OpenBagOf(GameCharacterItem member, GameItem item)
+    {
+        if (!CanClickItem(item) && GraphUtils.FindParentType<GameItem>(item) is { } bag && bag != member)
+            if (CanClickItem(bag))
+            {
+                game.DoubleClick(GameSession.PictureOf(bag));
+                game.Step(2);
+            }
+    }
+
+    void Stow(GameCharacterItem member, GameItem item, GameItem hub)
+    {
+        OpenBagOf(member, item);
+        if (!CanClickItem(item))
+            return;
+        var name = item.name;
+        if (IsCredit(item))
+        {
+            // Dropped on the hub, a credit finds a free place in it by itself.
+            if (!CanClickItem(hub))
+                return;
+            game.Drag(GameSession.PictureOf(item), GameSession.PictureOf(hub));
+            game.Step(2);
+            if (GraphUtils.FindParentType<GameItem>(item) == hub)
+                player.Note($"{member.name} puts a credit of {Charge(item)} into the {hub.name}");
+            return;
+        }
+        if (Hold() is not { } hold || !game.CanClick(((PixelElement)hold).rectangle))
+            return;
+        // Loot is laid in the hold where it fits: the middle first, then a few places around it.
+        var middle = game.PointOn(((PixelElement)hold).rectangle);
+        foreach (var offset in HoldPlaces)
+        {
+            game.Drag(GameSession.PictureOf(item), middle + offset * Norvane.Engine.Hosting.Screen.Width / 1920f);
+            game.Step(2);
+            if (item.parentInventory == hold)
+            {
+                player.Note($"{member.name} stows the {name} in the hold");
+                return;
+            }
+            if (!CanClickItem(item))
+                return;
+        }
+    }
+
+    static readonly Vector2[] HoldPlaces =
+    [
+        new(0, 0),
+        new(-128, 128),
+        new(0, 128),
+        new(128, 128),
+        new(-128, 0),
+        new(128, 0),
+        new(-128, -128),
+        new(0, -128),
+        new(128, -128),
+    ];
+
+    /// <summary>The ship's hold: the largest grid of its window.</summary>
+    static GameGridInventory? Hold() =>
+        Root.shipManager.ship is { } ship
+            ? GraphUtils
+                .FindChildrenType<GameGridInventory>(ship)
+                .MaxBy(grid => grid.inventoryShape.width * grid.inventoryShape.height)
+            : null;
 
     /// <summary>Picks a member ashore by their figure, which shows their kit below.</summary>
     void Select(GameCharacterItem member)

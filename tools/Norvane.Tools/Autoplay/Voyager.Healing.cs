@@ -25,6 +25,10 @@ public sealed partial class Voyager
     static bool NeedsCare(GameCharacterItem member, double below) =>
         !member.isDeadLogic && (member.health < member.maxHealth * below || Bleeding(member));
 
+    /// <summary>The most hurt of the party whom the remedy can be given to, when anyone needs care.</summary>
+    static GameCharacterItem? Patient(List<GameCharacterItem> party, GameItem remedy) =>
+        party.Where(member => NeedsCare(member, Hurt) && remedy.IsUsableOn(member)).MinBy(member => member.health);
+
     /// <summary>Uses one healing item on the most hurt of the party. False when nobody needs it or nothing will do.</summary>
     bool TendTheHurt()
     {
@@ -37,6 +41,7 @@ public sealed partial class Voyager
             if (remedy is null)
                 continue;
             Select(holder);
+            OpenBagOf(holder, remedy);
             if (!CanClickItem(remedy) || !game.CanClick(FigureOf(patient)))
                 continue;
             var before = (patient.health, patient.abilityEffects.Count);
@@ -49,10 +54,22 @@ public sealed partial class Voyager
                 player.Note($"{holder.name} uses {name} on {patient.name} ({patient.health}/{patient.maxHealth})");
                 return true;
             }
-            if (game.CanClick(FigureOf(patient)))
-                game.RightClick(FigureOf(patient));
+            LetGo();
         }
         return false;
+    }
+
+    /// <summary>
+    /// Puts down an item still held for use after it did nothing, by the right button. That button also opens an
+    /// item's menu under the pointer, which stays while the pointer is over it: the pointer moves off to the top bar.
+    /// </summary>
+    void LetGo()
+    {
+        if (ItemSelectHandler.current?.currentItem is null)
+            return;
+        game.RightClick(Screen.topBarWindow.handler.Node);
+        game.MoveTo(Screen.topBarWindow.handler.Node);
+        game.Step(2);
     }
 
     /// <summary>How urgent a fighter's move is: healing an ally who is badly hurt, then striking a foe, then the rest.</summary>

@@ -14,7 +14,7 @@ public sealed partial class Voyager
     private const int EnergyWanted = 600;
 
     /// <summary>Below this many fuel cells aboard, the captain buys fuel.</summary>
-    private const int FuelWanted = 30;
+    private const int FuelWanted = 40;
 
     /// <summary>Medical supplies the crew likes to carry between stations.</summary>
     private const int MedicineKept = 4;
@@ -43,6 +43,7 @@ public sealed partial class Voyager
     static bool IsMedicine(GameItem item) =>
         item.IsTag("ITEM_MEDICAL_TAG") || item.IsTag("injector") || item.identifier.Contains("bandage");
 
+    /// <summary>A bottle or pouch the crew drinks from, full or to be filled at a fountain.</summary>
     static bool IsDrink(GameItem item) => item.IsTag(Liquid) && item.IsTag(WaterMost);
 
     /// <summary>What the crew keeps rather than sells: medicine, drink, credits and fuel.</summary>
