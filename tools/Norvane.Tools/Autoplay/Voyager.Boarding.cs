@@ -24,7 +24,7 @@ public sealed partial class Voyager
             Answer(responses);
         else if (!ashore)
             GoAshore();
-        else if (ShareADrink() || DrinkAtFountain() || TendTheHurt())
+        else if (ShareADrink() || DrinkAtFountain() || TendTheHurt() || TalkToTrader())
             return;
         else if (
             ++movesHere > (SearchingForWater() ? MovesAtAStation * 2 : MovesAtAStation)
@@ -245,10 +245,11 @@ public sealed partial class Voyager
     void Answer(List<GameItem> responses)
     {
         // A trader not yet dealt with is asked for their wares before anything else is said.
-        var trading = Here is { } room && !askedForWares.Contains(room) ? responses.Where(OpensTrade).ToList() : [];
+        var asked = talkingTo ?? (object?)Here;
+        var trading = asked is not null && !askedForWares.Contains(asked) ? responses.Where(OpensTrade).ToList() : [];
         var answer = trading.Count > 0 ? trading[0] : BestAnswer(responses) ?? responses[random.Next(responses.Count)];
         if (trading.Count > 0)
-            askedForWares.Add(Here!);
+            askedForWares.Add(asked!);
         player.Note($"answers \"{answer.name}\" in {Here?.displayName}");
         game.Click(GameSession.PictureOf(answer));
         if (game.CanClick(GameSession.PictureOf(answer)) && Screen.responseInventory.childItems.Contains(answer))

@@ -117,36 +117,9 @@ public sealed partial class Voyager
                 player.Note($"{member.name} puts a credit of {Charge(item)} into the {hub.name}");
             return;
         }
-        if (Hold() is not { } hold || !game.CanClick(((PixelElement)hold).rectangle))
-            return;
-        // Loot is laid in the hold where it fits: the middle first, then a few places around it.
-        var middle = game.PointOn(((PixelElement)hold).rectangle);
-        foreach (var offset in HoldPlaces)
-        {
-            game.Drag(GameSession.PictureOf(item), middle + offset * Norvane.Engine.Hosting.Screen.Width / 1920f);
-            game.Step(2);
-            if (item.parentInventory == hold)
-            {
-                player.Note($"{member.name} stows the {name} in the hold");
-                return;
-            }
-            if (!CanClickItem(item))
-                return;
-        }
+        if (Hold() is { } hold && game.CanClick(((PixelElement)hold).rectangle) && DropIn(item, hold))
+            player.Note($"{member.name} stows the {name} in the hold");
     }
-
-    static readonly Vector2[] HoldPlaces =
-    [
-        new(0, 0),
-        new(-128, 128),
-        new(0, 128),
-        new(128, 128),
-        new(-128, 0),
-        new(128, 0),
-        new(-128, -128),
-        new(0, -128),
-        new(128, -128),
-    ];
 
     /// <summary>The ship's hold: the largest grid of its window.</summary>
     static GameGridInventory? Hold() =>

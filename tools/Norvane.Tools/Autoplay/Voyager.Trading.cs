@@ -26,8 +26,40 @@ public sealed partial class Voyager
     /// <summary>The traders already dealt with, each once a voyage.</summary>
     private readonly HashSet<GameCharacterItem> tradedWith = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The rooms where a trader has been asked for their wares, each once a voyage.</summary>
-    private readonly HashSet<Room> askedForWares = new(ReferenceEqualityComparer.Instance);
+    /// <summary>
+    /// The traders, or the rooms whose conversation opened by itself, that have been asked for their wares, each once
+    /// a voyage.
+    /// </summary>
+    private readonly HashSet<object> askedForWares = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The trader the party last went up to, whose conversation is the one that shows.</summary>
+    private GameCharacterItem? talkingTo;
+
+    /// <summary>Goes up to a trader of this room not asked yet, as a player does: by activating their figure.</summary>
+    bool TalkToTrader()
+    {
+        var trader = Here
+            ?.npcParty?.GetCharacterItems()
+            .FirstOrDefault(someone =>
+                someone.IsMerchant()
+                && !someone.isDeadLogic
+                && !askedForWares.Contains(someone)
+                && game.CanClick(FigureOf(someone))
+            );
+        if (trader is null)
+            return false;
+        talkingTo = trader;
+        player.Note($"goes up to {trader.name} in {Here?.displayName}");
+        game.DoubleClick(FigureOf(trader));
+        game.Step(2);
+        if (Responses().Count == 0)
+        {
+            // Nothing to say: the trader is not asked again.
+            askedForWares.Add(trader);
+            talkingTo = null;
+        }
+        return true;
+    }
 
     public int TradesMade { get; private set; }
 
@@ -62,18 +94,21 @@ public sealed partial class Voyager
         var (buy, sell) = (trader.barterBuyInventory!, trader.barterSellInventory!);
         MakeRoomForBarter(sell);
         OfferLoot(sell);
+        var units = 0;
         foreach (var good in Wanted(stock, trader))
-        {
-            if (buy.childItems.Count >= GoodsAtATrader)
-                break;
-            if (!game.CanClick(GameSession.PictureOf(good)))
-                continue;
-            MoveInto(good, buy);
-            if (Score(trader) < 0 && !IsCredit(good))
-                OfferACredit(sell, trader);
-            if (Score(trader) < 0 && buy.childItems.Contains(good))
-                MoveInto(good, stock);
-        }
+            for (var unit = 0; unit < UnitsOfAGood && units < GoodsAtATrader; unit++)
+            {
+                if (!BuyOne(good, buy))
+                    break;
+                if (Score(trader) < 0 && !IsCredit(good))
+                    OfferACredit(sell, trader);
+                if (Score(trader) < 0)
+                {
+                    PutOneBack(good.identifier, buy, stock);
+                    break;
+                }
+                units++;
+            }
         var bought = buy.childItems.ToList();
         if (bought.Count == 0 || Score(trader) < 0)
         {
@@ -93,10 +128,22 @@ public sealed partial class Voyager
             if (Score(trader) - Value(spare) >= 0)
                 TakeBack([spare], sell);
         var paid = sell.childItems.Select(item => item.name).ToList();
+        var score = Score(trader);
         game.Click(ConfirmTrade);
         game.Step(2);
         if (bought.Any(good => !sell.childItems.Contains(good)))
-            throw new AutoplayFailure($"{trader.name} shook on the deal but kept {string.Join(", ", bought)}.");
+            throw new AutoplayFailure(
+                $"{trader.name} shook on the deal at a score of {score} but kept "
+                    + string.Join(
+                        ", ",
+                        bought
+                            .Where(good => !sell.childItems.Contains(good))
+                            .Select(good =>
+                                $"{good.name} ({good.unitCount}, {(good.IsGone() ? "gone" : good.parentInventory?.GetType().Name)})"
+                            )
+                    )
+                    + $"; paid {string.Join(", ", paid)}."
+            );
         TradesMade++;
         player.Note(
             $"trades {string.Join(", ", paid)} to {trader.name} for {string.Join(", ", bought.Select(good => good.name))}"
@@ -105,7 +152,12 @@ public sealed partial class Voyager
         game.Press(Key.Escape);
         return true;
 
-        long Value(GameItem item) => item.GetValue(MetaHelper.GetCurrentPartyGCI(), trader);
+        // What an offered good adds to the score, with all it holds.
+        long Value(GameItem item) =>
+            GraphUtils
+                .FindAllChildrenType<GameItem>(item)
+                .Prepend(item)
+                .Sum(part => part.GetValue(MetaHelper.GetCurrentPartyGCI(), trader));
     }
 
     /// <summary>What the trader holds that the voyage is short of, the most pressing first and the cheapest first.</summary>
@@ -157,7 +209,8 @@ public sealed partial class Voyager
     {
         if (Root.InRaid())
         {
-            if (AnyoneThirsty(Raid.GetAllPlayerCharacters(), StationThirst))
+            // The credit is kept for a fountain while the crew is thirsty, but a trader's station keeps none.
+            if (AnyoneThirsty(Raid.GetAllPlayerCharacters(), StationThirst) && !AtTradeStation())
                 return;
             foreach (var member in Party().Where(member => Carried(member).Any(IsCredit)))
             {
@@ -178,14 +231,15 @@ public sealed partial class Voyager
     bool CanClickItem(GameItem item) => game.CanClick(GameSession.PictureOf(item));
 
     /// <summary>
-    /// The barter window opens over the middle of the screen. It goes up and to the left by its title, and aboard the
-    /// ship's window goes to the right, so that the kit, the hold and the hub show beside it.
+    /// The barter window opens over the middle of the screen. Ashore it goes up and to the right by its title, over
+    /// the room's floor, so that the party's figures and the kit of the one picked show beside it. Aboard it goes up
+    /// and to the left and the ship's window to the right, so that the hold and the hub show beside it.
     /// </summary>
     void MakeRoomForBarter(GameInventory sell)
     {
         if (WindowOf(sell) is not { canMove: true } barter)
             return;
-        Shift(barter, new Vector2(-465, 175));
+        Shift(barter, new Vector2(Root.InRaid() ? 465 : -465, 175));
         if (!Root.InRaid() && BatteryHub() is { } hub && WindowOf(hub) is { canMove: true } ship && ship != barter)
             Shift(ship, new Vector2(450, 0));
     }
@@ -257,10 +311,77 @@ public sealed partial class Voyager
         return null;
     }
 
-    void MoveInto(GameItem item, GameInventory into)
+    void MoveInto(GameItem item, GameInventory into) => DropIn(item, into);
+
+    /// <summary>Units of one good asked of a trader at most, so that the party's payment goes round.</summary>
+    private const int UnitsOfAGood = 2;
+
+    /// <summary>
+    /// Lays one unit of a stack on the buy side: a stack dragged with Alt held leaves the rest behind. False when it
+    /// could not be reached or would not go.
+    /// </summary>
+    bool BuyOne(GameItem good, GameInventory buy) => MoveOne(good, buy);
+
+    /// <summary>Takes one unit of a good back off the buy side, onto the trader's shelf.</summary>
+    void PutOneBack(string identifier, GameInventory buy, GameInventory stock)
     {
+        if (buy.childItems.FirstOrDefault(item => item.identifier == identifier) is { } asked)
+            MoveOne(asked, stock);
+    }
+
+    bool MoveOne(GameItem item, GameInventory into)
+    {
+        if (item.IsGone() || !CanClickItem(item))
+            return false;
+        var identifier = item.identifier;
+        var before = UnitsOf(into, identifier);
+        game.KeyDown(Key.LeftAlt);
+        try
+        {
+            return DropIn(item, into, went: () => UnitsOf(into, identifier) > before);
+        }
+        finally
+        {
+            game.KeyUp(Key.LeftAlt);
+        }
+    }
+
+    static int UnitsOf(GameInventory inventory, string identifier) =>
+        inventory.childItems.Where(item => item.identifier == identifier).Sum(item => item.unitCount);
+
+    /// <summary>
+    /// Drags an item into a grid where it fits: dropped where another lies it would stay where it was, so a few places
+    /// are tried, every few cells from the middle outwards. True when it went in, or joined a stack there.
+    /// </summary>
+    bool DropIn(GameItem item, GameInventory into, Func<bool>? went = null)
+    {
+        went ??= () => item.IsGone() || item.parentInventory == into;
         var drawn = ((PixelElement)into).rectangle;
-        game.Drag(GameSession.PictureOf(item), drawn.Find("Background") ?? drawn);
-        game.Step(2);
+        var middle = game.PointOn(drawn.Find("Background") ?? drawn);
+        foreach (var offset in PlacesIn((PixelElement)into))
+        {
+            if (!CanClickItem(item))
+                return false;
+            game.Drag(GameSession.PictureOf(item), middle + offset);
+            game.Step(2);
+            if (went())
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Points over a grid, in screen pixels from its middle, four cells apart, the nearest first.</summary>
+    static IEnumerable<Vector2> PlacesIn(PixelElement grid)
+    {
+        var cell = UISettings.current.gridSize * Norvane.Engine.Hosting.Screen.Width / 960f;
+        var (across, down) = (
+            grid.widthPixels / UISettings.current.gridSize / 2,
+            grid.heightPixels / UISettings.current.gridSize / 2
+        );
+        var places = new List<Vector2>();
+        for (var x = -across + 2; x <= across - 2; x += 4)
+        for (var y = -down + 2; y <= down - 2; y += 4)
+            places.Add(new Vector2(x, y) * cell);
+        return places.Count == 0 ? [Vector2.Zero] : [Vector2.Zero, .. places.OrderBy(place => place.LengthSquared())];
     }
 }
