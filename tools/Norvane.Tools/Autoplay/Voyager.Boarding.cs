@@ -275,6 +275,8 @@ public sealed partial class Voyager
             .SelectMany(item => targets.Where(item.CanTarget).Select(target => (item, target)))
             .Where(move => game.CanClick(FigureOf(move.target)))
             .OrderBy(move => Urgency(move.item, move.target, enemies))
+            // The whole party strikes the weakest foe, who is the soonest out of the fight.
+            .ThenBy(move => enemies.Contains(move.target) ? move.target.health : 0)
             .ThenBy(_ => random.Next())
             .ToList();
         foreach (var (ability, target) in moves)

@@ -39,6 +39,7 @@ public sealed partial class Voyager
     bool AnswerEvent()
     {
         var happening = Root.shipManager.currentEvent!;
+        Met(happening);
         if (!EventOpen())
         {
             if (!Can(Ship.buttonEvent))
@@ -111,6 +112,7 @@ public sealed partial class Voyager
     void Dock()
     {
         player.Note($"docks at {Root.shipManager.nextPOI?.displayName}");
+        Dockings++;
         Press(Ship.buttonDock);
         game.Click("Confirm");
         Settle(() => Root.InRaid());
@@ -131,6 +133,7 @@ public sealed partial class Voyager
         )
         {
             game.Click("Begin Scan");
+            Scans++;
             game.WaitUntil(
                 () => Overlay.navStatus == OverlayHandler.NavScanStatus.Done,
                 Patience,
@@ -154,6 +157,7 @@ public sealed partial class Voyager
             return false;
         }
         player.Note($"jumps to {name}");
+        Jumps++;
         game.Click("Confirm");
         var turn = Turn;
         Settle(() => Turn > turn);

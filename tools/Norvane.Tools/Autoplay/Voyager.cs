@@ -116,6 +116,7 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
         while (Turn < turns && !IsLost && CrewAlive > 0)
         {
             player.Do($"captaining at turn {Turn}", Move);
+            CountDeaths();
             still = Turn == lastTurn ? still + 1 : 0;
             lastTurn = Turn;
             if (still > StuckMoves)
@@ -127,10 +128,12 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
             if (Turn - reported >= 10)
                 (reported, _) = (Turn, Report());
         }
+        CountDeaths();
         CountFight();
         if (fighting && (IsLost || CrewAlive == 0))
             FightsLost++;
         Report();
+        Tally(turns);
         if (CrewAlive == 0)
             player.Note($"the whole crew is dead at turn {Turn}");
         else if (IsLost)
