@@ -16,7 +16,7 @@ public sealed partial class Voyager
     /// <summary>Below this many fuel cells aboard, the captain buys fuel.</summary>
     private const int FuelWanted = 40;
 
-    /// <summary>Medical supplies the crew likes to carry between stations.</summary>
+    /// <summary>Healing doses the crew likes to carry between stations.</summary>
     private const int MedicineKept = 4;
 
     private const string ConfirmTrade = "<- Confirm ->";
@@ -72,14 +72,11 @@ public sealed partial class Voyager
             || said.Contains("wares", StringComparison.OrdinalIgnoreCase)
         );
 
-    static bool IsMedicine(GameItem item) =>
-        item.IsTag("ITEM_MEDICAL_TAG") || item.IsTag("injector") || item.identifier.Contains("bandage");
-
     /// <summary>A bottle or pouch the crew drinks from, full or to be filled at a fountain.</summary>
     static bool IsDrink(GameItem item) => item.IsTag(Liquid) && item.IsTag(WaterMost);
 
-    /// <summary>What the crew keeps rather than sells: medicine, drink, credits and fuel.</summary>
-    static bool Useful(GameItem item) => IsMedicine(item) || IsDrink(item) || IsCredit(item) || item.identifier == Fuel;
+    /// <summary>What the crew keeps rather than sells: doses that heal, drink, credits and fuel.</summary>
+    static bool Useful(GameItem item) => Heals(item) || IsDrink(item) || IsCredit(item) || item.identifier == Fuel;
 
     /// <summary>With a trader's window open: one deal, or the window put away. False when no window asks.</summary>
     bool Trade()
@@ -160,24 +157,31 @@ public sealed partial class Voyager
                 .Sum(part => part.GetValue(MetaHelper.GetCurrentPartyGCI(), trader));
     }
 
-    /// <summary>What the trader holds that the voyage is short of, the most pressing first and the cheapest first.</summary>
+    /// <summary>
+    /// What the trader holds that the voyage is short of, the most pressing first and the cheapest first: a bottle or
+    /// pouch to carry water in, doses that heal while someone is hurt or the kit holds few, fuel while the intake runs
+    /// low, and energy while the hub does.
+    /// </summary>
     List<GameItem> Wanted(GameInventory stock, GameCharacterItem trader)
     {
-        var wares = GraphUtils.FindChildrenType<GameItem>(stock);
-        var medicine = Crew.Distinct().SelectMany(Carried).Count(IsMedicine);
-        var wants = new List<Func<GameItem, bool>>();
-        if (Energy < EnergyWanted)
-            wants.Add(IsCredit);
+        var wares = GraphUtils.FindChildrenType<GameItem>(stock).Where(ware => ware.unitCount > 0).ToList();
+        var doses = Crew.Distinct().SelectMany(Carried).Where(Heals).Sum(dose => dose.unitCount);
+        var wants = new List<Func<GameItem, bool>> { IsDrink };
+        if (CrewHurt() || doses < MedicineKept)
+            wants.Add(Heals);
         if (Root.shipManager.GetTotalAvailableFuel() < FuelWanted)
             wants.Add(item => item.identifier == Fuel);
-        if (CrewHurt() || medicine < MedicineKept)
-            wants.Add(IsMedicine);
-        wants.Add(IsDrink);
+        if (Energy < EnergyWanted)
+            wants.Add(IsCredit);
         return
         [
-            .. wants.SelectMany(want =>
-                wares.Where(want).OrderBy(item => item.GetValue(MetaHelper.GetCurrentPartyGCI(), trader))
-            ),
+            .. wants
+                .SelectMany(want =>
+                    wares
+                        .Where(want)
+                        .OrderBy(item => item.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
+                )
+                .Distinct(),
         ];
     }
 
@@ -288,11 +292,21 @@ public sealed partial class Voyager
             if (!CanClickItem(good))
                 continue;
             var member = party[index % party.Count];
-            game.Drag(GameSession.PictureOf(good), Destination(good) ?? FigureOf(member));
-            game.Step(2);
-            if (good.parentInventory == counter)
-                game.Drag(GameSession.PictureOf(good), FigureOf(member));
-            game.Step(2);
+            if (ShowPlaying())
+                game.WaitUntil(() => !ShowPlaying(), Patience, "the show to end before the goods are taken");
+            if (Destination(good) is { } destination)
+            {
+                game.Drag(GameSession.PictureOf(good), destination);
+                game.Step(2);
+            }
+            // Aboard, the rest goes into the hold; ashore, into the kit of each of the party in turn.
+            if (good.parentInventory == counter && !Root.InRaid() && Hold() is { } hold)
+                DropIn(good, hold);
+            else if (good.parentInventory == counter && Root.InRaid())
+            {
+                game.Drag(GameSession.PictureOf(good), PlaceInKit(member, good));
+                game.Step(2);
+            }
             if (good.parentInventory == counter)
                 player.Note($"{member.name} has no room for the {good.name}");
         }

@@ -97,7 +97,49 @@ public sealed partial class Voyager
         game.Step(2);
         var drunk = Raid.GetAllPlayerCharacters().Sum(member => member.currentThirst) - before;
         player.Note($"pays the {fountain.name} with the {credit.name}: the crew drinks {drunk}");
+        FillPouches(fountain, credit, party);
+        // What the credit has left goes on to the next fountain or trader.
+        if (!credit.IsGone() && Charge(credit) > 0 && CanClickItem(credit))
+        {
+            game.Drag(GameSession.PictureOf(credit), PlaceInKit(bearer, credit));
+            game.Step(2);
+        }
         game.Press(Key.Escape);
         return true;
+    }
+
+    /// <summary>Fills, with what the credit in the fountain has left, each bottle or pouch the party carries.</summary>
+    void FillPouches(GameItem fountain, GameItem credit, List<GameCharacterItem> party)
+    {
+        foreach (var holder in party.Where(member => !member.isDeadLogic))
+        foreach (
+            var pouch in Carried(holder)
+                .Where(item => IsDrink(item) && item.GetTagInt(Water) < item.GetTagInt(WaterMost))
+                .ToList()
+        )
+        {
+            if (credit.IsGone() || Charge(credit) <= 0 || !game.CanClick("Fill Bottle"))
+                return;
+            Select(holder);
+            OpenBagOf(holder, pouch);
+            var slot = GraphUtils
+                .FindAllChildrenType<GameSlotInventory>(fountain)
+                .FirstOrDefault(place =>
+                    place.childItems.Count == 0 && place.mayInventoryAddItemFunc?.Invoke(pouch, place) == true
+                );
+            if (slot is null || !CanClickItem(pouch))
+                continue;
+            var drawn = ((PixelElement)slot).rectangle;
+            game.Drag(GameSession.PictureOf(pouch), drawn.Find("Background") ?? drawn);
+            game.Step(2);
+            if (pouch.parentInventory != slot)
+                continue;
+            var held = pouch.GetTagInt(Water);
+            game.Click("Fill Bottle");
+            game.Step(2);
+            player.Note($"fills the {pouch.name} with {pouch.GetTagInt(Water) - held} of water");
+            game.Drag(GameSession.PictureOf(pouch), PlaceInKit(holder, pouch));
+            game.Step(2);
+        }
     }
 }
