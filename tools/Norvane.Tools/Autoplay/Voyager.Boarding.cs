@@ -42,7 +42,7 @@ public sealed partial class Voyager
     /// </summary>
     void GoAshore()
     {
-        (ashore, movesHere, retreating) = (true, 0, false);
+        (ashore, movesHere, retreating, fountainRoom) = (true, 0, false, null);
         visited.Clear();
         visited.Add(Here!);
         var aboard = GraphUtils
@@ -62,7 +62,31 @@ public sealed partial class Voyager
         );
         if (Raid.playerParty.GetCharacterItems().FirstOrDefault() is { } bearer)
             TakeCreditAshore(bearer);
+        TakeDosesAshore();
         game.Press(Key.Escape);
+    }
+
+    /// <summary>The healing doses kept in the hold go ashore in the kits of the party, one to each in turn.</summary>
+    void TakeDosesAshore()
+    {
+        var party = Raid.playerParty.GetCharacterItems().Where(member => !member.isDeadLogic).ToList();
+        if (party.Count == 0 || Hold() is not { } hold || !ShipOpen())
+            return;
+        var doses = hold.childItems.Where(Heals).ToList();
+        for (var index = 0; index < doses.Count; index++)
+        {
+            var (dose, member) = (doses[index], party[index % party.Count]);
+            var name = dose.name;
+            if (!CanClickItem(dose))
+                continue;
+            var target = PlaceInKit(member, dose);
+            if (!CanClickItem(dose))
+                continue;
+            game.Drag(GameSession.PictureOf(dose), target);
+            game.Step(2);
+            if (dose.parentInventory != hold)
+                player.Note($"{member.name} takes the {name} ashore");
+        }
     }
 
     /// <summary>
@@ -94,7 +118,10 @@ public sealed partial class Voyager
     /// <summary>On the dock: all aboard and away. Elsewhere: one door nearer the dock.</summary>
     void GoHome()
     {
-        var dock = Raid.station?.startRoom;
+        // Once by the fountain on the way, whatever came of it, the party makes for the dock.
+        if (Here == fountainRoom)
+            fountainRoom = null;
+        var dock = WantsATopUp() ? fountainRoom : Raid.station?.startRoom;
         if (Here != dock && dock is not null && PathTo(dock) is { } door)
         {
             Open(door);

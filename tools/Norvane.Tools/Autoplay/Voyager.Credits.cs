@@ -121,11 +121,12 @@ public sealed partial class Voyager
             player.Note($"{member.name} stows the {name} in the hold");
     }
 
-    /// <summary>The ship's hold: the largest grid of its window.</summary>
+    /// <summary>The ship's hold: the largest grid of its own window, not one inside a bay that must be opened.</summary>
     static GameGridInventory? Hold() =>
         Root.shipManager.ship is { } ship
             ? GraphUtils
                 .FindChildrenType<GameGridInventory>(ship)
+                .Where(grid => GraphUtils.FindParentType<GameItem>(grid) == ship)
                 .MaxBy(grid => grid.inventoryShape.width * grid.inventoryShape.height)
             : null;
 

@@ -183,7 +183,11 @@ public sealed partial class Voyager
         var needs = AnyoneThirsty(Crew, StationThirst) || CrewHurt();
         var stations = known.Where(pair => pair.poi is OverworldStation).ToList();
         if (needs && stations.Count > 0)
-            return stations.MinBy(pair => pair.poi!.distance).place;
+            return stations
+                .OrderBy(pair => AnyoneThirsty(Crew, StationThirst) ? Dryness((OverworldStation)pair.poi!) : 0)
+                .ThenBy(pair => pair.poi!.distance)
+                .First()
+                .place;
         var nearest = known.OrderBy(pair => pair.poi?.distance ?? int.MaxValue).Take(2).ToList();
         return nearest[random.Next(nearest.Count)].place;
     }
@@ -230,4 +234,14 @@ public sealed partial class Voyager
         Press(button);
         Settle(() => Turn > turn);
     }
+
+    /// <summary>
+    /// How little water a station is likely to keep: a hospital's medbays and a military station's infirmary always
+    /// hold a fountain, and so does a larger station's infirmary or cafeteria; a trader's station keeps none.
+    /// </summary>
+    static int Dryness(OverworldStation station) =>
+        !station.isHostile ? 3
+        : station.type is OverworldStation.StationType.Hospital or OverworldStation.StationType.Military ? 0
+        : station.size >= Schematic.StationSize.medium ? 1
+        : 2;
 }

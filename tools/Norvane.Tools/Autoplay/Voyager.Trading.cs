@@ -371,12 +371,17 @@ public sealed partial class Voyager
     {
         went ??= () => item.IsGone() || item.parentInventory == into;
         var drawn = ((PixelElement)into).rectangle;
-        var middle = game.PointOn(drawn.Find("Background") ?? drawn);
-        foreach (var offset in PlacesIn((PixelElement)into))
+        var middle = (drawn.Find("Background") ?? drawn).ScreenRect().Center;
+        // A window drawn aside may leave part of the grid past the screen's edge.
+        foreach (
+            var place in PlacesIn((PixelElement)into)
+                .Select(offset => middle + offset)
+                .Where(Norvane.Engine.Hosting.Screen.Bounds.Contains)
+        )
         {
             if (!CanClickItem(item))
                 return false;
-            game.Drag(GameSession.PictureOf(item), middle + offset);
+            game.Drag(GameSession.PictureOf(item), place);
             game.Step(2);
             if (went())
                 return true;

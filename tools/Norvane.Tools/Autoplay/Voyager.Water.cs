@@ -12,8 +12,11 @@ public sealed partial class Voyager
     private const string WaterMost = "LIQUID_CONTAINER_MAX";
     private const string PowerSource = "power_source_item";
 
-    /// <summary>The fountains drunk from, each once a visit: what a credit leaves in one is left for the next crew.</summary>
+    /// <summary>The fountains that gave nothing when paid, which are not paid again.</summary>
     private readonly HashSet<GameItem> drunkFrom = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The room of this station where the crew last drank, to top up at before it leaves.</summary>
+    private Room? fountainRoom;
 
     /// <summary>Below this much, a fountain is worth its few units of energy.</summary>
     private const double FountainThirst = 0.9;
@@ -70,13 +73,17 @@ public sealed partial class Voyager
         );
         if (fountain is null || !game.CanClick(GameSession.PictureOf(fountain)))
             return false;
-        if (party.FirstOrDefault(member => Carried(member).Any(IsCredit)) is not { } bearer)
+        if (
+            party.FirstOrDefault(member => Carried(member).Any(item => IsCredit(item) && Charge(item) > 0))
+            is not { } bearer
+        )
             return false;
         Select(bearer);
-        var credit = Carried(bearer).Where(IsCredit).FirstOrDefault(item => game.CanClick(GameSession.PictureOf(item)));
+        var credit = Carried(bearer)
+            .Where(item => IsCredit(item) && Charge(item) > 0)
+            .FirstOrDefault(item => game.CanClick(GameSession.PictureOf(item)));
         if (credit is null)
             return false;
-        drunkFrom.Add(fountain);
         game.DoubleClick(GameSession.PictureOf(fountain));
         game.Step(2);
         var slot = GraphUtils
@@ -86,6 +93,7 @@ public sealed partial class Voyager
             );
         if (slot is null || !game.CanClick("Drink"))
         {
+            drunkFrom.Add(fountain);
             game.Press(Key.Escape);
             return false;
         }
@@ -97,6 +105,10 @@ public sealed partial class Voyager
         game.Step(2);
         var drunk = Raid.GetAllPlayerCharacters().Sum(member => member.currentThirst) - before;
         player.Note($"pays the {fountain.name} with the {credit.name}: the crew drinks {drunk}");
+        if (drunk <= 0)
+            drunkFrom.Add(fountain);
+        else
+            fountainRoom = room;
         FillPouches(fountain, credit, party);
         // What the credit has left goes on to the next fountain or trader.
         if (!credit.IsGone() && Charge(credit) > 0 && CanClickItem(credit))
@@ -142,4 +154,17 @@ public sealed partial class Voyager
             game.Step(2);
         }
     }
+
+    /// <summary>
+    /// On the way back to the dock, a crew that has drunk here and is thirsty again, with a credit to pay, goes by the
+    /// fountain once more: the next one may be a long way off.
+    /// </summary>
+    bool WantsATopUp() =>
+        fountainRoom is not null
+        && fountainRoom.floorInventory.childItems.Any(item =>
+            item.identifier == "water_fountain" && !drunkFrom.Contains(item)
+        )
+        && AnyoneThirsty(Raid.GetAllPlayerCharacters(), FountainThirst)
+        && Raid.playerParty.GetCharacterItems()
+            .Any(member => Carried(member).Any(item => IsCredit(item) && Charge(item) > 0));
 }
