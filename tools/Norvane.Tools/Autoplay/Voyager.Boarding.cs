@@ -234,7 +234,7 @@ public sealed partial class Voyager
             .connections.Where(pair => doors.Contains(pair.Key) && KeepsWater(pair.Value))
             .Select(pair => pair.Key)
             .ToList();
-        if (toWater.Count > 0 && AnyoneThirsty(Raid.GetAllPlayerCharacters(), StationThirst))
+        if (toWater.Count > 0 && AnyoneThirsty(Raid.GetAllPlayerCharacters(), FountainThirst))
             doors = toWater;
         Open(doors[random.Next(doors.Count)]);
     }

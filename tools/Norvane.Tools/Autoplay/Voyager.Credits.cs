@@ -34,17 +34,25 @@ public sealed partial class Voyager
             .MaxBy(Charge);
     }
 
-    /// <summary>Hands a credit from the hub to a member going ashore, while the ship's window shows.</summary>
+    /// <summary>Energy a member going ashore likes to carry: enough for the whole crew to drink their fill twice.</summary>
+    private const int EnergyAshore = 60;
+
+    /// <summary>
+    /// Hands credits from the hub to a member going ashore, the fullest first, until they carry enough for the
+    /// fountains, while the ship's window shows.
+    /// </summary>
     void TakeCreditAshore(GameCharacterItem member)
     {
-        if (Carried(member).Any(IsCredit) || CreditFromHub() is not { } credit)
-            return;
-        if (!game.CanClick(FigureOf(member)))
-            return;
-        game.Drag(GameSession.PictureOf(credit), FigureOf(member));
-        game.Step(2);
-        if (GraphUtils.FindParentType<GameCharacterItem>(credit) == member)
+        for (var taken = 0; taken < 3 && Carried(member).Where(IsCredit).Sum(Charge) < EnergyAshore; taken++)
+        {
+            if (CreditFromHub() is not { } credit || !game.CanClick(FigureOf(member)))
+                break;
+            game.Drag(GameSession.PictureOf(credit), FigureOf(member));
+            game.Step(2);
+            if (GraphUtils.FindParentType<GameCharacterItem>(credit) != member)
+                break;
             player.Note($"{member.name} takes a credit of {Charge(credit)} ashore");
+        }
         CloseHub();
     }
 

@@ -165,8 +165,8 @@ public sealed partial class Voyager
     }
 
     /// <summary>
-    /// A station while the crew needs a drink or a doctor, for its fountains and traders; otherwise one of the two
-    /// nearest places, since the fuel aboard is all the distance the ship has.
+    /// A station while the crew needs a drink or a doctor, for its fountains and traders, the likeliest to keep water
+    /// first; otherwise one of the two nearest places, since the fuel aboard is all the distance the ship has.
     /// </summary>
     (Node Banner, string Name) Pick(List<(Node Banner, string Name)> places)
     {
@@ -180,11 +180,12 @@ public sealed partial class Voyager
                 )
             )
             .ToList();
-        var needs = AnyoneThirsty(Crew, StationThirst) || CrewHurt();
+        // The next fountain may be a few jumps off: from the first sip gone, a station is worth more than an event.
+        var thirsty = AnyoneThirsty(Crew, FountainThirst);
         var stations = known.Where(pair => pair.poi is OverworldStation).ToList();
-        if (needs && stations.Count > 0)
+        if ((thirsty || CrewHurt()) && stations.Count > 0)
             return stations
-                .OrderBy(pair => AnyoneThirsty(Crew, StationThirst) ? Dryness((OverworldStation)pair.poi!) : 0)
+                .OrderBy(pair => thirsty ? Dryness((OverworldStation)pair.poi!) : 0)
                 .ThenBy(pair => pair.poi!.distance)
                 .First()
                 .place;

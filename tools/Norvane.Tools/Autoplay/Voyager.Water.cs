@@ -24,7 +24,7 @@ public sealed partial class Voyager
     /// <summary>Below this much, the crew has a few days left: a fountain is worth more wounds.</summary>
     private const double Parched = 0.4;
 
-    /// <summary>Below this much, the captain makes for a station with a fountain.</summary>
+    /// <summary>Below this much, the party keeps its credit for a fountain and stays longer at a station to find one.</summary>
     private const double StationThirst = 0.7;
 
     static bool AnyoneThirsty(IEnumerable<GameCharacterItem> members, double below = Thirsty) =>
