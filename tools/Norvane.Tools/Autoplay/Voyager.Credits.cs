@@ -10,6 +10,13 @@ public sealed partial class Voyager
 
     static int Charge(GameItem credit) => credit.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY);
 
+    /// <summary>The energy of the credits in the hub, the only ones the ship's grid draws on.</summary>
+    static int HubEnergy() =>
+        BatteryHub() is { } hub ? GraphUtils.FindAllChildrenType<GameItem>(hub).Where(IsCredit).Sum(Charge) : 0;
+
+    /// <summary>Energy the hub keeps whatever is bought: enough for the navigation to charge for a few scans.</summary>
+    private const int ScanReserve = 45;
+
     /// <summary>Opens the hub's window from the ship's, which must show. False when the hub cannot be reached.</summary>
     bool OpenHub(GameItem hub)
     {

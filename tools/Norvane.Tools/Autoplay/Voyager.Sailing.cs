@@ -96,6 +96,9 @@ public sealed partial class Voyager
 
     private readonly HashSet<(EventData, string)> answered = [];
 
+    /// <summary>The places of this scan that the fuel aboard does not reach.</summary>
+    private readonly HashSet<string> outOfReach = [];
+
     /// <summary>Closes whatever window stands over the ship.</summary>
     void PutAway()
     {
@@ -140,7 +143,7 @@ public sealed partial class Voyager
                 "the scan to finish"
             );
         }
-        var places = Destinations();
+        var places = Destinations().Where(place => !outOfReach.Contains(place.Name)).ToList();
         if (places.Count == 0)
         {
             game.Press(Key.Escape);
@@ -150,14 +153,16 @@ public sealed partial class Voyager
         game.Click(banner);
         if (!game.CanClick("Confirm"))
         {
-            // Not fuel enough for it: the captain waits for the engine and tries another later.
+            // Not fuel enough for it: the captain tries another of the places found, or waits.
             player.Note($"cannot reach {name}");
+            outOfReach.Add(name);
             if (game.CanClick("Cancel"))
                 game.Click("Cancel");
             return false;
         }
         player.Note($"jumps to {name}");
         Jumps++;
+        outOfReach.Clear();
         game.Click("Confirm");
         var turn = Turn;
         Settle(() => Turn > turn);

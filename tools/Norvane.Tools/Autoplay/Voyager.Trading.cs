@@ -16,6 +16,9 @@ public sealed partial class Voyager
     /// <summary>Below this many fuel cells aboard, the captain buys fuel.</summary>
     private const int FuelWanted = 40;
 
+    /// <summary>Below this many, a jump or two is all the ship has left: fuel is bought with the reserve too.</summary>
+    private const int FuelLow = 20;
+
     /// <summary>Healing doses the crew likes to carry between stations.</summary>
     private const int MedicineKept = 4;
 
@@ -98,7 +101,7 @@ public sealed partial class Voyager
                 if (!BuyOne(good, buy))
                     break;
                 if (Score(trader) < 0 && !IsCredit(good))
-                    OfferACredit(sell, trader);
+                    OfferACredit(sell, good);
                 if (Score(trader) < 0)
                 {
                     PutOneBack(good.identifier, buy, stock);
@@ -209,7 +212,7 @@ public sealed partial class Voyager
     /// A credit for the sell side when the loot falls short: the one a member carries ashore once the crew has drunk,
     /// or one from the hub aboard, while the reserve stays.
     /// </summary>
-    void OfferACredit(GameInventory sell, GameCharacterItem trader)
+    void OfferACredit(GameInventory sell, GameItem good)
     {
         if (Root.InRaid())
         {
@@ -227,7 +230,10 @@ public sealed partial class Voyager
             }
             return;
         }
-        if (CreditFromHub() is { } credit && Energy - Charge(credit) >= EnergyReserve)
+        // A ship that cannot jump, or a crew with nothing to carry water in, keeps only what the navigation needs to
+        // charge for the next scan: the grid draws on the hub alone, and an empty hub never scans again.
+        var pressing = IsDrink(good) || good.identifier == Fuel && Root.shipManager.GetTotalAvailableFuel() < FuelLow;
+        if (CreditFromHub() is { } credit && HubEnergy() - Charge(credit) >= (pressing ? ScanReserve : EnergyReserve))
             MoveInto(credit, sell);
         CloseHub();
     }
