@@ -39,9 +39,14 @@ public static class LiquidLuckHelper
 
     public static void Drink(GameItem item, GameInventory? inventory)
     {
-        if (inventory == null || !GeneralHelper.IsItemOwned(item))
+        if (
+            inventory == null
+            || !GeneralHelper.IsItemOwned(item)
+            || !PlayerStore.HasInstance
+            || PlayerStore.Instance.healthData is not { } health
+        )
             return;
-        PlayerStore.Instance.healthData.liquidLuckDaysLeft += DAYS;
+        health.liquidLuckDaysLeft += DAYS;
         AudioManager.Instance.Play3(AudioHelper.DRINK);
         item.LeaveBehind("mini_bottle", inventory);
     }

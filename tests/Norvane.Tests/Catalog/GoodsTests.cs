@@ -61,6 +61,37 @@ public sealed class GoodsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("printed_gun", new[] { 19, 6, 19, 71, 52, 19 })]
+    [InlineData("handmade_pistol", new[] { 20, 15, 30, 65, 50, 30 })]
+    [InlineData("revolver", new[] { 36, 50, 50, 38, 55, 52 })]
+    public void A_new_gun_bears_its_base_stats_raised_by_its_condition(string gun, int[] stats)
+    {
+        var made = game.Stock(gun);
+        string[] current =
+        [
+            GunHelper.GUN_CURRENT_FIREPOWER_TAG,
+            GunHelper.GUN_CURRENT_STYLE_TAG,
+            GunHelper.GUN_CURRENT_RELIABILITY_TAG,
+            GunHelper.GUN_CURRENT_RECOIL_TAG,
+            GunHelper.GUN_CURRENT_ERGONOMICS_TAG,
+            GunHelper.GUN_CURRENT_ACCURACY_TAG,
+        ];
+        Assert.Equal(stats, current.Select(made.GetTagInt));
+    }
+
+    [Fact]
+    public void A_prototype_injector_holds_four_millilitres_of_which_forty_five_to_sixty_percent_is_the_cure()
+    {
+        var nomore = Liquid.GetLiquidFromId(Liquid.LIQUID_NOMORE)!;
+        for (var made = 0; made < 20; made++)
+        {
+            var injector = DirectoryMaster.Item("pink_alt_injector", isOwned: true);
+            Assert.Equal(4000, WaterHelper.GetTotalVolume(injector));
+            Assert.InRange(WaterHelper.AmountOf(injector, nomore), 1800, 2399);
+        }
+    }
+
+    [Theory]
     [InlineData("scrap_metal", "small_bottled_water", "silencer_makeshift")]
     [InlineData("screwdriver", "system_module_ruined", "common_electronic junk printer_plastic screwdriver")]
     public void A_tool_used_on_its_work_leaves_what_it_makes(string tool, string work, string left)

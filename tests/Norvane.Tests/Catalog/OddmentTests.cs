@@ -151,6 +151,28 @@ public sealed class OddmentTests : IDisposable
         Assert.Equal("scrap_metal", Assert.Single(game.MainStock.childItems).identifier);
     }
 
+    [Theory]
+    [InlineData("cassette9l", "item_cassette_track_9", "Hull Song")]
+    [InlineData("energy_credit_dis", "item_energy_credit_dis_name", "Disposable Battery")]
+    [InlineData("energy_credit_dis", "item_energy_credit_dis_desc", "Cannot be recharged.")]
+    public void The_newer_texts_read_in_English_where_no_table_has_them(string kind, string key, string english)
+    {
+        var texts = StringTables.Table("Item", StringTables.FallbackLocale)!;
+        var entry = texts[key]!;
+        texts.Remove(key);
+        try
+        {
+            var item = DirectoryMaster.Item(kind, isOwned: true);
+
+            Assert.Contains(english, item.name + " " + item.shortDescription);
+            Assert.DoesNotContain(key, item.name + " " + item.shortDescription);
+        }
+        finally
+        {
+            texts.Set(key, entry.Text);
+        }
+    }
+
     [Fact]
     public void The_factories_that_no_identifier_leads_to_still_make_their_items()
     {

@@ -52,10 +52,8 @@ public class FeedbackTests
         Assert.Empty(Floating("Nobody"));
     }
 
-    static Vector2 Place(Label label) => label.Node.LocalToScreen(label.Node.Rect.Center);
-
     [Fact]
-    public void Texts_over_a_card_stack_up_stay_whole_for_half_a_second_and_are_gone_after_one_and_a_half()
+    public void Texts_scatter_about_the_card_stay_whole_for_half_a_second_and_are_gone_after_one_and_a_half()
     {
         using var duel = new Duel(paced: true);
         var albert = OnScreen(duel);
@@ -64,11 +62,9 @@ public class FeedbackTests
             SplashTextManager.Instance.DisplayFloatText(albert, "5", TextMode.Heal);
         var mains = Floating("5").Where((_, i) => i % 3 == 2).ToList();
 
-        var places = mains.Select(Place).ToList();
-        Assert.InRange(Vector2.Distance(places[0], centre), 0, 15);
-        Assert.All(places.Zip(places.Skip(1)), pair =>
-            Assert.True(pair.Second.Y - pair.First.Y >= mains[0].PreferredHeight)
-        );
+        var places = mains.Select(label => label.Node.LocalToScreen(label.Node.Rect.Center)).ToList();
+        Assert.All(places, place => Assert.InRange(Vector2.Distance(place, centre), 0, 15));
+        Assert.True(places.Distinct().Count() > 1);
 
         duel.game.Wait(0.45f);
         Assert.All(mains, label => Assert.Equal(1, label.Color.A));
@@ -76,24 +72,6 @@ public class FeedbackTests
         Assert.All(mains, label => Assert.True(label.Color.A < 1));
         duel.game.Wait(0.7f);
         Assert.Empty(Floating("5"));
-
-        // With the others gone, a text is back beside the card.
-        SplashTextManager.Instance.DisplayFloatText(albert, "5", TextMode.Heal);
-        Assert.InRange(Vector2.Distance(Place(Floating("5")[2]), centre), 0, 15);
-    }
-
-    [Fact]
-    public void A_stance_said_just_after_the_turn_stands_clear_of_it()
-    {
-        using var duel = new Duel(paced: true);
-        var albert = OnScreen(duel);
-
-        SplashTextManager.Instance.DisplayFloatText(albert, "Albert's Turn", TextMode.Heal);
-        duel.game.Wait(0.5f);
-        SplashTextManager.Instance.DisplayFloatText(albert, "On Overwatch", TextMode.Normal);
-
-        var (turn, stance) = (Floating("Albert's Turn")[2], Floating("On Overwatch")[2]);
-        Assert.True(Place(stance).Y - Place(turn).Y >= turn.PreferredHeight);
     }
 
     [Fact]

@@ -30,6 +30,32 @@ public class FightTests
     }
 
     [Fact]
+    public void The_blow_by_blow_reaches_the_log_file_only_while_verbose_logging_is_on()
+    {
+        using var duel = new Duel();
+        var written = new List<string>();
+        void Note(LogEntry entry) => written.Add(entry.Message);
+        Log.Written += Note;
+        try
+        {
+            var albert = Duel.Fighter("Albert", reaction: 12);
+            var pirate = Duel.Fighter("Pirate", reaction: 9);
+            var fight = Duel.Fight([albert], [pirate]);
+            duel.Act(fight, albert, pirate);
+            Assert.DoesNotContain(written, line => line.Contains(" on Pirate"));
+
+            VerboseLog.IsVerbose = true;
+            duel.Act(fight, albert, pirate);
+            Assert.Contains(written, line => line.StartsWith("Albert use ") && line.EndsWith(" on Pirate"));
+        }
+        finally
+        {
+            VerboseLog.IsVerbose = false;
+            Log.Written -= Note;
+        }
+    }
+
+    [Fact]
     public void A_wiped_crew_ends_the_fight_on_the_enemy_turn_instead_of_letting_it_act_for_ever()
     {
         using var duel = new Duel();

@@ -31,6 +31,34 @@ public sealed class HydroponicTests : CropTest
     }
 
     [Fact]
+    public void Harvested_coffee_beans_are_seeds_of_the_line_with_the_liquids_of_bought_ones()
+    {
+        var machine = Hydroponic(charge: 100, Water(mineralBasisPoints: 250));
+        var parent = Sow(machine, "coffee_bean");
+        PlantGeneticsHelper.SetTraitRank(parent, "hardy", 2);
+        var bought = Game.Stock("coffee_bean");
+        string[] liquids = ["caffeine", "coffee_mush"];
+        int[] Parts(GameItem bean) =>
+            [.. liquids.Select(liquid => bean.GetTagInt(Liquid.GetCurrentPartFromId(liquid)!))];
+
+        Sleep();
+        Sleep();
+        Assert.Empty(Harvest(machine));
+        Sleep();
+
+        var beans = MachineHydroponic.GetOutputSlot(machine)!.childItems.ToList();
+        Assert.Equal(8, beans.Count);
+        Assert.True(parent.IsGone());
+        Assert.All(Parts(bought), part => Assert.True(part > 0));
+        foreach (var bean in beans)
+        {
+            Assert.Equal(Parts(bought), Parts(bean));
+            Assert.Equal(2, PlantGeneticsHelper.GetTraitRank(bean, "hardy"));
+            Assert.Equal(1, PlantGeneticsHelper.GetTraitRank(bean, "potent"));
+        }
+    }
+
+    [Fact]
     public void A_night_without_enough_water_or_power_costs_the_plant_nothing()
     {
         var water = Water(millilitres: 99, mineralBasisPoints: 0);

@@ -28,6 +28,22 @@ public sealed class AmmoBoxTests : StoreTest
         );
     }
 
+    [Theory]
+    [InlineData("PAAP", 1)]
+    [InlineData("APPA", 1)]
+    [InlineData("PPPAAA", 0)]
+    [InlineData("APAPPA", 1)]
+    [InlineData("", -1)]
+    public void A_box_claims_the_kind_that_first_reached_the_highest_count(string walk, int claimed)
+    {
+        GameItem[] rounds =
+        [
+            .. walk.Select(kind => DirectoryMaster.Item(kind == 'P' ? Plain : Piercing, isOwned: true)),
+        ];
+
+        Assert.Same(claimed < 0 ? null : rounds[claimed], AmmoBoxHelper.FindMostNumerousItem(rounds));
+    }
+
     [Fact]
     public void A_half_empty_box_is_priced_as_full_until_a_buyer_opens_it()
     {

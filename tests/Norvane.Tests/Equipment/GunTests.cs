@@ -111,6 +111,31 @@ public sealed class GunTests : StoreTest
     }
 
     [Fact]
+    public void A_special_mod_goes_on_a_gun_once_but_may_move_to_another_special_slot()
+    {
+        var gun = Fit(Game.Stock("handmade_pistol"), "trigger_group");
+        var fitted = GraphUtils.FindAllChildrenType<GameItem>(gun).Single();
+        var otherSpecials = GraphUtils
+            .FindAllChildrenType<GameSlotInventory>(gun)
+            .Where(slot =>
+                slot.childItem == null
+                && slot.MayHaveValidInventorySlot(DirectoryMaster.Item("internal_springs", isOwned: true))
+            )
+            .ToList();
+
+        Assert.Equal(2, otherSpecials.Count);
+        Assert.All(otherSpecials, slot =>
+            Assert.Equal(
+                (false, true),
+                (
+                    slot.MayHaveValidInventorySlot(DirectoryMaster.Item("trigger_group", isOwned: true)),
+                    slot.MayHaveValidInventorySlot(fitted)
+                )
+            )
+        );
+    }
+
+    [Fact]
     public void A_screwdriver_leaves_the_mods_and_the_materials()
     {
         var gun = Fit(Game.Stock("handmade_pistol"), "rds");

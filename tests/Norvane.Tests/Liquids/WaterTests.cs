@@ -189,6 +189,22 @@ public sealed class WaterTests : IDisposable
         Assert.Equal("Rustwater", WaterFeatureHelper.GetCurrentWaterDisplay(empty));
     }
 
+    [Fact]
+    public void A_cylinder_reads_its_volume_to_the_nearest_millilitre()
+    {
+        var cylinder = game.Stock("100ml_cylinder");
+        AddLiquid(cylinder, Liquid.LIQUID_WATER, 25_500);
+
+        Assert.Contains("]  26 ml / 100 ml", ContainerLines(cylinder));
+
+        static string ContainerLines(GameItem container)
+        {
+            var builder = new RichTextBuilder();
+            CreateWaterContainerTooltip(builder, container);
+            return System.Text.RegularExpressions.Regex.Replace(builder.Build().nakedText, "<.*?>", "");
+        }
+    }
+
     private GameItemElement Bottle(int purity)
     {
         var bottle = game.Stock("bottled_water");

@@ -17,6 +17,7 @@ public class TooltipTests : FishTest
         Assert.Contains("[Hungry]", text);
         Assert.Contains("Makes 1 power a night", text);
         Assert.Contains("Next stage in 2 fed days", text);
+        Assert.Contains("Diet: meat, and its tank mates", text);
         Assert.DoesNotContain("Growing at", text);
         Assert.DoesNotContain(
             "[Suffocating]",

@@ -48,6 +48,30 @@ public sealed class CraftingTests : IDisposable
         Assert.Equal([firstLeft, secondLeft], cells.Select(Charge));
     }
 
+    [Theory]
+    [InlineData(10, "junk", "·Charger (0/10kW)", false)]
+    [InlineData(0, "junk", "·Charger (0/0kW)", false)]
+    [InlineData(0, null, "·Charger (0/0kW)", false)]
+    [InlineData(0, "energy_credit", "(0/0kW)", true)]
+    public void Power_is_shown_as_met_only_when_a_source_holds_enough(
+        int need,
+        string? present,
+        string shown,
+        bool isMet
+    )
+    {
+        var recipe = new CraftingRecipe().AddToolIdentifier("Charger", need, "junk", "energy_credit");
+        List<GameItem> bench = present == null ? [] : [Stack(present, 1)];
+        if (present == "energy_credit")
+            PowerHelper.SetPowerSourceAt(bench[0], 0);
+
+        var details = recipe.GetCraftingDetails(bench);
+
+        Assert.Contains(shown, Words(details));
+        var status = details.slices.Last(slice => slice.text.EndsWith("kW)"));
+        Assert.Equal(isMet ? ColorPalette.LightGreen : ColorPalette.LightRed, status.color);
+    }
+
     [Fact]
     public void A_changed_copy_of_a_filter_leaves_the_shared_one_as_it_was()
     {

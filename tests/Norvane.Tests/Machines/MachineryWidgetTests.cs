@@ -42,6 +42,42 @@ public class MachineryWidgetTests
     }
 
     [Fact]
+    public void An_intake_grows_round_its_content_and_vents_only_the_room_to_spare()
+    {
+        using var game = Stage();
+        var intake = new MachineryIntake(new MachineryButton("", width: 30, height: 20));
+        int[] Vents() =>
+            [
+                .. intake
+                    .handler.rectangle.Children[0]
+                    .Children.Where(bar => bar.Get<Image>()!.Enabled)
+                    .Select(bar => (int)-bar.AnchoredPosition.Y),
+            ];
+
+        intake.ResizePixels(0, 60);
+        Assert.Equal((38, 60), (intake.widthPixels, intake.heightPixels));
+        Assert.Equal([12, 8, 45, 49], Vents());
+        intake.ResizePixels(0, 44);
+        Assert.Empty(Vents());
+        Assert.Equal((8, 8), (new MachineryIntake().widthPixels, new MachineryIntake().heightPixels));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 33)]
+    [InlineData(0.25f, 16)]
+    [InlineData(0.75f, 50)]
+    [InlineData(1.7f, 66)]
+    [InlineData(0f, 0)]
+    public void A_progress_bar_fills_to_the_nearest_even_pixel(float value, int filled)
+    {
+        using var game = Stage();
+        var bar = new MachineryProgressBar(value);
+        var fill = bar.fill.rectangle;
+        Assert.Equal((70, 8), (bar.widthPixels, bar.heightPixels));
+        Assert.Equal((filled, filled > 0), ((int)fill.SizeDelta.X, fill.Get<Image>()!.Enabled));
+    }
+
+    [Fact]
     public void Radio_buttons_and_tabs_tell_only_of_real_changes()
     {
         using var game = Stage();

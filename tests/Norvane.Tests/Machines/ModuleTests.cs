@@ -30,6 +30,17 @@ public class ModuleTests : MachineTest
         Assert.Equal((SampleMachine.Speed, SampleMachine.Draw), Rates());
     }
 
+    [Fact]
+    public void The_machine_tooltip_lists_only_the_module_totals_that_are_not_zero()
+    {
+        machine.Item.SetTag(MachineHelper.MACHIME_QUALITY_RATIO_INT, 4);
+        Fit(new(10, 0, -5));
+        var tooltip = Tooltip(machine.Item);
+
+        Assert.Contains("From modules\n- Performance: +10%\n- Quality: -5% (counts x 0.25)", tooltip);
+        Assert.DoesNotContain("Efficiency", tooltip);
+    }
+
     [Theory]
     [InlineData(MODULE_EFFECT_PREMIUM, MODULE_EFFECT_INFERIOR, 19, -6)]
     [InlineData(MODULE_EFFECT_DEGRADING, MODULE_EFFECT_DEGRADING, 27, -10)]

@@ -27,6 +27,18 @@ public class WorkshopTests : MachineTest
     }
 
     [Fact]
+    public void A_material_list_with_a_hole_is_checked_up_to_the_hole_but_used_up_past_it()
+    {
+        var chip = Game.Stock("junk");
+        SetAdditionalRequiredItems(chip, [("wire", 1), ("scrap_metal", 1), ("metal_ingot", 1)]);
+        chip.DisableTag(REQUIRED_ITEM_ID_PREFIX + 1);
+        GameItem[] inputs = [Game.Stock("wire"), Game.Stock("scrap_metal"), Game.Stock("metal_ingot")];
+
+        Assert.True(HasRequiredAdditionalItems(chip, inputs[..1]));
+        Assert.Equal([inputs[0], inputs[2]], GetItemsToConsume(chip, inputs));
+    }
+
+    [Fact]
     public void A_wreck_does_no_work_and_is_stripped_once_by_each_tool()
     {
         var machine = new SampleMachine(Game);

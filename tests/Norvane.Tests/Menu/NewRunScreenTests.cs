@@ -311,6 +311,24 @@ public sealed class NewRunScreenTests : IDisposable
         Assert.Equal(["convict", "diplomatic", "saving"], game.Store.startingPerks.Select(perk => perk.id));
     }
 
+    [Fact]
+    public void The_older_perk_tooltip_lies_over_the_bars_and_goes_home_with_them()
+    {
+        game.OpenMenu();
+        game.Resize(1920, 1200);
+        game.Step(2);
+        var tooltip = PerkUIController.Instance.startingPerkTooltip;
+        var home = tooltip.Parent;
+
+        PerkUIController.Instance.ShowTooltip();
+        Assert.Same(LetterboxManager.DockRoot, tooltip.Parent);
+
+        game.Resize(1920, 1080);
+        game.Step(2);
+        Assert.False(tooltip.ActiveSelf);
+        Assert.Same(home, tooltip.Parent);
+    }
+
     private void OpenTheStore()
     {
         game.Click("Open the Store");

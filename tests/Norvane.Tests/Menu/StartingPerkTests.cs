@@ -128,6 +128,51 @@ public sealed class StartingPerkTests
         Assert.True(GeneralHelper.IsItemOwned(Assert.Single(game.BackCounter.childItems)));
     }
 
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(2, 3)]
+    [InlineData(3, 9)]
+    [InlineData(10, 51)]
+    [InlineData(11, 100)]
+    public void The_admirer_grows_likelier_to_call_the_longer_the_silence(int daysWithoutGift, int chance)
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.storeClientManager.secretAdmirerDaysWithoutGift = daysWithoutGift;
+
+        Assert.Equal(chance, StartingPerkContent.GetSecretAdmirerChance());
+    }
+
+    [Theory]
+    [InlineData("convict", 4)]
+    [InlineData("model_citizen", 8)]
+    [InlineData("saving", 5)]
+    public void A_small_report_reward_rounds_half_to_even(string perk, int reward)
+    {
+        using var game = TestGame.OpenStore();
+        game.GivePerks(perk);
+
+        Assert.Equal(
+            reward,
+            StartingPerkContent.HandleReportRewardModelCitizen(StartingPerkContent.HandleReportRewardConvict(5))
+        );
+    }
+
+    [Fact]
+    public void A_tapehead_gets_only_the_tapes_the_player_lacks()
+    {
+        using var game = TestGame.OpenStore();
+        var player = NorvaneEntry.Instance.cassettePlayer;
+        GraphUtils.FindAllChildrenType<GameItem>(player).ForEach(tape => tape.Destroy());
+        game.Step();
+        foreach (var id in (string[])["cassette2", "cassette5"])
+            GraphUtils.TryAcceptAll(player, DirectoryMaster.Item(id, isOwned: true));
+
+        StartingPerkContent.AddTapeheadCassettes();
+        var tapes = GraphUtils.FindAllChildrenType<GameItem>(player).ConvertAll(tape => tape.identifier);
+        Assert.Equal(7, tapes.Count);
+        Assert.Equal(Enumerable.Range(1, 7).Select(track => $"cassette{track}").Order(), tapes.Order());
+    }
+
     private static List<StartingPerk> Perks(string ids) =>
         StartingPerkList.AllPerkDefinitions().FindAll(perk => ids.Split(' ').Contains(perk.id));
 }

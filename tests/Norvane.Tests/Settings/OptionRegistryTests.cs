@@ -22,6 +22,21 @@ public class OptionRegistryTests
         Assert.Distinct(options.Select(option => option.tooltip?.Invoke()).OfType<string>());
     }
 
+    [Theory]
+    [InlineData(2.5f, 2)]
+    [InlineData(3.5f, 4)]
+    [InlineData(6.4f, 6)]
+    public void The_days_kept_are_rounded_to_the_even_day_on_a_half(float slider, int days)
+    {
+        using var game = new TestGame();
+        game.Launch(() => { });
+        EnsureVanilla();
+
+        Find("save_history_days")!.setFloat!(slider);
+
+        Assert.Equal(days, NorvaneOption.Instance.saveHistoryDays);
+    }
+
     [Fact]
     public void A_mod_can_move_its_options_and_take_them_away_with_its_sections()
     {

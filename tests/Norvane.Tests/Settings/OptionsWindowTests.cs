@@ -55,6 +55,23 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.False(Window.IsOpen);
     }
 
+    [Theory]
+    [InlineData(Key.LeftShift, Key.A, "A")]
+    [InlineData(Key.T, Key.Escape, "E")]
+    public void Of_two_keys_pressed_at_once_the_letter_is_bound_and_Escape_cancels(Key first, Key second, string bound)
+    {
+        game.OpenOptions();
+        game.Click(game.Option("key_rotate_cw"));
+
+        InputFeed.SetKey(first, down: true);
+        InputFeed.SetKey(second, down: true);
+        game.Step();
+
+        Assert.False(KeyBindHelper.IsCapturing);
+        Assert.True(Window.IsOpen);
+        Assert.Equal(bound, game.Read(game.Option("key_rotate_cw")));
+    }
+
     [Fact]
     public void A_new_key_works_once_applied()
     {

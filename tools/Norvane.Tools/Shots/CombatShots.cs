@@ -9,6 +9,8 @@ internal static class CombatShots
     private static void FloatingTexts(GameSession game)
     {
         Stage(game);
+        new Node("Effects").Add<CombatAbilityEffectPermanentDirectory>();
+        game.Step();
         var crew = new[]
         {
             new GameCharacterItem("albert", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Albert")
@@ -19,13 +21,14 @@ internal static class CombatShots
         };
         for (var i = 0; i < crew.Length; i++)
         {
-            var (window, grid) = DirectoryUtils.CreateInventoryWindow(4, 4);
+            var (window, grid) = DirectoryUtils.CreateInventoryWindow(5, 8);
             GraphUtils.TryAcceptAll(grid, crew[i]);
             window.Show().handler.MoveTo(300 + 360 * i, -300);
         }
         game.Step();
 
         var splash = SplashTextManager.Instance;
+        splash.DisplayFloatText(crew[0], "Albert's Turn", SplashTextManager.TextMode.Heal);
         splash.DisplayFloatText(crew[0], "24", SplashTextManager.TextMode.Damage);
         splash.DisplayFloatText(crew[1], "Stunned x2", SplashTextManager.TextMode.Stun);
         splash.DisplayFloatText("*Turn 3 Started*", SplashTextManager.TextMode.Heal);

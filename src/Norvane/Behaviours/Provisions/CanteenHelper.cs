@@ -58,7 +58,13 @@ public static class CanteenHelper
         var capacity = item.GetTagInt(CANTEEN_MAX_TAG);
         builder
             .AddLine(" ")
-            .AddProgressBar((float)Level(item) / capacity, length: 10, ColorPalette.LightCyan, end: " ")
+            .AddProgressBar(
+                (float)Level(item) / capacity,
+                length: 10,
+                ColorPalette.LightCyan,
+                ColorPalette.VeryDarkCyan,
+                end: " "
+            )
             .AddLine($"({Level(item)}/{capacity})", color: ColorPalette.LightCyan)
             .AddLine(" ");
         if (IsInUse(item))

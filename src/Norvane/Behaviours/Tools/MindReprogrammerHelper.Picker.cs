@@ -15,9 +15,13 @@ public static partial class MindReprogrammerHelper
 
     public static void OpenWindow(GameItem item)
     {
-        var place = CustomUIManager.Instance.GetWindow(WINDOW_ID)?.Rect?.AnchoredPosition ?? Vector2.Zero;
-        var window = CustomUIManager
-            .Instance.CreateWindow(
+        if (CustomUIManager.InstanceOrNull is not { } kit)
+        {
+            Debug.LogError("[MindReprogrammer] No CustomUIManager, cannot open the picker");
+            return;
+        }
+        var place = kit.GetWindow(WINDOW_ID)?.Rect?.AnchoredPosition ?? Vector2.Zero;
+        var window = kit.CreateWindow(
                 WINDOW_ID,
                 LocHelper.GetLocalizedItem("item_mind_reprogrammer_name"),
                 CustomUIManager.LAYER_PAPER
@@ -36,7 +40,11 @@ public static partial class MindReprogrammerHelper
 
     public static void RebuildList()
     {
-        if (openItem is not { } device || listHost is not { IsDestroyed: false })
+        if (
+            CustomUIManager.InstanceOrNull is null
+            || openItem is not { } device
+            || listHost is not { IsDestroyed: false }
+        )
             return;
         listHost.DestroyChildren();
         var list = CustomUIManager.Instance.BuildInto(listHost, useMetaTemplates: false)!;
@@ -94,9 +102,11 @@ public static partial class MindReprogrammerHelper
 
         public void OnPointerEnter(PointerEvent pointer)
         {
+            if (PerkUIController.InstanceOrNull is not { } perkScreen)
+                return;
             hovered = StartingPerkElement.showTooltip = true;
             StartingPerkElement.SetTooltipContent(perk);
-            PerkUIController.Instance.ShowTooltip();
+            perkScreen.ShowTooltip();
         }
 
         public void OnPointerExit(PointerEvent pointer) => Release();

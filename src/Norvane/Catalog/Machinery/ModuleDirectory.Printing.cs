@@ -92,7 +92,7 @@ public sealed partial class ModuleDirectory
             LocHelper.GetLocalizedItem("item_printer_module_metal_name")
         );
         MachineProgressHelper.SetMachineTagDisplayName(Cnc, () =>
-            LocHelper.GetLocalizedItem("item_printer_module_cnc_name")
+            LocHelper.GetLocalizedOrDefault("Item", "item_printer_module_cnc_name", "Computer Numerical Control Module")
         );
     }
 

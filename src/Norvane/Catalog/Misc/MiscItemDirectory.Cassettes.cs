@@ -40,7 +40,8 @@ public sealed partial class MiscItemDirectory
     }
 
     /// <param name="shells">For each track, what follows "cassette" in the name of its sprite.</param>
-    private void AddAlbum(string composer, int firstTrack, string[] shells)
+    /// <param name="titles">English titles shown where the language has none; without them the key shows.</param>
+    private void AddAlbum(string composer, int firstTrack, string[] shells, string[]? titles = null)
     {
         foreach (var (state, (suffix, stateKey)) in TapeStates.Index())
         foreach (var (index, shell) in shells.Index())
@@ -49,7 +50,7 @@ public sealed partial class MiscItemDirectory
             Add($"cassette{track}{suffix}", () =>
                 MusicCassette(
                     $"track{track}{suffix}",
-                    LocHelper.GetLocalizedItem($"item_cassette_track_{track}") + LocHelper.GetLocalizedItem(stateKey),
+                    TrackTitle(track, titles?[index]) + LocHelper.GetLocalizedItem(stateKey),
                     $"cassette{shell}",
                     composer,
                     state
@@ -57,4 +58,9 @@ public sealed partial class MiscItemDirectory
             );
         }
     }
+
+    private static string TrackTitle(int track, string? english) =>
+        english is null
+            ? LocHelper.GetLocalizedItem($"item_cassette_track_{track}")
+            : ItemTextOrDefault($"item_cassette_track_{track}", english);
 }

@@ -37,15 +37,24 @@ public sealed partial class MiscItemDirectory
                 cell.onCycleEndEarlySlotItemFunc = (self, _, _) => Breed(self);
             });
 
+    // A newer cell than the rest: a language may not have its texts yet.
     public static GameItem DisposableBattery() =>
         Cell(
-                Goods("energy_credit_dis", Sheet.Tools, "battery_dis100", value: 0),
+                Unnamed(Sheet.Tools, "battery_dis100", value: 0)
+                    .SetName(ItemTextOrDefault("item_energy_credit_dis_name", "Disposable Battery")),
                 charge: 1000,
                 bandwidth: 10,
                 casing: 0
             )
-            .WithDescription()
-            .WithFlavour()
+            .DescribedAs(
+                ItemTextOrDefault(
+                    "item_energy_credit_dis_desc",
+                    "A high capacity single-use energy cell. Cannot be recharged."
+                )
+            )
+            .FlavouredAs(
+                ItemTextOrDefault("item_energy_credit_dis_flavor", "Favored in the Upper Levels for its convenience.")
+            )
             .With(PowerHelper.InitDisposable, cell => PowerHelper.SetPowerSourceValuePercent(cell, 110));
 
     public static GameItem EnergyCreditHypertech() =>
@@ -76,4 +85,7 @@ public sealed partial class MiscItemDirectory
         );
         PowerHelper.UpdateEnergyCreditSprite(cell);
     }
+
+    private static string ItemTextOrDefault(string key, string english) =>
+        LocHelper.GetLocalizedOrDefault("Item", key, english);
 }

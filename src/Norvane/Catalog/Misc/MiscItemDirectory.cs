@@ -89,7 +89,20 @@ public sealed partial class MiscItemDirectory : ItemDirectory
         Add("exchange_directive", ExchangeDirective);
 
         AddAlbum("orwenna", firstTrack: 1, ["5", "8", "6", "9", "10", "3", "4"]);
-        AddAlbum("dunmore_pike", firstTrack: 8, ["8b", "9b", "10b", "11b", "12b", "13b", "14b"]);
+        AddAlbum(
+            "dunmore_pike",
+            firstTrack: 8,
+            ["8b", "9b", "10b", "11b", "12b", "13b", "14b"],
+            [
+                "Stairwell Light",
+                "Hull Song",
+                "Slow Convoy",
+                "Coolant Rain",
+                "Night Dispatch",
+                "Brass Garden",
+                "Scrap Run",
+            ]
+        );
 
         Add("expedition_log", ExpeditionLog);
         Add("ribwich", Ribwich);

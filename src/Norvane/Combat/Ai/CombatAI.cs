@@ -26,7 +26,7 @@ public sealed class CombatAI
         catch (Exception failure)
         {
             // A behaviour that breaks costs its entity a turn spent bracing, rather than the fight.
-            Log.Exception(failure);
+            Debug.LogException(failure);
             Brace(combatManager, entity);
         }
     }

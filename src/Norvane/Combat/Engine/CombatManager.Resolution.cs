@@ -61,7 +61,7 @@ public sealed partial class CombatManager
     {
         foreach (var target in targetEntityUniqueList)
         {
-            Log.Info($"{currentPlayingEntity.name} use {ability?.name} on {target.name}");
+            Debug.Log($"{currentPlayingEntity.name} use {ability?.name} on {target.name}");
             if (ability is not null && IsAbilityHit(currentPlayingEntity, ability, target))
                 ApplyWaitingEffects(target, currentPlayingEntity);
             else

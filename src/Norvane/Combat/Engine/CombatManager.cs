@@ -91,7 +91,7 @@ public sealed partial class CombatManager
                     return first.reaction > second.reaction ? first : second;
                 return random.Next(2) == 0 ? first : second;
             default:
-                Log.Info("can't find next playing entity");
+                Debug.Log("can't find next playing entity");
                 return null;
         }
     }

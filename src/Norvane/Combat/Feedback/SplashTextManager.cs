@@ -2,8 +2,7 @@ namespace Norvane.Combat;
 
 /// <summary>
 /// The words and numbers that float up over a fighter, or over the fight as a whole, in a colour that tells what
-/// happened, and fade away. Each lives on its own nodes for a second and a half. Texts over one fighter that are
-/// still up stack above one another, so that a stance and a turn said together can both be read.
+/// happened, and fade away. Each lives on its own nodes for a second and a half; nothing else keeps it.
 /// </summary>
 public sealed class SplashTextManager
 {
@@ -32,9 +31,6 @@ public sealed class SplashTextManager
     static readonly Lock padlock = new();
     static SplashTextManager? instance;
 
-    // The texts still up over each card, oldest first; a card is forgotten once its last text has gone.
-    static readonly Dictionary<GameItemElement, List<TreeNodeRender>> standing = [];
-
     public static SplashTextManager Instance
     {
         get
@@ -49,14 +45,10 @@ public sealed class SplashTextManager
     {
         if (entity is not GameItemElement card)
             return;
-
-        ForgetFaded();
-        var above = standing.GetValueOrDefault(card) ?? [];
-        above.Add(Show(card.GetRotatorCenteredPosition(), text, textmode, stackedOn: above));
-        standing[card] = above;
+        Show(card.GetRotatorCenteredPosition(), text, textmode);
     }
 
-    /// <summary>About the whole fight: low on the left of the game area, where no card stands.</summary>
+    /// <summary>About the whole fight: up on the left of the game area (screen space runs upward).</summary>
     public void DisplayFloatText(string text, TextMode textmode) =>
         Show(
             new Vector2(
@@ -64,8 +56,7 @@ public sealed class SplashTextManager
                 LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight / 4 * 3
             ),
             text,
-            textmode,
-            stackedOn: []
+            textmode
         );
 
     public static ColorPalette RetrieveColor(TextMode textmode) =>
@@ -80,19 +71,15 @@ public sealed class SplashTextManager
             _ => ColorPalette.VeryLightRed,
         };
 
-    static TreeNodeRender Show(Vector2 centre, string text, TextMode textmode, List<TreeNodeRender> stackedOn)
+    static void Show(Vector2 centre, string text, TextMode textmode)
     {
         var anchor = centre + new Vector2(Dice.Range(-Spread, Spread), Dice.Range(-Spread, Spread));
-
-        // Each text still up takes a line of its own above the last, with room for the scatter of both.
-        anchor.Y += stackedOn.Sum(below => below.text.PreferredHeight + 2 * Spread);
         var shadows = new[] { Text(text, anchor + new Vector2(-2, 2)), Text(text, anchor + new Vector2(2, -2)) };
         foreach (var shadow in shadows)
             shadow.text.Color = RenderHandler.GetColorFromPalette(ColorPalette.VeryDarkRed);
         var main = Text(text, anchor);
         if (textmode != TextMode.Normal)
             main.text.Color = RenderHandler.GetColorFromPalette(RetrieveColor(textmode));
-        return main;
     }
 
     static TreeNodeRender Text(string text, Vector2 screenPoint)
@@ -118,16 +105,6 @@ public sealed class SplashTextManager
             if (step is >= FadeFrom and <= FadeUntil)
                 node.text.Color = node.text.Color with { A = node.text.Color.A - FadePerStep };
             yield return Wait.Seconds(StepSeconds);
-        }
-    }
-
-    static void ForgetFaded()
-    {
-        foreach (var (card, above) in standing)
-        {
-            above.RemoveAll(node => node.rectangle.IsDestroyed);
-            if (above.Count == 0)
-                standing.Remove(card);
         }
     }
 

@@ -41,19 +41,25 @@ public static partial class AmmoBoxHelper
     )
     {
         if (!IsAmmoBox(item))
+        {
+            Debug.Log("AmmoBox: not correct item");
             return false;
+        }
 
         var rounds = item.FindAllChildItems();
         var caliber = item.GetTagInt(AMMO_BOX_CONTENT_CALIBER_TAG);
-        int? reason =
-            rounds.Count < minItemCount ? TooFew
+        var exact = rounds.Count - CountStrays(item);
+        var (reason, why) =
+            rounds.Count < minItemCount ? (TooFew, "not enough item")
             : rounds.Count(round => round.GetTagInt(GunHelper.GUN_CALIBER_TAG) == caliber) < minCorrectCaliberCount
-                ? WrongCaliber
-            : rounds.Count - CountStrays(item) < minExactCount ? WrongKind
-            : null;
-        if (reason != null)
-            item.SetTag(AMMO_BOX_EXPOSE_REASON_TAG, reason.Value);
-        return reason != null;
+                ? (WrongCaliber, "not enough correct caliber")
+            : exact < minExactCount ? (WrongKind, $"not enough exact item {exact} < {minExactCount}")
+            : (0, "");
+        if (reason == 0)
+            return false;
+        Debug.Log("AmmoBox: " + why);
+        item.SetTag(AMMO_BOX_EXPOSE_REASON_TAG, reason);
+        return true;
     }
 
     public static void HandleAmmoBoxCheck(GameItem item, StoreClient storeClient)

@@ -60,6 +60,7 @@ public static partial class AmmoBoxHelper
             .SetTag(AMMO_BOX_CONTENT_CALIBER_TAG, round.GetTagInt(GunHelper.GUN_CALIBER_TAG))
             .SetTag(AMMO_BOX_CONTENT_UNIT_VALUE_TAG, (int)round.unitValue)
             .TransferGameItemTypeFrom(round, overwrite: true);
+        Debug.Log($"Caliber: {item.GetTagInt(AMMO_BOX_CONTENT_CALIBER_TAG)}");
         LockHelper.LockUpContainer(item);
     }
 

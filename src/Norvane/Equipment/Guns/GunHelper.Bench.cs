@@ -28,17 +28,24 @@ public static partial class GunHelper
         ["shotgun"] = [(GunPart, 7)],
     };
 
-    public static void SetEquipmentCondition(GameItem item, EquipmentCondition condition)
+    public static void SetEquipmentCondition(GameItem? item, EquipmentCondition condition)
     {
+        if (item == null)
+        {
+            Debug.LogError("GunHelper.SetEquipmentCondition: item is null");
+            return;
+        }
         item.RemoveFeatureByCategory(CATEGORY_EQUIPMENT_CONDITION);
         item.AddItemFeature(EquipementConditionFeature(condition));
         UpdateCurrentGunStats(item);
     }
 
     /// <summary>No amount of work makes a gun new again.</summary>
-    public static void ImproveEquipmentCondition(GameItem item)
+    public static void ImproveEquipmentCondition(GameItem? item)
     {
-        if (!HasCondition(item))
+        if (item == null)
+            Debug.LogError("GunHelper.ImproveEquipmentCondition: item is null");
+        else if (!HasCondition(item))
             Debug.LogError("GunHelper.ImproveEquipmentCondition: item does not have equipment condition feature");
         else if (GunFrameHelper.GetCondition(item) is > EquipmentCondition.Excellent and var condition)
             SetEquipmentCondition(item, condition - 1);

@@ -97,8 +97,13 @@ public static partial class GunHelper
     }
 
     /// <param name="multiplier">The percentage that is added.</param>
-    public static void MultiplyBaseStat(GameItem item, int multiplier)
+    public static void MultiplyBaseStat(GameItem? item, int multiplier)
     {
+        if (item == null)
+        {
+            Debug.LogError("GunHelper.MultiplyBaseStat: item is null");
+            return;
+        }
         if (!item.IsTag(ADV_GUN_TAG))
         {
             Debug.LogError("GunHelper.MultiplyBaseStat: item does not have ADV_GUN_TAG");

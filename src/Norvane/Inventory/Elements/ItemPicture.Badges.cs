@@ -47,7 +47,8 @@ sealed partial class ItemPicture
         if (color is not null)
         {
             markOverlayNode ??= Middle.NewChild("MarkOverlay");
-            markOverlayNode.rectangle.Place(2 * ArtPixel, 2 * ArtPixel, 5 * ArtPixel, 5 * ArtPixel);
+            var (inset, side) = (AnimalMarkHelper.MARK_INSET_PX * ArtPixel, AnimalMarkHelper.MARK_SIZE_PX * ArtPixel);
+            markOverlayNode.rectangle.Place(inset, inset, side, side);
         }
         if (markOverlayNode is not null)
             PaintBadge(markOverlayNode, color);

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using static System.FormattableString;
 
 namespace Norvane.Liquids;
 
@@ -104,18 +103,8 @@ public sealed class ChemScannerUIManager : SceneService<ChemScannerUIManager>
         else
             RefreshWaterMode();
 
-        var parts = WaterHelper.GetLiquidParts(target);
-        var total = parts.Sum();
-        contaminantText.Text = string.Concat(
-            Liquid
-                .Liquids.Zip(parts)
-                .Where(part => part.Second > 0)
-                .Select(part =>
-                    Invariant(
-                        $"{part.First.displayName}: {WaterScannerUIManager.FormatAmount(part.Second)} ({part.Second / (float)total * 100f:F2}%)\n"
-                    )
-                )
-        );
+        var total = WaterHelper.GetTotalVolume(target);
+        contaminantText.Text = WaterScannerUIManager.DescribeContents(target);
         totalVolumeText.Text =
             total < 1
                 ? ""

@@ -15,11 +15,20 @@ public static partial class WaterHelper
         var (total, capacity) = (GetTotalVolume(item), Capacity(item));
         if (item.IsTag(GRADUATED_CONTAINER_TAG) || StartingPerk.IsExperiencedChemist())
             builder
-                .AddProgressBar((float)total / capacity, length: 10, ColorPalette.LightCyan, end: " ")
-                .AddLine($" {total / Millilitre} ml / {capacity / Millilitre} ml", color: ColorPalette.LightCyan);
+                .AddProgressBar(
+                    (float)total / capacity,
+                    length: 10,
+                    ColorPalette.LightCyan,
+                    ColorPalette.VeryDarkCyan,
+                    end: " "
+                )
+                .AddLine(
+                    Invariant($" {total / (float)Millilitre:F0} ml / {capacity / (float)Millilitre:F0} ml"),
+                    color: ColorPalette.LightCyan
+                );
         else
             builder.AddLine(
-                $"{GetEstimatedVolume(total, capacity)}, Capacity:{capacity / Millilitre} ml",
+                GetEstimatedVolume(total, capacity) + Invariant($", Capacity:{capacity / (float)Millilitre:F0} ml"),
                 color: ColorPalette.LightCyan
             );
 

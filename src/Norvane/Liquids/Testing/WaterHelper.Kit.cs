@@ -24,7 +24,9 @@ public static partial class WaterHelper
             PreBuiltItemHelper.FullWaterPurificationTabletBox(),
             PreBuiltItemHelper.FullWaterTestStripBox(),
             .. Several("water_guide", "small_bottled_water", "large_bottled_water", "water_jug", "water_filter"),
-            .. Several("water_pitcher", "aquascan", "water_purifier", "moisture_farm"),
+            .. Several("water_pitcher", "aquascan"),
+            PreBuiltItemHelper.CreateWaterPurifier(),
+            PreBuiltItemHelper.CreateMoistureFarm(),
             PreBuiltItemHelper.EnergyCredit(250),
             .. Several("bottle_printer", "uv_filter", "heating_plate", "uv_filter"),
             .. Several(

@@ -107,15 +107,23 @@ public sealed class WaterScannerUIManager : SceneService<WaterScannerUIManager>
         view.Labelled.Text = GetLabeledString(water);
         confrontButton.Node.SetActive(CanConfront(water));
         matchButton.Node.SetActive(CanMatch(water));
-        float total = WaterHelper.GetTotalVolume(water);
-        var present = Liquid
-            .Liquids.Zip(WaterHelper.GetLiquidParts(water), (liquid, amount) => (liquid, amount))
-            .Where(part => part.amount > 0);
-        contaminantText.Text = string.Join(
-            '\n',
-            present.Select(part =>
-                Invariant($"{part.liquid.displayName}: {FormatAmount(part.amount)} ({part.amount / total * 100:F2}%)")
-            )
+        contaminantText.Text = DescribeContents(water);
+    }
+
+    /// <summary>One line for every liquid in it, in the registry's order, with its amount and share.</summary>
+    public static string DescribeContents(GameItem item)
+    {
+        var parts = WaterHelper.GetLiquidParts(item);
+        float total = parts.Sum();
+        return string.Concat(
+            Liquid
+                .Liquids.Zip(parts)
+                .Where(part => part.Second > 0)
+                .Select(part =>
+                    Invariant(
+                        $"{part.First.displayName}: {FormatAmount(part.Second)} ({part.Second / total * 100:F2}%)\n"
+                    )
+                )
         );
     }
 

@@ -14,14 +14,14 @@ public static partial class HusbandryHelper
         && !item.IsTag(ANIMAL_PREGNANT_TAG)
         && !item.IsTag(ANIMAL_NEUTERED_TAG)
         && IsMature(item)
-        && item.GetTagInt(ANIMAL_CURRENT_MATING_COUNT_TAG) < (int)item.GetTagFloat("ANIMAL_MAX_MATING_COUNT_TAG");
+        && item.GetTagInt(ANIMAL_CURRENT_MATING_COUNT_TAG) < (int)item.GetTagFloat(ANIMAL_MAX_MATING_COUNT_TAG);
 
     public static void CheckMate(GameItem item, GameInventory? inventory)
     {
         if (!CanMate(item) || inventory is null)
             return;
         item.DisableTag(ANIMAL_MISCARRIED_TAG);
-        var cap = (int)item.GetTagFloat("ANIMAL_MAX_MATING_COUNT_TAG");
+        var cap = (int)item.GetTagFloat(ANIMAL_MAX_MATING_COUNT_TAG);
         var (species, sex) = (item.GetTagString(ANIMAL_SPECIES_TAG), item.GetTagString(ANIMAL_SEXE_TAG));
         var partners = inventory.childItems.FindAll(other =>
             other != item
@@ -76,7 +76,7 @@ public static partial class HusbandryHelper
         }
         var progress = item.GetTagFloat(ANIMAL_PREGNANT_PROGRESS_TAG) + 1;
         WriteFloat(item, ANIMAL_PREGNANT_PROGRESS_TAG, progress);
-        if (progress >= item.GetTagFloat("ANIMAL_GESTATION_PERIOD_TAG"))
+        if (progress >= item.GetTagFloat(ANIMAL_GESTATION_PERIOD_TAG))
             GiveBirth(item, inventory);
     }
 
@@ -89,7 +89,7 @@ public static partial class HusbandryHelper
     public static void GiveBirth(GameItem mother, GameInventory? inventory)
     {
         var litter = GeneticHelper.GetCurrentStat(mother, "ANIMAL_LITTER_SIZE_TAG");
-        var variance = (int)mother.GetTagFloat("ANIMAL_LITTER_SIZE_VARIANCE_TAG");
+        var variance = (int)mother.GetTagFloat(ANIMAL_LITTER_SIZE_VARIANCE_TAG);
         var pups = (int)MathF.Floor(litter);
         var extra = (int)MathF.Round((litter - pups) * 100, MidpointRounding.ToEven);
         if (extra > 0 && RNG.Roll(extra))

@@ -81,7 +81,7 @@ public static partial class HusbandryHelper
         {
             var (progress, period) = (
                 item.GetTagFloat(ANIMAL_PREGNANT_PROGRESS_TAG),
-                item.GetTagFloat("ANIMAL_GESTATION_PERIOD_TAG")
+                item.GetTagFloat(ANIMAL_GESTATION_PERIOD_TAG)
             );
             builder.Add(GetLocalizedMechanic("husbandry_tooltip_pregnancy"), ColorPalette.LightCyan);
             Bar(builder, period > 0 ? progress / period : 0, ColorPalette.LightCyan);

@@ -24,6 +24,9 @@ public static partial class HusbandryHelper
     public const string ANIMAL_NEUTERED_TAG = "ANIMAL_NEUTERED_TAG";
     public const string ANIMAL_CURRENT_MATING_COUNT_TAG = "ANIMAL_CURRENT_MATING_COUNT_TAG";
     public const string ANIMAL_CURRENT_FERTILITY_TAG = "ANIMAL_CURRENT_FERTILITY_TAG";
+    public const string ANIMAL_GESTATION_PERIOD_TAG = "ANIMAL_GESTATION_PERIOD_TAG";
+    public const string ANIMAL_LITTER_SIZE_VARIANCE_TAG = "ANIMAL_LITTER_SIZE_VARIANCE_TAG";
+    public const string ANIMAL_MAX_MATING_COUNT_TAG = "ANIMAL_MAX_MATING_COUNT_TAG";
     public const string ANIMAL_FECES_TAG = "ANIMAL_FECES_TAG";
     public const string ANIMAL_OVERCROWDING_TAG = "ANIMAL_OVERCROWDING_TAG";
     public const string ANIMAL_RAT = "ANIMAL_RAT";

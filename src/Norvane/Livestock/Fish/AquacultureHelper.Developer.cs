@@ -44,7 +44,7 @@ public static partial class AquacultureHelper
     private static IEnumerable<string> LiveFishLines(GameItem fish, FishSpecies species)
     {
         var (age, weight, stage) = (fish.GetTagInt(FISH_AGE_TAG), GetWeightGrams(fish), GetStage(fish));
-        if (stage < FishStage.Elder && weight < GetTargetWeightGrams(fish))
+        if (weight < GetTargetWeightGrams(fish))
             yield return $"Growing to {GetTargetWeightGrams(fish)} g by the next stage";
         yield return $"Weight follows absorbed feed: a fully fed fish is {GetWeightAtAge(species, age)} g at this age";
         yield return $"Drain tonight about {Round(GetExpectedDrainTonight(fish, species))} kcal (upkeep {species.maintenanceKcalPer100gPerNight}/100 g of table weight + growth {species.growthKcalPerGram}/g)";

@@ -188,13 +188,7 @@ public static partial class AquacultureHelper
                 + "  "
                 + GetLocalizedMechanic("mech_feed_dispenser_meat", GetMeatKcal(fish))
         );
-        builder.Add(GetLocalizedMechanic("aquaculture_diet", ""), ColorPalette.LightCyan);
-        var carnivore = species.diet == FishDiet.Carnivore;
-        builder.AddLine(
-            GetLocalizedMechanic(DietKey(species.diet)),
-            color: carnivore ? ColorPalette.Red : ColorPalette.LightCyan,
-            bold: carnivore
-        );
+        AddDietLine(builder, species);
         TraitLines(builder, species);
         BodyLines(builder, fish, species);
         Cyan(builder, GetLocalizedMechanic("aquaculture_water_need", GetWaterNeedMl(fish)));
@@ -215,6 +209,23 @@ public static partial class AquacultureHelper
         }
         AgeLine(builder, fish, species, age);
         EggLines(builder, fish, species);
+    }
+
+    // The diet may stand anywhere in the sentence, and a meat-eater's stands out in red.
+    private static void AddDietLine(RichTextBuilder builder, FishSpecies species)
+    {
+        const string Slot = "\u0001";
+        var sentence = GetLocalizedMechanic("aquaculture_diet", Slot);
+        var at = sentence.IndexOf(Slot, StringComparison.Ordinal);
+        var (before, after) = at < 0 ? (sentence, "") : (sentence[..at], sentence[(at + Slot.Length)..]);
+        var carnivore = species.diet == FishDiet.Carnivore;
+        builder.Add(before, ColorPalette.LightCyan);
+        builder.Add(
+            GetLocalizedMechanic(DietKey(species.diet)),
+            carnivore ? ColorPalette.Red : ColorPalette.LightCyan,
+            bold: carnivore
+        );
+        builder.AddLine(after, ignoreEmpty: false, color: ColorPalette.LightCyan);
     }
 
     private static void AddHeaderLine(RichTextBuilder builder, GameItem fish, FishSpecies species)

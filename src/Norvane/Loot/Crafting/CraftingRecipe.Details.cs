@@ -48,7 +48,9 @@ public sealed partial class CraftingRecipe
         var best = sources.Find(source => EnergyOf(source) > need) ?? sources.MaxBy(EnergyOf);
         var energy = best == null ? 0 : Math.Max(0, EnergyOf(best));
         var name = best?.GetDisplayName() ?? tool.Filter.displayName;
-        AddRequirement(text, name, $"{energy}/{need}kW", isMet: tool.Items.Count > 0 && energy >= need);
+
+        // Without any source at all the need is unmet, even a need of nothing.
+        AddRequirement(text, name, $"{energy}/{need}kW", isMet: best != null && energy >= need);
     }
 
     private RichTextBuilder BeginDetails(string remainingHeading)

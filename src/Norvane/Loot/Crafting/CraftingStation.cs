@@ -112,7 +112,7 @@ internal sealed class CraftingStation
 
     private void Act()
     {
-        if (selectedRecipe == null || outputSlot.childItem != null)
+        if (selectedRecipe == null || selectedItem == null || outputSlot.childItem != null)
             return;
 
         isDelivering = true;

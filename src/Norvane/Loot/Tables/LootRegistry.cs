@@ -64,7 +64,10 @@ public static partial class LootRegistry
             list = list.ConvertAll(entry => new LootEntry(entry.id, entry.weight * Math.Max(0, weightScale(entry.id))));
         var picked = Pick(list);
         if (picked == null)
-            WarnOnce($"emptyroll:{kind}:{listId}", $"{Heading(kind)} '{listId}' has no entry with a positive weight.");
+            WarnOnce(
+                $"emptyroll:{kind.ToString().ToLowerInvariant()}:{listId}",
+                $"{Heading(kind)} '{listId}' has no entry with a positive weight."
+            );
         return picked;
     }
 

@@ -121,7 +121,8 @@ public static partial class MachineHelper
     public static void ExpandModule(GameGridInventory? moduleGrid, GameItem item)
     {
         var stage = item.GetTagInt(MODULE_UPGRADE_STAGE_INT) + 1;
-        Debug.Log($"Expand to Module Bay Upgrade {stage}");
+        if (stage <= LastBayStage)
+            Debug.Log($"Expand to Module Bay Upgrade {stage}");
         ShapeBay(moduleGrid, item.SetTag(MODULE_UPGRADE_STAGE_INT, stage));
         MachineSounds.Ratchet();
     }
@@ -131,15 +132,21 @@ public static partial class MachineHelper
     {
         if (!item.IsTag(STANDARD_MACHINE_TAG))
             return;
-        Debug.Log($"Loaded Module Bay Upgrade {item.GetTagInt(MODULE_UPGRADE_STAGE_INT)}");
+        var stage = item.GetTagInt(MODULE_UPGRADE_STAGE_INT);
+        Debug.Log($"Loaded Module Bay Upgrade {stage}");
+        if (stage == 1)
+            Debug.Log("Load upgrade stage 1");
         ShapeBay(GetModuleGrid(item), item);
     }
 
     private static void ShapeBay(GameGridInventory? bay, GameItem machine)
     {
-        if (machine.GetTagInt(MODULE_UPGRADE_STAGE_INT) is not (> 0 and var stage))
+        var stage = machine.GetTagInt(MODULE_UPGRADE_STAGE_INT);
+        if (stage == 0)
             return;
-        bay?.SetShape(stage == 1 ? MODULE_BAY_1_CONFIG : MODULE_BAY_2_CONFIG, MODULE_BAY_WIDTH);
+        // Past the last stage there is nothing left to open.
+        if (stage is 1 or LastBayStage)
+            bay?.SetShape(stage == 1 ? MODULE_BAY_1_CONFIG : MODULE_BAY_2_CONFIG, MODULE_BAY_WIDTH);
         machine.contentWindow?.Validate();
     }
 }

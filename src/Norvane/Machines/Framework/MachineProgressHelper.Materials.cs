@@ -45,7 +45,7 @@ public static partial class MachineProgressHelper
         var taken = new List<GameItem>();
         if (!sourceItem.IsTag(REQUIRED_ITEM_TYPE_COUNT_TAG))
             return taken;
-        foreach (var (id, count) in Materials(sourceItem))
+        foreach (var (id, count) in Materials(sourceItem, skipGaps: true))
         {
             var found = inventory.Reverse().Where(item => item.IsID(id)).Except(taken).Take(count).ToList();
             if (found.Count < count)
@@ -73,7 +73,11 @@ public static partial class MachineProgressHelper
             entries.All(entry => !string.IsNullOrEmpty(entry.id) && entry.count > 0) ? entries : null
         );
 
-    private static IEnumerable<(string id, int count)> Materials(GameItem source)
+    /// <param name="skipGaps">
+    /// Passes over an entry with a missing half, as the consumption does (it always has an entry count). The check
+    /// and the tooltip stop at the first such entry.
+    /// </param>
+    private static IEnumerable<(string id, int count)> Materials(GameItem source, bool skipGaps = false)
     {
         if (!source.IsTag(USE_ADDITIONAL_ITEMS_TAG))
             yield break;
@@ -83,9 +87,10 @@ public static partial class MachineProgressHelper
         for (var index = 0; index < entries; index++)
         {
             var (idTag, countTag) = (REQUIRED_ITEM_ID_PREFIX + index, REQUIRED_ITEM_COUNT_PREFIX + index);
-            if (!source.IsTag(idTag) || !source.IsTag(countTag))
+            if (source.IsTag(idTag) && source.IsTag(countTag))
+                yield return (source.GetTagString(idTag), source.GetTagInt(countTag));
+            else if (!skipGaps)
                 yield break;
-            yield return (source.GetTagString(idTag), source.GetTagInt(countTag));
         }
     }
 }

@@ -13,7 +13,7 @@ public static partial class ModuleEffectHelper
     /// <param name="figures">The numbers its description quotes.</param>
     public sealed class ModuleEffect(string identifier, string stem, params object[] figures)
     {
-        public ModuleEffectType effectType = ModuleEffectType.ModuleOnly;
+        public ModuleEffectType effectType = ModuleEffectType.Universal;
         public readonly string identifier = identifier;
 
         /// <summary>Runs once, as the effect is put into slot 1 or 2.</summary>

@@ -42,16 +42,19 @@ public static partial class ModuleEffectHelper
         [
             new(MODULE_EFFECT_PREMIUM, "premium", Percent(PREMIUM_STAT_MULT - 1))
             {
+                effectType = ModuleEffectType.ModuleOnly,
                 onCreateAction = Scales(PREMIUM_STAT_MULT) + Reprices(PREMIUM_VALUE_ADJUST),
                 incompatibleWithEffects = [MODULE_EFFECT_INFERIOR, MODULE_EFFECT_LEARNING_ALGORITHM],
             },
             new(MODULE_EFFECT_INFERIOR, "inferior", Percent(1 - INFERIOR_STAT_MULT))
             {
+                effectType = ModuleEffectType.ModuleOnly,
                 onCreateAction = Scales(INFERIOR_STAT_MULT) + Reprices(INFERIOR_VALUE_ADJUST),
                 incompatibleWithEffects = [MODULE_EFFECT_PREMIUM, MODULE_EFFECT_LEARNING_ALGORITHM],
             },
             new(MODULE_EFFECT_RECEIVER, "receiver", RECEIVER_BONUS_PER_NODE)
             {
+                effectType = ModuleEffectType.ModuleOnly,
                 onCreateAction = Reprices(RECEIVER_VALUE_ADJUST),
                 onAnyAction = Gains(item =>
                     RECEIVER_BONUS_PER_NODE * Neighbours(item).Count(other => other.IsTag(ModuleHelper.NodeType))
@@ -59,28 +62,33 @@ public static partial class ModuleEffectHelper
             },
             new(MODULE_EFFECT_TOP_MOUNT, "top_mount", TOP_MOUNT_BONUS)
             {
+                effectType = ModuleEffectType.ModuleOnly,
                 onCreateAction = Reprices(TOP_MOUNT_VALUE_ADJUST),
                 onAnyAction = Gains(item => item.modifiedShape.minY < 1 ? TOP_MOUNT_BONUS : 0),
             },
             new(MODULE_EFFECT_SIDE_MOUNT, "side_mount", SIDE_MOUNT_BONUS)
             {
+                effectType = ModuleEffectType.ModuleOnly,
                 onCreateAction = Reprices(SIDE_MOUNT_VALUE_ADJUST),
                 onAnyAction = Gains(item => item.modifiedShape.minX < 1 ? SIDE_MOUNT_BONUS : 0),
             },
             new(MODULE_EFFECT_OVERVOLTED, "overvolted", Percent(OVERVOLTED_STAT_MULT), OVERVOLTED_RUIN_CHANCE)
             {
+                effectType = ModuleEffectType.ModuleOnly,
                 onCreateAction = Scales(OVERVOLTED_STAT_MULT),
                 onUsedAction = RiskBurningOut,
                 incompatibleWithEffects = [MODULE_EFFECT_LEARNING_ALGORITHM],
             },
             new(MODULE_EFFECT_DEGRADING, "degrading", DEGRADING_LOSS_PER_USE)
             {
+                effectType = ModuleEffectType.ModuleOnly,
                 onCreateAction = Scales(DEGRADING_STAT_MULT),
                 onUsedAction = item => Degrade(item, DEGRADING_LOSS_PER_USE),
                 incompatibleWithEffects = [MODULE_EFFECT_LEARNING_ALGORITHM],
             },
             new(MODULE_EFFECT_LEARNING_ALGORITHM, "learning_algorithm", LEARNING_ALGO_GAIN_PER_USE)
             {
+                effectType = ModuleEffectType.ModuleOnly,
                 onCreateAction = (item, _) => InitLearningAlgo(item),
                 onUsedAction = OnUsedLearningAlgo,
                 incompatibleWithEffects =
@@ -99,6 +107,7 @@ public static partial class ModuleEffectHelper
                 100 / NEGATIVE_FEEDBACK_PENALTY_DIVISOR
             )
             {
+                effectType = ModuleEffectType.ModuleOnly,
                 onCreateAction = Scales(NEGATIVE_FEEDBACK_STAT_MULT),
                 onAnyAction = (item, _) => ShareNeighboursPenalties(item),
                 incompatibleWithEffects = [MODULE_EFFECT_LEARNING_ALGORITHM],

@@ -103,6 +103,8 @@ public static partial class MachineCassettePlayer
         parts.Window.openCallback += () => atOpening = ShownVolume(ShowVolume(label));
         parts.Window.closeCallback += () =>
         {
+            if (string.IsNullOrWhiteSpace(label.GetText()))
+                return;
             if (ShownVolume(label) is not { } volume)
             {
                 Debug.LogWarning($"Invalid volume format: '{label.GetText()}'");

@@ -66,7 +66,7 @@ public static class MachineWineRack
             isDraggable,
             MachineHelper.PowerPanel(battery),
             MachineHelper.Panel(LocHelper.GetLocalizedMechanic("mech_purifier_label_module"), modules, "module"),
-            MachineHelper.Panel(LocHelper.GetLocalizedMechanic("mech_wine_rack_label_wine"), wine, "wine"),
+            MachineHelper.Panel(LocHelper.GetLocalizedMechanic("mech_evaporator_label_container"), wine, "wine"),
             MachineHelper.NotePanel(note)
         );
         return new(window, battery, modules, wine, note);

@@ -13,8 +13,8 @@ public sealed class CreditsFrame : NewGamePanelFrame
         BuildPanel(parent, "credit");
         var look = new ControlLook
         {
-            Well = CREDITS_SCROLL_HANDLE_BG,
-            Handle = CREDITS_SCROLL_HANDLE_BORDER,
+            Well = Color.Clear,
+            Handle = CREDITS_SCROLL_HANDLE_BG,
             HandleWidth = CREDITS_SCROLLBAR_W,
             Padding = 2 * (CREDITS_SCROLLBAR_X - CREDITS_X - CREDITS_W),
         };
@@ -31,6 +31,7 @@ public sealed class CreditsFrame : NewGamePanelFrame
         );
         scroll.Sensitivity = CREDITS_SCROLL_SENSITIVITY;
         content.AsColumn(CREDITS_GAP).Fitted();
+        DrawScrollbar(scroll.VerticalBar!);
     }
 
     public Node content => scroll.Content;
@@ -38,4 +39,14 @@ public sealed class CreditsFrame : NewGamePanelFrame
     public ScrollBar? scrollbar => scroll.VerticalBar;
 
     public static Node Build(Node parent) => new CreditsFrame(parent).Node;
+
+    /// <summary>A thin rail, and on it a dark handle in a light frame.</summary>
+    private static void DrawScrollbar(ScrollBar bar)
+    {
+        const float Margin = (CREDITS_SCROLLBAR_W - CREDITS_SCROLLBAR_TRACK_W) / 2;
+        var track = bar.Node.AddFill("Track", CREDITS_SCROLL_TRACK);
+        track.RaycastTarget = false;
+        track.Node.Stretch(new Insets(Margin, 0, Margin, 0)).SetAsFirstSibling();
+        TabletUI.NewStretched(bar.Handle!, "Border", frame2Square, CREDITS_SCROLL_HANDLE_BORDER);
+    }
 }

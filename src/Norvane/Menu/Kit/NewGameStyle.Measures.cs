@@ -217,4 +217,5 @@ public static partial class NewGameStyle
     public const float CREDITS_SCROLL_SENSITIVITY = 40;
     public const float CREDITS_SCROLLBAR_X = 992;
     public const float CREDITS_SCROLLBAR_W = 16;
+    public const float CREDITS_SCROLLBAR_TRACK_W = 8;
 }

@@ -53,6 +53,7 @@ public static partial class NewGameStyle
 
     public static readonly Color CREDITS_SECTION_TITLE = Color.Hex(0xD9D9D9);
     public static readonly Color CREDITS_TEXT = Color.Hex(0xA8AEA5);
+    public static readonly Color CREDITS_SCROLL_TRACK = Color.Hex(0x8ABFBB);
     public static readonly Color CREDITS_SCROLL_HANDLE_BG = Color.Hex(0x292234);
     public static readonly Color CREDITS_SCROLL_HANDLE_BORDER = Color.Hex(0x8ABFBB);
 

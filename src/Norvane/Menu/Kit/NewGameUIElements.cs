@@ -21,8 +21,8 @@ public static class NewGameUIElements
         bool raycast = false
     ) => TabletUI.NewImage(parent, name, x, y, width, height, sprite, color, raycast);
 
-    public static Image NewRule(Node parent, float x, float y, float width) =>
-        NewImage(parent, "rule", x, y, width, SEPARATOR_H, sprite: null, SEPARATOR);
+    public static Image NewRule(Node parent, float x, float y, float width, string name = "rule") =>
+        NewImage(parent, name, x, y, width, SEPARATOR_H, sprite: null, SEPARATOR);
 
     public static Image NewBullet(Node parent, float x, float y) =>
         NewImage(parent, "bullet", x, y, BULLET_SIZE, BULLET_SIZE, sprite: null, BULLET);

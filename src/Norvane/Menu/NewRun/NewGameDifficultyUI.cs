@@ -60,6 +60,7 @@ public static class NewGameDifficultyUI
         frame.skipIntro.button.Clicked += OnSkipIntroClicked;
         frame.endless.button.Clicked += OnEndlessClicked;
         frame.continueButton.button.Clicked += OnStartClicked;
+        frame.continueButton.SetInteractable(Selected is not null);
         return frame;
     }
 

@@ -55,13 +55,13 @@ public sealed class NewGamePerkTooltip : Component
                 Alignment.MiddleRight
             )
             .DownTo();
-        NewRule(root, Left, HeaderRuleY, Width).Color = PERK_TOOLTIP_RULE;
+        NewRule(root, Left, HeaderRuleY, Width, "HeaderRule").Color = PERK_TOOLTIP_RULE;
         linesHost = NewRect(root, "Lines", Left, LinesY, Width, 0);
 
         const float TextX = PERK_TOOLTIP_LOCK_W + PERK_TOOLTIP_LOCK_TEXT_GAP;
         const float TextY = LockRowHeight - PERK_TOOLTIP_LOCK_ROW_H;
         lockRow = new Node("Lock", root);
-        NewRule(lockRow, 0, Gap, Width).Color = PERK_TOOLTIP_RULE;
+        NewRule(lockRow, 0, Gap, Width, "LockRule").Color = PERK_TOOLTIP_RULE;
         NewImage(lockRow, "LockIcon", 0, TextY + 2, PERK_TOOLTIP_LOCK_W, PERK_TOOLTIP_LOCK_H, lockSprite, Color.White);
         lockText = NewText(
                 lockRow,
@@ -169,6 +169,7 @@ public sealed class NewGamePerkTooltip : Component
             y += height;
         }
 
+        linesHost.Size = new Vector2(Width, y + Padding);
         return y + Padding;
     }
 }

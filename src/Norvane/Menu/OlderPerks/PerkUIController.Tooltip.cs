@@ -8,7 +8,13 @@ public sealed partial class PerkUIController
     public readonly Label startingPerkTooltipCost;
     public readonly Label startingPerkTooltipIncompatible;
 
+    /// <summary>Where the tooltip goes while it is shown, when the letterbox has no dock.</summary>
+    public Node? tooltipHost;
+
     private bool tooltipDocked;
+    private Node? tooltipHomeParent;
+    private int tooltipHomeSiblingIndex;
+    private Vector2 tooltipHomeLocalScale = Vector2.One;
 
     private PerkUIController(Node canvas)
     {
@@ -40,11 +46,14 @@ public sealed partial class PerkUIController
     /// <summary>Only the letterbox's dock is drawn over its bars.</summary>
     public void DockTooltip()
     {
-        if (tooltipDocked || LetterboxManager.DockRoot is not { } dock)
+        if (tooltipDocked || (LetterboxManager.DockRoot ?? tooltipHost) is not { } dock)
             return;
 
-        tooltipDocked = true;
+        tooltipHomeParent = startingPerkTooltip.Parent;
+        tooltipHomeSiblingIndex = startingPerkTooltip.SiblingIndex;
+        tooltipHomeLocalScale = startingPerkTooltip.Scale;
         startingPerkTooltip.SetParent(dock, keepPlace: true);
+        tooltipDocked = true;
     }
 
     public void RestoreTooltipFromDock()
@@ -53,8 +62,12 @@ public sealed partial class PerkUIController
             return;
 
         tooltipDocked = false;
-        startingPerkTooltip.SetParent(Node);
-        startingPerkTooltip.Scale = Vector2.One;
+        if (tooltipHomeParent is not { IsDestroyed: false } home)
+            return;
+
+        startingPerkTooltip.SetParent(home, keepPlace: true);
+        startingPerkTooltip.SiblingIndex = tooltipHomeSiblingIndex;
+        startingPerkTooltip.Scale = tooltipHomeLocalScale;
     }
 
     public void OnLetterboxLayoutChanged()

@@ -80,15 +80,25 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
 
     protected override void Awake()
     {
+        Debug.Log("[MainMenuUIController] The menu is up");
         _ = NorvaneAnalytics.InitAnalytics();
         NewGameData.HardReset();
     }
 
+    /// <summary>The first screens of the menu should not have to wait for their tables.</summary>
+    public static void PreLoadLocalizationTable()
+    {
+        StringTables.Table("MainMenu");
+        StringTables.Table("NewGame");
+    }
+
     protected override void Start()
     {
+        Array.ForEach([skipToggle, hardToggle, endlessToggle], toggle => toggle.Value = false);
         versionText.Text = PlayerStore.VERSION;
         NorvaneOption.InstanceOrNull?.ApplyMusicVolume();
         themeSource.Play();
+        PreLoadLocalizationTable();
 
         // The language comes first: the mark that the welcome leaves is what tells a returning player from a new one.
         HandleLocaleDropdown();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvane.Settings;
 
 // Choosing the language.
@@ -31,7 +33,7 @@ public static partial class LocHelper
         var platformLanguage = PlatformLanguage();
         var (found, source) = SteamLanguageToLocale(platformLanguage) is { } chosen
             ? (chosen, $"Steam '{platformLanguage}'")
-            : (SystemLanguageToLocale(App.Host.SystemLanguage), $"OS {App.Host.SystemLanguage}");
+            : (SystemLanguageToLocale(App.Host.SystemLanguage), $"OS {LanguageName(App.Host.SystemLanguage)}");
         var code = AUTO_DETECT_LOCALES.FirstOrDefault(locale => locale == found, English);
         Debug.Log($"[LocHelper] First launch: language from {source} -> {code}");
         return code;
@@ -72,6 +74,13 @@ public static partial class LocHelper
         else
             Debug.LogWarning($"Locale not found: {localeCode}");
     }
+
+    static string LanguageName(string code) =>
+        CultureInfo
+            .GetCultures(CultureTypes.NeutralCultures)
+            .FirstOrDefault(culture => culture.TwoLetterISOLanguageName == code)
+            ?.EnglishName
+        ?? code;
 
     static string? PlatformLanguage()
     {

@@ -10,7 +10,7 @@ public partial class RaidManager
         if (caster is null)
         {
             Debug.Log(
-                $"? tried to use {abilityItemNode?.name} on {targetItemNode?.name}\n"
+                $"? tried to use {abilityItemNode?.GetDisplayName()} on {targetItemNode?.GetDisplayName()}\n"
                     + "Caster is unknown! Currently UseAbility needs a valid caster and target"
             );
             return false;

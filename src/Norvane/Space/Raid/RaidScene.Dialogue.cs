@@ -73,7 +73,7 @@ public partial class RaidScene
                 continue;
             if (GraphUtils.TryAcceptAll(responseInventory, item) > 0)
                 Debug.LogWarning(
-                    "Warning, failed to add a choice '" + item.name + "' into dialogue choices inventory."
+                    "Warning, failed to add a choice '" + item.GetDisplayName() + "' into dialogue choices inventory."
                 );
             if (item is not GameItemElement element)
                 continue;

@@ -119,7 +119,7 @@ public partial class Room
         foreach (var item in items)
         {
             if (GraphUtils.TryAcceptAll(floorInventory, item) > 0)
-                Debug.Log($"(Not all loot could be inserted in room, {item.name}, {displayName})");
+                Debug.Log($"(Not all loot could be inserted in room, {item.GetDisplayName()}, {displayName})");
         }
     }
 

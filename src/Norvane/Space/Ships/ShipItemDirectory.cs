@@ -18,8 +18,7 @@ public sealed partial class ShipItemDirectory : ItemDirectory
         Add("refugee_ship", RefugeeShip);
     }
 
-    public static GameItem Ship() =>
-        Hull("Items/items_ship", "light_dropship", ShipLayouts.PlainShip()).SetName("Dropship");
+    public static GameItem Ship() => Hull("Items/items_ship", "light_dropship", ShipLayouts.PlainShip());
 
     public static GameItem CargoShip() =>
         Model(

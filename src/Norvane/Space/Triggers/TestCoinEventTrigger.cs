@@ -42,7 +42,7 @@ public class TestCoinEventTrigger : EventTrigger
 
     static void Give(string identifier, int amount, string told)
     {
-        // Green injectors have no maker in the voyage yet, and a nameless stand-in is no gift.
+        // Only goods a voyage catalogue makes are handed out: a nameless stand-in is no gift.
         if (Ship.ship is { } ship && DirectoryMaster.Has<GameItem>(identifier))
             ship.TryAcceptAll(DirectoryMaster.Item(identifier, isOwned: true).SetAmount(amount));
         Show(told, ColorPalette.LightGreen);
