@@ -92,6 +92,13 @@ public sealed class VoyageThenStoreTests
     /// <summary>The scan happens to find that point, and the ship flies there.</summary>
     static void FlyTo(TestGame game, OverworldPOI point)
     {
+        // The points' distances are drawn once a process, so an earlier voyage may leave the last leg too short for
+        // the navigation to charge again: the crew waits for it.
+        for (var waited = 0; waited < 10 && !NavigationHelper.CanScan(); waited++)
+        {
+            game.Click("Wait");
+            game.Wait(1.5f);
+        }
         OverlayHandler.current.CreateNav([point]);
         game.Click("Navigation");
         game.Click("Begin Scan");
