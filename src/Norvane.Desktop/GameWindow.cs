@@ -80,7 +80,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal void FollowGame()
     {
-        if (Screen.TakeRequest() is var (size, mode))
+        // A hidden window may not go full screen: the stored size and mode wait for the first frame to show it.
+        if (isShown && Screen.TakeRequest() is var (size, mode))
             Resize(size, mode);
         if (Screen.CursorLocked != SDL_GetWindowRelativeMouseMode(window))
             SDL_SetWindowRelativeMouseMode(window, Screen.CursorLocked);

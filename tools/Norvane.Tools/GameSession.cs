@@ -15,7 +15,6 @@ public partial class GameSession : Driver
     {
         StringTables.TextMissed += (table, key) => missedTexts.Add($"[Text] {table} has no '{key}'.");
         LocSmartStringHelper.ApplySmartFlags();
-        Allow("There is no settings file");
     }
 
     /// <summary>Starts the game as the executable does.</summary>

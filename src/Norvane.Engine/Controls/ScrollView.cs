@@ -31,9 +31,6 @@ public class ScrollView
     /// <summary>How fast the content glides, in the viewport's units a second.</summary>
     public Vector2 Velocity { get; set; }
 
-    /// <summary>Whether a bar is shown only while there is something to scroll to.</summary>
-    public bool AutoHideBars { get; set; } = true;
-
     public ScrollBar? HorizontalBar
     {
         get;
@@ -202,7 +199,8 @@ public class ScrollView
     {
         if (bar is null)
             return;
-        bar.Node.SetActive(!AutoHideBars || hidden > 0.5f);
+        // A bar is shown only while there is something to scroll to.
+        bar.Node.SetActive(hidden > 0.5f);
         bar.HandleSize = hidden > 0 ? visible / (visible + hidden) : 1;
         bar.SetSilently(position);
     }

@@ -65,9 +65,6 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>Goes up whenever place, size or turn may have changed, so that geometry can be kept until then.</summary>
-    public int TransformVersion { get; private set; }
-
     private float WorldRotation => Rotation + (Parent?.WorldRotation ?? 0);
 
     private Vector2 AnchorPoint =>
@@ -95,7 +92,6 @@ public sealed partial class Node
     // Everything below a stale node is stale already, which keeps a run of changes cheap.
     private void InvalidateTransform()
     {
-        TransformVersion++;
         if (transformIsStale)
             return;
         transformIsStale = true;

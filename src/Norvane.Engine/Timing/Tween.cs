@@ -10,15 +10,11 @@ public class Tween : Component
     public event Action? Rewound;
 
     public float Seconds { get; set; } = 1;
-    public Func<float, float> Curve { get; set; } = Ease.Linear;
 
-    /// <summary>Whether it goes on while game time is paused.</summary>
-    public bool InRealTime { get; set; }
-
-    /// <summary>Given the eased value whenever it changes.</summary>
+    /// <summary>Given the value whenever it changes.</summary>
     public Action<float>? Apply { get; set; }
 
-    /// <summary>How much of the time has passed, before easing.</summary>
+    /// <summary>How much of the time has passed.</summary>
     public float Fraction { get; private set; }
 
     public bool IsPlaying { get; private set; }
@@ -54,7 +50,7 @@ public class Tween : Component
     {
         if (!IsPlaying)
             return;
-        var step = Seconds > 0 ? (InRealTime ? Time.UnscaledDelta : Time.Delta) / Seconds : 1;
+        var step = Seconds > 0 ? Time.Delta / Seconds : 1;
         var next = Fraction + (IsBackwards ? -step : step);
         if (IsBackwards && next <= 0)
             Rewind();
@@ -75,6 +71,6 @@ public class Tween : Component
     private void MoveTo(float fraction)
     {
         Fraction = fraction;
-        Show(Curve(fraction));
+        Show(fraction);
     }
 }

@@ -129,11 +129,6 @@ public sealed partial class Label : Graphic, ISizeSource
         get;
         set => Change(ref field, value);
     }
-    public float CharacterSpacing
-    {
-        get;
-        set => Change(ref field, value);
-    }
     public Insets Margin
     {
         get;
@@ -235,7 +230,7 @@ public sealed partial class Label : Graphic, ISizeSource
         return new Vector2(measurement.Block.Width + Margin.Horizontal, measurement.Block.Height + Margin.Vertical);
     }
 
-    Typesetting SettingFor(float size, float width) => new(Font, size, width, Wrap, LineSpacing, CharacterSpacing);
+    Typesetting SettingFor(float size, float width) => new(Font, size, width, Wrap, LineSpacing);
 
     void SetBlock()
     {

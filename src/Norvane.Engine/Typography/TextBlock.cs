@@ -1,7 +1,7 @@
 namespace Norvane.Engine.Typography;
 
 /// <summary>How letters are to be set.</summary>
-readonly record struct Typesetting(Font Font, float Size, float Width, bool Wrap, float LineSpacing, float Tracking);
+readonly record struct Typesetting(Font Font, float Size, float Width, bool Wrap, float LineSpacing);
 
 /// <summary>A letter in its line. <see cref="X"/> counts from the line's start.</summary>
 readonly record struct SetLetter(Letter Letter, Glyph Glyph, float Size, float X, float Advance)
@@ -128,7 +128,7 @@ sealed class TextBlock
             { Code: '\t' } => glyph.Advance * BlanksInATab,
             _ => glyph.Advance,
         };
-        return new SetLetter(letter, glyph, size, x, advance > 0 ? advance * size + setting.Tracking : 0);
+        return new SetLetter(letter, glyph, size, x, advance > 0 ? advance * size : 0);
     }
 
     void CloseLine(int start, bool isWrapped = false)

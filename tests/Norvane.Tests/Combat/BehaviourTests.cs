@@ -10,7 +10,6 @@ public class BehaviourTests
     static Duel Open(int seed = 1)
     {
         var duel = Arsenal.Open(seed);
-        duel.game.Allow("in atlas 'Items/abilityatlas' was not found");
         new Node("Crew abilities").Add<PlayerAbilityItemDirectory>();
         return duel;
     }

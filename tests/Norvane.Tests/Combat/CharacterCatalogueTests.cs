@@ -106,17 +106,8 @@ public sealed class CharacterCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void Daniel_reads_as_a_marine_of_the_crew_on_his_card()
-    {
-        var lines = CharacterStage.Plain(CharacterTooltip.Create(DirectoryMaster.CharacterItem("daniel"))).Split('\n');
-
-        Assert.Equal("Daniel (Marine)", lines[0]);
-        Assert.Equal("Health: [==========] (100/100)", lines[1]);
-        Assert.Contains("Accuracy     : 85%", lines);
-        Assert.Contains("Death Resist : 60%", lines);
-        Assert.Contains("Reaction     : 11", lines);
-        Assert.Equal("Status: Well Hydrated", lines[^1]);
-    }
+    public void Daniel_reads_as_a_marine_of_the_crew_on_his_card() =>
+        CharacterStage.AssertReadsAsDaniel(DirectoryMaster.CharacterItem("daniel"));
 
     [Theory]
     [InlineData("charlotte", "Charlotte")]

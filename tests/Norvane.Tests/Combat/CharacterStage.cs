@@ -46,6 +46,20 @@ public sealed class CharacterStage : IDisposable
     public static string Plain(RichTextBuilder builder) =>
         System.Text.RegularExpressions.Regex.Replace(builder.Build().nakedText, "<.*?>", "");
 
+    /// <summary>Daniel as the player reads him on hover: a marine at full health, his own numbers, and well watered.</summary>
+    /// <returns>The tooltip's lines, for what else a test wants of them.</returns>
+    public static string[] AssertReadsAsDaniel(GameCharacterItem daniel)
+    {
+        var lines = Plain(CharacterTooltip.Create(daniel)).Split('\n');
+        Assert.Equal("Daniel (Marine)", lines[0]);
+        Assert.Equal("Health: [==========] (100/100)", lines[1]);
+        Assert.Contains("Accuracy     : 85%", lines);
+        Assert.Contains("Death Resist : 60%", lines);
+        Assert.Contains("Reaction     : 11", lines);
+        Assert.Equal("Status: Well Hydrated", lines[^1]);
+        return lines;
+    }
+
     sealed class Meat : ItemDirectory
     {
         public override void InitDirectory()

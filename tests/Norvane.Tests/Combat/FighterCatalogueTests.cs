@@ -7,13 +7,7 @@ public class FighterCatalogueTests
 {
     static DirectoryCombatEntity Fighters => DirectoryCombatEntity.Instance;
 
-    static Duel Open()
-    {
-        var duel = Arsenal.Open();
-        // The crew's portraits are still to be drawn.
-        duel.game.Allow("in atlas 'Characters/Characters0' was not found");
-        return duel;
-    }
+    static Duel Open() => Arsenal.Open();
 
     [Fact]
     public void A_crew_class_sets_its_numbers_on_the_usual_character()

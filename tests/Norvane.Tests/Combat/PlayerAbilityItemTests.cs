@@ -20,8 +20,9 @@ public class PlayerAbilityItemTests
     static Duel Open()
     {
         var duel = Arsenal.Open();
-        // The icons of the crew's moves are still to be drawn.
-        duel.game.Allow("in atlas 'Items/abilityatlas' was not found");
+        // No catalogue entry is a gun proficiency or a spotter's move, so their icons were never drawn.
+        duel.game.Allow("Sprite name 'gun' in atlas 'Items/abilityatlas'");
+        duel.game.Allow("Sprite name 'spotter' in atlas 'Items/abilityatlas'");
         new Node("Crew abilities").Add<PlayerAbilityItemDirectory>();
         return duel;
     }

@@ -39,6 +39,37 @@ public sealed class StoreScreenTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_the_sort_menu_and_opens_nothing_else()
+    {
+        game.Stock(SampleGoods.Cheese);
+        game.Hover(Stockroom.At(game.MainStock, 12, 5));
+        game.Press(Key.S);
+        game.AssertSees("Sort: big first");
+
+        game.Press(Key.Escape);
+
+        Assert.False(game.Sees("Sort: big first"));
+        Assert.False(IsMenuOpen);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.K)]
+    public void The_game_menu_and_the_options_keep_the_stock_out_of_reach_until_closed(Key opens)
+    {
+        var cheese = game.Stock(SampleGoods.Cheese);
+        var (from, to) = (game.PointOn(cheese.background), Stockroom.At(game.BackCounter, 2, 2));
+        game.Press(opens);
+
+        game.Drag(from, to);
+        Assert.Same(game.MainStock, cheese.parentInventory);
+
+        game.Press(Key.Escape);
+        game.Drag(from, to);
+        Assert.Same(game.BackCounter, cheese.parentInventory);
+    }
+
+    [Fact]
     public void The_trash_key_takes_only_the_players_own_goods_and_not_through_a_panel_or_while_typing()
     {
         var own = game.Stock(SampleGoods.Cheese);

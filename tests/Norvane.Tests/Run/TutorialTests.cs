@@ -169,6 +169,10 @@ public class TutorialTests
         AssertHints("Sleep");
         game.Sleep();
         AssertHints("Open shutter");
+        game.Step();
+        Assert.False(game.Sees("to open the store"), "The morning's hint lies over the night's report.");
+        game.Click("Start the day");
+        game.AssertSees("to open the store");
     }
 
     // The mentor asks how people should talk before leaving.

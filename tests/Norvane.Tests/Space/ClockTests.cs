@@ -56,4 +56,23 @@ public sealed class ClockTests : IDisposable
         Assert.Equal(["bag in the hold, True", "cook's things"], happened);
         Assert.False(Clock.isProcessingTurn);
     }
+
+    [Fact]
+    public void A_station_reached_takes_its_turns_with_the_ship_in_orbit_until_the_ship_leaves()
+    {
+        var turned = 0;
+        var station = new Station(new Room("Dock", Room.Type.Ship));
+        var crate = ItemDirectory.CreateEmptyItem("crate");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(station.startRoom.floorInventory, crate));
+        crate.onTurnEndSlotItemFunc += (_, _, _) => turned++;
+
+        Ships.StartTransit(0, new OverworldStation { displayName = "Rustwell", generatedStation = station });
+        Assert.False(Ships.isDocked);
+        Clock.NextTurn();
+        Assert.Equal(1, turned);
+
+        Ships.StartTransit(3, new OverworldPOI { displayName = "Rock" });
+        Clock.NextTurn();
+        Assert.Equal(1, turned);
+    }
 }

@@ -149,9 +149,6 @@ public sealed class StoreAfterVoyageTests
         }
 
         using var voyager = new TestGame();
-        voyager.Allow("Could not find");
-        voyager.Allow("in atlas '");
-        voyager.Allow("Sprite path 'EventCards/");
         voyager.Launch(NorvaneGame.VoyageScene);
         voyager.Step();
         GameMaster.current.menuManager.selectedScenario = GameMaster.current.menuManager.GetAvailableFactionScenarios()[

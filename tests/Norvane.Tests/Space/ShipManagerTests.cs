@@ -68,4 +68,18 @@ public sealed class ShipManagerTests : IDisposable
         Ships.StartTransit(0, new OverworldPOI { displayName = "Rock" });
         Assert.Equal((false, false), (Ships.isDocked, Ships.isTransit));
     }
+
+    [Fact]
+    public void Any_weapon_system_aboard_arms_the_ship_even_in_a_crew_members_kit()
+    {
+        var cook = Aboard(Person("Cook"));
+        Carry("wire");
+        Assert.False(Ships.IsShipArmed());
+
+        var turret = ItemDirectory.CreateEmptyItem("turret");
+        turret.EnableTag(ShipHelper.SYSTEM_TAG_WEAPON);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(cook, turret));
+
+        Assert.True(Ships.IsShipArmed());
+    }
 }

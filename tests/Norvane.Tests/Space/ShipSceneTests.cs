@@ -36,6 +36,38 @@ public sealed class ShipSceneTests : IDisposable
         Assert.False(Root.shipScene.buttonFast.isDisabled || Root.shipScene.buttonUntil.isDisabled);
         Assert.Equal(ButtonElement.Color.Red, Root.shipScene.buttonEvent.color);
     }
+
+    [Fact]
+    public void The_ship_is_drawn_at_a_whole_scale_even_after_the_store_scaled_by_a_fraction()
+    {
+        // A hair over 2, as the store leaves it, already fits 960 by 540 and so would be kept as it stands.
+        var canvas = RenderHandler.current.windowUICanvas;
+        canvas.ScaleFactor = 2.01f;
+
+        Root.shipScene.Validate(force: true);
+
+        Assert.Equal(2, canvas.ScaleFactor);
+    }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(900, 500)]
+    public void The_backdrop_leaves_no_edge_in_sight(int width, int height)
+    {
+        var backdrop = Root.shipScene.spaceBackground;
+
+        ShipScene.PlaceBackground(backdrop, width, height);
+
+        var drawn = backdrop.background.rectangle;
+        var placed = backdrop.handler.rectangle.AnchoredPosition;
+        var (left, top) = (placed.X, -placed.Y);
+        Assert.True(left <= 0 && top <= 0, $"The backdrop starts at ({left}, {top}).");
+        Assert.True(
+            left + drawn.Size.X >= width && top + drawn.Size.Y >= height,
+            $"The backdrop is only {drawn.Size}."
+        );
+    }
 }
 
 public sealed class JumpTests : IDisposable

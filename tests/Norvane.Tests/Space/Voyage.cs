@@ -8,19 +8,6 @@ public sealed class Voyage : IDisposable
     /// <param name="openMenu">Whether to leave the voyage's menu open, as the scene starts, instead of a bare ship.</param>
     public Voyage(bool openMenu = false)
     {
-        // The pictures of the crew, their abilities and the encounters are not drawn yet, and the first-aid kit's pills are in no catalogue.
-        game.Allow("in atlas 'Items/abilityatlas'");
-        game.Allow("in atlas 'Characters/");
-        game.Allow("in atlas 'Items/choice_icons'");
-        game.Allow("Sprite path 'EventCards/");
-        game.Allow("identifier 'bicarsole_pill'");
-        // Nor are the choice icons and the event cards, which the welcome to a new voyage already shows.
-        game.Allow("in atlas 'Items/choice_icons'");
-        game.Allow("'EventCards/");
-        // And the figures that stand for the crew and their enemies.
-        game.Allow("in atlas 'Characters/Characters0'");
-        // The crew and much of their kit come from catalogues still to be filled.
-        game.Allow("Could not find");
         game.Launch(SpaceScene.Build);
         if (openMenu)
             return;

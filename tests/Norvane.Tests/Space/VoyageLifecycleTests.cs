@@ -11,15 +11,21 @@ public sealed class VoyageLifecycleTests : IDisposable
     static void Choose(GameItem ship) => Root.menuManager.selectedScenario = new Scenario { ship = ship };
 
     [Fact]
-    public void A_second_voyage_starts_with_a_fresh_clock_and_fresh_world_tags()
+    public void A_second_voyage_starts_with_a_fresh_clock_fresh_world_tags_and_its_welcome()
     {
         Choose(DirectoryMaster.Item("storage_bay", isOwned: true));
         Root.NewGame();
         Root.worldTags.EnableTag("SPAWN_CARGO_POD_WORLD_TAG");
         Clock.NextNTurns(40);
+        NavigationHelper.tutorialSpace.isEventTriggered = true;
+        var met = NavigationHelper.spaceEncounters.Single(point => point.identifier == "bandit_ship");
+        met.isEventTriggered = true;
 
         Choose(DirectoryMaster.Item("storage_bay", isOwned: true));
         Root.NewGame();
+
+        Assert.False(met.isEventTriggered);
+        Assert.Equal("Welcome To Subspace", Ships.currentEvent?.title);
 
         Assert.Equal("0:20    1/5 2501", Clock.GetDateTimeFormatted());
         Assert.False(Root.worldTags.IsTag("SPAWN_CARGO_POD_WORLD_TAG"));

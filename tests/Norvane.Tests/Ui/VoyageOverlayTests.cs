@@ -1,3 +1,5 @@
+using static Norvane.Tests.Space.Encounters.Traders;
+
 namespace Norvane.Tests.Ui;
 
 public sealed class VoyageOverlayTests : IDisposable
@@ -176,6 +178,27 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.Equal(["taken"], happened);
     }
 
+    [Fact]
+    public void Each_choice_is_written_beside_its_picture_and_taken_by_a_click_on_its_words()
+    {
+        var (pay, flee) = (Choice(), Choice());
+        (pay.name, flee.name) = ("Pay the toll.", "Run for the jump point.");
+        var happening = Begin(new EventData());
+        happening.choices.Add((pay, () => false, null, () => happened.Add("paid")));
+        happening.choices.Add((flee, null, null, () => happened.Add("fled")));
+        Overlay.ShowEvent();
+
+        game.Click("Choose Action");
+        game.MoveTo(new Vector2(1, 1));
+        Assert.True(game.Sees("Pay the toll.") && game.Sees("Run for the jump point."));
+        game.Click("Pay the toll.");
+        Assert.Empty(happened);
+        game.Click("Run for the jump point.");
+
+        Assert.Equal(["fled"], happened);
+        Assert.False(game.Sees("Run for the jump point."));
+    }
+
     static EventData Begin(EventData happening)
     {
         GameMaster.current.shipManager.currentEvent = happening;
@@ -189,17 +212,6 @@ public sealed class VoyageOverlayTests : IDisposable
         item.canActivateSlotItemFunc += (_, _, _) => true;
         return item;
     }
-
-    static GameCharacterItem Trader(int credit) =>
-        new("trader", "Items/itematlas", "unknown", "No Name")
-        {
-            barterInventory = Box(),
-            barterSellInventory = Box(),
-            barterBuyInventory = Box(),
-            barterStoredScore = credit,
-        };
-
-    static GameGridScrollableInventory Box() => new(6, displayHeight: 6, height: 20, scrollOverflow: 0);
 
     static GameItem Worth(int value, GameInventory? box)
     {

@@ -13,12 +13,6 @@ public sealed class VoyageThenStoreTests
 
         using (var game = new TestGame(seed: 3))
         {
-            // The crew's kit, their figures and the event cards are not all drawn or catalogued yet.
-            game.Allow("Could not find");
-            game.Allow("in atlas '");
-            game.Allow("Sprite path 'EventCards/");
-            game.Allow("'EventCards/");
-            game.Allow("identifier 'bicarsole_pill'");
             game.OpenMenu();
             game.Click("ButtonVoyage");
             game.WaitUntil(() => Stage.SceneName == NorvaneGame.VoyageScene && GameMaster.Exists);
@@ -98,6 +92,13 @@ public sealed class VoyageThenStoreTests
     /// <summary>The scan happens to find that point, and the ship flies there.</summary>
     static void FlyTo(TestGame game, OverworldPOI point)
     {
+        // The points' distances are drawn once a process, so an earlier voyage may leave the last leg too short for
+        // the navigation to charge again: the crew waits for it.
+        for (var waited = 0; waited < 10 && !NavigationHelper.CanScan(); waited++)
+        {
+            game.Click("Wait");
+            game.Wait(1.5f);
+        }
         OverlayHandler.current.CreateNav([point]);
         game.Click("Navigation");
         game.Click("Begin Scan");

@@ -24,26 +24,31 @@ public sealed partial class Voyager
             Answer(responses);
         else if (!ashore)
             GoAshore();
-        else if (ShareADrink() || DrinkAtFountain())
+        else if (ShareADrink() || DrinkAtFountain() || TendTheHurt() || TalkToTrader())
             return;
-        else if (++movesHere > MovesAtAStation || Raid.playerParty.GetCharacterItems().Count == 0 || Hurt())
+        else if (
+            ++movesHere > (SearchingForWater() ? MovesAtAStation * 2 : MovesAtAStation)
+            || Raid.playerParty.GetCharacterItems().Count == 0
+            || HurtEnoughToLeave()
+        )
             GoHome();
         else if (!PickUpLoot())
             WalkOn();
     }
 
-    /// <summary>Sends every living member but one ashore, by dragging them from the ship into the party.</summary>
+    /// <summary>
+    /// The crew goes ashore with the docking; of any still aboard, all but one are dragged into the party. One member
+    /// takes a credit from the hub.
+    /// </summary>
     void GoAshore()
     {
-        (ashore, movesHere, retreating) = (true, 0, false);
+        (ashore, movesHere, retreating, fountainRoom) = (true, 0, false, null);
         visited.Clear();
         visited.Add(Here!);
         var aboard = GraphUtils
             .FindChildrenType<GameCharacterItem>(Root.shipManager.ship)
             .Where(member => !member.isDeadLogic)
             .ToList();
-        if (aboard.Count < 2)
-            return;
         if (!ShipOpen())
             Press(Screen.shipButton);
         foreach (var member in aboard.Skip(1))
@@ -55,17 +60,48 @@ public sealed partial class Voyager
         player.Note(
             $"sends {string.Join(", ", Raid.playerParty.GetCharacterItems().Select(member => member.name))} ashore"
         );
+        if (Raid.playerParty.GetCharacterItems().FirstOrDefault() is { } bearer)
+            TakeCreditAshore(bearer);
+        TakeDosesAshore();
         game.Press(Key.Escape);
     }
 
+    /// <summary>The healing doses kept in the hold go ashore in the kits of the party, one to each in turn.</summary>
+    void TakeDosesAshore()
+    {
+        var party = Raid.playerParty.GetCharacterItems().Where(member => !member.isDeadLogic).ToList();
+        if (party.Count == 0 || Hold() is not { } hold || !ShipOpen())
+            return;
+        var doses = hold.childItems.Where(Heals).ToList();
+        for (var index = 0; index < doses.Count; index++)
+        {
+            var (dose, member) = (doses[index], party[index % party.Count]);
+            var name = dose.name;
+            if (!CanClickItem(dose))
+                continue;
+            var target = PlaceInKit(member, dose);
+            if (!CanClickItem(dose))
+                continue;
+            game.Drag(GameSession.PictureOf(dose), target);
+            game.Step(2);
+            if (dose.parentInventory != hold)
+                player.Note($"{member.name} takes the {name} ashore");
+        }
+    }
+
     /// <summary>
-    /// Someone ashore is dead or down to half their health: the next room may hold another fight, so the party walks
-    /// back through the rooms it has cleared and leaves.
+    /// Someone ashore is dead or down to half their health, or a quarter while the crew is parched: the next room may
+    /// hold another fight, so the party walks back through the rooms it has cleared and leaves.
     /// </summary>
-    bool Hurt()
+    bool HurtEnoughToLeave()
     {
         var party = Raid.playerParty.GetCharacterItems();
-        var hurt = party.Any(member => member.isDeadLogic || member.health * 2 < member.maxHealth);
+        // Where traders keep their stalls nobody is attacked: the hurt stay for the doctor and the market.
+        if (AtTradeStation() && party.Any(member => !member.isDeadLogic))
+            return false;
+        // A party that will die of thirst without a fountain risks more wounds for one.
+        var bearable = SearchingForWater() && AnyoneThirsty(Raid.GetAllPlayerCharacters(), Parched) ? 0.25 : 0.5;
+        var hurt = party.Any(member => member.isDeadLogic || member.health < member.maxHealth * bearable);
         if (hurt && !retreating)
             player.Note(
                 $"calls the party back: {string.Join(", ", party.Select(member => $"{member.name} {member.health}/{member.maxHealth}"))}"
@@ -75,17 +111,23 @@ public sealed partial class Voyager
 
     private bool retreating;
 
+    static bool AtTradeStation() => Raid.station?.FindAllTrader().Count > 0;
+
     bool ShipOpen() => Root.shipManager.ship is { } ship && ship.contentWindow?.IsVisible() == true;
 
     /// <summary>On the dock: all aboard and away. Elsewhere: one door nearer the dock.</summary>
     void GoHome()
     {
-        var dock = Raid.station?.startRoom;
+        // Once by the fountain on the way, whatever came of it, the party makes for the dock.
+        if (Here == fountainRoom)
+            fountainRoom = null;
+        var dock = WantsATopUp() ? fountainRoom : Raid.station?.startRoom;
         if (Here != dock && dock is not null && PathTo(dock) is { } door)
         {
             Open(door);
             return;
         }
+        StowOnTheWayHome();
         if (Raid.playerParty.GetCharacterItems().Count > 0 && Can(Screen.loadButton))
             Press(Screen.loadButton);
         if (!Can(Screen.undockButton))
@@ -130,15 +172,48 @@ public sealed partial class Voyager
             if (!game.CanClick(GameSession.PictureOf(loot)))
                 continue;
             var taker = members[random.Next(members.Count)];
-            game.Drag(GameSession.PictureOf(loot), FigureOf(taker));
-            game.Step(2);
-            if (loot.parentInventory != room.floorInventory)
+            var name = loot.name;
+            if (Heals(loot) && Patient(members, loot) is { } patient)
             {
-                player.Note($"{taker.name} takes {loot.name}");
+                game.Drag(GameSession.PictureOf(loot), FigureOf(patient));
+                game.Step(2);
+                if (loot.IsGone() || loot.parentInventory != room.floorInventory)
+                {
+                    player.Note(
+                        $"gives the {name} off the floor to {patient.name} ({patient.health}/{patient.maxHealth})"
+                    );
+                    return true;
+                }
+            }
+            game.Drag(GameSession.PictureOf(loot), PlaceInKit(taker, loot));
+            game.Step(2);
+            if (loot.IsGone() || loot.parentInventory != room.floorInventory)
+            {
+                player.Note($"{taker.name} takes {name}");
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Where a member stows what they pick up. Dropped on a figure, a dose is given to that member there and then, so
+    /// what can be used on someone goes into the bag or a free pocket of the kit that shows below instead.
+    /// </summary>
+    Target PlaceInKit(GameCharacterItem taker, GameItem loot)
+    {
+        if (!loot.IsUsableOn(taker))
+            return FigureOf(taker);
+        Select(taker);
+        if (taker.backpackInventorySlot.currentItem is GameItem bag && CanClickItem(bag) && bag.TakesFromPlayer(loot))
+            return GameSession.PictureOf(bag);
+        var pocket = new[] { taker.sideSlot1, taker.sideSlot2 }.FirstOrDefault(slot =>
+            slot.childItems.Count == 0 && slot.mayInventoryAddItemFunc?.Invoke(loot, slot) != false
+        );
+        if (pocket is null)
+            return FigureOf(taker);
+        var drawn = ((PixelElement)pocket).rectangle;
+        return drawn.Find("Background") ?? drawn;
     }
 
     private readonly HashSet<GameItem> pickedOver = new(ReferenceEqualityComparer.Instance);
@@ -154,8 +229,25 @@ public sealed partial class Voyager
         var doors = room.connections.Where(pair => !visited.Contains(pair.Value)).Select(pair => pair.Key).ToList();
         if (doors.Count == 0)
             doors = [.. room.connections.Keys];
+        // A thirsty party makes for the rooms that keep a fountain.
+        var toWater = room
+            .connections.Where(pair => doors.Contains(pair.Key) && KeepsWater(pair.Value))
+            .Select(pair => pair.Key)
+            .ToList();
+        if (toWater.Count > 0 && AnyoneThirsty(Raid.GetAllPlayerCharacters(), FountainThirst))
+            doors = toWater;
         Open(doors[random.Next(doors.Count)]);
     }
+
+    /// <summary>A thirsty party with a credit to pay stays longer at a station, for the rooms it has not seen.</summary>
+    bool SearchingForWater() =>
+        AnyoneThirsty(Raid.GetAllPlayerCharacters(), StationThirst)
+        && Raid.playerParty.GetCharacterItems().Any(member => Carried(member).Any(IsCredit));
+
+    static readonly string[] WaterRooms = ["Infirmary", "Medbay", "Cafeteria", "Bar"];
+
+    static bool KeepsWater(Room room) =>
+        WaterRooms.Any(name => room.displayName?.Contains(name, StringComparison.OrdinalIgnoreCase) == true);
 
     void Open(GameItem door)
     {
@@ -180,10 +272,11 @@ public sealed partial class Voyager
     void Answer(List<GameItem> responses)
     {
         // A trader not yet dealt with is asked for their wares before anything else is said.
-        var trading = Here is { } room && !askedForWares.Contains(room) ? responses.Where(OpensTrade).ToList() : [];
-        var answer = trading.Count > 0 ? trading[0] : responses[random.Next(responses.Count)];
+        var asked = talkingTo ?? (object?)Here;
+        var trading = asked is not null && !askedForWares.Contains(asked) ? responses.Where(OpensTrade).ToList() : [];
+        var answer = trading.Count > 0 ? trading[0] : BestAnswer(responses) ?? responses[random.Next(responses.Count)];
         if (trading.Count > 0)
-            askedForWares.Add(Here!);
+            askedForWares.Add(asked!);
         player.Note($"answers \"{answer.name}\" in {Here?.displayName}");
         game.Click(GameSession.PictureOf(answer));
         if (game.CanClick(GameSession.PictureOf(answer)) && Screen.responseInventory.childItems.Contains(answer))
@@ -208,7 +301,9 @@ public sealed partial class Voyager
             .Where(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)))
             .SelectMany(item => targets.Where(item.CanTarget).Select(target => (item, target)))
             .Where(move => game.CanClick(FigureOf(move.target)))
-            .OrderBy(move => enemies.Contains(move.target) ? 0 : 1)
+            .OrderBy(move => Urgency(move.item, move.target, enemies))
+            // The whole party strikes the weakest foe, who is the soonest out of the fight.
+            .ThenBy(move => enemies.Contains(move.target) ? move.target.health : 0)
             .ThenBy(_ => random.Next())
             .ToList();
         foreach (var (ability, target) in moves)
@@ -229,8 +324,7 @@ public sealed partial class Voyager
                 Settle(() => !Raid.IsInCombat() || CanAct(fight.WhichCurrentPlayer()));
                 return;
             }
-            if (game.CanClick(FigureOf(target)))
-                game.RightClick(FigureOf(target));
+            LetGo();
         }
         throw new AutoplayFailure(
             $"{playing.name} has nothing to do in the fight in {Here?.displayName} ({moves.Count} moves tried; "

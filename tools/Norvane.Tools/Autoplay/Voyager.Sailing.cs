@@ -39,6 +39,7 @@ public sealed partial class Voyager
     bool AnswerEvent()
     {
         var happening = Root.shipManager.currentEvent!;
+        Met(happening);
         if (!EventOpen())
         {
             if (!Can(Ship.buttonEvent))
@@ -65,7 +66,14 @@ public sealed partial class Voyager
                 PutAway();
                 return false;
             }
-            var choice = fresh[random.Next(fresh.Count)];
+            // One that holds the ship gets an answer even when each is one the captain would rather not give.
+            var choice = BestAnswer(fresh)
+                ?? (happening.blockTurns || happening.blockTravel ? fresh[random.Next(fresh.Count)] : null);
+            if (choice is null)
+            {
+                PutAway();
+                return false;
+            }
             answered.Add((happening, choice.name));
             player.Note($"answers \"{choice.name}\" to \"{happening.title}\"");
             game.Click(GameSession.PictureOf(choice));
@@ -88,6 +96,9 @@ public sealed partial class Voyager
 
     private readonly HashSet<(EventData, string)> answered = [];
 
+    /// <summary>The places of this scan that the fuel aboard does not reach.</summary>
+    private readonly HashSet<string> outOfReach = [];
+
     /// <summary>Closes whatever window stands over the ship.</summary>
     void PutAway()
     {
@@ -104,6 +115,7 @@ public sealed partial class Voyager
     void Dock()
     {
         player.Note($"docks at {Root.shipManager.nextPOI?.displayName}");
+        Dockings++;
         Press(Ship.buttonDock);
         game.Click("Confirm");
         Settle(() => Root.InRaid());
@@ -124,33 +136,66 @@ public sealed partial class Voyager
         )
         {
             game.Click("Begin Scan");
+            Scans++;
             game.WaitUntil(
                 () => Overlay.navStatus == OverlayHandler.NavScanStatus.Done,
                 Patience,
                 "the scan to finish"
             );
         }
-        var places = Destinations();
+        var places = Destinations().Where(place => !outOfReach.Contains(place.Name)).ToList();
         if (places.Count == 0)
         {
             game.Press(Key.Escape);
             return false;
         }
-        var (banner, name) = places[random.Next(places.Count)];
+        var (banner, name) = Pick(places);
         game.Click(banner);
         if (!game.CanClick("Confirm"))
         {
-            // Not fuel enough for it: the captain waits for the engine and tries another later.
+            // Not fuel enough for it: the captain tries another of the places found, or waits.
             player.Note($"cannot reach {name}");
+            outOfReach.Add(name);
             if (game.CanClick("Cancel"))
                 game.Click("Cancel");
             return false;
         }
         player.Note($"jumps to {name}");
+        Jumps++;
+        outOfReach.Clear();
         game.Click("Confirm");
         var turn = Turn;
         Settle(() => Turn > turn);
         return true;
+    }
+
+    /// <summary>
+    /// A station while the crew needs a drink or a doctor, for its fountains and traders, the likeliest to keep water
+    /// first; otherwise one of the two nearest places, since the fuel aboard is all the distance the ship has.
+    /// </summary>
+    (Node Banner, string Name) Pick(List<(Node Banner, string Name)> places)
+    {
+        var known = places
+            .Select(place =>
+                (
+                    place,
+                    poi: NavigationHelper.currentScannedEncounters.Find(poi =>
+                        place.Name.StartsWith(poi.displayName + " (", StringComparison.Ordinal)
+                    )
+                )
+            )
+            .ToList();
+        // The next fountain may be a few jumps off: from the first sip gone, a station is worth more than an event.
+        var thirsty = AnyoneThirsty(Crew, FountainThirst);
+        var stations = known.Where(pair => pair.poi is OverworldStation).ToList();
+        if ((thirsty || CrewHurt()) && stations.Count > 0)
+            return stations
+                .OrderBy(pair => thirsty ? Dryness((OverworldStation)pair.poi!) : 0)
+                .ThenBy(pair => pair.poi!.distance)
+                .First()
+                .place;
+        var nearest = known.OrderBy(pair => pair.poi?.distance ?? int.MaxValue).Take(2).ToList();
+        return nearest[random.Next(nearest.Count)].place;
     }
 
     /// <summary>The banners that the scan has turned over, by their captions.</summary>
@@ -195,4 +240,14 @@ public sealed partial class Voyager
         Press(button);
         Settle(() => Turn > turn);
     }
+
+    /// <summary>
+    /// How little water a station is likely to keep: a hospital's medbays and a military station's infirmary always
+    /// hold a fountain, and so does a larger station's infirmary or cafeteria; a trader's station keeps none.
+    /// </summary>
+    static int Dryness(OverworldStation station) =>
+        !station.isHostile ? 3
+        : station.type is OverworldStation.StationType.Hospital or OverworldStation.StationType.Military ? 0
+        : station.size >= Schematic.StationSize.medium ? 1
+        : 2;
 }

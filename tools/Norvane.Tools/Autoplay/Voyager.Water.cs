@@ -9,13 +9,26 @@ public sealed partial class Voyager
 
     private const string Liquid = "LIQUID_CONTAINER_TAG";
     private const string Water = "LIQUID_CONTAINER_CURRENT";
+    private const string WaterMost = "LIQUID_CONTAINER_MAX";
     private const string PowerSource = "power_source_item";
 
-    /// <summary>The fountains drunk from, each once a visit: what a credit leaves in one is left for the next crew.</summary>
+    /// <summary>The fountains that gave nothing when paid, which are not paid again.</summary>
     private readonly HashSet<GameItem> drunkFrom = new(ReferenceEqualityComparer.Instance);
 
-    bool AnyoneThirsty(IEnumerable<GameCharacterItem> members) =>
-        members.Any(member => !member.isDeadLogic && member.currentThirst < member.maxThirst * Thirsty);
+    /// <summary>The room of this station where the crew last drank, to top up at before it leaves.</summary>
+    private Room? fountainRoom;
+
+    /// <summary>Below this much, a fountain is worth its few units of energy.</summary>
+    private const double FountainThirst = 0.9;
+
+    /// <summary>Below this much, the crew has a few days left: a fountain is worth more wounds.</summary>
+    private const double Parched = 0.4;
+
+    /// <summary>Below this much, the party keeps its credit for a fountain and stays longer at a station to find one.</summary>
+    private const double StationThirst = 0.7;
+
+    static bool AnyoneThirsty(IEnumerable<GameCharacterItem> members, double below = Thirsty) =>
+        members.Any(member => !member.isDeadLogic && member.currentThirst < member.maxThirst * below);
 
     /// <summary>Shares out a drink that someone within reach carries, by clicking it twice. False with nothing to do.</summary>
     bool ShareADrink()
@@ -53,17 +66,24 @@ public sealed partial class Voyager
     bool DrinkAtFountain()
     {
         var party = Raid.playerParty.GetCharacterItems();
-        if (Here is not { } room || !AnyoneThirsty(Raid.GetAllPlayerCharacters()))
+        if (Here is not { } room || !AnyoneThirsty(Raid.GetAllPlayerCharacters(), FountainThirst))
             return false;
         var fountain = room.floorInventory.childItems.FirstOrDefault(item =>
             item.identifier == "water_fountain" && !drunkFrom.Contains(item)
         );
-        var credit = party
-            .SelectMany(member => GraphUtils.FindAllChildrenType<GameItem>(member))
-            .FirstOrDefault(item => item.IsTag(PowerSource) && game.CanClick(GameSession.PictureOf(item)));
-        if (fountain is null || credit is null || !game.CanClick(GameSession.PictureOf(fountain)))
+        if (fountain is null || !game.CanClick(GameSession.PictureOf(fountain)))
             return false;
-        drunkFrom.Add(fountain);
+        if (
+            party.FirstOrDefault(member => Carried(member).Any(item => IsCredit(item) && Charge(item) > 0))
+            is not { } bearer
+        )
+            return false;
+        Select(bearer);
+        var credit = Carried(bearer)
+            .Where(item => IsCredit(item) && Charge(item) > 0)
+            .FirstOrDefault(item => game.CanClick(GameSession.PictureOf(item)));
+        if (credit is null)
+            return false;
         game.DoubleClick(GameSession.PictureOf(fountain));
         game.Step(2);
         var slot = GraphUtils
@@ -73,6 +93,7 @@ public sealed partial class Voyager
             );
         if (slot is null || !game.CanClick("Drink"))
         {
+            drunkFrom.Add(fountain);
             game.Press(Key.Escape);
             return false;
         }
@@ -84,7 +105,66 @@ public sealed partial class Voyager
         game.Step(2);
         var drunk = Raid.GetAllPlayerCharacters().Sum(member => member.currentThirst) - before;
         player.Note($"pays the {fountain.name} with the {credit.name}: the crew drinks {drunk}");
+        if (drunk <= 0)
+            drunkFrom.Add(fountain);
+        else
+            fountainRoom = room;
+        FillPouches(fountain, credit, party);
+        // What the credit has left goes on to the next fountain or trader.
+        if (!credit.IsGone() && Charge(credit) > 0 && CanClickItem(credit))
+        {
+            game.Drag(GameSession.PictureOf(credit), PlaceInKit(bearer, credit));
+            game.Step(2);
+        }
         game.Press(Key.Escape);
         return true;
     }
+
+    /// <summary>Fills, with what the credit in the fountain has left, each bottle or pouch the party carries.</summary>
+    void FillPouches(GameItem fountain, GameItem credit, List<GameCharacterItem> party)
+    {
+        foreach (var holder in party.Where(member => !member.isDeadLogic))
+        foreach (
+            var pouch in Carried(holder)
+                .Where(item => IsDrink(item) && item.GetTagInt(Water) < item.GetTagInt(WaterMost))
+                .ToList()
+        )
+        {
+            if (credit.IsGone() || Charge(credit) <= 0 || !game.CanClick("Fill Bottle"))
+                return;
+            Select(holder);
+            OpenBagOf(holder, pouch);
+            var slot = GraphUtils
+                .FindAllChildrenType<GameSlotInventory>(fountain)
+                .FirstOrDefault(place =>
+                    place.childItems.Count == 0 && place.mayInventoryAddItemFunc?.Invoke(pouch, place) == true
+                );
+            if (slot is null || !CanClickItem(pouch))
+                continue;
+            var drawn = ((PixelElement)slot).rectangle;
+            game.Drag(GameSession.PictureOf(pouch), drawn.Find("Background") ?? drawn);
+            game.Step(2);
+            if (pouch.parentInventory != slot)
+                continue;
+            var held = pouch.GetTagInt(Water);
+            game.Click("Fill Bottle");
+            game.Step(2);
+            player.Note($"fills the {pouch.name} with {pouch.GetTagInt(Water) - held} of water");
+            game.Drag(GameSession.PictureOf(pouch), PlaceInKit(holder, pouch));
+            game.Step(2);
+        }
+    }
+
+    /// <summary>
+    /// On the way back to the dock, a crew that has drunk here and is thirsty again, with a credit to pay, goes by the
+    /// fountain once more: the next one may be a long way off.
+    /// </summary>
+    bool WantsATopUp() =>
+        fountainRoom is not null
+        && fountainRoom.floorInventory.childItems.Any(item =>
+            item.identifier == "water_fountain" && !drunkFrom.Contains(item)
+        )
+        && AnyoneThirsty(Raid.GetAllPlayerCharacters(), FountainThirst)
+        && Raid.playerParty.GetCharacterItems()
+            .Any(member => Carried(member).Any(item => IsCredit(item) && Charge(item) > 0));
 }

@@ -116,6 +116,7 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
         while (Turn < turns && !IsLost && CrewAlive > 0)
         {
             player.Do($"captaining at turn {Turn}", Move);
+            CountDeaths();
             still = Turn == lastTurn ? still + 1 : 0;
             lastTurn = Turn;
             if (still > StuckMoves)
@@ -127,11 +128,30 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
             if (Turn - reported >= 10)
                 (reported, _) = (Turn, Report());
         }
+        CountDeaths();
+        CountFight();
+        if (fighting && (IsLost || CrewAlive == 0))
+            FightsLost++;
         Report();
+        Tally(turns);
         if (CrewAlive == 0)
+        {
             player.Note($"the whole crew is dead at turn {Turn}");
+            AwaitTheEnd();
+        }
         else if (IsLost)
             player.Note($"the voyage ends at turn {Turn}: {string.Join(' ', game.Texts().Take(3))}");
+    }
+
+    /// <summary>With nobody left, once the deaths have shown, only the end's window may stand.</summary>
+    void AwaitTheEnd()
+    {
+        for (var waited = 0; waited < 60 && !IsLost; waited++)
+            game.Wait(0.5f);
+        if (!IsLost)
+            throw new AutoplayFailure(
+                $"The whole crew is dead at turn {Turn}, but the voyage has not ended: {string.Join(" | ", game.Texts().Take(12))}"
+            );
     }
 
     /// <summary>One decision: whatever stands open first, then the ship or the station.</summary>
@@ -141,6 +161,7 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
         // it has played.
         if (ShowPlaying())
             game.WaitUntil(() => !ShowPlaying(), Patience, $"the show to end ({Show()})");
+        CountFight();
         if (PutAwayOpenWindows())
             return;
         if (Root.InRaid())
@@ -172,9 +193,29 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
             : 0;
         Console.Out.Flush();
         player.Note(
-            $"turn {Turn, 4}  crew alive {CrewAlive}  hull {hull, 3}  trades {TradesMade}  {Where()}  step {player.Steps}"
+            $"turn {Turn, 4}  crew alive {CrewAlive}  hull {hull, 3}  energy {Root.shipManager.GetTotalAvailableEnergyCredit(), 4}  fuel {Root.shipManager.GetTotalAvailableFuel(), 3}  trades {TradesMade}  fights {FightsWon}/{FightsLost}  {Where()}  step {player.Steps}"
         );
         return Turn;
+    }
+
+    public int FightsWon { get; private set; }
+
+    public int FightsLost { get; private set; }
+
+    private bool fighting;
+
+    /// <summary>A fight that has ended since the last move counts as won when someone of the party still stands.</summary>
+    void CountFight()
+    {
+        var now = GameMaster.Exists && Root.raidManager.IsInCombat();
+        if (fighting && !now)
+        {
+            if (Root.raidManager.playerParty.GetCharacterItems().Any(member => !member.isDeadLogic) && !IsLost)
+                FightsWon++;
+            else
+                FightsLost++;
+        }
+        fighting = now;
     }
 
     string Where() =>

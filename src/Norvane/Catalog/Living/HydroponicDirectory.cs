@@ -73,7 +73,7 @@ public sealed class HydroponicDirectory : ItemDirectory
         Crop("coffee_bean", value: 28)
             .OfTypes("HOUSEHOLD_GOOD", "SEED")
             .With(
-                beans => ChemicalHelper.InitChemItem(beans, true, false),
+                beans => ChemicalHelper.InitChemItem(beans, blendable: true, soluble: false),
                 beans => ChemicalCompositionHelper.SetCoffeeBeanComposition(beans, 80),
                 Sowable
             )

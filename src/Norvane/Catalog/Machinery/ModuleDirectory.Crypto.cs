@@ -45,7 +45,7 @@ public sealed partial class ModuleDirectory
             .AsContraband(contraband)
             .SetTag(KeycardTag, department + "_keycard")
             .With(
-                chip => MachineProgressHelper.InitProgressSourceItem(chip, work, true),
+                chip => MachineProgressHelper.InitProgressSourceItem(chip, work, useDefaultTooltip: true),
                 InitChipSwap,
                 AudioHelper.InitSmallModule
             );

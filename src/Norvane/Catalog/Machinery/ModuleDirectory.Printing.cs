@@ -136,7 +136,14 @@ public sealed partial class ModuleDirectory
 
     private static GameItem Printing(GameItem chip, (string Item, int Count) prints, int work, string? needs)
     {
-        MachineProgressHelper.InitProgressSourceItem(chip, work, prints.Item, true, prints.Count, needs);
+        MachineProgressHelper.InitProgressSourceItem(
+            chip,
+            work,
+            prints.Item,
+            useDefaultTooltip: true,
+            prints.Count,
+            needs
+        );
         return chip.DescribedAs(LocHelper.GetLocalizedItem("item_printer_chip_desc"))
             .Tagged("PRINTER_CHIP_TAG")
             .With(AudioHelper.InitSmallModule);

@@ -75,7 +75,7 @@ public static partial class Recipe
     /// <summary>A solid that can be blended or dissolved, and the millilitres of each liquid it then gives.</summary>
     public static GameItem AsSoluble(this GameItem item, params ReadOnlySpan<(string Liquid, int Millilitres)> contents)
     {
-        ChemicalHelper.InitChemItem(item, true, true);
+        ChemicalHelper.InitChemItem(item, blendable: true, soluble: true);
         foreach (var (liquid, millilitres) in contents)
             ChemicalHelper.SetChemContentML(item, liquid, millilitres);
         return item;

@@ -124,7 +124,7 @@ public sealed partial class MaterialDirectory
         var shelf = bottle.parentInventory;
         scrap.Destroy();
         bottle.Destroy();
-        GraphUtils.NorvaneTryAdd(shelf, DirectoryMaster.Item("silencer_makeshift", true));
+        GraphUtils.NorvaneTryAdd(shelf, DirectoryMaster.Item("silencer_makeshift", isOwned: true));
     }
 
     // Each of these knows its own kind of machine and ignores all others.

@@ -52,7 +52,7 @@ public static class PreBuildChemHelper
 
     private static GameItem Filled(string identifier, params (string Liquid, int Millilitres)[] contents)
     {
-        var bottle = DirectoryMaster.Item(identifier, true);
+        var bottle = DirectoryMaster.Item(identifier, isOwned: true);
         foreach (var (liquid, millilitres) in contents)
             WaterHelper.AddLiquid(bottle, liquid, millilitres * 1000);
         return bottle;

@@ -114,7 +114,7 @@ public sealed partial class ToolDirectory
         {
             target.Destroy();
             foreach (var part in new[] { "common_electronic", "printer_plastic", "junk" })
-                GraphUtils.NorvaneTryAdd(screwdriver.parentInventory, DirectoryMaster.Item(part, true));
+                GraphUtils.NorvaneTryAdd(screwdriver.parentInventory, DirectoryMaster.Item(part, isOwned: true));
         }
         else if (target.IsTag(BrokenTag))
             MachineBrokenHelper.OnScrewdriverUsed(target, screwdriver);

@@ -85,9 +85,9 @@ public static partial class StoreClientListGun
         if (storeClient.gunOrderData is { } order && order.CreateServiceGun() is { } gun)
         {
             storeClient.OnDismiss += () => order.ReleaseServiceGun(anywhere: true);
-            GeneralHelper.SetItemOwned(gun, false);
+            GeneralHelper.SetItemOwned(gun, own: false);
             if (GraphUtils.TryAcceptAllMid(NorvaneEntry.Instance.frontInvinvElement, gun) != 0)
-                PlayerStore.Instance.AddDirectToWeightedTable(gun, false);
+                PlayerStore.Instance.AddDirectToWeightedTable(gun, isOwend: false);
         }
         NegociationUIManager.Instance.OpenUI();
     }

@@ -70,7 +70,7 @@ public static class StoreClientListInformation
                 Script
                     .Numbered("dialog_info_begger_accept_", 4)
                     .Then("dialog_info_begger_accept_last")
-                    .Doing(() => Events.QueueFuturEvent(EventListNormal.CreateNutrifruitHarvest(3), 3, true))
+                    .Doing(() => Events.QueueFuturEvent(EventListNormal.CreateNutrifruitHarvest(3), 3, IsKnown: true))
             )
             .Parting(Script.Client("dialog_info_begger_done").Leaving())
             .As(Informant)

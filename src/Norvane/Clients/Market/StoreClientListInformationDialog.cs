@@ -93,7 +93,7 @@ public static class StoreClientListInformationDialog
             {
                 var coming = createEvent();
                 coming.CreateAndAddSlip(timer);
-                StoreStation.Instance.storeEventManager.QueueFuturEvent(coming, timer, true);
+                StoreStation.Instance.storeEventManager.QueueFuturEvent(coming, timer, IsKnown: true);
             })
         );
 }

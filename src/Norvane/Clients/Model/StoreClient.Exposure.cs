@@ -40,7 +40,7 @@ public partial class StoreClient
         {
             AttachConfrontResume(feature.GetClientExposeDialog()).Play();
             if (!isAug)
-                StoreReputation.ModReputation(clientFaction, -ReputationLostPerFake, true);
+                StoreReputation.ModReputation(clientFaction, -ReputationLostPerFake, notify: true);
             feature.ExposeFeature(lowkey: true, playBad: true);
         }
     }

@@ -112,7 +112,7 @@ public sealed class Wares(Action<GameItem?> put)
             setDown(item);
             return;
         }
-        GeneralHelper.SetItemOwned(item, true);
+        GeneralHelper.SetItemOwned(item, own: true);
         GraphUtils.NorvaneTryAdd(item);
     }
 

@@ -7,7 +7,7 @@ namespace Norvane.Combat;
 /// The crew's ability items: moves that lie in a fighter's ability pockets and are cast on a target, and the passive
 /// proficiencies, which let their bearer use some equipment without giving up the turn.
 /// </summary>
-public sealed class PlayerAbilityItemDirectory : ItemDirectory
+public sealed class PlayerAbilityItemDirectory : VoyageDirectory
 {
     public const string ABILITY = "ability";
     public const string CHARACTER = "character";

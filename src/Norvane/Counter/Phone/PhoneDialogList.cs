@@ -81,7 +81,7 @@ public static partial class PhoneDialogList
 
     private static void BrowseNetwork()
     {
-        ZozaNetworkUI.Open(false);
+        ZozaNetworkUI.Open(debug: false);
         Phone.CloseUI();
         Phone.OnPhoneDialogEnd(playEndSound: false);
     }

@@ -19,7 +19,7 @@ public static class ResponseList
 
         var isHunted = StoreClientData.IsButcherHunting();
         response.Offer(
-            DirectoryMaster.Item("plastic_bag", true),
+            DirectoryMaster.Item("plastic_bag", isOwned: true),
             LocHelper.GetLocalizedMechanic("response_afterhours_no_backpack"),
             isHunted ? Refuse : GoOut,
             description: isHunted ? NeedGun : ""

@@ -22,7 +22,12 @@ public sealed class StoreResponse
             closable = true,
         };
         foreach (var item in GraphUtils.FindChildrenType<GameItem>(supplyCrate))
-            response.Offer(DirectoryMaster.Item(item.identifier, true), "Scanned Item", () => { }, isSilhouette: true);
+            response.Offer(
+                DirectoryMaster.Item(item.identifier, isOwned: true),
+                "Scanned Item",
+                () => { },
+                isSilhouette: true
+            );
         NorvaneEntry.Instance.ShowResponseWindow(response);
     }
 

@@ -59,8 +59,10 @@ public sealed partial class StoreUIManager
             panel.SetActive(false);
     }
 
+    // The pointer menus stand above every window, the escape menu's included, so they go first.
     bool CancelSomething() =>
-        OverlayHandler.InstanceOrNull?.Cancel() == true
+        ItemContextHandler.current?.Cancel() == true
+        || OverlayHandler.InstanceOrNull?.Cancel() == true
         || ItemSelectHandler.current?.Cancel() == true
         || ItemMultiSelectHandler.current?.Cancel() == true
         || CloseTopmostEscapeTarget()

@@ -59,6 +59,12 @@ public sealed partial class StoreUIManager
 
     public void CheckRaycast()
     {
+        // The game menu and the options stand on canvases of their own, over the store, and keep it out of reach.
+        if (EscapeUIManager.InstanceOrNull is { menuPanel.ActiveSelf: true } || gameOptionUIManager is { IsOpen: true })
+        {
+            hoveringStoreUI = true;
+            return;
+        }
         var onDock = HitsOn(LetterboxManager.DockCanvas).Find(hit => IsPanel(hit) || IsWindow(hit));
         hoveringStoreUI = onDock is not null
             ? IsPanel(onDock)

@@ -120,7 +120,7 @@ public sealed partial class StoreUIManager
             ?? (
                 wanted ? StoreClientDialogList.ClientArrestDialogCriminal() : StoreClientDialogList.ClientArrestDialog()
             );
-        Conversation.StartDialogue(lines, false);
+        Conversation.StartDialogue(lines, forcedStart: false);
     }
 
     void SendBothOfficers()

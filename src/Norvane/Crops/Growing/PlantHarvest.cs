@@ -25,7 +25,7 @@ public static class PlantHarvest
     public static SizeSplit SplitByHealth(int count, int health, bool reduceCount, bool allowHuge, int qualityBonus)
     {
         if (reduceCount && ReductionFor(health) is { } factor)
-            count = RNG.MultiplyAndRound(count, factor, false);
+            count = RNG.MultiplyAndRound(count, factor, roundUp: false);
         return health switch
         {
             <= HEALTH_ALL_SMALL => new(count, 0, 0, 0),

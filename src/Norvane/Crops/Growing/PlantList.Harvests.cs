@@ -24,7 +24,7 @@ public static partial class PlantList
 
     public static void HarvestKotton(PlantHarvestContext ctx)
     {
-        var split = SplitByHealth(ctx.harvestCount, ctx.health, true, false, 0);
+        var split = SplitByHealth(ctx.harvestCount, ctx.health, reduceCount: true, allowHuge: false, qualityBonus: 0);
         ctx.OutputById(KOTTON_SEED, KottonSeedReturn(ctx.health));
         if (ctx.HasModule(KottonLoomModule))
             ctx.OutputById("kotton_fabric", split.Total);
@@ -42,7 +42,7 @@ public static partial class PlantList
     public static void HarvestDreamCap(PlantHarvestContext ctx)
     {
         var count = ctx.harvestCount + 2 * ctx.CountModule(DreamCapModule);
-        var split = SplitByHealth(count, ctx.health, true, false, 0);
+        var split = SplitByHealth(count, ctx.health, reduceCount: true, allowHuge: false, qualityBonus: 0);
         ctx.OutputById(DREAM_CAP_SEED, 1);
         var comestible = ctx.HasModule(DreamCapModule);
         if (ctx.HasModule(NightmareCapModule) && !comestible)
@@ -71,7 +71,7 @@ public static partial class PlantList
             _ => null,
         };
         var count = factor is { } shrink
-            ? Math.Max(1, RNG.MultiplyAndRound(ctx.harvestCount, shrink, false))
+            ? Math.Max(1, RNG.MultiplyAndRound(ctx.harvestCount, shrink, roundUp: false))
             : Math.Max(1, ctx.harvestCount);
         ctx.OutputById(COFFEE_BEAN, count);
     }

@@ -61,7 +61,7 @@ public static class PlantWaterQuality
         if (removed <= 0)
             return;
         SetPart(container, Liquid.LIQUID_WATER, Part(container, Liquid.LIQUID_WATER) + removed);
-        WaterFeatureHelper.UpdateWaterFeature(container, false);
+        WaterFeatureHelper.UpdateWaterFeature(container, isExpose: false);
     }
 
     /// <summary>A share of the water becomes waste, microbes and grit.</summary>
@@ -90,7 +90,7 @@ public static class PlantWaterQuality
         SetPart(container, Liquid.LIQUID_WATER, water - moved);
         foreach (var (liquid, amount) in fouled)
             WaterHelper.AddLiquid(container, liquid, amount);
-        WaterFeatureHelper.UpdateWaterFeature(container, false);
+        WaterFeatureHelper.UpdateWaterFeature(container, isExpose: false);
     }
 
     /// <summary>The best purity in percent that purifying can reach.</summary>

@@ -26,7 +26,11 @@ public static class MachineDesequencer
 
     public static GameItem Desequencer()
     {
-        var (window, battery, bay, chip, input, output) = CreateMachineInventoryWindow(true, false, minWidth: 0);
+        var (window, battery, bay, chip, input, output) = CreateMachineInventoryWindow(
+            isDraggable: true,
+            isCentered: false,
+            minWidth: 0
+        );
         var machine = Recipe
             .Goods("desequencer", Sheet.Tools, Sprite, value: 350)
             .SetContentWindow(window)

@@ -33,7 +33,7 @@ public static partial class PlantTraitList
             }
         var item = ctx.item;
         if (!item.IsTag(ChemItemTag))
-            ChemicalHelper.InitChemItem(item, true, false);
+            ChemicalHelper.InitChemItem(item, blendable: true, soluble: false);
         ChemicalHelper.AddChemContentUL(item, liquid, Numbers.RoundToInt(ProducedMl(mlAtRankOne, ctx.rank) * 1000f));
         if (contrabandLevel > 0 && !item.IsTag(ContrabandItemTag))
             ContrabandHelper.InitContrabandItem(item, contrabandLevel);
@@ -64,7 +64,7 @@ public static partial class PlantTraitList
             return;
         item.EnableTag(EDIBLE_PRODUCE_TAG);
         item.SetGameItemType(TypeHelper.FOOD);
-        FoodItemHelper.InitFoodItem(item, EDIBLE_CALORIES, false, false);
+        FoodItemHelper.InitFoodItem(item, EDIBLE_CALORIES, isCanned: false, isMeat: false);
     }
 
     public static void ScaleCalories(PlantTraitContext ctx)
@@ -126,7 +126,7 @@ public static partial class PlantTraitList
             return;
         item.SetGameItemType(TypeHelper.FOOD);
         if (!item.IsTag(FoodItemHelper.CALORIE_VALUE_TAG))
-            FoodItemHelper.InitFoodItem(item, EDIBLE_CALORIES, false, false);
+            FoodItemHelper.InitFoodItem(item, EDIBLE_CALORIES, isCanned: false, isMeat: false);
     }
 
     /// <summary>Rebuilds the taste under the trait's name in the language of today.</summary>

@@ -29,7 +29,7 @@ public static class StoreEventActionDict
         Brings("miningExpeditionReturn", StoreClientList.CreateMiner),
         Brings("construction_project", CreateForeman),
         Brings("meteorShower", CreateForeman),
-        Brings("crackdown", () => StoreClientList.CreateInspectionClient(0, false)),
+        Brings("crackdown", () => StoreClientList.CreateInspectionClient(0, fromShowcase: false)),
         Brings("powerShortage", CreatePowerEventLLBuyer),
         Brings("powerPlantMaintenance", CreatePowerMaintenanceEventLLBuyer),
         Brings("stationWideBlackout", CreatePowerEventULBuyer, FrightenedShopkeeper),

@@ -8,7 +8,7 @@ public partial class DebugPanel
 
     public static void SpawnAquacultureKit()
     {
-        PlaceInMainStock(SpawnRunningRAS(true, 0, 0));
+        PlaceInMainStock(SpawnRunningRAS(withDispenser: true, 0, 0));
         PlaceSpawned("ras_water_tank", "water_filter");
         PlaceInMainStock(PreBuiltItemHelper.EnergyCredit(100));
         PlaceSpawned("kitchen_cleaver", "auto_butcher", "intake_hopper", "outlet_hopper", "marking_pen");
@@ -65,7 +65,7 @@ public partial class DebugPanel
         UnlockWaterTaps();
         var tilapia = FishSpecies.Tilapia;
 
-        var first = SpawnRunningRAS(false, 0, 0);
+        var first = SpawnRunningRAS(withDispenser: false, 0, 0);
         StockGrid(
             MachineRAS.GetTankGrid(first),
             SpawnFishAtStage(tilapia, Male, FishStage.Adult),
@@ -81,7 +81,7 @@ public partial class DebugPanel
         Add(first);
 
         FishStage[] eelStages = [FishStage.Adult, FishStage.Elder, FishStage.Adolescent, FishStage.Juvenile];
-        var second = SpawnRunningRAS(true, 2, 4);
+        var second = SpawnRunningRAS(withDispenser: true, extraColumns: 2, extraRows: 4);
         foreach (var stage in eelStages)
             StockGrid(
                 MachineRAS.GetTankGrid(second),
@@ -91,7 +91,7 @@ public partial class DebugPanel
         FinishShowTank(second);
 
         FishStage[] sturgeonStages = [FishStage.Juvenile, FishStage.Adolescent, FishStage.Adult, FishStage.Elder];
-        var third = SpawnRunningRAS(true, 1, 4);
+        var third = SpawnRunningRAS(withDispenser: true, extraColumns: 1, extraRows: 4);
         foreach (var stage in sturgeonStages)
             StockGrid(MachineRAS.GetTankGrid(third), SpawnFishAtStage(FishSpecies.Sturgeon, Female, stage));
         FinishShowTank(third);

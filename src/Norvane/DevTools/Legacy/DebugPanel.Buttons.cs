@@ -71,7 +71,11 @@ public partial class DebugPanel
         AddNewDebugAction("Queue Trailer Aug Client", () => Queue(StoreClientList.CreateTrailerAug()), c);
         AddNewDebugAction("Queue Aug T4/T3/T2/T1", QueueAugTiers, c);
         AddNewDebugAction("Guarantee Aug Next Day", GuaranteeAugNextDay, c);
-        AddNewDebugAction("Queue Shady Inspector", () => Queue(StoreClientList.CreateInspectionClient(1, false)), c);
+        AddNewDebugAction(
+            "Queue Shady Inspector",
+            () => Queue(StoreClientList.CreateInspectionClient(1, fromShowcase: false)),
+            c
+        );
         AddNewDebugAction("Queue Security Requisition", () => Queue(StoreClientList.CreateSecRequisitionOfficer()), c);
         AddNewDebugAction(
             "Queue Revolution Quartermaster",

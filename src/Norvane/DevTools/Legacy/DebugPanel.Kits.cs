@@ -183,10 +183,10 @@ public partial class DebugPanel
             for (var i = 0; i < MachinesPerSize; i++)
                 PlaceInMainStock(make());
 
-        var toolbox = DirectoryMaster.Item("toolbox", true).SetTag("TOOLBOX_UNLOCKED_SLOTS_INT", 4);
+        var toolbox = DirectoryMaster.Item("toolbox", isOwned: true).SetTag("TOOLBOX_UNLOCKED_SLOTS_INT", 4);
         PlaceInMainStock(toolbox);
         foreach (var tool in (string[])["screwdriver", "welder", "module_extractor_advanced", "wire_cutter"])
-            GraphUtils.TryAcceptAll(toolbox, DirectoryMaster.Item(tool, true));
+            GraphUtils.TryAcceptAll(toolbox, DirectoryMaster.Item(tool, isOwned: true));
         PlaceInMainStock(PreBuiltItemHelper.EnergyCredit(100));
         PlaceInMainStock(PreBuiltItemHelper.EnergyCredit(100));
     }
@@ -195,7 +195,7 @@ public partial class DebugPanel
     {
         for (var i = 0; i < 8; i++)
         {
-            var hand = DirectoryMaster.Item("hand", true);
+            var hand = DirectoryMaster.Item("hand", isOwned: true);
             AppHandHelper.InitRandom(hand);
             PlaceInMainStock(hand);
         }
@@ -263,8 +263,8 @@ public partial class DebugPanel
             ("magnifier", 1)
         );
         foreach (var score in (int[])[0, 1, 2, 3, 5, 6])
-            PlaceInMainStock(WineHelper.CreateFinishedWineForDebug(score, false));
-        PlaceInMainStock(WineHelper.CreateFinishedWineForDebug(0, true));
+            PlaceInMainStock(WineHelper.CreateFinishedWineForDebug(score, counterfeit: false));
+        PlaceInMainStock(WineHelper.CreateFinishedWineForDebug(0, counterfeit: true));
     }
 
     public static void QueueScamCigaretteSeller() => Queue(StoreClientListStory.CreateStoryCigaretteVendorTrailer());
@@ -293,13 +293,13 @@ public partial class DebugPanel
     private static void PlaceItems(params string[] identifiers)
     {
         foreach (var identifier in identifiers)
-            PlaceInMainStock(DirectoryMaster.Item(identifier, true));
+            PlaceInMainStock(DirectoryMaster.Item(identifier, isOwned: true));
     }
 
     private static void PlaceItems(params (string Identifier, int Count)[] entries)
     {
         foreach (var (identifier, count) in entries)
             for (var i = 0; i < count; i++)
-                PlaceInMainStock(DirectoryMaster.Item(identifier, true));
+                PlaceInMainStock(DirectoryMaster.Item(identifier, isOwned: true));
     }
 }

@@ -98,12 +98,12 @@ public partial class DebugPanel
             GraphUtils.TryAcceptAll(machine, PreBuiltItemHelper.EnergyCreditExt(250));
             GraphUtils.TryAcceptAll(machine, WaterPremadeHelper.AccurateBaseWater("bottled_water"));
             PlaceInMainStock(machine);
-            GraphUtils.TryAcceptAll(machine, DirectoryMaster.Item(seed, true));
+            GraphUtils.TryAcceptAll(machine, DirectoryMaster.Item(seed, isOwned: true));
             foreach (var module in HydroponicModules)
                 GraphUtils.TryAcceptAll(machine, ItemSpawner.Spawn(module));
             for (var night = 0; night < HydroponicNights; night++)
                 RunNight(machine);
-            GraphUtils.TryAcceptAll(machine, DirectoryMaster.Item(seed, true));
+            GraphUtils.TryAcceptAll(machine, DirectoryMaster.Item(seed, isOwned: true));
             RunNight(machine);
         }
 
@@ -189,10 +189,10 @@ public partial class DebugPanel
         foreach (var trait in traits)
             PlaceInMainStock(CreateWrittenDnaDisk(trait, 1));
 
-        var bay = DirectoryMaster.Item("hypertech_bay", true);
+        var bay = DirectoryMaster.Item("hypertech_bay", isOwned: true);
         PlaceInMainStock(bay);
         foreach (var plant in PlantRegistry.All.ToList())
-            GraphUtils.TryAcceptAll(bay, DirectoryMaster.Item(plant.id, true));
+            GraphUtils.TryAcceptAll(bay, DirectoryMaster.Item(plant.id, isOwned: true));
 
         PlaceInMainStock(CreateModifiedSeed("nutrifruit_seed", ("fast_grower", 3), ("bountiful", 2), ("hardy", 1)));
         PlaceInMainStock(CreateModifiedSeed("kotton_seed", ("edible", 1), ("delicious", 2)));
@@ -216,15 +216,15 @@ public partial class DebugPanel
     {
         GameItem[] benches =
         [
-            DirectoryMaster.Item("heating_plate", true),
-            DirectoryMaster.Item("blender", true),
+            DirectoryMaster.Item("heating_plate", isOwned: true),
+            DirectoryMaster.Item("blender", isOwned: true),
             PreBuiltItemHelper.CreateEvaporator(0),
-            DirectoryMaster.Item("chem_finisher", true),
+            DirectoryMaster.Item("chem_finisher", isOwned: true),
         ];
         foreach (var bench in benches)
             PlaceInMainStock(bench);
         foreach (var bench in benches)
-            GraphUtils.TryAcceptAll(bench, DirectoryMaster.Item("100ml_cylinder", true));
+            GraphUtils.TryAcceptAll(bench, DirectoryMaster.Item("100ml_cylinder", isOwned: true));
 
         PlaceChemBasics();
         PlaceItems(ChemSupplies);
@@ -233,7 +233,7 @@ public partial class DebugPanel
 
         foreach (var liquid in (string[])["acid", "physical_contaminant", "dream_cap_mush"])
         {
-            var bottle = DirectoryMaster.Item("mini_bottle", true);
+            var bottle = DirectoryMaster.Item("mini_bottle", isOwned: true);
             PlaceInMainStock(bottle);
             WaterHelper.AddLiquid(bottle, liquid, 250000);
         }
@@ -266,8 +266,8 @@ public partial class DebugPanel
     {
         PlaceInMainStock(ItemSpawner.Spawn("rat"));
         PlaceInMainStock(ItemSpawner.Spawn("rat"));
-        PlaceInMainStock(PreBuiltItemHelper.CreateRat("MALE", 5, false));
-        PlaceInMainStock(PreBuiltItemHelper.CreateRat("FEMALE", 5, false));
+        PlaceInMainStock(PreBuiltItemHelper.CreateRat("MALE", 5, defaultStats: false));
+        PlaceInMainStock(PreBuiltItemHelper.CreateRat("FEMALE", 5, defaultStats: false));
         SpawnEach(
             ("animal_cage", 1),
             ("livestock_feed_dispenser", 1),
@@ -315,14 +315,14 @@ public partial class DebugPanel
 
     public static GameItem CreateWrittenDnaDisk(string traitId, int rank)
     {
-        var disk = DirectoryMaster.Item("plant_dna_disk", true);
+        var disk = DirectoryMaster.Item("plant_dna_disk", isOwned: true);
         PlantGeneticsHelper.WriteDisk(disk, PlantTraitRegistry.Get(traitId), rank, 1);
         return disk;
     }
 
     public static GameItem CreateModifiedSeed(string seedId, params (string traitId, int rank)[] traits)
     {
-        var seed = DirectoryMaster.Item(seedId, true);
+        var seed = DirectoryMaster.Item(seedId, isOwned: true);
         foreach (var (traitId, rank) in traits)
             PlantGeneticsHelper.SetTraitRank(seed, traitId, rank);
         return seed;
@@ -383,7 +383,7 @@ public partial class DebugPanel
     private static void PutInside(GameItem machine, params string[] identifiers)
     {
         foreach (var identifier in identifiers)
-            GraphUtils.TryAcceptAll(machine, DirectoryMaster.Item(identifier, true));
+            GraphUtils.TryAcceptAll(machine, DirectoryMaster.Item(identifier, isOwned: true));
     }
 
     /// <summary>One night of the machine's work, as the night pass would run it.</summary>

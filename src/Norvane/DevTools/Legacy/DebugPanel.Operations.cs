@@ -8,9 +8,9 @@ public partial class DebugPanel
     private static StoreStation Station => StoreStation.Instance;
     private static StoreEventManager Events => Station.storeEventManager;
 
-    public static void Add100Credits() => Store.ModCash(100, true);
+    public static void Add100Credits() => Store.ModCash(100, playSound: true);
 
-    public static void Remove100Credits() => Store.ModCash(-100, true);
+    public static void Remove100Credits() => Store.ModCash(-100, playSound: true);
 
     public static void EnableDevMode() => Store.devMode = true;
 

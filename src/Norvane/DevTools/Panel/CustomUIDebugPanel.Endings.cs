@@ -45,7 +45,7 @@ public static partial class CustomUIDebugPanel
     {
         var price = Store.GetStoreBuyPrice();
         if (Store.playerCash < price)
-            Store.ModCash(price - Store.playerCash, true);
+            Store.ModCash(price - Store.playerCash, playSound: true);
         Store.playerCash -= price;
         RunStats.OnStoreBoughtWithCash(price);
         Store.IsPropertyPaid = true;

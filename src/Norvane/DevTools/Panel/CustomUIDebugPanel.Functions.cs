@@ -50,7 +50,7 @@ public static partial class CustomUIDebugPanel
     private static void RegisterStore()
     {
         Add("Store", "Set Credit to 0", DebugPanel.SetCreditToZero);
-        Add("Store", "Add 500 Credit", () => Store.ModCash(500, true));
+        Add("Store", "Add 500 Credit", () => Store.ModCash(500, playSound: true));
         Add("Store", "Add 10000 Credit", DebugPanel.Add10000Credits);
         Add("Store", "Set All Rep to Max", DebugPanel.SetRepToMax);
         Add("Store", "Set All Rep to Min", DebugPanel.SetRepToMin);

@@ -32,6 +32,9 @@ public partial class GameGridScrollableInventory
     public TreeNodeRender scrollButton { get; }
     public float scrollOverflow { get; set; }
 
+    /// <summary>Rows that stay within reach of the scroll bar although no item reaches them, for what is drawn beside the items.</summary>
+    public int reservedRows { get; set; }
+
     /// <summary>The first visible row.</summary>
     public int currentScroll { get; private set; }
 
@@ -49,7 +52,7 @@ public partial class GameGridScrollableInventory
     public int GetMinVisibleHeight()
     {
         var visible = GetVisibleHeight();
-        var lowest = items.Count == 0 ? 0 : items.Max(item => item.modifiedShape.maxY + 1);
+        var lowest = Math.Max(reservedRows, items.Count == 0 ? 0 : items.Max(item => item.modifiedShape.maxY + 1));
         return Math.Min(height, Math.Max(lowest, visible) + (int)(scrollOverflow * visible));
     }
 

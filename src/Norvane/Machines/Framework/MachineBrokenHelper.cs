@@ -32,11 +32,7 @@ public static class MachineBrokenHelper
     /// <summary>Leaves in it what its last owner did: perhaps a battery, and modules that have stuck fast.</summary>
     public static void AddBrokenMachineItem(GameItem gameItem)
     {
-        if (RNG.Roll(50))
-            GraphUtils.TryAcceptAll(gameItem, PreBuiltItemHelper.EnergyCredit(RNG.GetRandomInt(1, 25)));
-        else if (RNG.Roll(25))
-            GraphUtils.TryAcceptAll(gameItem, PreBuiltItemHelper.EnergyCredit(RNG.GetRandomInt(25, 50)));
-
+        gameItem.WithLeftoverCell();
         ModuleHelper.AddStuckCorruptedModule(gameItem);
         Perhaps(ModuleHelper.AddStuckCorruptedModule, 50, 25);
         Perhaps(ModuleHelper.AddRandomStuckNormalModule, 75, 50, 25);

@@ -21,7 +21,7 @@ public static partial class HopperHelper
     public static GameItem? FindOutlet(GameItem intake) =>
         intake.GetTagReadonly(LINK_INT).valueInt is not 0 and var link
             ? PlayerStore
-                .Instance.FindAllItem(true)
+                .Instance.FindAllItem(isOwn: true)
                 .Find(item => item.uniqueId == link && IsOutlet(item) && Owned(item))
             : null;
 
@@ -29,7 +29,7 @@ public static partial class HopperHelper
         outlet is not { uniqueId: not 0 and var id }
             ? []
             : PlayerStore
-                .Instance.FindAllItem(true)
+                .Instance.FindAllItem(isOwn: true)
                 .FindAll(item => IsIntake(item) && Owned(item) && item.GetTagReadonly(LINK_INT).valueInt == id);
 
     private static void LinkTargeted(GameItem selected, GameItem? target)

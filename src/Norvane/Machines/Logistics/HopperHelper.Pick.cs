@@ -104,8 +104,7 @@ public static partial class HopperHelper
         RebuildList();
     }
 
-    public static GameItem? HoveredStoreItem() =>
-        PlayerHand.IsOverStoreScreen ? null : RenderHandler.RaycastElement<GameItem>(GameInput.mousePosition);
+    public static GameItem? HoveredStoreItem() => MachineStorageCoordinator.HoveredStoreItem();
 
     public static (bool Verdict, string Message) PickVerdict(GameItem? hit)
     {
@@ -120,27 +119,15 @@ public static partial class HopperHelper
     }
 
     /// <summary>While picking, Escape belongs to the pick mode, not to the window.</summary>
-    public static void GuardEscape(bool active)
-    {
-        if (active)
-        {
-            Window()?.closeOnEscape = false;
-            restoreCloseOnEscapeFrame = -1;
-        }
-        else
-        {
-            restoreCloseOnEscapeFrame = Time.Frame + 1;
-        }
-    }
+    public static void GuardEscape(bool active) =>
+        MachineStorageCoordinator.GuardEscape(Window(), active, ref restoreCloseOnEscapeFrame);
 
-    public static void RestoreCloseOnEscapeIfDue()
-    {
-        if (restoreCloseOnEscapeFrame < 0 || Time.Frame < restoreCloseOnEscapeFrame)
-            return;
-        restoreCloseOnEscapeFrame = -1;
-        if (picking == Pick.None)
-            Window()?.closeOnEscape = true;
-    }
+    public static void RestoreCloseOnEscapeIfDue() =>
+        MachineStorageCoordinator.RestoreCloseOnEscapeIfDue(
+            ref restoreCloseOnEscapeFrame,
+            busy: picking != Pick.None,
+            Window
+        );
 
     public static bool ConsumedEscapeThisFrame() => consumedEscapeFrame == Time.Frame;
 

@@ -95,7 +95,7 @@ public static partial class HopperHelper
     public static void RunWindow(int window)
     {
         var intakes = PlayerStore
-            .Instance.FindAllItem(true)
+            .Instance.FindAllItem(isOwn: true)
             .Where(item => IsIntake(item) && Owned(item) && WindowOf(GetOrder(item)) == window)
             .OrderBy(GetOrder)
             .ThenBy(item => item.uniqueId)

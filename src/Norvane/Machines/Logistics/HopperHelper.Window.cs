@@ -244,22 +244,10 @@ public static partial class HopperHelper
 
     public static void AddChip(CustomUIBuilder builder, Sprite? sprite, string itemName, string tooltip, Action onClick)
     {
-        builder.BeginColumn(2, Alignment.MiddleCenter);
-        var plate = builder.CurrentParent;
+        var plate = MachineStorageCoordinator.AddPlateChip(builder, sprite, itemName, tooltip, onClick, CHIP_ICON);
         plate.GetOrAdd<LayoutSize>().PreferredWidth = CHIP_WIDTH;
-        builder.AddImage(sprite, CHIP_ICON, CHIP_ICON);
-        var icon = builder.Last;
-        if (sprite is null)
-            icon?.SetImageColor(new Color(1, 1, 1, 0.15f));
-        builder.AddLabel(itemName);
-        var label = builder.Last;
-        builder.End();
-        MachineStorageCoordinator.SetupChipPlate(plate, onClick);
-        plate.WithTooltip(tooltip);
         if (plate.Get<Image>() is { } image)
             (image.Sprite, image.Mode, image.PreserveAspect) = (MachineryStyle.PlateNotched, ImageMode.Sliced, false);
-        MachineStorageCoordinator.NestInPlate(icon?.Rect, plate);
-        MachineStorageCoordinator.NestInPlate(label?.Rect, plate);
     }
 
     private static void TransferNow(GameItem intake)

@@ -7,6 +7,32 @@ public static partial class MachineStorageCoordinator
     public static readonly Color CHIP_COLOR_HIGHLIGHTED = new(1, 1, 1, 0.28f);
     public static readonly Color CHIP_COLOR_PRESSED = new(1, 1, 1, 0.45f);
 
+    /// <summary>An icon over a name, on a plate that answers the click. Answers the plate.</summary>
+    public static Node AddPlateChip(
+        CustomUIBuilder builder,
+        Sprite? sprite,
+        string itemName,
+        string tooltip,
+        Action onClick,
+        float iconSize
+    )
+    {
+        builder.BeginColumn(2, Alignment.MiddleCenter);
+        var plate = builder.CurrentParent;
+        builder.AddImage(sprite, iconSize, iconSize);
+        var icon = builder.Last;
+        if (sprite is null)
+            icon?.SetImageColor(new Color(1, 1, 1, 0.15f));
+        builder.AddLabel(itemName);
+        var label = builder.Last;
+        builder.End();
+        SetupChipPlate(plate, onClick);
+        plate.WithTooltip(tooltip);
+        NestInPlate(icon?.Rect, plate);
+        NestInPlate(label?.Rect, plate);
+        return plate;
+    }
+
     public static void SetupChipPlate(Node plate, Action onClick)
     {
         var image = plate.GetOrAdd<Image>();

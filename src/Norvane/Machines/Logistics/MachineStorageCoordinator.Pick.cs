@@ -169,25 +169,34 @@ public static partial class MachineStorageCoordinator
     public static Key[] KeyboardKeys() =>
         keyboardKeys ??= [.. Enum.GetValues<Key>().Where(key => (int)key is > 0 and < 323).Distinct().Order()];
 
-    public static void GuardEscape(bool active)
+    public static void GuardEscape(bool active) => GuardEscape(Window(), active, ref restoreCloseOnEscapeFrame);
+
+    public static void RestoreCloseOnEscapeIfDue() =>
+        RestoreCloseOnEscapeIfDue(ref restoreCloseOnEscapeFrame, busy: IsBusy, Window);
+
+    /// <summary>
+    /// While a pick or a capture runs, Escape belongs to it rather than to the window. The window has it back only a
+    /// frame later, so the Escape that ended the mode does not close the window as well. The hopper's window shares it.
+    /// </summary>
+    public static void GuardEscape(CustomUIWindow? window, bool active, ref int restoreFrame)
     {
         if (active)
         {
-            Window()?.closeOnEscape = false;
-            restoreCloseOnEscapeFrame = -1;
+            window?.closeOnEscape = false;
+            restoreFrame = -1;
         }
         else
         {
-            restoreCloseOnEscapeFrame = Time.Frame + 1;
+            restoreFrame = Time.Frame + 1;
         }
     }
 
-    public static void RestoreCloseOnEscapeIfDue()
+    public static void RestoreCloseOnEscapeIfDue(ref int restoreFrame, bool busy, Func<CustomUIWindow?> window)
     {
-        if (restoreCloseOnEscapeFrame < 0 || Time.Frame < restoreCloseOnEscapeFrame)
+        if (restoreFrame < 0 || Time.Frame < restoreFrame)
             return;
-        restoreCloseOnEscapeFrame = -1;
-        if (!IsBusy)
-            Window()?.closeOnEscape = true;
+        restoreFrame = -1;
+        if (!busy)
+            window()?.closeOnEscape = true;
     }
 }

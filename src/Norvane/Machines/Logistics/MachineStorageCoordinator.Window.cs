@@ -180,22 +180,13 @@ public static partial class MachineStorageCoordinator
         list.End();
     }
 
-    public static void AddChip(CustomUIBuilder builder, Sprite? sprite, string itemName, string tooltip, Action onClick)
-    {
-        builder.BeginColumn(2, Alignment.MiddleCenter);
-        var plate = builder.CurrentParent;
-        builder.AddImage(sprite, ICON_SIZE, ICON_SIZE);
-        var icon = builder.Last;
-        if (sprite is null)
-            icon?.SetImageColor(new Color(1, 1, 1, 0.15f));
-        builder.AddLabel(itemName);
-        var label = builder.Last;
-        builder.End();
-        SetupChipPlate(plate, onClick);
-        plate.WithTooltip(tooltip);
-        NestInPlate(icon?.Rect, plate);
-        NestInPlate(label?.Rect, plate);
-    }
+    public static void AddChip(
+        CustomUIBuilder builder,
+        Sprite? sprite,
+        string itemName,
+        string tooltip,
+        Action onClick
+    ) => AddPlateChip(builder, sprite, itemName, tooltip, onClick, ICON_SIZE);
 
     public static void AddPreset()
     {

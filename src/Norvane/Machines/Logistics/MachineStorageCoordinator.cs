@@ -134,7 +134,7 @@ public static partial class MachineStorageCoordinator
     public static Dictionary<int, GameItem> OwnedItemsById()
     {
         var byId = new Dictionary<int, GameItem>();
-        foreach (var item in PlayerStore.Instance.FindAllItem(true).Where(item => item.uniqueId != 0))
+        foreach (var item in PlayerStore.Instance.FindAllItem(isOwn: true).Where(item => item.uniqueId != 0))
             byId[item.uniqueId] = item;
         return byId;
     }

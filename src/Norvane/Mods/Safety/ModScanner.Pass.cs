@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Mono.Cecil;
 using Mono.Cecil.Cil;
 
@@ -40,8 +38,6 @@ public static partial class ModScanner
             "\\tdata",
             "/tdata",
         ];
-
-        static readonly byte[] DosStub = "This program cannot be run in DOS mode"u8.ToArray();
 
         ModuleDefinition module = null!;
 
@@ -103,102 +99,6 @@ public static partial class ModScanner
                     ScanType(type);
             }
         }
-
-        void ScanResources()
-        {
-            foreach (var resource in module.Resources.OfType<EmbeddedResource>())
-            {
-                byte[] data;
-                try
-                {
-                    data = resource.GetResourceData();
-                }
-                catch (Exception error)
-                {
-                    Hard(FLAG_UNREADABLE, resource.Name, error.Message);
-                    continue;
-                }
-                CheckBlob(resource.Name, data);
-            }
-        }
-
-        public void CheckBlob(string name, byte[]? data)
-        {
-            if (data is not { Length: > 0 })
-                return;
-            if (StartsWith(data, "MZ"u8) || ContainsAscii(data, DosStub))
-            {
-                Hard(FLAG_PAYLOAD_RESOURCE, name, "embedded executable");
-                return;
-            }
-            if (IsKnownMedia(data) || data.Length < 512)
-                return;
-            var entropy = Entropy(data);
-            if (entropy > 7.5)
-                Hard(
-                    FLAG_OPAQUE_RESOURCE,
-                    name,
-                    string.Format(
-                        CultureInfo.InvariantCulture,
-                        "{0} bytes, entropy {1:0.00} bits/byte, unknown format",
-                        data.Length,
-                        entropy
-                    )
-                );
-        }
-
-        public static bool IsKnownMedia(byte[] data)
-        {
-            if (StartsWith(data, [0x89, (byte)'P', (byte)'N', (byte)'G']))
-                return true;
-            if (data.Length >= 4 && StartsWith(data, [0xFF, 0xD8, 0xFF]))
-                return true;
-            if (StartsWith(data, "GIF8"u8) || StartsWith(data, "BM"u8) || StartsWith(data, "OggS"u8))
-                return true;
-            if (StartsWith(data, "RIFF"u8) || StartsWith(data, "ID3"u8))
-                return true;
-            if (data.Length >= 3 && data[0] == 0xFF && data[1] >= 0xE0)
-                return true;
-            if (data.Length >= 5 && StartsWith(data, [0xCE, 0xCA, 0xEF, 0xBE]))
-                return true;
-            if (
-                StartsWith(data, "<?xml"u8)
-                || StartsWith(data, "{"u8)
-                || StartsWith(data, "["u8)
-                || StartsWith(data, "<"u8)
-            )
-                return MostlyPrintable(data);
-            if (data.Length >= 4 && StartsWith(data, [0xEF, 0xBB, 0xBF]))
-                return MostlyPrintable(data);
-            return false;
-        }
-
-        /// <summary>Shannon's entropy over byte values, 0 to 8 bits a byte.</summary>
-        public static double Entropy(byte[] data)
-        {
-            var counts = new int[256];
-            foreach (var b in data)
-                counts[b]++;
-            var entropy = 0.0;
-            foreach (var count in counts.Where(count => count > 0))
-            {
-                var p = (double)count / data.Length;
-                entropy -= p * Math.Log2(p);
-            }
-            return entropy;
-        }
-
-        public static bool MostlyPrintable(byte[] data)
-        {
-            var looked = Math.Min(data.Length, 256);
-            var printable = data.Take(looked)
-                .Count(b => b is >= 0x20 and <= 0x7E or (byte)'\n' or (byte)'\r' or (byte)'\t' or >= 0x80);
-            return printable >= 0.95 * looked;
-        }
-
-        public static bool StartsWith(byte[] data, ReadOnlySpan<byte> prefix) => data.AsSpan().StartsWith(prefix);
-
-        public static bool ContainsAscii(byte[] data, ReadOnlySpan<byte> text) => data.AsSpan().IndexOf(text) >= 0;
 
         void ScanType(TypeDefinition type)
         {

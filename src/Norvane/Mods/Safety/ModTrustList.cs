@@ -174,7 +174,7 @@ public static class ModTrustList
 
     public static void Apply(string json, bool fromNetwork)
     {
-        if (!TryParse(json, true, out var payload, out var error))
+        if (!TryParse(json, requireSignature: true, out var payload, out var error))
         {
             LastFetchError = error;
             Debug.LogWarning("[ModTrustList] Fetched list rejected: " + error);
@@ -194,7 +194,7 @@ public static class ModTrustList
         }
         try
         {
-            File.WriteAllText(CachePath, json, new UTF8Encoding(false));
+            File.WriteAllText(CachePath, json, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

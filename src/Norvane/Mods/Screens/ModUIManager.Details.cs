@@ -188,7 +188,7 @@ public sealed partial class ModUIManager
             return;
         if (IsActive(mod))
         {
-            ModLoader.SetModEnabled(mod.Manifest.ID, false);
+            ModLoader.SetModEnabled(mod.Manifest.ID, enabled: false);
             MoveRow(row, active: false);
         }
         else

@@ -32,7 +32,7 @@ public static class ModWarningUI
         backdrop.SetAsLastSibling();
         var content = new Node("content", backdrop).Pin(Anchor.Center, size: new Vector2(PANEL_WIDTH, 0)).Fitted();
 
-        kit.BuildInto(content, true, "mod_warning")!
+        kit.BuildInto(content, useMetaTemplates: true, "mod_warning")!
             .BeginPanel(PANEL_WIDTH, -1, Alignment.UpperLeft, padding: 24, spacing: 12, id: "frame")
             .AddHeader(LocHelper.GetLocalizedUIOrDefault("ui_mods_warning_title", "WARNING"), "title")
             .AddWarning(LocHelper.GetLocalizedUI("ui_mods_dll_warning"), "body")

@@ -157,7 +157,14 @@ public sealed partial class PaperEditor
         if (display == Vector2.Zero)
             display = design * 2;
         (book.width, book.height) = (display.X, display.Y);
-        book.chrome = PaperStarters.DefaultChrome(design, display.X / design.X, true, true, true, true);
+        book.chrome = PaperStarters.DefaultChrome(
+            design,
+            display.X / design.X,
+            close: true,
+            zoom: true,
+            flip: true,
+            pageIndicator: true
+        );
         book.templates.Clear();
         foreach (var page in book.pages)
         {

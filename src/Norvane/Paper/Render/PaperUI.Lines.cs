@@ -8,9 +8,9 @@ public sealed partial class PaperUI
         var colour = PaperTextStyle.ParseColor(element.color, PaperTextStyle.Get(PaperTextStyle.BODY).color);
         binding.image = Bar("bar", element.raycast);
         if (element.arrow is PaperLineArrow.END or PaperLineArrow.BOTH)
-            (_, _) = (Bar("head_end_a", false), Bar("head_end_b", false));
+            (_, _) = (Bar("head_end_a", catchesPointer: false), Bar("head_end_b", catchesPointer: false));
         if (element.arrow is PaperLineArrow.START or PaperLineArrow.BOTH)
-            (_, _) = (Bar("head_start_a", false), Bar("head_start_b", false));
+            (_, _) = (Bar("head_start_a", catchesPointer: false), Bar("head_start_b", catchesPointer: false));
         LayoutLine(binding);
         Bind(binding);
         return binding;

@@ -86,7 +86,7 @@ public sealed partial class AchievementTracker
 
     public void CheckIndustrious()
     {
-        var owned = NorvaneEntry.InstanceOrNull?.GetAllOwnedItems(false, true);
+        var owned = NorvaneEntry.InstanceOrNull?.GetAllOwnedItems(isBurglary: false, includeAfterhour: true);
         UnlockIf(owned?.Count(item => item.IsGameItemType("MACHINE")) >= MACHINES_INDUSTRIOUS, ACH_INDUSTRIOUS);
     }
 

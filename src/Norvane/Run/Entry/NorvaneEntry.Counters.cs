@@ -77,7 +77,7 @@ public sealed partial class NorvaneEntry
     private static void HandOver(GameInventory counter)
     {
         foreach (var item in counter.childItems.ToList())
-            GeneralHelper.SetItemOwned(item, true);
+            GeneralHelper.SetItemOwned(item, own: true);
     }
 
     private static void MoveAll(List<GameItem> items, GameInventory to) =>

@@ -30,7 +30,7 @@ public sealed partial class NorvaneEntry
         choiceItem.shortDescription = description;
         choiceItem.flavorText = "";
         OverlayHelper.TransformItemChoice(choiceItem, isRealItem);
-        GeneralHelper.SetItemOwned(choiceItem, true);
+        GeneralHelper.SetItemOwned(choiceItem, own: true);
         if (!isRealItem)
             choiceItem.RemoveAllGameItemType();
         if (isBlackout)

@@ -108,12 +108,14 @@ public sealed partial class TutorialUIManager
         );
     }
 
-    // The next morning's hint is raised as soon as the bed is used, and must not be read before then. The next step's
-    // hint is raised as a page or the recording is opened, and would lie over what it says.
+    // The next morning's hint is raised as soon as the bed is used, and must not be read before the morning's report
+    // is put away. The next step's hint is raised as a page or the recording is opened, and would lie over what it says.
     protected override void Update() => Node.GetOrAdd<FadeGroup>().Alpha = IsAnythingHeldUp ? 0 : 1;
 
     private static bool IsAnythingHeldUp =>
         EndOfDayUIManager.InstanceOrNull is { IsOpen: true }
+        || AdvCalendarUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
+        || StartOfDayUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
         || PaperUIManager.InstanceOrNull is { IsReading: true }
         || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true };
 

@@ -10,7 +10,7 @@ public sealed partial class NorvaneOption
     {
         var isFirstRun = !SettingsFile.Has(nameof(optionSave));
         if (!KeyValueFile.Default.Exists)
-            Debug.LogWarning("[Settings] There is no settings file; starting with the defaults.");
+            Norvane.Engine.Diagnostics.Log.Info("[Settings] There is no settings file; starting with the defaults.");
         optionSave = SettingsFile.Read(nameof(optionSave), false);
         Debug.Log(isFirstRun ? "Option NOT loaded" : "Option loaded");
 

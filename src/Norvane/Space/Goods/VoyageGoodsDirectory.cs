@@ -1,11 +1,10 @@
 namespace Norvane.Space;
 
 /// <summary>
-/// Goods that the voyage's crews, raiders and stations carry, made by the older catalogue's factories. They exist only
-/// while a voyage runs: the catalogue is kept for the whole process, but on the station it makes nothing and knows
-/// none of its identifiers, so the store after a voyage is the store before one.
+/// Goods that the voyage's crews, raiders and stations carry, made by the older catalogue's factories. Like all the
+/// voyage's catalogues, they exist only while a voyage runs.
 /// </summary>
-public sealed class VoyageGoodsDirectory : ItemDirectory
+public sealed class VoyageGoodsDirectory : VoyageDirectory
 {
     public override void InitDirectory()
     {
@@ -32,9 +31,4 @@ public sealed class VoyageGoodsDirectory : ItemDirectory
         Add("industrial_fridge", UnusedDirectory.CreateIndustrialFridge);
         Add("automatic_meat_processor", UnusedDirectory.AutomaticMeatProcessor);
     }
-
-    public override bool Add(string? identifier, Func<GameItem?>? factory) =>
-        factory != null && base.Add(identifier, () => GameMaster.Exists ? factory() : null);
-
-    public override bool Has(string? identifier) => GameMaster.Exists && base.Has(identifier);
 }

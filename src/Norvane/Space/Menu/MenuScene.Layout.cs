@@ -51,7 +51,7 @@ public sealed partial class MenuScene
         if (!force && ((int)size.X, (int)size.Y) == (canvasWidth, canvasHeight))
             return;
 
-        var (width, height) = ShipScene.FitScale(rightBarWindow);
+        var (width, height) = ShipScene.FitScale();
         LayOut(width, height);
         (canvasWidth, canvasHeight) = (width, height);
     }

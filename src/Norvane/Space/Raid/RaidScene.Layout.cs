@@ -4,10 +4,6 @@ namespace Norvane.Space;
 // bottom the panels of the view, with the right bar's buttons in the corner.
 public partial class RaidScene
 {
-    const int DesignWidth = 960;
-    const int DesignHeight = 540;
-    const int LeastWidth = 900;
-    const int LeastHeight = 500;
     const int MostPanelHeight = 201;
 
     public void Validate(bool force)
@@ -15,42 +11,15 @@ public partial class RaidScene
         Debug.Log("Validated From RaidScene");
         if (!isActive)
             return;
-        var (width, height) = CanvasSize();
+        var (width, height) = ShipScene.LogicalSize(RenderHandler.current.windowUICanvas);
         UpdateShipButtons();
         OverlayHelper.UpdateTopRightElement(timeElement);
         if (!force && width == canvasWidth && height == canvasHeight)
             return;
-        (width, height) = FitScale();
+        (width, height) = ShipScene.FitScale();
         LayOut(width, height);
         (canvasWidth, canvasHeight) = (width, height);
         UpdateArrow();
-    }
-
-    static (int width, int height) CanvasSize()
-    {
-        var canvas = RenderHandler.current.windowUICanvas;
-        var area = canvas.PixelRect;
-        return ((int)(area.Width / canvas.ScaleFactor), (int)(area.Height / canvas.ScaleFactor));
-    }
-
-    /// <summary>Whole steps of scale: up until the canvas is no larger than 960 by 540, then down until it is at least 900 by 500.</summary>
-    static (int width, int height) FitScale()
-    {
-        var canvas = RenderHandler.current.windowUICanvas;
-        canvas.ScaleFactor = MathF.Max(1, MathF.Floor(canvas.ScaleFactor));
-        var (width, height) = CanvasSize();
-        while (height > DesignHeight || width > DesignWidth)
-        {
-            canvas.ScaleFactor += 1;
-            (width, height) = CanvasSize();
-        }
-        while ((height < LeastHeight || width < LeastWidth) && canvas.ScaleFactor > 1)
-        {
-            canvas.ScaleFactor -= 1;
-            (width, height) = CanvasSize();
-        }
-        RenderHandler.OverlayCanvas?.ScaleFactor = canvas.ScaleFactor;
-        return (width, height);
     }
 
     void LayOut(int width, int height)

@@ -3,7 +3,7 @@ using Norvane.Catalog;
 namespace Norvane.Space;
 
 /// <summary>The fixtures of a station's floors: the doors between rooms and the walls that crowd them.</summary>
-public sealed class StationItemDirectory : ItemDirectory
+public sealed class StationItemDirectory : VoyageDirectory
 {
     public override void InitDirectory()
     {

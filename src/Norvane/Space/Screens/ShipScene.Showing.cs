@@ -63,7 +63,7 @@ public sealed partial class ShipScene
         if (!force && (width, height) == (canvasWidth, canvasHeight))
             return;
 
-        (width, height) = FitScale(topBarWindow);
+        (width, height) = FitScale();
         LayOut(width, height);
         (canvasWidth, canvasHeight) = (width, height);
     }
@@ -98,27 +98,31 @@ public sealed partial class ShipScene
     /// The largest whole scale at which the screen fits 960 by 540, stepped back towards 1 while the screen would
     /// come out smaller than 900 by 500.
     /// </summary>
-    internal static (int Width, int Height) FitScale(PixelWindow onCanvas)
+    internal static (int Width, int Height) FitScale()
     {
+        // The store scales its canvas by fractions; the voyage's pixels stay whole.
         var canvas = RenderHandler.current.windowUICanvas;
-        var (width, height) = SizeOf(onCanvas);
+        canvas.ScaleFactor = MathF.Max(1, MathF.Floor(canvas.ScaleFactor));
+        var (width, height) = LogicalSize(canvas);
         while (height > DesignHeight || width > DesignWidth)
         {
-            canvas.ScaleFactor = MathF.Floor(canvas.ScaleFactor) + 1;
-            (width, height) = SizeOf(onCanvas);
+            canvas.ScaleFactor += 1;
+            (width, height) = LogicalSize(canvas);
         }
         while ((height < LeastHeight || width < LeastWidth) && canvas.ScaleFactor > 1)
         {
-            canvas.ScaleFactor = Math.Max(1, MathF.Ceiling(canvas.ScaleFactor) - 1);
-            (width, height) = SizeOf(onCanvas);
+            canvas.ScaleFactor -= 1;
+            (width, height) = LogicalSize(canvas);
         }
+        RenderHandler.OverlayCanvas?.ScaleFactor = canvas.ScaleFactor;
         return (width, height);
+    }
 
-        static (int, int) SizeOf(PixelWindow window)
-        {
-            var size = window.AvailableSize();
-            return ((int)size.X, (int)size.Y);
-        }
+    /// <summary>The canvas's size in its own units, right after its scale was set.</summary>
+    internal static (int Width, int Height) LogicalSize(Canvas canvas)
+    {
+        var area = canvas.PixelRect;
+        return ((int)(area.Width / canvas.ScaleFactor), (int)(area.Height / canvas.ScaleFactor));
     }
 
     void LayOut(int width, int height)
@@ -144,13 +148,17 @@ public sealed partial class ShipScene
         PlaceBackground(spaceBackground, width, height);
     }
 
-    // A backdrop smaller than the screen is drawn twice as large, so that no edge of it shows.
+    // A backdrop smaller than the screen is drawn twice as large, or larger still where twice would leave an edge in
+    // sight, as on a canvas of 1280 by 720.
     internal static void PlaceBackground(SpritePixelElement spaceBackground, int width, int height)
     {
         spaceBackground.Validate();
         var (spriteWidth, spriteHeight) = (spaceBackground.widthPixels, spaceBackground.heightPixels);
-        var scale = spriteWidth < width || spriteHeight < height ? 2 : 1;
+        var covering = Math.Max(CeilingRatio(width, spriteWidth), CeilingRatio(height, spriteHeight));
+        var scale = covering > 1 ? Math.Max(2, covering) : 1;
         spaceBackground.background.Resize(spriteWidth * scale, spriteHeight * scale);
         spaceBackground.handler.MoveTo((width - spriteWidth * scale) / 2, -(height - spriteHeight * scale) / 2);
+
+        static int CeilingRatio(int canvas, int sprite) => sprite > 0 ? (canvas + sprite - 1) / sprite : 1;
     }
 }

@@ -6,7 +6,7 @@ namespace Norvane.Space;
 /// The ships: a plain dropship and the four a voyage can begin in. A ship is an item, and its window holds the seats,
 /// the hold and the system slots; everything the voyage carries lies inside it.
 /// </summary>
-public sealed partial class ShipItemDirectory : ItemDirectory
+public sealed partial class ShipItemDirectory : VoyageDirectory
 {
     public const string EXOTIC_FUEL_TAG = "EXOTIC_FUEL_TAG";
 

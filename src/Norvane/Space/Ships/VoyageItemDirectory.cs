@@ -4,7 +4,7 @@ namespace Norvane.Space;
 /// The ship's systems and nav disks, which the older catalogue makes but gives no identifiers. They are
 /// registered only once a voyage has begun, so that the store's own catalogue stays as it is.
 /// </summary>
-public sealed class VoyageItemDirectory : ItemDirectory
+public sealed class VoyageItemDirectory : VoyageDirectory
 {
     public override void InitDirectory()
     {

@@ -7,7 +7,7 @@ namespace Norvane.Space;
 /// Goods the voyage's traders, drones and stations hand out that the store's catalogues leave unregistered. It belongs
 /// to the voyage's scene alone, so the store's goods stay as they are.
 /// </summary>
-public sealed class StationGoodsDirectory : ItemDirectory
+public sealed class StationGoodsDirectory : VoyageDirectory
 {
     public override void InitDirectory()
     {

@@ -3,7 +3,7 @@ using static Norvane.Catalog.Recipe;
 namespace Norvane.Space;
 
 /// <summary>The pictures the voyage's events and conversations put on their choices. A choice names its own label.</summary>
-public sealed class ChoiceIconDirectory : ItemDirectory
+public sealed class ChoiceIconDirectory : VoyageDirectory
 {
     public const string Sheet = "Items/choice_icons";
 

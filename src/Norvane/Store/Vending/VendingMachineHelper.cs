@@ -81,7 +81,7 @@ public static partial class VendingMachineHelper
         if (takings <= 0)
             return;
 
-        Store.ModCash(takings, true);
+        Store.ModCash(takings, playSound: true);
         vendingMachine.SetTag(VENDING_CASH, 0);
     }
 

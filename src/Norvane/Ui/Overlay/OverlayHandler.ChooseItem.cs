@@ -5,6 +5,8 @@ public sealed partial class OverlayHandler
     /// <summary>Marks an item that was made only to be offered, and is thrown away afterwards.</summary>
     public const string PreviewTag = "CHOICE_PREVIEW_TAG";
 
+    const int ChooseRowsShown = 8;
+
     PixelWindow itemChooseWindow = null!;
     GameGridScrollableInventory itemChooseInventory = null!;
     ButtonElement chooseNoButton = null!;
@@ -67,7 +69,7 @@ public sealed partial class OverlayHandler
     void BuildChooseItem()
     {
         // An offer is a handful of choices or recipes: a wall of empty cells around them would hide how few they are.
-        itemChooseInventory = new GameGridScrollableInventory(16, displayHeight: 8, height: 400, scrollOverflow: 0.5f);
+        itemChooseInventory = new GameGridScrollableInventory(16, ChooseRowsShown, height: 400, scrollOverflow: 0.5f);
         itemChooseInventory.mayInventoryAddItemFunc += (_, _) => false;
         chooseNoButton = Button("Cancel", ButtonElement.Color.Red);
         itemChooseWindow = OverlayWindow("Choose", Grid(1, 2, itemChooseInventory, chooseNoButton));
@@ -75,6 +77,7 @@ public sealed partial class OverlayHandler
 
     void ClearChooseItems()
     {
+        ClearChoiceCaptions();
         foreach (var item in itemChooseInventory.childItems.ToArray())
         {
             if (item.IsTag(PreviewTag))

@@ -98,8 +98,13 @@ public sealed partial class OverlayHandler
     void OfferChoices(EventData happening)
     {
         HideEvent();
-        var offered = happening.choices.Where(choice => Holds(choice.choiceShow)).Select(choice => choice.choiceItem);
-        ShowChooseItem([.. offered], ChooseAction, item => Choose(happening, item), noAction: ShowEvent);
+        var offered = happening
+            .choices.Where(choice => Holds(choice.choiceShow))
+            .GroupBy(choice => choice.choiceItem)
+            .Select(entries => (entries.Key, entries.Any(choice => Holds(choice.choiceEnabled))))
+            .ToList();
+        ShowChooseItem([], ChooseAction, item => Choose(happening, item), noAction: ShowEvent);
+        OfferCaptioned(offered);
         foreach (var choice in happening.choices)
         {
             if (Holds(choice.choiceEnabled))

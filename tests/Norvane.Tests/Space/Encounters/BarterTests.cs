@@ -1,20 +1,11 @@
 using Norvane.Space;
 using Norvane.Tests.Combat;
+using static Norvane.Tests.Space.Encounters.Traders;
 
 namespace Norvane.Tests.Space.Encounters;
 
 public class BarterTests
 {
-    static GameCharacterItem Trader() =>
-        new("trader", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Trader")
-        {
-            barterInventory = Box(),
-            barterSellInventory = Box(),
-            barterBuyInventory = Box(),
-        };
-
-    static GameGridScrollableInventory Box() => new(6, displayHeight: 6, height: 20, scrollOverflow: 0);
-
     static GameItem Goods(bool tradersOwn, params string[] tags)
     {
         var item = ItemDirectory.CreateEmptyItem("crate");

@@ -60,6 +60,7 @@ public sealed class VoyageGoodsTests
     public void Weapons_and_goods_are_the_voyages_on_a_voyage_and_the_stores_again_on_the_station()
     {
         using var voyage = new Voyage();
+        voyage.game.Allow("Could not find GameItem identifier 'mp9_receiver'");
         foreach (var (identifier, attack) in VoyageArms.Attacks)
         {
             var weapon = DirectoryMaster.Item(identifier, isOwned: true);
@@ -78,6 +79,29 @@ public sealed class VoyageGoodsTests
         Assert.Equal(plain.GetTooltip().nakedText, knife.GetTooltip().nakedText);
         Assert.False(DirectoryMaster.Has<GameItem>("mp9_receiver"));
         Assert.Equal(ItemDirectory.PlaceholderSprite, DirectoryMaster.Item("mp9_receiver", isOwned: true).spritePath);
+    }
+
+    [Fact]
+    public void The_store_after_a_voyage_knows_no_goods_that_it_did_not_know_before_one()
+    {
+        static List<string> Known() =>
+            [.. DirectoryMaster.GetIdentifierList<GameItem>().Where(DirectoryMaster.Has<GameItem>)];
+        List<string> before;
+        using (var store = new TestGame())
+        {
+            store.StartRun();
+            before = Known();
+        }
+
+        using var voyage = new Voyage();
+        voyage.game.Allow("Could not find GameItem identifier 'battery_hub'");
+        Assert.Contains("battery_hub", Known());
+        Assert.Contains("green_injector", Known());
+        voyage.game.StartRun();
+
+        Assert.Empty(Known().Except(before));
+        // The store's power bay asks for a hub that its catalogues do not make.
+        Assert.Equal(ItemDirectory.PlaceholderSprite, DirectoryMaster.Item("battery_hub", isOwned: true).spritePath);
     }
 
     [Fact]

@@ -250,6 +250,26 @@ public class RaidManagerTests
         Assert.DoesNotContain(boarding.ship, Raid.GetAllGameItemExcludeOnShip());
     }
 
+    [Fact]
+    public void In_a_fight_the_world_turn_passes_over_the_fighters_who_take_their_turns_from_the_fight()
+    {
+        using var boarding = new Boarding();
+        var dock = new Room("Dock", Room.Type.Ship);
+        var barack = Boarding.Hold("Barack", Boarding.Pirate("Guard"));
+        boarding.Arrive(dock, barack);
+        var albert = boarding.Aboard(Boarding.Crew("Albert"));
+        var lookout = Boarding.Crew("Lookout");
+        GraphUtils.TryAcceptAll(dock.floorInventory, lookout);
+        Raid.ResumeRaid();
+        boarding.WalkTo(barack);
+        Assert.True(Raid.IsInCombat());
+        var (fighting, waiting) = (albert.currentThirst, lookout.currentThirst);
+
+        Boarding.Root.turnManager.NextTurn();
+
+        Assert.Equal((fighting, waiting - Survival.THIRST_LOSS), (albert.currentThirst, lookout.currentThirst));
+    }
+
     [Theory]
     [InlineData(30, 30, 100, 1)]
     [InlineData(30, 50, 80, 1)]

@@ -7,9 +7,6 @@ public sealed class Stopover : IDisposable
 
     public TestGame game => voyage.game;
 
-    /// <summary>The stations' doors are not drawn yet either.</summary>
-    public Stopover() => game.Allow("in atlas 'Items/connections'");
-
     public void Dispose() => voyage.Dispose();
 
     public static ShipManager Ships => GameMaster.current.shipManager;

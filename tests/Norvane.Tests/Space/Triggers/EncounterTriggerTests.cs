@@ -186,13 +186,14 @@ public class EncounterTriggerTests
         Assert.True(e.isEventEnded);
         Assert.Equal(0, Ships.GetTotalAvailableEnergyCredit());
         Assert.Equal(accuracy + 5, albert.accuracyPercentage);
+        Assert.EndsWith("Status: Well Hydrated, Spa Rested (100)\n", Text(CharacterTooltip.Create(albert)));
     }
 
-    public static TheoryData<EventTrigger, string, string, string> Treatments =>
+    public static TheoryData<EventTrigger, string, string, string, string> Treatments =>
         new()
         {
-            { new SpaceSpaTrigger(), "spa_ship", "(100 Credit)", "Albert was heal by 1 health" },
-            { new SpaceMedicTrigger(), "hospital_ship", "Get medical attention", "Albert was heal by 10 health" },
+            { new SpaceSpaTrigger(), "spa_ship", "(100 Credit)", "Albert was heal by 1 health", "1" },
+            { new SpaceMedicTrigger(), "hospital_ship", "Get medical attention", "Albert was heal by 10 health", "10" },
         };
 
     [Theory]
@@ -201,7 +202,8 @@ public class EncounterTriggerTests
         EventTrigger trigger,
         string point,
         string choice,
-        string line
+        string line,
+        string floated
     )
     {
         using var stop = new Stopover();
@@ -216,9 +218,13 @@ public class EncounterTriggerTests
 
         stop.game.Click("Choose Action");
         var treatment = e.choices.First(offered => offered.choiceItem.name.StartsWith(choice));
+        var turn = GameMaster.current.turnManager.turns;
+        Assert.DoesNotContain(floated, stop.game.Texts());
         stop.game.Click(GameSession.PictureOf(treatment.choiceItem));
         stop.game.Step();
 
         Assert.Contains(line, OverlayHandler.current.logElement.textNode.text.Text);
+        stop.game.WaitUntil(() => stop.game.Texts().Contains(floated), timeout: 10, $"'{floated}' over Albert");
+        Assert.Equal(turn, GameMaster.current.turnManager.turns);
     }
 }

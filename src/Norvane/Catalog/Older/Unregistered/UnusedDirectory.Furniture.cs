@@ -114,7 +114,7 @@ public sealed partial class UnusedDirectory
             );
 
     private static GameItem Drawing(GameItem machine, int power) =>
-        machine.With(self => MachineryHelper.InitMachinery(self, power, false));
+        machine.With(self => MachineryHelper.InitMachinery(self, power, isTogglable: false));
 
     private static bool SpendPower(GameItem machine)
     {

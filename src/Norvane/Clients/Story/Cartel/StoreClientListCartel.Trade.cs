@@ -27,7 +27,7 @@ public static partial class StoreClientListCartel
                 Numbered("dialog_shady_farmer_", 2)
                     .Doing(() =>
                         ForSale
-                            .Lay(() => PreBuiltItemHelper.CreateSmallDreamCap(false), 2)
+                            .Lay(() => PreBuiltItemHelper.CreateSmallDreamCap(isComestible: false), 2)
                             .Lay("dream_cap")
                             .MaybeEach(75, "dream_cap", "dream_cap", "coffee_bean", "coffee_bean", "kotton_fabric")
                             .Lay(PreBuiltItemHelper.CreateNutrifruitNormal, 2)

@@ -152,7 +152,7 @@ public static partial class StoreClientListCartel
             .Where(item => item.identifier == "dream_dust")
             .ToList();
         foreach (var dust in handedDust)
-            GeneralHelper.SetItemOwned(dust, false);
+            GeneralHelper.SetItemOwned(dust, own: false);
 
         var count = handedDust.Count;
         var name = handler.displayName;

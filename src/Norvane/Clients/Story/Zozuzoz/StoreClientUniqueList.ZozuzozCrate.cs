@@ -75,7 +75,7 @@ public static partial class StoreClientUniqueList
             if (crate?.parentInventory == null || !GeneralHelper.IsItemOwned(crate))
                 return;
             if (IsOnACounter(crate))
-                GeneralHelper.SetItemOwned(crate, false);
+                GeneralHelper.SetItemOwned(crate, own: false);
             else
                 ForSaleInTheMiddle.Lay(crate);
         }
@@ -163,7 +163,7 @@ public static partial class StoreClientUniqueList
         if (Store.CurrentClient != zozuzoz || !IsOnACounter(crate))
             return false;
 
-        GeneralHelper.SetItemOwned(crate, false);
+        GeneralHelper.SetItemOwned(crate, own: false);
         zozuzoz.customOnArrestDialogue = CreateZozuzozArrest(crate);
         if (Store.ArrestCurrentClientForStolenGoods())
         {
@@ -171,7 +171,7 @@ public static partial class StoreClientUniqueList
             return true;
         }
 
-        GeneralHelper.SetItemOwned(crate, true);
+        GeneralHelper.SetItemOwned(crate, own: true);
         zozuzoz.customOnArrestDialogue = null;
         return false;
     }

@@ -38,6 +38,14 @@ public partial class ItemContextHandler : ItemHandler
             OnEventReset();
     }
 
+    /// <summary>Closes an open menu, and says whether there was one.</summary>
+    public bool Cancel()
+    {
+        var wasOpen = OpenMenu is not null;
+        OnEventReset();
+        return wasOpen;
+    }
+
     public bool TryOpenSortMenu(Vector2 position)
     {
         var inventory = RenderHandler.RaycastElement<GameGridInventory>(position);

@@ -98,7 +98,7 @@ public static partial class PaperEditorWindow
                     {
                         var button = Sized(editor, key, PaperElementType.BUTTON, new Vector2(14, 15));
                         button.action = "my_action";
-                        editor.AddElement(button, false, true);
+                        editor.AddElement(button, toChrome: false, centered: true);
                     }
                 ))
             .Small();

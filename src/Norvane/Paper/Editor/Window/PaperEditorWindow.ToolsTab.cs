@@ -61,9 +61,9 @@ public static partial class PaperEditorWindow
         );
         Buttons(
             b,
-            ("Match width", () => editor.MatchSize(true, false)),
-            ("Match height", () => editor.MatchSize(false, true)),
-            ("Match both", () => editor.MatchSize(true, true))
+            ("Match width", () => editor.MatchSize(width: true, height: false)),
+            ("Match height", () => editor.MatchSize(width: false, height: true)),
+            ("Match both", () => editor.MatchSize(width: true, height: true))
         );
         Buttons(
             b,

@@ -9,7 +9,7 @@ public static partial class ZozaNetworkUI
         rect.Place(x, y, width, height);
 
     public static Node NewRect(Node parent, string name, float x, float y, float width, float height) =>
-        SetRect(new Node(name, parent), x, y, width, height);
+        TabletUI.NewRect(parent, name, x, y, width, height);
 
     public static void ApplySprite(Image image, Sprite? sprite, Color color)
     {
@@ -26,12 +26,7 @@ public static partial class ZozaNetworkUI
         float height,
         Sprite? sprite,
         Color color
-    )
-    {
-        var image = NewRect(parent, name, x, y, width, height).Add(new Image { RaycastTarget = false });
-        ApplySprite(image, sprite, color);
-        return image;
-    }
+    ) => TabletUI.NewImage(parent, name, x, y, width, height, sprite, color);
 
     public static Label NewText(
         Node parent,

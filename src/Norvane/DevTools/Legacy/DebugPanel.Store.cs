@@ -10,7 +10,7 @@ public partial class DebugPanel
 
     public static void SetCreditToZero() => Store.playerCash = 0;
 
-    public static void Add10000Credits() => Store.ModCash(10000, true);
+    public static void Add10000Credits() => Store.ModCash(10000, playSound: true);
 
     public static void SetRepToMax() => Store.storeReputations.ForEach(faction => faction.ModReputation(WholeRepRange));
 
@@ -19,7 +19,7 @@ public partial class DebugPanel
 
     public static void ForceClearTrashcan() => Store.ClearTrash();
 
-    public static void OpenZozaUI() => ZozaNetworkUI.Open(true);
+    public static void OpenZozaUI() => ZozaNetworkUI.Open(debug: true);
 
     public static void ClearMainInv()
     {

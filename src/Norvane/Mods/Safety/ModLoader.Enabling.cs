@@ -1,0 +1,178 @@
+namespace Norvane.Mods;
+
+// The player switching a mod on: what it may do is checked against the trust list first, and some of it asked about.
+public partial class ModLoader
+{
+    /// <summary>Whether the player may enable the mod, and whether they must first be asked about its capabilities.</summary>
+    public static ModEnableCheck CheckEnable(LoadedMod mod)
+    {
+        var check = new ModEnableCheck { Mod = mod };
+        try
+        {
+            CheckEnableCore(mod, check);
+        }
+        catch (Exception error)
+        {
+            var label = GetModLabel(mod.Manifest);
+            Debug.LogError($"[{label}] Enable check failed: {error.Message}\n{error}");
+            check.Refusal = Ui(
+                "ui_mods_enable_unreadable",
+                "{0} could not be scanned: {1}",
+                Plain(label),
+                error.Message
+            );
+            check.NeedsPrompt = false;
+        }
+        return check;
+    }
+
+    static void CheckEnableCore(LoadedMod mod, ModEnableCheck check)
+    {
+        var (folder, manifest) = (mod.FolderPath, mod.Manifest);
+        // The name goes into text the player reads as rich text: markup in it must not change what they are shown.
+        var label = Plain(GetModLabel(manifest));
+        check.Fingerprint = ModFingerprint.Compute(folder, manifest);
+        if (mod.WorkshopId != 0 && WorkshopOwner(mod.WorkshopId) == 0)
+            ModWorkshop.RequestDetails([mod.WorkshopId]);
+
+        mod.UnlistedDlls = UnlistedAssemblyFiles(folder, manifest);
+        if (mod.UnlistedDlls.Count > 0)
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_unlisted",
+                "{0} has DLLs in its folder that its manifest does not list, so it cannot be enabled: {1}",
+                label,
+                Plain(string.Join(", ", mod.UnlistedDlls))
+            );
+            return;
+        }
+
+        check.Verdict = ModTrustList.Check(
+            manifest.ID,
+            check.Fingerprint.Combined,
+            mod.WorkshopId,
+            WorkshopOwner(mod.WorkshopId),
+            out var reason
+        );
+        if (check.Verdict == ModListVerdict.Blocked)
+        {
+            check.Refusal = Ui("ui_mods_enable_blocked", "{0} is blocked by the developers: {1}", label, reason);
+            return;
+        }
+        if (ModTrustList.IsPaused(check.Verdict))
+        {
+            check.Refusal = Ui(
+                "ui_mods_killswitch",
+                "Mod loading is paused by the developers. {0}",
+                ModTrustList.KillSwitchMessage
+            );
+            return;
+        }
+
+        var shadowing = new List<string>();
+        foreach (var path in ListedAssemblyPaths(folder, manifest))
+        {
+            // File and module names are the mod's own words as much as its name is.
+            var file = Plain(Path.GetFileName(path));
+            if (!File.Exists(path))
+            {
+                check.Refusal = Ui(
+                    "ui_mods_enable_missing_dll",
+                    "{0} lists {1} in its manifest but the file is missing.",
+                    label,
+                    file
+                );
+                return;
+            }
+            string? name;
+            try
+            {
+                name = System.Reflection.AssemblyName.GetAssemblyName(path).Name;
+            }
+            catch (Exception error) when (error is BadImageFormatException or FileLoadException or IOException)
+            {
+                check.Refusal = Ui(
+                    "ui_mods_enable_unreadable",
+                    "{0} could not be scanned: {1}",
+                    label,
+                    file + ": " + error.Message
+                );
+                return;
+            }
+            if (IsGameAssemblyName(name))
+                shadowing.Add($"{file} ({Plain(name ?? "")})");
+        }
+        if (shadowing.Count > 0)
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_shadowing",
+                "{0} ships assemblies with the same name as the game's own and cannot be enabled: {1}",
+                label,
+                string.Join(", ", shadowing)
+            );
+            return;
+        }
+
+        var scan = check.Scan = ScanListed(folder, manifest);
+        if (scan.Error is not null)
+        {
+            check.Refusal = Ui("ui_mods_enable_unreadable", "{0} could not be scanned: {1}", label, Plain(scan.Error));
+            return;
+        }
+        if (scan.HardFlags.Count > 0)
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_refused_flags",
+                "{0} was refused by the mod scanner:\n{1}",
+                label,
+                Plain(scan.FormatFindings(6))
+            );
+            return;
+        }
+        check.Undeclared = ModCapability.Undeclared(scan.Capabilities, manifest.Capabilities);
+        if (check.Undeclared.Count > 0)
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_refused_undeclared",
+                "{0} uses capabilities its manifest does not declare:\n{1}\n\nThe mod author needs to update the manifest. Details are in the console (mod-scan).",
+                label,
+                ModCapability.FormatList(check.Undeclared)
+            );
+            return;
+        }
+        check.NeedsPrompt = manifest.Capabilities.Count > 0 && check.Verdict != ModListVerdict.Verified;
+    }
+
+    /// <summary>After a check without a refusal, and the player's yes when it asked for one.</summary>
+    public static void ApproveAndEnable(LoadedMod mod, ModEnableCheck? check)
+    {
+        if (
+            check is null
+            || check.Refusal is not null
+            || check.Mod != mod
+            || check.Fingerprint is null
+            || check.Scan is null
+        )
+            return;
+        mod.TrustRecord = ModTrust.Approve(mod, check.Fingerprint, check.Scan.Capabilities);
+        mod.Fingerprint = check.Fingerprint;
+        mod.ListVerdict = check.Verdict;
+        mod.TrustState = ModTrustState.Match;
+        mod.TrustNote = null;
+        mod.LastScan = check.Scan;
+        SetModEnabled(mod.Manifest.ID, enabled: true);
+        Status(
+            $"[ModLoader] '{mod.Manifest.ID}' approved: hash {check.Fingerprint.Combined}, capabilities {ModCapability.FormatIds(check.Scan.Capabilities)}, list {check.Verdict}"
+        );
+    }
+
+    /// <summary>Only for a local mod the player has approved; it counts from the next start.</summary>
+    public static bool SetDeveloperMode(LoadedMod mod, bool on)
+    {
+        if (mod.Source == ModSource.Workshop || ModTrust.Get(mod.Manifest.ID) is null)
+            return false;
+        ModTrust.SetDeveloperMode(mod.Manifest.ID, on);
+        mod.TrustRecord = ModTrust.Get(mod.Manifest.ID);
+        return true;
+    }
+}
