@@ -30,7 +30,7 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
             amount: 33,
             turns: 3
         );
-        AddTimed("flashbang_stun", "Stunned", EffectType.stun, TargetType.singleEnemy, Stat.none, amount: 1, turns: 2);
+        AddStun("flashbang_stun", "Stunned", turns: 2);
         AddTimed(
             "smoke_accuracy",
             "Accuracy-",
@@ -58,24 +58,8 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
             amount: -15,
             turns: 5
         );
-        AddTimed(
-            "lifeweed_heal",
-            "Lifeweed Heal",
-            EffectType.overtimeHeal,
-            TargetType.singleFriendly,
-            Stat.health,
-            amount: 1,
-            turns: 20
-        );
-        AddTimed(
-            "aloe_vera_heal",
-            "Aloe Vera Gel Heal",
-            EffectType.overtimeHeal,
-            TargetType.singleFriendly,
-            Stat.health,
-            amount: 1,
-            turns: 15
-        );
+        AddHealing("lifeweed_heal", "Lifeweed Heal", perTurn: 1, turns: 20);
+        AddHealing("aloe_vera_heal", "Aloe Vera Gel Heal", perTurn: 1, turns: 15);
         AddTimed("taunt_effect", "Taunting", EffectType.buff, TargetType.self, Stat.priority, amount: 12, turns: 5);
         AddTimed(
             "overwatch_effect",
@@ -104,33 +88,9 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
             amount: 1,
             turns: 3
         );
-        AddTimed(
-            "stun_baton_stun",
-            CombatAbilityEffect.DefaultName,
-            EffectType.stun,
-            TargetType.singleEnemy,
-            Stat.none,
-            amount: 1,
-            turns: 1
-        );
-        AddTimed(
-            "c4_breaching_stun",
-            "C4 Breaching Stun",
-            EffectType.stun,
-            TargetType.singleEnemy,
-            Stat.none,
-            amount: 1,
-            turns: 2
-        );
-        AddTimed(
-            "taser_stun",
-            CombatAbilityEffect.DefaultName,
-            EffectType.stun,
-            TargetType.singleEnemy,
-            Stat.none,
-            amount: 1,
-            turns: 2
-        );
+        AddStun("stun_baton_stun", CombatAbilityEffect.DefaultName, turns: 1);
+        AddStun("c4_breaching_stun", "C4 Breaching Stun", turns: 2);
+        AddStun("taser_stun", CombatAbilityEffect.DefaultName, turns: 2);
         AddTimed(
             "red_stim_bleed",
             "Internal bleeding",
@@ -140,24 +100,8 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
             amount: -2,
             turns: 10
         );
-        AddTimed(
-            "green_stim_heal",
-            "Green Stim healing",
-            EffectType.overtimeHeal,
-            TargetType.singleFriendly,
-            Stat.health,
-            amount: 15,
-            turns: 4
-        );
-        AddTimed(
-            "bicarsole_heal",
-            "Bicarsole Healing",
-            EffectType.overtimeHeal,
-            TargetType.singleFriendly,
-            Stat.health,
-            amount: 2,
-            turns: 40
-        );
+        AddHealing("green_stim_heal", "Green Stim healing", perTurn: 15, turns: 4);
+        AddHealing("bicarsole_heal", "Bicarsole Healing", perTurn: 2, turns: 40);
         AddTimed(
             "ocutol_acc",
             "Ocutol Accuracy+",
@@ -421,42 +365,10 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
             amount: 0,
             turns: 1
         );
-        AddTimed(
-            "xeno_knockdown_stun",
-            CombatAbilityEffect.DefaultName,
-            EffectType.stun,
-            TargetType.singleEnemy,
-            Stat.none,
-            amount: 1,
-            turns: 2
-        );
-        AddTimed(
-            "xeno_healing_spray_heal",
-            CombatAbilityEffect.DefaultName,
-            EffectType.overtimeHeal,
-            TargetType.singleFriendly,
-            Stat.health,
-            amount: 6,
-            turns: 5
-        );
-        AddTimed(
-            "spa_heal",
-            "Spa Rested",
-            EffectType.overtimeHeal,
-            TargetType.singleFriendly,
-            Stat.health,
-            amount: 1,
-            turns: 100
-        );
-        AddTimed(
-            "spa_heal2",
-            "Spa Rested+",
-            EffectType.overtimeHeal,
-            TargetType.singleFriendly,
-            Stat.health,
-            amount: 1,
-            turns: 100
-        );
+        AddStun("xeno_knockdown_stun", CombatAbilityEffect.DefaultName, turns: 2);
+        AddHealing("xeno_healing_spray_heal", CombatAbilityEffect.DefaultName, perTurn: 6, turns: 5);
+        AddHealing("spa_heal", "Spa Rested", perTurn: 1, turns: 100);
+        AddHealing("spa_heal2", "Spa Rested+", perTurn: 1, turns: 100);
         AddTimed(
             "spa_acc",
             "Spa Accuracy Buff",
@@ -509,6 +421,12 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
         int turns,
         bool isInvisible = false
     ) => Add(identifier, () => Timed(identifier, name, type, target, stat, amount, turns, isInvisible));
+
+    void AddStun(string identifier, string name, int turns) =>
+        AddTimed(identifier, name, EffectType.stun, TargetType.singleEnemy, Stat.none, amount: 1, turns);
+
+    void AddHealing(string identifier, string name, int perTurn, int turns) =>
+        AddTimed(identifier, name, EffectType.overtimeHeal, TargetType.singleFriendly, Stat.health, perTurn, turns);
 
     static CombatAbilityEffect Timed(
         string identifier,
