@@ -11,241 +11,138 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
 
     public override void InitDirectory()
     {
-        Add("nothing", () => StandardAbility("Nothing", "", CombatAbility.ALWAYSACCURATE, false, ["null"]));
-        Add("combat_scav", () =>
-            StandardAbility("Combat Scavenging", "", CombatAbility.ALWAYSACCURATE, false, ["combat_scavenge"])
-        );
-        Add("smoke_grenade", () =>
-            StandardAbility("Tear Gas Grenade", "", CombatAbility.ALWAYSACCURATE, false, ["smoke_accuracy"])
-        );
-        Add("flashbang", () =>
-            StandardAbility("Flashbang Grenade", "", CombatAbility.ALWAYSACCURATE, false, ["flashbang_stun"])
-        );
-        Add("frag_grenade", () =>
-            StandardAbility("Fragmentation Grenade", "", CombatAbility.ALWAYSACCURATE, false, ["frag_damage"])
-        );
-        Add("c4", () =>
-            StandardAbility(
-                "C4",
-                "Plan a Composition 4 plastic explosive charge",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["event_c4_effect"]
-            )
-        );
-        Add("weapon_attack", () => StandardAbility("Weapon Attack", WeaponDescription, 0, true, ["weapon_attack"]));
-        Add("mp9_attack_ability", () => StandardAbility("MP9 Attack", WeaponDescription, 5, true, ["mp9_attack"]));
+        Add("nothing", () => Certain("Nothing", "", "null"));
+        Add("combat_scav", () => Certain("Combat Scavenging", "", "combat_scavenge"));
+        Add("smoke_grenade", () => Certain("Tear Gas Grenade", "", "smoke_accuracy"));
+        Add("flashbang", () => Certain("Flashbang Grenade", "", "flashbang_stun"));
+        Add("frag_grenade", () => Certain("Fragmentation Grenade", "", "frag_damage"));
+        Add("c4", () => Certain("C4", "Plan a Composition 4 plastic explosive charge", "event_c4_effect"));
+        Add("weapon_attack", () => Attack("Weapon Attack", WeaponDescription, bonusAccuracy: 0, "weapon_attack"));
+        Add("mp9_attack_ability", () => Attack("MP9 Attack", WeaponDescription, bonusAccuracy: 5, "mp9_attack"));
         Add("glock_attack_ability", () =>
-            StandardAbility("Antique Handgun Attack", WeaponDescription, 5, true, ["glock_attack"])
+            Attack("Antique Handgun Attack", WeaponDescription, bonusAccuracy: 5, "glock_attack")
         );
         Add("glock_attack_ability2", () =>
-            StandardAbility("Antique Handgun Attack", WeaponDescription, 10, true, ["glock_attack"])
+            Attack("Antique Handgun Attack", WeaponDescription, bonusAccuracy: 10, "glock_attack")
         );
-        Add("ump_attack_ability", () => StandardAbility("UMP Attack", WeaponDescription, 5, true, ["ump_attack"]));
-        Add("overwatch", () =>
-            StandardAbility(
-                "Overwatch",
-                "This crew will attack all attacking enemie",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["overwatch_effect"]
-            )
-        );
+        Add("ump_attack_ability", () => Attack("UMP Attack", WeaponDescription, bonusAccuracy: 5, "ump_attack"));
+        Add("overwatch", () => Certain("Overwatch", "This crew will attack all attacking enemie", "overwatch_effect"));
         Add("retaliate", () =>
-            StandardAbility(
-                "Retaliate",
-                "This crew will retaliate against all enemis targeting them",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["retaliate_effect"]
-            )
+            Certain("Retaliate", "This crew will retaliate against all enemis targeting them", "retaliate_effect")
         );
         Add("stun_baton", () =>
-            StandardAbility("Stun Baton Attack", "", 5, true, ["stun_baton_damage", "stun_baton_stun"])
+            Attack("Stun Baton Attack", "", bonusAccuracy: 5, "stun_baton_damage", "stun_baton_stun")
         );
-        Add("taser", () => StandardAbility("Taser Attack", "", -5, false, ["taser_stun"]));
+        Add("taser", () =>
+            StandardAbility("Taser Attack", "", bonusAccuracy: -5, triggerOverwatch: false, ["taser_stun"])
+        );
         Add("double_tap_attack", () =>
-            StandardAbility(
+            Attack(
                 "Double Tap Attack",
                 "Attack twice using a weapon",
-                -15,
-                true,
-                ["weapon_attack", "weapon_attack"]
+                bonusAccuracy: -15,
+                "weapon_attack",
+                "weapon_attack"
             )
         );
         Add("combat_stim", () =>
-            StandardAbility(
+            Certain(
                 "Combat Stimulant",
                 "Administer a dose of Combat Stimulant which will improve the focus and perception of the reciprient",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["combat_stim_acc_buff", "combat_stim_cc_buff"]
+                "combat_stim_acc_buff",
+                "combat_stim_cc_buff"
             )
         );
         Add("experimental_injector_red", () =>
-            StandardAbility(
-                "Experimental Injector (Red)",
-                "",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["red_stim_heal", "red_stim_bleed"]
-            )
+            Certain("Experimental Injector (Red)", "", "red_stim_heal", "red_stim_bleed")
         );
-        Add("experimental_injector_black", () =>
-            StandardAbility("Experimental Injector (Black)", Unknown, CombatAbility.ALWAYSACCURATE, false, ["null"])
-        );
-        Add("experimental_injector_green", () =>
-            StandardAbility(
-                "Experimental Injector (Green)",
-                "",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["green_stim_heal"]
-            )
-        );
-        Add("experimental_injector_white", () =>
-            StandardAbility(
-                "Experimental Injector (White)",
-                "",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["white_stim_heal"]
-            )
-        );
+        Add("experimental_injector_black", () => Certain("Experimental Injector (Black)", Unknown, "null"));
+        Add("experimental_injector_green", () => Certain("Experimental Injector (Green)", "", "green_stim_heal"));
+        Add("experimental_injector_white", () => Certain("Experimental Injector (White)", "", "white_stim_heal"));
         Add("experimental_injector_purple", () =>
-            StandardAbility(
+            Certain(
                 "Experimental Injector (Purple)",
                 "",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["white_stim_heal", "green_stim_heal", "red_stim_heal", "red_stim_bleed"]
+                "white_stim_heal",
+                "green_stim_heal",
+                "red_stim_heal",
+                "red_stim_bleed"
             )
         );
-        Add("birth_control_pill", () =>
-            StandardAbility("Birth Control Pill", Unknown, CombatAbility.ALWAYSACCURATE, false, ["null"])
-        );
-        Add("bicarsole_pill", () =>
-            StandardAbility("Bicarsole Pill", "", CombatAbility.ALWAYSACCURATE, false, ["bicarsole_heal"])
-        );
-        Add("food", () => StandardAbility("Food", "", CombatAbility.ALWAYSACCURATE, false, ["null"]));
+        Add("birth_control_pill", () => Certain("Birth Control Pill", Unknown, "null"));
+        Add("bicarsole_pill", () => Certain("Bicarsole Pill", "", "bicarsole_heal"));
+        Add("food", () => Certain("Food", "", "null"));
         Add("knife_attack", () =>
-            StandardAbility("Knife Attack", "Attack with the Kitchen Knife", 30, true, ["knife_attack", "bleed_light"])
+            Attack("Knife Attack", "Attack with the Kitchen Knife", bonusAccuracy: 30, "knife_attack", "bleed_light")
         );
         Add("combat_knife_attack", () =>
-            StandardAbility("Combat Knife Attack", "", 30, true, ["combat_knife_attack", "bleed_light"])
+            Attack("Combat Knife Attack", "", bonusAccuracy: 30, "combat_knife_attack", "bleed_light")
         );
         Add("cleaver_attack", () =>
-            StandardAbility(
+            Attack(
                 "Cleaver Attack",
                 "Attack with the Cleaver Knife",
-                20,
-                true,
-                ["cleaver_attack", "bleed_heavy"]
+                bonusAccuracy: 20,
+                "cleaver_attack",
+                "bleed_heavy"
             )
         );
         Add("combat_machete_attack", () =>
-            StandardAbility("Combat Machete Attack", "", 25, true, ["combat_machete_attack", "bleed_heavy"])
+            Attack("Combat Machete Attack", "", bonusAccuracy: 25, "combat_machete_attack", "bleed_heavy")
         );
         Add("baseball_bat_attack", () =>
-            StandardAbility(
+            Attack(
                 "Baseball Bat Attack",
                 "Attack with the Baseball Bat",
-                25,
-                true,
-                ["baseball_bat_attack", "blunt_melee_stun"]
+                bonusAccuracy: 25,
+                "baseball_bat_attack",
+                "blunt_melee_stun"
             )
         );
         Add("lead_pipe_attack", () =>
-            StandardAbility(
+            Attack(
                 "Lead Pipe Attack",
                 "Attack with the Lead Pipe",
-                30,
-                true,
-                ["lead_pipe_attack", "blunt_melee_stun"]
+                bonusAccuracy: 30,
+                "lead_pipe_attack",
+                "blunt_melee_stun"
             )
         );
-        Add("bandage_ability", () =>
-            StandardAbility("Bandage", "", CombatAbility.ALWAYSACCURATE, false, ["bandage_stop_bleed"])
-        );
-        Add("stop_block_bleed", () =>
-            StandardAbility(
-                "Experimental Injector (Black)",
-                "",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["stop_bleed", "coagulent"]
-            )
-        );
-        Add("mirage_generator", () =>
-            StandardAbility("Mirage Projector", "", CombatAbility.ALWAYSACCURATE, false, ["mirage_dodge"])
-        );
-        Add("dev_damage", () =>
-            StandardAbility("Sandal Attack", "", CombatAbility.ALWAYSACCURATE, false, ["dev_damage_all"])
-        );
-        Add("mark", () =>
-            StandardAbility(
-                "Mark",
-                "",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["mark_dodge_debuff", "mark_priority_increase"]
-            )
-        );
+        Add("bandage_ability", () => Certain("Bandage", "", "bandage_stop_bleed"));
+        Add("stop_block_bleed", () => Certain("Experimental Injector (Black)", "", "stop_bleed", "coagulent"));
+        Add("mirage_generator", () => Certain("Mirage Projector", "", "mirage_dodge"));
+        Add("dev_damage", () => Certain("Sandal Attack", "", "dev_damage_all"));
+        Add("mark", () => Certain("Mark", "", "mark_dodge_debuff", "mark_priority_increase"));
         Add("medical_proficiency", () =>
-            StandardAbility(
+            Certain(
                 "Medical Equipment Proficiency",
                 "This person is experienced with medical equipment and can use most medical equipment once per turn without ending their turn.",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["null"]
+                "null"
             )
         );
         Add("medical_proficiency_2", () =>
-            StandardAbility(
+            Certain(
                 "Medical Equipment Proficiency II",
                 "This person is experienced with medical equipment and can use most medical equipment twice per turn without ending their turn.",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["null"]
+                "null"
             )
         );
-        Add("diversion_ability", () =>
-            StandardAbility("Diversion", "", CombatAbility.ALWAYSACCURATE, false, ["diversion_priority_increase"])
-        );
-        Add("spotter_ability", () =>
-            StandardAbility("Spotter", "", CombatAbility.ALWAYSACCURATE, false, ["spotter_accuracy_buff"])
-        );
+        Add("diversion_ability", () => Certain("Diversion", "", "diversion_priority_increase"));
+        Add("spotter_ability", () => Certain("Spotter", "", "spotter_accuracy_buff"));
         Add("take_aim_ability", () =>
-            StandardAbility(
-                "Take Aim",
-                "",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["take_aim_acc_buff", "take_aim_crit_chance_buff", "take_aim_dodge_debuff"]
-            )
+            Certain("Take Aim", "", "take_aim_acc_buff", "take_aim_crit_chance_buff", "take_aim_dodge_debuff")
         );
-        Add("mark_ability", () =>
-            StandardAbility(
-                "Mark",
-                "",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["mark_dodge_debuff", "mark_priority_increase"]
-            )
-        );
-        Add("medical_assist_ability", () =>
-            StandardAbility("Medical Assist", "", CombatAbility.ALWAYSACCURATE, false, ["medical_assist_stun_reduce"])
-        );
-        Add("brace_ability", () =>
-            StandardAbility(
-                "Brace",
-                "",
-                CombatAbility.ALWAYSACCURATE,
-                false,
-                ["brace_priority_decrease", "brace_dodge_buff"]
-            )
-        );
+        Add("mark_ability", () => Certain("Mark", "", "mark_dodge_debuff", "mark_priority_increase"));
+        Add("medical_assist_ability", () => Certain("Medical Assist", "", "medical_assist_stun_reduce"));
+        Add("brace_ability", () => Certain("Brace", "", "brace_priority_decrease", "brace_dodge_buff"));
     }
+
+    /// <summary>An ability that always lands and draws no overwatch: grenades, medicine, stances.</summary>
+    CombatAbility Certain(string name, string description, params string[] effects) =>
+        StandardAbility(name, description, CombatAbility.ALWAYSACCURATE, triggerOverwatch: false, effects);
+
+    CombatAbility Attack(string name, string description, int bonusAccuracy, params string[] effects) =>
+        StandardAbility(name, description, bonusAccuracy, triggerOverwatch: true, effects);
 
     /// <summary>Each effect is made anew, so that no two abilities share one, even when they name it twice.</summary>
     public CombatAbility StandardAbility(

@@ -14,17 +14,7 @@ public sealed class DirectoryCombatAI
 
     const string Empowered = "xeno_empower_effect";
 
-    static readonly Lock padlock = new();
-    static DirectoryCombatAI? instance;
-
-    public static DirectoryCombatAI Instance
-    {
-        get
-        {
-            lock (padlock)
-                return instance ??= new DirectoryCombatAI();
-        }
-    }
+    public static DirectoryCombatAI Instance { get; } = new();
 
     public CombatAI CreateMurderousAI() => Behaviour(CallBackMurderousAI);
 

@@ -14,17 +14,7 @@ public sealed class DirectoryCombatEntity
     const string ClassName = "class_name";
     const string CharacterSheet = "Characters0";
 
-    static readonly Lock padlock = new();
-    static DirectoryCombatEntity? instance;
-
-    public static DirectoryCombatEntity Instance
-    {
-        get
-        {
-            lock (padlock)
-                return instance ??= new DirectoryCombatEntity();
-        }
-    }
+    public static DirectoryCombatEntity Instance { get; } = new();
 
     public GameCharacterItem BuildCombatMedic(GameCharacterItem gameCharacterItem, CombatAI? combatAi, bool isPlayer) =>
         Build(gameCharacterItem, combatAi, isPlayer, "Combat Medic", reaction: 10, c => c.accuracyPercentage += 5);

@@ -15,9 +15,6 @@ public sealed partial class CombatManager
     public const float ANIMATION_DELAY_LONG = 0.5f;
     public const float ANIMATION_DELAY_VERY_LONG = 0.7f;
 
-    static readonly Lock padlock = new();
-    static CombatManager? instance;
-
     public readonly List<CombatParty> partiesList = [];
 
     public int currentTurn;
@@ -29,14 +26,7 @@ public sealed partial class CombatManager
     /// <summary>Initiative ties and random targets; replaceable, so that a fight can be replayed.</summary>
     public Random random = new();
 
-    public static CombatManager Instance
-    {
-        get
-        {
-            lock (padlock)
-                return instance ??= new CombatManager();
-        }
-    }
+    public static CombatManager Instance { get; } = new();
 
     public static bool IsSameTeam(CombatEntity entity1, CombatEntity entity2) =>
         entity1.isPlayerControlled == entity2.isPlayerControlled;

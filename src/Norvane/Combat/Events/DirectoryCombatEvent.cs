@@ -3,17 +3,7 @@ namespace Norvane.Combat;
 /// <summary>The timed happenings of a fight: a planted charge and a storm.</summary>
 public sealed class DirectoryCombatEvent
 {
-    static readonly Lock padlock = new();
-    static DirectoryCombatEvent? instance;
-
-    public static DirectoryCombatEvent Instance
-    {
-        get
-        {
-            lock (padlock)
-                return instance ??= new DirectoryCombatEvent();
-        }
-    }
+    public static DirectoryCombatEvent Instance { get; } = new();
 
     /// <summary>Goes off at the start of the next combat turn, and takes everyone in the room with it.</summary>
     public CombatEvent CreateC4Event() =>

@@ -28,17 +28,7 @@ public sealed class SplashTextManager
     const int Spread = 10;
     const float Size = 1500;
 
-    static readonly Lock padlock = new();
-    static SplashTextManager? instance;
-
-    public static SplashTextManager Instance
-    {
-        get
-        {
-            lock (padlock)
-                return instance ??= new SplashTextManager();
-        }
-    }
+    public static SplashTextManager Instance { get; } = new();
 
     /// <summary>Over the fighter's card; nothing when there is no fighter.</summary>
     public void DisplayFloatText(CombatEntity? entity, string text, TextMode textmode)

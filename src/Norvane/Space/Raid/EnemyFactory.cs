@@ -24,9 +24,6 @@ public sealed class EnemyFactory
         pirateChielfVeteranFull = 11,
     }
 
-    static EnemyFactory? instance;
-    static readonly Lock padlock = new();
-
     public readonly Dictionary<EnemyPartyPrefab, Func<List<GameCharacterItem>>> EnemyPartyDictionary = new()
     {
         [EnemyPartyPrefab.standard] = CreatePremadeRaiderParty,
@@ -42,14 +39,7 @@ public sealed class EnemyFactory
         [EnemyPartyPrefab.pirateChielfVeteranFull] = CreatePirateChiefVeteranFull,
     };
 
-    public static EnemyFactory Instance
-    {
-        get
-        {
-            lock (padlock)
-                return instance ??= new EnemyFactory();
-        }
-    }
+    public static EnemyFactory Instance { get; } = new();
 
     /// <summary>The pirates a station draws from: a rookie trio five times in nine.</summary>
     public static void PopulatePirate(List<EnemyPartyPrefab> list) =>

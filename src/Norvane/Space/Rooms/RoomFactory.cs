@@ -51,9 +51,6 @@ public sealed class RoomFactory
         trader_nutrifruit_farm = 35,
     }
 
-    static RoomFactory? instance;
-    static readonly Lock padlock = new();
-
     public readonly Dictionary<RoomPrefab, Func<Room.Type, Room>> RoomDictionary = new()
     {
         [RoomPrefab.hydroponics] = CreateHydroponic,
@@ -93,14 +90,7 @@ public sealed class RoomFactory
         [RoomPrefab.trader_nutrifruit_farm] = CreateNutrifruitFarm,
     };
 
-    public static RoomFactory Instance
-    {
-        get
-        {
-            lock (padlock)
-                return instance ??= new RoomFactory();
-        }
-    }
+    public static RoomFactory Instance { get; } = new();
 
     public static Room CreateCustomRoom(string roomName, Drops? drops, Room.Type type) =>
         Make(roomName, Theme.Default, drops, type);

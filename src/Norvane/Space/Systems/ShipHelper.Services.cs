@@ -33,13 +33,12 @@ public static partial class ShipHelper
         int drawnPower
     )
     {
-        MarkSystem(item, SYSTEM_TAG_SERVICE, WATER_RECYCLER_SYSTEM_TAG);
-        item.SetTag(WATER_RECYCLER_CURRENT_EFFICIENCY_INT, WATER_RECYCLER_BASE_EFFICIENCY);
-        InitMachinery(item, drawnPower, isTogglable: false);
-        OnModuleChange(
-            invModule,
+        InitPoweredSystem(
             item,
-            ModuleHelper.ApplyModifiedPower,
+            invModule,
+            drawnPower,
+            (SYSTEM_TAG_SERVICE, WATER_RECYCLER_SYSTEM_TAG),
+            (WATER_RECYCLER_CURRENT_EFFICIENCY_INT, WATER_RECYCLER_BASE_EFFICIENCY),
             ModuleHelper.ApplyPerformanceWaterRecyclerEffect
         );
         bottleInv.onSlotAddItemEndFunc += (bottle, _, _) =>
@@ -75,13 +74,12 @@ public static partial class ShipHelper
         int drawnPower
     )
     {
-        MarkSystem(item, SYSTEM_TAG_SERVICE, AUTONOMOUS_MEDICAL_SYSTEM_TAG);
-        item.SetTag(AUTONOMOUS_MEDICAL_HEAL_RATE_INT, AUTONOMOUS_MEDICAL_HEAL_RATE);
-        InitMachinery(item, drawnPower, isTogglable: false);
-        OnModuleChange(
-            invModule,
+        InitPoweredSystem(
             item,
-            ModuleHelper.ApplyModifiedPower,
+            invModule,
+            drawnPower,
+            (SYSTEM_TAG_SERVICE, AUTONOMOUS_MEDICAL_SYSTEM_TAG),
+            (AUTONOMOUS_MEDICAL_HEAL_RATE_INT, AUTONOMOUS_MEDICAL_HEAL_RATE),
             ModuleHelper.ApplyPerformanceAutonomousMedicalEffect
         );
         item.onTurnEndSlotItemFunc += (self, _, _) => TendCrew(self);
@@ -104,10 +102,14 @@ public static partial class ShipHelper
 
     public static void InitHullRepairSystem(GameItem item, GameGridInventory invModule, int drawnPower)
     {
-        MarkSystem(item, SYSTEM_TAG_EXTERNAL, HULL_REPAIR_SYSTEM_TAG);
-        item.SetTag(HULL_REPAIR_RATE_INT, HULL_REPAIR_RATE);
-        InitMachinery(item, drawnPower, isTogglable: false);
-        OnModuleChange(invModule, item, ModuleHelper.ApplyModifiedPower, ModuleHelper.ApplyPerformanceHullRepairEffect);
+        InitPoweredSystem(
+            item,
+            invModule,
+            drawnPower,
+            (SYSTEM_TAG_EXTERNAL, HULL_REPAIR_SYSTEM_TAG),
+            (HULL_REPAIR_RATE_INT, HULL_REPAIR_RATE),
+            ModuleHelper.ApplyPerformanceHullRepairEffect
+        );
         item.onTurnEndSlotItemFunc += (self, _, _) => RepairHull(self);
     }
 

@@ -45,30 +45,43 @@ public static partial class ShipHelper
         );
     }
 
-    public static void InitMiningDrillSystem(GameItem item, GameGridInventory invModule, int drawnPower)
-    {
-        MarkSystem(item, SYSTEM_TAG_EXTERNAL, ShipManager.MINING_DRILL_SYSTEM);
-        item.SetTag(ShipManager.CURRENT_MINING_POWER_INT, BASE_MINING_POWER);
-        InitMachinery(item, drawnPower, isTogglable: false);
-        OnModuleChange(
-            invModule,
+    public static void InitMiningDrillSystem(GameItem item, GameGridInventory invModule, int drawnPower) =>
+        InitPoweredSystem(
             item,
-            ModuleHelper.ApplyModifiedPower,
+            invModule,
+            drawnPower,
+            (SYSTEM_TAG_EXTERNAL, ShipManager.MINING_DRILL_SYSTEM),
+            (ShipManager.CURRENT_MINING_POWER_INT, BASE_MINING_POWER),
             ModuleHelper.ApplyPerformanceMiningDrillEffect
         );
-    }
 
-    public static void InitSalvageGantrySystem(GameItem item, GameGridInventory invModule, int drawnPower)
-    {
-        MarkSystem(item, SYSTEM_TAG_EXTERNAL, ShipManager.SALVAGE_GANTRY_SYSTEM);
-        item.SetTag(ShipManager.CURRENT_SALVAGE_POWER_INT, BASE_SALVAGE_POWER);
-        InitMachinery(item, drawnPower, isTogglable: false);
-        OnModuleChange(
-            invModule,
+    public static void InitSalvageGantrySystem(GameItem item, GameGridInventory invModule, int drawnPower) =>
+        InitPoweredSystem(
             item,
-            ModuleHelper.ApplyModifiedPower,
+            invModule,
+            drawnPower,
+            (SYSTEM_TAG_EXTERNAL, ShipManager.SALVAGE_GANTRY_SYSTEM),
+            (ShipManager.CURRENT_SALVAGE_POWER_INT, BASE_SALVAGE_POWER),
             ModuleHelper.ApplyPerformanceSalvageGantryEffect
         );
+
+    /// <summary>
+    /// A system that draws power while slotted, starts at its base figure, and has its draw and that figure worked out
+    /// again from the modules in its bay.
+    /// </summary>
+    static void InitPoweredSystem(
+        GameItem item,
+        GameGridInventory invModule,
+        int drawnPower,
+        (string Category, string Tag) kind,
+        (string Tag, int Value) baseFigure,
+        Action<GameItem> performance
+    )
+    {
+        MarkSystem(item, kind.Category, kind.Tag);
+        item.SetTag(baseFigure.Tag, baseFigure.Value);
+        InitMachinery(item, drawnPower, isTogglable: false);
+        OnModuleChange(invModule, item, ModuleHelper.ApplyModifiedPower, performance);
     }
 
     /// <summary>A module put in or taken out works its totals out again, then the system's figures from them.</summary>

@@ -14,7 +14,7 @@ public abstract class SpaceDroneTrigger : SpaceEncounterTrigger
     }
 
     protected static void AddLootChoice(EventData e, EventRecord record) =>
-        e.AddChoice(Icon("loot"), "Check Loot.", "", null, () => record.cardUsed, () => OpenLoot(record));
+        Choice(e, "loot", "Check Loot.", () => OpenLoot(record), shown: () => record.cardUsed);
 }
 
 public class SpaceNavySupplyTrigger : SpaceDroneTrigger
@@ -40,17 +40,16 @@ public class SpaceNavySupplyTrigger : SpaceDroneTrigger
             ColorPalette.LightOrange
         );
 
-        e.AddChoice(Icon("open_fire"), "Open fire on the drone ship.", "", null, null, Nothing);
-        e.AddChoice(
-            Icon("keycard"),
+        Choice(e, "open_fire", "Open fire on the drone ship.", Nothing);
+        Choice(
+            e,
+            "keycard",
             "[Republic Keycard] Use Keycard.",
-            "",
-            () => Ship.IsShipHaveItem("republic_keycard", 1) && !record.cardUsed,
-            null,
-            () => UseKeycard(record)
+            () => UseKeycard(record),
+            enabled: () => Ship.IsShipHaveItem("republic_keycard", 1) && !record.cardUsed
         );
         AddLootChoice(e, record);
-        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }
 
@@ -82,18 +81,17 @@ public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
         record.trader = Trader("pastel Drone Shop (Credit Only)", TradeSheet.GetGenericPastelShop());
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], record.trader);
 
-        e.AddChoice(Icon("trade"), "Browse wares", "", null, null, Barter(record.trader));
-        e.AddChoice(Icon("open_fire"), "Open fire on the drone ship.", "", null, null, Nothing);
-        e.AddChoice(
-            Icon("keycard"),
+        Choice(e, "trade", "Browse wares", Barter(record.trader));
+        Choice(e, "open_fire", "Open fire on the drone ship.", Nothing);
+        Choice(
+            e,
+            "keycard",
             "[pastel Keycard] Use Keycard.",
-            "",
-            () => Ship.IsShipHaveItem("pastel_keycard", 1),
-            null,
-            () => UseKeycard(record)
+            () => UseKeycard(record),
+            enabled: () => Ship.IsShipHaveItem("pastel_keycard", 1)
         );
         AddLootChoice(e, record);
-        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }
 

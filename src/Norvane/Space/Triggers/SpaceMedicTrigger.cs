@@ -19,34 +19,25 @@ public class SpaceMedicTrigger : SpaceEncounterTrigger
         );
         record.trader = Trader("Meridane Order Donation Box", TradeSheet.GetDonationShop());
 
-        e.AddChoice(Icon("question"), "Ask more information about the Meridane Order", "", null, null, () =>
+        Choice(e, "question", "Ask more information about the Meridane Order", () =>
             Show(
                 "\r\n'The Meridane Order are a group of people who believe in free universal healthcare, between the for profit hospitals and Carmicheal's prices on their medication, nobody can afford healthcare anymore.' So we try our best to help anyone in need of medical attention for free. ",
                 ColorPalette.LightGray
             )
         );
-        e.AddChoice(Icon("question"), "How does the Meridane Order afford all this?", "", null, null, () =>
+        Choice(e, "question", "How does the Meridane Order afford all this?", () =>
             Show(
                 "\r\n'Everything we have are funded with donation, there's many out there who share our belief and willing to give. You are welcome to make a donation too.' We will use the credit to pay for more staff and field better equipment.",
                 ColorPalette.LightGray
             )
         );
-        e.AddChoice(
-            Icon("trade"),
-            "(Donate) Consider a donation to the Meridane Order.",
-            "",
-            null,
-            null,
-            Barter(record.trader)
-        );
-        e.AddChoice(Icon("ok"), "(Hostile) Rob the hospital ship.", "", Armed, null, Nothing);
-        e.AddChoice(Icon("ok"), "(Hostile) Open fire on the hospital ship.", "", Armed, null, Nothing);
-        e.AddChoice(
-            Icon("heal"),
+        Choice(e, "trade", "(Donate) Consider a donation to the Meridane Order.", Barter(record.trader));
+        Choice(e, "ok", "(Hostile) Rob the hospital ship.", Nothing, enabled: Armed);
+        Choice(e, "ok", "(Hostile) Open fire on the hospital ship.", Nothing, enabled: Armed);
+        Choice(
+            e,
+            "heal",
             "Get medical attention for the crew.",
-            "",
-            () => !record.used,
-            null,
             () =>
             {
                 foreach (var member in Ship.GetCrew())
@@ -56,9 +47,10 @@ public class SpaceMedicTrigger : SpaceEncounterTrigger
                 }
                 record.used = true;
                 ActionQueue.current.Next();
-            }
+            },
+            enabled: () => !record.used
         );
-        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }
 }

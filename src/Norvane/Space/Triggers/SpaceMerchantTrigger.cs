@@ -16,10 +16,10 @@ public class SpaceMerchantTrigger : SpaceEncounterTrigger
             "merchant"
         );
         var trader = Trader("Travelling Merchant", TradeSheet.GetTravellingMerchantShop());
-        e.AddChoice(Icon("trade"), "(Trade) See what they have to offer.", "", null, null, Barter(trader));
-        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
-        e.AddChoice(Icon("ok"), "(Hostile) Rob the merchant ship.", "", Armed, null, Nothing);
-        e.AddChoice(Icon("ok"), "(Hostile) Open fire on the merchant ship.", "", Armed, null, Nothing);
+        Choice(e, "trade", "(Trade) See what they have to offer.", Barter(trader));
+        Choice(e, "cancel", "Do nothing for now.", Nothing);
+        Choice(e, "ok", "(Hostile) Rob the merchant ship.", Nothing, enabled: Armed);
+        Choice(e, "ok", "(Hostile) Open fire on the merchant ship.", Nothing, enabled: Armed);
         return e;
     }
 }

@@ -21,12 +21,10 @@ public abstract class SpaceOffloadTrigger : SpaceEncounterTrigger
     {
         var e = Begin(Title, text, picture);
         Line(e, "\r\nThe ship captain contacts you and ask if you are here to take Offload.", ColorPalette.LightGray);
-        e.AddChoice(Icon("trade"), "Yes", "", null, null, Barter(trader));
-        e.AddChoice(Icon("question"), "What is Offloading?", "", null, null, () => Show(explanation, explanationColor));
-        e.AddChoice(Icon("ok"), "Is there anything we can sell you?", "", null, null, () =>
-            Show(wanted, ColorPalette.LightGreen)
-        );
-        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        Choice(e, "trade", "Yes", Barter(trader));
+        Choice(e, "question", "What is Offloading?", () => Show(explanation, explanationColor));
+        Choice(e, "ok", "Is there anything we can sell you?", () => Show(wanted, ColorPalette.LightGreen));
+        Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }
 

@@ -36,10 +36,10 @@ public class SpaceRefugeeTrigger : SpaceEncounterTrigger
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(wanted, trader);
 
         Action end = () => e.ForceEnd();
-        e.AddChoice(Icon("trade"), "Barter", "", null, null, Barter(trader));
-        e.AddChoice(Icon("ok"), "(Hostile) Open fire on the makeshift ship.", "", null, null, end);
-        e.AddChoice(Icon("ok"), "(Hostile) Rob the makeshift ship.", "", null, null, end);
-        e.AddChoice(Icon("cancel"), "Do nothing.", "", null, null, end);
+        Choice(e, "trade", "Barter", Barter(trader));
+        Choice(e, "ok", "(Hostile) Open fire on the makeshift ship.", end);
+        Choice(e, "ok", "(Hostile) Rob the makeshift ship.", end);
+        Choice(e, "cancel", "Do nothing.", end);
         return e;
     }
 }

@@ -40,34 +40,32 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
                 Line(e, "\r\nYour ship's hull is currently in perfect condition.", ColorPalette.LightGreen);
         };
 
-        e.AddChoice(
-            Icon("ok"),
+        Choice(
+            e,
+            "ok",
             $"({record.juryPrice} Credit) Pay for Jury-Rigged Repair service.",
-            "",
-            () => Credit() >= record.juryPrice,
-            null,
             () =>
                 Repair(
                     record.juryPrice,
                     juryRigged: true,
                     "\r\nYour ship was repaired to full, but the overral maximal hull intergrety has been reduced."
-                )
+                ),
+            enabled: () => Credit() >= record.juryPrice
         );
-        e.AddChoice(
-            Icon("ok"),
+        Choice(
+            e,
+            "ok",
             $"({record.replacePrice} Credit) Pay for Replace and Repair service.",
-            "",
-            () => Credit() >= record.replacePrice,
-            null,
             () =>
                 Repair(
                     record.replacePrice,
                     juryRigged: false,
                     "\r\nYour ship has been repair using proper replacement parts and it is now in factory new condition."
-                )
+                ),
+            enabled: () => Credit() >= record.replacePrice
         );
-        e.AddChoice(Icon("trade"), "Browse wares.", "", null, null, Barter(trader));
-        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        Choice(e, "trade", "Browse wares.", Barter(trader));
+        Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }
 

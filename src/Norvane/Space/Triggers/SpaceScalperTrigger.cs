@@ -16,10 +16,10 @@ public class SpaceScalperTrigger : SpaceEncounterTrigger
             "event_scalper"
         );
         var trader = Trader("Travelling Merchant", TradeSheet.GetTravellingMerchantShop());
-        e.AddChoice(Icon("trade"), "(Trade) See what they have to offer.", "", null, null, Barter(trader));
-        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
-        e.AddChoice(Icon("rob"), "(Hostile) Rob the scalper.", "", Armed, null, Nothing);
-        e.AddChoice(Icon("open_fire"), "(Hostile) Open fire on the scalper.", "", Armed, null, Nothing);
+        Choice(e, "trade", "(Trade) See what they have to offer.", Barter(trader));
+        Choice(e, "cancel", "Do nothing for now.", Nothing);
+        Choice(e, "rob", "(Hostile) Rob the scalper.", Nothing, enabled: Armed);
+        Choice(e, "open_fire", "(Hostile) Open fire on the scalper.", Nothing, enabled: Armed);
         return e;
     }
 }

@@ -19,12 +19,10 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
         Line(e, "\r\nScanner shows that the spa ship is unarmed", ColorPalette.LightGreen);
 
         Action end = () => e.ForceEnd();
-        e.AddChoice(
-            Icon("$"),
+        Choice(
+            e,
+            "$",
             "(100 Credit) Pay for the standard spa package for the crew.",
-            "",
-            () => Credit() > 99,
-            null,
             () =>
             {
                 Package(
@@ -35,14 +33,13 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
                     "spa_cc"
                 );
                 end();
-            }
+            },
+            enabled: () => Credit() > 99
         );
-        e.AddChoice(
-            Icon("$$"),
+        Choice(
+            e,
+            "$$",
             "(150 Credit) Pay for the premium spa package for the crew.",
-            "",
-            () => Credit() > 149,
-            null,
             () =>
             {
                 Package(
@@ -55,11 +52,12 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
                     "spa_max_hp"
                 );
                 end();
-            }
+            },
+            enabled: () => Credit() > 149
         );
-        e.AddChoice(Icon("rob"), "(Hostile) Rob the spa ship.", "", Armed, null, end);
-        e.AddChoice(Icon("open_fire"), "(Hostile) Open fire on the spa ship.", "", Armed, null, end);
-        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, Nothing);
+        Choice(e, "rob", "(Hostile) Rob the spa ship.", end, enabled: Armed);
+        Choice(e, "open_fire", "(Hostile) Open fire on the spa ship.", end, enabled: Armed);
+        Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }
 

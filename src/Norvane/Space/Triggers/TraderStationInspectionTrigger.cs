@@ -26,31 +26,22 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             color: ColorPalette.LightOrange
         );
 
-        e.AddChoice(
-            Icon("$"),
+        Choice(
+            e,
+            "$",
             "(Bribe) Offer 100 Energy Credit to avoid inspection.",
-            "",
-            () => Credit() >= SmallBribe && !record.refusedInspection,
-            null,
-            () => OfferSmallBribe(e)
+            () => OfferSmallBribe(e),
+            enabled: () => Credit() >= SmallBribe && !record.refusedInspection
         );
-        e.AddChoice(
-            Icon("$$"),
+        Choice(
+            e,
+            "$$",
             "(Bribe) Offer 200 Energy Credit to avoid inspection.",
-            "",
-            () => Credit() >= LargeBribe && !record.refusedInspection,
-            null,
-            () => OfferLargeBribe(e)
+            () => OfferLargeBribe(e),
+            enabled: () => Credit() >= LargeBribe && !record.refusedInspection
         );
-        e.AddChoice(
-            Icon("ok"),
-            "Accept the inspection",
-            "",
-            () => !record.refusedInspection,
-            null,
-            () => ConductInspection(e)
-        );
-        e.AddChoice(Icon("cancel"), "Refuse the inspection and leave the station.", "", null, null, () =>
+        Choice(e, "ok", "Accept the inspection", () => ConductInspection(e), enabled: () => !record.refusedInspection);
+        Choice(e, "cancel", "Refuse the inspection and leave the station.", () =>
         {
             Show(
                 "   You refuse the inspection and leave quickly before the Station's border service can pursuit you.",

@@ -46,7 +46,7 @@ public class TraderStationBlockadeTrigger : TraderStationTrigger
             "\r\nThis station is blockaded by a fleet of ship. Whom ever is siegeing the station is trying to starve them out!",
             color: ColorPalette.LightRed
         );
-        e.AddChoice(Icon("ok"), "Attempt to sneak past the blockade.", "", null, null, () =>
+        Choice(e, "ok", "Attempt to sneak past the blockade.", () =>
         {
             Show(
                 "You have sucessfully sneak past the blockade and can now dock with the station.",
@@ -54,7 +54,7 @@ public class TraderStationBlockadeTrigger : TraderStationTrigger
             );
             e.blockStation = false;
         });
-        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, () => { });
+        Choice(e, "cancel", "Do nothing for now.", () => { });
         return e;
     }
 }
@@ -71,7 +71,7 @@ public class TraderStationFreeportTrigger : TraderStationTrigger
             .Add("Free Port ", ColorPalette.LightGreen)
             .AddLine("so no item is considered to be contraband here. Consequently those item are valued less here. ")
             .AddLine("\r\nA station trafic controller contacts you and assign your ship a docking bay.");
-        e.AddChoice(Icon("cancel"), "Do nothing for now.", "", null, null, () => { });
+        Choice(e, "cancel", "Do nothing for now.", () => { });
         return e;
     }
 }

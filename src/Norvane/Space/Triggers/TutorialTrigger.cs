@@ -40,11 +40,11 @@ public class TutorialTrigger : EventTrigger
                 point.isEventTriggered = true;
         };
 
-        e.AddChoice(Icon("question"), "Basic Tutorial On Navigation System", "", null, null, () => Page(Navigation()));
-        e.AddChoice(Icon("question"), "Basic Tutorial On Propulsion System", "", null, null, () => Page(Propulsion()));
-        e.AddChoice(Icon("question"), "Basic Tutorial On Ship Hull", "", null, null, () => Page(Hull()));
-        e.AddChoice(Icon("question"), "Basic Tutorial On crew survival", "", null, null, () => Page(Survival()));
-        e.AddChoice(Icon("ok"), "Begin.", "", null, null, Begin);
+        Choice(e, "question", "Basic Tutorial On Navigation System", () => Page(Navigation()));
+        Choice(e, "question", "Basic Tutorial On Propulsion System", () => Page(Propulsion()));
+        Choice(e, "question", "Basic Tutorial On Ship Hull", () => Page(Hull()));
+        Choice(e, "question", "Basic Tutorial On crew survival", () => Page(Survival()));
+        Choice(e, "ok", "Begin.", Begin);
         return e;
     }
 

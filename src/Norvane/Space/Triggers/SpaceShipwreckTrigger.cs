@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Norvane.Space.EncounterHelper;
 using static Norvane.Ui.ColorPalette;
 
 namespace Norvane.Space;
@@ -49,20 +50,15 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
             );
             Event = new EventData().SetText("Shipwreck", text);
             Event.startAction = _ => Begin();
-            Event.AddChoice(
-                DirectoryMaster.Item("recycle", isOwned: true),
-                "Salvage the derelict ship.",
-                "",
-                choiceAction: Salvage
-            );
-            Event.AddChoice(
-                DirectoryMaster.Item("loot", isOwned: true),
+            Choice(Event, "recycle", "Salvage the derelict ship.", Salvage);
+            Choice(
+                Event,
+                "loot",
                 "Check Salvaged Items.",
-                "",
-                choiceEnabled: () => showLoot,
-                choiceAction: () => OverlayHandler.current.ShowInventory(container)
+                () => OverlayHandler.current.ShowInventory(container),
+                enabled: () => showLoot
             );
-            Event.AddChoice(DirectoryMaster.Item("cancel", isOwned: true), "Do nothing for now.", "");
+            Choice(Event, "cancel", "Do nothing for now.");
         }
 
         public EventData Event { get; }

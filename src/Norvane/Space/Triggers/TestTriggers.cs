@@ -29,7 +29,7 @@ public class TestCoinEventTrigger : EventTrigger
                 Show($"Event is almost ended! {running.endTurn - running.turns} turns left!", ColorPalette.LightRed);
         };
         e.endAction = _ => Give("green_injector", 1, "A green injector has appeared in the ship's cargo!");
-        e.AddChoice(Icon("coin"), "Give me some money!", "", null, null, () =>
+        Choice(e, "coin", "Give me some money!", () =>
         {
             Give("coin", 5, "Some coins has appeared in the ship's cargo!");
             e.ForceEnd();

@@ -75,15 +75,6 @@ public abstract class SpaceEncounterTrigger : EventTrigger
         bool indented = false
     ) => e.AddText(new RichTextBuilder(100).NextLine().Add((indented ? Indent : "") + text, color));
 
-    protected static void Choice(
-        EventData e,
-        string icon,
-        string label,
-        Action? action = null,
-        Func<bool>? enabled = null,
-        Func<bool>? shown = null
-    ) => e.AddChoice(Icon(icon), label, "", enabled, shown, action);
-
     /// <summary>A trader with its stock, its discounts by tag, and the only payment it takes.</summary>
     protected static GameCharacterItem Trader(
         string name,

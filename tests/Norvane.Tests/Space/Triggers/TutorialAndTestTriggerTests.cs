@@ -3,7 +3,7 @@ using static Norvane.Tests.Space.Stations.Stopover;
 
 namespace Norvane.Tests.Space.Triggers;
 
-public class OtherTriggerTests
+public class TutorialAndTestTriggerTests
 {
     [Fact]
     public void The_welcome_comes_at_the_tutorial_point_once_with_five_choices()

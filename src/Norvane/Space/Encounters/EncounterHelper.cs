@@ -19,4 +19,14 @@ public static class EncounterHelper
         OverlayHandler.InstanceOrNull?.PushEventRichText(new RichTextBuilder(100).Add(text, color));
 
     public static GameItem Icon(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
+
+    /// <summary>A choice on the event's card, under the icon of that name and with no description.</summary>
+    public static void Choice(
+        EventData e,
+        string icon,
+        string label,
+        Action? action = null,
+        Func<bool>? enabled = null,
+        Func<bool>? shown = null
+    ) => e.AddChoice(Icon(icon), label, "", enabled, shown, action);
 }
