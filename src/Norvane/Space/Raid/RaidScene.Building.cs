@@ -5,6 +5,7 @@ public partial class RaidScene
 {
     const string ClickSound = "interface_click";
     const int AbilityPanelWidth = 140;
+    const int ResponseColumns = 16;
 
     public RaidScene()
     {
@@ -41,7 +42,14 @@ public partial class RaidScene
         dialogueWindow = Window("Dialogue", dialogueElement);
         portraitElement = new SpritePixelElement(UnknownPortrait);
         portraitWindow = Window("Name", portraitElement);
-        responseInventory = new GameGridScrollableInventory(8, displayHeight: 12, height: 400, scrollOverflow: 0.1f);
+        // Wide enough that most choices' words fit on a line or two beside their pictures.
+        responseInventory = new GameGridScrollableInventory(
+            ResponseColumns,
+            displayHeight: 12,
+            height: 400,
+            scrollOverflow: 0.1f
+        );
+        responseCaptions = new ChoiceCaptions(responseInventory);
         responseInventory.onActivateSlotItemFunc += (choice, _, _) => Choose(choice);
         responseInventory.onSlotItemTargetItemFunc += (choice, _, _, _) => choice.ActivateSlotItem();
         responseWindow = Window("Choices", responseInventory);

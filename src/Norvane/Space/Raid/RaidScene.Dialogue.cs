@@ -1,6 +1,7 @@
 namespace Norvane.Space;
 
-// A conversation is typed out at sixty letters a second, and its choices are items to pick.
+// A conversation is typed out at sixty letters a second, and its choices are items to pick, each written out beside
+// its picture.
 public partial class RaidScene
 {
     const float TypingSpeed = 60;
@@ -66,21 +67,32 @@ public partial class RaidScene
 
     void OfferChoices(Dialogue? dialogue)
     {
+        responseCaptions.Clear();
         responseInventory.ExpelAll();
-        foreach (var (item, next, _) in dialogue?.choices ?? [])
+        var offered = (dialogue?.choices ?? [])
+            .Where(choice => choice.target?.IsHidden() != true)
+            .Select(choice => (choice.item, Enabled: choice.target?.IsDisabled() != true))
+            .ToList();
+        var (_, leftOut) = responseCaptions.Offer(offered, TakeChoice);
+        foreach (var item in leftOut)
+            Debug.LogWarning(
+                "Warning, failed to add a choice '" + item.GetDisplayName() + "' into dialogue choices inventory."
+            );
+        foreach (var (item, enabled) in offered)
         {
-            if (next?.IsHidden() == true)
-                continue;
-            if (GraphUtils.TryAcceptAll(responseInventory, item) > 0)
-                Debug.LogWarning(
-                    "Warning, failed to add a choice '" + item.GetDisplayName() + "' into dialogue choices inventory."
-                );
             if (item is not GameItemElement element)
                 continue;
-            var dimmed = next?.IsDisabled() == true;
-            element.ToggleBackground(true, opacity: dimmed ? 0.5f : 1, lightness: dimmed ? 0.5f : 1);
-            element.forceDisableActivate = element.forceDisableUse = dimmed;
+            element.ToggleBackground(true, opacity: enabled ? 1 : 0.5f, lightness: enabled ? 1 : 0.5f);
+            element.forceDisableActivate = element.forceDisableUse = !enabled;
         }
+        responseInventory.SetScroll(0);
+    }
+
+    // A click on a choice's words takes it as a click on its picture would, dimmed ones not at all.
+    static void TakeChoice(GameItem choice)
+    {
+        if (choice.IsActivatable())
+            choice.ActivateSlotItem();
     }
 
     /// <summary>A choice's own action runs first, then the line's end; a choice that leads nowhere ends the talk.</summary>

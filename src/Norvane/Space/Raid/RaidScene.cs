@@ -35,6 +35,7 @@ public partial class RaidScene
     public readonly SpritePixelElement portraitElement;
     public readonly PixelWindow responseWindow;
     public readonly GameGridScrollableInventory responseInventory;
+    readonly ChoiceCaptions responseCaptions;
     public readonly TreeNodeRender selectArrow;
     public readonly PixelWindow rightBarWindow;
     public readonly PixelWindow rightBarWindowFill;

@@ -71,6 +71,7 @@ public sealed partial class OverlayHandler
         // An offer is a handful of choices or recipes: a wall of empty cells around them would hide how few they are.
         itemChooseInventory = new GameGridScrollableInventory(16, ChooseRowsShown, height: 400, scrollOverflow: 0.5f);
         itemChooseInventory.mayInventoryAddItemFunc += (_, _) => false;
+        choiceCaptions = new ChoiceCaptions(itemChooseInventory);
         chooseNoButton = Button("Cancel", ButtonElement.Color.Red);
         itemChooseWindow = OverlayWindow("Choose", Grid(1, 2, itemChooseInventory, chooseNoButton));
     }

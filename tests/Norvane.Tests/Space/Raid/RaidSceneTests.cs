@@ -76,6 +76,40 @@ public class RaidSceneTests
     }
 
     [Fact]
+    public void Each_choice_is_written_beside_its_picture_and_taken_by_a_click_on_its_words()
+    {
+        using var boarding = new Boarding();
+        var (ask, leave) = (Choice("Ask why the water costs extra today."), Choice("Leave"));
+        var line = new Dialogue { text = new RichTextBuilder().Add("Water's extra.") };
+        line.choices.Add((ask, new Dialogue { forceDisabled = true }, null));
+        line.choices.Add((leave, null, null));
+        Talk(boarding, line);
+        boarding.game.MoveTo(new Vector2(1, 1));
+
+        Assert.True(boarding.game.Sees("Ask why the water costs extra today.") && boarding.game.Sees("Leave"));
+        boarding.game.Click("Ask why the water costs extra today.");
+        Assert.Same(line, Screen.currentDialogue);
+
+        boarding.game.Click("Leave");
+        Assert.Null(Screen.currentDialogue);
+        Assert.False(boarding.game.Sees("Ask why the water costs extra today."));
+    }
+
+    [Fact]
+    public void The_wheel_over_a_choices_words_scrolls_a_long_list()
+    {
+        using var boarding = new Boarding();
+        var line = new Dialogue { text = new RichTextBuilder().Add("Ask away.") };
+        foreach (var question in Enumerable.Range(1, 8))
+            line.choices.Add((Choice($"Question number {question}, asked at some length."), null, null));
+        Talk(boarding, line);
+
+        boarding.game.Scroll("Question number 1, asked at some length.", notches: -1);
+
+        Assert.True(Screen.responseInventory.GetScroll() > 0);
+    }
+
+    [Fact]
     public void The_ship_panel_offers_loading_only_with_a_party_and_undocking_only_with_someone_alive_aboard()
     {
         using var boarding = new Boarding();

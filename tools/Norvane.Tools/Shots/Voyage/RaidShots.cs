@@ -106,6 +106,40 @@ internal static class RaidShots
         yield return "the-end";
     }
 
+    [Shot("voyage-raid-questions")]
+    private static IEnumerable<string> Questions(GameSession game)
+    {
+        // The guard's questions all share one picture, and are told apart by their words alone.
+        VoyageTourShots.SetOut(game, presses: 1);
+        var station = StationGeneration.GenerateStationThree();
+        station.stationName = "Ticonderoga";
+        Raid.InitStation(station);
+        GameMaster.current.shipManager.Dock();
+        game.Wait(1);
+        var checkpoint = station
+            .GetAllRooms()
+            .First(room => room.npcParty?.GetCharacterItems().Any(npc => npc.name == "Sergent Riggs") == true);
+        Raid.EnterRoom(checkpoint);
+        game.Wait(3);
+        game.Press(Key.Return);
+        game.Wait(4);
+        yield return "greeting";
+
+        game.Click("I have some questions.");
+        game.MoveTo(new Vector2(600, 300));
+        game.Wait(1);
+        yield return "asking";
+
+        // The wheel over the words scrolls the list under them on to its last choice.
+        game.MoveTo("What can you tell about yourself?");
+        var over = Input.MousePosition;
+        for (var notch = 0; notch < 8; notch++)
+            game.Scroll(over, notches: -1);
+        game.MoveTo(new Vector2(600, 300));
+        game.Step(3);
+        yield return "asking-further";
+    }
+
     /// <summary>The whole party dies away from any fight, which ends the voyage.</summary>
     internal static void Perish(GameSession game)
     {

@@ -1,0 +1,64 @@
+namespace Norvane.Inventory;
+
+/// <summary>
+/// Choices laid one under another in a scrollable grid, each written out beside its picture. Many choices share a
+/// picture (three coins, two crosses), so the player reads what each does without the pointer, and may click either.
+/// </summary>
+public sealed class ChoiceCaptions(GameGridScrollableInventory inventory)
+{
+    const int CaptionGap = 4;
+
+    readonly List<RichTextElement> captions = [];
+
+    /// <summary>
+    /// Places the choices, the taken ones written in white and the others in grey, and answers the rows they fill.
+    /// A click on a caption goes to <paramref name="click"/>; those that no longer fit are left out and answered too.
+    /// </summary>
+    public (int Rows, List<GameItem> LeftOut) Offer(
+        IReadOnlyList<(GameItem Item, bool Enabled)> offered,
+        Action<GameItem> click
+    )
+    {
+        var cell = UISettings.current.gridSize;
+        var left =
+            offered.Select(choice => choice.Item.modifiedShape.width).DefaultIfEmpty(1).Max() * cell + CaptionGap;
+        var width = inventory.width * cell - left - 1;
+        var written = offered.Select(choice => Caption(choice.Item, choice.Enabled, width, click)).ToList();
+
+        var tops = inventory.AddInColumn(
+            offered.Select((choice, index) => (choice.Item, RowsFor(written[index], cell)))
+        );
+        for (var index = 0; index < written.Count; index++)
+        {
+            if (index < tops.Count)
+                written[index].handler.MoveTo(left, -tops[index] * cell - 1);
+            else
+                written[index].handler.rectangle.Destroy();
+        }
+        captions.AddRange(written.Take(tops.Count));
+        var rows = tops.Count == 0 ? 0 : tops[^1] + RowsFor(written[tops.Count - 1], cell);
+        inventory.reservedRows = rows;
+        return (rows, [.. offered.Skip(tops.Count).Select(choice => choice.Item)]);
+    }
+
+    public void Clear()
+    {
+        captions.ForEach(caption => caption.handler.rectangle.Destroy());
+        captions.Clear();
+        inventory.reservedRows = 0;
+    }
+
+    // A band is a row taller than its text, so that two captions never touch.
+    static int RowsFor(RichTextElement caption, int cell) => (caption.heightPixels + 2) / cell + 1;
+
+    RichTextElement Caption(GameItem item, bool enabled, int width, Action<GameItem> click)
+    {
+        var caption = new RichTextElement(fixedWidth: width).WrapLongLines();
+        caption.SetText(item.name, color: enabled ? ColorPalette.White : ColorPalette.Gray);
+        caption.handler.SetParent(inventory.inner);
+        caption.background.Events.mouseClickFunc.Handle(_ => click(item));
+        // The words cover most of the list, so the wheel over them must still scroll it.
+        caption.background.Events.mouseScrollFunc.Handle(pointer => inventory.Scroll(pointer.Wheel));
+        return caption;
+    }
+}
