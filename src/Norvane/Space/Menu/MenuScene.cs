@@ -65,6 +65,7 @@ public sealed partial class MenuScene
             fixedWidth: BAR_WIDTH * font.fontWidth,
             fixedHeight: BAR_HEIGHT * font.fontHeight
         );
+        topBarText.CentreLines();
         topBarWindow = Around(topBarText);
         factionText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
         factionText.WrapLongLines().SetRichText(FactionTexts.Independent());
