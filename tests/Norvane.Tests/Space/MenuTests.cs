@@ -122,6 +122,17 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_faction_text_fills_its_panel_and_keeps_clear_of_its_rim()
+    {
+        Game.Click("New Game");
+        var panel = Root.menuScene.factionText;
+        var label = panel.GetText().text;
+        var lines = label.SelectionRects(0, label.Text.Length).ToList();
+        Assert.InRange(lines.Max(line => line.Width), 0.8f * panel.widthPixels, panel.widthPixels - 8);
+        Assert.True(lines.Min(line => line.Y) - label.Node.Rect.Y >= 4, "The last line touches the bottom rim.");
+    }
+
+    [Fact]
     public void Only_backing_out_of_the_first_step_asks_first()
     {
         ToScenarios();
