@@ -46,7 +46,9 @@ internal sealed class DropdownList(Dropdown owner) : Component, IPointerClickHan
         var shown = Math.Min(rows.Count, MostRowsShown);
         if (shown == rows.Count)
             view.Viewport.Stretch();
-        var widest = rows.Max(row => row.GetInChildren<Label>()!.PreferredWidth) + 3 * Look.Padding + Look.HandleWidth;
+        // Room for a scroll bar only where the list has one.
+        var scrollBar = shown < rows.Count ? Look.Padding + Look.HandleWidth : 0;
+        var widest = rows.Max(row => row.GetInChildren<Label>()!.PreferredWidth) + 2 * Look.Padding + scrollBar;
         PlaceByOwner(frame, new Vector2(MathF.Max(owner.Node.Width, widest), shown * RowHeight + 2 * Border));
         view.Reveal(rows[owner.Value]);
     }

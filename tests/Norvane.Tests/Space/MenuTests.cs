@@ -105,6 +105,34 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void Each_step_title_and_the_points_stand_in_the_middle_of_the_top_bar()
+    {
+        Game.Click("New Game");
+        foreach (var title in new[] { "Faction Selection", "Scenario Selection", "Character Selection" })
+        {
+            Game.AssertSees(title);
+            var label = Root.menuScene.topBarText.GetText().text;
+            var middle = label.Node.ToWorld(label.Node.Rect.Center).X;
+            var lines = label.SelectionRects(0, label.Text.Length).ToList();
+            Assert.Equal(2, lines.Count);
+            foreach (var line in lines)
+                Assert.InRange(label.Node.ToWorld(line.Center).X, middle - 2, middle + 2);
+            Game.Click("Next");
+        }
+    }
+
+    [Fact]
+    public void The_faction_text_fills_its_panel_and_keeps_clear_of_its_rim()
+    {
+        Game.Click("New Game");
+        var panel = Root.menuScene.factionText;
+        var label = panel.GetText().text;
+        var lines = label.SelectionRects(0, label.Text.Length).ToList();
+        Assert.InRange(lines.Max(line => line.Width), 0.8f * panel.widthPixels, panel.widthPixels - 8);
+        Assert.True(lines.Min(line => line.Y) - label.Node.Rect.Y >= 4, "The last line touches the bottom rim.");
+    }
+
+    [Fact]
     public void Only_backing_out_of_the_first_step_asks_first()
     {
         ToScenarios();

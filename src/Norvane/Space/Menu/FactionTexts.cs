@@ -5,8 +5,9 @@ namespace Norvane.Space;
 /// <summary>What the first step of a new voyage says of the only side there is to take: the crew's own.</summary>
 static class FactionTexts
 {
+    // Wrapped by the panel, which measures the letters, rather than by a count of them.
     public static RichText Independent() =>
-        new RichTextBuilder(MenuScene.BAR_WIDTH - 2)
+        new RichTextBuilder(FittedTextElement.AnyWidth)
             .AddLine("Independent Crew", color: LightBlue, bold: true)
             .AddLine(" ")
             .AddLine("No flag flies over your ship, and nobody is coming to look for it.", color: White)

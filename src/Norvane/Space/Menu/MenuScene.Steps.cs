@@ -185,14 +185,9 @@ public sealed partial class MenuScene
     {
         var builder = new RichTextBuilder();
         if (selectState is >= 1 and <= 4)
-            builder.AddLine(
-                OverlayHelper.GetLineCentered(BAR_WIDTH, StepTitles[selectState]),
-                color: White,
-                bold: true
-            );
+            builder.AddLine(StepTitles[selectState], color: White, bold: true);
         var points = GetRemainingPoints();
-        var line = $"Points: {points}";
-        builder.Add(OverlayHelper.GetSpacesCentered(BAR_WIDTH, line)).Add("Points: ");
+        builder.Add("Points: ");
         builder.AddLine(
             points.ToString(System.Globalization.CultureInfo.InvariantCulture),
             color: points < 0 ? LightRed : LightGreen

@@ -65,9 +65,11 @@ public sealed partial class MenuScene
             fixedWidth: BAR_WIDTH * font.fontWidth,
             fixedHeight: BAR_HEIGHT * font.fontHeight
         );
+        topBarText.CentreLines();
         topBarWindow = Around(topBarText);
         factionText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
-        factionText.WrapLongLines().SetRichText(FactionTexts.Independent());
+        factionText.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
+        factionText.SetRichText(FactionTexts.Independent());
         factionSelectWindow.Attach(factionText);
         (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
         (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));

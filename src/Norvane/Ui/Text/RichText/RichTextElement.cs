@@ -43,6 +43,14 @@ public class RichTextElement : FittedTextElement
         return this;
     }
 
+    /// <summary>Centres each line by its measured width, which spaces in a proportional font cannot.</summary>
+    public RichTextElement CentreLines()
+    {
+        foreach (var layer in new[] { textBackgroundNode, textNode, textUnderlineNode, textStrikethroughNode })
+            layer.text.Alignment = Alignment.UpperCenter;
+        return this;
+    }
+
     public RichTextElement SetPadding(int left, int right, int top, int bottom = 0)
     {
         (leftPadding, rightPadding, topPadding, bottomPadding) = (left, right, top, bottom);
