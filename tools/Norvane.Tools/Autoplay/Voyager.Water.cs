@@ -30,7 +30,7 @@ public sealed partial class Voyager
     static bool AnyoneThirsty(IEnumerable<GameCharacterItem> members, double below = Thirsty) =>
         members.Any(member => !member.isDeadLogic && member.currentThirst < member.maxThirst * below);
 
-    /// <summary>Shares out a drink that someone within reach carries, by clicking it twice. False with nothing to do.</summary>
+    /// <summary>Shares out a drink that someone within reach carries, by a double click. False with nothing to do.</summary>
     bool ShareADrink()
     {
         var members = Root.InRaid()
@@ -46,8 +46,7 @@ public sealed partial class Voyager
             if (!drink.MayActivateSlotItem() || !game.CanClick(GameSession.PictureOf(drink)))
                 continue;
             var held = drink.GetTagInt(Water);
-            game.Click(GameSession.PictureOf(drink));
-            game.Click(GameSession.PictureOf(drink));
+            game.DoubleClick(GameSession.PictureOf(drink));
             game.Step(2);
             if (drink.GetTagInt(Water) < held)
             {
@@ -84,13 +83,17 @@ public sealed partial class Voyager
             || slots.Find(slot => slot != tank.parentInventory) is not { } bottling
         )
             return false;
-        if (!OpenWindowOf(recycler))
+        var empties = Aboard()
+            .Where(item =>
+                IsDrink(item)
+                && item != tank
+                && (item.parentInventory == bottling || item.GetTagInt(Water) < item.GetTagInt(WaterMost))
+            )
+            .ToList();
+        if (empties.Count == 0 || !OpenWindowOf(recycler))
             return false;
-        var bottle = bottling.childItems.FirstOrDefault(IsDrink)
-            ?? Aboard()
-                .Where(item => IsDrink(item) && item != tank && item.GetTagInt(Water) < item.GetTagInt(WaterMost))
-                .Where(CanClickItem)
-                .MinBy(item => item.GetTagInt(Water));
+        var bottle = empties.Find(item => item.parentInventory == bottling)
+            ?? empties.Where(CanClickItem).MinBy(item => item.GetTagInt(Water));
         var bottled = bottle is not null && Bottle(bottle, bottling, tank);
         if (bottle is not null && bottle.parentInventory == bottling && game.CanClick(((PixelElement)hold).rectangle))
             DropIn(bottle, hold);
@@ -98,7 +101,7 @@ public sealed partial class Voyager
         return bottled;
     }
 
-    /// <summary>Drops the bottle into the bottling slot: true when it came out holding more than it went in with.</summary>
+    /// <summary>Drops the bottle into the bottling slot, unless a turn left it there: true when it gained water.</summary>
     bool Bottle(GameItem bottle, GameSlotInventory bottling, GameItem tank)
     {
         var held = bottle.GetTagInt(Water);
