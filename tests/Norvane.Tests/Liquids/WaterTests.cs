@@ -130,6 +130,17 @@ public sealed class WaterTests : IDisposable
     }
 
     [Fact]
+    public void The_stores_tank_keeps_no_count_of_drinking_water_of_its_own()
+    {
+        var tank = game.Stock("water_tank");
+        var tooltip = tank.GetTooltip().nakedText;
+
+        Assert.False(tank.IsTag(Norvane.Equipment.LiquidContainerHelper.LIQUID_CONTAINER_MAX));
+        Assert.Equal((20_000, 0, 350L), (GetTotalCapacityML(tank), GetTotalVolume(tank), tank.GetCurrentValue()));
+        Assert.Contains("0 ml / 20000 ml", tooltip);
+    }
+
+    [Fact]
     public void Scrap_enlarges_a_tank_up_to_its_limit()
     {
         var tank = game.Stock("water_tank");

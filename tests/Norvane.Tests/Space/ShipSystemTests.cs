@@ -103,6 +103,89 @@ public sealed class ServiceSystemTests : IDisposable
     }
 }
 
+public sealed class RecycledWaterTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    readonly GameItem recycler;
+
+    readonly GameItem tank;
+
+    public RecycledWaterTests()
+    {
+        var ship = DirectoryMaster.Item("cargo_ship", isOwned: true);
+        ShipHelper.EquipCargoShip(ship);
+        Ships.StartShip(ship);
+        recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(ship)
+            .Find(item => item.identifier == "water_recycler_system")!;
+        tank = GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.identifier == "water_tank");
+    }
+
+    public void Dispose() => voyage.Dispose();
+
+    static int Water(GameItem container) => container.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
+
+    GameSlotInventory Bottling =>
+        GraphUtils
+            .FindAllChildrenType<GameSlotInventory>(recycler)
+            .Single(slot => slot != tank.parentInventory && slot.GetParentItem() == recycler);
+
+    [Theory]
+    [InlineData(2, 0, 15)]
+    [InlineData(3, 0, 22)]
+    [InlineData(2, 19_990, 20_000)]
+    public void The_fitted_tank_gains_what_the_living_crew_sweat_out_up_to_its_capacity(int living, int held, int after)
+    {
+        Assert.Equal((20_000, 0), (tank.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_MAX), Water(tank)));
+        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, held);
+        for (var member = 0; member < living; member++)
+            Aboard(Person($"Hand{member}"));
+        Aboard(Person("Corpse")).isDead = true;
+
+        Clock.NextTurn();
+
+        Assert.Equal(after, Water(tank));
+    }
+
+    [Fact]
+    public void A_pouch_set_to_bottle_fills_from_the_tank_and_the_crew_drinks_it()
+    {
+        var cook = Aboard(Person("Cook"));
+        var pilot = Aboard(Person("Pilot"));
+        cook.currentThirst = pilot.currentThirst = cook.maxThirst - 500;
+        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 3000);
+        var pouch = Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true));
+
+        Assert.True(GraphUtils.CanAccept(Bottling, pouch));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(Bottling, pouch));
+        Assert.Equal((3000, 0), (Water(pouch), Water(tank)));
+        Clock.NextTurn();
+        Assert.Equal((3015, 0), (Water(pouch), Water(tank)));
+
+        Assert.Equal(0, GraphUtils.TryAcceptAll(Ship, pouch));
+        LiquidContainerHelper.SplitWater(pouch);
+
+        Assert.All([cook, pilot], member => Assert.Equal(member.maxThirst, member.currentThirst));
+        Assert.True(Water(pouch) < 3015 - 2 * 470);
+    }
+
+    [Fact]
+    public void A_found_tank_set_into_the_recycler_keeps_its_water_when_taken_out_and_put_back()
+    {
+        Assert.True(tank.parentInventory!.Expel(tank));
+        var found = DirectoryMaster.Item("water_tank", isOwned: true);
+        Assert.False(found.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_MAX));
+
+        Assert.Equal(0, GraphUtils.TryAcceptAll(recycler, found));
+        found.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 700);
+        Assert.True(found.parentInventory!.Expel(found));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(recycler, found));
+
+        Assert.Equal((20_000, 700), (found.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_MAX), Water(found)));
+    }
+}
+
 public sealed class HydroponicSystemTests : IDisposable
 {
     readonly Voyage voyage = new();

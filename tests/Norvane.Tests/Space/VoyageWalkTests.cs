@@ -100,6 +100,42 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     [Fact]
+    public void A_pouch_set_into_the_recyclers_bottling_slot_fills_and_the_crew_drinks_from_it()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Single(item => item.identifier == "water_recycler_system");
+        var tank = GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.identifier == "water_tank");
+        Clock.NextNTurns(20);
+        var recycled = Water(tank);
+        Assert.Equal(20 * (15 * 50 / 100), recycled);
+        var pouch = Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true));
+        var bottling = GraphUtils
+            .FindAllChildrenType<GameSlotInventory>(recycler)
+            .Single(slot => GraphUtils.FindParentType<GameItem>(slot) == recycler && slot != tank.parentInventory);
+        var thirst = albert.currentThirst;
+        Game.Step(2);
+
+        Game.DoubleClick(GameSession.PictureOf(recycler));
+        Game.Step(2);
+        var drawn = ((PixelElement)bottling).rectangle;
+        Game.Drag(GameSession.PictureOf(pouch), drawn.Find("Background") ?? drawn);
+        Game.Step(2);
+        Assert.Equal((recycled, 0), (Water(pouch), Water(tank)));
+        Game.DoubleClick(GameSession.PictureOf(pouch));
+        Game.Step(2);
+
+        Assert.Equal(thirst + recycled, albert.currentThirst);
+        Assert.Equal(0, Water(pouch));
+
+        static int Water(GameItem container) => container.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
+    }
+
+    [Fact]
     public void A_party_walks_a_quiet_station_a_room_a_turn_and_comes_back_aboard()
     {
         SetOutIn("Sok-27C", presses: 0);

@@ -17,22 +17,10 @@ public sealed partial class Voyager
     /// <summary>Energy the hub keeps whatever is bought: enough for the navigation to charge for a few scans.</summary>
     private const int ScanReserve = 45;
 
-    /// <summary>Opens the hub's window from the ship's, which must show. False when the hub cannot be reached.</summary>
-    bool OpenHub(GameItem hub)
-    {
-        if (hub.contentWindow?.IsVisible() == true)
-            return true;
-        if (!game.CanClick(GameSession.PictureOf(hub)))
-            return false;
-        game.DoubleClick(GameSession.PictureOf(hub));
-        game.Step(2);
-        return hub.contentWindow?.IsVisible() == true;
-    }
-
     /// <summary>The hub's fullest credit, by the ship's window. Null when the hub holds none that can be clicked.</summary>
     GameItem? CreditFromHub()
     {
-        if (BatteryHub() is not { } hub || !OpenHub(hub))
+        if (BatteryHub() is not { } hub || !OpenWindowOf(hub))
             return null;
         return GraphUtils
             .FindAllChildrenType<GameItem>(hub)
@@ -63,13 +51,7 @@ public sealed partial class Voyager
         CloseHub();
     }
 
-    /// <summary>By the hub window's own close button: Escape would close the window on top, which may be another.</summary>
-    void CloseHub()
-    {
-        if (BatteryHub()?.contentWindow is PixelWindow { } window && window.IsVisible())
-            if (game.CanClick(window.topCloseButton.Node))
-                game.Click(window.topCloseButton.Node);
-    }
+    void CloseHub() => CloseWindowOf(BatteryHub());
 
     /// <summary>What a member carries in hand, pocket and bag, not the cell in a tool's battery slot.</summary>
     static List<GameItem> Carried(GameCharacterItem member) =>

@@ -24,7 +24,7 @@ public sealed partial class Voyager
             return;
         if (Root.shipManager.currentEvent?.IsRunning() == true && AnswerEvent())
             return;
-        if (ShareADrink())
+        if (ShareADrink() || BottleRecycledWater())
             return;
         if (Can(Ship.buttonDock) && Root.shipManager.nextPOI is { } here && walked.Add(here))
         {

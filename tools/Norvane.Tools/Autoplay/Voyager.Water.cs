@@ -30,7 +30,7 @@ public sealed partial class Voyager
     static bool AnyoneThirsty(IEnumerable<GameCharacterItem> members, double below = Thirsty) =>
         members.Any(member => !member.isDeadLogic && member.currentThirst < member.maxThirst * below);
 
-    /// <summary>Shares out a drink that someone within reach carries, by clicking it twice. False with nothing to do.</summary>
+    /// <summary>Shares out a drink that someone within reach carries, by a double click. False with nothing to do.</summary>
     bool ShareADrink()
     {
         var members = Root.InRaid()
@@ -46,8 +46,7 @@ public sealed partial class Voyager
             if (!drink.MayActivateSlotItem() || !game.CanClick(GameSession.PictureOf(drink)))
                 continue;
             var held = drink.GetTagInt(Water);
-            game.Click(GameSession.PictureOf(drink));
-            game.Click(GameSession.PictureOf(drink));
+            game.DoubleClick(GameSession.PictureOf(drink));
             game.Step(2);
             if (drink.GetTagInt(Water) < held)
             {
@@ -61,6 +60,86 @@ public sealed partial class Voyager
     /// <summary>Everything below the ship, the crew's kit included; what its window does not show is not clicked.</summary>
     static List<GameItem> Aboard() =>
         Root.shipManager.ship is { } hull ? GraphUtils.FindAllChildrenType<GameItem>(hull) : [];
+
+    static GameItem? Recycler() => Aboard().Find(item => item.IsTag(ShipHelper.WATER_RECYCLER_SYSTEM_TAG));
+
+    /// <summary>
+    /// Aboard, with a thirsty crew and nothing to share: the recycler's window is opened, the emptiest bottle or pouch
+    /// in sight goes into its bottling slot, which pours into it from the tank at once, and comes back out to the
+    /// hold, where the next move shares it. False when there is no water in the tank or nothing to carry it in.
+    /// </summary>
+    bool BottleRecycledWater()
+    {
+        if (Root.InRaid() || !AnyoneThirsty(Crew) || Recycler() is not { } recycler || Hold() is not { } hold)
+            return false;
+        var slots = GraphUtils
+            .FindAllChildrenType<GameSlotInventory>(recycler)
+            .Where(slot => GraphUtils.FindParentType<GameItem>(slot) == recycler)
+            .ToList();
+        var tank = slots.SelectMany(slot => slot.childItems).FirstOrDefault(item => item.IsTag(Liquid));
+        if (
+            tank is null
+            || tank.GetTagInt(Water) <= 0
+            || slots.Find(slot => slot != tank.parentInventory) is not { } bottling
+        )
+            return false;
+        var empties = Aboard()
+            .Where(item =>
+                IsDrink(item)
+                && item != tank
+                && (item.parentInventory == bottling || item.GetTagInt(Water) < item.GetTagInt(WaterMost))
+            )
+            .ToList();
+        if (empties.Count == 0 || !OpenWindowOf(recycler))
+            return false;
+        var bottle = empties.Find(item => item.parentInventory == bottling)
+            ?? empties.Where(CanClickItem).MinBy(item => item.GetTagInt(Water));
+        var bottled = bottle is not null && Bottle(bottle, bottling, tank);
+        if (bottle is not null && bottle.parentInventory == bottling && game.CanClick(((PixelElement)hold).rectangle))
+            DropIn(bottle, hold);
+        CloseWindowOf(recycler);
+        return bottled;
+    }
+
+    /// <summary>Drops the bottle into the bottling slot, unless a turn left it there: true when it gained water.</summary>
+    bool Bottle(GameItem bottle, GameSlotInventory bottling, GameItem tank)
+    {
+        var held = bottle.GetTagInt(Water);
+        if (bottle.parentInventory != bottling)
+        {
+            if (!CanClickItem(bottle))
+                return false;
+            var drawn = ((PixelElement)bottling).rectangle;
+            game.Drag(GameSession.PictureOf(bottle), drawn.Find("Background") ?? drawn);
+            game.Step(2);
+        }
+        if (bottle.parentInventory != bottling || bottle.GetTagInt(Water) <= held)
+            return false;
+        player.Note(
+            $"bottles {bottle.GetTagInt(Water) - held} of recycled water into the {bottle.name} ({tank.GetTagInt(Water)} left in the tank)"
+        );
+        return true;
+    }
+
+    /// <summary>Opens a system's window from the ship's, which must show.</summary>
+    bool OpenWindowOf(GameItem system)
+    {
+        if (system.contentWindow?.IsVisible() == true)
+            return true;
+        if (!CanClickItem(system))
+            return false;
+        game.DoubleClick(GameSession.PictureOf(system));
+        game.Step(2);
+        return system.contentWindow?.IsVisible() == true;
+    }
+
+    /// <summary>By the window's own close button: Escape would close the window on top, which may be another.</summary>
+    void CloseWindowOf(GameItem? system)
+    {
+        if (system?.contentWindow is PixelWindow { } window && window.IsVisible())
+            if (game.CanClick(window.topCloseButton.Node))
+                game.Click(window.topCloseButton.Node);
+    }
 
     /// <summary>At a fountain on the floor, with a thirsty crew and a credit to pay: everyone drinks.</summary>
     bool DrinkAtFountain()

@@ -41,6 +41,7 @@ public static partial class ShipHelper
             (WATER_RECYCLER_CURRENT_EFFICIENCY_INT, WATER_RECYCLER_BASE_EFFICIENCY),
             ModuleHelper.ApplyPerformanceWaterRecyclerEffect
         );
+        internalTank.onSlotAddItemEndFunc += (tank, _, _) => KeepDrinkingWater(tank);
         bottleInv.onSlotAddItemEndFunc += (bottle, _, _) =>
         {
             if (bottle.IsTag(LiquidContainerTag) && Container(internalTank) is { } tank)
@@ -65,6 +66,21 @@ public static partial class ShipHelper
         LiquidContainerHelper.AddLiquid(tank, water);
         if (Container(bottleInv) is { } bottle)
             LiquidContainerHelper.TransferLiquid(bottle, tank);
+    }
+
+    /// <summary>
+    /// A water tank measures what it holds by the station's reckoning of liquids, in which the crew's bottles have no
+    /// share. Set into the recycler it also keeps a plain count of drinking water, up to its own capacity and starting
+    /// dry, so that there is somewhere for the recycled water to go. Its station liquids stay as they were.
+    /// </summary>
+    static void KeepDrinkingWater(GameItem tank)
+    {
+        if (!WaterTankHelper.IsTank(tank) || tank.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_MAX))
+            return;
+        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_MAX, WaterTankHelper.GetCapacityMl(tank))
+            .EnableTag(LiquidContainerHelper.LIQUID_CONTAINER_MAX);
+        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 0)
+            .EnableTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
     }
 
     public static void InitAutonomousMedicalSystem(
