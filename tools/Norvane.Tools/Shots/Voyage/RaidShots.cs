@@ -185,6 +185,7 @@ internal static class RaidShots
         return (new Station(dock) { stationName = "Rustwell" }, dock, market, barrack);
     }
 
+    /// <summary>Waits until one of the crew plays and can pick an ability, or the fight is over.</summary>
     static void WaitForTheCrewsTurn(GameSession game)
     {
         for (var step = 0; step < 600 && Raid.IsInCombat(); step++)
@@ -196,12 +197,19 @@ internal static class RaidShots
                 return;
             game.Wait(0.1f);
         }
+        if (Raid.IsInCombat())
+            throw new InvalidOperationException(
+                $"The crew could not act for a minute of the fight; {Raid.combatMaster!.WhichCurrentPlayer()?.name ?? "nobody"} plays."
+            );
     }
 
+    // Every fighter can wait, so its picture answers to a click exactly when the one who plays can act. Asking
+    // of that one picture alone keeps the wait cheap while the pictures are covered between turns.
     static bool CanAct(GameSession game, GameCharacterItem playing) =>
         GraphUtils
             .FindAllChildrenType<GameItem>(playing)
-            .Any(item => item.ability is not null && game.CanClick(GameSession.PictureOf(item)));
+            .Where(item => item.ability is not null && item.identifier == "wait")
+            .Any(item => game.CanClick(GameSession.PictureOf(item)));
 
     /// <summary>The crew strikes at the pirates on each of its turns until one side is gone.</summary>
     internal static void FightItOut(GameSession game)
@@ -215,6 +223,8 @@ internal static class RaidShots
             game.Click(FigureOf(target));
             game.Wait(0.3f);
         }
+        if (Raid.IsInCombat())
+            throw new InvalidOperationException("The fight went on for 200 of the crew's turns without an end.");
         game.Wait(2);
     }
 
