@@ -57,6 +57,56 @@ public sealed class VoyageLifecycleTests : IDisposable
         Assert.False(voyage.game.CanClick("Confirm"));
     }
 
+    /// <summary>One of the crew aboard, who dies of thirst in the next turn.</summary>
+    static GameCharacterItem LastOfTheCrew()
+    {
+        var last = Aboard(Person("Albert"));
+        last.EnableTag("player");
+        last.currentThirst = Survival.THIRST_LOSS;
+        return last;
+    }
+
+    void AssertTheEndIsOnTop()
+    {
+        voyage.game.Step(60);
+        Assert.True(voyage.game.CanClick("Recall"));
+        Assert.False(voyage.game.CanClick("Choose Action"));
+    }
+
+    [Fact]
+    public void Dying_of_thirst_on_the_turn_the_ship_arrives_somewhere_ends_the_voyage_without_its_event()
+    {
+        LastOfTheCrew();
+        Ships.StartTransit(1, new OverworldSpace { identifier = "bandit_ship", displayName = "Bandit Ship" });
+
+        Clock.NextTurn();
+
+        AssertTheEndIsOnTop();
+        Assert.Null(Ships.currentEvent);
+
+        voyage.game.Click("Recall");
+        voyage.game.Wait(1.5f);
+        Choose(DirectoryMaster.Item("storage_bay", isOwned: true));
+        Root.NewGame();
+        Assert.Equal("Welcome To Subspace", Ships.currentEvent?.title);
+    }
+
+    [Fact]
+    public void A_choice_that_passes_the_turn_the_last_of_the_crew_dies_leaves_the_end_on_top()
+    {
+        LastOfTheCrew();
+        var asteroid = new EventData().SetText("Mineral Rich Asteroid", "The rock is streaked with ore.");
+        EncounterHelper.Choice(asteroid, "mine", "Mine the asteroid.", Clock.NextTurn);
+        Ships.SetEvent(asteroid);
+        OverlayHandler.current.ShowEvent();
+
+        voyage.game.Click("Choose Action");
+        voyage.game.Click("Mine the asteroid.");
+
+        AssertTheEndIsOnTop();
+        voyage.game.AssertSees("Everyone aboard has perished.");
+    }
+
     [Fact]
     public void Continuing_brings_back_the_crews_running_effects_and_their_dead()
     {

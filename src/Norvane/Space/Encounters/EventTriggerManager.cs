@@ -11,10 +11,13 @@ public sealed class EventTriggerManager : SceneService<EventTriggerManager>
 
     /// <summary>
     /// No trigger replaces a running event, so the first to fire in list order is the only one that can. A trigger
-    /// that fails is logged and passed over, so that one broken encounter does not silence the others.
+    /// that fails is logged and passed over, so that one broken encounter does not silence the others. Once the
+    /// voyage is over, nothing more happens to it.
     /// </summary>
     public void CheckEventTriggers()
     {
+        if (GameMaster.InstanceOrNull?.isVoyageOver == true)
+            return;
         foreach (var trigger in eventTriggerList.ToList())
         {
             try

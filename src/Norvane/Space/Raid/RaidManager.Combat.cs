@@ -78,6 +78,9 @@ public partial class RaidManager
     /// <summary>The last window of a voyage: only "Recall", which takes the player back to the mode's menu.</summary>
     public static void ShowTheEnd(string reason)
     {
+        // The turn that ends the voyage may still bring the ship somewhere, or go back to the event a choice came
+        // from; neither may open over the end.
+        GameMaster.InstanceOrNull?.isVoyageOver = true;
         var text = new RichTextBuilder().AddLine(reason, bold: true).AddLine().AddLine("The end.");
         OverlayHandler.current.ShowConfirmation(
             "Confirmation",

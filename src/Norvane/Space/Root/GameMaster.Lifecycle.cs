@@ -38,6 +38,7 @@ public sealed partial class GameMaster
 
     public void CloseAllScenes()
     {
+        isVoyageOver = false;
         raidScene.Reset();
         raidScene.RestoreCharacterInventory();
         shipScene.Reset();

@@ -12,6 +12,11 @@ public sealed partial class GameMaster : SceneService<GameMaster>
     /// <summary>Flags and counters of one voyage. A new voyage starts with an empty set.</summary>
     public TagSystem worldTags = new();
 
+    /// <summary>
+    /// The voyage's last window is up. Nothing may open over it: the player's one way on is "Recall".
+    /// </summary>
+    public bool isVoyageOver;
+
     public static GameMaster current => Instance;
 
     // The managers are there from the first moment, so that a rule asking for the ship or the clock before the

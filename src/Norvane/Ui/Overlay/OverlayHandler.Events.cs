@@ -45,6 +45,9 @@ public sealed partial class OverlayHandler
 
     public void ShowEvent()
     {
+        // A choice that passes time can end the voyage, and coming back after it would cover the end.
+        if (GameMaster.InstanceOrNull?.isVoyageOver == true)
+            return;
         hideNextAutoShowEvent = false;
         var (caption, action) = NextStep(CurrentEvent);
         eventButton.Set(caption).SetCallback(action).SetDisabled(action is null);
