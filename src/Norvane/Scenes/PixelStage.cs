@@ -9,8 +9,8 @@ public static class PixelStage
     /// <summary>Over the store's own screens, so that a fade darkens them too.</summary>
     public const int OverlayOrder = 500;
 
-    // Escape and buttons are answered before any handler of items.
-    const int CancelKeyPriority = 1000;
+    /// <summary>Escape and buttons are answered before any handler of items.</summary>
+    public const int CancelKeyPriority = 1000;
     const int ButtonPriority = 900;
 
     public static void Build()

@@ -15,6 +15,8 @@ public static class SpaceScene
         IconProvider.Create();
         new Node("Event triggers").Add<EventTriggerManager>();
         new Node("Voyage").Add<GameMaster>();
+        // Asked only once every window has turned Escape down.
+        new Node("Voyage escape").Add(new VoyageEscape { priority = PixelStage.CancelKeyPriority - 1 });
         new Node("Debug keys").Add(new DebugHandler());
     }
 

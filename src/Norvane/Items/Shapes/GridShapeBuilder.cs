@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Norvane.Items;
 
 /// <summary>A shape that can be changed. Whoever wants to keep a shape keeps a copy of their own.</summary>
@@ -175,6 +177,17 @@ public class GridShapeBuilder : GridShape
             if (value == 1 || value > data[cell])
                 data[cell] = value;
         }
+    }
+
+    // A saved shape is a saved figure like any other: one that no shape can have means a damaged file, and playing on
+    // with it would take a mask of its claimed size into every save after.
+    [OnDeserialized]
+    void CheckSaved(StreamingContext context)
+    {
+        if (width < 0 || height < 0 || data is null || data.Length != (long)width * height || orientation is < 0 or > 3)
+            throw new MalformedDataException(
+                $"A saved shape of {width} x {height} cells, turned {orientation}, has {data?.Length ?? 0} cells."
+            );
     }
 
     void Resize(int newWidth, int newHeight)

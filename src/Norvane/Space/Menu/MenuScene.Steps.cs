@@ -192,8 +192,14 @@ public sealed partial class MenuScene
             points.ToString(System.Globalization.CultureInfo.InvariantCulture),
             color: points < 0 ? LightRed : LightGreen
         );
+        // The budget is a guide and not a gate, and the player should hear so before wondering why "Begin!" works.
+        if (points < 0)
+            builder.AddLine(OverBudget(points), color: LightOrange);
         topBarText.SetRichText(builder.Build());
     }
+
+    static string OverBudget(long points) =>
+        $"Over budget by {(-points).ToString(System.Globalization.CultureInfo.InvariantCulture)}: the voyage may still begin.";
 
     void ShowBackground()
     {

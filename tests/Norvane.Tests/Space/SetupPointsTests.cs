@@ -1,0 +1,59 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+public sealed class SetupPointsTests : IDisposable
+{
+    const string OverBudget = "Over budget by";
+
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    [Fact]
+    public void Seating_a_crew_past_the_budget_says_so_by_the_points_and_still_lets_the_voyage_begin()
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.Click("Next");
+        Assert.True(Root.menuScene.GetRemainingPoints() >= 0);
+        Assert.False(Game.Sees(OverBudget));
+
+        SeatAllWhoFit();
+
+        var points = Root.menuScene.GetRemainingPoints();
+        Assert.True(points < 0, $"The whole crew leaves {points} points.");
+        Game.AssertSees($"{OverBudget} {-points}: the voyage may still begin.");
+        Game.Click("Next");
+        Game.AssertSees(OverBudget);
+
+        Game.Click("Begin!");
+        Game.Click("Confirm");
+        Game.Wait(1);
+        Assert.True(Root.shipScene.isActive);
+    }
+
+    /// <summary>Drags one after the other into the ship, while it has seats.</summary>
+    void SeatAllWhoFit()
+    {
+        var scenario = Root.menuManager.selectedScenario!;
+        foreach (var member in scenario.selectableCharacters.childItems.OfType<GameCharacterItem>().ToList())
+        {
+            if (
+                GraphUtils
+                    .FindAllChildrenType<GameSlotInventory>(scenario.ship)
+                    .FirstOrDefault(seat =>
+                        seat.childItems.Count == 0 && seat.mayInventoryAddItemFunc?.Invoke(member, seat) == true
+                    )
+                is not { } seat
+            )
+                return;
+            var drawn = ((PixelElement)seat).rectangle;
+            Game.Drag(GameSession.PictureOf(member), drawn.Find("Background") ?? drawn);
+            Game.Step(2);
+            Assert.Same(seat, member.parentInventory);
+        }
+    }
+}
