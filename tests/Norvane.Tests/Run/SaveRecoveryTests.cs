@@ -36,4 +36,42 @@ public class SaveRecoveryTests
                 ? shape
                 : Regex.Replace(shape, $@"(\\""{name}\\"":)-?\d+", match => match.Groups[1].Value + value);
     }
+
+    [Theory]
+    [InlineData(true, 4, 400)]
+    [InlineData(false, 3, 300)]
+    public void A_save_cut_off_between_its_two_moves_is_taken_when_its_file_reads_back(
+        bool readsBack,
+        int day,
+        int cash
+    )
+    {
+        using var game = TestGame.OpenStore();
+        game.Allow("[SaveFiles]");
+        game.Allow("[SaveGame]");
+        SaveFiles.RenameSlot(0, "Rust and Rice");
+        game.SaveNextMorning(cash: 200);
+        game.SaveNextMorning(cash: 300);
+        // The power goes once the finished save is to move into place: nothing more reaches the disk.
+        var isOff = false;
+        Disk.BeforeStep = (step, path) =>
+        {
+            isOff |= step == DiskStep.Move && path == Disk.FullPath(SaveFiles.PendingFile(0));
+            if (isOff)
+                throw new IOException("The power is off");
+        };
+        game.SaveNextMorning(cash: 400);
+        Disk.BeforeStep = null;
+        Assert.True(isOff);
+        var finished = SaveFiles.PendingFile(0);
+        if (!readsBack)
+            Disk.WriteText(finished, Disk.ReadText(finished)[..200]);
+
+        game.LoadRun(slot: 0);
+
+        Assert.Equal((day, cash), (game.Day, game.Cash));
+        var preview = SaveUIManager.GetPreview(0)!;
+        Assert.Equal((day, cash, "Rust and Rice"), (preview.dayCount, preview.credit, preview.customName));
+        Assert.Equal(readsBack ? [3, 2] : [2, 1], SaveFiles.LoadHistory(0).Select(entry => entry.dayCount));
+    }
 }
