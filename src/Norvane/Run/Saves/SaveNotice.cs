@@ -8,6 +8,8 @@ public static class SaveNotice
 
     public static void SaveFailed() => Show(LocHelper.GetLocalizedUI("ui_save_failed"));
 
+    public static void SettingsReset() => Show(LocHelper.GetLocalizedUI("ui_settings_reset", SettingsFile.DamagedName));
+
     public static void SaveMissing() => Show(LocHelper.GetLocalizedMainMenu("load_save_missing"));
 
     public static void IndexRebuilt() => Show(LocHelper.GetLocalizedUI("ui_save_index_rebuilt"));
