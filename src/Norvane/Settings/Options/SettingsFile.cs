@@ -65,6 +65,10 @@ public static class SettingsFile
                 File.Batch(work);
             }
         }
+        catch (DiskFullException error)
+        {
+            Debug.LogWarning($"[Settings] The settings file cannot be written, the disk is full: {error.Message}");
+        }
         catch (IOException error)
         {
             Debug.LogWarning($"[Settings] The settings file cannot be reached: {error.Message}");
