@@ -4,7 +4,7 @@ namespace Norvane.Engine.Storage;
 
 /// <summary>
 /// The door to the player's files. A relative path lies in the data folder. A file that is locked, unreadable or
-/// cannot be written always shows as an <see cref="IOException"/>.
+/// cannot be written always shows as an <see cref="IOException"/>, and a full disk as a <see cref="DiskFullException"/>.
 /// </summary>
 public static class Disk
 {
@@ -98,6 +98,10 @@ public static class Disk
         catch (UnauthorizedAccessException denied)
         {
             throw new IOException(denied.Message, denied);
+        }
+        catch (IOException failure) when (failure is not DiskFullException && DiskFullException.Means(failure))
+        {
+            throw new DiskFullException(failure.Message, failure);
         }
     }
 }

@@ -36,4 +36,84 @@ public class SaveRecoveryTests
                 ? shape
                 : Regex.Replace(shape, $@"(\\""{name}\\"":)-?\d+", match => match.Groups[1].Value + value);
     }
+
+    [Theory]
+    [InlineData(true, 4, 400)]
+    [InlineData(false, 3, 300)]
+    public void A_save_cut_off_between_its_two_moves_is_taken_when_its_file_reads_back(
+        bool readsBack,
+        int day,
+        int cash
+    )
+    {
+        using var game = TestGame.OpenStore();
+        game.Allow("[SaveFiles]");
+        game.Allow("[SaveGame]");
+        SaveFiles.RenameSlot(0, "Rust and Rice");
+        game.SaveNextMorning(cash: 200);
+        game.SaveNextMorning(cash: 300);
+        // The power goes once the finished save is to move into place: nothing more reaches the disk.
+        var isOff = false;
+        Disk.BeforeStep = (step, path) =>
+        {
+            isOff |= step == DiskStep.Move && path == Disk.FullPath(SaveFiles.PendingFile(0));
+            if (isOff)
+                throw new IOException("The power is off");
+        };
+        game.SaveNextMorning(cash: 400);
+        Disk.BeforeStep = null;
+        Assert.True(isOff);
+        var finished = SaveFiles.PendingFile(0);
+        if (!readsBack)
+            Disk.WriteText(finished, Disk.ReadText(finished)[..200]);
+
+        game.LoadRun(slot: 0);
+
+        Assert.Equal((day, cash), (game.Day, game.Cash));
+        var preview = SaveUIManager.GetPreview(0)!;
+        Assert.Equal((day, cash, "Rust and Rice"), (preview.dayCount, preview.credit, preview.customName));
+        Assert.Equal(readsBack ? [3, 2] : [2, 1], SaveFiles.LoadHistory(0).Select(entry => entry.dayCount));
+    }
+
+    static IOException NoSpace() =>
+        new("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
+
+    [Fact]
+    public void A_full_disk_is_named_as_such_and_not_waited_out_as_a_lock()
+    {
+        using var game = TestGame.OpenStore();
+        game.SaveNextMorning(cash: 200);
+        Disk.BeforeStep = (step, _) =>
+        {
+            if (step is DiskStep.Write or DiskStep.Flush)
+                throw NoSpace();
+        };
+
+        var wasSaved = game.SaveNextMorning(cash: 300);
+        Disk.BeforeStep = null;
+
+        Assert.False(wasSaved);
+        game.Step();
+        game.AssertSees("could not be saved because the disk is full");
+        game.AssertLogged("[SaveGame] Slot file 0 found the disk full, save skipped this cycle");
+        game.Click("Understood");
+        game.LoadRun(slot: 0);
+        Assert.Equal((2, 200), (game.Day, game.Cash));
+    }
+
+    [Fact]
+    public void An_index_that_finds_the_disk_full_says_so()
+    {
+        using var game = TestGame.OpenStore();
+        Disk.BeforeStep = (step, path) =>
+        {
+            if (step == DiskStep.Write && path.StartsWith(Disk.FullPath(SaveFiles.Index), StringComparison.Ordinal))
+                throw NoSpace();
+        };
+
+        SaveFiles.RenameSlot(0, "Rust and Rice");
+        Disk.BeforeStep = null;
+
+        game.AssertLogged("[SaveFiles] Index write of 'preview_0' skipped, the disk is full: No space left on device");
+    }
 }

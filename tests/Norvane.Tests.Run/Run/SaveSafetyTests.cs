@@ -47,8 +47,13 @@ public class SaveSafetyTests
             if (!wasSaved)
                 Assert.Equal(3, SaveUIManager.GetPreview(0)!.dayCount);
 
+            // Cut off between its two moves, a save leaves its finished file beside the day before, and that is taken.
+            var isFinishedFileLeft = !Disk.Exists(SaveFiles.Slot(0)) && Disk.Exists(SaveFiles.PendingFile(0));
             game.LoadRun(slot: 0);
-            Assert.Equal(wasSaved ? (4, 400, 1) : (3, 300, 0), (game.Day, game.Cash, game.MainStock.childItems.Count));
+            Assert.Equal(
+                wasSaved || isFinishedFileLeft ? (4, 400, 1) : (3, 300, 0),
+                (game.Day, game.Cash, game.MainStock.childItems.Count)
+            );
         }
 
         Assert.Equal(fault == Fault.Hiccup ? [true] : [false, true], outcomes.Order());

@@ -83,10 +83,11 @@ public static partial class SaveFiles
     {
         try
         {
-            if (Attempt(access) is not { } locked)
+            if (Attempt(access) is not { } failure)
                 return true;
 
-            Debug.LogError($"[SaveFiles] Index {verb} of '{key}' skipped, file stayed locked: {locked.Message}");
+            var why = failure is DiskFullException ? "the disk is full" : "file stayed locked";
+            Debug.LogError($"[SaveFiles] Index {verb} of '{key}' skipped, {why}: {failure.Message}");
             return false;
         }
         catch (Exception unreadable)

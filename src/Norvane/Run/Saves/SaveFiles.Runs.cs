@@ -53,10 +53,10 @@ public static partial class SaveFiles
         return Slot(data.saveSlot);
     }
 
-    /// <summary>Gives a slot that has lost its latest save its newest earlier day instead. True when it has one again.</summary>
+    /// <summary>Gives a slot that has lost its latest save the new save that was to replace it, or else its newest earlier day instead. True when it has one again.</summary>
     public static bool RecoverLatest(int slotId)
     {
-        if (Disk.Exists(Slot(slotId)))
+        if (Disk.Exists(Slot(slotId)) || TryFinishCommit(slotId))
             return true;
 
         // A save cut short may have moved a day aside without listing it, so the folder has the last word. The day in
@@ -77,6 +77,59 @@ public static partial class SaveFiles
         if (entry is not null && StoredPreview(slotId) is { } preview)
             StorePreview(slotId, preview.ForEarlierDay(entry));
         return true;
+    }
+
+    /// <summary>
+    /// Ends a save that the power cut between its two moves: the day before is already among the earlier days, and the
+    /// new save waits whole beside it. True when it is now the slot's latest.
+    /// </summary>
+    private static bool TryFinishCommit(int slotId)
+    {
+        var pending = PendingFile(slotId);
+        if (!Disk.Exists(pending) || ReadBack(pending) is not var (store, day))
+            return false;
+
+        if (Attempt(() => Disk.Move(pending, Slot(slotId))) is { } failure)
+        {
+            Debug.LogWarning(
+                $"[SaveFiles] Could not put the finished save of slot {slotId} in place: {failure.Message}"
+            );
+            return false;
+        }
+
+        Debug.LogWarning(
+            $"[SaveFiles] The last save of slot {slotId} was cut short, putting its finished file in place"
+        );
+        ChangeHistory(slotId, history => TrimHistory(history, NorvaneOption.SaveHistoryDays - 1));
+        var preview = BuildPreviewFromStore(store, slotId, AbsolutePath(Slot(slotId))) with
+        {
+            dayCount = day,
+            customName = StoredPreview(slotId)?.customName,
+        };
+        StorePreview(slotId, preview);
+        return true;
+    }
+
+    /// <summary>The run and the station's day that a file holds, when it holds both and they read back.</summary>
+    private static (PlayerStore Store, int Day)? ReadBack(string file)
+    {
+        try
+        {
+            var held = new KeyValueFile(file).Held();
+            if (!held.Has(StoreKey) || held.Get<SavedDay?>(StationKey, null) is not { } station)
+                return null;
+            return (ReadStoreForPreview(held), station.dayCounter);
+        }
+        catch (Exception unreadable) when (unreadable is MalformedDataException or IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Of the station, only its day.</summary>
+    private sealed class SavedDay
+    {
+        public int dayCounter = 0;
     }
 
     /// <summary>Takes a slot off the list when no file of it is left. True when it did.</summary>

@@ -46,7 +46,10 @@ public static partial class SaveFiles
         && IsHistoryStem(name[..^Extension.Length], out var owner)
         && owner == slotId;
 
-    /// <summary>Virus scanners and backup programs hold a fresh file for a moment, so a lock is worth waiting out.</summary>
+    /// <summary>
+    /// Virus scanners and backup programs hold a fresh file for a moment, so a lock is worth waiting out. A full disk
+    /// is not: it stays full until the player makes room.
+    /// </summary>
     public static void WithIORetry(Action fileOperation)
     {
         for (var attempt = 1; ; attempt++)
@@ -56,7 +59,7 @@ public static partial class SaveFiles
                 fileOperation();
                 return;
             }
-            catch (IOException locked) when (attempt <= IO_RETRY_ATTEMPTS)
+            catch (IOException locked) when (locked is not DiskFullException && attempt <= IO_RETRY_ATTEMPTS)
             {
                 Debug.LogWarning($"[SaveFiles] File locked ({locked.Message}), retry {attempt}/{IO_RETRY_ATTEMPTS}");
                 App.Host.Sleep(TimeSpan.FromMilliseconds(IO_RETRY_DELAY_MS));

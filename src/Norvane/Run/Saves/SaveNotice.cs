@@ -6,7 +6,10 @@ public static class SaveNotice
     private const string NodeName = "Save notice";
     private const int Order = 2000;
 
-    public static void SaveFailed() => Show(LocHelper.GetLocalizedUI("ui_save_failed"));
+    public static void SaveFailed(bool isDiskFull = false) =>
+        Show(LocHelper.GetLocalizedUI(isDiskFull ? "ui_save_disk_full" : "ui_save_failed"));
+
+    public static void SettingsReset() => Show(LocHelper.GetLocalizedUI("ui_settings_reset", SettingsFile.DamagedName));
 
     public static void SaveMissing() => Show(LocHelper.GetLocalizedMainMenu("load_save_missing"));
 

@@ -119,6 +119,13 @@ public sealed partial class NorvaneOption : SceneService<NorvaneOption>
         ApplySetting(applyResolution: true);
     }
 
+    // Settings that went back to their defaults unasked would look like the game forgetting them.
+    protected override void Update()
+    {
+        if (SettingsFile.TakeResetNews())
+            SaveNotice.SettingsReset();
+    }
+
     void ApplyVolumes()
     {
         Mixer.MasterVolume = masterVolume;

@@ -11,6 +11,17 @@ public static class SettingsFile
 
     static KeyValueFile File => KeyValueFile.Default;
 
+    /// <summary>A damaged file was set aside, and the player has not been told yet.</summary>
+    static bool isResetUntold;
+
+    /// <summary>True once after a damaged file was set aside, for whoever tells the player.</summary>
+    public static bool TakeResetNews()
+    {
+        var untold = isResetUntold;
+        isResetUntold = false;
+        return untold;
+    }
+
     public static bool Has(string key)
     {
         var has = false;
@@ -50,8 +61,13 @@ public static class SettingsFile
             {
                 Debug.LogWarning($"[Settings] The settings file is damaged and kept as {DamagedName}: {error.Message}");
                 Disk.Move(KeyValueFile.DefaultName, DamagedName, overwrite: true);
+                isResetUntold = true;
                 File.Batch(work);
             }
+        }
+        catch (DiskFullException error)
+        {
+            Debug.LogWarning($"[Settings] The settings file cannot be written, the disk is full: {error.Message}");
         }
         catch (IOException error)
         {

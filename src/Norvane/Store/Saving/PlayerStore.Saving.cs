@@ -21,11 +21,16 @@ public sealed partial class PlayerStore
         catch (Exception failure)
         {
             Debug.LogError(
-                failure is IOException
-                    ? $"[SaveGame] Slot file {saveSlotId} stayed locked, save skipped this cycle: {failure.Message}"
-                    : $"[SaveGame] Slot {saveSlotId} could not be written, save skipped this cycle: {failure}"
+                failure switch
+                {
+                    DiskFullException =>
+                        $"[SaveGame] Slot file {saveSlotId} found the disk full, save skipped this cycle: {failure.Message}",
+                    IOException =>
+                        $"[SaveGame] Slot file {saveSlotId} stayed locked, save skipped this cycle: {failure.Message}",
+                    _ => $"[SaveGame] Slot {saveSlotId} could not be written, save skipped this cycle: {failure}",
+                }
             );
-            SaveNotice.SaveFailed();
+            SaveNotice.SaveFailed(isDiskFull: failure is DiskFullException);
             return false;
         }
 

@@ -1,0 +1,40 @@
+namespace Norvane.Tests.Settings;
+
+public sealed class SettingsResetNoticeTests : IDisposable
+{
+    const string Notice = "Your settings could not be read";
+
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_damaged_settings_file_is_told_on_the_title_screen_once()
+    {
+        game.Allow("The settings file is damaged");
+        Disk.WriteText(KeyValueFile.DefaultName, """{ "masterVolume": 0.2, "musicVol""");
+
+        game.Launch();
+        game.Step();
+
+        game.AssertSees(Notice);
+        game.AssertSees(SettingsFile.DamagedName);
+        Assert.False(game.CanClick("Come In"));
+        game.Click("Understood");
+        game.Wait(1);
+        Assert.False(game.Sees(Notice));
+        game.Click("Come In");
+        Assert.True(game.CanClick("Voyage"));
+    }
+
+    [Fact]
+    public void A_sound_settings_file_is_read_without_a_word()
+    {
+        Disk.WriteText(KeyValueFile.DefaultName, """{ "masterVolume": 0.2 }""");
+
+        game.OpenMenu();
+
+        Assert.False(game.Sees(Notice));
+        Assert.Equal(0.2f, NorvaneOption.Instance.masterVolume);
+    }
+}
