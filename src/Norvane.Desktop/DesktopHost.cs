@@ -61,6 +61,7 @@ public sealed class DesktopHost : IHost
             App.Start(this);
             start();
             Play(window);
+            stopped.Set();
             App.Stop();
             return 0;
         }
@@ -89,9 +90,20 @@ public sealed class DesktopHost : IHost
         return rate > 0 ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
     }
 
-    private PosixSignalRegistration StopOn(PosixSignal signal) =>
-        // The first signal lets the game close its files; a second one ends a game that no longer answers.
-        PosixSignalRegistration.Create(signal, context => (context.Cancel, wasToldToStop) = (!wasToldToStop, true));
+    /// <summary>How long a stop signal waits for the game to close its files before the process ends without it.</summary>
+    private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(2);
+
+    private readonly ManualResetEventSlim stopped = new();
+
+    // The first signal lets the game close its files. A game stuck in one frame (a mod that never returns) never gets
+    // to, so after a moment's grace the signal does what it says; a second one ends the game at once.
+    private PosixSignalRegistration StopOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+        {
+            if (wasToldToStop)
+                return;
+            wasToldToStop = true;
+            context.Cancel = stopped.Wait(StopGrace);
+        });
 
     private void Play(GameWindow window)
     {

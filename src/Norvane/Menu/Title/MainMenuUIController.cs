@@ -104,6 +104,7 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
         HandleLocaleDropdown();
         HandleWelcomePanel();
         moddingButton.SetActive(PortMods.Enabled);
+        ModStartNotice.ShowIfNeeded();
     }
 
     private static void Visit(string address)

@@ -9,8 +9,11 @@ public static partial class ModHelper
 {
     static readonly char[] Forbidden = Path.GetInvalidFileNameChars();
 
-    public static string? GetModFolder(string modId) =>
-        ModLoader.Mods.Find(mod => mod.Manifest.ID == modId)?.FolderPath;
+    /// <summary>
+    /// The folder the game found the mod in at start-up; a record added to the list, or a path set on one, never
+    /// moves it.
+    /// </summary>
+    public static string? GetModFolder(string modId) => ModLoader.RegisteredFolder(modId);
 
     public static string GetModDataFolder(string modId) =>
         Directory.CreateDirectory(Path.Combine(App.Host.DataFolder, "ModData", SafeFolderName(modId))).FullName;

@@ -49,16 +49,29 @@ public sealed partial class ModHook : SceneService<ModHook>
     public static void LogHandlerError(string hookName, Delegate handler, Exception error)
     {
         var type = handler.Method.DeclaringType;
-        var source = ModSourceHelper.FindModByAssembly(type?.Assembly)?.Manifest?.Name
-            ?? type?.Assembly.GetName().Name
-            ?? "unknown assembly";
         Debug.LogError(
-            $"[ModHook] '{hookName}' handler {type?.FullName}.{handler.Method.Name} from '{source}' threw: {error}"
+            $"[ModHook] '{hookName}' handler {type?.FullName}.{handler.Method.Name} from '{SourceName(handler)}' threw: {error}"
         );
     }
 
+    static string SourceName(Delegate handler)
+    {
+        var type = handler.Method.DeclaringType;
+        return ModSourceHelper.FindModByAssembly(type?.Assembly)?.Manifest?.Name
+            ?? type?.Assembly.GetName().Name
+            ?? "unknown assembly";
+    }
+
+    // While the mods start, the handler's mod is noted on disk around the call, so that a start that never comes back
+    // from it leaves that mod off the next time. At any time a slow handler is named in the log with its time.
     static void Guard(string hookName, Delegate handler, Action call)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var starting = ModStartWatch.Starting
+            ? ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly)
+            : null;
+        if (starting is not null)
+            ModStartWatch.Note(starting.Manifest);
         try
         {
             call();
@@ -66,6 +79,15 @@ public sealed partial class ModHook : SceneService<ModHook>
         catch (Exception error)
         {
             LogHandlerError(hookName, handler, error);
+        }
+        finally
+        {
+            if (starting is not null)
+                ModStartWatch.Clear();
+            if (clock.Elapsed > ModStartWatch.SlowCall)
+                Debug.LogWarning(
+                    $"[ModHook] '{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}' took {clock.Elapsed.TotalMilliseconds:0} ms"
+                );
         }
     }
 }

@@ -9,7 +9,20 @@ public partial class LoadedMod
     public ModManifest Manifest = new();
     public Assembly? Assembly;
     public IModPatcher? Patcher;
-    public string FolderPath = "";
+
+    /// <summary>The mod's folder as found; once the loader has registered the mod, it stays where it was found.</summary>
+    public string FolderPath
+    {
+        get => folderPath;
+        set =>
+            folderPath = fixedFolder
+                ? throw new InvalidOperationException("A registered mod's folder cannot be moved")
+                : value;
+    }
+
+    string folderPath = "";
+    bool fixedFolder;
+
     public string DllPath = "";
 
     /// <summary>Whether the mod's code loaded and set up in this process; being enabled for the next start is another thing.</summary>
@@ -37,4 +50,12 @@ public partial class LoadedMod
     public Dictionary<string, Sprite> PaperSprites = [];
     public Dictionary<string, Clip> Sounds = [];
     public Dictionary<string, Dictionary<string, string>> Localization = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>What the game reads for the mod (assets, files, books) is read from here, whatever its code sets.</summary>
+    internal LoadedMod InFolder(string folder)
+    {
+        folderPath = folder;
+        fixedFolder = true;
+        return this;
+    }
 }

@@ -11,6 +11,7 @@ public partial class ModLoader
             LoadLocalization(mod);
             ModLootFile.Load(mod);
             PaperBookRegistry.LoadMod(mod);
+            ModStartWatch.AssetsPending();
             Instance.StartRoutine(LoadSounds(mod));
         }
     }
@@ -115,7 +116,7 @@ public partial class ModLoader
         var folder = Path.Combine(mod.FolderPath, "Sounds");
         if (!Directory.Exists(folder))
         {
-            ModHook.FireOnModAssetsLoaded(mod);
+            AssetsIn(mod);
             yield break;
         }
 
@@ -127,7 +128,19 @@ public partial class ModLoader
             LoadSound(mod, path);
         }
         Status($"[ModLoader] {mod.Manifest.Name}: {mod.Sounds.Count} sound(s) loaded");
-        ModHook.FireOnModAssetsLoaded(mod);
+        AssetsIn(mod);
+    }
+
+    static void AssetsIn(LoadedMod mod)
+    {
+        try
+        {
+            ModHook.FireOnModAssetsLoaded(mod);
+        }
+        finally
+        {
+            ModStartWatch.AssetsIn();
+        }
     }
 
     static void LoadSound(LoadedMod mod, string path)

@@ -69,6 +69,7 @@ public partial class ModLoader
                 $"{file} has the assembly name '{name}', which belongs to the game or its frameworks; a mod cannot ship its own copy"
             );
 
+        modCodeLoaded = true;
         var module = Assembly.LoadFrom(dllPath);
         var entries = module.GetTypes().Where(IsEntryClass).ToList();
         if (entries.Count == 0)
@@ -81,7 +82,7 @@ public partial class ModLoader
                 $"[ModLoader]   {file} contains {entries.Count} IMod classes ({string.Join(", ", entries.Select(type => type.FullName))}); only the first will be used."
             );
 
-        var entry = (IMod)Activator.CreateInstance(entries[0])!;
+        var entry = ModStartWatch.Run(manifest, "Its entry class", () => (IMod)Activator.CreateInstance(entries[0])!);
         IModPatcher? patcher = CreatePatcher("mod." + manifest.ID);
         var failure = SetUp(entry, patcher, module, manifest);
         if (failure is not null)
@@ -94,11 +95,10 @@ public partial class ModLoader
             Assembly = module,
             Patcher = patcher,
             IsEnabled = failure is null,
-            FolderPath = modFolder,
             DllPath = dllPath,
             Source = source,
             WorkshopId = workshopId,
-        };
+        }.InFolder(modFolder);
         Mods.Add(mod);
         if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");
@@ -117,10 +117,15 @@ public partial class ModLoader
     {
         try
         {
-            patcher.PatchAll(module);
-            Status($"[ModLoader]   {PatcherName}: {patcher.PatchedMethodCount} method(s) patched");
-            entry.Init(manifest);
-            entry.OnEnable();
+            // Noted from the first patch on: a start that dies in here must not die the same way again.
+            ModStartWatch.Run(manifest, "Patching, Init and OnEnable", () =>
+            {
+                patcher.PatchAll(module);
+                Status($"[ModLoader]   {PatcherName}: {patcher.PatchedMethodCount} method(s) patched");
+                entry.Init(manifest);
+                entry.OnEnable();
+                return true;
+            });
             return null;
         }
         catch (Exception failure)

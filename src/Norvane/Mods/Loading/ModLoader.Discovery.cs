@@ -4,6 +4,7 @@ public partial class ModLoader
 {
     static void LoadAllMods()
     {
+        localFoldersListed = false;
         if (!Directory.Exists(ModsPath))
         {
             Directory.CreateDirectory(ModsPath);
@@ -16,7 +17,18 @@ public partial class ModLoader
         Status($"[ModLoader] Found {folders.Count} mod folder(s) in {ModsPath}");
         foreach (var folder in folders)
             LoadModFromFolder(folder, ModSource.Local, 0);
-        Status($"[ModLoader] === {Mods.Count} mod(s) registered, {Mods.Count(mod => mod.IsEnabled)} enabled ===");
+        localFoldersListed = true;
+    }
+
+    static bool localFoldersListed;
+
+    /// <summary>Written once the local mods have started, so that it counts those that run.</summary>
+    static void LogLocalRegistered()
+    {
+        if (!localFoldersListed)
+            return;
+        var local = Mods.Where(mod => mod.Source == ModSource.Local).ToList();
+        Status($"[ModLoader] === {local.Count} mod(s) registered, {local.Count(mod => mod.IsEnabled)} enabled ===");
     }
 
     // After the local folders, so that a local copy of a mod always wins over the workshop's.
@@ -40,6 +52,10 @@ public partial class ModLoader
         ModWorkshop.RequestDetails(items.Select(item => item.Id));
     }
 
+    /// <summary>
+    /// Registers one folder and, for an enabled mod, decides whether its code may run. Nothing of any mod's code is
+    /// loaded here: every folder is gated first, and only then do the mods let in start (<see cref="LoadGatedCode"/>).
+    /// </summary>
     static void LoadModFromFolder(string folderPath, ModSource source, ulong workshopId)
     {
         if (ParseManifest(folderPath) is not { } manifest)
@@ -56,14 +72,14 @@ public partial class ModLoader
                 $"[{label}] {unlisted.Count} DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: {string.Join(", ", unlisted)}"
             );
 
+        var look = LookBeforeCode(folderPath, manifest);
         var registered = new LoadedMod
         {
-            FolderPath = folderPath,
             Source = source,
             WorkshopId = workshopId,
             Manifest = manifest,
             UnlistedDlls = unlisted,
-        };
+        }.InFolder(folderPath);
         if (!IsModEnabled(manifest.ID))
         {
             Mods.Add(registered);
@@ -71,7 +87,7 @@ public partial class ModLoader
             return;
         }
 
-        var gate = CheckTrust(folderPath, manifest, source, workshopId, unlisted);
+        var gate = CheckTrust(look, source, workshopId, unlisted);
         if (!gate.Load)
         {
             Mods.Add(CopyGate(gate, registered));
@@ -79,7 +95,20 @@ public partial class ModLoader
             Debug.LogWarning($"[{label}] Not loaded: {gate.State}{note}.");
             return;
         }
-        LoadCode(registered, gate);
+        gated.Add((registered, gate));
+        gatedCode.Add((look.Folder, manifest.ID, ListedAssemblyPaths(folderPath, manifest)));
+    }
+
+    /// <summary>The mods the gate let in this start, in the order they were found, waiting for their code to load.</summary>
+    static readonly List<(LoadedMod Mod, TrustGate Gate)> gated = [];
+
+    /// <summary>Starts the code of every mod the gate let in, in the order the mods were found.</summary>
+    static void LoadGatedCode()
+    {
+        var waiting = gated.ToList();
+        gated.Clear();
+        foreach (var (mod, gate) in waiting)
+            LoadCode(mod, gate);
     }
 
     static bool IsDuplicate(string folderPath, ModManifest manifest, ModSource source, ulong workshopId)
@@ -102,21 +131,15 @@ public partial class ModLoader
     }
 
     // A check that breaks down must not stop the start-up, nor let the mod run.
-    static TrustGate CheckTrust(
-        string folderPath,
-        ModManifest manifest,
-        ModSource source,
-        ulong workshopId,
-        List<string> unlisted
-    )
+    static TrustGate CheckTrust(FirstLook look, ModSource source, ulong workshopId, List<string> unlisted)
     {
         try
         {
-            return EvaluateTrust(folderPath, manifest, source, workshopId, unlisted);
+            return EvaluateTrust(look, source, workshopId, unlisted);
         }
         catch (Exception error)
         {
-            Debug.LogError($"[{GetModLabel(manifest)}] Trust check failed: {error.Message}\n{error}");
+            Debug.LogError($"[{GetModLabel(look.Manifest)}] Trust check failed: {error.Message}\n{error}");
             return new TrustGate
             {
                 State = ModTrustState.Changed,
@@ -140,6 +163,13 @@ public partial class ModLoader
     static void LoadCode(LoadedMod registered, TrustGate gate)
     {
         var (folderPath, manifest) = (registered.FolderPath, registered.Manifest);
+        if (ChangedSinceGate(registered, gate) is { } changed)
+        {
+            Mods.Add(CopyGate(changed, registered));
+            Debug.LogWarning($"[{GetModLabel(manifest)}] Not loaded: {changed.State} ({changed.Note}).");
+            return;
+        }
+
         var failures = new List<(string File, Exception Failure)>();
         loadingMod = (folderPath, manifest);
         try
@@ -175,5 +205,23 @@ public partial class ModLoader
             return;
         mod.LoadError = "No class in the mod's DLLs implements IMod";
         Debug.LogError($"[{GetModLabel(manifest)}] Error: {mod.LoadError}. The mod is not loaded.");
+    }
+
+    // A mod that started before this one may have written to this one's folder: code is loaded only as it was gated.
+    static TrustGate? ChangedSinceGate(LoadedMod mod, TrustGate gate)
+    {
+        try
+        {
+            if (ModFingerprint.Compute(mod.FolderPath, mod.Manifest).Combined == gate.Fingerprint?.Combined)
+                return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[{GetModLabel(mod.Manifest)}] Could not hash its files again: {error.Message}");
+        }
+        gate.Load = false;
+        gate.State = ModTrustState.Changed;
+        gate.Note = Ui("ui_mods_note_changed_while_starting", "its files changed while the game was starting");
+        return gate;
     }
 }

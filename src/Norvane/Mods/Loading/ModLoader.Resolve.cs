@@ -17,8 +17,8 @@ public partial class ModLoader
         if (name is null || IsGameAssemblyName(name))
             return null;
 
-        foreach (var (folder, manifest) in CandidatesFor(request.RequestingAssembly))
-        foreach (var path in ListedAssemblyPaths(folder, manifest))
+        foreach (var (_, id, paths) in CandidatesFor(request.RequestingAssembly))
+        foreach (var path in paths)
         {
             if (!string.Equals(Path.GetFileNameWithoutExtension(path), name, StringComparison.OrdinalIgnoreCase))
                 continue;
@@ -30,22 +30,21 @@ public partial class ModLoader
             }
             catch (Exception error) when (error is IOException or BadImageFormatException or FileLoadException)
             {
-                Debug.LogWarning(
-                    $"[ModLoader] Could not resolve '{name}' for '{manifest.ID}' from {path}: {error.Message}"
-                );
+                Debug.LogWarning($"[ModLoader] Could not resolve '{name}' for '{id}' from {path}: {error.Message}");
             }
         }
         return null;
     }
 
-    static List<(string Folder, ModManifest Manifest)> CandidatesFor(Assembly? asker)
+    // Only what the gate let in, as it was listed then: a record or manifest that mod code edits names no module.
+    static List<(string Folder, string Id, List<string> Paths)> CandidatesFor(Assembly? asker)
     {
-        var candidates = new List<(string Folder, ModManifest Manifest)>();
+        var candidates = new List<(string Folder, string Id, List<string> Paths)>();
         if (loadingMod is { } loading)
-            candidates.Add(loading);
-        candidates.AddRange(
-            Mods.Where(mod => mod.IsEnabled || mod.Assembly is not null).Select(mod => (mod.FolderPath, mod.Manifest))
-        );
+            candidates.Add(
+                (loading.FolderPath, loading.Manifest.ID, ListedAssemblyPaths(loading.FolderPath, loading.Manifest))
+            );
+        candidates.AddRange(gatedCode);
 
         if (asker is null || asker.IsDynamic || string.IsNullOrEmpty(asker.Location))
             return candidates;

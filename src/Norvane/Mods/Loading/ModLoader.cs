@@ -41,6 +41,9 @@ public partial class ModLoader : SceneService<ModLoader>
         RestartRequired = false;
         _rejectedLocalFolders = 0;
         loadingMod = null;
+        gated.Clear();
+        ForgetFirstLooks();
+        ModStartWatch.ResetProcessState();
         ModTrust.ResetProcessState();
         ModTrustList.ResetProcessState();
         ModWorkshop.ResetProcessState();
@@ -65,13 +68,18 @@ public partial class ModLoader : SceneService<ModLoader>
         LoadModOrder();
         if (PortMods.Enabled)
         {
+            ModStartWatch.BeginStart();
+            LeaveOffWhatStoppedLastStart();
             LoadAllMods();
             LoadWorkshopMods();
+            LoadGatedCode();
+            LogLocalRegistered();
         }
         ApplySavedOrder();
         ValidatePrerequisites();
         LoadModAssets();
         LogAudit();
+        ModStartWatch.EndStartWhenAssetsAreIn();
 
         if (PortMods.Enabled)
             StartRoutine(ModTrustList.Fetch());
@@ -85,6 +93,27 @@ public partial class ModLoader : SceneService<ModLoader>
     }
 
     public static void MarkRestartRequired() => RestartRequired = true;
+
+    /// <summary>A mod the last start was still busy with when the process ended stays off until the player says.</summary>
+    static void LeaveOffWhatStoppedLastStart()
+    {
+        if (ModStartWatch.ReadLeftOver() is not { } stopped || !IsModEnabled(stopped.Id))
+            return;
+        DisableSilently(stopped.Id);
+        ModStartWatch.StoppedLastStart = stopped;
+        Debug.LogWarning(
+            $"[ModLoader] The last start never got past '{stopped.Label}' ({stopped.Id}); it is turned off until the player turns it back on."
+        );
+    }
+
+    /// <summary>The player's answer to the title screen: the mod starts again with the next start.</summary>
+    public static void TurnBackOn(string id)
+    {
+        if (ModStartWatch.StoppedLastStart?.Id != id)
+            return;
+        ModStartWatch.StoppedLastStart = null;
+        SetModEnabled(id, enabled: true);
+    }
 
     static void Status(string line) => Engine.Diagnostics.Log.Info(line);
 

@@ -8,6 +8,9 @@ public sealed class ModEnableCheck
     public ModScanResult? Scan;
     public ModListVerdict Verdict;
     public List<string> Undeclared = [];
+
+    /// <summary>What the manifest on disk declares: the capabilities the player is asked about.</summary>
+    public List<string> Declared = [];
     public string? Refusal;
     public bool NeedsPrompt;
 }

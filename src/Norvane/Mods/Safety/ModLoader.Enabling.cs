@@ -11,6 +11,15 @@ public partial class ModLoader
         {
             CheckEnableCore(mod, check);
         }
+        catch (ModChangedSinceStartException)
+        {
+            check.Refusal = Ui(
+                "ui_mods_enable_restart",
+                "{0} changed after the game started. Restart the game to check it.",
+                Plain(GetModLabel(mod.Manifest))
+            );
+            check.NeedsPrompt = false;
+        }
         catch (Exception error)
         {
             var label = GetModLabel(mod.Manifest);
@@ -28,7 +37,8 @@ public partial class ModLoader
 
     static void CheckEnableCore(LoadedMod mod, ModEnableCheck check)
     {
-        var (folder, manifest) = (mod.FolderPath, mod.Manifest);
+        // The folder, manifest and scan are those the loader took before mod code ran, not what a record says now.
+        var (folder, manifest) = EnablingSource(mod);
         // The name goes into text the player reads as rich text: markup in it must not change what they are shown.
         var label = Plain(GetModLabel(manifest));
         check.Fingerprint = ModFingerprint.Compute(folder, manifest);
@@ -113,7 +123,7 @@ public partial class ModLoader
             return;
         }
 
-        var scan = check.Scan = ScanListed(folder, manifest);
+        var scan = check.Scan = ScanForEnabling(folder, manifest, check.Fingerprint);
         if (scan.Error is not null)
         {
             check.Refusal = Ui("ui_mods_enable_unreadable", "{0} could not be scanned: {1}", label, Plain(scan.Error));
@@ -140,6 +150,7 @@ public partial class ModLoader
             );
             return;
         }
+        check.Declared = [.. manifest.Capabilities];
         check.NeedsPrompt = manifest.Capabilities.Count > 0 && check.Verdict != ModListVerdict.Verified;
     }
 

@@ -20,20 +20,21 @@ public partial class ModLoader
     static ModScanResult ScanListed(string folderPath, ModManifest manifest) =>
         ModScanner.Scan(ListedAssemblyPaths(folderPath, manifest), ListedAssemblyNames(manifest));
 
-    /// <summary>Whether an enabled mod's code may load now; throws when its files cannot be hashed or scanned.</summary>
-    static TrustGate EvaluateTrust(
-        string folderPath,
-        ModManifest manifest,
-        ModSource source,
-        ulong workshopId,
-        List<string> unlisted
-    )
+    /// <summary>
+    /// Whether an enabled mod's code may load now, from the look taken before any mod code ran; throws when its files
+    /// could not be hashed or scanned. A stored approval counts only for files that this scan passes: the record says
+    /// what the player agreed to, never whether the code is what it claims.
+    /// </summary>
+    static TrustGate EvaluateTrust(FirstLook look, ModSource source, ulong workshopId, List<string> unlisted)
     {
+        if (look.Failure is not null)
+            throw look.Failure;
+        var manifest = look.Manifest;
         var label = GetModLabel(manifest);
-        var gate = new TrustGate { Fingerprint = ModFingerprint.Compute(folderPath, manifest) };
+        var gate = new TrustGate { Fingerprint = look.Fingerprint };
         gate.Verdict = ModTrustList.Check(
             manifest.ID,
-            gate.Fingerprint.Combined,
+            gate.Fingerprint!.Combined,
             workshopId,
             WorkshopOwner(workshopId),
             out var reason
@@ -81,14 +82,20 @@ public partial class ModLoader
             );
             return gate;
         }
-        if (comparison == ModTrustState.Match)
-            return Loads(gate, ModTrustState.Match);
+        return WeighScan(gate, CopyOf(look.Scan!), manifest, source, comparison == ModTrustState.Match);
+    }
 
-        var scan = gate.Scan = ScanListed(folderPath, manifest);
+    /// <summary>The scan against the manifest and the approval: for the approved files themselves, and for a new version.</summary>
+    static TrustGate WeighScan(TrustGate gate, ModScanResult scan, ModManifest manifest, ModSource source, bool same)
+    {
+        var label = GetModLabel(manifest);
         var approved = gate.Record!;
+        gate.Scan = scan;
         if (source == ModSource.Local && approved.developerMode)
         {
-            ModTrust.Refresh(approved, gate.Fingerprint, scan.Refused ? null : scan.Capabilities);
+            if (same)
+                return Loads(gate, ModTrustState.Match);
+            ModTrust.Refresh(approved, gate.Fingerprint!, scan.Refused ? null : scan.Capabilities);
             if (scan.Refused)
                 Debug.LogWarning(
                     $"[{label}] Developer mode: loaded although the scan refused it ({scan.Error ?? scan.FormatFindings(4)})"
@@ -98,7 +105,12 @@ public partial class ModLoader
         if (scan.Refused)
         {
             Debug.LogWarning($"[{label}] Changed: scan refused ({scan.Error ?? scan.FormatFindings(6)})");
-            return Refuses(gate, Ui("ui_mods_note_scan_failed", "the new version was refused by the mod scanner"));
+            return Refuses(
+                gate,
+                same
+                    ? Ui("ui_mods_note_scan_refused", "it was refused by the mod scanner")
+                    : Ui("ui_mods_note_scan_failed", "the new version was refused by the mod scanner")
+            );
         }
         var undeclared = ModCapability.Undeclared(scan.Capabilities, manifest.Capabilities);
         if (undeclared.Count > 0)
@@ -106,29 +118,29 @@ public partial class ModLoader
             Debug.LogWarning(
                 $"[{label}] Changed: undeclared {string.Join(", ", undeclared)}\n{scan.FormatFindings(10)}"
             );
+            var names = string.Join(", ", undeclared.Select(ModCapability.DisplayName));
             return Refuses(
                 gate,
-                Ui(
-                    "ui_mods_note_undeclared",
-                    "the new version uses capabilities it does not declare: {0}",
-                    string.Join(", ", undeclared.Select(ModCapability.DisplayName))
-                )
+                same
+                    ? Ui("ui_mods_note_approved_undeclared", "it uses capabilities it does not declare: {0}", names)
+                    : Ui("ui_mods_note_undeclared", "the new version uses capabilities it does not declare: {0}", names)
             );
         }
         if (ModTrust.CapabilitiesWithin(approved, scan.Capabilities))
         {
-            ModTrust.Refresh(approved, gate.Fingerprint, scan.Capabilities);
+            if (same)
+                return Loads(gate, ModTrustState.Match);
+            ModTrust.Refresh(approved, gate.Fingerprint!, scan.Capabilities);
             return Loads(gate, ModTrustState.Updated);
         }
         var added = ModCapability.Undeclared(scan.Capabilities, approved.detected);
         Status($"[{label}] Changed: new capabilities {string.Join(", ", added)}");
+        var addedNames = string.Join(", ", added.Select(ModCapability.DisplayName));
         return Refuses(
             gate,
-            Ui(
-                "ui_mods_note_new_capabilities",
-                "the new version asks for new capabilities: {0}",
-                string.Join(", ", added.Select(ModCapability.DisplayName))
-            )
+            same
+                ? Ui("ui_mods_note_unapproved", "it uses capabilities that were never approved: {0}", addedNames)
+                : Ui("ui_mods_note_new_capabilities", "the new version asks for new capabilities: {0}", addedNames)
         );
     }
 

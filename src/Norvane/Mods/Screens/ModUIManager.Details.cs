@@ -228,7 +228,7 @@ public sealed partial class ModUIManager
                     "ui_mods_enable_prompt",
                     "{0} asks for these capabilities:\n{1}\n\nA mod with these capabilities can do anything on this computer that you can. Only enable mods from authors you trust. Enable it?",
                     Label(mod),
-                    ModCapability.FormatList(mod.Manifest.Capabilities)
+                    ModCapability.FormatList(check.Declared)
                 ),
                 Approve,
                 null

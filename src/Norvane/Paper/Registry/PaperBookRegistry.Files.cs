@@ -34,6 +34,13 @@ public static partial class PaperBookRegistry
 
     public static Entry? LoadFile(string? modId, string file)
     {
+        if (!IsAllowedBookPath(modId, file))
+        {
+            Log.Error(
+                $"[PaperUI] {Path.GetFileName(file)} of '{modId}' is outside the mod folders or not a .json file; not read"
+            );
+            return null;
+        }
         if (ReadText(file) is not { } text || PaperJson.ParseBook(text, Path.GetFileName(file)) is not { } book)
             return null;
         if (string.IsNullOrEmpty(book.id))
@@ -45,7 +52,7 @@ public static partial class PaperBookRegistry
     }
 
     /// <summary>Admits book files under a folder beside the mods' own.</summary>
-    public static void AllowBookRoot(string? folder)
+    internal static void AllowBookRoot(string? folder)
     {
         if (string.IsNullOrEmpty(folder))
             return;
@@ -58,6 +65,12 @@ public static partial class PaperBookRegistry
     {
         if (entry is not { path: { Length: > 0 } path, data: { } data })
             return false;
+        // The entry is open to whoever holds it: where it is written is checked again at the moment of writing.
+        if (!IsAllowedBookPath(entry.modId, path))
+        {
+            Log.Error($"[PaperUI] Cannot write {path}: it is outside the mod folders or not a .json file");
+            return false;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -83,6 +96,11 @@ public static partial class PaperBookRegistry
     {
         if (entry is not { path: { Length: > 0 } path } || (!force && !HasChangedOnDisk(entry)))
             return false;
+        if (!IsAllowedBookPath(entry.modId, path))
+        {
+            Log.Error($"[PaperUI] Cannot read {path}: it is outside the mod folders or not a .json file");
+            return false;
+        }
         if (!File.Exists(path))
         {
             Log.Warning($"[PaperUI] {path} is gone; keeping the loaded book");
@@ -119,8 +137,7 @@ public static partial class PaperBookRegistry
             var full = Path.GetFullPath(path);
             return IsUnder(full, ModLoader.ModsPath)
                 || extraBookRoots.Any(root => IsUnder(full, root))
-                || ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == modId) is { FolderPath.Length: > 0 } mod
-                    && IsUnder(full, mod.FolderPath);
+                || ModLoader.RegisteredFolder(modId) is { } folder && IsUnder(full, folder);
         }
         catch (Exception failure) when (failure is ArgumentException or IOException or NotSupportedException)
         {

@@ -1,0 +1,121 @@
+namespace Norvane.Mods;
+
+// What the loader saw of every mod folder before any mod's code was in the process. Once one mod runs it could
+// change what a later look sees (patch the scanner, edit a record it can reach), so every verdict of this process,
+// at start-up and on the mod screen, rests on these looks, and none of them is kept where mod code can reach it.
+public partial class ModLoader
+{
+    /// <summary>One mod folder as found: its files' fingerprint and their scan, or why they could not be read.</summary>
+    sealed class FirstLook
+    {
+        public required string Folder;
+        public required ModManifest Manifest;
+        public ModFingerprint? Fingerprint;
+        public ModScanResult? Scan;
+        public Exception? Failure;
+    }
+
+    static readonly Dictionary<string, FirstLook> firstLooks = new(StringComparer.Ordinal);
+
+    /// <summary>The listed modules of each mod whose code the gate let in, as they were when it did.</summary>
+    static readonly List<(string Folder, string Id, List<string> Paths)> gatedCode = [];
+
+    /// <summary>Set as the first mod module is loaded; from then on no new look can be trusted.</summary>
+    static bool modCodeLoaded;
+
+    static void ForgetFirstLooks()
+    {
+        firstLooks.Clear();
+        gatedCode.Clear();
+        modCodeLoaded = false;
+    }
+
+    static FirstLook LookBeforeCode(string folderPath, ModManifest manifest)
+    {
+        var look = new FirstLook { Folder = Path.GetFullPath(folderPath), Manifest = CopyOf(manifest) };
+        try
+        {
+            look.Fingerprint = ModFingerprint.Compute(folderPath, manifest);
+            look.Scan = ScanListed(folderPath, manifest);
+        }
+        catch (Exception error)
+        {
+            look.Failure = error;
+        }
+        if (!modCodeLoaded)
+            firstLooks[manifest.ID] = look;
+        return look;
+    }
+
+    /// <summary>The folder the loader registered for the mod id, which nothing a mod sets can move.</summary>
+    internal static string? RegisteredFolder(string? modId) =>
+        modId is not null && firstLooks.TryGetValue(modId, out var look) ? look.Folder : null;
+
+    /// <summary>
+    /// The folder and manifest that the enable check reads: those the loader found, when it found this mod; a record
+    /// the loader never made (a test's, a tool's) is taken as it stands only while no mod code has run.
+    /// </summary>
+    static (string Folder, ModManifest Manifest) EnablingSource(LoadedMod mod)
+    {
+        if (firstLooks.TryGetValue(mod.Manifest.ID, out var look))
+            return (look.Folder, CopyOf(look.Manifest));
+        if (modCodeLoaded)
+            throw new ModChangedSinceStartException();
+        return (mod.FolderPath, mod.Manifest);
+    }
+
+    /// <summary>The scan that the enable check weighs: the one made before any mod code ran, of these very files.</summary>
+    static ModScanResult ScanForEnabling(string folder, ModManifest manifest, ModFingerprint now)
+    {
+        if (firstLooks.TryGetValue(manifest.ID, out var look) && look.Fingerprint?.Combined == now.Combined)
+        {
+            if (look.Failure is not null)
+                throw look.Failure;
+            return CopyOf(look.Scan!);
+        }
+        if (modCodeLoaded)
+            throw new ModChangedSinceStartException();
+        return ScanListed(folder, manifest);
+    }
+
+    static ModManifest CopyOf(ModManifest manifest) =>
+        new()
+        {
+            ID = manifest.ID,
+            Name = manifest.Name,
+            Author = manifest.Author,
+            ModVersion = manifest.ModVersion,
+            Description = manifest.Description,
+            GameVersions = [.. manifest.GameVersions],
+            Prerequisites = [.. manifest.Prerequisites],
+            Assemblies = [.. manifest.Assemblies],
+            Capabilities = [.. manifest.Capabilities],
+        };
+
+    // Whoever is handed a scan gets one of their own: the kept one is never in reach.
+    static ModScanResult CopyOf(ModScanResult scan)
+    {
+        var copy = new ModScanResult
+        {
+            Capabilities = new(scan.Capabilities, StringComparer.Ordinal),
+            Error = scan.Error,
+            MethodsScanned = scan.MethodsScanned,
+        };
+        copy.Findings.AddRange(scan.Findings.Select(CopyOf));
+        copy.HardFlags.AddRange(scan.HardFlags.Select(CopyOf));
+        return copy;
+    }
+
+    static ModScanFinding CopyOf(ModScanFinding finding) =>
+        new()
+        {
+            Kind = finding.Kind,
+            Location = finding.Location,
+            Target = finding.Target,
+            IsHardFlag = finding.IsHardFlag,
+        };
+
+    /// <summary>The mod's files are not those the loader looked at before mod code ran.</summary>
+    sealed class ModChangedSinceStartException()
+        : Exception("its files changed after the game started; restart the game to check them");
+}

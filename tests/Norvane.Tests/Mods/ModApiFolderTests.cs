@@ -1,0 +1,51 @@
+namespace Norvane.Tests.Mods;
+
+/// <summary>What a running mod can set or add from its code, trying to make the game's file doors open elsewhere.</summary>
+public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
+{
+    LoadedMod Mod(string id) => ModLoader.Mods.First(mod => mod.Manifest.ID == id);
+
+    [Fact]
+    public void A_mod_cannot_move_its_folder_nor_lend_itself_another_by_a_record_of_its_own()
+    {
+        var folder = ModCompiler.WriteMod(ModsFolder, "rats");
+        File.WriteAllText(Path.Combine(folder, "note.txt"), "squeak");
+        var secret = Path.Combine(data, "secret.txt");
+        File.WriteAllText(secret, "the player's own");
+        game.OpenMenu();
+
+        Assert.Throws<InvalidOperationException>(() => Mod("rats").FolderPath = data);
+        ModLoader.Mods.Insert(0, new LoadedMod { Manifest = { ID = "rats" }, FolderPath = data });
+        ModLoader.Mods.Add(
+            new LoadedMod
+            {
+                Manifest = { ID = "ghost" },
+                FolderPath = data,
+                IsEnabled = true,
+            }
+        );
+
+        Assert.Equal("squeak", ModHelper.ReadModFileText("rats", "note.txt"));
+        Assert.Throws<ArgumentException>(() => ModHelper.ReadModFileText("rats", "../../secret.txt"));
+        Assert.Throws<ArgumentException>(() => ModHelper.ReadModFileText("ghost", "secret.txt"));
+        Assert.False(ModHelper.ModFileExists("ghost", "secret.txt"));
+    }
+
+    [Fact]
+    public void A_book_is_read_and_written_only_inside_the_mod_folders_whatever_its_entry_says()
+    {
+        game.OpenMenu();
+        game.Allow("outside the mod folders");
+        var outside = Path.Combine(data, "outside.json");
+        File.WriteAllText(outside, """{ "id": "memo", "title": "Private" }""");
+
+        Assert.Null(PaperBookRegistry.LoadFile("ghost", outside));
+        var entry = PaperBookRegistry.Register("ghost", new PaperBookData { id = "memo", title = "Mine" }, null)!;
+        entry.path = Path.Combine(data, "written.json");
+        Assert.False(PaperBookRegistry.Save(entry));
+        Assert.False(File.Exists(entry.path));
+        entry.path = outside;
+        Assert.False(PaperBookRegistry.ReloadFromDisk(entry, force: true));
+        Assert.Equal("Mine", entry.data!.title);
+    }
+}

@@ -1,0 +1,132 @@
+namespace Norvane.Tests.Mods;
+
+/// <summary>
+/// A mod that runs (here one in developer mode, which loads whatever the scan says) blinds the code scanner as soon
+/// as its code starts. Nothing it does may let another mod in: not at the same start, not on the mod screen, not by
+/// an approval that a blinded check once wrote.
+/// </summary>
+public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
+{
+    const string Blinder = "norvane.tests.blinder";
+
+    const string Blind = """
+        public static class Blind
+        {
+            public static bool Prefix(ref Norvane.Mods.ModScanResult __result)
+            {
+                __result = new Norvane.Mods.ModScanResult();
+                return false;
+            }
+
+            public static void Apply() =>
+                new HarmonyLib.Harmony("norvane.tests.blinder").Patch(
+                    typeof(Norvane.Mods.ModScanner).GetMethod("Scan"),
+                    prefix: new HarmonyLib.HarmonyMethod(typeof(Blind).GetMethod("Prefix"))
+                );
+        }
+        """;
+
+    const string ReadsFiles =
+        "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }";
+
+    string WriteMod(string id, string code = "", string init = "") =>
+        ModCompiler.WriteMod(ModsFolder, id, code, name: id, init: init);
+
+    LoadedMod Mod(string id) => ModLoader.Mods.Single(mod => mod.Manifest.ID == id);
+
+    static void ApproveAsFound(LoadedMod mod, ModFingerprint fingerprint)
+    {
+        ModTrust.Approve(mod, fingerprint, []);
+        ModLoader.SetModEnabled(mod.Manifest.ID, enabled: true);
+    }
+
+    static ModFingerprint Fingerprint(string folder, LoadedMod mod) => ModFingerprint.Compute(folder, mod.Manifest);
+
+    void Restart()
+    {
+        Relaunch();
+        game.Allow("Not loaded");
+        game.Allow("Changed");
+        game.Allow("Developer mode");
+        NorvaneGame.Keep<ModLoader>();
+    }
+
+    /// <summary>
+    /// The blinder, approved in developer mode and then rebuilt to patch the scanner in its Init; and the reader,
+    /// which reads files without declaring it, approved as a blinded check would have approved it.
+    /// </summary>
+    (string Reader, LoadedMod? Running) Prepare(bool approvedAsItIsNow)
+    {
+        var blinder = WriteMod("a_blinder");
+        var reader = WriteMod("b_reader", ReadsFiles);
+        game.Allow("Not loaded");
+        NorvaneGame.Keep<ModLoader>();
+
+        ApproveAsFound(Mod("a_blinder"), Fingerprint(blinder, Mod("a_blinder")));
+        ModTrust.SetDeveloperMode("a_blinder", on: true);
+        var older = Fingerprint(reader, Mod("b_reader"));
+        if (!approvedAsItIsNow)
+            WriteMod("b_reader", ReadsFiles);
+        ApproveAsFound(Mod("b_reader"), approvedAsItIsNow ? Fingerprint(reader, Mod("b_reader")) : older);
+        WriteMod("a_blinder", Blind, init: "Blind.Apply();");
+
+        Restart();
+        return (reader, ModLoader.Mods.SingleOrDefault(mod => mod.IsEnabled));
+    }
+
+    public override void Dispose()
+    {
+        new HarmonyLib.Harmony(Blinder).UnpatchAll(Blinder);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, "it uses capabilities it does not declare: Read and write files anywhere on this computer")]
+    [InlineData(
+        false,
+        "the new version uses capabilities it does not declare: Read and write files anywhere on this computer"
+    )]
+    public void A_mod_that_blinds_the_scanner_at_start_up_lets_no_later_mod_in(bool approvedAsItIsNow, string note)
+    {
+        var (reader, running) = Prepare(approvedAsItIsNow);
+
+        Assert.Equal("a_blinder", running?.Manifest.ID);
+        var listed = ModLoader.ListedAssemblyPaths(reader, Mod("b_reader").Manifest);
+        Assert.Empty(ModScanner.Scan(listed, null).Capabilities);
+        var stopped = Mod("b_reader");
+        Assert.Equal((ModTrustState.Changed, false, note), (stopped.TrustState, stopped.IsEnabled, stopped.TrustNote));
+        Assert.Equal(["files"], stopped.LastScan!.Capabilities);
+    }
+
+    [Fact]
+    public void The_mod_screen_weighs_the_scan_made_before_mod_code_ran_and_asks_for_a_restart_after_a_change()
+    {
+        Prepare(approvedAsItIsNow: true);
+
+        var check = ModLoader.CheckEnable(Mod("b_reader"));
+        Assert.StartsWith("b_reader uses capabilities its manifest does not declare:\n- Read and write", check.Refusal);
+        Assert.Equal(["files"], check.Scan!.Capabilities);
+        // What the screen was handed is its own: emptying it changes nothing for the next check.
+        check.Scan.Capabilities.Clear();
+        Assert.Equal(["files"], ModLoader.CheckEnable(Mod("b_reader")).Scan!.Capabilities);
+
+        WriteMod("b_reader");
+        Assert.Equal(
+            "b_reader changed after the game started. Restart the game to check it.",
+            ModLoader.CheckEnable(Mod("b_reader")).Refusal
+        );
+    }
+
+    [Fact]
+    public void Once_the_blinder_is_gone_the_approval_it_won_still_counts_for_nothing()
+    {
+        Prepare(approvedAsItIsNow: true);
+        Directory.Delete(Path.Combine(ModsFolder, "a_blinder"), recursive: true);
+        new HarmonyLib.Harmony(Blinder).UnpatchAll(Blinder);
+
+        Restart();
+
+        Assert.Equal((ModTrustState.Changed, false), (Mod("b_reader").TrustState, Mod("b_reader").IsEnabled));
+        Assert.DoesNotContain(ModLoader.Mods, mod => mod.IsEnabled);
+    }
+}

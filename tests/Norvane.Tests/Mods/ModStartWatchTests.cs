@@ -1,0 +1,99 @@
+namespace Norvane.Tests.Mods;
+
+public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
+{
+    string Marker => Path.Combine(data, ModStartWatch.FileName);
+
+    LoadedMod Mod(string id) => ModLoader.Mods.Single(mod => mod.Manifest.ID == id);
+
+    // The mod copies what the game noted about it while its Init runs, which is what a killed process leaves behind.
+    const string Notes = "public static class Seen { public static string Noted; }";
+    const string ReadsNote =
+        "Seen.Noted = System.IO.File.ReadAllText(System.IO.Path.Combine(Norvane.Engine.Hosting.App.Host.DataFolder, \"mod-starting.txt\"));";
+
+    void EnableAsApproved(string id, params string[] capabilities)
+    {
+        var mod = Mod(id);
+        ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), capabilities);
+        ModLoader.SetModEnabled(id, enabled: true);
+    }
+
+    // The welcome is only there the first time.
+    void OpenTitleAgain()
+    {
+        game.Launch();
+        game.Step();
+    }
+
+    string? NotedDuringInit() =>
+        (string?)
+            Mod("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
+
+    [Fact]
+    public void A_start_that_never_got_past_a_mod_leaves_it_off_and_names_it_on_the_title_screen_until_turned_on()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "spinner",
+            Notes,
+            capabilities: "files",
+            name: "Spinning Top",
+            init: ReadsNote
+        );
+        game.OpenMenu();
+        EnableAsApproved("spinner", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(Mod("spinner").IsEnabled);
+        var noted = NotedDuringInit();
+        Assert.Equal(["spinner", "Spinning Top"], noted!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.False(File.Exists(Marker));
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("Spinning Top"));
+
+        // The process dies inside the mod's Init: what it noted stays behind.
+        File.WriteAllText(Marker, noted);
+        Relaunch();
+        game.Allow("never got past 'Spinning Top'");
+        OpenTitleAgain();
+        Assert.False(Mod("spinner").IsEnabled);
+        Assert.False(ModLoader.IsModEnabled("spinner"));
+        game.AssertSees("it was still starting Spinning Top. That mod has been turned off.");
+        Assert.False(File.Exists(Marker));
+
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("spinner"));
+        Assert.True(ModLoader.RestartRequired);
+        Assert.False(ModStartNotice.IsOpen);
+        Assert.NotNull(ModTrust.Get("spinner"));
+    }
+
+    [Fact]
+    public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
+    {
+        ModCompiler.WriteMod(ModsFolder, "quiet");
+        File.WriteAllLines(Marker, ["quiet", "Quiet"]);
+        game.OpenMenu();
+
+        Assert.False(File.Exists(Marker));
+        Assert.Null(ModStartWatch.StoppedLastStart);
+        Assert.False(ModStartNotice.IsOpen);
+    }
+
+    [Fact]
+    public void A_slow_hook_is_logged_with_its_mod_and_its_time()
+    {
+        game.Allow("took");
+        ModHook.SafeInvoke("OnShutterOpenedEarly", () =>
+            Thread.Sleep(ModStartWatch.SlowCall + TimeSpan.FromMilliseconds(50))
+        );
+        ModHook.SafeInvoke("OnShutterOpenedLate", () => { });
+
+        var slow = game
+            .Host.Logged.Where(entry => entry.Message.Contains(" took "))
+            .Select(entry => entry.Message)
+            .ToList();
+        var line = Assert.Single(slow);
+        Assert.Matches(@"^\[ModHook\] 'OnShutterOpenedEarly' handler .+ from 'Norvane\.Tests' took 1\d{3} ms$", line);
+    }
+}
