@@ -70,9 +70,9 @@ public sealed class HullTests : IDisposable
         ShipHelper.CreateShipSystemTooltip(builder, Hull("heavy_duty_hull"));
         var text = Regex.Replace(builder.Build().ToString(), "<[^>]*>", "");
 
-        Assert.Contains("*UNSLOTED, Disabled*", text);
+        Assert.Contains("*UNSLOTTED, Disabled*", text);
         Assert.Contains("Hull Integrity: [==========] (125/125)", text);
-        Assert.Contains("Maintnance Rate: 1", text);
+        Assert.Contains("Maintenance Rate: 1", text);
         Assert.Contains("Armor: 1", text);
     }
 }

@@ -73,7 +73,7 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees("total mining power of 100");
         var (turns, integrity) = (Clock.turns, Ships.CheckMissingHullPoint());
 
-        Choose("(End Turn) Mine the asteroid");
+        Choose("(End Turn) Mine the asteroid.");
 
         var ore = GraphUtils
             .FindAllChildrenType<GameItem>(ShownLootbox())
@@ -82,7 +82,7 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.InRange(ore, 3, 5);
         Assert.Equal(turns + 1, Clock.turns);
         Assert.Equal(integrity, Ships.CheckMissingHullPoint());
-        Game.AssertSees("We have mined the asteroid 1 time");
+        Game.AssertSees("We have mined the asteroid 1 time.");
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class VoyageWalkTests : IDisposable
 
         Choose("Refuse to pay and attempt to escape.");
 
-        Game.AssertSees("took 10 damage!. It now have a integrity of 90.");
+        Game.AssertSees("took 10 damage! It now has an integrity of 90.");
         Assert.False(Root.shipScene.buttonNav.isDisabled);
     }
 

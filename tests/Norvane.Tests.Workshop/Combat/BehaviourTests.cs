@@ -41,7 +41,7 @@ public class BehaviourTests
         foe.combatAI!.PlayNextAction(CombatManager.Instance, foe);
         duel.Play();
         var said = Regex.Replace(Log, "<[^>]+>", "").Replace('\n', ' ');
-        return said[said.IndexOf(" attempt to use ", StringComparison.Ordinal)..];
+        return said[said.IndexOf(" attempts to use ", StringComparison.Ordinal)..];
     }
 
     [Theory]

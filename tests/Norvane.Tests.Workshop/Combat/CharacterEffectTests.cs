@@ -76,7 +76,7 @@ public class CharacterEffectTests
         daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("watch"), daniel);
         duel.Play();
         var log = OverlayHandler.current.logElement.textNode.text;
-        Assert.Contains("Daniel is set to overwatch 2 turns.", log.Text);
+        Assert.Contains("Daniel is set to overwatch for 2 turns.", log.Text);
 
         daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("daze"), null);
         duel.Play();

@@ -45,7 +45,7 @@ public sealed class CrewWalkTests : IDisposable
         Assert.Same(charlotte, fight.WhichCurrentPlayer());
         Assert.Equal(1, charlotte.action);
         Assert.True(daniel.HaveEffect("green_stim_heal"));
-        Assert.Contains("Charlotte's proficiency allow them to perform this action without ending their turn!", Log);
+        Assert.Contains("Charlotte's proficiency allows them to perform this action without ending their turn!", Log);
 
         // Her one free use a turn is gone: the second injection costs the action.
         Assert.True(fight.SetNextAction(charlotte, Carried(charlotte, "green_injector"), daniel));
@@ -79,7 +79,7 @@ public sealed class CrewWalkTests : IDisposable
 
         Assert.True(daniel.HaveEffect("green_stim_heal"));
         Assert.Same(charlotte, raid.combatMaster!.WhichCurrentPlayer());
-        Assert.Contains("Charlotte's proficiency allow them to perform this action without ending their turn!", Log);
+        Assert.Contains("Charlotte's proficiency allows them to perform this action without ending their turn!", Log);
         Assert.Null(GraphUtils.FindChildType<GameItem>(charlotte, item => item.identifier == "green_injector"));
         Boarding.ExcuseUndrawn(voyage.game);
     }

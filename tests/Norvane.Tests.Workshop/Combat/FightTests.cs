@@ -26,7 +26,7 @@ public class FightTests
         Assert.True(fight.IsCombatDone());
         Assert.Equal(0, CombatManager.Instance.IsCombatDone());
         Assert.Empty(CombatManager.Instance.partiesList[1].list);
-        Assert.Contains("Combat finished, team 0 Won.", OverlayHandler.current.logElement.textNode.text.Text);
+        Assert.Contains("Combat finished, team 0 won.", OverlayHandler.current.logElement.textNode.text.Text);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class FightTests
         Assert.True(fight.IsCombatDone());
         Assert.Equal(1, CombatManager.Instance.IsCombatDone());
         Assert.Equal(1, pirates[1].action);
-        Assert.Contains("Combat finished, team 1 Won.", OverlayHandler.current.logElement.textNode.text.Text);
+        Assert.Contains("Combat finished, team 1 won.", OverlayHandler.current.logElement.textNode.text.Text);
     }
 
     [Fact]
@@ -256,7 +256,10 @@ public class EnemyTurnTests
         Assert.Equal(100, albert.health);
         Assert.Equal(0, pirate.action);
         Assert.Same(albert, fight.WhichCurrentPlayer());
-        Assert.Contains("Pirate's stunned and lost their turn!", OverlayHandler.current.logElement.textNode.text.Text);
+        Assert.Contains(
+            "Pirate is stunned and loses their turn!",
+            OverlayHandler.current.logElement.textNode.text.Text
+        );
     }
 
     /// <summary>
@@ -284,7 +287,7 @@ public class EnemyTurnTests
         duel.Act(fight, albert, rookie);
 
         Assert.True(victim.isDead);
-        Assert.DoesNotContain($"{victim.name} attempt to use", OverlayHandler.current.logElement.textNode.text.Text);
+        Assert.DoesNotContain($"{victim.name} attempts to use", OverlayHandler.current.logElement.textNode.text.Text);
         Assert.DoesNotContain(victim, CombatManager.Instance.GetMergeParty());
         // The turn stands with a living crew member whom the player can command, or the fight has moved on.
         var playing = fight.WhichCurrentPlayer();

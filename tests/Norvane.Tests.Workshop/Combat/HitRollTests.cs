@@ -65,7 +65,7 @@ public class HitRollTests
         Assert.Equal("cut", Assert.Single(pirates[1].abilityEffectsToBeApplied).identifier);
         duel.Play();
         var log = OverlayHandler.current.logElement.textNode.text.Text;
-        Assert.Contains("Albert attempt to use Grenade on all enemies.", log);
+        Assert.Contains("Albert attempts to use Grenade on all enemies.", log);
         Assert.DoesNotContain("themself", log);
     }
 }

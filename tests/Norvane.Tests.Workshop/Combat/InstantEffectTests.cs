@@ -88,8 +88,8 @@ public class InstantEffectTests
         fight.Next();
         duel.Play();
 
-        Assert.Contains("C4 Planted! it's going to explode in 1 turns!", Log);
-        Assert.Contains("C4 Explode!!", Log);
+        Assert.Contains("C4 planted! It's going to explode in 1 turns!", Log);
+        Assert.Contains("C4 explodes!!", Log);
         Assert.DoesNotContain("The C4 is going to explode", Log);
         Assert.Empty(CombatManager.Instance.combatEventHandler.events);
         // The pirate's knife, then the blast, which the planter takes too.

@@ -54,8 +54,8 @@ public class ReactionTests
         Assert.Equal(1, CombatManager.Instance.currentTurn);
         Assert.StartsWith("Combat started, turn 0", Log);
         InOrder(
-            "Albert attempt to use Knife Attack on Pirate Rookie",
-            "Pirate Rookie attempt to use Knife on Albert",
+            "Albert attempts to use Knife Attack on Pirate Rookie",
+            "Pirate Rookie attempts to use Knife on Albert",
             "*Turn 1 Started*"
         );
     }
@@ -80,7 +80,7 @@ public class ReactionTests
         Assert.False(KnifeOf(daniel).triggerOverwatch);
         Assert.True(KnifeOf(pirate).triggerOverwatch);
         InOrder(
-            "Daniel is set to overwatch 1 turns.",
+            "Daniel is set to overwatch for 1 turns.",
             "Pirate triggers Daniel's overwatch!",
             "Pirate received 10 damage.",
             "Daniel received 10 damage."
@@ -107,7 +107,7 @@ public class ReactionTests
 
         Assert.True(pirate.isDeadLogic);
         Assert.Equal(90, daniel.health);
-        Assert.DoesNotContain("retaliate against", Log);
+        Assert.DoesNotContain("retaliates against", Log);
         Assert.True(fight.IsCombatDone());
         Assert.Equal(0, CombatManager.Instance.IsCombatDone());
     }
@@ -128,7 +128,7 @@ public class ReactionTests
         duel.Play();
 
         Assert.Contains("Albert missed!", Log);
-        Assert.Contains("Pirate retaliate against Albert!", Log);
+        Assert.Contains("Pirate retaliates against Albert!", Log);
         Assert.Equal(100, pirate.health);
         // Once in return for the miss, once more in the pirate's own turn.
         Assert.Equal(80, albert.health);
@@ -150,7 +150,7 @@ public class ReactionTests
         fight.Next();
         duel.Play();
 
-        var exchanges = Count(Log, "retaliate against");
+        var exchanges = Count(Log, "retaliates against");
         Assert.InRange(exchanges, 2, 40);
         Assert.Equal(1, CombatManager.Instance.currentTurn);
         Assert.Same(albert, fight.WhichCurrentPlayer());

@@ -72,7 +72,7 @@ public sealed class PoweredEquipmentTests : IDisposable
         battery.Expel(cell);
 
         Assert.False(projector.GetTagBool(EQUIPMENT_CAN_GET_CHARGE_BOOL));
-        Assert.Contains("Insuficient Power To Charge", Tooltip(projector));
+        Assert.Contains("Insufficient Power To Charge", Tooltip(projector));
         Assert.False(battery.MayHaveValidInventorySlot(CharacterStage.Goods("Rock")));
     }
 
@@ -91,7 +91,7 @@ public sealed class PoweredEquipmentTests : IDisposable
         var builder = new RichTextBuilder();
         AbilityItemHelper.CreateHoverTargetTooltip(builder, rifle, target);
 
-        Assert.Equal("Total hit chance:55", CharacterStage.Plain(builder).Trim());
+        Assert.Equal("Total hit chance: 55", CharacterStage.Plain(builder).Trim());
     }
 
     [Fact]

@@ -147,7 +147,7 @@ public static class IntelUnusedHelper
     public static GameItem CreateTodoList()
     {
         const string chores =
-            "\n-Visit the Inventor\n-Acquire a Furnace to smelt Ingot from scrap metal\n-Visit the Supermarket\n";
+            "\n-Visit the Inventor\n-Acquire a Furnace to smelt Ingots from scrap metal\n-Visit the Supermarket\n";
         var list = DirectoryMaster
             .Item("tutorial_page", isOwned: true)
             .SetSprite(Sheet.Atlas, "page2")

@@ -7,19 +7,19 @@ public sealed partial class UnusedDirectory
     public static GameItem CreateRevolverLong() =>
         Revolver("Lancewell 7\" Revolver", "revolver_long", value: 200)
             .DescribedAs(
-                "A 7\" Lancewell revolver chambered in .45 AFP. This long barrel variant sport better ballistic performance."
+                "A 7\" Lancewell revolver chambered in .45 AFP. This long-barrel variant sports better ballistic performance."
             )
             .AsContraband(2);
 
     public static GameItem CreateRevolverShort() =>
         Revolver("Lancewell Snub Nose Revolver", "revolver_short", value: 180)
-            .DescribedAs("A compact revolver chambered in .45 AFP. This one is designed for conceal carry.")
+            .DescribedAs("A compact revolver chambered in .45 AFP. This one is designed for concealed carry.")
             .AsContraband(2);
 
     public static GameItem CreateRevolverShortTactical() =>
         Revolver("Lancewell Snub Nose Tactical", "revolver_short_tac", value: 230)
             .DescribedAs(
-                "A compact revolver chambered in .45 AFP with built-in mods. This one is designed for conceal carry."
+                "A compact revolver chambered in .45 AFP with built-in mods. This one is designed for concealed carry."
             )
             .OfTypes("MIDLINE")
             .With(AudioHelper.InitPistol, gun =>
@@ -41,7 +41,7 @@ public sealed partial class UnusedDirectory
     public static GameItem CreateHeavyHandmadePistolSuppressed() =>
         Plain("Ironcraft 10S", Sheet.Security, "heavy_handmade_pistol_s", value: 225)
             .DescribedAs(
-                "A heavy open-sourced pistol chambered in 10mm. This one is contains build-in mods including an integral suppressor."
+                "A heavy open-sourced pistol chambered in 10mm. This one contains built-in mods, including an integral suppressor."
             )
             .FlavouredAs(
                 "This variant is known to be used by Republic intelligence services in operations that require plausible deniability."
@@ -76,28 +76,28 @@ public sealed partial class UnusedDirectory
     public static GameItem ArmorTitan10L() =>
         Plate("X (L)", "titan_armor10l", value: 150)
             .DescribedAs(
-                "Lightweight variant of the Serie X armor. Issued to security forces and troops stationned in low-risks area. Prefered by Republic's Long Range Reconnaissance Patrol units. It is designed to be lightweight and flexible."
+                "Lightweight variant of the Series X armor. Issued to security forces and troops stationed in low-risk areas. Preferred by the Republic's Long Range Reconnaissance Patrol units. It is designed to be lightweight and flexible."
             )
             .OfTypes("ARMOR");
 
     public static GameItem ArmorTitan10H() =>
         Plate("X (H)", "titan_armor10h", value: 90)
             .DescribedAs(
-                "Heavy variant of the Serie X armor. Designed to be robust and durable, able to withstand the rigors of prolonged combat while providing superior protection. It can be heavy and cumbersome to wear for extended periods."
+                "Heavy variant of the Series X armor. Designed to be robust and durable, able to withstand the rigors of prolonged combat while providing superior protection. It can be heavy and cumbersome to wear for extended periods."
             )
             .AsArmor(150, efficiency: 20, mitigation: 5, protection: 3, accuracy: -6, dodge: -8);
 
     public static GameItem ArmorTitan10S() =>
         Plate("X (S)", "titan_armor10s", value: 120)
             .DescribedAs(
-                "Rare variant of the Serie X armor. Issued sparingly to Republic's special forces. This variant offer better protection and durability without sacrificing mobility but made it too expensive to ever mass produce. This armor is devoid of any Republic marking on it."
+                "Rare variant of the Series X armor. Issued sparingly to the Republic's special forces. This variant offers better protection and durability without sacrificing mobility, which made it too expensive to ever mass-produce. This armor is devoid of any Republic markings."
             )
             .AsArmor(125, efficiency: 18, mitigation: 5, protection: 1, accuracy: -2, dodge: -3);
 
     public static GameItem ArmorTitan9() =>
         Plate("IX", "titan_armor9", value: 100)
             .DescribedAs(
-                "An older serie Titanite armour. Provide more protection than the new serie X but is less durable. Prefered by the Republic's veteran troops over it's newer counterpart"
+                "An older series of Titanite armour. Provides more protection than the new Series X but is less durable. Preferred by the Republic's veteran troops over its newer counterpart."
             )
             .AsArmor(65, efficiency: 30, protection: 3, accuracy: -6, dodge: -6);
 
@@ -110,7 +110,7 @@ public sealed partial class UnusedDirectory
             .OfTypes("WEAPON", "FIREARM");
 
     private static GameItem Plate(string series, string sprite, int value) =>
-        Plain($"Titanite Serie {series} Armor Plate", Sheet.Armor, sprite, value)
+        Plain($"Titanite Series {series} Armor Plate", Sheet.Armor, sprite, value)
             .MadeBy("republic")
             .With(AudioHelper.InitArmour);
 }

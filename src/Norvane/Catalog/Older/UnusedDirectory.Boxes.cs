@@ -19,7 +19,7 @@ public sealed partial class UnusedDirectory
     public static GameItem OrganTransportContainer() =>
         Plain("Organ Transport Container", Sheet.Containers, "organ_transport_box", value: 500)
             .DescribedAs(
-                "A specialised container that's design to store organ with the exact conditions to keep them alive"
+                "A specialised container designed to store organs in the exact conditions that keep them alive."
             )
             .MadeBy("carmicheal")
             .Tagged("ORGAN_TRANSPORT_CONTAINER_TAG")
@@ -35,7 +35,7 @@ public sealed partial class UnusedDirectory
 
     public static GameItem LargeStorageBay() =>
         Plain("Large Storage Bay", Sheet.Ship, "large_storage_bay", value: 300)
-            .DescribedAs("A large storage bay usually found in specialised cargo ship.")
+            .DescribedAs("A large storage bay usually found in specialised cargo ships.")
             .Tagged("SYSTEM_TAG_UTILITY")
             .Immovable()
             .Holding(20, 20, ContainerHelper.InitContainerItemTagOnly);
@@ -58,14 +58,14 @@ public sealed partial class UnusedDirectory
         Bottle("Phagimycin Pill Bottle", "pillbottle1")
             .MadeBy("carmicheal")
             .FlavouredAs(
-                "A pill bottle that contain a powerful antibiotic made with bacteriophages and fungi to counter antibiotic resistance."
+                "A pill bottle that contains a powerful antibiotic made with bacteriophages and fungi to counter antibiotic resistance."
             );
 
     public static GameItem UnlicensedPhagimycinPillBottle() =>
         Bottle("Unlicensed Phagimycin Pill Bottle", "pillbottle2")
             .MadeBy("spacer")
             .FlavouredAs(
-                "A pill bottle that contain a powerful unlicensed antibiotic made with bacteriophages and fungi to counter antibiotic resistance."
+                "A pill bottle that contains a powerful unlicensed antibiotic made with bacteriophages and fungi to counter antibiotic resistance."
             );
 
     public static GameItem AmmoBox() =>

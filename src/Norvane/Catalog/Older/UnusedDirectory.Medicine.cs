@@ -10,7 +10,7 @@ public sealed partial class UnusedDirectory
     public static GameItem AloeVeraGel() =>
         WoundCare(
             Plain("Bottle of Aloe Vera Gel", Sheet.Medical, "hemostatic_agent", value: 7)
-                .DescribedAs("This gel contains medical propriety and help with wounds when directly applied.")
+                .DescribedAs("This gel has medicinal properties and helps with wounds when directly applied.")
                 .WithEffects("aloe_vera_heal")
                 .UsedOn(IsFriend, ApplyGel),
             makes: "topical_bandage_item"
@@ -20,7 +20,7 @@ public sealed partial class UnusedDirectory
         WoundCare(
             Plain("Bottle of Hemostatic Powder", Sheet.Medical, "hemostatic_agent", value: 10)
                 .DescribedAs(
-                    "This contains hemostatic agent that helps with stopping bleeding by assisting the blood to clot. Combine this with a bandage. Do not directly apply on wounds"
+                    "This contains a hemostatic agent that helps stop bleeding by helping the blood to clot. Combine this with a bandage. Do not apply directly to wounds."
                 ),
             makes: "hemostatic_bandage_item"
         );
@@ -28,7 +28,7 @@ public sealed partial class UnusedDirectory
     public static GameItem AloeVera() =>
         Seed(Plain("Aloe Vera Branch", Sheet.Plants, "aloe_vera", value: 10), growth: 100, harvest: 6, "aloe_vera")
             .DescribedAs(
-                "A heavily modified plant that's good at producing oxygen and can be craft into medical gel. Aloe Vera branch can be directly planted to grown more."
+                "A heavily modified plant that's good at producing oxygen and can be crafted into medical gel. An Aloe Vera branch can be planted directly to grow more."
             );
 
     public static GameItem CreateHeart() =>

@@ -7,7 +7,7 @@ public sealed partial class UnusedDirectory
 {
     public static GameItem LoanContract() =>
         Plain("Loan Contract", Sheet.Atlas, "mentor_contract")
-            .DescribedAs("The contract made with the Loan Shark")
+            .DescribedAs("The contract made with the Loan Shark.")
             .AsDocument()
             .Important()
             .LookedAt(_ => LoanPanelUIManager.Instance.OpenUI());
@@ -51,7 +51,7 @@ public sealed partial class UnusedDirectory
 
     public static GameItem CreateSpectralAnalyser() =>
         Plain("Spectral Analyser", Sheet.Tools, "spectral_analyser", value: 50)
-            .DescribedAs("Can be use to test the purity of metal ingots")
+            .DescribedAs("Can be used to test the purity of metal ingots.")
             .OfTypes("TOOL")
             .Holdable()
             .UsedOn(
@@ -60,8 +60,8 @@ public sealed partial class UnusedDirectory
             );
 
     public static GameItem BoxNail() =>
-        Plain("Box of nails", Sheet.Materials, "box_nail", value: 18)
-            .DescribedAs("A box full of nails")
+        Plain("Box of Nails", Sheet.Materials, "box_nail", value: 18)
+            .DescribedAs("A box full of nails.")
             .OfMainType("MATERIAL_TAG")
             .OfTypes("MATERIAL");
 
@@ -72,7 +72,7 @@ public sealed partial class UnusedDirectory
 
     public static GameItem ExoticFuel() =>
         Stacking(Plain("Exotic Fuel Cell", Sheet.Atlas, "exotic_matter_cell", value: 5), most: 99)
-            .DescribedAs("The standard fuel cell used in modern propulsion system allowing FTL travels.")
+            .DescribedAs("The standard fuel cell used in modern propulsion systems, allowing FTL travel.")
             .Tagged("EXOTIC_FUEL_TAG");
 
     public static GameItem TestWater() => TintedWater("Test Water", "water_test2");

@@ -34,7 +34,7 @@ public sealed partial class UnusedDirectory
         var pile = Plain("Trash Pile", Sheet.Atlas, "trash_pile")
             .SetContentWindow(window)
             .DescribedAs(
-                "A massive pile of junk from your days as a scavenger. Can't be moved. I can search it once per day."
+                "A massive pile of junk from your days as a scavenger. Can't be moved. You can search it once per day."
             )
             .Tagged("CONTAINER_TAG")
             .Important()

@@ -149,7 +149,7 @@ public static class StoreClientListChurch
             Engineer,
             budget: 250,
             Script
-                .ClientText("Hello. I am here to buy some Modules and Material.")
+                .ClientText("Hello. I am here to buy some modules and materials.")
                 .ThenText(Dialogue.PlayerTitle, "Where is Abby?")
                 .ThenText("Have you not heard? She left the Church.")
         );

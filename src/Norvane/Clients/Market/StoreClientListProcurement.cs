@@ -25,7 +25,7 @@ public static class StoreClientListProcurement
             .Placing(order)
             .Saying(
                 Script
-                    .ClientText("Hello, my clinic is in need of blood supply.")
+                    .ClientText("Hello, my clinic is in need of blood supplies.")
                     .ThenText("Can you supply 5 Blood Bags in 3 days?")
                     .ThenText("We are willing to pay 100 credits")
             )
@@ -36,8 +36,8 @@ public static class StoreClientListProcurement
     public static StoreClient CreateNurseProcurementCollect() =>
         Known("nurseProcurementCollect", Nurse)
             .ComingFor(ClientIntent.PROCUREMENT_COLLECT)
-            .Saying(Script.ClientText("Hello, I am back to collect the blood bags").ThenText("You have them I hope"))
-            .Accepting(Script.ClientText("Excellent, here is your credits."))
+            .Saying(Script.ClientText("Hello, I am back to collect the blood bags.").ThenText("You have them, I hope?"))
+            .Accepting(Script.ClientText("Excellent, here are your credits."))
             .Signing("Goodbye");
 
     public static StoreClient CreateMachinistProcurementOffer()

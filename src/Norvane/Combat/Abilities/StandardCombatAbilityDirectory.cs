@@ -16,7 +16,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("smoke_grenade", () => Certain("Tear Gas Grenade", "", "smoke_accuracy"));
         Add("flashbang", () => Certain("Flashbang Grenade", "", "flashbang_stun"));
         Add("frag_grenade", () => Certain("Fragmentation Grenade", "", "frag_damage"));
-        Add("c4", () => Certain("C4", "Plan a Composition 4 plastic explosive charge", "event_c4_effect"));
+        Add("c4", () => Certain("C4", "Plant a Composition 4 plastic explosive charge", "event_c4_effect"));
         Add("weapon_attack", () => Attack("Weapon Attack", WeaponDescription, bonusAccuracy: 0, "weapon_attack"));
         Add("mp9_attack_ability", () => Attack("MP9 Attack", WeaponDescription, bonusAccuracy: 5, "mp9_attack"));
         Add("glock_attack_ability", () =>
@@ -26,9 +26,15 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
             Attack("Antique Handgun Attack", WeaponDescription, bonusAccuracy: 10, "glock_attack")
         );
         Add("ump_attack_ability", () => Attack("UMP Attack", WeaponDescription, bonusAccuracy: 5, "ump_attack"));
-        Add("overwatch", () => Certain("Overwatch", "This crew will attack all attacking enemie", "overwatch_effect"));
+        Add("overwatch", () =>
+            Certain("Overwatch", "This crew member will attack all attacking enemies", "overwatch_effect")
+        );
         Add("retaliate", () =>
-            Certain("Retaliate", "This crew will retaliate against all enemis targeting them", "retaliate_effect")
+            Certain(
+                "Retaliate",
+                "This crew member will retaliate against all enemies targeting them",
+                "retaliate_effect"
+            )
         );
         Add("stun_baton", () =>
             Attack("Stun Baton Attack", "", bonusAccuracy: 5, "stun_baton_damage", "stun_baton_stun")
@@ -48,7 +54,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("combat_stim", () =>
             Certain(
                 "Combat Stimulant",
-                "Administer a dose of Combat Stimulant which will improve the focus and perception of the reciprient",
+                "Administer a dose of Combat Stimulant which will improve the focus and perception of the recipient",
                 "combat_stim_acc_buff",
                 "combat_stim_cc_buff"
             )

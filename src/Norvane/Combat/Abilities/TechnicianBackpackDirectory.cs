@@ -23,7 +23,7 @@ public sealed class TechnicianBackpackDirectory : ItemDirectory
     public static GameItem TurretCompactSystem() => System("Turret Compact System", "ump_attack", energyPerUse: 5);
 
     public static GameItem LaserAutocanonSystem() =>
-        System("Laser Autocanon Compact System", "laser_autocanon_attack", energyPerUse: 10);
+        System("Laser Autocannon Compact System", "laser_autocanon_attack", energyPerUse: 10);
 
     public static GameItem LoudspeakerCompactSystem() =>
         System("Loud Speaker Compact System", "ump_attack", energyPerUse: 5);

@@ -43,9 +43,9 @@ public static class CharacterTooltip
         builder
             .AddLine(" ")
             .AddLine($"Accuracy     : {character.accuracyPercentage}%", color: ColorPalette.LightCyan)
-            .AddLine($"Crital Chance: {character.criticalChanceDealing}%", color: ColorPalette.LightYellow)
+            .AddLine($"Critical Chance: {character.criticalChanceDealing}%", color: ColorPalette.LightYellow)
             .AddLine($"Dodge        : {character.dodge}%", color: ColorPalette.LightBlue)
-            .AddLine($"Death Resist : {100 - character.deathchance}%", color: ColorPalette.LightGray)
+            .AddLine($"Death Resist: {100 - character.deathchance}%", color: ColorPalette.LightGray)
             .AddLine($"Priority     : {character.priority}", color: ColorPalette.Yellow)
             .AddLine($"Reaction     : {character.reaction}", color: ColorPalette.LightGreen)
             .AddLine(" ")

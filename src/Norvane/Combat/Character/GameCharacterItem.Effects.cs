@@ -94,14 +94,20 @@ public partial class GameCharacterItem
             case EffectType.setOverwatch:
                 QueueStep(() =>
                 {
-                    CombatLog.log($"{name} is set to overwatch {effect.duration} turns.", ColorPalette.VeryLightGray);
+                    CombatLog.log(
+                        $"{name} is set to overwatch for {effect.duration} turns.",
+                        ColorPalette.VeryLightGray
+                    );
                     Float(over, "On Overwatch", SplashTextManager.TextMode.Normal);
                 });
                 break;
             case EffectType.setRetaliate:
                 QueueStep(() =>
                 {
-                    CombatLog.log($"{name} is set to retaliate {effect.duration} turns.", ColorPalette.VeryLightGray);
+                    CombatLog.log(
+                        $"{name} is set to retaliate for {effect.duration} turns.",
+                        ColorPalette.VeryLightGray
+                    );
                     Float(over, "On Retaliation", SplashTextManager.TextMode.Normal);
                 });
                 break;

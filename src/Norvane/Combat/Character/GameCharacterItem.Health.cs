@@ -17,7 +17,7 @@ public partial class GameCharacterItem
         {
             Float(this, $"{shown}", SplashTextManager.TextMode.Heal);
             if (manager.GetActionQueueDelay() > 0)
-                CombatLog.log($"{name} was heal by {shown} health", ColorPalette.VeryLightGray);
+                CombatLog.log($"{name} was healed by {shown} health", ColorPalette.VeryLightGray);
         });
     }
 
@@ -61,8 +61,8 @@ public partial class GameCharacterItem
         QueueStep(() =>
         {
             if (caster is not null)
-                CombatLog.log($"{caster.name} landed a crital hit on {name}!", ColorPalette.VeryLightGray);
-            Float(this, "Critial!", SplashTextManager.TextMode.Damage);
+                CombatLog.log($"{caster.name} landed a critical hit on {name}!", ColorPalette.VeryLightGray);
+            Float(this, "Critical!", SplashTextManager.TextMode.Damage);
         });
         return true;
     }
@@ -75,7 +75,7 @@ public partial class GameCharacterItem
             QueueStep(() =>
             {
                 CombatLog.log(
-                    $"{name} rolled a {roll}, they need {chance} or more to survive",
+                    $"{name} rolled a {roll}; they need {chance} or more to survive",
                     ColorPalette.VeryLightGray
                 );
                 Float(this, "Death's Door", SplashTextManager.TextMode.Bleed);

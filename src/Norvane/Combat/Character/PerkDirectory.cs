@@ -31,7 +31,7 @@ public sealed class PerkDirectory : CombatAbilityEffectDirectory
         Add("perk_center_mass_cc_debuff", () => Perk("Center Mass", EffectType.buff, Stat.deathchance, -200));
         Mark("perk_hemophilia", "Hemophilia", EffectType.buff, onEffectApplyPerks);
         Mark("perk_thrombophilia", "Thrombophilia", EffectType.buff, onEffectApplyPerks);
-        Mark("perk_venom_adapdation", "Venom Adapdation", EffectType.buff, onEffectApplyPerks);
+        Mark("perk_venom_adapdation", "Venom Adaptation", EffectType.buff, onEffectApplyPerks);
         Mark("perk_phagophobia", "Medical Phagophobia", EffectType.debuff);
         Mark("perk_trypanophobia", "Trypanophobia", EffectType.debuff);
         Mark("perk_crafty", "Crafty", EffectType.buff, craftPerks);

@@ -88,7 +88,7 @@ public partial interface CombatEntity
         };
         if (whom is not null)
             CombatManager.Queue(CombatManager.ANIMATION_DELAY_VERY_SHORT, () =>
-                CombatLog.log($"{caster.name} attempt to use {ability.name}{whom}", ColorPalette.VeryLightGray)
+                CombatLog.log($"{caster.name} attempts to use {ability.name}{whom}", ColorPalette.VeryLightGray)
             );
     }
 }

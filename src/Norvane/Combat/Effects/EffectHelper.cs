@@ -11,7 +11,7 @@ public static class EffectHelper
             return;
         gci.RemoveEffectByID("bleed_light");
         CombatManager.Queue(CombatManager.ANIMATION_DELAY_LONG, () =>
-            CombatLog.log($"{gci.name}'s light bleeding turn into heavy bleeding!", ColorPalette.VeryLightGray)
+            CombatLog.log($"{gci.name}'s light bleeding turns into heavy bleeding!", ColorPalette.VeryLightGray)
         );
         gci.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_heavy"), null);
     }

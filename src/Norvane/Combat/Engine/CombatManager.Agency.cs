@@ -10,7 +10,7 @@ public sealed partial class CombatManager
         workingEntity.action--;
         Queue(ANIMATION_DELAY_LONG, () =>
         {
-            CombatLog.log($"{workingEntity.name}'s stunned and lost their turn!", ColorPalette.VeryLightGray);
+            CombatLog.log($"{workingEntity.name} is stunned and loses their turn!", ColorPalette.VeryLightGray);
             SplashTextManager.Instance.DisplayFloatText(workingEntity, "Stunned", SplashTextManager.TextMode.Stun);
         });
         workingEntity.EntityTurnDone();
@@ -23,7 +23,7 @@ public sealed partial class CombatManager
     {
         if (!workingEntity.HasEffectType(CombatAbilityEffect.EffectType.berserk))
             return false;
-        CombatLog.log($"{workingEntity.name} is berserk and decided to attack randomly", ColorPalette.VeryLightGray);
+        CombatLog.log($"{workingEntity.name} is berserk and decides to attack at random.", ColorPalette.VeryLightGray);
         ChangePlayingEntityAbility(workingEntity.GetEntityWeaponAbility());
         UseAbility(GetRandomTargetExceptSelf(workingEntity));
         return true;

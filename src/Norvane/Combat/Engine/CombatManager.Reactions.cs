@@ -38,7 +38,7 @@ public sealed partial class CombatManager
         )
             return;
         Announce(
-            $"{originalReceiver.name} retaliate against {originalCaster.name}!",
+            $"{originalReceiver.name} retaliates against {originalCaster.name}!",
             originalReceiver,
             "Retaliate Triggered"
         );

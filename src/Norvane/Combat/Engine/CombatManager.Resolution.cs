@@ -101,7 +101,7 @@ public sealed partial class CombatManager
             Queue(ANIMATION_DELAY_SHORT, () =>
             {
                 CombatLog.log(
-                    $"{caster.name}'s proficiency allow them to perform this action without ending their turn!",
+                    $"{caster.name}'s proficiency allows them to perform this action without ending their turn!",
                     ColorPalette.VeryLightGray
                 );
                 SplashTextManager.Instance.DisplayFloatText(caster, "Proficiency", TextMode.Heal);

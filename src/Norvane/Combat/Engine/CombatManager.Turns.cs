@@ -92,7 +92,7 @@ public sealed partial class CombatManager
 
     public void PostCombatCleanup(int winningTeam)
     {
-        CombatLog.log($"Combat finished, team {winningTeam} Won.", ColorPalette.Yellow);
+        CombatLog.log($"Combat finished, team {winningTeam} won.", ColorPalette.Yellow);
         if (winningTeam != 0)
             return;
         partiesList[0].ResetEntitiesAction();

@@ -14,19 +14,19 @@ public sealed class DirectoryCombatEvent
         Countdown("Storm", 3, CallbackStormEventInit, CallbackStormEventUpdate, CallbackStormEventExpired);
 
     public void CallbackC4EventInit(CombatManager combatManager, CombatEvent combatEvent) =>
-        CombatLog.slog($"C4 Planted! it's going to explode in {combatEvent.duration} turns!");
+        CombatLog.slog($"C4 planted! It's going to explode in {combatEvent.duration} turns!");
 
     public void CallbackC4EventUpdate(CombatManager combatManager, CombatEvent combatEvent) =>
         CombatLog.slog($"The C4 is going to explode in {combatEvent.duration} turns!");
 
     public void CallbackC4EventExpired(CombatManager combatManager, CombatEvent combatEvent)
     {
-        CombatLog.slog("C4 Explode!!");
+        CombatLog.slog("C4 explodes!!");
         combatManager.AppliedCombatEffectToAll(DirectoryMaster.CombatAbilityEffect("c4_damage"), null);
     }
 
     public void CallbackStormEventInit(CombatManager combatManager, CombatEvent combatEvent) =>
-        CombatLog.log($"Storm Started! it's will last {combatEvent.duration} turns!", ColorPalette.VeryLightGray);
+        CombatLog.log($"Storm started! It will last {combatEvent.duration} turns!", ColorPalette.VeryLightGray);
 
     public void CallbackStormEventUpdate(CombatManager combatManager, CombatEvent combatEvent)
     {

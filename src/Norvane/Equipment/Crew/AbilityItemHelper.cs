@@ -18,7 +18,7 @@ public static class AbilityItemHelper
         if (GraphUtils.FindParentType<GameCharacterItem>(source.parentInventory) is not { } holder)
             return;
         var chance = holder.accuracyPercentage + source.bonusAccuracy - aimedAt.dodge;
-        builder.NextLine().AddLine($"Total hit chance:{chance}", color: ColorPalette.LightTurquoise);
+        builder.NextLine().AddLine($"Total hit chance: {chance}", color: ColorPalette.LightTurquoise);
     }
 
     public static void CreateToolTipFromEffects(RichTextBuilder builder, GameItem item)

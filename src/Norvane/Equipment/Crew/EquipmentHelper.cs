@@ -120,7 +120,7 @@ public static class EquipmentHelper
                 color: isOn ? ColorPalette.LightCyan : ColorPalette.LightRed
             )
             .AddLine(" ")
-            .AddLine("Internal Accumulateur:", color: ColorPalette.LightCyan)
+            .AddLine("Internal Accumulator:", color: ColorPalette.LightCyan)
             .AddProgressBar(
                 (float)stored / target,
                 BarLength,
@@ -139,7 +139,7 @@ public static class EquipmentHelper
         !isOn ? ("Charging Paused", ColorPalette.LightOrange)
         : IsEquipmentCharged(item) ? ("Ready", ColorPalette.LightCyan)
         : item.GetTagBool(EQUIPMENT_CAN_GET_CHARGE_BOOL) ? ("Charging...", ColorPalette.LightRed)
-        : ("Insuficient Power To Charge", ColorPalette.LightRed);
+        : ("Insufficient Power To Charge", ColorPalette.LightRed);
 
     static void Charge(GameItem item, GameInventory battery)
     {

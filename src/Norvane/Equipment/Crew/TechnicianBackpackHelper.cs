@@ -142,7 +142,7 @@ public static class TechnicianBackpackHelper
             )
             .AddLine($"Charge Speed: {item.GetTagInt(CHARGE_RATE_INT)}/Turn", color: ColorPalette.LightCyan)
             .AddLine(" ")
-            .AddLine("Internal Accumulateur:", color: ColorPalette.LightCyan)
+            .AddLine("Internal Accumulator:", color: ColorPalette.LightCyan)
             .AddProgressBar(
                 (float)charge / capacity,
                 BarLength,

@@ -49,7 +49,7 @@ public static partial class AmmoBoxHelper
             item,
             sprite,
             $"Ammo Box (x{AMMO_BOX_SIZE} {name})",
-            $"The label says its packaged full with {name}.",
+            $"The label says it's packed full of {name}.",
             flavour: "",
             round.unitValue * AMMO_BOX_SIZE
         );
@@ -95,7 +95,7 @@ public static partial class AmmoBoxHelper
             "ammo_box",
             "Ammo Box (Unpackaged)",
             "Fill this box with ammunition and package it.",
-            "A paper box used to store ammunition. This one is unpackaged",
+            "A paper box used to store ammunition. This one is unpackaged.",
             value: 1
         );
         item.contentWindow?.isLocked = false;

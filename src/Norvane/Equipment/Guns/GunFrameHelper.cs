@@ -15,7 +15,7 @@ public static class GunFrameHelper
                 LocHelper.GetLocalizedOrDefault(
                     "Item",
                     "item_gun_frame_desc",
-                    "An incomplete gun frame, add a gun part on it to finish it."
+                    "An incomplete gun frame; add a gun part to finish it."
                 )
             )
             .AsContraband(contrabandLevel)

@@ -25,7 +25,7 @@ public static partial class DurabilityHelper
             .SetStartAction(() => itemFeature.ExposeFeature(lowkey: false, playBad: false))
             .SetText("PLAYER", $"The thing's durability is actually {(isUnderrated ? "higher" : "lower")}")
             .NextDialogue()
-            .SetText("CLIENT", isUnderrated ? "Really? Thank you for being honest." : "Okay, i'll drop the price.");
+            .SetText("CLIENT", isUnderrated ? "Really? Thank you for being honest." : "Okay, I'll drop the price.");
         return dialogue;
     }
 

@@ -14,7 +14,7 @@ public static class MachineMeatCulture
         var (window, input, output) = CreateDoubleInventoryWindowSlotInput(OutputSize, OutputSize, canMove: true);
         var lab = Recipe
             .Plain("Automatic Meat Culture Lab", Sheet.Machines, "meat_culture_machine")
-            .DescribedAs("Fully automatic meat culture lab that produce fresh lab grown meat from a sample")
+            .DescribedAs("Fully automatic meat culture lab that produces fresh lab-grown meat from a sample.")
             .SetContentWindow(window)
             .Tagged("manufacture")
             .OfTypes(TypeHelper.MACHINE);

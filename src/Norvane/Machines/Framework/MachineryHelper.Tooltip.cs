@@ -79,7 +79,7 @@ public static partial class MachineryHelper
         if (!item.IsID("trash_pile"))
             return;
         if (item.IsTag("PILE_SEARCHED_TODAY"))
-            builder.AddLine("I am too tired to search it again today", color: Red);
+            builder.AddLine("I am too tired to search it again today.", color: Red);
         else
             builder.AddLine("I have the energy to search it today.", color: Green);
     }

@@ -98,10 +98,10 @@ public static partial class PowerHelper
         if (!item.IsTag(POWER_ANALYSER_TAG))
             return;
         var sources = Sources(isFromShip: false);
-        builder.AddSpacer().AddLine("Stationwide Energy Data ", color: LightCyan);
-        builder.AddLine($"Totale Power: {sources.Sum(Output)}{POWER_UNIT}", color: LightBlue);
-        builder.AddLine($"Totale Use: {CheckCurrentPowerUsage(isFromShip: false)}{POWER_UNIT}", color: LightRed);
-        AddCharge(builder, "Totale Energy: ", sources.Sum(Stored), sources.Sum(Capacity));
+        builder.AddSpacer().AddLine("Station-wide Energy Data ", color: LightCyan);
+        builder.AddLine($"Total Power: {sources.Sum(Output)}{POWER_UNIT}", color: LightBlue);
+        builder.AddLine($"Total Use: {CheckCurrentPowerUsage(isFromShip: false)}{POWER_UNIT}", color: LightRed);
+        AddCharge(builder, "Total Energy: ", sources.Sum(Stored), sources.Sum(Capacity));
     }
 
     private static List<GameItem> Sources(bool isFromShip) =>

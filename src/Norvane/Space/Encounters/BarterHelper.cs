@@ -128,7 +128,7 @@ public static class BarterHelper
         if (OverlayHandler.InstanceOrNull?.currentBarterCharacter is not { } trader || IsTradersOwn(item))
             return;
         if (DoesTraderAcceptThisItemAsPayment(item, trader) != 1)
-            builder.AddLine("The Trader's not interested to trade this", color: LightRed);
+            builder.AddLine("The trader is not interested in trading this.", color: LightRed);
     }
 
     static bool IsTradersOwn(GameItem item) => item.IsTag(GameCharacterItem.TAG_NOT_PURCHASED);

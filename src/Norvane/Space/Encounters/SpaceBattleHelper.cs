@@ -14,23 +14,23 @@ public static class SpaceBattleHelper
         var (destroyed, integrity, _, taken) = GameMaster.current.shipManager.DamageHullVerbose(damage);
         if (taken < 1)
             Say(
-                "Your ship was hit but thanks to its armor, it wasn't damaged at all. It still have a integrity of "
+                "Your ship was hit, but thanks to its armor, it wasn't damaged at all. It still has an integrity of "
                     + integrity
                     + ".",
                 LightGreen
             );
         else
             Say(
-                "Your ship was hit and took " + taken + " damage!. It now have a integrity of " + integrity + ".",
+                "Your ship was hit and took " + taken + " damage! It now has an integrity of " + integrity + ".",
                 LightRed
             );
         if (destroyed)
         {
-            Say("Your ship has taken critical amount of damage. Your ship is destroyed!", LightRed);
+            Say("Your ship has taken a critical amount of damage. Your ship is destroyed!", LightRed);
             ShowShipLost();
         }
         else
-            Say("Your ship escapes! You may now select another destionation from the Navigation System.", LightGreen);
+            Say("Your ship escapes! You may now select another destination from the Navigation System.", LightGreen);
         return destroyed;
     }
 

@@ -57,9 +57,9 @@ public static class MiningHelper
     public static string GetDangerLevel(int timeMined) =>
         timeMined switch
         {
-            <= 1 => "low risk of accident",
-            2 => "significant risk of accident",
-            <= 4 => "high risk of accident",
-            _ => "garanteed accident",
+            <= 1 => "low risk of an accident",
+            2 => "significant risk of an accident",
+            <= 4 => "high risk of an accident",
+            _ => "certainty of an accident",
         };
 }

@@ -16,7 +16,7 @@ public static partial class NavigationHelper
         new("cargo_pod", "Cargo Pods", "cargo_pod"),
         new("debris_field", "Debris Field", "debris_field"),
         new("stolen_fuel_tanker", "Large Ship Signature", "large_ship"),
-        new("ghost_ship", "Small Ship signature", "small_ship"),
+        new("ghost_ship", "Small Ship Signature", "small_ship"),
         new("hospital_ship", "Hospital Ship Transponder", "hospital"),
         new("nutrifruit_drone", "pastel Broadcast Signal", "signal"),
         new("refugee_ship", "Small Ship Signature", "small_ship"),

@@ -102,7 +102,7 @@ public sealed class RoomFactory
         Make("Hydroponics Storage", Theme.Service, GetHydroponicDrop(), type);
 
     public static Room CreateCrewQuarter(Room.Type type) =>
-        Make("Crew Quarter", Theme.Service, GetCrewQuarterDrop(), type);
+        Make("Crew Quarters", Theme.Service, GetCrewQuarterDrop(), type);
 
     public static Room CreateKitchen(Room.Type type) => Make("Kitchen", Theme.Service, GetKitchenDrop(), type);
 
@@ -137,14 +137,14 @@ public sealed class RoomFactory
     public static Room CreateArmory(Room.Type type) => Make("Armory", Theme.Military, GetArmoryDrop(), type);
 
     public static Room CreateOperationTheater(Room.Type type) =>
-        Make("Operation Theater", Theme.Medical, GetOperationTheaterDrop(), type);
+        Make("Operating Theater", Theme.Medical, GetOperationTheaterDrop(), type);
 
     public static Room CreateMedbay(Room.Type type) => Make("Medbay", Theme.Medical, GetMedbayDrop(), type);
 
     public static Room CreateMedbayReception(Room.Type type) =>
         Make("Medbay Reception", Theme.Medical, GetMedbayDrop(), type);
 
-    public static Room CreateBarack(Room.Type type) => Make("Barack", Theme.Service, GetBarackDrop(), type);
+    public static Room CreateBarack(Room.Type type) => Make("Barracks", Theme.Service, GetBarackDrop(), type);
 
     public static Room CreateMedicalStorageRoom(Room.Type type) =>
         Make("Medical Storage", Theme.Medical, GetMedicalStorageRoomDrop(), type);

@@ -26,7 +26,7 @@ public sealed partial class ShipItemDirectory : VoyageDirectory
             "Small Cargo Ship",
             "sokolov",
             "Ships/TransportMedical",
-            "This ship is the cargo variant of the Sok-27. A popular ship for young entreprising captain.",
+            "This ship is the cargo variant of the Sok-27, a popular ship for young enterprising captains.",
             ShipLayouts.CargoShip()
         );
 
@@ -36,7 +36,7 @@ public sealed partial class ShipItemDirectory : VoyageDirectory
             "Small Military Transport",
             "republic_navy",
             "Ships/military_transport_ship",
-            "An armored and armed troop transport used by the Republic Navy. Often loaded with marines and launched from larger carrier ship to conduct anti-piracy operation.",
+            "An armored and armed troop transport used by the Republic Navy. Often loaded with marines and launched from larger carrier ships to conduct anti-piracy operations.",
             ShipLayouts.MilitaryTransportShip()
         );
 
@@ -46,7 +46,7 @@ public sealed partial class ShipItemDirectory : VoyageDirectory
             "Small Utility Ship",
             "zhonghua",
             "Ships/utility_ship",
-            "An heavy duty utility ship made for mining and salvaging operation.",
+            "A heavy-duty utility ship made for mining and salvaging operations.",
             ShipLayouts.UtilityShip()
         );
 
@@ -56,7 +56,7 @@ public sealed partial class ShipItemDirectory : VoyageDirectory
             "Makeshift Transport Ship",
             "spacer",
             "Ships/refugee_ship",
-            "A barely spaceworthy ship, weld together from cargo containers, empty fuel tanks and anything else they got their hands on.",
+            "A barely spaceworthy ship, welded together from cargo containers, empty fuel tanks and anything else they got their hands on.",
             ShipLayouts.RefugeeShip()
         );
 

@@ -11,17 +11,17 @@ public partial class Station
 
         if (feature.Count > 0)
             builder.AddLine(
-                "From the comms chatter, you were able to pickup the following information:",
+                "From the comms chatter, you were able to pick up the following information:",
                 color: ColorPalette.LightGreen
             );
         if (buildings.Count > 0)
         {
-            builder.Add("   This Station have a ");
+            builder.Add("   This station has: ");
             AddNames(builder, buildings);
         }
         if (conditions.Count > 0)
         {
-            builder.AddLine("   This Station is experiencing a ");
+            builder.AddLine("   This station is experiencing:");
             AddNames(builder, conditions);
         }
         // The names end their own line, so the description is left closed and nothing more is added.

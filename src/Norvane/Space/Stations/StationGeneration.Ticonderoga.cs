@@ -4,7 +4,7 @@ namespace Norvane.Space;
 // residents with an errand of their own. Nothing lies about to loot.
 public static partial class StationGeneration
 {
-    const string Riggs = "Sergent Riggs";
+    const string Riggs = "Sergeant Riggs";
     const string Banjo = "'Dr.' Banjo";
     const string Joma = "Joma";
 
@@ -26,9 +26,9 @@ public static partial class StationGeneration
                 new Dialogue()
                     .SetText(
                         "Guardsman Williams",
-                        "I am Williams with Ticonderoga Security. If you need anything ask my boss Sergent Riggs."
+                        "I am Williams with Ticonderoga Security. If you need anything, ask my boss, Sergeant Riggs."
                     )
-                    .AddChoice(Icon("ok"), "ok.", "", null, null)
+                    .AddChoice(Icon("ok"), "OK.", "", null, null)
             );
         }
 
@@ -48,7 +48,7 @@ public static partial class StationGeneration
         clinic.AddNPC(doctor);
         clinic.dialogues.Add(ClinicEntry(welcome));
 
-        var shop = Custom("Trader's Joma", Manned).Off(visitors);
+        var shop = Custom("Trader Joma's", Manned).Off(visitors);
         var joma = TraderFactory.Merchant(Joma, TradeSheet.GetTraderJomaShop());
         var jomaTalk = JomaTalk(joma);
         joma.SetDialogue(jomaTalk);
@@ -56,8 +56,8 @@ public static partial class StationGeneration
         shop.dialogues.Add(
             new Dialogue()
                 .SetText(
-                    "Trader's Joma Shop",
-                    "*You step into a tiny room with a counter. A old man come out from the back room to greet you.*"
+                    "Trader Joma's Shop",
+                    "*You step into a tiny room with a counter. An old man comes out from the back room to greet you.*"
                 )
                 .SetNextDialogue(jomaTalk)
         );
@@ -68,13 +68,13 @@ public static partial class StationGeneration
     {
         var arrival = new Dialogue().SetText(
             "Ticonderoga Station",
-            "Your dropship arrive to Ticonderoga Station, a derelict super freighter converted into a trading station. You can't help but wonder if the thrusters still works. You see that only half of every lightbulb is powered on."
+            "Your dropship arrives at Ticonderoga Station, a derelict super freighter converted into a trading station. You can't help but wonder if the thrusters still work. You see that only half of the lightbulbs are powered on."
         );
         arrival
             .NextDialogue()
             .SetText(
                 "",
-                "You see a girl spying on you behind some crates. She leaves as soon as she realized that she's spotted"
+                "You see a girl spying on you from behind some crates. She leaves as soon as she realizes that she's been spotted."
             )
             .SetEndAction(() => arrival.ForceDisable());
         return arrival;
@@ -83,17 +83,17 @@ public static partial class StationGeneration
     static Dialogue Checkpoint(Dialogue riggsTalk)
     {
         var entry = new Dialogue().SetText(
-            "Security Check Point",
-            "*Your party walk into the room. A pair of heavly armed guards is manning the check point*"
+            "Security Checkpoint",
+            "*Your party walks into the room. A pair of heavily armed guards is manning the checkpoint.*"
         );
         entry.SetEndAction(() => entry.ForceDisable());
         entry
             .NextDialogue()
             .SetText(
                 Riggs,
-                "Hello, this is Ticonderoga Station. If you are looking for trouble, I suggest to go back on your ship and leave now. Otherwise step inside, we have food, medical services and goods to trade, provide if you have the credits."
+                "Hello, this is Ticonderoga Station. If you are looking for trouble, I suggest you go back to your ship and leave now. Otherwise, step inside; we have food, medical services and goods to trade, provided you have the credits."
             )
-            .AddChoice(Icon("ok"), "Understood", "", null, null)
+            .AddChoice(Icon("ok"), "Understood.", "", null, null)
             .AddChoice(Icon("question"), "I have some questions.", "", riggsTalk, null);
         return entry;
     }
@@ -105,26 +105,26 @@ public static partial class StationGeneration
         Ask(
             talk,
             Riggs,
-            "What can you tell about yourself?",
-            "Me? Sergent John Riggs. Before the Jump, I was a corporate marine for pastel guarding their ship or stations against pirates. Now I am Head of Security here. Frankly, my live here is better than before. The station is counting on my team to keep them safe."
+            "What can you tell me about yourself?",
+            "Me? Sergeant John Riggs. Before the Jump, I was a corporate marine for pastel, guarding their ships and stations against pirates. Now I am Head of Security here. Frankly, my life here is better than before. The station is counting on my team to keep it safe."
         );
         Ask(
             talk,
             Riggs,
-            "What kind of threat do you have to deal with here?",
+            "What kind of threats do you have to deal with here?",
             "Pirates, raiders... just like before the Jump. They are bolder than before because now, they are desperate."
         );
         Ask(
             talk,
             Riggs,
-            "Do you have a leader? Who is in charge here.",
-            "Captain Church is the woman in charge here. She was the captain even before I started working on Ticonderoga. She never lead us astray."
+            "Do you have a leader? Who is in charge here?",
+            "Captain Church is the woman in charge here. She was the captain even before I started working on Ticonderoga. She has never led us astray."
         );
         Ask(
             talk,
             Riggs,
             "You mentioned something about trading?",
-            "Yes, Joma is the one in charge of selling our food reserve to outsiders. But if you are looking for anything else, look around the Market Level."
+            "Yes, Joma is the one in charge of selling our food reserves to outsiders. But if you are looking for anything else, look around the Market Level."
         );
         return talk.AddChoice(Icon("ok"), "Nevermind.", "", null, null);
     }
@@ -134,21 +134,21 @@ public static partial class StationGeneration
     {
         var history = new Dialogue().SetText(
             Riggs,
-            "Ticonderago was used to transport Nutrifruit products for pastel before it. When we got Jumped into the Subspace, the incident was just getting started. We explored the Subspace until our fuel run out hoping find a way to go back to civilisation. But we found nothing but emptiness."
+            "Ticonderoga was used to transport Nutrifruit products for pastel before all this. When we got Jumped into the Subspace, the incident was just getting started. We explored the Subspace until our fuel ran out, hoping to find a way back to civilisation. But we found nothing but emptiness."
         );
         var heard = false;
         history
             .NextDialogue()
             .SetText(
                 Riggs,
-                "Eventually, our fuel run out and we sat still in the Subspace. With the cargo we were transporting we had plenty of food. As time go by we made modification to make the ship more livable. We started to find other ships in the Subspace. The smaller ships didn't have much and most joined our crew in exchange for food and room"
+                "Eventually, our fuel ran out and we sat still in the Subspace. With the cargo we were transporting, we had plenty of food. As time went by, we made modifications to make the ship more livable. We started to find other ships in the Subspace. The smaller ships didn't have much, and most joined our crew in exchange for food and room."
             )
             .NextDialogue()
             .SetText(
                 Riggs,
-                "With the larger ships, we trade our Nutrifruit cargo for other things we need, specialy energy credit to run our electricals and spare parts to maintain our ship."
+                "With the larger ships, we trade our Nutrifruit cargo for other things we need, especially energy credits to run our electricals and spare parts to maintain our ship."
             )
-            .AddChoice(Icon("ok"), "I see", "", talk, () =>
+            .AddChoice(Icon("ok"), "I see.", "", talk, () =>
             {
                 if (heard)
                     return;
@@ -157,13 +157,13 @@ public static partial class StationGeneration
                     talk,
                     Riggs,
                     "How much of the original Nutrifruit cargo do you still have?",
-                    "I am not in charge of the food supply here, but as far as I am concerned, we still have plenty to trade. Did you see the size of the station? It was one of the largest superfreighters to be build and all of it was filled with food."
+                    "I am not in charge of the food supply here, but as far as I know, we still have plenty to trade. Did you see the size of the station? It was one of the largest super freighters ever built, and all of it was filled with food."
                 );
                 Ask(
                     talk,
                     Riggs,
                     "Won't the food expire at some point?",
-                    "pastel's food was designed for space travel. If properly stored in temperature and humidity controlled environment, the seal will keep the food fresh for a long long time."
+                    "pastel's food was designed for space travel. If properly stored in a temperature- and humidity-controlled environment, the seal will keep the food fresh for a long, long time."
                 );
             });
         return history;
@@ -176,7 +176,7 @@ public static partial class StationGeneration
             .NextDialogue()
             .SetText(
                 "",
-                "You see a person in worker's overall sitting against wall. They are having violent convulsions."
+                "You see a person in worker's overalls sitting against a wall. They are having violent convulsions."
             )
             .SetEndAction(() => first.ForceDisable());
         return first;
@@ -186,7 +186,7 @@ public static partial class StationGeneration
     {
         var entry = new Dialogue().SetText(
             "'Dr.' Banjo's Clinic",
-            "*You step into a cramped room with filled with cardboard boxes and medical tools. You see a man wear a labcoat in the back of the room*"
+            "*You step into a cramped room filled with cardboard boxes and medical tools. You see a man wearing a lab coat at the back of the room.*"
         );
         entry.SetEndAction(() => entry.ForceDisable());
         return entry.SetNextDialogue(welcome);
@@ -198,21 +198,21 @@ public static partial class StationGeneration
             Banjo,
             "Hello, welcome to my humble clinic! What can we do for you today?"
         );
-        welcome.SetEndAction(() => welcome.SetText(Banjo, "Was there anything else I can you help with today?"));
+        welcome.SetEndAction(() => welcome.SetText(Banjo, "Was there anything else I can help you with today?"));
         welcome
             .AddChoice(Icon("medical_proficiency"), "Medical Assistance", "", null, null)
             .AddChoice(Icon("blood_bag"), "'Donate blood'", "", null, null);
         Ask(
             welcome,
-            "'Dr.' Banjo'",
+            Banjo,
             "Are you even a real doctor?",
-            "Of course I am. My licience might be suspended yes but I assure you there is no one more qualified to pratice medicine on Ticonderoga."
+            "Of course I am. My licence might be suspended, yes, but I assure you there is no one more qualified to practise medicine on Ticonderoga."
         );
         Ask(
             welcome,
-            "'Dr.' Banjo'",
+            Banjo,
             "Do you sell any medical supplies?",
-            "Sorry man. We don't have enough meds to trade. Matter of fact, if you have any surplus, go see Trader Joma, we will gladly trade them with you."
+            "Sorry man. We don't have enough meds to trade. Matter of fact, if you have any surplus, go see Trader Joma; we will gladly trade for them."
         );
         return welcome.AddChoice(Icon("cancel"), "Nevermind", "", null, null);
     }
@@ -227,16 +227,16 @@ public static partial class StationGeneration
             main,
             Joma,
             "Can you tell me about yourself?",
-            "*Joma lean on the counter* Ain't much to talk about. I was the Ticonderago's cargo master before the jump. Now I am in charge of Ticonderago's official trade. Making sure we are getting what we need, at a fair price.",
-            "Anyway, if you need to buy or sell here on Ticonderago, I am your guy."
+            "*Joma leans on the counter.* Ain't much to talk about. I was the Ticonderoga's cargo master before the Jump. Now I am in charge of the Ticonderoga's official trade. Making sure we are getting what we need, at a fair price.",
+            "Anyway, if you need to buy or sell here on Ticonderoga, I am your guy."
         );
         Ask(
             main,
             Joma,
-            "What does the Ticonderago need?",
-            "Right now, we need construction material and parts to keep the ship in one piece, energy credit to power it.",
+            "What does the Ticonderoga need?",
+            "Right now, we need construction materials and parts to keep the ship in one piece, and energy credits to power it.",
             "If you have any of those, I'll give you good prices on them.",
-            "Doc's been telling me that we are low on meds, if you have any, I am wiling to trade those too."
+            "Doc's been telling me that we are low on meds. If you have any, I am willing to trade for those too."
         );
         return main;
     }

@@ -72,7 +72,7 @@ public static partial class StationGeneration
         var dock = Dock("Plundered Davre Food LTD Outpost Station");
         var arrival = new Dialogue().SetText(
             "",
-            "Your dropship arrive to a Davre Food LTD Outpost Station, This station was originally build as a logistic hub to support the company's operation in the sector. The outpost has clearly been looted, hopefully there is still some thing left."
+            "Your dropship arrives at a Davre Food LTD Outpost Station. This station was originally built as a logistics hub to support the company's operations in the sector. The outpost has clearly been looted; hopefully there is still something left."
         );
         arrival.SetEndAction(() => arrival.ForceDisable());
         dock.dialogues.Add(arrival);

@@ -25,7 +25,7 @@ public sealed class StationMachinery : ItemDirectory
     public static GameItem CreateNutritionPasteDispencer()
     {
         var (window, output, batterySlot, dispense) = DirectoryUtils.CreatePasteDispencerWindow();
-        var dispenser = Fitting("Nutrition Paste Dispencer", "nutrition_paste_dispencer", window);
+        var dispenser = Fitting("Nutrition Paste Dispenser", "nutrition_paste_dispencer", window);
         output.SetBackgroundFadeSprite(Sheet.Food, "water_bottle_full_premium");
         batterySlot.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit");
         dispense.SetCallback(() => StationMachinerieHelper.Dispence(output, batterySlot));

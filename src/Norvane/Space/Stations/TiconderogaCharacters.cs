@@ -29,24 +29,24 @@ public static class TiconderogaCharacters
     internal static Dialogue AbbyTalk(GameCharacterItem abby)
     {
         var name = abby.name;
-        var first = new Dialogue().SetText("", "*You rushed to the woman and asked her what's wrong*");
+        var first = new Dialogue().SetText("", "*You rush to the woman and ask her what's wrong.*");
         var plea = first
             .NextDialogue()
             .SetText(
                 name,
-                "*The woman mutter a few words between convulsions.* Help...I am having an Immunotosis...attack... Please go ask the kid...Johnny...in the restaurant for help..."
+                "*The woman mutters a few words between convulsions.* Help... I am having an Immunotosis... attack... Please go ask the kid... Johnny... in the restaurant for help..."
             );
         plea.AddChoice(
                 Icon("question"),
                 "A kid? Shouldn't I go fetch a doctor instead?",
                 "",
-                new Dialogue().SetText("", "No! Just..go get Johnny..."),
+                new Dialogue().SetText("", "No! Just... go get Johnny..."),
                 null
             )
             .AddChoice(Icon("ok"), "I'll go get him!", "", null, null)
             .AddChoice(Icon("cancel"), "I'll see what I can do, but no promises.", "", null, null);
         plea.SetEndAction(() =>
-            abby.SetDialogue(new Dialogue().SetText(name, "Please...go get...Johnny...in the restaurant..."))
+            abby.SetDialogue(new Dialogue().SetText(name, "Please... go get... Johnny... in the restaurant..."))
         );
         return first;
     }
@@ -59,9 +59,9 @@ public static class TiconderogaCharacters
 
         var first = new Dialogue().SetText(
             "",
-            "*You approch Johnny, a kid who is sitting in the restaurant's corner, eating some Nutrichips. He is carefully eyeing you.*"
+            "*You approach Johnny, a kid sitting in the restaurant's corner, eating some Nutrichips. He is carefully eyeing you.*"
         );
-        var hello = first.NextDialogue().SetText(name, "Hi outsider. I am Johnny. What bring you to Ticonderago?");
+        var hello = first.NextDialogue().SetText(name, "Hi, outsider. I am Johnny. What brings you to Ticonderoga?");
         hello.SetEndAction(() => johnny.SetDialogue(main));
         hello
             .AddChoice(
@@ -82,18 +82,18 @@ public static class TiconderogaCharacters
                 Say(
                     name,
                     main,
-                    "It's big, right? The station, and all of it was loaded with Nutrifruit. Captain Church said there enough food for us for 100 years. Can you believe it?"
+                    "It's big, right? The station, and all of it was loaded with Nutrifruit. Captain Church said there's enough food for us for 100 years. Can you believe it?"
                 ),
                 null
             );
-        var shrug = new Dialogue().SetText(name, "Yea, whatever man.");
-        shrug.NextDialogue().SetText("", "*Johnny goes back eating his chips*");
+        var shrug = new Dialogue().SetText(name, "Yeah, whatever, man.");
+        shrug.NextDialogue().SetText("", "*Johnny goes back to eating his chips.*");
         hello.AddChoice(Icon("cancel"), "That's not your business, kid.", "", shrug, null);
 
         var aboutAbby = AbbyBranch(johnny, main);
         main.AddChoice(
                 Icon("talk"),
-                "There's woman who's having some kind of attack in Main Street who need your help!",
+                "There's a woman having some kind of attack in Main Street who needs your help!",
                 "",
                 aboutAbby,
                 null
@@ -107,13 +107,13 @@ public static class TiconderogaCharacters
         var name = johnny.name;
         var first = new Dialogue().SetText(
             name,
-            "That must be Abby. She run out of meds already? Don't worry I'll send someone for her"
+            "That must be Abby. She ran out of meds already? Don't worry, I'll send someone for her."
         );
         var thanks = first
             .NextDialogue()
             .SetText(
                 name,
-                "*Johnny make a hand signal and another kid that you didn't noticed before suddently step out of the shadow. He run toward the direction of Main Street with a tiny satch on his back.*"
+                "*Johnny makes a hand signal, and another kid that you didn't notice before suddenly steps out of the shadows. He runs toward Main Street with a tiny satchel on his back.*"
             )
             .NextDialogue()
             .SetText(name, "Thanks for bringing this to my attention.")
@@ -134,7 +134,7 @@ public static class TiconderogaCharacters
                     Say(
                         name,
                         main,
-                        "Because Banjo do not have the medication that she need. Unless you have a paper cut, there not much Banjo can do to help you."
+                        "Because Banjo doesn't have the medication that she needs. Unless you have a paper cut, there's not much Banjo can do to help you."
                     ),
                     null
                 )
@@ -145,7 +145,7 @@ public static class TiconderogaCharacters
                     Say(
                         name,
                         main,
-                        "She have a condition called Type B Immunotosis. I guess you are not familiar with it. It is a horrible neuro degenerative disease. Depending on what stage the patient is, the symptoms include: pain, headache, convulsions, memory loss, motor function loss and finally death. Poor Abby need to take her med periodically or else she will progress to the next stage. Don't worry stranger, only Type A is contagious."
+                        "She has a condition called Type B Immunotosis. I guess you are not familiar with it. It is a horrible neurodegenerative disease. Depending on what stage the patient is at, the symptoms include pain, headaches, convulsions, memory loss, motor function loss and finally death. Poor Abby needs to take her meds periodically, or else she will progress to the next stage. Don't worry, stranger, only Type A is contagious."
                     ),
                     null
                 );
@@ -159,16 +159,16 @@ public static class TiconderogaCharacters
         var name = johnny.name;
         var first = new Dialogue().SetText(
             name,
-            "My organization provide supplies to the people here that are otherwise unavailable, at a profit of course. We deal mostly in medications."
+            "My organization provides the people here with supplies that are otherwise unavailable, at a profit, of course. We deal mostly in medications."
         );
         var welcome = first
             .NextDialogue()
-            .SetText(name, "Now that you know our little secret. We will grant you access to our humble shop.")
+            .SetText(name, "Now that you know our little secret, we will grant you access to our humble shop.")
             .SetNextDialogue(main);
         welcome.SetEndAction(() =>
         {
             TraderFactory.Stock(johnny, TradeSheet.GetJohnnyShop());
-            main.AddChoice(Icon("trade"), "I'll like to browse your shop", "", null, johnny.BarterShow);
+            main.AddChoice(Icon("trade"), "I'd like to browse your shop.", "", null, johnny.BarterShow);
         });
         return first;
     }

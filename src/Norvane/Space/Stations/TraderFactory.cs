@@ -43,7 +43,7 @@ public static class TraderFactory
     /// <summary>Pays triple for contraband, and sells its own goods a tenth below their worth.</summary>
     public static GameCharacterItem CreateFenceTrader()
     {
-        var fence = StationTrader("Fence.", TradeSheet.GetFenceShop(), "Fence", "Fence.");
+        var fence = StationTrader("Fence", TradeSheet.GetFenceShop(), "Fence", "Fence");
         BarterHelper.SetVendorDiscount(fence, ["CONTRABAND_ITEM_TAG"], [200]);
         BarterHelper.SetTraderOverrallBuyPrice(fence, 0.9);
         return fence;

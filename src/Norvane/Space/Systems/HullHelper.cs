@@ -103,7 +103,7 @@ public static class HullHelper
         builder.Add("Hull Integrity: ", LightCyan);
         builder.AddProgressBar(integrity / maximum, BarLength, LightCyan, VeryDarkCyan, end: " ");
         builder.AddLine($"({Text(integrity)}/{Text(maximum)})", color: LightCyan);
-        builder.AddLine($"Maintnance Rate: {Text(MaintenanceRate(item))}", color: LightCyan);
+        builder.AddLine($"Maintenance Rate: {Text(MaintenanceRate(item))}", color: LightCyan);
         builder.AddLine($"Armor: {Text(item.GetTagInt(HULL_ARMOR_INT))}", color: LightCyan);
 
         static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);

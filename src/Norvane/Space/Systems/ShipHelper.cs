@@ -46,14 +46,16 @@ public static partial class ShipHelper
             return;
 
         if (!IsSloted(item))
-            builder.AddLine("*UNSLOTED, Disabled*", color: LightRed);
+            builder.AddLine("*UNSLOTTED, Disabled*", color: LightRed);
         if (item.IsTag(SYSTEM_TAG_NAVIGATION))
             builder.AddLine(
                 "Once the Navigation System is fully charged, you may start a scan to find nearby Points of Interest."
             );
         if (item.IsTag(SYSTEM_TAG_PROPULSION))
-            builder.AddLine("The Propulsion System move the ship between Points of Interest by consumming Exotic Fuel");
-        Rate(WATER_RECYCLER_SYSTEM_TAG, "Water Recyle Rate: ", WATER_RECYCLER_CURRENT_EFFICIENCY_INT, "%");
+            builder.AddLine(
+                "The Propulsion System moves the ship between Points of Interest by consuming Exotic Fuel."
+            );
+        Rate(WATER_RECYCLER_SYSTEM_TAG, "Water Recycle Rate: ", WATER_RECYCLER_CURRENT_EFFICIENCY_INT, "%");
         Rate(AUTONOMOUS_MEDICAL_SYSTEM_TAG, "Healing Rate: ", AUTONOMOUS_MEDICAL_HEAL_RATE_INT);
         Rate(ARMOR_CONDITIONER_SYSTEM_TAG, "Repair Rate: ", ARMOR_CONDITIONER_REPAIR_RATE_INT);
         if (item.IsTag(SYSTEM_TAG_HULL))

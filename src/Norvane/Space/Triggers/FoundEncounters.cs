@@ -13,12 +13,12 @@ public sealed class SpaceCargoConvoyTrigger : SpaceEncounterTrigger
     {
         var happening = Begin(
             "Cargo Caravan Convoy",
-            "You arrive near a fleet of cargo ship. You can see ship of all kind and size. Some are armed and armored, other looks barely space worthy.",
+            "You arrive near a fleet of cargo ships. You can see ships of every kind and size. Some are armed and armored; others look barely spaceworthy.",
             "event_cargo_fleet_captain"
         );
         NewLine(
             happening,
-            "One of the ship captain greet you. They are a group of independant traders and freighters travelling together for safety from one station to another. ",
+            "One of the ship captains greets you. They are a group of independent traders and freighters travelling together for safety from one station to another. ",
             LightGray
         );
         Choice(happening, "question", "Ask for the direction of the nearest trade station.");
@@ -39,10 +39,10 @@ public sealed class SpaceCargoPodTrigger : SpaceEncounterTrigger
         FillCargoPod(pod);
         var happening = Begin(
             "Drifting Cargo Pods",
-            "You arrive near some cargo pod. For whatever reason they has been spaced and is drifting indefinetly.",
+            "You arrive near some cargo pods. For whatever reason, they have been spaced and are drifting indefinitely.",
             "event_cargo_pod2"
         );
-        NewLine(happening, "Your on-board scanners shows no abnormality.", LightGreen, indented: true);
+        NewLine(happening, "Your on-board scanners show no abnormality.", LightGreen, indented: true);
         Choice(happening, "loot", "Secure and open the cargo pod.", () => Open(pod));
         Choice(happening, "cancel", "Do nothing for now.");
         return happening;
@@ -82,11 +82,11 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
         var boarded = false;
         var happening = Begin(
             "Drifting Ship",
-            "You have arrived at a small transport ship drifting aimlessly into the space. ",
+            "You have arrived at a small transport ship drifting aimlessly through space. ",
             "event_ghost_ship"
         );
-        NewLine(happening, "The ship is not responding to your communication attempt. ", indented: true);
-        NewLine(happening, "Scanner shows that the ship is operational", LightGreen, indented: true);
+        NewLine(happening, "The ship is not responding to your communication attempts. ", indented: true);
+        NewLine(happening, "Scanner shows that the ship is operational.", LightGreen, indented: true);
         Choice(
             happening,
             "search",
@@ -94,10 +94,10 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
             () =>
             {
                 Show(
-                    "After boarding the ship, your crew has not found anyone dead or alive on it. Some opened food are still fresh, cleary people were living on the ship recently. Stranger yet, all ship's systems are intact, there still credits and fuel on the ship."
+                    "After boarding the ship, your crew finds no one aboard, dead or alive. Some opened food is still fresh; clearly people were living on the ship recently. Stranger yet, all the ship's systems are intact, and there are still credits and fuel aboard."
                 );
                 Show(
-                    "Your crew came back with the fuel and the credits they found from the preliminary search.",
+                    "Your crew comes back with the fuel and the credits they found in the preliminary search.",
                     LightGreen
                 );
                 var bag = Filled("backpack_medium", ("exotic_fuel", 20), ("energy_credit", 1));

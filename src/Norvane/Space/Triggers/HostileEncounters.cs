@@ -12,25 +12,25 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
 
     public override EventData? GenerateEvent()
     {
-        var happening = Begin("Bandit Ship", "You have arrived near a unmarked military transport ship.", "raider");
+        var happening = Begin("Bandit Ship", "You have arrived near an unmarked military transport ship.", "raider");
         NewLine(
             happening,
-            "The ship's captain has contacted you and is demanding that you pay 400 Energy Credit for 'protection fee'.",
+            "The ship's captain has contacted you and is demanding that you pay 400 Energy Credits as a 'protection fee'.",
             LightOrange
         );
-        NewLine(happening, "Scanner shows that the ship is armed", LightOrange);
+        NewLine(happening, "Scanner shows that the ship is armed.", LightOrange);
         Choice(happening, "cancel", "Do nothing for now and request more time.", () =>
             Show(
-                "The bandit accepts and informs you that they cannot garantee your protection for much longer without paying the fee.",
+                "The bandit accepts and informs you that they cannot guarantee your protection for much longer without paying the fee.",
                 LightGreen
             )
         );
-        Choice(happening, "ok", "(400 Energy Credit) Pay the bandit", () => Pay(happening), enabled: CanPay);
+        Choice(happening, "ok", "(400 Energy Credit) Pay the bandit.", () => Pay(happening), enabled: CanPay);
         Choice(happening, "cancel", "Open fire on the bandit ship.", enabled: Ship.IsShipArmed);
         Choice(
             happening,
             "ok",
-            "[Military Ship] Identify yourself as warship and demand that the bandit transfer you 400 Credit instead or otherwise you might not garantee their safety.",
+            "[Military Ship] Identify yourself as a warship and demand that the bandit transfer you 400 Credits instead, or you might not guarantee their safety.",
             () => Bluff(happening),
             enabled: Ship.IsShipArmed
         );
@@ -49,7 +49,7 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
 
     internal static void Escape(EventData happening)
     {
-        Show("You attempt to escape away with your ship and the pirate has open fire on your ship!", LightRed);
+        Show("You attempt to escape with your ship, and the pirate opens fire on your ship!", LightRed);
         SpaceBattleHelper.TakingHit(10);
         happening.ForceEnd();
     }
@@ -57,7 +57,7 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
     static void Bluff(EventData happening)
     {
         Show(
-            "After realizing that they were trying to rob a warship, the bandit leader quickly transfer the credit before their ship jumps away.",
+            "After realizing that they were trying to rob a warship, the bandit leader quickly transfers the credits before their ship jumps away.",
             LightGreen
         );
         var bag = Made("backpack_medium");
@@ -84,7 +84,7 @@ public sealed class SpaceBattleTrigger : SpaceEncounterTrigger
         );
         NewLine(
             happening,
-            "You made sure your transponder is on, but in the heat of the battle there is no garantee that they won't fire on a unknown ship on sight. You must get clear of the battle before jumping again.",
+            "You made sure your transponder is on, but in the heat of the battle there is no guarantee that they won't fire on an unknown ship on sight. You must get clear of the battle before jumping again.",
             LightYellow
         );
         Choice(happening, "cancel", "Attempt to escape the battle.", () => Escape(happening));
@@ -97,13 +97,13 @@ public sealed class SpaceBattleTrigger : SpaceEncounterTrigger
         if (RNG.Roll(50))
         {
             Show(
-                "You attempt to escape away from the battle with your ship and but during the heat of battle, your ship were fired upon.",
+                "You attempt to escape from the battle with your ship, but in the heat of battle, your ship is fired upon.",
                 LightRed
             );
             SpaceBattleHelper.TakingHit(25);
         }
         else
-            Show("You manage to safetly escape away from the battle without being fired upon!", LightGreen);
+            Show("You manage to escape safely from the battle without being fired upon!", LightGreen);
         happening.ForceEnd();
     }
 }
@@ -119,7 +119,7 @@ public sealed class SpaceDebrisFieldTrigger : SpaceEncounterTrigger
     {
         var happening = Begin(
             "Debris Field",
-            "You have arrived at a large debris field, it seems to be the remains of a massive space battle. Sadly, most of the debris seems to be to small to be scavanged",
+            "You have arrived at a large debris field; it seems to be the remains of a massive space battle. Sadly, most of the debris seems to be too small to be scavenged.",
             "event_debris_field"
         );
         NewLine(
@@ -150,19 +150,19 @@ public sealed class SpaceDistressSignalFakeTrigger : SpaceEncounterTrigger
     {
         var happening = Begin(
             "Ship Distress Signal",
-            "You have arrived to the source of the distress signal, an heavily armed pirate ship. ",
+            "You have arrived at the source of the distress signal, a heavily armed pirate ship. ",
             "raider"
         );
-        NewLine(happening, "It's trap.", LightRed);
+        NewLine(happening, "It's a trap.", LightRed);
         NewLine(
             happening,
-            "The ship's captain has contacted you and is demanding that you pay 400 Energy Credit or they will open fire on your ship.",
+            "The ship's captain has contacted you and is demanding that you pay 400 Energy Credits or they will open fire on your ship.",
             LightOrange
         );
         Choice(
             happening,
             "ok",
-            "(400 Energy Credit) Pay the bandit",
+            "(400 Energy Credit) Pay the bandit.",
             () => SpaceBanditTrigger.Pay(happening),
             enabled: SpaceBanditTrigger.CanPay
         );

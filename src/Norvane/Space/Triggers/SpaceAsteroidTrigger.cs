@@ -21,23 +21,23 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var state = new Mining { mineralLevel = RNG.GetRandomInt(0, 2), container = Made("lootbox_medium") };
-        var happening = Begin("Mineral Rich Asteroid", "You have arrived to an large asteroid.", "event_asteroid");
-        string[] richness = ["adequat", "rich", "very rich"];
+        var happening = Begin("Mineral Rich Asteroid", "You have arrived at a large asteroid.", "event_asteroid");
+        string[] richness = ["adequate", "rich", "very rich"];
         NewLine(
             happening,
-            "Scanner indicates that it is " + richness[state.mineralLevel] + " in mineral content.",
+            "Scanner indicates that it is " + richness[state.mineralLevel] + " in minerals.",
             LightGreen
         );
-        NewLine(happening, "Your ship has a total mining power of " + Ship.GetShipMiningCapacity(), LightGreen);
-        Choice(happening, "mine", "(End Turn) Mine the asteroid", () => Mine(state));
+        NewLine(happening, "Your ship has a total mining power of " + Ship.GetShipMiningCapacity() + ".", LightGreen);
+        Choice(happening, "mine", "(End Turn) Mine the asteroid.", () => Mine(state));
         Choice(
             happening,
             "loot",
-            "Check Mined ore.",
+            "Check Mined Ore.",
             () => Open(state.container),
             enabled: () => state.canCheckLootbag
         );
-        Choice(happening, "cancel", "Do nothing For now.");
+        Choice(happening, "cancel", "Do nothing for now.");
         return happening;
     }
 
@@ -58,15 +58,19 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
         );
         if (accident > 0)
         {
-            Show("An accident has occurs during mining!", LightRed);
+            Show("An accident has occurred during mining!", LightRed);
             SpaceBattleHelper.TakingHit(accident);
         }
         MiningHelper.AddMinedOre(state.container, common, rare);
         state.timeMined++;
-        Show("We have mined the asteroid " + state.timeMined + " time", LightYellow);
         Show(
-            "With the debris floating around from the mining operation there is a "
-                + MiningHelper.GetDangerLevel(state.timeMined),
+            "We have mined the asteroid " + state.timeMined + (state.timeMined == 1 ? " time." : " times."),
+            LightYellow
+        );
+        Show(
+            "With the debris floating around from the mining operation, there is a "
+                + MiningHelper.GetDangerLevel(state.timeMined)
+                + ".",
             LightYellow
         );
         Open(state.container);

@@ -27,16 +27,16 @@ public class SpaceNavySupplyTrigger : SpaceDroneTrigger
         var record = new EventRecord { container = Lootbox() };
         var e = Begin(
             "Republic Navy Supply Ship",
-            "You have arrived at a lone autonomous supply ship with the Republic marking."
+            "You have arrived at a lone autonomous supply ship with Republic markings."
         );
         Line(
             e,
-            "\r\nThis type of supply ship are known to carry military grade supplies and equipments. They are fully autonomous and carry no crew.",
+            "\r\nThis type of supply ship is known to carry military-grade supplies and equipment. They are fully autonomous and carry no crew.",
             ColorPalette.LightGreen
         );
         Line(
             e,
-            "\r\nTheir onboard ship AI contacts you and warn you that they are part of the Republic Navy any hostile action will trigger retaliation from the Republic Navy.",
+            "\r\nIts onboard AI contacts you and warns you that it is part of the Republic Navy; any hostile action will trigger retaliation from the Republic Navy.",
             ColorPalette.LightOrange
         );
 
@@ -56,7 +56,7 @@ public class SpaceNavySupplyTrigger : SpaceDroneTrigger
     static void UseKeycard(EventRecord record)
     {
         Ship.RemoveItemFromShip("republic_keycard", 1);
-        Show("\r\n'Republic Supply Ship Ai: Level X access detected, unlocking access...", ColorPalette.LightGray);
+        Show("\r\n'Republic Supply Ship AI: Level X access detected, unlocking access...'", ColorPalette.LightGray);
         GraphUtils.TryAcceptAll(record.container, DirectoryMaster.Item("energy_credit", isOwned: true));
         GraphUtils.TryAcceptAll(record.container, DirectoryMaster.Item("armor_titan10", isOwned: true));
         if (RNG.Roll(5))
@@ -76,12 +76,12 @@ public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
         var record = new EventRecord { container = Lootbox() };
         var e = Begin(
             "Pastel Drone Ship",
-            "You have arrived at a lone autonomous merchant drone ship with pastel inc.'s logo. The onboard ship AI have contacted you and offer to browse their wares while pitching about the quality of pastel's products."
+            "You have arrived at a lone autonomous merchant drone ship with pastel inc.'s logo. The onboard AI contacts you and offers its wares for browsing, while pitching the quality of pastel's products."
         );
         record.trader = Trader("pastel Drone Shop (Credit Only)", TradeSheet.GetGenericPastelShop());
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], record.trader);
 
-        Choice(e, "trade", "Browse wares", Barter(record.trader));
+        Choice(e, "trade", "Browse wares.", Barter(record.trader));
         Choice(e, "open_fire", "Open fire on the drone ship.", Nothing);
         Choice(
             e,
@@ -99,7 +99,7 @@ public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
     static void UseKeycard(EventRecord record)
     {
         Ship.RemoveItemFromShip("pastel_keycard", 1);
-        Show("\r\n'pastel Droneship: Level X access detected, unlocking access...", ColorPalette.LightGray);
+        Show("\r\n'pastel Droneship: Level X access detected, unlocking access...'", ColorPalette.LightGray);
         foreach (var ware in record.trader?.barterInventory?.childItems ?? [])
         {
             ware.DisableTag(GameCharacterItem.TAG_NOT_PURCHASED);

@@ -20,7 +20,11 @@ public abstract class SpaceOffloadTrigger : SpaceEncounterTrigger
     )
     {
         var e = Begin(Title, text, picture);
-        Line(e, "\r\nThe ship captain contacts you and ask if you are here to take Offload.", ColorPalette.LightGray);
+        Line(
+            e,
+            "\r\nThe ship captain contacts you and asks if you are here to take an Offload.",
+            ColorPalette.LightGray
+        );
         Choice(e, "trade", "Yes", Barter(trader));
         Choice(e, "question", "What is Offloading?", () => Show(explanation, explanationColor));
         Choice(e, "ok", "Is there anything we can sell you?", () => Show(wanted, ColorPalette.LightGreen));
@@ -50,7 +54,7 @@ public class SpaceMiningShipTrigger : SpaceOffloadTrigger
 
     public override EventData GenerateEvent() =>
         Offload(
-            "You arrive at a small mining ship. It is equipped with a set of mining drill and behind it a large cargo hold.",
+            "You arrive at a small mining ship. It is equipped with a set of mining drills, and behind them is a large cargo hold.",
             "event_miner",
             OffloadTrader(
                 "Miner's Offload (Credit Only)",
@@ -58,9 +62,9 @@ public class SpaceMiningShipTrigger : SpaceOffloadTrigger
                 ["ORE_TAG"],
                 "NAV_DISK_MINING_TAG"
             ),
-            "\r\nThe ship captain explain to you that Offloading is when a miner sell their ore at a discount to a cargo ship, so they can return to mining and the cargo ship will take the ore and sell it at a refinery station for a profit.\r\nIt is more profitable for them to Offload and keep mining than transporting and finding a trade station with a refinery themself.",
+            "\r\nThe ship captain explains that Offloading is when a miner sells their ore at a discount to a cargo ship, so they can return to mining, and the cargo ship takes the ore and sells it at a refinery station for a profit.\r\nIt is more profitable for them to Offload and keep mining than to transport the ore and find a trade station with a refinery themselves.",
             ColorPalette.LightGray,
-            "\r\nThe ship captain tell you that if you have visited a asteroid suitable for mining recently, they will gladly pay for the nav disk."
+            "\r\nThe ship captain tells you that if you have recently visited an asteroid suitable for mining, they will gladly pay for the nav disk."
         );
 }
 
@@ -72,7 +76,7 @@ public class SpaceSalvageShipTrigger : SpaceOffloadTrigger
 
     public override EventData GenerateEvent() =>
         Offload(
-            "You arrive at a small mining ship. It is equipped with cranes and robotic cutters and behind it a large cargo hold.",
+            "You arrive at a small salvage ship. It is equipped with cranes and robotic cutters, and behind them is a large cargo hold.",
             "event_scav",
             OffloadTrader(
                 "Scav's Offload (Credit Only)",
@@ -80,8 +84,8 @@ public class SpaceSalvageShipTrigger : SpaceOffloadTrigger
                 ["SCRAP_METAL", "MATERIAL_TAG", "CONSTRUCTION_MATERIAL_TAG"],
                 "NAV_DISK_SALVAGE_TAG"
             ),
-            "\r\nThe ship captain explain to you that Offloading is when a scavenger sell their finding at a discount to a cargo ship, so they can return to salvaging and the cargo ship will take the finding and sell it at a trade station for a profit.\r\nIt is more profitable for them to Offload and keep salvaging than transporting, finding a trade station and sell the goods themself.",
+            "\r\nThe ship captain explains that Offloading is when a scavenger sells their finds at a discount to a cargo ship, so they can return to salvaging, and the cargo ship takes the finds and sells them at a trade station for a profit.\r\nIt is more profitable for them to Offload and keep salvaging than to transport the goods, find a trade station and sell them themselves.",
             ColorPalette.LightGreen,
-            "\r\nThe ship captain tell you that if you have visited a fresh shipwreck recently, they are interested to buy the nav disk to that location."
+            "\r\nThe ship captain tells you that if you have recently visited a fresh shipwreck, they are interested in buying the nav disk to that location."
         );
 }

@@ -9,20 +9,20 @@ public class SpaceRefugeeTrigger : SpaceEncounterTrigger
     protected override string CounterTag => "SPACE_REFUGEE_EVENT_STARTED";
 
     const string Passengers =
-        "The crew is transporting paying passengers between trader station and will be glad to barter for a fresh Nav Disk to a station or food and drink.";
+        "The crew is transporting paying passengers between trade stations and will be glad to barter for a fresh Nav Disk to a station or food and drink.";
 
     public override EventData GenerateEvent()
     {
         var e = Begin(
             "Friendly Refugee Ship",
-            "You have arrived to a makeshift ship. They are a group of a spacers banding together trying to survive in the Subspace.",
+            "You have arrived at a makeshift ship. They are a group of spacers banding together, trying to survive in the Subspace.",
             "event_refugee"
         );
         if (Ship.ship?.identifier == "refugee_ship")
         {
             Line(
                 e,
-                "Their ship looks much like your own. The captain of the ship contacts you via the comms and greet you as an fellow spacer.",
+                "Their ship looks much like your own. The captain of the ship contacts you via the comms and greets you as a fellow spacer.",
                 ColorPalette.LightGreen
             );
             Line(e, Passengers, ColorPalette.LightGreen);

@@ -12,10 +12,10 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
     {
         var e = Begin(
             "Repair Ship",
-            "You arrive at a large repair ship. Aboard this ship, they have trained personnel and specialised equipments to repair any ship back to working order.",
+            "You arrive at a large repair ship. Aboard this ship, they have trained personnel and specialised equipment to repair any ship back to working order.",
             "mechanic"
         );
-        Line(e, "\r\nThe repair ship's foreman greets you and ask you what do you need.", ColorPalette.LightGreen);
+        Line(e, "\r\nThe repair ship's foreman greets you and asks you what you need.", ColorPalette.LightGreen);
         var trader = Trader("Repair Ship (Credit Only)", TradeSheet.GetRepairShipShop());
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], trader);
 
@@ -33,7 +33,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
             if (record.missingHullPoint != 0)
                 Line(
                     e,
-                    $"\r\nYour ship is currently missing {record.missingHullPoint} hull point.",
+                    $"\r\nYour ship is currently missing {record.missingHullPoint} hull points.",
                     ColorPalette.LightYellow
                 );
             else
@@ -43,24 +43,24 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
         Choice(
             e,
             "ok",
-            $"({record.juryPrice} Credit) Pay for Jury-Rigged Repair service.",
+            $"({record.juryPrice} Credit) Pay for the Jury-Rigged Repair service.",
             () =>
                 Repair(
                     record.juryPrice,
                     juryRigged: true,
-                    "\r\nYour ship was repaired to full, but the overral maximal hull intergrety has been reduced."
+                    "\r\nYour ship was fully repaired, but its overall maximum hull integrity has been reduced."
                 ),
             enabled: () => Credit() >= record.juryPrice
         );
         Choice(
             e,
             "ok",
-            $"({record.replacePrice} Credit) Pay for Replace and Repair service.",
+            $"({record.replacePrice} Credit) Pay for the Replace and Repair service.",
             () =>
                 Repair(
                     record.replacePrice,
                     juryRigged: false,
-                    "\r\nYour ship has been repair using proper replacement parts and it is now in factory new condition."
+                    "\r\nYour ship has been repaired using proper replacement parts, and it is now in factory-new condition."
                 ),
             enabled: () => Credit() >= record.replacePrice
         );

@@ -13,7 +13,7 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
     public const string SPACE_WRECK_EVENT_STARTED = "SPACE_WRECK_EVENT_STARTED";
 
     static readonly string[] States = ["shattered", "ruptured", "disabled"];
-    static readonly string[] Sizes = ["small", "", "large"];
+    static readonly string[] Sizes = ["a small", "a", "a large"];
 
     static GameMaster Root => GameMaster.current;
 
@@ -41,11 +41,11 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
         {
             (this.state, this.size) = (state, size);
             var text = new RichTextBuilder().Add(
-                $"You have arrived to an {Sizes[size]} derelict ship. The delirect ship is {States[state]}, "
+                $"You have arrived at {Sizes[size]} derelict ship. The derelict ship is {States[state]}; "
                     + "you can salvage something from it. "
             );
             text.AddLine(
-                $"\r\nYour ship has a total salvage power of {Text(Root.shipManager.GetShipSalvageCapacity())}",
+                $"\r\nYour ship has a total salvage power of {Text(Root.shipManager.GetShipSalvageCapacity())}.",
                 color: LightGreen
             );
             Event = new EventData().SetText("Shipwreck", text);
@@ -80,7 +80,7 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
                 fadeBeginAction: () => AudioManager.Instance.Play("WELD"),
                 fadeMiddleAction: () => Root.turnManager.NextTurn()
             );
-            Push("Your crew has salvage part of the wreck.", LightGreen);
+            Push("Your crew has salvaged part of the wreck.", LightGreen);
             var (damage, level) = SalvageSystemHelper.SalvageWreck(
                 container,
                 debrisLevel,
@@ -91,7 +91,7 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
             debrisLevel = level;
             if (damage != 0)
             {
-                Push("A collision has occured with the debris!", LightRed);
+                Push("A collision with the debris has occurred!", LightRed);
                 SpaceBattleHelper.TakingHit(damage);
             }
             Push($"Current debris level: {Text(debrisLevel)}%", LightYellow);

@@ -12,11 +12,11 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
     {
         var e = Begin(
             "Friendly Spa Ship",
-            "You have arrived at a leisure ship. \r\nYou are greeted over the comms by an over-friendly attendant whom inform you that they are operating a spa ship and that their package start at 100 Energy Credit. The attendant mentions health benefits with the usage of the spa.",
+            "You have arrived at a leisure ship. \r\nYou are greeted over the comms by an over-friendly attendant who informs you that they operate a spa ship and that their packages start at 100 Energy Credits. The attendant mentions the health benefits of using the spa.",
             "spa"
         );
-        Line(e, $"\r\nYou have a total of {Credit()} Energy Credit.", ColorPalette.LightGreen);
-        Line(e, "\r\nScanner shows that the spa ship is unarmed", ColorPalette.LightGreen);
+        Line(e, $"\r\nYou have a total of {Credit()} Energy Credits.", ColorPalette.LightGreen);
+        Line(e, "\r\nScanner shows that the spa ship is unarmed.", ColorPalette.LightGreen);
 
         Action end = () => e.ForceEnd();
         Choice(
@@ -27,7 +27,7 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
             {
                 Package(
                     100,
-                    "Your crew spent sometime in the spa and returned relaxed and ready.",
+                    "Your crew spent some time in the spa and returned relaxed and ready.",
                     "spa_heal",
                     "spa_acc",
                     "spa_cc"

@@ -21,18 +21,18 @@ public sealed class SpaceButcherTrigger : SpaceEncounterTrigger
         var questionAsked = false;
         var happening = Begin(
             "Friendly Butcher Shop",
-            "You arrive near a cargo ship. You are immediatly contacted by a man wearing a stained apron and holding a butcher knife: ",
+            "You arrive near a cargo ship. You are immediately contacted by a man wearing a stained apron and holding a butcher knife: ",
             "event_butcher"
         );
         happening.AddText(
             new RichTextBuilder(100)
                 .NextLine()
-                .Add("    'Are you here to buy xeno meat? Energy Credit only'.", LightOrange)
+                .Add("    'Are you here to buy xeno meat? Energy Credits only.'", LightOrange)
         );
         NewLine(happening, "You can hear the sound of a cleaver and something dying painfully in the background.");
         Choice(happening, "trade", "(Browse Shop)", trader.BarterShow);
         Choice(happening, "cancel", "Do nothing for now.");
-        Choice(happening, "question", "Ask what are xeno meat and why anyone would buy it.", () =>
+        Choice(happening, "question", "Ask what xeno meat is and why anyone would buy it.", () =>
         {
             Show(
                 " 'The rich decks swear it gets them going at night. Others swear it clears the rot out of their lungs. Mostly they eat it to be seen eating it. Me, I just like the taste. Shame half the stations out here have banned it.'",
@@ -43,7 +43,7 @@ public sealed class SpaceButcherTrigger : SpaceEncounterTrigger
         Choice(
             happening,
             "question",
-            "Why are xeno meat banned in most stations?",
+            "Why is xeno meat banned on most stations?",
             () =>
             {
                 Show(
@@ -81,23 +81,23 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
         );
         var happening = Begin(
             "Ship Distress Signal",
-            "You have arrived to the source of the distress signal, a small stationary cargo ship. ",
+            "You have arrived at the source of the distress signal, a small stationary cargo ship. ",
             "event_distress"
         );
         NewLine(
             happening,
-            "The ship captain has contacted you and ask for your help, they are stranded without fuel and energy. They are offering the cargo they are transporting at a generous discount in exchange for fuel cell and energy credit.",
+            "The ship captain has contacted you and asks for your help; they are stranded without fuel and energy. They are offering the cargo they are transporting at a generous discount in exchange for fuel cells and energy credits.",
             LightGreen,
             indented: true
         );
         Choice(happening, "coin", "(Trade) See what they have to offer.", trader.BarterShow);
-        Choice(happening, "coin", "(Donate) Give 100 Energy Credit and 20 Exotic Fuel Cell.", Donate, enabled: () =>
+        Choice(happening, "coin", "(Donate) Give 100 Energy Credits and 20 Exotic Fuel Cells.", Donate, enabled: () =>
             Ship.GetTotalAvailableEnergyCredit() >= 100 && Ship.GetTotalAvailableFuel() >= 20
         );
-        Choice(happening, "coin", "(Hostile) Threaten them to handover all of their cargo or you will open fire", () =>
+        Choice(happening, "coin", "(Hostile) Threaten to open fire unless they hand over all of their cargo.", () =>
             Threaten(happening)
         );
-        Choice(happening, "cancel", "Do nothing for now, It's not like they are going anywhere.");
+        Choice(happening, "cancel", "Do nothing for now. It's not like they are going anywhere.");
         return happening;
     }
 
@@ -105,7 +105,7 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
     static void Donate()
     {
         Show(
-            "The Crew is grateful that you gave them without asking for reward. The captain decided to offer you the nearby location where they dumped some cargo to reduce their fuel consumption.",
+            "The crew is grateful that you gave without asking for a reward. The captain decides to offer you the nearby location where they dumped some cargo to reduce their fuel consumption.",
             LightGreen
         );
         GameMaster.current.worldTags.EnableTag(SPAWN_CARGO_POD_WORLD_TAG);
@@ -145,18 +145,23 @@ public sealed class SpaceDrugShipTrigger : SpaceEncounterTrigger
         );
         NewLine(
             happening,
-            "You are contacted by their ship's captain, welcoming you and ask if you would like to browse their ware. They proudly annonce that everything on sale is made locally on their ship.",
+            "Their ship's captain contacts you, welcomes you and asks if you would like to browse their wares. They proudly announce that everything on sale is made locally on their ship.",
             LightGreen
         );
-        NewLine(happening, "They only accept Energy Credit as currency.", LightGreen);
+        NewLine(happening, "They only accept Energy Credits as currency.", LightGreen);
         Choice(happening, "trade", "Browse wares.", trader.BarterShow);
         Choice(
             happening,
             "question",
-            "Ask for tip getting contraband past security checkpoint in the trade stations.",
+            "Ask for tips on getting contraband past the security checkpoints at trade stations.",
             () =>
                 OverlayHandler.current.PushEventRichText(
-                    new RichTextBuilder(100).NextLine().Add("blablabal", LightGray)
+                    new RichTextBuilder(100)
+                        .NextLine()
+                        .Add(
+                            " 'Customs take bribes. The bigger the bribe, the fewer the questions, and a station in crisis takes almost anything. Or sell at a Free Port, where nothing is contraband.'",
+                            LightGray
+                        )
                 )
         );
         Choice(happening, "cancel", "Do nothing for now.");
@@ -196,26 +201,26 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
         );
         NewLine(
             happening,
-            "`Want to buy some dirt cheap fuel? 50% off the market price! We take Credit only.'",
+            "'Want to buy some dirt-cheap fuel? 50% off the market price! We take Credits only.'",
             LightGreen
         );
         NewLine(happening, "You don't detect the ship's transponder.", LightYellow);
         Choice(happening, "trade", "(Trader) Check out the fuel.", trader.BarterShow);
         Choice(happening, "question", "Why is it so cheap?", () =>
         {
-            Show("`Because we got it really cheap too.'", LightGray);
+            Show("'Because we got it really cheap too.'", LightGray);
             GameMaster.current.worldTags.EnableTag(AskedWhyCheap);
         });
         Choice(
             happening,
             "question",
-            "You stole the tanker didn't you?",
-            () => Show("`Hey! Are you gonna buy some fuel or not?'", LightGray),
+            "You stole the tanker, didn't you?",
+            () => Show("'Hey! Are you gonna buy some fuel or not?'", LightGray),
             shown: () => GameMaster.current.worldTags.IsTag(AskedWhyCheap)
         );
-        Choice(happening, "ok", "(Hostile) Rob the fuel tanker", () =>
+        Choice(happening, "ok", "(Hostile) Rob the fuel tanker.", () =>
             Show(
-                "`What are you going to do if I refuse? Shoot this FUEL TANKER? Man, either buy the fuel or get the hell out of here.'",
+                "'What are you going to do if I refuse? Shoot this FUEL TANKER? Man, either buy the fuel or get the hell out of here.'",
                 LightGray
             )
         );

@@ -22,29 +22,29 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         if (Ship.nextPOI is OverworldStation { generatedStation: { } station })
             e.text.Add(station.CreateStationDescription());
         e.text.AddLine(
-            "\r\nThe port authority greets your ship and a custom officier is demanding a inspection of the cargo hold before you can visit the station.",
+            "\r\nThe port authority greets your ship, and a customs officer demands an inspection of the cargo hold before you can visit the station.",
             color: ColorPalette.LightOrange
         );
 
         Choice(
             e,
             "$",
-            "(Bribe) Offer 100 Energy Credit to avoid inspection.",
+            "(Bribe) Offer 100 Energy Credits to avoid inspection.",
             () => OfferSmallBribe(e),
             enabled: () => Credit() >= SmallBribe && !record.refusedInspection
         );
         Choice(
             e,
             "$$",
-            "(Bribe) Offer 200 Energy Credit to avoid inspection.",
+            "(Bribe) Offer 200 Energy Credits to avoid inspection.",
             () => OfferLargeBribe(e),
             enabled: () => Credit() >= LargeBribe && !record.refusedInspection
         );
-        Choice(e, "ok", "Accept the inspection", () => ConductInspection(e), enabled: () => !record.refusedInspection);
+        Choice(e, "ok", "Accept the inspection.", () => ConductInspection(e), enabled: () => !record.refusedInspection);
         Choice(e, "cancel", "Refuse the inspection and leave the station.", () =>
         {
             Show(
-                "   You refuse the inspection and leave quickly before the Station's border service can pursuit you.",
+                "   You refuse the inspection and leave quickly before the station's border service can pursue you.",
                 ColorPalette.LightYellow
             );
             record.refusedInspection = true;
@@ -59,18 +59,18 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
 
     public static void ConductInspection(EventData e)
     {
-        Show("   The custom officier arrived on your ship and begin the inspection... ", ColorPalette.LightYellow);
+        Show("   The customs officer boards your ship and begins the inspection... ", ColorPalette.LightYellow);
         var (found, fine) = Ship.InspectCargoHold();
         if (found != 0)
         {
-            Show($"   The inspection is finished and {found} contrabands were found!", ColorPalette.LightRed);
+            Show($"   The inspection is finished and {found} contraband items were found!", ColorPalette.LightRed);
             Show(
-                $"   The countrabands items are confiscated and you are order to be fined {fine} Credit for attempting to smuggle contraband!",
+                $"   The contraband items are confiscated, and you are ordered to pay a fine of {fine} Credits for attempting to smuggle contraband!",
                 ColorPalette.LightRed
             );
             if (Credit() < fine)
                 Show(
-                    "   You do not have enough Credit to paid the fine. Your crew was arrested and jailed by the Station's security force.",
+                    "   You do not have enough Credits to pay the fine. Your crew is arrested and jailed by the station's security force.",
                     ColorPalette.LightRed
                 );
             else
@@ -81,7 +81,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         }
         else
             Show(
-                "   The inspection is finished and no contraband was found, you are clear to dock with the station.",
+                "   The inspection is finished and no contraband was found; you are clear to dock with the station.",
                 ColorPalette.LightGreen
             );
         e.blockStation = false;
@@ -99,8 +99,8 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         {
             Show(
                 crisis
-                    ? "   Even considering the ongoing economic hardship on their station, the custom officier still refuse the bribe and is on route with a security team to conduct an inspection!"
-                    : "   The custom officier refuse the bribe and is on route with a security team to conduct an inspection!",
+                    ? "   Despite the ongoing economic hardship on their station, the customs officer still refuses the bribe and is en route with a security team to conduct an inspection!"
+                    : "   The customs officer refuses the bribe and is en route with a security team to conduct an inspection!",
                 ColorPalette.LightRed
             );
             ConductInspection(e);
@@ -110,8 +110,8 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         Ship.RemoveEnergyCredit(bribe);
         Show(
             crisis
-                ? "   Considering the ongoing crisis on their station, the custom officier quickly accept the bribe and you are clear to dock with the station."
-                : "   The custom officier accept the bribe and you are clear to dock with the station.",
+                ? "   Considering the ongoing crisis on their station, the customs officer quickly accepts the bribe, and you are clear to dock with the station."
+                : "   The customs officer accepts the bribe, and you are clear to dock with the station.",
             ColorPalette.LightGreen
         );
         e.blockStation = false;

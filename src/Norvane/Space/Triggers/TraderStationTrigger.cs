@@ -43,13 +43,13 @@ public class TraderStationBlockadeTrigger : TraderStationTrigger
     {
         var e = Begin("Blockaded Trade Station", " You have arrived at a space station.", barDocking: true);
         e.text!.AddLine(
-            "\r\nThis station is blockaded by a fleet of ship. Whom ever is siegeing the station is trying to starve them out!",
+            "\r\nThis station is blockaded by a fleet of ships. Whoever is besieging the station is trying to starve it out!",
             color: ColorPalette.LightRed
         );
         Choice(e, "ok", "Attempt to sneak past the blockade.", () =>
         {
             Show(
-                "You have sucessfully sneak past the blockade and can now dock with the station.",
+                "You have successfully sneaked past the blockade and can now dock with the station.",
                 ColorPalette.LightGreen
             );
             e.blockStation = false;
@@ -69,8 +69,8 @@ public class TraderStationFreeportTrigger : TraderStationTrigger
         var e = Begin("Free Port", " You have arrived at a space station.", barDocking: false, "event_freeport");
         e.text!.Add("\r\nThis station is a ")
             .Add("Free Port ", ColorPalette.LightGreen)
-            .AddLine("so no item is considered to be contraband here. Consequently those item are valued less here. ")
-            .AddLine("\r\nA station trafic controller contacts you and assign your ship a docking bay.");
+            .AddLine("so no item is considered to be contraband here. Consequently, those items are valued less here. ")
+            .AddLine("\r\nA station traffic controller contacts you and assigns your ship a docking bay.");
         Choice(e, "cancel", "Do nothing for now.", () => { });
         return e;
     }

@@ -19,13 +19,13 @@ public class TutorialTrigger : EventTrigger
     public override EventData GenerateEvent()
     {
         var e = new EventData().SetText("Welcome To Subspace", "").SetImage("event_subspace");
-        e.text!.Add("    Your ship and crew has been mysteriously warped into the dreaded")
+        e.text!.Add("    Your ship and crew have been mysteriously warped into the dreaded")
             .Add(" Subspace", Cyan)
             .AddLine(" during its last voyage!")
             .Add("    You must explore and find")
-            .Add(" Energy Credit", Green)
+            .Add(" Energy Credits", Green)
             .Add(" and")
-            .Add(" Fuel Cell", Green)
+            .Add(" Fuel Cells", Green)
             .Add(" to keep your ship powered and moving.")
             .Add(" Food", Green)
             .Add(",")
@@ -40,10 +40,10 @@ public class TutorialTrigger : EventTrigger
                 point.isEventTriggered = true;
         };
 
-        Choice(e, "question", "Basic Tutorial On Navigation System", () => Page(Navigation()));
-        Choice(e, "question", "Basic Tutorial On Propulsion System", () => Page(Propulsion()));
-        Choice(e, "question", "Basic Tutorial On Ship Hull", () => Page(Hull()));
-        Choice(e, "question", "Basic Tutorial On crew survival", () => Page(Survival()));
+        Choice(e, "question", "Basic Tutorial on the Navigation System", () => Page(Navigation()));
+        Choice(e, "question", "Basic Tutorial on the Propulsion System", () => Page(Propulsion()));
+        Choice(e, "question", "Basic Tutorial on the Ship Hull", () => Page(Hull()));
+        Choice(e, "question", "Basic Tutorial on Crew Survival", () => Page(Survival()));
         Choice(e, "ok", "Begin.", Begin);
         return e;
     }
@@ -71,17 +71,17 @@ public class TutorialTrigger : EventTrigger
 
     static RichTextBuilder[] Navigation() =>
         [
-            Heading("Tutorial on Navigation System:")
+            Heading("Tutorial on the Navigation System:")
                 .Add("   A Navigation System is present on every ship. When the ship is powered,", Green)
                 .Add(
-                    " the Navigation System will draw energy from the ship to charge it self. Once fully charged, you can perform a scan that will reveal",
+                    " the Navigation System will draw energy from the ship to charge itself. Once fully charged, you can perform a scan that will reveal",
                     Green
                 )
                 .Add(" Points of Interest (POI).", Cyan, bold: true)
-                .Add(" Like most Ship System, the Navigation System can be upgraded by inserting", Green)
-                .Add(" System Module.", Cyan, bold: true)
+                .Add(" Like most Ship Systems, the Navigation System can be upgraded by inserting", Green)
+                .Add(" System Modules.", Cyan, bold: true)
                 .AddLine(
-                    " The number of POI scanned depends on the upgrade that the Navigation System have.",
+                    " The number of POI scanned depends on the upgrades that the Navigation System has.",
                     color: Green
                 ),
             Block()
@@ -89,47 +89,47 @@ public class TutorialTrigger : EventTrigger
                 .Add(" can be a friendly or hostile space station that you can", Green)
                 .Add(" dock", Cyan, bold: true)
                 .Add(" with and explore with your crew.", Green)
-                .AddLine(" POI can also be a unique or recurring event that take place in space.", color: Green),
+                .AddLine(" POI can also be a unique or recurring event that takes place in space.", color: Green),
         ];
 
     static RichTextBuilder[] Propulsion() =>
         [
-            Heading("Tutorial on Propulsion System:")
+            Heading("Tutorial on the Propulsion System:")
                 .Add(
                     "  A Propulsion System is present on every ship. It's used to move the ship between Points of Interest.",
                     Green
                 )
-                .Add(" It only consume", Green)
-                .Add(" Exotic Fuel Cell", Cyan, bold: true)
-                .AddLine(" placed inside the System's inventory", color: Green),
+                .Add(" It only consumes", Green)
+                .Add(" Exotic Fuel Cells", Cyan, bold: true)
+                .AddLine(" placed inside the System's inventory.", color: Green),
             Block()
-                .Add("  Like most Ship System, the Propulsion System can be upgraded by inserting", Green)
-                .Add(" System Module.", Cyan, bold: true)
-                .AddLine(" Propulsion Speed and Fuel Consumption depends on the System's upgrade.", color: Green),
+                .Add("  Like most Ship Systems, the Propulsion System can be upgraded by inserting", Green)
+                .Add(" System Modules.", Cyan, bold: true)
+                .AddLine(" Propulsion Speed and Fuel Consumption depend on the System's upgrades.", color: Green),
         ];
 
     static RichTextBuilder[] Hull() =>
         [
             Heading("Tutorial on Ship Hull:")
                 .Add(
-                    "  The hull of your ship is the only thing protecting the crew against the vaccum of subspace!",
+                    "  The hull of your ship is the only thing protecting the crew against the vacuum of subspace!",
                     Green
                 )
                 .Add(" If the hull's", Green)
                 .Add(" Integrity", Cyan, bold: true)
-                .Add(" reach 0, the ship will break and the crew will be killed!", Green)
+                .Add(" reaches 0, the ship will break and the crew will be killed!", Green)
                 .Add(" Armor", Cyan, bold: true)
-                .AddLine(" can reduce the damage the Hull take.", color: Green),
+                .AddLine(" can reduce the damage the Hull takes.", color: Green),
             Block()
                 .Add("  Ship Hull can be repaired at a", Green)
                 .Add(" Ship Mechanic. Maintenance Rate", Cyan, bold: true)
-                .AddLine(" is a multiplier defining how easy a Hull can be repaired.", color: Green),
+                .AddLine(" is a multiplier defining how easily a Hull can be repaired.", color: Green),
         ];
 
     static RichTextBuilder[] Survival() =>
         [
             Heading("Tutorial on Crew Survival:")
-                .AddLine(" All crewmate have a", color: Green)
+                .AddLine(" All crewmates have a", color: Green)
                 .Add(" Thirst", Cyan, bold: true)
                 .Add(" stat. If it reaches 0, the crewmate will die.", Green)
                 .Add(" Low thirst will give a penalty to that crewmate in combat,", ColorPalette.LightOrange)

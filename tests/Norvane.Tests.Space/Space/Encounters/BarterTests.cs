@@ -69,7 +69,7 @@ public class BarterTests
         Assert.Empty(TooltipOf(cheese));
         OverlayHandler.current.ShowBarter(trader);
 
-        Assert.Equal(["The Trader's not interested to trade this LightRed"], TooltipOf(cheese));
+        Assert.Equal(["The trader is not interested in trading this. LightRed"], TooltipOf(cheese));
         Assert.Empty(TooltipOf(ore));
         Assert.Empty(TooltipOf(stock));
     }

@@ -69,7 +69,7 @@ public sealed class EncounterTests : IDisposable
         Credit(credit);
         Arrive("bandit_ship");
 
-        var pay = Choice("(400 Energy Credit) Pay the bandit");
+        var pay = Choice("(400 Energy Credit) Pay the bandit.");
 
         Assert.Equal(canPay, pay.enabled!());
         Assert.False(Choice("Open fire on the bandit ship.").enabled!());
@@ -101,7 +101,7 @@ public sealed class EncounterTests : IDisposable
         var hull = Carry("civilian_hull").With(HullHelper.InitCivilianHull);
         Arrive("bandit_ship");
         Choice("Refuse to pay and attempt to escape.").action!();
-        voyage.game.AssertSees("took 10 damage!. It now have a integrity of 90.");
+        voyage.game.AssertSees("took 10 damage! It now has an integrity of 90.");
         voyage.game.Step();
         Assert.False(voyage.game.Sees("The end."));
 
@@ -142,14 +142,14 @@ public sealed class EncounterTests : IDisposable
     public void A_question_once_asked_at_a_fuel_tanker_stays_on_offer_at_every_later_one()
     {
         Arrive("stolen_fuel_tanker");
-        Assert.False(Choice("You stole the tanker didn't you?").shown!());
+        Assert.False(Choice("You stole the tanker, didn't you?").shown!());
         Choice("Why is it so cheap?").action!();
         Assert.True(Root.worldTags.IsTag("FUEL_TANKER_VISITED"));
         Current!.ForceEnd();
 
         Arrive("stolen_fuel_tanker");
 
-        Assert.True(Choice("You stole the tanker didn't you?").shown!());
+        Assert.True(Choice("You stole the tanker, didn't you?").shown!());
         ExcuseUncatalogued();
     }
 

@@ -29,7 +29,7 @@ public class SchematicTests
         Assert.Equal("Rustwell's Dock", station.startRoom.displayName);
         Assert.Equal(["Hallway"], Behind(station.startRoom));
         var names = station.GetAllRooms().Select(room => room.displayName).ToList();
-        Assert.Contains("Crew Quarter", names);
+        Assert.Contains("Crew Quarters", names);
         Assert.Contains("Power Bay", names);
         Done(duel);
     }

@@ -151,6 +151,6 @@ public class StationMachineryTests
         Assert.Equal("Water Fountain", fountain.name);
         Assert.Equal("Paying Water Fountain", StationMachinery.CreateWaterFountain(isPaying: true).name);
         Assert.False(fountain.MayRemove());
-        Assert.Equal("Nutrition Paste Dispencer", DirectoryMaster.Item("nutrition_paste_dispencer", true).name);
+        Assert.Equal("Nutrition Paste Dispenser", DirectoryMaster.Item("nutrition_paste_dispencer", true).name);
     }
 }

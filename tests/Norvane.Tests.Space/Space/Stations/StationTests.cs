@@ -39,9 +39,9 @@ public class StationTests
         var station = StationWith(CreateEnergyFarm(), CreateFoodShortage());
 
         Assert.Equal(
-            "From the comms chatter, you were able to pickup the following information:\n"
-                + "   This Station have a Energy Farm. \n"
-                + "   This Station is experiencing a \n"
+            "From the comms chatter, you were able to pick up the following information:\n"
+                + "   This station has: Energy Farm. \n"
+                + "   This station is experiencing:\n"
                 + "Food Shortage. \n",
             Text(station.CreateStationDescription())
         );
@@ -63,7 +63,7 @@ public class StationTests
         station.HarmonizedTraderPrice();
 
         Assert.EndsWith(
-            "information:\n   This Station have a Energy Farm. \nEnergy Farm. \n",
+            "information:\n   This station has: Energy Farm. \nEnergy Farm. \n",
             Text(station.CreateStationDescription())
         );
         var (tags, percents) = MetaHelper.RetrieveListInTagSystemStringInt(TraderFactory.DISCOUNT_TAG_LIST, trader);

@@ -17,12 +17,12 @@ public class TiconderogaCharactersTests
         var main = Answer(greeting, "We are here to trade.").nextDialogue!;
 
         Assert.Equal(
-            ["There's woman who's having some kind of attack in Main Street who need your help!", "'Nevermind.'"],
+            ["There's a woman having some kind of attack in Main Street who needs your help!", "'Nevermind.'"],
             Offered(main)
         );
         Assert.False(johnny.IsMerchant());
 
-        var abby = Answer(main, "There's woman who's having some kind of attack in Main Street who need your help!");
+        var abby = Answer(main, "There's a woman having some kind of attack in Main Street who needs your help!");
         abby.nextDialogue!.nextDialogue!.ExecuteEndAction();
 
         Assert.Equal(
@@ -39,7 +39,7 @@ public class TiconderogaCharactersTests
         Answer(main, "What kind of business are you running here?").nextDialogue!.ExecuteEndAction();
 
         Assert.True(johnny.IsMerchant());
-        Assert.Equal("I'll like to browse your shop", Offered(main)[^1]);
+        Assert.Equal("I'd like to browse your shop.", Offered(main)[^1]);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class TiconderogaCharactersTests
         Talk(abby).nextDialogue!.ExecuteEndAction();
 
         Assert.Equal(
-            ("Abby", "Please...go get...Johnny...in the restaurant..."),
+            ("Abby", "Please... go get... Johnny... in the restaurant..."),
             (Talk(abby).title, Talk(abby).plainText)
         );
     }

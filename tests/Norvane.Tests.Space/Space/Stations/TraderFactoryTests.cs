@@ -8,7 +8,7 @@ public class TraderFactoryTests
         using var stop = new Stopover();
         var fence = TraderFactory.CreateFenceTrader();
 
-        Assert.Equal("Fence.", fence.name);
+        Assert.Equal("Fence", fence.name);
         var (tags, percents) = MetaHelper.RetrieveListInTagSystemStringInt(TraderFactory.DISCOUNT_TAG_LIST, fence);
         Assert.Equal(["CONTRABAND_ITEM_TAG"], tags);
         Assert.Equal([200], percents);
@@ -75,7 +75,7 @@ public class TraderFactoryTests
         {
             { TraderFactory.CreateTrader, "Trader", "Trader" },
             { TraderFactory.CreateDoctor, "Trader", "Trader" },
-            { TraderFactory.CreateFenceTrader, "Fence", "Fence." },
+            { TraderFactory.CreateFenceTrader, "Fence", "Fence" },
             { TraderFactory.CreateEnergyFarmTrader, "Energy Farm Sales Rep.", "Energy Farm Sales Rep." },
         };
 

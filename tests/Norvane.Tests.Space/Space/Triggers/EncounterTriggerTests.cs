@@ -85,12 +85,15 @@ public class EncounterTriggerTests
         var e = Raise(new SpaceRepairShipTrigger().GenerateEvent());
 
         Assert.Equal(
-            ["(0 Credit) Pay for Jury-Rigged Repair service.", "(10 Credit) Pay for Replace and Repair service."],
+            [
+                "(0 Credit) Pay for the Jury-Rigged Repair service.",
+                "(10 Credit) Pay for the Replace and Repair service.",
+            ],
             e.choices.Take(2).Select(choice => choice.choiceItem.name)
         );
         Assert.EndsWith("Your ship's hull is currently in perfect condition.\n", Text(e.text!));
-        Assert.True(Enabled(e, "(0 Credit) Pay for Jury-Rigged Repair service."));
-        Assert.False(Enabled(e, "(10 Credit) Pay for Replace and Repair service."));
+        Assert.True(Enabled(e, "(0 Credit) Pay for the Jury-Rigged Repair service."));
+        Assert.False(Enabled(e, "(10 Credit) Pay for the Replace and Repair service."));
     }
 
     [Fact]
@@ -151,11 +154,11 @@ public class EncounterTriggerTests
         );
         ArriveAt("repair_ship");
         var e = Raise(new SpaceRepairShipTrigger().GenerateEvent());
-        const string jury = "(7 Credit) Pay for Jury-Rigged Repair service.";
-        const string replace = "(24 Credit) Pay for Replace and Repair service.";
+        const string jury = "(7 Credit) Pay for the Jury-Rigged Repair service.";
+        const string replace = "(24 Credit) Pay for the Replace and Repair service.";
 
         Assert.Equal([jury, replace], e.choices.Take(2).Select(choice => choice.choiceItem.name));
-        Assert.EndsWith("Your ship is currently missing 7 hull point.\n", Text(e.text!));
+        Assert.EndsWith("Your ship is currently missing 7 hull points.\n", Text(e.text!));
         Assert.False(Enabled(e, replace));
         Pick(e, jury);
 
@@ -192,8 +195,14 @@ public class EncounterTriggerTests
     public static TheoryData<EventTrigger, string, string, string, string> Treatments =>
         new()
         {
-            { new SpaceSpaTrigger(), "spa_ship", "(100 Credit)", "Albert was heal by 1 health", "1" },
-            { new SpaceMedicTrigger(), "hospital_ship", "Get medical attention", "Albert was heal by 10 health", "10" },
+            { new SpaceSpaTrigger(), "spa_ship", "(100 Credit)", "Albert was healed by 1 health", "1" },
+            {
+                new SpaceMedicTrigger(),
+                "hospital_ship",
+                "Get medical attention",
+                "Albert was healed by 10 health",
+                "10"
+            },
         };
 
     [Theory]

@@ -38,9 +38,9 @@ public class StationTriggerTests
         ArriveAt(StationWith(CreateEnergyFarm(), CreateFoodShortage()));
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
         Assert.True(e.blockStation);
-        Assert.Contains("This Station have a Energy Farm. ", Text(e.text!));
+        Assert.Contains("This station has: Energy Farm. ", Text(e.text!));
 
-        Pick(e, "Accept the inspection");
+        Pick(e, "Accept the inspection.");
 
         Assert.False(e.blockStation);
         Assert.Equal(1, World.Find("TRADER_STATION_INSPECTION_STARTED")!.valueInt);
@@ -55,8 +55,8 @@ public class StationTriggerTests
 
         Pick(e, "Refuse the inspection and leave the station.");
 
-        Assert.False(Enabled(e, "Accept the inspection"));
-        Assert.False(Enabled(e, "(Bribe) Offer 100 Energy Credit to avoid inspection."));
+        Assert.False(Enabled(e, "Accept the inspection."));
+        Assert.False(Enabled(e, "(Bribe) Offer 100 Energy Credits to avoid inspection."));
         Assert.True(e.blockStation);
         Assert.False(e.isEventEnded);
     }
@@ -97,7 +97,7 @@ public class StationTriggerTests
         ArriveAt(StationWith());
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
 
-        Pick(e, "Accept the inspection");
+        Pick(e, "Accept the inspection.");
 
         Assert.False(Ships.IsShipHaveItem("crate_of_rifles", 1));
         Assert.Equal(50, Ships.GetTotalAvailableEnergyCredit());
@@ -120,8 +120,8 @@ public class StationTriggerTests
         Assert.Equal(
             (small, large),
             (
-                Enabled(e, "(Bribe) Offer 100 Energy Credit to avoid inspection."),
-                Enabled(e, "(Bribe) Offer 200 Energy Credit to avoid inspection.")
+                Enabled(e, "(Bribe) Offer 100 Energy Credits to avoid inspection."),
+                Enabled(e, "(Bribe) Offer 200 Energy Credits to avoid inspection.")
             )
         );
     }

@@ -14,7 +14,7 @@ public class TutorialAndTestTriggerTests
         Assert.True(tutorial.Trigger());
 
         var e = Raise(tutorial.GenerateEvent());
-        Pick(e, "Basic Tutorial On Ship Hull");
+        Pick(e, "Basic Tutorial on the Ship Hull");
         Pick(e, "Begin.");
 
         Assert.Equal("Welcome To Subspace", e.title);

@@ -118,7 +118,7 @@ internal static class RaidShots
         game.Wait(1);
         var checkpoint = station
             .GetAllRooms()
-            .First(room => room.npcParty?.GetCharacterItems().Any(npc => npc.name == "Sergent Riggs") == true);
+            .First(room => room.npcParty?.GetCharacterItems().Any(npc => npc.name == "Sergeant Riggs") == true);
         Raid.EnterRoom(checkpoint);
         game.Wait(3);
         game.Press(Key.Return);
@@ -131,7 +131,7 @@ internal static class RaidShots
         yield return "asking";
 
         // The wheel over the words scrolls the list under them on to its last choice.
-        game.MoveTo("What can you tell about yourself?");
+        game.MoveTo("What can you tell me about yourself?");
         var over = Input.MousePosition;
         for (var notch = 0; notch < 8; notch++)
             game.Scroll(over, notches: -1);

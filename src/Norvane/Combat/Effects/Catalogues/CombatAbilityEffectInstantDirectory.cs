@@ -112,9 +112,11 @@ public sealed class CombatAbilityEffectInstantDirectory : CombatAbilityEffectDir
         Add("xeno_consume_attack", () => Attack("xeno_consume_attack", -999, TargetType.singleFriendly, duration: 0));
         Add("xeno_consume_heal", () => Heal("xeno_consume_heal", 100, TargetType.self));
         Add("c4_breaching_damage", () => Attack("c4_breaching_damage", -30, name: "C4 Breaching"));
-        Add("energy_hand_canon_normal", () => Attack("energy_hand_canon_normal", -1, name: "Energy Hand Canon Attack"));
+        Add("energy_hand_canon_normal", () =>
+            Attack("energy_hand_canon_normal", -1, name: "Energy Hand Cannon Attack")
+        );
         Add("energy_hand_canon_charged", () =>
-            Attack("energy_hand_canon_charged", -40, name: "Energy Hand Canon Charged Attack")
+            Attack("energy_hand_canon_charged", -40, name: "Energy Hand Cannon Charged Attack")
         );
         // A burst like the UMP's, so that the MP9's attack fires at all.
         Add("mp9_attack", () => Volley("mp9_attack", -6, -8, repeat: 5, chance: 80));
@@ -196,7 +198,7 @@ public sealed class CombatAbilityEffectInstantDirectory : CombatAbilityEffectDir
             return;
         if (character.GetEffectByType(EffectType.stun) is not { } stun)
         {
-            QueueText(target, $"{target.name} get received any help from Medical Assistance", null, TextMode.Heal);
+            QueueText(target, $"{target.name} didn't receive any help from Medical Assistance", null, TextMode.Heal);
             return;
         }
         stun.duration--;

@@ -151,7 +151,7 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
             Marker(
                 Timed(
                     "coagulent",
-                    "Boosted Coagulent",
+                    "Boosted Coagulant",
                     EffectType.buff,
                     TargetType.singleFriendly,
                     Stat.none,
