@@ -13,6 +13,7 @@ public partial class RaidScene
             return;
         var (width, height) = ShipScene.LogicalSize(RenderHandler.current.windowUICanvas);
         UpdateShipButtons();
+        FollowRoom();
         OverlayHelper.UpdateTopRightElement(timeElement);
         if (!force && width == canvasWidth && height == canvasHeight)
             return;
@@ -64,6 +65,7 @@ public partial class RaidScene
             selectionAbilityWindow.widthPixels,
             panel - height
         );
+        PlaceBackdrop(width, height - panel);
     }
 
     static void Fit(PixelWindow window, int width, int height, int x, int y)

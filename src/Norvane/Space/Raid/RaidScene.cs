@@ -102,6 +102,7 @@ public partial class RaidScene
             select: false
         );
         dialogueKey.Enabled = false;
+        HideBackdrop();
         isActive = false;
         currentDialogue = null;
         if (currentCharacter is { } shown && !Raid.playerParty.GetCharacterItems().Contains(shown))
@@ -207,6 +208,7 @@ public partial class RaidScene
 
     void Finish()
     {
+        ShowBackdrop();
         isActive = true;
         Validate(force: true);
         UpdateArrow();

@@ -13,19 +13,26 @@ public static class TraderFactory
     const string Again = "Need anything else?";
 
     public static GameCharacterItem CreateTrader() =>
-        StationTrader("Trader", TradeSheet.GetGenericTraderShop(), "Trader", "Trader");
+        StationTrader("Trader", TradeSheet.GetGenericTraderShop(), ("station_trader", "trader"), "Trader", "Trader");
 
     public static GameCharacterItem CreateDoctor() =>
-        StationTrader("Doctor", TradeSheet.GetGenericMedicalShop(), "Trader", "Trader");
+        StationTrader("Doctor", TradeSheet.GetGenericMedicalShop(), ("station_doctor", "doctor"), "Trader", "Trader");
 
     public static GameCharacterItem CreateArmyVendor() =>
-        StationTrader("Military Surplus Vendor", TradeSheet.GetGenericMilitaryShop(), "Trader", "Trader");
+        StationTrader(
+            "Military Surplus Vendor",
+            TradeSheet.GetGenericMilitaryShop(),
+            ("station_army_vendor", "army_vendor"),
+            "Trader",
+            "Trader"
+        );
 
     public static GameCharacterItem CreateFoundryTrader() =>
         Paid(
             StationTrader(
                 "Foundry Sales Rep.",
                 TradeSheet.GetFoundryShop(),
+                ("station_foundry_rep", "foundry_rep"),
                 "Foundry Sales Rep.",
                 "Foundry Sales Rep."
             ),
@@ -35,15 +42,29 @@ public static class TraderFactory
         );
 
     public static GameCharacterItem CreateEnergyFarmTrader() =>
-        Paid(StationTrader("Energy Farm Sales Rep.", TradeSheet.GetEnergyFarmShop()), Power);
+        Paid(
+            StationTrader(
+                "Energy Farm Sales Rep.",
+                TradeSheet.GetEnergyFarmShop(),
+                ("station_energy_rep", "energy_rep")
+            ),
+            Power
+        );
 
     public static GameCharacterItem CreateNutrifruitFarmTrader() =>
-        Paid(StationTrader("Nutrifruit Farm Sales Rep.", TradeSheet.GetNutrifruitFarmShop()), Power);
+        Paid(
+            StationTrader(
+                "Nutrifruit Farm Sales Rep.",
+                TradeSheet.GetNutrifruitFarmShop(),
+                ("station_nutrifruit_rep", "nutrifruit_rep")
+            ),
+            Power
+        );
 
     /// <summary>Pays triple for contraband, and sells its own goods a tenth below their worth.</summary>
     public static GameCharacterItem CreateFenceTrader()
     {
-        var fence = StationTrader("Fence", TradeSheet.GetFenceShop(), "Fence", "Fence");
+        var fence = StationTrader("Fence", TradeSheet.GetFenceShop(), ("station_fence", "fence"), "Fence", "Fence");
         BarterHelper.SetVendorDiscount(fence, ["CONTRABAND_ITEM_TAG"], [200]);
         BarterHelper.SetTraderOverrallBuyPrice(fence, 0.9);
         return fence;
@@ -65,6 +86,7 @@ public static class TraderFactory
     static GameCharacterItem StationTrader(
         string name,
         List<GameItem> stock,
+        (string Figure, string Face) look,
         string? firstSpeaker = null,
         string? laterSpeaker = null
     )
@@ -72,10 +94,21 @@ public static class TraderFactory
         var greeting = new Dialogue();
         var trader = Merchant(name, stock);
         trader.SetDialogue(greeting);
+        Dress(trader, greeting, look.Figure, look.Face);
         greeting.SetText(firstSpeaker ?? name, Greeting);
         greeting.SetEndAction(() => greeting.SetText(laterSpeaker ?? name, Again));
         greeting.AddChoice(DirectoryMaster.Item("trade", isOwned: true), "Trade", "", null, trader.BarterShow);
         return trader;
+    }
+
+    const string FacesSheet = "Portraits/Station";
+
+    // Each trade has its own figure in the room and the same person's face beside what they say, so that the two
+    // traders of one market are never the same yellow coverall.
+    static void Dress(GameCharacterItem trader, Dialogue greeting, string figure, string face)
+    {
+        trader.SetCharacterSprite(GameCharacterItem.CharacterAtlas, figure);
+        greeting.SetPortrait(FacesSheet, face);
     }
 
     static GameCharacterItem Paid(GameCharacterItem trader, params string[] tags)

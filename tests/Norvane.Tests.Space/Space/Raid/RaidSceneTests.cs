@@ -26,6 +26,26 @@ public class RaidSceneTests
     }
 
     [Fact]
+    public void The_room_behind_the_parties_follows_the_party_through_the_door()
+    {
+        using var boarding = new Boarding();
+        var (dock, bar) = (new Room("Dock", Room.Type.Ship), new Room("Bar", Room.Type.None));
+        boarding.Arrive(dock, bar);
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+        Assert.Equal("room_dock", Backdrop);
+
+        boarding.WalkTo(bar);
+        Assert.Equal("room_mess", Backdrop);
+
+        Screen.Reset();
+        Assert.False(Screen.roomBackdrop.handler.rectangle.ActiveSelf);
+    }
+
+    static string? Backdrop => Screen.roomBackdrop.background.image.Sprite?.Name;
+
+    [Fact]
     public void A_line_is_typed_at_sixty_letters_a_second_and_the_key_shows_it_at_once()
     {
         using var boarding = new Boarding();

@@ -96,3 +96,37 @@ public class TraderFactoryTests
         Assert.True(trader.IsMerchant());
     }
 }
+
+public class TraderLooksTests
+{
+    static readonly Func<GameCharacterItem>[] EveryTrade =
+    [
+        TraderFactory.CreateTrader,
+        TraderFactory.CreateDoctor,
+        TraderFactory.CreateArmyVendor,
+        TraderFactory.CreateFoundryTrader,
+        TraderFactory.CreateEnergyFarmTrader,
+        TraderFactory.CreateNutrifruitFarmTrader,
+        TraderFactory.CreateFenceTrader,
+    ];
+
+    [Fact]
+    public void Every_trade_stands_in_a_figure_of_its_own_and_shows_its_own_face_when_it_speaks()
+    {
+        using var stop = new Stopover();
+        var looks = EveryTrade
+            .Select(make =>
+            {
+                var trader = make();
+                trader.onActivateSlotItemFunc!(trader, null!, null!);
+                var face = GameMaster.current.raidScene.currentDialogue!.portrait;
+                return (Figure: trader.characterBackground.image.Sprite?.Name, Face: face?.Name);
+            })
+            .ToList();
+
+        Assert.All(looks, look => Assert.NotNull(look.Face));
+        Assert.Equal(EveryTrade.Length, looks.Select(look => look.Figure).Distinct().Count());
+        Assert.Equal(EveryTrade.Length, looks.Select(look => look.Face).Distinct().Count());
+        Assert.DoesNotContain("empty_character_yellow", looks.Select(look => look.Figure));
+    }
+}
