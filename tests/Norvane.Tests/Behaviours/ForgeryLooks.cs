@@ -1,0 +1,144 @@
+using System.Text.RegularExpressions;
+
+namespace Norvane.Tests.Behaviours;
+
+/// <summary>How a detail under the magnifier compares with its picture in the guide.</summary>
+public enum Look
+{
+    Same,
+
+    /// <summary>The same drawing in other paint.</summary>
+    Recoloured,
+
+    /// <summary>Drawn otherwise, or not there at all.</summary>
+    Redrawn,
+}
+
+/// <summary>A picture in pixels of art, counted from its upper left corner.</summary>
+public sealed class ArtPicture(int width, int height)
+{
+    private readonly Pixel[,] pixels = new Pixel[width, height];
+
+    public int Width => width;
+    public int Height => height;
+
+    public bool IsEmpty => All().All(point => pixels[point.X, point.Y].A == 0);
+
+    /// <summary>The layers of a goods view that an item has shown, as they lie in the view.</summary>
+    public static ArtPicture Of(GoodsView view, params IEnumerable<Node>[] details)
+    {
+        var picture = new ArtPicture((int)view.Node.Width, (int)view.Node.Height);
+        var shown = details.SelectMany(layers => layers).Where(layer => layer.ActiveSelf).ToHashSet();
+        foreach (var layer in view.Node.Children.Where(shown.Contains))
+            picture.Paint(layer.Get<Image>()!.Sprite!, At(layer));
+        return picture;
+    }
+
+    /// <summary>A guide's picture, laid where the view puts the detail it shows.</summary>
+    public static ArtPicture Of(GoodsView view, Sprite figure, Vector2Int at)
+    {
+        var picture = new ArtPicture((int)view.Node.Width, (int)view.Node.Height);
+        picture.Paint(figure, at);
+        return picture;
+    }
+
+    public static Vector2Int At(Node layer) => new((int)layer.AnchoredPosition.X, -(int)layer.AnchoredPosition.Y);
+
+    public static (Vector2Int At, Vector2Int Size) Bounds(Node node) =>
+        (At(node), new Vector2Int((int)node.SizeDelta.X, (int)node.SizeDelta.Y));
+
+    public void Paint(Sprite sprite, Vector2Int at)
+    {
+        for (var x = 0; x < sprite.Width; x++)
+        for (var y = 0; y < sprite.Height; y++)
+        {
+            var (left, top) = (at.X + x, at.Y + y);
+            if ((uint)left < width && (uint)top < height)
+                pixels[left, top] = Over(sprite.GetPixel(x, sprite.Height - 1 - y), pixels[left, top]);
+        }
+    }
+
+    /// <summary>Compares the two where neither of the areas left out lies.</summary>
+    public Look Against(ArtPicture guide, params (Vector2Int At, Vector2Int Size)[] leftOut)
+    {
+        var points = All().Where(point => !leftOut.Any(area => Inside(point, area))).ToList();
+        if (points.All(point => pixels[point.X, point.Y] == guide.pixels[point.X, point.Y]))
+            return Look.Same;
+        if (points.Any(point => (pixels[point.X, point.Y].A == 0) != (guide.pixels[point.X, point.Y].A == 0)))
+            return Look.Redrawn;
+        var paint = new Dictionary<Pixel, Pixel>();
+        var back = new Dictionary<Pixel, Pixel>();
+        foreach (var point in points)
+        {
+            var (mine, theirs) = (pixels[point.X, point.Y], guide.pixels[point.X, point.Y]);
+            if (paint.TryAdd(mine, theirs) is false && paint[mine] != theirs)
+                return Look.Redrawn;
+            if (back.TryAdd(theirs, mine) is false && back[theirs] != mine)
+                return Look.Redrawn;
+        }
+        return Look.Recoloured;
+    }
+
+    /// <summary>The colour that covers most of the picture.</summary>
+    public Pixel MainColor() =>
+        All()
+            .Select(point => pixels[point.X, point.Y])
+            .Where(pixel => pixel.A == 255)
+            .GroupBy(pixel => pixel)
+            .MaxBy(group => group.Count())!
+            .Key;
+
+    public static Pixel MiddleOf(Sprite sprite) => sprite.GetPixel(sprite.Width / 2, sprite.Height / 2);
+
+    private IEnumerable<Vector2Int> All() =>
+        Enumerable.Range(0, width).SelectMany(x => Enumerable.Range(0, height).Select(y => new Vector2Int(x, y)));
+
+    private static bool Inside(Vector2Int point, (Vector2Int At, Vector2Int Size) area) =>
+        point.X >= area.At.X
+        && point.Y >= area.At.Y
+        && point.X < area.At.X + area.Size.X
+        && point.Y < area.At.Y + area.Size.Y;
+
+    private static Pixel Over(Pixel top, Pixel under)
+    {
+        if (top.A == 255 || under.A == 0)
+            return top;
+        if (top.A == 0)
+            return under;
+        var (a, b) = (top.A / 255f, under.A / 255f * (1 - top.A / 255f));
+        byte Mix(byte upper, byte lower) => (byte)MathF.Round((upper * a + lower * b) / (a + b));
+        return new Pixel(
+            Mix(top.R, under.R),
+            Mix(top.G, under.G),
+            Mix(top.B, under.B),
+            (byte)MathF.Round((a + b) * 255)
+        );
+    }
+}
+
+/// <summary>A guide as printed: its pictures in order, the rows of its tables, and all its words.</summary>
+public sealed record PrintedGuide(List<Sprite> Figures, List<string[]> Rows, string Words)
+{
+    public static PrintedGuide Of(params Action<PrintedPage>[] pages)
+    {
+        var desk = new Node("Desk", InspectionUIManager.Instance.Node);
+        foreach (var page in pages)
+            PrintedPage.Create(desk, page);
+        var figures = desk.SelfAndDescendants()
+            .Where(node => node.Name == "picture")
+            .Select(node => node.Get<Image>()!.Sprite!);
+        var rows = desk.SelfAndDescendants()
+            .Where(node => node.Name == "row" && node.Get<Image>() is not null)
+            .Select(row => row.Children.Select(cell => cell.Get<Label>()!.Text).ToArray());
+        var words = string.Join("\n", desk.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text));
+        var guide = new PrintedGuide([.. figures], [.. rows], words);
+        desk.Destroy();
+        return guide;
+    }
+
+    /// <summary>The cell beside the row's first cell, which begins with these words.</summary>
+    public string Beside(string head) => Rows.Single(row => row[0].StartsWith(head, StringComparison.Ordinal))[1];
+
+    public static int[] Numbers(string text) =>
+        [.. Regex.Matches(text, @"\d+").Select(match => int.Parse(match.Value))];
+}

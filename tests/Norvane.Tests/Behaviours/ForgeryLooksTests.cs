@@ -1,0 +1,224 @@
+using static Norvane.Loot.PreBuiltItemHelper;
+
+namespace Norvane.Tests.Behaviours;
+
+/// <summary>
+/// Every forgery the rules can make, drawn as under the magnifier and set beside its guide: it must differ in the
+/// details it is faulted for, and in no other.
+/// </summary>
+public sealed class ForgeryLooksTests : IDisposable
+{
+    private const int Batch = 400;
+
+    private readonly TestGame game = TestGame.OpenStore(seed: 3);
+
+    public void Dispose() => game.Dispose();
+
+    private static readonly string[] Details = ["ISSUE", "CIGARETTE", "STAMP", "INJECTOR", "RIBWICH", "PLASMA"];
+
+    private static InspectionUIManager Inspection => InspectionUIManager.Instance;
+
+    [Fact]
+    public void A_forged_pack_differs_from_the_guide_in_each_mark_it_is_faulted_for_and_no_other()
+    {
+        var guide = PrintedGuide.Of(Leaflets.Cigarettes);
+        var chart = PrintedGuide.Of(Leaflets.CigaretteColors);
+        var view = Inspection.cigaretteUILarge;
+        var genuineBox = BoxOf(GenuineCigarette());
+        (string Issue, List<Node> Layers, Sprite Figure)[] marks =
+        [
+            (InsCigaretteHelper.CIGARETTE_SEAL_ISSUE, view.seals, guide.Figures[0]),
+            (InsCigaretteHelper.CIGARETTE_LOGO_ISSUE, view.logos, guide.Figures[1]),
+            (InsCigaretteHelper.CIGARETTE_LETTERING_ISSUE, view.letterings, guide.Figures[2]),
+        ];
+        var fakeColors = chart.Figures.Skip(1).Select(ArtPicture.MiddleOf).ToHashSet();
+        var seen = new HashSet<(int Seal, int Logo, int Lettering, int Box)>();
+
+        foreach (var pack in Packs())
+        {
+            view.OnInit(pack);
+            foreach (var (issue, layers, figure) in marks)
+            {
+                var look = ArtPicture.Of(view, layers).Against(ArtPicture.Of(view, figure, ArtPicture.At(layers[0])));
+                Assert.True(look != Look.Same == pack.IsTag(issue), $"{issue} of {Describe(pack)} looks {look}");
+
+                // A mark in other paint would be taken for a box of the wrong colour, which has a tick of its own.
+                Assert.NotEqual(Look.Recoloured, look);
+            }
+
+            // The pack's box is the maker's drawing on every pack; only its paint may be wrong.
+            var box = BoxOf(pack);
+            var boxLook = box.Against(genuineBox);
+            var isMiscoloured = pack.IsTag(InsCigaretteHelper.CIGARETTE_COLOR_ISSUE);
+            Assert.NotEqual(Look.Redrawn, boxLook);
+            Assert.True(boxLook == Look.Recoloured == isMiscoloured, $"the box of {Describe(pack)} looks {boxLook}");
+            if (isMiscoloured)
+                Assert.Contains(box.MainColor(), fakeColors);
+            else
+                Assert.Equal(ArtPicture.MiddleOf(chart.Figures[0]), box.MainColor());
+            seen.Add(
+                (
+                    pack.GetTagInt(InsCigaretteHelper.CIGARETTE_SEAL),
+                    pack.GetTagInt(InsCigaretteHelper.CIGARETTE_LOGO),
+                    pack.GetTagInt(InsCigaretteHelper.CIGARETTE_LETTERING),
+                    pack.GetTagInt(InsCigaretteHelper.CIGARETTE_BOX)
+                )
+            );
+        }
+
+        // Every picture that a forger can draw has been looked at.
+        Assert.Equal([-1, 0, 1], seen.Select(detail => detail.Seal).Distinct().Order());
+        Assert.Equal([-1, 0, 1, 2, 3, 4], seen.Select(detail => detail.Logo).Distinct().Order());
+        Assert.Equal([-1, 0, 1, 2, 3, 4, 5, 6, 7], seen.Select(detail => detail.Lettering).Distinct().Order());
+        Assert.Equal([0, 1, 2, 3, 4], seen.Select(detail => detail.Box).Distinct().Order());
+
+        ArtPicture BoxOf(GameItem pack)
+        {
+            view.OnInit(pack);
+            return ArtPicture.Of(view, view.boxes);
+        }
+    }
+
+    [Fact]
+    public void A_forged_stamp_differs_from_the_guide_in_each_mark_it_is_faulted_for_and_no_other()
+    {
+        var guide = PrintedGuide.Of(Leaflets.Stamps);
+        var view = Inspection.stampUILarge;
+        var sealedAt = guide.Rows.Skip(1).ToDictionary(row => int.Parse(row[0]), row => row[1] == "yes");
+        var firstSealed = sealedAt.Where(amount => amount.Value).Min(amount => amount.Key);
+        (string Issue, List<Node> Layers, Sprite Figure)[] marks =
+        [
+            (InsStampHelper.STAMP_LOGO_ISSUE, view.logos, guide.Figures[0]),
+            (InsStampHelper.STAMP_LETTERING_ISSUE, view.letterings, guide.Figures[1]),
+            (InsStampHelper.STAMP_CHIP_ISSUE, view.chips, guide.Figures[2]),
+        ];
+        var stamps = Enumerable
+            .Range(0, Batch)
+            .Select(_ => CreateFakeStamp())
+            .Concat(sealedAt.Keys.Select(CreateRealStamp))
+            .ToList();
+
+        foreach (var stamp in stamps)
+        {
+            view.OnInit(stamp);
+            foreach (var (issue, layers, figure) in marks)
+            {
+                var look = ArtPicture.Of(view, layers).Against(ArtPicture.Of(view, figure, ArtPicture.At(layers[0])));
+                Assert.True(look != Look.Same == stamp.IsTag(issue), $"{issue} of {Describe(stamp)} looks {look}");
+            }
+
+            var printed = PrintedGuide.Numbers(view.amount.Text).Single();
+            Assert.True(
+                !sealedAt.ContainsKey(printed) == stamp.IsTag(InsStampHelper.STAMP_AMOUNT_ISSUE),
+                $"{printed} on {Describe(stamp)}"
+            );
+
+            var seal = ArtPicture.Of(view, view.seals);
+            var sealLook = seal.Against(ArtPicture.Of(view, guide.Figures[3], ArtPicture.At(view.seals[0])));
+            Assert.True(seal.IsEmpty || sealLook == Look.Same, $"the seal of {Describe(stamp)} looks {sealLook}");
+            var isDue = sealedAt.GetValueOrDefault(printed, printed >= firstSealed);
+            Assert.True(
+                seal.IsEmpty == isDue == stamp.IsTag(InsStampHelper.STAMP_SEAL_ISSUE),
+                $"the seal of {Describe(stamp)}"
+            );
+        }
+        Assert.Contains(stamps, stamp =>
+            stamp.GetTagInt(InsStampHelper.STAMP_LOGO) == InsStampHelper.STAMP_LOGO_COUNT - 1
+        );
+        Assert.Contains(stamps, stamp =>
+            stamp.GetTagInt(InsStampHelper.STAMP_CHIP) == InsStampHelper.STAMP_CHIP_COUNT - 1
+        );
+        Assert.Contains(stamps, stamp =>
+            stamp.GetTagInt(InsStampHelper.STAMP_LETTERING) == InsStampHelper.STAMP_LETTERING_COUNT - 1
+        );
+    }
+
+    [Fact]
+    public void A_faulty_injector_differs_from_the_guide_in_the_detail_it_is_faulted_for_and_no_other()
+    {
+        var guide = PrintedGuide.Of(Leaflets.Injectors);
+        var view = Inspection.injectorUILarge;
+        var (specimen, good, turned) = (guide.Figures[0], guide.Figures[1], guide.Figures[2..4]);
+        var (maker, model) = (guide.Beside("Maker"), guide.Beside("Model"));
+        var digits = PrintedGuide.Numbers(guide.Beside("Serial number")).Single();
+        var (lowest, highest) = PrintedGuide.Numbers(guide.Beside("Its first three digits")) switch
+        {
+            [var low, var high] => (low, high),
+            var other => throw new InvalidOperationException($"{other.Length} numbers"),
+        };
+        var recalled = PrintedGuide.Numbers(guide.Words[guide.Words.IndexOf("begin", StringComparison.Ordinal)..]);
+        Label[] label = [view.modelText, view.companyText, view.serialText];
+        var labelArea = Union(label.Select(text => ArtPicture.Bounds(text.Node)));
+        var window = ArtPicture.Bounds(view.display[0]);
+        var injectors = Enumerable
+            .Range(0, Batch)
+            .SelectMany(_ =>
+                new[] { InsInjectorHelper.CreateCounterfeit(), InsInjectorHelper.CreateUnusableInjector() }
+            )
+            .Concat(Enumerable.Range(0, Batch / 4).Select(_ => InsInjectorHelper.CreateExpiredInjector()))
+            .Append(CreateRealGenuineInjector());
+
+        foreach (var injector in injectors)
+        {
+            view.OnInit(injector);
+            var indicator = ArtPicture.Of(view, view.display);
+            var indicatorLook = indicator.Against(ArtPicture.Of(view, good, window.At));
+            Assert.True(indicatorLook != Look.Same == injector.IsTag(InsInjectorHelper.ISSUE_INDICATOR));
+            Assert.Contains(
+                Look.Same,
+                turned.Append(good).Select(figure => indicator.Against(ArtPicture.Of(view, figure, window.At)))
+            );
+
+            var bodyLook = ArtPicture
+                .Of(view, [view.body], view.broken, view.color)
+                .Against(ArtPicture.Of(view, specimen, default), labelArea, window);
+            var expected =
+                injector.IsTag(InsInjectorHelper.ISSUE_BODY) ? Look.Redrawn
+                : injector.IsTag(InsInjectorHelper.ISSUE_COLOR) ? Look.Recoloured
+                : Look.Same;
+            Assert.True(expected == bodyLook, $"the body of {Describe(injector)} looks {bodyLook}");
+
+            var isMislabelled = view.companyText.Text != maker || view.modelText.Text != model;
+            Assert.True(isMislabelled == injector.IsTag(InsInjectorHelper.ISSUE_LABEL), Describe(injector));
+
+            var serial = view.serialText.Text;
+            var isValid =
+                serial.Length == digits
+                && serial.All(char.IsAsciiDigit)
+                && int.Parse(serial[..3]) is var prefix
+                && prefix >= lowest
+                && prefix <= highest
+                && !recalled.Contains(prefix);
+            Assert.True(isValid != injector.IsTag(InsInjectorHelper.ISSUE_SERIAL), $"{serial} on {Describe(injector)}");
+
+            // Words cut short or running off the label would hide the very letters that are wrong.
+            Assert.All(label, text => Assert.InRange(text.PreferredWidth, 0, text.Node.SizeDelta.X));
+        }
+    }
+
+    private static IEnumerable<GameItem> Packs()
+    {
+        yield return GenuineCigarette();
+        yield return FakeCigaretteStory();
+        yield return FakeCigaretteStory().With(InsCigaretteHelper.SetConterfeitRuzudud1);
+        yield return FakeCigaretteStory().With(InsCigaretteHelper.SetConterfeitRuzudud2);
+        for (var made = 0; made < Batch; made++)
+            yield return FakeCigarette();
+    }
+
+    private static (Vector2Int At, Vector2Int Size) Union(IEnumerable<(Vector2Int At, Vector2Int Size)> areas)
+    {
+        var list = areas.ToList();
+        var (left, top) = (list.Min(area => area.At.X), list.Min(area => area.At.Y));
+        var right = list.Max(area => area.At.X + area.Size.X);
+        var bottom = list.Max(area => area.At.Y + area.Size.Y);
+        return (new Vector2Int(left, top), new Vector2Int(right - left, bottom - top));
+    }
+
+    private static string Describe(GameItem good) =>
+        string.Join(
+            ", ",
+            good.state.dict.Values.Where(tag => tag.valueEnabled && Details.Any(tag.identifier.Contains))
+                .Select(tag => $"{tag.identifier}={tag.valueInt}")
+        );
+}
