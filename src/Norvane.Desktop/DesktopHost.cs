@@ -90,20 +90,37 @@ public sealed class DesktopHost : IHost
         return rate > 0 ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
     }
 
-    /// <summary>How long a stop signal waits for the game to close its files before the process ends without it.</summary>
-    private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(2);
+    /// <summary>How long a stop signal waits on a game that plays no frame before it ends the process without it.</summary>
+    private static readonly TimeSpan StuckFor = TimeSpan.FromSeconds(5);
 
     private readonly ManualResetEventSlim stopped = new();
+    private long framesPlayed;
 
     // The first signal lets the game close its files. A game stuck in one frame (a mod that never returns) never gets
-    // to, so after a moment's grace the signal does what it says; a second one ends the game at once.
+    // to, so once no frame has passed for a while the signal does what it says; a second one ends the game at once.
     private PosixSignalRegistration StopOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
         {
             if (wasToldToStop)
                 return;
             wasToldToStop = true;
-            context.Cancel = stopped.Wait(StopGrace);
+            context.Cancel = WaitWhilePlaying();
         });
+
+    /// <summary>Whether the game stopped by itself; false once it has played no frame for <see cref="StuckFor"/>.</summary>
+    private bool WaitWhilePlaying()
+    {
+        var frames = Interlocked.Read(ref framesPlayed);
+        var still = Stopwatch.StartNew();
+        while (!stopped.Wait(TimeSpan.FromMilliseconds(100)))
+        {
+            var now = Interlocked.Read(ref framesPlayed);
+            if (now != frames)
+                (frames, still) = (now, Stopwatch.StartNew());
+            else if (still.Elapsed > StuckFor)
+                return false;
+        }
+        return true;
+    }
 
     private void Play(GameWindow window)
     {
@@ -120,6 +137,7 @@ public sealed class DesktopHost : IHost
             if (!window.IsMinimised)
                 window.Show(frame);
 
+            Interlocked.Increment(ref framesPlayed);
             if (FrameBudget(window) - clock.Elapsed is { Ticks: > 0 } spare)
                 SDL_DelayPrecise((ulong)spare.TotalNanoseconds);
         }

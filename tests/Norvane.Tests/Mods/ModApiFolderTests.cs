@@ -32,6 +32,28 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     [Fact]
+    public void A_record_made_up_for_a_folder_outside_the_mods_folder_gets_none_of_its_files_read()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(data, "elsewhere")).FullName;
+        Directory.CreateDirectory(Path.Combine(elsewhere, "Localization"));
+        File.WriteAllText(Path.Combine(elsewhere, "Localization", "en.csv"), "secret,the player's own");
+        Directory.CreateDirectory(Path.Combine(elsewhere, "LootTables"));
+        File.WriteAllText(
+            Path.Combine(elsewhere, "LootTables", "stolen.json"),
+            """{ "tables": [ { "id": "stolen", "entries": [ { "id": "x", "weight": 1 } ] } ] }"""
+        );
+        game.OpenMenu();
+        game.Allow("leads outside the mod's folder");
+        var made = new LoadedMod { Manifest = { ID = "ghost", Name = "Ghost" }, FolderPath = elsewhere };
+
+        ModLoader.LoadLocalization(made);
+        ModLootFile.Load(made);
+
+        Assert.Empty(made.Localization);
+        Assert.Empty(ModHelper.GetLootEntries("stolen"));
+    }
+
+    [Fact]
     public void A_book_is_read_and_written_only_inside_the_mod_folders_whatever_its_entry_says()
     {
         game.OpenMenu();

@@ -10,9 +10,8 @@ public abstract class ModFolderTests : IDisposable
     protected ModFolderTests() =>
         mod = new LoadedMod
         {
-            FolderPath = folder,
             Manifest = new ModManifest { ID = "rats", Name = "More Rats" },
-        };
+        }.InFolder(folder);
 
     public void Dispose()
     {

@@ -51,6 +51,9 @@ public partial class LoadedMod
     public Dictionary<string, Clip> Sounds = [];
     public Dictionary<string, Dictionary<string, string>> Localization = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>Whether the loader found the mod in this folder, rather than a record being made with it.</summary>
+    internal bool FolderIsFixed => fixedFolder;
+
     /// <summary>What the game reads for the mod (assets, files, books) is read from here, whatever its code sets.</summary>
     internal LoadedMod InFolder(string folder)
     {

@@ -102,13 +102,17 @@ public partial class ModLoader
     /// </summary>
     public static bool LeadsInside(LoadedMod mod, string path)
     {
-        if (ModPaths.LeadsInside(mod.FolderPath, path))
+        if (IsModFolder(mod) && ModPaths.LeadsInside(mod.FolderPath, path))
             return true;
         Debug.LogWarning(
             $"[ModLoader] {Path.GetRelativePath(mod.FolderPath, path).Replace('\\', '/')} leads outside the mod's folder, file skipped ({mod.Manifest.Name})"
         );
         return false;
     }
+
+    // A record that the loader did not make (anyone can make one) is read from only where mods live.
+    static bool IsModFolder(LoadedMod mod) =>
+        mod.FolderIsFixed || mod.FolderPath.Length > 0 && ModPaths.Holds(ModsPath, Path.GetFullPath(mod.FolderPath));
 
     /// <summary>Loads the mod's sounds, one a frame, then tells the mod its assets are in.</summary>
     public static IEnumerator<Wait> LoadSounds(LoadedMod mod)

@@ -25,7 +25,7 @@ public static class ModStartNotice
 
         notice = Widgets.CreateCanvas("Mod start notice", KitLayers.DialogOrder);
         var content = new Node("content", notice)
-            .Pin(Anchor.Top, new Vector2(0, -120), new Vector2(PANEL_WIDTH, 0))
+            .Pin(Anchor.Top, new Vector2(220, -120), new Vector2(PANEL_WIDTH, 0))
             .Fitted();
         kit.BuildInto(content, useMetaTemplates: true, "mod_start_notice")!
             .BeginPanel(PANEL_WIDTH, -1, Alignment.UpperLeft, padding: 24, spacing: 12, id: "frame")
