@@ -50,7 +50,7 @@ public sealed class AmenitiesManager
         } + " Living Condition";
 
     public static string ConvertTagToDisplay(string tag) =>
-        tag == "amenities_wellbeing" ? "Well Being Amenities"
+        tag == "amenities_wellbeing" ? "Well-Being Amenities"
         : Array.Find(Categories, category => category.Tag == tag) is { } known ? known.Name + " Amenities"
         : "Error";
 
@@ -126,7 +126,7 @@ public sealed class AmenitiesManager
     {
         var report = new RichTextBuilder(maxCharWidth: 100);
         Section("Expected Amenities:", amenities_values_display, totalAmenitiesValueDisplay)
-            .AddLine("Predicted Score : " + GetScore(totalAmenitiesValue))
+            .AddLine("Predicted Score: " + GetScore(totalAmenitiesValue))
             .AddLine(" ");
         return Section("Last Turn Amenities:", past_amenities_values_display, pastTotalAmenitiesValueDisplay)
             .AddLine("Score : " + GetScore(pastTotalAmenitiesValue));
@@ -136,7 +136,7 @@ public sealed class AmenitiesManager
             report.AddLine(heading, bold: true, underline: true);
             foreach (var category in Categories)
                 report.AddLine($"{category.Name, -NameWidth} : {displays.GetValueOrDefault(category.Key)}");
-            return report.AddLine("Total Amenities : " + total, bold: true);
+            return report.AddLine("Total Amenities: " + total, bold: true);
         }
     }
 

@@ -49,11 +49,11 @@ public sealed partial class MiscItemDirectory
             .DescribedAs(
                 ItemTextOrDefault(
                     "item_energy_credit_dis_desc",
-                    "A high capacity single-use energy cell. Cannot be recharged."
+                    "A high-capacity single-use energy cell. Cannot be recharged."
                 )
             )
             .FlavouredAs(
-                ItemTextOrDefault("item_energy_credit_dis_flavor", "Favored in the Upper Levels for its convenience.")
+                ItemTextOrDefault("item_energy_credit_dis_flavor", "Favoured on the upper level for its convenience.")
             )
             .With(PowerHelper.InitDisposable, cell => PowerHelper.SetPowerSourceValuePercent(cell, 110));
 

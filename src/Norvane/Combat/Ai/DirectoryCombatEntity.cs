@@ -58,7 +58,7 @@ public sealed class DirectoryCombatEntity
         Create(name, allegiance, combatAi, "Trooper", row: 1, accuracy: 0, health: 15, reaction: 9);
 
     public GameCharacterItem CreateSharpshooter(string name, Allegiance allegiance, CombatAI? combatAi) =>
-        Create(name, allegiance, combatAi, "SharpShooter", row: null, accuracy: 10, health: -15, reaction: 11);
+        Create(name, allegiance, combatAi, "Sharpshooter", row: null, accuracy: 10, health: -15, reaction: 11);
 
     public GameCharacterItem CreateXenoHerald(string name, Allegiance allegiance, CombatAI? combatAi) =>
         Xeno(Create(name, allegiance, combatAi, "Xeno Herald", row: null, accuracy: 0, health: 10, reaction: 10));

@@ -51,17 +51,17 @@ public static partial class PhoneDialogList
     public static Dialogue PhoneDialogTest() =>
         new PhoneScript("[Unknown]")
             .SaysVerbatim("Hello, we know who you are.")
-            .SaysVerbatim("We are Watching you.")
+            .SaysVerbatim("We are watching you.")
             .HearsVerbatim("Who is this??")
             .HangsUp();
 
     public static Dialogue PhoneDialogSec() =>
         new PhoneScript(SecurityOperator)
-            .SaysVerbatim("This is Security Department")
-            .SaysVerbatim("How may I help you.")
+            .SaysVerbatim("This is the Security Department.")
+            .SaysVerbatim("How may I help you?")
             .Offers("[Report Wanted Criminal]", reply =>
                 reply
-                    .SaysVerbatim("Understand, We will check it out.")
+                    .SaysVerbatim("Understood. We will check it out.")
                     .SaysVerbatim("We will let you know tonight how it went.")
                     .HangsUp(first: () => PlayerStore.Instance.OnCustomerReported())
             )

@@ -59,7 +59,7 @@ public partial class RaidScene
         selectArrow.rectangle.SetActive(false);
 
         buttonSearch = Button("Search", ButtonElement.Color.None, defaultButtonWidth, () => PassTime(turns: 1))
-            .SetDescription("Search current location for 20 minutes");
+            .SetDescription("Search the current location for 20 minutes");
         buttonJournal = Button("Journal", ButtonElement.Color.Purple, defaultButtonWidth, callback: null);
         buttonLog = Button("Log", ButtonElement.Color.Purple, defaultButtonWidth, ShowLog);
         buttonNext = Button("Wait", ButtonElement.Color.Blue, defaultButtonWidth, () => PassTime(turns: 1))

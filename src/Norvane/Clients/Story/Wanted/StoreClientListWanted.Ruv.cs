@@ -123,7 +123,7 @@ public static partial class StoreClientListWanted
         LocHelper.GetLocalizedOrDefault(
             "Dialogue",
             "dialog_ruv_demand_remaining",
-            "Still {0} Credits' worth to go.",
+            "Still {0} credits' worth to go.",
             GetRuvDemandRemaining()
         );
 

@@ -84,7 +84,7 @@ public static partial class StoreClientUniqueList
             : LocHelper.GetLocalizedOrDefault(
                 "Dialogue",
                 "dialog_zozuzoz_scav_all_done",
-                "That's all I have today. {0} more Credits and I can hire the investigator.",
+                "That's all I have today. {0} more credits and I can hire the investigator.",
                 GetZozuzozSavingsRemaining()
             );
 }

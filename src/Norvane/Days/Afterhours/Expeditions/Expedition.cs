@@ -79,7 +79,7 @@ public sealed class Expedition
             return;
         if (box is not null && GraphUtils.TryAddInto(box, item))
             return;
-        logs.Add("Could not carry " + item.name + ", got no space left.");
+        logs.Add("Could not carry " + item.name + "; there was no space left.");
         item.Destroy();
     }
 
@@ -109,10 +109,10 @@ public static class ExpeditionAccident
             return;
         if (RNG.Roll(CutChance))
         {
-            expedition.logs.Add("and cut myself on a sharp metal!");
+            expedition.logs.Add("and cut myself on sharp metal!");
             expedition.hireling.Damage(RNG.GetRandomInt(5, 8));
         }
         else
-            expedition.logs.Add("and almost cut myself on a sharp metal, but managed to avoid injury.");
+            expedition.logs.Add("and almost cut myself on sharp metal, but managed to avoid injury.");
     }
 }
