@@ -26,6 +26,7 @@ public sealed class SetupPointsTests : IDisposable
         var points = Root.menuScene.GetRemainingPoints();
         Assert.True(points < 0, $"The whole crew leaves {points} points.");
         Game.AssertSees($"{OverBudget} {-points}: the voyage may still begin.");
+        AssertTheBarHoldsEveryLine();
         Game.Click("Next");
         Game.AssertSees(OverBudget);
 
@@ -33,6 +34,18 @@ public sealed class SetupPointsTests : IDisposable
         Game.Click("Confirm");
         Game.Wait(1);
         Assert.True(Root.shipScene.isActive);
+    }
+
+    static void AssertTheBarHoldsEveryLine()
+    {
+        var bar = Root.menuScene.topBarText;
+        var label = bar.GetText().text;
+        var shown = bar.background.rectangle.ScreenRect();
+        var lines = label.SelectionRects(0, label.Text.Length).ToList();
+        Assert.Equal(3, lines.Count);
+        var edges = lines.SelectMany(line => new[] { line.Y, line.YMax }.Select(y => new Vector2(line.Center.X, y)));
+        foreach (var edge in edges.Select(label.Node.ToWorld))
+            Assert.True(shown.Contains(edge), $"A line reaches {edge}, outside the bar at {shown}.");
     }
 
     /// <summary>Drags one after the other into the ship, while it has seats.</summary>

@@ -61,11 +61,9 @@ public sealed partial class MenuScene
             )
         );
         var font = UISettings.current;
-        topBarText = new RichTextElement(
-            fixedWidth: BAR_WIDTH * font.fontWidth,
-            fixedHeight: BAR_HEIGHT * font.fontHeight
-        );
+        topBarText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
         topBarText.CentreLines();
+        FitLines(topBarText, BAR_HEIGHT);
         topBarWindow = Around(topBarText);
         factionText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
         factionText.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
@@ -79,6 +77,18 @@ public sealed partial class MenuScene
         shipWindow.Attach(stealShipElement);
         spaceBackground.handler.SetParentWindowRoot();
         HideEverything();
+    }
+
+    // A line of the bar's font is taller than the layouts' nominal one, so its lines are measured rather than counted.
+    static void FitLines(RichTextElement text, int lines)
+    {
+        var blank = new RichTextBuilder();
+        for (var line = 0; line < lines; line++)
+            blank.AddLine(" ");
+        // As much room under the last line as over the first, or its descenders touch the rim.
+        text.bottomPadding = text.topPadding;
+        text.SetRichText(blank.Build());
+        text.SetFixedSize(text.widthPixels, text.heightPixels);
     }
 
     public long GetRemainingPoints()
