@@ -27,7 +27,12 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
         window.Content.AddTextButton("ui_dialog_settings_apply", ApplyAndClose);
     }
 
-    public void OpenUI()
+    /// <summary>Opens once the counter is clear, so as not to stand over a mentor who is still on her way out.</summary>
+    public void OpenUI() => After(Wait.Until(() => !IsSomeoneAtTheCounter), Show);
+
+    private static bool IsSomeoneAtTheCounter => StoreUIManager.InstanceOrNull?.clientObject.Node.ActiveSelf == true;
+
+    private void Show()
     {
         StorePanels.Show(optionPanel);
         var options = NorvaneOption.Instance;

@@ -43,6 +43,10 @@ public sealed partial class StoreRoom
 
         var light = RoomPlan.SecurityLight.Paint(Interactables);
         SecurityButton = AddFixture(RoomPlan.SecurityButton, "Security button", new StoreSecButton(light));
+
+        // What a player may reach for in the middle of anybody's sentence. No bubble or hint lies over them.
+        ShutterButton.Node.Add<KeepClear>();
+        SecurityButton.Node.Add<KeepClear>();
         screen.shotgun = AddFixture(RoomPlan.Shotgun, "Shotgun", new Shotgun(), active: false).Node;
     }
 

@@ -22,6 +22,9 @@ public sealed class StoreUI : Component
     public float zoomScaleAlt2 = 0.75f;
     public int currentZoomLevel = 1;
 
+    /// <summary>When it came onto the screen, in <see cref="ScreenOrder"/>'s count.</summary>
+    public long openedAt;
+
     bool IsRemembered => !string.IsNullOrEmpty(identifier) && PlayerStore.IsInstanceExist();
 
     public int GetSavedZoom() =>
@@ -55,6 +58,7 @@ public sealed class StoreUI : Component
 
     protected override void OnEnable()
     {
+        ScreenOrder.Opened(this);
         if (isPaperUI)
             Node.SetAsLastSibling();
         if (zoomable)
@@ -63,6 +67,7 @@ public sealed class StoreUI : Component
 
     protected override void OnDisable()
     {
+        ScreenOrder.Closed(this);
         if (IsDestroyed)
             return;
         if (isPaperUI)

@@ -17,9 +17,31 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
     }
 
     /// <param name="at">The tip of the arrow, in the room's pixels.</param>
+    /// <param name="pointing">The way the arrow points when nothing is in the way. The others are tried after it.</param>
     public static Node Create(Node parent, string name, Pointing pointing, Vector2 at, Func<string> text)
     {
-        var edge = pointing switch
+        var plate = parent.AddPlate(name, SpriteSheets.Get(StorePanels.Sheet, "hint"));
+        plate.RaycastTarget = false;
+        var tip = new Vector2(at.X, -at.Y) * Theme.ArtScale;
+        var node = plate.Node.Pin(Anchor.TopLeft, tip, new Vector2(Width, 0));
+        node.SetActive(false);
+        node.AsColumn().Padded(new Insets(20, 16)).Fitted();
+
+        var arrow = node.AddPicture("Arrow", SpriteSheets.Get(StorePanels.Sheet, "hint_arrow")).Node.OutsideLayout();
+        var ways = Enum.GetValues<Pointing>().OrderBy(way => way != pointing).ToList();
+        node.Add(new FloatingNote { places = [.. ways.Select(way => (Action)(() => Point(node, arrow, tip, way)))] });
+        Point(node, arrow, tip, pointing);
+
+        node.Add(new TutorialHint(node.AddLabel(size: 21, color: StorePanels.PaperInk), text));
+        return node;
+    }
+
+    protected override void OnEnable() => label.Text = text();
+
+    // The tip stays where it is and the bubble swings round it.
+    private static void Point(Node bubble, Node arrow, Vector2 tip, Pointing way)
+    {
+        var edge = way switch
         {
             Pointing.Down => Anchor.Bottom,
             Pointing.Right => Anchor.Right,
@@ -27,22 +49,8 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
             _ => Anchor.Left,
         };
         var outward = (edge - Anchor.Center) * 2;
-
-        var plate = parent.AddPlate(name, SpriteSheets.Get(StorePanels.Sheet, "hint"));
-        plate.RaycastTarget = false;
-        var tip = new Vector2(at.X, -at.Y) * Theme.ArtScale;
-        var node = plate.Node.Pin(Anchor.TopLeft, tip - outward * ArrowLength, new Vector2(Width, 0));
-        node.Pivot = edge;
-        node.SetActive(false);
-        node.AsColumn().Padded(new Insets(20, 16)).Fitted();
-
-        var arrow = node.AddPicture("Arrow", SpriteSheets.Get(StorePanels.Sheet, "hint_arrow")).Node.OutsideLayout();
+        (bubble.Pivot, bubble.AnchoredPosition) = (edge, tip - outward * ArrowLength);
         arrow.Pin(edge, -outward * Rim);
-        (arrow.Pivot, arrow.Rotation) = (Anchor.Top, 90 * (int)pointing);
-
-        node.Add(new TutorialHint(node.AddLabel(size: 21, color: StorePanels.PaperInk), text));
-        return node;
+        (arrow.Pivot, arrow.Rotation) = (Anchor.Top, 90 * (int)way);
     }
-
-    protected override void OnEnable() => label.Text = text();
 }

@@ -84,7 +84,7 @@ public sealed partial class TutorialUIManager
             var hint in (Node[])
                 [tutorialAfterhoursActivity, tutorialDisplayCase, tutorialClienteleUI, tutorialReputation]
         )
-            hint.Add<HintUnderTablet>();
+            hint.Get<FloatingNote>()!.heldBack = IsTabletOpen;
 
         Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text) =>
             TutorialHint.Create(node, $"{name} hint", pointing, at, text);
@@ -118,6 +118,9 @@ public sealed partial class TutorialUIManager
         || StartOfDayUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
         || PaperUIManager.InstanceOrNull is { IsReading: true }
         || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true };
+
+    // These four point at the wall and the desk, where the tablet lies when it is open.
+    private static bool IsTabletOpen() => NegociationUIManager.InstanceOrNull is { IsOpen: true };
 
     private static TabletHintPlacement BesideTablet(float below) =>
         new(Anchor.TopLeft, Anchor.Right, new Vector2(-ArrowLength, -below));

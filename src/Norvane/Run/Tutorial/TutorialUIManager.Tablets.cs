@@ -17,6 +17,8 @@ public sealed partial class TutorialUIManager
             return;
         if (hint.Parent != tabletRoot)
             hint.SetParent(tabletRoot);
+        // On a tablet the bubble goes where the tablet's own placement says, and moves with it.
+        hint.Get<FloatingNote>()?.places = [];
         hint.AnchorMin = hint.AnchorMax = placement.anchor;
         (hint.Pivot, hint.AnchoredPosition, hint.Scale) = (placement.pivot, placement.offset, Vector2.One);
         hint.SetAsLastSibling();

@@ -9,6 +9,10 @@ public sealed partial class PlayerStore
     {
         item.OnAddedToClientArea();
         item.AddFeatureRelatedToEvent();
+
+        // What a client lays down is a deal too, and the tablet lists it at once.
+        if (!GeneralHelper.IsItemOwned(item))
+            HandleAutoNegoUIDisplay(item);
     }
 
     public void RemovedItemToClientArea(GameItem item)

@@ -5,7 +5,16 @@ public sealed class DialogBubbleWidth : Component
 {
     public required Label tmp;
     public required LayoutSize layoutElement;
-    public float maxWidth = 400;
+    public const float WIDEST = 400;
+
+    public float maxWidth = WIDEST;
+
+    /// <summary>Wraps the text within this width from now on, at once.</summary>
+    public void Limit(float width)
+    {
+        maxWidth = width;
+        LateUpdate();
+    }
 
     protected override void LateUpdate() =>
         layoutElement.PreferredWidth = Math.Min(MathF.Ceiling(tmp.PreferredWidth), maxWidth);

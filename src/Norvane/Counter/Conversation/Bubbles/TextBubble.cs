@@ -7,6 +7,9 @@ public sealed class TextBubble : Component
 
     private static readonly Vector2 TailPlace = new(-6, -42);
 
+    // A bubble that would lie over the shutter or the security button wraps its line narrower, and so grows down.
+    private static readonly float[] Widths = [DialogBubbleWidth.WIDEST, 340, 280, 230];
+
     public required Label textfield;
     public required Image backgroundImage;
     public required Typewriter typewriter;
@@ -31,7 +34,8 @@ public sealed class TextBubble : Component
         node.AsColumn().Padded(new Insets(22, 18)).Fitted(width: true);
 
         var text = node.AddLabel(size: TextSize, alignment: Alignment.UpperLeft);
-        text.Node.Add(new DialogBubbleWidth { tmp = text, layoutElement = text.Node.Add<LayoutSize>() });
+        var width = text.Node.Add(new DialogBubbleWidth { tmp = text, layoutElement = text.Node.Add<LayoutSize>() });
+        node.Add(new FloatingNote { places = [.. Widths.Select(most => (Action)(() => width.Limit(most)))] });
         var typewriter = text.Node.Add<Typewriter>();
         typewriter.CharacterShown += Clack;
         return node.Add(

@@ -10,7 +10,10 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     static readonly Insets Padding = new(horizontal: 18, vertical: 14);
 
     readonly Canvas tooltipCanvas;
+    readonly FloatingNote note;
     Component? tooltipOwner;
+    bool ownerWasPointedAt;
+    Vector2 size;
 
     TooltipManager(Canvas canvas)
     {
@@ -32,6 +35,8 @@ public sealed class TooltipManager : SceneService<TooltipManager>
                     RaycastTarget = false,
                 }
             );
+        note = tooltipGameobject.Add(new FloatingNote { clearOfControls = false, about = Subject });
+        note.places = [.. Enumerable.Range(0, 5).Select(place => (Action)(() => PutAt(place)))];
     }
 
     public Label content { get; }
@@ -46,7 +51,10 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     /// <param name="owner">The tooltip goes away by itself when this is hidden, switched off or destroyed.</param>
     public void SetAndShowTooltip(string message, Component? owner = null)
     {
+        if (owner != tooltipOwner)
+            note.Restamp();
         tooltipOwner = owner;
+        ownerWasPointedAt = IsPointedAt(owner);
         tooltipGameobject.SetActive(true);
         content.Text = message;
         content.Font = FontLoader.FontFor(FontLoader.FontRole.Noto_Sans) ?? content.Font;
@@ -68,7 +76,7 @@ public sealed class TooltipManager : SceneService<TooltipManager>
 
     protected override void Update()
     {
-        if (tooltipOwner is { IsActiveAndEnabled: false })
+        if (tooltipOwner is { IsActiveAndEnabled: false } || IsOwnerLeft)
             HideTooltip();
         else if (tooltipGameobject.ActiveSelf)
             FollowPointer();
@@ -86,6 +94,14 @@ public sealed class TooltipManager : SceneService<TooltipManager>
             RaycastTarget = false,
         };
 
+    // A tooltip of a thing that the pointer has left, as when a window opened over it, has nothing to tell about.
+    bool IsOwnerLeft => ownerWasPointedAt && !IsPointedAt(tooltipOwner);
+
+    static bool IsPointedAt(Component? owner) =>
+        owner is { IsDestroyed: false } && Pointer.Hovered?.IsWithin(owner.Node) == true;
+
+    IEnumerable<Rect> Subject() => tooltipOwner is { IsDestroyed: false } owner ? [ScreenArea.Of(owner.Node)] : [];
+
     void FollowPointer()
     {
         var dock = LetterboxManager.DockRoot;
@@ -93,10 +109,14 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         tooltipGameobject.SetParent(parent);
         tooltipGameobject.SetAsLastSibling();
         tooltipGameobject.Scale = new Vector2(tooltipCanvas.ScaleFactor) / parent.WorldScale;
+        size = tooltipGameobject.Size * tooltipCanvas.ScaleFactor;
+        note.Keep();
+    }
 
-        var size = tooltipGameobject.Size * tooltipCanvas.ScaleFactor;
-        tooltipGameobject.WorldPosition = dock is null
-            ? UIHelper.GetTooltipPosition(size.X, size.Y)
-            : UIHelper.GetTooltipPositionScreenBounds(size.X, size.Y);
+    void PutAt(int place)
+    {
+        var subject = Subject().FirstOrDefault();
+        var docked = LetterboxManager.DockRoot is not null;
+        tooltipGameobject.WorldPosition = UIHelper.PlacesClearOf(subject, size.X, size.Y, docked).ElementAt(place);
     }
 }

@@ -29,16 +29,29 @@ public static class UIHelper
         return point with { Y = Math.Max(point.Y, GameArea.Y + tooltipHeight) };
     }
 
+    /// <summary>
+    /// The places for a tooltip that keep it off the thing it tells about: beside the pointer first, then below the
+    /// thing, above it, to its right and to its left. Each is kept inside the game area, or the screen when docked.
+    /// </summary>
+    public static IEnumerable<Vector2> PlacesClearOf(Rect subject, float width, float height, bool docked)
+    {
+        var area = docked ? Screen.Bounds : GameArea;
+        var gap = GameArea.Width * PointerGap + 1;
+        var pointer = GameInput.mousePosition;
+        yield return Within(area, width, height);
+        yield return Inside(area, new Vector2(pointer.X + gap, subject.Y - gap), width, height);
+        yield return Inside(area, new Vector2(pointer.X + gap, subject.YMax + gap + height), width, height);
+        yield return Inside(area, new Vector2(subject.XMax + gap, pointer.Y), width, height);
+        yield return Inside(area, new Vector2(subject.X - gap - width, pointer.Y), width, height);
+    }
+
     public static Vector2 GetTooltipPositionSimple() => GameInput.mousePosition + new Vector2(25);
 
     static Vector2 BesidePointer(float x, float y) => GameInput.mousePosition + new Vector2(x + 1, y + 2);
 
-    static Vector2 Within(Rect area, float width, float height)
-    {
-        var point = BesidePointer(xOffset + GameArea.Width * PointerGap, yOffset);
-        return new Vector2(
-            Numbers.Clamp(point.X, area.X, area.XMax - width),
-            Numbers.Clamp(point.Y, area.Y + height, area.YMax)
-        );
-    }
+    static Vector2 Within(Rect area, float width, float height) =>
+        Inside(area, BesidePointer(xOffset + GameArea.Width * PointerGap, yOffset), width, height);
+
+    static Vector2 Inside(Rect area, Vector2 corner, float width, float height) =>
+        new(Numbers.Clamp(corner.X, area.X, area.XMax - width), Numbers.Clamp(corner.Y, area.Y + height, area.YMax));
 }

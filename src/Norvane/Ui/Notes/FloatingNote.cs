@@ -1,0 +1,110 @@
+namespace Norvane.Ui;
+
+/// <summary>
+/// A hint, a speech bubble or a tooltip: something that floats over the screen to tell about something else. It never
+/// lies over what it tells about, nor over the controls marked <see cref="KeepClear"/>, nor over a window opened after
+/// it appeared. It takes the first of its places that is clear of the first two, and waits unseen while a later window
+/// lies over it.
+/// </summary>
+public sealed class FloatingNote : Component
+{
+    private static readonly List<FloatingNote> Shown = [];
+
+    private FadeGroup? fade;
+
+    /// <summary>What it tells about, as screen areas.</summary>
+    public Func<IEnumerable<Rect>> about = () => [];
+
+    /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
+    public IReadOnlyList<Action> places = [];
+
+    /// <summary>Clear of the marked controls too. A tooltip, which follows the pointer, keeps only to its own subject.</summary>
+    public bool clearOfControls = true;
+
+    /// <summary>A reason of its own to wait unseen.</summary>
+    public Func<bool> heldBack = () => false;
+
+    public long shownAt { get; private set; }
+
+    public bool IsWaiting { get; private set; }
+
+    public Rect Area => ScreenArea.Of(Node);
+
+    /// <summary>Every note on the screen now, waiting or not.</summary>
+    public static IEnumerable<FloatingNote> All => Shown.Where(note => !note.IsDestroyed && note.Node.ActiveInHierarchy);
+
+    /// <summary>The screen areas that the note may not lie on.</summary>
+    public IEnumerable<Rect> Forbidden()
+    {
+        foreach (var area in about())
+            yield return area;
+        if (!clearOfControls)
+            yield break;
+        foreach (var control in KeepClear.Controls)
+            if (!control.IsWithin(Node))
+                yield return ScreenArea.Of(control);
+    }
+
+    /// <summary>The windows opened after the note that lie over it now.</summary>
+    public IEnumerable<Node> LaterWindowsOver(Rect area) =>
+        ScreenOrder.WindowsOpenedAfter(shownAt, Node).Where(window => ScreenArea.Of(window).Overlaps(area));
+
+    /// <summary>Counts the note as new, as when a tooltip passes from one thing to another.</summary>
+    public void Restamp() => shownAt = ScreenOrder.Next();
+
+    /// <summary>Puts the note in its first clear place, and shows it unless a later window lies over it.</summary>
+    public void Keep()
+    {
+        if (!Node.ActiveInHierarchy)
+            return;
+
+        var area = TakeFirstClearPlace();
+        IsWaiting = heldBack() || LaterWindowsOver(area).Any();
+        fade ??= Node.GetOrAdd<FadeGroup>();
+        (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, false);
+    }
+
+    protected override void OnEnable()
+    {
+        Restamp();
+        Shown.Add(this);
+    }
+
+    protected override void OnDisable() => Shown.Remove(this);
+
+    protected override void LateUpdate() => Keep();
+
+    // With no clear place, the one that hides least of what it must not is taken.
+    private Rect TakeFirstClearPlace()
+    {
+        var forbidden = Forbidden().ToList();
+        var (best, leastHidden) = (0, float.MaxValue);
+        for (var i = 0; i < places.Count; i++)
+        {
+            places[i]();
+            var area = Measure();
+            var hidden = forbidden.Sum(other => Covered(area, other)) + (ScreenArea.IsOnScreen(area) ? 0 : 1);
+            if (hidden == 0)
+                return area;
+            if (hidden < leastHidden)
+                (best, leastHidden) = (i, hidden);
+        }
+        if (places.Count > 0)
+            places[best]();
+        return Measure();
+    }
+
+    private static float Covered(Rect area, Rect other)
+    {
+        if (!area.Overlaps(other))
+            return 0;
+        var common = area.Intersect(other);
+        return common.Width * common.Height;
+    }
+
+    private Rect Measure()
+    {
+        Layout.Rebuild(Node);
+        return Area;
+    }
+}

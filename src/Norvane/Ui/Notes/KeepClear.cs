@@ -1,0 +1,17 @@
+namespace Norvane.Ui;
+
+/// <summary>
+/// Marks a control that the player may reach for at any moment, such as the shutter or the security button. No hint,
+/// speech bubble or tooltip is laid over it.
+/// </summary>
+public sealed class KeepClear : Component
+{
+    private static readonly List<KeepClear> Shown = [];
+
+    /// <summary>Every marked control that is on the screen now.</summary>
+    public static IEnumerable<Node> Controls => Shown.Where(control => !control.IsDestroyed).Select(c => c.Node);
+
+    protected override void OnEnable() => Shown.Add(this);
+
+    protected override void OnDisable() => Shown.Remove(this);
+}

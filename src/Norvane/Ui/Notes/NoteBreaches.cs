@@ -1,0 +1,19 @@
+namespace Norvane.Ui;
+
+/// <summary>Says what the notes on the screen cover that they should not. A screen that keeps the rule yields nothing.</summary>
+public static class NoteBreaches
+{
+    public static IEnumerable<string> Now()
+    {
+        foreach (var note in FloatingNote.All)
+        {
+            if (note.IsWaiting)
+                continue;
+            var area = note.Area;
+            if (note.Forbidden().Any(area.Overlaps))
+                yield return $"'{note.Node.Path}' lies over what it tells about or a control kept clear";
+            foreach (var window in note.LaterWindowsOver(area))
+                yield return $"'{note.Node.Path}' lies over '{window.Path}', which was opened after it";
+        }
+    }
+}

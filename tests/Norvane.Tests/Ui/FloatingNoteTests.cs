@@ -1,0 +1,90 @@
+namespace Norvane.Tests.Ui;
+
+public class FloatingNoteTests
+{
+    /// <summary>Notes every breach of the rule, at each step of a walk through the screens.</summary>
+    private sealed class Walk(TestGame game)
+    {
+        public readonly List<string> breaches = [];
+
+        public void Look(string step)
+        {
+            game.Step(2);
+            breaches.AddRange(NoteBreaches.Now().Select(breach => $"{step}: {breach}"));
+        }
+
+        /// <summary>Hears the mentor out, line by line, until she asks how people should talk.</summary>
+        public void HearOutTheMentor()
+        {
+            for (var line = 0; !game.CanClick("Apply"); line++)
+            {
+                Assert.InRange(line, 0, 80);
+                game.Wait(0.4f);
+                Look($"the mentor, line {line}");
+                game.Press(Key.Space);
+            }
+            Look("the dialogue settings");
+            Assert.False(game.StoreScreen.clientObject.Node.ActiveSelf, "The settings open over the mentor.");
+            game.Click("Apply");
+        }
+    }
+
+    private static Rect Security => ScreenArea.Of(StoreSecButton.Instance.Node);
+
+    private static Rect Shutter => ScreenArea.Of(StoreShutterButton.Instance.Node);
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void On_the_first_day_no_note_lies_over_its_subject_the_shutter_the_alarm_or_a_later_window(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        var walk = new Walk(game);
+        game.Click("Got it");
+        walk.Look("the open-shutter hint");
+
+        foreach (var paper in new[] { "Daily Drift", "Notebook" })
+        {
+            game.Click($"Store fixtures/{paper}");
+            walk.Look($"the {paper} over the hint");
+            Assert.False(game.Sees("to open the store"), $"The shutter's hint lies over the {paper}.");
+            game.Press(Key.Escape);
+        }
+        foreach (var fixture in new[] { "Security button", "Shutter button", "Bell", "Telephone" })
+        {
+            game.Hover($"Store fixtures/{fixture}");
+            walk.Look($"the tooltip of the {fixture}");
+        }
+
+        game.OpenShutter();
+        walk.Look("the ring-bell hint");
+        game.Click("Store fixtures/Bell");
+        walk.HearOutTheMentor();
+        game.Serve(GameSession.Visitor(string.Join(' ', Enumerable.Repeat("That's me down to small change.", 8))));
+        walk.Look("a long line");
+        Assert.All(new[] { Shutter, Security }, button =>
+            Assert.False(button.Overlaps(ScreenArea.Of(game.Conversation.clientBubble.Node)))
+        );
+
+        Assert.Empty(walk.breaches);
+    }
+
+    [Fact]
+    public void A_tooltip_lies_beside_its_button_and_goes_when_a_window_opens_over_the_pointer()
+    {
+        using var game = TestGame.OpenStore();
+        var tooltip = TooltipManager.Instance.tooltipGameobject;
+        game.Serve(GameSession.Visitor());
+
+        game.Hover("Store fixtures/Security button");
+        Assert.True(tooltip.ActiveSelf);
+        Assert.False(ScreenArea.Of(tooltip).Overlaps(Security));
+
+        var pointer = Pointer.Position;
+        game.Click("Store fixtures/Daily Drift");
+        game.Hover(pointer);
+        Assert.False(tooltip.ActiveInHierarchy && tooltip.Get<FloatingNote>()!.IsWaiting is false);
+    }
+}
