@@ -33,6 +33,25 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_title_stands_over_the_main_menu_alone_left_of_its_buttons()
+    {
+        var title = Root.menuScene.titleArt;
+        Assert.True(title.handler.rectangle.ActiveSelf);
+        Assert.InRange(
+            title.background.rectangle.WorldRect.XMax,
+            1,
+            Root.menuScene.rightBarWindow.handler.rectangle.WorldRect.X
+        );
+
+        Game.Click("New Game");
+        Assert.False(title.handler.rectangle.ActiveSelf);
+        Game.Click("Cancel");
+        Game.Click("Confirm");
+        Game.Wait(1);
+        Assert.True(title.handler.rectangle.ActiveSelf);
+    }
+
+    [Fact]
     public void A_new_voyage_begins_in_orbit_of_empty_space_at_twenty_past_midnight()
     {
         Game.AssertSees("Quit");

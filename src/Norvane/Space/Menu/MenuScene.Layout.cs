@@ -37,6 +37,7 @@ public sealed partial class MenuScene
         foreach (var window in windows)
             window.Hide();
         spaceBackground.Hide();
+        titleArt.Hide();
     }
 
     public void Validate(bool force)
@@ -65,6 +66,7 @@ public sealed partial class MenuScene
 
         var (menuWidth, menuHeight) = rightBarWindow.Size();
         rightBarWindow.handler.MoveTo((width - menuWidth) / 8 * 7, -(height - menuHeight) / 2);
+        PlaceTitle(width, height, (width - menuWidth) / 8 * 7);
 
         var (topWidth, topHeight) = topBarWindow.Size();
         var topX = (width - topWidth) / 2;

@@ -23,6 +23,7 @@ public sealed partial class MenuScene
         buttonContinue.SetColor(canContinue ? ButtonElement.Color.Green : ButtonElement.Color.None);
         buttonContinue.SetDisabled(!canContinue);
         ShowBackground();
+        ShowTitle();
         isActive = true;
         Validate(force: true);
     }

@@ -20,11 +20,23 @@ public partial class RaidScene
         }
 
         portraitWindow.SetTitle(string.IsNullOrEmpty(dialogue?.title) ? "Unknown" : dialogue.title);
-        portraitElement.SetSprite(dialogue?.portrait ?? UnknownPortrait).Validate();
+        portraitElement.SetSprite(dialogue?.portrait ?? SpeakerFace(dialogue) ?? UnknownPortrait).Validate();
         OfferChoices(dialogue);
         dialogueNew = true;
         Validate(force: true);
     }
+
+    // A line that brings no face of its own shows the face of the one in the room whose name it is spoken under.
+    GameCharacterRaidInventory? shownNpcParty;
+
+    Sprite? SpeakerFace(Dialogue? dialogue) =>
+        string.IsNullOrEmpty(dialogue?.title)
+            ? null
+            : shownNpcParty
+                ?.GetCharacterItems()
+                .Where(speaker => speaker.name == dialogue.title)
+                .Select(StationLooks.FaceOf)
+                .FirstOrDefault(face => face is not null);
 
     /// <summary>Redraws as much of the text as has been typed so far.</summary>
     public void UpdateDialogueAnimation()

@@ -88,6 +88,7 @@ public partial class RaidScene
             window.Hide();
         playerPartyWindow.Detach();
         npcPartyWindow.Detach();
+        shownNpcParty = null;
         groundLootWindow.Detach();
         stealInventorySelectElement.UnStealItem();
         SwitchHandlers(
@@ -188,6 +189,7 @@ public partial class RaidScene
 
     void ShowParties(GameCharacterRaidInventory playerParty, GameCharacterRaidInventory? npcParty)
     {
+        shownNpcParty = npcParty;
         Show(playerPartyWindow, playerParty);
         if (npcParty is not null)
             Show(npcPartyWindow, npcParty);

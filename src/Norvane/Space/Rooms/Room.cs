@@ -90,8 +90,13 @@ public partial class Room
 
     public bool DoShowLoot() => !IsNPCDialogue() && !IsNPCHostile();
 
-    public bool AddNPC(GameCharacterItem npc) =>
-        npcParty?.TryFindOneValidInventorySlot(npc) is { } slot && slot.TryAcceptOnce() > 0;
+    public bool AddNPC(GameCharacterItem npc)
+    {
+        if (npcParty?.TryFindOneValidInventorySlot(npc) is not { } slot || slot.TryAcceptOnce() <= 0)
+            return false;
+        StationLooks.SetApart(npc, npcParty.GetCharacterItems());
+        return true;
+    }
 
     public List<GameCharacterItem> AddRaidersToRoom(List<GameCharacterItem> list)
     {

@@ -97,7 +97,7 @@ public class TraderFactoryTests
     }
 }
 
-public class TraderLooksTests
+public class StationLooksTests
 {
     static readonly Func<GameCharacterItem>[] EveryTrade =
     [
@@ -128,5 +128,33 @@ public class TraderLooksTests
         Assert.Equal(EveryTrade.Length, looks.Select(look => look.Figure).Distinct().Count());
         Assert.Equal(EveryTrade.Length, looks.Select(look => look.Face).Distinct().Count());
         Assert.DoesNotContain("empty_character_yellow", looks.Select(look => look.Figure));
+    }
+
+    [Fact]
+    public void No_two_of_a_room_wear_one_figure_and_whoever_speaks_shows_the_face_of_theirs()
+    {
+        using var stop = new Stopover();
+        var barrack = new Room("Barack", Room.Type.NPC);
+        barrack.AddRaidersToRoom(EnemyFactory.CreatePirateRookieFull());
+        Assert.Equal(4, barrack.npcParty!.GetCharacterItems().Select(StationLooks.FigureOf).Distinct().Count());
+
+        var bar = new Room("Bar", Room.Type.NPC);
+        var (abby, mara) = (Resident("Abby"), Resident("Mara"));
+        bar.AddRaidersToRoom([abby, mara]);
+        GameMaster.current.raidManager.ForceStartDialogue(
+            new Dialogue().SetText("Mara", "Water's extra."),
+            bar.npcParty
+        );
+
+        var face = GameMaster.current.raidScene.portraitElement.background.image.Sprite?.Name;
+        Assert.Equal(StationLooks.FaceOf(mara)!.Name, face);
+        Assert.NotEqual(StationLooks.FaceOf(abby)!.Name, face);
+    }
+
+    static GameCharacterItem Resident(string name)
+    {
+        var resident = DirectoryMaster.CharacterItem(TraderFactory.MERCHANT);
+        resident.SetName(name);
+        return resident;
     }
 }
