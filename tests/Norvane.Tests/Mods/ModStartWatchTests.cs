@@ -81,6 +81,26 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     [Fact]
+    public void A_slow_start_is_logged_with_its_mod_and_its_time()
+    {
+        ModCompiler.WriteMod(ModsFolder, "sleepy", name: "Sleepy", init: "System.Threading.Thread.Sleep(1100);");
+        game.OpenMenu();
+        EnableAsApproved("sleepy");
+
+        Relaunch();
+        game.Allow("took");
+        OpenTitleAgain();
+
+        Assert.True(Mod("sleepy").IsEnabled);
+        Assert.Contains(game.Host.Logged, entry =>
+            System.Text.RegularExpressions.Regex.IsMatch(
+                entry.Message,
+                @"^\[Sleepy\] Patching, Init and OnEnable took 1\d{3} ms$"
+            )
+        );
+    }
+
+    [Fact]
     public void A_slow_hook_is_logged_with_its_mod_and_its_time()
     {
         game.Allow("took");
