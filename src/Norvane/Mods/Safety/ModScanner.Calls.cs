@@ -18,11 +18,32 @@ public static partial class ModScanner
         )
         {
             var element = method.DeclaringType.GetElementType();
-            var typeName = element.FullName;
-            var name = method.Name;
-            var target = element.Name + "." + name;
+            var target = element.Name + "." + method.Name;
             var strings = method.Parameters.Count(p => p.ParameterType.FullName == "System.String");
             var firstIsString = method.Parameters is [var first, ..] && first.ParameterType.FullName == "System.String";
+
+            var before = result.Findings.Count;
+            Classify(location, instructions, index, method, branchTargets, target, strings, firstIsString);
+            // A member of the runtime's list reaches what it reaches, whatever the rules above made of its class.
+            var found = result.Findings.Skip(before).Select(finding => finding.Kind).ToHashSet();
+            foreach (var capability in RuntimeMemberCapabilities(method).Where(c => !found.Contains(c)))
+                Capability(capability, location, capability == ModCapability.Files ? target + "(path)" : target);
+        }
+
+        void Classify(
+            string location,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets,
+            string target,
+            int strings,
+            bool firstIsString
+        )
+        {
+            var element = method.DeclaringType.GetElementType();
+            var typeName = element.FullName;
+            var name = method.Name;
             var count = method.Parameters.Count;
 
             // A plain call can approve, enable or rescan as well as any reflection can.
@@ -50,6 +71,13 @@ public static partial class ModScanner
             }
             else if (typeName == SaveFileSettingsClass && name == ".ctor" && strings >= 1)
                 Capability(ModCapability.Files, location, target + "(path)");
+            else if (ProcessCalls.Contains((typeName, name)))
+                Capability(ModCapability.Process, location, target);
+            else if (TypeNameSetters.Contains((typeName, name)))
+            {
+                if (FindProducer(instructions, index, 1, 2, branchTargets) is not { OpCode.Code: Code.Ldc_I4_0 })
+                    Capability(ModCapability.DynamicCode, location, target);
+            }
             else if (IsNetworkType(typeName))
                 Capability(ModCapability.Network, location, target);
             else if (ReflectionExternalPrefixes.Any(typeName.StartsWith))
@@ -78,13 +106,18 @@ public static partial class ModScanner
                 Capability(ModCapability.Native, location, target);
             else if (typeName == PatchingMainClass && name == PatchingRemoveAll)
             {
-                if (FindProducer(instructions, index, 1, 2, branchTargets) is { OpCode.Code: Code.Ldnull })
+                var owner = FindProducer(instructions, index, 1, 2, branchTargets);
+                if (owner is { OpCode.Code: Code.Ldnull })
                     Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}() without an id");
+                else if (owner is { Operand: "*" })
+                    Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}(\"*\")");
             }
+            else if (typeName == PatchingMainClass && name == "Unpatch" && EveryOwner(instructions, index, method))
+                Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}(\"*\")");
             else if (typeName == "System.Type" && name == "GetType" && firstIsString)
                 ClassifyStringTarget(location, target, FindProducer(instructions, index, 0, count, branchTargets));
             else if (typeName == "System.Type" && TypeMemberLookups.Contains(name))
-                ClassifyReceiver(location, target, instructions, index, method, branchTargets);
+                Judge(location, target, Follow(FindProducer(instructions, index, 0, count + 1, branchTargets), 0));
             else if (
                 typeName == "System.Reflection.Assembly"
                 && name is "GetType" or "GetTypes" or "GetExportedTypes" or "CreateInstance"
@@ -92,6 +125,18 @@ public static partial class ModScanner
                 CheckAssembly(location, target, instructions, index, method, firstIsString, branchTargets);
             else if (PatchingReflectionUtilities.Contains(typeName))
                 CheckUtility(location, target, instructions, index, method, branchTargets);
+            else
+                CheckReflection(location, target, instructions, index, method, branchTargets);
+        }
+
+        // Another owner's patches are theirs to remove; "*" names every owner at once.
+        bool EveryOwner(Collection<Instruction> instructions, int index, MethodReference method)
+        {
+            var parameters = method.Parameters;
+            var last = parameters.Count - 1;
+            return last >= 0
+                && parameters[last].ParameterType.FullName == "System.String"
+                && FindProducer(instructions, index, last + 1, parameters.Count + 1, branchTargets) is { Operand: "*" };
         }
 
         void CheckAssembly(
@@ -156,38 +201,6 @@ public static partial class ModScanner
             }
         }
 
-        public void ClassifyReceiver(
-            string location,
-            string target,
-            Collection<Instruction> instructions,
-            int index,
-            MethodReference method,
-            HashSet<Instruction> branchTargets
-        )
-        {
-            var receiver = FindProducer(instructions, index, 0, method.Parameters.Count + 1, branchTargets);
-            if (TypeofTarget(instructions, receiver, branchTargets) is { } type)
-            {
-                ClassifyTypeReference(location, target, type);
-                return;
-            }
-            if (
-                receiver?.Operand is MethodReference { Name: "GetType" } query
-                && query.DeclaringType.FullName == "System.Type"
-                && query.Parameters.Count > 0
-            )
-            {
-                var at = instructions.IndexOf(receiver);
-                ClassifyStringTarget(
-                    location,
-                    target,
-                    FindProducer(instructions, at, 0, query.Parameters.Count, branchTargets)
-                );
-                return;
-            }
-            Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
-        }
-
         /// <summary>The type of a <c>typeof(T)</c> that produced the value, or none.</summary>
         public static TypeReference? TypeofTarget(
             Collection<Instruction> instructions,
@@ -206,18 +219,26 @@ public static partial class ModScanner
 
         public void ClassifyTypeReference(string location, string target, TypeReference type)
         {
-            if (IsGuardType(type))
+            if (IsGuardType(type) || IsPatchStateType(type))
                 Hard(FLAG_LOADER_TARGET, location, $"{target} on {type.FullName}");
             else if (IsExternalScope(type))
                 Capability(ModCapability.ReflectionExternal, location, $"{target} on {type.FullName}");
         }
 
+        /// <summary>A class of the patching library or its detours, as the mod's references name it.</summary>
+        public bool IsPatchStateType(TypeReference type)
+        {
+            if (ForeignOutermost(type) is not { } outermost)
+                return false;
+            var scope = outermost.Scope?.Name ?? "";
+            return scope == PatchingModule
+                || scope.StartsWith(DetourLibrary, StringComparison.Ordinal)
+                || IsPatchStateName(outermost.FullName);
+        }
+
         public bool IsExternalScope(TypeReference type)
         {
-            var outermost = type.GetElementType();
-            while (outermost.DeclaringType is { } declaring)
-                outermost = declaring;
-            if (outermost.Scope is ModuleDefinition own && own == module)
+            if (ForeignOutermost(type) is not { } outermost)
                 return false;
             var name = outermost.Scope?.Name ?? "";
             if (name.EndsWith(".dll", StringComparison.OrdinalIgnoreCase))
@@ -229,30 +250,15 @@ public static partial class ModScanner
 
         public void ClassifyStringTarget(string location, string target, Instruction? producer)
         {
-            if (producer is not { OpCode.Code: Code.Ldstr, Operand: string text })
-            {
+            if (producer is { OpCode.Code: Code.Ldstr, Operand: string text })
+                ClassifyName(location, target, text);
+            else
                 Capability(ModCapability.ReflectionExternal, location, target + " with a computed name");
-                return;
-            }
-            var typeName = text.Split(':')[0].Split(',')[0].Trim();
-            var quoted = $"{target}(\"{Truncate(text, 60)}\")";
-            if (IsGuardTypeName(typeName))
-                Hard(FLAG_LOADER_TARGET, location, quoted);
-            else if (ExternalNamePrefixes.Any(prefix => typeName.StartsWith(prefix, StringComparison.Ordinal)))
-                Capability(ModCapability.ReflectionExternal, location, quoted);
         }
 
         public void CheckTypeUse(string location, TypeReference declaringType, string target)
         {
-            var name = declaringType.FullName;
-            var capability =
-                FileTypes.Contains(name) || FilePrefixes.Any(name.StartsWith) ? ModCapability.Files
-                : IsNetworkType(name) ? ModCapability.Network
-                : ProcessTypes.Contains(name) ? ModCapability.Process
-                : DynamicCodePrefixes.Any(name.StartsWith) ? ModCapability.DynamicCode
-                : NativeTypes.Contains(name) ? ModCapability.Native
-                : null;
-            if (capability is not null)
+            if (TypeCapability(declaringType.FullName) is { } capability)
                 Capability(capability, location, target);
         }
 

@@ -29,7 +29,25 @@ public static partial class ModScanner
         typeof(ModScanner).FullName!,
         typeof(ModCapability).FullName!,
         typeof(ModSecurityDebug).FullName!,
+        typeof(ModScanResult).FullName!,
+        typeof(ModScanFinding).FullName!,
+        typeof(ModEnableCheck).FullName!,
+        typeof(TrustGate).FullName!,
+        typeof(ModTrustState).FullName!,
+        typeof(ModListVerdict).FullName!,
+        typeof(IModPatcher).FullName!,
+        typeof(ModPatcher).FullName!,
+        typeof(ModUIManager).FullName!,
+        typeof(ModElement).FullName!,
+        typeof(ModWarningUI).FullName!,
+        typeof(ModRowHoverTooltip).FullName!,
     ];
+
+    /// <summary>
+    /// The mod system's records of what it found: a mod may read them, but a value written into one could change what
+    /// the mod screen shows or what the next enabling checks.
+    /// </summary>
+    public static readonly string[] GuardRecords = [typeof(LoadedMod).FullName!];
 
     // The libraries that patch and read code, which a mod must take from the game and never carry itself.
     const string PatchingModule = "0Harmony";
@@ -111,6 +129,11 @@ public static partial class ModScanner
             folders.Add(Path.GetFullPath(runtime).TrimEnd('/', '\\'));
         return folders;
     }
+
+    /// <summary>A class of the patching library or of the detours beneath it, where every patch's state is kept.</summary>
+    public static bool IsPatchStateName(string name) =>
+        name.StartsWith(PatchingNamespace + ".", StringComparison.Ordinal)
+        || name.StartsWith(DetourLibrary + ".", StringComparison.Ordinal);
 
     /// <summary>The first <paramref name="max"/> characters and "..." when the text is longer.</summary>
     public static string Truncate(string s, int max) => s.Length > max ? s[..max] + "..." : s;
