@@ -17,6 +17,8 @@ public static partial class ModScanner
             HashSet<Instruction> branchTargets
         )
         {
+            CheckSpanHelperCall(location, instructions, index, method, branchTargets);
+            method = Inherited(method);
             var element = method.DeclaringType.GetElementType();
             var target = element.Name + "." + method.Name;
             var strings = method.Parameters.Count(p => p.ParameterType.FullName == "System.String");
@@ -71,6 +73,20 @@ public static partial class ModScanner
             }
             else if (typeName == SaveFileSettingsClass && name == ".ctor" && strings >= 1)
                 Capability(ModCapability.Files, location, target + "(path)");
+            else if (SettingsWrites.Contains((typeName, name)))
+            {
+                // A key the scan cannot read could be the one the approvals or the mod order are kept under.
+                var key = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == "System.String");
+                var instance = method.HasThis ? 1 : 0;
+                if (
+                    key >= 0
+                    && FindProducer(instructions, index, key + instance, count + instance, branchTargets)
+                        is not { OpCode.Code: Code.Ldstr }
+                )
+                    Hard(FLAG_LOADER_TARGET, location, target + " with a computed key");
+            }
+            else if (GlobalReaderSettings.Contains((typeName, name)))
+                Hard(FLAG_LOADER_TARGET, location, target);
             else if (ProcessCalls.Contains((typeName, name)))
                 Capability(ModCapability.Process, location, target);
             else if (TypeNameSetters.Contains((typeName, name)))
@@ -127,6 +143,44 @@ public static partial class ModScanner
                 CheckUtility(location, target, instructions, index, method, branchTargets);
             else
                 CheckReflection(location, target, instructions, index, method, branchTargets);
+        }
+
+        /// <summary>
+        /// A call named on the mod's own class reaches a member that class inherits: judged as a call on the class
+        /// that really has it, so that deriving from a sensitive class hides nothing.
+        /// </summary>
+        MethodReference Inherited(MethodReference method)
+        {
+            if (method.DeclaringType.GetElementType() is not TypeDefinition own || own.Module != module)
+                return method;
+            for (TypeReference? current = own; current is not null; )
+            {
+                if (current.Scope is not ModuleDefinition scope || scope != module)
+                    return Retargeted(method, current);
+                var definition = current.Resolve();
+                if (
+                    definition is null
+                    || definition.Methods.Any(m =>
+                        m.Name == method.Name && m.Parameters.Count == method.Parameters.Count
+                    )
+                )
+                    return method;
+                current = definition.BaseType;
+            }
+            return method;
+        }
+
+        static MethodReference Retargeted(MethodReference method, TypeReference owner)
+        {
+            var moved = new MethodReference(method.Name, method.ReturnType, owner)
+            {
+                HasThis = method.HasThis,
+                ExplicitThis = method.ExplicitThis,
+                CallingConvention = method.CallingConvention,
+            };
+            foreach (var parameter in method.Parameters)
+                moved.Parameters.Add(new ParameterDefinition(parameter.ParameterType));
+            return moved;
         }
 
         // Another owner's patches are theirs to remove; "*" names every owner at once.

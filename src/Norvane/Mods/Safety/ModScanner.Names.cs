@@ -142,6 +142,23 @@ public static partial class ModScanner
             ModTrustList.CacheFile,
         ];
 
+        /// <summary>Writing to the settings file, where the approvals and the mod order are kept among the options.</summary>
+        public static readonly (string Type, string Method)[] SettingsWrites =
+        [
+            ("Norvane.Settings.SettingsFile", "Write"),
+            (SaveFileSettingsClass, "Set"),
+            (SaveFileSettingsClass, "Delete"),
+        ];
+
+        /// <summary>
+        /// Settings of the JSON library that every later read and write in the process follows, the game's own reading
+        /// of its approvals and trust list among them.
+        /// </summary>
+        public static readonly (string Type, string Method)[] GlobalReaderSettings =
+        [
+            ("Newtonsoft.Json.JsonConvert", "set_DefaultSettings"),
+        ];
+
         public static readonly string[] DynamicCodePrefixes =
         [
             "System.Reflection.Emit.",

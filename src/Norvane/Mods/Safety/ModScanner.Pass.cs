@@ -238,7 +238,7 @@ public static partial class ModScanner
 
             var instructions = body.Instructions;
             var targets = branchTargets = BranchTargets(instructions);
-            var generated = IsGeneratedSpanHelper(type, method);
+            var generated = IsGeneratedSpanHelper(type, method, body);
             for (var index = 0; index < instructions.Count; index++)
             {
                 var instruction = instructions[index];
@@ -294,22 +294,6 @@ public static partial class ModScanner
                     Capability(ModCapability.Native, location, "calli");
             }
         }
-
-        // Today's compilers write these into every module that uses collection expressions or params spans; they
-        // reach for the runtime's unsafe class only to view an inline buffer as a span.
-        static readonly string[] GeneratedSpanHelpers =
-        [
-            "InlineArrayAsSpan",
-            "InlineArrayAsReadOnlySpan",
-            "InlineArrayElementRef",
-            "InlineArrayElementRefReadOnly",
-            "InlineArrayFirstElementRef",
-            "InlineArrayFirstElementRefReadOnly",
-        ];
-
-        static bool IsGeneratedSpanHelper(TypeDefinition type, MethodDefinition method) =>
-            type is { Namespace: "", Name: "<PrivateImplementationDetails>", DeclaringType: null }
-            && GeneratedSpanHelpers.Contains(method.Name, StringComparer.Ordinal);
 
         // An accessor reaches any private member of any type without a reflection call the walk would see; aimed at
         // the mod-safety classes, it is refused like reflection on them.

@@ -85,6 +85,8 @@ public static partial class ModScanner
         {
             var location = type.FullName;
             CheckTypeMention(location, type.BaseType, "derives from");
+            if (type.BaseType is { } parent && IsGuardType(parent))
+                Hard(FLAG_LOADER_TARGET, location, "derives from " + parent.FullName);
             foreach (var implemented in type.Interfaces)
                 CheckTypeMention(location, implemented.InterfaceType, "implements");
             CheckGenericParameters(location, type.GenericParameters);

@@ -10,7 +10,13 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     const string Id = "attack";
 
     /// <summary>An attack: its code, and the capabilities or the hard flag the check must find in it.</summary>
-    public sealed record Attack(string Code, string Finds, string Before = "", bool Unsafe = false);
+    public sealed record Attack(
+        string Code,
+        string Finds,
+        string Before = "",
+        bool Unsafe = false,
+        Action<Mono.Cecil.ModuleDefinition>? Edit = null
+    );
 
     static Attack Body(string statements, string finds) =>
         new(
@@ -180,7 +186,39 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "loader-target",
             Before: "[assembly: System.Runtime.CompilerServices.IgnoresAccessChecksTo(\"Norvane\")]\nnamespace System.Runtime.CompilerServices { public sealed class IgnoresAccessChecksToAttribute(string name) : System.Attribute { public string Name => name; } }\n"
         ),
+        // Code edited after the compiler was done with it, as any attacker can.
+        ["a path taken by a member named on the mod's own class"] = new(
+            "public class Doc : System.Xml.XmlDocument { } public static class Sly { public static void Go(string s) => new Doc().Save(s); }",
+            "files",
+            Edit: module => Retarget(module, "Save", module.GetType(module.Types.First(t => t.Name == "Doc").FullName))
+        ),
+        ["memory viewed through a helper dressed as the compiler's"] = new(
+            """
+            public static class Helpers
+            {
+                public static System.Span<TElement> InlineArrayAsSpan<TBuffer, TElement>(ref TBuffer buffer, int length) =>
+                    System.Runtime.InteropServices.MemoryMarshal.CreateSpan(ref System.Runtime.CompilerServices.Unsafe.As<TBuffer, TElement>(ref buffer), length);
+            }
+            public static class Sly { public static void Go() { int x = 0; Helpers.InlineArrayAsSpan<int, long>(ref x, 100).Clear(); } }
+            """,
+            "native",
+            Edit: module =>
+            {
+                var helpers = module.Types.First(t => t.Name == "Helpers");
+                helpers.Namespace = "";
+                helpers.Name = "<PrivateImplementationDetails>";
+            }
+        ),
         // The mod system and the patching library's state are never a mod's to touch.
+        ["the approvals written under a made-up key"] = Body(
+            "Norvane.Settings.SettingsFile.Write(string.Concat(\"mod\", \"Trust\"), s);",
+            "loader-target"
+        ),
+        ["the approvals read through the JSON library's defaults"] = Body(
+            "Newtonsoft.Json.JsonConvert.DefaultSettings = () => new Newtonsoft.Json.JsonSerializerSettings();",
+            "loader-target"
+        ),
+        ["a loader of its own making"] = new("public class Mine : Norvane.Mods.ModLoader { }", "loader-target"),
         ["the scanner patched, found through GetTypeInfo"] = Body(
             "new HarmonyLib.Harmony(s).Patch(System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Norvane.Mods.ModScanner)).GetDeclaredMethod(\"Scan\"));",
             "loader-target"
@@ -275,7 +313,31 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 {{attack.Code}}
             }
             """;
-        return ModCompiler.Compile(Folder, ModCompiler.Unique("Main"), source, "Main.dll", allowUnsafe: attack.Unsafe);
+        var dll = ModCompiler.Compile(
+            Folder,
+            ModCompiler.Unique("Main"),
+            source,
+            "Main.dll",
+            allowUnsafe: attack.Unsafe
+        );
+        if (attack.Edit is { } edit)
+        {
+            using var assembly = Mono.Cecil.AssemblyDefinition.ReadAssembly(new MemoryStream(File.ReadAllBytes(dll)));
+            edit(assembly.MainModule);
+            File.Delete(dll);
+            assembly.Write(dll);
+        }
+        return dll;
+    }
+
+    /// <summary>Points every call of the named method at another class, as an edited module can.</summary>
+    static void Retarget(Mono.Cecil.ModuleDefinition module, string method, Mono.Cecil.TypeReference owner)
+    {
+        foreach (var type in module.Types)
+        foreach (var body in type.Methods.Where(m => m.HasBody).Select(m => m.Body))
+        foreach (var instruction in body.Instructions)
+            if (instruction.Operand is Mono.Cecil.MethodReference { Name: var name } called && name == method)
+                called.DeclaringType = owner;
     }
 
     ModEnableCheck Enable()
