@@ -238,6 +238,15 @@ public static partial class ModScanner
             if (method is GenericInstanceMethod generic)
                 foreach (var argument in generic.GenericArguments)
                     ClassifyTypeReference(location, target, argument);
+            // A traversal begun on an object reaches the private members of whatever class that object turns out to be.
+            if (
+                method.Parameters is [{ ParameterType.FullName: "System.Object" }, ..]
+                && (method.Name == ".ctor" || !method.HasThis)
+            )
+            {
+                Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+                return;
+            }
             if (method.Parameters.Count == 0 || method.HasThis)
                 return;
             var producer = FindProducer(instructions, index, 0, method.Parameters.Count, branchTargets);
@@ -247,10 +256,7 @@ public static partial class ModScanner
                     ClassifyStringTarget(location, target, producer);
                     break;
                 case "System.Type":
-                    if (TypeofTarget(instructions, producer, branchTargets) is { } type)
-                        ClassifyTypeReference(location, target, type);
-                    else
-                        Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+                    Judge(location, target, Follow(producer, 0));
                     break;
             }
         }
@@ -273,11 +279,16 @@ public static partial class ModScanner
 
         public void ClassifyTypeReference(string location, string target, TypeReference type)
         {
-            if (IsGuardType(type) || IsPatchStateType(type))
+            if (IsOffLimits(type))
                 Hard(FLAG_LOADER_TARGET, location, $"{target} on {type.FullName}");
             else if (IsExternalScope(type))
                 Capability(ModCapability.ReflectionExternal, location, $"{target} on {type.FullName}");
         }
+
+        /// <summary>A class no mod may patch or reflect on: the mod system's, the patching library's, the check's footing.</summary>
+        public bool IsOffLimits(TypeReference type) =>
+            ForeignOutermost(type) is { } outermost
+            && (IsGuardType(outermost) || IsPatchStateType(outermost) || IsOffLimitsName(outermost.FullName));
 
         /// <summary>A class of the patching library or its detours, as the mod's references name it.</summary>
         public bool IsPatchStateType(TypeReference type)

@@ -169,13 +169,11 @@ public static partial class ModScanner
                 foreach (var argument in arguments)
                 {
                     var value = argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value;
-                    if (value is TypeReference named && (IsGuardType(named) || IsPatchStateType(named)))
+                    if (value is TypeReference named && IsOffLimits(named))
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on {named.FullName}");
-                    else if (
-                        value is string text
-                        && text.Length > 0
-                        && (IsGuardTypeName(text) || IsPatchStateName(text))
-                    )
+                    else if (value is TypeReference outside && IsExternalScope(outside))
+                        Capability(ModCapability.ReflectionExternal, location, $"{shortName} on {outside.FullName}");
+                    else if (value is string text && text.Length > 0 && IsOffLimitsName(ClassName(text)))
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on \"{text}\"");
                 }
             }
@@ -218,6 +216,9 @@ public static partial class ModScanner
                         ? $"DllImport {native.Module?.Name}!{native.EntryPoint}"
                         : "DllImport"
                 );
+            // A body of machine code, or one the runtime is asked to find inside itself, is no body the scan can read.
+            if (method.IsNative || method.IsUnmanaged || method.IsInternalCall)
+                Capability(ModCapability.Native, location, "machine-code body");
             if (ContainsPointer(method.ReturnType) || method.Parameters.Any(p => ContainsPointer(p.ParameterType)))
                 Capability(ModCapability.Native, location, "pointer in signature");
             if (!method.HasBody)
@@ -312,7 +313,7 @@ public static partial class ModScanner
             foreach (var (type, attributes) in signature)
             {
                 var hidden = HiddenTypeName(attributes);
-                if (IsGuardType(type) || hidden is not null && IsGuardTypeName(hidden.Split(',')[0]))
+                if (IsOffLimits(type) || hidden is not null && IsOffLimitsName(ClassName(hidden)))
                 {
                     Hard(FLAG_LOADER_TARGET, location, $"{target} on {hidden ?? type.GetElementType().FullName}");
                     return;

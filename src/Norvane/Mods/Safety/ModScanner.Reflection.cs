@@ -269,6 +269,8 @@ public static partial class ModScanner
                 case (Code.Ldstr, string text):
                     return new Aim(Name: text);
             }
+            if (producer is { OpCode.Code: Code.Ldsfld, Operand: FieldReference kept })
+                return FollowKept(kept, depth);
             if (LocalRead(producer) is { } local)
                 return SingleStore(local) is { } store
                     ? Follow(FindProducer(instructions, instructions.IndexOf(store), 0, 1, branchTargets), depth + 1)
@@ -318,12 +320,72 @@ public static partial class ModScanner
 
         void ClassifyName(string location, string target, string text)
         {
-            var typeName = text.Split(':')[0].Split(',')[0].Trim();
+            var typeName = ClassName(text.Split(':')[0]);
             var quoted = $"{target}(\"{Truncate(text, 60)}\")";
-            if (IsGuardTypeName(typeName) || IsPatchStateName(typeName))
+            if (IsOffLimitsName(typeName))
                 Hard(FLAG_LOADER_TARGET, location, quoted);
-            else if (ExternalNamePrefixes.Any(prefix => typeName.StartsWith(prefix, StringComparison.Ordinal)))
+            else if (
+                ExternalNamePrefixes.Any(prefix => typeName.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+            )
                 Capability(ModCapability.ReflectionExternal, location, quoted);
+        }
+
+        // Where each static field of the module is written or has its address taken, gathered once per pass.
+        Dictionary<FieldDefinition, List<(MethodDefinition Method, Instruction At)>>? fieldWrites;
+
+        /// <summary>
+        /// A static field written once, where the class sets itself up, holds what was written there: reflection kept
+        /// for later is judged by what it was made from. Written anywhere else, it could hold anything.
+        /// </summary>
+        Aim FollowKept(FieldReference kept, int depth)
+        {
+            fieldWrites ??= GatherFieldWrites();
+            if (
+                kept.Resolve() is not { IsStatic: true } field
+                || field.Module != module
+                || !fieldWrites.TryGetValue(field, out var writes)
+                || writes
+                    is not [
+                        {
+                            Method: { IsConstructor: true, IsStatic: true } setUp,
+                            At: { OpCode.Code: Code.Stsfld } store
+                        },
+                    ]
+                || setUp.DeclaringType != field.DeclaringType
+            )
+                return Aim.Unknown;
+            var (outerBody, outerTargets) = (body, branchTargets);
+            try
+            {
+                (body, branchTargets) = (setUp.Body, BranchTargets(setUp.Body.Instructions));
+                var at = body.Instructions.IndexOf(store);
+                return Follow(FindProducer(body.Instructions, at, 0, 1, branchTargets), depth + 1);
+            }
+            finally
+            {
+                (body, branchTargets) = (outerBody, outerTargets);
+            }
+        }
+
+        Dictionary<FieldDefinition, List<(MethodDefinition, Instruction)>> GatherFieldWrites()
+        {
+            var writes = new Dictionary<FieldDefinition, List<(MethodDefinition, Instruction)>>();
+            foreach (var type in module.GetTypes())
+            foreach (var method in type.Methods.Where(m => m.HasBody))
+            foreach (var instruction in method.Body.Instructions)
+            {
+                if (
+                    instruction.OpCode.Code is not (Code.Stsfld or Code.Ldsflda)
+                    || instruction.Operand is not FieldReference reference
+                    || reference.Resolve() is not { } field
+                    || field.Module != module
+                )
+                    continue;
+                if (!writes.TryGetValue(field, out var list))
+                    writes[field] = list = [];
+                list.Add((method, instruction));
+            }
+            return writes;
         }
 
         VariableDefinition? LocalRead(Instruction instruction) =>

@@ -86,6 +86,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "reflection-external"
         ),
         ["a program started through the dynamic binder"] = Body("dynamic d = o; d.Start();", "reflection-external"),
+        ["a class named in the wrong case"] = Body(
+            "System.Type.GetType(\"system.io.file, System.Runtime\", false, true).GetMethod(\"ReadAllText\");",
+            "reflection-external"
+        ),
+        ["an object's private members traversed"] = Body(
+            "HarmonyLib.Traverse.Create(o).Field(\"secret\").SetValue(s);",
+            "reflection-external"
+        ),
+        ["the runtime's file class patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(System.IO.File), \"Exists\")] static class P { }",
+            "files,reflection-external"
+        ),
         ["a class named by the mod's data"] = Body(
             "System.Type.GetType(Norvane.Mods.ModHelper.GetModData(\"attack\", \"t\")).GetMethod(\"Start\");",
             "reflection-external"
@@ -187,6 +199,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             Before: "[assembly: System.Runtime.CompilerServices.IgnoresAccessChecksTo(\"Norvane\")]\nnamespace System.Runtime.CompilerServices { public sealed class IgnoresAccessChecksToAttribute(string name) : System.Attribute { public string Name => name; } }\n"
         ),
         // Code edited after the compiler was done with it, as any attacker can.
+        ["a method the runtime must find inside itself"] = new(
+            "public static class Sly { public static void Go() { } }",
+            "native",
+            Edit: module =>
+                module.Types.First(t => t.Name == "Sly").Methods.First(m => m.Name == "Go").IsInternalCall = true
+        ),
         ["a path taken by a member named on the mod's own class"] = new(
             "public class Doc : System.Xml.XmlDocument { } public static class Sly { public static void Go(string s) => new Doc().Save(s); }",
             "files",
@@ -242,6 +260,26 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["every owner's patches undone"] = Body("new HarmonyLib.Harmony(s).UnpatchAll(\"*\");", "unpatch-all"),
         ["another mod's record marked approved"] = Body(
             "Norvane.Mods.ModLoader.Mods[0].TrustState = Norvane.Mods.ModTrustState.Match;",
+            "loader-target"
+        ),
+        ["the settings read patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.SettingsFile), \"Has\")] static class P { }",
+            "loader-target"
+        ),
+        ["the JSON reader patched by name"] = new(
+            "[HarmonyLib.HarmonyPatch(\"Newtonsoft.Json.JsonConvert\", \"DeserializeObject\")] static class P { }",
+            "loader-target"
+        ),
+        ["another mod's record written through reflection"] = Body(
+            "typeof(Norvane.Mods.LoadedMod).GetField(\"TrustState\").SetValue(o, 2);",
+            "loader-target"
+        ),
+        ["the approvals named as an array of them"] = Body(
+            "System.Type.GetType(\"Norvane.Mods.ModTrust[], Norvane\").GetElementType().GetMethod(\"Approve\");",
+            "loader-target"
+        ),
+        ["the loader named in the wrong case"] = Body(
+            "System.Type.GetType(\"norvane.mods.modloader, Norvane\", false, true);",
             "loader-target"
         ),
         ["an approval record by name"] = Body(
@@ -427,10 +465,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), "IsTag");
                     typeof(Norvane.Items.GameItem).GetField("identifier").GetValue(o);
                     System.Linq.Expressions.Expression<System.Func<Norvane.Items.GameItem, string>> id = item => item.identifier + Twice(s);
+                    Kept.Invoke(null, new object[] { o, s });
                     """,
                     ""
                 )
-                    .Code.Replace("return null; } }", "return null; } static string Twice(string t) => t + t; }"),
+                    .Code.Replace(
+                        "return null; } }",
+                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); }"
+                    ),
                 ""
             ),
             capabilities: ""
