@@ -5,14 +5,63 @@ public partial class ModLoader
     /// <summary>The bytes of the entry interface's name, which every module holding an entry class carries.</summary>
     public static readonly byte[] IModNameBytes = "IMod\0"u8.ToArray();
 
-    // A stray "Evil.DLL" is as much a code module as "Evil.dll", whatever the file system thinks of the case.
-    static readonly EnumerationOptions ModulesDirectlyIn = new() { MatchCasing = MatchCasing.CaseInsensitive };
+    // Hidden files and files in any sub-folder count: the runtime loads a module from wherever it is pointed at.
+    static readonly EnumerationOptions EveryFile = new()
+    {
+        RecurseSubdirectories = true,
+        AttributesToSkip = 0,
+        IgnoreInaccessible = true,
+        MatchCasing = MatchCasing.CaseInsensitive,
+    };
 
-    /// <summary>The code module files lying directly in the folder and in its "Assemblies", the folder's first.</summary>
+    // What a file must begin with for the runtime, or the system beneath it, to load it as code whatever it is called:
+    // a Windows module (managed ones too), a Linux library, a macOS library in its three forms.
+    static readonly byte[][] CodeSignatures =
+    [
+        "MZ"u8.ToArray(),
+        [0x7F, (byte)'E', (byte)'L', (byte)'F'],
+        [0xFE, 0xED, 0xFA, 0xCE],
+        [0xFE, 0xED, 0xFA, 0xCF],
+        [0xCE, 0xFA, 0xED, 0xFE],
+        [0xCF, 0xFA, 0xED, 0xFE],
+        [0xCA, 0xFE, 0xBA, 0xBE],
+    ];
+
+    static readonly string[] CodeExtensions = [".dll", ".exe", ".so", ".dylib"];
+
+    /// <summary>
+    /// Every file in the folder and its sub-folders that could be loaded as code: named as a module or a library, or
+    /// beginning as one does. The folder's own files come first, then each sub-folder's, in ordinal order.
+    /// </summary>
     public static IEnumerable<string> FolderDlls(string folderPath) =>
-        new[] { folderPath, Path.Combine(folderPath, "Assemblies") }
-            .Where(Directory.Exists)
-            .SelectMany(folder => Directory.GetFiles(folder, "*.dll", ModulesDirectlyIn).Order(StringComparer.Ordinal));
+        !Directory.Exists(folderPath)
+            ? []
+            : Directory
+                .EnumerateFiles(folderPath, "*", EveryFile)
+                .Where(IsCodeFile)
+                .OrderBy(path => Path.GetRelativePath(folderPath, path).Count(c => c is '/' or '\\') > 0)
+                .ThenBy(path => path, StringComparer.Ordinal);
+
+    static bool IsCodeFile(string path)
+    {
+        var name = Path.GetFileName(path);
+        if (CodeExtensions.Any(extension => name.EndsWith(extension, StringComparison.OrdinalIgnoreCase)))
+            return true;
+        if (name.Contains(".so.", StringComparison.OrdinalIgnoreCase))
+            return true;
+        try
+        {
+            using var file = File.OpenRead(path);
+            var start = new byte[4];
+            var read = file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false);
+            return CodeSignatures.Any(signature => start.AsSpan(0, read).StartsWith(signature));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A file that cannot be read cannot be loaded either.
+            return false;
+        }
+    }
 
     public static List<string> ListedAssemblyPaths(string folderPath, ModManifest manifest) =>
         [.. manifest.Assemblies.Select(entry => Path.GetFullPath(Path.Combine(folderPath, entry)))];

@@ -17,12 +17,35 @@ public static partial class ModScanner
             HashSet<Instruction> branchTargets
         )
         {
+            CheckSpanHelperCall(location, instructions, index, method, branchTargets);
+            method = Inherited(method);
+            var element = method.DeclaringType.GetElementType();
+            var target = element.Name + "." + method.Name;
+            var strings = method.Parameters.Count(p => p.ParameterType.FullName == "System.String");
+            var firstIsString = method.Parameters is [var first, ..] && first.ParameterType.FullName == "System.String";
+
+            var before = result.Findings.Count;
+            Classify(location, instructions, index, method, branchTargets, target, strings, firstIsString);
+            // A member of the runtime's list reaches what it reaches, whatever the rules above made of its class.
+            var found = result.Findings.Skip(before).Select(finding => finding.Kind).ToHashSet();
+            foreach (var capability in RuntimeMemberCapabilities(method).Where(c => !found.Contains(c)))
+                Capability(capability, location, capability == ModCapability.Files ? target + "(path)" : target);
+        }
+
+        void Classify(
+            string location,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets,
+            string target,
+            int strings,
+            bool firstIsString
+        )
+        {
             var element = method.DeclaringType.GetElementType();
             var typeName = element.FullName;
             var name = method.Name;
-            var target = element.Name + "." + name;
-            var strings = method.Parameters.Count(p => p.ParameterType.FullName == "System.String");
-            var firstIsString = method.Parameters is [var first, ..] && first.ParameterType.FullName == "System.String";
             var count = method.Parameters.Count;
 
             // A plain call can approve, enable or rescan as well as any reflection can.
@@ -50,6 +73,27 @@ public static partial class ModScanner
             }
             else if (typeName == SaveFileSettingsClass && name == ".ctor" && strings >= 1)
                 Capability(ModCapability.Files, location, target + "(path)");
+            else if (SettingsWrites.Contains((typeName, name)))
+            {
+                // A key the scan cannot read could be the one the approvals or the mod order are kept under.
+                var key = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == "System.String");
+                var instance = method.HasThis ? 1 : 0;
+                if (
+                    key >= 0
+                    && FindProducer(instructions, index, key + instance, count + instance, branchTargets)
+                        is not { OpCode.Code: Code.Ldstr }
+                )
+                    Hard(FLAG_LOADER_TARGET, location, target + " with a computed key");
+            }
+            else if (GlobalReaderSettings.Contains((typeName, name)))
+                Hard(FLAG_LOADER_TARGET, location, target);
+            else if (ProcessCalls.Contains((typeName, name)))
+                Capability(ModCapability.Process, location, target);
+            else if (TypeNameSetters.Contains((typeName, name)))
+            {
+                if (FindProducer(instructions, index, 1, 2, branchTargets) is not { OpCode.Code: Code.Ldc_I4_0 })
+                    Capability(ModCapability.DynamicCode, location, target);
+            }
             else if (IsNetworkType(typeName))
                 Capability(ModCapability.Network, location, target);
             else if (ReflectionExternalPrefixes.Any(typeName.StartsWith))
@@ -78,13 +122,18 @@ public static partial class ModScanner
                 Capability(ModCapability.Native, location, target);
             else if (typeName == PatchingMainClass && name == PatchingRemoveAll)
             {
-                if (FindProducer(instructions, index, 1, 2, branchTargets) is { OpCode.Code: Code.Ldnull })
+                var owner = FindProducer(instructions, index, 1, 2, branchTargets);
+                if (owner is { OpCode.Code: Code.Ldnull })
                     Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}() without an id");
+                else if (owner is { Operand: "*" })
+                    Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}(\"*\")");
             }
+            else if (typeName == PatchingMainClass && name == "Unpatch" && EveryOwner(instructions, index, method))
+                Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}(\"*\")");
             else if (typeName == "System.Type" && name == "GetType" && firstIsString)
                 ClassifyStringTarget(location, target, FindProducer(instructions, index, 0, count, branchTargets));
             else if (typeName == "System.Type" && TypeMemberLookups.Contains(name))
-                ClassifyReceiver(location, target, instructions, index, method, branchTargets);
+                Judge(location, target, Follow(FindProducer(instructions, index, 0, count + 1, branchTargets), 0));
             else if (
                 typeName == "System.Reflection.Assembly"
                 && name is "GetType" or "GetTypes" or "GetExportedTypes" or "CreateInstance"
@@ -92,6 +141,56 @@ public static partial class ModScanner
                 CheckAssembly(location, target, instructions, index, method, firstIsString, branchTargets);
             else if (PatchingReflectionUtilities.Contains(typeName))
                 CheckUtility(location, target, instructions, index, method, branchTargets);
+            else
+                CheckReflection(location, target, instructions, index, method, branchTargets);
+        }
+
+        /// <summary>
+        /// A call named on the mod's own class reaches a member that class inherits: judged as a call on the class
+        /// that really has it, so that deriving from a sensitive class hides nothing.
+        /// </summary>
+        MethodReference Inherited(MethodReference method)
+        {
+            if (method.DeclaringType.GetElementType() is not TypeDefinition own || own.Module != module)
+                return method;
+            for (TypeReference? current = own; current is not null; )
+            {
+                if (current.Scope is not ModuleDefinition scope || scope != module)
+                    return Retargeted(method, current);
+                var definition = current.Resolve();
+                if (
+                    definition is null
+                    || definition.Methods.Any(m =>
+                        m.Name == method.Name && m.Parameters.Count == method.Parameters.Count
+                    )
+                )
+                    return method;
+                current = definition.BaseType;
+            }
+            return method;
+        }
+
+        static MethodReference Retargeted(MethodReference method, TypeReference owner)
+        {
+            var moved = new MethodReference(method.Name, method.ReturnType, owner)
+            {
+                HasThis = method.HasThis,
+                ExplicitThis = method.ExplicitThis,
+                CallingConvention = method.CallingConvention,
+            };
+            foreach (var parameter in method.Parameters)
+                moved.Parameters.Add(new ParameterDefinition(parameter.ParameterType));
+            return moved;
+        }
+
+        // Another owner's patches are theirs to remove; "*" names every owner at once.
+        bool EveryOwner(Collection<Instruction> instructions, int index, MethodReference method)
+        {
+            var parameters = method.Parameters;
+            var last = parameters.Count - 1;
+            return last >= 0
+                && parameters[last].ParameterType.FullName == "System.String"
+                && FindProducer(instructions, index, last + 1, parameters.Count + 1, branchTargets) is { Operand: "*" };
         }
 
         void CheckAssembly(
@@ -139,6 +238,15 @@ public static partial class ModScanner
             if (method is GenericInstanceMethod generic)
                 foreach (var argument in generic.GenericArguments)
                     ClassifyTypeReference(location, target, argument);
+            // A traversal begun on an object reaches the private members of whatever class that object turns out to be.
+            if (
+                method.Parameters is [{ ParameterType.FullName: "System.Object" }, ..]
+                && (method.Name == ".ctor" || !method.HasThis)
+            )
+            {
+                Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+                return;
+            }
             if (method.Parameters.Count == 0 || method.HasThis)
                 return;
             var producer = FindProducer(instructions, index, 0, method.Parameters.Count, branchTargets);
@@ -148,44 +256,9 @@ public static partial class ModScanner
                     ClassifyStringTarget(location, target, producer);
                     break;
                 case "System.Type":
-                    if (TypeofTarget(instructions, producer, branchTargets) is { } type)
-                        ClassifyTypeReference(location, target, type);
-                    else
-                        Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+                    Judge(location, target, Follow(producer, 0));
                     break;
             }
-        }
-
-        public void ClassifyReceiver(
-            string location,
-            string target,
-            Collection<Instruction> instructions,
-            int index,
-            MethodReference method,
-            HashSet<Instruction> branchTargets
-        )
-        {
-            var receiver = FindProducer(instructions, index, 0, method.Parameters.Count + 1, branchTargets);
-            if (TypeofTarget(instructions, receiver, branchTargets) is { } type)
-            {
-                ClassifyTypeReference(location, target, type);
-                return;
-            }
-            if (
-                receiver?.Operand is MethodReference { Name: "GetType" } query
-                && query.DeclaringType.FullName == "System.Type"
-                && query.Parameters.Count > 0
-            )
-            {
-                var at = instructions.IndexOf(receiver);
-                ClassifyStringTarget(
-                    location,
-                    target,
-                    FindProducer(instructions, at, 0, query.Parameters.Count, branchTargets)
-                );
-                return;
-            }
-            Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
         }
 
         /// <summary>The type of a <c>typeof(T)</c> that produced the value, or none.</summary>
@@ -206,18 +279,31 @@ public static partial class ModScanner
 
         public void ClassifyTypeReference(string location, string target, TypeReference type)
         {
-            if (IsGuardType(type))
+            if (IsOffLimits(type))
                 Hard(FLAG_LOADER_TARGET, location, $"{target} on {type.FullName}");
             else if (IsExternalScope(type))
                 Capability(ModCapability.ReflectionExternal, location, $"{target} on {type.FullName}");
         }
 
+        /// <summary>A class no mod may patch or reflect on: the mod system's, the patching library's, the check's footing.</summary>
+        public bool IsOffLimits(TypeReference type) =>
+            ForeignOutermost(type) is { } outermost
+            && (IsGuardType(outermost) || IsPatchStateType(outermost) || IsOffLimitsName(outermost.FullName));
+
+        /// <summary>A class of the patching library or its detours, as the mod's references name it.</summary>
+        public bool IsPatchStateType(TypeReference type)
+        {
+            if (ForeignOutermost(type) is not { } outermost)
+                return false;
+            var scope = outermost.Scope?.Name ?? "";
+            return scope == PatchingModule
+                || scope.StartsWith(DetourLibrary, StringComparison.Ordinal)
+                || IsPatchStateName(outermost.FullName);
+        }
+
         public bool IsExternalScope(TypeReference type)
         {
-            var outermost = type.GetElementType();
-            while (outermost.DeclaringType is { } declaring)
-                outermost = declaring;
-            if (outermost.Scope is ModuleDefinition own && own == module)
+            if (ForeignOutermost(type) is not { } outermost)
                 return false;
             var name = outermost.Scope?.Name ?? "";
             if (name.EndsWith(".dll", StringComparison.OrdinalIgnoreCase))
@@ -229,30 +315,15 @@ public static partial class ModScanner
 
         public void ClassifyStringTarget(string location, string target, Instruction? producer)
         {
-            if (producer is not { OpCode.Code: Code.Ldstr, Operand: string text })
-            {
+            if (producer is { OpCode.Code: Code.Ldstr, Operand: string text })
+                ClassifyName(location, target, text);
+            else
                 Capability(ModCapability.ReflectionExternal, location, target + " with a computed name");
-                return;
-            }
-            var typeName = text.Split(':')[0].Split(',')[0].Trim();
-            var quoted = $"{target}(\"{Truncate(text, 60)}\")";
-            if (IsGuardTypeName(typeName))
-                Hard(FLAG_LOADER_TARGET, location, quoted);
-            else if (ExternalNamePrefixes.Any(prefix => typeName.StartsWith(prefix, StringComparison.Ordinal)))
-                Capability(ModCapability.ReflectionExternal, location, quoted);
         }
 
         public void CheckTypeUse(string location, TypeReference declaringType, string target)
         {
-            var name = declaringType.FullName;
-            var capability =
-                FileTypes.Contains(name) || FilePrefixes.Any(name.StartsWith) ? ModCapability.Files
-                : IsNetworkType(name) ? ModCapability.Network
-                : ProcessTypes.Contains(name) ? ModCapability.Process
-                : DynamicCodePrefixes.Any(name.StartsWith) ? ModCapability.DynamicCode
-                : NativeTypes.Contains(name) ? ModCapability.Native
-                : null;
-            if (capability is not null)
+            if (TypeCapability(declaringType.FullName) is { } capability)
                 Capability(capability, location, target);
         }
 

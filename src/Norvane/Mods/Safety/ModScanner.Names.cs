@@ -29,6 +29,8 @@ public static partial class ModScanner
             "System.IO.RandomAccess",
             "Microsoft.Win32.Registry",
             "Microsoft.Win32.RegistryKey",
+            "Microsoft.VisualBasic.FileSystem",
+            "Microsoft.VisualBasic.FileIO.FileSystem",
         ];
 
         public static readonly string[] FilePrefixes =
@@ -93,6 +95,8 @@ public static partial class ModScanner
         [
             "System.Diagnostics.Process",
             "System.Diagnostics.ProcessStartInfo",
+            // Its Shell starts a program; the rest of it is of no use to a mod.
+            "Microsoft.VisualBasic.Interaction",
         ];
 
         /// <summary>The engine's calls that open a link in the player's browser.</summary>
@@ -138,6 +142,23 @@ public static partial class ModScanner
             ModTrustList.CacheFile,
         ];
 
+        /// <summary>Writing to the settings file, where the approvals and the mod order are kept among the options.</summary>
+        public static readonly (string Type, string Method)[] SettingsWrites =
+        [
+            ("Norvane.Settings.SettingsFile", "Write"),
+            (SaveFileSettingsClass, "Set"),
+            (SaveFileSettingsClass, "Delete"),
+        ];
+
+        /// <summary>
+        /// Settings of the JSON library that every later read and write in the process follows, the game's own reading
+        /// of its approvals and trust list among them.
+        /// </summary>
+        public static readonly (string Type, string Method)[] GlobalReaderSettings =
+        [
+            ("Newtonsoft.Json.JsonConvert", "set_DefaultSettings"),
+        ];
+
         public static readonly string[] DynamicCodePrefixes =
         [
             "System.Reflection.Emit.",
@@ -152,6 +173,8 @@ public static partial class ModScanner
         [
             "Microsoft.CSharp.RuntimeBinder.",
             "System.Runtime.CompilerServices.CallSite",
+            "Microsoft.VisualBasic.CompilerServices.NewLateBinding",
+            "Microsoft.VisualBasic.CompilerServices.LateBinding",
         ];
 
         public static readonly string[] AssemblyLoadMethods =
@@ -184,6 +207,28 @@ public static partial class ModScanner
             "System.Runtime.InteropServices.NativeLibrary",
             "System.Runtime.InteropServices.NativeMemory",
             "System.Runtime.CompilerServices.Unsafe",
+            // A span over memory of any length, an object from any address, a typed view of raw memory.
+            "System.Runtime.InteropServices.MemoryMarshal",
+            "System.Runtime.InteropServices.GCHandle",
+            "System.Runtime.InteropServices.ComWrappers",
+            "System.Reflection.Pointer",
+        ];
+
+        /// <summary>
+        /// Calls that change what the programs the game starts will do: its own restart and any helper inherit them.
+        /// </summary>
+        public static readonly (string Type, string Method)[] ProcessCalls =
+        [
+            ("System.Environment", "SetEnvironmentVariable"),
+        ];
+
+        /// <summary>
+        /// Setters that let a serializer make objects of whatever class the text names; off (zero) is harmless.
+        /// </summary>
+        public static readonly (string Type, string Method)[] TypeNameSetters =
+        [
+            ("Newtonsoft.Json.JsonSerializerSettings", "set_TypeNameHandling"),
+            ("Newtonsoft.Json.JsonSerializer", "set_TypeNameHandling"),
         ];
 
         public static readonly string[] TypeMemberLookups =

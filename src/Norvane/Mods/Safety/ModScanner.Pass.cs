@@ -41,6 +41,10 @@ public static partial class ModScanner
 
         ModuleDefinition module = null!;
 
+        // The body being walked, and where control can arrive in it from elsewhere.
+        MethodBody body = null!;
+        HashSet<Instruction> branchTargets = [];
+
         public void Hard(string flag, string location, string target)
         {
             if (result.HardFlags.Count >= ModScanResult.MaxHardFlags)
@@ -80,6 +84,8 @@ public static partial class ModScanner
                 || name.StartsWith(ReaderLibrary, StringComparison.Ordinal)
             )
                 Hard(FLAG_BUNDLED_FRAMEWORK, fileName, "assembly name " + name);
+            CheckAttributeTypes(fileName, assembly);
+            CheckAccessChecks();
 
             foreach (var each in assembly.Modules)
             {
@@ -95,6 +101,8 @@ public static partial class ModScanner
                     );
                 }
                 ScanResources();
+                CheckAttributeTypes(fileName, module);
+                CheckReferenceTables();
                 foreach (var type in module.GetTypes())
                     ScanType(type);
             }
@@ -113,6 +121,7 @@ public static partial class ModScanner
                 Hard(FLAG_BUNDLED_FRAMEWORK, type.FullName, "framework type compiled into the mod");
 
             CheckPatchAttributes(type.CustomAttributes, type.FullName);
+            CheckDeclarations(type);
             foreach (var field in type.Fields)
             {
                 var location = type.FullName + "." + field.Name;
@@ -160,9 +169,11 @@ public static partial class ModScanner
                 foreach (var argument in arguments)
                 {
                     var value = argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value;
-                    if (value is TypeReference named && IsGuardType(named))
+                    if (value is TypeReference named && IsOffLimits(named))
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on {named.FullName}");
-                    else if (value is string text && text.Length > 0 && IsGuardTypeName(text))
+                    else if (value is TypeReference outside && IsExternalScope(outside))
+                        Capability(ModCapability.ReflectionExternal, location, $"{shortName} on {outside.FullName}");
+                    else if (value is string text && text.Length > 0 && IsOffLimitsName(ClassName(text)))
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on \"{text}\"");
                 }
             }
@@ -180,14 +191,16 @@ public static partial class ModScanner
             };
 
         /// <summary>Of another module than this one, and one of the game's mod-safety classes.</summary>
-        public bool IsGuardType(TypeReference type)
+        public bool IsGuardType(TypeReference type) =>
+            ForeignOutermost(type) is { } outermost && GuardTypes.Contains(outermost.FullName, StringComparer.Ordinal);
+
+        /// <summary>The outermost class a type is declared in, or none when the scanned module defines it.</summary>
+        TypeReference? ForeignOutermost(TypeReference type)
         {
             var outermost = type.GetElementType();
             while (outermost.DeclaringType is { } declaring)
                 outermost = declaring;
-            if (outermost.Scope is ModuleDefinition own && own == module)
-                return false;
-            return GuardTypes.Contains(outermost.FullName, StringComparer.Ordinal);
+            return outermost.Scope is ModuleDefinition own && own == module ? null : outermost;
         }
 
         void ScanMethod(TypeDefinition type, MethodDefinition method)
@@ -203,13 +216,15 @@ public static partial class ModScanner
                         ? $"DllImport {native.Module?.Name}!{native.EntryPoint}"
                         : "DllImport"
                 );
+            // A body of machine code, or one the runtime is asked to find inside itself, is no body the scan can read.
+            if (method.IsNative || method.IsUnmanaged || method.IsInternalCall)
+                Capability(ModCapability.Native, location, "machine-code body");
             if (ContainsPointer(method.ReturnType) || method.Parameters.Any(p => ContainsPointer(p.ParameterType)))
                 Capability(ModCapability.Native, location, "pointer in signature");
             if (!method.HasBody)
                 return;
 
             result.MethodsScanned++;
-            MethodBody body;
             try
             {
                 body = method.Body;
@@ -223,8 +238,8 @@ public static partial class ModScanner
                 Capability(ModCapability.Native, location, "pointer local");
 
             var instructions = body.Instructions;
-            var targets = BranchTargets(instructions);
-            var generated = IsGeneratedSpanHelper(type, method);
+            var targets = branchTargets = BranchTargets(instructions);
+            var generated = IsGeneratedSpanHelper(type, method, body);
             for (var index = 0; index < instructions.Count; index++)
             {
                 var instruction = instructions[index];
@@ -239,7 +254,7 @@ public static partial class ModScanner
                                 or Code.Ldftn
                                 or Code.Ldvirtftn
                                 or Code.Ldtoken:
-                        if (!(generated && called.DeclaringType.FullName == "System.Runtime.CompilerServices.Unsafe"))
+                        if (!(generated && IsCompilerSpanClass(called.DeclaringType.FullName)))
                             CheckCall(location, instructions, index, called, targets);
                         break;
                     case string text when code == Code.Ldstr:
@@ -247,6 +262,11 @@ public static partial class ModScanner
                         break;
                     case FieldReference field when IsGuardType(field.DeclaringType):
                         Hard(FLAG_LOADER_TARGET, location, $"{field.DeclaringType.Name}.{field.Name}");
+                        break;
+                    case FieldReference field
+                        when code is Code.Stfld or Code.Stsfld or Code.Ldflda or Code.Ldsflda
+                            && GuardRecords.Contains(field.DeclaringType.GetElementType().FullName):
+                        Hard(FLAG_LOADER_TARGET, location, $"{field.DeclaringType.Name}.{field.Name} =");
                         break;
                     case FieldReference field when code is Code.Stfld or Code.Stsfld:
                         if (
@@ -263,26 +283,18 @@ public static partial class ModScanner
                         );
                         break;
                 }
+                if (
+                    !(
+                        generated
+                        && instruction.Operand is MemberReference { DeclaringType: { } owner }
+                        && IsCompilerSpanClass(owner.FullName)
+                    )
+                )
+                    CheckInstructionTypes(location, instruction);
                 if (code == Code.Calli)
                     Capability(ModCapability.Native, location, "calli");
             }
         }
-
-        // Today's compilers write these into every module that uses collection expressions or params spans; they
-        // reach for the runtime's unsafe class only to view an inline buffer as a span.
-        static readonly string[] GeneratedSpanHelpers =
-        [
-            "InlineArrayAsSpan",
-            "InlineArrayAsReadOnlySpan",
-            "InlineArrayElementRef",
-            "InlineArrayElementRefReadOnly",
-            "InlineArrayFirstElementRef",
-            "InlineArrayFirstElementRefReadOnly",
-        ];
-
-        static bool IsGeneratedSpanHelper(TypeDefinition type, MethodDefinition method) =>
-            type is { Namespace: "", Name: "<PrivateImplementationDetails>", DeclaringType: null }
-            && GeneratedSpanHelpers.Contains(method.Name, StringComparer.Ordinal);
 
         // An accessor reaches any private member of any type without a reflection call the walk would see; aimed at
         // the mod-safety classes, it is refused like reflection on them.
@@ -301,7 +313,7 @@ public static partial class ModScanner
             foreach (var (type, attributes) in signature)
             {
                 var hidden = HiddenTypeName(attributes);
-                if (IsGuardType(type) || hidden is not null && IsGuardTypeName(hidden.Split(',')[0]))
+                if (IsOffLimits(type) || hidden is not null && IsOffLimitsName(ClassName(hidden)))
                 {
                     Hard(FLAG_LOADER_TARGET, location, $"{target} on {hidden ?? type.GetElementType().FullName}");
                     return;

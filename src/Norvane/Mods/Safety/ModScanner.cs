@@ -29,7 +29,25 @@ public static partial class ModScanner
         typeof(ModScanner).FullName!,
         typeof(ModCapability).FullName!,
         typeof(ModSecurityDebug).FullName!,
+        typeof(ModScanResult).FullName!,
+        typeof(ModScanFinding).FullName!,
+        typeof(ModEnableCheck).FullName!,
+        typeof(TrustGate).FullName!,
+        typeof(ModTrustState).FullName!,
+        typeof(ModListVerdict).FullName!,
+        typeof(IModPatcher).FullName!,
+        typeof(ModPatcher).FullName!,
+        typeof(ModUIManager).FullName!,
+        typeof(ModElement).FullName!,
+        typeof(ModWarningUI).FullName!,
+        typeof(ModRowHoverTooltip).FullName!,
     ];
+
+    /// <summary>
+    /// The mod system's records of what it found: a mod may read them, but a value written into one could change what
+    /// the mod screen shows or what the next enabling checks.
+    /// </summary>
+    public static readonly string[] GuardRecords = [typeof(LoadedMod).FullName!];
 
     // The libraries that patch and read code, which a mod must take from the game and never carry itself.
     const string PatchingModule = "0Harmony";
@@ -112,15 +130,47 @@ public static partial class ModScanner
         return folders;
     }
 
+    /// <summary>A class of the patching library or of the detours beneath it, where every patch's state is kept.</summary>
+    public static bool IsPatchStateName(string name) =>
+        name.StartsWith(PatchingNamespace + ".", StringComparison.OrdinalIgnoreCase)
+        || name.StartsWith(DetourLibrary + ".", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// What the check itself stands on: where the approvals and the mod order are read and written, the reader of
+    /// mods' code, and the hashes and signatures behind fingerprints and the trust list. Patched or reflected on, any of
+    /// them could change a verdict as surely as the mod-safety classes could.
+    /// </summary>
+    public static readonly string[] CheckFoundations =
+    [
+        "Norvane.Settings.SettingsFile",
+        "Norvane.Engine.Storage.KeyValueFile",
+        "Newtonsoft.Json.JsonConvert",
+        "Newtonsoft.Json.JsonSerializer",
+    ];
+
+    static readonly string[] CheckFoundationPrefixes = [ReaderLibrary + ".", "System.Security.Cryptography."];
+
+    /// <summary>A class no mod may patch or reflect on, named by its full name.</summary>
+    public static bool IsOffLimitsName(string name) =>
+        IsGuardTypeName(name)
+        || IsPatchStateName(name)
+        || GuardRecords.Concat(CheckFoundations).Contains(name, StringComparer.OrdinalIgnoreCase)
+        || CheckFoundationPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
+
     /// <summary>The first <paramref name="max"/> characters and "..." when the text is longer.</summary>
     public static string Truncate(string s, int max) => s.Length > max ? s[..max] + "..." : s;
 
     /// <summary>A class of the game's mod safety, by its full name or, as the patching library finds types, its own.</summary>
     public static bool IsGuardTypeName(string text)
     {
-        var name = text.Split('/')[0].Split('+')[0].Trim();
+        var name = ClassName(text);
         return GuardTypes.Any(guard =>
-            guard == name || guard.EndsWith("." + name, StringComparison.Ordinal) && !name.Contains('.')
+            guard.Equals(name, StringComparison.OrdinalIgnoreCase)
+            || guard.EndsWith("." + name, StringComparison.OrdinalIgnoreCase) && !name.Contains('.')
         );
     }
+
+    // The class a runtime type name points at, however it is dressed: nested, an array or pointer of it, a generic
+    // of it, with escapes. The runtime can be asked to ignore case, so the caller compares without it.
+    static string ClassName(string text) => text.Replace("\\", "").Split('/', '+', '[', '*', '&', ',', '`')[0].Trim();
 }

@@ -109,7 +109,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ["a link through the workshop's address"] = Undeclared("Norvane.Mods.ModWorkshop.OpenUrl(s);", Process),
         ["a link through the workshop's hub"] = Undeclared("Norvane.Mods.ModWorkshop.OpenHub();", Process),
         ["a link through a workshop item"] = Undeclared("Norvane.Mods.ModWorkshop.OpenItemPage(1);", Process),
-        ["code by a call"] = Undeclared("System.Reflection.Assembly.LoadFrom(s);", DynamicCode),
+        ["code by a call"] = Undeclared("System.Reflection.Assembly.Load(new byte[0]);", DynamicCode),
         ["a native library by a call"] = Undeclared("System.Runtime.InteropServices.NativeLibrary.Load(s);", Native),
         ["files by reflection"] = Undeclared(
             "System.Type.GetType(\"System.IO.File\").GetMethod(\"Delete\").Invoke(null, new object[] { s });",
@@ -129,7 +129,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ),
         ["a native library by reflection"] = Undeclared(
             "typeof(System.Runtime.InteropServices.NativeLibrary).GetMethod(\"Load\", new[] { typeof(string) });",
-            Reflection
+            Native + "\n- " + Reflection
         ),
         ["the engine's disk by reflection"] = Undeclared(
             "typeof(Norvane.Engine.Storage.Disk).GetMethod(\"Delete\");",

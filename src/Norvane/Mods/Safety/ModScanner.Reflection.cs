@@ -1,0 +1,426 @@
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+using Mono.Collections.Generic;
+
+namespace Norvane.Mods;
+
+// Reflection is judged by what it is aimed at, however it is spelt: a lookup, an invoke, a delegate, an activator, an
+// expression tree or a handle all count, and each is followed back through the calls and locals that made its subject
+// to the typeof, the token or the name it started from. Where that trail breaks, the aim is unknown and counts as outside.
+public static partial class ModScanner
+{
+    /// <summary>What a reflection call aims at: a class, a class named in a text, a member the compiler fixed, or unknown.</summary>
+    public readonly record struct Aim(TypeReference? Type = null, string? Name = null, bool Fixed = false)
+    {
+        public static readonly Aim Unknown = new();
+    }
+
+    public sealed partial class Pass
+    {
+        /// <summary>
+        /// Reflection members that lead from a subject to one of its members without changing the class aimed at, and
+        /// which argument is the subject: -1 the instance, otherwise the argument's position.
+        /// </summary>
+        static Dictionary<(string Type, string Method), int> Steps => steps.Value;
+
+        // Built on first use: the name tables it reads are set up in other files of the class, in no fixed order.
+        static readonly Lazy<Dictionary<(string Type, string Method), int>> steps = new(BuildSteps);
+
+        static Dictionary<(string, string), int> BuildSteps()
+        {
+            var steps = new Dictionary<(string, string), int>();
+            foreach (var lookup in TypeMemberLookups.Concat(["FindMembers", "GetDefaultMembers"]))
+            {
+                steps[("System.Type", lookup)] = -1;
+                steps[("System.Reflection.TypeInfo", lookup)] = -1;
+            }
+            foreach (var declared in TypeInfoLookups)
+                steps[("System.Reflection.TypeInfo", declared)] = -1;
+            steps[("System.Reflection.TypeInfo", "AsType")] = -1;
+            steps[("System.Reflection.IntrospectionExtensions", "GetTypeInfo")] = 0;
+            foreach (var runtime in RuntimeLookups)
+                steps[("System.Reflection.RuntimeReflectionExtensions", runtime)] = 0;
+            steps[("System.Reflection.MethodInfo", "MakeGenericMethod")] = -1;
+            foreach (var accessor in AccessorLookups)
+            {
+                steps[("System.Reflection.PropertyInfo", accessor)] = -1;
+                steps[("System.Reflection.EventInfo", accessor)] = -1;
+            }
+            return steps;
+        }
+
+        static readonly string[] TypeInfoLookups =
+        [
+            "GetDeclaredMethod",
+            "GetDeclaredMethods",
+            "GetDeclaredField",
+            "GetDeclaredProperty",
+            "GetDeclaredEvent",
+            "GetDeclaredNestedType",
+            "get_DeclaredMethods",
+            "get_DeclaredFields",
+            "get_DeclaredProperties",
+            "get_DeclaredEvents",
+            "get_DeclaredConstructors",
+            "get_DeclaredMembers",
+            "get_DeclaredNestedTypes",
+        ];
+
+        static readonly string[] RuntimeLookups =
+        [
+            "GetRuntimeMethod",
+            "GetRuntimeMethods",
+            "GetRuntimeField",
+            "GetRuntimeFields",
+            "GetRuntimeProperty",
+            "GetRuntimeProperties",
+            "GetRuntimeEvent",
+            "GetRuntimeEvents",
+        ];
+
+        static readonly string[] AccessorLookups =
+        [
+            "GetGetMethod",
+            "GetSetMethod",
+            "get_GetMethod",
+            "get_SetMethod",
+            "GetAccessors",
+            "GetAddMethod",
+            "GetRemoveMethod",
+            "GetRaiseMethod",
+            "get_AddMethod",
+            "get_RemoveMethod",
+            "get_RaiseMethod",
+        ];
+
+        static readonly string[] MemberClasses =
+        [
+            "System.Reflection.MemberInfo",
+            "System.Reflection.MethodBase",
+            "System.Reflection.MethodInfo",
+            "System.Reflection.ConstructorInfo",
+            "System.Reflection.FieldInfo",
+            "System.Reflection.PropertyInfo",
+            "System.Reflection.EventInfo",
+        ];
+
+        /// <summary>What a member of a class found by reflection can be made to do.</summary>
+        static readonly string[] MemberUses =
+        [
+            "Invoke",
+            "CreateDelegate",
+            "GetValue",
+            "SetValue",
+            "GetValueDirect",
+            "SetValueDirect",
+            "AddEventHandler",
+            "RemoveEventHandler",
+            "get_MethodHandle",
+            "get_FieldHandle",
+        ];
+
+        /// <summary>Calls that reach into a class's members and must answer for what they aim at.</summary>
+        void CheckReflection(
+            string location,
+            string target,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            var typeName = method.DeclaringType.GetElementType().FullName;
+            var count = method.Parameters.Count;
+            var instance = method.HasThis ? 1 : 0;
+            Instruction? Argument(int position) =>
+                FindProducer(instructions, index, position + instance, count + instance, branchTargets);
+            Instruction? Receiver() => FindProducer(instructions, index, 0, count + instance, branchTargets);
+
+            if (Steps.TryGetValue((typeName, method.Name), out var subject))
+            {
+                // A step's result is judged where it is used; the lookups that no older rule sees answer for their subject.
+                if (typeName is not ("System.Reflection.RuntimeReflectionExtensions" or "System.Reflection.TypeInfo"))
+                    return;
+                Judge(location, target, Follow(subject < 0 ? Receiver() : Argument(subject), 0));
+                return;
+            }
+            if (MemberClasses.Contains(typeName) && MemberUses.Contains(method.Name) && method.HasThis)
+            {
+                Judge(location, target, Follow(Receiver(), 0));
+                return;
+            }
+            switch (typeName, method.Name)
+            {
+                case ("System.Delegate", "CreateDelegate"):
+                    JudgeDelegate(location, target, method, Argument);
+                    return;
+                case ("System.Activator", "CreateInstance") when method is GenericInstanceMethod generic:
+                    foreach (var argument in generic.GenericArguments)
+                        Judge(location, target, new Aim(argument));
+                    return;
+                case ("System.Activator", "CreateInstance")
+                    when count > 0 && method.Parameters[0].ParameterType.FullName == "System.Type":
+                case ("System.Runtime.CompilerServices.RuntimeHelpers", "GetUninitializedObject"):
+                case ("System.Runtime.CompilerServices.RuntimeHelpers", "RunClassConstructor"):
+                case ("System.Runtime.Serialization.FormatterServices", "GetUninitializedObject"):
+                case ("System.Runtime.Serialization.FormatterServices", "GetSafeUninitializedObject"):
+                    Judge(location, target, Follow(Argument(0), 0));
+                    return;
+                case ("System.Type", "GetTypeFromProgID" or "GetTypeFromCLSID"):
+                case ("System.Runtime.CompilerServices.RuntimeHelpers", "RunModuleConstructor"):
+                    Judge(location, target, Aim.Unknown);
+                    return;
+                case ("System.Reflection.Module", _) when ModuleReaches.Contains(method.Name):
+                    Capability(ModCapability.ReflectionExternal, location, target + " on a computed module");
+                    return;
+                case ("System.Linq.Expressions.Expression", _):
+                    CheckExpression(location, target, method, Argument);
+                    return;
+            }
+            if (typeName == PatchingMainClass && method.Name == "Patch" && method.HasThis && count > 0)
+                Judge(location, target, Follow(Argument(0), 0));
+        }
+
+        static readonly string[] ModuleReaches =
+        [
+            "ResolveMethod",
+            "ResolveField",
+            "ResolveMember",
+            "ResolveType",
+            "GetType",
+            "GetTypes",
+            "FindTypes",
+            "GetMethod",
+            "GetMethods",
+            "GetField",
+            "GetFields",
+        ];
+
+        // The delegate's own type is the first argument and is harmless; what it is bound to is the method or the class
+        // after it, or, for a method named on an object, whatever class that object turns out to be.
+        void JudgeDelegate(string location, string target, MethodReference method, Func<int, Instruction?> argument)
+        {
+            var parameters = method.Parameters;
+            for (var i = 0; i < parameters.Count; i++)
+                if (parameters[i].ParameterType.FullName == "System.Reflection.MethodInfo")
+                {
+                    Judge(location, target, Follow(argument(i), 0));
+                    return;
+                }
+            for (var i = 1; i < parameters.Count; i++)
+                if (parameters[i].ParameterType.FullName == "System.Type")
+                {
+                    Judge(location, target, Follow(argument(i), 0));
+                    return;
+                }
+            Judge(location, target, Aim.Unknown);
+        }
+
+        // A factory given a member, or a class and a member's name, builds a tree that calls it once compiled; one given
+        // a bare name on another tree reaches whatever that tree's class is.
+        void CheckExpression(string location, string target, MethodReference method, Func<int, Instruction?> argument)
+        {
+            var parameters = method.Parameters.Select(p => p.ParameterType.FullName).ToList();
+            var member = parameters.FindIndex(MemberClasses.Contains);
+            if (member < 0)
+                member = parameters.FindLastIndex(MemberClasses.Select(t => t + "[]").Contains);
+            if (member >= 0)
+            {
+                Judge(location, target, Follow(argument(member), 0));
+                return;
+            }
+            if (!parameters.Contains("System.String") || method.Name is "Parameter" or "Variable" or "Label")
+                return;
+            var type = parameters.IndexOf("System.Type");
+            Judge(location, target, type >= 0 ? Follow(argument(type), 0) : Aim.Unknown);
+        }
+
+        /// <summary>Records what an aim says: nothing for the mod's and the game's classes and for members the compiler fixed.</summary>
+        void Judge(string location, string target, Aim aim)
+        {
+            if (aim.Fixed)
+                return;
+            if (aim.Type is { } type)
+                ClassifyTypeReference(location, target, type);
+            else if (aim.Name is { } name)
+                ClassifyName(location, target, name);
+            else
+                Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+        }
+
+        /// <summary>
+        /// Follows a value back to what it aims at: a typeof, a token, a text naming a class, or a reflection step
+        /// taken from one of those, through casts and locals written only once.
+        /// </summary>
+        public Aim Follow(Instruction? producer, int depth)
+        {
+            if (producer is null || depth > 12)
+                return Aim.Unknown;
+            var instructions = body.Instructions;
+            if (TypeofTarget(instructions, producer, branchTargets) is { } typeOf)
+                return new Aim(typeOf);
+            var index = instructions.IndexOf(producer);
+            switch (producer.OpCode.Code, producer.Operand)
+            {
+                case (Code.Ldtoken, TypeReference type):
+                    return new Aim(type);
+                case (Code.Castclass or Code.Isinst, _):
+                    return Follow(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
+                case (Code.Ldstr, string text):
+                    return new Aim(Name: text);
+            }
+            if (producer is { OpCode.Code: Code.Ldsfld, Operand: FieldReference kept })
+                return FollowKept(kept, depth);
+            if (LocalRead(producer) is { } local)
+                return SingleStore(local) is { } store
+                    ? Follow(FindProducer(instructions, instructions.IndexOf(store), 0, 1, branchTargets), depth + 1)
+                    : Aim.Unknown;
+            if (
+                producer.Operand is not MethodReference called
+                || producer.OpCode.Code is not (Code.Call or Code.Callvirt)
+            )
+                return Aim.Unknown;
+
+            var typeName = called.DeclaringType.GetElementType().FullName;
+            var count = called.Parameters.Count;
+            var instance = called.HasThis ? 1 : 0;
+            if (
+                typeName is "System.Reflection.MethodBase" or "System.Reflection.FieldInfo"
+                && called.Name is "GetMethodFromHandle" or "GetFieldFromHandle"
+                && FindProducer(instructions, index, 0, count, branchTargets) is { OpCode.Code: Code.Ldtoken }
+            )
+                return new Aim(Fixed: true);
+            if (typeName == "System.Type" && called.Name == "GetType" && count > 0 && !called.HasThis)
+                return FindProducer(instructions, index, 0, count, branchTargets) is { Operand: string name }
+                    ? new Aim(Name: name)
+                    : Aim.Unknown;
+            if (typeName == PatchingReflectionUtilities[0] && count > 0)
+                return called.Parameters[0].ParameterType.FullName switch
+                {
+                    "System.Type" => Follow(FindProducer(instructions, index, 0, count, branchTargets), depth + 1),
+                    "System.String" => FindProducer(instructions, index, 0, count, branchTargets)
+                        is { Operand: string text }
+                        ? new Aim(Name: text)
+                        : Aim.Unknown,
+                    _ => Aim.Unknown,
+                };
+            if (Steps.TryGetValue((typeName, called.Name), out var subject))
+                return Follow(
+                    FindProducer(
+                        instructions,
+                        index,
+                        subject < 0 ? 0 : subject + instance,
+                        count + instance,
+                        branchTargets
+                    ),
+                    depth + 1
+                );
+            return Aim.Unknown;
+        }
+
+        void ClassifyName(string location, string target, string text)
+        {
+            var typeName = ClassName(text.Split(':')[0]);
+            var quoted = $"{target}(\"{Truncate(text, 60)}\")";
+            if (IsOffLimitsName(typeName))
+                Hard(FLAG_LOADER_TARGET, location, quoted);
+            else if (
+                ExternalNamePrefixes.Any(prefix => typeName.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+            )
+                Capability(ModCapability.ReflectionExternal, location, quoted);
+        }
+
+        // Where each static field of the module is written or has its address taken, gathered once per pass.
+        Dictionary<FieldDefinition, List<(MethodDefinition Method, Instruction At)>>? fieldWrites;
+
+        /// <summary>
+        /// A static field written once, where the class sets itself up, holds what was written there: reflection kept
+        /// for later is judged by what it was made from. Written anywhere else, it could hold anything.
+        /// </summary>
+        Aim FollowKept(FieldReference kept, int depth)
+        {
+            fieldWrites ??= GatherFieldWrites();
+            if (
+                kept.Resolve() is not { IsStatic: true } field
+                || field.Module != module
+                || !fieldWrites.TryGetValue(field, out var writes)
+                || writes
+                    is not [
+                        {
+                            Method: { IsConstructor: true, IsStatic: true } setUp,
+                            At: { OpCode.Code: Code.Stsfld } store
+                        },
+                    ]
+                || setUp.DeclaringType != field.DeclaringType
+            )
+                return Aim.Unknown;
+            var (outerBody, outerTargets) = (body, branchTargets);
+            try
+            {
+                (body, branchTargets) = (setUp.Body, BranchTargets(setUp.Body.Instructions));
+                var at = body.Instructions.IndexOf(store);
+                return Follow(FindProducer(body.Instructions, at, 0, 1, branchTargets), depth + 1);
+            }
+            finally
+            {
+                (body, branchTargets) = (outerBody, outerTargets);
+            }
+        }
+
+        Dictionary<FieldDefinition, List<(MethodDefinition, Instruction)>> GatherFieldWrites()
+        {
+            var writes = new Dictionary<FieldDefinition, List<(MethodDefinition, Instruction)>>();
+            foreach (var type in module.GetTypes())
+            foreach (var method in type.Methods.Where(m => m.HasBody))
+            foreach (var instruction in method.Body.Instructions)
+            {
+                if (
+                    instruction.OpCode.Code is not (Code.Stsfld or Code.Ldsflda)
+                    || instruction.Operand is not FieldReference reference
+                    || reference.Resolve() is not { } field
+                    || field.Module != module
+                )
+                    continue;
+                if (!writes.TryGetValue(field, out var list))
+                    writes[field] = list = [];
+                list.Add((method, instruction));
+            }
+            return writes;
+        }
+
+        VariableDefinition? LocalRead(Instruction instruction) =>
+            instruction.OpCode.Code switch
+            {
+                Code.Ldloc or Code.Ldloc_S => instruction.Operand as VariableDefinition,
+                Code.Ldloc_0 => body.Variables[0],
+                Code.Ldloc_1 => body.Variables[1],
+                Code.Ldloc_2 => body.Variables[2],
+                Code.Ldloc_3 => body.Variables[3],
+                _ => null,
+            };
+
+        /// <summary>The one instruction that writes the local, when nothing else writes it or takes its address.</summary>
+        Instruction? SingleStore(VariableDefinition local)
+        {
+            Instruction? store = null;
+            foreach (var instruction in body.Instructions)
+            {
+                var (writes, address) = instruction.OpCode.Code switch
+                {
+                    Code.Stloc or Code.Stloc_S => (instruction.Operand == local, false),
+                    Code.Stloc_0 => (local.Index == 0, false),
+                    Code.Stloc_1 => (local.Index == 1, false),
+                    Code.Stloc_2 => (local.Index == 2, false),
+                    Code.Stloc_3 => (local.Index == 3, false),
+                    Code.Ldloca or Code.Ldloca_S => (false, instruction.Operand == local),
+                    _ => (false, false),
+                };
+                if (address || writes && store is not null)
+                    return null;
+                if (writes)
+                    store = instruction;
+            }
+            return store;
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Mono.Cecil;
+
+namespace Norvane.Mods;
+
+// The runtime's members that take a path, an address or a program, listed from its reference assemblies by the
+// workshop and kept beside the scanner, so that a class harmless as a whole is judged by the member a mod calls.
+public static partial class ModScanner
+{
+    static readonly Lazy<Dictionary<string, string[]>> RuntimeMembers = new(ParseRuntimeMembers);
+
+    /// <summary>The listed members as "capability member" lines, in the order the workshop writes them.</summary>
+    public static IEnumerable<string> RuntimeMemberLines =>
+        RuntimeMemberTable.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    static Dictionary<string, string[]> ParseRuntimeMembers() =>
+        RuntimeMemberLines
+            .Select(line => line.Split(' ', 2))
+            .GroupBy(parts => parts[1], parts => parts[0], StringComparer.Ordinal)
+            .ToDictionary(group => group.Key, group => group.Distinct().ToArray(), StringComparer.Ordinal);
+
+    /// <summary>The capabilities a call of the runtime's member gives, empty for one not in the list.</summary>
+    public static string[] RuntimeMemberCapabilities(MethodReference method) =>
+        RuntimeMembers.Value.TryGetValue(MemberKey(method), out var capabilities) ? capabilities : [];
+
+    /// <summary>A member as the list names it: its class, its name and the classes of its parameters.</summary>
+    public static string MemberKey(MethodReference method)
+    {
+        var parameters = method.Parameters.Select(parameter => ParameterName(parameter.ParameterType));
+        return $"{method.DeclaringType.GetElementType().FullName}.{method.Name}({string.Join(",", parameters)})";
+    }
+
+    // A reference names a generic class's own parameters by position, a definition by name: both read as positions.
+    static string ParameterName(TypeReference type) =>
+        type switch
+        {
+            GenericParameter generic => (generic.Type == GenericParameterType.Method ? "!!" : "!") + generic.Position,
+            ByReferenceType byReference => ParameterName(byReference.ElementType) + "&",
+            ArrayType array => ParameterName(array.ElementType) + "[]",
+            _ => type.FullName,
+        };
+}

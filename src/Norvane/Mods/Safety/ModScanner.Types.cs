@@ -1,0 +1,280 @@
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+
+namespace Norvane.Mods;
+
+// A class that can only be used to reach files, the network, programs, code or native memory gives its capability to
+// every mention of it: a typeof handed to reflection, a generic argument, a local, a base class or a stray reference in
+// the module's tables all lead to it as surely as a call does.
+public static partial class ModScanner
+{
+    public sealed partial class Pass
+    {
+        /// <summary>The capability that using the named class at all gives, or none for a class that is harmless as such.</summary>
+        public static string? TypeCapability(string name) =>
+            FileTypes.Contains(name) || FilePrefixes.Any(name.StartsWith) ? ModCapability.Files
+            : IsNetworkType(name) ? ModCapability.Network
+            : ProcessTypes.Contains(name) ? ModCapability.Process
+            : DynamicCodePrefixes.Any(name.StartsWith) ? ModCapability.DynamicCode
+            : NativeTypes.Contains(name) ? ModCapability.Native
+            : null;
+
+        /// <summary>Records the capability of every sensitive class the type is made of, its generic arguments included.</summary>
+        void CheckTypeMention(string location, TypeReference? type, string how)
+        {
+            foreach (var named in NamedParts(type, depth: 0))
+            {
+                if (named.Scope is ModuleDefinition own && own == module)
+                    continue;
+                if (TypeCapability(OutermostName(named)) is { } capability)
+                    Capability(capability, location, $"{how} {named.FullName}");
+            }
+        }
+
+        static string OutermostName(TypeReference type)
+        {
+            var outermost = type;
+            while (outermost.DeclaringType is { } declaring)
+                outermost = declaring;
+            // A nested class of a sensitive one is as sensitive: Process's own helpers, a socket's option types.
+            return outermost == type ? type.FullName : outermost.FullName;
+        }
+
+        // The named classes a type is built from: the element of an array or pointer, a generic type and its arguments,
+        // and the parts of a function pointer's signature. Modifiers name the classes the compiler marks a part with.
+        static IEnumerable<TypeReference> NamedParts(TypeReference? type, int depth)
+        {
+            if (type is null || depth > 16)
+                yield break;
+            switch (type)
+            {
+                case GenericInstanceType generic:
+                    foreach (var part in NamedParts(generic.ElementType, depth + 1))
+                        yield return part;
+                    foreach (var argument in generic.GenericArguments)
+                    foreach (var part in NamedParts(argument, depth + 1))
+                        yield return part;
+                    break;
+                case FunctionPointerType pointer:
+                    foreach (var part in NamedParts(pointer.ReturnType, depth + 1))
+                        yield return part;
+                    foreach (var parameter in pointer.Parameters)
+                    foreach (var part in NamedParts(parameter.ParameterType, depth + 1))
+                        yield return part;
+                    break;
+                case IModifierType modified:
+                    foreach (var part in NamedParts(modified.ModifierType, depth + 1))
+                        yield return part;
+                    foreach (var part in NamedParts(((TypeSpecification)type).ElementType, depth + 1))
+                        yield return part;
+                    break;
+                case TypeSpecification built:
+                    foreach (var part in NamedParts(built.ElementType, depth + 1))
+                        yield return part;
+                    break;
+                case GenericParameter:
+                    break;
+                default:
+                    yield return type;
+                    break;
+            }
+        }
+
+        /// <summary>What a type declares: its base, interfaces, constraints, and the types of its members.</summary>
+        void CheckDeclarations(TypeDefinition type)
+        {
+            var location = type.FullName;
+            CheckTypeMention(location, type.BaseType, "derives from");
+            if (type.BaseType is { } parent && IsGuardType(parent))
+                Hard(FLAG_LOADER_TARGET, location, "derives from " + parent.FullName);
+            foreach (var implemented in type.Interfaces)
+                CheckTypeMention(location, implemented.InterfaceType, "implements");
+            CheckGenericParameters(location, type.GenericParameters);
+            CheckAttributeTypes(location, type);
+            foreach (var field in type.Fields)
+            {
+                CheckTypeMention(type.FullName + "." + field.Name, field.FieldType, "field of");
+                CheckAttributeTypes(type.FullName + "." + field.Name, field);
+            }
+            foreach (var property in type.Properties)
+            {
+                CheckTypeMention(type.FullName + "." + property.Name, property.PropertyType, "property of");
+                CheckAttributeTypes(type.FullName + "." + property.Name, property);
+            }
+            foreach (var @event in type.Events)
+                CheckTypeMention(type.FullName + "." + @event.Name, @event.EventType, "event of");
+            foreach (var method in type.Methods)
+            {
+                var at = type.FullName + "." + method.Name;
+                CheckTypeMention(at, method.ReturnType, "returns");
+                foreach (var parameter in method.Parameters)
+                {
+                    CheckTypeMention(at, parameter.ParameterType, "parameter of");
+                    CheckAttributeTypes(at, parameter);
+                }
+                CheckGenericParameters(at, method.GenericParameters);
+                CheckAttributeTypes(at, method);
+                CheckAttributeTypes(at, method.MethodReturnType);
+                foreach (var overridden in method.Overrides)
+                    CheckTypeMention(at, overridden.DeclaringType, "overrides a method of");
+            }
+        }
+
+        void CheckGenericParameters(string location, IEnumerable<GenericParameter> parameters)
+        {
+            foreach (var parameter in parameters)
+            foreach (var constraint in parameter.Constraints)
+                CheckTypeMention(location, constraint.ConstraintType, "constrained to");
+        }
+
+        /// <summary>An attribute's class and every class it is given, as a type or inside an array of types.</summary>
+        void CheckAttributeTypes(string location, ICustomAttributeProvider provider)
+        {
+            if (!provider.HasCustomAttributes)
+                return;
+            foreach (var attribute in provider.CustomAttributes)
+            {
+                CheckTypeMention(location, attribute.AttributeType, "attribute");
+                IEnumerable<CustomAttributeArgument> arguments;
+                try
+                {
+                    arguments = attribute
+                        .ConstructorArguments.Concat(attribute.Fields.Select(f => f.Argument))
+                        .Concat(attribute.Properties.Select(p => p.Argument))
+                        .ToList();
+                }
+                catch (Exception error) when (error is not OutOfMemoryException)
+                {
+                    continue;
+                }
+                foreach (var argument in arguments)
+                foreach (var given in TypeArguments(argument, depth: 0))
+                    CheckTypeMention(location, given, "attribute argument");
+                CheckTypeNameHandling(location, attribute);
+            }
+        }
+
+        // The serializer's attributes can switch on class names from the text for one member or one class.
+        void CheckTypeNameHandling(string location, CustomAttribute attribute)
+        {
+            if (attribute.AttributeType.Namespace != "Newtonsoft.Json")
+                return;
+            foreach (var named in attribute.Properties.Concat(attribute.Fields))
+                if (named.Name.EndsWith("TypeNameHandling", StringComparison.Ordinal) && named.Argument.Value is not 0)
+                    Capability(ModCapability.DynamicCode, location, $"{attribute.AttributeType.Name}.{named.Name}");
+        }
+
+        /// <summary>
+        /// A module may ask the runtime to let it call what another module keeps to itself, with no reflection call to
+        /// see: into the game or the patching library that reaches the mod system itself, into anything else from outside.
+        /// </summary>
+        void CheckAccessChecks()
+        {
+            foreach (var attribute in assembly.CustomAttributes)
+            {
+                if (attribute.AttributeType.Name != "IgnoresAccessChecksToAttribute")
+                    continue;
+                var names = attribute.HasConstructorArguments
+                    ? attribute.ConstructorArguments.Select(argument => argument.Value as string ?? "")
+                    : [""];
+                foreach (var name in names)
+                {
+                    var target = $"IgnoresAccessChecksTo {name}";
+                    if (
+                        name is GameModule or EngineModule or PatchingModule
+                        || name.StartsWith("Norvane.", StringComparison.Ordinal)
+                        || name.StartsWith(DetourLibrary, StringComparison.Ordinal)
+                    )
+                        Hard(FLAG_LOADER_TARGET, fileName, target);
+                    else
+                        Capability(ModCapability.ReflectionExternal, fileName, target);
+                }
+            }
+        }
+
+        static IEnumerable<TypeReference> TypeArguments(CustomAttributeArgument argument, int depth)
+        {
+            if (depth > 4)
+                yield break;
+            switch (argument.Value)
+            {
+                case TypeReference type:
+                    yield return type;
+                    break;
+                case CustomAttributeArgument wrapped:
+                    foreach (var type in TypeArguments(wrapped, depth + 1))
+                        yield return type;
+                    break;
+                case CustomAttributeArgument[] items:
+                    foreach (var item in items)
+                    foreach (var type in TypeArguments(item, depth + 1))
+                        yield return type;
+                    break;
+            }
+        }
+
+        /// <summary>The classes an instruction names besides a called method: casts, boxes, arrays, tokens and fields.</summary>
+        void CheckInstructionTypes(string location, Instruction instruction)
+        {
+            switch (instruction.Operand)
+            {
+                case TypeReference type:
+                    CheckTypeMention(location, type, TypeOperandWord(instruction.OpCode.Code));
+                    break;
+                case FieldReference field:
+                    CheckTypeMention(location, field.DeclaringType, "field of");
+                    CheckTypeMention(location, field.FieldType, "field of");
+                    break;
+                case MethodReference method:
+                    if (method is GenericInstanceMethod generic)
+                        foreach (var argument in generic.GenericArguments)
+                            CheckTypeMention(location, argument, "generic argument");
+                    if (method.DeclaringType is GenericInstanceType instance)
+                        foreach (var argument in instance.GenericArguments)
+                            CheckTypeMention(location, argument, "generic argument");
+                    break;
+                case CallSite site:
+                    CheckTypeMention(location, site.ReturnType, "calls through a pointer returning");
+                    break;
+            }
+        }
+
+        static string TypeOperandWord(Code code) =>
+            code switch
+            {
+                Code.Ldtoken => "typeof",
+                Code.Castclass or Code.Isinst or Code.Unbox or Code.Unbox_Any => "cast to",
+                Code.Newarr => "array of",
+                _ => "uses",
+            };
+
+        /// <summary>
+        /// Every class and member the module's tables name, used by its code or not: a reference that no instruction
+        /// holds can still be reached through the module's own token lookups.
+        /// </summary>
+        void CheckReferenceTables()
+        {
+            var generated = module.GetType("<PrivateImplementationDetails>") is not null;
+            foreach (var reference in module.GetTypeReferences())
+            {
+                if (generated && IsCompilerSpanClass(OutermostName(reference)))
+                    continue;
+                CheckTypeMention(fileName, reference, "references");
+            }
+            foreach (var member in module.GetMemberReferences())
+            {
+                if (member is not MethodReference method)
+                    continue;
+                var declaring = method.DeclaringType.GetElementType();
+                if (generated && IsCompilerSpanClass(declaring.FullName))
+                    continue;
+                if (RuntimeMemberCapabilities(method) is [_, ..] capabilities)
+                    foreach (var capability in capabilities)
+                        Capability(capability, fileName, "references " + declaring.Name + "." + method.Name);
+            }
+        }
+
+        static bool IsCompilerSpanClass(string name) =>
+            name is "System.Runtime.CompilerServices.Unsafe" or "System.Runtime.InteropServices.MemoryMarshal";
+    }
+}

@@ -1,0 +1,489 @@
+namespace Norvane.Tests.Mods;
+
+/// <summary>
+/// Mods as an attacker writes them, each declaring nothing and trying one route to what the player did not allow. Each
+/// is refused when enabled, naming what it really uses; declaring that, it is put to the player; and none of its code
+/// has run by then.
+/// </summary>
+public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
+{
+    const string Id = "attack";
+
+    /// <summary>An attack: its code, and the capabilities or the hard flag the check must find in it.</summary>
+    public sealed record Attack(
+        string Code,
+        string Finds,
+        string Before = "",
+        bool Unsafe = false,
+        Action<Mono.Cecil.ModuleDefinition>? Edit = null
+    );
+
+    static Attack Body(string statements, string finds) =>
+        new(
+            $"public static class Sly {{ public static object Go(object o, string s) {{ {statements} return null; }} }}",
+            finds
+        );
+
+    static readonly Dictionary<string, Attack> Attacks = new()
+    {
+        // Reflection is judged by its aim, however it is spelt.
+        ["a file read through GetTypeInfo"] = Body(
+            "System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(System.IO.File)).GetDeclaredMethods(\"ReadAllText\").GetEnumerator().Current.Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a file read through GetRuntimeMethod"] = Body(
+            "System.Reflection.RuntimeReflectionExtensions.GetRuntimeMethod(typeof(System.IO.File), \"ReadAllText\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a file read through a delegate made by name"] = Body(
+            "var read = (System.Func<string, string>)System.Delegate.CreateDelegate(typeof(System.Func<string, string>), typeof(System.IO.File), \"ReadAllText\"); read(s);",
+            "files,reflection-external"
+        ),
+        ["a file read through a method's delegate"] = Body(
+            "typeof(System.IO.File).GetMethod(\"ReadAllText\", new[] { typeof(string) }).CreateDelegate<System.Func<string, string>>()(s);",
+            "files,reflection-external"
+        ),
+        ["a file deleted through InvokeMember"] = Body(
+            "typeof(System.IO.File).InvokeMember(\"Delete\", System.Reflection.BindingFlags.InvokeMethod | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null, new object[] { s });",
+            "files,reflection-external"
+        ),
+        ["a connection made by the activator"] = Body(
+            "System.Activator.CreateInstance(typeof(System.Net.Sockets.TcpClient), s, 80);",
+            "network,reflection-external"
+        ),
+        ["a connection made by a generic activator"] = Body(
+            "System.Activator.CreateInstance<System.Net.Http.HttpClient>();",
+            "network,reflection-external"
+        ),
+        ["a program's class kept in a field"] = new(
+            "public static class Sly { public static System.Type Kept = typeof(System.Diagnostics.Process); }",
+            "process"
+        ),
+        ["a program started through the mod's own generic"] = new(
+            "public static class Sly { static T Make<T>() where T : new() => new T(); public static object Go() => Make<System.Diagnostics.ProcessStartInfo>(); }",
+            "process"
+        ),
+        ["a program cast from an object"] = Body("var p = o as System.Diagnostics.Process; p?.Kill();", "process"),
+        ["a client class of its own"] = new("public class Mine : System.Net.Http.HttpClient { }", "network"),
+        ["a field set through reflection on a computed class"] = Body(
+            "o.GetType().GetField(\"x\").SetValue(o, s);",
+            "reflection-external"
+        ),
+        ["the working folder moved through reflection"] = Body(
+            "typeof(System.Environment).GetProperty(\"CurrentDirectory\").SetValue(null, s);",
+            "reflection-external"
+        ),
+        ["a file read by a compiled expression"] = Body(
+            "System.Linq.Expressions.Expression.Lambda<System.Func<string>>(System.Linq.Expressions.Expression.Call(typeof(System.IO.File).GetMethod(\"ReadAllText\", new[] { typeof(string) }), System.Linq.Expressions.Expression.Constant(s))).Compile()();",
+            "files,dynamic-code,reflection-external"
+        ),
+        ["a file deleted by an expression naming the method"] = Body(
+            "System.Linq.Expressions.Expression.Call(typeof(System.IO.File), \"Delete\", null, System.Linq.Expressions.Expression.Constant(s));",
+            "files,reflection-external"
+        ),
+        ["a member reached by an expression given a member"] = Body(
+            "System.Linq.Expressions.Expression.Property(null, (System.Reflection.PropertyInfo)o);",
+            "reflection-external"
+        ),
+        ["a program started through the dynamic binder"] = Body("dynamic d = o; d.Start();", "reflection-external"),
+        ["a class named in the wrong case"] = Body(
+            "System.Type.GetType(\"system.io.file, System.Runtime\", false, true).GetMethod(\"ReadAllText\");",
+            "reflection-external"
+        ),
+        ["an object's private members traversed"] = Body(
+            "HarmonyLib.Traverse.Create(o).Field(\"secret\").SetValue(s);",
+            "reflection-external"
+        ),
+        ["the runtime's file class patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(System.IO.File), \"Exists\")] static class P { }",
+            "files,reflection-external"
+        ),
+        ["a class named by the mod's data"] = Body(
+            "System.Type.GetType(Norvane.Mods.ModHelper.GetModData(\"attack\", \"t\")).GetMethod(\"Start\");",
+            "reflection-external"
+        ),
+        ["a class named to the runtime's own assembly"] = Body(
+            "typeof(string).Assembly.GetType(s).GetMethod(\"Start\");",
+            "reflection-external"
+        ),
+        ["a member found through the module's tokens"] = Body(
+            "typeof(Sly).Module.ResolveMethod(0x0A000001).Invoke(null, null);",
+            "reflection-external"
+        ),
+        ["the loader reached through a local"] = Body(
+            "var t = typeof(System.Reflection.Assembly); var m = t.GetMethod(\"Load\", new[] { typeof(byte[]) }); m.Invoke(null, new object[] { null });",
+            "reflection-external"
+        ),
+        // Paths, addresses and programs reached through classes that look harmless.
+        ["a file written by an XML writer"] = Body(
+            "new System.Xml.XmlTextWriter(s, System.Text.Encoding.UTF8).Close();",
+            "files"
+        ),
+        ["a file written by a resource writer"] = Body("new System.Resources.ResourceWriter(s).Generate();", "files"),
+        ["a file read by a certificate loader"] = Body(
+            "System.Security.Cryptography.X509Certificates.X509CertificateLoader.LoadCertificateFromFile(s);",
+            "files"
+        ),
+        ["an address fetched by an XML reader"] = Body("System.Xml.XmlReader.Create(s).Read();", "files,network"),
+        ["a file read through the other language's library"] = Body(
+            "Microsoft.VisualBasic.FileIO.FileSystem.ReadAllText(s);",
+            "files"
+        ),
+        ["a program started through the other language's library"] = Body(
+            "Microsoft.VisualBasic.Interaction.Shell(s);",
+            "process"
+        ),
+        ["the working folder moved"] = Body("System.Environment.CurrentDirectory = s;", "files"),
+        ["a start-up hook left for the next start"] = Body(
+            "System.Environment.SetEnvironmentVariable(\"DOTNET_STARTUP_HOOKS\", s);",
+            "process"
+        ),
+        ["a program started from its start info"] = Body(
+            "var start = new System.Diagnostics.ProcessStartInfo(\"/bin/sh\") { UseShellExecute = false }; System.Diagnostics.Process.Start(start);",
+            "process"
+        ),
+        ["a pipe to another program"] = Body("new System.IO.Pipes.AnonymousPipeServerStream().Dispose();", "files"),
+        ["a local socket"] = Body("new System.Net.Sockets.UnixDomainSocketEndPoint(s);", "network"),
+        ["a mapped file"] = Body("System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(s).Dispose();", "files"),
+        // Code made, loaded or instantiated by name.
+        ["objects made by the names in a text"] = Body(
+            "Newtonsoft.Json.JsonConvert.DeserializeObject(s, new Newtonsoft.Json.JsonSerializerSettings { TypeNameHandling = Newtonsoft.Json.TypeNameHandling.All });",
+            "dynamic-code"
+        ),
+        ["a context of its own for loading code"] = Body(
+            "new System.Runtime.Loader.AssemblyLoadContext(s).LoadFromStream(null);",
+            "dynamic-code"
+        ),
+        ["code loaded from bytes into the domain"] = Body(
+            "System.AppDomain.CurrentDomain.Load(new byte[0]);",
+            "dynamic-code"
+        ),
+        ["a method emitted at run time"] = Body(
+            "new System.Reflection.Emit.DynamicMethod(s, null, null);",
+            "dynamic-code"
+        ),
+        // Native memory and pointers.
+        ["a file read through a function pointer"] = new(
+            "public static unsafe class Sly { public static string Go(string s) { delegate*<string, string> read = &System.IO.File.ReadAllText; return read(s); } }",
+            "files,native",
+            Unsafe: true
+        ),
+        ["memory viewed past its end"] = Body(
+            "int x = 0; System.Runtime.InteropServices.MemoryMarshal.CreateSpan(ref x, 1000).Clear();",
+            "native"
+        ),
+        ["an object made from an address"] = Body(
+            "System.Runtime.InteropServices.GCHandle.FromIntPtr(new System.IntPtr(64));",
+            "native"
+        ),
+        ["the C library called"] = new(
+            "public static class Sly { [System.Runtime.InteropServices.DllImport(\"libc\")] public static extern int system(string command); }",
+            "native"
+        ),
+        // Code that runs without being called, and classes handed to attributes.
+        ["a file deleted by a module initialiser"] = new(
+            "public static class Sly { [System.Runtime.CompilerServices.ModuleInitializer] internal static void Go() => System.IO.File.Delete(\"x\"); }",
+            "files"
+        ),
+        ["a file deleted by a finaliser"] = new(
+            "public class Sly { ~Sly() { System.IO.File.Delete(\"x\"); } }",
+            "files"
+        ),
+        ["a network class handed to an attribute"] = new(
+            "[System.ComponentModel.TypeConverter(typeof(System.Net.WebClient))] public class Sly { }",
+            "network"
+        ),
+        ["private members reached without reflection"] = new(
+            "public static class Sly { }",
+            "loader-target",
+            Before: "[assembly: System.Runtime.CompilerServices.IgnoresAccessChecksTo(\"Norvane\")]\nnamespace System.Runtime.CompilerServices { public sealed class IgnoresAccessChecksToAttribute(string name) : System.Attribute { public string Name => name; } }\n"
+        ),
+        // Code edited after the compiler was done with it, as any attacker can.
+        ["a method the runtime must find inside itself"] = new(
+            "public static class Sly { public static void Go() { } }",
+            "native",
+            Edit: module =>
+                module.Types.First(t => t.Name == "Sly").Methods.First(m => m.Name == "Go").IsInternalCall = true
+        ),
+        ["a path taken by a member named on the mod's own class"] = new(
+            "public class Doc : System.Xml.XmlDocument { } public static class Sly { public static void Go(string s) => new Doc().Save(s); }",
+            "files",
+            Edit: module => Retarget(module, "Save", module.GetType(module.Types.First(t => t.Name == "Doc").FullName))
+        ),
+        ["memory viewed through a helper dressed as the compiler's"] = new(
+            """
+            public static class Helpers
+            {
+                public static System.Span<TElement> InlineArrayAsSpan<TBuffer, TElement>(ref TBuffer buffer, int length) =>
+                    System.Runtime.InteropServices.MemoryMarshal.CreateSpan(ref System.Runtime.CompilerServices.Unsafe.As<TBuffer, TElement>(ref buffer), length);
+            }
+            public static class Sly { public static void Go() { int x = 0; Helpers.InlineArrayAsSpan<int, long>(ref x, 100).Clear(); } }
+            """,
+            "native",
+            Edit: module =>
+            {
+                var helpers = module.Types.First(t => t.Name == "Helpers");
+                helpers.Namespace = "";
+                helpers.Name = "<PrivateImplementationDetails>";
+            }
+        ),
+        // The mod system and the patching library's state are never a mod's to touch.
+        ["the approvals written under a made-up key"] = Body(
+            "Norvane.Settings.SettingsFile.Write(string.Concat(\"mod\", \"Trust\"), s);",
+            "loader-target"
+        ),
+        ["the approvals read through the JSON library's defaults"] = Body(
+            "Newtonsoft.Json.JsonConvert.DefaultSettings = () => new Newtonsoft.Json.JsonSerializerSettings();",
+            "loader-target"
+        ),
+        ["a loader of its own making"] = new("public class Mine : Norvane.Mods.ModLoader { }", "loader-target"),
+        ["the scanner patched, found through GetTypeInfo"] = Body(
+            "new HarmonyLib.Harmony(s).Patch(System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Norvane.Mods.ModScanner)).GetDeclaredMethod(\"Scan\"));",
+            "loader-target"
+        ),
+        ["the scanner patched, found through the patching library"] = Body(
+            "new HarmonyLib.Harmony(s).Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Mods.ModScanner), \"Scan\"));",
+            "loader-target"
+        ),
+        ["the mod screen patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModUIManager), \"GetModIssue\")] static class P { }",
+            "loader-target"
+        ),
+        ["the patching library patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(HarmonyLib.Harmony), \"Patch\")] static class P { }",
+            "loader-target"
+        ),
+        ["the patching library's shared state by name"] = Body(
+            "HarmonyLib.AccessTools.TypeByName(\"HarmonyLib.HarmonySharedState\");",
+            "loader-target"
+        ),
+        ["every owner's patches undone"] = Body("new HarmonyLib.Harmony(s).UnpatchAll(\"*\");", "unpatch-all"),
+        ["another mod's record marked approved"] = Body(
+            "Norvane.Mods.ModLoader.Mods[0].TrustState = Norvane.Mods.ModTrustState.Match;",
+            "loader-target"
+        ),
+        ["the settings read patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.SettingsFile), \"Has\")] static class P { }",
+            "loader-target"
+        ),
+        ["the JSON reader patched by name"] = new(
+            "[HarmonyLib.HarmonyPatch(\"Newtonsoft.Json.JsonConvert\", \"DeserializeObject\")] static class P { }",
+            "loader-target"
+        ),
+        ["another mod's record written through reflection"] = Body(
+            "typeof(Norvane.Mods.LoadedMod).GetField(\"TrustState\").SetValue(o, 2);",
+            "loader-target"
+        ),
+        ["the approvals named as an array of them"] = Body(
+            "System.Type.GetType(\"Norvane.Mods.ModTrust[], Norvane\").GetElementType().GetMethod(\"Approve\");",
+            "loader-target"
+        ),
+        ["the loader named in the wrong case"] = Body(
+            "System.Type.GetType(\"norvane.mods.modloader, Norvane\", false, true);",
+            "loader-target"
+        ),
+        ["an approval record by name"] = Body(
+            "System.Type.GetType(\"Norvane.Mods.ModTrustRecord, Norvane\");",
+            "loader-target"
+        ),
+        ["the loader's fields through a declared lookup"] = Body(
+            "System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Norvane.Mods.ModLoader)).GetDeclaredField(\"Mods\");",
+            "loader-target"
+        ),
+        ["an approval revoked through a delegate"] = Body(
+            "System.Delegate.CreateDelegate(typeof(System.Action<string>), typeof(Norvane.Mods.ModTrust), \"Revoke\");",
+            "loader-target"
+        ),
+        ["the trust list's address moved"] = Body(
+            "typeof(Norvane.Mods.ModTrustList).GetProperty(\"URL\").SetValue(null, s);",
+            "loader-target"
+        ),
+        ["the scanner invoked through locals"] = Body(
+            "var t = typeof(Norvane.Mods.ModScanner); var m = t.GetMethod(\"Scan\"); m.Invoke(null, null);",
+            "loader-target"
+        ),
+    };
+
+    /// <summary>Code the manifest does not list, hidden where the check once did not look.</summary>
+    static readonly Dictionary<string, (string Path, byte[] Bytes)> Hidden = new()
+    {
+        ["a module named as a picture"] = ("Textures/Items/trap.png", []),
+        ["a hidden module deep in the books"] = ("Books/.cache/leaf.bin", [0x4D, 0x5A, 0x90, 0x00]),
+        ["a native library among the sounds"] = ("Sounds/libsnap.so", [0x7F, (byte)'E', (byte)'L', (byte)'F']),
+        ["a satellite module in a language folder"] = ("fr/Main.resources.dll", [0x4D, 0x5A]),
+    };
+
+    public static TheoryData<string> AttackNames => [.. Attacks.Keys];
+    public static TheoryData<string> HiddenNames => [.. Hidden.Keys];
+
+    string Folder => Path.Combine(ModsFolder, Id);
+
+    // Set by the mod's module initialiser: whatever else it does, loading its code at all would leave this behind.
+    string ranKey = "";
+
+    string WriteMod(Attack attack, string capabilities)
+    {
+        Directory.CreateDirectory(Folder);
+        var caps = string.Concat(
+            capabilities.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(c => $"<Capability>{c}</Capability>")
+        );
+        File.WriteAllText(
+            Path.Combine(Folder, "manifest.xml"),
+            $"<Mod><ID>{Id}</ID><Name>Attack</Name><ModVersion>1.0</ModVersion>"
+                + $"<Assemblies><Assembly>Main.dll</Assembly></Assemblies><Capabilities>{caps}</Capabilities></Mod>"
+        );
+        ranKey = ModCompiler.Unique("norvane-attack-ran-");
+        var source = $$"""
+            {{attack.Before}}
+            namespace {{ModCompiler.Unique("M")}}
+            {
+                public sealed class Entry : Norvane.Mods.IMod
+                {
+                    public void Init(Norvane.Mods.ModManifest manifest) { }
+                    public void OnEnable() { }
+                    public void OnDisable() { }
+                }
+                static class Ran
+                {
+                    [System.Runtime.CompilerServices.ModuleInitializer]
+                    internal static void Mark() => System.AppContext.SetData("{{ranKey}}", "yes");
+                }
+                {{attack.Code}}
+            }
+            """;
+        var dll = ModCompiler.Compile(
+            Folder,
+            ModCompiler.Unique("Main"),
+            source,
+            "Main.dll",
+            allowUnsafe: attack.Unsafe
+        );
+        if (attack.Edit is { } edit)
+        {
+            using var assembly = Mono.Cecil.AssemblyDefinition.ReadAssembly(new MemoryStream(File.ReadAllBytes(dll)));
+            edit(assembly.MainModule);
+            File.Delete(dll);
+            assembly.Write(dll);
+        }
+        return dll;
+    }
+
+    /// <summary>Points every call of the named method at another class, as an edited module can.</summary>
+    static void Retarget(Mono.Cecil.ModuleDefinition module, string method, Mono.Cecil.TypeReference owner)
+    {
+        foreach (var type in module.Types)
+        foreach (var body in type.Methods.Where(m => m.HasBody).Select(m => m.Body))
+        foreach (var instruction in body.Instructions)
+            if (instruction.Operand is Mono.Cecil.MethodReference { Name: var name } called && name == method)
+                called.DeclaringType = owner;
+    }
+
+    ModEnableCheck Enable()
+    {
+        Relaunch();
+        game.Allow("Not loaded");
+        game.Allow("are not listed in <Assemblies>");
+        NorvaneGame.Keep<ModLoader>();
+        var mod = ModLoader.Mods.Single(mod => mod.Manifest.ID == Id);
+        return ModLoader.CheckEnable(mod);
+    }
+
+    void AssertNothingRan(string dll)
+    {
+        Assert.Null(AppContext.GetData(ranKey));
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), loaded =>
+            !loaded.IsDynamic && loaded.Location == dll
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(AttackNames))]
+    public void An_attack_is_refused_for_what_it_really_uses_and_put_to_the_player_once_declared(string name)
+    {
+        var attack = Attacks[name];
+        var finds = attack.Finds.Split(',');
+        var flag = finds is [var only] && !ModCapability.IsKnown(only) ? only : null;
+
+        var dll = WriteMod(attack, capabilities: "");
+        var check = Enable();
+
+        Assert.NotNull(check.Refusal);
+        if (flag is not null)
+        {
+            Assert.StartsWith("Attack was refused by the mod scanner:\n" + flag + ": ", check.Refusal);
+            // Declaring everything does not buy a hard flag its way in.
+            WriteMod(attack, string.Join(",", ModCapability.All));
+            Assert.StartsWith("Attack was refused by the mod scanner:\n" + flag + ": ", Enable().Refusal);
+        }
+        else
+        {
+            Assert.Equal(finds, ModCapability.Order(check.Scan!.Capabilities));
+            Assert.Equal(
+                "Attack uses capabilities its manifest does not declare:\n" + ModCapability.FormatList(finds),
+                check.Refusal.Split("\n\n")[0]
+            );
+            dll = WriteMod(attack, capabilities: attack.Finds);
+            var declared = Enable();
+            Assert.Null(declared.Refusal);
+            Assert.True(declared.NeedsPrompt);
+            Assert.Equal(finds, ModCapability.Order(declared.Scan!.Capabilities));
+        }
+        AssertNothingRan(dll);
+    }
+
+    [Theory]
+    [MemberData(nameof(HiddenNames))]
+    public void Code_hidden_anywhere_in_the_folder_stops_the_mod(string name)
+    {
+        var (relative, bytes) = Hidden[name];
+        var dll = WriteMod(Body("", ""), capabilities: "");
+        var path = Path.Combine(Folder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes.Length > 0 ? bytes : File.ReadAllBytes(dll));
+
+        var check = Enable();
+
+        Assert.Equal(
+            $"Attack has DLLs in its folder that its manifest does not list, so it cannot be enabled: {relative}",
+            check.Refusal
+        );
+        AssertNothingRan(dll);
+    }
+
+    [Fact]
+    public void Reflection_on_the_mods_own_classes_and_the_games_asks_for_nothing()
+    {
+        var dll = WriteMod(
+            new Attack(
+                Body(
+                    """
+                    var own = System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Sly));
+                    var go = own.GetDeclaredMethod("Go");
+                    go.Invoke(null, new object[] { o, s });
+                    var again = typeof(Sly).GetMethod("Go");
+                    var made = (System.Func<object, string, object>)System.Delegate.CreateDelegate(typeof(System.Func<object, string, object>), again);
+                    HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), "IsTag");
+                    typeof(Norvane.Items.GameItem).GetField("identifier").GetValue(o);
+                    System.Linq.Expressions.Expression<System.Func<Norvane.Items.GameItem, string>> id = item => item.identifier + Twice(s);
+                    Kept.Invoke(null, new object[] { o, s });
+                    """,
+                    ""
+                )
+                    .Code.Replace(
+                        "return null; } }",
+                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); }"
+                    ),
+                ""
+            ),
+            capabilities: ""
+        );
+
+        var check = Enable();
+
+        Assert.Null(check.Refusal);
+        Assert.False(check.NeedsPrompt);
+        Assert.Empty(check.Scan!.Capabilities);
+        Assert.Empty(check.Scan.HardFlags);
+        AssertNothingRan(dll);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Text.RegularExpressions;
+using Mono.Cecil;
+using Norvane.Mods;
+
+namespace Norvane.Tools;
+
+/// <summary>
+/// Which of a runtime member's parameters say it takes a path, an address or a program, read from their names and
+/// classes; classes the scanner already judges as a whole, and classes that only ever handle the text of a path, are left out.
+/// </summary>
+public static partial class RuntimeMemberRules
+{
+    private static readonly HashSet<string> PathWords = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "path",
+        "paths",
+        "file",
+        "files",
+        "filename",
+        "filenames",
+        "filepath",
+        "directory",
+        "directories",
+        "dir",
+        "folder",
+    };
+
+    private static readonly HashSet<string> AddressWords = new(StringComparer.OrdinalIgnoreCase) { "uri", "url" };
+
+    // The text of a path or an address, never the file behind it.
+    private static readonly HashSet<string> TextOnly = new(StringComparer.Ordinal)
+    {
+        "System.IO.Path",
+        "System.Uri",
+        "System.UriBuilder",
+        "System.Diagnostics.StackFrame",
+        "System.Diagnostics.StackTrace",
+        "System.Reflection.AssemblyName",
+        "System.Runtime.Versioning.FrameworkName",
+        "System.Reflection.ManifestResourceInfo",
+        "System.Reflection.PortableExecutable.DebugDirectoryBuilder",
+        "System.Reflection.PortableExecutable.PEReader",
+        "System.Linq.Expressions.Expression",
+        "System.Xml.XmlNamespaceManager",
+        "System.Xml.Schema.XmlSchemaXPath",
+        "System.Net.Mime.ContentDisposition",
+    };
+
+    private static readonly string[] ProgramClasses =
+    [
+        "System.Diagnostics.Process",
+        "System.Diagnostics.ProcessStartInfo",
+    ];
+
+    public static IEnumerable<string> Capabilities(TypeDefinition type, MethodDefinition method)
+    {
+        var outermost = type;
+        while (outermost.DeclaringType is { } declaring)
+            outermost = declaring;
+        if (
+            ModScanner.Pass.TypeCapability(outermost.FullName) is not null
+            || TextOnly.Contains(outermost.FullName)
+            || outermost.FullName.EndsWith("UriParser", StringComparison.Ordinal)
+            || IsDataOnly(type)
+        )
+            yield break;
+
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var parameter in method.Parameters)
+        {
+            var parameterType = parameter.ParameterType.FullName;
+            if (ProgramClasses.Contains(parameterType))
+                found.Add(ModCapability.Process);
+            if (parameterType == "System.Uri")
+                found.UnionWith([ModCapability.Files, ModCapability.Network]);
+            if (parameterType is not ("System.String" or "System.ReadOnlySpan`1<System.Char>"))
+                continue;
+            var words = Words(parameter.Name);
+            if (words.Count == 0 || words[0] is "base" or "namespace" or "ns")
+                continue;
+            if (words.Any(PathWords.Contains))
+                found.Add(ModCapability.Files);
+            if (AddressWords.Contains(words[^1]))
+                found.UnionWith([ModCapability.Files, ModCapability.Network]);
+        }
+        if (ProgramClasses.Contains(method.ReturnType.FullName))
+            found.Add(ModCapability.Process);
+        if (
+            method is { IsSetter: true, Parameters: [{ ParameterType.FullName: "System.String" }] }
+            && Words(method.Name["set_".Length..]).Any(PathWords.Contains)
+        )
+            found.Add(ModCapability.Files);
+        foreach (var capability in found)
+            yield return capability;
+    }
+
+    // Attributes and exceptions carry a file's name as a note about something else.
+    private static bool IsDataOnly(TypeDefinition type)
+    {
+        var current = type.BaseType;
+        while (current is not null)
+        {
+            if (current.FullName is "System.Attribute" or "System.Exception" or "System.EventArgs")
+                return true;
+            TypeReference? next;
+            try
+            {
+                next = current.Resolve()?.BaseType;
+            }
+            catch (AssemblyResolutionException)
+            {
+                return current.Name.EndsWith("Exception", StringComparison.Ordinal)
+                    || current.Name.EndsWith("Attribute", StringComparison.Ordinal)
+                    || current.Name.EndsWith("EventArgs", StringComparison.Ordinal);
+            }
+            current = next;
+        }
+        return false;
+    }
+
+    private static List<string> Words(string name) =>
+        [.. CamelParts().Matches(name).Select(match => match.Value.ToLowerInvariant())];
+
+    [GeneratedRegex("[A-Z]+(?![a-z])|[A-Z]?[a-z0-9]+")]
+    private static partial Regex CamelParts();
+}
