@@ -11,6 +11,7 @@ public sealed class HeadlessHost : IHost, IDisposable
     public const float FrameSeconds = 1 / 60f;
 
     private readonly bool ownsDataFolder;
+    private readonly int seed;
 
     /// <param name="game">The assembly whose static state starts afresh with the engine's.</param>
     /// <param name="dataFolder">A folder to go on with, as after a restart. It is not deleted at the end.</param>
@@ -18,11 +19,12 @@ public sealed class HeadlessHost : IHost, IDisposable
     {
         // Class initialisers run on the first reset, and some of them roll dice for their tables: seeded already,
         // they roll the same for a seed in every process.
-        Dice.Source = new Random(seed);
+        this.seed = seed;
+        Dice.Source = NewDice();
         StaticState.Reset(typeof(App).Assembly, game ?? typeof(App).Assembly);
         ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("norvane-").FullName;
-        Dice.Source = new Random(seed);
+        Dice.Source = NewDice();
         Log.Written += Logged.Add;
         App.Start(this);
     }
@@ -37,6 +39,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     public List<LogEntry> Logged { get; } = [];
 
     public void OpenLink(string address) => OpenedLinks.Add(address);
+
+    public Random NewDice() => new(seed);
 
     public void Sleep(TimeSpan duration) => WallClock += duration;
 

@@ -23,4 +23,7 @@ public interface IHost
 
     /// <summary>Holds up the whole game for a moment, as when a locked file is tried again.</summary>
     void Sleep(TimeSpan duration);
+
+    /// <summary>The dice for a game that begins now: fresh ones in play, the same seeded ones every time in tests.</summary>
+    Random NewDice() => new();
 }

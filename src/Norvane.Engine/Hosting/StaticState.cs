@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -56,6 +57,12 @@ public static class StaticState
         if (value is null || !CanChange(value.GetType()) || !Remembered.Add(value))
             return;
 
+        if (IsWeakTable(value.GetType()))
+        {
+            RememberWeakTable(value);
+            return;
+        }
+
         if (value is Array array)
         {
             var copy = (Array)array.Clone();
@@ -77,8 +84,28 @@ public static class StaticState
             }
     }
 
+    // A weak table's entries are reached through no field, so they are copied out and written back whole.
+    private static void RememberWeakTable(object table)
+    {
+        var entries = ((IEnumerable)table).Cast<object>().ToList();
+        var clear = table.GetType().GetMethod("Clear")!;
+        var addOrUpdate = table.GetType().GetMethod("AddOrUpdate")!;
+        Restorers.Add(() =>
+        {
+            clear.Invoke(table, null);
+            foreach (var entry in entries)
+                addOrUpdate.Invoke(table, [Part(entry, "Key"), Part(entry, "Value")]);
+        });
+    }
+
+    private static object? Part(object pair, string name) => pair.GetType().GetProperty(name)!.GetValue(pair);
+
+    private static bool IsWeakTable(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ConditionalWeakTable<,>);
+
     private static bool CanChange(Type type) =>
-        type.IsArray
+        IsWeakTable(type)
+        || type.IsArray
         || (Assemblies.Contains(type.Assembly) && !type.IsEnum && !type.IsSubclassOf(typeof(Delegate)) && !IsKept(type))
         || type.Namespace == "System.Collections.Generic"
         || (

@@ -8,6 +8,7 @@ public static class SpaceScene
         new Node("Camera").Add(new Camera { Background = Theme.Night });
         Catalogues.Build();
         VoyageCatalogues();
+        FreshStart.ForTheVoyage();
         SpriteDict.Create();
         PixelStage.Build();
         ItemHandlers.Build();

@@ -7,10 +7,7 @@ public static class StoreScene
     {
         Catalogues.Build();
         Catalogues.ReopenModCatalogue();
-        HopperHelper.ResetState();
-        MachineFeedDispenser.ResetProcessState();
-        MachineAutoButcher.ResetProcessState();
-        MachineStorageCoordinator.ResetState();
+        FreshStart.ForTheStore();
         LootFiles.CreateMasters();
         SpriteDict.Create();
         new Node("Entry").Add<NorvaneEntry>();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Norvane.Engine.Tests.Hosting;
 
 public sealed class FreshGameTests
@@ -8,7 +10,7 @@ public sealed class FreshGameTests
         var first = Play();
 
         Assert.Equal(first, Play());
-        Assert.StartsWith("frame 1, 1 roots, visit 1, tea costs 4, 2 wares, listeners 1", first);
+        Assert.StartsWith("frame 1, 1 roots, visit 1, tea costs 4, 2 wares, listeners 1, tea unlabelled", first);
     }
 
     private static string Play()
@@ -19,9 +21,13 @@ public sealed class FreshGameTests
         Shop.Wares["tea"].Price++;
         Shop.Wares.Add("gin", new Ware());
         Shop.Bell += () => { };
+        var tea = Shop.Wares["tea"];
+        var labelled = Shop.Labels.TryGetValue(tea, out _);
+        Shop.Labels.AddOrUpdate(tea, new Ware());
         host.Step();
         return $"frame {Time.Frame}, {Stage.Roots.Count} roots, visit {Shop.Visits}, tea costs {Shop.Wares["tea"].Price}, "
-            + $"{Shop.Wares.Count} wares, listeners {Shop.Bell.GetInvocationList().Length}, rolled {Dice.Range(0, 1000)}";
+            + $"{Shop.Wares.Count} wares, listeners {Shop.Bell.GetInvocationList().Length}, "
+            + $"tea {(labelled ? "labelled" : "unlabelled")}, rolled {Dice.Range(0, 1000)}";
     }
 
     private sealed class Ware
@@ -32,6 +38,7 @@ public sealed class FreshGameTests
     private static class Shop
     {
         public static readonly Dictionary<string, Ware> Wares = new() { ["tea"] = new Ware() };
+        public static readonly ConditionalWeakTable<Ware, Ware> Labels = [];
 
         public static int Visits { get; set; }
         public static Action? Bell { get; set; }

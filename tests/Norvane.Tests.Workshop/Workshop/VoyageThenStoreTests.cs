@@ -7,33 +7,55 @@ public sealed class VoyageThenStoreTests
     static GameMaster Root => GameMaster.current;
 
     [Fact]
-    public void A_store_run_after_a_voyage_in_the_same_process_plays_as_one_started_first()
+    public void Voyages_and_store_runs_taken_in_turn_in_one_game_each_play_as_in_a_fresh_game()
     {
-        var first = StoreRun();
+        List<string> fresh;
+        using (var game = new TestGame(seed: 3))
+            fresh = StoreRun(game, fromTheMenu: false);
 
+        var voyages = new List<List<string>>();
+        var runs = new List<List<string>>();
         using (var game = new TestGame(seed: 3))
         {
             game.OpenMenu();
-            game.Click("ButtonVoyage");
-            game.WaitUntil(() => Stage.SceneName == NorvaneGame.VoyageScene && GameMaster.Exists);
-            game.Step(2);
-            VoyageTourShots.SetOut(game, presses: 0, launch: false);
-            Voyage(game);
-            Assert.Equal(NorvaneGame.MenuScene, Stage.SceneName);
+            for (var round = 0; round < 2; round++)
+            {
+                voyages.Add(Voyage(game));
+                runs.Add(StoreRun(game, fromTheMenu: true));
+            }
         }
 
-        Assert.Equal(first, StoreRun());
+        Assert.Equal(voyages[0], voyages[1]);
+        Assert.Equal(fresh, runs[0]);
+        Assert.Equal(fresh, runs[1]);
+    }
+
+    /// <summary>
+    /// From the title through the voyage's own menu to a new voyage and back, then what the voyage showed as it began
+    /// and at its first encounter.
+    /// </summary>
+    static List<string> Voyage(TestGame game)
+    {
+        game.Click("ButtonVoyage");
+        game.WaitUntil(() => Stage.SceneName == NorvaneGame.VoyageScene && GameMaster.Exists);
+        game.Step(2);
+        VoyageTourShots.SetOut(game, presses: 0, launch: false);
+        var seen = Beginning.OfAVoyage();
+        seen.AddRange(PlayTheVoyage(game));
+        Assert.Equal(NorvaneGame.MenuScene, Stage.SceneName);
+        return seen;
     }
 
     /// <summary>
     /// A whole voyage, through its own screens: a scan and a jump to a bandit who is outrun, a station docked at, a
     /// sale to its trader, a fight with its pirates to the end, and the crew's death, which leads back to the title.
     /// </summary>
-    static void Voyage(TestGame game)
+    static List<string> PlayTheVoyage(TestGame game)
     {
         var bandit = NavigationHelper.spaceEncounters.Single(point => point.identifier == "bandit_ship");
         FlyTo(game, bandit);
         game.AssertSees("Bandit Ship");
+        var atTheBandit = game.Texts().ToList();
         Choose(game, "Refuse to pay and attempt to escape.", outcome: "took 10 damage!");
 
         var (station, dock, market, barrack) = RaidShots.Rustwell();
@@ -75,6 +97,7 @@ public sealed class VoyageThenStoreTests
         game.Wait(1.5f);
         game.Click("Main Menu");
         game.Wait(1.5f);
+        return atTheBandit;
     }
 
     /// <summary>Takes that choice of the event on the screen, and closes its window once it has played.</summary>
@@ -114,17 +137,21 @@ public sealed class VoyageThenStoreTests
         }
     }
 
-    static string StoreRun()
+    /// <summary>Two days of a new run, as the player saw them, and then back to the title.</summary>
+    static List<string> StoreRun(TestGame game, bool fromTheMenu)
     {
-        using var game = new TestGame(seed: 3);
         var output = new StringWriter();
         var player = new Autoplayer(game, seed: 3, output);
         var failure = player.Play(() =>
         {
-            player.StartRun("apprentice", "normal");
+            if (fromTheMenu)
+                player.StartRunFromMenu("apprentice", "normal");
+            else
+                player.StartRun("apprentice", "normal");
             new Shopkeeper(game, player, seed: 3).Play(days: 2);
+            player.QuitToMenu();
         });
         Assert.Null(failure);
-        return output.ToString();
+        return Beginning.AsPlayed(output);
     }
 }

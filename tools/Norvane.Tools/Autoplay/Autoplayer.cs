@@ -47,8 +47,16 @@ public sealed class Autoplayer(GameSession game, int seed, TextWriter output)
     public void StartRun(string scenario, string difficulty)
     {
         Do("opening the menu", () => game.OpenMenu());
+        StartRunFromMenu(scenario, difficulty);
+    }
+
+    /// <summary>From the title screen that is showing, as after a run, through the new run's pages to its first morning.</summary>
+    public void StartRunFromMenu(string scenario, string difficulty)
+    {
         Do($"choosing {scenario}", () =>
         {
+            if (game.CanClick("Come In"))
+                game.Click("Come In");
             game.ChooseScenario(scenario);
             if (game.CanClick("Yes"))
                 game.Click("Yes");
@@ -147,11 +155,8 @@ public sealed class Autoplayer(GameSession game, int seed, TextWriter output)
         }
     }
 
-    /// <summary>Quits to the menu by the pause screen, loads the latest save, and fails if the store differs.</summary>
-    public void QuitAndLoad()
-    {
-        var before = Snapshot();
-        Do("quitting to the menu", () =>
+    /// <summary>Leaves the store for the title screen through its escape menu, as a player does.</summary>
+    public void QuitToMenu() => Do("quitting to the menu", () =>
         {
             PutAwayNotices();
             game.Press(Key.Escape);
@@ -160,6 +165,12 @@ public sealed class Autoplayer(GameSession game, int seed, TextWriter output)
             game.Click("Main Menu");
             game.WaitUntil(() => Stage.SceneName == NorvaneGame.MenuScene);
         });
+
+    /// <summary>Quits to the menu by the pause screen, loads the latest save, and fails if the store differs.</summary>
+    public void QuitAndLoad()
+    {
+        var before = Snapshot();
+        QuitToMenu();
         Do("loading the latest save", () =>
         {
             if (game.CanClick("Come In"))

@@ -1,0 +1,25 @@
+namespace Norvane.Scenes;
+
+/// <summary>
+/// What a run of the store or a voyage needs afresh each time one begins, whatever this process played before it.
+/// The scenes call these as they are built, after the catalogues, which are filled once for the process; tests begin
+/// their games through the same scenes, so a second run in one game plays as a first one does.
+/// </summary>
+public static class FreshStart
+{
+    public static void ForTheStore()
+    {
+        // A loaded run goes on with the dice it has, so that saving between two nights changes neither of them.
+        if (NewGameData.InstanceOrNull is not { saveSlot: not NewGameData.NewRun })
+            NewDice();
+        HopperHelper.ResetState();
+        MachineFeedDispenser.ResetProcessState();
+        MachineAutoButcher.ResetProcessState();
+        MachineStorageCoordinator.ResetState();
+    }
+
+    public static void ForTheVoyage() => NewDice();
+
+    // In play they are fresh dice; in a test they are the seeded ones that the game began with.
+    static void NewDice() => Dice.Source = App.Host.NewDice();
+}
