@@ -13,4 +13,15 @@ internal static class VoyageLookChecks
         foreach (var face in StationLooks.Faces.Values)
             check.Sprite(StationLooks.FacesSheet, face, wantedBy: "a station's folk");
     }
+
+    [Check("room backdrops")]
+    private static void Backdrops(ContentCheck check)
+    {
+        var backdrops = Enum.GetValues<Room.Theme>()
+            .Select(theme => RaidScene.BackdropOf("", Room.Type.None, theme))
+            .Concat(RaidScene.Words.Select(word => RaidScene.BackdropOf(word.Word, Room.Type.None, Room.Theme.Default)))
+            .Append(RaidScene.BackdropOf("", Room.Type.Ship, Room.Theme.Default));
+        foreach (var backdrop in backdrops.Distinct())
+            check.Sprite("Backgrounds/rooms", backdrop, wantedBy: "a boarded station's rooms");
+    }
 }

@@ -5,8 +5,11 @@ sealed partial class ItemPicture
 {
     const int CountFontSize = 10;
 
+    // The count stands in the lower right corner on a dark tag of its own, so that it reads apart from the picture.
+    static readonly Color CountPlateColor = Color.Hex(0x170B2E, alpha: 0.8f);
+
     readonly List<TreeNodeRender> pinOverlayNodes = [];
-    (TreeNodeRender shadow, TreeNodeRender text)? count;
+    (TreeNodeRender plate, TreeNodeRender shadow, TreeNodeRender text)? count;
     TreeNodeRender? markOverlayNode;
     TreeNodeRender[]? playingFrameNodes;
 
@@ -20,12 +23,15 @@ sealed partial class ItemPicture
     {
         if (count is null && text.Length == 0)
             return;
-        var (shadow, face) = count ??= (
-            NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold, new(0.5f, -1)),
-            NewCountText(RenderHandler.current.textColorRed, default, Vector2.Zero)
+        var (plate, shadow, face) = count ??= (
+            Middle.NewChild("CountPlate"),
+            NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold, new(-0.5f, 0)),
+            NewCountText(RenderHandler.current.textColorRed, default, new(-1, 1))
         );
         shadow.text.Text = face.text.Text = text;
-        shadow.text.Enabled = face.text.Enabled = text.Length > 0;
+        shadow.text.Enabled = face.text.Enabled = plate.image.Enabled = text.Length > 0;
+        plate.image.Color = CountPlateColor;
+        plate.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, new(face.text.PreferredWidth + 3, CountFontSize + 1));
     }
 
     /// <summary>Marks every cell of the shape as pinned; no shape takes the marks away.</summary>
@@ -82,8 +88,9 @@ sealed partial class ItemPicture
     TreeNodeRender NewCountText(Color color, TextStyle style, Vector2 offset)
     {
         var node = Middle.AddText();
-        node.rectangle.Pin(Anchor.TopLeft, offset, new(1000, 16));
+        node.rectangle.Pin(Anchor.BottomRight, offset, new(1000, 16));
         var label = node.text;
+        label.Alignment = Alignment.LowerRight;
         label.FontSize = CountFontSize;
         label.Color = color;
         label.Style = style;

@@ -13,28 +13,59 @@ public partial class RaidScene
     Room? backdropRoom;
     (int Width, int Floor) backdropPlace;
 
-    /// <summary>The picture of a room, first by what it is called and failing that by the colour of its doors.</summary>
-    public static string BackdropOf(Room room) =>
-        room.type == Room.Type.Ship
-            ? "room_dock"
-            : room.displayName switch
-            {
-                "Hallway" => "room_hallway",
-                "Marketplace" or "Shop" or "Military Surplus" or "Foundry" => "room_market",
-                "Bar" or "Cafeteria" or "Kitchen" or "Pantry" or "Canning Room" => "room_mess",
-                "Crew Quarter" or "Barack" or "Hotel Room" or "Hotel Reception" => "room_quarters",
-                "Hydroponics" or "Hydroponics Storage" or "Nutrifruit Farm" => "room_farm",
-                "Freezer Room" or "Supply Depot" => "room_storage",
-                _ => room.theme switch
-                {
-                    Room.Theme.Medical => "room_medbay",
-                    Room.Theme.Engineering or Room.Theme.Manufacturing => "room_engine",
-                    Room.Theme.Security or Room.Theme.Military => "room_security",
-                    Room.Theme.Command => "room_bridge",
-                    Room.Theme.Research => "room_lab",
-                    _ => "room_hallway",
-                },
-            };
+    // Hand-built stations name their rooms freely ("'Dr.' Banjo's Clinic"), so a room is known by a word of its name,
+    // the first that matches, and failing that by the colour of its doors.
+    public static readonly IReadOnlyList<(string Word, string Backdrop)> Words =
+    [
+        ("Hallway", "room_hallway"),
+        ("Clinic", "room_medbay"),
+        ("Market", "room_market"),
+        ("Shop", "room_market"),
+        ("Trader", "room_market"),
+        ("Surplus", "room_market"),
+        ("Foundry", "room_market"),
+        ("Energy", "room_engine"),
+        ("Hydroponic", "room_farm"),
+        ("Farm", "room_farm"),
+        ("Barack", "room_quarters"),
+        ("Bar", "room_mess"),
+        ("Cafeteria", "room_mess"),
+        ("Restaurant", "room_mess"),
+        ("Kitchen", "room_mess"),
+        ("Pantry", "room_mess"),
+        ("Canning", "room_mess"),
+        ("Quarter", "room_quarters"),
+        ("Hotel", "room_quarters"),
+        ("Freezer", "room_storage"),
+        ("Storage", "room_storage"),
+        ("Depot", "room_storage"),
+        ("Bridge", "room_bridge"),
+        ("Entrance", "room_security"),
+        ("Security", "room_security"),
+        ("Armory", "room_security"),
+    ];
+
+    /// <summary>The picture of a room: the dock for the one the ship is moored to, else by its name or its doors.</summary>
+    public static string BackdropOf(Room room) => BackdropOf(room.displayName, room.type, room.theme);
+
+    public static string BackdropOf(string name, Room.Type type, Room.Theme theme)
+    {
+        if (type == Room.Type.Ship)
+            return "room_dock";
+        foreach (var (word, backdrop) in Words)
+            if (name.Contains(word, StringComparison.OrdinalIgnoreCase))
+                return backdrop;
+        return theme switch
+        {
+            Room.Theme.Medical => "room_medbay",
+            Room.Theme.Engineering or Room.Theme.Manufacturing => "room_engine",
+            Room.Theme.Security or Room.Theme.Military => "room_security",
+            Room.Theme.Command => "room_bridge",
+            Room.Theme.Research => "room_lab",
+            Room.Theme.Service => "room_quarters",
+            _ => "room_hallway",
+        };
+    }
 
     void FollowRoom()
     {

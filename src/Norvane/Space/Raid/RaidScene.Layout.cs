@@ -66,6 +66,7 @@ public partial class RaidScene
             panel - height
         );
         PlaceBackdrop(width, height - panel);
+        ShowHints();
     }
 
     static void Fit(PixelWindow window, int width, int height, int x, int y)

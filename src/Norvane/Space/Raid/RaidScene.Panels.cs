@@ -24,6 +24,7 @@ public partial class RaidScene
         }
         selectionAbilityWindow.SetTitle(character.name);
         UpdateArrow();
+        ShowHints();
     }
 
     public void RestoreCharacterInventory(GameCharacterItem? character)
@@ -37,6 +38,7 @@ public partial class RaidScene
         selectionAbilityWindow.SetTitle("Abilities");
         currentCharacter = null;
         UpdateArrow();
+        ShowHints();
     }
 
     public void RestoreCharacterInventory() => RestoreCharacterInventory(currentCharacter);

@@ -43,6 +43,25 @@ public class RaidSceneTests
         Assert.False(Screen.roomBackdrop.handler.rectangle.ActiveSelf);
     }
 
+    [Fact]
+    public void With_nobody_chosen_the_side_panels_show_faintly_what_they_will_hold()
+    {
+        using var boarding = new Boarding();
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        var albert = boarding.Aboard(Boarding.Crew("Albert"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+        Assert.True(Screen.kitHint.handler.rectangle.ActiveSelf);
+        Assert.True(Screen.abilityHint.handler.rectangle.ActiveSelf);
+
+        Screen.StealCharacterInventory(albert);
+        Assert.False(Screen.kitHint.handler.rectangle.ActiveSelf);
+        Assert.False(Screen.abilityHint.handler.rectangle.ActiveSelf);
+
+        Screen.RestoreCharacterInventory(albert);
+        Assert.True(Screen.kitHint.handler.rectangle.ActiveSelf);
+    }
+
     static string? Backdrop => Screen.roomBackdrop.background.image.Sprite?.Name;
 
     [Fact]
