@@ -102,8 +102,8 @@ public class CharacterEffectTests
         Assert.Equal(["well_hydrated", "dead"], benjamin.abilityEffects.Select(effect => effect.identifier));
         var log = OverlayHandler.current.logElement.textNode.text.Text;
         Assert.Equal(
-            log.IndexOf("Benjamin Died", StringComparison.Ordinal),
-            log.LastIndexOf("Benjamin Died", StringComparison.Ordinal)
+            log.IndexOf("Benjamin died.", StringComparison.Ordinal),
+            log.LastIndexOf("Benjamin died.", StringComparison.Ordinal)
         );
     }
 

@@ -125,7 +125,7 @@ public sealed class SurvivalTests : IDisposable
         Survival.UpdateSurvival(albert, isInBase: false);
 
         Assert.Single(albert.abilityEffects, effect => effect.identifier == "dead");
-        Assert.Single(ActionQueueSteps(), step => step.Contains("Died"));
+        Assert.Single(ActionQueueSteps(), step => step.Contains(" died."));
 
         List<string> ActionQueueSteps()
         {

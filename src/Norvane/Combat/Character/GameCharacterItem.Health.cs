@@ -99,7 +99,7 @@ public partial class GameCharacterItem
         {
             health = 0;
             isDead = true;
-            CombatLog.log($"{name} Died", ColorPalette.VeryLightGray);
+            CombatLog.log($"{name} died.", ColorPalette.VeryLightGray);
             Validate();
         });
         if (GameMaster.InstanceOrNull?.InCombat() == true)
