@@ -113,4 +113,30 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Contains(crew, member => member.identifier == albert.identifier);
         Assert.Same(port.generatedStation, Root.raidManager.station);
     }
+
+    [Fact]
+    public void A_satchel_worn_by_the_crew_keeps_what_it_holds_after_continuing()
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        var scenario = Root.menuManager.selectedScenario!;
+        var charlotte = scenario
+            .selectableCharacters.childItems.OfType<GameCharacterItem>()
+            .Single(member => member.identifier == "charlotte");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(scenario.ship, charlotte));
+        foreach (var step in new[] { "Next", "Next", "Begin!", "Confirm" })
+            Game.Click(step);
+        Game.Wait(1);
+
+        Escape(); // the welcome
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1);
+
+        var satchel = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "satchel");
+        Assert.Equal(
+            ["blue_injector", "hemostatic_bandage_item", "hemostatic_bandage_item", "smelling_salt"],
+            GraphUtils.FindAllChildrenType<GameItem>(satchel).Select(item => item.identifier).Order()
+        );
+    }
 }
