@@ -62,4 +62,81 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(clock, Clock.GetDateTimeFormatted());
         Game.AssertSees("Sok-27C");
     }
+
+    [Fact]
+    public void What_came_aboard_since_the_last_stop_is_still_aboard_after_continuing()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        var before = Credits();
+        Carry("energy_credit", units: 40);
+
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1);
+
+        Assert.Equal(before + 40, Credits());
+
+        static int Credits() =>
+            GraphUtils
+                .FindAllChildrenType<GameItem>(Ship)
+                .Where(item => item.identifier == "energy_credit")
+                .Sum(item => item.unitCount);
+    }
+
+    [Fact]
+    public void Leaving_a_station_by_escape_brings_the_boarding_party_back_aboard_in_orbit_of_it()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var (dock, storeroom) = (new Room("Dock", Room.Type.Ship), new Room("Storeroom", Room.Type.NPC));
+        dock.FullyConnectToRoom(storeroom);
+        var port = new OverworldStation { displayName = "Quiet Dock", isHostile = true };
+        port.generatedStation = new Station(dock) { stationName = "Quiet Dock" };
+        Ships.StartTransit(0, port);
+        Game.Step(2);
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        Game.AssertSees("Docked:");
+
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1);
+
+        Game.AssertSees("In Orbit:");
+        Game.AssertSees("Quiet Dock");
+        var crew = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship);
+        Assert.Contains(crew, member => member.identifier == albert.identifier);
+        Assert.Same(port.generatedStation, Root.raidManager.station);
+    }
+
+    [Fact]
+    public void A_satchel_worn_by_the_crew_keeps_what_it_holds_after_continuing()
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        var scenario = Root.menuManager.selectedScenario!;
+        var charlotte = scenario
+            .selectableCharacters.childItems.OfType<GameCharacterItem>()
+            .Single(member => member.identifier == "charlotte");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(scenario.ship, charlotte));
+        foreach (var step in new[] { "Next", "Next", "Begin!", "Confirm" })
+            Game.Click(step);
+        Game.Wait(1);
+
+        Escape(); // the welcome
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1);
+
+        var satchel = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "satchel");
+        Assert.Equal(
+            ["blue_injector", "hemostatic_bandage_item", "hemostatic_bandage_item", "smelling_salt"],
+            GraphUtils.FindAllChildrenType<GameItem>(satchel).Select(item => item.identifier).Order()
+        );
+    }
 }

@@ -73,12 +73,14 @@ public static partial class SaveManager
     private static void Refill(GameItem item, SaveItemNode record, List<StrayItem> strays)
     {
         var holders = HoldersIn(item);
+        var isStale = false;
         foreach (var (number, holderNumber) in record.childItems.Zip(record.childItemInventoryNode))
         {
             var child = itemDict[number];
-            // A slot that shows the insides of a pouch gains an inventory once the pouch is back in it.
-            if (holderNumber >= holders.Count)
-                holders = HoldersIn(item);
+            // A slot that shows the insides of a pouch gains an inventory once the pouch is back in it, and that
+            // inventory takes its place among the others, not always after them.
+            if (isStale || holderNumber >= holders.Count)
+                (holders, isStale) = (HoldersIn(item), false);
 
             var holder = holders.ElementAtOrDefault(holderNumber);
             if (!TryPutBack(child, holder))
@@ -91,6 +93,8 @@ public static partial class SaveManager
 
             if (child.parentInventory is null)
                 strays.Add(new StrayItem(child, item));
+            else
+                isStale |= child.contentWindow is not null;
         }
     }
 
