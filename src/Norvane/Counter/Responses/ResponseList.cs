@@ -19,7 +19,7 @@ public static class ResponseList
 
         var isHunted = StoreClientData.IsButcherHunting();
         response.Offer(
-            DirectoryMaster.Item("plastic_bag", isOwned: true),
+            EmptyPockets(),
             LocHelper.GetLocalizedMechanic("response_afterhours_no_backpack"),
             isHunted ? Refuse : GoOut,
             description: isHunted ? NeedGun : ""
@@ -50,6 +50,10 @@ public static class ResponseList
         );
         return response;
     }
+
+    // A bag would look like a bag to take, when this is the choice to take none.
+    private static GameItem EmptyPockets() =>
+        DirectoryMaster.Item("plastic_bag", isOwned: true).SetSpriteAndShape(Sheet.Containers, "empty_pockets");
 
     private static GameItem LikenessOf(GameItem backpack)
     {

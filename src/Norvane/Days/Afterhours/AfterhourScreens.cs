@@ -51,7 +51,7 @@ public static class AfterhourScreens
         map.scavMinorWoundText = panel.AddLabel(size: Theme.SmallText, color: Theme.MutedInk);
         map.scavMajorWoundText = panel.AddLabel(size: Theme.SmallText, color: Theme.MutedInk);
         var buttons = panel.AddRow(Theme.Gap);
-        buttons.AddMetaButton("afterhour_scavenge_action", map.ScavengeButtonClick);
+        map.scavengeButton = buttons.AddMetaButton("afterhour_scavenge_action", map.ScavengeButtonClick);
         buttons.AddSpring();
         buttons.AddMetaButton("afterhour_return_action", map.LeaveScavenging);
         return panel;

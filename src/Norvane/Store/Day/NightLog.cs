@@ -29,7 +29,7 @@ public static class NightLog
 
     public static void WantedPersonVisited(string name) => Note("mech_nightlog_wanted_visited", name);
 
-    public static void UpgradeTip() => Note("mech_nightlog_upgrade_tip");
+    public static void UpgradeTip(long number) => Note("mech_nightlog_upgrade_tip", number);
 
     public static void StingOperationWarning() => Note("mech_nightlog_sting_warning");
 

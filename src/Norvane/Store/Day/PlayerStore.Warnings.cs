@@ -39,11 +39,13 @@ public sealed partial class PlayerStore
         wantedPersonVisitedId = "";
     }
 
+    // Only once the network answers its phone: before that the tip would send the player to a line that rings out.
     private void HandleUpgradeTip()
     {
         const int rentsToSpare = 4;
-        if (playerCash >= rentsToSpare * GetRentValue())
-            NightLog.UpgradeTip();
+        const long network = StorePhoneClient.ZOZA_CLIENT_NUMBER;
+        if (playerCash >= rentsToSpare * GetRentValue() && PhoneUIManager.WillAnswerCall(network))
+            NightLog.UpgradeTip(network);
     }
 
     private void HandleSecurityWarning()

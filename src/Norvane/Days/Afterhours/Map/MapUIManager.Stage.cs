@@ -71,6 +71,7 @@ public sealed partial class MapUIManager
         SetIfChanged(scavAttemptsText, ScavHelper.AttemptsLine());
         SetIfChanged(scavMinorWoundText, ScavHelper.MinorWoundLine());
         SetIfChanged(scavMajorWoundText, ScavHelper.MajorWoundLine());
+        scavengeButton?.Interactable = ScavHelper.CanScavenge();
     }
 
     private static void SetIfChanged(Label? line, string text)

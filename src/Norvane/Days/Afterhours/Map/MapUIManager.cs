@@ -23,6 +23,9 @@ public sealed partial class MapUIManager : SceneService<MapUIManager>
     public Node? scavengingScene;
     public Node? UIScavengingPanel;
     public Label? scavAttemptsText;
+
+    /// <summary>Greyed out once there is nothing more to search for tonight.</summary>
+    public Button? scavengeButton;
     public Label? scavMinorWoundText;
     public Label? scavMajorWoundText;
 

@@ -7,7 +7,8 @@ namespace Norvane.Days;
 // A page's stations and cards, built afresh each time the page changes.
 public static partial class TransitUI
 {
-    public static void BuildStation(float offset)
+    /// <param name="alpha">Below 1 for a stop that the player does not know yet.</param>
+    public static void BuildStation(float offset, float alpha = 1)
     {
         var host = frame!.trackHost;
         if (frame.connector is not null)
@@ -19,7 +20,7 @@ public static partial class TransitUI
                 CONNECTOR_W,
                 CONNECTOR_H,
                 frame.connector,
-                Color.White
+                Color.White.WithAlpha(alpha)
             );
         NewImage(
             host,
@@ -29,7 +30,7 @@ public static partial class TransitUI
             STATION_SIZE,
             STATION_SIZE,
             frame.station,
-            frame.station is null ? TRACK : Color.White
+            (frame.station is null ? TRACK : Color.White).WithAlpha(alpha)
         );
     }
 

@@ -109,6 +109,7 @@ public static partial class TransitUI
             BuildStation(x);
             cards.Add(BuildCard(listed[SLOTS * page + place], x));
         }
+        BuildUnknownStops(first, count);
 
         if (selected is not null && listed.IndexOf(selected) / SLOTS != page)
             selected = null;

@@ -85,6 +85,8 @@ public partial class ItemMouseDragHandler
             { } refusing
         )
             return MachineDnaManipulator.CreateIncompatibleDragTooltip(builder, load, refusing, reason);
+        if ((lastItem is not null || lastInventory is not null) && lastSlot?.IsValid() != true)
+            return RichTextGenerator.WontGoThere(load, builder);
         return null;
     }
 

@@ -44,6 +44,14 @@ public static class RichTextGenerator
         return hint.Build();
     }
 
+    /// <summary>Said over a place that would refuse the drop, so that a refusal never comes without a word.</summary>
+    public static RichText WontGoThere(GameItem sourceItem, RichTextBuilder? customBuilder = null)
+    {
+        var hint = (customBuilder ?? builder).Clear();
+        hint.Add(LocHelper.GetLocalizedMechanic("mech_drag_wont_go", NameOf(sourceItem)), ColorPalette.Red);
+        return hint.Build();
+    }
+
     internal static string NameOf(GameItem item) => item.GetDisplayName(preferCustomName: true);
 
     static void Offer(RichTextBuilder hint, string key, GameItem source, GameItem target) =>

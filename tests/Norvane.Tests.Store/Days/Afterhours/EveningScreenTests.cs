@@ -1,0 +1,61 @@
+namespace Norvane.Tests.Days.Afterhours;
+
+public class EveningScreenTests
+{
+    private static TestGame AtTheDoor()
+    {
+        var game = TestGame.OpenStore();
+        game.Store.isAfterhoursIntroduced = true;
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Door");
+        game.Step();
+        return game;
+    }
+
+    [Fact]
+    public void Going_out_with_no_bag_is_drawn_as_empty_pockets()
+    {
+        using var game = AtTheDoor();
+
+        var choice = game.Entry.choices![0].item;
+        Assert.Equal(("plastic_bag", "empty_pockets"), (choice.identifier, choice.spritePath));
+        Assert.True(game.CanClick(((GameItemElement)choice).background));
+    }
+
+    [Fact]
+    public void A_short_transit_line_shows_the_stops_still_unknown_and_only_the_known_ones_can_be_picked()
+    {
+        using var game = AtTheDoor();
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+
+        var known = AfterhourLocation.GetDiscovered().Count;
+        Assert.InRange(known, 1, 4);
+        Assert.Equal(5 - known, game.FindAll("Unknown stop").Count());
+        game.AssertSees("A stop you don't know yet.");
+        game.Click("Unknown stop");
+        Assert.Null(TransitUI.Selected);
+    }
+
+    [Fact]
+    public void The_heap_cannot_be_searched_once_the_nights_searches_are_spent_and_a_refused_find_says_so()
+    {
+        using var game = AtTheDoor();
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+        game.TravelTo(AfterhourLocation.DUMPING_GROUND);
+
+        for (var search = 0; search < ScavHelper.GetMaxScavAttempts(); search++)
+            game.Click("Search the Heap");
+        game.Step();
+        Assert.False(game.CanClick("Search the Heap"));
+
+        var find = game.Stock(SampleGoods.Cheese, into: game.Entry.afterhourInventory);
+        game.MouseDown(GameSession.PictureOf(find));
+        game.DragTo(game.Entry.afterhourPocketSlotInvBackpack.background);
+        game.AssertSees($"{find.GetDisplayName()} won't go there");
+        game.MouseUp();
+        Assert.Same(game.Entry.afterhourInventory, find.parentInventory);
+    }
+}

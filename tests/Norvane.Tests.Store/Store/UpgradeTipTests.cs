@@ -1,0 +1,24 @@
+namespace Norvane.Tests.Store;
+
+public class UpgradeTipTests
+{
+    [Fact]
+    public void The_upgrade_tip_waits_until_the_network_answers_and_then_gives_its_number()
+    {
+        using var game = TestGame.OpenStore();
+        var network = StorePhoneClient.GetZozaPhoneClient();
+        game.Store.playerCash = 10 * game.Store.GetRentValue();
+
+        game.PassAnEmptyDay();
+        Assert.DoesNotContain(game.Store.nightLogs, line => line.Contains("Zoza's network"));
+
+        network.phoneState = StorePhoneClient.PhoneState.Regular;
+        game.Press(Key.Escape);
+        game.PassAnEmptyDay();
+        game.AssertSees("is a phone call away: dial 8376.");
+
+        game.Press(Key.Escape);
+        game.Dial(8376);
+        Assert.True(PhoneUIManager.Instance.isTalking);
+    }
+}
