@@ -89,6 +89,7 @@ public sealed class ForgeryLooksTests : IDisposable
         (string Issue, List<Node> Layers, Sprite Figure)[] marks =
         [
             (InsStampHelper.STAMP_LOGO_ISSUE, view.logos, guide.Figures[0]),
+            (InsStampHelper.STAMP_LOGO_ISSUE, view.logos, RepublicLogoUIManager.Instance.image.Sprite!),
             (InsStampHelper.STAMP_LETTERING_ISSUE, view.letterings, guide.Figures[1]),
             (InsStampHelper.STAMP_CHIP_ISSUE, view.chips, guide.Figures[2]),
         ];
