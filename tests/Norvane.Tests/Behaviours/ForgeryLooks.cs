@@ -22,7 +22,7 @@ public sealed class ArtPicture(int width, int height)
     public int Width => width;
     public int Height => height;
 
-    public bool IsEmpty => All().All(point => pixels[point.X, point.Y].A == 0);
+    public bool IsEmpty => pixels.Cast<Pixel>().All(pixel => pixel.A == 0);
 
     /// <summary>The layers of a goods view that an item has shown, as they lie in the view.</summary>
     public static ArtPicture Of(GoodsView view, params IEnumerable<Node>[] details)
@@ -54,26 +54,26 @@ public sealed class ArtPicture(int width, int height)
         {
             var (left, top) = (at.X + x, at.Y + y);
             if ((uint)left < width && (uint)top < height)
-                pixels[left, top] = Over(sprite.GetPixel(x, sprite.Height - 1 - y), pixels[left, top]);
+                pixels[left, top] = PlateStack.Over(sprite.GetPixel(x, sprite.Height - 1 - y), pixels[left, top]);
         }
     }
 
-    /// <summary>Compares the two where neither of the areas left out lies.</summary>
+    /// <summary>Compares the two where none of the areas left out lies.</summary>
     public Look Against(ArtPicture guide, params (Vector2Int At, Vector2Int Size)[] leftOut)
     {
-        var points = All().Where(point => !leftOut.Any(area => Inside(point, area))).ToList();
-        if (points.All(point => pixels[point.X, point.Y] == guide.pixels[point.X, point.Y]))
+        if (Compared(leftOut).All(point => pixels[point.X, point.Y] == guide.pixels[point.X, point.Y]))
             return Look.Same;
-        if (points.Any(point => (pixels[point.X, point.Y].A == 0) != (guide.pixels[point.X, point.Y].A == 0)))
-            return Look.Redrawn;
         var paint = new Dictionary<Pixel, Pixel>();
         var back = new Dictionary<Pixel, Pixel>();
-        foreach (var point in points)
+        foreach (var (x, y) in Compared(leftOut))
         {
-            var (mine, theirs) = (pixels[point.X, point.Y], guide.pixels[point.X, point.Y]);
-            if (paint.TryAdd(mine, theirs) is false && paint[mine] != theirs)
+            var (mine, theirs) = (pixels[x, y], guide.pixels[x, y]);
+            if ((mine.A == 0) != (theirs.A == 0))
                 return Look.Redrawn;
-            if (back.TryAdd(theirs, mine) is false && back[theirs] != mine)
+            if (
+                !paint.TryAdd(mine, theirs) && paint[mine] != theirs
+                || !back.TryAdd(theirs, mine) && back[theirs] != mine
+            )
                 return Look.Redrawn;
         }
         return Look.Recoloured;
@@ -81,7 +81,7 @@ public sealed class ArtPicture(int width, int height)
 
     /// <summary>The colour that covers most of the picture.</summary>
     public Pixel MainColor() =>
-        All()
+        Compared([])
             .Select(point => pixels[point.X, point.Y])
             .Where(pixel => pixel.A == 255)
             .GroupBy(pixel => pixel)
@@ -90,30 +90,19 @@ public sealed class ArtPicture(int width, int height)
 
     public static Pixel MiddleOf(Sprite sprite) => sprite.GetPixel(sprite.Width / 2, sprite.Height / 2);
 
-    private IEnumerable<Vector2Int> All() =>
-        Enumerable.Range(0, width).SelectMany(x => Enumerable.Range(0, height).Select(y => new Vector2Int(x, y)));
+    private IEnumerable<Vector2Int> Compared((Vector2Int At, Vector2Int Size)[] leftOut)
+    {
+        for (var x = 0; x < width; x++)
+        for (var y = 0; y < height; y++)
+            if (leftOut.Length == 0 || !Array.Exists(leftOut, area => Inside(new Vector2Int(x, y), area)))
+                yield return new Vector2Int(x, y);
+    }
 
     private static bool Inside(Vector2Int point, (Vector2Int At, Vector2Int Size) area) =>
         point.X >= area.At.X
         && point.Y >= area.At.Y
         && point.X < area.At.X + area.Size.X
         && point.Y < area.At.Y + area.Size.Y;
-
-    private static Pixel Over(Pixel top, Pixel under)
-    {
-        if (top.A == 255 || under.A == 0)
-            return top;
-        if (top.A == 0)
-            return under;
-        var (a, b) = (top.A / 255f, under.A / 255f * (1 - top.A / 255f));
-        byte Mix(byte upper, byte lower) => (byte)MathF.Round((upper * a + lower * b) / (a + b));
-        return new Pixel(
-            Mix(top.R, under.R),
-            Mix(top.G, under.G),
-            Mix(top.B, under.B),
-            (byte)MathF.Round((a + b) * 255)
-        );
-    }
 }
 
 /// <summary>A guide as printed: its pictures in order, the rows of its tables, and all its words.</summary>

@@ -89,6 +89,7 @@ public sealed class ForgeryLooksTests : IDisposable
         (string Issue, List<Node> Layers, Sprite Figure)[] marks =
         [
             (InsStampHelper.STAMP_LOGO_ISSUE, view.logos, guide.Figures[0]),
+            (InsStampHelper.STAMP_LOGO_ISSUE, view.logos, RepublicLogoUIManager.Instance.image.Sprite!),
             (InsStampHelper.STAMP_LETTERING_ISSUE, view.letterings, guide.Figures[1]),
             (InsStampHelper.STAMP_CHIP_ISSUE, view.chips, guide.Figures[2]),
         ];
@@ -195,6 +196,156 @@ public sealed class ForgeryLooksTests : IDisposable
             Assert.All(label, text => Assert.InRange(text.PreferredWidth, 0, text.Node.SizeDelta.X));
         }
     }
+
+    [Fact]
+    public void A_counterfeit_sandwich_shows_a_fault_that_the_guide_names_and_a_genuine_one_shows_none()
+    {
+        var guide = PrintedGuide.Of(GuideBooks.PagesOf(GuideBook.Sandwich));
+        var view = Inspection.ribwichUILarge;
+        var (maker, product) = (Laid(guide.Figures[1], view.davreLogo[0]), Laid(guide.Figures[2], view.ribwichLogo[0]));
+        var runs = guide
+            .Rows.Where(row => row.Length == 3 && PrintedGuide.Numbers(row[1]).Length == 2)
+            .Select(row => (Years: PrintedGuide.Numbers(row[1]), HasLogo: row[2] != "none"))
+            .ToList();
+        var ranges = PrintedGuide.Numbers(guide.Words[guide.Words.IndexOf("a month from", StringComparison.Ordinal)..]);
+        var (months, facilities) = ((ranges[0], ranges[1]), (ranges[2], ranges[3]));
+        var cut = new Vector2Int(InspectionPlates.SandwichCut.Left, InspectionPlates.SandwichCut.Top);
+        var editions = guide.Figures[3..6].Select(edition => ArtPicture.Of(view, edition, cut)).ToList();
+        var sealedWrap = WrapOf(Sandwich(RibwichHelper.InitCorrectNormal));
+        var sandwiches = Made(
+            () => Sandwich(RibwichHelper.InitCounterfeit),
+            Sandwich,
+            RibwichHelper.InitCorrectNormal,
+            RibwichHelper.InitCorrectDoubleMeat,
+            RibwichHelper.InitCorrectDeluxeEdition,
+            RibwichHelper.InitOpened
+        );
+
+        foreach (var sandwich in sandwiches)
+        {
+            view.OnInit(sandwich);
+            var faults = new List<string>();
+            if (Shown(view.davreLogo).Against(maker) != Look.Same)
+                faults.Add("maker's logo");
+            if (!view.facility.ActiveSelf)
+                faults.Add("no facility stamp");
+            else if (!Within(PrintedGuide.Numbers(view.facilityText.Text).Single(), facilities))
+                faults.Add("facility");
+            if (!view.barcode.ActiveSelf)
+                faults.Add("no date stamp");
+            else
+                faults.AddRange(DateFaults());
+            var filling = ArtPicture.Of(view, [view.meatNormal], [view.meatDouble], view.topBun, view.pickles);
+            if (!editions.Any(edition => filling.Against(edition) == Look.Same))
+                faults.Add("edition");
+
+            var seen = string.Join(", ", faults);
+            Assert.True(faults.Count > 0 == RibwichHelper.IsCounterfeit(sandwich), $"{seen} on {Describe(sandwich)}");
+            Assert.True(WrapOf(sandwich).Against(sealedWrap) != Look.Same == RibwichHelper.IsOpened(sandwich));
+        }
+
+        IEnumerable<string> DateFaults()
+        {
+            var (month, year) = PrintedGuide.Numbers(view.barcodeText.Text) switch
+            {
+                [var m, var y] => (m, y),
+                var other => throw new InvalidOperationException($"{other.Length} numbers"),
+            };
+            if (!Within(month, months))
+                yield return "month";
+            var run = runs.FindIndex(run => Within(year, (run.Years[0], run.Years[1])));
+            if (run < 0)
+            {
+                yield return "year";
+                yield break;
+            }
+            var logo = Shown(view.ribwichLogo);
+            var isRightLogo = runs[run].HasLogo ? logo.Against(product) == Look.Same : logo.IsEmpty;
+            if (!isRightLogo)
+                yield return "product's logo";
+        }
+
+        ArtPicture WrapOf(GameItem sandwich)
+        {
+            view.OnInit(sandwich);
+            return Shown(view.wrap);
+        }
+
+        ArtPicture Shown(List<Node> layers) => ArtPicture.Of(view, layers);
+
+        ArtPicture Laid(Sprite figure, Node where) => ArtPicture.Of(view, figure, ArtPicture.At(where));
+
+        static bool Within(int number, (int Lowest, int Highest) range) =>
+            number >= range.Lowest && number <= range.Highest;
+
+        static GameItem Sandwich(Action<GameItem> kind) =>
+            DirectoryMaster.Item("ribwich", isOwned: false).With(RibwichHelper.Init).With(kind);
+    }
+
+    [Fact]
+    public void Each_part_of_a_plasma_cell_is_drawn_as_one_picture_of_the_manual_and_no_two_values_alike()
+    {
+        var guide = PrintedGuide.Of(GuideBooks.PagesOf(GuideBook.Fuel));
+        var view = Inspection.fuelUILarge;
+        var standard = guide.Figures[7];
+        var (casings, colors) = (Laid(guide.Figures[1..6], default), Laid(guide.Figures[6..10], default));
+        var seals = Laid(guide.Figures[10..14], ArtPicture.At(view.seal[0].Value));
+        var matched = new Dictionary<(string Part, string Value), HashSet<int>>();
+        var cells = Made(
+            () => CreatePlasmaRandom(PlasmaHelper.BaseValue),
+            maker => CreatePlasmaRandom(PlasmaHelper.BaseValue).With(maker),
+            PlasmaHelper.InitLabPlasma,
+            PlasmaHelper.InitZhongHuaPlasma,
+            PlasmaHelper.InitLLPlasma,
+            PlasmaHelper.InitRepublicPlasma
+        );
+
+        foreach (var cell in cells)
+        {
+            view.OnInit(cell);
+            var look = PlasmaHelper.Read(cell);
+            Match(("color", look.Color), ArtPicture.Of(view, view.color.Select(layer => layer.Value)), colors);
+            var seal = ArtPicture.Of(view, view.seal.Select(layer => layer.Value));
+            if (look.Seal == PlasmaHelper.NONE)
+                Assert.True(seal.IsEmpty);
+            else
+                Match(("seal", look.Seal), seal, seals);
+            foreach (var (value, layer) in view.condition.Where(pair => pair.Value.ActiveSelf))
+            {
+                var casing = ArtPicture.Of(view, standard, default);
+                casing.Paint(layer.Get<Image>()!.Sprite!, ArtPicture.At(layer));
+                Match(("casing", value), casing, casings);
+            }
+        }
+
+        // One value, one picture; and two values never share one.
+        Assert.All(matched, value => Assert.Single(value.Value));
+        Assert.All(matched.GroupBy(value => value.Key.Part), part =>
+            Assert.Equal(part.Count(), part.Select(value => value.Value.Single()).Distinct().Count())
+        );
+        Assert.Equal(4 + 4 + 5, matched.Count);
+
+        void Match((string Part, string Value) value, ArtPicture drawn, ArtPicture[] figures)
+        {
+            var same = figures.Index().Where(figure => drawn.Against(figure.Item) == Look.Same);
+            matched.TryAdd(value, []);
+            matched[value].Add(Assert.Single(same).Index);
+        }
+
+        ArtPicture[] Laid(IEnumerable<Sprite> figures, Vector2Int at) =>
+            [.. figures.Select(figure => ArtPicture.Of(view, figure, at))];
+    }
+
+    /// <summary>A batch of whatever the dice make, and a tenth as many of each kind made on purpose.</summary>
+    private static IEnumerable<GameItem> Made(
+        Func<GameItem> byChance,
+        Func<Action<GameItem>, GameItem> make,
+        params Action<GameItem>[] kinds
+    ) =>
+        Enumerable
+            .Range(0, Batch)
+            .Select(_ => byChance())
+            .Concat(kinds.SelectMany(kind => Enumerable.Range(0, Batch / 10).Select(_ => make(kind))));
 
     private static IEnumerable<GameItem> Packs()
     {

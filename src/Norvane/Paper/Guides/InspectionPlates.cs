@@ -33,7 +33,12 @@ public static class InspectionPlates
         );
 
     public static PrintedPage PlasmaCasings(PrintedPage page) =>
-        page.Plate("plate_plasma_casings", FuelUI.Pictures, "worn", "rusted", "cracked", "unscrewed", "banded");
+        page.Figures(
+            "plate_plasma_casings",
+            Array.ConvertAll(Casings, casing =>
+                PlateStack.Of(FuelUI.Pictures, cut: null, PlasmaHelper.STANDARD, casing)
+            )
+        );
 
     public static PrintedPage PlasmaColors(PrintedPage page) =>
         page.Plate(
@@ -59,10 +64,29 @@ public static class InspectionPlates
         page.Plate("plate_sandwich_logos", RibwichUI.Pictures, "maker0", "product0");
 
     public static PrintedPage SandwichEditions(PrintedPage page) =>
-        page.Plate("plate_sandwich_editions", RibwichUI.Pictures, "plain", "deluxe", "double");
+        page.Figures(
+            "plate_sandwich_editions",
+            Sandwich("meat_normal", "pickles0", "bun0"),
+            Sandwich("meat_normal", "pickles1", "bun1"),
+            Sandwich("meat_double")
+        );
+
+    /// <summary>The part of the package that the guide shows the filling in.</summary>
+    public static readonly (int Left, int Top, int Width, int Height) SandwichCut = (18, 34, 140, 84);
+
+    private static Sprite Sandwich(params string[] layers) => PlateStack.Of(RibwichUI.Pictures, SandwichCut, layers);
 
     public static PrintedPage Berries(PrintedPage page) =>
         page.Plate("plate_berries", InsBerryUI.Pictures, "small", "normal", "under2", "mold");
+
+    private static readonly string[] Casings =
+    [
+        PlasmaHelper.WEAR,
+        PlasmaHelper.WEAR_HEAVY,
+        PlasmaHelper.CRACK,
+        PlasmaHelper.UNCOVERED,
+        PlasmaHelper.REINFORCED,
+    ];
 
     private static PrintedPage Plate(
         this PrintedPage page,

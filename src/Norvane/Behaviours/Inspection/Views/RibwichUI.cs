@@ -23,8 +23,9 @@ public sealed class RibwichUI : GoodsView
     {
         meatNormal = Layer("meat_normal");
         meatDouble = Layer("meat_double");
-        topBun = Layers("bun", 2);
+        // Pickles lie on the meat, under the bun, as the guide's pictures show them.
         pickles = Layers("pickles", 2);
+        topBun = Layers("bun", 2);
         wrap = Layers("wrap", 3);
         davreLogo = Layers("maker", INCORRECT_DAVRE_LOGO_COUNT + 1, left: 15, top: 5);
         ribwichLogo = Layers("product", INCORRECT_RIBWICH_LOGO_COUNT + 1, left: 88, top: 5);
