@@ -32,7 +32,7 @@ public class TutorialTrigger : EventTrigger
             .Add(" Water", Green)
             .Add(" and")
             .Add(" Meds", Green)
-            .Add(" to keep your crew alive.");
+            .Add(" keep your crew alive.");
         e.startAction = _ =>
         {
             CountStart(CounterTag);
