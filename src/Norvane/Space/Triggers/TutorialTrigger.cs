@@ -110,7 +110,7 @@ public class TutorialTrigger : EventTrigger
 
     static RichTextBuilder[] Hull() =>
         [
-            Heading("Tutorial on Ship Hull:")
+            Heading("Tutorial on the Ship Hull:")
                 .Add(
                     "  The hull of your ship is the only thing protecting the crew against the vacuum of subspace!",
                     Green
