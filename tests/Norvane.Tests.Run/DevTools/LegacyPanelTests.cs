@@ -97,7 +97,7 @@ public class LegacyPanelTests
         DebugPanel.Instance.OpenDebugEventPanel();
         game.Step();
         game.AssertSees("No events on cooldown.");
-        game.AssertSees("No events is activate.");
+        game.AssertSees("No events are active.");
 
         events.eventTracker["WATER_SHORTAGE"] = 2;
         game.Step();

@@ -27,10 +27,10 @@ public static class StoreClientListProcurement
                 Script
                     .ClientText("Hello, my clinic is in need of blood supplies.")
                     .ThenText("Can you supply 5 Blood Bags in 3 days?")
-                    .ThenText("We are willing to pay 100 credits")
+                    .ThenText("We are willing to pay 100 credits.")
             )
             .Accepting(Script.ClientText("Good.").Doing(() => CreateNurseProcurementCollect().procurementData = order))
-            .Signing("See you in 3 days");
+            .Signing("See you in 3 days.");
     }
 
     public static StoreClient CreateNurseProcurementCollect() =>
@@ -38,7 +38,7 @@ public static class StoreClientListProcurement
             .ComingFor(ClientIntent.PROCUREMENT_COLLECT)
             .Saying(Script.ClientText("Hello, I am back to collect the blood bags.").ThenText("You have them, I hope?"))
             .Accepting(Script.ClientText("Excellent, here are your credits."))
-            .Signing("Goodbye");
+            .Signing("Goodbye.");
 
     public static StoreClient CreateMachinistProcurementOffer()
     {

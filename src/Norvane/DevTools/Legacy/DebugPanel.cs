@@ -82,7 +82,7 @@ public partial class DebugPanel : SceneService<DebugPanel>
             var line = $"{running.identifier} : Duration {running.duration}";
             active.Append(running.eventType == StoreEvent.EventType.NORMALE ? $"<b>{line}</b>" : line).Append('\n');
         }
-        currentEventText.Text = active.Length == 0 ? "No events is activate." : active.ToString();
+        currentEventText.Text = active.Length == 0 ? "No events are active." : active.ToString();
     }
 
     private void Lay(Node canvas)

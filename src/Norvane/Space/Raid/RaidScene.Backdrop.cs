@@ -27,7 +27,7 @@ public partial class RaidScene
         ("Energy", "room_engine"),
         ("Hydroponic", "room_farm"),
         ("Farm", "room_farm"),
-        ("Barack", "room_quarters"),
+        ("Barrack", "room_quarters"),
         ("Bar", "room_mess"),
         ("Cafeteria", "room_mess"),
         ("Restaurant", "room_mess"),

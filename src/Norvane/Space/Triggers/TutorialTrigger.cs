@@ -32,7 +32,7 @@ public class TutorialTrigger : EventTrigger
             .Add(" Water", Green)
             .Add(" and")
             .Add(" Meds", Green)
-            .Add(" to keep your crew alive.");
+            .Add(" keep your crew alive.");
         e.startAction = _ =>
         {
             CountStart(CounterTag);
@@ -110,7 +110,7 @@ public class TutorialTrigger : EventTrigger
 
     static RichTextBuilder[] Hull() =>
         [
-            Heading("Tutorial on Ship Hull:")
+            Heading("Tutorial on the Ship Hull:")
                 .Add(
                     "  The hull of your ship is the only thing protecting the crew against the vacuum of subspace!",
                     Green

@@ -43,6 +43,21 @@ public class RaidSceneTests
         Assert.False(Screen.roomBackdrop.handler.rectangle.ActiveSelf);
     }
 
+    // The barracks' name begins like a bar's, and must still be drawn with bunks.
+    [Theory]
+    [InlineData("barracks", "room_quarters")]
+    [InlineData("bar", "room_mess")]
+    public void A_built_room_is_drawn_by_its_kind(string kind, string backdrop)
+    {
+        using var boarding = new Boarding();
+        var room = kind switch
+        {
+            "barracks" => RoomFactory.CreateBarack(Room.Type.NPC),
+            _ => RoomFactory.CreateBar(Room.Type.NPC),
+        };
+        Assert.Equal(backdrop, RaidScene.BackdropOf(room));
+    }
+
     [Fact]
     public void With_nobody_chosen_the_side_panels_show_faintly_what_they_will_hold()
     {
