@@ -147,9 +147,11 @@ public static partial class ModScanner
 
         void CheckPatchAttributes(IEnumerable<CustomAttribute> attributes, string location)
         {
-            const string shortName = "[HarmonyPatch]";
-            foreach (var attribute in attributes.Where(a => a.AttributeType.FullName == PatchAttribute))
+            // Every attribute of the patching library that names a method acts on it: a patch, a reverse patch, a
+            // delegate to a private method.
+            foreach (var attribute in attributes.Where(a => a.AttributeType.Namespace == PatchingNamespace))
             {
+                var shortName = "[" + attribute.AttributeType.Name + "]";
                 IList<CustomAttributeArgument> arguments;
                 try
                 {
@@ -253,7 +255,8 @@ public static partial class ModScanner
                                 or Code.Newobj
                                 or Code.Ldftn
                                 or Code.Ldvirtftn
-                                or Code.Ldtoken:
+                                or Code.Ldtoken
+                                or Code.Jmp:
                         if (!(generated && IsCompilerSpanClass(called.DeclaringType.FullName)))
                             CheckCall(location, instructions, index, called, targets);
                         break;

@@ -54,7 +54,6 @@ public static partial class ModScanner
     const string PatchingNamespace = "HarmonyLib";
     const string DetourLibrary = "MonoMod";
     const string ReaderLibrary = "Mono.Cecil";
-    const string PatchAttribute = "HarmonyLib.HarmonyPatch";
     const string PatchingMainClass = "HarmonyLib.Harmony";
     const string PatchingRemoveAll = "UnpatchAll";
     static readonly string[] PatchingReflectionUtilities = ["HarmonyLib.AccessTools", "HarmonyLib.Traverse"];

@@ -262,6 +262,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Mods.ModLoader.Mods[0].TrustState = Norvane.Mods.ModTrustState.Match;",
             "loader-target"
         ),
+        ["a private method reached through a patching delegate"] = new(
+            "public static class Sly { [HarmonyLib.HarmonyDelegate(typeof(Norvane.Mods.ModTrust), \"Revoke\")] public delegate bool Revoke(string id); }",
+            "loader-target"
+        ),
+        ["the scanner patched by an attribute of its own"] = new(
+            "public sealed class Mine : HarmonyLib.HarmonyPatch { public Mine() : base(typeof(Norvane.Mods.ModScanner), \"Scan\") { } } [Mine] static class P { }",
+            "loader-target"
+        ),
+        ["a patch aimed at a method from nowhere"] = Body(
+            "new HarmonyLib.Harmony(s).CreateProcessor((System.Reflection.MethodBase)o).Patch();",
+            "reflection-external"
+        ),
+        ["a jump into the approvals"] = new(
+            "public static class Sly { public static bool Go(string s) => Norvane.Mods.ModTrust.Revoke(s); }",
+            "loader-target",
+            Edit: module =>
+            {
+                var go = module.Types.First(t => t.Name == "Sly").Methods.First(m => m.Name == "Go");
+                var revoke = go.Body.Instructions.First(i => i.OpCode == Mono.Cecil.Cil.OpCodes.Call).Operand;
+                go.Body.Instructions.Clear();
+                go.Body.Variables.Clear();
+                go.Body.Instructions.Add(
+                    Mono.Cecil.Cil.Instruction.Create(Mono.Cecil.Cil.OpCodes.Jmp, (Mono.Cecil.MethodReference)revoke)
+                );
+            }
+        ),
         ["the settings read patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.SettingsFile), \"Has\")] static class P { }",
             "loader-target"
