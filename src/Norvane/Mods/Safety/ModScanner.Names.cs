@@ -167,6 +167,9 @@ public static partial class ModScanner
             "Microsoft.CSharp.CSharpCodeProvider",
             "System.Runtime.Serialization.Formatters.",
             "System.Runtime.Serialization.NetDataContractSerializer",
+            // A transpiler writes a method's instructions anew while the game runs.
+            "HarmonyLib.CodeInstruction",
+            "HarmonyLib.CodeMatch",
         ];
 
         public static readonly string[] ReflectionExternalPrefixes =
@@ -175,6 +178,11 @@ public static partial class ModScanner
             "System.Runtime.CompilerServices.CallSite",
             "Microsoft.VisualBasic.CompilerServices.NewLateBinding",
             "Microsoft.VisualBasic.CompilerServices.LateBinding",
+            // Members of whatever class an object turns out to be, read and written by name.
+            "System.ComponentModel.TypeDescriptor",
+            "System.ComponentModel.MemberDescriptor",
+            "System.ComponentModel.PropertyDescriptor",
+            "System.ComponentModel.EventDescriptor",
         ];
 
         public static readonly string[] AssemblyLoadMethods =

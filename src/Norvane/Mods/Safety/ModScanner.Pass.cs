@@ -257,8 +257,16 @@ public static partial class ModScanner
                                 or Code.Ldvirtftn
                                 or Code.Ldtoken
                                 or Code.Jmp:
+                        // Only a call takes its arguments from the stack before it: what lies before a
+                        // token or a function's address was pushed for something else.
                         if (!(generated && IsCompilerSpanClass(called.DeclaringType.FullName)))
-                            CheckCall(location, instructions, index, called, targets);
+                            CheckCall(
+                                location,
+                                instructions,
+                                code is Code.Call or Code.Callvirt or Code.Newobj ? index : 0,
+                                called,
+                                targets
+                            );
                         break;
                     case string text when code == Code.Ldstr:
                         CheckString(location, text);

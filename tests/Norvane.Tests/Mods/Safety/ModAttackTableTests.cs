@@ -98,6 +98,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(System.IO.File), \"Exists\")] static class P { }",
             "files,reflection-external"
         ),
+        ["a class found through a delegate to the lookup"] = Body(
+            "System.Func<string, System.Type> find = System.Type.GetType; find(s).GetMethod(\"Start\");",
+            "reflection-external"
+        ),
+        ["a property set through a type descriptor"] = Body(
+            "System.ComponentModel.TypeDescriptor.GetProperties(o)[\"Secret\"].SetValue(o, s);",
+            "reflection-external"
+        ),
+        ["raw memory read by a transpiler"] = new(
+            "public static class P { public static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) { yield return new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Ldind_I8); } }",
+            "dynamic-code"
+        ),
         ["a class named by the mod's data"] = Body(
             "System.Type.GetType(Norvane.Mods.ModHelper.GetModData(\"attack\", \"t\")).GetMethod(\"Start\");",
             "reflection-external"
