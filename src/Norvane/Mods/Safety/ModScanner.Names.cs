@@ -57,12 +57,20 @@ public static partial class ModScanner
             "Delete",
         ];
 
-        /// <summary>The engine's calls that read or write files at a path the caller gives, wherever it leads.</summary>
+        /// <summary>
+        /// The engine's and the game's calls that read, write or delete files at a path the caller gives, wherever it
+        /// leads: none of them is the mod API, which keeps a mod to its own folders.
+        /// </summary>
         public static readonly (string Type, string Method)[] EnginePathCalls =
         [
             ("Norvane.Engine.Drawing.Texture", "Load"),
             ("Norvane.Engine.Drawing.Texture", "SavePng"),
             ("Norvane.Engine.Localization.StringTable", "ReadFolder"),
+            ("Norvane.Engine.Typography.Font", ".ctor"),
+            ("Norvane.Engine.Hosting.Driver", "SavePicture"),
+            ("Norvane.Engine.Hosting.HeadlessHost", ".ctor"),
+            ("Norvane.Run.SaveFiles", "ImportFromFile"),
+            ("Norvane.Run.LogWriter", "DeleteOldLogs"),
         ];
 
         public static readonly string[] PathStringTypes =

@@ -137,6 +137,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files"
         ),
         ["an address fetched by an XML reader"] = Body("System.Xml.XmlReader.Create(s).Read();", "files,network"),
+        ["a file overwritten by the game's own picture writer"] = Body(
+            "((Norvane.Engine.Hosting.Driver)o).SavePicture(s);",
+            "files"
+        ),
+        ["files deleted by the game's own log keeper"] = Body("Norvane.Run.LogWriter.DeleteOldLogs(s, 0);", "files"),
         ["a file read through the other language's library"] = Body(
             "Microsoft.VisualBasic.FileIO.FileSystem.ReadAllText(s);",
             "files"
