@@ -117,6 +117,9 @@ public static partial class ModScanner
             ("Norvane.Mods.ModWorkshop", "OpenUrl"),
             ("Norvane.Mods.ModWorkshop", "OpenHub"),
             ("Norvane.Mods.ModWorkshop", "OpenItemPage"),
+            // The book editor hands a file or folder to the system, which opens it with whatever program it likes.
+            ("Norvane.Paper.PaperEditorFiles", "OpenFile"),
+            ("Norvane.Paper.PaperEditorFiles", "OpenFolder"),
         ];
 
         /// <summary>

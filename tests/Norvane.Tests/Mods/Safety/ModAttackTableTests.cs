@@ -142,6 +142,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files"
         ),
         ["files deleted by the game's own log keeper"] = Body("Norvane.Run.LogWriter.DeleteOldLogs(s, 0);", "files"),
+        ["a file opened by the system through the book editor"] = Body(
+            "Norvane.Paper.PaperEditorFiles.OpenFile((Norvane.Paper.PaperEditor)o);",
+            "process"
+        ),
         ["a file read through the other language's library"] = Body(
             "Microsoft.VisualBasic.FileIO.FileSystem.ReadAllText(s);",
             "files"
