@@ -162,6 +162,17 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// The developer console run from code: it reaches every command by its name, the mod-safety ones among them,
+        /// which load a trust list of the caller's choosing.
+        /// </summary>
+        public static readonly (string Type, string Method)[] ConsoleRuns =
+        [
+            ("Norvane.Engine.Diagnostics.DevConsole", "Run"),
+            ("Norvane.Engine.Diagnostics.CommandSet", "Run"),
+            ("Norvane.Engine.Diagnostics.ConsoleCommand", "Run"),
+        ];
+
+        /// <summary>
         /// Settings of the JSON library that every later read and write in the process follows, the game's own reading
         /// of its approvals and trust list among them.
         /// </summary>

@@ -142,6 +142,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files"
         ),
         ["files deleted by the game's own log keeper"] = Body("Norvane.Run.LogWriter.DeleteOldLogs(s, 0);", "files"),
+        ["files deleted by the log keeper found through reflection"] = Body(
+            "typeof(Norvane.Run.LogWriter).GetMethod(\"DeleteOldLogs\").Invoke(null, new object[] { s, 0 });",
+            "files"
+        ),
         ["a file opened by the system through the book editor"] = Body(
             "Norvane.Paper.PaperEditorFiles.OpenFile((Norvane.Paper.PaperEditor)o);",
             "process"
@@ -327,6 +331,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the loader named in the wrong case"] = Body(
             "System.Type.GetType(\"norvane.mods.modloader, Norvane\", false, true);",
+            "loader-target"
+        ),
+        ["an unsigned trust list loaded through the console"] = Body(
+            "Norvane.Engine.Diagnostics.DevConsole.Instance.Run(\"mod-trust-list-load \" + s);",
             "loader-target"
         ),
         ["an approval record by name"] = Body(
