@@ -241,6 +241,11 @@ public static partial class ModScanner
 
             var instructions = body.Instructions;
             var targets = branchTargets = BranchTargets(instructions);
+            // Control also arrives where a protected block or its handler begins, with the stack of its own.
+            foreach (var handler in body.ExceptionHandlers)
+                targets.UnionWith(
+                    new[] { handler.TryStart, handler.HandlerStart, handler.FilterStart }.OfType<Instruction>()
+                );
             var generated = IsGeneratedSpanHelper(type, method, body);
             for (var index = 0; index < instructions.Count; index++)
             {

@@ -333,6 +333,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Type.GetType(\"norvane.mods.modloader, Norvane\", false, true);",
             "loader-target"
         ),
+        ["the mod API's fence patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModHelper), \"ReadModFileText\")] static class P { }",
+            "loader-target"
+        ),
         ["an unsigned trust list loaded through the console"] = Body(
             "Norvane.Engine.Diagnostics.DevConsole.Instance.Run(\"mod-trust-list-load \" + s);",
             "loader-target"
