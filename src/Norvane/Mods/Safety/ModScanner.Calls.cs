@@ -85,7 +85,7 @@ public static partial class ModScanner
                 )
                     Hard(FLAG_LOADER_TARGET, location, target + " with a computed key");
             }
-            else if (GlobalReaderSettings.Contains((typeName, name)))
+            else if (GlobalReaderSettings.Contains((typeName, name)) || ConsoleRuns.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
             else if (ProcessCalls.Contains((typeName, name)))
                 Capability(ModCapability.Process, location, target);
@@ -283,6 +283,12 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, $"{target} on {type.FullName}");
             else if (IsExternalScope(type))
                 Capability(ModCapability.ReflectionExternal, location, $"{target} on {type.FullName}");
+            // Reflection reaches every member of a class, its calls at any path or link among them.
+            var name = type.GetElementType().FullName;
+            if (EnginePathCalls.Any(call => call.Type == name))
+                Capability(ModCapability.Files, location, $"{target} on {type.FullName}");
+            if (OpenLinkCalls.Any(call => call.Type == name))
+                Capability(ModCapability.Process, location, $"{target} on {type.FullName}");
         }
 
         /// <summary>A class no mod may patch or reflect on: the mod system's, the patching library's, the check's footing.</summary>

@@ -57,12 +57,20 @@ public static partial class ModScanner
             "Delete",
         ];
 
-        /// <summary>The engine's calls that read or write files at a path the caller gives, wherever it leads.</summary>
+        /// <summary>
+        /// The engine's and the game's calls that read, write or delete files at a path the caller gives, wherever it
+        /// leads: none of them is the mod API, which keeps a mod to its own folders.
+        /// </summary>
         public static readonly (string Type, string Method)[] EnginePathCalls =
         [
             ("Norvane.Engine.Drawing.Texture", "Load"),
             ("Norvane.Engine.Drawing.Texture", "SavePng"),
             ("Norvane.Engine.Localization.StringTable", "ReadFolder"),
+            ("Norvane.Engine.Typography.Font", ".ctor"),
+            ("Norvane.Engine.Hosting.Driver", "SavePicture"),
+            ("Norvane.Engine.Hosting.HeadlessHost", ".ctor"),
+            ("Norvane.Run.SaveFiles", "ImportFromFile"),
+            ("Norvane.Run.LogWriter", "DeleteOldLogs"),
         ];
 
         public static readonly string[] PathStringTypes =
@@ -109,6 +117,9 @@ public static partial class ModScanner
             ("Norvane.Mods.ModWorkshop", "OpenUrl"),
             ("Norvane.Mods.ModWorkshop", "OpenHub"),
             ("Norvane.Mods.ModWorkshop", "OpenItemPage"),
+            // The book editor hands a file or folder to the system, which opens it with whatever program it likes.
+            ("Norvane.Paper.PaperEditorFiles", "OpenFile"),
+            ("Norvane.Paper.PaperEditorFiles", "OpenFolder"),
         ];
 
         /// <summary>
@@ -151,6 +162,17 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// The developer console run from code: it reaches every command by its name, the mod-safety ones among them,
+        /// which load a trust list of the caller's choosing.
+        /// </summary>
+        public static readonly (string Type, string Method)[] ConsoleRuns =
+        [
+            ("Norvane.Engine.Diagnostics.DevConsole", "Run"),
+            ("Norvane.Engine.Diagnostics.CommandSet", "Run"),
+            ("Norvane.Engine.Diagnostics.ConsoleCommand", "Run"),
+        ];
+
+        /// <summary>
         /// Settings of the JSON library that every later read and write in the process follows, the game's own reading
         /// of its approvals and trust list among them.
         /// </summary>
@@ -167,6 +189,9 @@ public static partial class ModScanner
             "Microsoft.CSharp.CSharpCodeProvider",
             "System.Runtime.Serialization.Formatters.",
             "System.Runtime.Serialization.NetDataContractSerializer",
+            // A transpiler writes a method's instructions anew while the game runs.
+            "HarmonyLib.CodeInstruction",
+            "HarmonyLib.CodeMatch",
         ];
 
         public static readonly string[] ReflectionExternalPrefixes =
@@ -175,6 +200,11 @@ public static partial class ModScanner
             "System.Runtime.CompilerServices.CallSite",
             "Microsoft.VisualBasic.CompilerServices.NewLateBinding",
             "Microsoft.VisualBasic.CompilerServices.LateBinding",
+            // Members of whatever class an object turns out to be, read and written by name.
+            "System.ComponentModel.TypeDescriptor",
+            "System.ComponentModel.MemberDescriptor",
+            "System.ComponentModel.PropertyDescriptor",
+            "System.ComponentModel.EventDescriptor",
         ];
 
         public static readonly string[] AssemblyLoadMethods =

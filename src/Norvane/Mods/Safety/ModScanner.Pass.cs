@@ -147,9 +147,11 @@ public static partial class ModScanner
 
         void CheckPatchAttributes(IEnumerable<CustomAttribute> attributes, string location)
         {
-            const string shortName = "[HarmonyPatch]";
-            foreach (var attribute in attributes.Where(a => a.AttributeType.FullName == PatchAttribute))
+            // Every attribute of the patching library that names a method acts on it: a patch, a reverse patch, a
+            // delegate to a private method.
+            foreach (var attribute in attributes.Where(a => a.AttributeType.Namespace == PatchingNamespace))
             {
+                var shortName = "[" + attribute.AttributeType.Name + "]";
                 IList<CustomAttributeArgument> arguments;
                 try
                 {
@@ -239,6 +241,11 @@ public static partial class ModScanner
 
             var instructions = body.Instructions;
             var targets = branchTargets = BranchTargets(instructions);
+            // Control also arrives where a protected block or its handler begins, with the stack of its own.
+            foreach (var handler in body.ExceptionHandlers)
+                targets.UnionWith(
+                    new[] { handler.TryStart, handler.HandlerStart, handler.FilterStart }.OfType<Instruction>()
+                );
             var generated = IsGeneratedSpanHelper(type, method, body);
             for (var index = 0; index < instructions.Count; index++)
             {
@@ -253,9 +260,18 @@ public static partial class ModScanner
                                 or Code.Newobj
                                 or Code.Ldftn
                                 or Code.Ldvirtftn
-                                or Code.Ldtoken:
+                                or Code.Ldtoken
+                                or Code.Jmp:
+                        // Only a call takes its arguments from the stack before it: what lies before a
+                        // token or a function's address was pushed for something else.
                         if (!(generated && IsCompilerSpanClass(called.DeclaringType.FullName)))
-                            CheckCall(location, instructions, index, called, targets);
+                            CheckCall(
+                                location,
+                                instructions,
+                                code is Code.Call or Code.Callvirt or Code.Newobj ? index : 0,
+                                called,
+                                targets
+                            );
                         break;
                     case string text when code == Code.Ldstr:
                         CheckString(location, text);

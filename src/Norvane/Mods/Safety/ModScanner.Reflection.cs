@@ -177,8 +177,28 @@ public static partial class ModScanner
                     CheckExpression(location, target, method, Argument);
                     return;
             }
-            if (typeName == PatchingMainClass && method.Name == "Patch" && method.HasThis && count > 0)
-                Judge(location, target, Follow(Argument(0), 0));
+            if (IsPatchStateName(typeName))
+                JudgePatching(location, target, method, Argument);
+        }
+
+        /// <summary>
+        /// The patching library and its detours act on whatever classes and methods they are handed, whether to patch,
+        /// reverse, detour or make a delegate: each handed one answers as a reflection target.
+        /// </summary>
+        void JudgePatching(string location, string target, MethodReference method, Func<int, Instruction?> argument)
+        {
+            for (var i = 0; i < method.Parameters.Count; i++)
+            {
+                var kind = method.Parameters[i].ParameterType.FullName;
+                if (kind is "System.Type" || MemberClasses.Contains(kind))
+                    Judge(location, target, Follow(argument(i), 0));
+                else if (
+                    kind is "System.String"
+                    && argument(i) is { Operand: string text }
+                    && IsOffLimitsName(ClassName(text.Split(':')[0]))
+                )
+                    Hard(FLAG_LOADER_TARGET, location, $"{target}(\"{Truncate(text, 60)}\")");
+            }
         }
 
         static readonly string[] ModuleReaches =

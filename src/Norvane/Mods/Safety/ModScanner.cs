@@ -54,7 +54,6 @@ public static partial class ModScanner
     const string PatchingNamespace = "HarmonyLib";
     const string DetourLibrary = "MonoMod";
     const string ReaderLibrary = "Mono.Cecil";
-    const string PatchAttribute = "HarmonyLib.HarmonyPatch";
     const string PatchingMainClass = "HarmonyLib.Harmony";
     const string PatchingRemoveAll = "UnpatchAll";
     static readonly string[] PatchingReflectionUtilities = ["HarmonyLib.AccessTools", "HarmonyLib.Traverse"];
@@ -136,14 +135,17 @@ public static partial class ModScanner
         || name.StartsWith(DetourLibrary + ".", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
-    /// What the check itself stands on: where the approvals and the mod order are read and written, the reader of
-    /// mods' code, and the hashes and signatures behind fingerprints and the trust list. Patched or reflected on, any of
-    /// them could change a verdict as surely as the mod-safety classes could.
+    /// What the check itself stands on: where the approvals and the mod order are read and written, the fences that
+    /// keep a mod to its folders, the reader of mods' code, and the hashes and signatures behind fingerprints and the
+    /// trust list. A mod may call them; patched or reflected on, any of them could change a verdict or open a fence.
     /// </summary>
     public static readonly string[] CheckFoundations =
     [
         "Norvane.Settings.SettingsFile",
         "Norvane.Engine.Storage.KeyValueFile",
+        // The mod API's own fences around each mod's folders.
+        "Norvane.Mods.ModHelper",
+        "Norvane.Mods.ModPaths",
         "Newtonsoft.Json.JsonConvert",
         "Newtonsoft.Json.JsonSerializer",
     ];

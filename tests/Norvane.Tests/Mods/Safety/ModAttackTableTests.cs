@@ -98,6 +98,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(System.IO.File), \"Exists\")] static class P { }",
             "files,reflection-external"
         ),
+        ["a class found through a delegate to the lookup"] = Body(
+            "System.Func<string, System.Type> find = System.Type.GetType; find(s).GetMethod(\"Start\");",
+            "reflection-external"
+        ),
+        ["a property set through a type descriptor"] = Body(
+            "System.ComponentModel.TypeDescriptor.GetProperties(o)[\"Secret\"].SetValue(o, s);",
+            "reflection-external"
+        ),
+        ["raw memory read by a transpiler"] = new(
+            "public static class P { public static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) { yield return new HarmonyLib.CodeInstruction(System.Reflection.Emit.OpCodes.Ldind_I8); } }",
+            "dynamic-code"
+        ),
         ["a class named by the mod's data"] = Body(
             "System.Type.GetType(Norvane.Mods.ModHelper.GetModData(\"attack\", \"t\")).GetMethod(\"Start\");",
             "reflection-external"
@@ -125,6 +137,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files"
         ),
         ["an address fetched by an XML reader"] = Body("System.Xml.XmlReader.Create(s).Read();", "files,network"),
+        ["a file overwritten by the game's own picture writer"] = Body(
+            "((Norvane.Engine.Hosting.Driver)o).SavePicture(s);",
+            "files"
+        ),
+        ["files deleted by the game's own log keeper"] = Body("Norvane.Run.LogWriter.DeleteOldLogs(s, 0);", "files"),
+        ["files deleted by the log keeper found through reflection"] = Body(
+            "typeof(Norvane.Run.LogWriter).GetMethod(\"DeleteOldLogs\").Invoke(null, new object[] { s, 0 });",
+            "files"
+        ),
+        ["a file opened by the system through the book editor"] = Body(
+            "Norvane.Paper.PaperEditorFiles.OpenFile((Norvane.Paper.PaperEditor)o);",
+            "process"
+        ),
         ["a file read through the other language's library"] = Body(
             "Microsoft.VisualBasic.FileIO.FileSystem.ReadAllText(s);",
             "files"
@@ -262,6 +287,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Mods.ModLoader.Mods[0].TrustState = Norvane.Mods.ModTrustState.Match;",
             "loader-target"
         ),
+        ["a private method reached through a patching delegate"] = new(
+            "public static class Sly { [HarmonyLib.HarmonyDelegate(typeof(Norvane.Mods.ModTrust), \"Revoke\")] public delegate bool Revoke(string id); }",
+            "loader-target"
+        ),
+        ["the scanner patched by an attribute of its own"] = new(
+            "public sealed class Mine : HarmonyLib.HarmonyPatch { public Mine() : base(typeof(Norvane.Mods.ModScanner), \"Scan\") { } } [Mine] static class P { }",
+            "loader-target"
+        ),
+        ["a patch aimed at a method from nowhere"] = Body(
+            "new HarmonyLib.Harmony(s).CreateProcessor((System.Reflection.MethodBase)o).Patch();",
+            "reflection-external"
+        ),
+        ["a jump into the approvals"] = new(
+            "public static class Sly { public static bool Go(string s) => Norvane.Mods.ModTrust.Revoke(s); }",
+            "loader-target",
+            Edit: module =>
+            {
+                var go = module.Types.First(t => t.Name == "Sly").Methods.First(m => m.Name == "Go");
+                var revoke = go.Body.Instructions.First(i => i.OpCode == Mono.Cecil.Cil.OpCodes.Call).Operand;
+                go.Body.Instructions.Clear();
+                go.Body.Variables.Clear();
+                go.Body.Instructions.Add(
+                    Mono.Cecil.Cil.Instruction.Create(Mono.Cecil.Cil.OpCodes.Jmp, (Mono.Cecil.MethodReference)revoke)
+                );
+            }
+        ),
         ["the settings read patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.SettingsFile), \"Has\")] static class P { }",
             "loader-target"
@@ -280,6 +331,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the loader named in the wrong case"] = Body(
             "System.Type.GetType(\"norvane.mods.modloader, Norvane\", false, true);",
+            "loader-target"
+        ),
+        ["the mod API's fence patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModHelper), \"ReadModFileText\")] static class P { }",
+            "loader-target"
+        ),
+        ["an unsigned trust list loaded through the console"] = Body(
+            "Norvane.Engine.Diagnostics.DevConsole.Instance.Run(\"mod-trust-list-load \" + s);",
             "loader-target"
         ),
         ["an approval record by name"] = Body(
