@@ -14,6 +14,8 @@ public sealed class SecondRunTests
         {
             player.StartRun("apprentice", "normal");
             runs.Add(PlayTwoDays(game, player, output));
+            // On through a quit and a load, the rent and the landlord, so that there is more to leave behind.
+            new Shopkeeper(game, player, seed: 5).Play(days: 5);
             player.QuitToMenu();
             player.StartRunFromMenu("apprentice", "normal");
             runs.Add(PlayTwoDays(game, player, output));
