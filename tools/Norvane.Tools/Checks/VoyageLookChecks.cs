@@ -8,7 +8,12 @@ internal static class VoyageLookChecks
     [Check("station looks")]
     private static void Looks(ContentCheck check)
     {
-        foreach (var figure in StationLooks.Folk.Concat(StationLooks.Raiders).Concat(StationLooks.Faces.Keys))
+        foreach (
+            var figure in StationLooks
+                .Folk.Concat(StationLooks.Raiders)
+                .Concat(StationLooks.Guards)
+                .Concat(StationLooks.Faces.Keys)
+        )
             check.Sprite(GameCharacterItem.CharacterAtlas, figure, wantedBy: "a station's folk");
         foreach (var face in StationLooks.Faces.Values)
             check.Sprite(StationLooks.FacesSheet, face, wantedBy: "a station's folk");

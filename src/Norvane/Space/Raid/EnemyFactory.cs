@@ -117,13 +117,13 @@ public sealed class EnemyFactory
 
     public static List<GameCharacterItem> CreatePremadeGearedGuards() =>
         [
-            Equip(WithRaiderLoot(WithShotgun(Character("guard_marine")), 1), "armor_lining", "armor_lining"),
-            Equip(
-                Carry(Equip(Character("guard_marine"), "baseball_bat"), "bicarsole_pill"),
-                "armor_lining",
-                "armor_lining"
-            ),
+            Equip(WithRaiderLoot(WithShotgun(Guard()), 1), "armor_lining", "armor_lining"),
+            Equip(Carry(Equip(Guard(), "baseball_bat"), "bicarsole_pill"), "armor_lining", "armor_lining"),
         ];
+
+    // A station's own guards wear its uniform, not the coverall of any passer-by.
+    static GameCharacterItem Guard() =>
+        Character("guard_marine").SetCharacterSprite(GameCharacterItem.CharacterAtlas, "station_guard");
 
     /// <summary>A marine, and the rest by their own rolls, taken in order.</summary>
     public static List<GameCharacterItem> CreatePremadeMilitaryTeam()

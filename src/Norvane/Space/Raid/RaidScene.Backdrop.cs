@@ -13,13 +13,14 @@ public partial class RaidScene
     Room? backdropRoom;
     (int Width, int Floor) backdropPlace;
 
-    // Hand-built stations name their rooms freely ("'Dr.' Banjo's Clinic"), so a room is known by a word of its name,
-    // the first that matches, and failing that by the colour of its doors.
+    // Hand-built stations name their rooms freely ("'Dr.' Banjo's Clinic"), so a room is known by a whole word of its
+    // name, the first in this list that it holds, and failing that by the colour of its doors.
     public static readonly IReadOnlyList<(string Word, string Backdrop)> Words =
     [
         ("Hallway", "room_hallway"),
         ("Clinic", "room_medbay"),
         ("Market", "room_market"),
+        ("Marketplace", "room_market"),
         ("Shop", "room_market"),
         ("Trader", "room_market"),
         ("Surplus", "room_market"),
@@ -27,7 +28,6 @@ public partial class RaidScene
         ("Energy", "room_engine"),
         ("Hydroponic", "room_farm"),
         ("Farm", "room_farm"),
-        ("Barrack", "room_quarters"),
         ("Bar", "room_mess"),
         ("Cafeteria", "room_mess"),
         ("Restaurant", "room_mess"),
@@ -36,6 +36,8 @@ public partial class RaidScene
         ("Canning", "room_mess"),
         ("Quarter", "room_quarters"),
         ("Hotel", "room_quarters"),
+        ("Barrack", "room_quarters"),
+        ("Barack", "room_quarters"),
         ("Freezer", "room_storage"),
         ("Storage", "room_storage"),
         ("Depot", "room_storage"),
@@ -45,6 +47,11 @@ public partial class RaidScene
         ("Armory", "room_security"),
     ];
 
+    // A whole word of the name, or its plural: a bar is not barracks.
+    static bool IsWord(string part, string word) =>
+        part.Equals(word, StringComparison.OrdinalIgnoreCase)
+        || part.Equals(word + "s", StringComparison.OrdinalIgnoreCase);
+
     /// <summary>The picture of a room: the dock for the one the ship is moored to, else by its name or its doors.</summary>
     public static string BackdropOf(Room room) => BackdropOf(room.displayName, room.type, room.theme);
 
@@ -52,8 +59,9 @@ public partial class RaidScene
     {
         if (type == Room.Type.Ship)
             return "room_dock";
+        var named = name.Split([' ', '\'', '.'], StringSplitOptions.RemoveEmptyEntries);
         foreach (var (word, backdrop) in Words)
-            if (name.Contains(word, StringComparison.OrdinalIgnoreCase))
+            if (named.Any(part => IsWord(part, word)))
                 return backdrop;
         return theme switch
         {

@@ -29,6 +29,8 @@ public static class StationLooks
         "raider_6",
     ];
 
+    public static readonly string[] Guards = ["station_guard", "station_guard_2"];
+
     public static readonly IReadOnlyDictionary<string, string> Faces = new Dictionary<string, string>
     {
         ["station_trader"] = "trader",
@@ -44,6 +46,8 @@ public static class StationLooks
         ["station_local_4"] = "resident_4",
         ["station_local_5"] = "resident_5",
         ["station_local_6"] = "resident_6",
+        ["station_guard"] = "guard",
+        ["station_guard_2"] = "guard_2",
     };
 
     public static string? FigureOf(GameCharacterItem character) => character.characterBackground.image.Sprite?.Name;
@@ -52,10 +56,7 @@ public static class StationLooks
     {
         if (FigureOf(newcomer) is not { } worn)
             return;
-        var side =
-            Folk.Contains(worn) ? Folk
-            : Raiders.Contains(worn) ? Raiders
-            : null;
+        var side = new[] { Folk, Raiders, Guards }.FirstOrDefault(looks => looks.Contains(worn));
         var taken = party.Where(member => member != newcomer).Select(FigureOf).ToHashSet();
         if (side is null || !taken.Contains(worn))
             return;

@@ -77,6 +77,21 @@ public class RaidSceneTests
         Assert.True(Screen.kitHint.handler.rectangle.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("Barracks", Room.Theme.Service, "room_quarters")]
+    [InlineData("Bar", Room.Theme.Service, "room_mess")]
+    [InlineData("Marketplace", Room.Theme.Service, "room_market")]
+    [InlineData("'Dr.' Banjo's Clinic", Room.Theme.Default, "room_medbay")]
+    [InlineData("Energy Farm", Room.Theme.Manufacturing, "room_engine")]
+    [InlineData("Hydroponics Storage", Room.Theme.Service, "room_farm")]
+    [InlineData("Manufacturing Hallway", Room.Theme.Default, "room_hallway")]
+    [InlineData("Laboratory", Room.Theme.Research, "room_lab")]
+    public void A_room_is_painted_by_a_whole_word_of_its_name_or_else_by_its_doors(
+        string name,
+        Room.Theme theme,
+        string backdrop
+    ) => Assert.Equal(backdrop, RaidScene.BackdropOf(name, Room.Type.None, theme));
+
     static string? Backdrop => Screen.roomBackdrop.background.image.Sprite?.Name;
 
     [Fact]

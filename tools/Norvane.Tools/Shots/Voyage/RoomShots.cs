@@ -1,0 +1,40 @@
+namespace Norvane.Tools;
+
+/// <summary>One empty room of every kind that a station paints behind the crew, walked into one after another.</summary>
+internal static class RoomShots
+{
+    static RaidManager Raid => GameMaster.current.raidManager;
+
+    [Shot("voyage-rooms")]
+    private static IEnumerable<string> EveryKind(GameSession game)
+    {
+        VoyageTourShots.SetOut(game, presses: 1);
+        var dock = RoomFactory.CreateCustomRoom("Dock", drops: null, Room.Type.Ship);
+        Func<Room.Type, Room>[] kinds =
+        [
+            RoomFactory.CreateHallway,
+            RoomFactory.CreateMarketplace,
+            RoomFactory.CreateBar,
+            RoomFactory.CreateCrewQuarter,
+            RoomFactory.CreateHydroponic,
+            RoomFactory.CreateFreezerRoom,
+            RoomFactory.CreateMedbay,
+            RoomFactory.CreatePowerBay,
+            RoomFactory.CreateSecurityCheckpoint,
+            RoomFactory.CreateBridge,
+            RoomFactory.CreateLabRoom,
+        ];
+        var rooms = kinds.Select(make => make(Room.Type.None)).ToList();
+        foreach (var room in rooms)
+            dock.FullyConnectToRoom(room);
+        Raid.InitStation(new Station(dock) { stationName = "Rustwell" });
+        GameMaster.current.shipManager.Dock();
+        game.Wait(1);
+        foreach (var room in rooms)
+        {
+            Raid.EnterRoom(room);
+            game.Wait(1);
+            yield return RaidScene.BackdropOf(room);
+        }
+    }
+}
