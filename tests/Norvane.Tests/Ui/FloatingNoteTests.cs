@@ -72,17 +72,24 @@ public class FloatingNoteTests
     }
 
     [Fact]
-    public void A_tooltip_lies_beside_its_button_and_goes_when_a_window_opens_over_the_pointer()
+    public void A_tooltip_lies_beside_its_button_and_its_hold_ring_and_goes_when_a_window_opens_over_the_pointer()
     {
         using var game = TestGame.OpenStore();
         var tooltip = TooltipManager.Instance.tooltipGameobject;
-        game.Serve(GameSession.Visitor());
+        var client = game.Serve(GameSession.Visitor());
 
         game.Hover("Store fixtures/Security button");
-        Assert.True(tooltip.ActiveSelf);
-        Assert.False(ScreenArea.Of(tooltip).Overlaps(Security));
-
         var pointer = Pointer.Position;
+        game.MouseDown(pointer);
+        game.Wait(1);
+        var ring = CustomUIManager.Instance.EnsureHoldRing();
+        Assert.True(tooltip.ActiveSelf && ring.ActiveSelf);
+        Assert.False(ScreenArea.Of(tooltip).Overlaps(Security));
+        Assert.False(ScreenArea.Of(tooltip).Overlaps(ScreenArea.Of(ring)));
+        game.Wait(1.2f);
+        game.MouseUp();
+        Assert.True(client.reported);
+
         game.Click("Store fixtures/Daily Drift");
         game.Hover(pointer);
         Assert.False(tooltip.ActiveInHierarchy && tooltip.Get<FloatingNote>()!.IsWaiting is false);

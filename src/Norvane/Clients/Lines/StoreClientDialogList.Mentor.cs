@@ -13,7 +13,7 @@ public static partial class StoreClientDialogList
             .ThenNumbered("dialog_mentor_intro_", 5, 10)
             .ThenPlayer("dialog_mentor_intro_player")
             .Doing(Script.Dismiss)
-            .Doing(() => DialogSettingUIManager.InstanceOrNull?.OpenUI());
+            .Doing(() => DialogSettingUIManager.InstanceOrNull?.OpenWhenTheCounterIsClear());
 
     public static Dialogue MentorIntroDialog2() =>
         Mentor("dialog_mentor_intro2_1")

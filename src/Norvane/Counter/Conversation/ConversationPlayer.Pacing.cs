@@ -8,6 +8,13 @@ public abstract partial class ConversationPlayer<T>
     private const float PauseBeforeEnd = 1;
     private const float PauseAfterSkip = 0.01f;
 
+    // What it takes to read a line once more than typing it out: a second, and a character in every eighteenth of one.
+    private const float ReadingStart = 1;
+    private const float CharactersReadPerSecond = 18;
+
+    /// <summary>When the line on show began to appear.</summary>
+    private float lineShownAt;
+
     public readonly List<Routine> activeWaits = [];
     public bool isSkipCurrentDialog;
     public bool isWaitingForManualAdvance;
@@ -113,7 +120,14 @@ public abstract partial class ConversationPlayer<T>
         if (NorvaneOption.InstanceOrNull is { autoNextDialog: false })
             isWaitingForManualAdvance = true;
         else
-            ScheduleAutoAdvance(skipped ? PauseAfterSkip : Pause(PauseBeforeNextLine));
+            ScheduleAutoAdvance(skipped ? PauseAfterSkip : Math.Max(Pause(PauseBeforeNextLine), ReadingLeft(line)));
+    }
+
+    // A line that goes on by itself stays until it can have been read, however fast it was typed.
+    private float ReadingLeft(Dialogue line)
+    {
+        var reading = ReadingStart + (line.plainText?.Length ?? 0) / CharactersReadPerSecond;
+        return DialogUIManager.ScaleByDialogSpeed(reading) - (Time.Now - lineShownAt);
     }
 
     private void ScheduleAutoAdvance(float delay)

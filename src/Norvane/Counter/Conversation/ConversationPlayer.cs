@@ -119,6 +119,7 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
     protected void ShowLine(Dialogue line)
     {
         displayingUncompletedDialog = line;
+        lineShownAt = Time.Now;
         ResolveMarkup(line);
         HideBubbles();
 

@@ -28,11 +28,11 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
     }
 
     /// <summary>Opens once the counter is clear, so as not to stand over a mentor who is still on her way out.</summary>
-    public void OpenUI() => After(Wait.Until(() => !IsSomeoneAtTheCounter), Show);
+    public void OpenWhenTheCounterIsClear() => After(Wait.Until(() => !IsSomeoneAtTheCounter), OpenUI);
 
     private static bool IsSomeoneAtTheCounter => StoreUIManager.InstanceOrNull?.clientObject.Node.ActiveSelf == true;
 
-    private void Show()
+    public void OpenUI()
     {
         StorePanels.Show(optionPanel);
         var options = NorvaneOption.Instance;

@@ -50,6 +50,10 @@ public class EveningScreenTests
             game.Click("Search the Heap");
         game.Step();
         Assert.False(game.CanClick("Search the Heap"));
+        Assert.True(
+            MapUIManager.Instance.scavengeButton!.Node.Get<FadeGroup>()!.Alpha < 1,
+            "The spent heap looks live."
+        );
 
         var find = game.Stock(SampleGoods.Cheese, into: game.Entry.afterhourInventory);
         game.MouseDown(GameSession.PictureOf(find));

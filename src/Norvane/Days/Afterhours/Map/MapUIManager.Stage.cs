@@ -71,7 +71,17 @@ public sealed partial class MapUIManager
         SetIfChanged(scavAttemptsText, ScavHelper.AttemptsLine());
         SetIfChanged(scavMinorWoundText, ScavHelper.MinorWoundLine());
         SetIfChanged(scavMajorWoundText, ScavHelper.MajorWoundLine());
-        scavengeButton?.Interactable = ScavHelper.CanScavenge();
+        ShowSearchesLeft();
+    }
+
+    // The heap's button fades as the transit's own does when there is nowhere to go.
+    private void ShowSearchesLeft()
+    {
+        var canSearch = ScavHelper.CanScavenge();
+        if (scavengeButton is not { } button || button.Interactable == canSearch)
+            return;
+        button.Interactable = canSearch;
+        button.Node.GetOrAdd<FadeGroup>().Alpha = canSearch ? 1 : TransitStyle.BUTTON_DISABLED_ALPHA;
     }
 
     private static void SetIfChanged(Label? line, string text)
