@@ -79,6 +79,9 @@ public sealed class ArtPicture(int width, int height)
         return Look.Recoloured;
     }
 
+    public int PixelsApart(ArtPicture other) =>
+        Compared([]).Count(point => pixels[point.X, point.Y] != other.pixels[point.X, point.Y]);
+
     /// <summary>The colour that covers most of the picture.</summary>
     public Pixel MainColor() =>
         Compared([])

@@ -10,6 +10,12 @@ public sealed class ForgeryLooksTests : IDisposable
 {
     private const int Batch = 400;
 
+    /// <summary>
+    /// Pixels of art, each a square six screen pixels a side under the glass: as many as one letter of the smallest
+    /// print changes ("22 FILTERS"), which is small but fair.
+    /// </summary>
+    private const int FewestPixelsApart = 4;
+
     private readonly TestGame game = TestGame.OpenStore(seed: 3);
 
     public void Dispose() => game.Dispose();
@@ -39,8 +45,7 @@ public sealed class ForgeryLooksTests : IDisposable
             view.OnInit(pack);
             foreach (var (issue, layers, figure) in marks)
             {
-                var look = ArtPicture.Of(view, layers).Against(ArtPicture.Of(view, figure, ArtPicture.At(layers[0])));
-                Assert.True(look != Look.Same == pack.IsTag(issue), $"{issue} of {Describe(pack)} looks {look}");
+                var look = Compare(view, layers, figure, pack, issue);
 
                 // A mark in other paint would be taken for a box of the wrong colour, which has a tick of its own.
                 Assert.NotEqual(Look.Recoloured, look);
@@ -103,10 +108,7 @@ public sealed class ForgeryLooksTests : IDisposable
         {
             view.OnInit(stamp);
             foreach (var (issue, layers, figure) in marks)
-            {
-                var look = ArtPicture.Of(view, layers).Against(ArtPicture.Of(view, figure, ArtPicture.At(layers[0])));
-                Assert.True(look != Look.Same == stamp.IsTag(issue), $"{issue} of {Describe(stamp)} looks {look}");
-            }
+                Compare(view, layers, figure, stamp, issue);
 
             var printed = PrintedGuide.Numbers(view.amount.Text).Single();
             Assert.True(
@@ -334,6 +336,20 @@ public sealed class ForgeryLooksTests : IDisposable
 
         ArtPicture[] Laid(IEnumerable<Sprite> figures, Vector2Int at) =>
             [.. figures.Select(figure => ArtPicture.Of(view, figure, at))];
+    }
+
+    /// <summary>
+    /// Sets a mark beside its picture in the guide: it must differ exactly when the good is faulted for it, and then
+    /// by enough to be seen, not by a stray pixel or two.
+    /// </summary>
+    private static Look Compare(GoodsView view, List<Node> layers, Sprite figure, GameItem good, string issue)
+    {
+        var (drawn, printed) = (ArtPicture.Of(view, layers), ArtPicture.Of(view, figure, ArtPicture.At(layers[0])));
+        var look = drawn.Against(printed);
+        Assert.True(look != Look.Same == good.IsTag(issue), $"{issue} of {Describe(good)} looks {look}");
+        if (look != Look.Same)
+            Assert.True(drawn.PixelsApart(printed) >= FewestPixelsApart, $"{issue} of {Describe(good)} hardly shows");
+        return look;
     }
 
     /// <summary>A batch of whatever the dice make, and a tenth as many of each kind made on purpose.</summary>
