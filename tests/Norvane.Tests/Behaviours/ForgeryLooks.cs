@@ -49,19 +49,25 @@ public sealed class ArtPicture(int width, int height)
 
     public void Paint(Sprite sprite, Vector2Int at)
     {
-        for (var x = 0; x < sprite.Width; x++)
+        var (texture, left, bottom) = (sprite.Texture, (int)sprite.Rect.X, (int)sprite.Rect.Y);
+        var source = texture.Pixels;
         for (var y = 0; y < sprite.Height; y++)
         {
-            var (left, top) = (at.X + x, at.Y + y);
-            if ((uint)left < width && (uint)top < height)
-                pixels[left, top] = PlateStack.Over(sprite.GetPixel(x, sprite.Height - 1 - y), pixels[left, top]);
+            // Texture rows run top first, as the picture's do.
+            var row = (texture.Height - 1 - (bottom + sprite.Height - 1 - y)) * texture.Width + left;
+            for (var x = 0; x < sprite.Width; x++)
+            {
+                var (column, line) = (at.X + x, at.Y + y);
+                if ((uint)column < width && (uint)line < height)
+                    pixels[column, line] = PlateStack.Over(source[row + x], pixels[column, line]);
+            }
         }
     }
 
     /// <summary>Compares the two where none of the areas left out lies.</summary>
     public Look Against(ArtPicture guide, params (Vector2Int At, Vector2Int Size)[] leftOut)
     {
-        if (Compared(leftOut).All(point => pixels[point.X, point.Y] == guide.pixels[point.X, point.Y]))
+        if (IsSameAs(guide, leftOut))
             return Look.Same;
         var paint = new Dictionary<Pixel, Pixel>();
         var back = new Dictionary<Pixel, Pixel>();
@@ -78,6 +84,21 @@ public sealed class ArtPicture(int width, int height)
         }
         return Look.Recoloured;
     }
+
+    private bool IsSameAs(ArtPicture guide, (Vector2Int At, Vector2Int Size)[] leftOut)
+    {
+        for (var x = 0; x < width; x++)
+        for (var y = 0; y < height; y++)
+            if (
+                pixels[x, y] != guide.pixels[x, y]
+                && (leftOut.Length == 0 || !Array.Exists(leftOut, area => Inside(new Vector2Int(x, y), area)))
+            )
+                return false;
+        return true;
+    }
+
+    public int PixelsApart(ArtPicture other) =>
+        Compared([]).Count(point => pixels[point.X, point.Y] != other.pixels[point.X, point.Y]);
 
     /// <summary>The colour that covers most of the picture.</summary>
     public Pixel MainColor() =>

@@ -10,6 +10,12 @@ public sealed class ForgeryLooksTests : IDisposable
 {
     private const int Batch = 400;
 
+    /// <summary>
+    /// Pixels of art, each a square six screen pixels a side under the glass: as many as one letter of the smallest
+    /// print changes ("22 FILTERS"), which is small but fair.
+    /// </summary>
+    private const int FewestPixelsApart = 4;
+
     private readonly TestGame game = TestGame.OpenStore(seed: 3);
 
     public void Dispose() => game.Dispose();
@@ -39,11 +45,10 @@ public sealed class ForgeryLooksTests : IDisposable
             view.OnInit(pack);
             foreach (var (issue, layers, figure) in marks)
             {
-                var look = ArtPicture.Of(view, layers).Against(ArtPicture.Of(view, figure, ArtPicture.At(layers[0])));
-                Assert.True(look != Look.Same == pack.IsTag(issue), $"{issue} of {Describe(pack)} looks {look}");
+                var look = Compare(view, layers, figure, pack, issue);
 
                 // A mark in other paint would be taken for a box of the wrong colour, which has a tick of its own.
-                Assert.NotEqual(Look.Recoloured, look);
+                Assert.True(look != Look.Recoloured, $"{issue} of {Describe(pack)} is only recoloured");
             }
 
             // The pack's box is the maker's drawing on every pack; only its paint may be wrong.
@@ -103,10 +108,7 @@ public sealed class ForgeryLooksTests : IDisposable
         {
             view.OnInit(stamp);
             foreach (var (issue, layers, figure) in marks)
-            {
-                var look = ArtPicture.Of(view, layers).Against(ArtPicture.Of(view, figure, ArtPicture.At(layers[0])));
-                Assert.True(look != Look.Same == stamp.IsTag(issue), $"{issue} of {Describe(stamp)} looks {look}");
-            }
+                Compare(view, layers, figure, stamp, issue);
 
             var printed = PrintedGuide.Numbers(view.amount.Text).Single();
             Assert.True(
@@ -334,6 +336,98 @@ public sealed class ForgeryLooksTests : IDisposable
 
         ArtPicture[] Laid(IEnumerable<Sprite> figures, Vector2Int at) =>
             [.. figures.Select(figure => ArtPicture.Of(view, figure, at))];
+    }
+
+    [Fact]
+    public void Every_hand_shows_its_interface_condition_and_fittings_as_the_handbook_pictures_them()
+    {
+        // The handbook draws its hands in steel, and carbon and gold are the steel recipes in other paint.
+        var guide = PrintedGuide.Of(GuideBooks.PagesOf(GuideBook.Hand));
+        var view = Inspection.appHandUILarge;
+        var plate = ArtPicture.At(view.steelFullInterfaces[0]);
+        var interfaces = guide.Figures[3..9].Select(figure => ArtPicture.Of(view, figure, plate)).ToList();
+        var (worn, damaged, armored, bladed) = guide
+            .Figures[9..13]
+            .Select(figure => ArtPicture.Of(view, figure, default))
+            .ToList() switch
+        {
+            [var a, var b, var c, var d] => (a, b, c, d),
+            var other => throw new InvalidOperationException($"{other.Count} pictures of conditions"),
+        };
+        List<Node>[] hands = [view.steelHands, view.carbonHands, view.goldHands];
+        List<Node>[] fittings = [view.steelAddons, view.carbonAddons, view.goldAddons];
+        List<Node>[] markings =
+        [
+            view.steelFullInterfaces,
+            view.steelSymbolInterfaces,
+            view.carbonFullInterfaces,
+            view.carbonSymbolInterfaces,
+            view.goldFullInterfaces,
+            view.goldSymbolInterfaces,
+        ];
+        var named = new Dictionary<string, HashSet<int>>();
+        var hand = CreateHandRandom();
+
+        foreach (
+            var control in new[]
+            {
+                AppHandHelper.INTERFACE_EMG,
+                AppHandHelper.INTERFACE_EMG_PLUS,
+                AppHandHelper.INTERFACE_NEURAL,
+                AppHandHelper.INTERFACE_UNSPECIFIED,
+            }
+        )
+        foreach (var marking in new[] { AppHandHelper.MARKING_FULL, AppHandHelper.MARKING_SYMBOL })
+        foreach (
+            var condition in new[] { AppHandHelper.NONE, AppHandHelper.CONDITION_WEAR, AppHandHelper.CONDITION_DAMAGE }
+        )
+        foreach (var (armor, blade) in new[] { (false, false), (true, false), (false, true), (true, true) })
+        {
+            var parts = new AppHandHelper.Parts(
+                AppHandHelper.MATERIAL_ALUMINUM_ALLOY,
+                control,
+                marking,
+                condition,
+                armor ? AppHandHelper.ADDON_ARMORED : AppHandHelper.NONE,
+                blade ? AppHandHelper.ADDON_BLADED : AppHandHelper.NONE
+            );
+            AppHandHelper.Fit(hand, parts);
+            view.OnInit(hand);
+            var (plated, body) = (ArtPicture.Of(view, markings), ArtPicture.Of(view, hands));
+            var fitted = ArtPicture.Of(view, [.. hands, .. fittings]);
+
+            var alike = interfaces.Index().Where(figure => plated.Against(figure.Item) == Look.Same).ToList();
+            if (control == AppHandHelper.INTERFACE_UNSPECIFIED)
+                Assert.True(plated.IsEmpty, $"{parts}");
+            else if (named.TryAdd(control, [Assert.Single(alike).Index % 3]) is false)
+                named[control].Add(Assert.Single(alike).Index % 3);
+
+            Assert.True(condition == AppHandHelper.CONDITION_WEAR == (body.Against(worn) == Look.Same));
+            Assert.True(condition == AppHandHelper.CONDITION_DAMAGE == (body.Against(damaged) == Look.Same));
+            if (condition == AppHandHelper.NONE && armor != blade)
+            {
+                Assert.True(armor == (fitted.Against(armored) == Look.Same), $"{parts}");
+                Assert.True(blade == (fitted.Against(bladed) == Look.Same), $"{parts}");
+            }
+        }
+
+        // Each interface has one picture in the handbook, and no other interface has it.
+        Assert.All(named.Values, figures => Assert.Single(figures));
+        Assert.Equal(3, named.Values.Select(figures => figures.Single()).Distinct().Count());
+    }
+
+    /// <summary>
+    /// Sets a mark beside its picture in the guide: it must differ exactly when the good is faulted for it, and then
+    /// by enough to be seen, not by a stray pixel or two.
+    /// </summary>
+    private static Look Compare(GoodsView view, List<Node> layers, Sprite figure, GameItem good, string issue)
+    {
+        var (drawn, printed) = (ArtPicture.Of(view, layers), ArtPicture.Of(view, figure, ArtPicture.At(layers[0])));
+        var look = drawn.Against(printed);
+        Assert.True(look != Look.Same == good.IsTag(issue), $"{issue} of {Describe(good)} looks {look}");
+        if (look != Look.Same)
+            Assert.True(drawn.PixelsApart(printed) >= FewestPixelsApart, $"{issue} of {Describe(good)} hardly shows");
+        return look;
     }
 
     /// <summary>A batch of whatever the dice make, and a tenth as many of each kind made on purpose.</summary>

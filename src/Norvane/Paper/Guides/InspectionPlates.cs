@@ -23,13 +23,12 @@ public static class InspectionPlates
             .Plate("plate_hand_interfaces", AppHandUI.Pictures, "steel_symbol2", "steel_symbol1", "steel_symbol0");
 
     public static PrintedPage HandConditions(PrintedPage page) =>
-        page.Plate(
+        page.Figures(
             "plate_hand_conditions",
-            AppHandUI.Pictures,
-            "steel_worn",
-            "steel_damaged",
-            "with_armor",
-            "with_blade"
+            SpriteSheets.Get(AppHandUI.Pictures, "steel_worn"),
+            SpriteSheets.Get(AppHandUI.Pictures, "steel_damaged"),
+            PlateStack.Of(AppHandUI.Pictures, cut: null, "steel_intact", "steel_armored"),
+            PlateStack.Of(AppHandUI.Pictures, cut: null, "steel_intact", "steel_bladed")
         );
 
     public static PrintedPage PlasmaCasings(PrintedPage page) =>
