@@ -161,9 +161,20 @@ public sealed class ForgeryLooksTests : IDisposable
             .Concat(Enumerable.Range(0, Batch / 4).Select(_ => InsInjectorHelper.CreateExpiredInjector()))
             .Append(CreateRealGenuineInjector());
 
+        var seen = new HashSet<(string Detail, int Value)>();
+
         foreach (var injector in injectors)
         {
             view.OnInit(injector);
+            foreach (
+                var detail in new[]
+                {
+                    InsInjectorHelper.INJECTOR_INDICATOR,
+                    InsInjectorHelper.INJECTOR_BODY,
+                    InsInjectorHelper.INJECTOR_COLOR,
+                }
+            )
+                seen.Add((detail, injector.GetTagInt(detail)));
             var indicator = ArtPicture.Of(view, view.display);
             var indicatorLook = indicator.Against(ArtPicture.Of(view, good, window.At));
             Assert.True(indicatorLook != Look.Same == injector.IsTag(InsInjectorHelper.ISSUE_INDICATOR));
@@ -197,6 +208,14 @@ public sealed class ForgeryLooksTests : IDisposable
             // Words cut short or running off the label would hide the very letters that are wrong.
             Assert.All(label, text => Assert.InRange(text.PreferredWidth, 0, text.Node.SizeDelta.X));
         }
+
+        // Every picture of a faulty injector has been looked at.
+        Assert.Equal([-1, 0, 1, 2, 3], Values(InsInjectorHelper.INJECTOR_BODY));
+        Assert.Equal([-1, 0, 1], Values(InsInjectorHelper.INJECTOR_COLOR));
+        Assert.Equal([0, 1, 3], Values(InsInjectorHelper.INJECTOR_INDICATOR));
+
+        IEnumerable<int> Values(string detail) =>
+            seen.Where(pair => pair.Detail == detail).Select(pair => pair.Value).Order();
     }
 
     [Fact]
@@ -223,6 +242,8 @@ public sealed class ForgeryLooksTests : IDisposable
             RibwichHelper.InitOpened
         );
 
+        var seen = new HashSet<string>();
+
         foreach (var sandwich in sandwiches)
         {
             view.OnInit(sandwich);
@@ -241,10 +262,25 @@ public sealed class ForgeryLooksTests : IDisposable
             if (!editions.Any(edition => filling.Against(edition) == Look.Same))
                 faults.Add("edition");
 
-            var seen = string.Join(", ", faults);
-            Assert.True(faults.Count > 0 == RibwichHelper.IsCounterfeit(sandwich), $"{seen} on {Describe(sandwich)}");
+            var named = string.Join(", ", faults);
+            Assert.True(faults.Count > 0 == RibwichHelper.IsCounterfeit(sandwich), $"{named} on {Describe(sandwich)}");
             Assert.True(WrapOf(sandwich).Against(sealedWrap) != Look.Same == RibwichHelper.IsOpened(sandwich));
+            seen.UnionWith(faults);
         }
+
+        // Every mistake a forger makes has been looked at.
+        string[] mistakes =
+        [
+            "maker's logo",
+            "no facility stamp",
+            "facility",
+            "no date stamp",
+            "month",
+            "year",
+            "product's logo",
+            "edition",
+        ];
+        Assert.Equal(mistakes.Order(), seen.Order());
 
         IEnumerable<string> DateFaults()
         {
