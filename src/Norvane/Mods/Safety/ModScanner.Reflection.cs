@@ -277,13 +277,14 @@ public static partial class ModScanner
             if (producer is null || depth > 12)
                 return Aim.Unknown;
             var instructions = body.Instructions;
+            // The class behind a generic parameter is whichever one a caller names, inside the mod or outside it.
             if (TypeofTarget(instructions, producer, branchTargets) is { } typeOf)
-                return new Aim(typeOf);
+                return typeOf.GetElementType() is GenericParameter ? Aim.Unknown : new Aim(typeOf);
             var index = instructions.IndexOf(producer);
             switch (producer.OpCode.Code, producer.Operand)
             {
                 case (Code.Ldtoken, TypeReference type):
-                    return new Aim(type);
+                    return type.GetElementType() is GenericParameter ? Aim.Unknown : new Aim(type);
                 case (Code.Castclass or Code.Isinst, _):
                     return Follow(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
                 case (Code.Ldstr, string text):

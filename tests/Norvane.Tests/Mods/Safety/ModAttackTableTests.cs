@@ -63,6 +63,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Sly { static T Make<T>() where T : new() => new T(); public static object Go() => Make<System.Diagnostics.ProcessStartInfo>(); }",
             "process"
         ),
+        ["an outside class reached through the mod's own generic"] = new(
+            "public static class Sly { static object Reach<T>() => typeof(T).GetField(\"s_domain\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static); public static object Go() => Reach<System.AppDomain>(); }",
+            "reflection-external"
+        ),
         ["a program cast from an object"] = Body("var p = o as System.Diagnostics.Process; p?.Kill();", "process"),
         ["a client class of its own"] = new("public class Mine : System.Net.Http.HttpClient { }", "network"),
         ["a field set through reflection on a computed class"] = Body(
