@@ -31,6 +31,9 @@ public static partial class ModScanner
             "Microsoft.Win32.RegistryKey",
             "Microsoft.VisualBasic.FileSystem",
             "Microsoft.VisualBasic.FileIO.FileSystem",
+            // A file by its handle, with no path to see; the user's certificate stores, trusted roots among them.
+            "Microsoft.Win32.SafeHandles.SafeFileHandle",
+            "System.Security.Cryptography.X509Certificates.X509Store",
         ];
 
         public static readonly string[] FilePrefixes =
@@ -105,6 +108,7 @@ public static partial class ModScanner
             "System.Diagnostics.ProcessStartInfo",
             // Its Shell starts a program; the rest of it is of no use to a mod.
             "Microsoft.VisualBasic.Interaction",
+            "Microsoft.Win32.SafeHandles.SafeProcessHandle",
         ];
 
         /// <summary>The engine's calls that open a link in the player's browser.</summary>

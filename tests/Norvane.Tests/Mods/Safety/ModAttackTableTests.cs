@@ -171,6 +171,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "var start = new System.Diagnostics.ProcessStartInfo(\"/bin/sh\") { UseShellExecute = false }; System.Diagnostics.Process.Start(start);",
             "process"
         ),
+        ["a file written by its handle"] = Body(
+            "new System.IO.FileStream(new Microsoft.Win32.SafeHandles.SafeFileHandle(new System.IntPtr(1), false), System.IO.FileAccess.Write).WriteByte(0);",
+            "files"
+        ),
+        ["a root certificate trusted for the player"] = Body(
+            "new System.Security.Cryptography.X509Certificates.X509Store(System.Security.Cryptography.X509Certificates.StoreName.Root, System.Security.Cryptography.X509Certificates.StoreLocation.CurrentUser).Add(null);",
+            "files"
+        ),
         ["a pipe to another program"] = Body("new System.IO.Pipes.AnonymousPipeServerStream().Dispose();", "files"),
         ["a local socket"] = Body("new System.Net.Sockets.UnixDomainSocketEndPoint(s);", "network"),
         ["a mapped file"] = Body("System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(s).Dispose();", "files"),
