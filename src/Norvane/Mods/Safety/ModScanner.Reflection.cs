@@ -10,7 +10,7 @@ namespace Norvane.Mods;
 public static partial class ModScanner
 {
     /// <summary>What a reflection call aims at: a class, a class named in a text, a member the compiler fixed, or unknown.</summary>
-    public readonly record struct Aim(TypeReference? Type = null, string? Name = null, bool Fixed = false)
+    readonly record struct Aim(TypeReference? Type = null, string? Name = null, bool Fixed = false)
     {
         public static readonly Aim Unknown = new();
     }
@@ -272,7 +272,7 @@ public static partial class ModScanner
         /// Follows a value back to what it aims at: a typeof, a token, a text naming a class, or a reflection step
         /// taken from one of those, through casts and locals written only once.
         /// </summary>
-        public Aim Follow(Instruction? producer, int depth)
+        Aim Follow(Instruction? producer, int depth)
         {
             if (producer is null || depth > 12)
                 return Aim.Unknown;
