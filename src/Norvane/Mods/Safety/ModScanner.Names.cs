@@ -166,6 +166,17 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// Calls that write a text's values into the fields of whatever object they are given, by the fields' names:
+        /// reflection on a class the scan cannot know, a record of the mod system as likely as any.
+        /// </summary>
+        public static readonly (string Type, string Method)[] Populators =
+        [
+            ("Newtonsoft.Json.JsonConvert", "PopulateObject"),
+            ("Newtonsoft.Json.JsonSerializer", "Populate"),
+            (SaveFileSettingsClass, "Fill"),
+        ];
+
+        /// <summary>
         /// The developer console run from code: it reaches every command by its name, the mod-safety ones among them,
         /// which load a trust list of the caller's choosing.
         /// </summary>

@@ -161,6 +161,7 @@ public static partial class ModScanner
                 case ("System.Activator", "CreateInstance")
                     when count > 0 && method.Parameters[0].ParameterType.FullName == "System.Type":
                 case ("System.Runtime.CompilerServices.RuntimeHelpers", "GetUninitializedObject"):
+                case ("Norvane.Engine.Storage.Json", "Bare"):
                 case ("System.Runtime.CompilerServices.RuntimeHelpers", "RunClassConstructor"):
                 case ("System.Runtime.Serialization.FormatterServices", "GetUninitializedObject"):
                 case ("System.Runtime.Serialization.FormatterServices", "GetSafeUninitializedObject"):

@@ -102,6 +102,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(System.IO.File), \"Exists\")] static class P { }",
             "files,reflection-external"
         ),
+        ["another mod's record filled from a text"] = Body(
+            "Newtonsoft.Json.JsonConvert.PopulateObject(\"{ 'TrustState': 2 }\", Norvane.Mods.ModLoader.Mods[0]);",
+            "reflection-external"
+        ),
         ["a class found through a delegate to the lookup"] = Body(
             "System.Func<string, System.Type> find = System.Type.GetType; find(s).GetMethod(\"Start\");",
             "reflection-external"
