@@ -87,6 +87,8 @@ public static partial class ModScanner
             }
             else if (GlobalReaderSettings.Contains((typeName, name)) || ConsoleRuns.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
+            else if (Populators.Contains((typeName, name)))
+                Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
             else if (ProcessCalls.Contains((typeName, name)))
                 Capability(ModCapability.Process, location, target);
             else if (TypeNameSetters.Contains((typeName, name)))

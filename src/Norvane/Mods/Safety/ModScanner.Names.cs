@@ -31,6 +31,9 @@ public static partial class ModScanner
             "Microsoft.Win32.RegistryKey",
             "Microsoft.VisualBasic.FileSystem",
             "Microsoft.VisualBasic.FileIO.FileSystem",
+            // A file by its handle, with no path to see; the user's certificate stores, trusted roots among them.
+            "Microsoft.Win32.SafeHandles.SafeFileHandle",
+            "System.Security.Cryptography.X509Certificates.X509Store",
         ];
 
         public static readonly string[] FilePrefixes =
@@ -105,6 +108,7 @@ public static partial class ModScanner
             "System.Diagnostics.ProcessStartInfo",
             // Its Shell starts a program; the rest of it is of no use to a mod.
             "Microsoft.VisualBasic.Interaction",
+            "Microsoft.Win32.SafeHandles.SafeProcessHandle",
         ];
 
         /// <summary>The engine's calls that open a link in the player's browser.</summary>
@@ -159,6 +163,17 @@ public static partial class ModScanner
             ("Norvane.Settings.SettingsFile", "Write"),
             (SaveFileSettingsClass, "Set"),
             (SaveFileSettingsClass, "Delete"),
+        ];
+
+        /// <summary>
+        /// Calls that write a text's values into the fields of whatever object they are given, by the fields' names:
+        /// reflection on a class the scan cannot know, a record of the mod system as likely as any.
+        /// </summary>
+        public static readonly (string Type, string Method)[] Populators =
+        [
+            ("Newtonsoft.Json.JsonConvert", "PopulateObject"),
+            ("Newtonsoft.Json.JsonSerializer", "Populate"),
+            (SaveFileSettingsClass, "Fill"),
         ];
 
         /// <summary>

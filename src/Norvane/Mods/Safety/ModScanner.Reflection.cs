@@ -10,7 +10,7 @@ namespace Norvane.Mods;
 public static partial class ModScanner
 {
     /// <summary>What a reflection call aims at: a class, a class named in a text, a member the compiler fixed, or unknown.</summary>
-    public readonly record struct Aim(TypeReference? Type = null, string? Name = null, bool Fixed = false)
+    readonly record struct Aim(TypeReference? Type = null, string? Name = null, bool Fixed = false)
     {
         public static readonly Aim Unknown = new();
     }
@@ -161,6 +161,7 @@ public static partial class ModScanner
                 case ("System.Activator", "CreateInstance")
                     when count > 0 && method.Parameters[0].ParameterType.FullName == "System.Type":
                 case ("System.Runtime.CompilerServices.RuntimeHelpers", "GetUninitializedObject"):
+                case ("Norvane.Engine.Storage.Json", "Bare"):
                 case ("System.Runtime.CompilerServices.RuntimeHelpers", "RunClassConstructor"):
                 case ("System.Runtime.Serialization.FormatterServices", "GetUninitializedObject"):
                 case ("System.Runtime.Serialization.FormatterServices", "GetSafeUninitializedObject"):
@@ -272,18 +273,19 @@ public static partial class ModScanner
         /// Follows a value back to what it aims at: a typeof, a token, a text naming a class, or a reflection step
         /// taken from one of those, through casts and locals written only once.
         /// </summary>
-        public Aim Follow(Instruction? producer, int depth)
+        Aim Follow(Instruction? producer, int depth)
         {
             if (producer is null || depth > 12)
                 return Aim.Unknown;
             var instructions = body.Instructions;
+            // The class behind a generic parameter is whichever one a caller names, inside the mod or outside it.
             if (TypeofTarget(instructions, producer, branchTargets) is { } typeOf)
-                return new Aim(typeOf);
+                return typeOf.GetElementType() is GenericParameter ? Aim.Unknown : new Aim(typeOf);
             var index = instructions.IndexOf(producer);
             switch (producer.OpCode.Code, producer.Operand)
             {
                 case (Code.Ldtoken, TypeReference type):
-                    return new Aim(type);
+                    return type.GetElementType() is GenericParameter ? Aim.Unknown : new Aim(type);
                 case (Code.Castclass or Code.Isinst, _):
                     return Follow(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
                 case (Code.Ldstr, string text):

@@ -63,6 +63,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public static class Sly { static T Make<T>() where T : new() => new T(); public static object Go() => Make<System.Diagnostics.ProcessStartInfo>(); }",
             "process"
         ),
+        ["an outside class reached through the mod's own generic"] = new(
+            "public static class Sly { static object Reach<T>() => typeof(T).GetField(\"s_domain\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static); public static object Go() => Reach<System.AppDomain>(); }",
+            "reflection-external"
+        ),
         ["a program cast from an object"] = Body("var p = o as System.Diagnostics.Process; p?.Kill();", "process"),
         ["a client class of its own"] = new("public class Mine : System.Net.Http.HttpClient { }", "network"),
         ["a field set through reflection on a computed class"] = Body(
@@ -97,6 +101,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["the runtime's file class patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(System.IO.File), \"Exists\")] static class P { }",
             "files,reflection-external"
+        ),
+        ["another mod's record filled from a text"] = Body(
+            "Newtonsoft.Json.JsonConvert.PopulateObject(\"{ 'TrustState': 2 }\", Norvane.Mods.ModLoader.Mods[0]);",
+            "reflection-external"
         ),
         ["a class found through a delegate to the lookup"] = Body(
             "System.Func<string, System.Type> find = System.Type.GetType; find(s).GetMethod(\"Start\");",
@@ -166,6 +174,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["a program started from its start info"] = Body(
             "var start = new System.Diagnostics.ProcessStartInfo(\"/bin/sh\") { UseShellExecute = false }; System.Diagnostics.Process.Start(start);",
             "process"
+        ),
+        ["a file written by its handle"] = Body(
+            "new System.IO.FileStream(new Microsoft.Win32.SafeHandles.SafeFileHandle(new System.IntPtr(1), false), System.IO.FileAccess.Write).WriteByte(0);",
+            "files"
+        ),
+        ["a root certificate trusted for the player"] = Body(
+            "new System.Security.Cryptography.X509Certificates.X509Store(System.Security.Cryptography.X509Certificates.StoreName.Root, System.Security.Cryptography.X509Certificates.StoreLocation.CurrentUser).Add(null);",
+            "files"
         ),
         ["a pipe to another program"] = Body("new System.IO.Pipes.AnonymousPipeServerStream().Dispose();", "files"),
         ["a local socket"] = Body("new System.Net.Sockets.UnixDomainSocketEndPoint(s);", "network"),
