@@ -86,6 +86,23 @@ public class FloatingNoteTests
     }
 
     [Fact]
+    public void A_long_question_stays_readable_over_its_answers()
+    {
+        using var game = TestGame.OpenStore();
+        var question = string.Join(' ', Enumerable.Repeat("Would you take it, given the state of my knee?", 7));
+        game.Serve(GameSession.Visitor());
+        game.Conversation.StartDialogue(
+            Script.ClientText(question).Offering("yes", Script.ClientText("Good."), () => { }),
+            forcedStart: true
+        );
+
+        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveInHierarchy));
+
+        Assert.False(game.Conversation.clientBubble.Node.Get<FloatingNote>()!.IsWaiting);
+        game.AssertSees(question);
+    }
+
+    [Fact]
     public void A_tooltip_waits_unseen_under_a_window_opened_over_it_without_the_pointer_moving()
     {
         using var game = TestGame.OpenStore();
