@@ -10,6 +10,8 @@ public class FalseClaimTests : TradeTest
         MeetSeller();
         var goods = Offered(100);
         var (weight, seal) = (Claim(goods, "Full", "Short"), Claim(goods, "Sealed", "Opened"));
+        // The goods on the counter brought the tablet up, and it lies over the notebook.
+        Game.Click(Game.Tablet.frame!.closeButton);
         Game.Click("Store fixtures/Notebook");
         Game.LayOut(goods);
         Assert.Empty(Notebook.layoutGroup.Children);

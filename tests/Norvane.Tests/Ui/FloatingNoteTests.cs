@@ -45,13 +45,7 @@ public class FloatingNoteTests
         game.Click("Got it");
         walk.Look("the open-shutter hint");
 
-        foreach (var paper in new[] { "Daily Drift", "Notebook" })
-        {
-            game.Click($"Store fixtures/{paper}");
-            walk.Look($"the {paper} over the hint");
-            Assert.False(game.Sees("to open the store"), $"The shutter's hint lies over the {paper}.");
-            game.Press(Key.Escape);
-        }
+        LookAtThePapers("on the first morning");
         foreach (var fixture in new[] { "Security button", "Shutter button", "Bell", "Telephone" })
         {
             game.Hover($"Store fixtures/{fixture}");
@@ -68,7 +62,60 @@ public class FloatingNoteTests
             Assert.False(button.Overlaps(ScreenArea.Of(game.Conversation.clientBubble.Node)))
         );
 
+        game.Dismiss();
+        game.Store.storeClientManager.clientStack.Clear();
+        game.CloseShutter();
+        walk.Look("the evening");
+        game.Sleep();
+        walk.Look("the night's report");
+        game.Click("Start the day");
+        LookAtThePapers("on the second morning");
+
         Assert.Empty(walk.breaches);
+
+        void LookAtThePapers(string when)
+        {
+            foreach (var paper in new[] { "Daily Drift", "Notebook" })
+            {
+                game.Click($"Store fixtures/{paper}");
+                walk.Look($"the {paper} {when}");
+                Assert.False(game.Sees("to open the store"), $"The shutter's hint lies over the {paper} {when}.");
+                game.Press(Key.Escape);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_long_question_stays_readable_over_its_answers()
+    {
+        using var game = TestGame.OpenStore();
+        var question = string.Join(' ', Enumerable.Repeat("Would you take it, given the state of my knee?", 7));
+        game.Serve(GameSession.Visitor());
+        game.Conversation.StartDialogue(
+            Script.ClientText(question).Offering("yes", Script.ClientText("Good."), () => { }),
+            forcedStart: true
+        );
+
+        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveInHierarchy));
+
+        Assert.False(game.Conversation.clientBubble.Node.Get<FloatingNote>()!.IsWaiting);
+        game.AssertSees(question);
+    }
+
+    [Fact]
+    public void A_tooltip_waits_unseen_under_a_window_opened_over_it_without_the_pointer_moving()
+    {
+        using var game = TestGame.OpenStore();
+        var slip = game.Stock("sec_slip");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle;
+        game.Hover(GameSession.PictureOf(slip));
+        Assert.True(tooltip.ActiveInHierarchy);
+
+        game.Press(Key.O);
+        game.Step(2);
+
+        Assert.False(tooltip.ActiveInHierarchy && tooltip.Get<FloatingNote>()!.IsWaiting is false);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("Security Slip"));
     }
 
     [Fact]

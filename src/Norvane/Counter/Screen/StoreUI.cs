@@ -25,6 +25,9 @@ public sealed class StoreUI : Component
     /// <summary>When it came onto the screen, in <see cref="ScreenOrder"/>'s count.</summary>
     public long openedAt;
 
+    /// <summary>Only keeps the pointer off what lies under it, as the answers to a line do: no window, for the notes.</summary>
+    public bool shieldOnly;
+
     bool IsRemembered => !string.IsNullOrEmpty(identifier) && PlayerStore.IsInstanceExist();
 
     public int GetSavedZoom() =>

@@ -31,7 +31,8 @@ public sealed class FloatingNote : Component
     public Rect Area => ScreenArea.Of(Node);
 
     /// <summary>Every note on the screen now, waiting or not.</summary>
-    public static IEnumerable<FloatingNote> All => Shown.Where(note => !note.IsDestroyed && note.Node.ActiveInHierarchy);
+    public static IEnumerable<FloatingNote> All =>
+        Shown.Where(note => !note.IsDestroyed && note.Node.ActiveInHierarchy);
 
     /// <summary>The screen areas that the note may not lie on.</summary>
     public IEnumerable<Rect> Forbidden()
@@ -102,9 +103,11 @@ public sealed class FloatingNote : Component
         return common.Width * common.Height;
     }
 
+    // A note that is never moved is laid out by its owner.
     private Rect Measure()
     {
-        Layout.Rebuild(Node);
+        if (places.Count > 0)
+            Layout.Rebuild(Node);
         return Area;
     }
 }

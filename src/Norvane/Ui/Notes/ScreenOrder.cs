@@ -19,6 +19,8 @@ public static class ScreenOrder
     public static void Opened(StoreUI window)
     {
         window.openedAt = Next();
+        if (window.shieldOnly)
+            return;
         if (!Windows.Contains(window))
             Windows.Add(window);
     }

@@ -56,6 +56,9 @@ public sealed partial class OverlayHandler
             .SetPadding(TooltipPadding, TooltipPadding, TooltipPadding, TooltipPadding);
         tooltipWindow = OverlayWindow(title: null, tooltipElement);
         tooltipWindow.rectangle.Name = "Tooltip Window";
+
+        // It flips about the pointer by itself, and only waits unseen under a window opened after it.
+        tooltipWindow.rectangle.Add(new FloatingNote { clearOfControls = false });
     }
 
     void SetTooltipText(RichText richText, int maxCharWidth)

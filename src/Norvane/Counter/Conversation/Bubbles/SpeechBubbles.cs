@@ -17,7 +17,8 @@ public sealed record SpeechBubbles(TextBubble Client, NamePlate Plate, TextBubbl
 
         var choices = new Node("Choices", parent).Pin(Anchor.TopLeft, reply, new Vector2(ChoiceWidth, 0));
         choices.Pivot = Anchor.Top;
-        choices.AsColumn(Theme.SmallGap).Fitted().Add<StoreUI>();
+        // The line stays readable above its answers.
+        choices.AsColumn(Theme.SmallGap).Fitted().Add(new StoreUI { shieldOnly = true });
         return new SpeechBubbles(client, NamePlate.Create(client), player, choices);
     }
 }

@@ -31,18 +31,26 @@ public static class UIHelper
 
     /// <summary>
     /// The places for a tooltip that keep it off the thing it tells about: beside the pointer first, then below the
-    /// thing, above it, to its right and to its left. Each is kept inside the game area, or the screen when docked.
+    /// thing, above it, to its right or to its left, nearest the pointer first. Each is kept inside the game area, or
+    /// the screen when docked.
     /// </summary>
     public static IEnumerable<Vector2> PlacesClearOf(Rect subject, float width, float height, bool docked)
     {
         var area = docked ? Screen.Bounds : GameArea;
         var gap = GameArea.Width * PointerGap + 1;
         var pointer = GameInput.mousePosition;
-        yield return Within(area, width, height);
-        yield return Inside(area, new Vector2(pointer.X + gap, subject.Y - gap), width, height);
-        yield return Inside(area, new Vector2(pointer.X + gap, subject.YMax + gap + height), width, height);
-        yield return Inside(area, new Vector2(subject.XMax + gap, pointer.Y), width, height);
-        yield return Inside(area, new Vector2(subject.X - gap - width, pointer.Y), width, height);
+        Vector2[] around =
+        [
+            new(pointer.X + gap, subject.Y - gap),
+            new(pointer.X + gap, subject.YMax + gap + height),
+            new(subject.XMax + gap, pointer.Y),
+            new(subject.X - gap - width, pointer.Y),
+        ];
+        var clamped = around.Select(corner => Inside(area, corner, width, height));
+        var middle = new Vector2(width / 2, -height / 2);
+        return clamped
+            .OrderBy(corner => Vector2.Distance(corner + middle, pointer))
+            .Prepend(Within(area, width, height));
     }
 
     public static Vector2 GetTooltipPositionSimple() => GameInput.mousePosition + new Vector2(25);
