@@ -15,8 +15,7 @@ internal static class TradeStationShots
         game.Wait(1);
         yield return "dock";
 
-        var market = port
-            .generatedStation!.GetAllRooms()
+        var market = port.generatedStation!.GetAllRooms()
             .FirstOrDefault(room => room.npcParty?.GetCharacterItems().Any(npc => npc.IsMerchant()) == true);
         if (market is null)
             yield break;
