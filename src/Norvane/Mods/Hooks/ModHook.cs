@@ -84,10 +84,11 @@ public sealed partial class ModHook : SceneService<ModHook>
         {
             if (starting is not null)
                 ModStartWatch.Clear();
-            if (clock.Elapsed > ModStartWatch.SlowCall)
-                Debug.LogWarning(
-                    $"[ModHook] '{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}' took {clock.Elapsed.TotalMilliseconds:0} ms"
-                );
+            ModStartWatch.LogIfSlow(
+                "ModHook",
+                $"'{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}'",
+                clock.Elapsed
+            );
         }
     }
 }

@@ -82,10 +82,17 @@ public static class ModStartWatch
         }
     }
 
+    // A slow start is worth naming but not worth a warning: the patcher's first run and a busy machine account for
+    // much of it, and the player is only kept waiting at the title. A call that holds up play is another matter.
     public static void LogIfSlow(string label, string what, TimeSpan took)
     {
-        if (took > SlowCall)
-            Debug.LogWarning($"[{label}] {what} took {took.TotalMilliseconds:0} ms");
+        if (took <= SlowCall)
+            return;
+        var line = $"[{label}] {what} took {took.TotalMilliseconds:0} ms";
+        if (Starting)
+            Engine.Diagnostics.Log.Info(line);
+        else
+            Debug.LogWarning(line);
     }
 
     // Written whole before the call and removed after it: a process that is killed in between leaves it behind.
