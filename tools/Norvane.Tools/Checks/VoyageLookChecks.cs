@@ -27,6 +27,16 @@ internal static class VoyageLookChecks
             .Concat(RaidScene.Words.Select(word => RaidScene.BackdropOf(word.Word, Room.Type.None, Room.Theme.Default)))
             .Append(RaidScene.BackdropOf("", Room.Type.Ship, Room.Theme.Default));
         foreach (var backdrop in backdrops.Distinct())
+        {
             check.Sprite("Backgrounds/rooms", backdrop, wantedBy: "a boarded station's rooms");
+            if (backdrop == RaidScene.BackdropOf("", Room.Type.Ship, Room.Theme.Default))
+                continue;
+            for (var refit = 2; refit <= RaidScene.Refits; refit++)
+                check.Sprite(
+                    "Backgrounds/rooms",
+                    $"{backdrop}_{refit}",
+                    wantedBy: "a boarded station's refitted rooms"
+                );
+        }
     }
 }

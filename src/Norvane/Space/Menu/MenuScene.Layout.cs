@@ -18,9 +18,7 @@ public sealed partial class MenuScene
             handler.Disable();
     }
 
-    void HideEverything()
-    {
-        PixelWindow[] windows =
+    PixelWindow[] Panels =>
         [
             rightBarWindow,
             topBarWindow,
@@ -34,7 +32,10 @@ public sealed partial class MenuScene
             rightCharacterSelectWindow,
             shipWindow,
         ];
-        foreach (var window in windows)
+
+    void HideEverything()
+    {
+        foreach (var window in Panels)
             window.Hide();
         spaceBackground.Hide();
         titleArt.Hide();

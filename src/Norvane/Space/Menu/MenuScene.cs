@@ -76,6 +76,9 @@ public sealed partial class MenuScene
         (shipPrevButtonWindow, shipPrevButton) = Alone(Arrow("<", step: -1));
         shipWindow.Attach(stealShipElement);
         spaceBackground.handler.SetParentWindowRoot();
+        ConsoleFinish.Plate(Panels);
+        ConsoleFinish.Glaze(topBarText, factionText);
+        ConsoleFinish.Glaze(scenarioDescription);
         HideEverything();
     }
 

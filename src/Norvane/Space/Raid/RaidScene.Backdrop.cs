@@ -55,6 +55,20 @@ public partial class RaidScene
     /// <summary>The picture of a room: the dock for the one the ship is moored to, else by its name or its doors.</summary>
     public static string BackdropOf(Room room) => BackdropOf(room.displayName, room.type, room.theme);
 
+    /// <summary>How many fittings each kind of room comes in, its first picture among them.</summary>
+    public const int Refits = 3;
+
+    /// <summary>
+    /// The picture a room shows: its kind, in the fitting its number picks, so that rooms of one kind on one station
+    /// seldom look alike. The dock is the ship's berth, and one.
+    /// </summary>
+    public static string PictureOf(Room room)
+    {
+        var kind = BackdropOf(room);
+        var refit = (room.roomId % Refits + Refits) % Refits;
+        return room.type == Room.Type.Ship || refit == 0 ? kind : $"{kind}_{refit + 1}";
+    }
+
     public static string BackdropOf(string name, Room.Type type, Room.Theme theme)
     {
         if (type == Room.Type.Ship)
@@ -89,7 +103,7 @@ public partial class RaidScene
             roomBackdrop.Hide();
             return;
         }
-        roomBackdrop.SetSprite(RenderHandler.LoadFromAtlas(BackdropSheet, BackdropOf(backdropRoom))).Validate();
+        roomBackdrop.SetSprite(RenderHandler.LoadFromAtlas(BackdropSheet, PictureOf(backdropRoom))).Validate();
         roomBackdrop.handler.SetParentWindowRoot();
         roomBackdrop.handler.rectangle.SetAsFirstSibling();
         PlaceBackdrop(backdropPlace.Width, backdropPlace.Floor);

@@ -75,6 +75,7 @@ public partial class RaidScene
         rightBarWindowFill = Window(null, new EmptyPixelElement());
 
         dialogueKey = new Node("Dialogue key").Add(new DialogueHandler());
+        PlateConsole();
         Reset();
     }
 

@@ -123,6 +123,7 @@ public partial class RaidScene
         ShowParties(playerParty, npcParty);
         if (ship is not null)
             shipWindow.Show();
+        PaveFloor(floorInventory);
         Show(groundLootWindow, floorInventory);
         groundLootWindow.SetTitle(roomName);
         ShowAll(topBarWindow, selectionInventoryWindow, selectionAbilityWindow, rightBarWindow, rightBarWindowFill);
@@ -190,9 +191,13 @@ public partial class RaidScene
     void ShowParties(GameCharacterRaidInventory playerParty, GameCharacterRaidInventory? npcParty)
     {
         shownNpcParty = npcParty;
+        UnframeParty(playerParty);
         Show(playerPartyWindow, playerParty);
         if (npcParty is not null)
+        {
+            UnframeParty(npcParty);
             Show(npcPartyWindow, npcParty);
+        }
     }
 
     static void Show(PixelWindow window, PixelElement content)

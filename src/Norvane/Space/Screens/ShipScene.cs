@@ -46,6 +46,8 @@ public sealed partial class ShipScene
         rightBarWindow = new PixelWindow(canMove: false);
         rightBarWindow.Attach(BuildButtons(rightBarWindow.xPadding));
         spaceBackground.handler.SetParent(RenderHandler.current.windowRoot);
+        ConsoleFinish.Plate(topBarWindow, shipWindow, rightBarWindow);
+        ConsoleFinish.Glaze(timeElement);
         Reset();
     }
 

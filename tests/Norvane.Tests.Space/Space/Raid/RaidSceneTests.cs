@@ -37,10 +37,25 @@ public class RaidSceneTests
         Assert.Equal("room_dock", Backdrop);
 
         boarding.WalkTo(bar);
-        Assert.Equal("room_mess", Backdrop);
+        Assert.Equal(RaidScene.PictureOf(bar), Backdrop);
+        Assert.StartsWith("room_mess", Backdrop);
 
         Screen.Reset();
         Assert.False(Screen.roomBackdrop.handler.rectangle.ActiveSelf);
+    }
+
+    [Fact]
+    public void Three_bars_in_a_row_are_each_fitted_out_differently_and_every_dock_is_the_berth()
+    {
+        using var boarding = new Boarding();
+        var bars = Enumerable.Range(0, RaidScene.Refits).Select(_ => RoomFactory.CreateBar(Room.Type.NPC)).ToList();
+        var pictures = bars.Select(RaidScene.PictureOf).ToList();
+
+        Assert.Equal(RaidScene.Refits, pictures.Distinct().Count());
+        Assert.All(pictures, picture => Assert.Matches("^room_mess(_[23])?$", picture));
+        Assert.All(Enumerable.Range(0, RaidScene.Refits), _ =>
+            Assert.Equal("room_dock", RaidScene.PictureOf(new Room("Dock", Room.Type.Ship)))
+        );
     }
 
     // The barracks' name begins like a bar's, and must still be drawn with bunks.

@@ -34,7 +34,7 @@ internal static class RoomShots
         {
             Raid.EnterRoom(room);
             game.Wait(1);
-            yield return RaidScene.BackdropOf(room);
+            yield return RaidScene.PictureOf(room);
         }
     }
 }

@@ -1,0 +1,35 @@
+namespace Norvane.Space;
+
+// The panels around the parties are the crew's console. The parties stand in the room itself, with nothing drawn
+// across it.
+public partial class RaidScene
+{
+    const string DockDeck = "dock_deck";
+
+    void PlateConsole()
+    {
+        ConsoleFinish.Plate(
+            topBarWindow,
+            groundLootWindow,
+            shipWindow,
+            selectionInventoryWindow,
+            selectionAbilityWindow,
+            dialogueWindow,
+            portraitWindow,
+            responseWindow,
+            rightBarWindow,
+            rightBarWindowFill
+        );
+        ConsoleFinish.Glaze(logElement, newsElement, timeElement);
+        ConsoleFinish.Glaze(dialogueElement);
+    }
+
+    /// <summary>A room's floor is plating underfoot, the grid of its cells worn into it.</summary>
+    static void PaveFloor(GameGridInventory floor)
+    {
+        floor.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, DockDeck);
+        floor.background.image.Mode = ImageMode.Tiled;
+    }
+
+    static void UnframeParty(GameCharacterRaidInventory party) => party.insideBorder.image.Enabled = false;
+}
