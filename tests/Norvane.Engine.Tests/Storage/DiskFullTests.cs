@@ -30,4 +30,14 @@ public sealed class DiskFullTests : IDisposable
         Assert.Equal("old", Disk.ReadText("ledger.es3"));
         Assert.Equal(["ledger.es3"], Disk.List("*").ConvertAll(Path.GetFileName));
     }
+
+    [Fact]
+    public void The_systems_own_no_space_error_is_taken_for_a_full_disk()
+    {
+        // A device that is always full answers every write as a full disk would.
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        Assert.Throws<DiskFullException>(() => Disk.AppendText("/dev/full", "new"));
+    }
 }

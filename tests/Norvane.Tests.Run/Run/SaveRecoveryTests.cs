@@ -75,6 +75,41 @@ public class SaveRecoveryTests
         Assert.Equal(readsBack ? [3, 2] : [2, 1], SaveFiles.LoadHistory(0).Select(entry => entry.dayCount));
     }
 
+    [Theory]
+    [InlineData(true, "It was complete, and has now taken its place.", 4)]
+    [InlineData(false, "Its newest earlier day has taken its place.", 3)]
+    public void The_load_screen_says_which_save_took_the_place_of_one_cut_off_between_its_two_moves(
+        bool readsBack,
+        string told,
+        int day
+    )
+    {
+        using var game = TestGame.OpenStore();
+        game.Allow("[SaveFiles]");
+        game.Allow("[SaveGame]");
+        game.SaveNextMorning(cash: 200);
+        game.SaveNextMorning(cash: 300);
+        var isOff = false;
+        Disk.BeforeStep = (step, path) =>
+        {
+            isOff |= step == DiskStep.Move && path == Disk.FullPath(SaveFiles.PendingFile(0));
+            if (isOff)
+                throw new IOException("The power is off");
+        };
+        game.SaveNextMorning(cash: 400);
+        Disk.BeforeStep = null;
+        if (!readsBack)
+            Disk.WriteText(SaveFiles.PendingFile(0), "{ \"playerStore\": ");
+        game.Step();
+        game.Click("Understood");
+
+        game.OpenLoadScreen();
+        game.Click("Load Latest");
+
+        game.AssertSees(told);
+        Assert.Equal(day, SaveUIManager.GetPreview(0)!.dayCount);
+    }
+
     static IOException NoSpace() =>
         new("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
 

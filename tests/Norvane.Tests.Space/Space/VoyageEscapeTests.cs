@@ -68,21 +68,21 @@ public sealed class VoyageEscapeTests : IDisposable
     {
         BeginVoyage();
         Escape(); // the welcome
-        var before = Credits();
+        var before = Credits(Ship);
         Carry("energy_credit", units: 40);
 
         Escape();
         Game.Click("Continue");
         Game.Wait(1);
 
-        Assert.Equal(before + 40, Credits());
-
-        static int Credits() =>
-            GraphUtils
-                .FindAllChildrenType<GameItem>(Ship)
-                .Where(item => item.identifier == "energy_credit")
-                .Sum(item => item.unitCount);
+        Assert.Equal(before + 40, Credits(Ship));
     }
+
+    static int Credits(GameItem holder) =>
+        GraphUtils
+            .FindAllChildrenType<GameItem>(holder)
+            .Where(item => item.identifier == "energy_credit")
+            .Sum(item => item.unitCount);
 
     [Fact]
     public void Leaving_a_station_by_escape_brings_the_boarding_party_back_aboard_in_orbit_of_it()
@@ -102,6 +102,13 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Click("Confirm");
         Game.Wait(1.5f);
         Game.AssertSees("Docked:");
+        // What was found ashore is in the pockets of whoever found it.
+        var find = ItemDirectory.CreateEmptyItem("energy_credit");
+        find.maxSlotAmountItemFunc = (_, _, _) => 1000;
+        find.SetUnitCount(70);
+        GeneralHelper.SetItemOwned(find, true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(albert, find));
+        var credits = Credits(Ship) + 70;
 
         Escape();
         Game.Click("Continue");
@@ -111,6 +118,7 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("Quiet Dock");
         var crew = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship);
         Assert.Contains(crew, member => member.identifier == albert.identifier);
+        Assert.Equal(credits, Credits(Ship));
         Assert.Same(port.generatedStation, Root.raidManager.station);
     }
 

@@ -28,6 +28,29 @@ public sealed class SettingsResetNoticeTests : IDisposable
     }
 
     [Fact]
+    public void A_settings_file_damaged_again_in_the_same_run_is_told_again_and_keeps_the_first_one_set_aside()
+    {
+        game.Allow("The settings file is damaged");
+        const string first = """{ "masterVolume": 0.2, "musicVol""";
+        Disk.WriteText(KeyValueFile.DefaultName, first);
+        game.Launch();
+        game.Step();
+        game.Click("Understood");
+        game.Wait(1);
+
+        Disk.WriteText(KeyValueFile.DefaultName, """{ "masterVolume": 0.9 """);
+        game.Host.WallClock = new DateTime(2030, 5, 6, 7, 8, 9);
+        NorvaneOption.Instance.ApplySetting(applyResolution: false);
+        game.Step();
+
+        const string second = SettingsFile.DamagedName + "-20300506-070809";
+        game.AssertSees(Notice);
+        game.AssertSees(second);
+        Assert.Equal(first, Disk.ReadText(SettingsFile.DamagedName));
+        Assert.Equal("""{ "masterVolume": 0.9 """, Disk.ReadText(second));
+    }
+
+    [Fact]
     public void A_sound_settings_file_is_read_without_a_word()
     {
         Disk.WriteText(KeyValueFile.DefaultName, """{ "masterVolume": 0.2 }""");

@@ -83,10 +83,10 @@ public static partial class SaveFiles
     /// Ends a save that the power cut between its two moves: the day before is already among the earlier days, and the
     /// new save waits whole beside it. True when it is now the slot's latest.
     /// </summary>
-    private static bool TryFinishCommit(int slotId)
+    public static bool TryFinishCommit(int slotId)
     {
         var pending = PendingFile(slotId);
-        if (!Disk.Exists(pending) || ReadBack(pending) is not var (store, day))
+        if (Disk.Exists(Slot(slotId)) || !Disk.Exists(pending) || ReadBack(pending) is not var (store, day))
             return false;
 
         if (Attempt(() => Disk.Move(pending, Slot(slotId))) is { } failure)

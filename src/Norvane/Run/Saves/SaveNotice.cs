@@ -9,7 +9,7 @@ public static class SaveNotice
     public static void SaveFailed(bool isDiskFull = false) =>
         Show(LocHelper.GetLocalizedUI(isDiskFull ? "ui_save_disk_full" : "ui_save_failed"));
 
-    public static void SettingsReset() => Show(LocHelper.GetLocalizedUI("ui_settings_reset", SettingsFile.DamagedName));
+    public static void SettingsReset(string keptAs) => Show(LocHelper.GetLocalizedUI("ui_settings_reset", keptAs));
 
     public static void SaveMissing() => Show(LocHelper.GetLocalizedMainMenu("load_save_missing"));
 

@@ -122,8 +122,8 @@ public sealed partial class NorvaneOption : SceneService<NorvaneOption>
     // Settings that went back to their defaults unasked would look like the game forgetting them.
     protected override void Update()
     {
-        if (SettingsFile.TakeResetNews())
-            SaveNotice.SettingsReset();
+        if (SettingsFile.TakeResetNews() is { } keptAs)
+            SaveNotice.SettingsReset(keptAs);
     }
 
     void ApplyVolumes()

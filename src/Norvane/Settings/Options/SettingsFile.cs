@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvane.Settings;
 
 /// <summary>
@@ -11,14 +13,14 @@ public static class SettingsFile
 
     static KeyValueFile File => KeyValueFile.Default;
 
-    /// <summary>A damaged file was set aside, and the player has not been told yet.</summary>
-    static bool isResetUntold;
+    /// <summary>Where the damaged file was set aside, while the player has not been told yet.</summary>
+    static string? untoldDamagedName;
 
-    /// <summary>True once after a damaged file was set aside, for whoever tells the player.</summary>
-    public static bool TakeResetNews()
+    /// <summary>Once after a damaged file was set aside, the name it was kept under, for whoever tells the player.</summary>
+    public static string? TakeResetNews()
     {
-        var untold = isResetUntold;
-        isResetUntold = false;
+        var untold = untoldDamagedName;
+        untoldDamagedName = null;
         return untold;
     }
 
@@ -59,9 +61,10 @@ public static class SettingsFile
             }
             catch (MalformedDataException error)
             {
-                Debug.LogWarning($"[Settings] The settings file is damaged and kept as {DamagedName}: {error.Message}");
-                Disk.Move(KeyValueFile.DefaultName, DamagedName, overwrite: true);
-                isResetUntold = true;
+                var kept = FreeDamagedName();
+                Debug.LogWarning($"[Settings] The settings file is damaged and kept as {kept}: {error.Message}");
+                Disk.Move(KeyValueFile.DefaultName, kept);
+                untoldDamagedName = kept;
                 File.Batch(work);
             }
         }
@@ -73,5 +76,18 @@ public static class SettingsFile
         {
             Debug.LogWarning($"[Settings] The settings file cannot be reached: {error.Message}");
         }
+    }
+
+    // A file set aside earlier may be the one the player still means to mend, and it was promised to be kept.
+    static string FreeDamagedName()
+    {
+        if (!Disk.Exists(DamagedName))
+            return DamagedName;
+
+        var stamped = $"{DamagedName}-{Time.WallClock.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var name = stamped;
+        for (var copy = 2; Disk.Exists(name); copy++)
+            name = $"{stamped}-{copy}";
+        return name;
     }
 }

@@ -43,7 +43,8 @@ public sealed partial class SaveUIManager : Component
 
     /// <summary>Saves what can be saved of a slot whose latest file has vanished, and answers what to tell the player.</summary>
     public static string DealWithMissingSave(int slotId) =>
-        SaveFiles.RecoverLatest(slotId) ? LocHelper.GetLocalizedMainMenu("load_save_recovered")
+        SaveFiles.TryFinishCommit(slotId) ? LocHelper.GetLocalizedMainMenu("load_save_finished")
+        : SaveFiles.RecoverLatest(slotId) ? LocHelper.GetLocalizedMainMenu("load_save_recovered")
         : SaveFiles.ForgetIfGone(slotId) ? LocHelper.GetLocalizedMainMenu("load_save_missing")
         : LocHelper.GetLocalizedUI("ui_load_locked");
 
