@@ -93,6 +93,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         entry.path = Path.Combine(books, "out", "note.json");
         Assert.False(PaperBookRegistry.Save(entry));
         Assert.False(File.Exists(Path.Combine(outside, "note.json")));
+        entry.path = Path.Combine(books, "out", "memo.json");
+        Assert.False(PaperBookRegistry.HasChangedOnDisk(entry));
         // The editor's page pictures go beside a book only where the book itself may be kept.
         Assert.Equal(ModLoader.ModsPath, PaperEditorFiles.ScreenshotFolder(entry));
         entry.path = Path.Combine(books, "note.json");

@@ -86,8 +86,10 @@ public static partial class PaperBookRegistry
         }
     }
 
+    // A path set on the entry from outside is no way to ask what files the player has.
     public static bool HasChangedOnDisk(Entry? entry) =>
         entry is { path: { Length: > 0 } path }
+        && IsAllowedBookPath(entry.modId, path)
         && File.Exists(path)
         && File.GetLastWriteTimeUtc(path) != entry.lastWrite;
 
