@@ -70,4 +70,34 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.False(PaperBookRegistry.ReloadFromDisk(entry, force: true));
         Assert.Equal("Mine", entry.data!.title);
     }
+
+    [Fact]
+    public void A_link_in_a_mod_folder_carries_no_book_out_of_it()
+    {
+        var books = Directory.CreateDirectory(Path.Combine(ModCompiler.WriteMod(ModsFolder, "rats"), "Books")).FullName;
+        var outside = Directory.CreateDirectory(Path.Combine(data, "outside")).FullName;
+        File.WriteAllText(Path.Combine(outside, "memo.json"), """{ "id": "memo", "title": "Private" }""");
+        Directory.CreateSymbolicLink(Path.Combine(books, "out"), outside);
+        File.CreateSymbolicLink(Path.Combine(books, "memo.json"), Path.Combine(outside, "memo.json"));
+        File.WriteAllText(Path.Combine(books, "guide.json"), """{ "id": "guide", "title": "Traps" }""");
+        game.OpenMenu();
+        game.Allow("outside the mod folders");
+
+        Assert.Null(PaperBookRegistry.LoadFile("rats", Path.Combine(books, "memo.json")));
+        Assert.Null(PaperBookRegistry.LoadFile("rats", Path.Combine(books, "out", "memo.json")));
+        Assert.Equal(0, PaperBookRegistry.LoadFolder("rats", Path.Combine(books, "out")));
+        Assert.Equal(1, PaperBookRegistry.LoadFolder("rats", books));
+        Assert.Equal("Traps", PaperBookRegistry.Find("rats", "guide")!.data!.title);
+
+        var entry = PaperBookRegistry.Register("rats", new PaperBookData { id = "note", title = "Mine" }, null)!;
+        entry.path = Path.Combine(books, "out", "note.json");
+        Assert.False(PaperBookRegistry.Save(entry));
+        Assert.False(File.Exists(Path.Combine(outside, "note.json")));
+        entry.path = Path.Combine(books, "out", "memo.json");
+        Assert.False(PaperBookRegistry.HasChangedOnDisk(entry));
+        // The editor's page pictures go beside a book only where the book itself may be kept.
+        Assert.Equal(ModLoader.ModsPath, PaperEditorFiles.ScreenshotFolder(entry));
+        entry.path = Path.Combine(books, "note.json");
+        Assert.Equal(books, PaperEditorFiles.ScreenshotFolder(entry));
+    }
 }

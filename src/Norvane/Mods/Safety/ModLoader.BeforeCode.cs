@@ -52,6 +52,19 @@ public partial class ModLoader
         modId is not null && firstLooks.TryGetValue(modId, out var look) ? look.Folder : null;
 
     /// <summary>
+    /// What the mod declared and what its files were found to use, as the loader saw them before any mod code ran, for
+    /// the mod screen to show: no scan when the loader never looked at this mod, and a look that could not read the
+    /// files reads as a scan with that error.
+    /// </summary>
+    internal static (List<string> Declared, ModScanResult? Scan) ScanBeforeCode(LoadedMod mod)
+    {
+        if (!firstLooks.TryGetValue(mod.Manifest.ID, out var look))
+            return ([.. mod.Manifest.Capabilities], mod.LastScan is { } last ? CopyOf(last) : null);
+        var scan = look.Scan is { } kept ? CopyOf(kept) : new ModScanResult { Error = look.Failure?.Message };
+        return ([.. look.Manifest.Capabilities], scan);
+    }
+
+    /// <summary>
     /// The folder and manifest that the enable check reads: those the loader found, when it found this mod; a record
     /// the loader never made (a test's, a tool's) is taken as it stands only while no mod code has run.
     /// </summary>

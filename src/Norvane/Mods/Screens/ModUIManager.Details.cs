@@ -125,16 +125,7 @@ public sealed partial class ModUIManager
 
     void ShowTrust(LoadedMod mod)
     {
-        var declared = ModCapability.Order(mod.Manifest.Capabilities).Select(ModCapability.DisplayName).ToList();
-        Element("detail_capabilities")
-            ?.SetText(
-                InfoLineOrDefault(
-                    "ui_mods_capabilities",
-                    "Capabilities: {0}",
-                    declared.Count > 0 ? string.Join(", ", declared) : UiOr("ui_mods_capabilities_none", "none")
-                )
-            )
-            .SetVisible(true);
+        Element("detail_capabilities")?.SetText(CapabilitiesLine(mod)).SetVisible(true);
 
         var line = TrustLine(mod);
         Element("detail_trust")
@@ -154,6 +145,37 @@ public sealed partial class ModUIManager
                     : UiOr("ui_mods_devmode_off", "Developer mode: off")
             )
             .SetVisible(local);
+    }
+
+    /// <summary>
+    /// What the mod declares, beside what the scan made before any mod code ran found it uses. The manifest is the
+    /// author's word; the scan is what the enable check goes by, so a capability the code uses and the manifest leaves
+    /// out is named too, and a mod the scanner refuses says so instead of looking harmless.
+    /// </summary>
+    static string CapabilitiesLine(LoadedMod mod)
+    {
+        var (declared, scan) = ModLoader.ScanBeforeCode(mod);
+        var used = scan?.Capabilities ?? [];
+        var shown = ModCapability
+            .Order([.. declared, .. used])
+            .Select(id =>
+                declared.Contains(id)
+                    ? ModCapability.DisplayName(id)
+                    : $"<color={COLOR_BAD}>{UiOr("ui_mods_capability_undeclared", "{0} (used, not declared)", ModCapability.DisplayName(id))}</color>"
+            )
+            .ToList();
+        var line = InfoLineOrDefault(
+            "ui_mods_capabilities",
+            "Capabilities: {0}",
+            shown.Count > 0 ? string.Join(", ", shown) : UiOr("ui_mods_capabilities_none", "none")
+        );
+        if (scan is not { Refused: true })
+            return line;
+        var why = scan.Error is { } error
+            ? ModLoader.Plain(error)
+            : string.Join(", ", scan.HardFlags.Select(flag => flag.Kind).Distinct());
+        return line
+            + $"\n<color={COLOR_BAD}>{UiOr("ui_mods_capabilities_refused", "Refused by the mod scanner: {0}", why)}</color>";
     }
 
     void ShowDependencies(LoadedMod? mod)

@@ -83,7 +83,7 @@ public static partial class PaperEditorFiles
             page.SetPixel(x, y, screen.GetPixel(crop.X + x, crop.Y + y));
 
         var entry = editor.Entry!;
-        var folder = entry.IsFileBacked ? Path.GetDirectoryName(Path.GetFullPath(entry.path!))! : ModLoader.ModsPath;
+        var folder = ScreenshotFolder(entry);
         var file = Path.Combine(folder, string.Format("{0}_page{1}.png", entry.bookId, ui.CurrentPage + 1));
         try
         {
@@ -96,6 +96,15 @@ public static partial class PaperEditorFiles
             editor.SetStatus("Screenshot failed: " + failure.Message);
         }
     }
+
+    /// <summary>
+    /// Beside the book's file when the book may keep one there, else in the mods folder: the entry's path is open to
+    /// whoever holds the entry, so it is held to the same folders as the book itself before a picture lands beside it.
+    /// </summary>
+    internal static string ScreenshotFolder(PaperBookRegistry.Entry entry) =>
+        entry.IsFileBacked && PaperBookRegistry.IsAllowedBookPath(entry.modId, entry.path!)
+            ? Path.GetDirectoryName(Path.GetFullPath(entry.path!))!
+            : ModLoader.ModsPath;
 
     // The book's rectangle on the screen, from the bottom left as the picture counts, kept inside the picture.
     private static (int X, int Y, int Width, int Height) CropOf(Node book, int width, int height)

@@ -86,8 +86,10 @@ public static partial class PaperBookRegistry
         }
     }
 
+    // A path set on the entry from outside is no way to ask what files the player has.
     public static bool HasChangedOnDisk(Entry? entry) =>
         entry is { path: { Length: > 0 } path }
+        && IsAllowedBookPath(entry.modId, path)
         && File.Exists(path)
         && File.GetLastWriteTimeUtc(path) != entry.lastWrite;
 
@@ -135,9 +137,11 @@ public static partial class PaperBookRegistry
             if (!path.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
                 return false;
             var full = Path.GetFullPath(path);
-            return IsUnder(full, ModLoader.ModsPath)
-                || extraBookRoots.Any(root => IsUnder(full, root))
-                || ModLoader.RegisteredFolder(modId) is { } folder && IsUnder(full, folder);
+            // A link inside a mod's folder, to a file or to a folder, must not carry a book out of it.
+            bool Within(string root) => IsUnder(full, root) && ModPaths.LeadsInside(root, full);
+            return Within(ModLoader.ModsPath)
+                || extraBookRoots.Any(Within)
+                || ModLoader.RegisteredFolder(modId) is { } folder && Within(folder);
         }
         catch (Exception failure) when (failure is ArgumentException or IOException or NotSupportedException)
         {

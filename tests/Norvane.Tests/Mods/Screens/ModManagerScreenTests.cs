@@ -67,6 +67,42 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     [Theory]
+    [InlineData("", "", "Capabilities: none")]
+    [InlineData(
+        "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+        "files",
+        "Capabilities: Read and write files anywhere on this computer"
+    )]
+    [InlineData(
+        "static class Reader { public static object Read() => System.IO.File.ReadAllText(\"x\") + new System.Net.Sockets.TcpClient(); }",
+        "network",
+        "Capabilities: Read and write files anywhere on this computer (used, not declared), Access the internet"
+    )]
+    [InlineData(
+        "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModScanner), \"Scan\")] static class P { }",
+        "",
+        "Capabilities: none Refused by the mod scanner: loader-target"
+    )]
+    public void The_details_name_what_the_code_uses_beside_what_the_manifest_declares(
+        string code,
+        string declared,
+        string shown
+    )
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "rats", code, capabilities: declared, name: "Rats");
+        OpenMods();
+
+        game.Click("mod_rats");
+
+        game.AssertSees(shown);
+        // Whatever a running mod writes into the record afterwards, the screen shows what was looked at.
+        ModLoader.Mods.Single(mod => mod.Manifest.ID == "rats").Manifest.Capabilities = [.. ModCapability.All];
+        ModUIManager.Instance.ShowMod(ModLoader.Mods.Single(mod => mod.Manifest.ID == "rats"));
+        game.AssertSees(shown);
+    }
+
+    [Theory]
     [InlineData("RAT", new[] { "rats" })]
     [InlineData("bags", new[] { "bigger_bags" })]
     [InlineData("", new[] { "rats", "bigger_bags" })]
