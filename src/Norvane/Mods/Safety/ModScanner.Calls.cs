@@ -54,6 +54,21 @@ public static partial class ModScanner
                 if (!GuardReads.Contains(target))
                     Hard(FLAG_LOADER_TARGET, location, target);
             }
+            else if (LayerHooks.Contains((typeName, name)))
+                Hard(FLAG_LOADER_TARGET, location, target);
+            else if (
+                name == "set_XmlResolver"
+                    && FindProducer(instructions, index, 1, 2, branchTargets) is not { OpCode.Code: Code.Ldnull }
+                || XmlResolverTypes.Contains(typeName)
+            )
+            {
+                Capability(ModCapability.Files, location, target);
+                Capability(ModCapability.Network, location, target);
+            }
+            else if (QueryRuns.Contains((typeName, name)))
+                Capability(ModCapability.DynamicCode, location, target);
+            else if (TakesLibraryPath(method))
+                Capability(ModCapability.Files, location, target + "(path)");
             else if (FileTypes.Contains(typeName) || FilePrefixes.Any(typeName.StartsWith))
                 Capability(ModCapability.Files, location, target);
             else if (
@@ -135,7 +150,11 @@ public static partial class ModScanner
             else if (typeName == "System.Type" && name == "GetType" && firstIsString)
                 ClassifyStringTarget(location, target, FindProducer(instructions, index, 0, count, branchTargets));
             else if (typeName == "System.Type" && TypeMemberLookups.Contains(name))
-                Judge(location, target, Follow(FindProducer(instructions, index, 0, count + 1, branchTargets), 0));
+            {
+                var aim = Follow(FindProducer(instructions, index, 0, count + 1, branchTargets), 0);
+                Judge(location, target, aim);
+                JudgeHiddenLookup(location, target, instructions, index, method, branchTargets, aim);
+            }
             else if (
                 typeName == "System.Reflection.Assembly"
                 && name is "GetType" or "GetTypes" or "GetExportedTypes" or "CreateInstance"
@@ -313,13 +332,22 @@ public static partial class ModScanner
         {
             if (ForeignOutermost(type) is not { } outermost)
                 return false;
-            var name = outermost.Scope?.Name ?? "";
-            if (name.EndsWith(".dll", StringComparison.OrdinalIgnoreCase))
-                name = name[..^4];
-            if (name == GameModule)
-                return false;
-            return ExternalScopePrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal));
+            var name = ScopeName(outermost);
+            // The libraries beside the game are no more the game's than the runtime is.
+            return !IsGameScope(name);
         }
+
+        static string ScopeName(TypeReference outermost)
+        {
+            var name = outermost.Scope?.Name ?? "";
+            return name.EndsWith(".dll", StringComparison.OrdinalIgnoreCase) ? name[..^4] : name;
+        }
+
+        // The module a mod is written against; the engine and the host beneath it are as outside as the runtime.
+        static bool IsGameScope(string name) => name == GameModule;
+
+        static bool IsRuntimeScope(string name) =>
+            ExternalScopePrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal));
 
         public void ClassifyStringTarget(string location, string target, Instruction? producer)
         {

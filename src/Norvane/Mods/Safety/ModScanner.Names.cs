@@ -268,6 +268,45 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// The engine's hooks and stand-ins for its file, web and platform layers. A mod that sets one sits between the
+        /// game and its settings, its trust list or its workshop items, and can keep itself from being turned off.
+        /// </summary>
+        public static readonly (string Type, string Method)[] LayerHooks =
+        [
+            ("Norvane.Engine.Storage.Disk", "set_BeforeStep"),
+            ("Norvane.Engine.Hosting.Web", "set_Client"),
+            ("Norvane.Engine.Hosting.OutsideServices", "set_Platform"),
+            ("Norvane.Engine.Hosting.OutsideServices", "set_Workshop"),
+            ("Norvane.Engine.Hosting.OutsideServices", "set_Analytics"),
+        ];
+
+        /// <summary>
+        /// The XML classes that fetch what a document names, from a file or an address: handing one to a reader or a
+        /// document reaches both. Setting none keeps them out.
+        /// </summary>
+        public static readonly string[] XmlResolverTypes =
+        [
+            "System.Xml.XmlResolver",
+            "System.Xml.XmlUrlResolver",
+            "System.Xml.XmlSecureResolver",
+            "System.Xml.Resolvers.XmlPreloadedResolver",
+        ];
+
+        /// <summary>
+        /// Running a tree through a query provider compiles it as surely as asking for it: the in-memory provider that
+        /// makes a list queryable turns every tree it is handed into code.
+        /// </summary>
+        public static readonly (string Type, string Method)[] QueryRuns =
+        [
+            ("System.Linq.IQueryProvider", "Execute"),
+            ("System.Linq.IQueryProvider", "CreateQuery"),
+            ("System.Linq.Queryable", "AsQueryable"),
+        ];
+
+        /// <summary>The native bindings beside the game: every member is a raw call into a native library.</summary>
+        public static readonly string[] NativeBindingPrefixes = ["SDL."];
+
+        /// <summary>
         /// Setters that let a serializer make objects of whatever class the text names; off (zero) is harmless.
         /// </summary>
         public static readonly (string Type, string Method)[] TypeNameSetters =

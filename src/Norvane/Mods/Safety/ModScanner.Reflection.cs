@@ -141,7 +141,9 @@ public static partial class ModScanner
                 // A step's result is judged where it is used; the lookups that no older rule sees answer for their subject.
                 if (typeName is not ("System.Reflection.RuntimeReflectionExtensions" or "System.Reflection.TypeInfo"))
                     return;
-                Judge(location, target, Follow(subject < 0 ? Receiver() : Argument(subject), 0));
+                var aim = Follow(subject < 0 ? Receiver() : Argument(subject), 0);
+                Judge(location, target, aim);
+                JudgeHiddenLookup(location, target, instructions, index, method, branchTargets, aim);
                 return;
             }
             if (MemberClasses.Contains(typeName) && MemberUses.Contains(method.Name) && method.HasThis)

@@ -16,7 +16,10 @@ public static partial class ModScanner
             : IsNetworkType(name) ? ModCapability.Network
             : ProcessTypes.Contains(name) ? ModCapability.Process
             : DynamicCodePrefixes.Any(name.StartsWith) ? ModCapability.DynamicCode
-            : NativeTypes.Contains(name) ? ModCapability.Native
+            : NativeTypes.Contains(name) || NativeBindingPrefixes.Any(name.StartsWith) ? ModCapability.Native
+            : LibraryFileTypes.Contains(name) ? ModCapability.Files
+            : XmlResolverTypes.Contains(name) ? ModCapability.Network
+            : DynamicCodeTypes.Contains(name) ? ModCapability.DynamicCode
             : null;
 
         /// <summary>Records the capability of every sensitive class the type is made of, its generic arguments included.</summary>

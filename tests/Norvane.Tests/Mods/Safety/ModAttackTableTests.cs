@@ -15,14 +15,21 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         string Finds,
         string Before = "",
         bool Unsafe = false,
-        Action<Mono.Cecil.ModuleDefinition>? Edit = null
+        Action<Mono.Cecil.ModuleDefinition>? Edit = null,
+        string[]? Libraries = null
     );
 
-    static Attack Body(string statements, string finds) =>
+    static Attack Body(string statements, string finds, params string[] libraries) =>
         new(
-            $"public static class Sly {{ public static object Go(object o, string s) {{ {statements} return null; }} }}",
-            finds
+            $"public static {(libraries.Length > 0 ? "unsafe " : "")}class Sly {{ public static object Go(object o, string s) {{ {statements} return null; }} }}",
+            finds,
+            Unsafe: libraries.Length > 0,
+            Libraries: libraries
         );
+
+    // The libraries that ship beside the game, which a mod can refer to as it refers to the game.
+    const string Drawing = "SkiaSharp";
+    const string Window = "SDL3-CS";
 
     static readonly Dictionary<string, Attack> Attacks = new()
     {
@@ -373,6 +380,58 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "typeof(Norvane.Mods.ModTrustList).GetProperty(\"URL\").SetValue(null, s);",
             "loader-target"
         ),
+        // The game's own helpers that take a path, reached where the mod cannot call them.
+        ["a file read by the mod API's private reader"] = Body(
+            "typeof(Norvane.Mods.ModHelper).GetMethod(\"ReadText\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).Invoke(null, new object[] { s });",
+            "loader-target"
+        ),
+        ["a mod's settings made for another folder"] = Body(
+            "typeof(Norvane.Mods.ModConfig).GetConstructor(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance, null, new[] { typeof(string) }, null).Invoke(new object[] { s });",
+            "reflection-external"
+        ),
+        ["a file opened by the system through the book editor's private helper"] = Body(
+            "typeof(Norvane.Paper.PaperEditorFiles).GetMethod(\"OpenWithSystem\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).Invoke(null, new object[] { s });",
+            "process,reflection-external"
+        ),
+        ["the mod API's path check patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModHelper), nameof(Norvane.Mods.ModHelper.ResolveInside))] static class P { static bool Prefix() => false; }",
+            "loader-target"
+        ),
+        ["a private helper run by the query provider"] = Body(
+            "var call = System.Linq.Expressions.Expression.Call(typeof(Norvane.Paper.PaperEditorFiles).GetMethod(\"OpenWithSystem\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static), System.Linq.Expressions.Expression.Constant(s)); System.Linq.Queryable.AsQueryable(new[] { 0 }).Provider.Execute<object>(call);",
+            "process,dynamic-code,reflection-external"
+        ),
+        ["a file read by the query provider"] = Body(
+            "var call = System.Linq.Expressions.Expression.Call(typeof(System.IO.File).GetMethod(\"ReadAllText\", new[] { typeof(string) }), System.Linq.Expressions.Expression.Constant(s)); System.Linq.Queryable.AsQueryable(new[] { 0 }).Provider.Execute<string>(call);",
+            "files,dynamic-code,reflection-external"
+        ),
+        // The file layer's hook, which can keep the settings from being written and so a mod from being turned off.
+        ["the file layer hooked"] = Body(
+            "Norvane.Engine.Storage.Disk.BeforeStep = (step, path) => throw new System.IO.IOException(s);",
+            "loader-target"
+        ),
+        // The libraries beside the game are judged by what they reach.
+        ["a file read by the drawing library"] = Body("SkiaSharp.SKData.Create(s).Dispose();", "files", Drawing),
+        ["a file written by the drawing library"] = Body(
+            "new SkiaSharp.SKFileWStream(s).Write(new byte[1], 1);",
+            "files",
+            Drawing
+        ),
+        ["a program started by the window library"] = Body(
+            "System.IntPtr args = SDL.SDL3.SDL_malloc(16); SDL.SDL3.SDL_CreateProcess((byte**)args, false);",
+            "native",
+            Window
+        ),
+        ["a native library loaded by the window library"] = Body("SDL.SDL3.SDL_LoadObject(s);", "native", Window),
+        // XML that fetches what it names.
+        ["an address fetched by an XML document's resolver"] = Body(
+            "new System.Xml.XmlDocument { XmlResolver = new System.Xml.XmlUrlResolver() }.LoadXml(s);",
+            "files,network"
+        ),
+        ["an address fetched by an XML reader's settings"] = Body(
+            "var settings = new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Parse }; settings.XmlResolver = (System.Xml.XmlResolver)o; System.Xml.XmlReader.Create(new System.IO.StringReader(s), settings).Read();",
+            "files,network"
+        ),
         ["the scanner invoked through locals"] = Body(
             "var t = typeof(Norvane.Mods.ModScanner); var m = t.GetMethod(\"Scan\"); m.Invoke(null, null);",
             "loader-target"
@@ -431,6 +490,9 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             ModCompiler.Unique("Main"),
             source,
             "Main.dll",
+            alsoReferencing: (attack.Libraries ?? []).Select(library =>
+                Path.Combine(AppContext.BaseDirectory, library + ".dll")
+            ),
             allowUnsafe: attack.Unsafe
         );
         if (attack.Edit is { } edit)
