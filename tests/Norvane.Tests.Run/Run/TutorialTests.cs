@@ -12,6 +12,25 @@ public class TutorialTests
             Stage.FindAll<TutorialHint>().Select(hint => hint.Node.Name).Order()
         );
 
+    [Theory]
+    [InlineData(true, "Click the bell", "Hold the bell")]
+    [InlineData(false, "Hold the bell", "Click the bell")]
+    public void The_controls_card_tells_how_the_bell_sends_a_client_off_as_the_options_have_it(
+        bool ringWithoutHolding,
+        string shown,
+        string notShown
+    )
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        NorvaneOption.Instance.instantCallNextCustomer = ringWithoutHolding;
+
+        game.Press(KeyBindHelper.Get(KeyBindHelper.CONTROL_HINTS));
+
+        game.AssertSees(shown);
+        Assert.False(game.Sees(notShown));
+    }
+
     [Fact]
     public void The_hints_lead_through_the_first_day_and_into_the_second()
     {

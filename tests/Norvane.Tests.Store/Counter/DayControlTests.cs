@@ -36,6 +36,22 @@ public sealed class DayControlTests : IDisposable
     }
 
     [Fact]
+    public void A_click_that_worked_is_not_answered_by_a_refusal_but_one_that_was_refused_is()
+    {
+        var shutter = StoreShutterButton.Instance;
+        game.Hover(shutter);
+        game.AssertSees("Raise the shutter");
+
+        game.Click(shutter);
+        game.Step(3);
+        Assert.False(game.Sees("Not now"));
+
+        game.Click(shutter);
+        game.Step();
+        game.AssertSees("Not now");
+    }
+
+    [Fact]
     public void The_bell_brings_one_client_who_speaks_on_arriving()
     {
         Queue.AddRange([Visitor(), Visitor()]);

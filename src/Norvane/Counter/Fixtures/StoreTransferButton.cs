@@ -1,6 +1,6 @@
 namespace Norvane.Counter;
 
-/// <summary>Moves everything one step inwards: from the ledge onto the counter, or from the counter into stock.</summary>
+/// <summary>Moves everything one step inwards: from the front counter onto the back counter, or from there into stock.</summary>
 public sealed class StoreTransferButton : StoreFixture
 {
     public readonly Voice audioSource = NorvaneAudioPlayer.VoiceOf(AudioHelper.EFFECT_LIGHT_SWITCH);

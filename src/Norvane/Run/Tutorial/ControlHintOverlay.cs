@@ -28,7 +28,7 @@ public sealed class ControlHintOverlay(Node mouse, Node keyboard) : Component
         Add(mouse, ClickWith(KeyBindHelper.QUICK_MOVE_INVENTORY), Text("ui_controls_to_stock"));
         Add(mouse, ClickWith(KeyBindHelper.QUICK_MOVE_SHOWCASE), Text("ui_controls_to_showcase"));
         Add(mouse, ClickWith(KeyBindHelper.QUICK_MOVE_STORAGE), Text("ui_controls_to_storage"));
-        Add(mouse, Text("ui_controls_hold_bell"), Text("ui_controls_hold_bell_does"));
+        Add(mouse, Text(BellControl), Text("ui_controls_hold_bell_does"));
         Add(mouse, Keys(KeyBindHelper.ADVANCE_DIALOGUE), Text("ui_controls_advance"));
 
         keyboard.DestroyChildren();
@@ -46,6 +46,10 @@ public sealed class ControlHintOverlay(Node mouse, Node keyboard) : Component
     private static void Dismiss() => StoreUIManager.Instance.ToggleControlHintOverlay();
 
     private static string Text(string key) => LocHelper.GetLocalizedUI(key);
+
+    // Whether sending a client off takes a hold is an option, on by default for a first run.
+    private static string BellControl =>
+        NorvaneOption.Instance.instantCallNextCustomer ? "ui_controls_ring_bell" : "ui_controls_hold_bell";
 
     private static string Keys(params string[] bindings) =>
         string.Join(" / ", bindings.Select(binding => KeyBindHelper.KeyName(KeyBindHelper.Get(binding))));

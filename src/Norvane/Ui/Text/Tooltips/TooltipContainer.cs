@@ -1,7 +1,15 @@
 namespace Norvane.Ui;
 
-/// <summary>Shows a tooltip for a fixture of the store while the pointer rests on it.</summary>
-public sealed class TooltipContainer(string? content = null) : Component, IPointerEnterHandler, IPointerExitHandler
+/// <summary>
+/// Shows a tooltip for a fixture of the store while the pointer rests on it. A click that changes what it would say
+/// has been answered by what happened, so the tooltip keeps quiet until the pointer leaves or presses again: a
+/// refusal then only ever follows a click that was refused.
+/// </summary>
+public sealed class TooltipContainer(string? content = null)
+    : Component,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPointerDownHandler
 {
     const string Unavailable = "<color=grey><i>*Unavailable*</color> </i>";
 
@@ -14,12 +22,18 @@ public sealed class TooltipContainer(string? content = null) : Component, IPoint
     Interactable? interactable;
     TooltipInterface? tooltipInterfaceInstance;
     bool showTooltip;
+    string? shown;
+    string? pressedOn;
+    bool answeredByClick;
 
     static bool IsCinematic => PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode;
 
     public void OnPointerEnter(PointerEvent pointer) => showTooltip |= !isPaused && !IsCinematic;
 
     public void OnPointerExit(PointerEvent pointer) => Stop();
+
+    // The text of the frame before the press: the click itself may already have changed it.
+    public void OnPointerDown(PointerEvent pointer) => (pressedOn, answeredByClick) = (shown, false);
 
     // Not on waking, so that it doesn't matter in which order an object was given its components.
     protected override void Start()
@@ -33,7 +47,11 @@ public sealed class TooltipContainer(string? content = null) : Component, IPoint
         if (!showTooltip)
             return;
 
-        if (CurrentText() is { } text)
+        var text = CurrentText();
+        if (pressedOn is not null && text != pressedOn)
+            (answeredByClick, pressedOn) = (true, null);
+        shown = text;
+        if (text is not null && !answeredByClick)
             TooltipManager.InstanceOrNull?.SetAndShowTooltip(text, this);
         else
             TooltipManager.InstanceOrNull?.HideTooltip();
@@ -52,7 +70,7 @@ public sealed class TooltipContainer(string? content = null) : Component, IPoint
 
     void Stop()
     {
-        showTooltip = false;
+        (showTooltip, shown, pressedOn, answeredByClick) = (false, null, null, false);
         TooltipManager.InstanceOrNull?.HideTooltip();
     }
 }
