@@ -110,6 +110,41 @@ public class SaveRecoveryTests
         Assert.Equal(day, SaveUIManager.GetPreview(0)!.dayCount);
     }
 
+    [Fact]
+    public void A_first_save_cut_off_at_its_move_is_kept_while_its_place_stays_locked()
+    {
+        using var game = TestGame.OpenStore();
+        game.Allow("[SaveFiles]");
+        game.Allow("[SaveGame]");
+        Disk.Delete(SaveFiles.Slot(0));
+        var pending = Disk.FullPath(SaveFiles.PendingFile(0));
+        // The power goes as the run's first save is to move into place, and the next time that place stays locked.
+        var isOff = false;
+        Disk.BeforeStep = (step, path) =>
+        {
+            isOff |= step == DiskStep.Move && path == pending;
+            if (isOff)
+                throw new IOException("In use");
+        };
+        game.SaveNextMorning(cash: 200);
+        game.Step();
+        game.Click("Understood");
+        Disk.BeforeStep = (step, path) =>
+        {
+            if (step == DiskStep.Move && path == pending)
+                throw new IOException("In use");
+        };
+
+        game.OpenLoadScreen();
+        game.Click("Load Latest");
+        game.AssertSees("This save could not be opened");
+        Disk.BeforeStep = null;
+        game.Click("Confirm");
+        game.Click("Load Latest");
+
+        game.AssertSees("It was complete, and has now taken its place.");
+    }
+
     static IOException NoSpace() =>
         new("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
 

@@ -135,7 +135,8 @@ public static partial class SaveFiles
     /// <summary>Takes a slot off the list when no file of it is left. True when it did.</summary>
     public static bool ForgetIfGone(int slotId)
     {
-        if (Disk.Exists(Slot(slotId)) || EarlierDayFiles(slotId).Any())
+        // A finished save that could not be moved into place yet is still the run's.
+        if (Disk.Exists(Slot(slotId)) || EarlierDayFiles(slotId).Any() || ReadBack(PendingFile(slotId)) is not null)
             return false;
 
         DeleteSlot(slotId);
