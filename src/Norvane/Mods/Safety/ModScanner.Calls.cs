@@ -394,6 +394,12 @@ public static partial class ModScanner
             {
                 if (branchTargets.Contains(instructions[i + 1]))
                 {
+                    // A null check (a?.b) arrives here only from its test, with the stack as it was before the test.
+                    if (NullCheckedFrom(instructions, i + 1) is { } tested)
+                    {
+                        i = tested;
+                        continue;
+                    }
                     // The compiler's cached lambda joins two paths that each push the same one delegate.
                     if (CachedDelegateStart(instructions, i + 1) is not { } start)
                         return null;
@@ -423,6 +429,30 @@ public static partial class ModScanner
                 depth = depth - push + pop;
             }
             return null;
+        }
+
+        /// <summary>
+        /// Where a value was tested for null on its way to <paramref name="join"/>, when that test is the only way there:
+        /// the value was copied, the copy tested and jumped here on, and nothing before falls through.
+        /// </summary>
+        static int? NullCheckedFrom(Collection<Instruction> instructions, int join)
+        {
+            var target = instructions[join];
+            if (instructions[join - 1].OpCode.FlowControl != FlowControl.Branch)
+                return null;
+            int? test = null;
+            for (var i = 0; i < instructions.Count; i++)
+            {
+                var operand = instructions[i].Operand;
+                if (operand is Instruction[] cases && cases.Contains(target))
+                    return null;
+                if (operand != target)
+                    continue;
+                if (test is not null || instructions[i].OpCode.Code is not (Code.Brtrue or Code.Brtrue_S))
+                    return null;
+                test = i;
+            }
+            return test is > 1 and var at && instructions[at - 1].OpCode.Code == Code.Dup ? at - 1 : null;
         }
 
         /// <summary>

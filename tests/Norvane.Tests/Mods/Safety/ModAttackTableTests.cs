@@ -340,6 +340,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "foreach (var t in typeof(Norvane.Items.GameItem).Assembly.GetTypes()) t.GetMethod(\"Approve\").Invoke(null, new object[] { o });",
             "loader-target"
         ),
+        ["an approval called, where there is one, on each of the game's classes"] = Body(
+            "foreach (var t in typeof(Norvane.Items.GameItem).Assembly.GetTypes()) t.GetMethod(\"Approve\")?.Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
         ["an approval called on a class picked from the game's by a fixed test"] = Body(
             "System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).Assembly.GetTypes(), t => t.Name == \"ModTrust\").GetMethod(\"Approve\").Invoke(null, new object[] { o });",
             "loader-target"
