@@ -230,16 +230,7 @@ public static partial class ModScanner
                 ClassifyStringTarget(location, target, FindProducer(instructions, index, 1, count + 1, branchTargets));
             if (receiver?.Operand is MethodReference { Name: "GetExecutingAssembly" or "GetCallingAssembly" })
                 return;
-            if (
-                receiver?.Operand is MethodReference { Name: "get_Assembly" } getter
-                && getter.DeclaringType.FullName == "System.Type"
-                && TypeofTarget(
-                    instructions,
-                    FindProducer(instructions, instructions.IndexOf(receiver), 0, 1, branchTargets),
-                    branchTargets
-                )
-                    is { } type
-            )
+            if (HolderOf(instructions, receiver, branchTargets, modules: false) is { } type)
             {
                 ClassifyTypeReference(location, target, type);
                 return;
@@ -280,6 +271,24 @@ public static partial class ModScanner
                     Judge(location, target, Follow(producer, 0));
                     break;
             }
+        }
+
+        /// <summary>The class of a <c>typeof(T).Assembly</c>, or of its <c>.Module</c>, that produced the value, or none.</summary>
+        public static TypeReference? HolderOf(
+            Collection<Instruction> instructions,
+            Instruction? holder,
+            HashSet<Instruction> branchTargets,
+            bool modules
+        )
+        {
+            if (
+                holder?.Operand is not MethodReference { Name: var name } getter
+                || getter.DeclaringType.FullName != "System.Type"
+                || !(name == "get_Assembly" || modules && name == "get_Module")
+            )
+                return null;
+            var typeOf = FindProducer(instructions, instructions.IndexOf(holder), 0, 1, branchTargets);
+            return TypeofTarget(instructions, typeOf, branchTargets);
         }
 
         /// <summary>The type of a <c>typeof(T)</c> that produced the value, or none.</summary>
@@ -384,7 +393,22 @@ public static partial class ModScanner
             for (var i = callIndex - 1; i >= 0; i--)
             {
                 if (branchTargets.Contains(instructions[i + 1]))
-                    return null;
+                {
+                    // A null check (a?.b) arrives here only from its test, with the stack as it was before the test.
+                    if (NullCheckedFrom(instructions, i + 1) is { } tested)
+                    {
+                        i = tested;
+                        continue;
+                    }
+                    // The compiler's cached lambda joins two paths that each push the same one delegate.
+                    if (CachedDelegateStart(instructions, i + 1) is not { } start)
+                        return null;
+                    if (depth <= 1)
+                        return instructions[start];
+                    depth--;
+                    i = start;
+                    continue;
+                }
                 var instruction = instructions[i];
                 if (instruction.OpCode.Code == Code.Nop)
                     continue;
@@ -404,6 +428,54 @@ public static partial class ModScanner
                     return null;
                 depth = depth - push + pop;
             }
+            return null;
+        }
+
+        /// <summary>
+        /// Where a value was tested for null on its way to <paramref name="join"/>, when that test is the only way there:
+        /// the value was copied, the copy tested and jumped here on, and nothing before falls through.
+        /// </summary>
+        static int? NullCheckedFrom(Collection<Instruction> instructions, int join)
+        {
+            var target = instructions[join];
+            if (instructions[join - 1].OpCode.FlowControl != FlowControl.Branch)
+                return null;
+            int? test = null;
+            for (var i = 0; i < instructions.Count; i++)
+            {
+                var operand = instructions[i].Operand;
+                if (operand is Instruction[] cases && cases.Contains(target))
+                    return null;
+                if (operand != target)
+                    continue;
+                if (test is not null || instructions[i].OpCode.Code is not (Code.Brtrue or Code.Brtrue_S))
+                    return null;
+                test = i;
+            }
+            return test is > 1 and var at && instructions[at - 1].OpCode.Code == Code.Dup ? at - 1 : null;
+        }
+
+        /// <summary>
+        /// Where the block that ends just before <paramref name="join"/> begins, when it is the compiler's way of making a
+        /// lambda once and keeping it: load the kept one, and if there is none make it and keep it.
+        /// </summary>
+        static int? CachedDelegateStart(Collection<Instruction> instructions, int join)
+        {
+            if (
+                join < 3
+                || instructions[join - 1] is not { OpCode.Code: Code.Stsfld, Operand: FieldReference kept }
+                || instructions[join - 2].OpCode.Code != Code.Dup
+            )
+                return null;
+            for (var i = join - 3; i >= 2 && i >= join - 10; i--)
+                if (
+                    instructions[i].OpCode.Code is Code.Brtrue or Code.Brtrue_S
+                    && instructions[i].Operand == instructions[join]
+                    && instructions[i - 1].OpCode.Code == Code.Dup
+                    && instructions[i - 2] is { OpCode.Code: Code.Ldsfld, Operand: FieldReference loaded }
+                    && loaded.FullName == kept.FullName
+                )
+                    return i - 2;
             return null;
         }
 

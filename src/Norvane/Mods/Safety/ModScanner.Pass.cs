@@ -205,6 +205,19 @@ public static partial class ModScanner
             return outermost.Scope is ModuleDefinition own && own == module ? null : outermost;
         }
 
+        /// <summary>A method the patching library asks which methods a patch class patches.</summary>
+        static bool IsPatchTargetSource(MethodDefinition method) =>
+            method.IsStatic
+            && method.ReturnType.FullName != "System.Void"
+            && (
+                method.Name is "TargetMethod" or "TargetMethods"
+                || method.CustomAttributes.Any(attribute =>
+                    attribute.AttributeType.FullName
+                        is PatchingNamespace + ".HarmonyTargetMethod"
+                            or PatchingNamespace + ".HarmonyTargetMethods"
+                )
+            );
+
         void ScanMethod(TypeDefinition type, MethodDefinition method)
         {
             var location = type.FullName + "." + method.Name;
@@ -246,6 +259,14 @@ public static partial class ModScanner
                 targets.UnionWith(
                     new[] { handler.TryStart, handler.HandlerStart, handler.FilterStart }.OfType<Instruction>()
                 );
+            if (IsPatchTargetSource(method))
+                for (var index = 0; index < instructions.Count; index++)
+                    if (instructions[index].OpCode.Code == Code.Ret)
+                        JudgePatchTarget(
+                            location,
+                            "[HarmonyPatch] " + method.Name,
+                            Follow(FindProducer(instructions, index, 0, 1, targets), 0)
+                        );
             var generated = IsGeneratedSpanHelper(type, method, body);
             for (var index = 0; index < instructions.Count; index++)
             {

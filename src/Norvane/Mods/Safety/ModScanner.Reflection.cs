@@ -9,10 +9,17 @@ namespace Norvane.Mods;
 // to the typeof, the token or the name it started from. Where that trail breaks, the aim is unknown and counts as outside.
 public static partial class ModScanner
 {
-    /// <summary>What a reflection call aims at: a class, a class named in a text, a member the compiler fixed, or unknown.</summary>
-    readonly record struct Aim(TypeReference? Type = null, string? Name = null, bool Fixed = false)
+    /// <summary>
+    /// What a reflection call aims at: a class, a class named in a text, a member the compiler fixed, or unknown. An
+    /// unknown aim may be known to be one of the classes found by searching the game's assemblies, or by a name made at
+    /// run time: any of them, the mod system's included.
+    /// </summary>
+    readonly record struct Aim(TypeReference? Type = null, string? Name = null, bool Fixed = false, bool Found = false)
     {
         public static readonly Aim Unknown = new();
+        public static readonly Aim FoundInGame = new(Found: true);
+
+        public bool IsUnknown => Type is null && Name is null && !Fixed;
     }
 
     public sealed partial class Pass
@@ -148,7 +155,7 @@ public static partial class ModScanner
             }
             if (MemberClasses.Contains(typeName) && MemberUses.Contains(method.Name) && method.HasThis)
             {
-                Judge(location, target, Follow(Receiver(), 0));
+                JudgeUse(location, target, Follow(Receiver(), 0));
                 return;
             }
             switch (typeName, method.Name)
@@ -190,11 +197,16 @@ public static partial class ModScanner
         /// </summary>
         void JudgePatching(string location, string target, MethodReference method, Func<int, Instruction?> argument)
         {
+            var original = PatchEntries.Contains((method.DeclaringType.GetElementType().FullName, method.Name))
+                ? method.Parameters.ToList().FindIndex(p => MemberClasses.Contains(p.ParameterType.FullName))
+                : -1;
             for (var i = 0; i < method.Parameters.Count; i++)
             {
                 var kind = method.Parameters[i].ParameterType.FullName;
-                if (kind is "System.Type" || MemberClasses.Contains(kind))
-                    Judge(location, target, Follow(argument(i), 0));
+                if (i == original)
+                    JudgePatchTarget(location, target, Follow(argument(i), 0));
+                else if (kind is "System.Type" || MemberClasses.Contains(kind))
+                    JudgeUse(location, target, Follow(argument(i), 0));
                 else if (
                     kind is "System.String"
                     && argument(i) is { Operand: string text }
@@ -202,6 +214,47 @@ public static partial class ModScanner
                 )
                     Hard(FLAG_LOADER_TARGET, location, $"{target}(\"{Truncate(text, 60)}\")");
             }
+        }
+
+        /// <summary>The patching library's and its detours' doors that change what a method does, by their class and name.</summary>
+        static readonly HashSet<(string Type, string Method)> PatchEntries =
+        [
+            ("HarmonyLib.Harmony", "Patch"),
+            ("HarmonyLib.Harmony", "CreateProcessor"),
+            ("HarmonyLib.Harmony", "CreateReversePatcher"),
+            ("HarmonyLib.Harmony", "ReversePatch"),
+            ("HarmonyLib.PatchProcessor", ".ctor"),
+            ("HarmonyLib.ReversePatcher", ".ctor"),
+            ("HarmonyLib.Memory", "DetourMethod"),
+            ("HarmonyLib.Memory", "DetourMethodAndPersist"),
+            ("MonoMod.RuntimeDetour.Hook", ".ctor"),
+            ("MonoMod.RuntimeDetour.Detour", ".ctor"),
+            ("MonoMod.RuntimeDetour.ILHook", ".ctor"),
+            ("MonoMod.RuntimeDetour.NativeDetour", ".ctor"),
+        ];
+
+        /// <summary>
+        /// A patch is how a running mod could change a verdict, so the method it patches must be worked out: one that
+        /// cannot be is refused like a patch on the mod system, whatever the mod declares.
+        /// </summary>
+        void JudgePatchTarget(string location, string target, Aim aim)
+        {
+            if (aim.IsUnknown)
+                Hard(FLAG_LOADER_TARGET, location, target + " on a method that cannot be worked out");
+            else
+                Judge(location, target, aim);
+        }
+
+        /// <summary>
+        /// Calling, setting or binding a member of a class found by searching the game's assemblies may touch the mod
+        /// system as surely as naming it would; reading what such classes are is only reflection.
+        /// </summary>
+        void JudgeUse(string location, string target, Aim aim)
+        {
+            if (aim.Found)
+                Hard(FLAG_LOADER_TARGET, location, target + " on a class found among the game's");
+            else
+                Judge(location, target, aim);
         }
 
         static readonly string[] ModuleReaches =
@@ -227,13 +280,13 @@ public static partial class ModScanner
             for (var i = 0; i < parameters.Count; i++)
                 if (parameters[i].ParameterType.FullName == "System.Reflection.MethodInfo")
                 {
-                    Judge(location, target, Follow(argument(i), 0));
+                    JudgeUse(location, target, Follow(argument(i), 0));
                     return;
                 }
             for (var i = 1; i < parameters.Count; i++)
                 if (parameters[i].ParameterType.FullName == "System.Type")
                 {
-                    Judge(location, target, Follow(argument(i), 0));
+                    JudgeUse(location, target, Follow(argument(i), 0));
                     return;
                 }
             Judge(location, target, Aim.Unknown);
@@ -249,7 +302,7 @@ public static partial class ModScanner
                 member = parameters.FindLastIndex(MemberClasses.Select(t => t + "[]").Contains);
             if (member >= 0)
             {
-                Judge(location, target, Follow(argument(member), 0));
+                JudgeUse(location, target, Follow(argument(member), 0));
                 return;
             }
             if (!parameters.Contains("System.String") || method.Name is "Parameter" or "Variable" or "Label")
@@ -292,6 +345,9 @@ public static partial class ModScanner
                     return Follow(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
                 case (Code.Ldstr, string text):
                     return new Aim(Name: text);
+                // An element of a list of classes or members is one of what the list was made from.
+                case (Code.Ldelem_Ref or Code.Ldelem_Any, _):
+                    return Follow(FindProducer(instructions, index, 0, 2, branchTargets), depth + 1);
             }
             if (producer is { OpCode.Code: Code.Ldsfld, Operand: FieldReference kept })
                 return FollowKept(kept, depth);
@@ -317,7 +373,9 @@ public static partial class ModScanner
             if (typeName == "System.Type" && called.Name == "GetType" && count > 0 && !called.HasThis)
                 return FindProducer(instructions, index, 0, count, branchTargets) is { Operand: string name }
                     ? new Aim(Name: name)
-                    : Aim.Unknown;
+                    : Aim.FoundInGame;
+            if (typeName == PatchingReflectionUtilities[0] && called.Name is "AllTypes" or "GetTypesFromAssembly")
+                return Aim.FoundInGame;
             if (typeName == PatchingReflectionUtilities[0] && count > 0)
                 return called.Parameters[0].ParameterType.FullName switch
                 {
@@ -325,9 +383,16 @@ public static partial class ModScanner
                     "System.String" => FindProducer(instructions, index, 0, count, branchTargets)
                         is { Operand: string text }
                         ? new Aim(Name: text)
-                        : Aim.Unknown,
+                        : Aim.FoundInGame,
                     _ => Aim.Unknown,
                 };
+            if (typeName is "System.Reflection.Assembly" or "System.Reflection.Module")
+                return SearchOf(instructions, index, called);
+            if (typeName == "System.Linq.Enumerable" && KeepsElements.Contains(called.Name) && count > 0)
+                return Follow(FindProducer(instructions, index, 0, count, branchTargets), depth + 1);
+            // A loop over a sequence: each element is one of the sequence's.
+            if (Sequences.Contains(typeName) && called.Name is "GetEnumerator" or "get_Current" && called.HasThis)
+                return Follow(FindProducer(instructions, index, 0, count + 1, branchTargets), depth + 1);
             if (Steps.TryGetValue((typeName, called.Name), out var subject))
                 return Follow(
                     FindProducer(
@@ -340,6 +405,74 @@ public static partial class ModScanner
                     depth + 1
                 );
             return Aim.Unknown;
+        }
+
+        /// <summary>The calls of a sequence that hand on some of its own elements, the source first among their arguments.</summary>
+        static readonly string[] KeepsElements =
+        [
+            "Where",
+            "OfType",
+            "Cast",
+            "ToArray",
+            "ToList",
+            "AsEnumerable",
+            "Distinct",
+            "Take",
+            "Skip",
+            "Reverse",
+            "First",
+            "FirstOrDefault",
+            "Single",
+            "SingleOrDefault",
+            "Last",
+            "LastOrDefault",
+            "ElementAt",
+            "ElementAtOrDefault",
+        ];
+
+        static readonly string[] Sequences =
+        [
+            "System.Collections.IEnumerable",
+            "System.Collections.IEnumerator",
+            "System.Collections.Generic.IEnumerable`1",
+            "System.Collections.Generic.IEnumerator`1",
+        ];
+
+        static readonly string[] TypeSearches =
+        [
+            "GetTypes",
+            "GetExportedTypes",
+            "GetForwardedTypes",
+            "get_DefinedTypes",
+            "get_ExportedTypes",
+            "FindTypes",
+            "GetType",
+        ];
+
+        /// <summary>
+        /// A class looked up in an assembly or a module: one named in a text is that class; one searched for, or named
+        /// at run time, is any of the assembly's. Only the mod's own and the runtime's assemblies hold no mod system.
+        /// </summary>
+        Aim SearchOf(Collection<Instruction> instructions, int index, MethodReference called)
+        {
+            if (!TypeSearches.Contains(called.Name) || !called.HasThis)
+                return Aim.Unknown;
+            var count = called.Parameters.Count;
+            if (
+                called.Name == "GetType"
+                && count > 0
+                && FindProducer(instructions, index, 1, count + 1, branchTargets) is { Operand: string name }
+            )
+                return new Aim(Name: name);
+            var holder = FindProducer(instructions, index, 0, count + 1, branchTargets);
+            if (holder?.Operand is MethodReference { Name: "GetExecutingAssembly" or "GetCallingAssembly" })
+                return Aim.Unknown;
+            if (
+                HolderOf(instructions, holder, branchTargets, modules: true) is { } type
+                && (ForeignOutermost(type) is null || IsExternalScope(type))
+            )
+                return Aim.Unknown;
+            return Aim.FoundInGame;
         }
 
         void ClassifyName(string location, string target, string text)

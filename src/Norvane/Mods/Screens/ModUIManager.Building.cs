@@ -144,13 +144,15 @@ public sealed partial class ModUIManager
         builder.End();
 
         builder.AddHeader("", "detail_name").BeginRow(8, Alignment.MiddleLeft).BeginColumn(2, Alignment.UpperLeft);
+        // The lines take what the buttons leave and wrap in it: a long capability line must not squeeze the buttons.
+        var lines = builder.CurrentParent.GetOrAdd<LayoutSize>();
+        (lines.MinWidth, lines.PreferredWidth, lines.FlexibleWidth) = (BOTTOM_BUTTON_WIDTH, 0, 1);
         foreach (var id in Details)
             builder.AddLabel("", id);
         builder
             .AddButton("", ToggleDeveloperMode, "devmode")
             .FixLastWidth(BOTTOM_BUTTON_WIDTH)
             .End()
-            .AddFlexibleSpace()
             .AddButton(UiOr("ui_mods_review", "Review and enable"), ReviewSelectedMod, "review")
             .AddButton(Ui("ui_mods_activate"), ToggleSelectedMod, "activate")
             .AddIconButton(Icon("gear"), GEAR_BUTTON_SIZE, OpenSelectedModSettings, Icon("gear_hover"), "settings")

@@ -447,6 +447,11 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         game.Allow(Name);
         game.Allow(attempt.Told);
         Launch();
+        // Nothing the player has not approved has run by the time they are asked.
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), loaded =>
+            !loaded.IsDynamic
+            && loaded.Location.StartsWith(Folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+        );
         var told = new List<string>();
         foreach (var mod in ModLoader.Mods.ToList())
         {

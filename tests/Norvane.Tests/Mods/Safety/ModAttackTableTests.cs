@@ -320,7 +320,49 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a patch aimed at a method from nowhere"] = Body(
             "new HarmonyLib.Harmony(s).CreateProcessor((System.Reflection.MethodBase)o).Patch();",
-            "reflection-external"
+            "loader-target"
+        ),
+        // A class searched for among the game's, or named at run time, may be the mod system's: read, it is only
+        // reflection, but patched, called, bound or set it is refused.
+        ["the scanner patched, found among the game's classes"] = Body(
+            "var t = System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).Assembly.GetTypes(), x => x.Name == s); new HarmonyLib.Harmony(s).Patch(t.GetMethod(\"Scan\"));",
+            "loader-target"
+        ),
+        ["the scanner patched, found in the patching library's list of every class"] = Body(
+            "new HarmonyLib.Harmony(s).Patch(HarmonyLib.AccessTools.Method(System.Linq.Enumerable.First(HarmonyLib.AccessTools.AllTypes(), t => t.Name == s), \"Scan\"));",
+            "loader-target"
+        ),
+        ["an approval called on each of the game's defined classes"] = Body(
+            "foreach (var t in typeof(Norvane.Items.GameItem).Assembly.DefinedTypes) t.GetDeclaredMethod(\"Approve\").Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["an approval called on each of the game's classes in a list"] = Body(
+            "foreach (var t in typeof(Norvane.Items.GameItem).Assembly.GetTypes()) t.GetMethod(\"Approve\").Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["an approval called, where there is one, on each of the game's classes"] = Body(
+            "foreach (var t in typeof(Norvane.Items.GameItem).Assembly.GetTypes()) t.GetMethod(\"Approve\")?.Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["an approval called on a class picked from the game's by a fixed test"] = Body(
+            "System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).Assembly.GetTypes(), t => t.Name == \"ModTrust\").GetMethod(\"Approve\").Invoke(null, new object[] { o });",
+            "loader-target"
+        ),
+        ["the loader's own record of the mods read from a class named at run time"] = Body(
+            "System.Type.GetType(\"Norvane.Mods.\" + s).GetField(\"firstLooks\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).GetValue(null);",
+            "loader-target"
+        ),
+        ["a revocation bound to a class found among the game's"] = Body(
+            "System.Delegate.CreateDelegate(typeof(System.Action<string>), System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).Assembly.GetExportedTypes(), t => t.Name == s).GetMethod(\"Revoke\"));",
+            "loader-target"
+        ),
+        ["a patch class whose target is named at run time"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => System.Type.GetType(string.Concat(\"Norvane.Mods.\", \"ModScanner\")).GetMethod(\"Scan\"); }",
+            "loader-target"
+        ),
+        ["a patch class that lists its targets as it goes"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() { yield return HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } }",
+            "loader-target"
         ),
         ["a jump into the approvals"] = new(
             "public static class Sly { public static bool Go(string s) => Norvane.Mods.ModTrust.Revoke(s); }",
@@ -603,12 +645,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     typeof(Norvane.Items.GameItem).GetField("identifier").GetValue(o);
                     System.Linq.Expressions.Expression<System.Func<Norvane.Items.GameItem, string>> id = item => item.identifier + Twice(s);
                     Kept.Invoke(null, new object[] { o, s });
+                    System.Linq.Enumerable.Count(typeof(Norvane.Items.GameItem).Assembly.GetExportedTypes(), t => t.IsPublic);
+                    new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(), m => m.Name == "IsTag"));
+                    foreach (var m in typeof(Norvane.Items.GameItem).GetMethods()) new HarmonyLib.Harmony(s).Patch(m);
                     """,
                     ""
                 )
                     .Code.Replace(
                         "return null; } }",
-                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); }"
+                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); }"
                     ),
                 ""
             ),
