@@ -30,7 +30,8 @@ public static partial class ModScanner
     {
         /// <summary>
         /// A member lookup on one of the game's classes that can find what the game keeps to itself: asked for
-        /// non-public members, with flags the scan cannot read, or by a declared lookup whose name is no public member.
+        /// non-public members, with flags the scan cannot read, or by a declared lookup whose name the game also uses
+        /// for something it keeps to itself.
         /// </summary>
         void JudgeHiddenLookup(
             string location,
@@ -42,12 +43,7 @@ public static partial class ModScanner
             Aim aim
         )
         {
-            if (
-                aim.Type is not { } type
-                || ForeignOutermost(type) is null
-                || IsExternalScope(type)
-                || IsOffLimits(type)
-            )
+            if (GameClass(aim) is not { } type)
                 return;
             var count = method.Parameters.Count;
             var instance = method.HasThis ? 1 : 0;
@@ -61,38 +57,115 @@ public static partial class ModScanner
                     Argument(flags) is not { } given
                     || Constant(given) is not { } value
                     || (value & NonPublicFlag) != 0;
-            else if (EveryAccessLookups.Contains(method.Name) || method.Name.StartsWith("get_Declared"))
+            else if (
+                EveryAccessLookups.Contains(method.Name)
+                || method.Name.StartsWith("get_Declared", StringComparison.Ordinal)
+            )
                 hidden = true;
             else if (method.Name.StartsWith("GetDeclared", StringComparison.Ordinal))
-                hidden = Argument(0) is not { Operand: string name } || !HasPublicMember(type, name);
+                hidden = Argument(0) is not { Operand: string name } || HasHiddenMember(type, name);
             else
                 hidden = false;
             if (hidden)
-                Capability(
-                    ModCapability.ReflectionExternal,
-                    location,
-                    $"{target} on non-public members of {type.FullName}"
-                );
+                HiddenReach(location, target, type);
+        }
+
+        /// <summary>
+        /// The patching library's lookups find a member whatever its access: handed one of the game's classes, they
+        /// reach what the game keeps to itself wherever the name (or, for a constructor, the class) leaves room for it.
+        /// </summary>
+        void JudgeHiddenUtility(
+            string location,
+            string target,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets,
+            Aim aim
+        )
+        {
+            if (GameClass(aim) is not { } type || method.HasThis)
+                return;
+            var count = method.Parameters.Count;
+            var named = method.Parameters.Count > 1 && method.Parameters[1].ParameterType.FullName == "System.String";
+            var hidden =
+                named
+                    ? FindProducer(instructions, index, 1, count, branchTargets) is not { Operand: string name }
+                        || HasHiddenMember(type, name)
+                : method.Name.Contains("Constructor", StringComparison.Ordinal) ? HasHiddenMember(type, ".ctor")
+                : method.Name.StartsWith("GetDeclared", StringComparison.Ordinal)
+                    || method.Name.StartsWith("First", StringComparison.Ordinal);
+            if (hidden)
+                HiddenReach(location, target, type);
+        }
+
+        /// <summary>A "Class:Member" text handed to the patching library, judged as the class and the name would be.</summary>
+        void JudgeHiddenMemberName(string location, string target, string text)
+        {
+            if (
+                text.Split(':') is not [var className, var member]
+                || GameClass(new Aim(Name: className)) is not { } type
+            )
+                return;
+            if (HasHiddenMember(type, member))
+                HiddenReach(location, target, type);
+        }
+
+        void HiddenReach(string location, string target, TypeReference type) =>
+            Capability(
+                ModCapability.ReflectionExternal,
+                location,
+                $"{target} on non-public members of {type.FullName}"
+            );
+
+        /// <summary>The game's own class that an aim names, read from the game's module; none for any other.</summary>
+        TypeDefinition? GameClass(Aim aim)
+        {
+            try
+            {
+                if (aim.Type is { } type)
+                    return ForeignOutermost(type) is null || IsExternalScope(type) || IsOffLimits(type)
+                        ? null
+                        : type.GetElementType().Resolve();
+                if (aim.Name is not { } text || IsOffLimitsName(ClassName(text)))
+                    return null;
+                var game = module.AssemblyReferences.FirstOrDefault(reference => reference.Name == GameModule);
+                if (game is null || module.AssemblyResolver.Resolve(game) is not { } assembly)
+                    return null;
+                var name = ClassName(text);
+                return assembly
+                    .MainModule.GetTypes()
+                    .FirstOrDefault(candidate =>
+                        string.Equals(candidate.FullName, name, StringComparison.OrdinalIgnoreCase)
+                    );
+            }
+            catch (AssemblyResolutionException)
+            {
+                return null;
+            }
         }
 
         const string BindingFlagsName = "System.Reflection.BindingFlags";
 
-        static bool HasPublicMember(TypeReference type, string name)
+        /// <summary>Whether the class or a class it derives from has a member of that name that is not public.</summary>
+        static bool HasHiddenMember(TypeDefinition type, string name)
         {
             try
             {
-                for (var at = type.Resolve(); at is not null; at = at.BaseType?.Resolve())
+                for (var at = type; at is not null; at = at.BaseType?.Resolve())
                 {
                     if (
-                        at.Methods.Any(m => m.Name == name && m.IsPublic)
-                        || at.Fields.Any(f => f.Name == name && f.IsPublic)
+                        at.Methods.Any(m => m.Name == name && !m.IsPublic && !(m.IsStatic && m.IsConstructor))
+                        || at.Fields.Any(f => f.Name == name && !f.IsPublic)
                         || at.Properties.Any(p =>
-                            p.Name == name && (p.GetMethod?.IsPublic == true || p.SetMethod?.IsPublic == true)
+                            p.Name == name && (p.GetMethod is { IsPublic: false } || p.SetMethod is { IsPublic: false })
                         )
-                        || at.Events.Any(e => e.Name == name && e.AddMethod?.IsPublic == true)
-                        || at.NestedTypes.Any(n => n.Name == name && n.IsNestedPublic)
+                        || at.Events.Any(e => e.Name == name && e.AddMethod is { IsPublic: false })
+                        || at.NestedTypes.Any(n => n.Name == name && !n.IsNestedPublic)
                     )
                         return true;
+                    if (at.BaseType is { } parent && parent.Scope is not null && ScopeName(parent) != GameModule)
+                        break;
                 }
             }
             catch (AssemblyResolutionException) { }

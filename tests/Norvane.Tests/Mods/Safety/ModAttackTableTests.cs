@@ -393,6 +393,26 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "typeof(Norvane.Paper.PaperEditorFiles).GetMethod(\"OpenWithSystem\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).Invoke(null, new object[] { s });",
             "process,reflection-external"
         ),
+        ["a mod's settings made for another folder through the patching library"] = Body(
+            "HarmonyLib.AccessTools.Constructor(typeof(Norvane.Mods.ModConfig), new[] { typeof(string) }).Invoke(new object[] { s });",
+            "reflection-external"
+        ),
+        ["a private helper reached by the patching library's name lookup"] = Body(
+            "HarmonyLib.AccessTools.MethodDelegate<System.Action<string>>(HarmonyLib.AccessTools.Method(\"Norvane.Paper.PaperEditorFiles:OpenWithSystem\"))(s);",
+            "reflection-external"
+        ),
+        ["a private helper reached through the patching library"] = Body(
+            "HarmonyLib.AccessTools.Method(typeof(Norvane.Paper.PaperEditorFiles), \"OpenWithSystem\").Invoke(null, new object[] { s });",
+            "process,reflection-external"
+        ),
+        ["a mod's settings made through its declared constructors"] = Body(
+            "System.Linq.Enumerable.First(System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Norvane.Mods.ModConfig)).DeclaredConstructors).Invoke(new object[] { s });",
+            "reflection-external"
+        ),
+        ["a mod's settings made by a tree from a class named in a text"] = Body(
+            "System.Linq.Expressions.Expression.New(System.Type.GetType(\"Norvane.Mods.ModConfig, Norvane\").GetConstructors(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)[0], System.Linq.Expressions.Expression.Constant(s));",
+            "reflection-external"
+        ),
         ["the mod API's path check patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModHelper), nameof(Norvane.Mods.ModHelper.ResolveInside))] static class P { static bool Prefix() => false; }",
             "loader-target"
