@@ -281,7 +281,7 @@ public static partial class ModScanner
                 case "System.Type":
                     var aim = Follow(producer, 0);
                     Judge(location, target, aim);
-                    JudgeHiddenUtility(location, target, instructions, index, method, branchTargets, aim);
+                    JudgeHiddenLookup(location, target, instructions, index, method, branchTargets, aim);
                     break;
             }
         }

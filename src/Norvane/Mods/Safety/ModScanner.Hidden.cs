@@ -30,8 +30,8 @@ public static partial class ModScanner
     {
         /// <summary>
         /// A member lookup on one of the game's classes that can find what the game keeps to itself: asked for
-        /// non-public members, with flags the scan cannot read, or by a declared lookup whose name the game also uses
-        /// for something it keeps to itself.
+        /// non-public members, with flags the scan cannot read, or by a lookup that ignores access (a declared one, or
+        /// any of the patching library's) whose name the game also uses for something it keeps to itself.
         /// </summary>
         void JudgeHiddenLookup(
             string location,
@@ -49,52 +49,27 @@ public static partial class ModScanner
             var instance = method.HasThis ? 1 : 0;
             Instruction? Argument(int position) =>
                 FindProducer(instructions, index, position + instance, count + instance, branchTargets);
+            bool Named(int position) =>
+                Argument(position) is not { Operand: string name } || HasHiddenMember(type, name);
 
             var flags = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == BindingFlagsName);
+            var name = method.Name;
             bool hidden;
-            if (flags >= 0)
+            if (PatchingReflectionUtilities.Contains(method.DeclaringType.FullName))
+                hidden =
+                    count > 1 && method.Parameters[1].ParameterType.FullName == "System.String" ? Named(1)
+                    : name.Contains("Constructor", StringComparison.Ordinal) ? HasHiddenMember(type, ".ctor")
+                    : name.StartsWith("GetDeclared", StringComparison.Ordinal)
+                        || name.StartsWith("First", StringComparison.Ordinal);
+            else if (flags >= 0)
                 hidden =
                     Argument(flags) is not { } given
                     || Constant(given) is not { } value
                     || (value & NonPublicFlag) != 0;
-            else if (
-                EveryAccessLookups.Contains(method.Name)
-                || method.Name.StartsWith("get_Declared", StringComparison.Ordinal)
-            )
+            else if (EveryAccessLookups.Contains(name) || name.StartsWith("get_Declared", StringComparison.Ordinal))
                 hidden = true;
-            else if (method.Name.StartsWith("GetDeclared", StringComparison.Ordinal))
-                hidden = Argument(0) is not { Operand: string name } || HasHiddenMember(type, name);
             else
-                hidden = false;
-            if (hidden)
-                HiddenReach(location, target, type);
-        }
-
-        /// <summary>
-        /// The patching library's lookups find a member whatever its access: handed one of the game's classes, they
-        /// reach what the game keeps to itself wherever the name (or, for a constructor, the class) leaves room for it.
-        /// </summary>
-        void JudgeHiddenUtility(
-            string location,
-            string target,
-            Collection<Instruction> instructions,
-            int index,
-            MethodReference method,
-            HashSet<Instruction> branchTargets,
-            Aim aim
-        )
-        {
-            if (GameClass(aim) is not { } type || method.HasThis)
-                return;
-            var count = method.Parameters.Count;
-            var named = method.Parameters.Count > 1 && method.Parameters[1].ParameterType.FullName == "System.String";
-            var hidden =
-                named
-                    ? FindProducer(instructions, index, 1, count, branchTargets) is not { Operand: string name }
-                        || HasHiddenMember(type, name)
-                : method.Name.Contains("Constructor", StringComparison.Ordinal) ? HasHiddenMember(type, ".ctor")
-                : method.Name.StartsWith("GetDeclared", StringComparison.Ordinal)
-                    || method.Name.StartsWith("First", StringComparison.Ordinal);
+                hidden = name.StartsWith("GetDeclared", StringComparison.Ordinal) && Named(0);
             if (hidden)
                 HiddenReach(location, target, type);
         }
