@@ -430,6 +430,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Engine.Storage.Disk.BeforeStep = (step, path) => throw new System.IO.IOException(s);",
             "loader-target"
         ),
+        ["the file layer's hook set through reflection"] = Body(
+            "typeof(Norvane.Engine.Storage.Disk).GetProperty(\"BeforeStep\").SetValue(null, o);",
+            "loader-target"
+        ),
+        ["the file layer patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Storage.Disk), \"WriteText\")] static class P { static bool Prefix() => false; }",
+            "loader-target"
+        ),
+        ["the web client swapped"] = Body(
+            "Norvane.Engine.Hosting.Web.Client = (Norvane.Engine.Hosting.IWebClient)o;",
+            "loader-target"
+        ),
         // The libraries beside the game are judged by what they reach.
         ["a file read by the drawing library"] = Body("SkiaSharp.SKData.Create(s).Dispose();", "files", Drawing),
         ["a file written by the drawing library"] = Body(
