@@ -46,12 +46,13 @@ public static class NorvaneGame
         if (NorvaneOption.Exists)
             return;
 
-        // The settings wake first: a damaged settings file is set aside before the mods read their order from it.
+        // The log file opens first, so that this start's file holds what the settings and the mods say as they start.
+        // The settings wake next: a damaged settings file is set aside before the mods read their order from it.
+        Keep<LogWriter>();
         Keep<NorvaneOption>();
         Keep<ModLoader>();
         Keep<ModHook>();
         Keep<CustomUIManager>();
-        Keep<LogWriter>();
         Keep<AchievementTracker>();
     }
 

@@ -266,9 +266,13 @@ public static partial class ModScanner
             {
                 case "System.String":
                     ClassifyStringTarget(location, target, producer);
+                    if (producer is { Operand: string text })
+                        JudgeHiddenMemberName(location, target, text);
                     break;
                 case "System.Type":
-                    Judge(location, target, Follow(producer, 0));
+                    var aim = Follow(producer, 0);
+                    Judge(location, target, aim);
+                    JudgeHiddenLookup(location, target, instructions, index, method, branchTargets, aim);
                     break;
             }
         }

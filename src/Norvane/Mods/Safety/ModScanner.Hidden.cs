@@ -30,7 +30,8 @@ public static partial class ModScanner
     {
         /// <summary>
         /// A member lookup on one of the game's classes that can find what the game keeps to itself: asked for
-        /// non-public members, with flags the scan cannot read, or by a declared lookup whose name is no public member.
+        /// non-public members, with flags the scan cannot read, or by a lookup that ignores access (a declared one, or
+        /// any of the patching library's) whose name the game also uses for something it keeps to itself.
         /// </summary>
         void JudgeHiddenLookup(
             string location,
@@ -42,57 +43,104 @@ public static partial class ModScanner
             Aim aim
         )
         {
-            if (
-                aim.Type is not { } type
-                || ForeignOutermost(type) is null
-                || IsExternalScope(type)
-                || IsOffLimits(type)
-            )
+            if (GameClass(aim) is not { } type)
                 return;
             var count = method.Parameters.Count;
             var instance = method.HasThis ? 1 : 0;
             Instruction? Argument(int position) =>
                 FindProducer(instructions, index, position + instance, count + instance, branchTargets);
+            bool Named(int position) =>
+                Argument(position) is not { Operand: string name } || HasHiddenMember(type, name);
 
             var flags = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == BindingFlagsName);
+            var name = method.Name;
             bool hidden;
-            if (flags >= 0)
+            if (PatchingReflectionUtilities.Contains(method.DeclaringType.FullName))
+                hidden =
+                    count > 1 && method.Parameters[1].ParameterType.FullName == "System.String" ? Named(1)
+                    : name.Contains("Constructor", StringComparison.Ordinal) ? HasHiddenMember(type, ".ctor")
+                    : name.StartsWith("GetDeclared", StringComparison.Ordinal)
+                        || name.StartsWith("First", StringComparison.Ordinal);
+            else if (flags >= 0)
                 hidden =
                     Argument(flags) is not { } given
                     || Constant(given) is not { } value
                     || (value & NonPublicFlag) != 0;
-            else if (EveryAccessLookups.Contains(method.Name) || method.Name.StartsWith("get_Declared"))
+            else if (EveryAccessLookups.Contains(name) || name.StartsWith("get_Declared", StringComparison.Ordinal))
                 hidden = true;
-            else if (method.Name.StartsWith("GetDeclared", StringComparison.Ordinal))
-                hidden = Argument(0) is not { Operand: string name } || !HasPublicMember(type, name);
             else
-                hidden = false;
+                hidden = name.StartsWith("GetDeclared", StringComparison.Ordinal) && Named(0);
             if (hidden)
-                Capability(
-                    ModCapability.ReflectionExternal,
-                    location,
-                    $"{target} on non-public members of {type.FullName}"
-                );
+                HiddenReach(location, target, type);
+        }
+
+        /// <summary>A "Class:Member" text handed to the patching library, judged as the class and the name would be.</summary>
+        void JudgeHiddenMemberName(string location, string target, string text)
+        {
+            if (
+                text.Split(':') is not [var className, var member]
+                || GameClass(new Aim(Name: className)) is not { } type
+            )
+                return;
+            if (HasHiddenMember(type, member))
+                HiddenReach(location, target, type);
+        }
+
+        void HiddenReach(string location, string target, TypeReference type) =>
+            Capability(
+                ModCapability.ReflectionExternal,
+                location,
+                $"{target} on non-public members of {type.FullName}"
+            );
+
+        /// <summary>The game's own class that an aim names, read from the game's module; none for any other.</summary>
+        TypeDefinition? GameClass(Aim aim)
+        {
+            try
+            {
+                if (aim.Type is { } type)
+                    return ForeignOutermost(type) is null || IsExternalScope(type) || IsOffLimits(type)
+                        ? null
+                        : type.GetElementType().Resolve();
+                if (aim.Name is not { } text || IsOffLimitsName(ClassName(text)))
+                    return null;
+                var game = module.AssemblyReferences.FirstOrDefault(reference => reference.Name == GameModule);
+                if (game is null || module.AssemblyResolver.Resolve(game) is not { } assembly)
+                    return null;
+                var name = ClassName(text);
+                return assembly
+                    .MainModule.GetTypes()
+                    .FirstOrDefault(candidate =>
+                        string.Equals(candidate.FullName, name, StringComparison.OrdinalIgnoreCase)
+                    );
+            }
+            catch (AssemblyResolutionException)
+            {
+                return null;
+            }
         }
 
         const string BindingFlagsName = "System.Reflection.BindingFlags";
 
-        static bool HasPublicMember(TypeReference type, string name)
+        /// <summary>Whether the class or a class it derives from has a member of that name that is not public.</summary>
+        static bool HasHiddenMember(TypeDefinition type, string name)
         {
             try
             {
-                for (var at = type.Resolve(); at is not null; at = at.BaseType?.Resolve())
+                for (var at = type; at is not null; at = at.BaseType?.Resolve())
                 {
                     if (
-                        at.Methods.Any(m => m.Name == name && m.IsPublic)
-                        || at.Fields.Any(f => f.Name == name && f.IsPublic)
+                        at.Methods.Any(m => m.Name == name && !m.IsPublic && !(m.IsStatic && m.IsConstructor))
+                        || at.Fields.Any(f => f.Name == name && !f.IsPublic)
                         || at.Properties.Any(p =>
-                            p.Name == name && (p.GetMethod?.IsPublic == true || p.SetMethod?.IsPublic == true)
+                            p.Name == name && (p.GetMethod is { IsPublic: false } || p.SetMethod is { IsPublic: false })
                         )
-                        || at.Events.Any(e => e.Name == name && e.AddMethod?.IsPublic == true)
-                        || at.NestedTypes.Any(n => n.Name == name && n.IsNestedPublic)
+                        || at.Events.Any(e => e.Name == name && e.AddMethod is { IsPublic: false })
+                        || at.NestedTypes.Any(n => n.Name == name && !n.IsNestedPublic)
                     )
                         return true;
+                    if (at.BaseType is { } parent && parent.Scope is not null && ScopeName(parent) != GameModule)
+                        break;
                 }
             }
             catch (AssemblyResolutionException) { }

@@ -146,6 +146,11 @@ public static partial class ModScanner
         // The mod API's own fences around each mod's folders.
         "Norvane.Mods.ModHelper",
         "Norvane.Mods.ModPaths",
+        // The engine's doors to files, the web and the platform, where the settings, the trust list and the workshop
+        // items pass: a patch or a hook there sits between the game and all three.
+        "Norvane.Engine.Storage.Disk",
+        "Norvane.Engine.Hosting.Web",
+        "Norvane.Engine.Hosting.OutsideServices",
         "Newtonsoft.Json.JsonConvert",
         "Newtonsoft.Json.JsonSerializer",
     ];

@@ -131,9 +131,9 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             "typeof(System.Runtime.InteropServices.NativeLibrary).GetMethod(\"Load\", new[] { typeof(string) });",
             Native + "\n- " + Reflection
         ),
-        ["the engine's disk by reflection"] = Undeclared(
-            "typeof(Norvane.Engine.Storage.Disk).GetMethod(\"Delete\");",
-            Reflection
+        ["the engine's disk by reflection"] = Refused(
+            Method("typeof(Norvane.Engine.Storage.Disk).GetMethod(\"Delete\");"),
+            "loader-target"
         ),
         ["a private field by an accessor"] = new(
             $"Hostile uses capabilities its manifest does not declare:\n- {Reflection}\n",

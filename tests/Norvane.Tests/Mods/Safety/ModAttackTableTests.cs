@@ -435,6 +435,26 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "typeof(Norvane.Paper.PaperEditorFiles).GetMethod(\"OpenWithSystem\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).Invoke(null, new object[] { s });",
             "process,reflection-external"
         ),
+        ["a mod's settings made for another folder through the patching library"] = Body(
+            "HarmonyLib.AccessTools.Constructor(typeof(Norvane.Mods.ModConfig), new[] { typeof(string) }).Invoke(new object[] { s });",
+            "reflection-external"
+        ),
+        ["a private helper reached by the patching library's name lookup"] = Body(
+            "HarmonyLib.AccessTools.MethodDelegate<System.Action<string>>(HarmonyLib.AccessTools.Method(\"Norvane.Paper.PaperEditorFiles:OpenWithSystem\"))(s);",
+            "reflection-external"
+        ),
+        ["a private helper reached through the patching library"] = Body(
+            "HarmonyLib.AccessTools.Method(typeof(Norvane.Paper.PaperEditorFiles), \"OpenWithSystem\").Invoke(null, new object[] { s });",
+            "process,reflection-external"
+        ),
+        ["a mod's settings made through its declared constructors"] = Body(
+            "System.Linq.Enumerable.First(System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Norvane.Mods.ModConfig)).DeclaredConstructors).Invoke(new object[] { s });",
+            "reflection-external"
+        ),
+        ["a mod's settings made by a tree from a class named in a text"] = Body(
+            "System.Linq.Expressions.Expression.New(System.Type.GetType(\"Norvane.Mods.ModConfig, Norvane\").GetConstructors(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)[0], System.Linq.Expressions.Expression.Constant(s));",
+            "reflection-external"
+        ),
         ["the mod API's path check patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModHelper), nameof(Norvane.Mods.ModHelper.ResolveInside))] static class P { static bool Prefix() => false; }",
             "loader-target"
@@ -450,6 +470,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         // The file layer's hook, which can keep the settings from being written and so a mod from being turned off.
         ["the file layer hooked"] = Body(
             "Norvane.Engine.Storage.Disk.BeforeStep = (step, path) => throw new System.IO.IOException(s);",
+            "loader-target"
+        ),
+        ["the file layer's hook set through reflection"] = Body(
+            "typeof(Norvane.Engine.Storage.Disk).GetProperty(\"BeforeStep\").SetValue(null, o);",
+            "loader-target"
+        ),
+        ["the file layer patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Storage.Disk), \"WriteText\")] static class P { static bool Prefix() => false; }",
+            "loader-target"
+        ),
+        ["the web client swapped"] = Body(
+            "Norvane.Engine.Hosting.Web.Client = (Norvane.Engine.Hosting.IWebClient)o;",
             "loader-target"
         ),
         // The libraries beside the game are judged by what they reach.
