@@ -27,7 +27,8 @@ public class ItemTooltipHandler : ItemHandler
             PlayerHand.ShowHint(
                 advanced ? listener.GetTooltipAdvanced() : listener.GetTooltip(),
                 tooltipTranslation,
-                WidthFor(listener)
+                WidthFor(listener),
+                about: (listener as PixelElement)?.rectangle
             );
         return false;
     }

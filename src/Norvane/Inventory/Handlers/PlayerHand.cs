@@ -55,12 +55,16 @@ static class PlayerHand
     }
 
     /// <summary>Shows a hint beside the pointer; without a text the hint goes.</summary>
-    public static void ShowHint(RichText? text, Vector2 offset, int width = HintWidth)
+    /// <param name="about">The element it tells about, which a window may partly hide.</param>
+    public static void ShowHint(RichText? text, Vector2 offset, int width = HintWidth, Node? about = null)
     {
         if (text is null)
+        {
             HideHint();
-        else
-            OverlayHandler.current.ShowTooltip(Position, offset, text, width);
+            return;
+        }
+        OverlayHandler.current.SetTooltipSubject(about);
+        OverlayHandler.current.ShowTooltip(Position, offset, text, width);
     }
 
     public static void ShowHint(RichTextBuilder builder, Vector2 offset) =>

@@ -3,8 +3,8 @@ namespace Norvane.Ui;
 /// <summary>
 /// A hint, a speech bubble or a tooltip: something that floats over the screen to tell about something else. It never
 /// lies over what it tells about, nor over the controls marked <see cref="KeepClear"/>, nor over a window opened after
-/// it appeared. It takes the first of its places that is clear of the first two, and waits unseen while a later window
-/// lies over it.
+/// it appeared, nor over a window that hides part of what it tells about. It takes the first of its places that is
+/// clear of the first two, and waits unseen while one of those windows lies over it.
 /// </summary>
 public sealed class FloatingNote : Component
 {
@@ -28,7 +28,10 @@ public sealed class FloatingNote : Component
 
     public bool IsWaiting { get; private set; }
 
-    public Rect Area => ScreenArea.Of(Node);
+    /// <summary>The node that has the note's size, where that is not the note's own, as with a pixel window's frame.</summary>
+    public Node? frame;
+
+    public Rect Area => ScreenArea.Of(frame ?? Node);
 
     /// <summary>Every note on the screen now, waiting or not.</summary>
     public static IEnumerable<FloatingNote> All =>
@@ -50,6 +53,19 @@ public sealed class FloatingNote : Component
     public IEnumerable<Node> LaterWindowsOver(Rect area) =>
         ScreenOrder.WindowsOpenedAfter(shownAt, Node).Where(window => ScreenArea.Of(window).Overlaps(area));
 
+    /// <summary>
+    /// The windows that hide part of what the note tells about and lie over it now: what stands in front of its
+    /// subject stands in front of the note too. A window that holds the whole subject is where the subject is.
+    /// </summary>
+    public IEnumerable<Node> WindowsOverSubjectOver(Rect area)
+    {
+        var subject = about().ToList();
+        return ScreenOrder
+            .WindowsOpenedAfter(long.MinValue, Node)
+            .Where(window => ScreenArea.Of(window) is var covering && covering.Overlaps(area))
+            .Where(window => subject.Exists(part => ScreenArea.HidesPartOf(ScreenArea.Of(window), part)));
+    }
+
     /// <summary>Counts the note as new, as when a tooltip passes from one thing to another.</summary>
     public void Restamp() => shownAt = ScreenOrder.Next();
 
@@ -60,7 +76,7 @@ public sealed class FloatingNote : Component
             return;
 
         var area = TakeFirstClearPlace();
-        IsWaiting = heldBack() || LaterWindowsOver(area).Any();
+        IsWaiting = heldBack() || LaterWindowsOver(area).Any() || WindowsOverSubjectOver(area).Any();
         fade ??= Node.GetOrAdd<FadeGroup>();
         (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, false);
     }

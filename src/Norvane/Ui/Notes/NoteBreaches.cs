@@ -14,6 +14,8 @@ public static class NoteBreaches
                 yield return $"'{note.Node.Path}' lies over what it tells about or a control kept clear";
             foreach (var window in note.LaterWindowsOver(area))
                 yield return $"'{note.Node.Path}' lies over '{window.Path}', which was opened after it";
+            foreach (var window in note.WindowsOverSubjectOver(area))
+                yield return $"'{note.Node.Path}' lies over '{window.Path}', which hides part of what it tells about";
         }
     }
 }

@@ -23,4 +23,9 @@ public static class ScreenArea
     /// <summary>Whether the whole of it is on the screen.</summary>
     public static bool IsOnScreen(Rect area) =>
         area.X >= 0 && area.Y >= 0 && area.XMax <= Screen.Width && area.YMax <= Screen.Height;
+
+    /// <summary>Whether the cover lies over some of the area but not all of it.</summary>
+    public static bool HidesPartOf(Rect cover, Rect area) =>
+        cover.Overlaps(area)
+        && !(area.X >= cover.X && area.Y >= cover.Y && area.XMax <= cover.XMax && area.YMax <= cover.YMax);
 }

@@ -8,6 +8,7 @@ public sealed partial class OverlayHandler
     PixelWindow tooltipWindow = null!;
     RichTextElement tooltipElement = null!;
     RichText? previousRichTextCache;
+    FloatingNote tooltipNote = null!;
 
     public PixelWindow GetTooltipWindow() => tooltipWindow;
 
@@ -49,6 +50,10 @@ public sealed partial class OverlayHandler
 
     public void HideTooltip() => tooltipWindow.Hide();
 
+    /// <summary>What the tooltip now tells about, if it lies on the screen: a window over part of it keeps the tooltip off.</summary>
+    public void SetTooltipSubject(Node? subject) =>
+        tooltipNote.about = subject is null ? () => [] : () => [ScreenArea.Of(subject)];
+
     void BuildTooltip()
     {
         tooltipElement = new RichTextElement(hasRaycast: false)
@@ -58,7 +63,9 @@ public sealed partial class OverlayHandler
         tooltipWindow.rectangle.Name = "Tooltip Window";
 
         // It flips about the pointer by itself, and only waits unseen under a window opened after it.
-        tooltipWindow.rectangle.Add(new FloatingNote { clearOfControls = false });
+        tooltipNote = tooltipWindow.rectangle.Add(
+            new FloatingNote { clearOfControls = false, frame = tooltipWindow.outsideBorder.rectangle }
+        );
     }
 
     void SetTooltipText(RichText richText, int maxCharWidth)

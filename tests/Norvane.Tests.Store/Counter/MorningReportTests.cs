@@ -1,0 +1,31 @@
+namespace Norvane.Tests.Counter;
+
+public sealed class MorningReportTests
+{
+    [Fact]
+    public void A_stock_item_half_behind_the_morning_report_tells_nothing_over_it()
+    {
+        using var game = TestGame.OpenStore();
+        game.PassAnEmptyDay();
+        var report = StartOfDayUIManager.Instance.report.GetInParents<StoreUI>()!.Node.ScreenRect();
+        var item = SampleGoods.Make(SampleGoods.Bag);
+        // Long enough a tooltip that it cannot all go above the pointer.
+        item.shortDescription = string.Join(' ', Enumerable.Repeat("Holds more than it looks.", 30));
+        game.MainStock.AcceptAt(item, new GridShapeBuilder().SetPosition(2, 2));
+        game.Step();
+        var showing = item.background.rectangle.ScreenRect();
+        Assert.True(showing.Y < report.Y && showing.YMax > report.Y, $"{showing} is not half under {report}");
+        var peeking = new Vector2(showing.Center.X, (showing.Y + report.Y) / 2);
+
+        game.Hover(peeking);
+        Assert.True(Tooltip.IsWaiting || !Tooltip.Node.ActiveInHierarchy, $"{Tooltip.Area} over {report}");
+        Assert.Empty(NoteBreaches.Now());
+
+        game.Press(Key.Escape);
+        game.Hover(peeking);
+        Assert.False(Tooltip.IsWaiting);
+        game.AssertSees(item.GetDisplayName());
+    }
+
+    static FloatingNote Tooltip => OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+}
