@@ -25,6 +25,39 @@ public sealed class SecondRunTests
         Assert.Equal(runs[0], runs[1]);
     }
 
+    /// <summary>The seller that a sign in the showcase has promised comes to that run's store, not to the next.</summary>
+    [Fact]
+    public void A_seller_promised_by_a_sign_in_one_run_is_not_promised_in_the_next()
+    {
+        using var game = new TestGame(seed: 3);
+        var player = new Autoplayer(game, seed: 3, new StringWriter());
+        var forecasts = new List<List<string>>();
+        var failure = player.Play(() =>
+        {
+            player.StartRun("apprentice", "normal");
+            forecasts.Add(ForecastWithAFoodSign(game, player));
+            player.QuitToMenu();
+            player.StartRunFromMenu("apprentice", "normal");
+            forecasts.Add(ForecastWithAFoodSign(game, player));
+        });
+
+        Assert.Null(failure);
+        Assert.Equal(forecasts[0], forecasts[1]);
+    }
+
+    /// <summary>What the clientele panel foretells once a food sign is on show, and the dice after it.</summary>
+    static List<string> ForecastWithAFoodSign(TestGame game, Autoplayer player)
+    {
+        player.PutAwayNotices();
+        Assert.Equal(0, GraphUtils.TryAcceptAll(game.Showcase, DirectoryMaster.Item("sign_food", isOwned: true)));
+        var forecast = ShowcaseHelper.GetDisplayCasePrediction();
+        return
+        [
+            .. forecast.Select(invitation => $"{invitation.attractedItemId}: {invitation.clientId}"),
+            .. Beginning.OfAnyGame(),
+        ];
+    }
+
     static List<string> PlayTwoDays(TestGame game, Autoplayer player, StringWriter output)
     {
         player.PutAwayNotices();
