@@ -4,7 +4,49 @@ namespace Norvane.Tests.Run;
 public sealed class SecondRunTests
 {
     [Fact]
-    public void A_run_begun_again_from_the_menu_begins_and_plays_as_the_first_did()
+    public void A_run_begun_again_from_the_menu_begins_and_plays_as_the_first_did() =>
+        PlaysAsTheFirstAfter(
+            (game, player) =>
+            {
+                // On through a quit and a load, the rent and the landlord, so that there is more to leave behind.
+                new Shopkeeper(game, player, seed: 5).Play(days: 5);
+                player.QuitToMenu();
+            }
+        );
+
+    /// <summary>
+    /// The player may leave in the middle of anything: a client at the counter, or an evening out on the station.
+    /// What was under way then goes with the run, and the next one begins as the first did.
+    /// </summary>
+    [Theory]
+    [InlineData("a client at the counter")]
+    [InlineData("an evening out")]
+    public void A_run_left_in_the_middle_of_a_day_leaves_nothing_to_the_next(string leaving) =>
+        PlaysAsTheFirstAfter(
+            (game, player) =>
+            {
+                player.PutAwayNotices();
+                player.Do($"leaving from {leaving}", () =>
+                {
+                    if (leaving == "an evening out")
+                        game.GoOut(AfterhourLocation.DUMPING_GROUND);
+                    else
+                    {
+                        game.OpenShutter();
+                        game.Ring();
+                    }
+                    game.Wait(3);
+                    game.Press(Key.Escape);
+                    if (!game.CanClick("Main Menu"))
+                        game.Press(Key.Escape);
+                    game.Click("Main Menu");
+                    game.WaitUntil(() => Stage.SceneName == NorvaneGame.MenuScene);
+                });
+            }
+        );
+
+    /// <summary>Two days of a first run, then whatever leads back to the title, then two days of a second run.</summary>
+    static void PlaysAsTheFirstAfter(Action<TestGame, Autoplayer> leaving)
     {
         using var game = new TestGame(seed: 3);
         var output = new StringWriter();
@@ -14,9 +56,7 @@ public sealed class SecondRunTests
         {
             player.StartRun("apprentice", "normal");
             runs.Add(PlayTwoDays(game, player, output));
-            // On through a quit and a load, the rent and the landlord, so that there is more to leave behind.
-            new Shopkeeper(game, player, seed: 5).Play(days: 5);
-            player.QuitToMenu();
+            leaving(game, player);
             player.StartRunFromMenu("apprentice", "normal");
             runs.Add(PlayTwoDays(game, player, output));
         });
