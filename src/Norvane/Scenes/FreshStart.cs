@@ -12,6 +12,8 @@ public static class FreshStart
         // A loaded run goes on with the dice it has, so that saving between two nights changes neither of them.
         if (NewGameData.InstanceOrNull is not { saveSlot: not NewGameData.NewRun })
             NewDice();
+        // A seller that a sign promised in the run before is not this run's: its store rolls its own.
+        ShowcaseHelper.ClearPendingSupplierPicks();
         HopperHelper.ResetState();
         MachineFeedDispenser.ResetProcessState();
         MachineAutoButcher.ResetProcessState();
