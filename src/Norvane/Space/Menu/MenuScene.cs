@@ -25,6 +25,7 @@ public sealed partial class MenuScene
     public readonly PixelWindow difficultySelectWindow = new(canMove: false);
     public readonly PixelWindow factionSelectWindow = new(canMove: false);
     public readonly RichTextElement factionText;
+    const string IndependentPatch = "crew_patch_independent";
     public readonly PixelWindow scenarioDescriptionWindow;
     public readonly ScrollableRichTextElement scenarioDescription = new(constWidth: true, canResize: true);
     public readonly PixelWindow shipNextButtonWindow;
@@ -68,7 +69,10 @@ public sealed partial class MenuScene
         factionText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
         factionText.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
         factionText.SetRichText(FactionTexts.Independent());
-        factionSelectWindow.Attach(factionText);
+        // The only faction there is wears its patch under what it says of itself.
+        factionSelectWindow.Attach(
+            Column(factionText, new SpritePixelElement(RenderHandler.LoadFromAtlas("Menu/voyage", IndependentPatch)))
+        );
         (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
         (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));
         scenarioDescriptionWindow = Around(scenarioDescription);

@@ -83,6 +83,8 @@ public sealed partial class OverlayHandler
         side.Attach(eventButton = Button(ChooseAction, ButtonElement.Color.None, defaultBannerWidth));
         eventWindow = OverlayWindow("Event", Grid(2, 1, eventLog, side));
         (eventWindow.isImportant, eventWindow.closeCallback) = (true, HideEvent);
+        Norvane.Space.ConsoleFinish.Plate(eventWindow);
+        Norvane.Space.ConsoleFinish.Glaze(eventLog);
     }
 
     (string Caption, Action? Action) NextStep(EventData? happening)
