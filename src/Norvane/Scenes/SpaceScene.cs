@@ -13,7 +13,9 @@ public static class SpaceScene
         PixelStage.Build();
         ItemHandlers.Build();
         KitLayers.CreateForStore();
+        KitLayers.CreateForMenu();
         IconProvider.Create();
+        new Node("Options").Add<GameOptionUIManager>();
         new Node("Event triggers").Add<EventTriggerManager>();
         new Node("Voyage").Add<GameMaster>();
         // Asked only once every window has turned Escape down.

@@ -97,6 +97,18 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void Options_opens_the_game_s_options_over_the_menu_and_Escape_closes_them()
+    {
+        Game.Click("Options");
+        Assert.True(GameOptionUIManager.Instance.IsOpen);
+
+        Game.Press(Key.Escape);
+        Assert.False(GameOptionUIManager.Instance.IsOpen);
+        Assert.True(Root.menuScene.isActive);
+        Game.AssertSees("New Game");
+    }
+
+    [Fact]
     public void The_ship_arrows_wrap_round_the_four_starts()
     {
         ToScenarios();

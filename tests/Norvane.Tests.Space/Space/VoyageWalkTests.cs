@@ -146,14 +146,7 @@ public sealed class VoyageWalkTests : IDisposable
         Aboard(albert);
         var (dock, storeroom) = (new Room("Dock", Room.Type.Ship), new Room("Storeroom", Room.Type.NPC));
         dock.FullyConnectToRoom(storeroom);
-        var port = new OverworldStation { displayName = "Quiet Dock", isHostile = true };
-        port.generatedStation = new Station(dock) { stationName = "Quiet Dock" };
-        OverlayHandler.current.CreateNav([port]);
-        FlyThere(port);
-
-        Game.Click("Dock");
-        Game.Click("Confirm");
-        Game.Wait(1.5f);
+        DockAt("Quiet Dock", dock);
         Game.AssertSees("Docked:");
         var turns = Clock.turns;
         Walk(to: storeroom);
@@ -169,6 +162,51 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(turns + 3, Clock.turns);
         Assert.True(GraphUtils.FindParentEquals(albert, Ship));
         Assert.Null(Root.raidManager.currentRoom);
+    }
+
+    /// <summary>Albert alone, docked at a station whose one room beyond the dock holds a pirate who hardly hurts.</summary>
+    void IntoAFight()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
+        var dock = new Room("Dock", Room.Type.Ship);
+        var hold = Raid.Boarding.Hold("Hold", Raid.Boarding.Pirate("Rookie", health: 500, damage: 1));
+        dock.FullyConnectToRoom(hold);
+        DockAt("Held Dock", dock);
+        Walk(to: hold);
+        Assert.True(Root.raidManager.IsInCombat());
+    }
+
+    [Fact]
+    public void In_a_fight_the_log_button_shows_the_fight_so_far()
+    {
+        IntoAFight();
+
+        var knife = Root.raidManager.playerParty.GetCharacterItems().First().primaryWeaponSlot.currentItem!;
+        Game.Click(GameSession.PictureOf(knife));
+        Game.Click("Log");
+        Game.Step(2);
+
+        Assert.True(OverlayHandler.current.logWindow.IsVisible());
+        Game.AssertSees("Combat started, turn 0");
+    }
+
+    [Fact]
+    public void The_turn_of_a_fighter_at_the_rooms_left_edge_is_named_whole_on_a_small_screen()
+    {
+        Game.Resize(1280, 720);
+        IntoAFight();
+
+        var shown = Game.FindAll("Albert's Turn").Select(node => node.Get<Label>()!).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var label in shown)
+        {
+            var letters = label.SelectionRects(0, label.Text.Length).ToList();
+            var left = label.Node.ToWorld(new Vector2(letters.Min(rect => rect.X), 0)).X;
+            var right = label.Node.ToWorld(new Vector2(letters.Max(rect => rect.XMax), 0)).X;
+            Assert.InRange(left, 0, right);
+            Assert.InRange(right, left, 1280);
+        }
     }
 
     [Fact]
@@ -202,6 +240,18 @@ public sealed class VoyageWalkTests : IDisposable
 
         Assert.Equal(790, albert.currentThirst);
         Assert.DoesNotContain("Well Hydrated", Card());
+    }
+
+    /// <summary>The scan finds a station of these rooms, and the ship flies there and docks.</summary>
+    void DockAt(string name, Room dock)
+    {
+        var port = new OverworldStation { displayName = name, isHostile = true };
+        port.generatedStation = new Station(dock) { stationName = name };
+        OverlayHandler.current.CreateNav([port]);
+        FlyThere(port);
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
     }
 
     void Walk(Room to)

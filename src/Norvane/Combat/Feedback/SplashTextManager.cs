@@ -28,6 +28,9 @@ public sealed class SplashTextManager
     const int Spread = 10;
     const float Size = 1500;
 
+    /// <summary>Room kept between a floating text and the edge of the game area, in screen pixels.</summary>
+    const float Margin = 4;
+
     public static SplashTextManager Instance { get; } = new();
 
     /// <summary>Over the fighter's card; nothing when there is no fighter.</summary>
@@ -64,15 +67,33 @@ public sealed class SplashTextManager
     static void Show(Vector2 centre, string text, TextMode textmode)
     {
         var anchor = centre + new Vector2(Dice.Range(-Spread, Spread), Dice.Range(-Spread, Spread));
-        var shadows = new[] { Text(text, anchor + new Vector2(-2, 2)), Text(text, anchor + new Vector2(2, -2)) };
+        var shadows = new[] { Text(text), Text(text) };
         foreach (var shadow in shadows)
             shadow.text.Color = RenderHandler.GetColorFromPalette(ColorPalette.VeryDarkRed);
-        var main = Text(text, anchor);
+        var main = Text(text);
         if (textmode != TextMode.Normal)
             main.text.Color = RenderHandler.GetColorFromPalette(RetrieveColor(textmode));
+        anchor = WithinGameArea(main, anchor);
+        Place(shadows[0], anchor + new Vector2(-2, 2));
+        Place(shadows[1], anchor + new Vector2(2, -2));
+        Place(main, anchor);
     }
 
-    static TreeNodeRender Text(string text, Vector2 screenPoint)
+    // A name over a fighter at the edge of the room would run off the screen, and "Albert's Turn" read "lbert's".
+    static Vector2 WithinGameArea(TreeNodeRender node, Vector2 anchor)
+    {
+        var parent = node.rectangle.Parent;
+        var perLocal = parent is null
+            ? 1
+            : 1 / (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
+        var half = Math.Abs(node.text.PreferredWidth * perLocal) / 2 + Margin;
+        var (left, right) = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        if (right - left < 2 * half)
+            return anchor;
+        return anchor with { X = Math.Clamp(anchor.X, left + half, right - half) };
+    }
+
+    static TreeNodeRender Text(string text)
     {
         var node = TreeNodeRender.InstantiateText().SetParentOverlayRoot();
         node.text.Text = text;
@@ -80,11 +101,15 @@ public sealed class SplashTextManager
         node.text.Wrap = false;
         node.Resize(Size, Size);
         node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
-        var parent = node.rectangle.Parent;
-        node.rectangle.LocalPosition = parent is null ? screenPoint : parent.ScreenToLocal(screenPoint);
         node.StartRoutine(Fade(node));
         node.StartRoutine(DestroyLater(node));
         return node;
+    }
+
+    static void Place(TreeNodeRender node, Vector2 screenPoint)
+    {
+        var parent = node.rectangle.Parent;
+        node.rectangle.LocalPosition = parent is null ? screenPoint : parent.ScreenToLocal(screenPoint);
     }
 
     /// <summary>Fully there for half a second, then fading a step at a time until it is taken away.</summary>

@@ -56,7 +56,7 @@ public sealed partial class MenuScene
             Column(
                 buttonContinue,
                 Button("New Game", ButtonElement.Color.None, StartFactionSelect),
-                Button("Options", ButtonElement.Color.None, callback: null),
+                Button("Options", ButtonElement.Color.None, () => GameOptionUIManager.Instance.OpenUI()),
                 Button("Main Menu", ButtonElement.Color.None, LeaveForTheStore),
                 Button("Quit", ButtonElement.Color.Red, () => Root.QuitToDesktop())
             )
