@@ -5,6 +5,7 @@ namespace Norvane.Space;
 public partial class RaidScene
 {
     const string DockDeck = "dock_deck";
+    const string ChoiceCell = "console_cell";
 
     void PlateConsole()
     {
@@ -22,6 +23,7 @@ public partial class RaidScene
         );
         ConsoleFinish.Glaze(logElement, newsElement, timeElement);
         ConsoleFinish.Glaze(dialogueElement);
+        responseInventory.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, ChoiceCell);
     }
 
     /// <summary>A room's floor is plating underfoot, the grid of its cells worn into it.</summary>

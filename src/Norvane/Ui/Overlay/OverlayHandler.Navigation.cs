@@ -97,6 +97,8 @@ public sealed partial class OverlayHandler
         navGridOuter = Grid(1, 3, navGridInner, navScreen.SetText("Ready to scan."), navButton);
         navWindow = OverlayWindow("Navigation", navGridOuter);
         (navWindow.isImportant, navWindow.closeCallback) = (true, HideNav);
+        Norvane.Space.ConsoleFinish.Plate(navWindow);
+        Norvane.Space.ConsoleFinish.Glaze(navScreen);
         StartRoutine(Scan());
     }
 

@@ -13,6 +13,7 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
     }
 
     const string CardSheet = "POICards";
+    const string UnscannedCard = "unscanned";
     const int TextIndent = 4;
     const int TextDrop = 3;
     const int MostDots = 3;
@@ -89,7 +90,13 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
         string plate;
         (plate, buttonTextColor, buttonTextColorSelect) = ButtonElement.Looks((ButtonElement.Color)color, disabled);
         buttonNode.image.Sprite = buttonUpSprite = Plate(plate);
-        if (!disabled && customSprite is not null)
+        // Until a scan finds something there, the card is the scanner's own empty screen.
+        if (disabled)
+        {
+            buttonNode.image.Sprite = RenderHandler.LoadFromAtlas(CardSheet, UnscannedCard);
+            buttonNode.image.Color = customDefault;
+        }
+        else if (customSprite is not null)
         {
             buttonNode.image.Sprite = customSprite;
             buttonNode.image.Color = customDefault;
