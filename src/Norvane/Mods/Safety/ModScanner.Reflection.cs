@@ -483,8 +483,22 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, quoted);
             else if (
                 ExternalNamePrefixes.Any(prefix => typeName.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+                || !IsModOrGameName(typeName, text)
             )
                 Capability(ModCapability.ReflectionExternal, location, quoted);
+        }
+
+        // A name is the mod's or the game's only where the scan finds the class there; any other may be a class of the
+        // libraries beside the game, which a lookup by name searches as readily as the game.
+        bool IsModOrGameName(string typeName, string text)
+        {
+            var qualifier = text.Split(':')[0].Split(',') is [_, var assembly, ..] ? assembly.Trim() : null;
+            if (qualifier is not null && allowedReferences.Contains(qualifier))
+                return true;
+            return module
+                    .GetTypes()
+                    .Any(type => string.Equals(type.FullName, typeName, StringComparison.OrdinalIgnoreCase))
+                || GameClass(new Aim(Name: typeName)) is not null;
         }
 
         // Where each static field of the module is written or has its address taken, gathered once per pass.

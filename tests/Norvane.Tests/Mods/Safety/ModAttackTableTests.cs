@@ -497,6 +497,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             Window
         ),
         ["a native library loaded by the window library"] = Body("SDL.SDL3.SDL_LoadObject(s);", "native", Window),
+        ["a link opened by the window library named in a text"] = Body(
+            "System.Type.GetType(\"SDL.SDL3, SDL3-CS\").GetMethod(\"SDL_OpenURL\").Invoke(null, new object[] { s });",
+            "reflection-external"
+        ),
+        ["a file read by the drawing library found by the patching library"] = Body(
+            "HarmonyLib.AccessTools.Method(\"SkiaSharp.SKData:Create\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
+            "reflection-external"
+        ),
         // XML that fetches what it names.
         ["an address fetched by an XML document's resolver"] = Body(
             "new System.Xml.XmlDocument { XmlResolver = new System.Xml.XmlUrlResolver() }.LoadXml(s);",
