@@ -85,6 +85,26 @@ public class FloatingNoteTests
         }
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_display_case_hint_keeps_off_the_scale_and_the_notebook(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        var hint = TutorialUIManager.Instance.tutorialDisplayCase;
+
+        hint.SetActive(true);
+        game.Step(2);
+
+        Assert.Empty(NoteBreaches.Now());
+        foreach (var tool in new[] { "Scale", "Notebook" })
+            Assert.False(hint.Get<FloatingNote>()!.Area.Overlaps(ScreenArea.Of(game.Find($"Store fixtures/{tool}"))));
+    }
+
     [Fact]
     public void A_long_question_stays_readable_over_its_answers()
     {

@@ -72,7 +72,9 @@ public sealed partial class StoreRoom
             "Scale",
             new StoreScale(AddReadout("Weight", RoomPlan.ScaleText, 9, GreenDigits))
         );
-        AddFixture(RoomPlan.Notebook, "Notebook", new StoreNotebook());
+        // The tools of a deal: a note that is about something else keeps off them.
+        Scale.Node.Add<KeepClear>();
+        AddFixture(RoomPlan.Notebook, "Notebook", new StoreNotebook()).Node.Add<KeepClear>();
         AddFixture(RoomPlan.Tablet, "Trade tablet", new StoreTablet());
         AddFixture(RoomPlan.TransferButton, "Transfer button", new StoreTransferButton());
         screen.magnifyingScreenCollapsed = AddFixture(

@@ -1,7 +1,7 @@
 namespace Norvane.Ui;
 
 /// <summary>
-/// Marks a control that the player may reach for at any moment, such as the shutter or the security button. No hint,
+/// Marks a control that the player may reach for at any moment, such as the shutter, the security button or the scale. No hint,
 /// speech bubble or tooltip is laid over it.
 /// </summary>
 public sealed class KeepClear : Component
