@@ -210,6 +210,23 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     [Fact]
+    public void One_who_dies_aboard_is_named_in_the_log_and_greys_in_their_seat()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var pool = Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>();
+        var (albert, benjamin) = (Aboard(pool.First()), Aboard(pool.Skip(1).First()));
+        albert.currentThirst = 0;
+
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Game.Click("Log");
+
+        Game.AssertSees("Albert died.");
+        Assert.True(albert.isDead);
+        Assert.Equal([benjamin], Ships.GetCrew());
+    }
+
+    [Fact]
     public void Waiting_in_orbit_the_crew_thirst_fifteen_a_turn_and_a_loose_heart_spoils_away()
     {
         SetOutIn("Sok-27C", presses: 0);
