@@ -92,16 +92,7 @@ public sealed class VoyageEscapeTests : IDisposable
         var albert = Aboard(
             Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
         );
-        var (dock, storeroom) = (new Room("Dock", Room.Type.Ship), new Room("Storeroom", Room.Type.NPC));
-        dock.FullyConnectToRoom(storeroom);
-        var port = new OverworldStation { displayName = "Quiet Dock", isHostile = true };
-        port.generatedStation = new Station(dock) { stationName = "Quiet Dock" };
-        Ships.StartTransit(0, port);
-        Game.Step(2);
-        Game.Click("Dock");
-        Game.Click("Confirm");
-        Game.Wait(1.5f);
-        Game.AssertSees("Docked:");
+        var port = DockAt("Quiet Dock", new Room("Storeroom", Room.Type.NPC));
         // What was found ashore is in the pockets of whoever found it.
         var find = ItemDirectory.CreateEmptyItem("energy_credit");
         find.maxSlotAmountItemFunc = (_, _, _) => 1000;
@@ -147,4 +138,122 @@ public sealed class VoyageEscapeTests : IDisposable
             GraphUtils.FindAllChildrenType<GameItem>(satchel).Select(item => item.identifier).Order()
         );
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Escape_in_the_middle_of_a_fight_brings_the_whole_party_aboard_in_orbit_and_says_so(bool showPlaying)
+    {
+        SignOn("albert", "charlotte", "daniel");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        DockAt("Quiet Dock", storeroom);
+        var door = Root.raidManager.currentRoom!.connections.First(connection => connection.Value == storeroom).Key;
+        door.ActivateSlotItem();
+        Game.Step(60);
+        FightUntil(moves: 4, showPlaying);
+        var (crew, clock) = (
+            Health(Ship, Root.raidManager.playerParty.GetCharacterItems()),
+            Clock.GetDateTimeFormatted()
+        );
+
+        // Twice over: the second Escape leaves an orbit, with no fight left to break off.
+        foreach (var brokeOff in new[] { true, false })
+        {
+            Escape();
+            Assert.True(Root.menuScene.isActive);
+            Assert.False(Root.InRaid() || Root.InCombat());
+            Game.Click("Continue");
+            Game.Wait(1.5f);
+
+            Assert.Equal(crew, Health(Ship, []));
+            Assert.Equal(clock, Clock.GetDateTimeFormatted());
+            Game.AssertSees("In Orbit:");
+            Game.AssertSees("Quiet Dock");
+            Assert.Equal(brokeOff, Game.Sees("Your boarding party broke off the fight and withdrew to the ship."));
+            if (brokeOff)
+                Game.Click("Close");
+        }
+    }
+
+    void SignOn(params string[] names)
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        var scenario = Root.menuManager.selectedScenario!;
+        foreach (var name in names)
+        {
+            var member = scenario
+                .selectableCharacters.childItems.OfType<GameCharacterItem>()
+                .Single(member => member.identifier == name);
+            Assert.Equal(0, GraphUtils.TryAcceptAll(scenario.ship, member));
+        }
+        foreach (var step in new[] { "Next", "Next", "Begin!", "Confirm" })
+            Game.Click(step);
+        Game.Wait(1);
+        Escape(); // the welcome
+    }
+
+    OverworldStation DockAt(string name, params Room[] rooms)
+    {
+        var dock = new Room("Dock", Room.Type.Ship);
+        foreach (var room in rooms)
+            dock.FullyConnectToRoom(room);
+        var port = new OverworldStation { displayName = name, isHostile = true };
+        port.generatedStation = new Station(dock) { stationName = name };
+        Ships.StartTransit(0, port);
+        Game.Step(2);
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        Game.AssertSees("Docked:");
+        return port;
+    }
+
+    /// <summary>The crew's moves, each a blow or a use of their kit on whoever it may be used on.</summary>
+    void FightUntil(int moves, bool showPlaying)
+    {
+        var fight = Root.raidManager.combatMaster!;
+        var dice = new Random(moves);
+        for (var made = 0; made < moves; Game.Step())
+        {
+            if (ActionQueue.current.locked || ActionQueue.current.HasNext())
+                continue;
+            if (fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } playing)
+                continue;
+            var standing = fight
+                .combatManager.GetMergeParty()
+                .OfType<GameCharacterItem>()
+                .Where(one => !one.isDeadLogic);
+            var uses = GraphUtils
+                .FindAllChildrenType<GameItem>(playing)
+                .Where(item => item.ability is not null)
+                .SelectMany(item =>
+                    standing
+                        .Where(target => item.MayTarget(target) && item.CanTarget(target))
+                        .Select(target => (item, target))
+                )
+                .ToList();
+            var (use, on) = uses[dice.Next(uses.Count)];
+            use.Target(on);
+            made++;
+        }
+        for (
+            var frames = 0;
+            !showPlaying && frames < 3000 && (ActionQueue.current.locked || ActionQueue.current.HasNext());
+            frames++
+        )
+            Game.Step();
+        Assert.True(Root.InCombat());
+        Assert.Equal(showPlaying, ActionQueue.current.locked || ActionQueue.current.HasNext());
+    }
+
+    static List<string> Health(GameItem ship, IEnumerable<GameCharacterItem> ashore) =>
+        [
+            .. GraphUtils
+                .FindAllChildrenType<GameCharacterItem>(ship)
+                .Concat(ashore)
+                .Select(member => $"{member.identifier} {member.health}")
+                .Order(),
+        ];
 }

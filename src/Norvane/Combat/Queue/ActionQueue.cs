@@ -75,6 +75,18 @@ public sealed partial class ActionQueue
         }
     }
 
+    /// <summary>Forgets the rest of the show, the step now playing included, for a fight that is over for good.</summary>
+    public void Drop()
+    {
+        actions.Clear();
+        playing?.Stop();
+        playing = null;
+        locked = false;
+        if (playingBlocksMouse)
+            OverlayHandler.InstanceOrNull?.UnblockMouse();
+        playingBlocksMouse = false;
+    }
+
     /// <summary>Runs only the animation of a step, at once and outside the queue.</summary>
     public void StartImmediately(GameAction? action)
     {

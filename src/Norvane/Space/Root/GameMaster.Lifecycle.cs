@@ -26,6 +26,7 @@ public sealed partial class GameMaster
             return;
         shipManager.StartShip(ship);
         shipManager.StartTransit(shipManager.transitETA, shipManager.nextPOI ?? NavigationHelper.tutorialSpace);
+        VoyageEscape.TellWhatHappened();
     }
 
     public void QuitToMenu()
@@ -49,6 +50,7 @@ public sealed partial class GameMaster
     void ForgetEarlierVoyage()
     {
         NavigationHelper.ForgetTriggeredEvents();
+        VoyageEscape.Forget();
         worldTags = new TagSystem();
         turnManager.ResetTurns();
     }

@@ -24,6 +24,9 @@ public sealed class VoyageEscape : EmptyActionHandler
         return true;
     }
 
+    /// <summary>Set when leaving broke off a fight; "Continue" says so once the ship is back in orbit.</summary>
+    static bool hasPartyWithdrawn;
+
     // The snapshot is otherwise the ship as it left its last stop: continuing from that would undo every trade and
     // find made since, while the station kept its side of them. A voyage that has ended keeps the one it had, so
     // that "Continue" is still a second try, and so does one whose boarding party finds no room back aboard.
@@ -31,20 +34,31 @@ public sealed class VoyageEscape : EmptyActionHandler
     {
         var root = GameMaster.current;
         var isOver = root.isVoyageOver;
+        var wasFighting = root.InCombat();
         root.QuitToMenu();
-        if (!isOver && BringPartyAboard(root))
+        if (isOver || root.shipManager.ship is not { } ship)
+            return;
+        hasPartyWithdrawn = wasFighting;
+        if (root.raidManager.WithdrawToShip(ship))
             VoyageSnapshot.Take();
     }
 
-    /// <summary>As "Load Party" does on the station. True when all who had boarded are in the ship again.</summary>
-    private static bool BringPartyAboard(GameMaster root)
+    /// <summary>A new voyage has nothing to be told about the one before it.</summary>
+    public static void Forget() => hasPartyWithdrawn = false;
+
+    /// <summary>A fight is never picked up again: the party is aboard, in orbit of the station it fought on.</summary>
+    public static void TellWhatHappened()
     {
-        if (root.shipManager.ship is not { } ship)
-            return false;
-        var ashore = root
-            .raidManager.playerParty.GetCharacterItems()
-            .Where(member => !GraphUtils.FindParentEquals(member, ship));
-        return ashore.ToList().TrueForAll(member => GraphUtils.TryAcceptAll(ship, member) == 0);
+        if (!hasPartyWithdrawn)
+            return;
+        hasPartyWithdrawn = false;
+        OverlayHandler.current.ShowConfirmation(
+            "Boarding",
+            new RichTextBuilder().AddLine("Your boarding party broke off the fight and withdrew to the ship.").Build(),
+            showYes: false,
+            no: "Close",
+            noColor: ButtonElement.Color.Blue
+        );
     }
 
     public override void OnEventReset() => isPressed = false;
