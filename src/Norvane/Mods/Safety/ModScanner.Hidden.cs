@@ -86,6 +86,13 @@ public static partial class ModScanner
                 HiddenReach(location, target, type);
         }
 
+        /// <summary>A member of one of the game's classes bound by a name, by a call that ignores access.</summary>
+        void JudgeHiddenName(string location, string target, Aim aim, Instruction? name)
+        {
+            if (GameClass(aim) is { } type && (name is not { Operand: string member } || HasHiddenMember(type, member)))
+                HiddenReach(location, target, type);
+        }
+
         void HiddenReach(string location, string target, TypeReference type) =>
             Capability(
                 ModCapability.ReflectionExternal,
@@ -130,13 +137,25 @@ public static partial class ModScanner
                 for (var at = type; at is not null; at = at.BaseType?.Resolve())
                 {
                     if (
-                        at.Methods.Any(m => m.Name == name && !m.IsPublic && !(m.IsStatic && m.IsConstructor))
-                        || at.Fields.Any(f => f.Name == name && !f.IsPublic)
-                        || at.Properties.Any(p =>
-                            p.Name == name && (p.GetMethod is { IsPublic: false } || p.SetMethod is { IsPublic: false })
+                        at.Methods.Any(m =>
+                            string.Equals(m.Name, name, StringComparison.OrdinalIgnoreCase)
+                            && !m.IsPublic
+                            && !(m.IsStatic && m.IsConstructor)
                         )
-                        || at.Events.Any(e => e.Name == name && e.AddMethod is { IsPublic: false })
-                        || at.NestedTypes.Any(n => n.Name == name && !n.IsNestedPublic)
+                        || at.Fields.Any(f =>
+                            string.Equals(f.Name, name, StringComparison.OrdinalIgnoreCase) && !f.IsPublic
+                        )
+                        || at.Properties.Any(p =>
+                            string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)
+                            && (p.GetMethod is { IsPublic: false } || p.SetMethod is { IsPublic: false })
+                        )
+                        || at.Events.Any(e =>
+                            string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase)
+                            && e.AddMethod is { IsPublic: false }
+                        )
+                        || at.NestedTypes.Any(n =>
+                            string.Equals(n.Name, name, StringComparison.OrdinalIgnoreCase) && !n.IsNestedPublic
+                        )
                     )
                         return true;
                     if (at.BaseType is { } parent && parent.Scope is not null && ScopeName(parent) != GameModule)
