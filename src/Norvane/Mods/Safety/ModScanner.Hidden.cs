@@ -93,6 +93,38 @@ public static partial class ModScanner
                 HiddenReach(location, target, type);
         }
 
+        /// <summary>
+        /// A reverse patch or a patching delegate hands the mod a method it can call that runs the target's own code:
+        /// aimed at what the game keeps to itself, it is a call the mod could not make directly.
+        /// </summary>
+        void CheckCallableCopy(List<CustomAttribute> attributes, string location)
+        {
+            var patching = attributes.Where(a => a.AttributeType.Namespace == PatchingNamespace).ToList();
+            // An attribute whose arguments cannot be read is refused where the patches are checked.
+            if (
+                !patching.Any(a => a.AttributeType.Name is "HarmonyReversePatch" or "HarmonyDelegate")
+                || patching.Any(a => a.Constructor.Parameters.Count > 0 && !a.HasConstructorArguments)
+            )
+                return;
+            var values = patching
+                .SelectMany(a => a.ConstructorArguments)
+                .Select(argument => argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
+                .ToList();
+            if (values.OfType<TypeReference>().FirstOrDefault() is { } type)
+            {
+                // The copy runs what the target runs, its files and links among it.
+                ClassifyTypeReference(location, "[HarmonyReversePatch]", type);
+                JudgeHiddenName(
+                    location,
+                    "[HarmonyReversePatch]",
+                    new Aim(type),
+                    values.OfType<string>().FirstOrDefault() is { } name
+                        ? Instruction.Create(OpCodes.Ldstr, name)
+                        : null
+                );
+            }
+        }
+
         void HiddenReach(string location, string target, TypeReference type) =>
             Capability(
                 ModCapability.ReflectionExternal,
