@@ -86,6 +86,45 @@ public static partial class ModScanner
                 HiddenReach(location, target, type);
         }
 
+        /// <summary>A member of one of the game's classes bound by a name, by a call that ignores access.</summary>
+        void JudgeHiddenName(string location, string target, Aim aim, Instruction? name)
+        {
+            if (GameClass(aim) is { } type && (name is not { Operand: string member } || HasHiddenMember(type, member)))
+                HiddenReach(location, target, type);
+        }
+
+        /// <summary>
+        /// A reverse patch or a patching delegate hands the mod a method it can call that runs the target's own code:
+        /// aimed at what the game keeps to itself, it is a call the mod could not make directly.
+        /// </summary>
+        void CheckCallableCopy(List<CustomAttribute> attributes, string location)
+        {
+            var patching = attributes.Where(a => a.AttributeType.Namespace == PatchingNamespace).ToList();
+            // An attribute whose arguments cannot be read is refused where the patches are checked.
+            if (
+                !patching.Any(a => a.AttributeType.Name is "HarmonyReversePatch" or "HarmonyDelegate")
+                || patching.Any(a => a.Constructor.Parameters.Count > 0 && !a.HasConstructorArguments)
+            )
+                return;
+            var values = patching
+                .SelectMany(a => a.ConstructorArguments)
+                .Select(argument => argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
+                .ToList();
+            if (values.OfType<TypeReference>().FirstOrDefault() is { } type)
+            {
+                // The copy runs what the target runs, its files and links among it.
+                ClassifyTypeReference(location, "[HarmonyReversePatch]", type);
+                JudgeHiddenName(
+                    location,
+                    "[HarmonyReversePatch]",
+                    new Aim(type),
+                    values.OfType<string>().FirstOrDefault() is { } name
+                        ? Instruction.Create(OpCodes.Ldstr, name)
+                        : null
+                );
+            }
+        }
+
         void HiddenReach(string location, string target, TypeReference type) =>
             Capability(
                 ModCapability.ReflectionExternal,
@@ -130,13 +169,25 @@ public static partial class ModScanner
                 for (var at = type; at is not null; at = at.BaseType?.Resolve())
                 {
                     if (
-                        at.Methods.Any(m => m.Name == name && !m.IsPublic && !(m.IsStatic && m.IsConstructor))
-                        || at.Fields.Any(f => f.Name == name && !f.IsPublic)
-                        || at.Properties.Any(p =>
-                            p.Name == name && (p.GetMethod is { IsPublic: false } || p.SetMethod is { IsPublic: false })
+                        at.Methods.Any(m =>
+                            string.Equals(m.Name, name, StringComparison.OrdinalIgnoreCase)
+                            && !m.IsPublic
+                            && !(m.IsStatic && m.IsConstructor)
                         )
-                        || at.Events.Any(e => e.Name == name && e.AddMethod is { IsPublic: false })
-                        || at.NestedTypes.Any(n => n.Name == name && !n.IsNestedPublic)
+                        || at.Fields.Any(f =>
+                            string.Equals(f.Name, name, StringComparison.OrdinalIgnoreCase) && !f.IsPublic
+                        )
+                        || at.Properties.Any(p =>
+                            string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)
+                            && (p.GetMethod is { IsPublic: false } || p.SetMethod is { IsPublic: false })
+                        )
+                        || at.Events.Any(e =>
+                            string.Equals(e.Name, name, StringComparison.OrdinalIgnoreCase)
+                            && e.AddMethod is { IsPublic: false }
+                        )
+                        || at.NestedTypes.Any(n =>
+                            string.Equals(n.Name, name, StringComparison.OrdinalIgnoreCase) && !n.IsNestedPublic
+                        )
                     )
                         return true;
                     if (at.BaseType is { } parent && parent.Scope is not null && ScopeName(parent) != GameModule)

@@ -179,6 +179,7 @@ public static partial class ModScanner
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on \"{text}\"");
                 }
             }
+            CheckCallableCopy(attributes.ToList(), location);
         }
 
         /// <summary>Through the element types only, not a generic type's arguments.</summary>

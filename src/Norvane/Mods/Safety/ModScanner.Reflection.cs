@@ -286,7 +286,10 @@ public static partial class ModScanner
             for (var i = 1; i < parameters.Count; i++)
                 if (parameters[i].ParameterType.FullName == "System.Type")
                 {
-                    JudgeUse(location, target, Follow(argument(i), 0));
+                    // A static method bound by its name is found whatever its access.
+                    var aim = Follow(argument(i), 0);
+                    JudgeUse(location, target, aim);
+                    JudgeHiddenName(location, target, aim, argument(i + 1));
                     return;
                 }
             Judge(location, target, Aim.Unknown);
@@ -308,7 +311,10 @@ public static partial class ModScanner
             if (!parameters.Contains("System.String") || method.Name is "Parameter" or "Variable" or "Label")
                 return;
             var type = parameters.IndexOf("System.Type");
-            Judge(location, target, type >= 0 ? Follow(argument(type), 0) : Aim.Unknown);
+            var aim = type >= 0 ? Follow(argument(type), 0) : Aim.Unknown;
+            Judge(location, target, aim);
+            // A factory given a class and a name looks it up whatever its access, and in any case.
+            JudgeHiddenName(location, target, aim, argument(parameters.IndexOf("System.String")));
         }
 
         /// <summary>Records what an aim says: nothing for the mod's and the game's classes and for members the compiler fixed.</summary>

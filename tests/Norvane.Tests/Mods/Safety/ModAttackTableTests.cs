@@ -455,6 +455,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Linq.Expressions.Expression.New(System.Type.GetType(\"Norvane.Mods.ModConfig, Norvane\").GetConstructors(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)[0], System.Linq.Expressions.Expression.Constant(s));",
             "reflection-external"
         ),
+        ["a private helper bound to a delegate by its name"] = Body(
+            "((System.Action<string>)System.Delegate.CreateDelegate(typeof(System.Action<string>), typeof(Norvane.Paper.PaperEditorFiles), \"OpenWithSystem\"))(s);",
+            "process,reflection-external"
+        ),
+        ["a private helper called by a tree naming it in the wrong case"] = Body(
+            "System.Linq.Expressions.Expression.Lambda<System.Action>(System.Linq.Expressions.Expression.Call(typeof(Norvane.Paper.PaperEditorFiles), \"openwithsystem\", null, System.Linq.Expressions.Expression.Constant(s))).Compile()();",
+            "process,dynamic-code,reflection-external"
+        ),
+        ["a private helper copied by a reverse patch"] = new(
+            "public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperEditorFiles), \"OpenWithSystem\")] public static void Open(string path) => throw null; }",
+            "process,reflection-external"
+        ),
         ["the mod API's path check patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModHelper), nameof(Norvane.Mods.ModHelper.ResolveInside))] static class P { static bool Prefix() => false; }",
             "loader-target"
