@@ -517,6 +517,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "HarmonyLib.AccessTools.Method(\"SkiaSharp.SKData:Create\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
             "reflection-external"
         ),
+        ["a file read by the drawing library found by reflection"] = Body(
+            "typeof(SkiaSharp.SKData).GetMethod(\"Create\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
+            "reflection-external",
+            Drawing
+        ),
+        ["an address fetched by a resolver alone"] = Body(
+            "new System.Xml.XmlUrlResolver().GetEntity(new System.Uri(s), null, null);",
+            "files,network"
+        ),
         // XML that fetches what it names.
         ["an address fetched by an XML document's resolver"] = Body(
             "new System.Xml.XmlDocument { XmlResolver = new System.Xml.XmlUrlResolver() }.LoadXml(s);",
