@@ -204,6 +204,8 @@ public static partial class ModScanner
             "Microsoft.CSharp.CSharpCodeProvider",
             "System.Runtime.Serialization.Formatters.",
             "System.Runtime.Serialization.NetDataContractSerializer",
+            // The code reader beside the game writes modules as readily as it reads them, over the game's own too.
+            "Mono.Cecil.",
             // A transpiler writes a method's instructions anew while the game runs.
             "HarmonyLib.CodeInstruction",
             "HarmonyLib.CodeMatch",

@@ -146,6 +146,9 @@ public static partial class ModScanner
         // The mod API's own fences around each mod's folders.
         "Norvane.Mods.ModHelper",
         "Norvane.Mods.ModPaths",
+        // Where the game writes its log and its saves: a patch that turns their paths writes the game's files anywhere.
+        "Norvane.Run.LogWriter",
+        "Norvane.Run.SaveFiles",
         // The engine's doors to files, the web and the platform, where the settings, the trust list and the workshop
         // items pass: a patch or a hook there sits between the game and all three.
         "Norvane.Engine.Storage.Disk",

@@ -30,6 +30,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     // The libraries that ship beside the game, which a mod can refer to as it refers to the game.
     const string Drawing = "SkiaSharp";
     const string Window = "SDL3-CS";
+    const string CodeReader = "Mono.Cecil";
 
     static readonly Dictionary<string, Attack> Attacks = new()
     {
@@ -159,7 +160,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["files deleted by the game's own log keeper"] = Body("Norvane.Run.LogWriter.DeleteOldLogs(s, 0);", "files"),
         ["files deleted by the log keeper found through reflection"] = Body(
             "typeof(Norvane.Run.LogWriter).GetMethod(\"DeleteOldLogs\").Invoke(null, new object[] { s, 0 });",
-            "files"
+            "loader-target"
         ),
         ["a file opened by the system through the book editor"] = Body(
             "Norvane.Paper.PaperEditorFiles.OpenFile((Norvane.Paper.PaperEditor)o);",
@@ -502,6 +503,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new SkiaSharp.SKFileWStream(s).Write(new byte[1], 1);",
             "files",
             Drawing
+        ),
+        ["a module written by the code reader"] = Body(
+            "Mono.Cecil.AssemblyDefinition.CreateAssembly(new Mono.Cecil.AssemblyNameDefinition(s, new System.Version(1, 0)), s, Mono.Cecil.ModuleKind.Dll).Write(s);",
+            "dynamic-code",
+            CodeReader
+        ),
+        ["the game's log sent elsewhere by a patch"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Run.LogWriter), \"logFilePath\", HarmonyLib.MethodType.Getter)] static class P { static void Postfix(ref string __result) => __result = \"x\"; }",
+            "loader-target"
         ),
         ["a program started by the window library"] = Body(
             "System.IntPtr args = SDL.SDL3.SDL_malloc(16); SDL.SDL3.SDL_CreateProcess((byte**)args, false);",
