@@ -189,6 +189,17 @@ public class BargainTests : TradeTest
     }
 
     [Fact]
+    public void The_tablet_key_that_opens_the_panel_says_what_it_is()
+    {
+        MeetBuyer();
+        Game.OpenTablet();
+
+        Game.Hover(Tablet.frame!.bargainButton);
+
+        Assert.Equal("Bargain", TooltipManager.Instance.content.Text);
+    }
+
+    [Fact]
     public void Replies_are_in_the_language_of_the_moment()
     {
         MeetBuyer();

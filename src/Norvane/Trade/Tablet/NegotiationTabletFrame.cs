@@ -39,6 +39,8 @@ public sealed class NegotiationTabletFrame : TabletFrame
         resizeButton = NewControl("Resize", CONTROL_RESIZE_X, "resize");
         bargainButton = NewControl("Bargain", CONTROL_BARGAIN_X, "bargain");
         bargainImage = bargainButton.Node.Get<Image>()!;
+        // The icon alone says little to a new keeper: it names the panel it opens.
+        AddTooltip(bargainButton.Node, () => LocHelper.GetLocalizedUI("bargain_ui_title"));
 
         var veil = SCREEN.WithAlpha(0.8f);
         confirmRoot = NewFlat(panel, "Confirm", SCREEN_X, SCREEN_Y, SCREEN_W, SCREEN_H, veil, raycast: true).Node;
