@@ -28,10 +28,10 @@ public sealed class VoyageEscapeTests : IDisposable
     public void Escape_closes_the_open_window_first_and_only_then_leaves_for_the_menu()
     {
         BeginVoyage();
-        Game.AssertSees("Welcome To Subspace");
+        Game.AssertSees("Welcome to Subspace");
 
         Escape();
-        Assert.False(Game.Sees("Welcome To Subspace"));
+        Assert.False(Game.Sees("Welcome to Subspace"));
         Assert.True(Root.shipScene.isActive);
 
         Escape();

@@ -25,7 +25,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         Root.NewGame();
 
         Assert.False(met.isEventTriggered);
-        Assert.Equal("Welcome To Subspace", Ships.currentEvent?.title);
+        Assert.Equal("Welcome to Subspace", Ships.currentEvent?.title);
 
         Assert.Equal("0:20    1/5 2501", Clock.GetDateTimeFormatted());
         Assert.False(Root.worldTags.IsTag("SPAWN_CARGO_POD_WORLD_TAG"));
@@ -88,7 +88,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.Wait(1.5f);
         Choose(DirectoryMaster.Item("storage_bay", isOwned: true));
         Root.NewGame();
-        Assert.Equal("Welcome To Subspace", Ships.currentEvent?.title);
+        Assert.Equal("Welcome to Subspace", Ships.currentEvent?.title);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public class AbilityCatalogueTests
         var knife = Arsenal.Holding("knife_attack");
 
         Assert.Equal(
-            ("Knife Attack", "Attack with the Kitchen Knife", 30, true),
+            ("Knife Attack", "Attack with the Kitchen Knife.", 30, true),
             (knife.name, knife.shortDescription, knife.bonusAccuracy, knife.triggerOverwatch)
         );
         Assert.Equal(["knife_attack", "bleed_light"], knife.effects.Select(effect => effect.identifier));

@@ -6,7 +6,7 @@ namespace Norvane.Combat;
 /// </summary>
 public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
 {
-    const string WeaponDescription = "Attack using a weapon";
+    const string WeaponDescription = "Attack using a weapon.";
     const string Unknown = "???";
 
     public override void InitDirectory()
@@ -16,7 +16,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("smoke_grenade", () => Certain("Tear Gas Grenade", "", "smoke_accuracy"));
         Add("flashbang", () => Certain("Flashbang Grenade", "", "flashbang_stun"));
         Add("frag_grenade", () => Certain("Fragmentation Grenade", "", "frag_damage"));
-        Add("c4", () => Certain("C4", "Plant a Composition 4 plastic explosive charge", "event_c4_effect"));
+        Add("c4", () => Certain("C4", "Plant a Composition 4 plastic explosive charge.", "event_c4_effect"));
         Add("weapon_attack", () => Attack("Weapon Attack", WeaponDescription, bonusAccuracy: 0, "weapon_attack"));
         Add("mp9_attack_ability", () => Attack("MP9 Attack", WeaponDescription, bonusAccuracy: 5, "mp9_attack"));
         Add("glock_attack_ability", () =>
@@ -27,12 +27,12 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         );
         Add("ump_attack_ability", () => Attack("UMP Attack", WeaponDescription, bonusAccuracy: 5, "ump_attack"));
         Add("overwatch", () =>
-            Certain("Overwatch", "This crew member will attack all attacking enemies", "overwatch_effect")
+            Certain("Overwatch", "This crew member will attack all attacking enemies.", "overwatch_effect")
         );
         Add("retaliate", () =>
             Certain(
                 "Retaliate",
-                "This crew member will retaliate against all enemies targeting them",
+                "This crew member will retaliate against all enemies targeting them.",
                 "retaliate_effect"
             )
         );
@@ -45,7 +45,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("double_tap_attack", () =>
             Attack(
                 "Double Tap Attack",
-                "Attack twice using a weapon",
+                "Attack twice using a weapon.",
                 bonusAccuracy: -15,
                 "weapon_attack",
                 "weapon_attack"
@@ -54,7 +54,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("combat_stim", () =>
             Certain(
                 "Combat Stimulant",
-                "Administer a dose of Combat Stimulant which will improve the focus and perception of the recipient",
+                "Administer a dose of Combat Stimulant which will improve the focus and perception of the recipient.",
                 "combat_stim_acc_buff",
                 "combat_stim_cc_buff"
             )
@@ -79,7 +79,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("bicarsole_pill", () => Certain("Bicarsole Pill", "", "bicarsole_heal"));
         Add("food", () => Certain("Food", "", "null"));
         Add("knife_attack", () =>
-            Attack("Knife Attack", "Attack with the Kitchen Knife", bonusAccuracy: 30, "knife_attack", "bleed_light")
+            Attack("Knife Attack", "Attack with the Kitchen Knife.", bonusAccuracy: 30, "knife_attack", "bleed_light")
         );
         Add("combat_knife_attack", () =>
             Attack("Combat Knife Attack", "", bonusAccuracy: 30, "combat_knife_attack", "bleed_light")
@@ -87,7 +87,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("cleaver_attack", () =>
             Attack(
                 "Cleaver Attack",
-                "Attack with the Cleaver Knife",
+                "Attack with the Cleaver Knife.",
                 bonusAccuracy: 20,
                 "cleaver_attack",
                 "bleed_heavy"
@@ -99,7 +99,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("baseball_bat_attack", () =>
             Attack(
                 "Baseball Bat Attack",
-                "Attack with the Baseball Bat",
+                "Attack with the Baseball Bat.",
                 bonusAccuracy: 25,
                 "baseball_bat_attack",
                 "blunt_melee_stun"
@@ -108,7 +108,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("lead_pipe_attack", () =>
             Attack(
                 "Lead Pipe Attack",
-                "Attack with the Lead Pipe",
+                "Attack with the Lead Pipe.",
                 bonusAccuracy: 30,
                 "lead_pipe_attack",
                 "blunt_melee_stun"

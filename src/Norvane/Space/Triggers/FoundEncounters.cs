@@ -18,7 +18,7 @@ public sealed class SpaceCargoConvoyTrigger : SpaceEncounterTrigger
         );
         NewLine(
             happening,
-            "One of the ship captains greets you. They are a group of independent traders and freighters travelling together for safety from one station to another. ",
+            "One of the ship captains greets you. They are a group of independent traders and freighters travelling together for safety from one station to another.",
             LightGray
         );
         Choice(happening, "question", "Ask for the direction of the nearest trade station.");
@@ -82,10 +82,10 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
         var boarded = false;
         var happening = Begin(
             "Drifting Ship",
-            "You have arrived at a small transport ship drifting aimlessly through space. ",
+            "You have arrived at a small transport ship drifting aimlessly through space.",
             "event_ghost_ship"
         );
-        NewLine(happening, "The ship is not responding to your communication attempts. ", indented: true);
+        NewLine(happening, "The ship is not responding to your communication attempts.", indented: true);
         NewLine(happening, "Scanner shows that the ship is operational.", LightGreen, indented: true);
         Choice(
             happening,

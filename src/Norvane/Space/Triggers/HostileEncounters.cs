@@ -150,7 +150,7 @@ public sealed class SpaceDistressSignalFakeTrigger : SpaceEncounterTrigger
     {
         var happening = Begin(
             "Ship Distress Signal",
-            "You have arrived at the source of the distress signal, a heavily armed pirate ship. ",
+            "You have arrived at the source of the distress signal, a heavily armed pirate ship.",
             "raider"
         );
         NewLine(happening, "It's a trap.", LightRed);

@@ -14,20 +14,20 @@ public class SpaceMedicTrigger : SpaceEncounterTrigger
         var e = Begin("Friendly Hospital Ship", "You arrive near a large white ship.", "spacer_doc");
         Line(
             e,
-            "\r\nThe leader of the ship contacts you and introduces themself:\r\n'Hello, we are the Meridane Order, and I am the chief medical officer of this ship. We try to provide free healthcare to whoever needs it.'",
+            "\r\nThe leader of the ship contacts you and introduces themselves:\r\n\"Hello, we are the Meridane Order, and I am the chief medical officer of this ship. We try to provide free healthcare to whoever needs it.\"",
             ColorPalette.LightGray
         );
         record.trader = Trader("Meridane Order Donation Box", TradeSheet.GetDonationShop());
 
         Choice(e, "question", "Ask for more information about the Meridane Order.", () =>
             Show(
-                "\r\n'The Meridane Order is a group of people who believe in free universal healthcare. Between the for-profit hospitals and Carmicheal's prices on medication, nobody can afford healthcare anymore. So we try our best to help anyone in need of medical attention for free.' ",
+                "\r\n\"The Meridane Order is a group of people who believe in free universal healthcare. Between the for-profit hospitals and Carmicheal's prices on medication, nobody can afford healthcare anymore. So we try our best to help anyone in need of medical attention for free.\"",
                 ColorPalette.LightGray
             )
         );
         Choice(e, "question", "How does the Meridane Order afford all this?", () =>
             Show(
-                "\r\n'Everything we have is funded by donations; there are many out there who share our belief and are willing to give. You are welcome to make a donation too. We will use the credits to pay for more staff and better equipment.'",
+                "\r\n\"Everything we have is funded by donations; there are many out there who share our belief and are willing to give. You are welcome to make a donation too. We will use the credits to pay for more staff and better equipment.\"",
                 ColorPalette.LightGray
             )
         );

@@ -12,7 +12,7 @@ public class SpaceMerchantTrigger : SpaceEncounterTrigger
     {
         var e = Begin(
             "Travelling Merchant",
-            "You arrive at a cargo ship. The captain contacts you and introduces themself as a travelling merchant. They sell general supplies and are willing to buy all kinds of items.",
+            "You arrive at a cargo ship. The captain contacts you and introduces themselves as a travelling merchant. They sell general supplies and are willing to buy all kinds of items.",
             "merchant"
         );
         var trader = Trader("Travelling Merchant", TradeSheet.GetTravellingMerchantShop());

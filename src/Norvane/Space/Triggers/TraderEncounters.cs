@@ -21,13 +21,13 @@ public sealed class SpaceButcherTrigger : SpaceEncounterTrigger
         var questionAsked = false;
         var happening = Begin(
             "Friendly Butcher Shop",
-            "You arrive near a cargo ship. You are immediately contacted by a man wearing a stained apron and holding a butcher knife: ",
+            "You arrive near a cargo ship. You are immediately contacted by a man wearing a stained apron and holding a butcher knife:",
             "event_butcher"
         );
         happening.AddText(
             new RichTextBuilder(100)
                 .NextLine()
-                .Add("    'Are you here to buy xeno meat? Energy Credits only.'", LightOrange)
+                .Add("'Are you here to buy xeno meat? Energy Credits only.'", LightOrange)
         );
         NewLine(happening, "You can hear the sound of a cleaver and something dying painfully in the background.");
         Choice(happening, "trade", "(Browse Shop)", trader.BarterShow);
@@ -35,7 +35,7 @@ public sealed class SpaceButcherTrigger : SpaceEncounterTrigger
         Choice(happening, "question", "Ask what xeno meat is and why anyone would buy it.", () =>
         {
             Show(
-                " 'The rich decks swear it gets them going at night. Others swear it clears the rot out of their lungs. Mostly they eat it to be seen eating it. Me, I just like the taste. Shame half the stations out here have banned it.'",
+                "'The rich decks swear it gets them going at night. Others swear it clears the rot out of their lungs. Mostly they eat it to be seen eating it. Me, I just like the taste. Shame half the stations out here have banned it.'",
                 LightGray
             );
             questionAsked = true;
@@ -47,14 +47,14 @@ public sealed class SpaceButcherTrigger : SpaceEncounterTrigger
             () =>
             {
                 Show(
-                    " 'You ranch xenos, sooner or later one gets out. It finds a duct, lays a clutch, and three months on the whole station is a nest.'",
+                    "'You ranch xenos, sooner or later one gets out. It finds a duct, lays a clutch, and three months on the whole station is a nest.'",
                     LightGray
                 );
                 Show(
-                    " 'So they banned the meat. Now nobody can get it and everybody wants it, and one crate past customs pays for a new hull.'",
+                    "'So they banned the meat. Now nobody can get it and everybody wants it, and one crate past customs pays for a new hull.'",
                     LightGray
                 );
-                Show(" 'Anyway, are you gonna buy some or what?'", LightGray);
+                Show("'Anyway, are you gonna buy some or what?'", LightGray);
             },
             shown: () => questionAsked
         );
@@ -81,7 +81,7 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
         );
         var happening = Begin(
             "Ship Distress Signal",
-            "You have arrived at the source of the distress signal, a small stationary cargo ship. ",
+            "You have arrived at the source of the distress signal, a small stationary cargo ship.",
             "event_distress"
         );
         NewLine(
@@ -159,7 +159,7 @@ public sealed class SpaceDrugShipTrigger : SpaceEncounterTrigger
                     new RichTextBuilder(100)
                         .NextLine()
                         .Add(
-                            " 'Customs take bribes. The bigger the bribe, the fewer the questions, and a station in crisis takes almost anything. Or sell at a Free Port, where nothing is contraband.'",
+                            "'Customs take bribes. The bigger the bribe, the fewer the questions, and a station in crisis takes almost anything. Or sell at a Free Port, where nothing is contraband.'",
                             LightGray
                         )
                 )

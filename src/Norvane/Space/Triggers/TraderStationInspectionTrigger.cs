@@ -44,7 +44,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         Choice(e, "cancel", "Refuse the inspection and leave the station.", () =>
         {
             Show(
-                "   You refuse the inspection and leave quickly before the station's border service can pursue you.",
+                "You refuse the inspection and leave quickly before the station's border service can pursue you.",
                 ColorPalette.LightYellow
             );
             record.refusedInspection = true;
@@ -59,29 +59,29 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
 
     public static void ConductInspection(EventData e)
     {
-        Show("   The customs officer boards your ship and begins the inspection... ", ColorPalette.LightYellow);
+        Show("The customs officer boards your ship and begins the inspection...", ColorPalette.LightYellow);
         var (found, fine) = Ship.InspectCargoHold();
         if (found != 0)
         {
-            Show($"   The inspection is finished and {found} contraband items were found!", ColorPalette.LightRed);
+            Show($"The inspection is finished and {found} contraband items were found!", ColorPalette.LightRed);
             Show(
-                $"   The contraband items are confiscated, and you are ordered to pay a fine of {fine} Credits for attempting to smuggle contraband!",
+                $"The contraband items are confiscated, and you are ordered to pay a fine of {fine} Credits for attempting to smuggle contraband!",
                 ColorPalette.LightRed
             );
             if (Credit() < fine)
                 Show(
-                    "   You do not have enough Credits to pay the fine. Your crew is arrested and jailed by the station's security force.",
+                    "You do not have enough Credits to pay the fine. Your crew is arrested and jailed by the station's security force.",
                     ColorPalette.LightRed
                 );
             else
             {
                 Ship.RemoveEnergyCredit(fine);
-                Show("   You paid the fine and you are now clear to dock with the station.", ColorPalette.LightGreen);
+                Show("You paid the fine and you are now clear to dock with the station.", ColorPalette.LightGreen);
             }
         }
         else
             Show(
-                "   The inspection is finished and no contraband was found; you are clear to dock with the station.",
+                "The inspection is finished and no contraband was found; you are clear to dock with the station.",
                 ColorPalette.LightGreen
             );
         e.blockStation = false;
@@ -99,8 +99,8 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         {
             Show(
                 crisis
-                    ? "   Despite the ongoing economic hardship on their station, the customs officer still refuses the bribe and is en route with a security team to conduct an inspection!"
-                    : "   The customs officer refuses the bribe and is en route with a security team to conduct an inspection!",
+                    ? "Despite the ongoing economic hardship on their station, the customs officer still refuses the bribe and is en route with a security team to conduct an inspection!"
+                    : "The customs officer refuses the bribe and is en route with a security team to conduct an inspection!",
                 ColorPalette.LightRed
             );
             ConductInspection(e);
@@ -110,8 +110,8 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         Ship.RemoveEnergyCredit(bribe);
         Show(
             crisis
-                ? "   Considering the ongoing crisis on their station, the customs officer quickly accepts the bribe, and you are clear to dock with the station."
-                : "   The customs officer accepts the bribe, and you are clear to dock with the station.",
+                ? "Considering the ongoing crisis on their station, the customs officer quickly accepts the bribe, and you are clear to dock with the station."
+                : "The customs officer accepts the bribe, and you are clear to dock with the station.",
             ColorPalette.LightGreen
         );
         e.blockStation = false;

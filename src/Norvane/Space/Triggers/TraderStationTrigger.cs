@@ -41,7 +41,7 @@ public class TraderStationBlockadeTrigger : TraderStationTrigger
 
     public override EventData GenerateEvent()
     {
-        var e = Begin("Blockaded Trade Station", " You have arrived at a space station.", barDocking: true);
+        var e = Begin("Blockaded Trade Station", "You have arrived at a space station.", barDocking: true);
         e.text!.AddLine(
             "\r\nThis station is blockaded by a fleet of ships. Whoever is besieging the station is trying to starve it out!",
             color: ColorPalette.LightRed
@@ -66,10 +66,12 @@ public class TraderStationFreeportTrigger : TraderStationTrigger
 
     public override EventData GenerateEvent()
     {
-        var e = Begin("Free Port", " You have arrived at a space station.", barDocking: false, "event_freeport");
+        var e = Begin("Free Port", "You have arrived at a space station.", barDocking: false, "event_freeport");
         e.text!.Add("\r\nThis station is a ")
-            .Add("Free Port ", ColorPalette.LightGreen)
-            .AddLine("so no item is considered to be contraband here. Consequently, those items are valued less here. ")
+            .Add("Free Port", ColorPalette.LightGreen)
+            .AddLine(
+                ", so no item is considered to be contraband here. Consequently, those items are valued less here."
+            )
             .AddLine("\r\nA station traffic controller contacts you and assigns your ship a docking bay.");
         Choice(e, "cancel", "Do nothing for now.", () => { });
         return e;

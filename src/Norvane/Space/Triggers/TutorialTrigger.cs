@@ -18,11 +18,11 @@ public class TutorialTrigger : EventTrigger
 
     public override EventData GenerateEvent()
     {
-        var e = new EventData().SetText("Welcome To Subspace", "").SetImage("event_subspace");
-        e.text!.Add("    Your ship and crew have been mysteriously warped into the dreaded")
+        var e = new EventData().SetText("Welcome to Subspace", "").SetImage("event_subspace");
+        e.text!.Add("Your ship and crew have been mysteriously warped into the dreaded")
             .Add(" Subspace", Cyan)
             .AddLine(" during its last voyage!")
-            .Add("    You must explore and find")
+            .Add("You must explore and find")
             .Add(" Energy Credits", Green)
             .Add(" and")
             .Add(" Fuel Cells", Green)
@@ -40,10 +40,10 @@ public class TutorialTrigger : EventTrigger
                 point.isEventTriggered = true;
         };
 
-        Choice(e, "question", "Basic Tutorial on the Navigation System", () => Page(Navigation()));
-        Choice(e, "question", "Basic Tutorial on the Propulsion System", () => Page(Propulsion()));
-        Choice(e, "question", "Basic Tutorial on the Ship Hull", () => Page(Hull()));
-        Choice(e, "question", "Basic Tutorial on Crew Survival", () => Page(Survival()));
+        Choice(e, "question", "Basic tutorial on the Navigation System.", () => Page(Navigation()));
+        Choice(e, "question", "Basic tutorial on the Propulsion System.", () => Page(Propulsion()));
+        Choice(e, "question", "Basic tutorial on the Ship Hull.", () => Page(Hull()));
+        Choice(e, "question", "Basic tutorial on Crew Survival.", () => Page(Survival()));
         Choice(e, "ok", "Begin.", Begin);
         return e;
     }
@@ -53,7 +53,7 @@ public class TutorialTrigger : EventTrigger
             Block()
                 .Add("You can start exploring the Subspace by starting a Scan in the ", Green)
                 .Add("Navigation", Cyan, bold: true)
-                .Add(" Interface", Green)
+                .Add(" Interface.", Green)
         );
 
     static void Page(RichTextBuilder[] blocks)
@@ -72,7 +72,7 @@ public class TutorialTrigger : EventTrigger
     static RichTextBuilder[] Navigation() =>
         [
             Heading("Tutorial on the Navigation System:")
-                .Add("   A Navigation System is present on every ship. When the ship is powered,", Green)
+                .Add("A Navigation System is present on every ship. When the ship is powered,", Green)
                 .Add(
                     " the Navigation System will draw energy from the ship to charge itself. Once fully charged, you can perform a scan that will reveal",
                     Green
@@ -85,7 +85,7 @@ public class TutorialTrigger : EventTrigger
                     color: Green
                 ),
             Block()
-                .Add("  Points of Interest (POI)", Cyan, bold: true)
+                .Add("Points of Interest (POI)", Cyan, bold: true)
                 .Add(" can be a friendly or hostile space station that you can", Green)
                 .Add(" dock", Cyan, bold: true)
                 .Add(" with and explore with your crew.", Green)
@@ -96,14 +96,14 @@ public class TutorialTrigger : EventTrigger
         [
             Heading("Tutorial on the Propulsion System:")
                 .Add(
-                    "  A Propulsion System is present on every ship. It's used to move the ship between Points of Interest.",
+                    "A Propulsion System is present on every ship. It's used to move the ship between Points of Interest.",
                     Green
                 )
                 .Add(" It only consumes", Green)
                 .Add(" Exotic Fuel Cells", Cyan, bold: true)
                 .AddLine(" placed inside the System's inventory.", color: Green),
             Block()
-                .Add("  Like most Ship Systems, the Propulsion System can be upgraded by inserting", Green)
+                .Add("Like most Ship Systems, the Propulsion System can be upgraded by inserting", Green)
                 .Add(" System Modules.", Cyan, bold: true)
                 .AddLine(" Propulsion Speed and Fuel Consumption depend on the System's upgrades.", color: Green),
         ];
@@ -112,7 +112,7 @@ public class TutorialTrigger : EventTrigger
         [
             Heading("Tutorial on the Ship Hull:")
                 .Add(
-                    "  The hull of your ship is the only thing protecting the crew against the vacuum of subspace!",
+                    "The hull of your ship is the only thing protecting the crew against the vacuum of Subspace!",
                     Green
                 )
                 .Add(" If the hull's", Green)
@@ -121,7 +121,7 @@ public class TutorialTrigger : EventTrigger
                 .Add(" Armor", Cyan, bold: true)
                 .AddLine(" can reduce the damage the Hull takes.", color: Green),
             Block()
-                .Add("  Ship Hull can be repaired at a", Green)
+                .Add("Ship Hull can be repaired at a", Green)
                 .Add(" Ship Mechanic. Maintenance Rate", Cyan, bold: true)
                 .AddLine(" is a multiplier defining how easily a Hull can be repaired.", color: Green),
         ];
@@ -129,7 +129,7 @@ public class TutorialTrigger : EventTrigger
     static RichTextBuilder[] Survival() =>
         [
             Heading("Tutorial on Crew Survival:")
-                .AddLine(" All crewmates have a", color: Green)
+                .Add("All crewmates have a", Green)
                 .Add(" Thirst", Cyan, bold: true)
                 .Add(" stat. If it reaches 0, the crewmate will die.", Green)
                 .Add(" Low thirst will give a penalty to that crewmate in combat,", ColorPalette.LightOrange)

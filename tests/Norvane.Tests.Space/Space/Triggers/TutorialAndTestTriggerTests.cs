@@ -14,10 +14,10 @@ public class TutorialAndTestTriggerTests
         Assert.True(tutorial.Trigger());
 
         var e = Raise(tutorial.GenerateEvent());
-        Pick(e, "Basic Tutorial on the Ship Hull");
+        Pick(e, "Basic tutorial on the Ship Hull.");
         Pick(e, "Begin.");
 
-        Assert.Equal("Welcome To Subspace", e.title);
+        Assert.Equal("Welcome to Subspace", e.title);
         Assert.Equal(5, e.choices.Count);
         Assert.False(e.isEventEnded);
         Assert.True(point.isEventTriggered);
