@@ -76,7 +76,10 @@ public sealed class FloatingNote : Component
             return;
 
         var area = TakeFirstClearPlace();
-        IsWaiting = heldBack() || LaterWindowsOver(area).Any() || WindowsOverSubjectOver(area).Any();
+        IsWaiting =
+            heldBack()
+            || ScreenOrder.AnyOpenedAfterOver(shownAt, Node, area, subject: null)
+            || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas);
         fade ??= Node.GetOrAdd<FadeGroup>();
         (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, false);
     }
@@ -92,15 +95,26 @@ public sealed class FloatingNote : Component
     protected override void LateUpdate() => Keep();
 
     // With no clear place, the one that hides least of what it must not is taken.
+    // Kept between frames: every note places itself every frame, and an idle screen should make no garbage.
+    private readonly List<Rect> subjectAreas = [];
+    private readonly List<Rect> forbidden = [];
+
     private Rect TakeFirstClearPlace()
     {
-        var forbidden = Forbidden().ToList();
+        subjectAreas.Clear();
+        subjectAreas.AddRange(about());
+        forbidden.Clear();
+        forbidden.AddRange(subjectAreas);
+        if (clearOfControls)
+            KeepClear.AddAreasOutside(Node, forbidden);
         var (best, leastHidden) = (0, float.MaxValue);
         for (var i = 0; i < places.Count; i++)
         {
             places[i]();
             var area = Measure();
-            var hidden = forbidden.Sum(other => Covered(area, other)) + (ScreenArea.IsOnScreen(area) ? 0 : 1);
+            var hidden = ScreenArea.IsOnScreen(area) ? 0f : 1f;
+            foreach (var other in forbidden)
+                hidden += Covered(area, other);
             if (hidden == 0)
                 return area;
             if (hidden < leastHidden)

@@ -16,6 +16,30 @@ public static class ScreenOrder
             .Select(window => window.Node)
             .Where(window => !note.IsWithin(window));
 
+    /// <summary>
+    /// Whether a window opened after the moment, other than one the note lies in, lies over the area and, when a
+    /// subject is given, hides part of it. Asked by every note every frame, so it walks the list by hand.
+    /// </summary>
+    internal static bool AnyOpenedAfterOver(long moment, Node note, Rect area, List<Rect>? subject)
+    {
+        foreach (var window in Windows)
+        {
+            if (window.openedAt <= moment || window.IsDestroyed || !window.Node.ActiveInHierarchy)
+                continue;
+            if (note.IsWithin(window.Node))
+                continue;
+            var covering = ScreenArea.Of(window.Node);
+            if (!covering.Overlaps(area))
+                continue;
+            if (subject is null)
+                return true;
+            foreach (var part in subject)
+                if (ScreenArea.HidesPartOf(covering, part))
+                    return true;
+        }
+        return false;
+    }
+
     public static void Opened(StoreUI window)
     {
         window.openedAt = Next();
