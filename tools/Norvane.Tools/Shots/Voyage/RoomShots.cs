@@ -1,6 +1,9 @@
 namespace Norvane.Tools;
 
-/// <summary>One empty room of every kind that a station paints behind the crew, walked into one after another.</summary>
+/// <summary>
+/// An empty room of every kind that a station paints behind the crew, in each of its fittings, walked into one after
+/// another.
+/// </summary>
 internal static class RoomShots
 {
     static RaidManager Raid => GameMaster.current.raidManager;
@@ -24,7 +27,10 @@ internal static class RoomShots
             RoomFactory.CreateBridge,
             RoomFactory.CreateLabRoom,
         ];
-        var rooms = kinds.Select(make => make(Room.Type.None)).ToList();
+        // Rooms made one after another take every fitting in turn.
+        var rooms = kinds
+            .SelectMany(make => Enumerable.Range(0, RaidScene.Refits).Select(_ => make(Room.Type.None)))
+            .ToList();
         foreach (var room in rooms)
             dock.FullyConnectToRoom(room);
         Raid.InitStation(new Station(dock) { stationName = "Rustwell" });
