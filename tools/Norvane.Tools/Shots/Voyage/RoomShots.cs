@@ -43,4 +43,36 @@ internal static class RoomShots
             yield return RaidScene.PictureOf(room);
         }
     }
+
+    /// <summary>The berth of every kind of station the scan names, with the crew just off the ship.</summary>
+    [Shot("voyage-docks")]
+    private static IEnumerable<string> EveryBerth(GameSession game)
+    {
+        VoyageTourShots.SetOut(game, presses: 1);
+        var dock = RoomFactory.CreateCustomRoom("Dock", drops: null, Room.Type.Ship);
+        var hallway = RoomFactory.CreateHallway(Room.Type.None);
+        dock.FullyConnectToRoom(hallway);
+        var station = new Station(dock) { stationName = "Trade Station" };
+        Raid.InitStation(station);
+        GameMaster.current.shipManager.Dock();
+        game.Wait(1);
+        string[] names =
+        [
+            "Trade Station",
+            "Small Military Station",
+            "Hydroponics Station",
+            "Hospital Station",
+            "Research Station",
+            "Waystation",
+        ];
+        foreach (var name in names)
+        {
+            station.stationName = name;
+            Raid.EnterRoom(hallway);
+            game.Wait(1);
+            Raid.EnterRoom(dock);
+            game.Wait(1);
+            yield return RaidScene.PictureOf(dock, station);
+        }
+    }
 }
