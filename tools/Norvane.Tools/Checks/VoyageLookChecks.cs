@@ -38,5 +38,7 @@ internal static class VoyageLookChecks
                     wantedBy: "a boarded station's refitted rooms"
                 );
         }
+        foreach (var (_, dock) in RaidScene.Docks)
+            check.Sprite("Backgrounds/rooms", dock, wantedBy: "the berth of a kind of station");
     }
 }

@@ -58,15 +58,38 @@ public partial class RaidScene
     /// <summary>How many fittings each kind of room comes in, its first picture among them.</summary>
     public const int Refits = 3;
 
+    // A station's name says what kind it is ("Small Hospital Station"), and each kind builds its berth its own way;
+    // a trading post, a hand-built station or one with no kind in its name keeps the plain berth.
+    public static readonly IReadOnlyList<(string Word, string Dock)> Docks =
+    [
+        ("Military", "room_dock_military"),
+        ("Hydroponics", "room_dock_farm"),
+        ("Hospital", "room_dock_hospital"),
+        ("Research", "room_dock_research"),
+        ("Waystation", "room_dock_way"),
+    ];
+
+    /// <summary>The berth the ship is moored to, by the kind of station that built it.</summary>
+    public static string DockOf(Station? station)
+    {
+        var named = station?.stationName.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
+        foreach (var (word, dock) in Docks)
+            if (named.Any(part => IsWord(part, word)))
+                return dock;
+        return "room_dock";
+    }
+
     /// <summary>
     /// The picture a room shows: its kind, in the fitting its number picks, so that rooms of one kind on one station
-    /// seldom look alike. The dock is the ship's berth, and one.
+    /// seldom look alike. The dock is the station's berth, one to a kind of station.
     /// </summary>
-    public static string PictureOf(Room room)
+    public static string PictureOf(Room room, Station? station = null)
     {
+        if (room.type == Room.Type.Ship)
+            return DockOf(station);
         var kind = BackdropOf(room);
         var refit = (room.roomId % Refits + Refits) % Refits;
-        return room.type == Room.Type.Ship || refit == 0 ? kind : $"{kind}_{refit + 1}";
+        return refit == 0 ? kind : $"{kind}_{refit + 1}";
     }
 
     public static string BackdropOf(string name, Room.Type type, Room.Theme theme)
@@ -103,7 +126,9 @@ public partial class RaidScene
             roomBackdrop.Hide();
             return;
         }
-        roomBackdrop.SetSprite(RenderHandler.LoadFromAtlas(BackdropSheet, PictureOf(backdropRoom))).Validate();
+        roomBackdrop
+            .SetSprite(RenderHandler.LoadFromAtlas(BackdropSheet, PictureOf(backdropRoom, Raid.station)))
+            .Validate();
         roomBackdrop.handler.SetParentWindowRoot();
         roomBackdrop.handler.rectangle.SetAsFirstSibling();
         PlaceBackdrop(backdropPlace.Width, backdropPlace.Floor);

@@ -49,13 +49,31 @@ public class RaidSceneTests
     {
         using var boarding = new Boarding();
         var bars = Enumerable.Range(0, RaidScene.Refits).Select(_ => RoomFactory.CreateBar(Room.Type.NPC)).ToList();
-        var pictures = bars.Select(RaidScene.PictureOf).ToList();
+        var pictures = bars.Select(bar => RaidScene.PictureOf(bar)).ToList();
 
         Assert.Equal(RaidScene.Refits, pictures.Distinct().Count());
         Assert.All(pictures, picture => Assert.Matches("^room_mess(_[23])?$", picture));
         Assert.All(Enumerable.Range(0, RaidScene.Refits), _ =>
             Assert.Equal("room_dock", RaidScene.PictureOf(new Room("Dock", Room.Type.Ship)))
         );
+    }
+
+    // Every kind of station the scan can name builds its own berth; a trading post keeps the plain one.
+    [Theory]
+    [InlineData("Small Military Station", "room_dock_military")]
+    [InlineData("Hydroponics Station", "room_dock_farm")]
+    [InlineData("Small Hospital Station", "room_dock_hospital")]
+    [InlineData("Research Station", "room_dock_research")]
+    [InlineData("Waystation", "room_dock_way")]
+    [InlineData("Trade Station", "room_dock")]
+    public void The_dock_is_the_berth_of_the_station_s_kind(string stationName, string dock)
+    {
+        using var boarding = new Boarding();
+        boarding.Arrive(new Room("Dock", Room.Type.Ship)).stationName = stationName;
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+        Assert.Equal(dock, Backdrop);
     }
 
     // The barracks' name begins like a bar's, and must still be drawn with bunks.
