@@ -25,4 +25,13 @@ public sealed partial class TestGame
         WaitUntil(() => NorvaneEntry.Exists);
         Step(2);
     }
+
+    /// <summary>Loads a slot whose save is damaged: the log says so, and the menu comes back with the notice.</summary>
+    public void LoadDamagedRun(int slot)
+    {
+        LoadRun(slot);
+        AssertLogged("could not be loaded");
+        AssertSees("This save is damaged");
+        Assert.Equal(NorvaneGame.MenuScene, Stage.SceneName);
+    }
 }

@@ -34,6 +34,15 @@ public sealed class Voyage : IDisposable
         return Aboard(item);
     }
 
+    /// <summary>The cargo ship of the menu, fitted out as it is there, under way.</summary>
+    public static GameItem StartCargoShip()
+    {
+        var ship = DirectoryMaster.Item("cargo_ship", isOwned: true);
+        ShipHelper.EquipCargoShip(ship);
+        Ships.StartShip(ship);
+        return ship;
+    }
+
     /// <summary>A plain character, with no kit and from no catalogue.</summary>
     public static GameCharacterItem Person(string name) =>
         new(name.ToLowerInvariant(), GameCharacterItem.CharacterAtlas, "empty_character_yellow", name);

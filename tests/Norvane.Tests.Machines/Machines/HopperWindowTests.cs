@@ -8,6 +8,17 @@ public class HopperWindowTests : MachineTest
 
     private static CustomUIElement Element(string id) => Shown!.Get(id)!;
 
+    /// <summary>Opens the window of a new intake that lets through only what it lists, and starts picking goods for the list.</summary>
+    private GameItem PickGoodsForAnIntake()
+    {
+        var intake = Game.Stock(INTAKE_ID);
+        SetFilterMode(intake, FILTER_ALLOW);
+        intake.ActivateSlotItem();
+        Game.Step();
+        StartPick(Pick.Items);
+        return intake;
+    }
+
     [Fact]
     public void Activating_an_intake_opens_its_window_and_again_closes_it()
     {
@@ -71,12 +82,8 @@ public class HopperWindowTests : MachineTest
     [Fact]
     public void Picking_lists_the_players_goods_and_escape_ends_it_without_closing_the_window()
     {
-        var intake = Game.Stock(INTAKE_ID);
         var junk = Game.Stock("junk");
-        SetFilterMode(intake, FILTER_ALLOW);
-        intake.ActivateSlotItem();
-        Game.Step();
-        StartPick(Pick.Items);
+        var intake = PickGoodsForAnIntake();
         Assert.True(IsBusy);
         Assert.False(PickVerdict(intake).Verdict);
         Assert.True(PickVerdict(junk).Verdict);
@@ -94,11 +101,7 @@ public class HopperWindowTests : MachineTest
     [Fact]
     public void A_pick_mode_left_running_ends_with_the_run()
     {
-        var intake = Game.Stock(INTAKE_ID);
-        SetFilterMode(intake, FILTER_ALLOW);
-        intake.ActivateSlotItem();
-        Game.Step();
-        StartPick(Pick.Items);
+        PickGoodsForAnIntake();
         Game.LeaveRun();
         Game.StartRun();
         Assert.False(IsBusy || MachineStorageCoordinator.IsBusy || HasClipboard);

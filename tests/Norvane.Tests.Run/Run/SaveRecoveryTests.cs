@@ -24,17 +24,32 @@ public class SaveRecoveryTests
         );
         Disk.WriteText(SaveFiles.Slot(0), text[..shapeAt] + shape + text[shapeEnd..]);
 
-        game.LoadRun(slot: 0);
+        game.LoadDamagedRun(slot: 0);
 
-        game.AssertLogged("could not be loaded");
-        game.AssertSees("This save is damaged");
-        Assert.Equal(NorvaneGame.MenuScene, Stage.SceneName);
         Assert.Contains(shape, Disk.ReadText(SaveFiles.Slot(0)));
 
         static string Figure(string shape, string name, int? value) =>
             value is null
                 ? shape
                 : Regex.Replace(shape, $@"(\\""{name}\\"":)-?\d+", match => match.Groups[1].Value + value);
+    }
+
+    /// <summary>
+    /// Saves the next morning, and the power goes once the finished save is to move into place: nothing more reaches
+    /// the disk.
+    /// </summary>
+    static void SaveNextMorningAsThePowerGoesAtTheMove(TestGame game, int cash)
+    {
+        var isOff = false;
+        Disk.BeforeStep = (step, path) =>
+        {
+            isOff |= step == DiskStep.Move && path == Disk.FullPath(SaveFiles.PendingFile(0));
+            if (isOff)
+                throw new IOException("The power is off");
+        };
+        game.SaveNextMorning(cash: cash);
+        Disk.BeforeStep = null;
+        Assert.True(isOff, "The save never came to its move.");
     }
 
     [Theory]
@@ -52,17 +67,7 @@ public class SaveRecoveryTests
         SaveFiles.RenameSlot(0, "Rust and Rice");
         game.SaveNextMorning(cash: 200);
         game.SaveNextMorning(cash: 300);
-        // The power goes once the finished save is to move into place: nothing more reaches the disk.
-        var isOff = false;
-        Disk.BeforeStep = (step, path) =>
-        {
-            isOff |= step == DiskStep.Move && path == Disk.FullPath(SaveFiles.PendingFile(0));
-            if (isOff)
-                throw new IOException("The power is off");
-        };
-        game.SaveNextMorning(cash: 400);
-        Disk.BeforeStep = null;
-        Assert.True(isOff);
+        SaveNextMorningAsThePowerGoesAtTheMove(game, cash: 400);
         var finished = SaveFiles.PendingFile(0);
         if (!readsBack)
             Disk.WriteText(finished, Disk.ReadText(finished)[..200]);
@@ -89,15 +94,7 @@ public class SaveRecoveryTests
         game.Allow("[SaveGame]");
         game.SaveNextMorning(cash: 200);
         game.SaveNextMorning(cash: 300);
-        var isOff = false;
-        Disk.BeforeStep = (step, path) =>
-        {
-            isOff |= step == DiskStep.Move && path == Disk.FullPath(SaveFiles.PendingFile(0));
-            if (isOff)
-                throw new IOException("The power is off");
-        };
-        game.SaveNextMorning(cash: 400);
-        Disk.BeforeStep = null;
+        SaveNextMorningAsThePowerGoesAtTheMove(game, cash: 400);
         if (!readsBack)
             Disk.WriteText(SaveFiles.PendingFile(0), "{ \"playerStore\": ");
         game.Step();

@@ -46,9 +46,7 @@ public sealed class ClockTests : IDisposable
         var bag = Carry("bag");
         bag.onTurnEndSlotItemFunc += (item, inventory, slot) =>
             happened.Add($"{item.identifier} in {(inventory is null ? "nothing" : "the hold")}, {slot is not null}");
-        var cook = Aboard(
-            new GameCharacterItem("cook", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Cook")
-        );
+        var cook = Aboard(Person("Cook"));
         cook.onTurnEndSlotItemFunc += (_, _, _) => happened.Add("cook's things");
 
         Clock.NextTurn();

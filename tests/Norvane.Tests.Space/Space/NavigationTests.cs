@@ -6,12 +6,7 @@ public sealed class NavigationTests : IDisposable
 {
     readonly Voyage voyage = new();
 
-    public NavigationTests()
-    {
-        var ship = DirectoryMaster.Item("cargo_ship", isOwned: true);
-        ShipHelper.EquipCargoShip(ship);
-        Ships.StartShip(ship);
-    }
+    public NavigationTests() => StartCargoShip();
 
     public void Dispose() => voyage.Dispose();
 

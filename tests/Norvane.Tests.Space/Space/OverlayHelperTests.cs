@@ -20,9 +20,7 @@ public sealed class OverlayHelperTests : IDisposable
     public void A_ship_with_only_the_dead_aboard_may_not_dock()
     {
         var docked = false;
-        Aboard(
-            new GameCharacterItem("corpse", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Corpse")
-        ).isDead = true;
+        Aboard(Person("Corpse")).isDead = true;
 
         OverlayHelper.CheckDockValidParty(() => docked = true);
 

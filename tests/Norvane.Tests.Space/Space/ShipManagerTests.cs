@@ -55,12 +55,7 @@ public sealed class ShipManagerTests : IDisposable
     [Fact]
     public void The_crew_leaves_out_the_dead_and_departing_leaves_the_dock()
     {
-        var (cook, corpse) = (
-            Aboard(new GameCharacterItem("cook", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Cook")),
-            Aboard(
-                new GameCharacterItem("corpse", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Corpse")
-            )
-        );
+        var (cook, corpse) = (Aboard(Person("Cook")), Aboard(Person("Corpse")));
         corpse.isDead = true;
         Assert.Equal([cook], Ships.GetCrew());
 

@@ -80,9 +80,7 @@ public sealed class ServiceSystemTests : IDisposable
     [Fact]
     public void The_recycler_gives_back_what_the_living_crew_sweat_out()
     {
-        var ship = DirectoryMaster.Item("cargo_ship", isOwned: true);
-        ShipHelper.EquipCargoShip(ship);
-        Ships.StartShip(ship);
+        var ship = StartCargoShip();
         var recycler = GraphUtils
             .FindAllChildrenType<GameItem>(ship)
             .Find(item => item.identifier == "water_recycler_system")!;
@@ -113,9 +111,7 @@ public sealed class RecycledWaterTests : IDisposable
 
     public RecycledWaterTests()
     {
-        var ship = DirectoryMaster.Item("cargo_ship", isOwned: true);
-        ShipHelper.EquipCargoShip(ship);
-        Ships.StartShip(ship);
+        var ship = StartCargoShip();
         recycler = GraphUtils
             .FindAllChildrenType<GameItem>(ship)
             .Find(item => item.identifier == "water_recycler_system")!;
@@ -195,9 +191,7 @@ public sealed class HydroponicSystemTests : IDisposable
     [Fact]
     public void A_seed_that_needs_a_hundred_is_harvested_in_its_fifth_fed_turn()
     {
-        var ship = DirectoryMaster.Item("cargo_ship", isOwned: true);
-        ShipHelper.EquipCargoShip(ship);
-        Ships.StartShip(ship);
+        var ship = StartCargoShip();
         var farm = GraphUtils.FindAllChildrenType<GameItem>(ship).Find(item => item.identifier == "hydroponic_system")!;
         var seed = ItemDirectory.CreateEmptyItem("test_seed");
         seed.EnableTag(ShipHelper.SEED_ITEM_TAG);

@@ -116,18 +116,7 @@ public sealed class VoyageEscapeTests : IDisposable
     [Fact]
     public void A_satchel_worn_by_the_crew_keeps_what_it_holds_after_continuing()
     {
-        Game.Click("New Game");
-        Game.Click("Next");
-        var scenario = Root.menuManager.selectedScenario!;
-        var charlotte = scenario
-            .selectableCharacters.childItems.OfType<GameCharacterItem>()
-            .Single(member => member.identifier == "charlotte");
-        Assert.Equal(0, GraphUtils.TryAcceptAll(scenario.ship, charlotte));
-        foreach (var step in new[] { "Next", "Next", "Begin!", "Confirm" })
-            Game.Click(step);
-        Game.Wait(1);
-
-        Escape(); // the welcome
+        SignOn("charlotte");
         Escape();
         Game.Click("Continue");
         Game.Wait(1);

@@ -112,12 +112,7 @@ public sealed class VoyageLifecycleTests : IDisposable
     {
         // The catalogue knows neither, so they come back as plain characters.
         voyage.game.Allow("Could not find GameCharacterItem identifier");
-        var (cook, corpse) = (
-            Aboard(new GameCharacterItem("cook", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Cook")),
-            Aboard(
-                new GameCharacterItem("corpse", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Corpse")
-            )
-        );
+        var (cook, corpse) = (Aboard(Person("Cook")), Aboard(Person("Corpse")));
         var effectsAtDeparture = cook.abilityEffects.Count;
         cook.abilityEffects.Add(DirectoryMaster.CombatAbilityEffect("thirsty"));
         (corpse.isDeadLogic, corpse.isDead) = (true, true);

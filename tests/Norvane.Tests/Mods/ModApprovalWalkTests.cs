@@ -10,7 +10,7 @@ public sealed class ModApprovalWalkTests() : ModRestartTests("norvane-approval-"
 
     ModUIManager Screen => ModUIManager.Instance;
 
-    LoadedMod Rats => ModLoader.Mods.Single(mod => mod.Manifest.ID == "rats");
+    LoadedMod Rats => Found("rats");
 
     // The welcome is put away at the first start and does not come back.
     void OpenMods(bool first = false)

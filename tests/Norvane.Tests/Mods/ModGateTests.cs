@@ -32,8 +32,6 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     string WriteMod(string id, string code = "", string init = "") =>
         ModCompiler.WriteMod(ModsFolder, id, code, name: id, init: init);
 
-    LoadedMod Mod(string id) => ModLoader.Mods.Single(mod => mod.Manifest.ID == id);
-
     static void ApproveAsFound(LoadedMod mod, ModFingerprint fingerprint)
     {
         ModTrust.Approve(mod, fingerprint, []);
@@ -42,14 +40,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
     static ModFingerprint Fingerprint(string folder, LoadedMod mod) => ModFingerprint.Compute(folder, mod.Manifest);
 
-    void Restart()
-    {
-        Relaunch();
-        game.Allow("Not loaded");
-        game.Allow("Changed");
-        game.Allow("Developer mode");
-        NorvaneGame.Keep<ModLoader>();
-    }
+    void Restart() => RelaunchAndLoadMods("Not loaded", "Changed", "Developer mode");
 
     /// <summary>
     /// The blinder, approved in developer mode and then rebuilt to patch the scanner in its Init; and the reader,
@@ -60,14 +51,14 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         var blinder = WriteMod("a_blinder");
         var reader = WriteMod("b_reader", ReadsFiles);
         game.Allow("Not loaded");
-        NorvaneGame.Keep<ModLoader>();
+        LoadMods();
 
-        ApproveAsFound(Mod("a_blinder"), Fingerprint(blinder, Mod("a_blinder")));
+        ApproveAsFound(Found("a_blinder"), Fingerprint(blinder, Found("a_blinder")));
         ModTrust.SetDeveloperMode("a_blinder", on: true);
-        var older = Fingerprint(reader, Mod("b_reader"));
+        var older = Fingerprint(reader, Found("b_reader"));
         if (!approvedAsItIsNow)
             WriteMod("b_reader", ReadsFiles);
-        ApproveAsFound(Mod("b_reader"), approvedAsItIsNow ? Fingerprint(reader, Mod("b_reader")) : older);
+        ApproveAsFound(Found("b_reader"), approvedAsItIsNow ? Fingerprint(reader, Found("b_reader")) : older);
         WriteMod("a_blinder", Blind, init: "Blind.Apply();");
 
         Restart();
@@ -91,9 +82,9 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         var (reader, running) = Prepare(approvedAsItIsNow);
 
         Assert.Equal("a_blinder", running?.Manifest.ID);
-        var listed = ModLoader.ListedAssemblyPaths(reader, Mod("b_reader").Manifest);
+        var listed = ModLoader.ListedAssemblyPaths(reader, Found("b_reader").Manifest);
         Assert.Empty(ModScanner.Scan(listed, null).Capabilities);
-        var stopped = Mod("b_reader");
+        var stopped = Found("b_reader");
         Assert.Equal((ModTrustState.Changed, false, note), (stopped.TrustState, stopped.IsEnabled, stopped.TrustNote));
         Assert.Equal(["files"], stopped.LastScan!.Capabilities);
     }
@@ -103,17 +94,17 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     {
         Prepare(approvedAsItIsNow: true);
 
-        var check = ModLoader.CheckEnable(Mod("b_reader"));
+        var check = ModLoader.CheckEnable(Found("b_reader"));
         Assert.StartsWith("b_reader uses capabilities its manifest does not declare:\n- Read and write", check.Refusal);
         Assert.Equal(["files"], check.Scan!.Capabilities);
         // What the screen was handed is its own: emptying it changes nothing for the next check.
         check.Scan.Capabilities.Clear();
-        Assert.Equal(["files"], ModLoader.CheckEnable(Mod("b_reader")).Scan!.Capabilities);
+        Assert.Equal(["files"], ModLoader.CheckEnable(Found("b_reader")).Scan!.Capabilities);
 
         WriteMod("b_reader");
         Assert.Equal(
             "b_reader changed after the game started. Restart the game to check it.",
-            ModLoader.CheckEnable(Mod("b_reader")).Refusal
+            ModLoader.CheckEnable(Found("b_reader")).Refusal
         );
     }
 
@@ -126,7 +117,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
         Restart();
 
-        Assert.Equal((ModTrustState.Changed, false), (Mod("b_reader").TrustState, Mod("b_reader").IsEnabled));
+        Assert.Equal((ModTrustState.Changed, false), (Found("b_reader").TrustState, Found("b_reader").IsEnabled));
         Assert.DoesNotContain(ModLoader.Mods, mod => mod.IsEnabled);
     }
 }

@@ -19,20 +19,12 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         return path;
     }
 
-    void Start() => NorvaneGame.Keep<ModLoader>();
-
-    void Restart()
-    {
-        Relaunch();
-        Start();
-    }
-
     List<string> Registered() => [.. ModLoader.Mods.Select(mod => mod.Manifest.ID)];
 
     [Fact]
     public void A_first_start_makes_the_mods_folder_and_registers_nothing()
     {
-        Start();
+        LoadMods();
 
         Assert.True(Directory.Exists(ModsFolder));
         game.AssertLogged("[ModLoader] Created Mods folder at: " + ModsFolder);
@@ -55,7 +47,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.Allow("Error:");
         game.Allow("not listed");
 
-        Start();
+        LoadMods();
 
         Assert.Equal(["rats", "stray"], Registered());
         game.AssertLogged("[ModLoader] Found 6 mod folder(s) in " + ModsFolder);
@@ -87,7 +79,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         KeyValueFile.Default.Set("modOrder", new List<string> { "rats" });
         game.Allow("Not loaded");
 
-        Start();
+        LoadMods();
 
         var rats = Assert.Single(ModLoader.Mods);
         Assert.False(rats.IsEnabled);
@@ -103,7 +95,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         foreach (var id in new[] { "a", "b", "c" })
             WriteMod(id, id);
         game.Allow("Not loaded");
-        Start();
+        LoadMods();
 
         ModLoader.SetModEnabled("c", enabled: true);
         ModLoader.SetModEnabled("a", enabled: true);
@@ -120,7 +112,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         ModLoader.DisableSilently("c");
         Assert.False(ModLoader.IsModEnabled("c"));
 
-        Restart();
+        RelaunchAndLoadMods();
         game.Allow("Not loaded");
         Assert.Equal(["b", "a"], KeyValueFile.Default.Get<List<string>>("modOrder", []));
         Assert.Equal(["b", "a", "c"], Registered());

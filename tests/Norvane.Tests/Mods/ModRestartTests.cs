@@ -23,6 +23,21 @@ public abstract class ModRestartTests : IDisposable
         game = new TestGame(dataFolder: data);
     }
 
+    /// <summary>The mod of that identifier, of those the loader found.</summary>
+    protected static LoadedMod Found(string id) => ModLoader.Mods.Single(mod => mod.Manifest.ID == id);
+
+    /// <summary>Finds and loads the mods, as the title screen does.</summary>
+    protected static void LoadMods() => NorvaneGame.Keep<ModLoader>();
+
+    /// <summary>Quits, starts again and loads the mods; <paramref name="expected"/> are what that start may log.</summary>
+    protected void RelaunchAndLoadMods(params string[] expected)
+    {
+        Relaunch();
+        foreach (var entry in expected)
+            game.Allow(entry);
+        LoadMods();
+    }
+
     public virtual void Dispose()
     {
         game.Dispose();

@@ -12,7 +12,7 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
             init: "new Norvane.Mods.ModLog(manifest).Log(\"counting the rats\"); new Norvane.Mods.ModLog(manifest).Warning(\"one got away\");"
         );
         game.Launch();
-        var mod = ModLoader.Mods.Single(mod => mod.Manifest.ID == "chatty");
+        var mod = Found("chatty");
         ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), []);
         ModLoader.SetModEnabled("chatty", enabled: true);
 

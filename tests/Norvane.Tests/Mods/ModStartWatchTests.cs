@@ -4,8 +4,6 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 {
     string Marker => Path.Combine(data, ModStartWatch.FileName);
 
-    LoadedMod Mod(string id) => ModLoader.Mods.Single(mod => mod.Manifest.ID == id);
-
     // The mod copies what the game noted about it while its Init runs, which is what a killed process leaves behind.
     const string Notes = "public static class Seen { public static string Noted; }";
     const string ReadsNote =
@@ -13,7 +11,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     void EnableAsApproved(string id, params string[] capabilities)
     {
-        var mod = Mod(id);
+        var mod = Found(id);
         ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), capabilities);
         ModLoader.SetModEnabled(id, enabled: true);
     }
@@ -27,7 +25,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     string? NotedDuringInit() =>
         (string?)
-            Mod("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
+            Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
 
     [Fact]
     public void A_start_that_never_got_past_a_mod_leaves_it_off_and_names_it_on_the_title_screen_until_turned_on()
@@ -45,7 +43,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Relaunch();
         OpenTitleAgain();
-        Assert.True(Mod("spinner").IsEnabled);
+        Assert.True(Found("spinner").IsEnabled);
         var noted = NotedDuringInit();
         Assert.Equal(["spinner", "Spinning Top"], noted!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.False(File.Exists(Marker));
@@ -56,7 +54,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         game.Allow("never got past 'Spinning Top'");
         OpenTitleAgain();
-        Assert.False(Mod("spinner").IsEnabled);
+        Assert.False(Found("spinner").IsEnabled);
         Assert.False(ModLoader.IsModEnabled("spinner"));
         game.AssertSees("it was still starting Spinning Top. That mod has been turned off.");
         Assert.False(File.Exists(Marker));
@@ -91,7 +89,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("took");
         OpenTitleAgain();
 
-        Assert.True(Mod("sleepy").IsEnabled);
+        Assert.True(Found("sleepy").IsEnabled);
         Assert.Contains(game.Host.Logged, entry =>
             System.Text.RegularExpressions.Regex.IsMatch(
                 entry.Message,

@@ -32,23 +32,20 @@ public sealed class SampleModTests() : ModRestartTests("norvane-sample-")
         }
     }
 
-    void Start() => NorvaneGame.Keep<ModLoader>();
-
     [Fact]
     public void The_sample_mod_approved_once_loads_its_code_texts_sprite_sound_loot_and_book_at_the_next_start()
     {
         Copy(Built, Path.Combine(ModsFolder, "rat_trap"));
         game.Allow("Not loaded");
-        Start();
-        var fresh = ModLoader.Mods.Single(mod => mod.Manifest.ID == "rat_trap");
+        LoadMods();
+        var fresh = Found("rat_trap");
         var check = ModLoader.CheckEnable(fresh);
         Assert.Null(check.Refusal);
         Assert.False(check.NeedsPrompt);
         ModLoader.ApproveAndEnable(fresh, check);
 
-        Relaunch();
-        Start();
-        var mod = ModLoader.Mods.Single(mod => mod.Manifest.ID == "rat_trap");
+        RelaunchAndLoadMods();
+        var mod = Found("rat_trap");
         Assert.True(mod.IsEnabled, mod.LoadError);
         Assert.Equal(1, mod.Patcher!.PatchedMethodCount);
         Assert.Equal("Rat trap", ModHelper.GetLocalized("rat_trap", "item_rat_trap"));

@@ -2,6 +2,19 @@ namespace Norvane.Tests.Paper;
 
 public sealed class PaperCommandTests
 {
+    /// <summary>A book of no mod whose item is the field guide.</summary>
+    static void RegisterGuide(string title = "") =>
+        PaperBookRegistry.Register(
+            null,
+            new PaperBookData
+            {
+                id = "guide",
+                title = title,
+                item = new() { id = "field_guide" },
+            },
+            null
+        );
+
     [Fact]
     public void Books_are_listed_with_their_pages_items_and_files_and_placeholders_are_not()
     {
@@ -22,16 +35,7 @@ public sealed class PaperCommandTests
     public void A_book_s_item_is_put_in_the_store()
     {
         using var game = TestGame.OpenStore();
-        PaperBookRegistry.Register(
-            null,
-            new PaperBookData
-            {
-                id = "guide",
-                title = "Field guide",
-                item = new() { id = "field_guide" },
-            },
-            null
-        );
+        RegisterGuide(title: "Field guide");
 
         Assert.Equal("Spawned Field guide", PaperDebugCommands.Item("guide"));
         Assert.Contains(GraphUtils.FindAllChildrenType<GameItem>(NorvaneEntry.Instance.invElement), item =>
@@ -45,15 +49,7 @@ public sealed class PaperCommandTests
     public void Without_a_store_no_item_is_made()
     {
         using var game = new TestGame();
-        PaperBookRegistry.Register(
-            null,
-            new PaperBookData
-            {
-                id = "guide",
-                item = new() { id = "field_guide" },
-            },
-            null
-        );
+        RegisterGuide();
 
         Assert.Equal("No store in this scene to put the item in.", PaperDebugCommands.Item("guide"));
     }

@@ -7,7 +7,8 @@ public sealed class StoreScale(Label weightText) : NegociationElement, IClickabl
 
     public static StoreScale Instance => StoreRoom.Instance.Scale;
 
-    static IReadOnlyList<GameItem> Load => NorvaneEntry.InstanceOrNull?.backInvinvElement.childItems ?? [];
+    // The grid's own list, not a copy of it: the scale weighs it every frame.
+    static IReadOnlyList<GameItem> Load => NorvaneEntry.InstanceOrNull?.backInvinvElement.items ?? [];
 
     public static string ConvertGramToKilo(int grams) => $"{grams / 1000.0:F2} kg";
 
@@ -26,7 +27,9 @@ public sealed class StoreScale(Label weightText) : NegociationElement, IClickabl
 
     public void UpdateScaleDisplay()
     {
-        var grams = Load.Sum(GeneralHelper.GetWeight);
+        var (load, grams) = (Load, 0);
+        for (var i = 0; i < load.Count; i++)
+            grams += GeneralHelper.GetWeight(load[i]);
         if (grams != shownGrams)
             (shownGrams, weightText.Text) = (grams, ConvertGramToKilo(grams));
     }

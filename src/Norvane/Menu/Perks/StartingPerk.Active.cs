@@ -5,8 +5,14 @@ namespace Norvane.Menu;
 // What the rest of the game asks about the perks of the run being played.
 public sealed partial class StartingPerk
 {
-    public static StartingPerk? GetPerkById(string perkId) =>
-        PlayerStore.Instance.startingPerks.Find(perk => perk.id == perkId);
+    // Asked every frame by some fixtures, so it walks the list without a closure.
+    public static StartingPerk? GetPerkById(string perkId)
+    {
+        foreach (var perk in PlayerStore.Instance.startingPerks)
+            if (perk.id == perkId)
+                return perk;
+        return null;
+    }
 
     public static bool IsPerkActive(string perkId) => GetPerkById(perkId) is not null;
 

@@ -52,7 +52,16 @@ public sealed partial class OverlayHandler
 
     /// <summary>What the tooltip now tells about, if it lies on the screen: a window over part of it keeps the tooltip off.</summary>
     public void SetTooltipSubject(Node? subject) =>
-        tooltipNote.about = subject is null ? () => [] : () => [ScreenArea.Of(subject)];
+        tooltipNote.about = subject is null
+            ? () => []
+            : () =>
+            {
+                // Asked every frame the tooltip is up: the one area goes in the same array each time.
+                tooltipSubjectArea[0] = ScreenArea.Of(subject);
+                return tooltipSubjectArea;
+            };
+
+    readonly Rect[] tooltipSubjectArea = new Rect[1];
 
     void BuildTooltip()
     {

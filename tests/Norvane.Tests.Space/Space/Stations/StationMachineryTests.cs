@@ -35,7 +35,7 @@ public class StationMachineryTests
 
     static GameCharacterItem Thirsty(int missing)
     {
-        var member = new GameCharacterItem("crew", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Crew");
+        var member = Voyage.Person("Crew");
         member.EnableTag("player");
         member.maxThirst = 1000;
         member.currentThirst = 1000 - missing;

@@ -64,9 +64,7 @@ public class EncounterTriggerTests
         ArriveAt("hospital_ship");
         var e = Raise(new SpaceMedicTrigger().GenerateEvent());
 
-        var albert = Voyage.Aboard(
-            new GameCharacterItem("albert", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Albert")
-        );
+        var albert = Voyage.Aboard(Voyage.Person("Albert"));
         albert.health = 40;
 
         Assert.False(Enabled(e, "(Hostile) Rob the hospital ship."));
@@ -171,9 +169,7 @@ public class EncounterTriggerTests
     public void The_standard_spa_package_takes_a_hundred_and_sharpens_the_crew()
     {
         using var stop = new Stopover();
-        var albert = Voyage.Aboard(
-            new GameCharacterItem("albert", GameCharacterItem.CharacterAtlas, "empty_character_yellow", "Albert")
-        );
+        var albert = Voyage.Aboard(Voyage.Person("Albert"));
         Voyage.Aboard(
             DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 100)
         );

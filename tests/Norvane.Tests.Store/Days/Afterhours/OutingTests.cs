@@ -18,11 +18,25 @@ public sealed class OutingTests : IDisposable
         AfterhourEvents.OnNewDay();
     }
 
-    void PlayADay()
+    // Some mornings begin with the night's report.
+    void StartTheDayIfAsked()
     {
         if (game.Sees("Start the day"))
             game.Click("Start the day");
+    }
+
+    void PlayADay()
+    {
+        StartTheDayIfAsked();
         game.PassAnEmptyDay();
+    }
+
+    /// <summary>Home from the evening out, to bed and into the next morning.</summary>
+    void GoHomeToBed()
+    {
+        game.GoHome();
+        game.Sleep();
+        StartTheDayIfAsked();
     }
 
     [Fact]
@@ -57,10 +71,7 @@ public sealed class OutingTests : IDisposable
             }
             finds.AddRange(Entry.afterhourInventory.childItems);
             Entry.afterhourInventory.ExpelAll();
-            game.GoHome();
-            game.Sleep();
-            if (game.Sees("Start the day"))
-                game.Click("Start the day");
+            GoHomeToBed();
             game.OpenShutter(keepQueue: false);
             game.CloseShutter();
         }
@@ -113,10 +124,7 @@ public sealed class OutingTests : IDisposable
     {
         game.GoOut(AfterhourLocation.DUMPING_GROUND);
         game.Click("Search the Heap");
-        game.GoHome();
-        game.Sleep();
-        if (game.Sees("Start the day"))
-            game.Click("Start the day");
+        GoHomeToBed();
         var (cash, rent) = (game.Cash, game.Store.GetRentValue());
 
         game.ServeAndAnswer(StoreClientList.CreateLandlordClient(), "Here's your");

@@ -630,12 +630,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
     ModEnableCheck Enable()
     {
-        Relaunch();
-        game.Allow("Not loaded");
-        game.Allow("are not listed in <Assemblies>");
-        NorvaneGame.Keep<ModLoader>();
-        var mod = ModLoader.Mods.Single(mod => mod.Manifest.ID == Id);
-        return ModLoader.CheckEnable(mod);
+        RelaunchAndLoadMods("Not loaded", "are not listed in <Assemblies>");
+        return ModLoader.CheckEnable(Found(Id));
     }
 
     void AssertNothingRan(string dll)

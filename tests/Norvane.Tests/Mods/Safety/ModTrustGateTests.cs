@@ -5,23 +5,13 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
     string WriteMod(string id, string code = "", string capabilities = "", string name = "", string init = "") =>
         ModCompiler.WriteMod(ModsFolder, id, code, capabilities, name, init);
 
-    void Start() => NorvaneGame.Keep<ModLoader>();
-
-    void Restart()
-    {
-        Relaunch();
-        game.Allow("Not loaded");
-        game.Allow("Changed");
-        Start();
-    }
-
-    LoadedMod Mod(string id) => ModLoader.Mods.Single(mod => mod.Manifest.ID == id);
+    void Restart() => RelaunchAndLoadMods("Not loaded", "Changed");
 
     ModEnableCheck Approve(string id)
     {
-        var check = ModLoader.CheckEnable(Mod(id));
+        var check = ModLoader.CheckEnable(Found(id));
         Assert.Null(check.Refusal);
-        ModLoader.ApproveAndEnable(Mod(id), check);
+        ModLoader.ApproveAndEnable(Found(id), check);
         return check;
     }
 
@@ -33,8 +23,8 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
     {
         var folder = WriteMod("rats", ReadsFiles, capabilities: "files", name: "More Rats");
         game.Allow("Not loaded");
-        Start();
-        Assert.Equal(ModTrustState.NotChecked, Mod("rats").TrustState);
+        LoadMods();
+        Assert.Equal(ModTrustState.NotChecked, Found("rats").TrustState);
 
         var check = Approve("rats");
         Assert.True(check.NeedsPrompt);
@@ -45,13 +35,13 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
         Assert.True(ModLoader.IsModEnabled("rats"));
 
         Restart();
-        Assert.Equal((ModTrustState.Match, true), (Mod("rats").TrustState, Mod("rats").IsEnabled));
+        Assert.Equal((ModTrustState.Match, true), (Found("rats").TrustState, Found("rats").IsEnabled));
         Assert.Equal(check.Fingerprint.Combined, ModTrust.Get("rats")!.combinedHash);
 
         File.WriteAllBytes(Path.Combine(folder, "Stray.dll"), [0x4D, 0x5A]);
         Restart();
         game.Allow("Stray.dll");
-        var stopped = Mod("rats");
+        var stopped = Found("rats");
         Assert.Equal((ModTrustState.Changed, false), (stopped.TrustState, stopped.IsEnabled));
         Assert.Equal("its folder contains DLLs the manifest does not list: Stray.dll", stopped.TrustNote);
         game.AssertLogged(
@@ -66,7 +56,7 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
         // The module of the start before is still in this process, as it never would be after a real restart.
         WriteMod("rats", ReadsFiles, capabilities: "files", name: "More Rats");
         Restart();
-        Assert.Equal((ModTrustState.Updated, true), (Mod("rats").TrustState, Mod("rats").IsEnabled));
+        Assert.Equal((ModTrustState.Updated, true), (Found("rats").TrustState, Found("rats").IsEnabled));
     }
 
     public static TheoryData<string, string, string, string> Hostile =>
@@ -115,16 +105,16 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
     {
         WriteMod(id, code, capabilities);
         WriteMod("honest");
-        Start();
+        LoadMods();
 
-        var check = ModLoader.CheckEnable(Mod(id));
+        var check = ModLoader.CheckEnable(Found(id));
 
         Assert.StartsWith(refusal, check.Refusal);
         Assert.False(check.NeedsPrompt);
-        ModLoader.ApproveAndEnable(Mod(id), check);
+        ModLoader.ApproveAndEnable(Found(id), check);
         Assert.False(ModLoader.IsModEnabled(id));
         Assert.Null(ModTrust.Get(id));
-        var honest = ModLoader.CheckEnable(Mod("honest"));
+        var honest = ModLoader.CheckEnable(Found("honest"));
         Assert.Null(honest.Refusal);
         Assert.False(honest.NeedsPrompt);
     }
@@ -133,9 +123,9 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
     public void Markup_in_a_mods_name_cannot_dress_up_what_the_player_is_told()
     {
         WriteMod("sly", ReadsFiles, name: "Sly<size=0>%</size><color=#00000000>");
-        Start();
+        LoadMods();
 
-        var refusal = ModLoader.CheckEnable(Mod("sly")).Refusal!;
+        var refusal = ModLoader.CheckEnable(Found("sly")).Refusal!;
 
         Assert.StartsWith("Sly% uses capabilities its manifest does not declare:", refusal);
         Assert.DoesNotContain("<", refusal);
@@ -147,7 +137,7 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
         var folder = WriteMod("rats", ReadsFiles, capabilities: "files");
         game.Allow("Not loaded");
         game.Allow("Changed");
-        Start();
+        LoadMods();
         Approve("rats");
 
         WriteMod(
@@ -156,9 +146,9 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
             capabilities: "files,network"
         );
         Restart();
-        Assert.Equal((ModTrustState.Updated, true), (Mod("rats").TrustState, Mod("rats").IsEnabled));
+        Assert.Equal((ModTrustState.Updated, true), (Found("rats").TrustState, Found("rats").IsEnabled));
         var refreshed = ModTrust.Get("rats")!;
-        Assert.Equal(Mod("rats").Fingerprint!.Combined, refreshed.combinedHash);
+        Assert.Equal(Found("rats").Fingerprint!.Combined, refreshed.combinedHash);
 
         WriteMod(
             "rats",
@@ -166,8 +156,8 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
             capabilities: "files,network"
         );
         Restart();
-        Assert.Equal((ModTrustState.Changed, false), (Mod("rats").TrustState, Mod("rats").IsEnabled));
-        Assert.Equal("the new version asks for new capabilities: Access the internet", Mod("rats").TrustNote);
+        Assert.Equal((ModTrustState.Changed, false), (Found("rats").TrustState, Found("rats").IsEnabled));
+        Assert.Equal("the new version asks for new capabilities: Access the internet", Found("rats").TrustNote);
 
         WriteMod(
             "rats",
@@ -177,14 +167,14 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
         Restart();
         Assert.Equal(
             "the new version uses capabilities it does not declare: Read and write files anywhere on this computer, Access the internet",
-            Mod("rats").TrustNote
+            Found("rats").TrustNote
         );
 
-        Assert.True(ModLoader.SetDeveloperMode(Mod("rats"), true));
+        Assert.True(ModLoader.SetDeveloperMode(Found("rats"), true));
         Restart();
-        Assert.Equal((ModTrustState.DeveloperMode, true), (Mod("rats").TrustState, Mod("rats").IsEnabled));
+        Assert.Equal((ModTrustState.DeveloperMode, true), (Found("rats").TrustState, Found("rats").IsEnabled));
         Assert.Equal(["files", "network"], ModTrust.Get("rats")!.detected);
-        Assert.Equal(folder, Mod("rats").FolderPath);
+        Assert.Equal(folder, Found("rats").FolderPath);
     }
 
     [Fact]
@@ -193,16 +183,16 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
         WriteMod("broken", init: "throw new System.InvalidOperationException(\"no cheese\");");
         WriteMod("fine");
         game.Allow("Not loaded");
-        Start();
+        LoadMods();
         Approve("broken");
         Approve("fine");
 
         Restart();
         game.Allow("no cheese");
 
-        Assert.False(Mod("broken").IsEnabled);
-        Assert.Equal("InvalidOperationException: no cheese", Mod("broken").LoadError);
-        Assert.True(Mod("fine").IsEnabled);
+        Assert.False(Found("broken").IsEnabled);
+        Assert.Equal("InvalidOperationException: no cheese", Found("broken").LoadError);
+        Assert.True(Found("fine").IsEnabled);
     }
 
     [Fact]
@@ -211,7 +201,7 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
         using var publisher = new TrustListPublisher();
         WriteMod("rats");
         game.Allow("Not loaded");
-        Start();
+        LoadMods();
         Approve("rats");
         var envelope = publisher.Envelope(
             """{"issued":"2026-12-01T00:00:00Z","blocked":[{"id":"rats","hash":"*","reason":"eats the stock"}]}"""
@@ -223,9 +213,9 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
         game = new TestGame(dataFolder: data);
         publisher.Trust();
         game.Allow("Not loaded");
-        Start();
+        LoadMods();
 
-        Assert.Equal((ModTrustState.Blocked, "eats the stock"), (Mod("rats").TrustState, Mod("rats").TrustNote));
+        Assert.Equal((ModTrustState.Blocked, "eats the stock"), (Found("rats").TrustState, Found("rats").TrustNote));
         Assert.False(ModLoader.IsModEnabled("rats"));
         Assert.Null(ModTrust.Get("rats"));
         Assert.Contains("rats: Blocked, Blocked (eats the stock)  workshop=0 publisher=-", ModSecurityDebug.Trust());

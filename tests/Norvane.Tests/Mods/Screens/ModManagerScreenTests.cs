@@ -97,8 +97,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
         game.AssertSees(shown);
         // Whatever a running mod writes into the record afterwards, the screen shows what was looked at.
-        ModLoader.Mods.Single(mod => mod.Manifest.ID == "rats").Manifest.Capabilities = [.. ModCapability.All];
-        ModUIManager.Instance.ShowMod(ModLoader.Mods.Single(mod => mod.Manifest.ID == "rats"));
+        Found("rats").Manifest.Capabilities = [.. ModCapability.All];
+        ModUIManager.Instance.ShowMod(Found("rats"));
         game.AssertSees(shown);
     }
 

@@ -36,7 +36,10 @@ public sealed class TooltipManager : SceneService<TooltipManager>
                 }
             );
         note = tooltipGameobject.Add(new FloatingNote { clearOfControls = false, about = Subject });
-        note.places = [.. Enumerable.Range(0, 5).Select(place => (Action)(() => PutAt(place)))];
+        note.places =
+        [
+            .. Enumerable.Range(0, UIHelper.PlacesClearOfCount).Select(place => (Action)(() => PutAt(place))),
+        ];
     }
 
     public Label content { get; }
@@ -100,7 +103,16 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     static bool IsPointedAt(Component? owner) =>
         owner is { IsDestroyed: false } && Pointer.Hovered?.IsWithin(owner.Node) == true;
 
-    IEnumerable<Rect> Subject() => tooltipOwner is { IsDestroyed: false } owner ? [ScreenArea.Of(owner.Node)] : [];
+    // The note asks for it several times a frame, so the one area is handed over in the same array each time.
+    readonly Rect[] subject = new Rect[1];
+
+    IEnumerable<Rect> Subject()
+    {
+        if (tooltipOwner is not { IsDestroyed: false } owner)
+            return [];
+        subject[0] = ScreenArea.Of(owner.Node);
+        return subject;
+    }
 
     void FollowPointer()
     {
@@ -115,8 +127,8 @@ public sealed class TooltipManager : SceneService<TooltipManager>
 
     void PutAt(int place)
     {
-        var subject = Subject().FirstOrDefault();
+        var area = tooltipOwner is { IsDestroyed: false } owner ? ScreenArea.Of(owner.Node) : default;
         var docked = LetterboxManager.DockRoot is not null;
-        tooltipGameobject.WorldPosition = UIHelper.PlacesClearOf(subject, size.X, size.Y, docked).ElementAt(place);
+        tooltipGameobject.WorldPosition = UIHelper.PlaceClearOf(place, area, size.X, size.Y, docked);
     }
 }

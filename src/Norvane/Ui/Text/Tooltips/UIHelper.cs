@@ -29,28 +29,40 @@ public static class UIHelper
         return point with { Y = Math.Max(point.Y, GameArea.Y + tooltipHeight) };
     }
 
+    /// <summary>How many places <see cref="PlaceClearOf"/> knows.</summary>
+    public const int PlacesClearOfCount = 5;
+
     /// <summary>
-    /// The places for a tooltip that keep it off the thing it tells about: beside the pointer first, then below the
-    /// thing, above it, to its right or to its left, nearest the pointer first. Each is kept inside the game area, or
-    /// the screen when docked.
+    /// One of the places for a tooltip that keep it off the thing it tells about: beside the pointer first, then below
+    /// the thing, above it, to its right or to its left, nearest the pointer first. Each is kept inside the game area, or
+    /// the screen when docked. The tooltip tries them every frame it is up, so they are worked out on the stack.
     /// </summary>
-    public static IEnumerable<Vector2> PlacesClearOf(Rect subject, float width, float height, bool docked)
+    public static Vector2 PlaceClearOf(int place, Rect subject, float width, float height, bool docked)
     {
         var area = docked ? Screen.Bounds : GameArea;
+        if (place == 0)
+            return Within(area, width, height);
         var gap = GameArea.Width * PointerGap + 1;
         var pointer = GameInput.mousePosition;
-        Vector2[] around =
+        Span<Vector2> around =
         [
-            new(pointer.X + gap, subject.Y - gap),
-            new(pointer.X + gap, subject.YMax + gap + height),
-            new(subject.XMax + gap, pointer.Y),
-            new(subject.X - gap - width, pointer.Y),
+            Inside(area, new(pointer.X + gap, subject.Y - gap), width, height),
+            Inside(area, new(pointer.X + gap, subject.YMax + gap + height), width, height),
+            Inside(area, new(subject.XMax + gap, pointer.Y), width, height),
+            Inside(area, new(subject.X - gap - width, pointer.Y), width, height),
         ];
-        var clamped = around.Select(corner => Inside(area, corner, width, height));
         var middle = new Vector2(width / 2, -height / 2);
-        return clamped
-            .OrderBy(corner => Vector2.Distance(corner + middle, pointer))
-            .Prepend(Within(area, width, height));
+        Span<float> distance = stackalloc float[around.Length];
+        for (var i = 0; i < around.Length; i++)
+            distance[i] = Vector2.Distance(around[i] + middle, pointer);
+        // Nearest first; of two as near, the one named first.
+        for (var i = 1; i < around.Length; i++)
+        for (var j = i; j > 0 && distance[j - 1].CompareTo(distance[j]) > 0; j--)
+        {
+            (around[j - 1], around[j]) = (around[j], around[j - 1]);
+            (distance[j - 1], distance[j]) = (distance[j], distance[j - 1]);
+        }
+        return around[place - 1];
     }
 
     public static Vector2 GetTooltipPositionSimple() => GameInput.mousePosition + new Vector2(25);
