@@ -117,16 +117,20 @@ public sealed partial class MenuScene
         OverlayHandler.current.FadeBlock(fadeMiddleAction: () => Stage.Load(NorvaneGame.MenuScene));
 
     static ButtonElement Button(string caption, ButtonElement.Color color, Action? callback) =>
-        new(caption, defaultButtonWidth, defaultButtonHeight, callback, color, onClickAudio: "interface_click");
+        ConsoleFinish.Key(
+            new(caption, defaultButtonWidth, defaultButtonHeight, callback, color, onClickAudio: "interface_click")
+        );
 
     ButtonElement Arrow(string caption, int step) =>
-        new(
-            caption,
-            defaultShipButtonWidth,
-            defaultShipButtonHeight,
-            () => ShowScenario(step),
-            ButtonElement.Color.None,
-            onClickAudio: "click_vintage"
+        ConsoleFinish.Key(
+            new(
+                caption,
+                defaultShipButtonWidth,
+                defaultShipButtonHeight,
+                () => ShowScenario(step),
+                ButtonElement.Color.None,
+                onClickAudio: "click_vintage"
+            )
         );
 
     static GridPixelElement Column(params PixelElement[] cells)

@@ -9,6 +9,8 @@ public static class ConsoleFinish
     const string Sheet = "Backgrounds/raid_panels";
     const string PlateSprite = "console_plate";
     const string GlassSprite = "console_screen";
+    const string KeySprite = "console_key";
+    const string DeadKeySprite = "console_key_disabled";
 
     public static void Plate(params PixelWindow[] windows)
     {
@@ -34,5 +36,39 @@ public static class ConsoleFinish
         background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, GlassSprite);
         background.image.Mode = ImageMode.Tiled;
         frame.image.Enabled = false;
+    }
+
+    /// <summary>A plain button is one of the console's keys; a coloured one keeps its colour, which says what it does.</summary>
+    public static ButtonElement Key(ButtonElement button)
+    {
+        button.plainPlates = (
+            RenderHandler.LoadFromAtlas(Sheet, KeySprite),
+            RenderHandler.LoadFromAtlas(Sheet, DeadKeySprite)
+        );
+        button.ValidateColor(button.isDisabled);
+        return button;
+    }
+
+    /// <summary>
+    /// The windows the voyage shares with the store wear the store's fill until the voyage dresses them: the
+    /// questions and the log at once, and a floating window, whose items are made all through a voyage, when it shows.
+    /// </summary>
+    public static void DressSharedWindows()
+    {
+        var overlay = OverlayHandler.current;
+        var (question, text) = overlay.confirmation;
+        Plate(question, overlay.logWindow);
+        Glaze(text);
+        Glaze(overlay.logElement);
+        WindowsHandler.current.onWindowShown = PlateIfPlain;
+    }
+
+    // A machine's window and one already plated have a finish of their own.
+    static void PlateIfPlain(PixelWindow window)
+    {
+        var isPlain =
+            window.style == WindowStyle.Classic && window.background.image.Sprite == RenderHandler.current.fill;
+        if (window.canMove && isPlain)
+            Plate(window);
     }
 }

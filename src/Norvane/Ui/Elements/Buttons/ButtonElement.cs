@@ -20,6 +20,9 @@ public class ButtonElement : TextButton<ButtonElement>
     static readonly Rgba Glare = Rgba.Hex(0xEDEBD8);
 
     public Sprite? buttonUpSprite;
+
+    /// <summary>What a plain button wears in place of the kit's plates, at rest and disabled; none for the kit's.</summary>
+    public (Sprite Up, Sprite Disabled)? plainPlates;
     public Rgba buttonTextColor;
     public Rgba buttonTextColorSelect;
 
@@ -52,7 +55,11 @@ public class ButtonElement : TextButton<ButtonElement>
     {
         string plate;
         (plate, buttonTextColor, buttonTextColorSelect) = Looks(color, disabled);
-        buttonNode.image.Sprite = buttonUpSprite = Plate(plate);
+        buttonNode.image.Sprite = buttonUpSprite = (color, plainPlates) switch
+        {
+            (Color.None, { } own) => disabled ? own.Disabled : own.Up,
+            _ => Plate(plate),
+        };
         textNode.text.Color = buttonTextColor;
     }
 
