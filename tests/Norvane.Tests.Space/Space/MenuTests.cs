@@ -164,6 +164,26 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_last_step_says_beside_the_ship_that_the_kit_is_the_crew_s_own()
+    {
+        ToScenarios();
+        Game.Click("Next");
+        Assert.False(Game.Sees("Kit and Stores"));
+
+        Game.Click("Next");
+        Game.AssertSees("Equipment Selection");
+        Game.AssertSees("Kit and Stores");
+        var (ship, note) = (
+            Root.menuScene.shipWindow.handler.rectangle,
+            Root.menuScene.kitNoteWindow.handler.rectangle
+        );
+        Assert.True(note.WorldRect.X > ship.WorldRect.XMax, "The note lies over the ship.");
+
+        Game.Click("Back");
+        Assert.False(Game.Sees("Kit and Stores"));
+    }
+
+    [Fact]
     public void Only_backing_out_of_the_first_step_asks_first()
     {
         ToScenarios();
