@@ -85,13 +85,7 @@ public sealed class MenuTests : IDisposable
     {
         for (var trip = 0; trip < 2; trip++)
         {
-            Game.Click("Main Menu");
-            Game.Wait(1.5f);
-            if (Game.CanClick("Come In"))
-                Game.Click("Come In");
-            Game.Click("ButtonVoyage");
-            Game.WaitUntil(() => Stage.SceneName == NorvaneGame.VoyageScene && GameMaster.Exists);
-            Game.Step(2);
+            voyage.TripToTheTitleScreen();
             Game.AssertSees("New Game");
         }
     }

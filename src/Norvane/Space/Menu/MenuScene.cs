@@ -121,9 +121,16 @@ public sealed partial class MenuScene
 
     public void EndAllAnimations() { }
 
-    /// <summary>Back to the store's title screen. The voyage's snapshot stays for as long as the game runs.</summary>
+    /// <summary>
+    /// Back to the store's title screen. The voyage's snapshot stays for as long as the game runs, and the clock and
+    /// the ship's course with it.
+    /// </summary>
     static void LeaveForTheStore() =>
-        OverlayHandler.current.FadeBlock(fadeMiddleAction: () => Stage.Load(NorvaneGame.MenuScene));
+        OverlayHandler.current.FadeBlock(fadeMiddleAction: () =>
+        {
+            VoyageSnapshot.KeepWhereabouts();
+            Stage.Load(NorvaneGame.MenuScene);
+        });
 
     static ButtonElement Button(string caption, ButtonElement.Color color, Action? callback) =>
         ConsoleFinish.Key(
