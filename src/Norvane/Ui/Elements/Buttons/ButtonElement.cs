@@ -16,6 +16,7 @@ public class ButtonElement : TextButton<ButtonElement>
     }
 
     const float BacklightStrength = 0.7f;
+    const float KeyGlowStrength = 0.2f;
 
     static readonly Rgba Glare = Rgba.Hex(0xEDEBD8);
 
@@ -91,9 +92,18 @@ public class ButtonElement : TextButton<ButtonElement>
 
     protected override void ShowStatus(PreStatus status)
     {
-        textNode.text.Color = status == PreStatus.None ? buttonTextColor : buttonTextColorSelect;
+        var lit = status != PreStatus.None;
         buttonNode.SetPressedLook(status == PreStatus.Press);
-        Backlight(buttonNode.image, color, lit: status != PreStatus.None);
+        if (color == Color.None && plainPlates is not null)
+        {
+            // A key of its own is dark already: under the pointer it lights up, and its caption stays as it was.
+            textNode.text.Color = buttonTextColor;
+            buttonNode.image.Effects.SolidColor = Glare;
+            buttonNode.image.Effects.SolidBlend = lit ? KeyGlowStrength : 0;
+            return;
+        }
+        textNode.text.Color = lit ? buttonTextColorSelect : buttonTextColor;
+        Backlight(buttonNode.image, color, lit);
     }
 
     protected override void OnDisable() => ValidateColor(disabled: true);
