@@ -10,6 +10,9 @@ public static class ConsoleFinish
     const string PlateSprite = "console_plate";
     const string GlassSprite = "console_screen";
     const string KeySprite = "console_key";
+
+    /// <summary>The glass's rim and its dark edge, in pixels.</summary>
+    const int GlassRim = 3;
     const string DeadKeySprite = "console_key_disabled";
 
     public static void Plate(params PixelWindow[] windows)
@@ -29,7 +32,12 @@ public static class ConsoleFinish
             Glaze(readout.background, readout.insideBorder);
     }
 
-    public static void Glaze(ScrollableRichTextElement readout) => Glaze(readout.background, readout.insideBorder);
+    /// <summary>A long read-out's lines keep clear of the glass's rim, as the short ones' paddings already do.</summary>
+    public static void Glaze(ScrollableRichTextElement readout)
+    {
+        readout.leftPadding = Math.Max(readout.leftPadding, GlassRim + 1);
+        Glaze(readout.background, readout.insideBorder);
+    }
 
     static void Glaze(TreeNodeRender background, TreeNodeRender frame)
     {
