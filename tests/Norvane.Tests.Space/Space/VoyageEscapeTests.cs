@@ -220,6 +220,33 @@ public sealed class VoyageEscapeTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_menu_answers_at_once_when_left_while_a_turn_in_orbit_still_shows()
+    {
+        SignOn("albert", "charlotte", "daniel");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        DockAt("Quiet Dock", storeroom);
+        Root.raidManager.currentRoom!.connections.First(connection => connection.Value == storeroom)
+            .Key.ActivateSlotItem();
+        Game.Step(60);
+        FightUntil(moves: 4, showPlaying: false);
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.Click("Close");
+
+        // The wounded pirates left aboard the station bleed on in orbit, and their turn takes a while to show.
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Assert.True(ActionQueue.current.locked, "Nothing of the turn was still showing.");
+        Escape();
+
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.AssertSees("In Orbit:");
+    }
+
     void SignOn(params string[] names)
     {
         Game.Click("New Game");
