@@ -55,5 +55,17 @@ public sealed class Voyage : IDisposable
         return item;
     }
 
+    /// <summary>From the voyage's menu to the game's title screen, and back into a voyage's scene built anew.</summary>
+    public void TripToTheTitleScreen()
+    {
+        game.Click("Main Menu");
+        game.Wait(1.5f);
+        if (game.CanClick("Come In"))
+            game.Click("Come In");
+        game.Click("ButtonVoyage");
+        game.WaitUntil(() => Stage.SceneName == NorvaneGame.VoyageScene && GameMaster.Exists);
+        game.Step(2);
+    }
+
     public void Dispose() => game.Dispose();
 }

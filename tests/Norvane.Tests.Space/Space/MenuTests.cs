@@ -85,13 +85,7 @@ public sealed class MenuTests : IDisposable
     {
         for (var trip = 0; trip < 2; trip++)
         {
-            Game.Click("Main Menu");
-            Game.Wait(1.5f);
-            if (Game.CanClick("Come In"))
-                Game.Click("Come In");
-            Game.Click("ButtonVoyage");
-            Game.WaitUntil(() => Stage.SceneName == NorvaneGame.VoyageScene && GameMaster.Exists);
-            Game.Step(2);
+            voyage.TripToTheTitleScreen();
             Game.AssertSees("New Game");
         }
     }
@@ -161,6 +155,26 @@ public sealed class MenuTests : IDisposable
         var lines = label.SelectionRects(0, label.Text.Length).ToList();
         Assert.InRange(lines.Max(line => line.Width), 0.8f * panel.widthPixels, panel.widthPixels - 8);
         Assert.True(lines.Min(line => line.Y) - label.Node.Rect.Y >= 4, "The last line touches the bottom rim.");
+    }
+
+    [Fact]
+    public void The_last_step_says_beside_the_ship_that_the_kit_is_the_crew_s_own()
+    {
+        ToScenarios();
+        Game.Click("Next");
+        Assert.False(Game.Sees("Kit and Stores"));
+
+        Game.Click("Next");
+        Game.AssertSees("Equipment Selection");
+        Game.AssertSees("Kit and Stores");
+        var (ship, note) = (
+            Root.menuScene.shipWindow.handler.rectangle,
+            Root.menuScene.kitNoteWindow.handler.rectangle
+        );
+        Assert.True(note.WorldRect.X > ship.WorldRect.XMax, "The note lies over the ship.");
+
+        Game.Click("Back");
+        Assert.False(Game.Sees("Kit and Stores"));
     }
 
     [Fact]

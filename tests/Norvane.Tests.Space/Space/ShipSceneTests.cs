@@ -68,6 +68,22 @@ public sealed class ShipSceneTests : IDisposable
             $"The backdrop is only {drawn.Size}."
         );
     }
+
+    [Fact]
+    public void The_battery_hub_reads_out_the_charge_of_the_cells_it_holds()
+    {
+        var hub = Aboard(DirectoryMaster.Item("battery_hub", isOwned: true));
+        var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
+        cell.SetTag("power_source_item_energy", 40);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(hub, cell));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(hub, DirectoryMaster.Item("energy_credit", isOwned: true)));
+
+        Game.Hover(GameSession.PictureOf(hub));
+
+        Game.AssertSees("Container Energy Data");
+        Game.AssertSees("Total Power: 20kW");
+        Game.AssertSees("(140/200kJ)");
+    }
 }
 
 public sealed class JumpTests : IDisposable

@@ -63,6 +63,50 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("Sok-27C");
     }
 
+    void ToTheTitleScreenAndBack()
+    {
+        Escape();
+        voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1);
+    }
+
+    [Fact]
+    public void Continue_after_a_trip_to_the_title_screen_finds_the_same_place_and_time()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        Ships.StartTransit(4, new OverworldPOI { displayName = "Rock" });
+        Clock.NextNTurns(2);
+        var clock = Clock.GetDateTimeFormatted();
+
+        ToTheTitleScreenAndBack();
+
+        Assert.Equal((true, 2, "Rock"), (Ships.isTransit, Ships.transitETA, Ships.nextPOI!.displayName));
+        Assert.Equal(clock, Clock.GetDateTimeFormatted());
+        Game.AssertSees("In Transit to:");
+        Game.AssertSees("Sok-27C");
+    }
+
+    [Fact]
+    public void A_station_orbited_before_a_trip_to_the_title_screen_can_be_boarded_after_it()
+    {
+        SignOn("albert");
+        var port = new OverworldStation { displayName = "Quiet Dock" };
+        Ships.StartTransit(0, port);
+        var before = port.generatedStation;
+
+        ToTheTitleScreenAndBack();
+
+        Game.AssertSees("In Orbit:");
+        Assert.NotNull(Root.raidManager.station);
+        Assert.NotSame(before, Root.raidManager.station);
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        Game.AssertSees("Docked:");
+    }
+
     [Fact]
     public void What_came_aboard_since_the_last_stop_is_still_aboard_after_continuing()
     {
@@ -163,6 +207,33 @@ public sealed class VoyageEscapeTests : IDisposable
             if (brokeOff)
                 Game.Click("Close");
         }
+    }
+
+    [Fact]
+    public void The_menu_answers_at_once_when_left_while_a_turn_in_orbit_still_shows()
+    {
+        SignOn("albert", "charlotte", "daniel");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        DockAt("Quiet Dock", storeroom);
+        Root.raidManager.currentRoom!.connections.First(connection => connection.Value == storeroom)
+            .Key.ActivateSlotItem();
+        Game.Step(60);
+        FightUntil(moves: 4, showPlaying: false);
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.Click("Close");
+
+        // The wounded pirates left aboard the station bleed on in orbit, and their turn takes a while to show.
+        Game.Click("Wait");
+        Game.Wait(1.5f);
+        Assert.True(ActionQueue.current.locked, "Nothing of the turn was still showing.");
+        Escape();
+
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.AssertSees("In Orbit:");
     }
 
     void SignOn(params string[] names)

@@ -18,6 +18,9 @@ public sealed partial class ActionQueue
 
     /// <summary>The wait of the step now playing; it stops when its scene goes.</summary>
     Routine? playing;
+
+    /// <summary>The step whose wait is <see cref="playing"/>.</summary>
+    GameAction? waitingStep;
     bool playingBlocksMouse;
 
     public static ActionQueue current => currentInstance ??= new ActionQueue();
@@ -80,11 +83,35 @@ public sealed partial class ActionQueue
     {
         actions.Clear();
         playing?.Stop();
-        playing = null;
+        (playing, waitingStep) = (null, null);
         locked = false;
         if (playingBlocksMouse)
             OverlayHandler.InstanceOrNull?.UnblockMouse();
         playingBlocksMouse = false;
+    }
+
+    /// <summary>
+    /// Plays the rest of the show at once, the step now waiting included, for a screen that is being left while what
+    /// the show tells must still happen: a death still takes the one who died out of the party.
+    /// </summary>
+    public void PlayOutAtOnce()
+    {
+        if (playing is { } wait && waitingStep is { } step)
+        {
+            wait.Stop();
+            (playing, waitingStep) = (null, null);
+            Finish(step);
+        }
+        var wasAtOnce = playsAtOnce;
+        playsAtOnce = true;
+        try
+        {
+            Next();
+        }
+        finally
+        {
+            playsAtOnce = wasAtOnce;
+        }
     }
 
     /// <summary>Runs only the animation of a step, at once and outside the queue.</summary>
@@ -110,6 +137,7 @@ public sealed partial class ActionQueue
             Finish(step);
             return true;
         }
+        waitingStep = step;
         playing = overlay.StartRoutine(WaitThenHandOver(step, Time.Now + step.nextTimeSeconds));
         return false;
     }
@@ -118,7 +146,7 @@ public sealed partial class ActionQueue
     {
         for (var polls = 0; Time.Now < endTime && polls <= 1000 / PollSeconds; polls++)
             yield return Wait.Seconds(PollSeconds);
-        playing = null;
+        (playing, waitingStep) = (null, null);
         Finish(step);
         Next();
     }
@@ -137,7 +165,7 @@ public sealed partial class ActionQueue
     {
         if (!locked || playing is null || playing.IsRunning)
             return;
-        playing = null;
+        (playing, waitingStep) = (null, null);
         locked = false;
         playingBlocksMouse = false;
     }

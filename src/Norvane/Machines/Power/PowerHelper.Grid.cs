@@ -11,6 +11,23 @@ public static partial class PowerHelper
 
     public static void InitPowerSourceFourniture(GameItem item) => item.EnableTag(POWER_SOURCE_FURNITURE_TAG);
 
+    /// <summary>The hub's own tooltip reads out the energy of the batteries it holds, under the ordinary one.</summary>
+    public static void ShowFournitureReadout(GameItem item) => ShowReadout(item, CreatePowerSourceFournitureTooltip);
+
+    /// <summary>The analyser's own tooltip reads out the docked station's grid, under the ordinary one.</summary>
+    public static void ShowAnalyserReadout(GameItem item) => ShowReadout(item, CreatePowerAnalyserTooltip);
+
+    // No item's ordinary tooltip carries a readout: the two that have one ask for it themselves.
+    static void ShowReadout(GameItem item, Action<RichTextBuilder, GameItem> readout) =>
+        item.tooltipRichTextFunc = (shown, _, _, _, _) =>
+        {
+            if (shown is not GameItemElement element)
+                return null;
+            var builder = element.GetTooltipBasic();
+            readout(builder, shown);
+            return builder;
+        };
+
     /// <summary>One turn. In a shortage every source gives all it can, and what no machine can use is lost.</summary>
     public static void HandlePower(bool isFromShip)
     {

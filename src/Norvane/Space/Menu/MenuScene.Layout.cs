@@ -30,6 +30,7 @@ public sealed partial class MenuScene
             shipNextButtonWindow,
             shipPrevButtonWindow,
             rightCharacterSelectWindow,
+            kitNoteWindow,
             shipWindow,
         ];
 
@@ -123,11 +124,11 @@ public sealed partial class MenuScene
             return;
         stealShipElement.Validate();
         shipWindow.Validate();
-        rightCharacterSelectWindow.Validate();
+        var beside = selectState == 3 ? rightCharacterSelectWindow : kitNoteWindow;
+        beside.Validate();
         var (shipWidth, _) = shipWindow.Size();
-        var crewWidth = selectState == 3 ? DEFAULT_PADDING + rightCharacterSelectWindow.Size().Width : 0;
-        var left = (width - shipWidth - crewWidth) / 2;
+        var left = (width - shipWidth - DEFAULT_PADDING - beside.Size().Width) / 2;
         shipWindow.handler.MoveTo(left, -top);
-        rightCharacterSelectWindow.handler.MoveTo(left + shipWidth + DEFAULT_PADDING, -top);
+        beside.handler.MoveTo(left + shipWidth + DEFAULT_PADDING, -top);
     }
 }

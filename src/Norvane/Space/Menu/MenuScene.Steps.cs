@@ -61,12 +61,19 @@ public sealed partial class MenuScene
         Validate(force: true);
     }
 
-    /// <summary>The last look before leaving: the ship with whoever was seated, whose kit can still be moved about.</summary>
+    /// <summary>
+    /// The last look before leaving: the ship with whoever was seated, whose kit can still be moved about. A voyage
+    /// offers no kit of its own to pick, and the note beside the ship says so.
+    /// </summary>
     public void StartEquipmentSelect()
     {
         BeginStep(4);
         nextButton.Set("Begin!").SetColor(ButtonElement.Color.Red);
-        ShowShip();
+        if (ShowShip() is not null)
+        {
+            kitNoteWindow.Validate();
+            kitNoteWindow.Show();
+        }
         Validate(force: true);
     }
 

@@ -14,6 +14,9 @@ public sealed partial class MenuScene
     public const int defaultShipButtonWidth = 40;
     public const int defaultShipButtonHeight = 40;
 
+    /// <summary>In letters: the note beside the ship on the last step stands where the crew's pool stood.</summary>
+    const int KitNoteWidth = 30;
+
     public readonly PixelWindow rightBarWindow;
     public readonly ButtonElement buttonContinue;
     public readonly PixelWindow topBarWindow;
@@ -33,6 +36,8 @@ public sealed partial class MenuScene
     public readonly PixelWindow shipPrevButtonWindow;
     public readonly ButtonElement shipPrevButton;
     public readonly PixelWindow rightCharacterSelectWindow = new(canMove: false, "Crew");
+    public readonly PixelWindow kitNoteWindow = new(canMove: false);
+    public readonly RichTextElement kitNote;
     public readonly PixelWindow shipWindow = new(canMove: false, "Ship");
     public readonly StealPixelElement stealShipElement = new(centered: true);
     public readonly SpritePixelElement spaceBackground = ShipScene.SpaceBackdrop();
@@ -68,11 +73,15 @@ public sealed partial class MenuScene
         topBarWindow = Around(topBarText);
         factionText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
         factionText.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
-        factionText.SetRichText(FactionTexts.Independent());
+        factionText.SetRichText(SetupNotes.Independent());
         // The only faction there is wears its patch under what it says of itself.
         factionSelectWindow.Attach(
             Column(factionText, new SpritePixelElement(RenderHandler.LoadFromAtlas("Menu/voyage", IndependentPatch)))
         );
+        kitNote = new RichTextElement(fixedWidth: KitNoteWidth * font.fontWidth);
+        kitNote.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
+        kitNote.SetRichText(SetupNotes.SignedOn());
+        kitNoteWindow.Attach(kitNote);
         (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
         (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));
         scenarioDescriptionWindow = Around(scenarioDescription);
@@ -81,7 +90,7 @@ public sealed partial class MenuScene
         shipWindow.Attach(stealShipElement);
         spaceBackground.handler.SetParentWindowRoot();
         ConsoleFinish.Plate(Panels);
-        ConsoleFinish.Glaze(topBarText, factionText);
+        ConsoleFinish.Glaze(topBarText, factionText, kitNote);
         ConsoleFinish.Glaze(scenarioDescription);
         HideEverything();
     }
@@ -112,21 +121,32 @@ public sealed partial class MenuScene
 
     public void EndAllAnimations() { }
 
-    /// <summary>Back to the store's title screen. The voyage's snapshot stays for as long as the game runs.</summary>
+    /// <summary>
+    /// Back to the store's title screen. The voyage's snapshot stays for as long as the game runs, and the clock and
+    /// the ship's course with it.
+    /// </summary>
     static void LeaveForTheStore() =>
-        OverlayHandler.current.FadeBlock(fadeMiddleAction: () => Stage.Load(NorvaneGame.MenuScene));
+        OverlayHandler.current.FadeBlock(fadeMiddleAction: () =>
+        {
+            VoyageSnapshot.KeepWhereabouts();
+            Stage.Load(NorvaneGame.MenuScene);
+        });
 
     static ButtonElement Button(string caption, ButtonElement.Color color, Action? callback) =>
-        new(caption, defaultButtonWidth, defaultButtonHeight, callback, color, onClickAudio: "interface_click");
+        ConsoleFinish.Key(
+            new(caption, defaultButtonWidth, defaultButtonHeight, callback, color, onClickAudio: "interface_click")
+        );
 
     ButtonElement Arrow(string caption, int step) =>
-        new(
-            caption,
-            defaultShipButtonWidth,
-            defaultShipButtonHeight,
-            () => ShowScenario(step),
-            ButtonElement.Color.None,
-            onClickAudio: "click_vintage"
+        ConsoleFinish.Key(
+            new(
+                caption,
+                defaultShipButtonWidth,
+                defaultShipButtonHeight,
+                () => ShowScenario(step),
+                ButtonElement.Color.None,
+                onClickAudio: "click_vintage"
+            )
         );
 
     static GridPixelElement Column(params PixelElement[] cells)

@@ -102,5 +102,5 @@ public partial class RaidScene
     }
 
     static ButtonElement Button(string caption, ButtonElement.Color color, int width, Action? callback) =>
-        new(caption, width, defaultButtonHeight, callback, color, onClickAudio: ClickSound);
+        ConsoleFinish.Key(new(caption, width, defaultButtonHeight, callback, color, onClickAudio: ClickSound));
 }

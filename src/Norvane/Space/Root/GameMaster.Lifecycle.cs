@@ -21,6 +21,7 @@ public sealed partial class GameMaster
             return;
 
         CloseAllScenes();
+        VoyageSnapshot.PutBackWhereabouts(this);
         VoyageSnapshot.Restore();
         if (shipManager.ship is not { } ship)
             return;
@@ -51,6 +52,7 @@ public sealed partial class GameMaster
     {
         NavigationHelper.ForgetTriggeredEvents();
         VoyageEscape.Forget();
+        VoyageSnapshot.ForgetWhereabouts();
         worldTags = new TagSystem();
         turnManager.ResetTurns();
     }

@@ -34,6 +34,7 @@ public sealed partial class GameMaster : SceneService<GameMaster>
 
     protected override void Start()
     {
+        ConsoleFinish.DressSharedWindows();
         shipScene = new ShipScene();
         shipManager.shipScene = shipScene;
         shipScene.SetShipWindowTransparency(0.2f);

@@ -35,6 +35,10 @@ public sealed class VoyageEscape : EmptyActionHandler
         var root = GameMaster.current;
         var isOver = root.isVoyageOver;
         var wasFighting = root.InCombat();
+        // Outside a fight, what a turn still has to show (the station's wounded bleeding on) is over at once, or
+        // it would hold the menu's clicks until it had played.
+        if (!wasFighting)
+            ActionQueue.current.PlayOutAtOnce();
         root.QuitToMenu();
         if (isOver || root.shipManager.ship is not { } ship)
             return;

@@ -11,6 +11,11 @@ public static class VoyageSnapshot
 
     static List<CharacterState> characters = [];
 
+    /// <summary>When and where a voyage stood as its scene was left for the title screen.</summary>
+    sealed record Whereabouts(int turns, TagSystem worldTags, bool isTransit, int transitETA, OverworldPOI? point);
+
+    static Whereabouts? leftBehind;
+
     public static bool Exists => SaveManager.HasSave();
 
     public static void Take()
@@ -34,6 +39,35 @@ public static class VoyageSnapshot
             character.abilityEffects = [.. kept.effects.Select(Copy)];
             (character.isDeadLogic, character.isDead) = (kept.isDeadLogic, kept.isDead);
         }
+    }
+
+    /// <summary>
+    /// The scene is about to go, and with it the clock and the ship's course, which the snapshot does not hold: they
+    /// are kept here for the next scene's "Continue".
+    /// </summary>
+    public static void KeepWhereabouts()
+    {
+        var root = GameMaster.current;
+        var ships = root.shipManager;
+        leftBehind = new(root.turnManager.turns, root.worldTags, ships.isTransit, ships.transitETA, ships.nextPOI);
+    }
+
+    public static void ForgetWhereabouts() => leftBehind = null;
+
+    /// <summary>
+    /// A root that never held a ship takes back the clock and the course that an earlier scene left. A station's
+    /// rooms and people went with that scene, so the station is drawn anew when the ship reaches it again.
+    /// </summary>
+    public static void PutBackWhereabouts(GameMaster root)
+    {
+        if (leftBehind is not { } left || root.shipManager.ship is not null)
+            return;
+        leftBehind = null;
+        if (left.point is OverworldStation station)
+            station.generatedStation = null;
+        (root.turnManager.turns, root.worldTags) = (left.turns, left.worldTags);
+        var ships = root.shipManager;
+        (ships.isTransit, ships.transitETA, ships.nextPOI) = (left.isTransit, left.transitETA, left.point);
     }
 
     // The rebuilt tree lists its characters in the order the saved one did.

@@ -9,6 +9,11 @@ public static class ConsoleFinish
     const string Sheet = "Backgrounds/raid_panels";
     const string PlateSprite = "console_plate";
     const string GlassSprite = "console_screen";
+    const string KeySprite = "console_key";
+
+    /// <summary>The glass's rim and its dark edge, in pixels.</summary>
+    const int GlassRim = 3;
+    const string DeadKeySprite = "console_key_disabled";
 
     public static void Plate(params PixelWindow[] windows)
     {
@@ -27,12 +32,51 @@ public static class ConsoleFinish
             Glaze(readout.background, readout.insideBorder);
     }
 
-    public static void Glaze(ScrollableRichTextElement readout) => Glaze(readout.background, readout.insideBorder);
+    /// <summary>A long read-out's lines keep clear of the glass's rim, as the short ones' paddings already do.</summary>
+    public static void Glaze(ScrollableRichTextElement readout)
+    {
+        readout.leftPadding = Math.Max(readout.leftPadding, GlassRim + 1);
+        Glaze(readout.background, readout.insideBorder);
+    }
 
     static void Glaze(TreeNodeRender background, TreeNodeRender frame)
     {
         background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, GlassSprite);
         background.image.Mode = ImageMode.Tiled;
         frame.image.Enabled = false;
+    }
+
+    /// <summary>A plain button is one of the console's keys; a coloured one keeps its colour, which says what it does.</summary>
+    public static ButtonElement Key(ButtonElement button)
+    {
+        button.plainPlates = (
+            RenderHandler.LoadFromAtlas(Sheet, KeySprite),
+            RenderHandler.LoadFromAtlas(Sheet, DeadKeySprite)
+        );
+        button.ValidateColor(button.isDisabled);
+        return button;
+    }
+
+    /// <summary>
+    /// The windows the voyage shares with the store wear the store's fill until the voyage dresses them: the
+    /// questions and the log at once, and a floating window, whose items are made all through a voyage, when it shows.
+    /// </summary>
+    public static void DressSharedWindows()
+    {
+        var overlay = OverlayHandler.current;
+        var (question, text) = overlay.confirmation;
+        Plate(question, overlay.logWindow);
+        Glaze(text);
+        Glaze(overlay.logElement);
+        WindowsHandler.current.onWindowShown = PlateIfPlain;
+    }
+
+    // A machine's window and one already plated have a finish of their own.
+    static void PlateIfPlain(PixelWindow window)
+    {
+        var isPlain =
+            window.style == WindowStyle.Classic && window.background.image.Sprite == RenderHandler.current.fill;
+        if (window.canMove && isPlain)
+            Plate(window);
     }
 }

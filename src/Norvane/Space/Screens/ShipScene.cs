@@ -103,7 +103,7 @@ public sealed partial class ShipScene
         ButtonElement.Color color,
         Action? callback,
         int width = defaultButtonWidth
-    ) => new(caption, width, defaultButtonHeight, callback, color, onClickAudio: "interface_click");
+    ) => ConsoleFinish.Key(new(caption, width, defaultButtonHeight, callback, color, onClickAudio: "interface_click"));
 
     static TurnManager Clock => GameMaster.current.turnManager;
 

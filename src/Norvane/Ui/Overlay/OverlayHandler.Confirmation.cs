@@ -8,6 +8,9 @@ public sealed partial class OverlayHandler
     ButtonElement confirmYesButton = null!;
     ButtonElement confirmNoButton = null!;
 
+    /// <summary>The question's window and its text, for a mode that gives them its own finish.</summary>
+    public (PixelWindow Window, RichTextElement Text) confirmation => (confirmWindow, confirmTextElement);
+
     /// <summary>Asks a question over the shade. A second question replaces one that is still open.</summary>
     public void ShowConfirmation(
         string title = "Confirmation",

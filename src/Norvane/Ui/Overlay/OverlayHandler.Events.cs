@@ -85,6 +85,7 @@ public sealed partial class OverlayHandler
         (eventWindow.isImportant, eventWindow.closeCallback) = (true, HideEvent);
         Norvane.Space.ConsoleFinish.Plate(eventWindow);
         Norvane.Space.ConsoleFinish.Glaze(eventLog);
+        Norvane.Space.ConsoleFinish.Key(eventButton);
     }
 
     (string Caption, Action? Action) NextStep(EventData? happening)

@@ -93,6 +93,8 @@ public sealed partial class OverlayHandler
 
         navGridInner = Grid(MAX_NAV_NUM, 1);
         navScreen = new RichTextElement(fixedWidth: NavScreenCharacters * UISettings.current.fontWidth);
+        // The read-out is one short line on a wide glass, which reads as a panel's caption when it stands centred.
+        navScreen.CentreLines();
         navButton = Button("Begin Scan", ButtonElement.Color.Green, WideButtonWidth, ScanNav);
         navGridOuter = Grid(1, 3, navGridInner, navScreen.SetText("Ready to scan."), navButton);
         navWindow = OverlayWindow("Navigation", navGridOuter);

@@ -36,6 +36,13 @@ public static class VoyageShots
         game.Press(Key.Escape);
         yield return "ship-orbit";
 
+        var hub = GraphUtils
+            .FindAllChildrenType<GameItem>(GameMaster.current.shipManager.ship!)
+            .First(item => item.identifier == "battery_hub");
+        game.Hover(GameSession.PictureOf(hub));
+        yield return "ship-power";
+        game.MoveTo(new Vector2(5, 5));
+
         game.Click("Navigation");
         yield return "navigation";
 

@@ -29,10 +29,14 @@ public sealed partial class UnusedDirectory
         Plain("Battery Hub", Sheet.Machines, "battery_hub")
             .Holding(4, 2)
             .Tagged("SYSTEM_TAG_POWER")
-            .With(PowerHelper.InitPowerSourceFourniture);
+            .With(PowerHelper.InitPowerSourceFourniture)
+            .With(PowerHelper.ShowFournitureReadout);
 
     public static GameItem CreatePowerAnalyser() =>
-        Plain("Power Analyser", Sheet.Machines, "power_analyser").MadeBy("eminence").Tagged("power_analyser");
+        Plain("Power Analyser", Sheet.Machines, "power_analyser")
+            .MadeBy("eminence")
+            .Tagged("power_analyser")
+            .With(PowerHelper.ShowAnalyserReadout);
 
     public static GameItem CreateIndustrialFridge()
     {

@@ -16,10 +16,14 @@ public class ButtonElement : TextButton<ButtonElement>
     }
 
     const float BacklightStrength = 0.7f;
+    const float KeyGlowStrength = 0.2f;
 
     static readonly Rgba Glare = Rgba.Hex(0xEDEBD8);
 
     public Sprite? buttonUpSprite;
+
+    /// <summary>What a plain button wears in place of the kit's plates, at rest and disabled; none for the kit's.</summary>
+    public (Sprite Up, Sprite Disabled)? plainPlates;
     public Rgba buttonTextColor;
     public Rgba buttonTextColorSelect;
 
@@ -52,7 +56,11 @@ public class ButtonElement : TextButton<ButtonElement>
     {
         string plate;
         (plate, buttonTextColor, buttonTextColorSelect) = Looks(color, disabled);
-        buttonNode.image.Sprite = buttonUpSprite = Plate(plate);
+        buttonNode.image.Sprite = buttonUpSprite = (color, plainPlates) switch
+        {
+            (Color.None, { } own) => disabled ? own.Disabled : own.Up,
+            _ => Plate(plate),
+        };
         textNode.text.Color = buttonTextColor;
     }
 
@@ -84,9 +92,18 @@ public class ButtonElement : TextButton<ButtonElement>
 
     protected override void ShowStatus(PreStatus status)
     {
-        textNode.text.Color = status == PreStatus.None ? buttonTextColor : buttonTextColorSelect;
+        var lit = status != PreStatus.None;
         buttonNode.SetPressedLook(status == PreStatus.Press);
-        Backlight(buttonNode.image, color, lit: status != PreStatus.None);
+        if (color == Color.None && plainPlates is not null)
+        {
+            // A key of its own is dark already: under the pointer it lights up, and its caption stays as it was.
+            textNode.text.Color = buttonTextColor;
+            buttonNode.image.Effects.SolidColor = Glare;
+            buttonNode.image.Effects.SolidBlend = lit ? KeyGlowStrength : 0;
+            return;
+        }
+        textNode.text.Color = lit ? buttonTextColorSelect : buttonTextColor;
+        Backlight(buttonNode.image, color, lit);
     }
 
     protected override void OnDisable() => ValidateColor(disabled: true);

@@ -10,6 +10,9 @@ public sealed class WindowsHandler : SceneService<WindowsHandler>, Cancelable
 
     public static WindowsHandler current => Instance;
 
+    /// <summary>Told of each window as it joins the visible ones, for a scene that dresses its windows as they show.</summary>
+    public Action<PixelWindow>? onWindowShown;
+
     public static bool ContainsWindow(PixelWindow? window) =>
         window is not null && InstanceOrNull?.visibleWindows.Contains(window) == true;
 
@@ -18,6 +21,7 @@ public sealed class WindowsHandler : SceneService<WindowsHandler>, Cancelable
         if (window is null || !Exists || !window.IsVisible() || ContainsWindow(window))
             return false;
         current.visibleWindows.Add(window);
+        current.onWindowShown?.Invoke(window);
         return true;
     }
 
