@@ -122,12 +122,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Theory]
     [InlineData("hang")]
     [InlineData("crash")]
+    [InlineData("frame")]
     public void A_mod_that_holds_up_or_crashes_the_game_after_its_start_is_left_off_next_time(string how)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "latecomer",
-            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); }",
+            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); }",
             name: "Late Comer"
         );
         game.OpenMenu();
@@ -144,6 +145,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         {
             ModRunWatch.Enter(mod.Manifest);
             ModRunWatch.CheckFrame(Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000);
+        }
+        else if (how == "frame")
+        {
+            // The engine calls the mod's listener on a frame, and the frame stands still inside it.
+            var stall = mod.Assembly!.GetTypes().Single(type => type.Name == "Stall");
+            stall
+                .GetField("Probe")!
+                .SetValue(
+                    null,
+                    (Action)(
+                        () =>
+                            ModRunWatch.CheckFrame(
+                                Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000
+                            )
+                    )
+                );
+            Log.GuardEach(stall.GetMethod("Go")!.CreateDelegate<Action>());
         }
         else
         {

@@ -13,14 +13,19 @@ public static class ModRunWatch
     static readonly object gate = new();
     static ModManifest? running;
     static long lastFrameTicks = Environment.TickCount64;
+    static long enteredTicks;
     static ModManifest? noted;
+    static bool crashed;
     static Thread? watcher;
 
     /// <summary>The mod whose code the main thread is running, as the hooks report it.</summary>
     internal static void Enter(ModManifest manifest)
     {
         lock (gate)
+        {
             running = manifest;
+            enteredTicks = Environment.TickCount64;
+        }
     }
 
     internal static void Leave()
@@ -29,7 +34,7 @@ public static class ModRunWatch
         {
             running = null;
             // A frame that came back after all is no reason to leave the mod off.
-            if (noted is not null)
+            if (noted is not null && !crashed)
             {
                 noted = null;
                 ModStartWatch.Clear();
@@ -38,7 +43,19 @@ public static class ModRunWatch
     }
 
     /// <summary>Called once per frame by the game's loop.</summary>
-    public static void Frame() => Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
+    public static void Frame()
+    {
+        Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
+        if (Volatile.Read(ref noted) is null)
+            return;
+        // The frame came back from what held it up: nothing to leave off.
+        lock (gate)
+            if (noted is not null && !crashed)
+            {
+                noted = null;
+                ModStartWatch.Clear();
+            }
+    }
 
     public static void ResetProcessState()
     {
@@ -46,6 +63,7 @@ public static class ModRunWatch
         {
             running = null;
             noted = null;
+            crashed = false;
             lastFrameTicks = Environment.TickCount64;
         }
     }
@@ -76,14 +94,40 @@ public static class ModRunWatch
     {
         lock (gate)
         {
-            var still = TimeSpan.FromMilliseconds(nowTicks - Interlocked.Read(ref lastFrameTicks));
-            if (running is not { } mod || noted == mod || still < HangAfter)
+            // Measured from the later of the last frame and the call's start: a game that draws no frames for a while
+            // (a test, a window being dragged) blames no hook that has only just begun.
+            var since = Math.Max(Interlocked.Read(ref lastFrameTicks), enteredTicks);
+            var still = TimeSpan.FromMilliseconds(nowTicks - since);
+            if (still < HangAfter || (running ?? ModOf(Engine.Diagnostics.RunningCode.Current)) is not { } mod)
+                return;
+            if (noted == mod)
                 return;
             noted = mod;
             ModStartWatch.Note(mod);
             Engine.Diagnostics.Log.Warning(
                 $"[{ModLoader.GetModLabel(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
             );
+        }
+    }
+
+    // The mod whose code the frame is in, when the engine is calling one of its components, listeners or routines.
+    static ModManifest? ModOf(object? code)
+    {
+        var module = code switch
+        {
+            null => null,
+            Delegate call => call.Method.DeclaringType?.Assembly,
+            _ => code.GetType().Assembly,
+        };
+        if (module is null)
+            return null;
+        try
+        {
+            return Array.Find(ModLoader.Mods.ToArray(), mod => mod.Assembly == module)?.Manifest;
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            return null;
         }
     }
 
@@ -101,6 +145,7 @@ public static class ModRunWatch
         lock (gate)
         {
             noted = mod.Manifest;
+            crashed = true;
             ModStartWatch.Note(mod.Manifest);
         }
         Engine.Diagnostics.Log.Warning(
