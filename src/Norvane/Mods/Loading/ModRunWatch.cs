@@ -107,6 +107,8 @@ public static class ModRunWatch
             Engine.Diagnostics.Log.Warning(
                 $"[{ModLoader.GetModLabel(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
             );
+            // The frame that would write the log out is the one standing still.
+            Run.LogWriter.FlushLogsToDisk();
         }
     }
 
@@ -151,6 +153,7 @@ public static class ModRunWatch
         Engine.Diagnostics.Log.Warning(
             $"[{ModLoader.GetModLabel(mod.Manifest)}] crashed the game ({error.GetType().Name}); it stays off next time."
         );
+        Run.LogWriter.FlushLogsToDisk();
     }
 
     static LoadedMod? ModThatThrew(Exception error)
