@@ -123,12 +123,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("hang")]
     [InlineData("crash")]
     [InlineData("frame")]
+    [InlineData("exit")]
     public void A_mod_that_holds_up_or_crashes_the_game_after_its_start_is_left_off_next_time(string how)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "latecomer",
-            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); }",
+            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); }",
             name: "Late Comer"
         );
         game.OpenMenu();
@@ -140,11 +141,18 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(File.Exists(Marker));
         game.Allow("held up the game");
         game.Allow("crashed the game");
+        game.Allow("ended the game");
 
         if (how == "hang")
         {
             ModRunWatch.Enter(mod.Manifest);
             ModRunWatch.CheckFrame(Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000);
+        }
+        else if (how == "exit")
+        {
+            // The mod's code is on the stack of the thread that asked the process to end.
+            var where = mod.Assembly!.GetTypes().Single(type => type.Name == "Leaving").GetMethod("Where")!;
+            ModRunWatch.NoteExit((System.Diagnostics.StackTrace)where.Invoke(null, null)!);
         }
         else if (how == "frame")
         {

@@ -73,6 +73,8 @@ public static class ModRunWatch
     {
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
+        AppDomain.CurrentDomain.ProcessExit -= OnExit;
+        AppDomain.CurrentDomain.ProcessExit += OnExit;
         if (watcher is not null)
             return;
         Frame();
@@ -133,6 +135,16 @@ public static class ModRunWatch
         }
     }
 
+    // The process is told to end on the thread that asked: a mod's code on that thread is what ended it.
+    static void OnExit(object? sender, EventArgs args) => NoteExit(new System.Diagnostics.StackTrace(false));
+
+    /// <summary>Notes the mod whose code asked the process to end, found on the stack that asked.</summary>
+    public static void NoteExit(System.Diagnostics.StackTrace asked)
+    {
+        if (ModOnStack(asked) is { } mod)
+            NoteEnd(mod, "ended the game");
+    }
+
     static void OnCrash(object sender, UnhandledExceptionEventArgs args)
     {
         if (args.ExceptionObject is Exception error)
@@ -142,30 +154,40 @@ public static class ModRunWatch
     /// <summary>Notes the mod whose code threw a crash that ends the game, found in the error's own stack.</summary>
     public static void NoteCrash(Exception error)
     {
-        if (ModThatThrew(error) is not { } mod)
-            return;
+        if (ModThatThrew(error) is { } mod)
+            NoteEnd(mod, $"crashed the game ({error.GetType().Name})");
+    }
+
+    // The process is ending because of the mod: its note stays for the next start, whatever the frame does meanwhile.
+    static void NoteEnd(LoadedMod mod, string what)
+    {
         lock (gate)
         {
             noted = mod.Manifest;
             crashed = true;
             ModStartWatch.Note(mod.Manifest);
         }
-        Engine.Diagnostics.Log.Warning(
-            $"[{ModLoader.GetModLabel(mod.Manifest)}] crashed the game ({error.GetType().Name}); it stays off next time."
-        );
+        Engine.Diagnostics.Log.Warning($"[{ModLoader.GetModLabel(mod.Manifest)}] {what}; it stays off next time.");
         Run.LogWriter.FlushLogsToDisk();
     }
 
     static LoadedMod? ModThatThrew(Exception error)
     {
-        var mods = ModLoader.Mods.ToArray();
         for (Exception? each = error; each is not null; each = each.InnerException)
-            foreach (var frame in new System.Diagnostics.StackTrace(each, false).GetFrames())
-                if (
-                    frame.GetMethod()?.Module.Assembly is { } module
-                    && Array.Find(mods, m => m.Assembly == module) is { } mod
-                )
-                    return mod;
+            if (ModOnStack(new System.Diagnostics.StackTrace(each, false)) is { } mod)
+                return mod;
+        return null;
+    }
+
+    static LoadedMod? ModOnStack(System.Diagnostics.StackTrace stack)
+    {
+        var mods = ModLoader.Mods.ToArray();
+        foreach (var frame in stack.GetFrames())
+            if (
+                frame.GetMethod()?.Module.Assembly is { } module
+                && Array.Find(mods, m => m.Assembly == module) is { } mod
+            )
+                return mod;
         return null;
     }
 }
