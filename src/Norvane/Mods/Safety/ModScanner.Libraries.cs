@@ -191,33 +191,58 @@ public static partial class ModScanner
                 if (value is not { OpCode.Code: Code.Ldc_I4_0 })
                     Capability(ModCapability.DynamicCode, location, target);
             }
-            if (method is GenericInstanceMethod generic)
-                foreach (var argument in generic.GenericArguments)
-                    if (CarriesJsonSettings(argument))
-                        Capability(ModCapability.DynamicCode, location, $"{target}<{argument.Name}>");
-            // A class handed over as a value is one the scan cannot see: a text read into it may be the settings.
+            // A class handed over as a value is one the scan cannot see: a text read into it may be the settings. One
+            // named by its typeof is judged where it is named.
             if (
-                IsJsonReader(method.Name)
-                && HandedType(instructions, index, method, branchTargets) is var (given, found)
+                IsJsonReader(method.Name) && HandedType(instructions, index, method, branchTargets) is (_, Found: false)
             )
-            {
-                if (!found)
-                    Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
-                else if (CarriesJsonSettings(given))
-                    Capability(ModCapability.DynamicCode, location, $"{target} into {given!.Name}");
-            }
+                Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
         }
 
         static bool IsJsonReader(string name) =>
             name is "DeserializeObject" or "Deserialize" or "ToObject" or "PopulateObject" or "Populate";
 
-        /// <summary>Whether a class is, or is built from, one of the JSON library's own classes other than its plain tree.</summary>
+        /// <summary>The JSON library's classes that hold the switch for class names: read from a text, they bring it along.</summary>
+        public static readonly string[] JsonSettingsCarriers =
+        [
+            JsonNamespace + ".JsonSerializerSettings",
+            JsonNamespace + ".JsonSerializer",
+            JsonNamespace + ".Serialization.JsonProperty",
+            JsonNamespace + ".Serialization.JsonPropertyCollection",
+        ];
+
+        /// <summary>Whether a class is, or is built from, one that holds the JSON library's switch for class names.</summary>
         static bool CarriesJsonSettings(TypeReference? type) =>
             NamedParts(type, depth: 0).Any(part => IsJsonSettingsName(OutermostName(part)));
 
+        // Every contract of the library has the switch for its items.
         static bool IsJsonSettingsName(string name) =>
-            name.StartsWith(JsonNamespace + ".", StringComparison.Ordinal)
-            && !name.StartsWith(JsonTreeNamespace + ".", StringComparison.Ordinal);
+            JsonSettingsCarriers.Contains(name)
+            || name.StartsWith(JsonNamespace + ".Serialization.Json", StringComparison.Ordinal)
+                && name.EndsWith("Contract", StringComparison.Ordinal);
+
+        /// <summary>
+        /// A class holding the JSON library's switch, named as a class or a generic argument anywhere: a helper of the
+        /// mod's own that reads a text into whatever class it is given reads it into that one.
+        /// </summary>
+        void CheckJsonCarrierMention(string location, Instruction instruction)
+        {
+            var given = instruction.Operand switch
+            {
+                TypeReference type when instruction.OpCode.Code == Code.Ldtoken => [type],
+                GenericInstanceType type => type.GenericArguments,
+                GenericInstanceMethod method => method.GenericArguments.Concat(
+                    GenericArgumentsOf(method.DeclaringType)
+                ),
+                MemberReference member => GenericArgumentsOf(member.DeclaringType),
+                _ => [],
+            };
+            if (given.FirstOrDefault(CarriesJsonSettings) is { } carrier)
+                Capability(ModCapability.DynamicCode, location, "reads into " + carrier.Name);
+        }
+
+        static IEnumerable<TypeReference> GenericArgumentsOf(TypeReference? type) =>
+            type is GenericInstanceType generic ? generic.GenericArguments : [];
 
         /// <summary>
         /// A member of the mod that the JSON library could fill from a text, of a class that carries its settings: a

@@ -335,6 +335,7 @@ public static partial class ModScanner
                     CheckInstructionTypes(location, instruction);
                 if (code == Code.Calli)
                     Capability(ModCapability.Native, location, "calli");
+                CheckJsonCarrierMention(location, instruction);
             }
         }
 

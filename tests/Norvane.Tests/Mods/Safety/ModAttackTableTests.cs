@@ -566,6 +566,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public class Box { public Newtonsoft.Json.JsonSerializerSettings Settings; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s); }",
             "dynamic-code"
         ),
+        ["class names switched on by settings read through the mod's own generic helper"] = new(
+            "public static class Sly { static T Read<T>(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(s); public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Read<Newtonsoft.Json.JsonSerializerSettings>(s)); }",
+            "dynamic-code"
+        ),
+        ["class names switched on by a list of contracts read from a text"] = Body(
+            "Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<System.Collections.Generic.List<Newtonsoft.Json.Serialization.JsonObjectContract>>();",
+            "dynamic-code"
+        ),
         ["class names switched on for one property by a resolver"] = new(
             "public class Resolver : Newtonsoft.Json.Serialization.DefaultContractResolver { protected override Newtonsoft.Json.Serialization.JsonProperty CreateProperty(System.Reflection.MemberInfo member, Newtonsoft.Json.MemberSerialization how) { var made = base.CreateProperty(member, how); made.TypeNameHandling = Newtonsoft.Json.TypeNameHandling.All; return made; } }",
             "dynamic-code"
