@@ -106,11 +106,11 @@ public static class ModRunWatch
                 return;
             noted = mod;
             ModStartWatch.Note(mod);
-            Engine.Diagnostics.Log.Warning(
+            // From this thread, the log's listeners (the console among them) are not to be touched.
+            Run.LogWriter.WriteNow(
+                LogLevel.Warning,
                 $"[{ModLoader.GetModLabel(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
             );
-            // The frame that would write the log out is the one standing still.
-            Run.LogWriter.FlushLogsToDisk();
         }
     }
 
@@ -167,8 +167,10 @@ public static class ModRunWatch
             crashed = true;
             ModStartWatch.Note(mod.Manifest);
         }
-        Engine.Diagnostics.Log.Warning($"[{ModLoader.GetModLabel(mod.Manifest)}] {what}; it stays off next time.");
-        Run.LogWriter.FlushLogsToDisk();
+        Run.LogWriter.WriteNow(
+            LogLevel.Warning,
+            $"[{ModLoader.GetModLabel(mod.Manifest)}] {what}; it stays off next time."
+        );
     }
 
     static LoadedMod? ModThatThrew(Exception error)

@@ -24,7 +24,6 @@ public static partial class ModScanner
         [
             "HarmonyLib.AccessToolsExtensions",
             "HarmonyLib.Traverse`1",
-            "HarmonyLib.GeneralExtensions",
         ];
 
         /// <summary>The patching library's invokers, which call any method they are given.</summary>

@@ -23,23 +23,33 @@ public sealed class LogWriter : SceneService<LogWriter>
     /// <summary>Lines that can't be written are dropped, or a full disk would fill the memory too.</summary>
     public static void FlushLogsToDisk()
     {
-        string lines;
         lock (logBuffer)
         {
             if (logBuffer.Count == 0 || logFilePath.Length == 0)
                 return;
-            lines = string.Join('\n', logBuffer) + '\n';
+            var lines = string.Join('\n', logBuffer) + '\n';
             logBuffer.Clear();
+            try
+            {
+                Disk.AppendText(logFilePath, lines);
+            }
+            catch (IOException failure)
+            {
+                Debug.LogError($"Failed to write log buffer: {failure.Message}");
+            }
         }
+    }
 
-        try
-        {
-            Disk.AppendText(logFilePath, lines);
-        }
-        catch (IOException failure)
-        {
-            Debug.LogError($"Failed to write log buffer: {failure.Message}");
-        }
+    /// <summary>
+    /// Writes a line to the file at once, from any thread, without telling the log's listeners: for what is noticed
+    /// while the frame that would write it out stands still.
+    /// </summary>
+    public static void WriteNow(LogLevel level, string message)
+    {
+        if (logFilePath.Length == 0)
+            return;
+        HandleLog(message, "", level);
+        FlushLogsToDisk();
     }
 
     public static void DeleteOldLogs(string directory, int maxLogs)
