@@ -124,12 +124,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("crash")]
     [InlineData("frame")]
     [InlineData("exit")]
+    [InlineData("patch")]
     public void A_mod_that_holds_up_or_crashes_the_game_after_its_start_is_left_off_next_time(string how)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "latecomer",
-            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); }",
+            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { static void Prefix() { } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); }",
             name: "Late Comer"
         );
         game.OpenMenu();
@@ -153,6 +154,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             // The mod's code is on the stack of the thread that asked the process to end.
             var where = mod.Assembly!.GetTypes().Single(type => type.Name == "Leaving").GetMethod("Where")!;
             ModRunWatch.NoteExit((System.Diagnostics.StackTrace)where.Invoke(null, null)!);
+        }
+        else if (how == "patch")
+        {
+            // The frame stands still in a class of the game's that only this mod has patched.
+            Log.Guard(new StoreClient(), _ =>
+                ModRunWatch.CheckFrame(Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000)
+            );
         }
         else if (how == "frame")
         {

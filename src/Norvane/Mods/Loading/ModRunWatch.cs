@@ -114,26 +114,50 @@ public static class ModRunWatch
         }
     }
 
-    // The mod whose code the frame is in, when the engine is calling one of its components, listeners or routines.
+    // The mod whose code the frame is in, when the engine is calling one of its components, listeners or routines,
+    // or one of the game's whose methods only that mod has patched.
     static ModManifest? ModOf(object? code)
     {
-        var module = code switch
+        var (module, methods) = code switch
         {
-            null => null,
-            Delegate call => call.Method.DeclaringType?.Assembly,
-            _ => code.GetType().Assembly,
+            null => (null, []),
+            Delegate call => (call.Method.DeclaringType?.Assembly, [call.Method]),
+            _ => (code.GetType().Assembly, code.GetType().GetMethods(PatchableMethods)),
         };
         if (module is null)
             return null;
         try
         {
-            return Array.Find(ModLoader.Mods.ToArray(), mod => mod.Assembly == module)?.Manifest;
+            var mods = ModLoader.Mods.ToArray();
+            if (Array.Find(mods, mod => mod.Assembly == module) is { } own)
+                return own.Manifest;
+            var patchers = methods
+                .SelectMany(method =>
+                    HarmonyLib.Harmony.GetPatchInfo(method) is { } patches
+                        ? patches
+                            .Prefixes.Concat(patches.Postfixes)
+                            .Concat(patches.Transpilers)
+                            .Concat(patches.Finalizers)
+                        : []
+                )
+                .Select(patch => Array.Find(mods, mod => mod.Assembly == patch.PatchMethod.DeclaringType?.Assembly))
+                .OfType<LoadedMod>()
+                .Distinct()
+                .ToList();
+            return patchers is [var only] ? only.Manifest : null;
         }
         catch (Exception error) when (error is InvalidOperationException or ArgumentException)
         {
             return null;
         }
     }
+
+    const System.Reflection.BindingFlags PatchableMethods =
+        System.Reflection.BindingFlags.Instance
+        | System.Reflection.BindingFlags.Static
+        | System.Reflection.BindingFlags.Public
+        | System.Reflection.BindingFlags.NonPublic
+        | System.Reflection.BindingFlags.DeclaredOnly;
 
     // The process is told to end on the thread that asked: a mod's code on that thread is what ended it.
     static void OnExit(object? sender, EventArgs args) => NoteExit(new System.Diagnostics.StackTrace(false));
