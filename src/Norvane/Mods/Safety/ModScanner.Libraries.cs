@@ -81,10 +81,7 @@ public static partial class ModScanner
             }
             if (
                 typeName == "System.Xml.Xsl.XsltSettings"
-                && (
-                    name is "set_EnableScript" or "set_EnableDocumentFunction" or "get_TrustedXslt"
-                    || IsTwoFlagSettings(method)
-                )
+                && TrustsStylesheet(instructions, index, method, branchTargets)
             )
             {
                 Capability(ModCapability.DynamicCode, location, target);
@@ -164,7 +161,31 @@ public static partial class ModScanner
         static bool IsEventAccessor(string name) =>
             name.StartsWith("add_", StringComparison.Ordinal) || name.StartsWith("remove_", StringComparison.Ordinal);
 
-        static bool IsTwoFlagSettings(MethodReference method) => method.Name == ".ctor" && method.Parameters.Count == 2;
+        // Scripts and the document function switched on, by a setter, the two-flag constructor or the trusted settings;
+        // switching them off, or leaving them off, is harmless.
+        bool TrustsStylesheet(
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            if (method.Name == "get_TrustedXslt")
+                return true;
+            var (first, count) = method.Name switch
+            {
+                "set_EnableScript" or "set_EnableDocumentFunction" => (1, 2),
+                ".ctor" when method.Parameters.Count == 2 => (0, 2),
+                _ => (0, 0),
+            };
+            for (var argument = first; argument < count; argument++)
+                if (
+                    FindProducer(instructions, index, argument, count, branchTargets)
+                    is not { OpCode.Code: Code.Ldc_I4_0 }
+                )
+                    return true;
+            return false;
+        }
 
         // Any switch of the JSON library that lets a text name the class it makes, on settings, a serializer, a
         // contract or a property; and reading the library's own settings and contracts out of a text, which carries

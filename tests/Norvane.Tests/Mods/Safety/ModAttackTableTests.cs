@@ -588,7 +588,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "dynamic-code,reflection-external"
         ),
         ["a stylesheet trusted with scripts and documents"] = Body(
-            "new System.Xml.Xsl.XslCompiledTransform().Load(new System.Xml.XmlTextReader(new System.IO.StringReader(s)), new System.Xml.Xsl.XsltSettings(true, true), null);",
+            "new System.Xml.Xsl.XslCompiledTransform().Load(new System.Xml.XmlTextReader(new System.IO.StringReader(s)), new System.Xml.Xsl.XsltSettings(false, true), null);",
             "files,network,dynamic-code"
         ),
         ["a frame of the engine's hung"] = Body(
@@ -822,6 +822,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
         Assert.Null(check.Refusal);
         Assert.False(check.NeedsPrompt);
+        Assert.Empty(check.Scan!.Capabilities);
+        Assert.Empty(check.Scan.HardFlags);
+        AssertNothingRan(dll);
+    }
+
+    [Fact]
+    public void Plain_use_of_the_libraries_beside_the_game_asks_for_nothing()
+    {
+        var dll = WriteMod(
+            Body(
+                """
+                var settings = new Newtonsoft.Json.JsonSerializerSettings { TypeNameHandling = Newtonsoft.Json.TypeNameHandling.None, Converters = new System.Collections.Generic.List<Newtonsoft.Json.JsonConverter>() };
+                Newtonsoft.Json.JsonConvert.DeserializeObject<System.Collections.Generic.Dictionary<string, int>>(s, settings);
+                Newtonsoft.Json.Linq.JObject.Parse(s).ToObject<System.Collections.Generic.List<string>>();
+                Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(int[]));
+                new System.Xml.Xsl.XsltSettings(false, false).EnableScript = false;
+                new Norvane.Engine.Localization.StringEntry("line", s) { IsSmart = true }.Format("en", 2);
+                """,
+                ""
+            ),
+            capabilities: ""
+        );
+
+        var check = Enable();
+
+        Assert.Null(check.Refusal);
         Assert.Empty(check.Scan!.Capabilities);
         Assert.Empty(check.Scan.HardFlags);
         AssertNothingRan(dll);
