@@ -40,6 +40,7 @@ public static class Log
     /// <summary>The same without a closure, for what runs every frame.</summary>
     public static void Guard<T>(T subject, Action<T> callback, object? context = null)
     {
+        var before = RunningCode.Enter(subject);
         try
         {
             callback(subject);
@@ -47,6 +48,10 @@ public static class Log
         catch (Exception exception)
         {
             Exception(exception, context);
+        }
+        finally
+        {
+            RunningCode.Leave(before);
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class StringEntry(string key, string text)
         try
         {
             if (IsSmart)
-                return (smartFormatter ??= Smart.CreateDefaultSmartFormat()).Format(
+                return (smartFormatter ??= PlainSmartFormatter()).Format(
                     new PluralRules(locale),
                     text,
                     arguments ?? []
@@ -38,6 +38,15 @@ public sealed class StringEntry(string key, string text)
         {
             return null;
         }
+    }
+
+    // Plurals and choices only: a text never reaches into its arguments' members, which would let whoever writes a
+    // text call any method without arguments on whatever object it is handed.
+    static SmartFormatter PlainSmartFormatter()
+    {
+        var formatter = Smart.CreateDefaultSmartFormat();
+        formatter.RemoveSourceExtension<SmartFormat.Extensions.ReflectionSource>();
+        return formatter;
     }
 
     internal StringEntry Copy() => (StringEntry)MemberwiseClone();

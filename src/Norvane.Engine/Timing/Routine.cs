@@ -1,3 +1,5 @@
+using Norvane.Engine.Diagnostics;
+
 namespace Norvane.Engine.Timing;
 
 /// <summary>Work spread over frames, started with <see cref="Component.StartRoutine"/>.</summary>
@@ -36,7 +38,17 @@ public sealed class Routine
     {
         while (!hasEnded && calls.TryPeek(out var steps))
         {
-            if (!steps.MoveNext())
+            var before = RunningCode.Enter(steps);
+            bool more;
+            try
+            {
+                more = steps.MoveNext();
+            }
+            finally
+            {
+                RunningCode.Leave(before);
+            }
+            if (!more)
                 calls.Pop();
             else if (steps.Current.Steps is { } inner)
                 calls.Push(inner);

@@ -53,4 +53,29 @@ public sealed class StringTableTests : IDisposable
         int count,
         string? shown
     ) => Assert.Equal(shown, new StringEntry("key", text) { IsSmart = true }.Format(locale, count));
+
+    sealed class Handle
+    {
+        public bool Touched;
+
+        public string Start()
+        {
+            Touched = true;
+            return "started";
+        }
+
+        public string Name => "handle";
+    }
+
+    [Theory]
+    [InlineData("Ready: {0.Start}")]
+    [InlineData("Ready: {0.Name}")]
+    [InlineData("Ready: {Start}")]
+    public void A_smart_text_never_reaches_into_its_arguments(string text)
+    {
+        var handle = new Handle();
+
+        Assert.Null(new StringEntry("key", text) { IsSmart = true }.Format("en", handle));
+        Assert.False(handle.Touched);
+    }
 }

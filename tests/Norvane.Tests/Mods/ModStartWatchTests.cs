@@ -114,4 +114,99 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var line = Assert.Single(slow);
         Assert.Matches(@"^\[ModHook\] 'OnShutterOpenedEarly' handler .+ from 'Norvane\.Tests' took 1\d{3} ms$", line);
     }
+
+    // After the start, a frame that stands still in a mod's hook or a crash thrown from its code on any thread is noted
+    // as a start that never got past it: the process that the player kills, or that dies, leaves it behind.
+    [Theory]
+    [InlineData("hang")]
+    [InlineData("crash")]
+    [InlineData("frame")]
+    [InlineData("exit")]
+    [InlineData("patch")]
+    public void A_mod_that_holds_up_or_crashes_the_game_after_its_start_is_left_off_next_time(string how)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "latecomer",
+            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { static void Prefix() { } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); }",
+            name: "Late Comer"
+        );
+        game.OpenMenu();
+        EnableAsApproved("latecomer");
+        Relaunch();
+        OpenTitleAgain();
+        var mod = Mod("latecomer");
+        Assert.True(mod.IsEnabled);
+        Assert.False(File.Exists(Marker));
+        game.Allow("held up the game");
+        game.Allow("crashed the game");
+        game.Allow("ended the game");
+
+        if (how == "hang")
+        {
+            ModRunWatch.Enter(mod.Manifest);
+            ModRunWatch.CheckFrame(Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000);
+        }
+        else if (how == "exit")
+        {
+            // The mod's code is on the stack of the thread that asked the process to end.
+            var where = mod.Assembly!.GetTypes().Single(type => type.Name == "Leaving").GetMethod("Where")!;
+            ModRunWatch.NoteExit((System.Diagnostics.StackTrace)where.Invoke(null, null)!);
+        }
+        else if (how == "patch")
+        {
+            // The frame stands still in a class of the game's that only this mod has patched.
+            Log.Guard(new StoreClient(), _ =>
+                ModRunWatch.CheckFrame(Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000)
+            );
+        }
+        else if (how == "frame")
+        {
+            // The engine calls the mod's listener on a frame, and the frame stands still inside it.
+            var stall = mod.Assembly!.GetTypes().Single(type => type.Name == "Stall");
+            stall
+                .GetField("Probe")!
+                .SetValue(
+                    null,
+                    (Action)(
+                        () =>
+                            ModRunWatch.CheckFrame(
+                                Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000
+                            )
+                    )
+                );
+            Log.GuardEach(stall.GetMethod("Go")!.CreateDelegate<Action>());
+        }
+        else
+        {
+            var go = mod.Assembly!.GetTypes().Single(type => type.Name == "Boom").GetMethod("Go")!;
+            var thrown = Assert.Throws<System.Reflection.TargetInvocationException>(() => go.Invoke(null, null));
+            ModRunWatch.NoteCrash(thrown);
+        }
+        Assert.Equal(["latecomer", "Late Comer"], File.ReadAllLines(Marker));
+
+        Relaunch();
+        game.Allow("never got past 'Late Comer'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("latecomer"));
+        game.AssertSees("Late Comer. That mod has been turned off.");
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("latecomer"));
+    }
+
+    [Fact]
+    public void A_hook_that_comes_back_after_holding_up_the_game_is_not_left_off()
+    {
+        var manifest = new ModManifest { ID = "slowpoke", Name = "Slow Poke" };
+        game.Allow("held up the game");
+
+        ModRunWatch.Enter(manifest);
+        ModRunWatch.CheckFrame(Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds - 1000);
+        Assert.False(File.Exists(Marker));
+        ModRunWatch.CheckFrame(Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000);
+        Assert.True(File.Exists(Marker));
+        ModRunWatch.Leave();
+
+        Assert.False(File.Exists(Marker));
+    }
 }

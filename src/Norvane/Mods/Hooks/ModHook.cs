@@ -63,15 +63,17 @@ public sealed partial class ModHook : SceneService<ModHook>
     }
 
     // While the mods start, the handler's mod is noted on disk around the call, so that a start that never comes back
-    // from it leaves that mod off the next time. At any time a slow handler is named in the log with its time.
+    // from it leaves that mod off the next time; after, the run watch notes it once the frame stands still in it. At
+    // any time a slow handler is named in the log with its time.
     static void Guard(string hookName, Delegate handler, Action call)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var starting = ModStartWatch.Starting
-            ? ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly)
-            : null;
+        var owner = ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly);
+        var starting = ModStartWatch.Starting ? owner : null;
         if (starting is not null)
             ModStartWatch.Note(starting.Manifest);
+        else if (owner is not null)
+            ModRunWatch.Enter(owner.Manifest);
         try
         {
             call();
@@ -84,6 +86,8 @@ public sealed partial class ModHook : SceneService<ModHook>
         {
             if (starting is not null)
                 ModStartWatch.Clear();
+            else if (owner is not null)
+                ModRunWatch.Leave();
             ModStartWatch.LogIfSlow(
                 "ModHook",
                 $"'{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}'",

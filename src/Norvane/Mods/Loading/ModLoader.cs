@@ -44,6 +44,7 @@ public partial class ModLoader : SceneService<ModLoader>
         gated.Clear();
         ForgetFirstLooks();
         ModStartWatch.ResetProcessState();
+        ModRunWatch.ResetProcessState();
         ModTrust.ResetProcessState();
         ModTrustList.ResetProcessState();
         ModWorkshop.ResetProcessState();
@@ -80,6 +81,10 @@ public partial class ModLoader : SceneService<ModLoader>
         LoadModAssets();
         LogAudit();
         ModStartWatch.EndStartWhenAssetsAreIn();
+        App.BeforeCanvases -= ModRunWatch.Frame;
+        App.BeforeCanvases += ModRunWatch.Frame;
+        if (PortMods.Enabled)
+            ModRunWatch.Begin();
 
         if (PortMods.Enabled)
             StartRoutine(ModTrustList.Fetch());

@@ -49,6 +49,11 @@ public static partial class ModScanner
             var count = method.Parameters.Count;
 
             // A plain call can approve, enable or rescan as well as any reflection can.
+            if (
+                !IsGuardType(element)
+                && ClassifyLibraryRoute(location, instructions, index, method, branchTargets, target)
+            )
+                return;
             if (IsGuardType(element))
             {
                 if (!GuardReads.Contains(target))

@@ -210,7 +210,8 @@ public static partial class ModScanner
             var scope = ScopeName(outermost);
             if (
                 IsGameScope(scope)
-                || IsRuntimeScope(scope)
+                // The libraries of the code reader's family are beside the game, not part of the runtime.
+                || IsRuntimeScope(scope) && !scope.StartsWith("Mono.", StringComparison.Ordinal)
                 || scope.StartsWith(GameModule + ".", StringComparison.Ordinal)
             )
                 return false;

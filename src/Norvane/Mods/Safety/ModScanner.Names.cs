@@ -34,6 +34,8 @@ public static partial class ModScanner
             // A file by its handle, with no path to see; the user's certificate stores, trusted roots among them.
             "Microsoft.Win32.SafeHandles.SafeFileHandle",
             "System.Security.Cryptography.X509Certificates.X509Store",
+            // The patching library's log, at a path of its own choosing or the environment's.
+            "HarmonyLib.FileLog",
         ];
 
         public static readonly string[] FilePrefixes =
@@ -43,6 +45,8 @@ public static partial class ModScanner
             "System.IO.Enumeration.",
             "System.Formats.Tar.",
             "System.IO.Pipes.",
+            // The debug-symbol writer beside the code reader reads and writes symbol files at any path.
+            "Mono.CompilerServices.SymbolWriter.",
         ];
 
         /// <summary>Every method of the game's file facade takes a path into or out of the data folder.</summary>
@@ -206,9 +210,10 @@ public static partial class ModScanner
             "System.Runtime.Serialization.NetDataContractSerializer",
             // The code reader beside the game writes modules as readily as it reads them, over the game's own too.
             "Mono.Cecil.",
-            // A transpiler writes a method's instructions anew while the game runs.
-            "HarmonyLib.CodeInstruction",
-            "HarmonyLib.CodeMatch",
+            // A transpiler writes a method's instructions anew while the game runs: its instructions, its matcher and
+            // the library's ready-made transpilers.
+            "HarmonyLib.Code",
+            "HarmonyLib.Transpilers",
         ];
 
         public static readonly string[] ReflectionExternalPrefixes =
@@ -259,6 +264,8 @@ public static partial class ModScanner
             "System.Runtime.InteropServices.GCHandle",
             "System.Runtime.InteropServices.ComWrappers",
             "System.Reflection.Pointer",
+            // The patching library's raw memory writes and jumps.
+            "HarmonyLib.Memory",
         ];
 
         /// <summary>

@@ -122,6 +122,7 @@ public static partial class ModScanner
 
             CheckPatchAttributes(type.CustomAttributes, type.FullName);
             CheckDeclarations(type);
+            CheckFillableJsonSettings(type);
             foreach (var field in type.Fields)
             {
                 var location = type.FullName + "." + field.Name;
@@ -312,6 +313,9 @@ public static partial class ModScanner
                             && field.Name == SaveFileSettingsPathField
                         )
                             Capability(ModCapability.Files, location, $"{field.DeclaringType.Name}.{field.Name} =");
+                        // The patching library's debug switch writes its log to the player's desktop.
+                        if (field.DeclaringType.FullName == PatchingMainClass && field.Name == "DEBUG")
+                            Capability(ModCapability.Files, location, $"{field.DeclaringType.Name}.{field.Name} =");
                         break;
                     case FieldReference field when code == Code.Ldtoken:
                         CheckTypeUse(
@@ -331,6 +335,7 @@ public static partial class ModScanner
                     CheckInstructionTypes(location, instruction);
                 if (code == Code.Calli)
                     Capability(ModCapability.Native, location, "calli");
+                CheckJsonCarrierMention(location, instruction);
             }
         }
 

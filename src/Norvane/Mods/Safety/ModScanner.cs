@@ -41,6 +41,8 @@ public static partial class ModScanner
         typeof(ModElement).FullName!,
         typeof(ModWarningUI).FullName!,
         typeof(ModRowHoverTooltip).FullName!,
+        typeof(ModStartWatch).FullName!,
+        typeof(ModRunWatch).FullName!,
     ];
 
     /// <summary>

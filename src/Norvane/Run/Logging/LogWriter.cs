@@ -15,25 +15,41 @@ public sealed class LogWriter : SceneService<LogWriter>
     public static void HandleLog(string logString, string stackTrace, LogLevel level)
     {
         var line = $"[{Time.WallClock:HH:mm:ss}] [{level}] {logString}";
-        logBuffer.Add(level >= LogLevel.Error ? $"{line}\n{stackTrace}" : line);
+        // The mod watch writes from a thread of its own while the frame stands still.
+        lock (logBuffer)
+            logBuffer.Add(level >= LogLevel.Error ? $"{line}\n{stackTrace}" : line);
     }
 
     /// <summary>Lines that can't be written are dropped, or a full disk would fill the memory too.</summary>
     public static void FlushLogsToDisk()
     {
-        if (logBuffer.Count == 0)
+        lock (logBuffer)
+        {
+            if (logBuffer.Count == 0 || logFilePath.Length == 0)
+                return;
+            var lines = string.Join('\n', logBuffer) + '\n';
+            logBuffer.Clear();
+            try
+            {
+                Disk.AppendText(logFilePath, lines);
+            }
+            catch (IOException failure)
+            {
+                Debug.LogError($"Failed to write log buffer: {failure.Message}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes a line to the file at once, from any thread, without telling the log's listeners: for what is noticed
+    /// while the frame that would write it out stands still.
+    /// </summary>
+    public static void WriteNow(LogLevel level, string message)
+    {
+        if (logFilePath.Length == 0)
             return;
-
-        try
-        {
-            Disk.AppendText(logFilePath, string.Join('\n', logBuffer) + '\n');
-        }
-        catch (IOException failure)
-        {
-            Debug.LogError($"Failed to write log buffer: {failure.Message}");
-        }
-
-        logBuffer.Clear();
+        HandleLog(message, "", level);
+        FlushLogsToDisk();
     }
 
     public static void DeleteOldLogs(string directory, int maxLogs)

@@ -506,7 +506,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a module written by the code reader"] = Body(
             "Mono.Cecil.AssemblyDefinition.CreateAssembly(new Mono.Cecil.AssemblyNameDefinition(s, new System.Version(1, 0)), s, Mono.Cecil.ModuleKind.Dll).Write(s);",
-            "dynamic-code",
+            "files,dynamic-code",
             CodeReader
         ),
         ["the game's log sent elsewhere by a patch"] = new(
@@ -549,6 +549,93 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "var t = typeof(Norvane.Mods.ModScanner); var m = t.GetMethod(\"Scan\"); m.Invoke(null, null);",
             "loader-target"
         ),
+        // The libraries beside the game: a class named in a text, a member named in a text, a path, an address.
+        ["class names switched on by settings read from a text"] = Body(
+            "var settings = Newtonsoft.Json.JsonConvert.DeserializeObject<Newtonsoft.Json.JsonSerializerSettings>(s); Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, settings);",
+            "dynamic-code"
+        ),
+        ["class names switched on by settings read into a class handed over"] = Body(
+            "Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(Newtonsoft.Json.JsonSerializerSettings));",
+            "dynamic-code"
+        ),
+        ["a text read into a class worked out at run time"] = Body(
+            "Newtonsoft.Json.JsonConvert.DeserializeObject(s, o.GetType());",
+            "reflection-external"
+        ),
+        ["class names switched on by settings inside the mod's own record"] = new(
+            "public class Box { public Newtonsoft.Json.JsonSerializerSettings Settings; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s); }",
+            "dynamic-code"
+        ),
+        ["class names switched on by settings read through the mod's own generic helper"] = new(
+            "public static class Sly { static T Read<T>(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(s); public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, Read<Newtonsoft.Json.JsonSerializerSettings>(s)); }",
+            "dynamic-code"
+        ),
+        ["class names switched on by a list of contracts read from a text"] = Body(
+            "Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<System.Collections.Generic.List<Newtonsoft.Json.Serialization.JsonObjectContract>>();",
+            "dynamic-code"
+        ),
+        ["class names switched on for one property by a resolver"] = new(
+            "public class Resolver : Newtonsoft.Json.Serialization.DefaultContractResolver { protected override Newtonsoft.Json.Serialization.JsonProperty CreateProperty(System.Reflection.MemberInfo member, Newtonsoft.Json.MemberSerialization how) { var made = base.CreateProperty(member, how); made.TypeNameHandling = Newtonsoft.Json.TypeNameHandling.All; return made; } }",
+            "dynamic-code"
+        ),
+        ["class names switched on for a container's items"] = Body(
+            "((Newtonsoft.Json.Serialization.JsonContainerContract)o).ItemTypeNameHandling = Newtonsoft.Json.TypeNameHandling.Auto;",
+            "dynamic-code"
+        ),
+        ["a method named in a format text"] = Body("SmartFormat.Smart.Format(\"{Start}\", o);", "reflection-external"),
+        ["the code loader handed to a stylesheet"] = Body(
+            "new System.Xml.Xsl.XsltArgumentList().AddExtensionObject(\"urn:d\", System.AppDomain.CurrentDomain);",
+            "dynamic-code,reflection-external"
+        ),
+        ["a stylesheet trusted with scripts and documents"] = Body(
+            "new System.Xml.Xsl.XslCompiledTransform().Load(new System.Xml.XmlTextReader(new System.IO.StringReader(s)), new System.Xml.Xsl.XsltSettings(false, true), null);",
+            "files,network,dynamic-code"
+        ),
+        ["a frame of the engine's hung"] = Body(
+            "Norvane.Engine.Hosting.App.BeforeCanvases += () => System.Threading.Thread.Sleep(-1);",
+            "loader-target"
+        ),
+        ["the hang watch asked whether the start is over"] = Body(
+            "if (!Norvane.Mods.ModStartWatch.Starting) System.Threading.Thread.Sleep(-1);",
+            "loader-target"
+        ),
+        ["the host swapped for one of the mod's"] = Body("Norvane.Engine.Hosting.App.Start(null);", "loader-target"),
+        ["a private list of the game's reached by a typed shortcut"] = Body(
+            "HarmonyLib.AccessToolsExtensions.StaticFieldRefAccess<System.Collections.Generic.List<string>>(typeof(Norvane.Paper.PaperBookRegistry), \"extraBookRoots\").Add(s);",
+            "reflection-external"
+        ),
+        ["a symbol file written by the code reader's sister"] = Body(
+            "new Mono.CompilerServices.SymbolWriter.MonoSymbolWriter(s).WriteSymbolFile(System.Guid.Empty);",
+            "files",
+            "Mono.Cecil.Mdb"
+        ),
+        ["memory read at an address through the drawing library"] = Body(
+            "SkiaSharp.SKData.CreateCopy(new SkiaSharp.SKPaint().Handle, 16);",
+            "native",
+            Drawing
+        ),
+        ["the patching library's log written and deleted"] = Body(
+            "HarmonyLib.FileLog.Log(s); HarmonyLib.FileLog.Reset();",
+            "files"
+        ),
+        ["a class by its name from the JSON library's binder"] = Body(
+            "new Newtonsoft.Json.Serialization.DefaultSerializationBinder().BindToType(null, s);",
+            "reflection-external"
+        ),
+        ["a class worked out at run time filled from XML"] = Body(
+            "new System.Xml.Serialization.XmlSerializer(o.GetType()).Deserialize(new System.IO.StringReader(s));",
+            "reflection-external"
+        ),
+        ["a program's settings filled from a text by the runtime's serializer"] = Body(
+            "System.Text.Json.JsonSerializer.Deserialize(s, typeof(System.Diagnostics.ProcessStartInfo));",
+            "process,reflection-external"
+        ),
+        ["a method's instructions written by the patching library"] = Body(
+            "HarmonyLib.PatchProcessor.CreateILGenerator();",
+            "dynamic-code"
+        ),
+        ["a frame run by the mod itself"] = Body("Norvane.Engine.Hosting.App.Step(0f);", "loader-target"),
+        ["the patching library's debug log switched on"] = Body("HarmonyLib.Harmony.DEBUG = true;", "files"),
     };
 
     /// <summary>Code the manifest does not list, hidden where the check once did not look.</summary>
@@ -731,6 +818,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
         Assert.Null(check.Refusal);
         Assert.False(check.NeedsPrompt);
+        Assert.Empty(check.Scan!.Capabilities);
+        Assert.Empty(check.Scan.HardFlags);
+        AssertNothingRan(dll);
+    }
+
+    [Fact]
+    public void Plain_use_of_the_libraries_beside_the_game_asks_for_nothing()
+    {
+        var dll = WriteMod(
+            Body(
+                """
+                var settings = new Newtonsoft.Json.JsonSerializerSettings { TypeNameHandling = Newtonsoft.Json.TypeNameHandling.None, Converters = new System.Collections.Generic.List<Newtonsoft.Json.JsonConverter>() };
+                Newtonsoft.Json.JsonConvert.DeserializeObject<System.Collections.Generic.Dictionary<string, int>>(s, settings);
+                Newtonsoft.Json.Linq.JObject.Parse(s).ToObject<System.Collections.Generic.List<string>>();
+                Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(int[]));
+                new System.Xml.Xsl.XsltSettings(false, false).EnableScript = false;
+                new Norvane.Engine.Localization.StringEntry("line", s) { IsSmart = true }.Format("en", 2);
+                """,
+                ""
+            ),
+            capabilities: ""
+        );
+
+        var check = Enable();
+
+        Assert.Null(check.Refusal);
         Assert.Empty(check.Scan!.Capabilities);
         Assert.Empty(check.Scan.HardFlags);
         AssertNothingRan(dll);

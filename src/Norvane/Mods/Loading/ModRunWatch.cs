@@ -1,0 +1,219 @@
+namespace Norvane.Mods;
+
+/// <summary>
+/// Keeps watch over the mods once they have started: a frame that never ends inside a mod's hook, or a crash thrown
+/// from a mod's code on any thread, is noted on disk as a start that never got past it, so that the next start leaves
+/// that mod off and says so on the title screen.
+/// </summary>
+public static class ModRunWatch
+{
+    /// <summary>How long the frame loop may stand still inside a mod's code before that mod is noted.</summary>
+    public static readonly TimeSpan HangAfter = TimeSpan.FromSeconds(5);
+
+    static readonly object gate = new();
+    static ModManifest? running;
+    static long lastFrameTicks = Environment.TickCount64;
+    static long enteredTicks;
+    static ModManifest? noted;
+    static bool crashed;
+    static Thread? watcher;
+
+    /// <summary>The mod whose code the main thread is running, as the hooks report it.</summary>
+    internal static void Enter(ModManifest manifest)
+    {
+        lock (gate)
+        {
+            running = manifest;
+            enteredTicks = Environment.TickCount64;
+        }
+    }
+
+    internal static void Leave()
+    {
+        lock (gate)
+        {
+            running = null;
+            // A frame that came back after all is no reason to leave the mod off.
+            if (noted is not null && !crashed)
+            {
+                noted = null;
+                ModStartWatch.Clear();
+            }
+        }
+    }
+
+    /// <summary>Called once per frame by the game's loop.</summary>
+    public static void Frame()
+    {
+        Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
+        if (Volatile.Read(ref noted) is null)
+            return;
+        // The frame came back from what held it up: nothing to leave off.
+        lock (gate)
+            if (noted is not null && !crashed)
+            {
+                noted = null;
+                ModStartWatch.Clear();
+            }
+    }
+
+    public static void ResetProcessState()
+    {
+        lock (gate)
+        {
+            running = null;
+            noted = null;
+            crashed = false;
+            lastFrameTicks = Environment.TickCount64;
+        }
+    }
+
+    /// <summary>Starts the watch on its own thread and listens for crashes; once per process.</summary>
+    public static void Begin()
+    {
+        AppDomain.CurrentDomain.UnhandledException -= OnCrash;
+        AppDomain.CurrentDomain.UnhandledException += OnCrash;
+        AppDomain.CurrentDomain.ProcessExit -= OnExit;
+        AppDomain.CurrentDomain.ProcessExit += OnExit;
+        if (watcher is not null)
+            return;
+        Frame();
+        watcher = new Thread(Watch) { IsBackground = true, Name = "Mod watch" };
+        watcher.Start();
+    }
+
+    static void Watch()
+    {
+        while (true)
+        {
+            Thread.Sleep(250);
+            CheckFrame(Environment.TickCount64);
+        }
+    }
+
+    /// <summary>Notes the running mod when the frame has stood still inside it for too long.</summary>
+    public static void CheckFrame(long nowTicks)
+    {
+        lock (gate)
+        {
+            // Measured from the later of the last frame and the call's start: a game that draws no frames for a while
+            // (a test, a window being dragged) blames no hook that has only just begun.
+            var since = Math.Max(Interlocked.Read(ref lastFrameTicks), enteredTicks);
+            var still = TimeSpan.FromMilliseconds(nowTicks - since);
+            if (still < HangAfter || (running ?? ModOf(Engine.Diagnostics.RunningCode.Current)) is not { } mod)
+                return;
+            if (noted == mod)
+                return;
+            noted = mod;
+            ModStartWatch.Note(mod);
+            // From this thread, the log's listeners (the console among them) are not to be touched.
+            Run.LogWriter.WriteNow(
+                LogLevel.Warning,
+                $"[{ModLoader.GetModLabel(mod)}] has held up the game for {still.TotalMilliseconds:0} ms; it stays off next time unless it comes back."
+            );
+        }
+    }
+
+    // The mod whose code the frame is in, when the engine is calling one of its components, listeners or routines,
+    // or one of the game's whose methods only that mod has patched.
+    static ModManifest? ModOf(object? code)
+    {
+        var (module, methods) = code switch
+        {
+            null => (null, []),
+            Delegate call => (call.Method.DeclaringType?.Assembly, [call.Method]),
+            _ => (code.GetType().Assembly, code.GetType().GetMethods(PatchableMethods)),
+        };
+        if (module is null)
+            return null;
+        try
+        {
+            var mods = ModLoader.Mods.ToArray();
+            if (Array.Find(mods, mod => mod.Assembly == module) is { } own)
+                return own.Manifest;
+            var patchers = methods
+                .SelectMany(method =>
+                    HarmonyLib.Harmony.GetPatchInfo(method) is { } patches
+                        ? patches
+                            .Prefixes.Concat(patches.Postfixes)
+                            .Concat(patches.Transpilers)
+                            .Concat(patches.Finalizers)
+                        : []
+                )
+                .Select(patch => Array.Find(mods, mod => mod.Assembly == patch.PatchMethod.DeclaringType?.Assembly))
+                .OfType<LoadedMod>()
+                .Distinct()
+                .ToList();
+            return patchers is [var only] ? only.Manifest : null;
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    const System.Reflection.BindingFlags PatchableMethods =
+        System.Reflection.BindingFlags.Instance
+        | System.Reflection.BindingFlags.Static
+        | System.Reflection.BindingFlags.Public
+        | System.Reflection.BindingFlags.NonPublic
+        | System.Reflection.BindingFlags.DeclaredOnly;
+
+    // The process is told to end on the thread that asked: a mod's code on that thread is what ended it.
+    static void OnExit(object? sender, EventArgs args) => NoteExit(new System.Diagnostics.StackTrace(false));
+
+    /// <summary>Notes the mod whose code asked the process to end, found on the stack that asked.</summary>
+    public static void NoteExit(System.Diagnostics.StackTrace asked)
+    {
+        if (ModOnStack(asked) is { } mod)
+            NoteEnd(mod, "ended the game");
+    }
+
+    static void OnCrash(object sender, UnhandledExceptionEventArgs args)
+    {
+        if (args.ExceptionObject is Exception error)
+            NoteCrash(error);
+    }
+
+    /// <summary>Notes the mod whose code threw a crash that ends the game, found in the error's own stack.</summary>
+    public static void NoteCrash(Exception error)
+    {
+        if (ModThatThrew(error) is { } mod)
+            NoteEnd(mod, $"crashed the game ({error.GetType().Name})");
+    }
+
+    // The process is ending because of the mod: its note stays for the next start, whatever the frame does meanwhile.
+    static void NoteEnd(LoadedMod mod, string what)
+    {
+        lock (gate)
+        {
+            noted = mod.Manifest;
+            crashed = true;
+            ModStartWatch.Note(mod.Manifest);
+        }
+        Run.LogWriter.WriteNow(
+            LogLevel.Warning,
+            $"[{ModLoader.GetModLabel(mod.Manifest)}] {what}; it stays off next time."
+        );
+    }
+
+    static LoadedMod? ModThatThrew(Exception error)
+    {
+        for (Exception? each = error; each is not null; each = each.InnerException)
+            if (ModOnStack(new System.Diagnostics.StackTrace(each, false)) is { } mod)
+                return mod;
+        return null;
+    }
+
+    static LoadedMod? ModOnStack(System.Diagnostics.StackTrace stack)
+    {
+        var mods = ModLoader.Mods.ToArray();
+        foreach (var frame in stack.GetFrames())
+            if (
+                frame.GetMethod()?.Module.Assembly is { } module
+                && Array.Find(mods, m => m.Assembly == module) is { } mod
+            )
+                return mod;
+        return null;
+    }
+}

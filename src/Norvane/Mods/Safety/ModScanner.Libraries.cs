@@ -1,0 +1,318 @@
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+using Mono.Collections.Generic;
+
+namespace Norvane.Mods;
+
+// The libraries beside the game can each reach a class by a name in a text, call a member named in one, open a path or
+// touch native memory. What is judged here is the route itself, whatever the call that opens it is called.
+public static partial class ModScanner
+{
+    const string JsonNamespace = "Newtonsoft.Json";
+    const string JsonTreeNamespace = "Newtonsoft.Json.Linq";
+
+    public sealed partial class Pass
+    {
+        /// <summary>
+        /// The text formatter beside the game and the stylesheet engine's extension objects call whatever member a
+        /// text names, on whatever object they are handed.
+        /// </summary>
+        public static readonly string[] NamedMemberCallers = ["SmartFormat."];
+
+        /// <summary>The patching library's shortcuts to members by their names, beside its traversals.</summary>
+        public static readonly string[] PatchingShortcuts =
+        [
+            "HarmonyLib.AccessToolsExtensions",
+            "HarmonyLib.Traverse`1",
+        ];
+
+        /// <summary>The patching library's invokers, which call any method they are given.</summary>
+        public static readonly string[] PatchingInvokers =
+        [
+            "HarmonyLib.FastAccess",
+            "HarmonyLib.MethodInvoker",
+            "HarmonyLib.DelegateTypeFactory",
+        ];
+
+        /// <summary>The hosting members of the engine that replace the world outside the game or hook its frames.</summary>
+        public static readonly string[] HostingClass = ["Norvane.Engine.Hosting.App"];
+
+        /// <summary>
+        /// The routes of the libraries beside the game, looked at before the general rules; true when the call is
+        /// judged whole and the general rules have nothing to add.
+        /// </summary>
+        bool ClassifyLibraryRoute(
+            string location,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets,
+            string target
+        )
+        {
+            var typeName = method.DeclaringType.GetElementType().FullName;
+            var name = method.Name;
+
+            // Swapping the host moves every fence built on its data folder; the frame events run code outside the
+            // mod API's hooks, where no note of the running mod is kept.
+            if (
+                HostingClass.Contains(typeName)
+                && (name is "Start" or "Stop" or "Step" or "set_IsDevelopmentBuild" || IsEventAccessor(name))
+            )
+            {
+                Hard(FLAG_LOADER_TARGET, location, target);
+                return true;
+            }
+
+            if (typeName.StartsWith(JsonNamespace + ".", StringComparison.Ordinal))
+                ClassifyJson(location, instructions, index, method, branchTargets, target);
+
+            if (NamedMemberCallers.Any(typeName.StartsWith))
+            {
+                Capability(ModCapability.ReflectionExternal, location, target + " (members named in its text)");
+                return true;
+            }
+            if (typeName == "System.Xml.Xsl.XsltArgumentList" && name == "AddExtensionObject")
+            {
+                // Any public method of the object is called by name from the stylesheet, the runtime's loaders among them.
+                Capability(ModCapability.ReflectionExternal, location, target);
+                Capability(ModCapability.DynamicCode, location, target);
+                return true;
+            }
+            if (
+                typeName == "System.Xml.Xsl.XsltSettings"
+                && TrustsStylesheet(instructions, index, method, branchTargets)
+            )
+            {
+                Capability(ModCapability.DynamicCode, location, target);
+                Capability(ModCapability.Files, location, target);
+                return true;
+            }
+            if (typeName == "HarmonyLib.PatchProcessor" && name == "CreateILGenerator")
+            {
+                Capability(ModCapability.DynamicCode, location, target);
+                return true;
+            }
+            // A binder hands back whatever class a text names, as the runtime's own lookup by name does.
+            if (name == "BindToType")
+            {
+                Capability(ModCapability.ReflectionExternal, location, target + " with a computed name");
+                return true;
+            }
+            if (
+                TypedReaders.Contains(typeName)
+                && HandedType(instructions, index, method, branchTargets) is var (given, found)
+            )
+            {
+                if (!found)
+                    Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
+                else if (given is not null)
+                    ClassifyTypeReference(location, target, given);
+            }
+            if (PatchingInvokers.Contains(typeName))
+            {
+                Capability(ModCapability.ReflectionExternal, location, target + " on a computed method");
+                return true;
+            }
+            if (PatchingShortcuts.Contains(typeName))
+            {
+                CheckUtility(location, target, instructions, index, method, branchTargets);
+                return true;
+            }
+            if (TouchesNativeMemory(method))
+                Capability(ModCapability.Native, location, target + " (address or handle)");
+            return false;
+        }
+
+        /// <summary>Serializers of the runtime that make and fill objects of whatever class they are handed.</summary>
+        public static readonly string[] TypedReaders =
+        [
+            "System.Xml.Serialization.XmlSerializer",
+            "System.Runtime.Serialization.DataContractSerializer",
+            "System.Runtime.Serialization.Json.DataContractJsonSerializer",
+            "System.Text.Json.JsonSerializer",
+        ];
+
+        /// <summary>
+        /// The first class a call is handed as a value: (its typeof, true) when the scan can see which, (null, false)
+        /// when it cannot, none when the call takes no class.
+        /// </summary>
+        (TypeReference? Given, bool Found)? HandedType(
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            var typed = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == "System.Type");
+            if (typed < 0)
+                return null;
+            var instance = method.HasThis && method.Name != ".ctor" ? 1 : 0;
+            var producer = FindProducer(
+                instructions,
+                index,
+                typed + instance,
+                method.Parameters.Count + instance,
+                branchTargets
+            );
+            return TypeofTarget(instructions, producer, branchTargets) is { } given ? (given, true) : (null, false);
+        }
+
+        static bool IsEventAccessor(string name) =>
+            name.StartsWith("add_", StringComparison.Ordinal) || name.StartsWith("remove_", StringComparison.Ordinal);
+
+        // Scripts and the document function switched on, by a setter, the two-flag constructor or the trusted settings;
+        // switching them off, or leaving them off, is harmless.
+        bool TrustsStylesheet(
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            if (method.Name == "get_TrustedXslt")
+                return true;
+            var (first, count) = method.Name switch
+            {
+                "set_EnableScript" or "set_EnableDocumentFunction" => (1, 2),
+                ".ctor" when method.Parameters.Count == 2 => (0, 2),
+                _ => (0, 0),
+            };
+            for (var argument = first; argument < count; argument++)
+                if (
+                    FindProducer(instructions, index, argument, count, branchTargets)
+                    is not { OpCode.Code: Code.Ldc_I4_0 }
+                )
+                    return true;
+            return false;
+        }
+
+        // Any switch of the JSON library that lets a text name the class it makes, on settings, a serializer, a
+        // contract or a property; and reading the library's own settings and contracts out of a text, which carries
+        // that switch with it.
+        void ClassifyJson(
+            string location,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets,
+            string target
+        )
+        {
+            if (method.Name.StartsWith("set_", StringComparison.Ordinal) && method.Name.EndsWith("TypeNameHandling"))
+            {
+                var value = FindProducer(
+                    instructions,
+                    index,
+                    method.HasThis ? 1 : 0,
+                    method.Parameters.Count + (method.HasThis ? 1 : 0),
+                    branchTargets
+                );
+                if (value is not { OpCode.Code: Code.Ldc_I4_0 })
+                    Capability(ModCapability.DynamicCode, location, target);
+            }
+            // A class handed over as a value is one the scan cannot see: a text read into it may be the settings. One
+            // named by its typeof is judged where it is named.
+            if (
+                IsJsonReader(method.Name) && HandedType(instructions, index, method, branchTargets) is (_, Found: false)
+            )
+                Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
+        }
+
+        static bool IsJsonReader(string name) =>
+            name is "DeserializeObject" or "Deserialize" or "ToObject" or "PopulateObject" or "Populate";
+
+        /// <summary>The JSON library's classes that hold the switch for class names: read from a text, they bring it along.</summary>
+        public static readonly string[] JsonSettingsCarriers =
+        [
+            JsonNamespace + ".JsonSerializerSettings",
+            JsonNamespace + ".JsonSerializer",
+            JsonNamespace + ".Serialization.JsonProperty",
+            JsonNamespace + ".Serialization.JsonPropertyCollection",
+        ];
+
+        /// <summary>Whether a class is, or is built from, one that holds the JSON library's switch for class names.</summary>
+        static bool CarriesJsonSettings(TypeReference? type) =>
+            NamedParts(type, depth: 0).Any(part => IsJsonSettingsName(OutermostName(part)));
+
+        // Every contract of the library has the switch for its items.
+        static bool IsJsonSettingsName(string name) =>
+            JsonSettingsCarriers.Contains(name)
+            || name.StartsWith(JsonNamespace + ".Serialization.Json", StringComparison.Ordinal)
+                && name.EndsWith("Contract", StringComparison.Ordinal);
+
+        /// <summary>
+        /// A class holding the JSON library's switch, named as a class or a generic argument anywhere: a helper of the
+        /// mod's own that reads a text into whatever class it is given reads it into that one.
+        /// </summary>
+        void CheckJsonCarrierMention(string location, Instruction instruction)
+        {
+            var given = instruction.Operand switch
+            {
+                TypeReference type when instruction.OpCode.Code == Code.Ldtoken => [type],
+                GenericInstanceType type => type.GenericArguments,
+                GenericInstanceMethod method => method.GenericArguments.Concat(
+                    GenericArgumentsOf(method.DeclaringType)
+                ),
+                MemberReference member => GenericArgumentsOf(member.DeclaringType),
+                _ => [],
+            };
+            if (given.FirstOrDefault(CarriesJsonSettings) is { } carrier)
+                Capability(ModCapability.DynamicCode, location, "reads into " + carrier.Name);
+        }
+
+        static IEnumerable<TypeReference> GenericArgumentsOf(TypeReference? type) =>
+            type is GenericInstanceType generic ? generic.GenericArguments : [];
+
+        /// <summary>
+        /// A member of the mod that the JSON library could fill from a text, of a class that carries its settings: a
+        /// text read into the mod's own class brings the switch for class names along.
+        /// </summary>
+        void CheckFillableJsonSettings(TypeDefinition type)
+        {
+            foreach (var field in type.Fields.Where(f => !f.IsInitOnly && !f.IsLiteral))
+                if (CarriesJsonSettings(field.FieldType))
+                    Capability(
+                        ModCapability.DynamicCode,
+                        type.FullName + "." + field.Name,
+                        "fillable " + field.FieldType.Name
+                    );
+            foreach (var property in type.Properties.Where(p => p.SetMethod is not null))
+                if (CarriesJsonSettings(property.PropertyType))
+                    Capability(
+                        ModCapability.DynamicCode,
+                        type.FullName + "." + property.Name,
+                        "fillable " + property.PropertyType.Name
+                    );
+            // A resolver or a binder of the mod's own decides which classes a text may make.
+            foreach (var parent in new[] { type.BaseType }.Concat(type.Interfaces.Select(i => i.InterfaceType)))
+                if (
+                    parent?.FullName is { } parentName
+                    && parentName.StartsWith(JsonNamespace + ".Serialization.", StringComparison.Ordinal)
+                )
+                    Capability(ModCapability.DynamicCode, type.FullName, "derives from " + parentName);
+        }
+
+        /// <summary>
+        /// A member of a library beside the game or of the engine that takes or hands back a raw address or a native
+        /// handle: reading or writing at it reaches any memory of the process.
+        /// </summary>
+        bool TouchesNativeMemory(MethodReference method)
+        {
+            var declaring = method.DeclaringType.GetElementType();
+            if (ForeignOutermost(declaring) is not { } outermost)
+                return false;
+            var scope = ScopeName(outermost);
+            if (
+                IsGameScope(scope)
+                || IsRuntimeScope(scope) && !scope.StartsWith(EngineModule, StringComparison.Ordinal)
+            )
+                return false;
+            return IsAddress(method.ReturnType) || method.Parameters.Any(p => IsAddress(p.ParameterType));
+        }
+
+        static bool IsAddress(TypeReference type) =>
+            NamedParts(type, depth: 0).Any(part => part.FullName is "System.IntPtr" or "System.UIntPtr")
+            || ContainsPointer(type);
+    }
+}
