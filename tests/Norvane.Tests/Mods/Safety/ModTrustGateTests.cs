@@ -180,7 +180,15 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
             Mod("rats").TrustNote
         );
 
+        // Developer mode takes a rebuild only as the check would: what the manifest leaves out keeps it off.
         Assert.True(ModLoader.SetDeveloperMode(Mod("rats"), true));
+        Restart();
+        Assert.False(Mod("rats").IsEnabled);
+        WriteMod(
+            "rats",
+            ReadsFiles + " static class Net { static object N() => new System.Net.Http.HttpClient(); }",
+            capabilities: "files,network"
+        );
         Restart();
         Assert.Equal((ModTrustState.DeveloperMode, true), (Mod("rats").TrustState, Mod("rats").IsEnabled));
         Assert.Equal(["files", "network"], ModTrust.Get("rats")!.detected);
