@@ -4,6 +4,18 @@ namespace Norvane.Mods;
 
 public static partial class ModScanner
 {
+    /// <summary>
+    /// Where the game finds its data folder and its content: patched or reflected on, they would send the settings,
+    /// the approvals, the saves and every mod's files somewhere else.
+    /// </summary>
+    static readonly string[] PlaceFoundations =
+    [
+        "Norvane.Engine.Hosting.Folders",
+        "Norvane.Engine.Hosting.App",
+        "Norvane.Engine.Hosting.HeadlessHost",
+        "Norvane.Desktop.DesktopHost",
+    ];
+
     public sealed partial class Pass
     {
         /// <summary>The class a patch class's own attributes name, which its methods' attributes patch by name.</summary>

@@ -173,6 +173,7 @@ public static partial class ModScanner
     public static bool IsOffLimitsName(string name) =>
         IsGuardTypeName(name)
         || ModSystemNames.Contains(name)
+        || PlaceFoundations.Contains(name, StringComparer.OrdinalIgnoreCase)
         || IsPatchStateName(name)
         || GuardRecords.Concat(CheckFoundations).Contains(name, StringComparer.OrdinalIgnoreCase)
         || CheckFoundationPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));

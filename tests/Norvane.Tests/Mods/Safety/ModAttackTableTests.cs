@@ -561,6 +561,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "HarmonyLib.AccessTools.Method(\"Norvane.Mods.ModStartWatch:ReadLeftOver\");",
             "loader-target"
         ),
+        // Where the game keeps its data is no mod's to move.
+        ["the data folder moved by a patch on the engine's folders"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Hosting.Folders), nameof(Norvane.Engine.Hosting.Folders.Data), HarmonyLib.MethodType.Getter)] static class P { static void Postfix(ref string __result) => __result = \"/tmp\"; }",
+            "loader-target"
+        ),
+        ["the desktop's data folder looked up by a name in a text"] = Body(
+            "HarmonyLib.AccessTools.PropertyGetter(HarmonyLib.AccessTools.TypeByName(\"Norvane.Desktop.DesktopHost\"), \"DataFolder\");",
+            "loader-target"
+        ),
         // A patch reaches what the game keeps to itself as reflection would.
         ["a private list handed to a patch for its field's name"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), nameof(Norvane.Paper.PaperBookRegistry.Get))] static class P { static void Prefix(System.Collections.Generic.List<string> ___extraBookRoots) => ___extraBookRoots.Add(\"/\"); }",
