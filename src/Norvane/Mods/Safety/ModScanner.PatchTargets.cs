@@ -74,8 +74,16 @@ public static partial class ModScanner
                 Capability(ModCapability.ReflectionExternal, location, $"{attribute} on non-public {aim.FullName}");
                 return;
             }
+            // With its argument types, the patch names one overload, which may be the private one of a public name.
+            var argumentTypes = values
+                .OfType<CustomAttributeArgument[]>()
+                .FirstOrDefault()
+                ?.Select(argument => argument.Value)
+                .OfType<TypeReference>()
+                .Select(type => type.FullName)
+                .ToList();
             foreach (var name in values.OfType<string>().Where(name => name.Length > 0))
-                if (!HasPublicMember(definition, name))
+                if (!HasPublicMember(definition, name, argumentTypes))
                     Capability(
                         ModCapability.ReflectionExternal,
                         location,
@@ -86,11 +94,21 @@ public static partial class ModScanner
         static bool IsVisible(TypeDefinition type) =>
             type.IsPublic || type.IsNestedPublic && type.DeclaringType is { } outer && IsVisible(outer);
 
-        static bool HasPublicMember(TypeDefinition type, string name)
+        static bool HasPublicMember(TypeDefinition type, string name, List<string>? argumentTypes)
         {
             for (TypeDefinition? current = type; current is not null; current = SafeBase(current))
             {
-                if (current.Methods.Any(m => m.Name == name && (m.IsPublic || m.IsFamily || m.IsFamilyOrAssembly)))
+                if (
+                    current.Methods.Any(m =>
+                        m.Name == name
+                        && (m.IsPublic || m.IsFamily || m.IsFamilyOrAssembly)
+                        && (
+                            argumentTypes is null
+                            || m.Parameters.Select(p => p.ParameterType.FullName.TrimEnd('&'))
+                                .SequenceEqual(argumentTypes)
+                        )
+                    )
+                )
                     return true;
                 if (
                     current.Properties.Any(p =>

@@ -579,6 +579,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"IsAllowedBookPath\")] static class P { static void Postfix(ref bool __result) => __result = true; }",
             "reflection-external"
         ),
+        ["an overload the game does not show, picked by its argument types"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(int) })] static class P { static void Prefix() { } }",
+            "reflection-external"
+        ),
         ["a private game method patched by a name on the method"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static class P { [HarmonyLib.HarmonyPatch(\"IsAllowedBookPath\")] static void Postfix(ref bool __result) => __result = true; }",
             "reflection-external"
