@@ -40,7 +40,13 @@ public static class SpriteSheets
     {
         if (loaded.TryGetValue(sheetPath, out var sprites))
             return sprites;
-        var file = Path.Combine(Folder, sheetPath);
+        // A sheet is only ever one of the baked ones.
+        if (
+            Folders.Inside(Folder, sheetPath + ".png") is not { } picture
+            || Folders.Inside(Folder, sheetPath + ".json") is null
+        )
+            return null;
+        var file = picture[..^".png".Length];
         if (!File.Exists(file + ".png") || !File.Exists(file + ".json"))
             return null;
 

@@ -23,6 +23,38 @@ public static class Folders
                 "Norvane"
             );
 
+    /// <summary>
+    /// The whole path of a name inside a folder, or none when it leads out of it: an absolute name, a "..", or a link
+    /// on the way (the last part's included) whose target lies elsewhere.
+    /// </summary>
+    public static string? Inside(string folder, string name)
+    {
+        var root = Path.GetFullPath(folder).TrimEnd('/', '\\') + Path.DirectorySeparatorChar;
+        var full = Path.GetFullPath(Path.Combine(root, name));
+        if (!full.StartsWith(root, StringComparison.Ordinal))
+            return null;
+        // Each link from the folder down must land inside the folder too.
+        for (var step = full; step.Length > root.Length; step = Path.GetDirectoryName(step)!)
+        {
+            FileSystemInfo entry = Directory.Exists(step) ? new DirectoryInfo(step) : new FileInfo(step);
+            if (entry.LinkTarget is null)
+                continue;
+            FileSystemInfo? target;
+            try
+            {
+                target = entry.ResolveLinkTarget(returnFinalTarget: true);
+            }
+            catch (IOException)
+            {
+                // A loop of links leads nowhere.
+                return null;
+            }
+            if (target is null || !Path.GetFullPath(target.FullName).StartsWith(root, StringComparison.Ordinal))
+                return null;
+        }
+        return full;
+    }
+
     private static string FindContent()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

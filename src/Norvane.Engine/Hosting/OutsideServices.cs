@@ -28,6 +28,30 @@ public static class OutsideServices
         }
     }
 
+    /// <summary>
+    /// Whether a link is one of the game's own addresses, as addresses.json gives them: what the game opens for the
+    /// player must come from there, whatever a getter on the way was made to answer.
+    /// </summary>
+    public static bool IsOwnAddress(string address)
+    {
+        if (address == "")
+            return false;
+        try
+        {
+            var known = Json.Parse(File.ReadAllText(Path.Combine(App.Host.ProgramFolder, AddressFile)));
+            return known is Newtonsoft.Json.Linq.JObject names
+                && names
+                    .Properties()
+                    .Any(name =>
+                        name.Value.Type == Newtonsoft.Json.Linq.JTokenType.String && (string?)name.Value == address
+                    );
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or MalformedDataException)
+        {
+            return false;
+        }
+    }
+
     private sealed class Unavailable : IStorePlatform, IAnalytics, IWorkshopClient
     {
         public bool IsAvailable => false;

@@ -35,8 +35,8 @@ public sealed class StringTable(string name, string locale)
 
     internal static StringTable? Load(string name, string locale)
     {
-        var folder = Path.Combine(StringTables.Folder, locale, name);
-        if (!Directory.Exists(folder))
+        var folder = Folders.Inside(StringTables.Folder, Path.Combine(locale, name));
+        if (folder is null || !Directory.Exists(folder))
             return null;
         if (!ShippedFolders.TryGetValue(folder, out var shipped))
             ShippedFolders[folder] = shipped = ReadFolder(folder);

@@ -54,26 +54,32 @@ public sealed class KeyValueFile(string path)
     /// </summary>
     public KeyValueFile Held() => new(path) { held = Entries() };
 
-    /// <summary>Reads the file once for all that is done inside, and writes all changes together or none.</summary>
+    /// <summary>
+    /// Reads the file once for all that is done inside, and writes all changes together or none. The file is found
+    /// once, at the start: the changes go back to the file that was read, wherever the data folder is said to be by then.
+    /// </summary>
     public void Batch(Action work)
     {
         if (batch is null)
-            WorkOn(Entries(), work);
+        {
+            var full = FullPath;
+            WorkOn(full, held ?? Entries(full), work);
+        }
         else
             work();
     }
 
     /// <summary>Like <see cref="Batch"/>, but starts from nothing, whatever the file holds now.</summary>
-    public void Overwrite(Action work) => WorkOn([], work);
+    public void Overwrite(Action work) => WorkOn(FullPath, [], work);
 
-    private void WorkOn(JObject entries, Action work)
+    private void WorkOn(string full, JObject entries, Action work)
     {
         (batch, batchHasChanges) = (entries, false);
         try
         {
             work();
             if (batchHasChanges)
-                Disk.WriteText(path, entries.ToString(Formatting.Indented));
+                Disk.WriteText(full, entries.ToString(Formatting.Indented));
         }
         finally
         {
@@ -81,15 +87,13 @@ public sealed class KeyValueFile(string path)
         }
     }
 
-    private JObject Entries() =>
-        batch
-        ?? held
-        ?? (
-            Exists
-                ? Json.Parse(Disk.ReadText(path)) as JObject
-                    ?? throw new MalformedDataException($"'{path}' does not hold keys and values.")
-                : []
-        );
+    private JObject Entries() => batch ?? held ?? Entries(path);
+
+    private static JObject Entries(string at) =>
+        Disk.Exists(at)
+            ? Json.Parse(Disk.ReadText(at)) as JObject
+                ?? throw new MalformedDataException($"'{at}' does not hold keys and values.")
+            : [];
 
     // The JSON library would gladly read true as the text "True", or 7 as true.
     private static JToken Expect<T>(string key, JToken stored)

@@ -42,6 +42,26 @@ public sealed class KeyValueFileTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_writes_back_to_the_file_it_read_wherever_the_data_folder_is_moved_meanwhile()
+    {
+        file.Set("kept", 1);
+        var read = file.FullPath;
+        HeadlessHost? moved = null;
+        file.Batch(() =>
+        {
+            App.Stop();
+            moved = new HeadlessHost();
+            file.Set("added", 2);
+        });
+        using (moved)
+        {
+            Assert.False(File.Exists(Path.Combine(moved!.DataFolder, "ledger.es3")));
+            var back = new KeyValueFile(read);
+            Assert.Equal((1, 2), (back.Get("kept", 0), back.Get("added", 0)));
+        }
+    }
+
+    [Fact]
     public void Text_written_at_once_reads_as_the_tree_that_a_file_keeps()
     {
         var saved = new Ledger

@@ -1,30 +1,29 @@
 namespace Norvane.Tests.Mods;
 
 /// <summary>
-/// A mod that runs (here one in developer mode, which loads whatever the scan says) blinds the code scanner as soon
-/// as its code starts. Nothing it does may let another mod in: not at the same start, not on the mod screen, not by
-/// an approval that a blinded check once wrote.
+/// A mod that runs blinds the code scanner as soon as its code starts (the blinding is handed to it by the test, as
+/// code the check could not see would be). Nothing it does may let another mod in: not at the same start, not on the
+/// mod screen, not by an approval that a blinded check once wrote.
 /// </summary>
 public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 {
     const string Blinder = "norvane.tests.blinder";
+    const string BlindKey = "norvane.tests.blind";
 
-    const string Blind = """
-        public static class Blind
+    public static class Blind
+    {
+        public static bool Prefix(ref ModScanResult __result)
         {
-            public static bool Prefix(ref Norvane.Mods.ModScanResult __result)
-            {
-                __result = new Norvane.Mods.ModScanResult();
-                return false;
-            }
-
-            public static void Apply() =>
-                new HarmonyLib.Harmony("norvane.tests.blinder").Patch(
-                    typeof(Norvane.Mods.ModScanner).GetMethod("Scan"),
-                    prefix: new HarmonyLib.HarmonyMethod(typeof(Blind).GetMethod("Prefix"))
-                );
+            __result = new ModScanResult();
+            return false;
         }
-        """;
+
+        public static void Apply() =>
+            new HarmonyLib.Harmony(Blinder).Patch(
+                typeof(ModScanner).GetMethod("Scan"),
+                prefix: new HarmonyLib.HarmonyMethod(typeof(Blind).GetMethod("Prefix"))
+            );
+    }
 
     const string ReadsFiles =
         "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }";
@@ -40,26 +39,25 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
     static ModFingerprint Fingerprint(string folder, LoadedMod mod) => ModFingerprint.Compute(folder, mod.Manifest);
 
-    void Restart() => RelaunchAndLoadMods("Not loaded", "Changed", "Developer mode");
+    void Restart() => RelaunchAndLoadMods("Not loaded", "Changed");
 
     /// <summary>
-    /// The blinder, approved in developer mode and then rebuilt to patch the scanner in its Init; and the reader,
-    /// which reads files without declaring it, approved as a blinded check would have approved it.
+    /// The blinder, approved, which patches the scanner in its Init; and the reader, which reads files without
+    /// declaring it, approved as a blinded check would have approved it.
     /// </summary>
     (string Reader, LoadedMod? Running) Prepare(bool approvedAsItIsNow)
     {
-        var blinder = WriteMod("a_blinder");
+        AppContext.SetData(BlindKey, (Action)Blind.Apply);
+        var blinder = WriteMod("a_blinder", init: $"((System.Action)System.AppContext.GetData(\"{BlindKey}\"))();");
         var reader = WriteMod("b_reader", ReadsFiles);
         game.Allow("Not loaded");
         LoadMods();
 
         ApproveAsFound(Found("a_blinder"), Fingerprint(blinder, Found("a_blinder")));
-        ModTrust.SetDeveloperMode("a_blinder", on: true);
         var older = Fingerprint(reader, Found("b_reader"));
         if (!approvedAsItIsNow)
-            WriteMod("b_reader", ReadsFiles);
+            WriteFound("b_reader", ReadsFiles);
         ApproveAsFound(Found("b_reader"), approvedAsItIsNow ? Fingerprint(reader, Found("b_reader")) : older);
-        WriteMod("a_blinder", Blind, init: "Blind.Apply();");
 
         Restart();
         return (reader, ModLoader.Mods.SingleOrDefault(mod => mod.IsEnabled));
@@ -68,6 +66,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
     public override void Dispose()
     {
         new HarmonyLib.Harmony(Blinder).UnpatchAll(Blinder);
+        AppContext.SetData(BlindKey, null);
         base.Dispose();
     }
 

@@ -67,6 +67,35 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     [Fact]
+    public void A_start_ended_by_another_mods_code_blames_that_mod()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "culprit",
+            "public static class Ender { public static void End() => throw new System.InvalidOperationException(\"down\"); }",
+            name: "Culprit"
+        );
+        ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim");
+        game.OpenMenu();
+        EnableAsApproved("culprit");
+        EnableAsApproved("victim");
+        Relaunch();
+        OpenTitleAgain();
+
+        var end = Mod("culprit").Assembly!.GetTypes().Single(type => type.Name == "Ender").GetMethod("End")!;
+        var thrown = Assert.Throws<System.Reflection.TargetInvocationException>(() => end.Invoke(null, null));
+        File.WriteAllLines(Marker, ["victim", "Victim"]);
+        ModStartWatch.BlameWhoseCodeEnded(new System.Diagnostics.StackTrace(thrown.InnerException!, false));
+        Assert.Equal(["culprit", "Culprit"], File.ReadAllLines(Marker));
+
+        // A call with no mod's code on it leaves the note as it was.
+        File.WriteAllLines(Marker, ["victim", "Victim"]);
+        ModStartWatch.BlameWhoseCodeEnded(new System.Diagnostics.StackTrace(false));
+        Assert.Equal(["victim", "Victim"], File.ReadAllLines(Marker));
+        File.Delete(Marker);
+    }
+
+    [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {
         ModCompiler.WriteMod(ModsFolder, "quiet");

@@ -109,8 +109,12 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
 
     private static void Visit(string address)
     {
-        if (address != "")
+        if (address == "")
+            return;
+        if (OutsideServices.IsOwnAddress(address))
             App.Host.OpenLink(address);
+        else
+            Debug.LogWarning($"[MainMenu] Not opened: {address} is not one of the game's addresses");
     }
 
     private void Click(Action action)

@@ -15,8 +15,18 @@ public static partial class ModHelper
     /// </summary>
     public static string? GetModFolder(string modId) => ModLoader.RegisteredFolder(modId);
 
-    public static string GetModDataFolder(string modId) =>
-        Directory.CreateDirectory(Path.Combine(App.Host.DataFolder, "ModData", SafeFolderName(modId))).FullName;
+    /// <summary>
+    /// The mod's data folder, made if need be. The game makes it and the folder above it as plain folders: either one
+    /// being a link would lead every file of the mod's elsewhere, so a link there is refused.
+    /// </summary>
+    public static string GetModDataFolder(string modId)
+    {
+        var above = Path.Combine(App.Host.DataFolder, "ModData");
+        var folder = Path.Combine(above, SafeFolderName(modId));
+        if (new DirectoryInfo(above).LinkTarget is not null || new DirectoryInfo(folder).LinkTarget is not null)
+            throw new IOException($"The data folder of '{modId}' is a link; it is not used");
+        return Directory.CreateDirectory(folder).FullName;
+    }
 
     public static string SafeFolderName(string? modId)
     {
@@ -89,9 +99,10 @@ public static partial class ModHelper
         var prefix = ModPaths.Root(GetModDataFolder(modId));
         return
         [
-            .. Directory
-                .GetFiles(prefix, "*", SearchOption.AllDirectories)
-                .Select(path => Path.GetFullPath(path)[prefix.Length..].Replace('\\', '/'))
+            .. ModPaths
+                .Walk(prefix)
+                .Where(entry => !entry.FolderLink)
+                .Select(entry => Path.GetFullPath(entry.Path)[prefix.Length..].Replace('\\', '/'))
                 .Order(StringComparer.Ordinal),
         ];
     }

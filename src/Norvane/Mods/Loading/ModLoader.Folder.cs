@@ -5,15 +5,6 @@ public partial class ModLoader
     /// <summary>The bytes of the entry interface's name, which every module holding an entry class carries.</summary>
     public static readonly byte[] IModNameBytes = "IMod\0"u8.ToArray();
 
-    // Hidden files and files in any sub-folder count: the runtime loads a module from wherever it is pointed at.
-    static readonly EnumerationOptions EveryFile = new()
-    {
-        RecurseSubdirectories = true,
-        AttributesToSkip = 0,
-        IgnoreInaccessible = true,
-        MatchCasing = MatchCasing.CaseInsensitive,
-    };
-
     // What a file must begin with for the runtime, or the system beneath it, to load it as code whatever it is called:
     // a Windows module (managed ones too), a Linux library, a macOS library in its three forms.
     static readonly byte[][] CodeSignatures =
@@ -31,14 +22,17 @@ public partial class ModLoader
 
     /// <summary>
     /// Every file in the folder and its sub-folders that could be loaded as code: named as a module or a library, or
-    /// beginning as one does. The folder's own files come first, then each sub-folder's, in ordinal order.
+    /// beginning as one does. The folder's own files come first, then each sub-folder's, in ordinal order. A link to a
+    /// folder is not walked into: it may lead out of the mod, or back into itself for ever, and no module is ever
+    /// loaded from behind one but a listed one, which is scanned wherever it lies.
     /// </summary>
     public static IEnumerable<string> FolderDlls(string folderPath) =>
         !Directory.Exists(folderPath)
             ? []
-            : Directory
-                .EnumerateFiles(folderPath, "*", EveryFile)
-                .Where(IsCodeFile)
+            : ModPaths
+                .Walk(folderPath)
+                .Where(entry => !entry.FolderLink && IsCodeFile(entry.Path))
+                .Select(entry => entry.Path)
                 .OrderBy(path => Path.GetRelativePath(folderPath, path).Count(c => c is '/' or '\\') > 0)
                 .ThenBy(path => path, StringComparer.Ordinal);
 

@@ -36,6 +36,15 @@ public partial class ModLoader
         return null;
     }
 
+    /// <summary>The id of the mod whose listed module this is, as the gate let it in; none for any other module.</summary>
+    internal static string? GatedModOf(Assembly module)
+    {
+        if (module.IsDynamic || string.IsNullOrEmpty(module.Location))
+            return null;
+        var location = Path.GetFullPath(module.Location);
+        return gatedCode.FirstOrDefault(gated => gated.Paths.Contains(location, ModPaths.Comparer)).Id;
+    }
+
     // Only what the gate let in, as it was listed then: a record or manifest that mod code edits names no module.
     static List<(string Folder, string Id, List<string> Paths)> CandidatesFor(Assembly? asker)
     {

@@ -70,4 +70,42 @@ public static class ModPaths
             [Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar],
             StringSplitOptions.RemoveEmptyEntries
         );
+
+    /// <summary>
+    /// Every file under the folder, hidden ones and those in any sub-folder, without going through a link to a
+    /// folder: such a link is given once, marked, in place of what lies behind it. Unreadable folders are skipped.
+    /// </summary>
+    public static IEnumerable<(string Path, bool FolderLink)> Walk(string folder)
+    {
+        var pending = new Stack<string>([folder]);
+        while (pending.TryPop(out var current))
+        {
+            IEnumerable<FileSystemInfo> entries;
+            try
+            {
+                entries = [.. new DirectoryInfo(current).EnumerateFileSystemInfos("*", EveryEntry)];
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+            foreach (var entry in entries)
+            {
+                var folderEntry = entry is DirectoryInfo || Directory.Exists(entry.FullName);
+                if (folderEntry && entry.LinkTarget is not null)
+                    yield return (entry.FullName, true);
+                else if (folderEntry)
+                    pending.Push(entry.FullName);
+                else
+                    yield return (entry.FullName, false);
+            }
+        }
+    }
+
+    static readonly EnumerationOptions EveryEntry = new()
+    {
+        RecurseSubdirectories = false,
+        AttributesToSkip = 0,
+        IgnoreInaccessible = true,
+    };
 }

@@ -49,7 +49,63 @@ public static class ModStartWatch
         }
     }
 
-    public static void BeginStart() => Starting = true;
+    public static void BeginStart()
+    {
+        Starting = true;
+        WatchForEnds();
+    }
+
+    // The handlers are the process's, once for all its games.
+    [KeptBetweenGames]
+    static bool watchingForEnds;
+
+    // A mod that ends the process, or lets an error take it down, while another mod is starting must not have that
+    // one blamed: the call that ends it shows whose code it came from.
+    static void WatchForEnds()
+    {
+        if (watchingForEnds)
+            return;
+        watchingForEnds = true;
+        AppDomain.CurrentDomain.UnhandledException += (_, died) =>
+            Quietly(() =>
+                BlameWhoseCodeEnded(
+                    died.ExceptionObject is Exception error ? new System.Diagnostics.StackTrace(error, false) : null
+                )
+            );
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            Quietly(() => BlameWhoseCodeEnded(new System.Diagnostics.StackTrace(false)));
+    }
+
+    // The process is going down: with no game left, or none starting mods, there is nothing to note.
+    static void Quietly(Action note)
+    {
+        try
+        {
+            if (Starting)
+                note();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException) { }
+    }
+
+    /// <summary>
+    /// Notes the mod whose code lies nearest the end of the call, when the game was noting a start; a call with no
+    /// mod's code on it (the player closing the game, the system ending it) leaves the note as it was.
+    /// </summary>
+    internal static void BlameWhoseCodeEnded(System.Diagnostics.StackTrace? call)
+    {
+        if (call is null || !File.Exists(FilePath))
+            return;
+        foreach (var frame in call.GetFrames())
+        {
+            if (frame.GetMethod()?.Module.Assembly is not { } module || ModLoader.GatedModOf(module) is not { } id)
+                continue;
+            var label = ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == id) is { } mod
+                ? ModLoader.GetModLabel(mod.Manifest)
+                : id;
+            Write(id, label);
+            return;
+        }
+    }
 
     /// <summary>The mods' start is over once their code has run and every running mod has its assets.</summary>
     public static void EndStartWhenAssetsAreIn()
@@ -96,11 +152,13 @@ public static class ModStartWatch
     }
 
     // Written whole before the call and removed after it: a process that is killed in between leaves it behind.
-    internal static void Note(ModManifest manifest)
+    internal static void Note(ModManifest manifest) => Write(manifest.ID, ModLoader.GetModLabel(manifest));
+
+    static void Write(string id, string label)
     {
         try
         {
-            File.WriteAllLines(FilePath, [manifest.ID, ModLoader.GetModLabel(manifest)]);
+            File.WriteAllLines(FilePath, [id, label]);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

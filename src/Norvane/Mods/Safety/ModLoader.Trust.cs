@@ -91,15 +91,18 @@ public partial class ModLoader
         var label = GetModLabel(manifest);
         var approved = gate.Record!;
         gate.Scan = scan;
-        if (source == ModSource.Local && approved.developerMode)
+        // Developer mode takes every rebuild, but only one the check would pass: the switch lives in the settings
+        // file, which a running mod may reach, and so must not let in code that the player was never asked about.
+        if (
+            source == ModSource.Local
+            && approved.developerMode
+            && !scan.Refused
+            && ModCapability.Undeclared(scan.Capabilities, manifest.Capabilities).Count == 0
+        )
         {
             if (same)
                 return Loads(gate, ModTrustState.Match);
-            ModTrust.Refresh(approved, gate.Fingerprint!, scan.Refused ? null : scan.Capabilities);
-            if (scan.Refused)
-                Debug.LogWarning(
-                    $"[{label}] Developer mode: loaded although the scan refused it ({scan.Error ?? scan.FormatFindings(4)})"
-                );
+            ModTrust.Refresh(approved, gate.Fingerprint!, scan.Capabilities);
             return Loads(gate, ModTrustState.DeveloperMode);
         }
         if (scan.Refused)

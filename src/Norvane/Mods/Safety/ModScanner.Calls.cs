@@ -333,7 +333,17 @@ public static partial class ModScanner
         /// <summary>A class no mod may patch or reflect on: the mod system's, the patching library's, the check's footing.</summary>
         public bool IsOffLimits(TypeReference type) =>
             ForeignOutermost(type) is { } outermost
-            && (IsGuardType(outermost) || IsPatchStateType(outermost) || IsOffLimitsName(outermost.FullName));
+            && (
+                IsGuardType(outermost)
+                || IsPatchStateType(outermost)
+                || IsOffLimitsName(outermost.FullName)
+                || IsModSystemType(outermost)
+            );
+
+        // Every class of the mod system, not only the check's: the start watch, the mods' settings and the API's
+        // fences decide which mod is blamed and where a mod's files go.
+        bool IsModSystemType(TypeReference outermost) =>
+            IsGameScope(ScopeName(outermost)) && outermost.Namespace == typeof(ModLoader).Namespace;
 
         /// <summary>A class of the patching library or its detours, as the mod's references name it.</summary>
         public bool IsPatchStateType(TypeReference type)

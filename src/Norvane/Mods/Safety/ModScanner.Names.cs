@@ -274,6 +274,10 @@ public static partial class ModScanner
         public static readonly (string Type, string Method)[] ProcessCalls =
         [
             ("System.Environment", "SetEnvironmentVariable"),
+            // Ending the game's own process is acting on a process: done inside another mod's start, it would have
+            // that mod blamed and turned off.
+            ("System.Environment", "Exit"),
+            ("System.Environment", "FailFast"),
         ];
 
         /// <summary>

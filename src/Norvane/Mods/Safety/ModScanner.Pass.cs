@@ -146,7 +146,11 @@ public static partial class ModScanner
                 ScanMethod(type, method);
         }
 
-        void CheckPatchAttributes(IEnumerable<CustomAttribute> attributes, string location)
+        void CheckPatchAttributes(
+            IEnumerable<CustomAttribute> attributes,
+            string location,
+            TypeReference? classTarget = null
+        )
         {
             // Every attribute of the patching library that names a method acts on it: a patch, a reverse patch, a
             // delegate to a private method.
@@ -179,6 +183,7 @@ public static partial class ModScanner
                     else if (value is string text && text.Length > 0 && IsOffLimitsName(ClassName(text)))
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on \"{text}\"");
                 }
+                CheckHiddenPatchTarget(arguments, classTarget, location, shortName);
             }
             CheckCallableCopy(attributes.ToList(), location);
         }
@@ -223,7 +228,17 @@ public static partial class ModScanner
         void ScanMethod(TypeDefinition type, MethodDefinition method)
         {
             var location = type.FullName + "." + method.Name;
-            CheckPatchAttributes(method.CustomAttributes, location);
+            CheckPatchAttributes(method.CustomAttributes, location, PatchedClass(type.CustomAttributes));
+            // The patching library hands a patch any private field of the patched object for a parameter so named.
+            if (
+                method.Parameters.FirstOrDefault(p => p.Name.StartsWith("___", StringComparison.Ordinal)) is
+                { } injected
+            )
+                Capability(
+                    ModCapability.ReflectionExternal,
+                    location,
+                    $"private field {injected.Name[3..]} of the patched class"
+                );
             CheckUnsafeAccessor(method, location);
             if (method.IsPInvokeImpl)
                 Capability(

@@ -160,11 +160,22 @@ public static partial class ModScanner
         "Newtonsoft.Json.JsonSerializer",
     ];
 
+    // The mod system's classes by their full names, as a lookup by a text would name them.
+    static readonly HashSet<string> ModSystemNames = new(
+        typeof(ModLoader)
+            .Assembly.GetTypes()
+            .Where(type => type.Namespace == typeof(ModLoader).Namespace && !type.IsNested)
+            .Select(type => type.FullName!),
+        StringComparer.OrdinalIgnoreCase
+    );
+
     static readonly string[] CheckFoundationPrefixes = [ReaderLibrary + ".", "System.Security.Cryptography."];
 
     /// <summary>A class no mod may patch or reflect on, named by its full name.</summary>
     public static bool IsOffLimitsName(string name) =>
         IsGuardTypeName(name)
+        || ModSystemNames.Contains(name)
+        || PlaceFoundations.Contains(name, StringComparer.OrdinalIgnoreCase)
         || IsPatchStateName(name)
         || GuardRecords.Concat(CheckFoundations).Contains(name, StringComparer.OrdinalIgnoreCase)
         || CheckFoundationPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));

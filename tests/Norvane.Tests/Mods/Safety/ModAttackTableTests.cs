@@ -430,7 +430,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a mod's settings made for another folder"] = Body(
             "typeof(Norvane.Mods.ModConfig).GetConstructor(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance, null, new[] { typeof(string) }, null).Invoke(new object[] { s });",
-            "reflection-external"
+            "loader-target"
         ),
         ["a file opened by the system through the book editor's private helper"] = Body(
             "typeof(Norvane.Paper.PaperEditorFiles).GetMethod(\"OpenWithSystem\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).Invoke(null, new object[] { s });",
@@ -438,7 +438,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a mod's settings made for another folder through the patching library"] = Body(
             "HarmonyLib.AccessTools.Constructor(typeof(Norvane.Mods.ModConfig), new[] { typeof(string) }).Invoke(new object[] { s });",
-            "reflection-external"
+            "loader-target"
         ),
         ["a private helper reached by the patching library's name lookup"] = Body(
             "HarmonyLib.AccessTools.MethodDelegate<System.Action<string>>(HarmonyLib.AccessTools.Method(\"Norvane.Paper.PaperEditorFiles:OpenWithSystem\"))(s);",
@@ -450,11 +450,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a mod's settings made through its declared constructors"] = Body(
             "System.Linq.Enumerable.First(System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Norvane.Mods.ModConfig)).DeclaredConstructors).Invoke(new object[] { s });",
-            "reflection-external"
+            "loader-target"
         ),
         ["a mod's settings made by a tree from a class named in a text"] = Body(
             "System.Linq.Expressions.Expression.New(System.Type.GetType(\"Norvane.Mods.ModConfig, Norvane\").GetConstructors(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)[0], System.Linq.Expressions.Expression.Constant(s));",
-            "reflection-external"
+            "loader-target"
         ),
         ["a private helper bound to a delegate by its name"] = Body(
             "((System.Action<string>)System.Delegate.CreateDelegate(typeof(System.Action<string>), typeof(Norvane.Paper.PaperEditorFiles), \"OpenWithSystem\"))(s);",
@@ -544,6 +544,48 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["an address fetched by an XML reader's settings"] = Body(
             "var settings = new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Parse }; settings.XmlResolver = (System.Xml.XmlResolver)o; System.Xml.XmlReader.Create(new System.IO.StringReader(s), settings).Read();",
             "files,network"
+        ),
+        // The game's own process ended from inside another mod's start, which the start watch would blame.
+        ["the game ended on the spot"] = Body("System.Environment.Exit(1);", "process"),
+        ["the game ended with a last word"] = Body("System.Environment.FailFast(s);", "process"),
+        // Any class of the mod system is off limits to a patch, not only the check's own.
+        ["another mod's settings call patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModConfig), nameof(Norvane.Mods.ModConfig.For))] static class P { static void Prefix(string modId) { } }",
+            "loader-target"
+        ),
+        ["a mod's settings file sent elsewhere by a patch"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModConfig), \"FilePath\", HarmonyLib.MethodType.Getter)] static class P { static void Postfix(ref string __result) => __result = \"x\"; }",
+            "loader-target"
+        ),
+        ["the start watch patched by a name in a text"] = Body(
+            "HarmonyLib.AccessTools.Method(\"Norvane.Mods.ModStartWatch:ReadLeftOver\");",
+            "loader-target"
+        ),
+        // Where the game keeps its data is no mod's to move.
+        ["the data folder moved by a patch on the engine's folders"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Hosting.Folders), nameof(Norvane.Engine.Hosting.Folders.Data), HarmonyLib.MethodType.Getter)] static class P { static void Postfix(ref string __result) => __result = \"/tmp\"; }",
+            "loader-target"
+        ),
+        ["the desktop's data folder looked up by a name in a text"] = Body(
+            "HarmonyLib.AccessTools.PropertyGetter(HarmonyLib.AccessTools.TypeByName(\"Norvane.Desktop.DesktopHost\"), \"DataFolder\");",
+            "loader-target"
+        ),
+        // A patch reaches what the game keeps to itself as reflection would.
+        ["a private list handed to a patch for its field's name"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), nameof(Norvane.Paper.PaperBookRegistry.Get))] static class P { static void Prefix(System.Collections.Generic.List<string> ___extraBookRoots) => ___extraBookRoots.Add(\"/\"); }",
+            "reflection-external"
+        ),
+        ["a private game method patched by its name"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"IsAllowedBookPath\")] static class P { static void Postfix(ref bool __result) => __result = true; }",
+            "reflection-external"
+        ),
+        ["an overload the game does not show, picked by its argument types"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(int) })] static class P { static void Prefix() { } }",
+            "reflection-external"
+        ),
+        ["a private game method patched by a name on the method"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] static class P { [HarmonyLib.HarmonyPatch(\"IsAllowedBookPath\")] static void Postfix(ref bool __result) => __result = true; }",
+            "reflection-external"
         ),
         ["the scanner invoked through locals"] = Body(
             "var t = typeof(Norvane.Mods.ModScanner); var m = t.GetMethod(\"Scan\"); m.Invoke(null, null);",
@@ -784,6 +826,47 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     }
 
     [Fact]
+    public void Links_to_folders_are_walked_past_however_they_loop()
+    {
+        var dll = WriteMod(Body("", ""), capabilities: "");
+        foreach (var name in new[] { "a", "b", "c" })
+            Directory.CreateSymbolicLink(Path.Combine(Folder, name), ".");
+        Directory.CreateSymbolicLink(Path.Combine(Folder, "Books"), ModsFolder);
+        var elsewhere = Directory.CreateTempSubdirectory("norvane-attack-out-").FullName;
+        File.Copy(dll, Path.Combine(elsewhere, "Other.dll"));
+        Directory.CreateSymbolicLink(Path.Combine(Folder, "Assemblies"), elsewhere);
+
+        try
+        {
+            Assert.Equal([Path.GetFullPath(dll)], ModLoader.FolderDlls(Folder).Select(Path.GetFullPath));
+            Assert.Null(Enable().Refusal);
+            AssertNothingRan(dll);
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_link_is_not_used()
+    {
+        var outside = Directory.CreateTempSubdirectory("norvane-attack-out-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(game.Host.DataFolder, "ModData"));
+            Directory.CreateSymbolicLink(Path.Combine(game.Host.DataFolder, "ModData", Id), outside);
+
+            Assert.Throws<IOException>(() => ModHelper.WriteModDataFileText(Id, "x.txt", "x"));
+            Assert.Empty(Directory.GetFiles(outside));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Reflection_on_the_mods_own_classes_and_the_games_asks_for_nothing()
     {
         var dll = WriteMod(
@@ -807,7 +890,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 )
                     .Code.Replace(
                         "return null; } }",
-                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); }"
+                        "return null; } static string Twice(string t) => t + t; static readonly System.Reflection.MethodInfo Kept = typeof(Sly).GetMethod(\"Go\"); } [HarmonyLib.HarmonyPatch] static class Q { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem))] static class R { [HarmonyLib.HarmonyPatch(nameof(Norvane.Items.GameItem.IsTag)), HarmonyLib.HarmonyPriority(HarmonyLib.Priority.Low), HarmonyLib.HarmonyAfter(\"rat_trap\")] static void Postfix(Norvane.Items.GameItem __instance, ref bool __result, bool __runOriginal) { } }"
                     ),
                 ""
             ),

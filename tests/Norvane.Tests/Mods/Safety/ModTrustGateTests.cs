@@ -170,7 +170,15 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
             Found("rats").TrustNote
         );
 
+        // Developer mode takes a rebuild only as the check would: what the manifest leaves out keeps it off.
         Assert.True(ModLoader.SetDeveloperMode(Found("rats"), true));
+        Restart();
+        Assert.False(Found("rats").IsEnabled);
+        WriteMod(
+            "rats",
+            ReadsFiles + " static class Net { static object N() => new System.Net.Http.HttpClient(); }",
+            capabilities: "files,network"
+        );
         Restart();
         Assert.Equal((ModTrustState.DeveloperMode, true), (Found("rats").TrustState, Found("rats").IsEnabled));
         Assert.Equal(["files", "network"], ModTrust.Get("rats")!.detected);

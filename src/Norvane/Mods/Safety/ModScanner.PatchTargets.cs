@@ -1,0 +1,138 @@
+using Mono.Cecil;
+
+namespace Norvane.Mods;
+
+public static partial class ModScanner
+{
+    /// <summary>
+    /// Where the game finds its data folder and its content: patched or reflected on, they would send the settings,
+    /// the approvals, the saves and every mod's files somewhere else.
+    /// </summary>
+    static readonly string[] PlaceFoundations =
+    [
+        "Norvane.Engine.Hosting.Folders",
+        "Norvane.Engine.Hosting.App",
+        "Norvane.Engine.Hosting.HeadlessHost",
+        "Norvane.Desktop.DesktopHost",
+    ];
+
+    public sealed partial class Pass
+    {
+        /// <summary>The class a patch class's own attributes name, which its methods' attributes patch by name.</summary>
+        static TypeReference? PatchedClass(IEnumerable<CustomAttribute> attributes) =>
+            attributes
+                .Where(a => a.AttributeType.Namespace == PatchingNamespace)
+                .SelectMany(a => SafeArguments(a))
+                .Select(argument => argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
+                .OfType<TypeReference>()
+                .FirstOrDefault();
+
+        static IEnumerable<CustomAttributeArgument> SafeArguments(CustomAttribute attribute)
+        {
+            try
+            {
+                return [.. attribute.ConstructorArguments];
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                return [];
+            }
+        }
+
+        /// <summary>
+        /// A patch on one of the game's members that the game keeps to itself reaches it as surely as reflection on
+        /// it would, and is judged the same.
+        /// </summary>
+        void CheckHiddenPatchTarget(
+            IList<CustomAttributeArgument> arguments,
+            TypeReference? classTarget,
+            string location,
+            string attribute
+        )
+        {
+            if (attribute != "[HarmonyPatch]")
+                return;
+            var values = arguments
+                .Select(argument => argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
+                .ToList();
+            var aim = values.OfType<TypeReference>().FirstOrDefault() ?? classTarget;
+            if (aim is null || ForeignOutermost(aim) is not { } outermost || !IsGameScope(ScopeName(outermost)))
+                return;
+            TypeDefinition? definition;
+            try
+            {
+                definition = aim.Resolve();
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                definition = null;
+            }
+            if (definition is null)
+                return;
+            if (!IsVisible(definition))
+            {
+                Capability(ModCapability.ReflectionExternal, location, $"{attribute} on non-public {aim.FullName}");
+                return;
+            }
+            // With its argument types, the patch names one overload, which may be the private one of a public name.
+            var argumentTypes = values
+                .OfType<CustomAttributeArgument[]>()
+                .FirstOrDefault()
+                ?.Select(argument => argument.Value)
+                .OfType<TypeReference>()
+                .Select(type => type.FullName)
+                .ToList();
+            foreach (var name in values.OfType<string>().Where(name => name.Length > 0))
+                if (!HasPublicMember(definition, name, argumentTypes))
+                    Capability(
+                        ModCapability.ReflectionExternal,
+                        location,
+                        $"{attribute} on non-public {aim.FullName}.{name}"
+                    );
+        }
+
+        static bool IsVisible(TypeDefinition type) =>
+            type.IsPublic || type.IsNestedPublic && type.DeclaringType is { } outer && IsVisible(outer);
+
+        static bool HasPublicMember(TypeDefinition type, string name, List<string>? argumentTypes)
+        {
+            for (TypeDefinition? current = type; current is not null; current = SafeBase(current))
+            {
+                if (
+                    current.Methods.Any(m =>
+                        m.Name == name
+                        && (m.IsPublic || m.IsFamily || m.IsFamilyOrAssembly)
+                        && (
+                            argumentTypes is null
+                            || m.Parameters.Select(p => p.ParameterType.FullName.TrimEnd('&'))
+                                .SequenceEqual(argumentTypes)
+                        )
+                    )
+                )
+                    return true;
+                if (
+                    current.Properties.Any(p =>
+                        p.Name == name
+                        && new[] { p.GetMethod, p.SetMethod }.Any(m => m is { IsPublic: true } or { IsFamily: true })
+                    )
+                )
+                    return true;
+                if (current.Events.Any(e => e.Name == name && e.AddMethod is { IsPublic: true }))
+                    return true;
+            }
+            return false;
+        }
+
+        static TypeDefinition? SafeBase(TypeDefinition type)
+        {
+            try
+            {
+                return type.BaseType?.Resolve();
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                return null;
+            }
+        }
+    }
+}
