@@ -7,6 +7,9 @@ public sealed unsafe class GameWindow : IDisposable
     private Vector2Int? fullScreenSize;
     private bool isShown;
 
+    // Without a window manager nobody makes a window full screen: it is laid over the monitor by hand instead.
+    private bool coversDisplayByHand;
+
     private GameWindow(string title, Vector2Int size)
     {
         var flags =
@@ -100,7 +103,9 @@ public sealed unsafe class GameWindow : IDisposable
             height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         var size = new Vector2Int(width, height);
-        if (!Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+        if (coversDisplayByHand)
+            Screen.Adopt(fullScreenSize ?? size, ScreenMode.Borderless);
+        else if (!Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
             Screen.Adopt(size, ScreenMode.Windowed);
         else
             Screen.Adopt(
@@ -137,12 +142,19 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var display = SDL_GetDisplayForWindow(window);
         fullScreenSize = mode == ScreenMode.Windowed ? null : size;
+        if (coversDisplayByHand)
+        {
+            coversDisplayByHand = false;
+            SDL_SetWindowBordered(window, true);
+        }
+
         if (mode == ScreenMode.Windowed)
         {
             SDL_SetWindowFullscreen(window, false);
             SDL_RestoreWindow(window);
             SDL_SyncWindow(window);
-            var points = Vector2Int.Round((Vector2)size / PixelsPerPoint);
+            // A size remembered from a larger monitor would put the window's edges, and its buttons, off this one.
+            var points = FitOn(display, Vector2Int.Round((Vector2)size / PixelsPerPoint));
             var centred = SDL_WINDOWPOS_CENTERED_DISPLAY(display);
             SDL_SetWindowSize(window, points.X, points.Y);
             SDL_SetWindowPosition(window, centred, centred);
@@ -156,9 +168,34 @@ public sealed unsafe class GameWindow : IDisposable
                 && SDL_GetClosestFullscreenDisplayMode(display, size.X, size.Y, 0, true, &closest);
             SDL_SetWindowFullscreenMode(window, switches ? &closest : null);
             Sdl.Try(SDL_SetWindowFullscreen(window, true), "go full screen");
+            SDL_SyncWindow(window);
+            if (!Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+                CoverByHand(display);
         }
         SDL_SyncWindow(window);
         ReportScreen();
+    }
+
+    private static Vector2Int FitOn(SDL_DisplayID display, Vector2Int points)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(display, &usable) || usable.w <= 0 || usable.h <= 0)
+            return points;
+        // Shrunk as a whole, so that the window keeps the game's shape.
+        var scale = Math.Min(1, Math.Min((float)usable.w / points.X, (float)usable.h / points.Y));
+        return Vector2Int.Round((Vector2)points * scale);
+    }
+
+    private void CoverByHand(SDL_DisplayID display)
+    {
+        SDL_Rect bounds;
+        if (!SDL_GetDisplayBounds(display, &bounds))
+            return;
+        SDL_SetWindowFullscreen(window, false);
+        SDL_SetWindowBordered(window, false);
+        SDL_SetWindowPosition(window, bounds.x, bounds.y);
+        SDL_SetWindowSize(window, bounds.w, bounds.h);
+        coversDisplayByHand = true;
     }
 
     private void SetIcon(Sprite? icon)

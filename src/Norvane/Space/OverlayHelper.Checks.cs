@@ -27,7 +27,7 @@ public static partial class OverlayHelper
         Confirm(
             next,
             "Are you sure you want to dock the ship?",
-            "Docking the ship will not use a turn.",
+            "Docking the ship will use a turn.",
             "Your ship will land and arrive at the hangar immediately."
         );
 

@@ -194,6 +194,25 @@ public class TutorialTests
         game.AssertSees("to open the store");
     }
 
+    [Fact]
+    public void The_mentor_waits_behind_the_pause_menu_and_goes_on_once_it_is_closed()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Press(Key.O);
+        game.OpenShutter();
+        game.Ring();
+        game.HurryUntil(() => game.Sees("the recorder has it"));
+
+        game.Press(Key.Escape);
+        game.Wait(15);
+        Assert.True(EscapeUIManager.Instance.menuPanel.ActiveSelf);
+        Assert.Equal("mentor", game.Store.CurrentClient?.identifier);
+
+        game.Press(Key.Escape);
+        HearOutTheMentor(game);
+        Assert.False(game.Store.IsClientPresent());
+    }
+
     // The mentor asks how people should talk before leaving.
     private static void HearOutTheMentor(TestGame game)
     {

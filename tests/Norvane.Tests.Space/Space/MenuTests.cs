@@ -71,6 +71,33 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_with_a_voyage_to_continue_asks_first_and_says_it_is_not_kept()
+    {
+        ToScenarios();
+        foreach (var step in new[] { "Next", "Next", "Begin!", "Confirm" })
+            Game.Click(step);
+        Game.Wait(1);
+        // The welcome, then the voyage.
+        for (var escape = 0; escape < 2; escape++)
+        {
+            Game.Press(Key.Escape);
+            Game.Wait(1);
+        }
+
+        Game.Click("Quit");
+        Game.AssertSees("If you quit now, this voyage ends");
+        Assert.False(App.WantsToQuit);
+        Game.Click("Cancel");
+        Assert.False(App.WantsToQuit);
+        Assert.False(Game.Sees("If you quit now, this voyage ends"));
+
+        Game.Click("Quit");
+        // The menu's own button lies under the question now.
+        Game.Click("Quit");
+        Assert.True(App.WantsToQuit);
+    }
+
+    [Fact]
     public void The_voyage_leaves_for_the_title_screen_it_came_from()
     {
         Game.Click("Main Menu");

@@ -27,6 +27,25 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Fact]
+    public void Docking_takes_the_one_turn_its_confirmation_says_it_will()
+    {
+        StartCargoShip();
+        Aboard(Person("albert"));
+        var station = new Station(new Room("Dock", Room.Type.Ship)) { stationName = "Rustwell" };
+        Ships.StartTransit(0, new OverworldStation { displayName = "Rustwell", generatedStation = station });
+        Game.Step(2);
+        var turns = Clock.turns;
+
+        Game.Click("Dock");
+        Game.AssertSees("Docking the ship will use a turn.");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+
+        Game.AssertSees("Docked:");
+        Assert.Equal(turns + 1, Clock.turns);
+    }
+
+    [Fact]
     public void An_event_that_holds_time_still_leaves_only_the_long_waits()
     {
         Ships.SetEvent(new EventData().SetText("Standoff", "Nobody moves.").BlockTurns());

@@ -147,4 +147,14 @@ public class ContainerTests : ItemBench
         Assert.Same(seed, Put(Make("pebble"), window).parentInventory);
         Assert.Same(output, Put(Make("pebble"), window).parentInventory);
     }
+
+    [Fact]
+    public void A_container_says_how_it_opens_from_the_start_of_its_line()
+    {
+        var bag = Goods("CONTAINER_TAG");
+        var line = Tooltip(ContainerHelper.CreateContainerTooltip, bag);
+
+        Assert.Equal("Double-click to open.", System.Text.RegularExpressions.Regex.Replace(line, "<[^>]*>", "").Trim());
+        Assert.DoesNotContain("> ", line);
+    }
 }

@@ -181,7 +181,7 @@ public static partial class LotteryHelper
     {
         if (item.IsTag(LOTTERY_TICKET_TAG) && CanRedeemPrize(item))
             builder.AddLine(
-                " " + LocHelper.GetLocalizedMechanic("mech_tooltip_lottery_redeem"),
+                LocHelper.GetLocalizedMechanic("mech_tooltip_lottery_redeem"),
                 color: ColorPalette.LightBlue
             );
     }

@@ -143,14 +143,11 @@ public static class ScratcherHelper
             return;
         if (CanRedeemPrize(item))
             builder.AddLine(
-                " " + LocHelper.GetLocalizedMechanic("mech_tooltip_lottery_redeem"),
+                LocHelper.GetLocalizedMechanic("mech_tooltip_lottery_redeem"),
                 color: ColorPalette.LightGreen,
                 bold: true
             );
         else
-            builder.AddLine(
-                " " + LocHelper.GetLocalizedMechanic("mech_container_tooltip"),
-                color: ColorPalette.LightBlue
-            );
+            builder.AddLine(LocHelper.GetLocalizedMechanic("mech_container_tooltip"), color: ColorPalette.LightBlue);
     }
 }

@@ -32,7 +32,7 @@ public static class FoodItemHelper
             return;
         var key = item.IsTag(MEAT_FOOD_TAG) ? "mech_food_calories_meat" : "mech_food_calories";
         builder.AddLine(
-            " " + LocHelper.GetLocalizedMechanic(key, item.GetTagInt(CALORIE_VALUE_TAG)),
+            LocHelper.GetLocalizedMechanic(key, item.GetTagInt(CALORIE_VALUE_TAG)),
             color: ColorPalette.LightCyan
         );
     }

@@ -144,11 +144,17 @@ public abstract partial class ConversationPlayer<T>
     private void ScheduleFlow(float delay, Action step)
     {
         var epoch = conversationEpoch;
-        var wait = After(Wait.Seconds(delay), () =>
+        activeWaits.Add(StartRoutine(Flow()));
+
+        IEnumerator<Wait> Flow()
         {
+            yield return Wait.Seconds(delay);
+            // The talk holds still behind the pause menu: a client would otherwise finish and leave unseen.
+            yield return Wait.While(IsPaused);
             if (epoch == conversationEpoch)
                 step();
-        });
-        activeWaits.Add(wait);
+        }
     }
+
+    private static bool IsPaused() => EscapeUIManager.InstanceOrNull is { menuPanel.ActiveSelf: true };
 }

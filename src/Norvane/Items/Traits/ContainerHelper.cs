@@ -111,10 +111,7 @@ public static partial class ContainerHelper
             (item.IsTag(CONTAINER_TAG) || item.IsTag(CONTAINER_TOOLTIP_TAG))
             && !item.IsTag(ScratcherHelper.SCRATCHER_TAG)
         )
-            builder.AddLine(
-                " " + LocHelper.GetLocalizedMechanic("mech_container_tooltip"),
-                color: ColorPalette.LightBlue
-            );
+            builder.AddLine(LocHelper.GetLocalizedMechanic("mech_container_tooltip"), color: ColorPalette.LightBlue);
     }
 
     public static void CreateArmorItemTooltip(RichTextBuilder builder, GameItem item)

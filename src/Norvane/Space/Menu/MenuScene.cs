@@ -63,7 +63,7 @@ public sealed partial class MenuScene
                 Button("New Game", ButtonElement.Color.None, StartFactionSelect),
                 Button("Options", ButtonElement.Color.None, () => GameOptionUIManager.Instance.OpenUI()),
                 Button("Main Menu", ButtonElement.Color.None, LeaveForTheStore),
-                Button("Quit", ButtonElement.Color.Red, () => Root.QuitToDesktop())
+                Button("Quit", ButtonElement.Color.Red, Quit)
             )
         );
         var font = UISettings.current;
@@ -131,6 +131,28 @@ public sealed partial class MenuScene
             VoyageSnapshot.KeepWhereabouts();
             Stage.Load(NorvaneGame.MenuScene);
         });
+
+    /// <summary>A voyage lives only as long as the game: quitting with one to continue ends it, so the player is asked.</summary>
+    static void Quit()
+    {
+        if (!VoyageSnapshot.Exists)
+        {
+            Root.QuitToDesktop();
+            return;
+        }
+
+        OverlayHandler.current.ShowConfirmation(
+            "Quit",
+            new RichTextBuilder()
+                .AddLine("A voyage is kept only while the game runs; it is not saved to disk.")
+                .AddLine("If you quit now, this voyage ends and \"Continue\" will have nothing to resume.")
+                .Build(),
+            yesAction: Root.QuitToDesktop,
+            yes: "Quit",
+            yesColor: ButtonElement.Color.Red,
+            noColor: ButtonElement.Color.Blue
+        );
+    }
 
     static ButtonElement Button(string caption, ButtonElement.Color color, Action? callback) =>
         ConsoleFinish.Key(

@@ -44,7 +44,14 @@ public class TutorialTrigger : EventTrigger
         Choice(e, "question", "Basic tutorial on the Propulsion System.", () => Page(Propulsion()));
         Choice(e, "question", "Basic tutorial on the Ship Hull.", () => Page(Hull()));
         Choice(e, "question", "Basic tutorial on Crew Survival.", () => Page(Survival()));
-        Choice(e, "ok", "Begin.", Begin);
+        // The welcome stays open until the first departure; its closing hint needs saying only once.
+        var hasBegun = false;
+        Choice(e, "ok", "Begin.", () =>
+        {
+            if (!hasBegun)
+                Begin();
+            hasBegun = true;
+        });
         return e;
     }
 

@@ -16,7 +16,10 @@ public class TutorialAndTestTriggerTests
         var e = Raise(tutorial.GenerateEvent());
         Pick(e, "Basic tutorial on the Ship Hull.");
         Pick(e, "Begin.");
+        Pick(e, "Begin.");
 
+        var log = OverlayHandler.current.eventLog.textNode.text.Text;
+        Assert.Single(log.Split("You can start exploring the Subspace").Skip(1));
         Assert.Equal("Welcome to Subspace", e.title);
         Assert.Equal(5, e.choices.Count);
         Assert.False(e.isEventEnded);
