@@ -62,9 +62,14 @@ public sealed partial class OverlayHandler
         tooltipWindow = OverlayWindow(title: null, tooltipElement);
         tooltipWindow.rectangle.Name = "Tooltip Window";
 
-        // It flips about the pointer by itself, and only waits unseen under a window opened after it.
+        // It flips about the pointer by itself, and waits unseen where it would lie over a window or a note kept clear.
         tooltipNote = tooltipWindow.rectangle.Add(
-            new FloatingNote { clearOfControls = false, frame = tooltipWindow.outsideBorder.rectangle }
+            new FloatingNote
+            {
+                clearOfControls = false,
+                clearOfNotes = true,
+                frame = tooltipWindow.outsideBorder.rectangle,
+            }
         );
     }
 
