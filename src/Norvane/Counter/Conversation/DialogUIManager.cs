@@ -125,7 +125,10 @@ public sealed partial class DialogUIManager : ConversationPlayer<DialogUIManager
     protected override void ScheduleEndAction(Dialogue line)
     {
         scheduledEndActionLines.Add(line);
-        After(Wait.Seconds(line.endActionDelay), () =>
+
+        // A last line's action often sends its speaker away, and with them the line: it waits until it has been read.
+        var due = Time.Now + line.endActionDelay;
+        After(Wait.Until(() => Time.Now >= due && !IsLastLineUnread(line)), () =>
         {
             scheduledEndActionLines.Remove(line);
             Debug.Log("End Action Executed!");
