@@ -154,9 +154,8 @@ public abstract partial class ConversationPlayer<T>
         return lineSeenFor >= DialogUIManager.ScaleByDialogSpeed(reading) && lineSeenFor - seenWhenComplete >= pause;
     }
 
-    /// <summary>Whether the line is the last of its talk, and still being read.</summary>
-    protected bool IsLastLineUnread(Dialogue line) =>
-        line == currentDialog && line.nextDialogue is null && !IsChoice() && !HasBeenRead(line, pause: 0);
+    /// <summary>Whether the line is the last of its talk, and still on show.</summary>
+    protected bool IsLastLineOnShow(Dialogue line) => line == currentDialog && line.nextDialogue is null && !IsChoice();
 
     private void ScheduleAutoAdvance(Dialogue line, float pause)
     {

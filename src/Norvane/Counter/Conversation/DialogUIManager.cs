@@ -126,9 +126,10 @@ public sealed partial class DialogUIManager : ConversationPlayer<DialogUIManager
     {
         scheduledEndActionLines.Add(line);
 
-        // A last line's action often sends its speaker away, and with them the line: it waits until it has been read.
+        // A last line's action often sends its speaker away, and with them the line: it waits until the talk has closed,
+        // which it does once the line has been read.
         var due = Time.Now + line.endActionDelay;
-        After(Wait.Until(() => Time.Now >= due && !IsLastLineUnread(line)), () =>
+        After(Wait.Until(() => Time.Now >= due && !IsLastLineOnShow(line)), () =>
         {
             scheduledEndActionLines.Remove(line);
             Debug.Log("End Action Executed!");
