@@ -82,4 +82,22 @@ public class LinePacingTests
         game.Wait(4);
         Assert.Equal("Anyway.", bubble.textfield.PlainText);
     }
+
+    [Fact]
+    public void The_officers_lesson_on_reporting_the_wanted_is_not_lost_under_a_modal()
+    {
+        using var game = TestGame.OpenStore();
+        var howToReport = LocHelper.GetLocalizedDialogue("dialog_sec_wanted_intro_7");
+        game.Serve(StoreClientListStory.CreateSecWantedIntroduction());
+        game.WaitUntil(() => game.Store.dialogHistory.Count > 0 && game.Conversation.IsTalkSeen);
+
+        game.Press(Key.O);
+        var covered = game.Conversation.currentDialog;
+        game.Wait(20);
+        Assert.Same(covered, game.Conversation.currentDialog);
+        game.Press(Key.O);
+        game.WaitUntil(() => game.Sees(howToReport), timeout: 60);
+        game.Wait(2);
+        game.AssertSees(howToReport);
+    }
 }
