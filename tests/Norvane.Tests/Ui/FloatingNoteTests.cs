@@ -143,6 +143,25 @@ public class FloatingNoteTests
     }
 
     [Fact]
+    public void A_bag_opened_with_a_double_click_shows_what_is_in_it_clear_of_the_bags_tooltip()
+    {
+        using var game = TestGame.OpenStore();
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        var pack = game.Stock("fanny_pack");
+        var bandage = game.Stock("topical_bandage_item", into: pack);
+        game.Hover(GameSession.PictureOf(pack));
+        game.AssertSees("Double-click to open.");
+
+        game.DoubleClick(GameSession.PictureOf(pack));
+        game.Step(2);
+
+        Assert.True(tooltip.IsWaiting || !tooltip.Node.ActiveInHierarchy, "The bag's tooltip lies over its contents.");
+        Assert.Empty(NoteBreaches.Now());
+        game.Hover(GameSession.PictureOf(bandage));
+        Assert.False(tooltip.IsWaiting);
+    }
+
+    [Fact]
     public void A_long_question_stays_readable_over_its_answers()
     {
         using var game = TestGame.OpenStore();

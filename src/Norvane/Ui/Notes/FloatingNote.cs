@@ -54,6 +54,10 @@ public sealed class FloatingNote : Component
                 yield return ScreenArea.Of(control);
     }
 
+    /// <summary>The windows of items, such as an opened bag, that came after the note and lie over it now.</summary>
+    public IEnumerable<Node> LaterItemWindowsOver(Rect area) =>
+        ScreenOrder.ItemWindowsOpenedAfterOver(shownAt, Node, area, [.. about()]);
+
     /// <summary>The papers and modals that the note must keep off, whenever they were opened.</summary>
     public IEnumerable<Node> ReadWindows() => ScreenOrder.ReadWindowsAround(Node, [.. about()]);
 
@@ -92,6 +96,7 @@ public sealed class FloatingNote : Component
             || ScreenOrder.AnyOpenedAfterOver(shownAt, Node, area, subject: null)
             || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
             || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
+            || ScreenOrder.AnyItemWindowOpenedAfterOver(shownAt, Node, area, subjectAreas)
             || LiesOverANote(area);
         fade ??= Node.GetOrAdd<FadeGroup>();
         (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, false);

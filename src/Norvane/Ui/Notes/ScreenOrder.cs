@@ -78,6 +78,38 @@ public static class ScreenOrder
         return false;
     }
 
+    /// <summary>
+    /// The floating windows of items, such as an opened bag, that came onto the screen after the moment and lie over
+    /// the area, other than one the note lies in or one that holds all it tells about.
+    /// </summary>
+    public static IEnumerable<Node> ItemWindowsOpenedAfterOver(long moment, Node note, Rect area, List<Rect> subject)
+    {
+        if (WindowsHandler.InstanceOrNull is not { } handler)
+            yield break;
+        foreach (var window in handler.visibleWindows)
+            if (IsItemWindowOver(window, moment, note, area, subject))
+                yield return window.outsideBorder.rectangle;
+    }
+
+    internal static bool AnyItemWindowOpenedAfterOver(long moment, Node note, Rect area, List<Rect> subject)
+    {
+        if (WindowsHandler.InstanceOrNull is not { } handler)
+            return false;
+        foreach (var window in handler.visibleWindows)
+            if (IsItemWindowOver(window, moment, note, area, subject))
+                return true;
+        return false;
+    }
+
+    private static bool IsItemWindowOver(PixelWindow window, long moment, Node note, Rect area, List<Rect> subject)
+    {
+        if (!window.canMove || window.openedAt <= moment || !window.IsVisible() || note.IsWithin(window.rectangle))
+            return false;
+        var covering = ScreenArea.Of(window.outsideBorder.rectangle);
+        return covering.Overlaps(area)
+            && (subject.Count == 0 || !subject.TrueForAll(part => ScreenArea.Holds(covering, part)));
+    }
+
     public static void Opened(StoreUI window)
     {
         window.openedAt = Next();

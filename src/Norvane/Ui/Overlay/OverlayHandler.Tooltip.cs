@@ -9,6 +9,7 @@ public sealed partial class OverlayHandler
     RichTextElement tooltipElement = null!;
     RichText? previousRichTextCache;
     FloatingNote tooltipNote = null!;
+    Node? tooltipSubject;
 
     public PixelWindow GetTooltipWindow() => tooltipWindow;
 
@@ -50,9 +51,17 @@ public sealed partial class OverlayHandler
 
     public void HideTooltip() => tooltipWindow.Hide();
 
-    /// <summary>What the tooltip now tells about, if it lies on the screen: a window over part of it keeps the tooltip off.</summary>
-    public void SetTooltipSubject(Node? subject) =>
+    /// <summary>
+    /// What the tooltip now tells about, if it lies on the screen: a window over part of it keeps the tooltip off.
+    /// Passing to another thing counts it as new, so that the tooltip of a bag waits under the window the bag opened.
+    /// </summary>
+    public void SetTooltipSubject(Node? subject)
+    {
+        if (subject != tooltipSubject)
+            tooltipNote.Restamp();
+        tooltipSubject = subject;
         tooltipNote.about = subject is null ? () => [] : () => [ScreenArea.Of(subject)];
+    }
 
     void BuildTooltip()
     {
