@@ -136,6 +136,7 @@ public class FloatingNoteTests
         game.Step(2);
 
         Assert.True(bubble.IsWaiting, "The bubble lies over the paper that the player is reading.");
+        Assert.Equal(0, game.Conversation.clientNameBubble.Get<FadeGroup>()!.Alpha);
         Assert.Empty(NoteBreaches.Now());
         paper.SetActive(false);
         game.Step(2);
