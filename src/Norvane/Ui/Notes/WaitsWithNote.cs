@@ -10,6 +10,6 @@ public sealed class WaitsWithNote : Component
     protected override void LateUpdate()
     {
         fade ??= Node.GetOrAdd<FadeGroup>();
-        (fade.Alpha, fade.BlocksPointer) = (note.IsWaiting ? 0 : 1, false);
+        (fade.Alpha, fade.BlocksPointer) = (note.IsWaiting && note.Node.ActiveInHierarchy ? 0 : 1, false);
     }
 }
