@@ -36,11 +36,22 @@ public abstract partial class ConversationPlayer<T>
     /// <summary>
     /// Whether the player can see the talk: a modal holds the screen, or a window lies over the bubble, the talk waits.
     /// </summary>
-    public bool IsTalkSeen =>
-        OverlayHandler.InstanceOrNull is not { IsModalShown: true }
-        && !Array.Exists(Bubbles, bubble =>
-            bubble.Node.ActiveInHierarchy && bubble.Node.Get<FloatingNote>() is { IsWaiting: true }
-        );
+    public bool IsTalkSeen
+    {
+        get
+        {
+            if (OverlayHandler.InstanceOrNull is { IsModalShown: true })
+                return false;
+            foreach (var bubble in SeenBubbles)
+                if (bubble.Node.ActiveInHierarchy && bubble.Node.Get<FloatingNote>() is { IsWaiting: true })
+                    return false;
+            return true;
+        }
+    }
+
+    // Asked in every frame of a talk: the same bubbles stand there all along.
+    private TextBubble[] SeenBubbles => seenBubbles ??= Bubbles;
+    private TextBubble[]? seenBubbles;
 
     protected override void Update()
     {

@@ -141,7 +141,7 @@ public sealed class FloatingNote : Component
             var hidden = ScreenArea.IsOnScreen(area) ? 0f : 1f;
             foreach (var other in forbidden)
                 hidden += Covered(area, other);
-            if (hidden == 0 && !waitedFor.Exists(area.Overlaps))
+            if (hidden == 0 && !OverlapsAny(area, waitedFor))
                 return area;
             if (hidden == 0 && firstUnhidden < 0)
                 firstUnhidden = i;
@@ -169,6 +169,14 @@ public sealed class FloatingNote : Component
             return false;
         foreach (var note in Shown)
             if (IsKeptClearOf(note) && note.Area.Overlaps(area))
+                return true;
+        return false;
+    }
+
+    private static bool OverlapsAny(Rect area, List<Rect> others)
+    {
+        foreach (var other in others)
+            if (area.Overlaps(other))
                 return true;
         return false;
     }

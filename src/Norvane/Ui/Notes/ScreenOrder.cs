@@ -106,8 +106,12 @@ public static class ScreenOrder
         if (!window.canMove || window.openedAt <= moment || !window.IsVisible() || note.IsWithin(window.rectangle))
             return false;
         var covering = ScreenArea.Of(window.outsideBorder.rectangle);
-        return covering.Overlaps(area)
-            && (subject.Count == 0 || !subject.TrueForAll(part => ScreenArea.Holds(covering, part)));
+        if (!covering.Overlaps(area))
+            return false;
+        foreach (var part in subject)
+            if (!ScreenArea.Holds(covering, part))
+                return true;
+        return subject.Count == 0;
     }
 
     public static void Opened(StoreUI window)
