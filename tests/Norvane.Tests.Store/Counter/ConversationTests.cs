@@ -31,9 +31,9 @@ public class ConversationTests
         game.WaitUntil(() => game.Conversation.isEndPending);
         game.Wait(0.9f);
         game.AssertSees("Move along.");
-        game.Wait(0.14f);
-        Assert.False(game.Sees("Move along.") || acted);
-        game.Wait(0.1f);
+        game.WaitUntil(() => !game.Sees("Move along."));
+        Assert.False(acted);
+        game.Wait(0.15f);
 
         Assert.True(acted);
         Assert.Equal(

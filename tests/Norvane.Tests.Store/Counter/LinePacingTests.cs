@@ -2,21 +2,102 @@ namespace Norvane.Tests.Counter;
 
 public class LinePacingTests
 {
+    private const string Long = "That's me down to small change and a bad knee.";
+
+    /// <summary>A client who says the line, then "Anyway.", and whose bubble the test watches.</summary>
+    private static TextBubble Hear(TestGame game, Dialogue line)
+    {
+        var client = GameSession.Visitor();
+        client.mainDialogue = line;
+        game.Serve(client);
+        return game.Conversation.clientBubble;
+    }
+
+    private static Dialogue ThenAnyway(string line)
+    {
+        var first = new Dialogue().SetText("CLIENT", line);
+        first.nextDialogue = new Dialogue().SetText("CLIENT", "Anyway.");
+        return first;
+    }
+
     [Theory]
-    [InlineData("That's me down to small change and a bad knee.", 3)]
+    [InlineData(Long, 3)]
     [InlineData("Right.", 1)]
     public void A_line_that_goes_on_by_itself_stays_until_it_can_have_been_read(string line, float readFor)
     {
         using var game = TestGame.OpenStore();
-        var client = GameSession.Visitor(line);
-        client.mainDialogue.nextDialogue = new Dialogue().SetText("CLIENT", "Anyway.");
-        game.Serve(client);
-        var bubble = game.Conversation.clientBubble;
+        var bubble = Hear(game, ThenAnyway(line));
 
         game.WaitUntil(() => !bubble.IsTyping);
         game.Wait(readFor - 0.1f);
         Assert.Equal(line, bubble.textfield.PlainText);
         game.Wait(2);
         Assert.Equal("Anyway.", bubble.textfield.PlainText);
+    }
+
+    [Fact]
+    public void A_last_line_that_sends_its_speaker_away_stays_until_it_can_have_been_read()
+    {
+        using var game = TestGame.OpenStore();
+        var bubble = Hear(game, new Dialogue().SetText("CLIENT", Long).Leaving());
+
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.Wait(2.5f);
+        Assert.True(bubble.Node.ActiveInHierarchy, "The last line went before it could be read.");
+        Assert.Equal(Long, bubble.textfield.PlainText);
+        game.Wait(3);
+        Assert.False(bubble.Node.ActiveInHierarchy);
+        Assert.Null(game.Store.currentClientInstance);
+    }
+
+    [Fact]
+    public void A_line_finished_early_with_the_advance_key_stays_to_be_read_until_the_key_comes_again()
+    {
+        using var game = TestGame.OpenStore();
+        var bubble = Hear(game, ThenAnyway(Long));
+
+        game.WaitUntil(() => bubble.textfield.PlainText.Length > 3);
+        game.Press(Key.Space);
+        game.Wait(1.5f);
+        Assert.Equal(Long, bubble.textfield.PlainText);
+        game.Press(Key.Space);
+        game.Step(2);
+        Assert.StartsWith("A", bubble.textfield.PlainText);
+    }
+
+    [Fact]
+    public void Lines_that_go_on_by_themselves_wait_while_a_modal_covers_the_talk()
+    {
+        using var game = TestGame.OpenStore();
+        var bubble = Hear(game, ThenAnyway(Long));
+        game.WaitUntil(() => !bubble.IsTyping);
+
+        game.Press(Key.O);
+        game.Wait(10);
+        Assert.False(game.Conversation.IsTalkSeen);
+        Assert.Equal(Long, bubble.textfield.PlainText);
+        game.Press(Key.O);
+        game.Wait(1);
+        Assert.Equal(Long, bubble.textfield.PlainText);
+        game.Wait(4);
+        Assert.Equal("Anyway.", bubble.textfield.PlainText);
+    }
+
+    [Fact]
+    public void The_officers_lesson_on_reporting_the_wanted_is_not_lost_under_a_modal()
+    {
+        using var game = TestGame.OpenStore();
+        var howToReport = LocHelper.GetLocalizedDialogue("dialog_sec_wanted_intro_7");
+        game.Serve(StoreClientListStory.CreateSecWantedIntroduction());
+        game.WaitUntil(() => game.Store.dialogHistory.Count > 0 && game.Conversation.IsTalkSeen);
+
+        game.Press(Key.O);
+        var covered = game.Conversation.currentDialog;
+        game.Wait(20);
+        Assert.Same(covered, game.Conversation.currentDialog);
+        game.Press(Key.O);
+        game.WaitUntil(() => game.Sees(howToReport), timeout: 60);
+        game.Wait(2);
+        game.AssertSees(howToReport);
     }
 }

@@ -26,6 +26,8 @@ public class ResponseTests
     public void A_choice_that_is_only_a_name_has_a_tooltip_as_tall_as_that_name()
     {
         using var game = TestGame.OpenStore();
+        // A short sleeper is not told of oversleeping, so the choice is its name alone.
+        game.GivePerks(StartingPerkList.SHORT_SLEEPER);
         StoreResponse.ShowAfterhourResponse();
         game.Step();
 

@@ -63,6 +63,15 @@ public sealed class CalendarTests : StationTest
     }
 
     [Fact]
+    public void From_the_first_morning_the_wall_calendar_says_it_holds_the_rent_and_tells_its_amount()
+    {
+        Game.Hover("Store fixtures/Calendar");
+        Game.AssertSees("what the rent will be");
+        Open();
+        Game.AssertSees($"{Store.rentValue} credits, in 6 days");
+    }
+
+    [Fact]
     public void Obligations_and_notices_follow_what_is_owed()
     {
         (Store.startType, Store.temporaryRent) = (NewGameData.StartType.DRUG_DEALER, 75);

@@ -43,6 +43,21 @@ public sealed class RequestTests : StationTest
     }
 
     [Fact]
+    public void The_dark_computer_says_how_it_comes_on_until_the_terminal_is_installed()
+    {
+        Game.Hover("Store fixtures/Dark computer");
+        Game.AssertSees(LocHelper.GetLocalizedUI("inte_pc_dark"));
+        Game.Click("Store fixtures/Dark computer");
+        Assert.False(Screen.panel.ActiveSelf);
+
+        JoinTheMarketplace();
+        Game.Step();
+        Game.Hover(Computer);
+        Game.AssertSees(LocHelper.GetLocalizedUI("inte_pc"));
+        Assert.False(Game.Sees(LocHelper.GetLocalizedUI("inte_pc_dark")));
+    }
+
+    [Fact]
     public void Goods_used_up_while_the_screen_is_open_cost_none_of_the_rest()
     {
         JoinTheMarketplace();

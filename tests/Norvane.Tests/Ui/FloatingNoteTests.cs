@@ -25,7 +25,6 @@ public class FloatingNoteTests
             }
             Look("the dialogue settings");
             Assert.False(game.StoreScreen.clientObject.Node.ActiveSelf, "The settings open over the mentor.");
-            game.Click("Apply");
         }
     }
 
@@ -57,10 +56,17 @@ public class FloatingNoteTests
         game.Click("Store fixtures/Bell");
         walk.HearOutTheMentor();
         game.Serve(GameSession.Visitor(string.Join(' ', Enumerable.Repeat("That's me down to small change.", 8))));
-        walk.Look("a long line");
-        Assert.All(new[] { Shutter, Security }, button =>
-            Assert.False(button.Overlaps(ScreenArea.Of(game.Conversation.clientBubble.Node)))
+        walk.Look("a long line beside the dialogue settings");
+        var settings = ScreenArea.Of(game.Find("Dialogue settings"));
+        Assert.False(
+            settings.Overlaps(ScreenArea.Of(game.StoreScreen.clientObject.Node)),
+            "The settings hide the client."
         );
+        Assert.False(game.Conversation.clientBubble.Node.Get<FloatingNote>()!.IsWaiting);
+        Assert.All(new[] { Shutter, Security, settings }, area =>
+            Assert.False(area.Overlaps(ScreenArea.Of(game.Conversation.clientBubble.Node)))
+        );
+        game.Click("Apply");
 
         game.Dismiss();
         game.Store.storeClientManager.clientStack.Clear();
@@ -71,7 +77,7 @@ public class FloatingNoteTests
         game.Click("Start the day");
         LookAtThePapers("on the second morning");
 
-        Assert.Empty(walk.breaches);
+        Assert.True(walk.breaches.Count == 0, string.Join(Environment.NewLine, walk.breaches));
 
         void LookAtThePapers(string when)
         {
@@ -103,6 +109,57 @@ public class FloatingNoteTests
         Assert.Empty(NoteBreaches.Now());
         foreach (var tool in new[] { "Scale", "Notebook" })
             Assert.False(hint.Get<FloatingNote>()!.Area.Overlaps(ScreenArea.Of(game.Find($"Store fixtures/{tool}"))));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_bubble_waits_under_a_paper_opened_before_it_and_a_tooltip_keeps_off_the_bubble(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        game.Serve(GameSession.Visitor("Fell off a hauler. Twice. You want it or do I walk?"));
+        game.Step(2);
+        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
+        Assert.False(bubble.IsWaiting);
+        foreach (var fixture in new[] { "Security button", "Shutter button", "Bell" })
+        {
+            game.Hover($"Store fixtures/{fixture}");
+            Assert.Empty(NoteBreaches.Now());
+        }
+
+        // A paper laid where the client talks, read before the next line comes.
+        var paper = StorePanels.Window("Paper", "", new Vector2(900, 500), new Vector2(0, 300), () => { }).Panel;
+        StorePanels.Show(paper);
+        game.Serve(GameSession.Visitor("That's me down to small change."));
+        game.Step(2);
+
+        Assert.True(bubble.IsWaiting, "The bubble lies over the paper that the player is reading.");
+        Assert.Equal(0, game.Conversation.clientNameBubble.Get<FadeGroup>()!.Alpha);
+        Assert.Empty(NoteBreaches.Now());
+        paper.SetActive(false);
+        game.Step(2);
+        Assert.False(bubble.IsWaiting);
+    }
+
+    [Fact]
+    public void A_bag_opened_with_a_double_click_shows_what_is_in_it_clear_of_the_bags_tooltip()
+    {
+        using var game = TestGame.OpenStore();
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        var pack = game.Stock("fanny_pack");
+        var bandage = game.Stock("topical_bandage_item", into: pack);
+        game.Hover(GameSession.PictureOf(pack));
+        game.AssertSees("Double-click to open.");
+
+        game.DoubleClick(GameSession.PictureOf(pack));
+        game.Step(2);
+
+        Assert.True(tooltip.IsWaiting || !tooltip.Node.ActiveInHierarchy, "The bag's tooltip lies over its contents.");
+        Assert.Empty(NoteBreaches.Now());
+        game.Hover(GameSession.PictureOf(bandage));
+        Assert.False(tooltip.IsWaiting);
     }
 
     [Fact]

@@ -8,12 +8,16 @@ public abstract partial class ConversationPlayer<T>
     private const float PauseBeforeEnd = 1;
     private const float PauseAfterSkip = 0.01f;
 
-    // What it takes to read a line once more than typing it out: a second, and a character in every eighteenth of one.
-    private const float ReadingStart = 1;
-    private const float CharactersReadPerSecond = 18;
+    // What it takes to read a line, at the pace of subtitles: a second and a half to find it, then fifteen characters a
+    // second. Only the time in which the line could be seen counts.
+    private const float ReadingStart = 1.5f;
+    private const float CharactersReadPerSecond = 15;
 
-    /// <summary>When the line on show began to appear.</summary>
-    private float lineShownAt;
+    /// <summary>How long the line on show has been in sight, as far as it has come.</summary>
+    private float lineSeenFor;
+
+    /// <summary>How long it had been in sight when its text was complete.</summary>
+    private float seenWhenComplete;
 
     public readonly List<Routine> activeWaits = [];
     public bool isSkipCurrentDialog;
@@ -29,6 +33,32 @@ public abstract partial class ConversationPlayer<T>
 
     private bool IsTyping => Bubbles.Any(bubble => bubble.IsTyping);
 
+    /// <summary>
+    /// Whether the player can see the talk: a modal holds the screen, or a window lies over the bubble, the talk waits.
+    /// </summary>
+    public bool IsTalkSeen
+    {
+        get
+        {
+            if (OverlayHandler.InstanceOrNull is { IsModalShown: true })
+                return false;
+            foreach (var bubble in SeenBubbles)
+                if (bubble.Node.ActiveInHierarchy && bubble.Node.Get<FloatingNote>() is { IsWaiting: true })
+                    return false;
+            return true;
+        }
+    }
+
+    // Asked in every frame of a talk: the same bubbles stand there all along.
+    private TextBubble[] SeenBubbles => seenBubbles ??= Bubbles;
+    private TextBubble[]? seenBubbles;
+
+    protected override void Update()
+    {
+        if (currentDialog is not null && IsTalkSeen)
+            lineSeenFor += Time.Delta;
+    }
+
     public void OnCurrentTextDisplayed()
     {
         displayingUncompletedDialog = null;
@@ -39,6 +69,7 @@ public abstract partial class ConversationPlayer<T>
 
         var skipped = isSkipCurrentDialog;
         isSkipCurrentDialog = false;
+        seenWhenComplete = lineSeenFor;
         if (IsChoice())
             ScheduleFlow(Pause(PauseBeforeChoices), DisplayChoice);
         else if (line.nextDialogue is not null)
@@ -46,7 +77,7 @@ public abstract partial class ConversationPlayer<T>
         else
         {
             isEndPending = true;
-            ScheduleFlow(Pause(PauseBeforeEnd), EndConversation);
+            ScheduleFlowOnceRead(line, Pause(PauseBeforeEnd), EndConversation);
         }
     }
 
@@ -120,25 +151,43 @@ public abstract partial class ConversationPlayer<T>
         if (NorvaneOption.InstanceOrNull is { autoNextDialog: false })
             isWaitingForManualAdvance = true;
         else
-            ScheduleAutoAdvance(skipped ? PauseAfterSkip : Math.Max(Pause(PauseBeforeNextLine), ReadingLeft(line)));
+            ScheduleAutoAdvance(line, skipped ? PauseAfterSkip : Pause(PauseBeforeNextLine));
     }
 
-    // A line that goes on by itself stays until it can have been read, however fast it was typed.
-    private float ReadingLeft(Dialogue line)
+    /// <summary>
+    /// Whether a line that goes on by itself can have been read, however fast it was typed, and its pause after the
+    /// text was complete has passed, in sight. A line that the player finished early still stays to be read: the
+    /// advance key moves on at once.
+    /// </summary>
+    protected bool HasBeenRead(Dialogue line, float pause)
     {
         var reading = ReadingStart + (line.plainText?.Length ?? 0) / CharactersReadPerSecond;
-        return DialogUIManager.ScaleByDialogSpeed(reading) - (Time.Now - lineShownAt);
+        return lineSeenFor >= DialogUIManager.ScaleByDialogSpeed(reading) && lineSeenFor - seenWhenComplete >= pause;
     }
 
-    private void ScheduleAutoAdvance(float delay)
+    /// <summary>Whether the line is the last of its talk, and still on show.</summary>
+    protected bool IsLastLineOnShow(Dialogue line) => line == currentDialog && line.nextDialogue is null && !IsChoice();
+
+    private void ScheduleAutoAdvance(Dialogue line, float pause)
     {
         isAutoAdvancePending = true;
         var serial = advanceSerial;
-        ScheduleFlow(delay, () =>
+        ScheduleFlowOnceRead(line, pause, () =>
         {
             if (serial == advanceSerial)
                 ContinueConversation();
         });
+    }
+
+    private void ScheduleFlowOnceRead(Dialogue line, float pause, Action step)
+    {
+        var epoch = conversationEpoch;
+        var wait = After(Wait.Until(() => epoch != conversationEpoch || HasBeenRead(line, pause)), () =>
+        {
+            if (epoch == conversationEpoch)
+                step();
+        });
+        activeWaits.Add(wait);
     }
 
     private void ScheduleFlow(float delay, Action step)

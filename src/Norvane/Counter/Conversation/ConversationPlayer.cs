@@ -119,7 +119,7 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
     protected void ShowLine(Dialogue line)
     {
         displayingUncompletedDialog = line;
-        lineShownAt = Time.Now;
+        lineSeenFor = seenWhenComplete = 0;
         ResolveMarkup(line);
         HideBubbles();
 

@@ -11,8 +11,15 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
 
     public DialogSettingUIManager()
     {
-        // Over the empty doorway: the mentor has gone, and the first hints point at the counter, the stock and the papers.
-        var window = StorePanels.Window("Dialogue settings", "", new Vector2(560, 350), new Vector2(0, 330), CloseUI);
+        // Over the wall by the door: the next client stands in the doorway, and the first hints point at the counter,
+        // the stock and the papers.
+        var window = StorePanels.Window(
+            "Dialogue settings",
+            "",
+            new Vector2(560, 350),
+            new Vector2(-650, 330),
+            CloseUI
+        );
         window.Title.Localized("UI", "ui_dialog_settings_title");
         optionPanel = window.Panel;
 

@@ -125,7 +125,11 @@ public sealed partial class DialogUIManager : ConversationPlayer<DialogUIManager
     protected override void ScheduleEndAction(Dialogue line)
     {
         scheduledEndActionLines.Add(line);
-        After(Wait.Seconds(line.endActionDelay), () =>
+
+        // A last line's action often sends its speaker away, and with them the line: it waits until the talk has closed,
+        // which it does once the line has been read.
+        var due = Time.Now + line.endActionDelay;
+        After(Wait.Until(() => Time.Now >= due && !IsLastLineOnShow(line)), () =>
         {
             scheduledEndActionLines.Remove(line);
             Debug.Log("End Action Executed!");

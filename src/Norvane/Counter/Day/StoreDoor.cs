@@ -23,6 +23,8 @@ public sealed class StoreDoor : StoreFixture
             return StartingPerkContent.GetAgoraphobiaRestNightsLeft() is > 1 and var nights
                 ? LocHelper.GetLocalizedInteractable("door_agoraphobia_rest", nights)
                 : LocHelper.GetLocalizedInteractable("door_agoraphobia_rest_last");
+        if (IsEvening && !IsCrackdown && ResponseList.OversleepNotice is [_, ..] notice)
+            return $"{LocHelper.GetLocalizedInteractable("door_leave_store")}\n{notice}";
         return LocHelper.GetLocalizedInteractable(
             IsCrackdown ? "door_crackdown"
             : IsEvening ? "door_leave_store"

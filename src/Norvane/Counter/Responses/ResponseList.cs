@@ -7,6 +7,10 @@ public static class ResponseList
     private static string NeedGun =>
         LocHelper.GetLocalizedMechanic("response_afterhours_need_gun", LocHelper.GetLocalizedName("name_the_butcher"));
 
+    /// <summary>What a night out costs the next morning, said before the player goes: nothing for a short sleeper.</summary>
+    public static string OversleepNotice =>
+        StartingPerk.IsShortSleeper() ? "" : LocHelper.GetLocalizedMechanic("response_afterhours_oversleep");
+
     /// <summary>Which bag to take out for the evening. While the Butcher hunts, only one with a gun in it will do.</summary>
     public static StoreResponse CreateAfterhoursResponse()
     {
@@ -22,7 +26,7 @@ public static class ResponseList
             EmptyPockets(),
             LocHelper.GetLocalizedMechanic("response_afterhours_no_backpack"),
             isHunted ? Refuse : GoOut,
-            description: isHunted ? NeedGun : ""
+            description: Lines(isHunted ? NeedGun : "", OversleepNotice)
         );
         foreach (var backpack in Entry.GetAllOwnedItemsByTag("BACKPACK_TAG"))
         {
@@ -30,7 +34,7 @@ public static class ResponseList
                 LikenessOf(backpack),
                 LocHelper.GetLocalizedMechanic("response_afterhours_select_backpack", backpack.name),
                 () => GoOutWith(backpack),
-                description: IsTooRisky(backpack) ? NeedGun : "",
+                description: Lines(IsTooRisky(backpack) ? NeedGun : "", OversleepNotice),
                 isRealItem: true
             );
         }
@@ -50,6 +54,8 @@ public static class ResponseList
         );
         return response;
     }
+
+    private static string Lines(params string[] lines) => string.Join('\n', lines.Where(line => line.Length > 0));
 
     // A bag would look like a bag to take, when this is the choice to take none.
     private static GameItem EmptyPockets() =>

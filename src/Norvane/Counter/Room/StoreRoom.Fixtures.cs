@@ -88,14 +88,15 @@ public sealed partial class StoreRoom
         BuildComputer();
     }
 
-    // It stands there dark until the marketplace is paid for, and only then answers the pointer.
+    // It stands there dark until the marketplace is paid for, and only then opens; until then it says what it will be.
     void BuildComputer()
     {
         RoomPlan.Computer.Paint(Physical).Node.Add(new StoreComputer());
+        var dark = AddFixture(RoomPlan.Computer, "Dark computer", new StoreDarkComputer()).Node;
         screen.pcScreenObject = AddPointable(RoomPlan.Computer, "Computer", active: false);
         var letter = RoomPlan.ComputerLetter.Paint(screen.pcScreenObject, "Letter", active: false);
         var dot = RoomPlan.ComputerDot.Paint(screen.pcScreenObject, "Dot", active: false);
-        screen.pcScreenObject.Add(new StorePC(letter.Node, dot.Node));
+        screen.pcScreenObject.Add(new StorePC(letter.Node, dot.Node) { darkComputer = dark });
     }
 
     void BuildLamp(WorldSprite room) =>

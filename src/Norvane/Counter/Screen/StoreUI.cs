@@ -25,6 +25,15 @@ public sealed class StoreUI : Component
     /// <summary>When it came onto the screen, in <see cref="ScreenOrder"/>'s count.</summary>
     public long openedAt;
 
+    /// <summary>Holds the player's whole attention while it is open, as a menu or a card of instructions does.</summary>
+    public bool isModal;
+
+    /// <summary>
+    /// A paper or a modal: something the player reads, which no hint, bubble or tooltip lies over unless it tells
+    /// about what is in it, whichever came first.
+    /// </summary>
+    public bool IsRead => (isPaperUI || isModal) && !shieldOnly;
+
     /// <summary>Only keeps the pointer off what lies under it, as the answers to a line do: no window, for the notes.</summary>
     public bool shieldOnly;
 

@@ -11,6 +11,9 @@ public sealed class StorePC(Node letter, Node dot) : StoreFixture
     public readonly Node dot = dot;
     public int state;
 
+    /// <summary>What stands in its place until the terminal is installed.</summary>
+    public Node? darkComputer;
+
     public override string GetTooltip() => LocHelper.GetLocalizedUI("inte_pc");
 
     public override void OnClick()
@@ -18,6 +21,14 @@ public sealed class StorePC(Node letter, Node dot) : StoreFixture
         PCUIManager.Instance.ToggleUI();
         if (state == Unread)
             SetState(Read);
+    }
+
+    protected override void OnEnable() => darkComputer?.SetActive(false);
+
+    protected override void OnDisable()
+    {
+        if (!IsDestroyed)
+            darkComputer?.SetActive(true);
     }
 
     public void SetState(int newState)

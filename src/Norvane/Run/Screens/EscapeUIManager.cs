@@ -23,12 +23,12 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
     private EscapeUIManager(Node canvas)
     {
         menuPanel = canvas.AddBackdrop("Escape menu");
-        menuPanel.Add(new StoreUI());
+        menuPanel.Add(new StoreUI { isModal = true });
         // The box, not the backdrop, is what a phone enlarges.
         var menu = menuPanel
             .AddPlate(PortScale.PauseMenu, Skin.Meta.Window)
             .Node.Pin(Anchor.Center, size: new Vector2(MenuWidth, 0));
-        menu.Add(new StoreUI());
+        menu.Add(new StoreUI { isModal = true });
         menu.AsColumn(Theme.Gap).Padded(Theme.Margin + Theme.Gap).Fitted();
         menu.AddHeading(Skin.Meta, size: 34).Localized("UI", "ui_escape_title").Alignment = Alignment.MiddleCenter;
         menu.AddRule(Skin.Meta);

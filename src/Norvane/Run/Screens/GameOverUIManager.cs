@@ -18,7 +18,7 @@ public sealed class GameOverUIManager : SceneService<GameOverUIManager>
     private GameOverUIManager(Node canvas)
     {
         darkScreen = canvas.AddFill("Dark screen", Color.Black).Node.Stretch().CatchPointer();
-        darkScreen.Add(new StoreUI());
+        darkScreen.Add(new StoreUI { isModal = true });
         uiPanel = new Node("Game over", canvas).Pin(Anchor.Center, size: new Vector2(PageWidth, 0));
         uiPanel.AsColumn(spacing: 32, Alignment.UpperCenter).Fitted();
 

@@ -6,7 +6,7 @@ public sealed class ControlHintOverlay(Node mouse, Node keyboard) : Component
     public static void Build(Node overlay)
     {
         overlay.AddBackdrop();
-        overlay.Add<StoreUI>();
+        overlay.Add(new StoreUI { isModal = true });
 
         var window = overlay.AddWindow(Skin.Game, new Vector2(1400, 690));
         window.titleText!.Localized("UI", "ui_controls_title");

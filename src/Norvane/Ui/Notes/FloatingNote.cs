@@ -3,8 +3,10 @@ namespace Norvane.Ui;
 /// <summary>
 /// A hint, a speech bubble or a tooltip: something that floats over the screen to tell about something else. It never
 /// lies over what it tells about, nor over the controls marked <see cref="KeepClear"/>, nor over a window opened after
-/// it appeared, nor over a window that hides part of what it tells about. It takes the first of its places that is
-/// clear of the first two, and waits unseen while one of those windows lies over it.
+/// it appeared, nor over a window that hides part of what it tells about, nor over a paper or a modal that the player
+/// reads, whenever that was opened, unless what it tells about is in there. A tooltip keeps off the other notes too.
+/// It takes the first of its places that is clear of what it may not lie on, and waits unseen while a window or a
+/// note that it may not lie on is in the way.
 /// </summary>
 public sealed class FloatingNote : Component
 {
@@ -20,6 +22,9 @@ public sealed class FloatingNote : Component
 
     /// <summary>Clear of the marked controls too. A tooltip, which follows the pointer, keeps only to its own subject.</summary>
     public bool clearOfControls = true;
+
+    /// <summary>Clear of the hints and bubbles that are on show, as a tooltip that comes up beside one must be.</summary>
+    public bool clearOfNotes;
 
     /// <summary>A reason of its own to wait unseen.</summary>
     public Func<bool> heldBack = () => false;
@@ -48,6 +53,16 @@ public sealed class FloatingNote : Component
             if (!control.IsWithin(Node))
                 yield return ScreenArea.Of(control);
     }
+
+    /// <summary>The windows of items, such as an opened bag, that came after the note and lie over it now.</summary>
+    public IEnumerable<Node> LaterItemWindowsOver(Rect area) =>
+        ScreenOrder.ItemWindowsOpenedAfterOver(shownAt, Node, area, [.. about()]);
+
+    /// <summary>The papers and modals that the note must keep off, whenever they were opened.</summary>
+    public IEnumerable<Node> ReadWindows() => ScreenOrder.ReadWindowsAround(Node, [.. about()]);
+
+    /// <summary>The other notes on show that this one must keep off.</summary>
+    public IEnumerable<FloatingNote> NotesKeptClearOf() => clearOfNotes ? Shown.Where(IsKeptClearOf).ToList() : [];
 
     /// <summary>The windows opened after the note that lie over it now.</summary>
     public IEnumerable<Node> LaterWindowsOver(Rect area) =>
@@ -79,7 +94,10 @@ public sealed class FloatingNote : Component
         IsWaiting =
             heldBack()
             || ScreenOrder.AnyOpenedAfterOver(shownAt, Node, area, subject: null)
-            || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas);
+            || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
+            || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
+            || ScreenOrder.AnyItemWindowOpenedAfterOver(shownAt, Node, area, subjectAreas)
+            || LiesOverANote(area);
         fade ??= Node.GetOrAdd<FadeGroup>();
         (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, false);
     }
@@ -94,10 +112,12 @@ public sealed class FloatingNote : Component
 
     protected override void LateUpdate() => Keep();
 
-    // With no clear place, the one that hides least of what it must not is taken.
+    // With no clear place, one clear of its subject and the controls is taken, and waits unseen if a window or a note
+    // is in its way; with none of those either, the one that hides least of its subject and the controls.
     // Kept between frames: every note places itself every frame, and an idle screen should make no garbage.
     private readonly List<Rect> subjectAreas = [];
     private readonly List<Rect> forbidden = [];
+    private readonly List<Rect> waitedFor = [];
 
     private Rect TakeFirstClearPlace()
     {
@@ -107,7 +127,13 @@ public sealed class FloatingNote : Component
         forbidden.AddRange(subjectAreas);
         if (clearOfControls)
             KeepClear.AddAreasOutside(Node, forbidden);
-        var (best, leastHidden) = (0, float.MaxValue);
+        waitedFor.Clear();
+        ScreenOrder.AddReadAreas(Node, subjectAreas, waitedFor);
+        if (clearOfNotes)
+            foreach (var note in Shown)
+                if (IsKeptClearOf(note))
+                    waitedFor.Add(note.Area);
+        var (best, leastHidden, firstUnhidden) = (0, float.MaxValue, -1);
         for (var i = 0; i < places.Count; i++)
         {
             places[i]();
@@ -115,14 +141,44 @@ public sealed class FloatingNote : Component
             var hidden = ScreenArea.IsOnScreen(area) ? 0f : 1f;
             foreach (var other in forbidden)
                 hidden += Covered(area, other);
-            if (hidden == 0)
+            if (hidden == 0 && !OverlapsAny(area, waitedFor))
                 return area;
+            if (hidden == 0 && firstUnhidden < 0)
+                firstUnhidden = i;
             if (hidden < leastHidden)
                 (best, leastHidden) = (i, hidden);
         }
         if (places.Count > 0)
-            places[best]();
+            places[firstUnhidden >= 0 ? firstUnhidden : best]();
         return Measure();
+    }
+
+    // Another tooltip is never on show beside this one, and a note inside this one is part of it.
+    private bool IsKeptClearOf(FloatingNote other) =>
+        other != this
+        && !other.clearOfNotes
+        && !other.IsWaiting
+        && !other.IsDestroyed
+        && other.Node.ActiveInHierarchy
+        && !other.Node.IsWithin(Node)
+        && !Node.IsWithin(other.Node);
+
+    private bool LiesOverANote(Rect area)
+    {
+        if (!clearOfNotes)
+            return false;
+        foreach (var note in Shown)
+            if (IsKeptClearOf(note) && note.Area.Overlaps(area))
+                return true;
+        return false;
+    }
+
+    private static bool OverlapsAny(Rect area, List<Rect> others)
+    {
+        foreach (var other in others)
+            if (area.Overlaps(other))
+                return true;
+        return false;
     }
 
     private static float Covered(Rect area, Rect other)

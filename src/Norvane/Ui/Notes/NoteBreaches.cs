@@ -16,6 +16,12 @@ public static class NoteBreaches
                 yield return $"'{note.Node.Path}' lies over '{window.Path}', which was opened after it";
             foreach (var window in note.WindowsOverSubjectOver(area))
                 yield return $"'{note.Node.Path}' lies over '{window.Path}', which hides part of what it tells about";
+            foreach (var window in note.LaterItemWindowsOver(area))
+                yield return $"'{note.Node.Path}' lies over '{window.Path}', which was opened after it";
+            foreach (var window in note.ReadWindows().Where(window => ScreenArea.Of(window).Overlaps(area)))
+                yield return $"'{note.Node.Path}' lies over '{window.Path}', which the player reads";
+            foreach (var other in note.NotesKeptClearOf().Where(other => other.Area.Overlaps(area)))
+                yield return $"'{note.Node.Path}' lies over the note '{other.Node.Path}'";
         }
     }
 }

@@ -25,7 +25,9 @@ public static class ScreenArea
         area.X >= 0 && area.Y >= 0 && area.XMax <= Screen.Width && area.YMax <= Screen.Height;
 
     /// <summary>Whether the cover lies over some of the area but not all of it.</summary>
-    public static bool HidesPartOf(Rect cover, Rect area) =>
-        cover.Overlaps(area)
-        && !(area.X >= cover.X && area.Y >= cover.Y && area.XMax <= cover.XMax && area.YMax <= cover.YMax);
+    public static bool HidesPartOf(Rect cover, Rect area) => cover.Overlaps(area) && !Holds(cover, area);
+
+    /// <summary>Whether the whole of the area lies within the cover.</summary>
+    public static bool Holds(Rect cover, Rect area) =>
+        area.X >= cover.X && area.Y >= cover.Y && area.XMax <= cover.XMax && area.YMax <= cover.YMax;
 }

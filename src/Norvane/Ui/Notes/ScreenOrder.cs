@@ -40,6 +40,80 @@ public static class ScreenOrder
         return false;
     }
 
+    /// <summary>
+    /// Whether a window that the player reads, other than one the note lies in or one that holds all it tells about,
+    /// lies over the area, whenever it was opened.
+    /// </summary>
+    internal static bool AnyReadOver(Node note, Rect area, List<Rect> subject)
+    {
+        foreach (var window in Windows)
+            if (IsReadAround(window, note, subject) && ScreenArea.Of(window.Node).Overlaps(area))
+                return true;
+        return false;
+    }
+
+    /// <summary>Adds the areas of the windows that the player reads and that the note must keep off.</summary>
+    internal static void AddReadAreas(Node note, List<Rect> subject, List<Rect> areas)
+    {
+        foreach (var window in Windows)
+            if (IsReadAround(window, note, subject))
+                areas.Add(ScreenArea.Of(window.Node));
+    }
+
+    /// <summary>The windows that the player reads, that the note must keep off.</summary>
+    public static IEnumerable<Node> ReadWindowsAround(Node note, List<Rect> subject) =>
+        Windows.Where(window => IsReadAround(window, note, subject)).Select(window => window.Node);
+
+    // A note about something inside a window is where its subject is, and may lie over the rest of it.
+    private static bool IsReadAround(StoreUI window, Node note, List<Rect> subject)
+    {
+        if (!window.IsRead || window.IsDestroyed || !window.Node.ActiveInHierarchy || note.IsWithin(window.Node))
+            return false;
+        if (subject.Count == 0)
+            return true;
+        var covering = ScreenArea.Of(window.Node);
+        foreach (var part in subject)
+            if (!ScreenArea.Holds(covering, part))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The floating windows of items, such as an opened bag, that came onto the screen after the moment and lie over
+    /// the area, other than one the note lies in or one that holds all it tells about.
+    /// </summary>
+    public static IEnumerable<Node> ItemWindowsOpenedAfterOver(long moment, Node note, Rect area, List<Rect> subject)
+    {
+        if (WindowsHandler.InstanceOrNull is not { } handler)
+            yield break;
+        foreach (var window in handler.visibleWindows)
+            if (IsItemWindowOver(window, moment, note, area, subject))
+                yield return window.outsideBorder.rectangle;
+    }
+
+    internal static bool AnyItemWindowOpenedAfterOver(long moment, Node note, Rect area, List<Rect> subject)
+    {
+        if (WindowsHandler.InstanceOrNull is not { } handler)
+            return false;
+        foreach (var window in handler.visibleWindows)
+            if (IsItemWindowOver(window, moment, note, area, subject))
+                return true;
+        return false;
+    }
+
+    private static bool IsItemWindowOver(PixelWindow window, long moment, Node note, Rect area, List<Rect> subject)
+    {
+        if (!window.canMove || window.openedAt <= moment || !window.IsVisible() || note.IsWithin(window.rectangle))
+            return false;
+        var covering = ScreenArea.Of(window.outsideBorder.rectangle);
+        if (!covering.Overlaps(area))
+            return false;
+        foreach (var part in subject)
+            if (!ScreenArea.Holds(covering, part))
+                return true;
+        return subject.Count == 0;
+    }
+
     public static void Opened(StoreUI window)
     {
         window.openedAt = Next();

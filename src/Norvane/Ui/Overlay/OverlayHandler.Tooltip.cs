@@ -9,6 +9,7 @@ public sealed partial class OverlayHandler
     RichTextElement tooltipElement = null!;
     RichText? previousRichTextCache;
     FloatingNote tooltipNote = null!;
+    Node? tooltipSubject;
 
     public PixelWindow GetTooltipWindow() => tooltipWindow;
 
@@ -50,8 +51,15 @@ public sealed partial class OverlayHandler
 
     public void HideTooltip() => tooltipWindow.Hide();
 
-    /// <summary>What the tooltip now tells about, if it lies on the screen: a window over part of it keeps the tooltip off.</summary>
-    public void SetTooltipSubject(Node? subject) =>
+    /// <summary>
+    /// What the tooltip now tells about, if it lies on the screen: a window over part of it keeps the tooltip off.
+    /// Passing to another thing counts it as new, so that the tooltip of a bag waits under the window the bag opened.
+    /// </summary>
+    public void SetTooltipSubject(Node? subject)
+    {
+        if (subject != tooltipSubject)
+            tooltipNote.Restamp();
+        tooltipSubject = subject;
         tooltipNote.about = subject is null
             ? () => []
             : () =>
@@ -60,6 +68,7 @@ public sealed partial class OverlayHandler
                 tooltipSubjectArea[0] = ScreenArea.Of(subject);
                 return tooltipSubjectArea;
             };
+    }
 
     readonly Rect[] tooltipSubjectArea = new Rect[1];
 
@@ -71,9 +80,14 @@ public sealed partial class OverlayHandler
         tooltipWindow = OverlayWindow(title: null, tooltipElement);
         tooltipWindow.rectangle.Name = "Tooltip Window";
 
-        // It flips about the pointer by itself, and only waits unseen under a window opened after it.
+        // It flips about the pointer by itself, and waits unseen where it would lie over a window or a note kept clear.
         tooltipNote = tooltipWindow.rectangle.Add(
-            new FloatingNote { clearOfControls = false, frame = tooltipWindow.outsideBorder.rectangle }
+            new FloatingNote
+            {
+                clearOfControls = false,
+                clearOfNotes = true,
+                frame = tooltipWindow.outsideBorder.rectangle,
+            }
         );
     }
 

@@ -31,6 +31,9 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
     /// <summary>Its windows stand before anything else of the scene can ask for them.</summary>
     public override int ExecutionOrder => -100;
 
+    /// <summary>Whether a modal window holds the screen, shaded behind it.</summary>
+    public bool IsModalShown => confirmBackgroundNode.image.Enabled;
+
     public bool Cancel()
     {
         var cancel = currentCancelAction;

@@ -23,6 +23,30 @@ public class EveningScreenTests
         Assert.True(game.CanClick(((GameItemElement)choice).background));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_door_and_the_choice_of_bag_say_that_a_night_out_costs_a_client_tomorrow(
+        bool shortSleeper,
+        bool told
+    )
+    {
+        using var game = TestGame.OpenStore();
+        if (shortSleeper)
+            game.GivePerks(StartingPerkList.SHORT_SLEEPER);
+        game.Store.isAfterhoursIntroduced = true;
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        var notice = LocHelper.GetLocalizedMechanic("response_afterhours_oversleep");
+
+        game.Hover("Store fixtures/Door");
+        Assert.Equal(told, game.Sees(notice));
+        game.Click("Store fixtures/Door");
+        game.Step();
+        game.Hover(((GameItemElement)game.Entry.choices![0].item).background);
+        Assert.Equal(told, game.Sees(notice));
+    }
+
     [Fact]
     public void A_short_transit_line_shows_the_stops_still_unknown_and_only_the_known_ones_can_be_picked()
     {

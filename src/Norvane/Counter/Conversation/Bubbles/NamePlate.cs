@@ -18,6 +18,7 @@ public sealed record NamePlate(Image Image, Label Name)
         node.AsRow().Padded(new Insets(Theme.WideGap, 6)).Fitted(width: true);
         var name = node.AddLabel(color: Theme.Gold, role: FontLoader.FontRole.Tektur_Bold);
         name.Wrap = false;
+        node.Add(new WaitsWithNote { note = bubble.Node.Get<FloatingNote>()! });
         node.SetActive(false);
         return new NamePlate(image, name);
     }

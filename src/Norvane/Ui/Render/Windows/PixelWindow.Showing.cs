@@ -15,6 +15,9 @@ public partial class PixelWindow
 
     public bool IsVisible() => rectangle.ActiveSelf;
 
+    /// <summary>When it last came onto the screen, in <see cref="ScreenOrder"/>'s count.</summary>
+    public long openedAt { get; private set; }
+
     /// <summary>Shows the window in the top left corner of the game area.</summary>
     public PixelWindow Show()
     {
@@ -106,6 +109,8 @@ public partial class PixelWindow
         if (isLocked)
             return false;
 
+        if (!rectangle.ActiveSelf)
+            openedAt = ScreenOrder.Next();
         rectangle.SetActive(true);
         RestoreOwnersContentTabs();
         TakeFocus();

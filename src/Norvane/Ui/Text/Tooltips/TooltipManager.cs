@@ -35,7 +35,14 @@ public sealed class TooltipManager : SceneService<TooltipManager>
                     RaycastTarget = false,
                 }
             );
-        note = tooltipGameobject.Add(new FloatingNote { clearOfControls = false, about = Subject });
+        note = tooltipGameobject.Add(
+            new FloatingNote
+            {
+                clearOfControls = false,
+                clearOfNotes = true,
+                about = Subject,
+            }
+        );
         note.places =
         [
             .. Enumerable.Range(0, UIHelper.PlacesClearOfCount).Select(place => (Action)(() => PutAt(place))),
