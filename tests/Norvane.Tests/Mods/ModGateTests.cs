@@ -56,7 +56,7 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         ApproveAsFound(Found("a_blinder"), Fingerprint(blinder, Found("a_blinder")));
         var older = Fingerprint(reader, Found("b_reader"));
         if (!approvedAsItIsNow)
-            WriteFound("b_reader", ReadsFiles);
+            WriteMod("b_reader", ReadsFiles);
         ApproveAsFound(Found("b_reader"), approvedAsItIsNow ? Fingerprint(reader, Found("b_reader")) : older);
 
         Restart();

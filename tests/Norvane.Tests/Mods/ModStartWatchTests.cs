@@ -82,7 +82,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         OpenTitleAgain();
 
-        var end = Mod("culprit").Assembly!.GetTypes().Single(type => type.Name == "Ender").GetMethod("End")!;
+        var end = Found("culprit").Assembly!.GetTypes().Single(type => type.Name == "Ender").GetMethod("End")!;
         var thrown = Assert.Throws<System.Reflection.TargetInvocationException>(() => end.Invoke(null, null));
         File.WriteAllLines(Marker, ["victim", "Victim"]);
         ModStartWatch.BlameWhoseCodeEnded(new System.Diagnostics.StackTrace(thrown.InnerException!, false));
@@ -164,7 +164,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         EnableAsApproved("latecomer");
         Relaunch();
         OpenTitleAgain();
-        var mod = Mod("latecomer");
+        var mod = Found("latecomer");
         Assert.True(mod.IsEnabled);
         Assert.False(File.Exists(Marker));
         game.Allow("held up the game");
