@@ -28,20 +28,6 @@ public sealed class WindowsOnScreenTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void An_items_menu_opened_at_the_corner_of_the_stock_fits_on_the_screen(int width, int height)
-    {
-        using var game = new TestGame();
-        var room = new Stockroom(game);
-        game.Resize(width, height);
-        var corner = room.Put(SampleGoods.Cheese, x: 22, y: 9);
-        game.RightClick(GameSession.PictureOf(corner));
-
-        AssertOnScreen(ItemContextHandler.current!.OpenMenu!.Window);
-    }
-
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
     public void A_menu_opened_on_the_lowest_goods_of_the_store_fits_on_the_screen(int width, int height)
     {
         using var game = TestGame.OpenStore();
@@ -49,11 +35,17 @@ public sealed class WindowsOnScreenTests
         var stock = game.MainStock;
         var pitcher = game.Stock("water_pitcher");
         stock.Expel(pitcher);
-        stock.AcceptAt(pitcher, new GridShapeBuilder().SetPosition(stock.inventoryShape.width - 3, stock.inventoryShape.height - 3));
+        stock.AcceptAt(
+            pitcher,
+            new GridShapeBuilder().SetPosition(stock.inventoryShape.width - 3, stock.inventoryShape.height - 3)
+        );
         game.Step();
         game.RightClick(GameSession.PictureOf(pitcher));
 
-        AssertOnScreen(ItemContextHandler.current!.OpenMenu!.Window);
+        var menu = ItemContextHandler.current!.OpenMenu!.Window;
+        AssertOnScreen(menu);
+        var drawn = menu.rectangle.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Size != default);
+        Assert.All(drawn, node => Assert.InRange(node.WorldRect.Y, 0, Screen.Height));
     }
 
     static void AssertOnScreen(PixelWindow window)
