@@ -47,7 +47,8 @@ public sealed class TooltipContainer(string? content = null)
         if (!showTooltip)
             return;
 
-        var text = CurrentText();
+        // The ring at the pointer says how long to hold on; the tooltip would lie over it.
+        var text = interactable is { IsHolding: true } ? null : CurrentText();
         if (pressedOn is not null && text != pressedOn)
             (answeredByClick, pressedOn) = (true, null);
         shown = text;
