@@ -26,21 +26,6 @@ public sealed class SecurityVisitTests : IDisposable
     }
 
     [Fact]
-    public void Holding_the_button_shows_the_filling_ring_and_not_the_tooltip_over_it()
-    {
-        game.Serve(Visitor());
-        game.Hover("Store fixtures/Security button");
-        game.AssertSees("Press and hold");
-
-        game.MouseDown("Store fixtures/Security button");
-        game.Wait(0.2f);
-
-        Assert.True(CustomUIManager.Instance.EnsureHoldRing().ActiveInHierarchy);
-        Assert.False(game.Sees("Press and hold"));
-        game.MouseUp();
-    }
-
-    [Fact]
     public void A_reported_client_is_taken_away_behind_glass_and_the_outcome_waits_for_the_officers_to_go()
     {
         game.Serve(Visitor());

@@ -14,9 +14,6 @@ public sealed partial class Interactable
     float holdStartTime;
     float holdDuration = DefaultHoldSeconds;
 
-    /// <summary>A press is filling the hold ring.</summary>
-    public bool IsHolding => holdActive;
-
     bool MayKeepHolding => isPointerOver && isAvailable && !isPaused;
     float HoldProgress => (Time.UnscaledNow - holdStartTime) / holdDuration;
 

@@ -47,8 +47,7 @@ public sealed class TooltipContainer(string? content = null)
         if (!showTooltip)
             return;
 
-        // The ring at the pointer says how long to hold on; the tooltip would lie over it.
-        var text = interactable is { IsHolding: true } ? null : CurrentText();
+        var text = CurrentText();
         if (pressedOn is not null && text != pressedOn)
             (answeredByClick, pressedOn) = (true, null);
         shown = text;
