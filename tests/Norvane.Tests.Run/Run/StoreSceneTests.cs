@@ -182,6 +182,17 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_window_shrunk_from_outside_keeps_the_room_whole_and_its_shutter_in_reach()
+    {
+        game.Resize(1280, 720);
+        game.Step();
+
+        Assert.False(Entry.pixelPerfectCamera!.Enabled);
+        game.OpenShutter(keepQueue: false);
+        Assert.Equal(PlayerStore.StoreState.OPEN, game.Store.storeState);
+    }
+
+    [Fact]
     public void A_response_runs_the_action_of_the_very_item_chosen_and_closing_it_frees_the_room()
     {
         List<string> chosen = [];
@@ -209,7 +220,7 @@ public sealed class StoreSceneTests : IDisposable
         Entry.ShowResponseWindow(few);
 
         Assert.Equal(2, Entry.responseInventory.childItems.Count);
-        Assert.True(Entry.responseWindow.widthPixels < Entry.invWindow.widthPixels / 2);
+        Assert.True(Entry.responseWindow.widthPixels < Entry.invWindow.widthPixels * 2 / 3);
         Entry.HideResponseWindow();
 
         var many = new StoreResponse

@@ -10,7 +10,7 @@ public sealed partial class NorvaneEntry
 
     private const int ResponseColumns = 24;
     private const int ResponseRows = 12;
-    private const int FewestResponseColumns = 8;
+    private const int FewestResponseColumns = 12;
     private const int FewestResponseRows = 3;
 
     /// <summary>The shown response's own list, not a copy.</summary>
