@@ -324,4 +324,19 @@ public sealed class NewRunScreenTests : IDisposable
         Assert.False(tooltip.ActiveSelf);
         Assert.Same(home, tooltip.Parent);
     }
+
+    [Fact]
+    public void No_passing_ship_crosses_the_title_buttons()
+    {
+        game.OpenMenu();
+        var buttons = new[] { "ButtonNew", "ButtonQuit" }.Select(name => Stage.Find(name)!.WorldRect).ToArray();
+        var column = Rect.Between(buttons[0].Min, buttons[1].Max);
+        var ships = new[] { "hauler", "shuttle", "tug" }.Select(name => Stage.Find(name)!).ToArray();
+
+        for (var second = 0; second < 180; second += 2)
+        {
+            game.Wait(2);
+            Assert.All(ships, ship => Assert.False(ship.WorldRect.Overlaps(column), $"{ship.Name} at {second} s"));
+        }
+    }
 }

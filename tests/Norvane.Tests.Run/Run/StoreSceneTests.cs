@@ -182,6 +182,17 @@ public sealed class StoreSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_window_shrunk_from_outside_keeps_the_room_whole_and_its_shutter_in_reach()
+    {
+        game.Resize(1280, 720);
+        game.Step();
+
+        Assert.False(Entry.pixelPerfectCamera!.Enabled);
+        game.OpenShutter(keepQueue: false);
+        Assert.Equal(PlayerStore.StoreState.OPEN, game.Store.storeState);
+    }
+
+    [Fact]
     public void A_response_runs_the_action_of_the_very_item_chosen_and_closing_it_frees_the_room()
     {
         List<string> chosen = [];
@@ -189,7 +200,7 @@ public sealed class StoreSceneTests : IDisposable
         {
             title = "Which?",
             closable = true,
-            choices = [Choice("left"), Choice("right")],
+            choices = [Choice("left", chosen), Choice("right", chosen)],
         };
         Entry.ShowResponseWindow(response);
         Assert.True(Interactable.isPaused);
@@ -200,20 +211,33 @@ public sealed class StoreSceneTests : IDisposable
         Assert.Equal(["right"], chosen);
         Assert.Empty(Entry.responseInventoryClosable.childItems);
         Assert.False(Interactable.isPaused);
+    }
 
-        (GameItem, Action?) Choice(string name)
+    [Fact]
+    public void A_few_choices_come_in_a_window_of_their_own_size_and_many_in_the_whole_grid()
+    {
+        var few = new StoreResponse { title = "Which?", choices = [Choice("left"), Choice("right")] };
+        Entry.ShowResponseWindow(few);
+
+        Assert.Equal(2, Entry.responseInventory.childItems.Count);
+        Assert.True(Entry.responseWindow.widthPixels < Entry.invWindow.widthPixels * 2 / 3);
+        Entry.HideResponseWindow();
+
+        var many = new StoreResponse
         {
-            var token = SampleGoods.Make(SampleGoods.Token);
-            token.mayActivateSlotItemFunc = token.canActivateSlotItemFunc = (_, _, _) => true;
-            return NorvaneEntry.PrepChoice(
-                token,
-                name,
-                isRealItem: false,
-                "",
-                choiceEnabled: true,
-                choiceShow: true,
-                () => chosen.Add(name)
-            );
-        }
+            title = "Which?",
+            choices = [.. Enumerable.Range(0, 30).Select(n => Choice($"{n}"))],
+        };
+        Entry.ShowResponseWindow(many);
+        Assert.Equal(Entry.invWindow.widthPixels, Entry.responseWindow.widthPixels);
+    }
+
+    private static (GameItem, Action?) Choice(string name, List<string>? chosen = null)
+    {
+        var token = SampleGoods.Make(SampleGoods.Token);
+        token.mayActivateSlotItemFunc = token.canActivateSlotItemFunc = (_, _, _) => true;
+        return NorvaneEntry.PrepChoice(token, name, isRealItem: false, "", choiceEnabled: true, choiceShow: true, () =>
+            chosen?.Add(name)
+        );
     }
 }

@@ -61,10 +61,9 @@ public class TutorialTests
         Tutorial.BuyDealed();
         Tutorial.OnTutorialCustomerArrived();
         AssertHints("Sort menu");
-        Tutorial.OnInventorySorted();
 
         game.Dismiss();
-        AssertHints("Close shutter");
+        AssertHints("Close shutter", "Sort menu");
         game.CloseShutter();
         AssertHints("Sleep");
         game.Sleep();

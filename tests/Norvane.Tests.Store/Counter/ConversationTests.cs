@@ -188,7 +188,7 @@ public class ConversationTests
             DialogHistory.Add($"line {line}");
         game.Wait(0.1f);
 
-        Assert.Equal((" line 1", " line 100"), (recorder.elementList[0].Text, recorder.elementList[^1].Text));
+        Assert.Equal(("line 1", "line 100"), (recorder.elementList[0].Text, recorder.elementList[^1].Text));
         Assert.Equal(0, recorder.scrollRect.VerticalPosition, precision: 2);
 
         recorder.scrollRect.VerticalPosition = 1;

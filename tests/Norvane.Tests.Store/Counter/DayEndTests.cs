@@ -32,6 +32,7 @@ public class DayEndTests
             .FindAll<Label>()
             .Where(line => line.Node.IsWithin(StartOfDayUIManager.Instance.contentGroupObject));
         var firstLine = report.First().PlainText;
+        Assert.StartsWith("- ", firstLine);
         Assert.Equal(2, SavedDay(game));
         game.AssertSees(firstLine);
     }

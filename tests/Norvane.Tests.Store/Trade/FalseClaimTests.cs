@@ -19,13 +19,13 @@ public class FalseClaimTests : TradeTest
 
         weight.DiscoverFeature();
         Game.Step();
-        Game.Click("-Full (0%)");
-        Game.Click("-Short");
-        Game.Click("-Sealed (0%)");
+        Game.Click("- Full (0%)");
+        Game.Click("- Short");
+        Game.Click("- Sealed (0%)");
         Assert.False(weight.IsExposed() || seal.IsExposed());
 
-        Game.Click("-Short");
-        Game.Click("-Full (0%)");
+        Game.Click("- Short");
+        Game.Click("- Full (0%)");
         Game.PressDeal();
         Assert.Equal(-70, Earned);
         Assert.Equal(("", 0), (Notebook.itemName.Text, Notebook.layoutGroup.Children.Count));
@@ -42,7 +42,7 @@ public class FalseClaimTests : TradeTest
 
         Game.Click(Tablet.frame!.closeButton);
         Game.Click("Store fixtures/Notebook");
-        Game.Click("-Cracked");
+        Game.Click("- Cracked");
 
         Assert.True(crack.IsExposed());
     }

@@ -13,8 +13,8 @@ public sealed class MagnifierTests : IDisposable
 
     [Theory]
     [InlineData("Seal", true)]
-    [InlineData("Color", false)]
-    [InlineData("Color,Logo", true)]
+    [InlineData("Colour", false)]
+    [InlineData("Colour,Logo", true)]
     [InlineData("Seal,Box shape", false)]
     public void The_last_ticked_detail_decides_a_confrontation(string ticks, bool isRight)
     {
@@ -91,7 +91,7 @@ public sealed class MagnifierTests : IDisposable
         GeneralHelper.SetItemOwned(Offered(FakeCigaretteStory()), own: true);
         var standing = StoreReputation.GetLLReputation();
 
-        Confront("Color");
+        Confront("Colour");
 
         Assert.Equal(standing, StoreReputation.GetLLReputation());
     }

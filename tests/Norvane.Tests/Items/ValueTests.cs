@@ -65,10 +65,7 @@ public sealed class ValueTests : ItemBench
 
         Assert.Equal(60, pebble.GetCurrentValue());
         Assert.True(pebble.IsConditionActive("rusted"));
-        Assert.Equal(
-            "<color=#808080><s>-Factory sealed (+10%)</s> </color> \n Rusted (-40%)",
-            label.GetExposedString()
-        );
+        Assert.Equal("<color=#808080><s>- Factory sealed (+10%)</s> </color>\nRusted (-40%)", label.GetExposedString());
     }
 
     [Fact]

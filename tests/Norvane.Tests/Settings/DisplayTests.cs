@@ -16,6 +16,7 @@ public sealed class DisplayTests : IDisposable
     [InlineData(1280, 720, """{ "fullscreenMode": 2, "resolution": 0 }""", 3, 1280, 720)]
     [InlineData(1280, 720, """{ "fullscreenMode": 1, "resolution": 0 }""", 0, 1920, 1080)]
     [InlineData(1920, 1080, """{ "fullscreenMode": 0, "resolution": 5 }""", 5, 1600, 900)]
+    [InlineData(1280, 720, """{ "fullscreenMode": 1, "resolution": 0 }""", 3, 1280, 720)]
     [InlineData(6880, 2880, """{ "borderlessDivisor": 2 }""", 2, 3440, 1440)]
     [InlineData(6880, 2880, """{ "borderlessDivisor": 4 }""", 2, 6880, 2880)]
     [InlineData(6880, 2880, """{ "fullscreenMode": 0, "borderlessDivisor": 2 }""", 2, 6880, 2880)]

@@ -25,6 +25,29 @@ public sealed class WindowsOnScreenTests
         AssertOnScreen(ItemContextHandler.current!.OpenMenu!.Window);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_menu_opened_on_the_lowest_goods_of_the_store_fits_on_the_screen(int width, int height)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        var stock = game.MainStock;
+        var pitcher = game.Stock("water_pitcher");
+        stock.Expel(pitcher);
+        stock.AcceptAt(
+            pitcher,
+            new GridShapeBuilder().SetPosition(stock.inventoryShape.width - 3, stock.inventoryShape.height - 3)
+        );
+        game.Step();
+        game.RightClick(GameSession.PictureOf(pitcher));
+
+        var menu = ItemContextHandler.current!.OpenMenu!.Window;
+        AssertOnScreen(menu);
+        var drawn = menu.rectangle.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Size != default);
+        Assert.All(drawn, node => Assert.InRange(node.WorldRect.Y, 0, Screen.Height));
+    }
+
     static void AssertOnScreen(PixelWindow window)
     {
         Assert.True(window.IsVisible());

@@ -103,7 +103,7 @@ public sealed class RecorderUIManager : SceneService<RecorderUIManager>
             }
             else if (texts.TryDequeue(out var text))
             {
-                text.Text = " " + line;
+                text.Text = line;
                 Append(text.Node);
             }
             else

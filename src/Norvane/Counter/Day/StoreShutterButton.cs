@@ -72,6 +72,7 @@ public sealed partial class StoreShutterButton : StoreFixture
         State.visitLeftTonight = 1;
         Scene.closeShutterConfirmationPanel.SetActive(false);
         State.RemoveNotOwnedItemFromTable();
+        Tutorial?.OnShutterClosed();
 
         // Only the night lifts this lock.
         State.lockShutterButtonFlag++;

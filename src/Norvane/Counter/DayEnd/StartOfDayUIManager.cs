@@ -137,7 +137,12 @@ public sealed class StartOfDayUIManager : SceneService<StartOfDayUIManager>
 
     private Label AddLine(string text)
     {
-        var line = contentGroupObject.AddLabel("-" + text, LineSize, StorePanels.PaperInk, Alignment.UpperLeft);
+        var line = contentGroupObject.AddLabel(
+            LocHelper.BulletLine(text),
+            LineSize,
+            StorePanels.PaperInk,
+            Alignment.UpperLeft
+        );
         (line.AutoSize, line.MinFontSize) = (true, LOG_LINE_MIN_FONT_SIZE);
         line.Node.Add<TextIconHover>();
         return line;

@@ -84,7 +84,9 @@ public sealed partial class StoreUIManager
     {
         var hints = Widgets.CreateCanvas("Hints", HintOrder);
         additionalCanvas = hints.Get<Canvas>()!;
-        versionText = hints.AddLabel("", 13, Theme.MutedInk.WithAlpha(0.4f), Alignment.LowerLeft, name: "Version");
+        // Under every window, which would otherwise show it through its frame.
+        var version = Widgets.CreateCanvas("Version", PixelStage.WindowOrder - 1);
+        versionText = version.AddLabel("", 13, Theme.MutedInk.WithAlpha(0.4f), Alignment.LowerLeft, name: "Version");
         versionText.Node.Pin(Anchor.BottomLeft, new Vector2(Theme.Gap, Theme.SmallGap), new Vector2(300, 40));
         tutorialGroup = new Node("Tutorial", hints).Stretch();
         controlHintOverlay = new Node("Control hints", hints, active: false).Stretch();

@@ -126,7 +126,7 @@ public partial class GameItemElement
         if (!string.IsNullOrEmpty(shortDescription))
             builder.AddLine(shortDescription, color: ColorPalette.White);
         if (!string.IsNullOrEmpty(flavorText))
-            builder.AddLine($" {flavorText}", color: ColorPalette.Gray, italic: true);
+            builder.AddLine(flavorText, color: ColorPalette.Gray, italic: true);
         AddSections(builder, ItemTooltipSections.Remarks);
         if (IsID("food_stamp"))
             builder.AddLine(Mechanic("mech_tooltip_food_stamp"), color: ColorPalette.LightBlue);

@@ -49,14 +49,15 @@ public sealed class TitlePicture : Component
         foreach (var (index, (x, y)) in stars.Index())
             Blink(Add(SpriteSheets.Get(Sheet, "glint"), x, y), period: 2.3f + 0.7f * index, lit: 0.3f);
 
-        Fly(SpriteSheets.Get(Sheet, "hauler"), y: 400, speed: -7, startX: 470);
+        // The lanes keep above and below the column of buttons, which a passing ship would seem to sail through.
+        Fly(SpriteSheets.Get(Sheet, "hauler"), y: 496, speed: -7, startX: 470);
         Add(SpriteSheets.Get(Sheet, "station"), 420, 20);
         (int X, int Y)[] beacons = [(676, 22), (438, 196), (914, 196), (676, 508)];
         foreach (var (index, (x, y)) in beacons.Index())
             Blink(Add(SpriteSheets.Get(Sheet, "beacon"), x, y), period: 1.9f + 0.2f * index, lit: 0.35f);
         var sign = Add(SpriteSheets.Get(Sheet, "sign"), 702, 372);
         motions.Add(now => sign.SetActive(now % 4.3f > 0.5f || now % 0.16f < 0.08f));
-        Fly(SpriteSheets.Get(Sheet, "shuttle"), y: 312, speed: 26, startX: 470);
+        Fly(SpriteSheets.Get(Sheet, "shuttle"), y: 186, speed: 26, startX: 470);
         Fly(SpriteSheets.Get(Sheet, "tug"), y: 92, speed: -14, startX: 850);
 
         var logo = SpriteSheets.Get(Sheet, "logo");

@@ -8,6 +8,11 @@ public sealed partial class NorvaneEntry
     public PixelWindow responseWindowClosable = null!;
     public GameGridInventory responseInventoryClosable = null!;
 
+    private const int ResponseColumns = 24;
+    private const int ResponseRows = 12;
+    private const int FewestResponseColumns = 12;
+    private const int FewestResponseRows = 3;
+
     /// <summary>The shown response's own list, not a copy.</summary>
     public List<(GameItem item, Action? action)>? choices;
 
@@ -74,6 +79,7 @@ public sealed partial class NorvaneEntry
             window.closeCallback = HideResponseWindow;
         window.SetTitle(title);
 
+        FitToChoices(grid, choices);
         grid.mayInventoryAddItemFunc = (_, _) => true;
         foreach (var (item, _) in choices)
         {
@@ -86,6 +92,18 @@ public sealed partial class NorvaneEntry
         }
 
         grid.mayInventoryAddItemFunc = (_, _) => false;
+    }
+
+    // A few choices in a grid as big as the stock's read as part of the stock. The window takes one row of them, with
+    // a cell around each, and falls back to the full grid when they will not go in one row.
+    private static void FitToChoices(GameGridInventory grid, List<(GameItem item, Action? action)> choices)
+    {
+        var shapes = choices.Select(choice => choice.item.modifiedShape).ToList();
+        var columns = shapes.Sum(shape => shape.width + 1) + 1;
+        var rows = shapes.Count == 0 ? 0 : shapes.Max(shape => shape.height) + 2;
+        if (columns > ResponseColumns || rows > ResponseRows)
+            (columns, rows) = (ResponseColumns, ResponseRows);
+        grid.SetShape(Math.Max(columns, FewestResponseColumns), Math.Max(rows, FewestResponseRows));
     }
 
     public void HideResponseWindow()
@@ -108,7 +126,7 @@ public sealed partial class NorvaneEntry
 
     private (PixelWindow, GameGridInventory) ResponseWindow(bool closable)
     {
-        var grid = new GameGridInventory(24, 12)
+        var grid = new GameGridInventory(ResponseColumns, ResponseRows)
         {
             onActivateSlotItemFunc = (item, _, _) => FindChoiceAction(item)?.Invoke(),
             onSlotItemTargetItemFunc = (item, _, _, _) => item.ActivateSlotItem(),

@@ -83,6 +83,9 @@ public sealed partial class TutorialUIManager
         tutorialSortMenu.SetActive(false);
     }
 
+    // Tidying is worth a word while clients keep coming; once the shutter is down it would only sit over the evening.
+    public void OnShutterClosed() => OnInventorySorted();
+
     public void OnMultiSelect() => tutorialMultiSelect.SetActive(false);
 
     public void ArmAdvanceDialogHint() => advanceDialogHintArmed = true;

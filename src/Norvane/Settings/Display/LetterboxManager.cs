@@ -118,7 +118,10 @@ public sealed partial class LetterboxManager : SceneService<LetterboxManager>
         ConvertCanvases();
         MaintainWorldCameras();
         if (!barsActive)
+        {
             RestorePixelPerfectCameras();
+            NorvaneOption.InstanceOrNull?.ApplyPixelPerfectCamera();
+        }
         Log.GuardEach(LayoutChanged);
     }
 

@@ -80,10 +80,12 @@ public sealed partial class NorvaneOption
             borderlessDivisor = divisor;
     }
 
+    // The window manager may have given the window another size than the one chosen: whole-pixel scaling at a size
+    // that is no multiple of the art's would shrink the room into a frame, and leave its fixtures at the old scale.
     public void ApplyPixelPerfectCamera()
     {
         ResolveTargetDisplay(out _, out _, out var pixelPerfect);
-        ApplyPixelPerfectCamera(pixelPerfect);
+        ApplyPixelPerfectCamera(pixelPerfect && new Resolution(Screen.Width, Screen.Height).PixelPerfect);
     }
 
     public void ApplyFpsCap()

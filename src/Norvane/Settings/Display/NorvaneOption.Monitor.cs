@@ -50,9 +50,9 @@ public sealed partial class NorvaneOption
         return new Vector2Int(width, height) * divisor == Screen.NativeSize ? divisor : -1;
     }
 
+    // A borderless window larger than the monitor hangs off every edge, so borderless must fit like a window does.
     public static bool IsResolutionAvailableForMode(int width, int height, int fullscreenMode) =>
-        fullscreenMode == Borderless
-        || (fullscreenMode != Windowed && Screen.FullScreenSizes.Contains(new Vector2Int(width, height)))
+        (fullscreenMode == Exclusive && Screen.FullScreenSizes.Contains(new Vector2Int(width, height)))
         || new Resolution(width, height).FitsIn(Screen.NativeSize);
 
     /// <summary>The largest size that fits on the monitor, or the smallest when none does.</summary>

@@ -158,6 +158,7 @@ public static partial class TabletStyle
     public const float ARROWS_X = 216;
     public const float CHECKBOX_SIZE = 20;
     public const float CHECKBOX_FILL = 8;
+    public const float CHECKBOX_TICK = 16;
     public const float CHECKBOX_Y = 4;
     public const float END_ROW_NAME_X = 32;
     public const float END_ROW_W = 506;

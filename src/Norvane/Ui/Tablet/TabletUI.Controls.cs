@@ -104,6 +104,8 @@ public static partial class TabletUI
         button.Node.Get<Image>()?.Color = Color.White.WithAlpha(enabled ? 1 : ARROW_DISABLED_ALPHA);
     }
 
+    private static Sprite Tick => SpriteSheets.Get("Kit/icons", "green_check");
+
     public static TabletCheckbox Checkbox(
         TabletSkin skin,
         Node parent,
@@ -113,12 +115,13 @@ public static partial class TabletUI
         Action<bool>? onChanged
     )
     {
-        const float FillInset = (CHECKBOX_SIZE - CHECKBOX_FILL) / 2;
+        const float FillInset = (CHECKBOX_SIZE - CHECKBOX_TICK) / 2;
         var node = NewRect(parent, "Checkbox", x, y, CHECKBOX_SIZE, CHECKBOX_SIZE).CatchPointer();
         var checkbox = new TabletCheckbox
         {
             frame = NewStretched(node, "Frame", skin.frame2, INK),
-            fill = NewFlat(node, "Fill", FillInset, FillInset, CHECKBOX_FILL, CHECKBOX_FILL, INK),
+            // A tick, not a filled square: a filled square reads as a box that is merely shaded.
+            fill = NewImage(node, "Fill", FillInset, FillInset, CHECKBOX_TICK, CHECKBOX_TICK, Tick, INK),
             button = PlainButton(node, onClick: null),
             onChanged = onChanged,
         };

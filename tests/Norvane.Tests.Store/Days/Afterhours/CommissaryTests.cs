@@ -84,6 +84,15 @@ public sealed class CommissaryTests : StationTest
     }
 
     [Fact]
+    public void Redeeming_with_no_stamps_says_so()
+    {
+        CommissaryUIManager.Instance.OnRedeemAllButtonClick();
+
+        Assert.Equal(0, Commissary.redeemedCredit);
+        Game.AssertSees("You have no food stamps to hand in");
+    }
+
+    [Fact]
     public void The_commissary_is_found_through_its_stamps_and_never_by_one_it_banned()
     {
         var commissary = AfterhourLocation.Get(AfterhourLocation.COMMISSARY)!;

@@ -45,6 +45,7 @@ public sealed class OutingTests : IDisposable
         game.GoOut(AfterhourLocation.DUMPING_GROUND);
 
         Assert.Equal(AfterhourLocation.DUMPING_GROUND, Map.Current?.Id);
+        Assert.False(game.Sees("VERSION"), "The version line shows through the station's frame.");
         game.AssertSees("Searches left tonight: 5");
         game.AssertSees("Chance of a cut: 5.00%");
         game.AssertSees("Chance of a bad injury: 1.00%");

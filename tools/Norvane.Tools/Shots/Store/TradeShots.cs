@@ -84,7 +84,7 @@ static class TradeShots
         meat.AddItemFeature(weight.SetValueModifier(-30).SetFeatureDiscovered(true));
         game.Click("Store fixtures/Notebook");
         game.LayOut(meat);
-        game.Click("-A third is brine");
+        game.Click("- A third is brine");
         game.Click("SelectedRow/Feature");
     }
 

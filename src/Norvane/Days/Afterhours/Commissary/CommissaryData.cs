@@ -134,12 +134,17 @@ public sealed class CommissaryData
     }
 
     /// <summary>Each stamp decides for itself: a genuine one is credited and goes, a forged one is found out.</summary>
-    public static void RedeemAllStampInInventory()
+    /// <returns>How many stamps were handed in.</returns>
+    public static int RedeemAllStampInInventory()
     {
+        var redeemed = 0;
         foreach (var stamp in NorvaneEntry.Instance.GetAllOwnedItems(isBurglary: false, includeAfterhour: true))
         {
-            if (stamp.IsTag(InsStampHelper.FOOD_STAMP_TAG))
-                stamp.ActivateSlotItem();
+            if (!stamp.IsTag(InsStampHelper.FOOD_STAMP_TAG))
+                continue;
+            stamp.ActivateSlotItem();
+            redeemed++;
         }
+        return redeemed;
     }
 }

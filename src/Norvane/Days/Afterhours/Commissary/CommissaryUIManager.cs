@@ -50,7 +50,8 @@ public sealed partial class CommissaryUIManager : SceneService<CommissaryUIManag
 
     public void OnRedeemAllButtonClick()
     {
-        CommissaryData.RedeemAllStampInInventory();
+        if (CommissaryData.RedeemAllStampInInventory() == 0)
+            ReputationUIManager.Instance.Notify(LocHelper.GetLocalizedMechanic("mech_commissary_no_stamps"), "default");
         RefreshUI();
     }
 

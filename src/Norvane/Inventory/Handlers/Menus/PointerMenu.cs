@@ -21,7 +21,8 @@ public sealed class PointerMenu
 
     public PointerMenu(string name, params string[] buttonNames)
     {
-        Window = new PixelWindow(canMove: false, title: null) { forceRaycast = true };
+        // Flush with the screen's edge, its last line's letters would hang over it.
+        Window = new PixelWindow(canMove: false, title: null) { forceRaycast = true, edgeMargin = 4 };
         Window.handler.SetParentOverlayRoot().rectangle.Name = name;
         column = new GridPixelElement(1, buttonNames.Length, isCentered: false);
         Window.Attach(column);

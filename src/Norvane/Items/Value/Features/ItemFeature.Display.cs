@@ -8,9 +8,9 @@ public partial class ItemFeature
 
     public string GetBaseCurrentDisplay() => isFeatureExposed ? GetBaseRealDisplay() : GetBaseFakeDisplay();
 
-    public string GetPublicDisplay() => "-" + GetBaseFakeDisplay() + GetFormattedFakeModifier();
+    public string GetPublicDisplay() => LocHelper.BulletLine(GetBaseFakeDisplay() + GetFormattedFakeModifier());
 
-    public string GetActualDisplay() => "-" + GetBaseRealDisplay();
+    public string GetActualDisplay() => LocHelper.BulletLine(GetBaseRealDisplay());
 
     public string GetFormattedFakeModifier() => InBrackets(GetFakeValueModifier());
 
@@ -26,7 +26,7 @@ public partial class ItemFeature
         var hidesClaim = useCondition ? Truth.hiddenAsPublic : isPublicHidden;
         return hidesClaim
             ? GetActualDisplay() + modifier
-            : $"<color=#808080><s>{GetPublicDisplay()}</s> </color> \n {GetBaseRealDisplay()}{modifier}";
+            : $"<color=#808080><s>{GetPublicDisplay()}</s> </color>\n{GetBaseRealDisplay()}{modifier}";
     }
 
     private static string InBrackets(int percent) => $" ({ItemCondition.Signed(percent)}%)";

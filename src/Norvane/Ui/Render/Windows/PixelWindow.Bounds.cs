@@ -21,12 +21,19 @@ public partial class PixelWindow
         return this;
     }
 
+    /// <summary>Window pixels kept free between the window and the canvas's edges, where it can have them.</summary>
+    public int edgeMargin { get; set; }
+
     /// <summary>Slides the window back inside its canvas.</summary>
     public void FixBounds()
     {
         var slack = ShrinkToCanvas() - VisibleSize;
+        var margin = Vector2.Min(new Vector2(edgeMargin), Vector2.Max(slack / 2, Vector2.Zero));
         var position = rectangle.AnchoredPosition;
-        handler.MoveTo(Numbers.Clamp(position.X, 0, slack.X), -Numbers.Clamp(-position.Y, 0, slack.Y));
+        handler.MoveTo(
+            Numbers.Clamp(position.X, margin.X, slack.X - margin.X),
+            -Numbers.Clamp(-position.Y, margin.Y, slack.Y - margin.Y)
+        );
     }
 
     /// <summary>Flips a window that hangs from the pointer to the pointer's other side, rather than over it.</summary>
