@@ -12,9 +12,8 @@ public sealed class DisplayTests : IDisposable
     [InlineData(2560, 1080, "{}", 0, 2560, 1080)]
     [InlineData(800, 600, "{}", 1, 800, 600)]
     [InlineData(1920, 1080, """{ "fullscreenMode": 2, "resolution": 2 }""", 0, 1920, 1080)]
-    // A window remembered from a larger monitor is fitted to this one; a borderless picture is scaled onto it.
+    // A window or a borderless screen remembered from a larger monitor is fitted to this one.
     [InlineData(1280, 720, """{ "fullscreenMode": 2, "resolution": 0 }""", 3, 1280, 720)]
-    [InlineData(1280, 720, """{ "fullscreenMode": 1, "resolution": 0 }""", 0, 1920, 1080)]
     [InlineData(1920, 1080, """{ "fullscreenMode": 0, "resolution": 5 }""", 5, 1600, 900)]
     [InlineData(1280, 720, """{ "fullscreenMode": 1, "resolution": 0 }""", 3, 1280, 720)]
     [InlineData(6880, 2880, """{ "borderlessDivisor": 2 }""", 2, 3440, 1440)]
