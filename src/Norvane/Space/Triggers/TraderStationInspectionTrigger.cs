@@ -27,7 +27,8 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         );
 
         // Customs has its say once: after a bribe, a search or a refusal the officer is done with the ship, and
-        // offering again would only pay for a clearance already given or undo a story already told.
+        // offering again would only pay for a clearance already given or undo a story already told. Refusing stays
+        // open, so that the arrival has a choice left and lasts until the ship departs.
         bool undecided() => e.blockStation && !record.refusedInspection;
         Choice(
             e,
@@ -44,20 +45,14 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             enabled: () => Credit() >= LargeBribe && undecided()
         );
         Choice(e, "ok", "Accept the inspection.", () => ConductInspection(e), enabled: undecided);
-        Choice(
-            e,
-            "cancel",
-            "Refuse the inspection and leave the station.",
-            () =>
-            {
-                Show(
-                    "You refuse the inspection and leave quickly before the station's border service can pursue you.",
-                    ColorPalette.LightYellow
-                );
-                record.refusedInspection = true;
-            },
-            enabled: undecided
-        );
+        Choice(e, "cancel", "Refuse the inspection and leave the station.", () =>
+        {
+            Show(
+                "You refuse the inspection and leave quickly before the station's border service can pursue you.",
+                ColorPalette.LightYellow
+            );
+            record.refusedInspection = true;
+        });
         return e;
     }
 

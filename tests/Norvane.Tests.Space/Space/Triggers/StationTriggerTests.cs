@@ -65,7 +65,6 @@ public class StationTriggerTests
         "(Bribe) Offer 100 Energy Credits to avoid inspection.",
         "(Bribe) Offer 200 Energy Credits to avoid inspection.",
         "Accept the inspection.",
-        "Refuse the inspection and leave the station.",
     ];
 
     // Whether the officer took the bribe or searched the hold, and whether the fine was paid or the crew was
@@ -90,6 +89,8 @@ public class StationTriggerTests
 
         Assert.False(e.blockStation);
         Assert.All(Customs, choice => Assert.False(Enabled(e, choice), choice));
+        // One choice stays, so the arrival is not ended and raised afresh while the ship is still there.
+        Assert.True(Enabled(e, "Refuse the inspection and leave the station."));
     }
 
     [Fact]
