@@ -236,6 +236,80 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.AssertSees("In Orbit:");
     }
 
+    [Fact]
+    public void After_a_wipe_continue_brings_the_crew_back_once_and_the_station_keeps_no_body_of_them()
+    {
+        SignOn("albert");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        var pirates = EnemyFactory.CreatePirateRookieTriple();
+        foreach (var pirate in pirates)
+            pirate.health = pirate.maxHealth = 5000;
+        storeroom.AddRaidersToRoom(pirates);
+        GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single().health = 1;
+        var port = DockAt("Quiet Dock", storeroom);
+        Root.raidManager.currentRoom!.connections.First(connection => connection.Value == storeroom)
+            .Key.ActivateSlotItem();
+        Game.Step(60);
+        for (var frames = 0; !Root.isVoyageOver; frames++, Game.Step())
+        {
+            Assert.True(frames < 3000, "The fight never ended.");
+            if (!ActionQueue.current.locked && !ActionQueue.current.HasNext() && Root.InCombat())
+                AnyMove(Root.raidManager.combatMaster!, new Random(frames));
+        }
+        Game.Wait(1);
+        var body = Assert.Single(LyingOnTheStation(port));
+        Assert.True(body.isDead);
+
+        Game.Click("Recall");
+        Game.Wait(1.5f);
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+
+        Assert.Empty(LyingOnTheStation(port));
+        Assert.Empty(Root.raidManager.GetAllPlayerCharacters());
+        var albert = Assert.Single(GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship));
+        Assert.Equal(("albert", false), (albert.identifier, albert.isDead));
+
+        // Aboard again and back on the station, the only Albert there is, and undocking leaves nobody behind.
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        Assert.Same(albert, Assert.Single(Root.raidManager.GetAllPlayerCharacters()));
+        Game.Click("Load Party");
+        Game.Click("Undock");
+        Game.Click("Confirm");
+        Assert.False(Game.Sees("Warning, some characters will be left behind!"));
+        Game.Wait(1.5f);
+        Game.AssertSees("In Orbit:");
+    }
+
+    static List<GameCharacterItem> LyingOnTheStation(OverworldStation port) =>
+        [
+            .. port.generatedStation!.GetAllRooms()
+                .SelectMany(room => room.floorInventory.childItems.OfType<GameCharacterItem>())
+                .Where(someone => someone.IsTag("player")),
+        ];
+
+    /// <summary>The acting crew member uses anything of their kit on anyone it may be used on.</summary>
+    static bool AnyMove(CombatMaster fight, Random dice)
+    {
+        if (fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } playing)
+            return false;
+        var standing = fight.combatManager.GetMergeParty().OfType<GameCharacterItem>().Where(one => !one.isDeadLogic);
+        var uses = GraphUtils
+            .FindAllChildrenType<GameItem>(playing)
+            .Where(item => item.ability is not null)
+            .SelectMany(item =>
+                standing
+                    .Where(target => item.MayTarget(target) && item.CanTarget(target))
+                    .Select(target => (item, target))
+            )
+            .ToList();
+        var (use, on) = uses[dice.Next(uses.Count)];
+        use.Target(on);
+        return true;
+    }
+
     void SignOn(params string[] names)
     {
         Game.Click("New Game");
@@ -270,7 +344,7 @@ public sealed class VoyageEscapeTests : IDisposable
         return port;
     }
 
-    /// <summary>The crew's moves, each a blow or a use of their kit on whoever it may be used on.</summary>
+    /// <summary>The crew's moves, each a use of their kit on whoever it may be used on.</summary>
     void FightUntil(int moves, bool showPlaying)
     {
         var fight = Root.raidManager.combatMaster!;
@@ -279,24 +353,8 @@ public sealed class VoyageEscapeTests : IDisposable
         {
             if (ActionQueue.current.locked || ActionQueue.current.HasNext())
                 continue;
-            if (fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true } playing)
-                continue;
-            var standing = fight
-                .combatManager.GetMergeParty()
-                .OfType<GameCharacterItem>()
-                .Where(one => !one.isDeadLogic);
-            var uses = GraphUtils
-                .FindAllChildrenType<GameItem>(playing)
-                .Where(item => item.ability is not null)
-                .SelectMany(item =>
-                    standing
-                        .Where(target => item.MayTarget(target) && item.CanTarget(target))
-                        .Select(target => (item, target))
-                )
-                .ToList();
-            var (use, on) = uses[dice.Next(uses.Count)];
-            use.Target(on);
-            made++;
+            if (AnyMove(fight, dice))
+                made++;
         }
         for (
             var frames = 0;

@@ -20,4 +20,26 @@ public partial class RaidManager
         var ashore = playerParty.GetCharacterItems().Where(member => !GraphUtils.FindParentEquals(member, ship));
         return ashore.ToList().TrueForAll(member => GraphUtils.TryAcceptAll(ship, member) == 0);
     }
+
+    /// <summary>
+    /// "Continue" has put the ship back as it was at its last stop, crew and kit. Whoever of that crew fell on this
+    /// station since is aboard again, so the body left here goes, with what it carried: one person is never in two
+    /// places. The rooms let go of the ship that was replaced.
+    /// </summary>
+    public void TakeBackTheCrew(GameItem ship)
+    {
+        var aboard = GraphUtils
+            .FindAllChildrenType<GameCharacterItem>(ship)
+            .Select(member => member.identifier)
+            .ToHashSet();
+        foreach (var room in Rooms)
+        {
+            if (room.ship != ship)
+                room.ship = null;
+            var left = LyingOnFloor(room).Concat(room.npcParty?.GetCharacterItems() ?? []);
+            GeneralHelper.DestroyGameItems([
+                .. left.Where(someone => someone.IsTag("player") && aboard.Contains(someone.identifier)),
+            ]);
+        }
+    }
 }

@@ -27,6 +27,7 @@ public sealed partial class GameMaster
             return;
         shipManager.StartShip(ship);
         shipManager.StartTransit(shipManager.transitETA, shipManager.nextPOI ?? NavigationHelper.tutorialSpace);
+        raidManager.TakeBackTheCrew(ship);
         VoyageEscape.TellWhatHappened();
     }
 

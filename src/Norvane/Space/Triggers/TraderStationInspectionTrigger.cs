@@ -26,21 +26,25 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             color: ColorPalette.LightOrange
         );
 
+        // Customs has its say once: after a bribe, a search or a refusal the officer is done with the ship, and
+        // offering again would only pay for a clearance already given or undo a story already told. Refusing stays
+        // open, so that the arrival has a choice left and lasts until the ship departs.
+        bool undecided() => e.blockStation && !record.refusedInspection;
         Choice(
             e,
             "$",
             "(Bribe) Offer 100 Energy Credits to avoid inspection.",
             () => OfferSmallBribe(e),
-            enabled: () => Credit() >= SmallBribe && !record.refusedInspection
+            enabled: () => Credit() >= SmallBribe && undecided()
         );
         Choice(
             e,
             "$$",
             "(Bribe) Offer 200 Energy Credits to avoid inspection.",
             () => OfferLargeBribe(e),
-            enabled: () => Credit() >= LargeBribe && !record.refusedInspection
+            enabled: () => Credit() >= LargeBribe && undecided()
         );
-        Choice(e, "ok", "Accept the inspection.", () => ConductInspection(e), enabled: () => !record.refusedInspection);
+        Choice(e, "ok", "Accept the inspection.", () => ConductInspection(e), enabled: undecided);
         Choice(e, "cancel", "Refuse the inspection and leave the station.", () =>
         {
             Show(
@@ -65,12 +69,12 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         {
             Show($"The inspection is finished and {found} contraband items were found!", ColorPalette.LightRed);
             Show(
-                $"The contraband items are confiscated, and you are ordered to pay a fine of {fine} Credits for attempting to smuggle contraband!",
+                $"The contraband items are confiscated, and you are ordered to pay a fine of {fine} Energy Credits for attempting to smuggle contraband!",
                 ColorPalette.LightRed
             );
             if (Credit() < fine)
                 Show(
-                    "You do not have enough Credits to pay the fine. Your crew is arrested and jailed by the station's security force.",
+                    "You do not have enough Energy Credits to pay the fine. Your crew is arrested and jailed by the station's security force.",
                     ColorPalette.LightRed
                 );
             else

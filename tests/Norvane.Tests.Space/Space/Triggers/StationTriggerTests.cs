@@ -55,10 +55,42 @@ public class StationTriggerTests
 
         Pick(e, "Refuse the inspection and leave the station.");
 
-        Assert.False(Enabled(e, "Accept the inspection."));
-        Assert.False(Enabled(e, "(Bribe) Offer 100 Energy Credits to avoid inspection."));
+        Assert.All(Customs, choice => Assert.False(Enabled(e, choice), choice));
         Assert.True(e.blockStation);
         Assert.False(e.isEventEnded);
+    }
+
+    static readonly string[] Customs =
+    [
+        "(Bribe) Offer 100 Energy Credits to avoid inspection.",
+        "(Bribe) Offer 200 Energy Credits to avoid inspection.",
+        "Accept the inspection.",
+    ];
+
+    // Whether the officer took the bribe or searched the hold, and whether the fine was paid or the crew was
+    // "jailed", the officer is done: nothing is offered again, so nothing is paid twice or told the other way round.
+    [Theory]
+    [InlineData("Accept the inspection.", 0)]
+    [InlineData("Accept the inspection.", 2500)]
+    [InlineData("(Bribe) Offer 200 Energy Credits to avoid inspection.", 0)]
+    public void Customs_offers_nothing_more_once_the_ship_is_cleared(string picked, int contraband)
+    {
+        using var stop = new Stopover();
+        if (contraband > 0)
+            Voyage.Carry("crate_of_rifles", 1, "CONTRABAND_ITEM_TAG").SetValue(contraband);
+        Voyage.Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 300)
+        );
+        ArriveAt(StationWith());
+        var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
+        Assert.True(Enabled(e, picked));
+
+        Pick(e, picked);
+
+        Assert.False(e.blockStation);
+        Assert.All(Customs, choice => Assert.False(Enabled(e, choice), choice));
+        // One choice stays, so the arrival is not ended and raised afresh while the ship is still there.
+        Assert.True(Enabled(e, "Refuse the inspection and leave the station."));
     }
 
     [Fact]
