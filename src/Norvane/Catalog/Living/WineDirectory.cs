@@ -62,6 +62,6 @@ public sealed class WineDirectory : ItemDirectory
             .DescribedAs("Install it on a 750ml plastic water bottle to convert it into a fermentation vessel.")
             .With(airlock =>
                 airlock.flavorText =
-                    "A device used in fermentation to allow gasses to escape without letting contaminants in."
+                    "A device used in fermentation to allow gases to escape without letting contaminants in."
             );
 }
