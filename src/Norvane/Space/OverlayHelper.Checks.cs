@@ -50,7 +50,7 @@ public static partial class OverlayHelper
             return;
         }
 
-        var text = Question().AddLine("Warning, some characters will be left behind!", color: LightRed, bold: true);
+        var text = Question().AddLine("Warning: some characters will be left behind!", color: LightRed, bold: true);
         text.AddLine();
         foreach (var character in leftBehind)
             text.AddLine(character.GetDisplayName());

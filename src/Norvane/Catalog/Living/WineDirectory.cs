@@ -59,9 +59,9 @@ public sealed class WineDirectory : ItemDirectory
     public static GameItem WineAirlock() =>
         Unnamed(Sheet.Winemaking, "fermentation_airlock", value: 10)
             .SetName("Fermentation Airlock")
-            .DescribedAs("Install it on a 750ml plastic water bottle to convert it into a fermentation vessel.")
+            .DescribedAs("Install it on a 750 ml plastic water bottle to convert it into a fermentation vessel.")
             .With(airlock =>
                 airlock.flavorText =
-                    "A device used in fermentation to allow gasses to escape without letting contaminants in."
+                    "A device used in fermentation to allow gases to escape without letting contaminants in."
             );
 }

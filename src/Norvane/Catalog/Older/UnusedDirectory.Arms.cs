@@ -69,28 +69,28 @@ public sealed partial class UnusedDirectory
     public static GameItem ArmorTitan10() =>
         Plate("X", "titan_armor", value: 50)
             .DescribedAs(
-                "The latest version of the Republic's standard body armor. While it provides less protection, more importantly it's more durable and much cheaper to produce."
+                "The latest version of the Republic's standard body armour. While it provides less protection, more importantly it's more durable and much cheaper to produce."
             )
             .AsArmor(100, efficiency: 15, accuracy: -5, dodge: -5);
 
     public static GameItem ArmorTitan10L() =>
         Plate("X (L)", "titan_armor10l", value: 150)
             .DescribedAs(
-                "Lightweight variant of the Series X armor. Issued to security forces and troops stationed in low-risk areas. Preferred by the Republic's Long Range Reconnaissance Patrol units. It is designed to be lightweight and flexible."
+                "Lightweight variant of the Series X armour. Issued to security forces and troops stationed in low-risk areas. Preferred by the Republic's Long Range Reconnaissance Patrol units. It is designed to be lightweight and flexible."
             )
             .OfTypes("ARMOR");
 
     public static GameItem ArmorTitan10H() =>
         Plate("X (H)", "titan_armor10h", value: 90)
             .DescribedAs(
-                "Heavy variant of the Series X armor. Designed to be robust and durable, able to withstand the rigors of prolonged combat while providing superior protection. It can be heavy and cumbersome to wear for extended periods."
+                "Heavy variant of the Series X armour. Designed to be robust and durable, able to withstand the rigours of prolonged combat while providing superior protection. It can be heavy and cumbersome to wear for extended periods."
             )
             .AsArmor(150, efficiency: 20, mitigation: 5, protection: 3, accuracy: -6, dodge: -8);
 
     public static GameItem ArmorTitan10S() =>
         Plate("X (S)", "titan_armor10s", value: 120)
             .DescribedAs(
-                "Rare variant of the Series X armor. Issued sparingly to the Republic's special forces. This variant offers better protection and durability without sacrificing mobility, which made it too expensive to ever mass-produce. This armor is devoid of any Republic markings."
+                "Rare variant of the Series X armour. Issued sparingly to the Republic's special forces. This variant offers better protection and durability without sacrificing mobility, which made it too expensive to ever mass-produce. This armour is devoid of any Republic markings."
             )
             .AsArmor(125, efficiency: 18, mitigation: 5, protection: 1, accuracy: -2, dodge: -3);
 

@@ -82,7 +82,7 @@ public static partial class AmmoBoxHelper
                 reason switch
                 {
                     TooFew => "This is not a full ammo box!",
-                    WrongCaliber => "You packed this with the wrong caliber!",
+                    WrongCaliber => "You packed this with the wrong calibre!",
                     _ => "You packed this with the wrong type of ammo!",
                 }
             )

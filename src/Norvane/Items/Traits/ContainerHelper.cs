@@ -87,7 +87,7 @@ public static partial class ContainerHelper
     public static void InitPouchItem(GameItem item)
     {
         item.SetType(POUCH_TAG);
-        item.shortDescription = " Can be attached to a Modular Backpack to expand its storage capacity.";
+        item.shortDescription = "Can be attached to a Modular Backpack to expand its storage capacity.";
     }
 
     public static void InitModularBackpack(GameItem item) =>

@@ -38,7 +38,7 @@ static class ScenarioTexts
         LightGreen,
         "Intimidating Presence, High Operating Cost",
         "Fighter, Passenger Transport",
-        "  Originally designed for boarding operations, the Albatross is lightly armed and armored. The Republic used the A-101 extensively in anti-piracy activities. Launched from larger ships, a couple of A-101s loaded with marines are enough to handle a pirate ship. The sight of an A-101 is a pirate's worst nightmare. Given the Albatross's initial performance, the Navy plans to retire the older and heavier A-95 Condor."
+        "  Originally designed for boarding operations, the Albatross is lightly armed and armoured. The Republic used the A-101 extensively in anti-piracy activities. Launched from larger ships, a couple of A-101s loaded with marines are enough to handle a pirate ship. The sight of an A-101 is a pirate's worst nightmare. Given the Albatross's initial performance, the Navy plans to retire the older and heavier A-95 Condor."
     );
 
     public static readonly Text UtilityShip = new(
@@ -62,7 +62,7 @@ static class ScenarioTexts
         LightRed,
         "Makeshift Hull, Low Operating Cost",
         "Refugee, Passenger Transport",
-        "  Affectionately named by its crew, The Bus is a type of barely spaceworthy ship welded together by determined spacers in search of a better life. It is made from any material those spacers can lay their hands on, usually cargo containers, fuel tanks and a lot of low-grade scrap metal, and comes in all shapes and sizes. The hull is fragile, but due to its makeshift nature, it is fairly simple to repair. These makeshift ships transport all kinds of people, from political refugees to wanted criminals. This is the cheapest ride one can find. Spacers have a code of honor between them, and a Bus must always help another Bus if met in deep space."
+        "  Affectionately named by its crew, The Bus is a type of barely spaceworthy ship welded together by determined spacers in search of a better life. It is made from any material those spacers can lay their hands on, usually cargo containers, fuel tanks and a lot of low-grade scrap metal, and comes in all shapes and sizes. The hull is fragile, but due to its makeshift nature, it is fairly simple to repair. These makeshift ships transport all kinds of people, from political refugees to wanted criminals. This is the cheapest ride one can find. Spacers have a code of honour between them, and a Bus must always help another Bus if met in deep space."
     );
 
     public static RichTextBuilder Describe(Text text)

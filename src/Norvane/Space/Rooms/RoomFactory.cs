@@ -137,7 +137,7 @@ public sealed class RoomFactory
     public static Room CreateArmory(Room.Type type) => Make("Armory", Theme.Military, GetArmoryDrop(), type);
 
     public static Room CreateOperationTheater(Room.Type type) =>
-        Make("Operating Theater", Theme.Medical, GetOperationTheaterDrop(), type);
+        Make("Operating Theatre", Theme.Medical, GetOperationTheaterDrop(), type);
 
     public static Room CreateMedbay(Room.Type type) => Make("Medbay", Theme.Medical, GetMedbayDrop(), type);
 
@@ -169,7 +169,7 @@ public sealed class RoomFactory
         Make("Medical Research Laboratory", Theme.Research, GetLabMedicalDrop(), type);
 
     public static Room CreateDefenseLabRoom(Room.Type type) =>
-        Make("Defense Research Laboratory", Theme.Research, GetLabDefenseDrop(), type);
+        Make("Defence Research Laboratory", Theme.Research, GetLabDefenseDrop(), type);
 
     public static Room CreateResearchDivision(Room.Type type) =>
         Make("Research Division", Theme.Research, GetCrewQuarterDrop(), type);

@@ -36,7 +36,7 @@ public sealed partial class ShipItemDirectory : VoyageDirectory
             "Small Military Transport",
             "republic_navy",
             "Ships/military_transport_ship",
-            "An armored and armed troop transport used by the Republic Navy. Often loaded with marines and launched from larger carrier ships to conduct anti-piracy operations.",
+            "An armoured and armed troop transport used by the Republic Navy. Often loaded with marines and launched from larger carrier ships to conduct anti-piracy operations.",
             ShipLayouts.MilitaryTransportShip()
         );
 

@@ -74,7 +74,7 @@ public static partial class StationGeneration
             .NextDialogue()
             .SetText(
                 "",
-                "You see a girl spying on you from behind some crates. She leaves as soon as she realizes that she's been spotted."
+                "You see a girl spying on you from behind some crates. She leaves as soon as she realises that she's been spotted."
             )
             .SetEndAction(() => arrival.ForceDisable());
         return arrival;
@@ -212,7 +212,7 @@ public static partial class StationGeneration
             welcome,
             Banjo,
             "Do you sell any medical supplies?",
-            "Sorry man. We don't have enough meds to trade. Matter of fact, if you have any surplus, go see Trader Joma; we will gladly trade for them."
+            "Sorry, man. We don't have enough meds to trade. Matter of fact, if you have any surplus, go see Trader Joma; we will gladly trade for them."
         );
         return welcome.AddChoice(Icon("cancel"), "Nevermind", "", null, null);
     }

@@ -159,7 +159,7 @@ public static class TiconderogaCharacters
         var name = johnny.name;
         var first = new Dialogue().SetText(
             name,
-            "My organization provides the people here with supplies that are otherwise unavailable, at a profit, of course. We deal mostly in medications."
+            "My organisation provides the people here with supplies that are otherwise unavailable, at a profit, of course. We deal mostly in medications."
         );
         var welcome = first
             .NextDialogue()

@@ -13,7 +13,7 @@ public sealed class SpaceCargoConvoyTrigger : SpaceEncounterTrigger
     {
         var happening = Begin(
             "Cargo Caravan Convoy",
-            "You arrive near a fleet of cargo ships. You can see ships of every kind and size. Some are armed and armored; others look barely spaceworthy.",
+            "You arrive near a fleet of cargo ships. You can see ships of every kind and size. Some are armed and armoured; others look barely spaceworthy.",
             "event_cargo_fleet_captain"
         );
         NewLine(

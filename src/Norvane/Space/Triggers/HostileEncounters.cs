@@ -57,7 +57,7 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
     static void Bluff(EventData happening)
     {
         Show(
-            "After realizing that they were trying to rob a warship, the bandit leader quickly transfers the credits before their ship jumps away.",
+            "After realising that they were trying to rob a warship, the bandit leader quickly transfers the credits before their ship jumps away.",
             LightGreen
         );
         var bag = Made("backpack_medium");

@@ -26,12 +26,15 @@ public class TestCoinEventTrigger : EventTrigger
         e.turnAction = running =>
         {
             if (running.turns != running.startTurn)
-                Show($"Event is almost ended! {running.endTurn - running.turns} turns left!", ColorPalette.LightRed);
+                Show(
+                    $"The event has almost ended! {running.endTurn - running.turns} turns left!",
+                    ColorPalette.LightRed
+                );
         };
         e.endAction = _ => Give("green_injector", 1, "A green injector has appeared in the ship's cargo!");
         Choice(e, "coin", "Give me some money!", () =>
         {
-            Give("coin", 5, "Some coins has appeared in the ship's cargo!");
+            Give("coin", 5, "Some coins have appeared in the ship's cargo!");
             e.ForceEnd();
             Ship.SetEvent(
                 new EventData().SetText("Chained event", "This is the event that runs after spawning some money!")

@@ -188,7 +188,7 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Dirt cheap fuel (Energy Credit Only)",
+            "Dirt-cheap fuel (Energy Credit Only)",
             TradeSheet.GetStolenFuelStore(),
             ["EXOTIC_FUEL_TAG"],
             [-50],

@@ -107,7 +107,7 @@ public sealed partial class UnusedDirectory
         );
         var device = Plain("Tactical Entry Device", Sheet.Atlas, "mirage_generator", value: 250)
             .DescribedAs(
-                "T.E.D. for short. A device able to detect the presence of a entity behind a door. Used by police and military in urban operation."
+                "T.E.D. for short. A device able to detect the presence of an entity behind a door. Used by police and military in urban operations."
             )
             .SetContentWindow(window)
             .Holdable()

@@ -77,7 +77,7 @@ public sealed partial class UnusedDirectory
             item.identifier is "small_raw_meat" or "raw_meat";
         OutputOnly(output);
         return Drawing(Plain("Automatic Meat Culture Lab", Sheet.Machines, "meat_culture_machine"), power: 4)
-            .DescribedAs("Fully automatic meat culture lab that produce fresh lab grown meat from a sample")
+            .DescribedAs("Fully automatic meat culture lab that produces fresh lab-grown meat from a sample.")
             .SetContentWindow(window)
             .Tagged(ManufactureTag)
             .Nightly(lab =>
@@ -92,7 +92,7 @@ public sealed partial class UnusedDirectory
         var (window, slot) = DirectoryUtils.CreateSlotInventoryWindow(8, 8);
         Intake(slot, Sheet.Armor, "armor_lining", "armor_item");
         return Drawing(Plain("Automatic Armor Conditioner", Sheet.Machines, "armor_conditionner"), power: 4)
-            .DescribedAs("A fully automate but slow armor condionner")
+            .DescribedAs("A fully automatic but slow armour conditioner.")
             .SetContentWindow(window)
             .Nightly(machine =>
             {

@@ -117,7 +117,7 @@ public sealed partial class UnusedDirectory
                 modules,
                 Universal
             )
-            .DescribedAs("A standard AMS machine. Capable of tending to external wounds and mild medical ailement.")
+            .DescribedAs("A standard AMS machine. Capable of tending to external wounds and mild medical ailments.")
             .With(system => ShipHelper.InitAutonomousMedicalSystem(system, modules, patient, drawnPower: 2));
     }
 
@@ -154,12 +154,12 @@ public sealed partial class UnusedDirectory
     public static GameItem RailgunSystem() => Bay(Plain("Railgun System", Sheet.Ship, "nav_system", value: 200));
 
     public static GameItem PointDefenseSystem() =>
-        Bay(Plain("Point Defense System", Sheet.Ship, "nav_system", value: 200));
+        Bay(Plain("Point Defence System", Sheet.Ship, "nav_system", value: 200));
 
     public static GameItem XrayArtillerySystem() =>
         Bay(Plain("X-Ray Artillery System", Sheet.Ship, "nav_system", value: 200))
             .DescribedAs(
-                "The X-Ray Artillery fires high energy blast capable of traversing station and ship hull to target organic target"
+                "The X-Ray Artillery fires high-energy blasts capable of traversing station and ship hulls to strike organic targets."
             );
 
     private static TParts OpenBay<TParts>(Func<int, int, bool, bool, int, TParts> createWindow) =>

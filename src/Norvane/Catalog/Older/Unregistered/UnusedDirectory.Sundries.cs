@@ -27,7 +27,7 @@ public sealed partial class UnusedDirectory
 
     public static GameItem NutrifruitCrate() =>
         Plain("Crate of Nutrifruit", Sheet.Plants, "nutrifruit_crate", value: 32)
-            .DescribedAs("A small crate full of Nutrifruits, Activate it to unbox it.")
+            .DescribedAs("A small crate full of Nutrifruits. Activate it to unbox it.")
             .OfTypes("FOOD")
             .With(crate =>
             {
@@ -90,7 +90,7 @@ public sealed partial class UnusedDirectory
     public static GameItem HeroinPowder() =>
         Pill("Hero Powder", "oxycodone_pill", value: 25)
             .DescribedAs(
-                "A extremely addictive and dangerous synthetic opioid drug used for treatment of severe pain. "
+                "An extremely addictive and dangerous synthetic opioid drug used for the treatment of severe pain."
             )
             .WithEffects("fixalin_speed");
 
