@@ -186,4 +186,15 @@ public sealed class DayControlTests : IDisposable
 
         Assert.Equal((notes, notes > 0), (game.FrontCounter.childItems.Count, game.Store.isStolenItemIntroduced));
     }
+
+    [Theory]
+    [InlineData(1, "One client is still waiting.")]
+    [InlineData(3, "3 clients are still waiting.")]
+    public void The_queue_display_says_how_many_are_still_waiting(int waiting, string said)
+    {
+        game.OpenShutter();
+        Queue.RemoveRange(waiting, Queue.Count - waiting);
+
+        Assert.Equal(said, game.StoreScreen.clientCounter.GetTooltip());
+    }
 }

@@ -7,7 +7,7 @@ public sealed class StoreClientCounter(Label text) : TooltipInterface
 
     public override bool IsTooltipEnabled() => PlayerStore.Instance.storeState == PlayerStore.StoreState.OPEN;
 
-    public override string GetTooltip() => LocHelper.GetLocalizedUI("inte_client_counter", new { count = Waiting });
+    public override string GetTooltip() => LocHelper.GetLocalizedUI("inte_client_counter", Waiting);
 
     protected override void Update() => text.Text = IsTooltipEnabled() ? Waiting.ToString() : "";
 
