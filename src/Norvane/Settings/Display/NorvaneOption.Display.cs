@@ -80,10 +80,14 @@ public sealed partial class NorvaneOption
             borderlessDivisor = divisor;
     }
 
+    /// <summary>
+    /// Whole-pixel zoom holds only while the window has the size that was chosen for it. A window resized from
+    /// outside zooms smoothly, as the panels over the room do, or the room would be drawn at another scale than they.
+    /// </summary>
     public void ApplyPixelPerfectCamera()
     {
-        ResolveTargetDisplay(out _, out _, out var pixelPerfect);
-        ApplyPixelPerfectCamera(pixelPerfect);
+        ResolveTargetDisplay(out var width, out var height, out var pixelPerfect);
+        ApplyPixelPerfectCamera(pixelPerfect && Screen.Size == new Vector2Int(width, height));
     }
 
     public void ApplyFpsCap()
