@@ -45,8 +45,11 @@ public abstract partial class ConversationPlayer<T>
             AwaitNextLine(line, skipped);
         else
         {
+            // A last line that leaves the client waiting, often saying what they want, stays until it can have been
+            // read. One with an action closes as that action comes.
             isEndPending = true;
-            ScheduleFlow(Pause(PauseBeforeEnd), EndConversation);
+            var end = Pause(PauseBeforeEnd);
+            ScheduleFlow(line.endAction is null ? Math.Max(end, ReadingLeft(line)) : end, EndConversation);
         }
     }
 
