@@ -100,4 +100,20 @@ public class LinePacingTests
         game.Wait(2);
         game.AssertSees(howToReport);
     }
+
+    [Fact]
+    public void A_last_line_stays_until_it_can_have_been_read_and_then_goes()
+    {
+        using var game = TestGame.OpenStore();
+        const string Want = "Food, any food, 87 credits' worth. Don't wrap it.";
+        game.Serve(GameSession.Visitor(Want));
+        var bubble = game.Conversation.clientBubble;
+
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.Wait(2.5f);
+        Assert.True(bubble.Node.ActiveInHierarchy, "The last line was taken down before it could be read.");
+        Assert.Equal(Want, bubble.textfield.PlainText);
+        game.Wait(2);
+        Assert.False(bubble.Node.ActiveInHierarchy);
+    }
 }

@@ -10,6 +10,26 @@ public sealed class StoreScreenTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_window_resized_from_outside_draws_the_room_at_the_scale_of_the_panels_over_it()
+    {
+        Node[] fixtures = [game.Find("Store fixtures/Bell"), StoreShutterButton.Instance.Node];
+        var before = fixtures.Select(ScreenArea.Of).ToList();
+
+        game.Resize(1280, 720);
+        game.Step(2);
+
+        // Panels follow the screen smoothly; the room must shrink with them, not snap to a whole zoom.
+        const float Ratio = 720f / 1080f;
+        for (var i = 0; i < fixtures.Length; i++)
+        {
+            var area = ScreenArea.Of(fixtures[i]);
+            Assert.Equal(before[i].Center.X * Ratio, area.Center.X, 1.5f);
+            Assert.Equal(before[i].Center.Y * Ratio, area.Center.Y, 1.5f);
+            Assert.Equal(before[i].Width * Ratio, area.Width, 1.5f);
+        }
+    }
+
+    [Fact]
     public void Each_press_of_escape_does_one_thing()
     {
         var panel = Panel();

@@ -68,7 +68,11 @@ public sealed partial class NorvaneEntry
 
     public void SetBigInv() => Resize(invElement, 28, StockRows, invWindow);
 
-    private void OnLetterboxLayoutChanged() => Validate(force: true);
+    private void OnLetterboxLayoutChanged()
+    {
+        NorvaneOption.InstanceOrNull?.ApplyPixelPerfectCamera();
+        Validate(force: true);
+    }
 
     private void PlaceWindows(int width, int height)
     {

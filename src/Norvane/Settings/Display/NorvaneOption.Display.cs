@@ -80,12 +80,19 @@ public sealed partial class NorvaneOption
             borderlessDivisor = divisor;
     }
 
-    // The window manager may have given the window another size than the one chosen: whole-pixel scaling at a size
-    // that is no multiple of the art's would shrink the room into a frame, and leave its fixtures at the old scale.
+    /// <summary>
+    /// Whole-pixel zoom holds only while the window has the size that was chosen for it, and that size is a whole
+    /// multiple of the art's. A window resized from outside zooms smoothly, as the panels over the room do, or the room
+    /// would be drawn at another scale than they, shrunk into a frame with its fixtures at the old scale.
+    /// </summary>
     public void ApplyPixelPerfectCamera()
     {
-        ResolveTargetDisplay(out _, out _, out var pixelPerfect);
-        ApplyPixelPerfectCamera(pixelPerfect && new Resolution(Screen.Width, Screen.Height).PixelPerfect);
+        ResolveTargetDisplay(out var width, out var height, out var pixelPerfect);
+        ApplyPixelPerfectCamera(
+            pixelPerfect
+                && Screen.Size == new Vector2Int(width, height)
+                && new Resolution(Screen.Width, Screen.Height).PixelPerfect
+        );
     }
 
     public void ApplyFpsCap()
