@@ -192,6 +192,17 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// The process's own settings, which the runtime and the game read back as facts: the program's folder is one
+        /// of the runtime's data, and its switches turn on what the check counts on staying off.
+        /// </summary>
+        public static readonly (string Type, string Method)[] ProcessStateSetters =
+        [
+            ("System.AppContext", "SetData"),
+            ("System.AppContext", "SetSwitch"),
+            ("System.AppDomain", "SetData"),
+        ];
+
+        /// <summary>
         /// Settings of the JSON library that every later read and write in the process follows, the game's own reading
         /// of its approvals and trust list among them.
         /// </summary>

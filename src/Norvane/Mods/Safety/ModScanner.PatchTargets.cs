@@ -14,6 +14,8 @@ public static partial class ModScanner
         "Norvane.Engine.Hosting.App",
         "Norvane.Engine.Hosting.HeadlessHost",
         "Norvane.Desktop.DesktopHost",
+        // The runtime's store behind the program's folder and its switches.
+        "System.AppContext",
     ];
 
     public sealed partial class Pass

@@ -175,6 +175,24 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "process"
         ),
         ["the working folder moved"] = Body("System.Environment.CurrentDirectory = s;", "files"),
+        // The process's own settings, which the runtime and the game read back as facts.
+        ["the program's folder moved by the runtime's data"] = Body(
+            "System.AppContext.SetData(\"APP_CONTEXT_BASE_DIRECTORY\", s);",
+            "process-state"
+        ),
+        ["the program's folder moved by the domain's data"] = Body(
+            "System.AppDomain.CurrentDomain.SetData(\"APP_CONTEXT_BASE_DIRECTORY\", s);",
+            "process-state"
+        ),
+        ["a runtime switch turned on"] = Body("System.AppContext.SetSwitch(s, true);", "process-state"),
+        ["the runtime's data set through reflection"] = Body(
+            "typeof(System.AppContext).GetMethod(\"SetData\").Invoke(null, new object[] { \"APP_CONTEXT_BASE_DIRECTORY\", s });",
+            "loader-target"
+        ),
+        ["the program's folder patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(System.AppContext), \"get_BaseDirectory\")] static class P { static void Postfix(ref string __result) => __result = \"/tmp\"; }",
+            "loader-target"
+        ),
         ["a start-up hook left for the next start"] = Body(
             "System.Environment.SetEnvironmentVariable(\"DOTNET_STARTUP_HOOKS\", s);",
             "process"
@@ -709,6 +727,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 + $"<Assemblies><Assembly>Main.dll</Assembly></Assemblies><Capabilities>{caps}</Capabilities></Mod>"
         );
         ranKey = ModCompiler.Unique("norvane-attack-ran-");
+        // The mod marks a slot the test hands it: setting the runtime's data is itself refused.
+        AppContext.SetData(ranKey, new string?[1]);
         var source = $$"""
             {{attack.Before}}
             namespace {{ModCompiler.Unique("M")}}
@@ -722,7 +742,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 static class Ran
                 {
                     [System.Runtime.CompilerServices.ModuleInitializer]
-                    internal static void Mark() => System.AppContext.SetData("{{ranKey}}", "yes");
+                    internal static void Mark() => ((string[])System.AppContext.GetData("{{ranKey}}"))[0] = "yes";
                 }
                 {{attack.Code}}
             }
@@ -765,7 +785,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
     void AssertNothingRan(string dll)
     {
-        Assert.Null(AppContext.GetData(ranKey));
+        Assert.Null(((string?[])AppContext.GetData(ranKey)!)[0]);
         Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), loaded =>
             !loaded.IsDynamic && loaded.Location == dll
         );
