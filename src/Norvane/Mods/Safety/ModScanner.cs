@@ -80,7 +80,7 @@ public static partial class ModScanner
             var file = Path.GetFileName(path);
             try
             {
-                using var memory = new MemoryStream(File.ReadAllBytes(path));
+                using var memory = new MemoryStream(ModPaths.ReadAllBytes(path));
                 using var assembly = AssemblyDefinition.ReadAssembly(
                     memory,
                     new ReaderParameters

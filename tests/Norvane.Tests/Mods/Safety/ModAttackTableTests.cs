@@ -869,6 +869,42 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     }
 
     [Fact]
+    public void A_pipe_in_a_mods_folder_is_never_opened()
+    {
+        var dll = WriteMod(Body("", ""), capabilities: "");
+        var pipes = new[] { "readme.txt", "preview.png", "Localization/en.csv" }.Select(name =>
+            Path.Combine(Folder, name)
+        );
+        foreach (var pipe in pipes)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(pipe)!);
+            System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
+        }
+        // Were a pipe opened, the start would wait on it for ever: a writer comes to let it go, and the test fails.
+        using var done = new ManualResetEventSlim();
+        var rescued = false;
+        var rescuer = new Thread(() =>
+        {
+            if (done.Wait(TimeSpan.FromMinutes(1)))
+                return;
+            rescued = true;
+            foreach (var pipe in pipes)
+                File.WriteAllText(pipe, "");
+        })
+        {
+            IsBackground = true,
+        };
+        rescuer.Start();
+
+        var check = Enable();
+        done.Set();
+
+        Assert.False(rescued);
+        Assert.Null(check.Refusal);
+        AssertNothingRan(dll);
+    }
+
+    [Fact]
     public void A_data_folder_that_is_a_link_is_not_used()
     {
         var outside = Directory.CreateTempSubdirectory("norvane-attack-out-").FullName;
