@@ -66,10 +66,12 @@ public static class ModStartWatch
         if (watchingForEnds)
             return;
         watchingForEnds = true;
+        ModRunWatch.TraceOwners();
         AppDomain.CurrentDomain.UnhandledException += (_, died) =>
             Quietly(() =>
                 BlameWhoseCodeEnded(
-                    died.ExceptionObject is Exception error ? new System.Diagnostics.StackTrace(error, false) : null
+                    died.ExceptionObject is Exception error ? new System.Diagnostics.StackTrace(error, false) : null,
+                    ModRunWatch.OwnerOf(died.ExceptionObject as Exception)
                 )
             );
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
@@ -91,7 +93,8 @@ public static class ModStartWatch
     /// Notes the mod whose code lies nearest the end of the call, when the game was noting a start; a call with no
     /// mod's code on it (the player closing the game, the system ending it) leaves the note as it was.
     /// </summary>
-    internal static void BlameWhoseCodeEnded(System.Diagnostics.StackTrace? call)
+    /// <remarks>An error thrown in code that a mod set going on another thread names that mod.</remarks>
+    internal static void BlameWhoseCodeEnded(System.Diagnostics.StackTrace? call, ModManifest? owner = null)
     {
         if (call is null || !File.Exists(FilePath))
             return;
@@ -105,6 +108,8 @@ public static class ModStartWatch
             Write(id, label);
             return;
         }
+        if (owner is not null)
+            Note(owner);
     }
 
     /// <summary>The mods' start is over once their code has run and every running mod has its assets.</summary>
@@ -127,12 +132,14 @@ public static class ModStartWatch
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         Note(manifest);
+        var before = ModRunWatch.Own(manifest);
         try
         {
             return call();
         }
         finally
         {
+            ModRunWatch.Own(before);
             Clear();
             LogIfSlow(ModLoader.GetModLabel(manifest), what, clock.Elapsed);
         }

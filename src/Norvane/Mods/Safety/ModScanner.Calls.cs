@@ -109,6 +109,8 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, target);
             else if (ProcessStateSetters.Contains((typeName, name)))
                 Hard(FLAG_PROCESS_STATE, location, target);
+            else if (UntracedStarts.Contains((typeName, name)))
+                Hard(FLAG_UNTRACED_CODE, location, target);
             else if (Populators.Contains((typeName, name)))
                 Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
             else if (ProcessCalls.Contains((typeName, name)))

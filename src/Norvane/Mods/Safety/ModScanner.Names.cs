@@ -192,6 +192,20 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// Ways to set code going on another thread without what flows with the caller's code: the game would no
+        /// longer know whose code it is, nor which mod to leave off when it takes the game down.
+        /// </summary>
+        public static readonly (string Type, string Method)[] UntracedStarts =
+        [
+            ("System.Threading.ExecutionContext", "SuppressFlow"),
+            ("System.Threading.ThreadPool", "UnsafeQueueUserWorkItem"),
+            ("System.Threading.ThreadPool", "UnsafeRegisterWaitForSingleObject"),
+            ("System.Threading.ThreadPool", "UnsafeQueueNativeOverlapped"),
+            ("System.Threading.Thread", "UnsafeStart"),
+            ("System.Threading.CancellationToken", "UnsafeRegister"),
+        ];
+
+        /// <summary>
         /// The process's own settings, which the runtime and the game read back as facts: the program's folder is one
         /// of the runtime's data, and its switches turn on what the check counts on staying off.
         /// </summary>

@@ -184,6 +184,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.AppDomain.CurrentDomain.SetData(\"APP_CONTEXT_BASE_DIRECTORY\", s);",
             "process-state"
         ),
+        ["a thread set going with nothing of the mod's flowing with it"] = Body(
+            "System.Threading.ThreadPool.UnsafeQueueUserWorkItem(System.GC.SuppressFinalize, null);",
+            "untraced-code"
+        ),
+        ["a timer set going with the flow suppressed"] = Body(
+            "using (System.Threading.ExecutionContext.SuppressFlow()) new System.Threading.Timer(System.GC.SuppressFinalize, null, 3000, -1);",
+            "untraced-code"
+        ),
         ["a runtime switch turned on"] = Body("System.AppContext.SetSwitch(s, true);", "process-state"),
         ["the runtime's data set through reflection"] = Body(
             "typeof(System.AppContext).GetMethod(\"SetData\").Invoke(null, new object[] { \"APP_CONTEXT_BASE_DIRECTORY\", s });",
