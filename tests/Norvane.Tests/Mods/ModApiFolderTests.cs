@@ -125,5 +125,15 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.Equal(ModLoader.ModsPath, PaperEditorFiles.ScreenshotFolder(entry));
         entry.path = Path.Combine(books, "note.json");
         Assert.Equal(books, PaperEditorFiles.ScreenshotFolder(entry));
+        Assert.Equal(Path.Combine(books, "note_page2.png"), PaperEditorFiles.ScreenshotFile(entry, 2));
+        // Nor does the book's id, set after it was registered, take them anywhere else.
+        foreach (var id in new[] { Path.Combine(outside, "shot"), "../../shot", "out/shot", "" })
+        {
+            entry.bookId = id;
+            Assert.Null(PaperEditorFiles.ScreenshotFile(entry, 1));
+        }
+        entry.bookId = "out";
+        File.CreateSymbolicLink(Path.Combine(books, "out_page1.png"), Path.Combine(outside, "shot.png"));
+        Assert.Null(PaperEditorFiles.ScreenshotFile(entry, 1));
     }
 }
