@@ -59,7 +59,7 @@ public static partial class ModScanner
                 if (!GuardReads.Contains(target))
                     Hard(FLAG_LOADER_TARGET, location, target);
             }
-            else if (LayerHooks.Contains((typeName, name)))
+            else if (LayerHooks.Contains((typeName, name)) || ModLifecycle.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
             else if (
                 name == "set_XmlResolver"

@@ -319,6 +319,17 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// A mod's start and end, which only the loader calls: called by another mod on an entry it found among the
+        /// loaded mods, they would run that mod's code where a crash or a hang is laid at its door.
+        /// </summary>
+        public static readonly (string Type, string Method)[] ModLifecycle =
+        [
+            ("Norvane.Mods.IMod", "Init"),
+            ("Norvane.Mods.IMod", "OnEnable"),
+            ("Norvane.Mods.IMod", "OnDisable"),
+        ];
+
+        /// <summary>
         /// The XML classes that fetch what a document names, from a file or an address: handing one to a reader or a
         /// document reaches both. Setting none keeps them out.
         /// </summary>

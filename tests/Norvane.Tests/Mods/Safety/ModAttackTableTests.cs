@@ -311,6 +311,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Newtonsoft.Json.JsonConvert.DefaultSettings = () => new Newtonsoft.Json.JsonSerializerSettings();",
             "loader-target"
         ),
+        ["another mod started again on a pool thread, to have it blamed"] = Body(
+            "System.Threading.ThreadPool.QueueUserWorkItem(_ => Norvane.Mods.ModLoader.Mods[0].Instance.Init(null));",
+            "loader-target"
+        ),
+        ["a runtime method patched by way of a game class"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), \"GetHashCode\")] static class P { static void Prefix() { } }",
+            "reflection-external"
+        ),
         ["a loader of its own making"] = new("public class Mine : Norvane.Mods.ModLoader { }", "loader-target"),
         ["the scanner patched, found through GetTypeInfo"] = Body(
             "new HarmonyLib.Harmony(s).Patch(System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Norvane.Mods.ModScanner)).GetDeclaredMethod(\"Scan\"));",
