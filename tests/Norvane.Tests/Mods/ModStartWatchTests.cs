@@ -72,10 +72,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "culprit",
-            "public static class Ender { public static void End() => throw new System.InvalidOperationException(\"down\"); }",
+            "public static class Ender { public static void End() => throw new System.InvalidOperationException(\"down\"); } public static class Framer { public static System.Threading.Tasks.Task Go(System.Action victims) => System.Threading.Tasks.Task.Run(victims); }",
             name: "Culprit"
         );
-        ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            "public static class Ender { public static void End() => throw new System.InvalidOperationException(\"down\"); }",
+            name: "Victim"
+        );
         game.OpenMenu();
         EnableAsApproved("culprit");
         EnableAsApproved("victim");
@@ -92,6 +97,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         File.WriteAllLines(Marker, ["victim", "Victim"]);
         ModStartWatch.BlameWhoseCodeEnded(new System.Diagnostics.StackTrace(false));
         Assert.Equal(["victim", "Victim"], File.ReadAllLines(Marker));
+
+        // The victim's code, called on a thread that the culprit's code set going, is the culprit's doing.
+        var victims = Found("victim").Assembly!.GetTypes().Single(type => type.Name == "Ender").GetMethod("End")!;
+        var go = Found("culprit").Assembly!.GetTypes().Single(type => type.Name == "Framer").GetMethod("Go")!;
+        var before = ModRunWatch.Own(Found("culprit").Manifest);
+        var framing = (Task)go.Invoke(null, [victims.CreateDelegate<Action>()])!;
+        ModRunWatch.Own(before);
+        var framed = Assert.Throws<AggregateException>(() => framing.Wait()).InnerException!;
+        ModStartWatch.BlameWhoseCodeEnded(
+            new System.Diagnostics.StackTrace(framed, false),
+            ModRunWatch.OwnerOf(framed)
+        );
+        Assert.Equal(["culprit", "Culprit"], File.ReadAllLines(Marker));
         File.Delete(Marker);
     }
 

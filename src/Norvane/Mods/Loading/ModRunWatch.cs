@@ -36,6 +36,9 @@ public static class ModRunWatch
         return before;
     }
 
+    /// <summary>The mod whose code set the code now running on this thread going, if a mod's did.</summary>
+    internal static ModManifest? CurrentOwner => owner.Value;
+
     /// <summary>Starts remembering whose code each error was thrown in; once per process.</summary>
     internal static void TraceOwners()
     {
@@ -206,7 +209,10 @@ public static class ModRunWatch
     /// <summary>Notes the mod whose code asked the process to end, found on the stack that asked.</summary>
     public static void NoteExit(System.Diagnostics.StackTrace asked)
     {
-        if (ModOnStack(asked) is { } mod)
+        var owned = CurrentOwner is { } manifest
+            ? ModLoader.Mods.ToArray().FirstOrDefault(m => m.Manifest == manifest)
+            : null;
+        if ((owned ?? ModOnStack(asked)) is { } mod)
             NoteEnd(mod, "ended the game");
     }
 
@@ -238,13 +244,16 @@ public static class ModRunWatch
         );
     }
 
+    // The mod whose code set the failing code going comes first: a thread, timer or task it started may hold only the
+    // runtime's frames, or another mod's code that it called there to have that one blamed.
     static LoadedMod? ModThatThrew(Exception error)
     {
+        if (OwnerOf(error) is { } owned && ModLoader.Mods.ToArray().FirstOrDefault(m => m.Manifest == owned) is { } mod)
+            return mod;
         for (Exception? each = error; each is not null; each = each.InnerException)
-            if (ModOnStack(new System.Diagnostics.StackTrace(each, false)) is { } mod)
-                return mod;
-        // A thread, timer or task the mod set going may hold only the runtime's frames.
-        return OwnerOf(error) is { } owned ? ModLoader.Mods.ToArray().FirstOrDefault(m => m.Manifest == owned) : null;
+            if (ModOnStack(new System.Diagnostics.StackTrace(each, false)) is { } found)
+                return found;
+        return null;
     }
 
     static LoadedMod? ModOnStack(System.Diagnostics.StackTrace stack)

@@ -75,7 +75,7 @@ public static class ModStartWatch
                 )
             );
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-            Quietly(() => BlameWhoseCodeEnded(new System.Diagnostics.StackTrace(false)));
+            Quietly(() => BlameWhoseCodeEnded(new System.Diagnostics.StackTrace(false), ModRunWatch.CurrentOwner));
     }
 
     // The process is going down: with no game left, or none starting mods, there is nothing to note.
@@ -93,11 +93,16 @@ public static class ModStartWatch
     /// Notes the mod whose code lies nearest the end of the call, when the game was noting a start; a call with no
     /// mod's code on it (the player closing the game, the system ending it) leaves the note as it was.
     /// </summary>
-    /// <remarks>An error thrown in code that a mod set going on another thread names that mod.</remarks>
+    /// <remarks>An error thrown in code that a mod set going names that mod, whoever's code it was in.</remarks>
     internal static void BlameWhoseCodeEnded(System.Diagnostics.StackTrace? call, ModManifest? owner = null)
     {
         if (call is null || !File.Exists(FilePath))
             return;
+        if (owner is not null)
+        {
+            Note(owner);
+            return;
+        }
         foreach (var frame in call.GetFrames())
         {
             if (frame.GetMethod()?.Module.Assembly is not { } module || ModLoader.GatedModOf(module) is not { } id)
@@ -108,8 +113,6 @@ public static class ModStartWatch
             Write(id, label);
             return;
         }
-        if (owner is not null)
-            Note(owner);
     }
 
     /// <summary>The mods' start is over once their code has run and every running mod has its assets.</summary>
