@@ -921,6 +921,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     }
 
     [Fact]
+    public void A_listed_module_that_is_a_device_is_read_as_nothing()
+    {
+        var dll = WriteMod(Body("", ""), capabilities: "");
+        File.Delete(dll);
+        File.CreateSymbolicLink(dll, "/dev/zero");
+
+        RelaunchAndLoadMods("none of the listed DLLs contains a class implementing IMod");
+
+        Assert.DoesNotContain(ModLoader.Mods, mod => mod.Manifest.ID == Id);
+    }
+
+    [Fact]
     public void A_data_folder_that_is_a_link_is_not_used()
     {
         var outside = Directory.CreateTempSubdirectory("norvane-attack-out-").FullName;
