@@ -1002,6 +1002,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(int[]));
                 new System.Xml.Xsl.XsltSettings(false, false).EnableScript = false;
                 new Norvane.Engine.Localization.StringEntry("line", s) { IsSmart = true }.Format("en", 2);
+                System.Console.WriteLine(System.AppContext.BaseDirectory + System.AppContext.GetData(s));
+                System.Threading.ThreadPool.QueueUserWorkItem(System.GC.SuppressFinalize, o);
                 """,
                 ""
             ),
