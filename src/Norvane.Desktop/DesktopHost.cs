@@ -12,7 +12,7 @@ public sealed class DesktopHost : IHost
     private volatile bool wasToldToStop;
 
     public string DataFolder { get; } = Folders.DefaultData;
-    public string ProgramFolder => AppContext.BaseDirectory;
+    public string ProgramFolder { get; } = Folders.Program;
     public bool IsPhone { get; init; }
 
     // Read before the game makes the invariant culture everybody's.

@@ -6,6 +6,12 @@ public static class Folders
     [KeptBetweenGames]
     private static string? content;
 
+    /// <summary>
+    /// The program's own folder as it was when the game started. The runtime's answer can be changed by any code in
+    /// the process, a mod's among it, so the game never asks it again.
+    /// </summary>
+    public static string Program { get; } = AppContext.BaseDirectory;
+
     /// <summary>The baked content: beside the executable once published, a few folders up in a build.</summary>
     public static string Content => content ??= FindContent();
 
@@ -57,9 +63,9 @@ public static class Folders
 
     private static string FindContent()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        for (var folder = new DirectoryInfo(Program); folder is not null; folder = folder.Parent)
             if (Path.Combine(folder.FullName, "content") is var candidate && Directory.Exists(candidate))
                 return candidate;
-        throw new DirectoryNotFoundException($"No content folder was found in or above {AppContext.BaseDirectory}.");
+        throw new DirectoryNotFoundException($"No content folder was found in or above {Program}.");
     }
 }

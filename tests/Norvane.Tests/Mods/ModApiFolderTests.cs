@@ -54,6 +54,32 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     [Fact]
+    public void Trimming_a_slots_history_deletes_only_earlier_days_whatever_the_list_names()
+    {
+        game.OpenMenu();
+        game.Allow("no earlier day of a slot");
+        var outside = Path.Combine(Directory.CreateDirectory(Path.Combine(data, "outside")).FullName, "victim.txt");
+        File.WriteAllText(outside, "the player's own");
+        File.WriteAllText(Path.Combine(data, "victim.es3"), "the player's own");
+        var earlier = SaveFiles.HistoryFile(3, 2, new DateTime(2026, 1, 2, 3, 4, 5));
+        File.WriteAllText(Path.Combine(data, earlier), "day 2");
+        List<SaveHistoryEntry> history =
+        [
+            new() { file = earlier },
+            new() { file = outside },
+            new() { file = "outside/victim.txt" },
+            new() { file = "victim.es3" },
+        ];
+
+        SaveFiles.TrimHistory(history, keepCount: 0);
+
+        Assert.Empty(history);
+        Assert.False(File.Exists(Path.Combine(data, earlier)));
+        Assert.True(File.Exists(outside));
+        Assert.True(File.Exists(Path.Combine(data, "victim.es3")));
+    }
+
+    [Fact]
     public void A_book_is_read_and_written_only_inside_the_mod_folders_whatever_its_entry_says()
     {
         game.OpenMenu();
@@ -99,5 +125,15 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.Equal(ModLoader.ModsPath, PaperEditorFiles.ScreenshotFolder(entry));
         entry.path = Path.Combine(books, "note.json");
         Assert.Equal(books, PaperEditorFiles.ScreenshotFolder(entry));
+        Assert.Equal(Path.Combine(books, "note_page2.png"), PaperEditorFiles.ScreenshotFile(entry, 2));
+        // Nor does the book's id, set after it was registered, take them anywhere else.
+        foreach (var id in new[] { Path.Combine(outside, "shot"), "../../shot", "out/shot", "" })
+        {
+            entry.bookId = id;
+            Assert.Null(PaperEditorFiles.ScreenshotFile(entry, 1));
+        }
+        entry.bookId = "out";
+        File.CreateSymbolicLink(Path.Combine(books, "out_page1.png"), Path.Combine(outside, "shot.png"));
+        Assert.Null(PaperEditorFiles.ScreenshotFile(entry, 1));
     }
 }

@@ -72,10 +72,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModCompiler.WriteMod(
             ModsFolder,
             "culprit",
-            "public static class Ender { public static void End() => throw new System.InvalidOperationException(\"down\"); }",
+            "public static class Ender { public static void End() => throw new System.InvalidOperationException(\"down\"); } public static class Framer { public static System.Threading.Tasks.Task Go(System.Action victims) => System.Threading.Tasks.Task.Run(victims); }",
             name: "Culprit"
         );
-        ModCompiler.WriteMod(ModsFolder, "victim", name: "Victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "victim",
+            "public static class Ender { public static void End() => throw new System.InvalidOperationException(\"down\"); }",
+            name: "Victim"
+        );
         game.OpenMenu();
         EnableAsApproved("culprit");
         EnableAsApproved("victim");
@@ -92,6 +97,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         File.WriteAllLines(Marker, ["victim", "Victim"]);
         ModStartWatch.BlameWhoseCodeEnded(new System.Diagnostics.StackTrace(false));
         Assert.Equal(["victim", "Victim"], File.ReadAllLines(Marker));
+
+        // The victim's code, called on a thread that the culprit's code set going, is the culprit's doing.
+        var victims = Found("victim").Assembly!.GetTypes().Single(type => type.Name == "Ender").GetMethod("End")!;
+        var go = Found("culprit").Assembly!.GetTypes().Single(type => type.Name == "Framer").GetMethod("Go")!;
+        var before = ModRunWatch.Own(Found("culprit").Manifest);
+        var framing = (Task)go.Invoke(null, [victims.CreateDelegate<Action>()])!;
+        ModRunWatch.Own(before);
+        var framed = Assert.Throws<AggregateException>(() => framing.Wait()).InnerException!;
+        ModStartWatch.BlameWhoseCodeEnded(
+            new System.Diagnostics.StackTrace(framed, false),
+            ModRunWatch.OwnerOf(framed)
+        );
+        Assert.Equal(["culprit", "Culprit"], File.ReadAllLines(Marker));
         File.Delete(Marker);
     }
 
@@ -152,12 +170,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("frame")]
     [InlineData("exit")]
     [InlineData("patch")]
+    [InlineData("elsewhere")]
     public void A_mod_that_holds_up_or_crashes_the_game_after_its_start_is_left_off_next_time(string how)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "latecomer",
-            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { static void Prefix() { } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); }",
+            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { static void Prefix() { } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); } public static class Later { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); }",
             name: "Late Comer"
         );
         game.OpenMenu();
@@ -205,6 +224,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                     )
                 );
             Log.GuardEach(stall.GetMethod("Go")!.CreateDelegate<Action>());
+        }
+        else if (how == "elsewhere")
+        {
+            // The mod's code sets a runtime method going on another thread: the error's stack holds no frame of the mod's.
+            var go = mod.Assembly!.GetTypes().Single(type => type.Name == "Later").GetMethod("Go")!;
+            var before = ModRunWatch.Own(mod.Manifest);
+            var task = (Task)go.Invoke(null, null)!;
+            ModRunWatch.Own(before);
+            var thrown = Assert.Throws<AggregateException>(() => task.Wait()).InnerException!;
+            Assert.DoesNotContain("Later", thrown.StackTrace);
+            ModRunWatch.NoteCrash(thrown);
         }
         else
         {

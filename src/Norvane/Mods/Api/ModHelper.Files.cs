@@ -110,7 +110,7 @@ public static partial class ModHelper
     static string InData(string modId, string relativePath) =>
         RequireInside(GetModDataFolder(modId), relativePath, modId);
 
-    static byte[]? ReadBytes(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+    static byte[]? ReadBytes(string path) => File.Exists(path) ? ModPaths.ReadAllBytes(path) : null;
 
-    static string? ReadText(string path) => File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : null;
+    static string? ReadText(string path) => File.Exists(path) ? ModPaths.ReadAllText(path) : null;
 }

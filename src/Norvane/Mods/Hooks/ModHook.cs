@@ -74,6 +74,7 @@ public sealed partial class ModHook : SceneService<ModHook>
             ModStartWatch.Note(starting.Manifest);
         else if (owner is not null)
             ModRunWatch.Enter(owner.Manifest);
+        var before = owner is null ? null : ModRunWatch.Own(owner.Manifest);
         try
         {
             call();
@@ -84,6 +85,8 @@ public sealed partial class ModHook : SceneService<ModHook>
         }
         finally
         {
+            if (owner is not null)
+                ModRunWatch.Own(before);
             if (starting is not null)
                 ModStartWatch.Clear();
             else if (owner is not null)

@@ -79,7 +79,7 @@ public partial class ModLoader
             return null;
         try
         {
-            if (Texture.Decode(File.ReadAllBytes(path)) is { } texture)
+            if (Texture.Decode(ModPaths.ReadAllBytes(path)) is { } texture)
             {
                 texture.Name = Path.GetFileNameWithoutExtension(path);
                 return texture;
@@ -155,7 +155,7 @@ public partial class ModLoader
         try
         {
             var key = Path.GetFileNameWithoutExtension(path);
-            var clip = SoundFile.Decode(key, File.ReadAllBytes(path));
+            var clip = SoundFile.Decode(key, ModPaths.ReadAllBytes(path));
             mod.Sounds[key] = clip;
             AudioDirectory.RegisterModClip(mod.Manifest.ID + ":" + key, clip);
             Status($"[ModLoader] Sound loaded: {file} ({mod.Manifest.Name})");

@@ -19,7 +19,7 @@ public partial class ModLoader
         foreach (var module in AppDomain.CurrentDomain.GetAssemblies().Where(module => !module.IsDynamic))
             if (SimpleName(module) is { } name)
                 names.Add(name);
-        AddFolder(names, AppContext.BaseDirectory, recursive: true);
+        AddFolder(names, Folders.Program, recursive: true);
         AddFolder(names, RuntimeEnvironment.GetRuntimeDirectory(), recursive: true);
         return names;
     }

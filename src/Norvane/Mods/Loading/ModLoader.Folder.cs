@@ -43,6 +43,9 @@ public partial class ModLoader
             return true;
         if (name.Contains(".so.", StringComparison.OrdinalIgnoreCase))
             return true;
+        // An empty file is no code, and a pipe or a device is never opened: it could keep the start waiting for ever.
+        if (ModPaths.NothingToRead(path))
+            return false;
         try
         {
             using var file = File.OpenRead(path);
@@ -104,7 +107,7 @@ public partial class ModLoader
         {
             try
             {
-                if (ContainsBytes(File.ReadAllBytes(path), IModNameBytes))
+                if (ContainsBytes(ModPaths.ReadAllBytes(path), IModNameBytes))
                     return true;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -31,7 +31,7 @@ public partial class ModLoader
         string[] lines;
         try
         {
-            lines = File.ReadAllLines(path);
+            lines = ModPaths.ReadAllLines(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

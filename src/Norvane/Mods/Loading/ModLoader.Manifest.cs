@@ -66,7 +66,8 @@ public partial class ModLoader
     static XElement ReadManifestRoot(string path)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
-        using var reader = XmlReader.Create(path, settings);
+        using var text = new StringReader(ModPaths.ReadAllText(path));
+        using var reader = XmlReader.Create(text, settings);
         return XDocument.Load(reader).Root ?? throw new XmlException("The document has no root element.");
     }
 

@@ -81,7 +81,7 @@ public static class ModLootFile
     {
         try
         {
-            return JsonSerializer.Deserialize<ModLootFileJson>(File.ReadAllText(path), Fields);
+            return JsonSerializer.Deserialize<ModLootFileJson>(ModPaths.ReadAllText(path), Fields);
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Norvane.Mods;
 
 /// <summary>How the mod system tells whether a path lies inside a mod's folder.</summary>
@@ -23,6 +25,37 @@ public static class ModPaths
     /// </summary>
     public static bool LeadsInside(string folder, string fullPath) =>
         RealPath(folder) is { } root && RealPath(fullPath) is { } real && real.StartsWith(Root(root), Comparison);
+
+    /// <summary>
+    /// A file's bytes. A pipe, a device or a socket in a mod's folder (or a link to one) shows no length, and opening it
+    /// could keep the game waiting for ever: it is never opened, and reads as empty, as an empty file does.
+    /// </summary>
+    public static byte[] ReadAllBytes(string path) => NothingToRead(path) ? [] : File.ReadAllBytes(path);
+
+    /// <summary>A file's text as <see cref="ReadAllBytes"/> reads its bytes.</summary>
+    public static string ReadAllText(string path) => NothingToRead(path) ? "" : File.ReadAllText(path, Encoding.UTF8);
+
+    public static string[] ReadAllLines(string path) =>
+        NothingToRead(path) ? [] : File.ReadAllLines(path, Encoding.UTF8);
+
+    /// <summary>
+    /// Whether the path leads, through any links, to something there that holds no bytes: an empty file, or what is
+    /// no file at all. A path that leads nowhere is left for the read to report.
+    /// </summary>
+    public static bool NothingToRead(string path)
+    {
+        try
+        {
+            FileSystemInfo file = new FileInfo(path);
+            if (file.LinkTarget is not null)
+                file = File.ResolveLinkTarget(path, returnFinalTarget: true) ?? file;
+            return file is FileInfo { Exists: true, Length: 0 };
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     // More links than this in a row is a loop, as the system itself would say.
     const int MostLinks = 40;

@@ -18,6 +18,49 @@ public static class ModRunWatch
     static bool crashed;
     static Thread? watcher;
 
+    // The mod whose code set the running code going. It flows with the code into every thread, timer and task that
+    // code starts, so that an error thrown there names the mod even when its stack holds only the runtime's frames.
+    static readonly AsyncLocal<ModManifest?> owner = new();
+
+    // The mod behind each error at the moment it was thrown, before the runtime has put the thread's own back.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Exception, ModManifest> thrownFor = new();
+
+    [KeptBetweenGames]
+    static bool tracingOwners;
+
+    /// <summary>Makes the mod the owner of the code that follows on this thread; answers the owner before it.</summary>
+    internal static ModManifest? Own(ModManifest? manifest)
+    {
+        var before = owner.Value;
+        owner.Value = manifest;
+        return before;
+    }
+
+    /// <summary>The mod whose code set the code now running on this thread going, if a mod's did.</summary>
+    internal static ModManifest? CurrentOwner => owner.Value;
+
+    /// <summary>Starts remembering whose code each error was thrown in; once per process.</summary>
+    internal static void TraceOwners()
+    {
+        if (tracingOwners)
+            return;
+        tracingOwners = true;
+        AppDomain.CurrentDomain.FirstChanceException += (_, thrown) =>
+        {
+            if (owner.Value is { } mod)
+                thrownFor.AddOrUpdate(thrown.Exception, mod);
+        };
+    }
+
+    /// <summary>The mod whose code an error, or one inside it, was thrown in, whatever its stack shows.</summary>
+    internal static ModManifest? OwnerOf(Exception? error)
+    {
+        for (var each = error; each is not null; each = each.InnerException)
+            if (thrownFor.TryGetValue(each, out var mod))
+                return mod;
+        return null;
+    }
+
     /// <summary>The mod whose code the main thread is running, as the hooks report it.</summary>
     internal static void Enter(ModManifest manifest)
     {
@@ -71,6 +114,7 @@ public static class ModRunWatch
     /// <summary>Starts the watch on its own thread and listens for crashes; once per process.</summary>
     public static void Begin()
     {
+        TraceOwners();
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
         AppDomain.CurrentDomain.ProcessExit -= OnExit;
@@ -165,7 +209,10 @@ public static class ModRunWatch
     /// <summary>Notes the mod whose code asked the process to end, found on the stack that asked.</summary>
     public static void NoteExit(System.Diagnostics.StackTrace asked)
     {
-        if (ModOnStack(asked) is { } mod)
+        var owned = CurrentOwner is { } manifest
+            ? ModLoader.Mods.ToArray().FirstOrDefault(m => m.Manifest == manifest)
+            : null;
+        if ((owned ?? ModOnStack(asked)) is { } mod)
             NoteEnd(mod, "ended the game");
     }
 
@@ -197,11 +244,15 @@ public static class ModRunWatch
         );
     }
 
+    // The mod whose code set the failing code going comes first: a thread, timer or task it started may hold only the
+    // runtime's frames, or another mod's code that it called there to have that one blamed.
     static LoadedMod? ModThatThrew(Exception error)
     {
+        if (OwnerOf(error) is { } owned && ModLoader.Mods.ToArray().FirstOrDefault(m => m.Manifest == owned) is { } mod)
+            return mod;
         for (Exception? each = error; each is not null; each = each.InnerException)
-            if (ModOnStack(new System.Diagnostics.StackTrace(each, false)) is { } mod)
-                return mod;
+            if (ModOnStack(new System.Diagnostics.StackTrace(each, false)) is { } found)
+                return found;
         return null;
     }
 

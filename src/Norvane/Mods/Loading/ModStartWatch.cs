@@ -66,14 +66,16 @@ public static class ModStartWatch
         if (watchingForEnds)
             return;
         watchingForEnds = true;
+        ModRunWatch.TraceOwners();
         AppDomain.CurrentDomain.UnhandledException += (_, died) =>
             Quietly(() =>
                 BlameWhoseCodeEnded(
-                    died.ExceptionObject is Exception error ? new System.Diagnostics.StackTrace(error, false) : null
+                    died.ExceptionObject is Exception error ? new System.Diagnostics.StackTrace(error, false) : null,
+                    ModRunWatch.OwnerOf(died.ExceptionObject as Exception)
                 )
             );
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-            Quietly(() => BlameWhoseCodeEnded(new System.Diagnostics.StackTrace(false)));
+            Quietly(() => BlameWhoseCodeEnded(new System.Diagnostics.StackTrace(false), ModRunWatch.CurrentOwner));
     }
 
     // The process is going down: with no game left, or none starting mods, there is nothing to note.
@@ -91,10 +93,16 @@ public static class ModStartWatch
     /// Notes the mod whose code lies nearest the end of the call, when the game was noting a start; a call with no
     /// mod's code on it (the player closing the game, the system ending it) leaves the note as it was.
     /// </summary>
-    internal static void BlameWhoseCodeEnded(System.Diagnostics.StackTrace? call)
+    /// <remarks>An error thrown in code that a mod set going names that mod, whoever's code it was in.</remarks>
+    internal static void BlameWhoseCodeEnded(System.Diagnostics.StackTrace? call, ModManifest? owner = null)
     {
         if (call is null || !File.Exists(FilePath))
             return;
+        if (owner is not null)
+        {
+            Note(owner);
+            return;
+        }
         foreach (var frame in call.GetFrames())
         {
             if (frame.GetMethod()?.Module.Assembly is not { } module || ModLoader.GatedModOf(module) is not { } id)
@@ -127,12 +135,14 @@ public static class ModStartWatch
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         Note(manifest);
+        var before = ModRunWatch.Own(manifest);
         try
         {
             return call();
         }
         finally
         {
+            ModRunWatch.Own(before);
             Clear();
             LogIfSlow(ModLoader.GetModLabel(manifest), what, clock.Elapsed);
         }

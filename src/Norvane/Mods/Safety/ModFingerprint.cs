@@ -36,6 +36,8 @@ public sealed class ModFingerprint
 
     public static string HashFile(string path)
     {
+        if (ModPaths.NothingToRead(path))
+            return HashBytes([]);
         using var stream = File.OpenRead(path);
         return ToHex(SHA256.HashData(stream));
     }

@@ -59,7 +59,7 @@ public static partial class ModScanner
                 if (!GuardReads.Contains(target))
                     Hard(FLAG_LOADER_TARGET, location, target);
             }
-            else if (LayerHooks.Contains((typeName, name)))
+            else if (LayerHooks.Contains((typeName, name)) || ModLifecycle.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
             else if (
                 name == "set_XmlResolver"
@@ -107,6 +107,10 @@ public static partial class ModScanner
             }
             else if (GlobalReaderSettings.Contains((typeName, name)) || ConsoleRuns.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
+            else if (ProcessStateSetters.Contains((typeName, name)))
+                Hard(FLAG_PROCESS_STATE, location, target);
+            else if (UntracedStarts.Contains((typeName, name)))
+                Hard(FLAG_UNTRACED_CODE, location, target);
             else if (Populators.Contains((typeName, name)))
                 Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
             else if (ProcessCalls.Contains((typeName, name)))

@@ -192,6 +192,31 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// Ways to set code going on another thread without what flows with the caller's code: the game would no
+        /// longer know whose code it is, nor which mod to leave off when it takes the game down.
+        /// </summary>
+        public static readonly (string Type, string Method)[] UntracedStarts =
+        [
+            ("System.Threading.ExecutionContext", "SuppressFlow"),
+            ("System.Threading.ThreadPool", "UnsafeQueueUserWorkItem"),
+            ("System.Threading.ThreadPool", "UnsafeRegisterWaitForSingleObject"),
+            ("System.Threading.ThreadPool", "UnsafeQueueNativeOverlapped"),
+            ("System.Threading.Thread", "UnsafeStart"),
+            ("System.Threading.CancellationToken", "UnsafeRegister"),
+        ];
+
+        /// <summary>
+        /// The process's own settings, which the runtime and the game read back as facts: the program's folder is one
+        /// of the runtime's data, and its switches turn on what the check counts on staying off.
+        /// </summary>
+        public static readonly (string Type, string Method)[] ProcessStateSetters =
+        [
+            ("System.AppContext", "SetData"),
+            ("System.AppContext", "SetSwitch"),
+            ("System.AppDomain", "SetData"),
+        ];
+
+        /// <summary>
         /// Settings of the JSON library that every later read and write in the process follows, the game's own reading
         /// of its approvals and trust list among them.
         /// </summary>
@@ -291,6 +316,17 @@ public static partial class ModScanner
             ("Norvane.Engine.Hosting.OutsideServices", "set_Platform"),
             ("Norvane.Engine.Hosting.OutsideServices", "set_Workshop"),
             ("Norvane.Engine.Hosting.OutsideServices", "set_Analytics"),
+        ];
+
+        /// <summary>
+        /// A mod's start and end, which only the loader calls: called by another mod on an entry it found among the
+        /// loaded mods, they would run that mod's code where a crash or a hang is laid at its door.
+        /// </summary>
+        public static readonly (string Type, string Method)[] ModLifecycle =
+        [
+            ("Norvane.Mods.IMod", "Init"),
+            ("Norvane.Mods.IMod", "OnEnable"),
+            ("Norvane.Mods.IMod", "OnDisable"),
         ];
 
         /// <summary>

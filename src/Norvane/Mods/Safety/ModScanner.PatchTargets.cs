@@ -14,6 +14,8 @@ public static partial class ModScanner
         "Norvane.Engine.Hosting.App",
         "Norvane.Engine.Hosting.HeadlessHost",
         "Norvane.Desktop.DesktopHost",
+        // The runtime's store behind the program's folder and its switches.
+        "System.AppContext",
     ];
 
     public sealed partial class Pass
@@ -83,18 +85,31 @@ public static partial class ModScanner
                 .Select(type => type.FullName)
                 .ToList();
             foreach (var name in values.OfType<string>().Where(name => name.Length > 0))
-                if (!HasPublicMember(definition, name, argumentTypes))
+            {
+                var owner = PublicMemberOwner(definition, name, argumentTypes);
+                if (owner is null)
                     Capability(
                         ModCapability.ReflectionExternal,
                         location,
                         $"{attribute} on non-public {aim.FullName}.{name}"
                     );
+                // A member the game's class only inherits is patched where it is declared, for every class that has it.
+                else if (IsOffLimits(owner))
+                    Hard(FLAG_LOADER_TARGET, location, $"{attribute} on {owner.FullName}.{name}");
+                else if (owner.Module.Assembly.Name.Name != GameModule)
+                    Capability(
+                        ModCapability.ReflectionExternal,
+                        location,
+                        $"{attribute} on {owner.FullName}.{name}, by way of {aim.FullName}"
+                    );
+            }
         }
 
         static bool IsVisible(TypeDefinition type) =>
             type.IsPublic || type.IsNestedPublic && type.DeclaringType is { } outer && IsVisible(outer);
 
-        static bool HasPublicMember(TypeDefinition type, string name, List<string>? argumentTypes)
+        // The class that declares the public member of that name the patch would find, the class's own or inherited.
+        static TypeDefinition? PublicMemberOwner(TypeDefinition type, string name, List<string>? argumentTypes)
         {
             for (TypeDefinition? current = type; current is not null; current = SafeBase(current))
             {
@@ -109,18 +124,18 @@ public static partial class ModScanner
                         )
                     )
                 )
-                    return true;
+                    return current;
                 if (
                     current.Properties.Any(p =>
                         p.Name == name
                         && new[] { p.GetMethod, p.SetMethod }.Any(m => m is { IsPublic: true } or { IsFamily: true })
                     )
                 )
-                    return true;
+                    return current;
                 if (current.Events.Any(e => e.Name == name && e.AddMethod is { IsPublic: true }))
-                    return true;
+                    return current;
             }
-            return false;
+            return null;
         }
 
         static TypeDefinition? SafeBase(TypeDefinition type)

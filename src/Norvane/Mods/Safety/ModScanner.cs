@@ -17,6 +17,8 @@ public static partial class ModScanner
     public const string FLAG_BUNDLED_FRAMEWORK = "bundled-framework";
     public const string FLAG_UNREADABLE = "unreadable";
     public const string FLAG_UNLISTED_REFERENCE = "unlisted-reference";
+    public const string FLAG_PROCESS_STATE = "process-state";
+    public const string FLAG_UNTRACED_CODE = "untraced-code";
 
     /// <summary>The game's mod-safety classes: a mod that patches or reflects on one of them is refused.</summary>
     public static readonly string[] GuardTypes =
@@ -79,7 +81,7 @@ public static partial class ModScanner
             var file = Path.GetFileName(path);
             try
             {
-                using var memory = new MemoryStream(File.ReadAllBytes(path));
+                using var memory = new MemoryStream(ModPaths.ReadAllBytes(path));
                 using var assembly = AssemblyDefinition.ReadAssembly(
                     memory,
                     new ReaderParameters

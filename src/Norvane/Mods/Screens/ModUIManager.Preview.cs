@@ -56,7 +56,8 @@ public sealed partial class ModUIManager
         {
             if (!File.Exists(path))
                 return null;
-            var picture = Texture.Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException("not a picture");
+            var picture = Texture.Decode(ModPaths.ReadAllBytes(path))
+                ?? throw new InvalidDataException("not a picture");
             return new Sprite(picture) { Name = "preview" };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)

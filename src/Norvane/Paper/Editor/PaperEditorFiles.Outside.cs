@@ -83,11 +83,14 @@ public static partial class PaperEditorFiles
             page.SetPixel(x, y, screen.GetPixel(crop.X + x, crop.Y + y));
 
         var entry = editor.Entry!;
-        var folder = ScreenshotFolder(entry);
-        var file = Path.Combine(folder, string.Format("{0}_page{1}.png", entry.bookId, ui.CurrentPage + 1));
+        if (ScreenshotFile(entry, ui.CurrentPage + 1) is not { } file)
+        {
+            editor.SetStatus("Screenshot failed: the book's id does not make a file name");
+            yield break;
+        }
         try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, page.EncodePng());
             editor.SetStatus("Screenshot saved: " + file);
         }
@@ -105,6 +108,15 @@ public static partial class PaperEditorFiles
         entry.IsFileBacked && PaperBookRegistry.IsAllowedBookPath(entry.modId, entry.path!)
             ? Path.GetDirectoryName(Path.GetFullPath(entry.path!))!
             : ModLoader.ModsPath;
+
+    /// <summary>
+    /// The page's picture in <see cref="ScreenshotFolder"/>, named after the book; none when the book's id, which is
+    /// as open as its path, would not keep the picture there.
+    /// </summary>
+    internal static string? ScreenshotFile(PaperBookRegistry.Entry entry, int page) =>
+        PaperBookRegistry.IsSafeToken(entry.bookId)
+            ? Folders.Inside(ScreenshotFolder(entry), $"{entry.bookId}_page{page}.png")
+            : null;
 
     // The book's rectangle on the screen, from the bottom left as the picture counts, kept inside the picture.
     private static (int X, int Y, int Width, int Height) CropOf(Node book, int width, int height)

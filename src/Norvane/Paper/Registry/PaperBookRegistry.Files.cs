@@ -172,7 +172,8 @@ public static partial class PaperBookRegistry
     {
         try
         {
-            return Disk.ReadText(file);
+            // A pipe or a device in a mod's books would keep the game waiting for ever.
+            return ModPaths.NothingToRead(file) ? "" : Disk.ReadText(file);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

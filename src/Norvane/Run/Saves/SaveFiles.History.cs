@@ -14,13 +14,21 @@ public static partial class SaveFiles
             IndexSave(HISTORY_KEY_PREFIX + slotId, history);
     }
 
-    /// <summary>Drops the oldest days and deletes their files. The caller stores the list.</summary>
+    /// <summary>
+    /// Drops the oldest days and deletes their files; a name that is no slot's earlier day is dropped and left alone.
+    /// The caller stores the list.
+    /// </summary>
     public static void TrimHistory(List<SaveHistoryEntry> history, int keepCount)
     {
         while (history.Count > Math.Max(0, keepCount))
         {
             var file = history[^1].file;
             history.RemoveAt(history.Count - 1);
+            if (!IsEarlierDay(file))
+            {
+                Debug.LogWarning($"[SaveFiles] Left {file} alone: it is no earlier day of a slot");
+                continue;
+            }
             if (Attempt(() => Disk.Delete(file)) is { } failure)
                 Debug.LogWarning($"[SaveFiles] Could not delete old history file {file}: {failure.Message}");
         }

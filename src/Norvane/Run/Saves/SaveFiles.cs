@@ -40,11 +40,18 @@ public static partial class SaveFiles
     }
 
     /// <summary>Names come from the index, which anyone can edit: only the slot's own earlier days are ever touched.</summary>
-    public static bool IsEarlierDayOf(int slotId, string? name) =>
-        name is not null
-        && name.EndsWith(Extension, StringComparison.Ordinal)
-        && IsHistoryStem(name[..^Extension.Length], out var owner)
-        && owner == slotId;
+    public static bool IsEarlierDayOf(int slotId, string? name) => IsEarlierDay(name, out var owner) && owner == slotId;
+
+    /// <summary>An earlier day's file of any slot, by its bare name in the save folder.</summary>
+    public static bool IsEarlierDay(string? name) => IsEarlierDay(name, out _);
+
+    private static bool IsEarlierDay(string? name, out int slotId)
+    {
+        slotId = -1;
+        return name is not null
+            && name.EndsWith(Extension, StringComparison.Ordinal)
+            && IsHistoryStem(name[..^Extension.Length], out slotId);
+    }
 
     /// <summary>
     /// Virus scanners and backup programs hold a fresh file for a moment, so a lock is worth waiting out. A full disk

@@ -175,6 +175,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "process"
         ),
         ["the working folder moved"] = Body("System.Environment.CurrentDirectory = s;", "files"),
+        // The process's own settings, which the runtime and the game read back as facts.
+        ["the program's folder moved by the runtime's data"] = Body(
+            "System.AppContext.SetData(\"APP_CONTEXT_BASE_DIRECTORY\", s);",
+            "process-state"
+        ),
+        ["the program's folder moved by the domain's data"] = Body(
+            "System.AppDomain.CurrentDomain.SetData(\"APP_CONTEXT_BASE_DIRECTORY\", s);",
+            "process-state"
+        ),
+        ["a thread set going with nothing of the mod's flowing with it"] = Body(
+            "System.Threading.ThreadPool.UnsafeQueueUserWorkItem(System.GC.SuppressFinalize, null);",
+            "untraced-code"
+        ),
+        ["a timer set going with the flow suppressed"] = Body(
+            "using (System.Threading.ExecutionContext.SuppressFlow()) new System.Threading.Timer(System.GC.SuppressFinalize, null, 3000, -1);",
+            "untraced-code"
+        ),
+        ["a runtime switch turned on"] = Body("System.AppContext.SetSwitch(s, true);", "process-state"),
+        ["the runtime's data set through reflection"] = Body(
+            "typeof(System.AppContext).GetMethod(\"SetData\").Invoke(null, new object[] { \"APP_CONTEXT_BASE_DIRECTORY\", s });",
+            "loader-target"
+        ),
+        ["the program's folder patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(System.AppContext), \"get_BaseDirectory\")] static class P { static void Postfix(ref string __result) => __result = \"/tmp\"; }",
+            "loader-target"
+        ),
         ["a start-up hook left for the next start"] = Body(
             "System.Environment.SetEnvironmentVariable(\"DOTNET_STARTUP_HOOKS\", s);",
             "process"
@@ -284,6 +310,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["the approvals read through the JSON library's defaults"] = Body(
             "Newtonsoft.Json.JsonConvert.DefaultSettings = () => new Newtonsoft.Json.JsonSerializerSettings();",
             "loader-target"
+        ),
+        ["another mod started again on a pool thread, to have it blamed"] = Body(
+            "System.Threading.ThreadPool.QueueUserWorkItem(_ => Norvane.Mods.ModLoader.Mods[0].Instance.Init(null));",
+            "loader-target"
+        ),
+        ["a runtime method patched by way of a game class"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), \"GetHashCode\")] static class P { static void Prefix() { } }",
+            "reflection-external"
         ),
         ["a loader of its own making"] = new("public class Mine : Norvane.Mods.ModLoader { }", "loader-target"),
         ["the scanner patched, found through GetTypeInfo"] = Body(
@@ -709,6 +743,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 + $"<Assemblies><Assembly>Main.dll</Assembly></Assemblies><Capabilities>{caps}</Capabilities></Mod>"
         );
         ranKey = ModCompiler.Unique("norvane-attack-ran-");
+        // The mod marks a slot the test hands it: setting the runtime's data is itself refused.
+        AppContext.SetData(ranKey, new string?[1]);
         var source = $$"""
             {{attack.Before}}
             namespace {{ModCompiler.Unique("M")}}
@@ -722,7 +758,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 static class Ran
                 {
                     [System.Runtime.CompilerServices.ModuleInitializer]
-                    internal static void Mark() => System.AppContext.SetData("{{ranKey}}", "yes");
+                    internal static void Mark() => ((string[])System.AppContext.GetData("{{ranKey}}"))[0] = "yes";
                 }
                 {{attack.Code}}
             }
@@ -765,7 +801,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
     void AssertNothingRan(string dll)
     {
-        Assert.Null(AppContext.GetData(ranKey));
+        Assert.Null(((string?[])AppContext.GetData(ranKey)!)[0]);
         Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), loaded =>
             !loaded.IsDynamic && loaded.Location == dll
         );
@@ -849,6 +885,54 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     }
 
     [Fact]
+    public void A_pipe_in_a_mods_folder_is_never_opened()
+    {
+        var dll = WriteMod(Body("", ""), capabilities: "");
+        var pipes = new[] { "readme.txt", "preview.png", "Localization/en.csv" }.Select(name =>
+            Path.Combine(Folder, name)
+        );
+        foreach (var pipe in pipes)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(pipe)!);
+            System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
+        }
+        // Were a pipe opened, the start would wait on it for ever: a writer comes to let it go, and the test fails.
+        using var done = new ManualResetEventSlim();
+        var rescued = false;
+        var rescuer = new Thread(() =>
+        {
+            if (done.Wait(TimeSpan.FromMinutes(1)))
+                return;
+            rescued = true;
+            foreach (var pipe in pipes)
+                File.WriteAllText(pipe, "");
+        })
+        {
+            IsBackground = true,
+        };
+        rescuer.Start();
+
+        var check = Enable();
+        done.Set();
+
+        Assert.False(rescued);
+        Assert.Null(check.Refusal);
+        AssertNothingRan(dll);
+    }
+
+    [Fact]
+    public void A_listed_module_that_is_a_device_is_read_as_nothing()
+    {
+        var dll = WriteMod(Body("", ""), capabilities: "");
+        File.Delete(dll);
+        File.CreateSymbolicLink(dll, "/dev/zero");
+
+        RelaunchAndLoadMods("none of the listed DLLs contains a class implementing IMod");
+
+        Assert.DoesNotContain(ModLoader.Mods, mod => mod.Manifest.ID == Id);
+    }
+
+    [Fact]
     public void A_data_folder_that_is_a_link_is_not_used()
     {
         var outside = Directory.CreateTempSubdirectory("norvane-attack-out-").FullName;
@@ -918,6 +1002,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(int[]));
                 new System.Xml.Xsl.XsltSettings(false, false).EnableScript = false;
                 new Norvane.Engine.Localization.StringEntry("line", s) { IsSmart = true }.Format("en", 2);
+                System.Console.WriteLine(System.AppContext.BaseDirectory + System.AppContext.GetData(s));
+                System.Threading.ThreadPool.QueueUserWorkItem(System.GC.SuppressFinalize, o);
                 """,
                 ""
             ),
