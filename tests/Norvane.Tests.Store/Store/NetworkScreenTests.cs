@@ -64,6 +64,19 @@ public sealed class NetworkScreenTests : StoreTest
         Game.WaitUntil(() => Store.CurrentClient is null);
     }
 
+    [Fact]
+    public void The_network_opened_over_the_trade_slate_lies_above_it()
+    {
+        Seat(ClientIntent.BUY);
+        Game.OpenTablet();
+        Open();
+        var slate = Assert.IsType<Node>(NegociationUIManager.Instance.uiObject).ScreenRect();
+        var shared = slate.Intersect(Stage.FindAll<ZozaNetworkFrame>().Single().Node.ScreenRect());
+
+        Assert.False(shared.IsEmpty);
+        Assert.NotNull(Pointer.Hit(shared.Center)?.Node.GetInParents<ZozaNetworkFrame>());
+    }
+
     [Theory]
     [InlineData("a b c d", "a b c|d")]
     [InlineData("a b<a c<b d<c e<d", "a-b-c|d-e")]

@@ -70,7 +70,8 @@ public static partial class ZozaNetworkUI
         if (!PlayerStore.HasInstance || PlayerStore.Instance.networkUpgrade is not { Count: > 0 })
             return Refuse("No run loaded, cannot open Zoza's Network");
 
-        window = created = kit.CreateWindow(WINDOW_ID, title: null, CustomUIManager.LAYER_REAR, template)
+        // On the paper layer with the tablets, so that it lies over a slate opened before it and under one after.
+        window = created = kit.CreateWindow(WINDOW_ID, title: null, CustomUIManager.LAYER_PAPER, template)
             .OnClose(OnWindowClosed)
             .GetWindow();
         frame = created.root?.Get<ZozaNetworkFrame>();
