@@ -69,6 +69,17 @@ public sealed class ShipSystemTests : IDisposable
             Assert.True(PropulsionHelper.RemoveFuel(distance / PropulsionHelper.BASE_FUEL_CONSUMPTION));
         Assert.Equal(left, fuel.unitCount);
     }
+
+    [Fact]
+    public void A_system_tells_its_power_by_the_turn_the_voyage_counts_in()
+    {
+        Fitted("cargo_ship", ShipHelper.EquipCargoShip);
+
+        var tooltip = ((GameItemElement)Find("nav_system")).GetTooltip().nakedText;
+
+        Assert.Contains("a turn", tooltip);
+        Assert.DoesNotContain("a day", tooltip);
+    }
 }
 
 public sealed class ServiceSystemTests : IDisposable

@@ -52,6 +52,7 @@ public sealed class VoyageLifecycleTests : IDisposable
 
         Assert.True(last.isDeadLogic);
         voyage.game.AssertSees("Everyone aboard has perished.");
+        voyage.game.AssertSees("They died of thirst: no one had any water left to drink.");
         voyage.game.AssertSees("The end.");
         voyage.game.AssertSees("Recall");
         Assert.False(voyage.game.CanClick("Confirm"));

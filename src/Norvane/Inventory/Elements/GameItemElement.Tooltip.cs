@@ -105,7 +105,9 @@ public partial class GameItemElement
         var (total, unit) = (GetValue([], vendor, singleValue: false), GetValue([], vendor, singleValue: true));
         if (total == unit)
         {
-            Line("mech_tooltip_est_value", estimate, GetBaseValue());
+            // While bartering the estimate is what this trader gives, or the modifiers listed under it would
+            // contradict it.
+            Line("mech_tooltip_est_value", vendor is null ? estimate : unit, GetBaseValue());
         }
         else
         {

@@ -86,7 +86,11 @@ public static partial class MachineryHelper
 
     private static void AddRate(RichTextBuilder builder, int rate, int baseRate, bool moreIsBetter)
     {
-        var perDay = GetLocalizedMechanic("mech_machinery_per_day", rate);
+        // A voyage counts its power and its work by the turn, not by the night as the store does.
+        var perDay = GetLocalizedMechanic(
+            Norvane.Space.GameMaster.InstanceOrNull is null ? "mech_machinery_per_day" : "mech_machinery_per_turn",
+            rate
+        );
         if (rate == baseRate)
         {
             builder.AddLine(perDay, color: LightCyan);

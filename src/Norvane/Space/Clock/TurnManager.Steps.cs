@@ -29,7 +29,7 @@ public sealed partial class TurnManager
         }
         // Thirst kills aboard as well; the turn that takes the last of the crew ends the voyage.
         if (livingBefore > 0 && crew.TrueForAll(member => member.isDeadLogic))
-            RaidManager.ShowTheEnd("Everyone aboard has perished.");
+            RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.CauseOfDeath(crew));
     }
 
     // Aboard a station a round of a fight is a turn as well, so those who fight take theirs from the fight and only

@@ -136,5 +136,6 @@ public static class BarterHelper
     static bool CarriesAny(GameItem item, string listTag, GameCharacterItem trader) =>
         MetaHelper.RetrieveListInTagSystem(listTag, trader).Exists(item.IsTag);
 
-    static string Plain(double number) => number.ToString(CultureInfo.InvariantCulture);
+    // A percentage taken off one leaves a binary tail (0.6699999999999999); four places are more than any list gives.
+    static string Plain(double number) => Math.Round(number, 4).ToString("0.####", CultureInfo.InvariantCulture);
 }

@@ -72,16 +72,25 @@ public partial class RaidManager
                 EnterRoom(room);
             return;
         }
-        ShowTheEnd("Everyone in your raid has perished.");
+        ShowTheEnd("Everyone in your raid has perished.", CauseOfDeath(GetAllPlayerCharacters()));
     }
 
+    /// <summary>What the end tells of how the crew died, where the game knows it: only thirst leaves a mark.</summary>
+    public static string? CauseOfDeath(IEnumerable<GameCharacterItem> crew) =>
+        crew.Any(member => member.isDeadLogic && member.currentThirst <= 0)
+            ? "They died of thirst: no one had any water left to drink."
+            : null;
+
     /// <summary>The last window of a voyage: only "Recall", which takes the player back to the mode's menu.</summary>
-    public static void ShowTheEnd(string reason)
+    public static void ShowTheEnd(string reason, string? cause = null)
     {
         // The turn that ends the voyage may still bring the ship somewhere, or go back to the event a choice came
         // from; neither may open over the end.
         GameMaster.InstanceOrNull?.isVoyageOver = true;
-        var text = new RichTextBuilder().AddLine(reason, bold: true).AddLine().AddLine("The end.");
+        var text = new RichTextBuilder().AddLine(reason, bold: true);
+        if (cause is not null)
+            text.AddLine(cause);
+        text.AddLine().AddLine("The end.");
         OverlayHandler.current.ShowConfirmation(
             "Confirmation",
             text.Build(),

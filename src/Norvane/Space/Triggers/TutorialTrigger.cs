@@ -139,7 +139,7 @@ public class TutorialTrigger : EventTrigger
                 .Add("All crewmates have a", Green)
                 .Add(" Thirst", Cyan, bold: true)
                 .Add(" stat. If it reaches 0, the crewmate will die.", Green)
-                .Add(" Low thirst will give a penalty to that crewmate in combat,", ColorPalette.LightOrange)
+                .Add(" A low Thirst stat will give a penalty to that crewmate in combat,", ColorPalette.LightOrange)
                 .Add(" so make sure the crew stays hydrated. Drinks can be found in POI all over the Subspace.", Green),
         ];
 }

@@ -96,4 +96,29 @@ public class BarterTests
             TooltipOf(offered)
         );
     }
+
+    [Fact]
+    public void A_discount_shows_as_the_trader_reckons_it_in_the_estimate_and_in_plain_places()
+    {
+        using var duel = new Duel();
+        var trader = Trader();
+        BarterHelper.SetVendorDiscount(trader, ["FOOD"], [-33]);
+        var soda = Goods(true, "FOOD").SetValue(15);
+        var storeEstimate = soda.GetCurrentValue(
+            useRetailMarkup: false,
+            withChild: true,
+            includeEvents: true,
+            forceMarkup: false,
+            extraMarketMod: 0
+        );
+        OverlayHandler.current.ShowBarter(trader);
+
+        Assert.Contains("Value Modifier (Discount): x0.67 LightGreen", TooltipOf(soda));
+        var unit = soda.GetValue([], trader, singleValue: true);
+        Assert.NotEqual(storeEstimate, unit);
+        Assert.Contains(
+            $"Estimated value: {unit} (base ",
+            System.Text.RegularExpressions.Regex.Replace(((GameItemElement)soda).GetTooltip().nakedText, "<.*?>", "")
+        );
+    }
 }

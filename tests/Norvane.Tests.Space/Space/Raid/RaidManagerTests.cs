@@ -109,6 +109,7 @@ public class RaidManagerTests
 
         Assert.Empty(Raid.playerParty.GetCharacterItems());
         boarding.game.AssertSees("Everyone in your raid has perished.");
+        Assert.False(boarding.game.Sees("They died of thirst: no one had any water left to drink."));
         boarding.game.AssertSees("Recall");
     }
 
@@ -122,10 +123,12 @@ public class RaidManagerTests
         Raid.ResumeRaid();
 
         albert.isDeadLogic = albert.isDead = true;
+        albert.currentThirst = 0;
         Raid.CheckDeathsOutsideFight();
 
         Assert.Same(dock.floorInventory, albert.parentInventory);
         boarding.game.AssertSees("Everyone in your raid has perished.");
+        boarding.game.AssertSees("They died of thirst: no one had any water left to drink.");
     }
 
     [Fact]

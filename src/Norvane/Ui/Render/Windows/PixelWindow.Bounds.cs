@@ -34,6 +34,33 @@ public partial class PixelWindow
             Numbers.Clamp(position.X, margin.X, slack.X - margin.X),
             -Numbers.Clamp(-position.Y, margin.Y, slack.Y - margin.Y)
         );
+        KeepFrameInside();
+    }
+
+    /// <summary>
+    /// The frame may stand a little off the window's own corner, by its border; what must be on the canvas is the
+    /// frame. One bigger than the canvas keeps its top and left in view, where its title and its close button are.
+    /// </summary>
+    void KeepFrameInside()
+    {
+        var (canvas, frame) = (GetBoundsCanvas().PixelRect, outsideBorder.rectangle.WorldRect);
+        if (frame.Size == default)
+            return;
+        var shift = new Vector2(
+            Inside(frame.X, frame.XMax, canvas.X, canvas.XMax, keepLow: true),
+            Inside(frame.Y, frame.YMax, canvas.Y, canvas.YMax, keepLow: false)
+        );
+        if (shift != Vector2.Zero)
+            rectangle.WorldPosition += shift;
+
+        static float Inside(float low, float high, float from, float to, bool keepLow)
+        {
+            if (high - low > to - from)
+                return keepLow ? from - low : to - high;
+            return low < from ? from - low
+                : high > to ? to - high
+                : 0;
+        }
     }
 
     /// <summary>Flips a window that hangs from the pointer to the pointer's other side, rather than over it.</summary>
