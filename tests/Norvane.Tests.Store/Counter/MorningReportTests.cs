@@ -27,5 +27,23 @@ public sealed class MorningReportTests
         game.AssertSees(item.GetDisplayName());
     }
 
+    [Fact]
+    public void Hespers_gifts_laid_on_the_counter_in_the_morning_say_whose_they_are()
+    {
+        using var game = new TestGame();
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        StoreStation.Instance.dayCounter = 4;
+
+        game.OpenShutter(keepQueue: false);
+
+        var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "labeler");
+        // As once the bell is rung: its hint, beside the counter, no longer keeps the tooltip away.
+        TutorialUIManager.Instance.tutorial2.SetActive(false);
+        game.Hover(GameSession.PictureOf(note));
+        game.AssertSees("A note from Old Hesper, for you.");
+    }
+
     static FloatingNote Tooltip => OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
 }
