@@ -18,7 +18,7 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.Equal("", game.Read(game.Option("apply_note")));
 
         SlideToEnd("master_volume");
-        game.AssertSees("Not applied yet: closing drops these changes.");
+        game.AssertSees("Not applied: closing drops these changes.");
         game.Press(Key.Escape);
         Assert.False(Window.IsOpen);
         Assert.Equal(0.5f, Mixer.MasterVolume);
