@@ -18,7 +18,10 @@ public sealed class MorningReportTests
         var peeking = new Vector2(showing.Center.X, (showing.Y + report.Y) / 2);
 
         game.Hover(peeking);
-        Assert.True(Tooltip.IsWaiting || !Tooltip.Node.ActiveInHierarchy, $"{Tooltip.Area} over {report}");
+        Assert.False(
+            Tooltip.Node.ActiveInHierarchy && !Tooltip.IsWaiting && Tooltip.Area.Overlaps(report),
+            $"{Tooltip.Area} over {report}"
+        );
         Assert.Empty(NoteBreaches.Now());
 
         game.Press(Key.Escape);
@@ -39,10 +42,10 @@ public sealed class MorningReportTests
 
         var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
         Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "labeler");
-        // As once the bell is rung: its hint, beside the counter, no longer keeps the tooltip away.
-        TutorialUIManager.Instance.tutorial2.SetActive(false);
         game.Hover(GameSession.PictureOf(note));
+        // Beside the bell's hint, which stays up until the bell is rung: the tooltip takes another side of the pointer.
         game.AssertSees("A note from Old Hesper, for you.");
+        Assert.Empty(NoteBreaches.Now());
     }
 
     static FloatingNote Tooltip => OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
