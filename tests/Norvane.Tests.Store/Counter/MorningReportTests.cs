@@ -18,13 +18,34 @@ public sealed class MorningReportTests
         var peeking = new Vector2(showing.Center.X, (showing.Y + report.Y) / 2);
 
         game.Hover(peeking);
-        Assert.True(Tooltip.IsWaiting || !Tooltip.Node.ActiveInHierarchy, $"{Tooltip.Area} over {report}");
+        Assert.False(
+            Tooltip.Node.ActiveInHierarchy && !Tooltip.IsWaiting && Tooltip.Area.Overlaps(report),
+            $"{Tooltip.Area} over {report}"
+        );
         Assert.Empty(NoteBreaches.Now());
 
         game.Press(Key.Escape);
         game.Hover(peeking);
         Assert.False(Tooltip.IsWaiting);
         game.AssertSees(item.GetDisplayName());
+    }
+
+    [Fact]
+    public void Hespers_gifts_laid_on_the_counter_in_the_morning_say_whose_they_are()
+    {
+        using var game = new TestGame();
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        StoreStation.Instance.dayCounter = 4;
+
+        game.OpenShutter(keepQueue: false);
+
+        var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
+        Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "labeler");
+        game.Hover(GameSession.PictureOf(note));
+        // Beside the bell's hint, which stays up until the bell is rung: the tooltip takes another side of the pointer.
+        game.AssertSees("A note from Old Hesper, for you.");
+        Assert.Empty(NoteBreaches.Now());
     }
 
     static FloatingNote Tooltip => OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;

@@ -63,6 +63,24 @@ public sealed class CalendarTests : StationTest
     }
 
     [Fact]
+    public void The_wall_calendar_writes_on_plain_paper_clear_of_its_header_edges_and_curled_corner()
+    {
+        var page = RoomPlan.Calendar.Sprite;
+        var face = RoomPlan.CalendarText;
+        Pixel At(int x, int y) => page.GetPixel(x - RoomPlan.Calendar.X, page.Height - 1 - (y - RoomPlan.Calendar.Y));
+        var paper = At((int)face.Center.X, (int)face.Center.Y);
+
+        var off = (
+            from x in Enumerable.Range((int)face.X, (int)face.Width)
+            from y in Enumerable.Range((int)face.Y, (int)face.Height)
+            where At(x, y) != paper
+            select (x, y)
+        ).ToList();
+
+        Assert.True(off.Count == 0, $"The calendar's words run off the paper at {string.Join(", ", off.Take(5))}.");
+    }
+
+    [Fact]
     public void From_the_first_morning_the_wall_calendar_says_it_holds_the_rent_and_tells_its_amount()
     {
         Game.Hover("Store fixtures/Calendar");

@@ -30,8 +30,8 @@ public class SlotTests : StockroomTest
     }
 
     [Theory]
-    [InlineData(false, 48 + 2 + 64, 48)]
-    [InlineData(true, 64, 48 + 2 + 48)]
+    [InlineData(false, 48 + 2 + 3 + 64, 48)]
+    [InlineData(true, 64, 48 + 2 + 3 + 48)]
     public void A_slot_can_show_its_item_s_contents_until_the_item_leaves(bool below, int width, int height)
     {
         var slot = Stockroom.Show(new GameSlotInventory(stealUI: true, isUIDown: below), left: 700, top: 200);
@@ -39,6 +39,11 @@ public class SlotTests : StockroomTest
         var cheese = room.Put(Cheese, 0, 0, Inside(bag));
         Assert.Equal((width, height), Size(slot));
         Assert.True(game.CanClick(cheese.background) && bag.contentWindow!.isLocked);
+        var contents = ScreenArea.Of(bag.contentWindow.childElement!.handler.rectangle);
+        Assert.True(
+            ScreenArea.Of(bag.background.rectangle).XMax + 2 < contents.X || below,
+            "The bag lies on its contents."
+        );
 
         Stock.TryAcceptAll(bag);
         Assert.False(game.CanClick(cheese.background));

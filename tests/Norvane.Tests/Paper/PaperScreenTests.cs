@@ -132,7 +132,7 @@ public sealed class PaperScreenTests : IDisposable
 
         log.ActivateSlotItem();
         game.Wait(0.05f);
-        Assert.Equal(" Entry 120.", reader.elementList[^1].Text);
+        Assert.Equal(("Entry 21.", "Entry 120."), (reader.elementList[0].Text, reader.elementList[^1].Text));
         Assert.True(reader.scrollRect.Viewport.Contains(reader.elementList[^1].Node.WorldRect.Center));
 
         log.ActivateSlotItem();

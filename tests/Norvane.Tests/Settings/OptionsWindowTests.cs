@@ -15,8 +15,10 @@ public sealed class OptionsWindowTests : IDisposable
         game.OpenOptions();
         Assert.True(Window.GetBool("instant_dismiss"));
         Assert.Equal("3", game.Read(game.Option("value_save_history_days")));
+        Assert.Equal("", game.Read(game.Option("apply_note")));
 
         SlideToEnd("master_volume");
+        game.AssertSees("Not applied: closing drops these changes.");
         game.Press(Key.Escape);
         Assert.False(Window.IsOpen);
         Assert.Equal(0.5f, Mixer.MasterVolume);
@@ -30,6 +32,7 @@ public sealed class OptionsWindowTests : IDisposable
         game.Click("Apply");
 
         Assert.True(Window.IsOpen);
+        Assert.Equal("Applied.", game.Read(game.Option("apply_note")));
         Assert.Equal(1, Mixer.MasterVolume);
         Assert.Equal(1, KeyValueFile.Default.Get("masterVolume", 0f));
         Assert.Equal(10, KeyValueFile.Default.Get("saveHistoryDays", 0));

@@ -143,6 +143,31 @@ public class FloatingNoteTests
         Assert.False(bubble.IsWaiting);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_hint_waits_under_the_options_opened_after_it(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        var hint = TutorialUIManager.Instance.tutorialQuickTransfer;
+        hint.SetActive(true);
+        game.Step(2);
+        Assert.False(hint.Get<FloatingNote>()!.IsWaiting);
+
+        game.Press(Key.K);
+        game.Step(2);
+
+        Assert.True(GameOptionUIManager.Instance.IsOpen);
+        Assert.True(hint.Get<FloatingNote>()!.IsWaiting, "The hint lies over the options.");
+        Assert.Empty(NoteBreaches.Now());
+        GameOptionUIManager.Instance.CloseUI();
+        game.Step(2);
+        Assert.False(hint.Get<FloatingNote>()!.IsWaiting);
+    }
+
     [Fact]
     public void A_bag_opened_with_a_double_click_shows_what_is_in_it_clear_of_the_bags_tooltip()
     {

@@ -79,14 +79,18 @@ public static class IntelHelper
             .With(page => InitTutorialPage(page, title, body, signature))
             .SetName(title);
 
-    private static GameItem Note(
-        string topic,
-        string signatureKey = "intel_mentor_signature",
-        object[]? arguments = null
-    ) =>
-        Page(
+    private const string MentorSignature = "intel_mentor_signature";
+
+    // A note of hers lies on the counter among a client's goods, so it says on its face whose it is.
+    private static GameItem Note(string topic, string signatureKey = MentorSignature, object[]? arguments = null)
+    {
+        var note = Page(
             LocHelper.GetLocalizedUI($"intel_mentor_note_{topic}_title"),
             LocHelper.GetLocalizedUI($"intel_mentor_note_{topic}_body", arguments ?? []),
             LocHelper.GetLocalizedUI(signatureKey)
         );
+        return signatureKey == MentorSignature
+            ? note.DescribedAs(LocHelper.GetLocalizedUI("intel_mentor_note_short_desc"))
+            : note;
+    }
 }

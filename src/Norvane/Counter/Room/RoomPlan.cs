@@ -96,7 +96,7 @@ public static class RoomPlan
     public static readonly Rect Hatch = new(300, 22, 360, 239);
 
     // Where text is written on a fixture. The calendar takes dark ink, and the displays glow.
-    public static readonly Rect CalendarText = new(127, 48, 82, 56);
+    public static readonly Rect CalendarText = new(129, 48, 78, 49);
     public static readonly Rect QueueText = new(720, 44, 36, 24);
     public static readonly Rect CashText = new(685, 97, 72, 20);
     public static readonly Rect ScaleText = new(163, 280, 42, 12);

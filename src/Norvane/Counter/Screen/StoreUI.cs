@@ -4,7 +4,7 @@ namespace Norvane.Counter;
 /// Marks one of the store's panels. It shields the items under it from the pointer, remembers its zoom with the run,
 /// and tells its screen when it is hidden, whoever hid it.
 /// </summary>
-public sealed class StoreUI : Component
+public sealed class StoreUI : Component, IScreenWindow
 {
     public const int ZoomLevelCount = 3;
 
@@ -24,6 +24,12 @@ public sealed class StoreUI : Component
 
     /// <summary>When it came onto the screen, in <see cref="ScreenOrder"/>'s count.</summary>
     public long openedAt;
+
+    long IScreenWindow.OpenedAt => openedAt;
+
+    bool IScreenWindow.IsShieldOnly => shieldOnly;
+
+    void IScreenWindow.Stamp(long moment) => openedAt = moment;
 
     /// <summary>Holds the player's whole attention while it is open, as a menu or a card of instructions does.</summary>
     public bool isModal;

@@ -166,14 +166,17 @@ public partial class GameSlotInventory
         cellNode?.rectangle.Place(1, 1, Math.Max(0, widthPixels - 2), Math.Max(0, heightPixels - 2));
     }
 
+    const int StolenContentGap = 3;
+
     void LayOutStolenContent()
     {
         if (stolenUI is null)
             return;
         var window = handler.FindParentWindow();
+        // An item's picture fills its cells to the edge, past the cell drawn under it: a gap keeps it off the contents.
         var (left, top) = isUIDown
-            ? (0, heightPixels + (window?.yPadding ?? 0))
-            : (widthPixels + (window?.xPadding ?? 0), 0);
+            ? (0, heightPixels + (window?.yPadding ?? 0) + StolenContentGap)
+            : (widthPixels + (window?.xPadding ?? 0) + StolenContentGap, 0);
         stolenInner.rectangle.AnchoredPosition = new(left, -top);
         widthPixels = Math.Max(widthPixels, left + stolenUI.widthPixels);
         heightPixels = Math.Max(heightPixels, top + stolenUI.heightPixels);

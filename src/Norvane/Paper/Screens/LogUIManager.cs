@@ -50,7 +50,7 @@ public sealed class LogUIManager : SceneService<LogUIManager>
         {
             label.Node.SetActive(index < lines.Count);
             if (index < lines.Count)
-                label.Text = " " + lines[index];
+                label.Text = lines[index];
         }
         Layout.Rebuild(UIPanel);
         scrollRect.Offset = new Vector2(0, scrollRect.Range.Y);

@@ -13,6 +13,8 @@ public sealed partial class GameOptionUIManager
     const float KEYBIND_BUTTON_WIDTH = 160;
     const float RowSpacing = 4;
     const string TOOLTIP_LINK_PREFIX = "gameopt:";
+    const string APPLY_NOTE_ID = "apply_note";
+    const float APPLY_NOTE_WIDTH = 390;
 
     CustomUIWindow BuildWindow()
     {
@@ -28,10 +30,12 @@ public sealed partial class GameOptionUIManager
             BuildSection(ui, section);
         ui.End();
 
+        // The button stays in the middle, with what it has done beside it.
         ui.AddSeparator(null, SEPARATOR_PADDING).BeginRow(RowSpacing, Alignment.MiddleCenter).AddFlexibleSpace();
+        ui.AddWarning("", APPLY_NOTE_ID).Last!.SetFixedWidth(APPLY_NOTE_WIDTH).text?.Alignment = Alignment.MiddleRight;
         ui.AddButton(LocHelper.GetLocalizedMainMenu("option_apply"), OnApplySetting, "apply");
         ui.Last!.SetFixedWidth(APPLY_BUTTON_WIDTH);
-        return ui.AddFlexibleSpace().End().Show();
+        return ui.AddSpace(APPLY_NOTE_WIDTH).AddFlexibleSpace().End().Show();
     }
 
     void BuildSection(CustomUIBuilder ui, Section section)

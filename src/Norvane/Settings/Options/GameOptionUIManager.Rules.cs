@@ -25,6 +25,41 @@ public sealed partial class GameOptionUIManager
             if (option.interactable is { } isUsable)
                 ControlOf(option.id)?.SetInteractable(Safe(() => isUsable(this), true));
         }
+        TellWhatIsApplied();
+    }
+
+    // Applying leaves the window open and closing drops what was not applied, so the window says which is the case.
+    void TellWhatIsApplied()
+    {
+        if (ControlOf(APPLY_NOTE_ID) is not { } note)
+            return;
+        var pending = AllOptions.Any(IsPending);
+        hasApplied &= !pending;
+        var key =
+            pending ? "option_apply_pending"
+            : hasApplied ? "option_applied"
+            : null;
+        note.SetText(key is null ? "" : LocHelper.GetLocalizedMainMenu(key));
+    }
+
+    /// <summary>Whether the option's control shows a value that its option does not hold yet.</summary>
+    bool IsPending(Entry option)
+    {
+        if (window!.elements.GetValueOrDefault(option.id) is not { IsAlive: true } control)
+            return false;
+        return option.kind switch
+        {
+            Kind.Toggle => option.setBool is not null && control.GetBool() != Safe(option.getBool, false),
+            Kind.Slider => option.setFloat is not null
+                && MathF.Abs(control.GetFloat() - Safe(option.getFloat, option.min)) > 1e-4f,
+            Kind.Dropdown => !overriddenDropdowns.ContainsKey(option.id)
+                && option.setIndex is not null
+                && control.GetIndex() != Safe(option.getIndex, 0),
+            Kind.KeyBind => option.setKey is not null
+                && pendingKeys.TryGetValue(option.id, out var key)
+                && key != Safe(option.getKey, Key.None),
+            _ => false,
+        };
     }
 
     void Override(Entry option, CustomUIElement list, DropdownOverride? replacement)

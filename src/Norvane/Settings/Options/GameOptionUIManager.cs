@@ -15,6 +15,9 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
     readonly Dictionary<string, OverrideState> overriddenDropdowns = [];
     CustomUIWindow? window;
 
+    /// <summary>The player applied, and has changed nothing since.</summary>
+    bool hasApplied;
+
     public bool IsOpen => window is { IsAlive: true, IsVisible: true };
 
     static IEnumerable<Entry> AllOptions => Sections.SelectMany(section => section.entries);
@@ -33,6 +36,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         EnsureVanilla();
         RefreshMonitorInfo();
         ForgetPending();
+        hasApplied = false;
         window = BuildWindow();
         RefreshRules();
     }
@@ -66,6 +70,7 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
 
         settings.ApplySetting(applyResolution: Display() != displayBefore);
         settings.OnAutoAdvanceSettingApplied(wasAutoAdvance);
+        hasApplied = true;
         RefreshRules();
 
         (int, int, int) Display() => (settings.fullscreenMode, settings.resolution, settings.borderlessDivisor);

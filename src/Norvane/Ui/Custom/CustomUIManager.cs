@@ -52,6 +52,8 @@ public sealed partial class CustomUIManager : SceneService<CustomUIManager>
         PortMainMenu.OnWindowCreated(root);
         if (anchor is { attachStoreUI: true })
             MakeStorePanel(root, anchor.isPaperUI);
+        else
+            root.GetOrAdd<ScreenWindow>();
         if (title is not null)
             window.SetTitle(title);
         window.frame?.closeButton?.Clicked += window.Close;

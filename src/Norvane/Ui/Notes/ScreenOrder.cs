@@ -5,14 +5,14 @@ public static class ScreenOrder
 {
     private static long last;
 
-    private static readonly List<StoreUI> Windows = [];
+    private static readonly List<IScreenWindow> Windows = [];
 
     public static long Next() => ++last;
 
     /// <summary>Every window on the screen that was opened after the moment, other than those the node lies in.</summary>
     public static IEnumerable<Node> WindowsOpenedAfter(long moment, Node note) =>
         Windows
-            .Where(window => window.openedAt > moment && !window.IsDestroyed && window.Node.ActiveInHierarchy)
+            .Where(window => window.OpenedAt > moment && !window.IsDestroyed && window.Node.ActiveInHierarchy)
             .Select(window => window.Node)
             .Where(window => !note.IsWithin(window));
 
@@ -24,7 +24,7 @@ public static class ScreenOrder
     {
         foreach (var window in Windows)
         {
-            if (window.openedAt <= moment || window.IsDestroyed || !window.Node.ActiveInHierarchy)
+            if (window.OpenedAt <= moment || window.IsDestroyed || !window.Node.ActiveInHierarchy)
                 continue;
             if (note.IsWithin(window.Node))
                 continue;
@@ -65,7 +65,7 @@ public static class ScreenOrder
         Windows.Where(window => IsReadAround(window, note, subject)).Select(window => window.Node);
 
     // A note about something inside a window is where its subject is, and may lie over the rest of it.
-    private static bool IsReadAround(StoreUI window, Node note, List<Rect> subject)
+    private static bool IsReadAround(IScreenWindow window, Node note, List<Rect> subject)
     {
         if (!window.IsRead || window.IsDestroyed || !window.Node.ActiveInHierarchy || note.IsWithin(window.Node))
             return false;
@@ -114,14 +114,14 @@ public static class ScreenOrder
         return subject.Count == 0;
     }
 
-    public static void Opened(StoreUI window)
+    public static void Opened(IScreenWindow window)
     {
-        window.openedAt = Next();
-        if (window.shieldOnly)
+        window.Stamp(Next());
+        if (window.IsShieldOnly)
             return;
         if (!Windows.Contains(window))
             Windows.Add(window);
     }
 
-    public static void Closed(StoreUI window) => Windows.Remove(window);
+    public static void Closed(IScreenWindow window) => Windows.Remove(window);
 }

@@ -89,7 +89,16 @@ public sealed partial class OverlayHandler
                 frame = tooltipWindow.outsideBorder.rectangle,
             }
         );
+        // Where it would lie over a hint, a bubble or a window, it tries the pointer's other sides before it waits.
+        tooltipNote.places = [.. TooltipSides.Select(side => (Action)(() => PutTooltipOn(side)))];
     }
+
+    static readonly Vector2[] TooltipSides = [new(0, 0), new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
+
+    Vector2 tooltipPlacedAt;
+    Vector2 tooltipFlip;
+
+    void PutTooltipOn(Vector2 side) => tooltipWindow.rectangle.AnchoredPosition = tooltipPlacedAt + side * tooltipFlip;
 
     void SetTooltipText(RichText richText, int maxCharWidth)
     {
@@ -104,5 +113,8 @@ public sealed partial class OverlayHandler
         var room = tooltipWindow.AvailableSize() / tooltipWindow.outsideBorder.rectangle.Size;
         tooltipWindow.rectangle.Scale = new Vector2(Math.Min(1, Math.Min(room.X, room.Y)));
         tooltipWindow.Show(position, translation, fixTooltipBounds: true);
+        tooltipPlacedAt = tooltipWindow.rectangle.AnchoredPosition;
+        var size = tooltipWindow.outsideBorder.rectangle.Size * tooltipWindow.rectangle.Scale;
+        tooltipFlip = new Vector2(2 * translation.X + size.X, 2 * translation.Y + size.Y);
     }
 }

@@ -17,6 +17,7 @@ public static class KitTemplates
     public static Template WholeScreen(string name, string titleKey, float width, float height) => new(name, parent =>
         {
             var backdrop = parent.AddBackdrop();
+            backdrop.Add(new ScreenWindow { isModal = true });
             var window = backdrop.AddWindow(Skin.Meta, new Vector2(width, height));
             backdrop.Add(
                 new CustomUIWindowFrame
