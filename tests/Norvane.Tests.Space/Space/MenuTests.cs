@@ -98,6 +98,39 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void A_new_game_over_a_voyage_under_way_asks_first_and_cancel_keeps_it()
+    {
+        // With nothing to continue there is nothing to ask.
+        Game.Click("New Game");
+        Assert.False(Game.Sees("Starting a new one ends it"));
+        foreach (var step in new[] { "Next", "Next", "Next", "Begin!", "Confirm" })
+            Game.Click(step);
+        Game.Wait(1);
+        for (var escape = 0; escape < 2; escape++)
+        {
+            Game.Press(Key.Escape);
+            Game.Wait(1);
+        }
+
+        Game.Click("New Game");
+        Game.AssertSees("Starting a new one ends it");
+        Game.Click("Cancel");
+        Assert.Equal(0, Root.menuScene.selectState);
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Assert.True(Root.shipScene.isActive);
+
+        Game.Press(Key.Escape);
+        Game.Wait(1.5f);
+        var ship = Root.shipManager.ship;
+        Game.Click("New Game");
+        // The menu's own button lies under the question now.
+        Game.Click("New Game");
+        Assert.Equal(1, Root.menuScene.selectState);
+        Assert.Same(ship, Root.shipManager.ship);
+    }
+
+    [Fact]
     public void The_voyage_leaves_for_the_title_screen_it_came_from()
     {
         Game.Click("Main Menu");
