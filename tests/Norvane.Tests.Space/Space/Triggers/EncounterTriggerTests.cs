@@ -118,6 +118,17 @@ public class EncounterTriggerTests
     }
 
     [Fact]
+    public void Every_choice_of_the_distress_signal_is_a_key_of_the_choice_sheet()
+    {
+        using var stop = new Stopover();
+        ArriveAt("distree_signal");
+
+        var e = new SpaceDistressSignalTrigger().GenerateEvent()!;
+
+        Assert.All(e.choices, choice => Assert.Equal(ChoiceIconDirectory.Sheet, choice.choiceItem.spriteAtlasPath));
+    }
+
+    [Fact]
     public void The_refugees_end_the_meeting_on_anything_but_barter()
     {
         using var stop = new Stopover();
