@@ -18,12 +18,7 @@ public static class EncounterHelper
     public static void Show(string text, ColorPalette color = ColorPalette.None) =>
         OverlayHandler.InstanceOrNull?.PushEventRichText(new RichTextBuilder(100).Add(text, color));
 
-    /// <summary>
-    /// The key a choice is pressed by. The coin is the station's small change, drawn small and counted; a choice that
-    /// names it wears the key with the coin on it, like the other keys of its card.
-    /// </summary>
-    public static GameItem Icon(string identifier) =>
-        DirectoryMaster.Item(identifier == "coin" ? "$" : identifier, isOwned: true);
+    public static GameItem Icon(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
 
     /// <summary>A choice on the event's card, under the icon of that name and with no description.</summary>
     public static void Choice(
