@@ -113,7 +113,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.Hover("Barter score: 0");
 
         Game.AssertSees("less what you ask for under Buy");
-        Game.AssertSees("Then take what you got out of Sell");
+        Game.AssertSees("take what you got out of Sell");
     }
 }
 

@@ -86,7 +86,7 @@ public sealed partial class OverlayHandler
                 .AddLine("What you offer under Sell, less what you ask for under Buy, at this trader's prices.")
                 .AddLine("What is left over from your earlier trades with this trader counts too.")
                 .AddLine("\"<- Confirm ->\" trades when the score is 0 or more: the goods change boxes.")
-                .AddLine("Then take what you got out of Sell; \"--- Unload ->\" hands over what you gave.")
+                .AddLine("\"--- Unload ->\" then hands over what you gave; take what you got out of Sell.")
                 .Build();
 
         public RichText GetTooltipAdvanced() => GetTooltip();
