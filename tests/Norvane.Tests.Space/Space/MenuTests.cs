@@ -70,19 +70,24 @@ public sealed class MenuTests : IDisposable
         Assert.True(Root.shipScene.isActive && !Root.menuScene.isActive);
     }
 
-    [Fact]
-    public void Quitting_with_a_voyage_to_continue_asks_first_and_says_it_is_not_kept()
+    /// <summary>From the scenario step, a voyage begun and left for the menu, the welcome first.</summary>
+    void BeginAndLeaveForTheMenu()
     {
-        ToScenarios();
         foreach (var step in new[] { "Next", "Next", "Begin!", "Confirm" })
             Game.Click(step);
         Game.Wait(1);
-        // The welcome, then the voyage.
         for (var escape = 0; escape < 2; escape++)
         {
             Game.Press(Key.Escape);
             Game.Wait(1);
         }
+    }
+
+    [Fact]
+    public void Quitting_with_a_voyage_to_continue_asks_first_and_says_it_is_not_kept()
+    {
+        ToScenarios();
+        BeginAndLeaveForTheMenu();
 
         Game.Click("Quit");
         Game.AssertSees("If you quit now, this voyage ends");
@@ -95,6 +100,33 @@ public sealed class MenuTests : IDisposable
         // The menu's own button lies under the question now.
         Game.Click("Quit");
         Assert.True(App.WantsToQuit);
+    }
+
+    [Fact]
+    public void A_new_game_over_a_voyage_under_way_asks_first_and_cancel_keeps_it()
+    {
+        // With nothing to continue there is nothing to ask.
+        Game.Click("New Game");
+        Assert.False(Game.Sees("Starting a new one ends it"));
+        Game.Click("Next");
+        BeginAndLeaveForTheMenu();
+
+        Game.Click("New Game");
+        Game.AssertSees("Starting a new one ends it");
+        Game.Click("Cancel");
+        Assert.Equal(0, Root.menuScene.selectState);
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Assert.True(Root.shipScene.isActive);
+
+        Game.Press(Key.Escape);
+        Game.Wait(1.5f);
+        var ship = Root.shipManager.ship;
+        Game.Click("New Game");
+        // The menu's own button lies under the question now.
+        Game.Click("New Game");
+        Assert.Equal(1, Root.menuScene.selectState);
+        Assert.Same(ship, Root.shipManager.ship);
     }
 
     [Fact]

@@ -103,6 +103,18 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("Total Power: 20kW");
         Game.AssertSees("(140/200kJ)");
     }
+
+    [Fact]
+    public void The_barter_score_says_what_it_counts_when_the_pointer_rests_on_it()
+    {
+        TraderFactory.Merchant("Quiet Trader", []).BarterShow();
+        Game.Step(2);
+
+        Game.Hover("Barter score: 0");
+
+        Game.AssertSees("less what you ask for under Buy");
+        Game.AssertSees("take what you got out of Sell");
+    }
 }
 
 public sealed class JumpTests : IDisposable

@@ -157,6 +157,43 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Same(port.generatedStation, Root.raidManager.station);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_crew_come_back_from_a_station_to_the_seats_they_left(bool byEscape)
+    {
+        SignOn("albert", "daniel");
+        // Albert moves to the last seat that takes him, past the one left free before it.
+        var albert = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single(m => m.identifier == "albert");
+        var last = Seats(Ship)
+            .Last(seat => seat.childItems.Count == 0 && seat.mayInventoryAddItemFunc?.Invoke(albert, seat) != false);
+        albert.parentInventory!.Expel(albert);
+        Assert.True(last.TryFindOneValidInventorySlot(albert)?.TryAcceptOnce() > 0);
+        var before = SeatOf(Ship);
+        DockAt("Quiet Dock", new Room("Storeroom", Room.Type.NPC));
+
+        if (byEscape)
+        {
+            Escape();
+            Game.Click("Continue");
+            Game.Wait(1);
+        }
+        else
+            Game.Click("Load Party");
+
+        Assert.Equal(before, SeatOf(Ship));
+    }
+
+    static List<GameSlotInventory> Seats(GameItem ship) => GraphUtils.FindAllChildrenType<GameSlotInventory>(ship);
+
+    static List<string> SeatOf(GameItem ship) =>
+        [
+            .. Seats(ship)
+                .Select((seat, at) => (seat, at))
+                .Where(place => place.seat.childItem is GameCharacterItem)
+                .Select(place => $"{place.seat.childItem!.identifier} {place.at}"),
+        ];
+
     [Fact]
     public void A_satchel_worn_by_the_crew_keeps_what_it_holds_after_continuing()
     {

@@ -52,7 +52,7 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
         });
         player.Do("beginning a new voyage", () =>
         {
-            game.Click("New Game");
+            VoyageTourShots.BeginSetup(game);
             game.Click("Next");
         });
         player.Do($"choosing the ship {ship ?? "on offer"}", ChooseShip);

@@ -60,7 +60,7 @@ public sealed partial class MenuScene
         rightBarWindow = Around(
             Column(
                 buttonContinue,
-                Button("New Game", ButtonElement.Color.None, StartFactionSelect),
+                Button("New Game", ButtonElement.Color.None, NewGame),
                 Button("Options", ButtonElement.Color.None, () => GameOptionUIManager.Instance.OpenUI()),
                 Button("Main Menu", ButtonElement.Color.None, LeaveForTheStore),
                 Button("Quit", ButtonElement.Color.Red, Quit)
@@ -131,6 +131,29 @@ public sealed partial class MenuScene
             VoyageSnapshot.KeepWhereabouts();
             Stage.Load(NorvaneGame.MenuScene);
         });
+
+    /// <summary>A new voyage takes the place of the one under way, so the player is asked before setting one up.</summary>
+    void NewGame()
+    {
+        if (!VoyageSnapshot.Exists)
+        {
+            StartFactionSelect();
+            return;
+        }
+
+        OverlayHandler.current.ShowConfirmation(
+            "New Game",
+            new RichTextBuilder()
+                .AddLine(
+                    "A voyage is under way. Starting a new one ends it, and \"Continue\" will no longer resume it."
+                )
+                .Build(),
+            yesAction: StartFactionSelect,
+            yes: "New Game",
+            yesColor: ButtonElement.Color.Red,
+            noColor: ButtonElement.Color.Blue
+        );
+    }
 
     /// <summary>A voyage lives only as long as the game: quitting with one to continue ends it, so the player is asked.</summary>
     static void Quit()

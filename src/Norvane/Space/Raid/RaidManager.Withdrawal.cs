@@ -18,7 +18,25 @@ public partial class RaidManager
         currentRoom = null;
         playerParty.Unlock();
         var ashore = playerParty.GetCharacterItems().Where(member => !GraphUtils.FindParentEquals(member, ship));
-        return ashore.ToList().TrueForAll(member => GraphUtils.TryAcceptAll(ship, member) == 0);
+        return ashore.ToList().TrueForAll(member => BringAboard(ship, member));
+    }
+
+    /// <summary>Where each of the crew sat when they went ashore.</summary>
+    readonly Dictionary<GameCharacterItem, GameInventory> seats = [];
+
+    /// <summary>
+    /// A crew member coming back takes the seat they left, while it is still aboard and free; otherwise the first
+    /// that takes them. True when they are aboard.
+    /// </summary>
+    public bool BringAboard(GameItem ship, GameCharacterItem member)
+    {
+        if (
+            seats.Remove(member, out var seat)
+            && GraphUtils.FindParentEquals(seat, ship)
+            && seat.TryFindOneValidInventorySlot(member)?.TryAcceptOnce() > 0
+        )
+            return true;
+        return GraphUtils.TryAcceptAll(ship, member) == 0;
     }
 
     /// <summary>

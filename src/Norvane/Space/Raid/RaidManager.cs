@@ -45,6 +45,7 @@ public partial class RaidManager
     public RaidManager InitStation(Station station)
     {
         ClearStation();
+        seats.Clear();
         playerParty = new GameCharacterRaidInventory(flipped: false);
         this.station = station;
         return this;
@@ -59,7 +60,11 @@ public partial class RaidManager
         currentRoom = startRoom;
         startRoom.ship = Root.shipManager.ship;
         foreach (var crew in GraphUtils.FindChildrenType<GameCharacterItem>(startRoom.ship))
-            playerParty.TryFindOneValidInventorySlot(crew)?.TryAcceptOnce();
+        {
+            var seat = crew.parentInventory;
+            if (playerParty.TryFindOneValidInventorySlot(crew)?.TryAcceptOnce() > 0 && seat is not null)
+                seats[crew] = seat;
+        }
         EnterRoom(startRoom);
         return this;
     }

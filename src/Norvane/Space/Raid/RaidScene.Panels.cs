@@ -111,7 +111,7 @@ public partial class RaidScene
         if (GameMaster.current.shipManager.ship is not { } ship)
             return;
         foreach (var member in Raid.playerParty.GetCharacterItems())
-            ship.TryAcceptAll(member);
+            Raid.BringAboard(ship, member);
     }
 
     static void Undock() =>

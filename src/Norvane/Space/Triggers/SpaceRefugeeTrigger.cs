@@ -22,13 +22,13 @@ public class SpaceRefugeeTrigger : SpaceEncounterTrigger
         {
             Line(
                 e,
-                "Their ship looks much like your own. The captain of the ship contacts you via the comms and greets you as a fellow spacer.",
+                "\r\nTheir ship looks much like your own. The captain of the ship contacts you via the comms and greets you as a fellow spacer.",
                 ColorPalette.LightGreen
             );
             Line(e, Passengers, ColorPalette.LightGreen);
         }
         else
-            Line(e, "The captain of the ship contacts you via the comms. " + Passengers, ColorPalette.LightGreen);
+            Line(e, "\r\nThe captain of the ship contacts you via the comms. " + Passengers, ColorPalette.LightGreen);
 
         List<string> wanted = ["FOOD", "LIQUID_CONTAINER_TAG", "NAV_DISK_TRADER_STATION_TAG"];
         var trader = Trader("Makeshift Ship Barter", TradeSheet.GetRefugeeShipShop());

@@ -63,7 +63,7 @@ public sealed partial class OverlayHandler
         barterGridElementBottomLeft = Grid(
             1,
             3,
-            barterScoreTag = Tag("Barter score: 0"),
+            barterScoreTag = new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed),
             Button("<- Confirm ->", ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter),
             Button("--- Unload ->", ButtonElement.Color.Red, WideButtonWidth, UnloadBarter)
         );
@@ -73,6 +73,23 @@ public sealed partial class OverlayHandler
         barterWindow.Attach(
             Grid(2, 1, Grid(1, 2, barterGridElementTopLeft, barterGridElementBottomLeft), barterGridElementRight)
         );
+    }
+
+    /// <summary>The score says, when asked, what it counts and what the two buttons do with it.</summary>
+    sealed class ScoreTag : TagElement, TooltipListener
+    {
+        public bool HasTooltip() => true;
+
+        public RichText GetTooltip() =>
+            new RichTextBuilder(48)
+                .AddLine("Barter score", bold: true)
+                .AddLine("What you offer under Sell, less what you ask for under Buy, at this trader's prices.")
+                .AddLine("What is left over from your earlier trades with this trader counts too.")
+                .AddLine("\"<- Confirm ->\" trades when the score is 0 or more: the goods change boxes.")
+                .AddLine("\"--- Unload ->\" then hands over what you gave; take what you got out of Sell.")
+                .Build();
+
+        public RichText GetTooltipAdvanced() => GetTooltip();
     }
 
     int BarterScore()

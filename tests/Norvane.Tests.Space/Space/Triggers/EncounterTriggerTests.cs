@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Norvane.Tests.Space.Stations;
 using static Norvane.Tests.Space.Stations.Stopover;
 
@@ -92,6 +93,39 @@ public class EncounterTriggerTests
         Assert.EndsWith("Your ship's hull is currently in perfect condition.\n", Text(e.text!));
         Assert.True(Enabled(e, "(0 Credit) Pay for the Jury-Rigged Repair service."));
         Assert.False(Enabled(e, "(10 Credit) Pay for the Replace and Repair service."));
+    }
+
+    public static TheoryData<EventTrigger, string> Spoken =>
+        new()
+        {
+            { new SpaceMedicTrigger(), "hospital_ship" },
+            { new SpaceNavySupplyTrigger(), "navy_supply_ship" },
+            { new SpaceRefugeeTrigger(), "refugee_ship" },
+            { new SpaceRepairShipTrigger(), "repair_ship" },
+            { new SpaceSpaTrigger(), "spa_ship" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Spoken))]
+    public void An_encounter_text_keeps_its_sentences_apart(EventTrigger trigger, string point)
+    {
+        using var stop = new Stopover();
+        ArriveAt(point);
+
+        var text = Regex.Replace(trigger.GenerateEvent()!.text!.Build().ToString(), "<[^>]*>", "");
+
+        Assert.DoesNotMatch(@"[a-z][.!?]['""]?[A-Z]", text);
+    }
+
+    [Fact]
+    public void Every_choice_of_the_distress_signal_is_a_key_of_the_choice_sheet()
+    {
+        using var stop = new Stopover();
+        ArriveAt("distree_signal");
+
+        var e = new SpaceDistressSignalTrigger().GenerateEvent()!;
+
+        Assert.All(e.choices, choice => Assert.Equal(ChoiceIconDirectory.Sheet, choice.choiceItem.spriteAtlasPath));
     }
 
     [Fact]

@@ -33,6 +33,9 @@ internal static class RaidShots
         game.Wait(0.5f);
         yield return "barter";
 
+        game.Hover("Barter score: 0");
+        yield return "barter-score";
+
         OverlayHandler.current.HideBarter();
         Raid.EnterRoom(barrack);
         WaitForTheCrewsTurn(game);

@@ -71,6 +71,14 @@ internal static class VoyageTourShots
         game.Wait(0.5f);
     }
 
+    /// <summary>"New Game" from the voyage's menu, past its question when a voyage is under way.</summary>
+    internal static void BeginSetup(GameSession game)
+    {
+        game.Click("New Game");
+        if (game.Sees("Starting a new one ends it"))
+            game.Click("New Game");
+    }
+
     /// <summary>From the voyage's menu, in the ship the arrows bring up after that many presses, with all four aboard.</summary>
     /// <param name="launch">Whether to open the voyage's scene first, rather than go on from where the game stands.</param>
     internal static void SetOut(GameSession game, int presses, bool keepTheWelcome = false, bool launch = true)
@@ -80,7 +88,7 @@ internal static class VoyageTourShots
             game.Launch(NorvaneGame.VoyageScene);
             game.Wait(1);
         }
-        game.Click("New Game");
+        BeginSetup(game);
         game.Click("Next");
         for (var press = 0; press < presses; press++)
             game.Click(">");
