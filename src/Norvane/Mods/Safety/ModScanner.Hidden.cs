@@ -81,16 +81,7 @@ public static partial class ModScanner
                 && Argument(at) is { Operand: string member }
                 && PublicMemberOwner(type, member, null) is { } owner
             )
-            {
-                if (IsOffLimits(owner))
-                    Hard(FLAG_LOADER_TARGET, location, $"{target} on {owner.FullName}.{member}");
-                else if (owner.Module.Assembly.Name.Name != GameModule)
-                    Capability(
-                        ModCapability.ReflectionExternal,
-                        location,
-                        $"{target} on {owner.FullName}.{member}, by way of {type.FullName}"
-                    );
-            }
+                JudgeInherited(location, target, owner, member, type);
         }
 
         /// <summary>A "Class:Member" text handed to the patching library, judged as the class and the name would be.</summary>
