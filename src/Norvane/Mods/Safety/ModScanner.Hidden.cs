@@ -72,6 +72,16 @@ public static partial class ModScanner
                 hidden = name.StartsWith("GetDeclared", StringComparison.Ordinal) && Named(0);
             if (hidden)
                 HiddenReach(location, target, type);
+
+            // A name the game's class only inherits finds the member where it is declared, outside the game.
+            var at = PatchingReflectionUtilities.Contains(method.DeclaringType.FullName) ? 1 : 0;
+            if (
+                count > at
+                && method.Parameters[at].ParameterType.FullName == "System.String"
+                && Argument(at) is { Operand: string member }
+                && PublicMemberOwner(type, member, null) is { } owner
+            )
+                JudgeInherited(location, target, owner, member, type);
         }
 
         /// <summary>A "Class:Member" text handed to the patching library, judged as the class and the name would be.</summary>

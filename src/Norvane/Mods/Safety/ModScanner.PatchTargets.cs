@@ -93,16 +93,25 @@ public static partial class ModScanner
                         location,
                         $"{attribute} on non-public {aim.FullName}.{name}"
                     );
-                // A member the game's class only inherits is patched where it is declared, for every class that has it.
-                else if (IsOffLimits(owner))
-                    Hard(FLAG_LOADER_TARGET, location, $"{attribute} on {owner.FullName}.{name}");
-                else if (owner.Module.Assembly.Name.Name != GameModule)
-                    Capability(
-                        ModCapability.ReflectionExternal,
-                        location,
-                        $"{attribute} on {owner.FullName}.{name}, by way of {aim.FullName}"
-                    );
+                else
+                    JudgeInherited(location, attribute, owner, name, aim);
             }
+        }
+
+        /// <summary>
+        /// A member that a game's class only inherits is reached, and patched, where it is declared, for every class
+        /// that has it: judged as that class's.
+        /// </summary>
+        void JudgeInherited(string location, string what, TypeDefinition owner, string member, TypeReference via)
+        {
+            if (IsOffLimits(owner))
+                Hard(FLAG_LOADER_TARGET, location, $"{what} on {owner.FullName}.{member}");
+            else if (owner.Module.Assembly.Name.Name != GameModule)
+                Capability(
+                    ModCapability.ReflectionExternal,
+                    location,
+                    $"{what} on {owner.FullName}.{member}, by way of {via.FullName}"
+                );
         }
 
         static bool IsVisible(TypeDefinition type) =>

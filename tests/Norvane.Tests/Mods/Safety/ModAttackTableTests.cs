@@ -319,6 +319,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), \"GetHashCode\")] static class P { static void Prefix() { } }",
             "reflection-external"
         ),
+        ["a runtime method patched, found by name on a game class"] = Body(
+            "new HarmonyLib.Harmony(s).Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"GetHashCode\"));",
+            "reflection-external"
+        ),
+        ["a runtime method patched, looked up on a game class"] = Body(
+            "new HarmonyLib.Harmony(s).Patch(typeof(Norvane.Items.GameItem).GetMethod(\"Equals\", new[] { typeof(object) }));",
+            "reflection-external"
+        ),
         ["a loader of its own making"] = new("public class Mine : Norvane.Mods.ModLoader { }", "loader-target"),
         ["the scanner patched, found through GetTypeInfo"] = Body(
             "new HarmonyLib.Harmony(s).Patch(System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Norvane.Mods.ModScanner)).GetDeclaredMethod(\"Scan\"));",
