@@ -52,8 +52,11 @@ public partial class ModLoader
         }
     }
 
-    /// <summary>Loads one listed module and starts its entry class; a failure before set-up goes to the caller.</summary>
-    public static void LoadModDll(
+    /// <summary>
+    /// Loads one listed module that the gate let in and starts its entry class; a failure before set-up goes to the
+    /// caller. Anything else, however it is asked for, is refused before a byte of it is loaded.
+    /// </summary>
+    internal static void LoadModDll(
         string dllPath,
         string modFolder,
         ModManifest manifest,
@@ -62,6 +65,8 @@ public partial class ModLoader
     )
     {
         var file = Path.GetFileName(dllPath);
+        var gate = AdmittedModule(dllPath, modFolder, manifest);
+        (dllPath, modFolder) = (Path.GetFullPath(dllPath), gate.Folder);
         Status("[ModLoader] Loading: " + file);
         var name = AssemblyName.GetAssemblyName(dllPath).Name;
         if (IsGameAssemblyName(name))
