@@ -32,6 +32,22 @@ public class TabletTests : TradeTest
     }
 
     [Fact]
+    public void One_who_buys_one_of_each_is_offered_and_sold_one_of_a_kind()
+    {
+        var (first, twin, other) = (Stocked(20), Stocked(25), Stocked(30));
+        other.identifier = "other_goods";
+        MeetBuyer().isRequireVariety = true;
+
+        Game.LayOut(first, twin, other);
+        Assert.Equal(["Goods20", "20", "Goods25", "One of each", "Goods30", "30"], WordsOf(Frame.content));
+        Assert.Equal(["Total", "50"], WordsOf(Frame.footer)[^2..]);
+        Game.Click("Sell (2)");
+
+        Assert.Equal(50, Earned);
+        Assert.Equal([twin], Game.BackCounter.childItems);
+    }
+
+    [Fact]
     public void The_retail_mark_up_is_asked_on_the_counter_and_forgotten_in_the_stock()
     {
         var goods = Stocked(100);
