@@ -57,6 +57,17 @@ public class TabletTests : TradeTest
         var words = WordsOf(Frame.content);
         Assert.Equal(["Goods100", "115"], words[..2]);
         Assert.EndsWith("(+15%)", Assert.Single(words[3..]));
+        goods.AddItemFeature(
+            new ItemFeature
+            {
+                identifier = "seal",
+                publicDisplay = "Sealed",
+                actualDisplay = "Opened",
+            }
+        );
+        Game.Hover(GameSession.PictureOf(goods));
+        Assert.Contains("[Label] Sealed", Tooltip());
+        Assert.DoesNotContain("[Label] Retail mark-up", Tooltip());
 
         Game.Drag(GameSession.PictureOf(goods), Stockroom.At(Game.MainStock, 5, 4));
         Assert.Same(Game.MainStock, goods.parentInventory);
