@@ -37,7 +37,10 @@ public sealed class StartOfDayUIManager : SceneService<StartOfDayUIManager>
         contentGroupObject
             .AddLabel(
                 size: LineSize,
-                color: Theme.MutedInk,
+                color: StorePanels.PaperInk with
+                {
+                    A = 0.65f,
+                },
                 alignment: Alignment.UpperLeft,
                 name: "Before the first night"
             )
