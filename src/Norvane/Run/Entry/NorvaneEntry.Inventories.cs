@@ -100,6 +100,7 @@ public sealed partial class NorvaneEntry
         (drainInvWindow, drainInvElement) = FixtureSlot("Drain slot");
         invElement = Prioritised(new GameGridInventory(24, StockRows));
         invWindow = FixedWindow("Main stock", invElement).Show();
+        invWindow.outsideBorder.rectangle.Add<OpensClear>();
         (backInvWindow, backInvinvElement) = BareGrid(
             "Back counter",
             COUNTER_WIDTH,
