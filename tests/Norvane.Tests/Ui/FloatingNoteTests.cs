@@ -146,6 +146,35 @@ public class FloatingNoteTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
+    public void No_hint_lies_over_what_the_client_is_saying(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Serve(GameSession.Visitor(string.Join(' ', Enumerable.Repeat("Put it on the tablet and close it.", 5))));
+        var tutorial = TutorialUIManager.Instance;
+        foreach (
+            var hint in new[] { tutorial.tutorial21, tutorial.tutorial3, tutorial.tutorial2, tutorial.tutorialDrag }
+        )
+            hint.SetActive(true);
+        game.Step(2);
+
+        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
+        Assert.False(bubble.IsWaiting);
+        var over = Stage
+            .FindAll<TutorialHint>()
+            .Select(hint => hint.Node.Get<FloatingNote>()!)
+            .Where(hint => !hint.IsWaiting && hint.Area.Overlaps(bubble.Area))
+            .Select(hint => hint.Node.Name);
+        Assert.Empty(over);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
     public void A_hint_waits_under_the_options_opened_after_it(int w, int h)
     {
         using var game = new TestGame();
