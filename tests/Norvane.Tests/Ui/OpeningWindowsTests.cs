@@ -10,7 +10,7 @@ public class OpeningWindowsTests
     [InlineData(1920, 1080, false)]
     [InlineData(1280, 720, false)]
     [InlineData(1280, 720, true)]
-    public void A_machine_opened_from_the_stock_opens_clear_of_the_stock_the_slate_and_the_kept_controls(
+    public void A_machine_opened_from_the_stock_opens_clear_of_the_stock_the_counters_the_slate_and_the_kept_controls(
         int w,
         int h,
         bool slateOpen
@@ -36,11 +36,20 @@ public class OpeningWindowsTests
         Assert.False(window.Overlaps(Stock(game)), $"The furnace's window {window} lies over the stock {Stock(game)}.");
         foreach (var control in KeepClear.Controls)
             Assert.False(window.Overlaps(ScreenArea.Of(control)), $"The furnace's window hides the {control.Name}.");
+        // Beside the slate there is no room but over the counters.
         if (slateOpen)
             Assert.False(
                 window.Overlaps(ScreenArea.Of(game.Tablet.uiObject!)),
                 "The furnace's window hides the slate."
             );
+        else
+            foreach (
+                var counter in new[] { game.Entry.frontInvWindow, game.Entry.backInvWindow }.Where(c => c.IsVisible())
+            )
+                Assert.False(
+                    window.Overlaps(ScreenArea.Of(counter.outsideBorder.rectangle)),
+                    $"It hides a counter: {window}."
+                );
     }
 
     [Fact]
