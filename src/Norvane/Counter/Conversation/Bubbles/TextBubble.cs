@@ -41,7 +41,9 @@ public sealed class TextBubble : Component
 
         var text = node.AddLabel(size: TextSize, alignment: Alignment.UpperLeft);
         var width = text.Node.Add(new DialogBubbleWidth { tmp = text, layoutElement = text.Node.Add<LayoutSize>() });
-        node.Add(new FloatingNote { places = [.. Widths.Select(most => (Action)(() => width.Limit(most)))] });
+        node.Add(
+            new FloatingNote { isBubble = true, places = [.. Widths.Select(most => (Action)(() => width.Limit(most)))] }
+        );
         var typewriter = text.Node.Add<Typewriter>();
         typewriter.CharacterShown += Clack;
         return node.Add(
