@@ -142,8 +142,18 @@ public sealed partial class OverlayHandler
 
     void ConfirmBarter()
     {
-        if (currentBarterCharacter is not { } trader || BarterScore() is not (>= 0 and var score))
+        if (currentBarterCharacter is not { } trader)
             return;
+        if (BarterScore() is not (>= 0 and var score))
+        {
+            // Until the boxes change again, the score says why nothing happened.
+            barterScoreTag.SetText(
+                $"Barter score: {BarterScore()} (below 0: offer more or ask for less)",
+                color: ColorPalette.LightRed
+            );
+            barterGridElementBottomLeft.Validate();
+            return;
+        }
         if (currentBarterSellInventory is not { } sell || currentBarterBuyInventory is not { } buy)
             return;
 
