@@ -241,6 +241,35 @@ public sealed class VoyageEscapeTests : IDisposable
     }
 
     [Fact]
+    public void Escape_in_a_fight_first_puts_down_the_ability_taken_up_and_only_then_leaves()
+    {
+        SignOn("albert");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+        var fight = Root.raidManager.combatMaster!;
+        Game.WaitUntil(
+            () =>
+                !ActionQueue.current.locked
+                && fight.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true },
+            30,
+            "the crew's turn"
+        );
+        var albert = (GameCharacterItem)fight.WhichCurrentPlayer()!;
+        var knife = (GameItem)albert.GetEntityWeaponAbility()!;
+        Game.Click(GameSession.PictureOf(knife));
+        Assert.Same(knife, ItemSelectHandler.current!.currentItem);
+
+        Escape();
+        Assert.Null(ItemSelectHandler.current.currentItem);
+        Assert.True(Root.InCombat() && !Root.menuScene.isActive);
+
+        Escape();
+        Assert.True(Root.menuScene.isActive);
+    }
+
+    [Fact]
     public void The_menu_answers_at_once_when_left_while_a_turn_in_orbit_still_shows()
     {
         SignOn("albert", "charlotte", "daniel");
