@@ -216,6 +216,42 @@ public sealed class MenuTests : IDisposable
         Assert.True(lines.Min(line => line.Y) - label.Node.Rect.Y >= 4, "The last line touches the bottom rim.");
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_faction_s_patch_stands_whole_under_its_text_in_the_middle_of_the_screen(int width, int height)
+    {
+        Game.Resize(width, height);
+        Game.Click("New Game");
+        Game.Step();
+        var scene = Root.menuScene;
+        var glass = scene.factionText.background.rectangle.ScreenRect();
+        var patch = scene
+            .factionSelectWindow.rectangle.GetAllInChildren<Image>()
+            .Single(image => image.Sprite?.Name == "crew_patch_independent")
+            .Node.ScreenRect();
+        var window = scene.factionSelectWindow.background.rectangle.ScreenRect();
+
+        Assert.True(patch.YMax <= glass.Y, $"The text's glass {glass} lies over the patch {patch}.");
+        Assert.True(patch.Height >= height / 5f, $"The patch {patch} is too small to read.");
+        var (above, below) = (scene.topBarWindow.background.rectangle.ScreenRect().Y - window.YMax, window.Y);
+        Assert.InRange(above - below, -height / 10f, height / 10f);
+    }
+
+    [Fact]
+    public void A_dead_Continue_reads_dimmer_than_the_live_keys_beside_it()
+    {
+        var scene = Root.menuScene;
+        Assert.True(scene.buttonContinue.isDisabled);
+        var live = ConsoleFinish.Key(new ButtonElement("New Game"));
+        Assert.True(
+            Brightness(scene.buttonContinue.buttonTextColor) < Brightness(live.buttonTextColor) - 0.2f,
+            "Continue's caption is as bright as a live key's."
+        );
+
+        static float Brightness(Norvane.Engine.Maths.Color color) => (color.R + color.G + color.B) / 3f;
+    }
+
     [Fact]
     public void The_last_step_says_beside_the_ship_that_the_kit_is_the_crew_s_own()
     {

@@ -74,9 +74,12 @@ public sealed partial class MenuScene
         factionText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
         factionText.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
         factionText.SetRichText(SetupNotes.Independent());
-        // The only faction there is wears its patch under what it says of itself.
+        // The only faction there is wears its patch under what it says of itself, large enough to read its ribbon.
         factionSelectWindow.Attach(
-            Column(factionText, new SpritePixelElement(RenderHandler.LoadFromAtlas("Menu/voyage", IndependentPatch)))
+            Column(
+                factionText,
+                new SpritePixelElement(RenderHandler.LoadFromAtlas("Menu/voyage", IndependentPatch)) { zoom = 2 }
+            )
         );
         kitNote = new RichTextElement(fixedWidth: KitNoteWidth * font.fontWidth);
         kitNote.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
