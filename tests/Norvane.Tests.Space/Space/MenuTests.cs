@@ -239,6 +239,28 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void A_ship_s_papers_carry_the_crew_s_patch_at_their_foot_under_the_text()
+    {
+        ToScenarios();
+        // The utility ship's papers are short enough to leave the patch its room.
+        Game.Click(">");
+        Game.Click(">");
+        Game.Step();
+        var scene = Root.menuScene;
+        var stamp = scene.scenarioStamp.background.rectangle.ScreenRect();
+        var glass = scene.scenarioDescription.background.rectangle.ScreenRect();
+        var text = scene.scenarioDescription.textNode.text;
+        var lastLine = text.SelectionRects(0, text.Text.Length).Min(line => text.Node.ToWorld(line.Min).Y);
+
+        Assert.True(scene.scenarioStamp.handler.rectangle.ActiveInHierarchy);
+        Assert.True(stamp.YMax < lastLine, $"The patch {stamp} lies over the text, which ends at {lastLine}.");
+        Assert.True(glass.Contains(stamp.Min) && glass.Contains(stamp.Max), $"The patch {stamp} leaves {glass}.");
+
+        Game.Click("Back");
+        Assert.False(scene.scenarioStamp.handler.rectangle.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_dead_Continue_reads_dimmer_than_the_live_keys_beside_it()
     {
         var scene = Root.menuScene;

@@ -83,6 +83,7 @@ public sealed partial class MenuScene
         if (Manager.selectedScenario is { } scenario)
             scenarioDescription.SetRichText(scenario.richTextDescription);
         scenarioDescriptionWindow.handler.MoveTo(P, -below);
+        PlaceStamp(descriptionWidth, height - below - P);
         var middle = below + (height - below - P) / 2;
         shipPrevButtonWindow.Validate();
         shipNextButtonWindow.Validate();

@@ -29,7 +29,7 @@ public class SpritePixelElement : PixelElement
     public int zoom
     {
         get;
-        init
+        set
         {
             field = value;
             Validate();
