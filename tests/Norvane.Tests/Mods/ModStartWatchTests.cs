@@ -171,12 +171,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("exit")]
     [InlineData("patch")]
     [InlineData("elsewhere")]
+    [InlineData("in its patch")]
     public void A_mod_that_holds_up_or_crashes_the_game_after_its_start_is_left_off_next_time(string how)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "latecomer",
-            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { static void Prefix() { } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); } public static class Later { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); }",
+            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { public static System.Threading.Tasks.Task Started; static void Prefix() { Started = System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); } public static class Later { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); }",
             name: "Late Comer"
         );
         game.OpenMenu();
@@ -234,6 +235,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ModRunWatch.Own(before);
             var thrown = Assert.Throws<AggregateException>(() => task.Wait()).InnerException!;
             Assert.DoesNotContain("Later", thrown.StackTrace);
+            ModRunWatch.NoteCrash(thrown);
+        }
+        else if (how == "in its patch")
+        {
+            // The game's own code calls the mod's patch, which sets a runtime method going with nothing of the mod's
+            // on the error's stack, and no hook around it.
+            Assert.Null(ModRunWatch.CurrentOwner);
+            new StoreClient().GetBudget();
+            var spin = mod.Assembly!.GetTypes().Single(type => type.Name == "Spin");
+            var task = (Task)spin.GetField("Started")!.GetValue(null)!;
+            var thrown = Assert.Throws<AggregateException>(() => task.Wait()).InnerException!;
+            Assert.DoesNotContain("Spin", thrown.StackTrace);
+            Assert.Null(ModRunWatch.CurrentOwner);
             ModRunWatch.NoteCrash(thrown);
         }
         else

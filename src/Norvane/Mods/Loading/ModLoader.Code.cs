@@ -126,6 +126,7 @@ public partial class ModLoader
                 entry.OnEnable();
                 return true;
             });
+            ModRunWatch.OwnPatches(module, manifest);
             return null;
         }
         catch (Exception failure)
