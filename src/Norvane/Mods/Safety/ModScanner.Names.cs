@@ -96,7 +96,16 @@ public static partial class ModScanner
             "Norvane.Engine.Hosting.Web",
         ];
 
-        public static readonly string[] NetworkTypes = [];
+        // Building a certificate's chain fetches whatever issuers, revocation lists and status answers the certificate
+        // names, from the addresses written in it.
+        public static readonly string[] NetworkTypes = ["System.Security.Cryptography.X509Certificates.X509Chain"];
+
+        /// <summary>Calls of harmless classes that build a certificate's chain behind the caller's back.</summary>
+        public static readonly (string Type, string Method)[] NetworkCalls =
+        [
+            ("System.Security.Cryptography.X509Certificates.X509Certificate2", "Verify"),
+            ("System.Security.Cryptography.X509Certificates.X509Certificate2Collection", "Find"),
+        ];
 
         public static readonly string[] NetworkExceptions =
         [

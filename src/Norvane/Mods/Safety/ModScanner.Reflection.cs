@@ -13,8 +13,16 @@ public static partial class ModScanner
     /// What a reflection call aims at: a class, a class named in a text, a member the compiler fixed, or unknown. An
     /// unknown aim may be known to be one of the classes found by searching the game's assemblies, or by a name made at
     /// run time: any of them, the mod system's included.
+    /// A member taken from a lookup that also finds what the class inherits is marked as such: it may be declared
+    /// by the runtime, whatever class was asked.
     /// </summary>
-    readonly record struct Aim(TypeReference? Type = null, string? Name = null, bool Fixed = false, bool Found = false)
+    readonly record struct Aim(
+        TypeReference? Type = null,
+        string? Name = null,
+        bool Fixed = false,
+        bool Found = false,
+        bool Inherited = false
+    )
     {
         public static readonly Aim Unknown = new();
         public static readonly Aim FoundInGame = new(Found: true);
@@ -243,6 +251,8 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, target + " on a method that cannot be worked out");
             else
                 Judge(location, target, aim);
+            if (aim is { Inherited: true, Type: { } type })
+                JudgeInheritedMembers(location, target, type);
         }
 
         /// <summary>
@@ -400,7 +410,8 @@ public static partial class ModScanner
             if (Sequences.Contains(typeName) && called.Name is "GetEnumerator" or "get_Current" && called.HasThis)
                 return Follow(FindProducer(instructions, index, 0, count + 1, branchTargets), depth + 1);
             if (Steps.TryGetValue((typeName, called.Name), out var subject))
-                return Follow(
+            {
+                var aim = Follow(
                     FindProducer(
                         instructions,
                         index,
@@ -410,6 +421,8 @@ public static partial class ModScanner
                     ),
                     depth + 1
                 );
+                return FindsInherited(instructions, index, called) ? aim with { Inherited = true } : aim;
+            }
             return Aim.Unknown;
         }
 

@@ -63,6 +63,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Activator.CreateInstance<System.Net.Http.HttpClient>();",
             "network,reflection-external"
         ),
+        // A certificate names the addresses its issuers and revocation lists are fetched from when its chain is built.
+        ["an address fetched by building a certificate's chain"] = Body(
+            "new System.Security.Cryptography.X509Certificates.X509Chain().Build((System.Security.Cryptography.X509Certificates.X509Certificate2)o);",
+            "network"
+        ),
+        ["an address fetched by verifying a certificate"] = Body(
+            "((System.Security.Cryptography.X509Certificates.X509Certificate2)o).Verify();",
+            "network"
+        ),
+        ["an address fetched by finding the valid certificates of a collection"] = Body(
+            "new System.Security.Cryptography.X509Certificates.X509Certificate2Collection().Find(System.Security.Cryptography.X509Certificates.X509FindType.FindBySubjectName, s, true);",
+            "network"
+        ),
+        ["a chain builder kept in a field"] = new(
+            "public static class Sly { public static System.Type Kept = typeof(System.Security.Cryptography.X509Certificates.X509Chain); }",
+            "network"
+        ),
         ["a program's class kept in a field"] = new(
             "public static class Sly { public static System.Type Kept = typeof(System.Diagnostics.Process); }",
             "process"
@@ -325,6 +342,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a runtime method patched, looked up on a game class"] = Body(
             "new HarmonyLib.Harmony(s).Patch(typeof(Norvane.Items.GameItem).GetMethod(\"Equals\", new[] { typeof(object) }));",
+            "reflection-external"
+        ),
+        ["every public method of a game class patched, the runtime's inherited ones with them"] = Body(
+            "foreach (var m in typeof(Norvane.Items.GameItem).GetMethods()) new HarmonyLib.Harmony(s).Patch(m);",
+            "reflection-external"
+        ),
+        ["a game class's method patched, picked from all its members"] = Body(
+            "new HarmonyLib.Harmony(s).Patch((System.Reflection.MethodInfo)System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMembers(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance), m => m.Name == s));",
+            "reflection-external"
+        ),
+        ["a game class's method patched, looked up by a name made at run time"] = Body(
+            "new HarmonyLib.Harmony(s).Patch(typeof(Norvane.Items.GameItem).GetMethod(string.Concat(\"GetHash\", s)));",
+            "reflection-external"
+        ),
+        ["every method a game class has patched, listed by the patch itself"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() => typeof(Norvane.Items.GameItem).GetProperties()[0].GetAccessors(); static void Prefix() { } } [HarmonyLib.HarmonyPatch] static class Q { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() => typeof(Norvane.Items.GameItem).GetMethods(); static void Prefix() { } }",
             "reflection-external"
         ),
         ["a loader of its own making"] = new("public class Mine : Norvane.Mods.ModLoader { }", "loader-target"),
@@ -975,8 +1008,9 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     System.Linq.Expressions.Expression<System.Func<Norvane.Items.GameItem, string>> id = item => item.identifier + Twice(s);
                     Kept.Invoke(null, new object[] { o, s });
                     System.Linq.Enumerable.Count(typeof(Norvane.Items.GameItem).Assembly.GetExportedTypes(), t => t.IsPublic);
-                    new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(), m => m.Name == "IsTag"));
-                    foreach (var m in typeof(Norvane.Items.GameItem).GetMethods()) new HarmonyLib.Harmony(s).Patch(m);
+                    new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly), m => m.Name == "IsTag"));
+                    foreach (var m in typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)) new HarmonyLib.Harmony(s).Patch(m);
+                    System.Linq.Enumerable.Count(typeof(Norvane.Items.GameItem).GetMethods(), m => m.Name == "IsTag");
                     """,
                     ""
                 )
