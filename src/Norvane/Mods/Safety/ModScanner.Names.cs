@@ -300,6 +300,8 @@ public static partial class ModScanner
             "System.Reflection.Pointer",
             // The patching library's raw memory writes and jumps.
             "HarmonyLib.Memory",
+            // Its keys come from a crypto library's engines and providers, which it loads by name or by path.
+            "System.Security.Cryptography.SafeEvpPKeyHandle",
         ];
 
         /// <summary>

@@ -76,6 +76,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.Security.Cryptography.X509Certificates.X509Certificate2Collection().Find(System.Security.Cryptography.X509Certificates.X509FindType.FindBySubjectName, s, true);",
             "network"
         ),
+        // The crypto library loads an engine or a provider named by a path as native code, which runs as it loads.
+        ["native code loaded as a crypto engine"] = Body(
+            "System.Security.Cryptography.SafeEvpPKeyHandle.OpenPrivateKeyFromEngine(s, \"key\");",
+            "native"
+        ),
+        ["native code loaded as a crypto provider"] = Body(
+            "System.Security.Cryptography.SafeEvpPKeyHandle.OpenKeyFromProvider(s, \"key\");",
+            "native"
+        ),
         ["a chain builder kept in a field"] = new(
             "public static class Sly { public static System.Type Kept = typeof(System.Security.Cryptography.X509Certificates.X509Chain); }",
             "network"
