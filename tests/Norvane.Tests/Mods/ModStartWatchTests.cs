@@ -23,6 +23,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Step();
     }
 
+    string Running => Path.Combine(data, ModStartWatch.RunningFileName);
+
+    // The process ends with nothing to catch (a stack that overflows on a mod's thread, a native crash): whatever the
+    // start noted on disk stays behind, and no quitting clears it.
+    void RelaunchAfterAnEndWithNothingToCatch(string? noted = null)
+    {
+        noted ??= File.ReadAllText(Running);
+        game.Dispose();
+        File.WriteAllText(Running, noted);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+    }
+
     string? NotedDuringInit() =>
         (string?)
             Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
@@ -111,6 +124,43 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         Assert.Equal(["culprit", "Culprit"], File.ReadAllLines(Marker));
         File.Delete(Marker);
+    }
+
+    [Fact]
+    public void Starts_that_keep_ending_with_nothing_to_catch_leave_their_mods_off_and_name_them()
+    {
+        ModCompiler.WriteMod(ModsFolder, "overflow", name: "Overflow");
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("overflow");
+        EnableAsApproved("bystander");
+
+        // A start that quits as it should leaves nothing behind.
+        File.WriteAllLines(Running, ["1", "overflow\tOverflow", "bystander\tBystander"]);
+        Relaunch();
+        Assert.False(File.Exists(Running));
+
+        // One such end may be the machine's doing: the mods start, and the count goes on.
+        RelaunchAfterAnEndWithNothingToCatch("0\noverflow\tOverflow\nbystander\tBystander\n");
+        OpenTitleAgain();
+        Assert.True(Found("overflow").IsEnabled);
+        Assert.True(Found("bystander").IsEnabled);
+        Assert.Equal(["1", "bystander\tBystander", "overflow\tOverflow"], File.ReadAllLines(Running));
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("turned off"));
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        game.Allow("ended with nothing to show why");
+        OpenTitleAgain();
+        Assert.False(Found("overflow").IsEnabled);
+        Assert.False(ModLoader.IsModEnabled("bystander"));
+        game.AssertSees("These mods have been turned off: Bystander, Overflow.");
+        Assert.False(File.Exists(Running));
+
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("overflow"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        Assert.True(ModLoader.RestartRequired);
+        Assert.False(ModStartNotice.IsOpen);
     }
 
     [Fact]
