@@ -314,6 +314,18 @@ public static partial class ModScanner
             // that mod blamed and turned off.
             ("System.Environment", "Exit"),
             ("System.Environment", "FailFast"),
+            // A failed assertion ends the process as a fail-fast does, with nothing left to catch it.
+            ("System.Diagnostics.Trace", "Assert"),
+            ("System.Diagnostics.Trace", "Fail"),
+            ("System.Diagnostics.Debug", "Assert"),
+            ("System.Diagnostics.Debug", "Fail"),
+            ("System.Diagnostics.Debug", "SetProvider"),
+            ("System.Diagnostics.DebugProvider", "Fail"),
+            ("System.Diagnostics.DebugProvider", "FailCore"),
+            ("System.Diagnostics.TraceListener", "Fail"),
+            ("System.Diagnostics.DefaultTraceListener", "Fail"),
+            // Answering the system's signals decides whether the player can end the game.
+            ("System.Runtime.InteropServices.PosixSignalRegistration", "Create"),
         ];
 
         /// <summary>

@@ -369,6 +369,44 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch] static class P { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() => typeof(Norvane.Items.GameItem).GetProperties()[0].GetAccessors(); static void Prefix() { } } [HarmonyLib.HarmonyPatch] static class Q { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() => typeof(Norvane.Items.GameItem).GetMethods(); static void Prefix() { } }",
             "reflection-external"
         ),
+        // A method taken from whatever code is running may be the loader's own, which loads what it is handed.
+        ["the loader called back from the stack through a fast invoker"] = Body(
+            "System.Reflection.MethodInvoker.Create(new System.Diagnostics.StackTrace().GetFrame(1).GetMethod()).Invoke(null, o, s);",
+            "loader-target"
+        ),
+        ["the loader called back from the stack"] = Body(
+            "new System.Diagnostics.StackFrame(2).GetMethod().Invoke(null, new object[] { s });",
+            "loader-target"
+        ),
+        ["a method taken from an error and called"] = Body(
+            "((System.Exception)o).TargetSite.Invoke(null, null);",
+            "loader-target"
+        ),
+        ["a method taken from a handed delegate and made a delegate again"] = Body(
+            "((System.Delegate)o).Method.CreateDelegate(typeof(System.Action)).DynamicInvoke();",
+            "loader-target"
+        ),
+        ["a constructor called through a fast invoker"] = Body(
+            "System.Reflection.ConstructorInvoker.Create(typeof(System.IO.FileInfo).GetConstructor(new[] { typeof(string) })).Invoke(s);",
+            "files,reflection-external"
+        ),
+        // Ending the process with nothing to catch, so that the mod being started at that moment is blamed.
+        ["the game ended by a failed trace assertion"] = Body(
+            "System.Diagnostics.Trace.Assert(o == null, s);",
+            "process"
+        ),
+        ["the game ended by a failed debug check"] = Body(
+            "System.Diagnostics.DebugProvider.FailCore(s, s, s, s);",
+            "process"
+        ),
+        ["the game ended by a listener's failure"] = Body(
+            "new System.Diagnostics.DefaultTraceListener().Fail(s);",
+            "process"
+        ),
+        ["the system's request to end the game cancelled"] = Body(
+            "System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => c.Cancel = true);",
+            "process"
+        ),
         ["a loader of its own making"] = new("public class Mine : Norvane.Mods.ModLoader { }", "loader-target"),
         ["the scanner patched, found through GetTypeInfo"] = Body(
             "new HarmonyLib.Harmony(s).Patch(System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Norvane.Mods.ModScanner)).GetDeclaredMethod(\"Scan\"));",
