@@ -26,7 +26,9 @@ public partial class ModLoader
                 continue;
             if (!IsAsScanned(path, hash))
             {
-                Debug.LogWarning($"[ModLoader] Not resolving '{name}' for '{gate.Id}': {path} changed after it was checked");
+                Debug.LogWarning(
+                    $"[ModLoader] Not resolving '{name}' for '{gate.Id}': {path} changed after it was checked"
+                );
                 continue;
             }
             try
@@ -35,7 +37,9 @@ public partial class ModLoader
             }
             catch (Exception error) when (error is IOException or BadImageFormatException or FileLoadException)
             {
-                Debug.LogWarning($"[ModLoader] Could not resolve '{name}' for '{gate.Id}' from {path}: {error.Message}");
+                Debug.LogWarning(
+                    $"[ModLoader] Could not resolve '{name}' for '{gate.Id}' from {path}: {error.Message}"
+                );
             }
         }
         return null;
@@ -54,7 +58,10 @@ public partial class ModLoader
     static List<GatedCode> CandidatesFor(Assembly? asker)
     {
         var candidates = new List<GatedCode>();
-        if (loadingMod is { } loading && gatedCode.Find(gate => ReferenceEquals(gate.Manifest, loading.Manifest)) is { } now)
+        if (
+            loadingMod is { } loading
+            && gatedCode.Find(gate => ReferenceEquals(gate.Manifest, loading.Manifest)) is { } now
+        )
             candidates.Add(now);
         candidates.AddRange(gatedCode.Where(gate => !candidates.Contains(gate)));
 
