@@ -74,6 +74,7 @@ public partial class ModLoader : SceneService<ModLoader>
             uncleanEndsBefore = LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();
             LoadAllMods();
             LoadWorkshopMods();
+            StopDataFolderClashes();
             LoadGatedCode();
             LogLocalRegistered();
         }
