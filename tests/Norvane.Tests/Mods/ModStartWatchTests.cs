@@ -127,6 +127,56 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     [Fact]
+    public void A_start_that_dies_while_another_mods_thread_runs_leaves_both_off_and_names_both()
+    {
+        var hold = ModCompiler.Unique("norvane-tests-hold-");
+        using var release = new ManualResetEventSlim();
+        AppContext.SetData(hold, release);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_lurker",
+            name: "Lurker",
+            init: $"new System.Threading.Thread(() => ((System.Threading.ManualResetEventSlim)System.AppContext.GetData(\"{hold}\")).Wait()) {{ IsBackground = true }}.Start();"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "spinner",
+            Notes,
+            capabilities: "files",
+            name: "Spinning Top",
+            init: ReadsNote
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_lurker");
+        EnableAsApproved("spinner", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+        var noted = NotedDuringInit();
+        release.Set();
+        Assert.Equal(
+            ["spinner", "Spinning Top", "aa_lurker\tLurker"],
+            noted!.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+
+        // The process dies, a stack overflowing on the lurker's thread, while the spinner is starting.
+        File.WriteAllText(Marker, noted);
+        Relaunch();
+        game.Allow("never got past 'Spinning Top'");
+        game.Allow("The code of 'Lurker' (aa_lurker) was running when the last start ended");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("spinner"));
+        Assert.False(ModLoader.IsModEnabled("aa_lurker"));
+        game.AssertSees(
+            "it was still starting Spinning Top, and the code of Lurker was running. These mods have been turned off."
+        );
+
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("spinner"));
+        Assert.True(ModLoader.IsModEnabled("aa_lurker"));
+    }
+
+    [Fact]
     public void Starts_that_keep_ending_with_nothing_to_catch_leave_their_mods_off_and_name_them()
     {
         ModCompiler.WriteMod(ModsFolder, "overflow", name: "Overflow");
