@@ -36,13 +36,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game = new TestGame(dataFolder: data);
     }
 
-    string? NotedDuringInit() =>
-        (string?)
-            Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
-
-    [Fact]
-    public void A_start_that_never_got_past_a_mod_leaves_it_off_and_names_it_on_the_title_screen_until_turned_on()
-    {
+    // A mod whose Init copies the note the game wrote for it.
+    void WriteSpinner() =>
         ModCompiler.WriteMod(
             ModsFolder,
             "spinner",
@@ -51,6 +46,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Spinning Top",
             init: ReadsNote
         );
+
+    string? NotedDuringInit() =>
+        (string?)
+            Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
+
+    [Fact]
+    public void A_start_that_never_got_past_a_mod_leaves_it_off_and_names_it_on_the_title_screen_until_turned_on()
+    {
+        WriteSpinner();
         game.OpenMenu();
         EnableAsApproved("spinner", "files");
 
@@ -138,14 +142,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Lurker",
             init: $"new System.Threading.Thread(() => ((System.Threading.ManualResetEventSlim)System.AppContext.GetData(\"{hold}\")).Wait()) {{ IsBackground = true }}.Start();"
         );
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "spinner",
-            Notes,
-            capabilities: "files",
-            name: "Spinning Top",
-            init: ReadsNote
-        );
+        WriteSpinner();
         game.OpenMenu();
         EnableAsApproved("aa_lurker");
         EnableAsApproved("spinner", "files");
