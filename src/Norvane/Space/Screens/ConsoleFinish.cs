@@ -89,8 +89,6 @@ public static class ConsoleFinish
                 RenderHandler.LoadFromAtlas(Sheet, PlateSprite),
                 RenderHandler.LoadFromAtlas(Sheet, GlassSprite)
             );
-        // A crew member's bag, opened out beside its slot since the window was last measured, would run past its rim.
-        window.Validate();
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;
         window.FixBounds();
