@@ -10,6 +10,7 @@ public static class ConsoleFinish
     const string PlateSprite = "console_plate";
     const string GlassSprite = "console_screen";
     const string KeySprite = "console_key";
+    const string CellSprite = "console_cell";
 
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
     const int GlassRim = 3;
@@ -71,6 +72,12 @@ public static class ConsoleFinish
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
 
+    static bool Redress(PixelWindow window) =>
+        window.Redress(
+            RenderHandler.LoadFromAtlas(Sheet, PlateSprite),
+            RenderHandler.LoadFromAtlas(Sheet, GlassSprite)
+        );
+
     /// <summary>Window pixels a floating window keeps clear of the screen's edges, where it has the room.</summary>
     const int FloatingMargin = 8;
 
@@ -84,11 +91,11 @@ public static class ConsoleFinish
             window.style == WindowStyle.Classic && window.background.image.Sprite == RenderHandler.current.fill;
         if (isPlain)
             Plate(window);
-        else if (window.style == WindowStyle.Machinery)
-            window.Redress(
-                RenderHandler.LoadFromAtlas(Sheet, PlateSprite),
-                RenderHandler.LoadFromAtlas(Sheet, GlassSprite)
-            );
+        else if (window.style == WindowStyle.Machinery && Redress(window))
+        {
+            foreach (var hold in GraphUtils.FindAllChildrenType<GameGridInventory>(window))
+                hold.SetBackgroundSprite(Sheet, CellSprite);
+        }
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;
         window.FixBounds();
