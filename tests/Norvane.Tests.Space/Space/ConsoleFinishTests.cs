@@ -54,7 +54,7 @@ public sealed class ConsoleFinishTests
         );
         var sprites = window.rectangle.GetAllInChildren<Image>().Select(image => image.Sprite?.Name).ToList();
         Assert.Contains("console_plate", sprites);
-        Assert.Contains("console_cell", sprites);
+        Assert.Contains("grid_tan", sprites);
         Assert.DoesNotContain("cell", sprites);
     }
 }

@@ -10,7 +10,9 @@ public static class ConsoleFinish
     const string PlateSprite = "console_plate";
     const string GlassSprite = "console_screen";
     const string KeySprite = "console_key";
-    const string CellSprite = "console_cell";
+
+    /// <summary>The cells of every hold aboard, the ship's own among them.</summary>
+    const string HoldCellSprite = "grid_tan";
 
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
     const int GlassRim = 3;
@@ -82,7 +84,8 @@ public static class ConsoleFinish
     const int FloatingMargin = 8;
 
     // A machine's window and one already plated have a finish of their own; a bay or a crate that the store shows in
-    // a machine's chrome holds only goods, so aboard it is set into the console like the rest.
+    // a machine's chrome holds only goods, so aboard it is set into the console like the rest, its cells those of the
+    // ship's own hold.
     static void PlateIfPlain(PixelWindow window)
     {
         if (!window.canMove)
@@ -94,7 +97,7 @@ public static class ConsoleFinish
         else if (window.style == WindowStyle.Machinery && Redress(window))
         {
             foreach (var hold in GraphUtils.FindAllChildrenType<GameGridInventory>(window))
-                hold.SetBackgroundSprite(Sheet, CellSprite);
+                hold.SetBackgroundSprite(RenderHandler.BackgroundSheet, HoldCellSprite);
         }
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;
