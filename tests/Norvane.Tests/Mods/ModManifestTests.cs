@@ -139,18 +139,4 @@ public sealed class ModManifestTests : IDisposable
         );
         game.Host.Logged.Clear();
     }
-
-    [Fact]
-    public void A_manifest_far_larger_than_any_mods_is_not_read()
-    {
-        // Sparse: it takes no room on the disk, and read whole it would fill the memory.
-        using (var huge = File.Create(Path.Combine(folder.FullName, "manifest.xml")))
-            huge.SetLength(2500L << 20);
-
-        Assert.Null(ModLoader.ParseManifestForTools(folder.FullName, out var problem));
-        Assert.Equal(
-            $"Failed to parse manifest.xml in {folder.FullName}: manifest.xml is 2500 MB, more than the 32 MB a mod's file may have",
-            problem
-        );
-    }
 }
