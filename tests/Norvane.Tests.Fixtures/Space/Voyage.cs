@@ -67,5 +67,56 @@ public sealed class Voyage : IDisposable
         game.Step(2);
     }
 
+    /// <summary>Escape as the player presses it, and the fade it may start played out.</summary>
+    public void Escape()
+    {
+        game.Press(Key.Escape);
+        game.Wait(1);
+    }
+
+    /// <summary>From the voyage's menu, a voyage begun with these of the first start's crew aboard, its welcome put away.</summary>
+    public void SignOn(params string[] names)
+    {
+        game.Click("New Game");
+        game.Click("Next");
+        var scenario = Root.menuManager.selectedScenario!;
+        foreach (var name in names)
+        {
+            var member = scenario
+                .selectableCharacters.childItems.OfType<GameCharacterItem>()
+                .Single(member => member.identifier == name);
+            Assert.Equal(0, GraphUtils.TryAcceptAll(scenario.ship, member));
+        }
+        foreach (var step in new[] { "Next", "Next", "Begin!", "Confirm" })
+            game.Click(step);
+        game.Wait(1);
+        Escape(); // the welcome
+    }
+
+    /// <summary>Docks at a station of a dock and the rooms off it, the party standing in the dock.</summary>
+    public OverworldStation DockAt(string name, params Room[] rooms)
+    {
+        var dock = new Room("Dock", Room.Type.Ship);
+        foreach (var room in rooms)
+            dock.FullyConnectToRoom(room);
+        var port = new OverworldStation { displayName = name, isHostile = true };
+        port.generatedStation = new Station(dock) { stationName = name };
+        Ships.StartTransit(0, port);
+        game.Step(2);
+        game.Click("Dock");
+        game.Click("Confirm");
+        game.Wait(1.5f);
+        game.AssertSees("Docked:");
+        return port;
+    }
+
+    /// <summary>Walks through the door of the room the party stands in that leads to the room, as the player does.</summary>
+    public void WalkTo(Room room)
+    {
+        var door = Root.raidManager.currentRoom!.connections.First(connection => connection.Value == room).Key;
+        door.ActivateSlotItem();
+        game.Step(60);
+    }
+
     public void Dispose() => game.Dispose();
 }

@@ -18,11 +18,7 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Wait(1);
     }
 
-    void Escape()
-    {
-        Game.Press(Key.Escape);
-        Game.Wait(1);
-    }
+    void Escape() => voyage.Escape();
 
     [Fact]
     public void Escape_closes_the_open_window_first_and_only_then_leaves_for_the_menu()
@@ -218,9 +214,7 @@ public sealed class VoyageEscapeTests : IDisposable
         var storeroom = new Room("Storeroom", Room.Type.NPC);
         storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
         DockAt("Quiet Dock", storeroom);
-        var door = Root.raidManager.currentRoom!.connections.First(connection => connection.Value == storeroom).Key;
-        door.ActivateSlotItem();
-        Game.Step(60);
+        voyage.WalkTo(storeroom);
         FightUntil(moves: 4, showPlaying);
         var (crew, clock) = (
             Health(Ship, Root.raidManager.playerParty.GetCharacterItems()),
@@ -247,15 +241,42 @@ public sealed class VoyageEscapeTests : IDisposable
     }
 
     [Fact]
+    public void Escape_in_a_fight_first_puts_down_the_ability_taken_up_and_only_then_leaves()
+    {
+        SignOn("albert");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+        var fight = Root.raidManager.combatMaster!;
+        Game.WaitUntil(
+            () =>
+                !ActionQueue.current.locked
+                && fight.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true },
+            30,
+            "the crew's turn"
+        );
+        var albert = (GameCharacterItem)fight.WhichCurrentPlayer()!;
+        var knife = (GameItem)albert.GetEntityWeaponAbility()!;
+        Game.Click(GameSession.PictureOf(knife));
+        Assert.Same(knife, ItemSelectHandler.current!.currentItem);
+
+        Escape();
+        Assert.Null(ItemSelectHandler.current.currentItem);
+        Assert.True(Root.InCombat() && !Root.menuScene.isActive);
+
+        Escape();
+        Assert.True(Root.menuScene.isActive);
+    }
+
+    [Fact]
     public void The_menu_answers_at_once_when_left_while_a_turn_in_orbit_still_shows()
     {
         SignOn("albert", "charlotte", "daniel");
         var storeroom = new Room("Storeroom", Room.Type.NPC);
         storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
         DockAt("Quiet Dock", storeroom);
-        Root.raidManager.currentRoom!.connections.First(connection => connection.Value == storeroom)
-            .Key.ActivateSlotItem();
-        Game.Step(60);
+        voyage.WalkTo(storeroom);
         FightUntil(moves: 4, showPlaying: false);
         Escape();
         Game.Click("Continue");
@@ -284,9 +305,7 @@ public sealed class VoyageEscapeTests : IDisposable
         storeroom.AddRaidersToRoom(pirates);
         GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single().health = 1;
         var port = DockAt("Quiet Dock", storeroom);
-        Root.raidManager.currentRoom!.connections.First(connection => connection.Value == storeroom)
-            .Key.ActivateSlotItem();
-        Game.Step(60);
+        voyage.WalkTo(storeroom);
         for (var frames = 0; !Root.isVoyageOver; frames++, Game.Step())
         {
             Assert.True(frames < 3000, "The fight never ended.");
@@ -347,39 +366,9 @@ public sealed class VoyageEscapeTests : IDisposable
         return true;
     }
 
-    void SignOn(params string[] names)
-    {
-        Game.Click("New Game");
-        Game.Click("Next");
-        var scenario = Root.menuManager.selectedScenario!;
-        foreach (var name in names)
-        {
-            var member = scenario
-                .selectableCharacters.childItems.OfType<GameCharacterItem>()
-                .Single(member => member.identifier == name);
-            Assert.Equal(0, GraphUtils.TryAcceptAll(scenario.ship, member));
-        }
-        foreach (var step in new[] { "Next", "Next", "Begin!", "Confirm" })
-            Game.Click(step);
-        Game.Wait(1);
-        Escape(); // the welcome
-    }
+    void SignOn(params string[] names) => voyage.SignOn(names);
 
-    OverworldStation DockAt(string name, params Room[] rooms)
-    {
-        var dock = new Room("Dock", Room.Type.Ship);
-        foreach (var room in rooms)
-            dock.FullyConnectToRoom(room);
-        var port = new OverworldStation { displayName = name, isHostile = true };
-        port.generatedStation = new Station(dock) { stationName = name };
-        Ships.StartTransit(0, port);
-        Game.Step(2);
-        Game.Click("Dock");
-        Game.Click("Confirm");
-        Game.Wait(1.5f);
-        Game.AssertSees("Docked:");
-        return port;
-    }
+    OverworldStation DockAt(string name, params Room[] rooms) => voyage.DockAt(name, rooms);
 
     /// <summary>The crew's moves, each a use of their kit on whoever it may be used on.</summary>
     void FightUntil(int moves, bool showPlaying)

@@ -57,6 +57,26 @@ public class ItemPictureTests : StockroomTest
         Assert.Equal(shown, ore.stackCountText);
     }
 
+    [Theory]
+    [InlineData(Token, 0.5f)]
+    [InlineData(Ore, 0.25f)]
+    public void A_count_leaves_most_of_the_picture_to_be_seen_even_on_an_item_one_cell_wide(string goods, float most)
+    {
+        var item = room.Put(goods, 0, 0);
+        item.maxSlotAmountItemFunc = (_, _, _) => 99;
+        item.SetUnitCount(17);
+        Stock.Validate();
+        game.Step();
+
+        var element = (GameItemElement)item;
+        var (plate, picture) = (
+            element.handler.rectangle.FindDeep("CountPlate")!.ScreenRect(),
+            element.background.rectangle.ScreenRect()
+        );
+        Assert.Equal("17", element.stackCountText);
+        Assert.InRange(plate.Width * plate.Height / (picture.Width * picture.Height), 0.05f, most);
+    }
+
     [Fact]
     public void Dimming_lasts_until_the_grid_is_next_validated()
     {

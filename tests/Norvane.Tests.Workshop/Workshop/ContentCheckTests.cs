@@ -26,6 +26,19 @@ public class ContentCheckTests
         Assert.All(mentions, mention => Assert.StartsWith("ContentCheckTests.cs:", mention.Where));
     }
 
+    [Fact]
+    public void Choice_icons_are_followed_to_the_key_their_name_stands_for()
+    {
+        using var code = new CompiledCode(typeof(NorvaneGame).Assembly);
+
+        var icons = AskedForChecks.ChoiceIcons(code).ToList();
+
+        var distress = icons.Where(icon => icon.Where.StartsWith("TraderEncounters.cs:")).Select(icon => icon.Texts[0]);
+        Assert.Equal(["coin", "coin", "coin"], distress.Where(name => name == "coin"));
+        Assert.Contains(icons, icon => icon.Texts[0] == "open_fire");
+        Assert.Equal("$", ChoiceIconDirectory.KeyOf("coin"));
+    }
+
     [Theory]
     [InlineData("{0} of {1:F1}", 2, true)]
     [InlineData("{0} {0:plural:day|days}", 1, true)]

@@ -71,5 +71,11 @@ internal static class AskedForChecks
             .Where(ItemSpawner.Knows);
         foreach (var (texts, where, _) in mentions.ExceptBy(sets, mention => mention.Texts[0]))
             check.Item(texts[0], where);
+        // A choice's icon is made under the key that its name stands for, which no literal spells out.
+        foreach (var (texts, where, _) in ChoiceIcons(check.Code))
+            check.Item(ChoiceIconDirectory.KeyOf(texts[0]), where);
     }
+
+    public static IEnumerable<Mention> ChoiceIcons(CompiledCode code) =>
+        code.Mentions(typeof(EncounterHelper), nameof(EncounterHelper.Icon), ["identifier"]);
 }

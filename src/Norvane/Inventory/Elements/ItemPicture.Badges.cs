@@ -5,6 +5,9 @@ sealed partial class ItemPicture
 {
     const int CountFontSize = 10;
 
+    // On an item one cell wide, two digits of the full size would cover the whole picture.
+    const int NarrowCountFontSize = 7;
+
     // The count stands in the lower right corner on a dark tag of its own, so that it reads apart from the picture.
     static readonly Color CountPlateColor = Color.Hex(0x170B2E, alpha: 0.8f);
 
@@ -28,10 +31,12 @@ sealed partial class ItemPicture
             NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold, new(-0.5f, 0)),
             NewCountText(RenderHandler.current.textColorRed, default, new(-1, 1))
         );
+        var size = Middle.rectangle.SizeDelta.X < 2 * CellSize ? NarrowCountFontSize : CountFontSize;
+        shadow.text.FontSize = face.text.FontSize = size;
         shadow.text.Text = face.text.Text = text;
         shadow.text.Enabled = face.text.Enabled = plate.image.Enabled = text.Length > 0;
         plate.image.Color = CountPlateColor;
-        plate.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, new(face.text.PreferredWidth + 3, CountFontSize + 1));
+        plate.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, new(face.text.PreferredWidth + 3, size + 1));
     }
 
     /// <summary>Marks every cell of the shape as pinned; no shape takes the marks away.</summary>

@@ -26,6 +26,12 @@ public sealed class ChoiceIconDirectory : VoyageDirectory
         "recycle",
     ];
 
+    /// <summary>
+    /// The key of the sheet that a choice's icon name stands for. The coin is the station's small change, drawn small
+    /// and counted; a choice that names it wears the key with the coin on it, like the other keys of its card.
+    /// </summary>
+    public static string KeyOf(string icon) => icon == "coin" ? "$" : icon;
+
     public override void InitDirectory()
     {
         foreach (var icon in Icons)

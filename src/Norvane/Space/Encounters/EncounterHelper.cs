@@ -18,7 +18,9 @@ public static class EncounterHelper
     public static void Show(string text, ColorPalette color = ColorPalette.None) =>
         OverlayHandler.InstanceOrNull?.PushEventRichText(new RichTextBuilder(100).Add(text, color));
 
-    public static GameItem Icon(string identifier) => DirectoryMaster.Item(identifier, isOwned: true);
+    /// <summary>The key a choice is pressed by, made from the name the choice gives it.</summary>
+    public static GameItem Icon(string identifier) =>
+        DirectoryMaster.Item(ChoiceIconDirectory.KeyOf(identifier), isOwned: true);
 
     /// <summary>A choice on the event's card, under the icon of that name and with no description.</summary>
     public static void Choice(

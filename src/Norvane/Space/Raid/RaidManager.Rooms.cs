@@ -11,7 +11,8 @@ public partial class RaidManager
     {
         if (station is null)
             return;
-        if (newRoom != currentRoom && currentRoom is not null)
+        var isLeaving = newRoom != currentRoom && currentRoom is not null;
+        if (isLeaving)
             LeaveCurrentRoom();
 
         StartFightOrPassTime(newRoom);
@@ -36,6 +37,9 @@ public partial class RaidManager
             UpdateCombat(newRoom);
         }
         currentRoom = newRoom;
+        // What was left on a trader's counter comes along, onto the floor of the room the party walked into.
+        if (isLeaving)
+            OverlayHandler.current.HideBarter();
     }
 
     public void ForceStartDialogue(Dialogue? dialogue, GameCharacterRaidInventory? npcParty)
@@ -52,7 +56,6 @@ public partial class RaidManager
     void LeaveCurrentRoom()
     {
         currentRoom!.ResetCompletedDialogue();
-        OverlayHandler.current.HideBarter();
         WindowsHandler.HideAllMovable();
     }
 

@@ -73,6 +73,10 @@ public partial class RaidScene
         {
             undockButton.SetColor(canUndock ? ButtonElement.Color.Red : ButtonElement.Color.None);
             undockButton.SetDisabled(!canUndock);
+            // A click that does nothing says why when the pointer rests on it.
+            undockButton.SetDescription(
+                canUndock ? null : "Nobody alive is aboard to fly the ship: load the party first."
+            );
         }
     }
 

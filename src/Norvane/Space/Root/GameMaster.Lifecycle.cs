@@ -41,6 +41,8 @@ public sealed partial class GameMaster
 
     public void CloseAllScenes()
     {
+        // Whoever is ashore is brought aboard, or the voyage ends: either way the goods go with the ship.
+        OverlayHandler.current.HideBarter(aboard: true);
         isVoyageOver = false;
         raidScene.Reset();
         raidScene.RestoreCharacterInventory();

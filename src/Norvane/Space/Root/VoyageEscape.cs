@@ -1,7 +1,8 @@
 namespace Norvane.Space;
 
 /// <summary>
-/// Escape's last say in a voyage: once no window, drag or selection has taken it, it leaves for the voyage's menu,
+/// Escape's last say in a voyage: once no window, drag or selection has taken it and nothing is taken up to be
+/// used, it leaves for the voyage's menu,
 /// whose "Continue" picks the voyage up where it stood when Escape was pressed.
 /// </summary>
 public sealed class VoyageEscape : EmptyActionHandler
@@ -19,6 +20,12 @@ public sealed class VoyageEscape : EmptyActionHandler
         isPressed = false;
         if (!wasPressed || !IsUnderWay || OverlayHandler.current.isFadeBlock)
             return false;
+        // An ability or item taken up to be used is put down first, as an open window would be closed.
+        if (ItemSelectHandler.current is { currentItem: not null } hand)
+        {
+            hand.EndSelect();
+            return true;
+        }
 
         OverlayHandler.current.FadeBlock(fadeMiddleAction: LeaveForTheMenu);
         return true;

@@ -27,6 +27,29 @@ public sealed partial class ShipManager
         return removed == quantity;
     }
 
+    /// <summary>
+    /// Hands goods to the player where they look for them: ashore, onto the floor of the room the party stands in;
+    /// aboard, or when the crew is going back aboard, into the ship's storage bays and failing that wherever aboard
+    /// they fit. False when some units found no room; those stay with the item.
+    /// </summary>
+    public bool TakeDelivery(GameItem goods, bool aboard = false)
+    {
+        if (!aboard && Raid.currentRoom?.floorInventory is { } floor && GraphUtils.TryAcceptAll(floor, goods) == 0)
+            return true;
+        if (ship is null)
+            return false;
+        foreach (var bay in Aboard().Where(IsStorageBay))
+            if (GraphUtils.TryAcceptAll(bay, goods) == 0)
+                return true;
+        return GraphUtils.TryAcceptAll(ship, goods) == 0;
+    }
+
+    // A bay fitted to the ship, not a spare one carried in another.
+    bool IsStorageBay(GameItem item) =>
+        item.IsGameItemType(TypeHelper.STORAGE)
+        && item.IsTag(ShipHelper.SYSTEM_TAG)
+        && GraphUtils.FindParentType<GameItem>(item.parentInventory) == ship;
+
     public int GetShipMiningCapacity() => SumOver(MINING_DRILL_SYSTEM, CURRENT_MINING_POWER_INT);
 
     public int GetShipSalvageCapacity() => SumOver(SALVAGE_GANTRY_SYSTEM, CURRENT_SALVAGE_POWER_INT);

@@ -80,6 +80,7 @@ public sealed partial class ShipManager
 
     public ShipManager Undock()
     {
+        OverlayHandler.InstanceOrNull?.HideBarter(aboard: true);
         Raid.LeaveRaid();
         if (ship is not null)
             shipScene?.StartShip(ship);

@@ -90,12 +90,11 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
             LightGreen,
             indented: true
         );
-        // The coin itself is small change, drawn small and counted; these choices wear the key with the coin on it.
-        Choice(happening, "$", "(Trade) See what they have to offer.", trader.BarterShow);
-        Choice(happening, "$", "(Donate) Give 100 Energy Credits and 20 Exotic Fuel Cells.", Donate, enabled: () =>
+        Choice(happening, "coin", "(Trade) See what they have to offer.", trader.BarterShow);
+        Choice(happening, "coin", "(Donate) Give 100 Energy Credits and 20 Exotic Fuel Cells.", Donate, enabled: () =>
             Ship.GetTotalAvailableEnergyCredit() >= 100 && Ship.GetTotalAvailableFuel() >= 20
         );
-        Choice(happening, "$", "(Hostile) Threaten to open fire unless they hand over all of their cargo.", () =>
+        Choice(happening, "coin", "(Hostile) Threaten to open fire unless they hand over all of their cargo.", () =>
             Threaten(happening)
         );
         Choice(happening, "cancel", "Do nothing for now. It's not like they are going anywhere.");

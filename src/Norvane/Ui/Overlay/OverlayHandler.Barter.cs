@@ -31,8 +31,12 @@ public sealed partial class OverlayHandler
         barterWindow.Show().Center();
     }
 
-    public void HideBarter()
+    public void HideBarter() => HideBarter(aboard: false);
+
+    /// <param name="aboard">The crew is going back aboard: what the player left on the counter goes to the ship.</param>
+    public void HideBarter(bool aboard)
     {
+        ClearCounter(aboard);
         barterGridElementTopLeft.Detach(currentBarterSellInventory);
         barterGridElementTopLeft.Detach(currentBarterBuyInventory);
         barterGridElementRight.Detach(currentBarterInventory);
@@ -41,8 +45,31 @@ public sealed partial class OverlayHandler
         barterWindow.Hide();
     }
 
-    /// <summary>The window stays, but no longer follows the trade.</summary>
-    public void PauseBarter() => currentBarterCharacter = null;
+    /// <summary>The window stays, but no longer follows the trade; the counter is cleared first.</summary>
+    public void PauseBarter()
+    {
+        ClearCounter(aboard: false);
+        currentBarterCharacter = null;
+    }
+
+    /// <summary>
+    /// Nothing waits on the counter once the trade is no longer shown, however the window went: the trader's goods,
+    /// and what it was given, go back on its shelves; the player's, offered or bought, go where the voyage puts what
+    /// it hands over (the floor of the room the party stands in, or the ship). What finds no room there stays under
+    /// Sell, where the trader keeps it for the next visit.
+    /// </summary>
+    void ClearCounter(bool aboard)
+    {
+        if (currentBarterCharacter is not { } trader)
+            return;
+        if (trader.barterBuyInventory is { childItems.Count: > 0 } buy)
+            trader.barterInventory?.AddFastUnchecked(TakeAll(buy));
+        if (trader.barterSellInventory is not { childItems.Count: > 0 } sell)
+            return;
+        foreach (var goods in TakeAll(sell))
+            if (GameMaster.InstanceOrNull?.shipManager.TakeDelivery(goods, aboard) != true)
+                sell.UncheckedAccept(goods);
+    }
 
     public void UpdateBarter() => doUpdateBarterNextFrame |= currentBarterCharacter is not null;
 
@@ -115,8 +142,18 @@ public sealed partial class OverlayHandler
 
     void ConfirmBarter()
     {
-        if (currentBarterCharacter is not { } trader || BarterScore() is not (>= 0 and var score))
+        if (currentBarterCharacter is not { } trader)
             return;
+        if (BarterScore() is not (>= 0 and var score))
+        {
+            // Until the boxes change again, the score says why nothing happened.
+            barterScoreTag.SetText(
+                $"Barter score: {BarterScore()} (below 0: offer more or ask for less)",
+                color: ColorPalette.LightRed
+            );
+            barterGridElementBottomLeft.Validate();
+            return;
+        }
         if (currentBarterSellInventory is not { } sell || currentBarterBuyInventory is not { } buy)
             return;
 

@@ -237,6 +237,20 @@ public class RaidSceneTests
     }
 
     [Fact]
+    public void Undocking_refused_says_why_when_the_pointer_rests_on_it()
+    {
+        using var voyage = new Voyage(openMenu: true);
+        voyage.SignOn("albert");
+        voyage.DockAt("Quiet Dock");
+
+        voyage.game.Hover("Undock");
+        voyage.game.AssertSees("load the party first");
+        voyage.game.Click("Load Party");
+        voyage.game.Hover("Undock");
+        Assert.False(voyage.game.Sees("load the party first"));
+    }
+
+    [Fact]
     public void The_arrow_points_down_at_the_member_whose_panels_are_shown()
     {
         using var boarding = new Boarding();

@@ -1,0 +1,167 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space.Encounters;
+
+/// <summary>Bartering by the pointer, ashore and in passing, and what becomes of the goods left on the counter.</summary>
+public sealed class BarterCounterTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    static Target FigureOf(GameCharacterItem character) =>
+        character.isCard ? GameSession.PictureOf(character) : character.characterBackground;
+
+    /// <summary>Docks with Benjamin, an injector in his pocket, and goes up to the station's doctor to trade.</summary>
+    (GameItem injector, GameCharacterItem doctor) AtTheDoctors(bool inTheDock)
+    {
+        voyage.SignOn("benjamin");
+        var benjamin = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single();
+        var injector = DirectoryMaster.Item("blue_injector", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin.sideSlot2, injector));
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var doctor = TraderFactory.CreateDoctor();
+        market.AddNPC(doctor);
+        voyage.DockAt("Trade Station", market);
+        if (inTheDock)
+        {
+            // In the hangar, where the ship's buttons are, a trader is met through the station's event window.
+            doctor.BarterShow();
+            Game.Step(2);
+        }
+        else
+        {
+            voyage.WalkTo(market);
+            Game.DoubleClick(FigureOf(doctor));
+            Game.Step(2);
+            Game.Click("Trade");
+            Game.Step(2);
+        }
+        Assert.Same(doctor, OverlayHandler.current.currentBarterCharacter);
+        Game.Click(FigureOf(benjamin));
+        Game.Step(2);
+        return (injector, doctor);
+    }
+
+    /// <summary>Drags the item onto the middle of the grid; from the trader's shelves that takes one unit.</summary>
+    void DropInto(GameItem item, GameInventory into)
+    {
+        var drawn = ((PixelElement)into).rectangle;
+        Game.Drag(GameSession.PictureOf(item), (drawn.Find("Background") ?? drawn).ScreenRect().Center);
+        Game.Step(2);
+        Assert.NotEmpty(into.childItems);
+    }
+
+    static string WhereIs(GameItem item)
+    {
+        if (item.IsGone())
+            return "gone";
+        if (GraphUtils.FindParentEquals(item, Ship))
+            return "aboard";
+        var floor = Root.raidManager.station?.GetAllRooms().Find(room => item.parentInventory == room.floorInventory);
+        return floor is null ? $"in {item.parentInventory?.GetType().Name ?? "nothing"}" : $"{floor.displayName} floor";
+    }
+
+    static int Units(GameInventory inventory, string identifier) =>
+        inventory.childItems.Where(item => item.identifier == identifier).Sum(item => item.unitCount);
+
+    [Theory]
+    [InlineData("close", false, "Marketplace floor")]
+    [InlineData("escape", true, "Marketplace floor")]
+    [InlineData("walk away", false, "Dock floor")]
+    [InlineData("undock", true, "aboard")]
+    [InlineData("menu", false, "aboard")]
+    public void Goods_on_the_counter_come_back_however_the_trade_is_left(string how, bool deal, string where)
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: how == "undock");
+        var (stock, sell, buy) = (doctor.barterInventory!, doctor.barterSellInventory!, doctor.barterBuyInventory!);
+        var party = MetaHelper.GetCurrentPartyGCI();
+        // A cheap good is paid for by the injector, and the dearest is not.
+        var wares = GraphUtils.FindChildrenType<GameItem>(stock).OrderBy(ware => ware.GetValue(party, doctor, true));
+        var asked = deal ? wares.First() : wares.Last();
+        var (shelved, injectors) = (Units(stock, asked.identifier), Units(stock, injector.identifier));
+        DropInto(injector, sell);
+        DropInto(asked, buy);
+
+        Game.Click("<- Confirm ->");
+        var bought = sell.childItems.SingleOrDefault(item => item.identifier == asked.identifier);
+        Assert.Equal(deal, bought is not null);
+        if (!deal)
+            Game.AssertSees("Barter score: -");
+        switch (how)
+        {
+            case "close":
+                Game.Click(((PixelElement)sell).handler.FindParentWindow()!.topCloseButton);
+                break;
+            case "escape":
+                voyage.Escape();
+                break;
+            case "walk away":
+                voyage.WalkTo(Root.raidManager.station!.startRoom);
+                break;
+            case "undock":
+                // The window is drawn aside by its title, off the ship's buttons.
+                var handle = ((PixelElement)sell).handler.FindParentWindow()!.topDragBorder.Node;
+                Game.Drag(handle, Game.PointOn(handle) + new Vector2(0, -400));
+                Game.Click("Load Party");
+                Game.Click("Undock");
+                Game.Click("Confirm");
+                Game.Wait(1.5f);
+                Game.AssertSees("In Orbit:");
+                break;
+            case "menu":
+                Root.QuitToMenu();
+                break;
+        }
+        Game.Step(2);
+
+        Assert.Equal((false, 0, 0), (Game.Sees("Barter score"), sell.childItems.Count, buy.childItems.Count));
+        Assert.Equal(where, WhereIs(deal ? bought! : injector));
+        if (!deal)
+            Assert.Equal(where, WhereIs(injector));
+        Assert.Equal(deal ? shelved - 1 : shelved, Units(stock, asked.identifier));
+        Assert.Equal(deal ? injectors + 1 : injectors, Units(stock, injector.identifier));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_drone_shop_sold_goes_into_the_hold_when_the_window_is_closed_or_the_ship_jumps(bool jumps)
+    {
+        voyage.SignOn("albert");
+        var e = new SpaceNutrifruitShopTrigger().GenerateEvent();
+        Ships.SetEvent(e);
+        OverlayHandler.current.ShowEvent();
+        Game.Click("Choose Action");
+        Game.Click("Browse wares.");
+        Game.Step(2);
+        var shop = OverlayHandler.current.currentBarterCharacter!;
+        // Credit left over from an earlier visit pays for it.
+        shop.barterStoredScore = 1000;
+        var ware = GraphUtils.FindChildrenType<GameItem>(shop.barterInventory!).First();
+        DropInto(ware, shop.barterBuyInventory!);
+        Game.Click("<- Confirm ->");
+        var bought = shop.barterSellInventory!.childItems.Single();
+
+        if (jumps)
+        {
+            var rock = new OverworldPOI { displayName = "Rock" };
+            OverlayHandler.current.CreateNav([rock]);
+            Game.Click("Navigation");
+            Game.Click("Begin Scan");
+            Game.Wait(2);
+            Game.Click("Rock");
+            Game.Click("Confirm");
+            Game.Wait(1.5f);
+        }
+        else
+            Game.Click(((PixelElement)shop.barterSellInventory).handler.FindParentWindow()!.topCloseButton);
+        Game.Step(2);
+
+        Assert.False(Game.Sees("Barter score"));
+        var bay = GraphUtils.FindParentType<GameItem>(bought.parentInventory);
+        Assert.Equal(("aboard", "storage_bay"), (WhereIs(bought), bay?.identifier));
+    }
+}
