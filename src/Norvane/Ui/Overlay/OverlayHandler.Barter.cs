@@ -148,7 +148,7 @@ public sealed partial class OverlayHandler
         {
             // Until the boxes change again, the score says why nothing happened.
             barterScoreTag.SetText(
-                $"Barter score: {BarterScore()} (below 0: offer more or ask for less)",
+                $"Barter score: {BarterScore()} (too low: offer more or ask for less)",
                 color: ColorPalette.LightRed
             );
             barterGridElementBottomLeft.Validate();
