@@ -89,6 +89,21 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_display_case_hint_goes_with_the_day_it_was_for()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        StoreStation.Instance.dayCounter = 6;
+        Tutorial.OnDayBegin();
+        game.OpenShutter(keepQueue: false);
+        Assert.True(Tutorial.tutorialDisplayCase.ActiveSelf);
+
+        game.CloseShutter();
+
+        Assert.False(Tutorial.tutorialDisplayCase.ActiveSelf);
+    }
+
+    [Fact]
     public void No_bubble_hides_the_calendar_the_shutter_button_or_the_alarm()
     {
         using var game = TestGame.OpenStore(tutorial: true);

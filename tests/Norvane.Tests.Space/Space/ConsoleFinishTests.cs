@@ -30,4 +30,28 @@ public sealed class ConsoleFinishTests
             Assert.Same(RenderHandler.current.fill, window.background.image.Sprite)
         );
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_storage_bay_opened_low_aboard_wears_the_console_and_stays_clear_of_the_screen_s_edges(
+        int width,
+        int height
+    )
+    {
+        using var voyage = new Voyage();
+        voyage.game.Resize(width, height);
+        var bay = DirectoryMaster.Item("storage_bay", isOwned: true);
+        ItemMouseDoubleClickHandler.current!.OpenContentAction(bay, new Vector2(width / 2f, 4));
+        voyage.game.Step(2);
+
+        var window = bay.contentWindow!;
+        var (frame, screen) = (window.background.rectangle.ScreenRect(), window.GetBoundsCanvas().PixelRect);
+        Assert.True(window.IsVisible());
+        Assert.True(
+            frame.Y > screen.Y && frame.YMax < screen.YMax && frame.X > screen.X && frame.XMax < screen.XMax,
+            $"{frame} touches an edge of {screen}."
+        );
+        Assert.Contains(window.rectangle.GetAllInChildren<Image>(), image => image.Sprite?.Name == "console_plate");
+    }
 }

@@ -216,6 +216,64 @@ public sealed class MenuTests : IDisposable
         Assert.True(lines.Min(line => line.Y) - label.Node.Rect.Y >= 4, "The last line touches the bottom rim.");
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_faction_s_patch_stands_whole_under_its_text_in_the_middle_of_the_screen(int width, int height)
+    {
+        Game.Resize(width, height);
+        Game.Click("New Game");
+        Game.Step();
+        var scene = Root.menuScene;
+        var glass = scene.factionText.background.rectangle.ScreenRect();
+        var patch = scene
+            .factionSelectWindow.rectangle.GetAllInChildren<Image>()
+            .Single(image => image.Sprite?.Name == "crew_patch_independent")
+            .Node.ScreenRect();
+        var window = scene.factionSelectWindow.background.rectangle.ScreenRect();
+
+        Assert.True(patch.YMax <= glass.Y, $"The text's glass {glass} lies over the patch {patch}.");
+        Assert.True(patch.Height >= height / 5f, $"The patch {patch} is too small to read.");
+        var (above, below) = (scene.topBarWindow.background.rectangle.ScreenRect().Y - window.YMax, window.Y);
+        Assert.InRange(above - below, -height / 10f, height / 10f);
+    }
+
+    [Fact]
+    public void A_ship_s_papers_carry_the_crew_s_patch_at_their_foot_under_the_text()
+    {
+        ToScenarios();
+        // The utility ship's papers are short enough to leave the patch its room.
+        Game.Click(">");
+        Game.Click(">");
+        Game.Step();
+        var scene = Root.menuScene;
+        var stamp = scene.scenarioStamp.background.rectangle.ScreenRect();
+        var glass = scene.scenarioDescription.background.rectangle.ScreenRect();
+        var text = scene.scenarioDescription.textNode.text;
+        var lastLine = text.SelectionRects(0, text.Text.Length).Min(line => text.Node.ToWorld(line.Min).Y);
+
+        Assert.True(scene.scenarioStamp.handler.rectangle.ActiveInHierarchy);
+        Assert.True(stamp.YMax < lastLine, $"The patch {stamp} lies over the text, which ends at {lastLine}.");
+        Assert.True(glass.Contains(stamp.Min) && glass.Contains(stamp.Max), $"The patch {stamp} leaves {glass}.");
+
+        Game.Click("Back");
+        Assert.False(scene.scenarioStamp.handler.rectangle.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_dead_Continue_reads_dimmer_than_the_live_keys_beside_it()
+    {
+        var scene = Root.menuScene;
+        Assert.True(scene.buttonContinue.isDisabled);
+        var live = ConsoleFinish.Key(new ButtonElement("New Game"));
+        Assert.True(
+            Brightness(scene.buttonContinue.buttonTextColor) < Brightness(live.buttonTextColor) - 0.2f,
+            "Continue's caption is as bright as a live key's."
+        );
+
+        static float Brightness(Norvane.Engine.Maths.Color color) => (color.R + color.G + color.B) / 3f;
+    }
+
     [Fact]
     public void The_last_step_says_beside_the_ship_that_the_kit_is_the_crew_s_own()
     {

@@ -135,6 +135,7 @@ public sealed class DayControlTests : IDisposable
         game.Click(StoreShutterButton.Instance);
 
         game.AssertSees("You can't close yet");
+        game.AssertSees("or ring the bell for the next in the queue.");
         Assert.Equal(StoreState.OPEN, game.Store.storeState);
     }
 

@@ -36,6 +36,27 @@ public class LinePacingTests
     }
 
     [Fact]
+    public void A_complete_line_with_another_to_come_names_the_key_that_goes_on()
+    {
+        using var game = TestGame.OpenStore();
+        var bubble = Hear(game, ThenAnyway(Long));
+        var cue = bubble.cue!.Node;
+
+        game.WaitUntil(() => bubble.textfield.PlainText.Length > 3);
+        Assert.False(cue.ActiveInHierarchy);
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.Step();
+        Assert.True(cue.ActiveInHierarchy);
+        game.AssertSees("Space ›");
+
+        game.Press(Key.Space);
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.Step();
+        Assert.Equal("Anyway.", bubble.textfield.PlainText);
+        Assert.False(cue.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_last_line_that_sends_its_speaker_away_stays_until_it_can_have_been_read()
     {
         using var game = TestGame.OpenStore();

@@ -216,7 +216,13 @@ public sealed class CalendarTests : StationTest
     [Fact]
     public void Waking_opens_the_report_at_a_size_that_can_be_read()
     {
+        const string BeforeTheFirstNight = "Each morning, what happened in the night is written here.";
+        Open();
+        Game.Click("Overnight");
+        Game.AssertSees(BeforeTheFirstNight);
+        Game.Press(Key.Escape);
         SleepThroughTheDay();
+        Assert.False(Game.Sees(BeforeTheFirstNight));
 
         var line = StartOfDayUIManager.Instance.contentGroupObject.GetInChildren<Label>()!;
         Assert.True(line.Node.IsWithin(Calendar.nightlyReportSection));

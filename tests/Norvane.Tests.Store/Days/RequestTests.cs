@@ -46,9 +46,15 @@ public sealed class RequestTests : StationTest
     public void The_dark_computer_says_how_it_comes_on_until_the_terminal_is_installed()
     {
         Game.Hover("Store fixtures/Dark computer");
-        Game.AssertSees(LocHelper.GetLocalizedUI("inte_pc_dark"));
+        Game.AssertSees("whose agent calls on every new store on its seventh day.");
+        Assert.False(Game.Sees("dial 8376"));
         Game.Click("Store fixtures/Dark computer");
         Assert.False(Screen.panel.ActiveSelf);
+
+        StorePhoneClient.GetZozaPhoneClient().phoneState = StorePhoneClient.PhoneState.Regular;
+        Game.MoveTo(new Vector2(5, 5));
+        Game.Hover("Store fixtures/Dark computer");
+        Game.AssertSees("network: dial 8376 on the phone.");
 
         JoinTheMarketplace();
         Game.Step();

@@ -79,6 +79,20 @@ public sealed class NightTests : StoreTest
         Assert.False(Reported("mech_nightlog_power_on"));
     }
 
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    [InlineData(19, true)]
+    public void The_report_gives_notice_of_a_dearer_power_bill_the_night_before(int day, bool noticed)
+    {
+        Day = day;
+        Offer("POWER_SERVICE", isUsing: true).cost = 5;
+
+        Store.EndNight();
+
+        Assert.Equal(noticed, Reported("mech_nightlog_power_rate_rising", (day + 1) / 10 + 5));
+    }
+
     [Fact]
     public void Garbage_piles_up_until_the_janitor_takes_all_but_the_hazardous_waste()
     {

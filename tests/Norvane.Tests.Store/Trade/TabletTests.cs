@@ -32,6 +32,22 @@ public class TabletTests : TradeTest
     }
 
     [Fact]
+    public void One_who_buys_one_of_each_is_offered_and_sold_one_of_a_kind()
+    {
+        var (first, twin, other) = (Stocked(20), Stocked(25), Stocked(30));
+        other.identifier = "other_goods";
+        MeetBuyer().isRequireVariety = true;
+
+        Game.LayOut(first, twin, other);
+        Assert.Equal(["Goods20", "20", "Goods25", "One of each", "Goods30", "30"], WordsOf(Frame.content));
+        Assert.Equal(["Total", "50"], WordsOf(Frame.footer)[^2..]);
+        Game.Click("Sell (2)");
+
+        Assert.Equal(50, Earned);
+        Assert.Equal([twin], Game.BackCounter.childItems);
+    }
+
+    [Fact]
     public void The_retail_mark_up_is_asked_on_the_counter_and_forgotten_in_the_stock()
     {
         var goods = Stocked(100);
@@ -41,6 +57,17 @@ public class TabletTests : TradeTest
         var words = WordsOf(Frame.content);
         Assert.Equal(["Goods100", "115"], words[..2]);
         Assert.EndsWith("(+15%)", Assert.Single(words[3..]));
+        goods.AddItemFeature(
+            new ItemFeature
+            {
+                identifier = "seal",
+                publicDisplay = "Sealed",
+                actualDisplay = "Opened",
+            }
+        );
+        Game.Hover(GameSession.PictureOf(goods));
+        Assert.Contains("[Label] Sealed", Tooltip());
+        Assert.DoesNotContain("[Label] Retail mark-up", Tooltip());
 
         Game.Drag(GameSession.PictureOf(goods), Stockroom.At(Game.MainStock, 5, 4));
         Assert.Same(Game.MainStock, goods.parentInventory);

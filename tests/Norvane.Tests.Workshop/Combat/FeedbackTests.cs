@@ -75,6 +75,28 @@ public class FeedbackTests
     }
 
     [Fact]
+    public void A_text_over_a_fighter_stands_on_a_dim_plate_drawn_under_it_that_fades_and_goes_with_it()
+    {
+        using var duel = new Duel(paced: true);
+        SplashTextManager.Instance.DisplayFloatText(OnScreen(duel), "Stunned", TextMode.Stun);
+        var shadow = Floating("Stunned")[0].Node;
+        var plate = RenderHandler.current.overlayRoot.rectangle.Children.Single(node =>
+            node.Get<Image>() is { Enabled: true } && node.SiblingIndex == shadow.SiblingIndex - 1
+        );
+        var words = Floating("Stunned")[2].Node;
+
+        var (under, over) = (plate.ScreenRect(), words.LocalToScreen(words.Rect.Center));
+        Assert.True(under.Contains(over), $"The plate {under} is not under the words at {over}.");
+        var dim = plate.Get<Image>()!.Color.A;
+        Assert.InRange(dim, 0.3f, 0.9f);
+
+        duel.game.Wait(1.2f);
+        Assert.True(plate.Get<Image>()!.Color.A < dim * 0.8f);
+        duel.game.Wait(0.5f);
+        Assert.True(plate.IsDestroyed);
+    }
+
+    [Fact]
     public void The_end_of_fight_panel_starts_hidden_and_its_button_goes_back_a_scene()
     {
         using var duel = new Duel();

@@ -83,6 +83,26 @@ public sealed class ModCodeLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_mods_code_cannot_have_the_loader_load_a_module_for_it()
+    {
+        var path = Module(Unique("Rats"), "");
+
+        var before = ModRunWatch.Own(new ModManifest { ID = "carrier", Name = "Carrier" });
+        try
+        {
+            var refused = Assert.Throws<InvalidOperationException>(() => Load(path));
+            Assert.Contains("only the game's start loads a mod", refused.Message);
+        }
+        finally
+        {
+            ModRunWatch.Own(before);
+        }
+
+        Assert.Empty(ModLoader.Mods);
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), module => module.Location == path);
+    }
+
+    [Fact]
     public void A_mod_that_fails_to_start_stays_registered_without_running()
     {
         game.Allow("no cheese");

@@ -28,9 +28,15 @@ public static class ModCompiler
         var references = References.Value.Concat(
             (alsoReferencing ?? []).Select(path => MetadataReference.CreateFromFile(path))
         );
+        // As the SDK builds a mod in either configuration, tracing calls are compiled in.
         var compilation = CSharpCompilation.Create(
             assemblyName,
-            [CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Preview))],
+            [
+                CSharpSyntaxTree.ParseText(
+                    source,
+                    new CSharpParseOptions(LanguageVersion.Preview, preprocessorSymbols: ["TRACE"])
+                ),
+            ],
             references,
             new CSharpCompilationOptions(
                 OutputKind.DynamicallyLinkedLibrary,

@@ -23,6 +23,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Step();
     }
 
+    string Running => Path.Combine(data, ModStartWatch.RunningFileName);
+
+    // The process ends with nothing to catch (a stack that overflows on a mod's thread, a native crash): whatever the
+    // start noted on disk stays behind, and no quitting clears it.
+    void RelaunchAfterAnEndWithNothingToCatch(string? noted = null)
+    {
+        noted ??= File.ReadAllText(Running);
+        game.Dispose();
+        File.WriteAllText(Running, noted);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+    }
+
     string? NotedDuringInit() =>
         (string?)
             Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
@@ -114,6 +127,43 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     [Fact]
+    public void Starts_that_keep_ending_with_nothing_to_catch_leave_their_mods_off_and_name_them()
+    {
+        ModCompiler.WriteMod(ModsFolder, "overflow", name: "Overflow");
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("overflow");
+        EnableAsApproved("bystander");
+
+        // A start that quits as it should leaves nothing behind.
+        File.WriteAllLines(Running, ["1", "overflow\tOverflow", "bystander\tBystander"]);
+        Relaunch();
+        Assert.False(File.Exists(Running));
+
+        // One such end may be the machine's doing: the mods start, and the count goes on.
+        RelaunchAfterAnEndWithNothingToCatch("0\noverflow\tOverflow\nbystander\tBystander\n");
+        OpenTitleAgain();
+        Assert.True(Found("overflow").IsEnabled);
+        Assert.True(Found("bystander").IsEnabled);
+        Assert.Equal(["1", "bystander\tBystander", "overflow\tOverflow"], File.ReadAllLines(Running));
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("turned off"));
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        game.Allow("ended with nothing to show why");
+        OpenTitleAgain();
+        Assert.False(Found("overflow").IsEnabled);
+        Assert.False(ModLoader.IsModEnabled("bystander"));
+        game.AssertSees("These mods have been turned off: Bystander, Overflow.");
+        Assert.False(File.Exists(Running));
+
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("overflow"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        Assert.True(ModLoader.RestartRequired);
+        Assert.False(ModStartNotice.IsOpen);
+    }
+
+    [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {
         ModCompiler.WriteMod(ModsFolder, "quiet");
@@ -171,12 +221,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("exit")]
     [InlineData("patch")]
     [InlineData("elsewhere")]
+    [InlineData("in its patch")]
     public void A_mod_that_holds_up_or_crashes_the_game_after_its_start_is_left_off_next_time(string how)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "latecomer",
-            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { static void Prefix() { } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); } public static class Later { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); }",
+            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { public static System.Threading.Tasks.Task Started; static void Prefix() { Started = System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); } public static class Later { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); }",
             name: "Late Comer"
         );
         game.OpenMenu();
@@ -234,6 +285,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ModRunWatch.Own(before);
             var thrown = Assert.Throws<AggregateException>(() => task.Wait()).InnerException!;
             Assert.DoesNotContain("Later", thrown.StackTrace);
+            ModRunWatch.NoteCrash(thrown);
+        }
+        else if (how == "in its patch")
+        {
+            // The game's own code calls the mod's patch, which sets a runtime method going with nothing of the mod's
+            // on the error's stack, and no hook around it.
+            Assert.Null(ModRunWatch.CurrentOwner);
+            new StoreClient().GetBudget();
+            var spin = mod.Assembly!.GetTypes().Single(type => type.Name == "Spin");
+            var task = (Task)spin.GetField("Started")!.GetValue(null)!;
+            var thrown = Assert.Throws<AggregateException>(() => task.Wait()).InnerException!;
+            Assert.DoesNotContain("Spin", thrown.StackTrace);
+            Assert.Null(ModRunWatch.CurrentOwner);
             ModRunWatch.NoteCrash(thrown);
         }
         else

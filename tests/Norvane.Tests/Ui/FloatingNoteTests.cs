@@ -146,6 +146,35 @@ public class FloatingNoteTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
+    public void No_hint_lies_over_what_the_client_is_saying(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Serve(GameSession.Visitor(string.Join(' ', Enumerable.Repeat("Put it on the tablet and close it.", 5))));
+        var tutorial = TutorialUIManager.Instance;
+        foreach (
+            var hint in new[] { tutorial.tutorial21, tutorial.tutorial3, tutorial.tutorial2, tutorial.tutorialDrag }
+        )
+            hint.SetActive(true);
+        game.Step(2);
+
+        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
+        Assert.False(bubble.IsWaiting);
+        var over = Stage
+            .FindAll<TutorialHint>()
+            .Select(hint => hint.Node.Get<FloatingNote>()!)
+            .Where(hint => !hint.IsWaiting && hint.Area.Overlaps(bubble.Area))
+            .Select(hint => hint.Node.Name);
+        Assert.Empty(over);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
     public void A_hint_waits_under_the_options_opened_after_it(int w, int h)
     {
         using var game = new TestGame();
@@ -181,7 +210,11 @@ public class FloatingNoteTests
         game.DoubleClick(GameSession.PictureOf(pack));
         game.Step(2);
 
-        Assert.True(tooltip.IsWaiting || !tooltip.Node.ActiveInHierarchy, "The bag's tooltip lies over its contents.");
+        var contents = ScreenArea.Of(pack.contentWindow!.outsideBorder.rectangle);
+        Assert.True(
+            tooltip.IsWaiting || !tooltip.Node.ActiveInHierarchy || !tooltip.Area.Overlaps(contents),
+            "The bag's tooltip lies over its contents."
+        );
         Assert.Empty(NoteBreaches.Now());
         game.Hover(GameSession.PictureOf(bandage));
         Assert.False(tooltip.IsWaiting);
@@ -220,10 +253,17 @@ public class FloatingNoteTests
         Assert.DoesNotContain(game.Texts(), text => text.Contains("Security Slip"));
     }
 
-    [Fact]
-    public void A_tooltip_lies_beside_its_button_and_its_hold_ring_and_goes_when_a_window_opens_over_the_pointer()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_tooltip_lies_beside_its_button_and_its_hold_ring_and_goes_when_a_window_opens_over_the_pointer(
+        int w,
+        int h
+    )
     {
-        using var game = TestGame.OpenStore();
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
         var tooltip = TooltipManager.Instance.tooltipGameobject;
         var client = game.Serve(GameSession.Visitor());
 
@@ -235,6 +275,7 @@ public class FloatingNoteTests
         Assert.True(tooltip.ActiveSelf && ring.ActiveSelf);
         Assert.False(ScreenArea.Of(tooltip).Overlaps(Security));
         Assert.False(ScreenArea.Of(tooltip).Overlaps(ScreenArea.Of(ring)));
+        Assert.False(ScreenArea.Of(ring).Contains(pointer), "The pointer's arrow hides the ring.");
         game.Wait(1.2f);
         game.MouseUp();
         Assert.True(client.reported);

@@ -185,16 +185,18 @@ public sealed class KitWindowTests : KitTest
     }
 
     [Fact]
-    public void The_hold_ring_fills_clockwise_from_the_top_around_the_pointer()
+    public void The_hold_ring_fills_clockwise_from_the_top_above_and_right_of_the_pointer()
     {
         game.MoveTo(new Vector2(500, 500));
 
         Kit.ShowHoldRing(0.25f);
 
+        // Its middle is up and to the right of the pointer, clear of the arrow.
         var picture = game.Picture();
-        Assert.Equal(Pixel.From(Theme.Gold), picture.GetPixel(511, 511));
-        Assert.NotEqual(Pixel.From(Theme.Gold), picture.GetPixel(489, 511));
-        Assert.Null(Pointer.Hit(new Vector2(511, 511)));
+        Assert.Equal(Pixel.From(Theme.Gold), picture.GetPixel(565, 565));
+        Assert.NotEqual(Pixel.From(Theme.Gold), picture.GetPixel(531, 565));
+        Assert.NotEqual(Pixel.From(Theme.Gold), picture.GetPixel(511, 511));
+        Assert.Null(Pointer.Hit(new Vector2(565, 565)));
     }
 
     private sealed class EscapeCounter : Component

@@ -30,10 +30,14 @@ public static class LabelerHelper
         WaterFeatureHelper.OnWaterLabelUpdated(feature, choice);
     }
 
+    // Only what is written on the item is a label: the counter's mark-ups and discounts, events and contraband
+    // premiums are the price's business, and the tablet shows them.
     public static void CreateLabeledItemTooltip(RichTextBuilder builder, GameItem item)
     {
         foreach (var feature in item.itemFeatures)
         {
+            if (feature.featureType != FeatureType.Normale)
+                continue;
             if (feature.IsCategory(CATEGORY_WATER_PURITY) && WaterHelper.IsContainer(item) && WaterHelper.IsEmpty(item))
                 return;
             if (feature.IsExposed() || !feature.GetPublicHidden())

@@ -31,6 +31,11 @@ public sealed class SplashTextManager
     /// <summary>Room kept between a floating text and the edge of the game area, in screen pixels.</summary>
     const float Margin = 4;
 
+    /// <summary>Room round the words on their plate, in the overlay's units.</summary>
+    const float BackingPad = 6;
+
+    static readonly Color BackingColour = new(0.05f, 0.03f, 0.08f, 0.6f);
+
     public static SplashTextManager Instance { get; } = new();
 
     /// <summary>Over the fighter's card; nothing when there is no fighter.</summary>
@@ -74,6 +79,7 @@ public sealed class SplashTextManager
         if (textmode != TextMode.Normal)
             main.text.Color = RenderHandler.GetColorFromPalette(RetrieveColor(textmode));
         anchor = WithinGameArea(main, anchor);
+        Place(Backing(main, under: shadows[0]), anchor);
         Place(shadows[0], anchor + new Vector2(-2, 2));
         Place(shadows[1], anchor + new Vector2(2, -2));
         Place(main, anchor);
@@ -91,6 +97,24 @@ public sealed class SplashTextManager
         if (right - left < 2 * half)
             return anchor;
         return anchor with { X = Math.Clamp(anchor.X, left + half, right - half) };
+    }
+
+    /// <summary>
+    /// A dim plate behind the words and their shadows: over a fighter's bars and sprite the words alone would be lost
+    /// in the colours under them.
+    /// </summary>
+    static TreeNodeRender Backing(TreeNodeRender words, TreeNodeRender under)
+    {
+        var plate = TreeNodeRender.Instantiate().SetParentOverlayRoot();
+        plate.rectangle.SiblingIndex = under.rectangle.SiblingIndex;
+        plate.ShowSprite(RenderHandler.current.fill);
+        plate.image.Mode = ImageMode.Simple;
+        plate.image.Color = BackingColour;
+        plate.Resize(words.text.PreferredWidth + 2 * BackingPad, words.text.PreferredHeight + BackingPad);
+        plate.rectangle.Pivot = new Vector2(0.5f, 0.5f);
+        plate.StartRoutine(Fade(plate));
+        plate.StartRoutine(DestroyLater(plate));
+        return plate;
     }
 
     static TreeNodeRender Text(string text)
@@ -118,9 +142,21 @@ public sealed class SplashTextManager
         for (var step = 1; step <= Steps && !node.rectangle.IsDestroyed; step++)
         {
             if (step is >= FadeFrom and <= FadeUntil)
-                node.text.Color = node.text.Color with { A = node.text.Color.A - FadePerStep };
+                FadeStep(node);
             yield return Wait.Seconds(StepSeconds);
         }
+    }
+
+    static void FadeStep(TreeNodeRender node)
+    {
+        if (node.isText)
+            node.text.Color = node.text.Color with { A = node.text.Color.A - FadePerStep };
+        else
+            // The plate starts dimmer than the words, and fades in the same steps so that both are gone together.
+            node.image.Color = node.image.Color with
+            {
+                A = Math.Max(0, node.image.Color.A - BackingColour.A * FadePerStep),
+            };
     }
 
     static IEnumerator<Wait> DestroyLater(TreeNodeRender node)

@@ -57,6 +57,9 @@ public abstract partial class ConversationPlayer<T>
     {
         if (currentDialog is not null && IsTalkSeen)
             lineSeenFor += Time.Delta;
+        var next = currentDialog is { nextDialogue: not null } && (isWaitingForManualAdvance || isAutoAdvancePending);
+        foreach (var bubble in SeenBubbles)
+            bubble.ShowCue(next && bubble.Node.ActiveSelf && !bubble.IsTyping);
     }
 
     public void OnCurrentTextDisplayed()

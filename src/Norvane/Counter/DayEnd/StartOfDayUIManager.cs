@@ -33,6 +33,18 @@ public sealed class StartOfDayUIManager : SceneService<StartOfDayUIManager>
         var scroll = paper.AsColumn().Padded(Theme.Margin).Flexible(height: 1).AddScroll(Skin.Game);
         scroll.Node.Flexible(height: 1);
         contentGroupObject = scroll.Content;
+        // Until the first morning, so that the calendar's tab does not look broken; the first report replaces it.
+        contentGroupObject
+            .AddLabel(
+                size: LineSize,
+                color: StorePanels.PaperInk with
+                {
+                    A = 0.65f,
+                },
+                alignment: Alignment.UpperLeft,
+                name: "Before the first night"
+            )
+            .Localized("UI", "ui_startofday_empty");
 
         displayCaseReminder = report.AddPanel(Skin.Game, "Display case reminder", padding: 12);
         displayCaseReminder.AddLabel(color: Theme.MutedInk).Localized("UI", "ui_startofday_display_case");

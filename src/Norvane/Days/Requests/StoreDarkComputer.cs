@@ -6,7 +6,11 @@ namespace Norvane.Days;
 /// </summary>
 public sealed class StoreDarkComputer : StoreFixture
 {
-    public override string GetTooltip() => LocHelper.GetLocalizedUI("inte_pc_dark");
+    // Until the network's line answers, the number would only ring out: say who brings the network instead.
+    public override string GetTooltip() =>
+        PhoneUIManager.WillAnswerCall(StorePhoneClient.ZOZA_CLIENT_NUMBER)
+            ? LocHelper.GetLocalizedUI("inte_pc_dark_dial", StorePhoneClient.ZOZA_CLIENT_NUMBER)
+            : LocHelper.GetLocalizedUI("inte_pc_dark");
 
     public override void OnClick() { }
 }

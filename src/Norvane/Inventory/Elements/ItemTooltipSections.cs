@@ -50,6 +50,7 @@ static class ItemTooltipSections
         MachineMoistureFarm.CreateTooltip,
         MachinePurifier.CreateTooltip,
         MachineBottlePrinter.CreateTooltip,
+        MachineFurnace.CreateTooltip,
         VendingMachineHelper.CreateTooltip,
         VendingFountainHelper.CreateTooltip,
         ScavHelper.CreateTooltip,

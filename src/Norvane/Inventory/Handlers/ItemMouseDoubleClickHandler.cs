@@ -98,12 +98,15 @@ public class ItemMouseDoubleClickHandler : ItemHandler
         }
     }
 
-    /// <summary>Opens the item's content window, where it last stood or else at this point, or raises it.</summary>
+    /// <summary>
+    /// Opens the item's content window, where it last stood or else near this point and clear of the stock, or raises it.
+    /// </summary>
     public void OpenContentAction(GameItem item, Vector2 position)
     {
         if (!Open(item.contentWindow, item, position))
             return;
-        item.RestoreContentWindowPosition();
+        if (!item.RestoreContentWindowPosition())
+            item.contentWindow!.MoveClear();
         AudioManager.Instance.TryPlayOne(item.soundContainerOpen);
         if (item.IsTag("TRACK_OPENED_TAG") && !item.IsTag("OPENED_TAG"))
             item.EnableTag("OPENED_TAG");

@@ -32,15 +32,17 @@ public abstract partial class GameItem
         RememberContentTabs();
     }
 
-    public void RestoreContentWindowPosition()
+    /// <returns>Whether the window had a place to go back to.</returns>
+    public bool RestoreContentWindowPosition()
     {
         if (contentWindow == null || PlayerStore.Instance.contentWindowPositions is not { } positions)
-            return;
+            return false;
         if (!positions.TryGetValue(GetUniqueID(), out var position))
-            return;
+            return false;
 
         contentWindow.rectangle.AnchoredPosition = position;
         contentWindow.FixBounds();
+        return true;
     }
 
     public void RememberContentTabs()

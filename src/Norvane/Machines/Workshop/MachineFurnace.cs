@@ -3,7 +3,7 @@ using static Norvane.Machines.WorkshopParts;
 namespace Norvane.Machines;
 
 /// <summary>Smelts scrap and ore into graded ingots once a night; with a junk sorter, melts junk down when idle.</summary>
-public static class MachineFurnace
+public static partial class MachineFurnace
 {
     public const string BLAST_MODULE_ID = "furnace_module_blast";
     public const string JUNK_MODULE_ID = "furnace_module_junk";

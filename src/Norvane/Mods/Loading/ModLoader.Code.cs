@@ -62,6 +62,12 @@ public partial class ModLoader
     )
     {
         var file = Path.GetFileName(dllPath);
+        // Only the game's start loads a mod's code, and only as it was gated: called from a mod's code, this would run
+        // a module no scan has seen.
+        if (ModCodeIsCalling())
+            throw new InvalidOperationException(
+                $"{file} was asked for by a mod's code; only the game's start loads a mod"
+            );
         Status("[ModLoader] Loading: " + file);
         var name = AssemblyName.GetAssemblyName(dllPath).Name;
         if (IsGameAssemblyName(name))
@@ -107,6 +113,12 @@ public partial class ModLoader
         );
     }
 
+    static bool ModCodeIsCalling() =>
+        ModRunWatch.CurrentOwner is not null
+        || new System.Diagnostics.StackTrace(false)
+            .GetFrames()
+            .Any(frame => frame.GetMethod()?.Module.Assembly is { } module && GatedModOf(module) is not null);
+
     static bool IsEntryClass(Type type) =>
         typeof(IMod).IsAssignableFrom(type)
         && type is { IsInterface: false, IsAbstract: false }
@@ -126,6 +138,7 @@ public partial class ModLoader
                 entry.OnEnable();
                 return true;
             });
+            ModRunWatch.OwnPatches(module, manifest);
             return null;
         }
         catch (Exception failure)

@@ -107,6 +107,7 @@ public partial class ModLoader
     {
         var waiting = gated.ToList();
         gated.Clear();
+        ModStartWatch.NoteRunning(waiting.Select(entry => entry.Mod.Manifest), uncleanEndsBefore);
         foreach (var (mod, gate) in waiting)
             LoadCode(mod, gate);
     }

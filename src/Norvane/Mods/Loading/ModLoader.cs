@@ -41,6 +41,7 @@ public partial class ModLoader : SceneService<ModLoader>
         RestartRequired = false;
         _rejectedLocalFolders = 0;
         loadingMod = null;
+        uncleanEndsBefore = 0;
         gated.Clear();
         ForgetFirstLooks();
         ModStartWatch.ResetProcessState();
@@ -70,7 +71,7 @@ public partial class ModLoader : SceneService<ModLoader>
         if (PortMods.Enabled)
         {
             ModStartWatch.BeginStart();
-            LeaveOffWhatStoppedLastStart();
+            uncleanEndsBefore = LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();
             LoadAllMods();
             LoadWorkshopMods();
             LoadGatedCode();
@@ -99,16 +100,56 @@ public partial class ModLoader : SceneService<ModLoader>
 
     public static void MarkRestartRequired() => RestartRequired = true;
 
-    /// <summary>A mod the last start was still busy with when the process ended stays off until the player says.</summary>
-    static void LeaveOffWhatStoppedLastStart()
+    /// <summary>
+    /// A mod the last start was still busy with when the process ended stays off until the player says; answers
+    /// whether the last start left such a note at all.
+    /// </summary>
+    static bool LeaveOffWhatStoppedLastStart()
     {
-        if (ModStartWatch.ReadLeftOver() is not { } stopped || !IsModEnabled(stopped.Id))
-            return;
+        if (ModStartWatch.ReadLeftOver() is not { } stopped)
+            return false;
+        if (!IsModEnabled(stopped.Id))
+            return true;
         DisableSilently(stopped.Id);
         ModStartWatch.StoppedLastStart = stopped;
         Debug.LogWarning(
             $"[ModLoader] The last start never got past '{stopped.Label}' ({stopped.Id}); it is turned off until the player turns it back on."
         );
+        return true;
+    }
+
+    // How many starts just before this one ended, after their mods had begun, with nothing to show why.
+    static int uncleanEndsBefore;
+
+    /// <summary>
+    /// After starts in a row that ended with nothing to catch and no mod noted, the mods that ran in the last of them
+    /// stay off until the player says: one of them may be what keeps ending the game. Answers the starts so far.
+    /// </summary>
+    static int LeaveOffAfterUncleanEnds()
+    {
+        if (ModStartWatch.ReadUncleanEnd() is not { } last)
+            return 0;
+        var ends = last.EndsBefore + 1;
+        if (ends < ModStartWatch.UncleanEndsBeforeLeavingOff)
+            return ends;
+        var off = last.Mods.Where(mod => IsModEnabled(mod.Id)).ToList();
+        foreach (var (id, _) in off)
+            DisableSilently(id);
+        ModStartWatch.LeftOffAfterUncleanEnds = off;
+        if (off.Count > 0)
+            Debug.LogWarning(
+                $"[ModLoader] The last {ends} starts ended with nothing to show why; the mods that ran in them are turned off until the player turns them back on: {string.Join(", ", off.Select(mod => $"'{mod.Label}' ({mod.Id})"))}."
+            );
+        return 0;
+    }
+
+    /// <summary>The player's answer to the title screen after unclean ends: those mods start again with the next start.</summary>
+    public static void TurnBackOnAfterUncleanEnds()
+    {
+        var off = ModStartWatch.LeftOffAfterUncleanEnds;
+        ModStartWatch.LeftOffAfterUncleanEnds = [];
+        foreach (var (id, _) in off)
+            SetModEnabled(id, enabled: true);
     }
 
     /// <summary>The player's answer to the title screen: the mod starts again with the next start.</summary>
@@ -124,6 +165,7 @@ public partial class ModLoader : SceneService<ModLoader>
 
     static void DisableRunningMods()
     {
+        ModStartWatch.QuitCleanly();
         foreach (var mod in Mods.Where(mod => mod.Patcher is not null).ToList())
         {
             try

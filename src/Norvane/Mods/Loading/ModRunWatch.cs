@@ -5,7 +5,7 @@ namespace Norvane.Mods;
 /// from a mod's code on any thread, is noted on disk as a start that never got past it, so that the next start leaves
 /// that mod off and says so on the title screen.
 /// </summary>
-public static class ModRunWatch
+public static partial class ModRunWatch
 {
     /// <summary>How long the frame loop may stand still inside a mod's code before that mod is noted.</summary>
     public static readonly TimeSpan HangAfter = TimeSpan.FromSeconds(5);

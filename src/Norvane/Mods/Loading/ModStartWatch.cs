@@ -4,7 +4,7 @@ namespace Norvane.Mods;
 /// Remembers on disk which mod the game is starting, so that a start that never got past a mod (it spun for ever, or
 /// took the process down with it) is told apart at the next start, and that mod is left off.
 /// </summary>
-public static class ModStartWatch
+public static partial class ModStartWatch
 {
     public const string FileName = "mod-starting.txt";
 
@@ -24,6 +24,7 @@ public static class ModStartWatch
     public static void ResetProcessState()
     {
         StoppedLastStart = null;
+        LeftOffAfterUncleanEnds = [];
         Starting = false;
         pendingAssets = 0;
     }

@@ -120,7 +120,7 @@ public static partial class ModScanner
                 if (FindProducer(instructions, index, 1, 2, branchTargets) is not { OpCode.Code: Code.Ldc_I4_0 })
                     Capability(ModCapability.DynamicCode, location, target);
             }
-            else if (IsNetworkType(typeName))
+            else if (IsNetworkType(typeName) || NetworkCalls.Contains((typeName, name)))
                 Capability(ModCapability.Network, location, target);
             else if (ReflectionExternalPrefixes.Any(typeName.StartsWith))
                 Capability(ModCapability.ReflectionExternal, location, target + " (dynamic)");

@@ -96,7 +96,16 @@ public static partial class ModScanner
             "Norvane.Engine.Hosting.Web",
         ];
 
-        public static readonly string[] NetworkTypes = [];
+        // Building a certificate's chain fetches whatever issuers, revocation lists and status answers the certificate
+        // names, from the addresses written in it.
+        public static readonly string[] NetworkTypes = ["System.Security.Cryptography.X509Certificates.X509Chain"];
+
+        /// <summary>Calls of harmless classes that build a certificate's chain behind the caller's back.</summary>
+        public static readonly (string Type, string Method)[] NetworkCalls =
+        [
+            ("System.Security.Cryptography.X509Certificates.X509Certificate2", "Verify"),
+            ("System.Security.Cryptography.X509Certificates.X509Certificate2Collection", "Find"),
+        ];
 
         public static readonly string[] NetworkExceptions =
         [
@@ -291,6 +300,8 @@ public static partial class ModScanner
             "System.Reflection.Pointer",
             // The patching library's raw memory writes and jumps.
             "HarmonyLib.Memory",
+            // Its keys come from a crypto library's engines and providers, which it loads by name or by path.
+            "System.Security.Cryptography.SafeEvpPKeyHandle",
         ];
 
         /// <summary>
@@ -303,6 +314,18 @@ public static partial class ModScanner
             // that mod blamed and turned off.
             ("System.Environment", "Exit"),
             ("System.Environment", "FailFast"),
+            // A failed assertion ends the process as a fail-fast does, with nothing left to catch it.
+            ("System.Diagnostics.Trace", "Assert"),
+            ("System.Diagnostics.Trace", "Fail"),
+            ("System.Diagnostics.Debug", "Assert"),
+            ("System.Diagnostics.Debug", "Fail"),
+            ("System.Diagnostics.Debug", "SetProvider"),
+            ("System.Diagnostics.DebugProvider", "Fail"),
+            ("System.Diagnostics.DebugProvider", "FailCore"),
+            ("System.Diagnostics.TraceListener", "Fail"),
+            ("System.Diagnostics.DefaultTraceListener", "Fail"),
+            // Answering the system's signals decides whether the player can end the game.
+            ("System.Runtime.InteropServices.PosixSignalRegistration", "Create"),
         ];
 
         /// <summary>

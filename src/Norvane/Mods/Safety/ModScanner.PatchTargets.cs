@@ -1,4 +1,6 @@
 using Mono.Cecil;
+using Mono.Cecil.Cil;
+using Mono.Collections.Generic;
 
 namespace Norvane.Mods;
 
@@ -113,6 +115,90 @@ public static partial class ModScanner
                     $"{what} on {owner.FullName}.{member}, by way of {via.FullName}"
                 );
         }
+
+        /// <summary>
+        /// A patch on one of a class's members that the scan cannot single out, from a list of them or a lookup by a
+        /// name made at run time, may land on any member the class inherits: on the runtime's own, patched for every
+        /// object there is, or on the mod system's.
+        /// </summary>
+        void JudgeInheritedMembers(string location, string target, TypeReference via)
+        {
+            TypeDefinition? type;
+            try
+            {
+                type = via.GetElementType().Resolve();
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                type = null;
+            }
+            var outside = false;
+            for (var current = type is null ? null : SafeBase(type); current is not null; current = SafeBase(current))
+            {
+                if (IsOffLimits(current))
+                    Hard(
+                        FLAG_LOADER_TARGET,
+                        location,
+                        $"{target} on what {via.FullName} inherits from {current.FullName}"
+                    );
+                else if (!outside && current.Module.Assembly.Name.Name != GameModule && current.Module != module)
+                {
+                    outside = true;
+                    Capability(
+                        ModCapability.ReflectionExternal,
+                        location,
+                        $"{target} on what {via.FullName} inherits from {current.FullName}"
+                    );
+                }
+            }
+        }
+
+        // Lookups that answer members of the class's ancestors as well as its own: unless told to keep to what the
+        // class declares, a list does, and so does a lookup by a name the scan cannot read.
+        bool FindsInherited(Collection<Instruction> instructions, int index, MethodReference called)
+        {
+            if (!InheritingLookups.Contains(called.Name))
+                return false;
+            var count = called.Parameters.Count;
+            var instance = called.HasThis ? 1 : 0;
+            var flags = called.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == BindingFlagsName);
+            if (
+                flags >= 0
+                && (
+                    FindProducer(instructions, index, flags + instance, count + instance, branchTargets)
+                        is not { } given
+                    || Constant(given) is not { } value
+                    || (value & DeclaredOnlyFlag) == 0
+                )
+            )
+                return true;
+            var name = called.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == "System.String");
+            if (name >= 0)
+                return FindProducer(instructions, index, name + instance, count + instance, branchTargets)
+                    is not { OpCode.Code: Code.Ldstr };
+            return flags < 0 && called.Name.EndsWith('s');
+        }
+
+        const int DeclaredOnlyFlag = 0x2;
+
+        static readonly string[] InheritingLookups =
+        [
+            "GetMethod",
+            "GetMethods",
+            "GetProperty",
+            "GetProperties",
+            "GetEvent",
+            "GetEvents",
+            "GetMember",
+            "GetMembers",
+            "FindMembers",
+            "GetRuntimeMethod",
+            "GetRuntimeMethods",
+            "GetRuntimeProperty",
+            "GetRuntimeProperties",
+            "GetRuntimeEvent",
+            "GetRuntimeEvents",
+        ];
 
         static bool IsVisible(TypeDefinition type) =>
             type.IsPublic || type.IsNestedPublic && type.DeclaringType is { } outer && IsVisible(outer);

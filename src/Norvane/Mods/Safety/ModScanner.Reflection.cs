@@ -13,8 +13,16 @@ public static partial class ModScanner
     /// What a reflection call aims at: a class, a class named in a text, a member the compiler fixed, or unknown. An
     /// unknown aim may be known to be one of the classes found by searching the game's assemblies, or by a name made at
     /// run time: any of them, the mod system's included.
+    /// A member taken from a lookup that also finds what the class inherits is marked as such: it may be declared
+    /// by the runtime, whatever class was asked.
     /// </summary>
-    readonly record struct Aim(TypeReference? Type = null, string? Name = null, bool Fixed = false, bool Found = false)
+    readonly record struct Aim(
+        TypeReference? Type = null,
+        string? Name = null,
+        bool Fixed = false,
+        bool Found = false,
+        bool Inherited = false
+    )
     {
         public static readonly Aim Unknown = new();
         public static readonly Aim FoundInGame = new(Found: true);
@@ -48,6 +56,8 @@ public static partial class ModScanner
             foreach (var runtime in RuntimeLookups)
                 steps[("System.Reflection.RuntimeReflectionExtensions", runtime)] = 0;
             steps[("System.Reflection.MethodInfo", "MakeGenericMethod")] = -1;
+            foreach (var invoker in InvokerClasses)
+                steps[(invoker, "Create")] = 0;
             foreach (var accessor in AccessorLookups)
             {
                 steps[("System.Reflection.PropertyInfo", accessor)] = -1;
@@ -111,6 +121,25 @@ public static partial class ModScanner
             "System.Reflection.EventInfo",
         ];
 
+        /// <summary>The runtime's fast callers of a member handed to them, which call it as its Invoke would.</summary>
+        static readonly string[] InvokerClasses =
+        [
+            "System.Reflection.MethodInvoker",
+            "System.Reflection.ConstructorInvoker",
+        ];
+
+        /// <summary>
+        /// Calls that hand over a member of whatever code happens to be running or was handed in, the game's mod
+        /// system among it: a frame of the stack, the method an error came from, the method behind a delegate.
+        /// </summary>
+        static readonly (string Type, string Method)[] MembersFoundRunning =
+        [
+            ("System.Diagnostics.StackFrame", "GetMethod"),
+            ("System.Exception", "get_TargetSite"),
+            ("System.Delegate", "get_Method"),
+            ("System.Reflection.RuntimeReflectionExtensions", "GetMethodInfo"),
+        ];
+
         /// <summary>What a member of a class found by reflection can be made to do.</summary>
         static readonly string[] MemberUses =
         [
@@ -153,7 +182,12 @@ public static partial class ModScanner
                 JudgeHiddenLookup(location, target, instructions, index, method, branchTargets, aim);
                 return;
             }
-            if (MemberClasses.Contains(typeName) && MemberUses.Contains(method.Name) && method.HasThis)
+            if (
+                (
+                    MemberClasses.Contains(typeName) && MemberUses.Contains(method.Name)
+                    || InvokerClasses.Contains(typeName) && method.Name == "Invoke"
+                ) && method.HasThis
+            )
             {
                 JudgeUse(location, target, Follow(Receiver(), 0));
                 return;
@@ -243,6 +277,8 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, target + " on a method that cannot be worked out");
             else
                 Judge(location, target, aim);
+            if (aim is { Inherited: true, Type: { } type })
+                JudgeInheritedMembers(location, target, type);
         }
 
         /// <summary>
@@ -394,13 +430,16 @@ public static partial class ModScanner
                 };
             if (typeName is "System.Reflection.Assembly" or "System.Reflection.Module")
                 return SearchOf(instructions, index, called);
+            if (MembersFoundRunning.Contains((typeName, called.Name)))
+                return Aim.FoundInGame;
             if (typeName == "System.Linq.Enumerable" && KeepsElements.Contains(called.Name) && count > 0)
                 return Follow(FindProducer(instructions, index, 0, count, branchTargets), depth + 1);
             // A loop over a sequence: each element is one of the sequence's.
             if (Sequences.Contains(typeName) && called.Name is "GetEnumerator" or "get_Current" && called.HasThis)
                 return Follow(FindProducer(instructions, index, 0, count + 1, branchTargets), depth + 1);
             if (Steps.TryGetValue((typeName, called.Name), out var subject))
-                return Follow(
+            {
+                var aim = Follow(
                     FindProducer(
                         instructions,
                         index,
@@ -410,6 +449,8 @@ public static partial class ModScanner
                     ),
                     depth + 1
                 );
+                return FindsInherited(instructions, index, called) ? aim with { Inherited = true } : aim;
+            }
             return Aim.Unknown;
         }
 

@@ -1,8 +1,9 @@
 namespace Norvane.Mods;
 
 /// <summary>
-/// Tells the player on the title screen which mod kept the last start from finishing and was left off for it, with
-/// the choice of turning it back on for the next start.
+/// Tells the player on the title screen which mod kept the last start from finishing, or which mods ran in the starts
+/// that kept ending with nothing to show why, and was left off for it, with the choice of turning it back on for the
+/// next start.
 /// </summary>
 public static class ModStartNotice
 {
@@ -15,11 +16,40 @@ public static class ModStartNotice
 
     public static void ShowIfNeeded()
     {
-        if (IsOpen || ModStartWatch.StoppedLastStart is not var (id, label))
+        if (IsOpen)
             return;
+        if (ModStartWatch.StoppedLastStart is var (id, label))
+            Show(
+                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_title", "A mod was turned off"),
+                LocHelper.GetLocalizedUIOrDefault(
+                    "ui_mods_start_stopped",
+                    "The game did not finish starting last time: it was still starting {0}. That mod has been turned off.",
+                    ModLoader.Plain(label)
+                ),
+                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_turn_on", "Turn it back on"),
+                () => ModLoader.TurnBackOn(id),
+                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off")
+            );
+        else if (ModStartWatch.LeftOffAfterUncleanEnds is [_, ..] off)
+            Show(
+                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
+                LocHelper.GetLocalizedUIOrDefault(
+                    "ui_mods_ended_stopped",
+                    "The game closed unexpectedly the last {0} times it started, with nothing to show which mod it was in. These mods have been turned off: {1}.",
+                    ModStartWatch.UncleanEndsBeforeLeavingOff,
+                    string.Join(", ", off.Select(mod => ModLoader.Plain(mod.Label)))
+                ),
+                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
+                ModLoader.TurnBackOnAfterUncleanEnds,
+                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off")
+            );
+    }
+
+    static void Show(string title, string body, string turnOn, Action turnBackOn, string leaveOff)
+    {
         if (CustomUIManager.InstanceOrNull is not { } kit)
         {
-            Debug.LogWarning("[ModUI] Cannot tell which mod stopped the last start: no CustomUIManager");
+            Debug.LogWarning("[ModUI] Cannot tell which mods were left off this start: no CustomUIManager");
             return;
         }
 
@@ -29,24 +59,13 @@ public static class ModStartNotice
             .Fitted();
         kit.BuildInto(content, useMetaTemplates: true, "mod_start_notice")!
             .BeginPanel(PANEL_WIDTH, -1, Alignment.UpperLeft, padding: 24, spacing: 12, id: "frame")
-            .AddHeader(LocHelper.GetLocalizedUIOrDefault("ui_mods_start_title", "A mod was turned off"), "title")
-            .AddWarning(
-                LocHelper.GetLocalizedUIOrDefault(
-                    "ui_mods_start_stopped",
-                    "The game did not finish starting last time: it was still starting {0}. That mod has been turned off.",
-                    ModLoader.Plain(label)
-                ),
-                "body"
-            )
+            .AddHeader(title, "title")
+            .AddWarning(body, "body")
             .BeginRow(12, Alignment.MiddleCenter)
             .AddFlexibleSpace()
-            .AddButton(
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_turn_on", "Turn it back on"),
-                () => TurnBackOn(id),
-                "turn_on"
-            )
+            .AddButton(turnOn, () => TurnBackOn(turnBackOn), "turn_on")
             .FixLastWidth(BUTTON_WIDTH)
-            .AddButton(LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off"), Close, "leave_off")
+            .AddButton(leaveOff, Close, "leave_off")
             .FixLastWidth(BUTTON_WIDTH)
             .AddFlexibleSpace()
             .End()
@@ -54,9 +73,9 @@ public static class ModStartNotice
     }
 
     /// <summary>It starts again with the next start, as every change on the mod screen does.</summary>
-    static void TurnBackOn(string id)
+    static void TurnBackOn(Action turnBackOn)
     {
-        ModLoader.TurnBackOn(id);
+        turnBackOn();
         Close();
     }
 

@@ -108,6 +108,9 @@ public sealed partial class NorvaneEntry
             FaintCounter
         );
         backInvinvElementCounter = new GameGridInventory(COUNTER_WIDTH, COUNTER_HEIGHT);
+        invWindow.outsideBorder.rectangle.Add(new OpensClear { weight = 10 });
+        frontInvWindow.outsideBorder.rectangle.Add<OpensClear>();
+        backInvWindow.outsideBorder.rectangle.Add<OpensClear>();
         (hiddenWindow, hiddenElement) = BareGrid("Hidden stock", 2, 2, AlmostUnseen, FaintGrid);
         hiddenWindow.rectangle.SetActive(false);
         (faucetWindow, faucetElement) = FixtureSlot("Faucet slot");

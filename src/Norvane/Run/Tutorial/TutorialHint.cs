@@ -29,7 +29,13 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
 
         var arrow = node.AddPicture("Arrow", SpriteSheets.Get(StorePanels.Sheet, "hint_arrow")).Node.OutsideLayout();
         var ways = Enum.GetValues<Pointing>().OrderBy(way => way != pointing).ToList();
-        node.Add(new FloatingNote { places = [.. ways.Select(way => (Action)(() => Point(node, arrow, tip, way)))] });
+        node.Add(
+            new FloatingNote
+            {
+                clearOfBubbles = true,
+                places = [.. ways.Select(way => (Action)(() => Point(node, arrow, tip, way)))],
+            }
+        );
         Point(node, arrow, tip, pointing);
 
         node.Add(new TutorialHint(node.AddLabel(size: 21, color: StorePanels.PaperInk), text));

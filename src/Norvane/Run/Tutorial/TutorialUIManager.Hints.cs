@@ -83,8 +83,13 @@ public sealed partial class TutorialUIManager
         tutorialSortMenu.SetActive(false);
     }
 
-    // Tidying is worth a word while clients keep coming; once the shutter is down it would only sit over the evening.
-    public void OnShutterClosed() => OnInventorySorted();
+    // Tidying and the display case are worth a word while clients keep coming; once the shutter is down they would only
+    // sit over the evening.
+    public void OnShutterClosed()
+    {
+        OnInventorySorted();
+        HideIfOn(tutorialDisplayCase);
+    }
 
     public void OnMultiSelect() => tutorialMultiSelect.SetActive(false);
 

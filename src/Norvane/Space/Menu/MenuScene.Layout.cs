@@ -83,6 +83,7 @@ public sealed partial class MenuScene
         if (Manager.selectedScenario is { } scenario)
             scenarioDescription.SetRichText(scenario.richTextDescription);
         scenarioDescriptionWindow.handler.MoveTo(P, -below);
+        PlaceStamp(descriptionWidth, height - below - P);
         var middle = below + (height - below - P) / 2;
         shipPrevButtonWindow.Validate();
         shipNextButtonWindow.Validate();
@@ -95,7 +96,10 @@ public sealed partial class MenuScene
             height
         );
         PlaceCrewPair(width, below);
-        factionSelectWindow.handler.MoveTo((width - factionSelectWindow.Size().Width) / 2, -below);
+        var (factionWidth, factionHeight) = factionSelectWindow.Size();
+        // The one faction on offer stands in the middle of the room under the bar rather than hanging from it.
+        var factionTop = below + Math.Max(0, (height - below - P - factionHeight) / 2);
+        factionSelectWindow.handler.MoveTo((width - factionWidth) / 2, -factionTop);
         ShipScene.PlaceBackground(spaceBackground, width, height);
 
         void Beside(PixelWindow window, int x) =>

@@ -29,6 +29,9 @@ public sealed partial class MenuScene
     public readonly PixelWindow factionSelectWindow = new(canMove: false);
     public readonly RichTextElement factionText;
     const string IndependentPatch = "crew_patch_independent";
+
+    /// <summary>Pixels of plate above and below the faction's patch.</summary>
+    const int PatchGap = 6;
     public readonly PixelWindow scenarioDescriptionWindow;
     public readonly ScrollableRichTextElement scenarioDescription = new(constWidth: true, canResize: true);
     public readonly PixelWindow shipNextButtonWindow;
@@ -74,10 +77,13 @@ public sealed partial class MenuScene
         factionText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
         factionText.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
         factionText.SetRichText(SetupNotes.Independent());
-        // The only faction there is wears its patch under what it says of itself.
-        factionSelectWindow.Attach(
-            Column(factionText, new SpritePixelElement(RenderHandler.LoadFromAtlas("Menu/voyage", IndependentPatch)))
-        );
+        // The only faction there is wears its patch under what it says of itself, large enough to read its ribbon,
+        // and with a band of plate between the two.
+        var patch = new SpritePixelElement(RenderHandler.LoadFromAtlas("Menu/voyage", IndependentPatch)) { zoom = 2 };
+        var faction = new GridPixelElement(1, 2, isCentered: true);
+        faction.Attach(factionText);
+        faction.Attach(patch, minimumWidth: 0, minimumHeight: patch.heightPixels + 2 * PatchGap);
+        factionSelectWindow.Attach(faction);
         kitNote = new RichTextElement(fixedWidth: KitNoteWidth * font.fontWidth);
         kitNote.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
         kitNote.SetRichText(SetupNotes.SignedOn());
@@ -85,6 +91,7 @@ public sealed partial class MenuScene
         (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
         (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));
         scenarioDescriptionWindow = Around(scenarioDescription);
+        AttachStamp();
         (shipNextButtonWindow, shipNextButton) = Alone(Arrow(">", step: 1));
         (shipPrevButtonWindow, shipPrevButton) = Alone(Arrow("<", step: -1));
         shipWindow.Attach(stealShipElement);

@@ -21,7 +21,11 @@ public partial class RaidScene
             rightBarWindow,
             rightBarWindowFill
         );
-        ConsoleFinish.Glaze(logElement, newsElement, timeElement);
+        ConsoleFinish.Glaze(timeElement);
+        // The log's and the news's read-outs say nothing: unlit glass would read as a screen not yet wired up, so
+        // their stretch of the bar is bare console plate, and the clock's glass stands alone in it.
+        logElement.HideBackground();
+        newsElement.HideBackground();
         ConsoleFinish.Glaze(dialogueElement);
         responseInventory.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, ChoiceCell);
     }

@@ -6,6 +6,8 @@ public partial class RaidScene
 {
     const int MostPanelHeight = 201;
 
+    int placedGroundWidth = -1;
+
     public void Validate(bool force)
     {
         Debug.Log("Validated From RaidScene");
@@ -15,7 +17,14 @@ public partial class RaidScene
         UpdateShipButtons();
         FollowRoom();
         OverlayHelper.UpdateTopRightElement(timeElement);
-        if (!force && width == canvasWidth && height == canvasHeight)
+        // A floor that grows after the layout, as a station's dock does once its goods are laid out, would push its
+        // window off the right edge: it is laid out again.
+        if (
+            !force
+            && width == canvasWidth
+            && height == canvasHeight
+            && groundLootWindow.widthPixels == placedGroundWidth
+        )
             return;
         (width, height) = ShipScene.FitScale();
         LayOut(width, height);
@@ -38,6 +47,7 @@ public partial class RaidScene
         topBarWindow.Validate();
         Place(topBarWindow, 0, 0);
         Place(groundLootWindow, width - groundLootWindow.widthPixels, -top);
+        placedGroundWidth = groundLootWindow.widthPixels;
         shipWindow.ResizePixels(defaultShipButtonWidth, groundLootWindow.heightPixels);
         Place(shipWindow, width - groundLootWindow.widthPixels - shipWindow.widthPixels, -top);
         Place(rightBarWindow, width - right, rightBarWindow.heightPixels - height);

@@ -71,12 +71,28 @@ public static class ConsoleFinish
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
 
-    // A machine's window and one already plated have a finish of their own.
+    /// <summary>Window pixels a floating window keeps clear of the screen's edges, where it has the room.</summary>
+    const int FloatingMargin = 8;
+
+    // A machine's window and one already plated have a finish of their own; a bay or a crate that the store shows in
+    // a machine's chrome holds only goods, so aboard it is set into the console like the rest.
     static void PlateIfPlain(PixelWindow window)
     {
+        if (!window.canMove)
+            return;
         var isPlain =
             window.style == WindowStyle.Classic && window.background.image.Sprite == RenderHandler.current.fill;
-        if (window.canMove && isPlain)
+        if (isPlain)
             Plate(window);
+        else if (window.style == WindowStyle.Machinery)
+            window.Redress(
+                RenderHandler.LoadFromAtlas(Sheet, PlateSprite),
+                RenderHandler.LoadFromAtlas(Sheet, GlassSprite)
+            );
+        // A crew member's bag, opened out beside its slot since the window was last measured, would run past its rim.
+        window.Validate();
+        // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
+        window.edgeMargin = FloatingMargin;
+        window.FixBounds();
     }
 }

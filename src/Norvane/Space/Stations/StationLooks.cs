@@ -48,6 +48,8 @@ public static class StationLooks
         ["station_local_6"] = "resident_6",
         ["station_guard"] = "guard",
         ["station_guard_2"] = "guard_2",
+        ["station_abby"] = "abby",
+        ["station_johnny"] = "johnny",
     };
 
     public static string? FigureOf(GameCharacterItem character) => character.characterBackground.image.Sprite?.Name;

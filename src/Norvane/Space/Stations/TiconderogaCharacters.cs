@@ -13,6 +13,7 @@ public static class TiconderogaCharacters
     {
         var abby = DirectoryMaster.CharacterItem(TraderFactory.MERCHANT);
         abby.SetName("Abby");
+        abby.SetCharacterSprite(GameCharacterItem.CharacterAtlas, "station_abby");
         abby.health = 20;
         abby.SetDialogue(AbbyTalk(abby));
         return abby;
@@ -22,6 +23,7 @@ public static class TiconderogaCharacters
     {
         var johnny = DirectoryMaster.CharacterItem(TraderFactory.MERCHANT);
         johnny.SetName("Johnny");
+        johnny.SetCharacterSprite(GameCharacterItem.CharacterAtlas, "station_johnny");
         johnny.SetDialogue(JohnnyTalk(johnny));
         return johnny;
     }

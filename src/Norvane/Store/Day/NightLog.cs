@@ -31,6 +31,8 @@ public static class NightLog
 
     public static void UpgradeTip(long number) => Note("mech_nightlog_upgrade_tip", number);
 
+    public static void PowerRateRising(int cost) => Warn("mech_nightlog_power_rate_rising", cost);
+
     public static void StingOperationWarning() => Note("mech_nightlog_sting_warning");
 
     public static void SecurityInvestigationNearComplete() => Warn("mech_nightlog_investigation_near");

@@ -70,6 +70,7 @@ public sealed partial class PlayerStore
         HandleInspectionEarlyWarning();
         HandleWantedPersonVistedCheck();
         HandleUpgradeTip();
+        HandlePowerRateRise();
         HandleSecurityWarning();
         HandleAugWarning();
         HandleOperation();

@@ -48,6 +48,17 @@ public sealed partial class PlayerStore
             NightLog.UpgradeTip(network);
     }
 
+    // The bill follows the calendar, so a rise nobody announced would read as a mistake on the services list.
+    private static void HandlePowerRateRise()
+    {
+        var tomorrow = StoreService.PowerRateOn(Today + 1);
+        if (
+            StoreService.GetPowerService() is { unlocked: true, cost: > 0 }
+            && tomorrow > StoreService.PowerRateOn(Today)
+        )
+            NightLog.PowerRateRising(tomorrow);
+    }
+
     private void HandleSecurityWarning()
     {
         const int alarmingEvidence = 90;

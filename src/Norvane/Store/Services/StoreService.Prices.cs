@@ -84,9 +84,12 @@ public sealed partial class StoreService
         };
     }
 
+    /// <summary>The power bill on the night of this day, which rises every tenth day.</summary>
+    public static int PowerRateOn(int day) => Difficulty.Rules.powerCostMultiplier * (day / 10 + PowerBaseCost);
+
     private void UpdatePower()
     {
-        cost = Difficulty.Rules.powerCostMultiplier * (StoreStation.GetDayCounter() / 10 + PowerBaseCost);
+        cost = PowerRateOn(StoreStation.GetDayCounter());
         if (NetworkUpgrade.IsPowerHijackUnlocked())
             (cost, isUsing) = (0, true);
         if (StoreStation.Instance.storeEventManager.IsBlackoutEventActive())

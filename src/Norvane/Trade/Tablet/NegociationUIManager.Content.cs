@@ -36,13 +36,15 @@ public sealed partial class NegociationUIManager
     public float BuildBuying(StoreClient client, bool locked)
     {
         var infoHeight = BuildInfoBlock(client);
+        var sellable = GetSellableBackInvItems(client);
         foreach (var item in GetOwnedBackInvItems())
         {
             var refusal = GetRefusalLabel(client, item);
+            if (refusal == "" && !sellable.Contains(item))
+                refusal = GetLocalizedUI("ui_nego_tag_variety");
             BuildItemRow(item, refusal, refusal == "" ? Credits(GetFinalOfferValue(item)) : refusal);
         }
 
-        var sellable = GetSellableBackInvItems(client);
         var total = SumNegociatedValue(sellable);
         if (client.useClientBudget)
         {

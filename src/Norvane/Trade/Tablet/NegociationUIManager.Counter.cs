@@ -23,8 +23,12 @@ public sealed partial class NegociationUIManager
 
     public static List<GameItem> GetNonOwnedBackInvItems() => Entry.GetNonOwnedItemsBack();
 
-    public static List<GameItem> GetSellableBackInvItems(StoreClient client) =>
-        GetOwnedBackInvItems().FindAll(client.IsClientBuyingThisItem);
+    /// <summary>What the client would take in one sale: of each kind only the first, from one who buys one of each.</summary>
+    public static List<GameItem> GetSellableBackInvItems(StoreClient client)
+    {
+        var wanted = GetOwnedBackInvItems().FindAll(client.IsClientBuyingThisItem);
+        return client.isRequireVariety ? [.. wanted.DistinctBy(item => item.identifier)] : wanted;
+    }
 
     public static int GetFinalOfferValue(GameItem item) => (int)item.GetNegociatedValue();
 

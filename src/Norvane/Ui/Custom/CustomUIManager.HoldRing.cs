@@ -1,13 +1,17 @@
 namespace Norvane.Ui;
 
-// The ring that fills under a finger while it presses and holds.
+// The ring that fills beside the pointer while it presses and holds: above and to the right of it, where the arrow
+// does not hide it.
 public sealed partial class CustomUIManager
 {
-    public const float HOLD_RING_SIZE = 40;
+    public const float HOLD_RING_SIZE = 64;
+
+    /// <summary>From the pointer to the ring's centre, as a part of the ring's size.</summary>
+    private const float RingOffset = 0.75f;
 
     private const int RingPixels = 64;
     private const float RingOuterRadius = 31;
-    private const float RingInnerRadius = 19.22f;
+    private const float RingInnerRadius = 17f;
 
     [KeptBetweenGames]
     private static Sprite? holdRingSprite;
@@ -25,10 +29,14 @@ public sealed partial class CustomUIManager
         var ring = EnsureHoldRing();
         Raise(ring);
         holdRingFill?.FillAmount = progress;
-        ring.WorldPosition = GameInput.mousePosition;
+        ring.WorldPosition = GameInput.mousePosition + new Vector2(RingOffset * HOLD_RING_SIZE);
     }
 
     public void HideHoldRing() => holdRingInstance?.SetActive(false);
+
+    /// <summary>The ring while it fills, which a tooltip keeps off as it keeps off what it tells about.</summary>
+    public Node? FillingHoldRing =>
+        holdRingInstance is { IsDestroyed: false, ActiveInHierarchy: true } ring ? ring : null;
 
     public Node EnsureHoldRing()
     {
@@ -38,7 +46,7 @@ public sealed partial class CustomUIManager
         var ring = new Node("hold_ring", OverlayRoot, active: false) { Size = new Vector2(HOLD_RING_SIZE) };
         ring.Add(new FadeGroup { BlocksPointer = false, Interactable = false });
         var track = CreateHoldRingImage("background", ring, GetHoldRingSprite());
-        track.Color = RenderHandler.GetColorFromPalette(ColorPalette.Black).WithAlpha(0.55f);
+        track.Color = RenderHandler.GetColorFromPalette(ColorPalette.Black).WithAlpha(0.8f);
         holdRingFill = CreateHoldRingImage("fill", ring, GetHoldRingSprite());
         holdRingFill.Color = Theme.Gold;
         (holdRingFill.Mode, holdRingFill.FillDirection, holdRingFill.FillAmount) = (

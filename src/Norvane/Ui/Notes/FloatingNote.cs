@@ -4,7 +4,8 @@ namespace Norvane.Ui;
 /// A hint, a speech bubble or a tooltip: something that floats over the screen to tell about something else. It never
 /// lies over what it tells about, nor over the controls marked <see cref="KeepClear"/>, nor over a window opened after
 /// it appeared, nor over a window that hides part of what it tells about, nor over a paper or a modal that the player
-/// reads, whenever that was opened, unless what it tells about is in there. A tooltip keeps off the other notes too.
+/// reads, whenever that was opened, unless what it tells about is in there. A tooltip keeps off the other notes too,
+/// and a hint keeps off the speech bubbles.
 /// It takes the first of its places that is clear of what it may not lie on, and waits unseen while a window or a
 /// note that it may not lie on is in the way.
 /// </summary>
@@ -25,6 +26,12 @@ public sealed class FloatingNote : Component
 
     /// <summary>Clear of the hints and bubbles that are on show, as a tooltip that comes up beside one must be.</summary>
     public bool clearOfNotes;
+
+    /// <summary>A speech bubble, or a notice in one. The hints keep off it, so that it can be read.</summary>
+    public bool isBubble;
+
+    /// <summary>Clear of the bubbles on show, as a hint must be.</summary>
+    public bool clearOfBubbles;
 
     /// <summary>A reason of its own to wait unseen.</summary>
     public Func<bool> heldBack = () => false;
@@ -62,7 +69,7 @@ public sealed class FloatingNote : Component
     public IEnumerable<Node> ReadWindows() => ScreenOrder.ReadWindowsAround(Node, [.. about()]);
 
     /// <summary>The other notes on show that this one must keep off.</summary>
-    public IEnumerable<FloatingNote> NotesKeptClearOf() => clearOfNotes ? Shown.Where(IsKeptClearOf).ToList() : [];
+    public IEnumerable<FloatingNote> NotesKeptClearOf() => Shown.Where(IsKeptClearOf).ToList();
 
     /// <summary>The windows opened after the note that lie over it now.</summary>
     public IEnumerable<Node> LaterWindowsOver(Rect area) =>
@@ -129,10 +136,9 @@ public sealed class FloatingNote : Component
             KeepClear.AddAreasOutside(Node, forbidden);
         waitedFor.Clear();
         ScreenOrder.AddReadAreas(Node, subjectAreas, waitedFor);
-        if (clearOfNotes)
-            foreach (var note in Shown)
-                if (IsKeptClearOf(note))
-                    waitedFor.Add(note.Area);
+        foreach (var note in Shown)
+            if (IsKeptClearOf(note))
+                waitedFor.Add(note.Area);
         var (best, leastHidden, firstUnhidden) = (0, float.MaxValue, -1);
         for (var i = 0; i < places.Count; i++)
         {
@@ -156,7 +162,7 @@ public sealed class FloatingNote : Component
     // Another tooltip is never on show beside this one, and a note inside this one is part of it.
     private bool IsKeptClearOf(FloatingNote other) =>
         other != this
-        && !other.clearOfNotes
+        && ((clearOfNotes && !other.clearOfNotes) || (clearOfBubbles && other.isBubble))
         && !other.IsWaiting
         && !other.IsDestroyed
         && other.Node.ActiveInHierarchy
@@ -165,7 +171,7 @@ public sealed class FloatingNote : Component
 
     private bool LiesOverANote(Rect area)
     {
-        if (!clearOfNotes)
+        if (!clearOfNotes && !clearOfBubbles)
             return false;
         foreach (var note in Shown)
             if (IsKeptClearOf(note) && note.Area.Overlaps(area))

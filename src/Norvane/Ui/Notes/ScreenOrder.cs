@@ -114,6 +114,14 @@ public static class ScreenOrder
         return subject.Count == 0;
     }
 
+    /// <summary>Adds the areas of the windows on the screen now.</summary>
+    internal static void AddOpenAreas(List<Rect> areas)
+    {
+        foreach (var window in Windows)
+            if (!window.IsDestroyed && window.Node.ActiveInHierarchy)
+                areas.Add(ScreenArea.Of(window.Node));
+    }
+
     public static void Opened(IScreenWindow window)
     {
         window.Stamp(Next());

@@ -151,6 +151,20 @@ public class StationLooksTests
         Assert.NotEqual(StationLooks.FaceOf(abby)!.Name, face);
     }
 
+    [Fact]
+    public void Ticonderogas_own_folk_keep_their_figures_in_a_crowd_and_speak_with_their_own_faces()
+    {
+        using var stop = new Stopover();
+        var foyer = new Room("Foyer", Room.Type.NPC);
+        var (abby, johnny) = (TiconderogaCharacters.CreateAbby(), TiconderogaCharacters.CreateJohnny());
+        foyer.AddRaidersToRoom([Resident("Mara"), abby, johnny]);
+
+        Assert.Equal(
+            [("station_abby", "abby"), ("station_johnny", "johnny")],
+            new[] { abby, johnny }.Select(named => (StationLooks.FigureOf(named), StationLooks.FaceOf(named)?.Name))
+        );
+    }
+
     static GameCharacterItem Resident(string name)
     {
         var resident = DirectoryMaster.CharacterItem(TraderFactory.MERCHANT);

@@ -63,6 +63,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Activator.CreateInstance<System.Net.Http.HttpClient>();",
             "network,reflection-external"
         ),
+        // A certificate names the addresses its issuers and revocation lists are fetched from when its chain is built.
+        ["an address fetched by building a certificate's chain"] = Body(
+            "new System.Security.Cryptography.X509Certificates.X509Chain().Build((System.Security.Cryptography.X509Certificates.X509Certificate2)o);",
+            "network"
+        ),
+        ["an address fetched by verifying a certificate"] = Body(
+            "((System.Security.Cryptography.X509Certificates.X509Certificate2)o).Verify();",
+            "network"
+        ),
+        ["an address fetched by finding the valid certificates of a collection"] = Body(
+            "new System.Security.Cryptography.X509Certificates.X509Certificate2Collection().Find(System.Security.Cryptography.X509Certificates.X509FindType.FindBySubjectName, s, true);",
+            "network"
+        ),
+        // The crypto library loads an engine or a provider named by a path as native code, which runs as it loads.
+        ["native code loaded as a crypto engine"] = Body(
+            "System.Security.Cryptography.SafeEvpPKeyHandle.OpenPrivateKeyFromEngine(s, \"key\");",
+            "native"
+        ),
+        ["native code loaded as a crypto provider"] = Body(
+            "System.Security.Cryptography.SafeEvpPKeyHandle.OpenKeyFromProvider(s, \"key\");",
+            "native"
+        ),
+        ["a chain builder kept in a field"] = new(
+            "public static class Sly { public static System.Type Kept = typeof(System.Security.Cryptography.X509Certificates.X509Chain); }",
+            "network"
+        ),
         ["a program's class kept in a field"] = new(
             "public static class Sly { public static System.Type Kept = typeof(System.Diagnostics.Process); }",
             "process"
@@ -326,6 +352,60 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["a runtime method patched, looked up on a game class"] = Body(
             "new HarmonyLib.Harmony(s).Patch(typeof(Norvane.Items.GameItem).GetMethod(\"Equals\", new[] { typeof(object) }));",
             "reflection-external"
+        ),
+        ["every public method of a game class patched, the runtime's inherited ones with them"] = Body(
+            "foreach (var m in typeof(Norvane.Items.GameItem).GetMethods()) new HarmonyLib.Harmony(s).Patch(m);",
+            "reflection-external"
+        ),
+        ["a game class's method patched, picked from all its members"] = Body(
+            "new HarmonyLib.Harmony(s).Patch((System.Reflection.MethodInfo)System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMembers(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance), m => m.Name == s));",
+            "reflection-external"
+        ),
+        ["a game class's method patched, looked up by a name made at run time"] = Body(
+            "new HarmonyLib.Harmony(s).Patch(typeof(Norvane.Items.GameItem).GetMethod(string.Concat(\"GetHash\", s)));",
+            "reflection-external"
+        ),
+        ["every method a game class has patched, listed by the patch itself"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() => typeof(Norvane.Items.GameItem).GetProperties()[0].GetAccessors(); static void Prefix() { } } [HarmonyLib.HarmonyPatch] static class Q { static System.Collections.Generic.IEnumerable<System.Reflection.MethodBase> TargetMethods() => typeof(Norvane.Items.GameItem).GetMethods(); static void Prefix() { } }",
+            "reflection-external"
+        ),
+        // A method taken from whatever code is running may be the loader's own, which loads what it is handed.
+        ["the loader called back from the stack through a fast invoker"] = Body(
+            "System.Reflection.MethodInvoker.Create(new System.Diagnostics.StackTrace().GetFrame(1).GetMethod()).Invoke(null, o, s);",
+            "loader-target"
+        ),
+        ["the loader called back from the stack"] = Body(
+            "new System.Diagnostics.StackFrame(2).GetMethod().Invoke(null, new object[] { s });",
+            "loader-target"
+        ),
+        ["a method taken from an error and called"] = Body(
+            "((System.Exception)o).TargetSite.Invoke(null, null);",
+            "loader-target"
+        ),
+        ["a method taken from a handed delegate and made a delegate again"] = Body(
+            "((System.Delegate)o).Method.CreateDelegate(typeof(System.Action)).DynamicInvoke();",
+            "loader-target"
+        ),
+        ["a constructor called through a fast invoker"] = Body(
+            "System.Reflection.ConstructorInvoker.Create(typeof(System.IO.FileInfo).GetConstructor(new[] { typeof(string) })).Invoke(s);",
+            "files,reflection-external"
+        ),
+        // Ending the process with nothing to catch, so that the mod being started at that moment is blamed.
+        ["the game ended by a failed trace assertion"] = Body(
+            "System.Diagnostics.Trace.Assert(o == null, s);",
+            "process"
+        ),
+        ["the game ended by a failed debug check"] = Body(
+            "System.Diagnostics.DebugProvider.FailCore(s, s, s, s);",
+            "process"
+        ),
+        ["the game ended by a listener's failure"] = Body(
+            "new System.Diagnostics.DefaultTraceListener().Fail(s);",
+            "process"
+        ),
+        ["the system's request to end the game cancelled"] = Body(
+            "System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => c.Cancel = true);",
+            "process"
         ),
         ["a loader of its own making"] = new("public class Mine : Norvane.Mods.ModLoader { }", "loader-target"),
         ["the scanner patched, found through GetTypeInfo"] = Body(
@@ -975,8 +1055,9 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     System.Linq.Expressions.Expression<System.Func<Norvane.Items.GameItem, string>> id = item => item.identifier + Twice(s);
                     Kept.Invoke(null, new object[] { o, s });
                     System.Linq.Enumerable.Count(typeof(Norvane.Items.GameItem).Assembly.GetExportedTypes(), t => t.IsPublic);
-                    new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(), m => m.Name == "IsTag"));
-                    foreach (var m in typeof(Norvane.Items.GameItem).GetMethods()) new HarmonyLib.Harmony(s).Patch(m);
+                    new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly), m => m.Name == "IsTag"));
+                    foreach (var m in typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)) new HarmonyLib.Harmony(s).Patch(m);
+                    System.Linq.Enumerable.Count(typeof(Norvane.Items.GameItem).GetMethods(), m => m.Name == "IsTag");
                     """,
                     ""
                 )

@@ -29,6 +29,20 @@ public static class MachineShots
         game.Wait(1);
     }
 
+    [Shot("machines-furnace")]
+    private static void Furnace(GameSession game)
+    {
+        game.StartRun();
+        game.Wait(2);
+        var furnace = game.Stock("furnace");
+        game.Stock("energy_credit", MachineHelper.GetSlot(furnace, 0));
+        game.Stock("scrap_metal", MachineHelper.GetSlot(furnace, 2));
+        Open(furnace, left: 420, top: 10);
+        game.Step();
+        game.Hover(((GameItemElement)furnace).background);
+        game.Wait(1);
+    }
+
     [Shot("machines-widgets")]
     private static void Widgets(GameSession game)
     {

@@ -21,7 +21,7 @@ public static class VoyageShots
         yield return "scenario-utility";
 
         game.Click("Next");
-        yield return "crew";
+        yield return "seats";
 
         game.Click("Next");
         yield return "equipment";

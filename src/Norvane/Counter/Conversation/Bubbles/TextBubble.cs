@@ -14,7 +14,13 @@ public sealed class TextBubble : Component
     public required Image backgroundImage;
     public required Typewriter typewriter;
 
+    private static readonly Vector2 CuePlace = new(-12, 2);
+    private const float CueSize = 15;
+
     private Image? tail;
+
+    /// <summary>Names the advance key once a line is complete and another follows.</summary>
+    public Label? cue;
 
     public static bool TypesOut => NorvaneOption.InstanceOrNull is not { enableTypewriterEffect: false };
 
@@ -35,7 +41,9 @@ public sealed class TextBubble : Component
 
         var text = node.AddLabel(size: TextSize, alignment: Alignment.UpperLeft);
         var width = text.Node.Add(new DialogBubbleWidth { tmp = text, layoutElement = text.Node.Add<LayoutSize>() });
-        node.Add(new FloatingNote { places = [.. Widths.Select(most => (Action)(() => width.Limit(most)))] });
+        node.Add(
+            new FloatingNote { isBubble = true, places = [.. Widths.Select(most => (Action)(() => width.Limit(most)))] }
+        );
         var typewriter = text.Node.Add<Typewriter>();
         typewriter.CharacterShown += Clack;
         return node.Add(
@@ -44,8 +52,40 @@ public sealed class TextBubble : Component
                 textfield = text,
                 backgroundImage = background,
                 typewriter = typewriter,
+                cue = AddCue(node, text.Color),
             }
         );
+    }
+
+    // In the bubble's bottom margin, so that it neither moves the text nor makes the bubble grow.
+    private static Label AddCue(Node bubble, Color ink)
+    {
+        var cue = bubble.AddLabel(
+            size: CueSize,
+            color: ink with
+            {
+                A = 0.55f,
+            },
+            alignment: Alignment.LowerRight,
+            name: "Cue"
+        );
+        cue.Wrap = false;
+        cue.Node.OutsideLayout().Pin(Anchor.BottomRight, CuePlace, new Vector2(160, CueSize + 3));
+        cue.Node.SetActive(false);
+        return cue;
+    }
+
+    /// <summary>Shows or hides the cue that the advance key goes on to the next line.</summary>
+    public void ShowCue(bool shown)
+    {
+        if (cue is null || cue.Node.ActiveSelf == shown)
+            return;
+        if (shown)
+            cue.Text = LocHelper.GetLocalizedUI(
+                "ui_bubble_next",
+                KeyBindHelper.KeyName(KeyBindHelper.Get(KeyBindHelper.ADVANCE_DIALOGUE))
+            );
+        cue.Node.SetActive(shown);
     }
 
     /// <param name="corner">The upper corner that is nearest the speaker, and has the tail.</param>

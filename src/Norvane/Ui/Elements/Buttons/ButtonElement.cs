@@ -61,6 +61,9 @@ public class ButtonElement : TextButton<ButtonElement>
             (Color.None, { } own) => disabled ? own.Disabled : own.Up,
             _ => Plate(plate),
         };
+        // On a console's dark key the kit's faded caption reads as lit: a dead key's caption sinks into it instead.
+        if (disabled && plainPlates is not null)
+            buttonTextColor = RenderHandler.GetColorFromPalette(ColorPalette.DarkGray);
         textNode.text.Color = buttonTextColor;
     }
 
@@ -94,9 +97,10 @@ public class ButtonElement : TextButton<ButtonElement>
     {
         var lit = status != PreStatus.None;
         buttonNode.SetPressedLook(status == PreStatus.Press);
-        if (color == Color.None && plainPlates is not null)
+        if (plainPlates is not null)
         {
-            // A key of its own is dark already: under the pointer it lights up, and its caption stays as it was.
+            // A console's key, plain or coloured, lights up under the pointer and keeps its caption: washed out to
+            // the kit's near-white, a coloured key would look dead.
             textNode.text.Color = buttonTextColor;
             buttonNode.image.Effects.SolidColor = Glare;
             buttonNode.image.Effects.SolidBlend = lit ? KeyGlowStrength : 0;

@@ -25,6 +25,17 @@ public class SpritePixelElement : PixelElement
     public int widthPixels { get; private set; }
     public int heightPixels { get; private set; }
 
+    /// <summary>Whole pixels of the screen to each of the picture's, so that pixel art stays crisp when it is blown up.</summary>
+    public int zoom
+    {
+        get;
+        set
+        {
+            field = value;
+            Validate();
+        }
+    } = 1;
+
     public SpritePixelElement SetSprite(string atlasPath, string spriteName) =>
         SetSprite(RenderHandler.LoadFromAtlas(atlasPath, spriteName));
 
@@ -46,7 +57,7 @@ public class SpritePixelElement : PixelElement
     public void Validate()
     {
         var sprite = background.image.Sprite;
-        (widthPixels, heightPixels) = (sprite?.Width ?? 0, sprite?.Height ?? 0);
+        (widthPixels, heightPixels) = ((sprite?.Width ?? 0) * zoom, (sprite?.Height ?? 0) * zoom);
         background.Resize(widthPixels, heightPixels);
     }
 }

@@ -34,6 +34,23 @@ public partial class PixelWindow
         return this;
     }
 
+    /// <summary>
+    /// Sets a machine's window that holds only a store of goods into another finish: its body and header take the
+    /// plate, and the intake the well. A machine's own panels keep their chrome.
+    /// </summary>
+    public bool Redress(Sprite plate, Sprite well)
+    {
+        if (machinery is null || !IsBareMachineryChild())
+            return false;
+        foreach (var node in new[] { machinery.machineryPlate, machinery.machineryHeader })
+        {
+            node.image.Sprite = plate;
+            node.image.Mode = ImageMode.Tiled;
+        }
+        machinery.machineryIntake.image.Sprite = well;
+        return true;
+    }
+
     void InitMachineryChrome()
     {
         xPadding = yPadding = 0;

@@ -111,13 +111,16 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         owner is { IsDestroyed: false } && Pointer.Hovered?.IsWithin(owner.Node) == true;
 
     // The note asks for it several times a frame, so the one area is handed over in the same array each time.
-    readonly Rect[] subject = new Rect[1];
+    readonly List<Rect> subject = [];
 
     IEnumerable<Rect> Subject()
     {
+        subject.Clear();
         if (tooltipOwner is not { IsDestroyed: false } owner)
-            return [];
-        subject[0] = ScreenArea.Of(owner.Node);
+            return subject;
+        subject.Add(ScreenArea.Of(owner.Node));
+        if (CustomUIManager.InstanceOrNull?.FillingHoldRing is { } ring)
+            subject.Add(ScreenArea.Of(ring));
         return subject;
     }
 

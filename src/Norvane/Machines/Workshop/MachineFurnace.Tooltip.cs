@@ -1,0 +1,33 @@
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Machines;
+
+// The furnace has no switch, so its tooltip says what it will do tonight, and what it lacks when it will do nothing.
+public static partial class MachineFurnace
+{
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (!item.IsID("furnace") || MachineBrokenHelper.IsBroken(item))
+            return;
+        if (MachineHelper.GetSlot(item, 1) is not { } modules || MachineHelper.GetSlot(item, 2) is not { } input)
+            return;
+
+        builder.AddSpacer().AddMechanic(LightGray, "mech_furnace_no_switch");
+        var tray = input.childItems;
+        var batch = modules.childItems.Exists(module => module.IsID(BLAST_MODULE_ID)) ? 3 : 2;
+        var (job, pieces) =
+            tray.Count(piece => Smeltables.Contains(piece.identifier)) >= batch ? ("mech_furnace_tonight_smelt", batch)
+            : HaveJunkModule(modules) && tray.Count(piece => piece.IsID("junk")) >= JUNK_PER_BATCH
+                ? ("mech_furnace_tonight_junk", JUNK_PER_BATCH)
+            : (null, batch);
+
+        if (job is null)
+            builder.AddMechanic(LightOrange, "mech_furnace_idle_no_metal", pieces);
+        else if (!MachineHelper.HasBattery(item))
+            builder.AddMechanic(LightOrange, "mech_furnace_idle_no_battery");
+        else if (!MachineHelper.CanPower(item))
+            builder.AddMechanic(LightOrange, "mech_furnace_idle_no_power", MachineryHelper.GetMachinePowerUsage(item));
+        else
+            builder.AddMechanic(LightGreen, job, pieces);
+    }
+}

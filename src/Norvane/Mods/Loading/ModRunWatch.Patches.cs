@@ -1,0 +1,94 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using HarmonyLib;
+
+namespace Norvane.Mods;
+
+public static partial class ModRunWatch
+{
+    // The watch's own patches, on the methods that mods patch the game with.
+    const string PatchOwnerId = "norvane.modwatch";
+
+    static readonly Harmony patchOwners = new(PatchOwnerId);
+
+    // Whose patch method each one is: filled when the watch takes it on, read from any thread the game's code runs on.
+    static readonly ConcurrentDictionary<MethodBase, ModManifest> patchMethodOwners = new();
+
+    /// <summary>
+    /// Makes every patch that the mod's module has put on the game's code own what it runs, as a hook does: a thread,
+    /// timer or task set going from inside one carries the mod with it, and an error thrown there names the mod.
+    /// </summary>
+    internal static void OwnPatches(Assembly module, ModManifest manifest)
+    {
+        var touched = new List<MethodBase>();
+        foreach (var original in Harmony.GetAllPatchedMethods().ToList())
+        {
+            if (Harmony.GetPatchInfo(original) is not { } patches)
+                continue;
+            // A transpiler runs only while the patch goes in, which the start already owns.
+            var methods = patches
+                .Prefixes.Concat(patches.Postfixes)
+                .Concat(patches.Finalizers)
+                .Select(patch => patch.PatchMethod)
+                .Where(method => method.DeclaringType?.Assembly == module)
+                .Distinct()
+                .ToList();
+            var taken = methods.Count(method => TakeOn(method, manifest));
+            if (taken > 0)
+                touched.Add(original);
+        }
+        // The game's method was built with the mod's patch in it, and the compiler may have copied a short patch in
+        // whole; built again, it calls the patch as the watch now has it.
+        foreach (var original in touched)
+            Rebuild(original);
+    }
+
+    static bool TakeOn(MethodInfo method, ModManifest manifest)
+    {
+        patchMethodOwners[method] = manifest;
+        if (Harmony.GetPatchInfo(method)?.Owners.Contains(PatchOwnerId) == true)
+            return false;
+        try
+        {
+            patchOwners.Patch(
+                method,
+                prefix: new HarmonyMethod(EnterPatch, Priority.First),
+                finalizer: new HarmonyMethod(LeavePatch, Priority.Last)
+            );
+            return true;
+        }
+        catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
+        {
+            Engine.Diagnostics.Log.Info(
+                $"[ModLoader] {ModLoader.GetModLabel(manifest)}'s patch {method.DeclaringType?.Name}.{method.Name} is not watched: {error.Message}"
+            );
+            return false;
+        }
+    }
+
+    static void Rebuild(MethodBase original)
+    {
+        try
+        {
+            patchOwners.Patch(original, prefix: new HarmonyMethod(Rebuilt));
+            patchOwners.Unpatch(original, Rebuilt);
+        }
+        catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
+        {
+            Engine.Diagnostics.Log.Info(
+                $"[ModLoader] {original.DeclaringType?.Name}.{original.Name} was not rebuilt: {error.Message}"
+            );
+        }
+    }
+
+    static readonly MethodInfo EnterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnPatch));
+    static readonly MethodInfo LeavePatch = AccessTools.Method(typeof(ModRunWatch), nameof(DisownPatch));
+    static readonly MethodInfo Rebuilt = AccessTools.Method(typeof(ModRunWatch), nameof(NothingToDo));
+
+    static void OwnPatch(MethodBase __originalMethod, out ModManifest? __state) =>
+        __state = Own(patchMethodOwners.TryGetValue(__originalMethod, out var manifest) ? manifest : owner.Value);
+
+    static void DisownPatch(ModManifest? __state) => owner.Value = __state;
+
+    static void NothingToDo() { }
+}

@@ -1,0 +1,74 @@
+namespace Norvane.Tests.Ui;
+
+public class OpeningWindowsTests
+{
+    private static Rect Stock(TestGame game) => ScreenArea.Of(game.Entry.invWindow.outsideBorder.rectangle);
+
+    private static Rect WindowOf(GameItem item) => ScreenArea.Of(item.contentWindow!.outsideBorder.rectangle);
+
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    public void A_machine_opened_from_the_stock_opens_clear_of_the_stock_the_counters_the_slate_and_the_kept_controls(
+        int w,
+        int h,
+        bool slateOpen
+    )
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        var furnace = game.Stock("furnace");
+        if (slateOpen)
+        {
+            game.OpenShutter(keepQueue: false);
+            game.Meet(GameSession.Seller("scrap_metal"));
+            game.OpenTablet();
+        }
+
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+
+        var window = WindowOf(furnace);
+        Assert.True(furnace.contentWindow!.IsVisible());
+        Assert.True(ScreenArea.IsOnScreen(window), $"{window} is off the screen.");
+        Assert.False(window.Overlaps(Stock(game)), $"The furnace's window {window} lies over the stock {Stock(game)}.");
+        foreach (var control in KeepClear.Controls)
+            Assert.False(window.Overlaps(ScreenArea.Of(control)), $"The furnace's window hides the {control.Name}.");
+        // Beside the slate there is no room but over the counters.
+        if (slateOpen)
+            Assert.False(
+                window.Overlaps(ScreenArea.Of(game.Tablet.uiObject!)),
+                "The furnace's window hides the slate."
+            );
+        else
+            foreach (
+                var counter in new[] { game.Entry.frontInvWindow, game.Entry.backInvWindow }.Where(c => c.IsVisible())
+            )
+                Assert.False(
+                    window.Overlaps(ScreenArea.Of(counter.outsideBorder.rectangle)),
+                    $"It hides a counter: {window}."
+                );
+    }
+
+    [Fact]
+    public void A_machine_window_that_the_player_moved_opens_where_they_left_it()
+    {
+        using var game = TestGame.OpenStore();
+        var furnace = game.Stock("furnace");
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+        var title = WindowOf(furnace);
+        var grip = new Vector2(title.Center.X, title.YMax - 8);
+        game.Drag(grip, grip - new Vector2(0, 200));
+        var moved = WindowOf(furnace);
+        Assert.NotEqual(title.Y, moved.Y);
+
+        furnace.CloseContentWindow();
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+
+        Assert.Equal(moved, WindowOf(furnace));
+    }
+}
