@@ -52,6 +52,9 @@ public sealed class ConsoleFinishTests
             frame.Y > screen.Y && frame.YMax < screen.YMax && frame.X > screen.X && frame.XMax < screen.XMax,
             $"{frame} touches an edge of {screen}."
         );
-        Assert.Contains(window.rectangle.GetAllInChildren<Image>(), image => image.Sprite?.Name == "console_plate");
+        var sprites = window.rectangle.GetAllInChildren<Image>().Select(image => image.Sprite?.Name).ToList();
+        Assert.Contains("console_plate", sprites);
+        Assert.Contains("grid_tan", sprites);
+        Assert.DoesNotContain("cell", sprites);
     }
 }

@@ -59,14 +59,19 @@ public partial class GameCharacterItem
         backpackInventorySlot.Show();
     }
 
+    /// <summary>Pixels of plate right of an opened bag, besides the window's own padding.</summary>
+    const int BagMargin = 2;
+
     void BuildContentWindow()
     {
         var slots = new GridPixelElement(1, 4);
         foreach (var slot in new[] { primaryWeaponSlot, secondaryWeaponSlot, sideSlot1, sideSlot2 })
             slots.Attach(slot);
-        var card = new GridPixelElement(2, 1, isCentered: true) { justifyWidth = false };
+        // A bag opens out beside its slot up to the window's rim: a strip of plate keeps its last column off the frame.
+        var card = new GridPixelElement(3, 1, isCentered: true) { justifyWidth = false };
         card.Attach(slots);
         card.Attach(backpackInventorySlot);
+        card.Attach(new EmptyPixelElement(BagMargin, 0, canResize: false));
         contentWindow!.Attach(card);
     }
 

@@ -98,11 +98,12 @@ public sealed class EnemyFactory
 
     public static List<GameCharacterItem> CreatePirateRookieFull() => [Rookie(), Rookie(), Rookie(), Rookie()];
 
-    public static List<GameCharacterItem> CreatePirateVeteranLeaderTriple() => [Veteran(), Rookie(), Rookie()];
+    public static List<GameCharacterItem> CreatePirateVeteranLeaderTriple() => [Veteran(look: 0), Rookie(), Rookie()];
 
     public static List<GameCharacterItem> CreatePirateChiefLeaderTriple() => [Chief(), Rookie(), Rookie()];
 
-    public static List<GameCharacterItem> CreatePirateChiefVeteranFull() => [Chief(), Veteran(), Veteran(), Veteran()];
+    public static List<GameCharacterItem> CreatePirateChiefVeteranFull() =>
+        [Chief(), Veteran(look: 0), Veteran(look: 1), Veteran(look: 2)];
 
     public static List<GameCharacterItem> CreatePremadeGearedTrioParty() =>
         [
@@ -152,9 +153,18 @@ public sealed class EnemyFactory
 
     static GameCharacterItem Rookie() => Geared("pirate_rookie", Loadout.CreatePirateRookieLoadout);
 
-    static GameCharacterItem Veteran() => Geared("pirate_veteran", Loadout.CreatePirateVeteranLoadout);
+    // Veterans and their chief fight as marines, but in kit of their own, one row of the fighters' sheet to each, so
+    // that four of them never stand as twins of one another or of the crew's marine.
+    const string FighterSheet = "Characters0";
+    static readonly int[] VeteranRows = [4, 5, 6];
+    const int ChiefRow = 7;
 
-    static GameCharacterItem Chief() => Geared("pirate_chief", Loadout.CreatePirateChiefLoadout);
+    static GameCharacterItem Veteran(int look) =>
+        Geared("pirate_veteran", Loadout.CreatePirateVeteranLoadout)
+            .SetCombatStateSprites(FighterSheet, VeteranRows[look]);
+
+    static GameCharacterItem Chief() =>
+        Geared("pirate_chief", Loadout.CreatePirateChiefLoadout).SetCombatStateSprites(FighterSheet, ChiefRow);
 
     static GameCharacterItem Character(string identifier) => DirectoryMaster.CharacterItem(identifier);
 

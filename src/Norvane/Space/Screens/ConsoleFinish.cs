@@ -11,6 +11,9 @@ public static class ConsoleFinish
     const string GlassSprite = "console_screen";
     const string KeySprite = "console_key";
 
+    /// <summary>The cells of every hold aboard, the ship's own among them.</summary>
+    const string HoldCellSprite = "grid_tan";
+
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
     const int GlassRim = 3;
     const string DeadKeySprite = "console_key_disabled";
@@ -71,11 +74,18 @@ public static class ConsoleFinish
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
 
+    static bool Redress(PixelWindow window) =>
+        window.Redress(
+            RenderHandler.LoadFromAtlas(Sheet, PlateSprite),
+            RenderHandler.LoadFromAtlas(Sheet, GlassSprite)
+        );
+
     /// <summary>Window pixels a floating window keeps clear of the screen's edges, where it has the room.</summary>
     const int FloatingMargin = 8;
 
     // A machine's window and one already plated have a finish of their own; a bay or a crate that the store shows in
-    // a machine's chrome holds only goods, so aboard it is set into the console like the rest.
+    // a machine's chrome holds only goods, so aboard it is set into the console like the rest, its cells those of the
+    // ship's own hold.
     static void PlateIfPlain(PixelWindow window)
     {
         if (!window.canMove)
@@ -84,13 +94,11 @@ public static class ConsoleFinish
             window.style == WindowStyle.Classic && window.background.image.Sprite == RenderHandler.current.fill;
         if (isPlain)
             Plate(window);
-        else if (window.style == WindowStyle.Machinery)
-            window.Redress(
-                RenderHandler.LoadFromAtlas(Sheet, PlateSprite),
-                RenderHandler.LoadFromAtlas(Sheet, GlassSprite)
-            );
-        // A crew member's bag, opened out beside its slot since the window was last measured, would run past its rim.
-        window.Validate();
+        else if (window.style == WindowStyle.Machinery && Redress(window))
+        {
+            foreach (var hold in GraphUtils.FindAllChildrenType<GameGridInventory>(window))
+                hold.SetBackgroundSprite(RenderHandler.BackgroundSheet, HoldCellSprite);
+        }
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;
         window.FixBounds();

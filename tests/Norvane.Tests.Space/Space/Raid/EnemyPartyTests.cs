@@ -1,3 +1,4 @@
+using Norvane.Combat;
 using Norvane.Space;
 using Prefab = Norvane.Space.EnemyFactory.EnemyPartyPrefab;
 
@@ -37,6 +38,24 @@ public class EnemyPartyTests
         Assert.All(parties[Prefab.pirateVeteranLeaderTriple](), pirate => Assert.NotEmpty(Armoury.Held(pirate)));
         Assert.Equal(11, parties.Count);
         Assert.DoesNotContain(Prefab.None, parties.Keys);
+    }
+
+    [Fact]
+    public void A_chief_and_his_veterans_wear_kits_of_their_own_and_none_is_the_crews_marine()
+    {
+        using var duel = Armoury.Open();
+        var marine = DirectoryCombatEntity
+            .Instance.CreateMarine("Marine", CharacterItemDirectory.Allegiance.Player, null)
+            .characterBackground.image.Sprite?.Name;
+
+        var kits = EnemyFactory
+            .CreatePirateChiefVeteranFull()
+            .Select(pirate => pirate.characterBackground.image.Sprite?.Name)
+            .ToList();
+
+        Assert.Equal(4, kits.Distinct().Count());
+        Assert.DoesNotContain(marine, kits);
+        Assert.All(kits, Assert.NotNull);
     }
 
     [Fact]

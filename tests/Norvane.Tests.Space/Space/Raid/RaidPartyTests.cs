@@ -48,6 +48,10 @@ public class RaidPartyTests
     [InlineData("Characters/Characters0", "Characters0_12")]
     [InlineData("Characters/Characters0", "Characters0_24")]
     [InlineData("Characters/Characters0", "Characters0_36")]
+    [InlineData("Characters/Characters0", "Characters0_48")]
+    [InlineData("Characters/Characters0", "Characters0_60")]
+    [InlineData("Characters/Characters0", "Characters0_72")]
+    [InlineData("Characters/Characters0", "Characters0_84")]
     [InlineData("Items/characteratlas", "empty_character_red")]
     [InlineData("Items/characteratlas", "empty_character_yellow")]
     public void A_standing_figure_ends_above_the_head_of_the_one_who_stands_behind_it(string sheet, string name)
