@@ -175,6 +175,30 @@ public class FloatingNoteTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
+    public void The_bargain_buttons_tooltip_leaves_the_slates_close_button_in_view(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        game.OpenShutter(keepQueue: false);
+        game.Store.isBargainIntroduced = true;
+        var cheese = game.Stock(SampleGoods.Cheese);
+        game.Meet(GameSession.Buyer());
+        game.LayOut(cheese);
+        var frame = game.Tablet.frame!;
+
+        game.Hover(frame.bargainButton);
+        game.Step(2);
+
+        var tooltip = TooltipManager.Instance.tooltipGameobject;
+        Assert.True(tooltip.ActiveInHierarchy);
+        Assert.False(ScreenArea.Of(tooltip).Overlaps(ScreenArea.Of(frame.closeButton.Node)));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
     public void A_hint_waits_under_the_options_opened_after_it(int w, int h)
     {
         using var game = new TestGame();

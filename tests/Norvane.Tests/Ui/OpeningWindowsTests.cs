@@ -59,6 +59,8 @@ public class OpeningWindowsTests
         var furnace = game.Stock("furnace");
         game.DoubleClick(GameSession.PictureOf(furnace));
         game.Step(2);
+        Assert.True(furnace.contentWindow!.ShowsGrips, "Nothing shows that the furnace's window can be moved.");
+        Assert.False(game.Entry.invWindow.ShowsGrips);
         var title = WindowOf(furnace);
         var grip = new Vector2(title.Center.X, title.YMax - 8);
         game.Drag(grip, grip - new Vector2(0, 200));

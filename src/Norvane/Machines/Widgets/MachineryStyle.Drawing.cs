@@ -24,6 +24,7 @@ public static partial class MachineryStyle
     public static Sprite TabPlate => Sprite("tab_plate");
     public static Sprite Cell => Sprite("cell");
     public static Sprite White => Sprite("flat");
+    public static Sprite Grip => Sprite("grip");
 
     public static Sprite Sprite(string name) => RenderHandler.LoadFromAtlas(ATLAS, name);
 

@@ -6,6 +6,7 @@ public static partial class MachineryStyle
     public const int HEADER_H = 20;
     public const int TITLE_SIZE = 10;
     public const int TITLE_MARGIN = 4;
+    public const int GRIP_GAP = 6;
     public const int RULE_H = 1;
     public const int RULE_INSET = 4;
     public const int CLOSE_SIZE = 16;

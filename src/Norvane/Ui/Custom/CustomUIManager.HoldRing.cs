@@ -13,13 +13,22 @@ public sealed partial class CustomUIManager
     private const float RingOuterRadius = 31;
     private const float RingInnerRadius = 17f;
 
+    // The fill runs inside the dark track, which rims it on both sides, so that it shows on a light wall as well.
+    private const float FillInset = 2.5f;
+
     [KeptBetweenGames]
     private static Sprite? holdRingSprite;
+
+    [KeptBetweenGames]
+    private static Sprite? holdFillSprite;
 
     private Node? holdRingInstance;
     private Image? holdRingFill;
 
-    public static Sprite GetHoldRingSprite() => holdRingSprite ??= DrawRing();
+    public static Sprite GetHoldRingSprite() => holdRingSprite ??= DrawRing(RingOuterRadius, RingInnerRadius);
+
+    private static Sprite GetHoldFillSprite() =>
+        holdFillSprite ??= DrawRing(RingOuterRadius - FillInset, RingInnerRadius + FillInset);
 
     public static Image CreateHoldRingImage(string name, Node parent, Sprite sprite) =>
         new Node(name, parent).Stretch().Add(new Image { Sprite = sprite, RaycastTarget = false });
@@ -47,7 +56,7 @@ public sealed partial class CustomUIManager
         ring.Add(new FadeGroup { BlocksPointer = false, Interactable = false });
         var track = CreateHoldRingImage("background", ring, GetHoldRingSprite());
         track.Color = RenderHandler.GetColorFromPalette(ColorPalette.Black).WithAlpha(0.8f);
-        holdRingFill = CreateHoldRingImage("fill", ring, GetHoldRingSprite());
+        holdRingFill = CreateHoldRingImage("fill", ring, GetHoldFillSprite());
         holdRingFill.Color = Theme.Gold;
         (holdRingFill.Mode, holdRingFill.FillDirection, holdRingFill.FillAmount) = (
             ImageMode.Filled,
@@ -57,7 +66,7 @@ public sealed partial class CustomUIManager
         return holdRingInstance = ring;
     }
 
-    private static Sprite DrawRing()
+    private static Sprite DrawRing(float outerRadius, float innerRadius)
     {
         var texture = new Texture(RingPixels, RingPixels) { Name = "hold_ring", Filter = TextureFilter.Smooth };
         var centre = new Vector2((RingPixels - 1) / 2f);
@@ -65,7 +74,7 @@ public sealed partial class CustomUIManager
         for (var x = 0; x < RingPixels; x++)
         {
             var distance = Vector2.Distance(new Vector2(x, y), centre);
-            var coverage = Numbers.Clamp01(Math.Min(RingOuterRadius - distance, distance - RingInnerRadius));
+            var coverage = Numbers.Clamp01(Math.Min(outerRadius - distance, distance - innerRadius));
             texture.SetPixel(x, y, Pixel.White with { A = (byte)(255 * coverage) });
         }
         return new Sprite(texture);

@@ -135,6 +135,9 @@ public sealed class FloatingNote : Component
         if (clearOfControls)
             KeepClear.AddAreasOutside(Node, forbidden);
         waitedFor.Clear();
+        // A tooltip may lie over a marked control, but takes a place off them where it has one.
+        if (!clearOfControls)
+            KeepClear.AddAreasOutside(Node, waitedFor);
         ScreenOrder.AddReadAreas(Node, subjectAreas, waitedFor);
         foreach (var note in Shown)
             if (IsKeptClearOf(note))

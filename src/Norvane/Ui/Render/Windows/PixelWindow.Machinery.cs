@@ -110,6 +110,25 @@ public partial class PixelWindow
             Place(titleText, reserved, 0, centred, HEADER_H);
         else
             Place(titleText, TITLE_MARGIN, 0, Math.Max(0, widthPixels - reserved - TITLE_MARGIN), HEADER_H);
+        LayOutGrips(fits ? TextWidth(titleText) : -1);
+    }
+
+    /// <summary>Whether ridges beside the title show that the window can be moved by its header.</summary>
+    public bool ShowsGrips => machinery is { } chrome && chrome.gripLeft.image.Enabled;
+
+    // Ridges either side of a centred title show that the header can be taken hold of.
+    void LayOutGrips(int titleWidth)
+    {
+        if (machinery is not { } chrome)
+            return;
+        var shown = canMove && hasTitle && titleWidth >= 0;
+        chrome.gripLeft.image.Enabled = chrome.gripRight.image.Enabled = shown;
+        if (!shown)
+            return;
+        var (size, middle) = (chrome.gripLeft.image.Sprite!.Size, widthPixels / 2);
+        var (gap, y) = (titleWidth / 2 + GRIP_GAP, (HEADER_H - (int)size.Y) / 2);
+        Place(chrome.gripLeft, middle - gap - (int)size.X, y, (int)size.X, (int)size.Y);
+        Place(chrome.gripRight, middle + gap, y, (int)size.X, (int)size.Y);
     }
 
     /// <summary>The plates that only a machine's window has, in the order they are drawn.</summary>
@@ -120,6 +139,8 @@ public partial class PixelWindow
         public readonly TreeNodeRender machineryHeader;
         public readonly TreeNodeRender machineryRuleBacking;
         public readonly TreeNodeRender machineryRule;
+        public readonly TreeNodeRender gripLeft;
+        public readonly TreeNodeRender gripRight;
 
         public MachineryChrome(TreeNodeRender root)
         {
@@ -128,6 +149,8 @@ public partial class PixelWindow
             SetSliced(machineryHeader = root.AddChild(), BevelFrame);
             SetFlat(machineryRuleBacking = root.AddChild(), PANEL);
             SetFlat(machineryRule = root.AddChild(), RULE);
+            SetSimple(gripLeft = root.AddChild(), Grip, Color.White);
+            SetSimple(gripRight = root.AddChild(), Grip, Color.White);
         }
     }
 }
