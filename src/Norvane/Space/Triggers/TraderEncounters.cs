@@ -188,7 +188,7 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Dirt-cheap fuel (Energy Credit Only)",
+            "Dirt-Cheap Fuel (Energy Credit Only)",
             TradeSheet.GetStolenFuelStore(),
             ["EXOTIC_FUEL_TAG"],
             [-50],
@@ -205,7 +205,7 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
             LightGreen
         );
         NewLine(happening, "You don't detect the ship's transponder.", LightYellow);
-        Choice(happening, "trade", "(Trader) Check out the fuel.", trader.BarterShow);
+        Choice(happening, "trade", "(Trade) Check out the fuel.", trader.BarterShow);
         Choice(happening, "question", "Why is it so cheap?", () =>
         {
             Show("'Because we got it really cheap too.'", LightGray);
