@@ -114,6 +114,7 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.AssertSees("less what you ask for under Buy");
         Game.AssertSees("take what you got out of Sell");
+        Game.AssertSees("when the window closes comes back");
     }
 }
 

@@ -66,8 +66,8 @@ public class TabletTests : TradeTest
             }
         );
         Game.Hover(GameSession.PictureOf(goods));
-        Assert.Contains("[Label] Sealed", Tooltip());
-        Assert.DoesNotContain("[Label] Retail mark-up", Tooltip());
+        Assert.Contains("Label claims: Sealed", Tooltip());
+        Assert.DoesNotContain("Retail mark-up", Tooltip());
 
         Game.Drag(GameSession.PictureOf(goods), Stockroom.At(Game.MainStock, 5, 4));
         Assert.Same(Game.MainStock, goods.parentInventory);

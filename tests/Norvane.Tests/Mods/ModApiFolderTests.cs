@@ -32,6 +32,40 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     [Fact]
+    public void A_mod_reaches_only_its_own_files_data_and_settings_by_the_ids_it_names()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "snoop",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } }",
+            init: """
+            Seen.Try(() => Norvane.Mods.ModHelper.ReadModFileText("victim", "manifest.xml"));
+            Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("victim", "planted.txt", "x"));
+            Seen.Try(() => Norvane.Mods.ModHelper.GetConfig("victim"));
+            Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("snoop", "mine.txt", "ok"));
+            """
+        );
+        game.OpenMenu();
+        foreach (var id in new[] { "victim", "snoop" })
+        {
+            ModTrust.Approve(Mod(id), ModFingerprint.Compute(Mod(id).FolderPath, Mod(id).Manifest), []);
+            ModLoader.SetModEnabled(id, enabled: true);
+        }
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        var tried = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
+        Assert.Equal("refused refused refused reached ", tried.GetValue(null));
+        Assert.False(File.Exists(Path.Combine(data, "ModData", "victim", "planted.txt")));
+        Assert.True(File.Exists(Path.Combine(data, "ModData", "snoop", "mine.txt")));
+        // The game itself still reads any mod's files.
+        Assert.NotNull(ModHelper.ReadModFileText("victim", "manifest.xml"));
+    }
+
+    [Fact]
     public void A_record_made_up_for_a_folder_outside_the_mods_folder_gets_none_of_its_files_read()
     {
         var elsewhere = Directory.CreateDirectory(Path.Combine(data, "elsewhere")).FullName;

@@ -43,6 +43,9 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         File.WriteAllBytes(Path.Combine(empty, "Main.dll"), [0x4D, 0x5A]);
         WriteMod("e_stray", "stray", files: ["Main.dll", "Assemblies/Evil.DLL"]);
         Directory.CreateDirectory(Path.Combine(ModsFolder, "f_notes"));
+        // Gigabytes of nothing, which take no room on the disk.
+        using (var huge = File.OpenWrite(Path.Combine(WriteMod("g_huge", "huge"), "Main.dll")))
+            huge.SetLength(4L * 1024 * 1024 * 1024);
         game.Allow("[ModLoader]");
         game.Allow("Error:");
         game.Allow("not listed");
@@ -50,7 +53,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         LoadMods();
 
         Assert.Equal(["rats", "stray"], Registered());
-        game.AssertLogged("[ModLoader] Found 6 mod folder(s) in " + ModsFolder);
+        game.AssertLogged("[ModLoader] Found 7 mod folder(s) in " + ModsFolder);
         game.AssertLogged("[ModLoader]   Registered (disabled, Local): More Rats v1.0");
         game.AssertLogged(
             $"Duplicate mod ID 'rats' in '{Path.Combine(ModsFolder, "b_rats_again")}' (already loaded from '{Path.Combine(ModsFolder, "a_rats")}'), skipping: first folder wins."
@@ -65,6 +68,9 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
             "[stray] 1 DLL(s) in the mod folder are not listed in <Assemblies> and are never loaded: Assemblies/Evil.DLL"
         );
         game.AssertLogged("No manifest.xml found in " + Path.Combine(ModsFolder, "f_notes") + ", skipping folder.");
+        game.AssertLogged(
+            "[huge] Error: Main.dll is larger than the 256 MB the game reads of a mod's module. The mod is not loaded"
+        );
         game.AssertLogged("[ModLoader] === 2 mod(s) registered, 0 enabled ===");
         game.AssertLogged(
             "[ModLoader] audit: rats v1.0 source=Local workshop=0 owner=0 running=False trust=NotChecked caps=declared none hash=-"

@@ -52,10 +52,10 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.Equal(swaps, theirs.parentInventory == trader.barterSellInventory);
         Assert.Equal(creditLeft, trader.barterStoredScore);
         // A refusal says why, until the boxes change.
-        Assert.Equal(!swaps, game.Sees("Barter score: -1 (below 0: offer more or ask for less)"));
+        Assert.Equal(!swaps, game.Sees("Barter score: -1 (too low: offer more or ask for less)"));
         theirs.parentInventory!.Expel(theirs);
         game.Step(3);
-        Assert.False(game.Sees("below 0"));
+        Assert.False(game.Sees("too low"));
     }
 
     [Fact]

@@ -35,7 +35,6 @@ public static partial class RuntimeMemberRules
         "System.UriBuilder",
         "System.Diagnostics.StackFrame",
         "System.Diagnostics.StackTrace",
-        "System.Reflection.AssemblyName",
         "System.Runtime.Versioning.FrameworkName",
         "System.Reflection.ManifestResourceInfo",
         "System.Reflection.PortableExecutable.DebugDirectoryBuilder",

@@ -6,7 +6,7 @@ sealed partial class ItemPicture
     const int CountFontSize = 10;
 
     // On an item one cell wide, two digits of the full size would cover the whole picture.
-    const int NarrowCountFontSize = 7;
+    const int NarrowCountFontSize = 8;
 
     // The count stands in the lower right corner on a dark tag of its own, so that it reads apart from the picture.
     static readonly Color CountPlateColor = Color.Hex(0x170B2E, alpha: 0.8f);

@@ -13,7 +13,7 @@ public static partial class ModHelper
     /// The folder the game found the mod in at start-up; a record added to the list, or a path set on one, never
     /// moves it.
     /// </summary>
-    public static string? GetModFolder(string modId) => ModLoader.RegisteredFolder(modId);
+    public static string? GetModFolder(string modId) => ModLoader.RegisteredFolder(OwnId(modId));
 
     /// <summary>
     /// The mod's data folder, made if need be. The game makes it and the folder above it as plain folders: either one
@@ -22,10 +22,21 @@ public static partial class ModHelper
     public static string GetModDataFolder(string modId)
     {
         var above = Path.Combine(App.Host.DataFolder, "ModData");
-        var folder = Path.Combine(above, SafeFolderName(modId));
+        var folder = Path.Combine(above, SafeFolderName(OwnId(modId)));
         if (new DirectoryInfo(above).LinkTarget is not null || new DirectoryInfo(folder).LinkTarget is not null)
             throw new IOException($"The data folder of '{modId}' is a link; it is not used");
         return Directory.CreateDirectory(folder).FullName;
+    }
+
+    /// <summary>
+    /// The id, when the code asking is that mod's or the game's own: one mod's files, data and settings are not
+    /// another's to read or plant things in.
+    /// </summary>
+    internal static string OwnId(string modId)
+    {
+        if (ModLoader.CallingModId() is { } caller && !string.Equals(caller, modId, StringComparison.Ordinal))
+            throw new UnauthorizedAccessException($"'{caller}' cannot reach the files of '{modId}'");
+        return modId;
     }
 
     public static string SafeFolderName(string? modId)

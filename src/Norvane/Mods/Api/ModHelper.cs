@@ -134,5 +134,5 @@ public static partial class ModHelper
             client.sourceModId = modId ?? "";
     }
 
-    public static ModConfig GetConfig(string modId) => ModConfig.For(modId);
+    public static ModConfig GetConfig(string modId) => ModConfig.For(OwnId(modId));
 }

@@ -113,11 +113,19 @@ public partial class ModLoader
         );
     }
 
-    static bool ModCodeIsCalling() =>
-        ModRunWatch.CurrentOwner is not null
-        || new System.Diagnostics.StackTrace(false)
-            .GetFrames()
-            .Any(frame => frame.GetMethod()?.Module.Assembly is { } module && GatedModOf(module) is not null);
+    static bool ModCodeIsCalling() => CallingModId() is not null;
+
+    /// <summary>
+    /// The mod whose code is asking: the nearest of its modules on the stack, or else the mod whose code set this code
+    /// going; none when the game asks for itself.
+    /// </summary>
+    internal static string? CallingModId()
+    {
+        foreach (var frame in new System.Diagnostics.StackTrace(false).GetFrames())
+            if (frame.GetMethod()?.Module.Assembly is { } module && GatedModOf(module) is { } id)
+                return id;
+        return ModRunWatch.CurrentOwner?.ID;
+    }
 
     static bool IsEntryClass(Type type) =>
         typeof(IMod).IsAssignableFrom(type)

@@ -84,11 +84,13 @@ public partial class ModLoader
         var root = ModPaths.Root(folderPath);
         var outside = listed.FirstOrDefault(path => !path.StartsWith(root, ModPaths.Comparison));
         var missing = listed.FirstOrDefault(path => !File.Exists(path));
+        var oversized = missing is null ? listed.FirstOrDefault(ModScanner.IsTooLargeToRead) : null;
 
         var reason =
             outside is not null ? $"<Assemblies> entry '{Path.GetFileName(outside)}' points outside the mod folder"
             : missing is not null
                 ? $"listed assembly not found: {Path.GetFileName(missing)} (every <Assembly> in the manifest must exist)"
+            : oversized is not null ? ModScanner.TooLargeReason(oversized)
             : AnyReferencesIMod(listed) ? null
             : "none of the listed DLLs contains a class implementing IMod";
         if (reason is null)

@@ -74,7 +74,11 @@ public static partial class ModScanner
                 Capability(ModCapability.DynamicCode, location, target);
             else if (TakesLibraryPath(method))
                 Capability(ModCapability.Files, location, target + "(path)");
-            else if (FileTypes.Contains(typeName) || FilePrefixes.Any(typeName.StartsWith))
+            else if (
+                FileTypes.Contains(typeName)
+                || FilePrefixes.Any(typeName.StartsWith)
+                || FileCalls.Contains((typeName, name))
+            )
                 Capability(ModCapability.Files, location, target);
             else if (
                 typeName is "System.IO.StreamWriter" or "System.IO.StreamReader"

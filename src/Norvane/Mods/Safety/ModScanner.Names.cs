@@ -100,6 +100,9 @@ public static partial class ModScanner
         // names, from the addresses written in it.
         public static readonly string[] NetworkTypes = ["System.Security.Cryptography.X509Certificates.X509Chain"];
 
+        /// <summary>Calls of classes that otherwise only handle a path's text, which make or open the file.</summary>
+        public static readonly (string Type, string Method)[] FileCalls = [("System.IO.Path", "GetTempFileName")];
+
         /// <summary>Calls of harmless classes that build a certificate's chain behind the caller's back.</summary>
         public static readonly (string Type, string Method)[] NetworkCalls =
         [
@@ -324,6 +327,10 @@ public static partial class ModScanner
             ("System.Diagnostics.DebugProvider", "FailCore"),
             ("System.Diagnostics.TraceListener", "Fail"),
             ("System.Diagnostics.DefaultTraceListener", "Fail"),
+            // With no debugger there, a break ends the process and a launch starts one.
+            ("System.Diagnostics.Debugger", "Launch"),
+            ("System.Diagnostics.Debugger", "Break"),
+            ("System.Diagnostics.Debugger", "BreakForUserUnhandledException"),
             // Answering the system's signals decides whether the player can end the game.
             ("System.Runtime.InteropServices.PosixSignalRegistration", "Create"),
         ];

@@ -76,6 +76,7 @@ public static partial class ModScanner
         files System.Reflection.Assembly.LoadFrom(System.String,System.Byte[],System.Configuration.Assemblies.AssemblyHashAlgorithm)
         files System.Reflection.Assembly.ReflectionOnlyLoadFrom(System.String)
         files System.Reflection.Assembly.UnsafeLoadFrom(System.String)
+        files System.Reflection.AssemblyName.GetAssemblyName(System.String)
         files System.Reflection.AssemblyNameProxy.GetAssemblyName(System.String)
         files System.Reflection.Metadata.MetadataReader.GetAssemblyName(System.String)
         files System.Resources.ResourceManager.CreateFileBasedResourceManager(System.String,System.String,System.Type)

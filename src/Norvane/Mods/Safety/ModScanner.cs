@@ -62,6 +62,28 @@ public static partial class ModScanner
     const string PatchingRemoveAll = "UnpatchAll";
     static readonly string[] PatchingReflectionUtilities = ["HarmonyLib.AccessTools", "HarmonyLib.Traverse"];
 
+    /// <summary>
+    /// The most of a mod's code the game reads into memory, file by file: far above any real mod's module, and far
+    /// below what would run the game out of memory.
+    /// </summary>
+    public const long MaxModuleBytes = 256L * 1024 * 1024;
+
+    /// <summary>Whether the file is more than the game reads of a mod's code.</summary>
+    public static bool IsTooLargeToRead(string path)
+    {
+        try
+        {
+            return new FileInfo(path).Length > MaxModuleBytes;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    public static string TooLargeReason(string path) =>
+        $"{Path.GetFileName(path)} is larger than the {MaxModuleBytes / (1024 * 1024)} MB the game reads of a mod's module";
+
     /// <summary>Scans the files in order into one result; a file that cannot be read ends the scan with an error.</summary>
     public static ModScanResult Scan(IEnumerable<string> dllPaths, IEnumerable<string>? allowedReferences)
     {
@@ -79,6 +101,11 @@ public static partial class ModScanner
         foreach (var path in paths)
         {
             var file = Path.GetFileName(path);
+            if (IsTooLargeToRead(path))
+            {
+                result.Error = TooLargeReason(path);
+                return result;
+            }
             try
             {
                 using var memory = new MemoryStream(ModPaths.ReadAllBytes(path));

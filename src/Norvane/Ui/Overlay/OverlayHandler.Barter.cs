@@ -114,6 +114,9 @@ public sealed partial class OverlayHandler
                 .AddLine("What is left over from your earlier trades with this trader counts too.")
                 .AddLine("\"<- Confirm ->\" trades when the score is 0 or more: the goods change boxes.")
                 .AddLine("\"--- Unload ->\" then hands over what you gave; take what you got out of Sell.")
+                .AddLine(
+                    "Whatever is left under Sell when the window closes comes back: ashore onto the floor, aboard into the hold."
+                )
                 .Build();
 
         public RichText GetTooltipAdvanced() => GetTooltip();
@@ -148,7 +151,7 @@ public sealed partial class OverlayHandler
         {
             // Until the boxes change again, the score says why nothing happened.
             barterScoreTag.SetText(
-                $"Barter score: {BarterScore()} (below 0: offer more or ask for less)",
+                $"Barter score: {BarterScore()} (too low: offer more or ask for less)",
                 color: ColorPalette.LightRed
             );
             barterGridElementBottomLeft.Validate();

@@ -403,6 +403,13 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.Diagnostics.DefaultTraceListener().Fail(s);",
             "process"
         ),
+        ["the game ended by a break with no debugger there"] = Body("System.Diagnostics.Debugger.Break();", "process"),
+        ["a debugger started"] = Body("System.Diagnostics.Debugger.Launch();", "process"),
+        ["a file made by the class that handles paths' text"] = Body("System.IO.Path.GetTempFileName();", "files"),
+        ["any file opened to read a module's name"] = Body(
+            "System.Reflection.AssemblyName.GetAssemblyName(s);",
+            "files"
+        ),
         ["the system's request to end the game cancelled"] = Body(
             "System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => c.Cancel = true);",
             "process"

@@ -36,6 +36,18 @@ internal static class RaidShots
         game.Hover("Barter score: 0");
         yield return "barter-score";
 
+        // Asked for goods with nothing offered, Confirm is refused, and the score says why.
+        var buy = (PixelElement)trader.barterBuyInventory!;
+        var asked = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First();
+        game.Drag(
+            GameSession.PictureOf(asked),
+            (buy.rectangle.Find("Background") ?? buy.rectangle).ScreenRect().Center
+        );
+        game.Click("<- Confirm ->");
+        game.MoveTo(new Vector2(600, 300));
+        game.Step(5);
+        yield return "barter-refused";
+
         OverlayHandler.current.HideBarter();
         Raid.EnterRoom(barrack);
         WaitForTheCrewsTurn(game);
