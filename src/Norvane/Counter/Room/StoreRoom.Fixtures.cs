@@ -93,9 +93,7 @@ public sealed partial class StoreRoom
     {
         RoomPlan.Computer.Paint(Physical).Node.Add(new StoreComputer());
         var dark = AddFixture(RoomPlan.Computer, "Dark computer", new StoreDarkComputer()).Node;
-        dark.Add<KeepClear>();
         screen.pcScreenObject = AddPointable(RoomPlan.Computer, "Computer", active: false);
-        screen.pcScreenObject.Add<KeepClear>();
         var letter = RoomPlan.ComputerLetter.Paint(screen.pcScreenObject, "Letter", active: false);
         var dot = RoomPlan.ComputerDot.Paint(screen.pcScreenObject, "Dot", active: false);
         screen.pcScreenObject.Add(new StorePC(letter.Node, dot.Node) { darkComputer = dark });
