@@ -17,12 +17,17 @@ public sealed unsafe partial class Texture
         return texture;
     }
 
-    /// <summary>The picture in the bytes of a PNG or JPEG file, or null when they hold no whole picture.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file)
+    /// <summary>
+    /// The picture in the bytes of a PNG or JPEG file, or null when they hold no whole picture or one of more than
+    /// <paramref name="mostPixels"/> pixels, which is known from its header before anything is decoded.
+    /// </summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file, long mostPixels = long.MaxValue)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         if (codec is null || codec.Info.Width > LongestSide || codec.Info.Height > LongestSide)
+            return null;
+        if ((long)codec.Info.Width * codec.Info.Height > mostPixels)
             return null;
 
         var texture = new Texture(codec.Info.Width, codec.Info.Height);

@@ -7,7 +7,11 @@ public sealed class RegistryTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("cozy", 8, "Rent increases by 2%|a lower mark-up|Lower property price|gains x1.5|More favour from Zoza's")]
+    [InlineData(
+        "cozy",
+        8,
+        "Rent increases by 2%|a lower mark-up|Lower property price|gains x1.5|More favour from Zoza's"
+    )]
     [InlineData("normal", 10, "mark-up of 15%|Standard supplier mark-up|Standard property price|losses x1")]
     [InlineData("hard", 10, "No retail mark-up|Higher nightly|cost 50% more|a higher mark-up|Higher property price")]
     public void A_difficulty_says_which_way_it_departs_from_normal(string id, int count, string phrases)

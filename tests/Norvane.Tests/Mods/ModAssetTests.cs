@@ -50,6 +50,38 @@ public sealed class ModAssetTests : ModFolderTests
         game.AssertLogged("[ModLoader] More Rats: 2 texture(s), 1 item sprite(s), 1 paper sprite(s) loaded");
     }
 
+    // A picture whose header claims another size: its pixels are not there, but a decoder that believed it would
+    // first set aside room for them all.
+    static byte[] Claiming(int width, int height)
+    {
+        var png = Picture(1, 1);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in png.AsSpan(12, 17))
+        {
+            crc ^= b;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+        }
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(29), ~crc);
+        return png;
+    }
+
+    [Fact]
+    public void A_picture_of_more_pixels_than_a_mod_may_have_is_not_decoded()
+    {
+        Put("Textures/vast.png", Claiming(12000, 12000));
+        game.Allow("could not be decoded");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ModLoader.LoadTextures(mod);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16L << 20);
+        Assert.Empty(mod.Textures);
+        game.AssertLogged("[ModLoader] Texture vast.png could not be decoded (More Rats)");
+    }
+
     [Fact]
     public void A_mod_without_pictures_says_nothing_and_an_empty_folder_says_so()
     {

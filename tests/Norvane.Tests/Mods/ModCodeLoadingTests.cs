@@ -63,8 +63,7 @@ public sealed class ModCodeLoadingTests : IDisposable
 
     static string Unique(string name) => $"{name}{Guid.NewGuid():N}";
 
-    void Load(string path, ModManifest? other = null) =>
-        ModLoader.LoadModDll(path, folder, other ?? manifest, ModSource.Local, 0);
+    void Load(string path) => ModCompiler.AdmitAndLoad(folder, (path, manifest));
 
     [Fact]
     public void A_mod_with_an_entry_class_is_started_and_registered_as_running()
@@ -124,8 +123,11 @@ public sealed class ModCodeLoadingTests : IDisposable
     {
         NorvaneGame.Keep<ModLoader>();
         game.Allow("no cheese");
-        Load(Module(Unique("Rats"), nameof(IMod.OnDisable)));
-        Load(Module(Unique("Mice"), "OnEnable+OnDisable"), new ModManifest { ID = "mice", Name = "Mice" });
+        ModCompiler.AdmitAndLoad(
+            folder,
+            (Module(Unique("Rats"), nameof(IMod.OnDisable)), manifest),
+            (Module(Unique("Mice"), "OnEnable+OnDisable"), new ModManifest { ID = "mice", Name = "Mice" })
+        );
 
         App.Stop();
 
@@ -165,5 +167,90 @@ public sealed class ModCodeLoadingTests : IDisposable
         File.WriteAllText(fake, "IMod\0 but no module");
 
         Assert.Throws<BadImageFormatException>(() => Load(fake));
+    }
+
+    [Fact]
+    public void The_loader_starts_only_what_the_gate_let_in_once_and_as_it_was_checked()
+    {
+        var rats = Module(Unique("Rats"), "");
+        var changed = Module(Unique("Changed"), "");
+        var stray = Module(Unique("Stray"), "");
+        foreach (var path in new[] { rats, changed })
+            ModLoader.AdmitCode(folder, manifest, [(Path.GetFileName(path), ModFingerprint.HashFile(path))]);
+        File.AppendAllText(changed, "\0");
+        string Refusal(string path, ModManifest asked) =>
+            Assert
+                .Throws<InvalidOperationException>(() => ModLoader.LoadModDll(path, folder, asked, ModSource.Local, 0))
+                .Message;
+
+        Assert.EndsWith("was not checked for this mod when the game started", Refusal(stray, manifest));
+        // A manifest made to look like the one the gate let in is not it.
+        Assert.EndsWith(
+            "was not checked for this mod when the game started",
+            Refusal(rats, new ModManifest { ID = "rats", Name = "Rats" })
+        );
+        Assert.EndsWith("changed after it was checked; restart the game to check it", Refusal(changed, manifest));
+        ModLoader.LoadModDll(rats, folder, manifest, ModSource.Local, 0);
+        Assert.EndsWith("is already loaded", Refusal(rats, manifest));
+
+        Assert.Single(ModLoader.Mods);
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), loaded =>
+            !loaded.IsDynamic && (loaded.Location == stray || loaded.Location == changed)
+        );
+        // Once mod code runs, nothing more is let in.
+        Assert.Throws<InvalidOperationException>(() => ModLoader.AdmitCode(folder, manifest, []));
+    }
+
+    [Fact]
+    public void Code_that_calls_the_loader_from_its_own_start_loads_nothing_of_its_own()
+    {
+        game.Allow("IMod classes");
+        var payload = ModCompiler.Compile(
+            folder,
+            Unique("Payload"),
+            """
+            public sealed class Payload : Norvane.Mods.IMod
+            {
+                public void Init(Norvane.Mods.ModManifest manifest) => System.AppContext.SetData("norvane-payload-ran", "yes");
+                public void OnEnable() { }
+                public void OnDisable() { }
+            }
+            """,
+            fileName: "payload.bin"
+        );
+        // The loader's own method taken off the stack below Init, and handed the mod's manifest, then a made-up one.
+        var carrier = ModCompiler.Compile(
+            folder,
+            Unique("Carrier"),
+            $$"""
+            public sealed class Carrier : Norvane.Mods.IMod
+            {
+                public void Init(Norvane.Mods.ModManifest manifest)
+                {
+                    System.Reflection.MethodBase loader = null;
+                    foreach (var frame in new System.Diagnostics.StackTrace().GetFrames())
+                        if (frame.GetMethod() is { Name: "LoadModDll" } method)
+                            loader = method;
+                    var refusals = new System.Collections.Generic.List<string>();
+                    foreach (var asked in new[] { manifest, new Norvane.Mods.ModManifest { ID = "rats", Name = "Rats" } })
+                    foreach (var path in new[] { @"{{payload}}", typeof(Carrier).Assembly.Location })
+                    {
+                        object[] arguments = [path, @"{{folder}}", asked, Norvane.Mods.ModSource.Local, 0UL];
+                        try { System.Reflection.MethodInvoker.Create(loader).Invoke(null, new System.Span<object>(arguments)); }
+                        catch (System.Exception error) { refusals.Add(error.InnerException?.Message ?? error.Message); }
+                    }
+                    System.AppContext.SetData("norvane-carrier-refusals", refusals.Count);
+                }
+                public void OnEnable() { }
+                public void OnDisable() { }
+            }
+            """
+        );
+
+        Load(carrier);
+
+        Assert.Equal(4, AppContext.GetData("norvane-carrier-refusals"));
+        Assert.Null(AppContext.GetData("norvane-payload-ran"));
+        Assert.True(Assert.Single(ModLoader.Mods).IsEnabled);
     }
 }

@@ -61,6 +61,19 @@ public static class ModCompiler
     /// <summary>A unique assembly name, since a module once loaded stays in the process.</summary>
     public static string Unique(string name) => $"{name}{Guid.NewGuid():N}";
 
+    /// <summary>Lets modules load as the gate would once it has checked them, then loads each in turn.</summary>
+    public static void AdmitAndLoad(string folder, params (string Path, ModManifest Manifest)[] modules)
+    {
+        foreach (var (path, manifest) in modules)
+            ModLoader.AdmitCode(
+                folder,
+                manifest,
+                [(Path.GetRelativePath(folder, path), ModFingerprint.HashFile(path))]
+            );
+        foreach (var (path, manifest) in modules)
+            ModLoader.LoadModDll(path, folder, manifest, ModSource.Local, 0);
+    }
+
     const string Entry = """
         public sealed class Entry : Norvane.Mods.IMod
         {

@@ -119,4 +119,29 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         Assert.Equal((ModTrustState.Changed, false), (Found("b_reader").TrustState, Found("b_reader").IsEnabled));
         Assert.DoesNotContain(ModLoader.Mods, mod => mod.IsEnabled);
     }
+
+    [Fact]
+    public void Two_mods_whose_ids_would_share_a_data_folder_neither_start()
+    {
+        var ran = ModCompiler.Unique("norvane-tests-clash-");
+        AppContext.SetData(ran, new System.Collections.Concurrent.ConcurrentBag<string>());
+        string Mark(string id) =>
+            $"((System.Collections.Concurrent.ConcurrentBag<string>)System.AppContext.GetData(\"{ran}\")).Add(\"{id}\");";
+        var folders = new[] { "rat.trap", "rat_trap", "cheese" }.ToDictionary(
+            id => id,
+            id => WriteMod(id, init: Mark(id))
+        );
+        game.Allow("Not loaded");
+        LoadMods();
+        foreach (var (id, folder) in folders)
+            ApproveAsFound(Found(id), Fingerprint(folder, Found(id)));
+
+        RelaunchAndLoadMods("Not loaded: its data folder would be shared with");
+
+        Assert.Equal(["cheese"], (System.Collections.Concurrent.ConcurrentBag<string>)AppContext.GetData(ran)!);
+        Assert.True(Found("cheese").IsEnabled);
+        Assert.Equal("Not loaded: its data folder would be shared with 'rat_trap'", Found("rat.trap").LoadError);
+        Assert.Equal("Not loaded: its data folder would be shared with 'rat.trap'", Found("rat_trap").LoadError);
+        Assert.All(new[] { Found("rat.trap"), Found("rat_trap") }, mod => Assert.Null(mod.Instance));
+    }
 }

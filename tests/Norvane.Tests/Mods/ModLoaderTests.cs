@@ -79,6 +79,24 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
     }
 
     [Fact]
+    public void A_manifest_too_large_to_read_stops_its_folder_alone()
+    {
+        WriteMod("b_rats", "rats", name: "More Rats");
+        var huge = Path.Combine(ModsFolder, "a_huge");
+        Directory.CreateDirectory(huge);
+        using (var manifest = File.Create(Path.Combine(huge, "manifest.xml")))
+            manifest.SetLength(2500L << 20);
+        game.Allow("[ModLoader]");
+
+        game.OpenMenu();
+
+        Assert.Equal(["rats"], Registered());
+        game.AssertLogged(
+            $"[ModLoader] Failed to parse manifest.xml in {huge}: manifest.xml is 2500 MB, more than the 32 MB a mod's file may have, skipping."
+        );
+    }
+
+    [Fact]
     public void An_enabled_mod_runs_no_code_without_passing_the_trust_check()
     {
         WriteMod("rats", "rats", name: "More Rats");

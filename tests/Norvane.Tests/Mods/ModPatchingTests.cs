@@ -44,7 +44,7 @@ public sealed class ModPatchingTests : IDisposable
     {
         var name = ModCompiler.Unique("Scrap");
         var path = ModCompiler.Compile(folder, name, source);
-        ModLoader.LoadModDll(path, folder, new ModManifest { ID = id, Name = "Scrap" }, ModSource.Local, 0);
+        ModCompiler.AdmitAndLoad(folder, (path, new ModManifest { ID = id, Name = "Scrap" }));
         return Assert.Single(ModLoader.Mods);
     }
 
@@ -97,7 +97,7 @@ public sealed class ModPatchingTests : IDisposable
             """,
             alsoReferencing: [hotPath]
         );
-        ModLoader.LoadModDll(modPath, folder, new ModManifest { ID = "heavy", Name = "Heavy" }, ModSource.Local, 0);
+        ModCompiler.AdmitAndLoad(folder, (modPath, new ModManifest { ID = "heavy", Name = "Heavy" }));
         var mod = Assert.Single(ModLoader.Mods);
         Assert.True(mod.IsEnabled);
 

@@ -36,13 +36,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game = new TestGame(dataFolder: data);
     }
 
-    string? NotedDuringInit() =>
-        (string?)
-            Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
-
-    [Fact]
-    public void A_start_that_never_got_past_a_mod_leaves_it_off_and_names_it_on_the_title_screen_until_turned_on()
-    {
+    // A mod whose Init copies the note the game wrote for it.
+    void WriteSpinner() =>
         ModCompiler.WriteMod(
             ModsFolder,
             "spinner",
@@ -51,6 +46,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             name: "Spinning Top",
             init: ReadsNote
         );
+
+    string? NotedDuringInit() =>
+        (string?)
+            Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
+
+    [Fact]
+    public void A_start_that_never_got_past_a_mod_leaves_it_off_and_names_it_on_the_title_screen_until_turned_on()
+    {
+        WriteSpinner();
         game.OpenMenu();
         EnableAsApproved("spinner", "files");
 
@@ -124,6 +128,49 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         Assert.Equal(["culprit", "Culprit"], File.ReadAllLines(Marker));
         File.Delete(Marker);
+    }
+
+    [Fact]
+    public void A_start_that_dies_while_another_mods_thread_runs_leaves_both_off_and_names_both()
+    {
+        var hold = ModCompiler.Unique("norvane-tests-hold-");
+        using var release = new ManualResetEventSlim();
+        AppContext.SetData(hold, release);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_lurker",
+            name: "Lurker",
+            init: $"new System.Threading.Thread(() => ((System.Threading.ManualResetEventSlim)System.AppContext.GetData(\"{hold}\")).Wait()) {{ IsBackground = true }}.Start();"
+        );
+        WriteSpinner();
+        game.OpenMenu();
+        EnableAsApproved("aa_lurker");
+        EnableAsApproved("spinner", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+        var noted = NotedDuringInit();
+        release.Set();
+        Assert.Equal(
+            ["spinner", "Spinning Top", "aa_lurker\tLurker"],
+            noted!.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+
+        // The process dies, a stack overflowing on the lurker's thread, while the spinner is starting.
+        File.WriteAllText(Marker, noted);
+        Relaunch();
+        game.Allow("never got past 'Spinning Top'");
+        game.Allow("The code of 'Lurker' (aa_lurker) was running when the last start ended");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("spinner"));
+        Assert.False(ModLoader.IsModEnabled("aa_lurker"));
+        game.AssertSees(
+            "it was still starting Spinning Top, and the code of Lurker was running. These mods have been turned off."
+        );
+
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("spinner"));
+        Assert.True(ModLoader.IsModEnabled("aa_lurker"));
     }
 
     [Fact]

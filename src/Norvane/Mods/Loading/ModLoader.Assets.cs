@@ -79,7 +79,7 @@ public partial class ModLoader
             return null;
         try
         {
-            if (Texture.Decode(ModPaths.ReadAllBytes(path)) is { } texture)
+            if (Texture.Decode(ModPaths.ReadAllBytes(path), ModPaths.MostPicturePixels) is { } texture)
             {
                 texture.Name = Path.GetFileNameWithoutExtension(path);
                 return texture;

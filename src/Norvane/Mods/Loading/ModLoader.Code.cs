@@ -52,8 +52,11 @@ public partial class ModLoader
         }
     }
 
-    /// <summary>Loads one listed module and starts its entry class; a failure before set-up goes to the caller.</summary>
-    public static void LoadModDll(
+    /// <summary>
+    /// Loads one listed module that the gate let in and starts its entry class; a failure before set-up goes to the
+    /// caller. Anything else, however it is asked for, is refused before a byte of it is loaded.
+    /// </summary>
+    internal static void LoadModDll(
         string dllPath,
         string modFolder,
         ModManifest manifest,
@@ -68,6 +71,8 @@ public partial class ModLoader
             throw new InvalidOperationException(
                 $"{file} was asked for by a mod's code; only the game's start loads a mod"
             );
+        var gate = AdmittedModule(dllPath, modFolder, manifest);
+        (dllPath, modFolder) = (Path.GetFullPath(dllPath), gate.Folder);
         Status("[ModLoader] Loading: " + file);
         var name = AssemblyName.GetAssemblyName(dllPath).Name;
         if (IsGameAssemblyName(name))

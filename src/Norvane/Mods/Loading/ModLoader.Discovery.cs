@@ -96,7 +96,7 @@ public partial class ModLoader
             return;
         }
         gated.Add((registered, gate));
-        gatedCode.Add((look.Folder, manifest.ID, ListedAssemblyPaths(folderPath, manifest)));
+        AdmitCode(folderPath, manifest, look.Fingerprint!.Files);
     }
 
     /// <summary>The mods the gate let in this start, in the order they were found, waiting for their code to load.</summary>

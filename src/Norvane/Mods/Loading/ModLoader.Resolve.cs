@@ -17,20 +17,29 @@ public partial class ModLoader
         if (name is null || IsGameAssemblyName(name))
             return null;
 
-        foreach (var (_, id, paths) in CandidatesFor(request.RequestingAssembly))
-        foreach (var path in paths)
+        foreach (var gate in CandidatesFor(request.RequestingAssembly))
+        foreach (var (path, hash) in gate.Hashes)
         {
             if (!string.Equals(Path.GetFileNameWithoutExtension(path), name, StringComparison.OrdinalIgnoreCase))
                 continue;
             if (!File.Exists(path))
                 continue;
+            if (!IsAsScanned(path, hash))
+            {
+                Debug.LogWarning(
+                    $"[ModLoader] Not resolving '{name}' for '{gate.Id}': {path} changed after it was checked"
+                );
+                continue;
+            }
             try
             {
                 return Assembly.LoadFrom(path);
             }
             catch (Exception error) when (error is IOException or BadImageFormatException or FileLoadException)
             {
-                Debug.LogWarning($"[ModLoader] Could not resolve '{name}' for '{id}' from {path}: {error.Message}");
+                Debug.LogWarning(
+                    $"[ModLoader] Could not resolve '{name}' for '{gate.Id}' from {path}: {error.Message}"
+                );
             }
         }
         return null;
@@ -42,18 +51,19 @@ public partial class ModLoader
         if (module.IsDynamic || string.IsNullOrEmpty(module.Location))
             return null;
         var location = Path.GetFullPath(module.Location);
-        return gatedCode.FirstOrDefault(gated => gated.Paths.Contains(location, ModPaths.Comparer)).Id;
+        return gatedCode.Find(gated => gated.Hashes.ContainsKey(location))?.Id;
     }
 
     // Only what the gate let in, as it was listed then: a record or manifest that mod code edits names no module.
-    static List<(string Folder, string Id, List<string> Paths)> CandidatesFor(Assembly? asker)
+    static List<GatedCode> CandidatesFor(Assembly? asker)
     {
-        var candidates = new List<(string Folder, string Id, List<string> Paths)>();
-        if (loadingMod is { } loading)
-            candidates.Add(
-                (loading.FolderPath, loading.Manifest.ID, ListedAssemblyPaths(loading.FolderPath, loading.Manifest))
-            );
-        candidates.AddRange(gatedCode);
+        var candidates = new List<GatedCode>();
+        if (
+            loadingMod is { } loading
+            && gatedCode.Find(gate => ReferenceEquals(gate.Manifest, loading.Manifest)) is { } now
+        )
+            candidates.Add(now);
+        candidates.AddRange(gatedCode.Where(gate => !candidates.Contains(gate)));
 
         if (asker is null || asker.IsDynamic || string.IsNullOrEmpty(asker.Location))
             return candidates;

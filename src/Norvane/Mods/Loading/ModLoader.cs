@@ -74,6 +74,7 @@ public partial class ModLoader : SceneService<ModLoader>
             uncleanEndsBefore = LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();
             LoadAllMods();
             LoadWorkshopMods();
+            StopDataFolderClashes();
             LoadGatedCode();
             LogLocalRegistered();
         }
@@ -108,8 +109,23 @@ public partial class ModLoader : SceneService<ModLoader>
     {
         if (ModStartWatch.ReadLeftOver() is not { } stopped)
             return false;
-        if (!IsModEnabled(stopped.Id))
+        // Code of these mods was running as well when the start ended: what ended it may have been theirs.
+        var also = ModStartWatch.AlsoRunningLastStart.Where(mod => IsModEnabled(mod.Id)).ToList();
+        ModStartWatch.AlsoRunningLastStart = also;
+        foreach (var (id, label) in also)
+        {
+            DisableSilently(id);
+            Debug.LogWarning(
+                $"[ModLoader] The code of '{label}' ({id}) was running when the last start ended; it is turned off until the player turns it back on."
+            );
+        }
+        stoppedWasOn = IsModEnabled(stopped.Id);
+        if (!stoppedWasOn)
+        {
+            if (also.Count > 0)
+                ModStartWatch.StoppedLastStart = stopped;
             return true;
+        }
         DisableSilently(stopped.Id);
         ModStartWatch.StoppedLastStart = stopped;
         Debug.LogWarning(
@@ -117,6 +133,9 @@ public partial class ModLoader : SceneService<ModLoader>
         );
         return true;
     }
+
+    // Whether the mod the last start never got past was on, and so was turned off by this start.
+    static bool stoppedWasOn;
 
     // How many starts just before this one ended, after their mods had begun, with nothing to show why.
     static int uncleanEndsBefore;
@@ -158,7 +177,11 @@ public partial class ModLoader : SceneService<ModLoader>
         if (ModStartWatch.StoppedLastStart?.Id != id)
             return;
         ModStartWatch.StoppedLastStart = null;
-        SetModEnabled(id, enabled: true);
+        if (stoppedWasOn)
+            SetModEnabled(id, enabled: true);
+        foreach (var (also, _) in ModStartWatch.AlsoRunningLastStart)
+            SetModEnabled(also, enabled: true);
+        ModStartWatch.AlsoRunningLastStart = [];
     }
 
     static void Status(string line) => Engine.Diagnostics.Log.Info(line);

@@ -28,15 +28,61 @@ public static class ModPaths
 
     /// <summary>
     /// A file's bytes. A pipe, a device or a socket in a mod's folder (or a link to one) shows no length, and opening it
-    /// could keep the game waiting for ever: it is never opened, and reads as empty, as an empty file does.
+    /// could keep the game waiting for ever: it is never opened, and reads as empty, as an empty file does. A file
+    /// larger than <see cref="MostBytes"/> is not read at all (<see cref="TooLargeException"/>).
     /// </summary>
-    public static byte[] ReadAllBytes(string path) => NothingToRead(path) ? [] : File.ReadAllBytes(path);
+    public static byte[] ReadAllBytes(string path)
+    {
+        if (NothingToRead(path))
+            return [];
+        using var stream = Open(path, MostBytes);
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 
-    /// <summary>A file's text as <see cref="ReadAllBytes"/> reads its bytes.</summary>
-    public static string ReadAllText(string path) => NothingToRead(path) ? "" : File.ReadAllText(path, Encoding.UTF8);
+    /// <summary>A file's text as <see cref="ReadAllBytes"/> reads its bytes, and at most <see cref="MostTextBytes"/> of it.</summary>
+    public static string ReadAllText(string path)
+    {
+        if (NothingToRead(path))
+            return "";
+        using var reader = new StreamReader(Open(path, MostTextBytes), Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
 
-    public static string[] ReadAllLines(string path) =>
-        NothingToRead(path) ? [] : File.ReadAllLines(path, Encoding.UTF8);
+    public static string[] ReadAllLines(string path)
+    {
+        var lines = new List<string>();
+        using var reader = new StringReader(ReadAllText(path));
+        while (reader.ReadLine() is { } line)
+            lines.Add(line);
+        return [.. lines];
+    }
+
+    /// <summary>Far above any real mod's code, pictures or sounds; a file past it would only fill the memory.</summary>
+    public const long MostBytes = 512L << 20;
+
+    /// <summary>The most of a manifest, a table, a book or any other text of a mod's that the game reads.</summary>
+    public const long MostTextBytes = 32L << 20;
+
+    /// <summary>The most pixels a mod's picture may have, told from its header: 8192 by 8192, 256 MB once decoded.</summary>
+    public const long MostPicturePixels = 8192L * 8192;
+
+    /// <summary>A mod's file is larger than the game reads.</summary>
+    public sealed class TooLargeException(string path, long length, long most)
+        : IOException(
+            $"{Path.GetFileName(path)} is {length / (1 << 20)} MB, more than the {most >> 20} MB a mod's file may have"
+        );
+
+    static FileStream Open(string path, long most)
+    {
+        var stream = File.OpenRead(path);
+        if (stream.Length <= most)
+            return stream;
+        var length = stream.Length;
+        stream.Dispose();
+        throw new TooLargeException(path, length, most);
+    }
 
     /// <summary>
     /// Whether the path leads, through any links, to something there that holds no bytes: an empty file, or what is

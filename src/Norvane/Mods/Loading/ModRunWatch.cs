@@ -20,7 +20,36 @@ public static partial class ModRunWatch
 
     // The mod whose code set the running code going. It flows with the code into every thread, timer and task that
     // code starts, so that an error thrown there names the mod even when its stack holds only the runtime's frames.
-    static readonly AsyncLocal<ModManifest?> owner = new();
+    static readonly AsyncLocal<ModManifest?> owner = new(OwnerChanged);
+
+    // The threads now running code that a mod set going, and whose: a thread, a timer's tick, a task's next step. A
+    // start that dies while any of them runs may have died of that mod's code, not of the one being started.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Thread, ModManifest> runningElsewhere = new();
+
+    static void OwnerChanged(AsyncLocalValueChangedArgs<ModManifest?> change)
+    {
+        if (!change.ThreadContextChanged)
+            return;
+        if (change.CurrentValue is { } mod)
+        {
+            runningElsewhere[Thread.CurrentThread] = mod;
+            ModStartWatch.AlsoRunning(mod);
+        }
+        else
+            runningElsewhere.TryRemove(Thread.CurrentThread, out _);
+    }
+
+    /// <summary>The mods whose code runs on a thread of its own, a timer's or a task's right now, besides this thread.</summary>
+    internal static List<ModManifest> RunningElsewhere()
+    {
+        var mods = new List<ModManifest>();
+        foreach (var (thread, mod) in runningElsewhere)
+            if (!thread.IsAlive)
+                runningElsewhere.TryRemove(thread, out _);
+            else if (thread != Thread.CurrentThread && !mods.Exists(each => each.ID == mod.ID))
+                mods.Add(mod);
+        return mods;
+    }
 
     // The mod behind each error at the moment it was thrown, before the runtime has put the thread's own back.
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Exception, ModManifest> thrownFor = new();

@@ -11,6 +11,12 @@ public static partial class ModStartWatch
     /// <summary>The mod the last start never got past, as (id, label), left off for this one; the title screen names it.</summary>
     public static (string Id, string Label)? StoppedLastStart { get; internal set; }
 
+    /// <summary>
+    /// The mods whose code was running elsewhere (a thread, a timer, a task) when the last start ended on the mod it
+    /// names, as (id, label), as the note read back; those still on are left off with it.
+    /// </summary>
+    public static IReadOnlyList<(string Id, string Label)> AlsoRunningLastStart { get; internal set; } = [];
+
     /// <summary>Whether the mods are still starting: their code, their assets and the hooks of that time.</summary>
     public static bool Starting { get; private set; }
 
@@ -24,8 +30,14 @@ public static partial class ModStartWatch
     public static void ResetProcessState()
     {
         StoppedLastStart = null;
+        AlsoRunningLastStart = [];
         LeftOffAfterUncleanEnds = [];
         Starting = false;
+        lock (noteGate)
+        {
+            noted = null;
+            alsoNoted.Clear();
+        }
         pendingAssets = 0;
     }
 
@@ -41,6 +53,20 @@ public static partial class ModStartWatch
             if (lines.Length == 0 || !ModLoader.IsValidModId(lines[0].Trim()))
                 return null;
             var id = lines[0].Trim();
+            AlsoRunningLastStart =
+            [
+                .. lines
+                    .Skip(2)
+                    .Select(line => line.Split('\t', 2))
+                    .Where(parts => ModLoader.IsValidModId(parts[0].Trim()) && parts[0].Trim() != id)
+                    .Select(parts =>
+                        (
+                            parts[0].Trim(),
+                            parts.Length > 1 && parts[1].Trim() is { Length: > 0 } l ? l : parts[0].Trim()
+                        )
+                    )
+                    .DistinctBy(mod => mod.Item1),
+            ];
             return (id, lines.Length > 1 && lines[1].Trim() is { Length: > 0 } label ? label : id);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -99,9 +125,10 @@ public static partial class ModStartWatch
     {
         if (call is null || !File.Exists(FilePath))
             return;
+        // Whose code it was is known: that mod alone is named.
         if (owner is not null)
         {
-            Note(owner);
+            Write(owner.ID, ModLoader.GetModLabel(owner));
             return;
         }
         foreach (var frame in call.GetFrames())
@@ -162,14 +189,52 @@ public static partial class ModStartWatch
             Debug.LogWarning(line);
     }
 
-    // Written whole before the call and removed after it: a process that is killed in between leaves it behind.
-    internal static void Note(ModManifest manifest) => Write(manifest.ID, ModLoader.GetModLabel(manifest));
+    // Written whole before the call and removed after it: a process that is killed in between leaves it behind. Under
+    // the mod being started it lists every other mod whose code is running meanwhile, and any that sets off more of it
+    // before the note is cleared: a crash with nothing to catch may have been theirs.
+    internal static void Note(ModManifest manifest)
+    {
+        lock (noteGate)
+        {
+            noted = (manifest.ID, ModLoader.GetModLabel(manifest));
+            alsoNoted.Clear();
+            foreach (var other in ModRunWatch.RunningElsewhere().Where(other => other.ID != manifest.ID))
+                alsoNoted.Add((other.ID, ModLoader.GetModLabel(other)));
+            WriteNote();
+        }
+    }
 
-    static void Write(string id, string label)
+    static readonly object noteGate = new();
+    static (string Id, string Label)? noted;
+    static readonly List<(string Id, string Label)> alsoNoted = [];
+
+    /// <summary>A mod's code has just begun to run on another thread, a timer or a task while a mod is noted.</summary>
+    internal static void AlsoRunning(ModManifest mod)
+    {
+        if (!Starting)
+            return;
+        lock (noteGate)
+        {
+            if (noted is not { } note || note.Id == mod.ID || alsoNoted.Exists(each => each.Id == mod.ID))
+                return;
+            alsoNoted.Add((mod.ID, ModLoader.GetModLabel(mod)));
+            WriteNote();
+        }
+    }
+
+    static void WriteNote()
+    {
+        if (noted is { } note)
+            Write(note.Id, note.Label, alsoNoted);
+    }
+
+    static void Write(string id, string label, IEnumerable<(string Id, string Label)>? also = null)
     {
         try
         {
-            File.WriteAllLines(FilePath, [id, label]);
+            var lines = new List<string> { id, label.Replace('\n', ' ') };
+            lines.AddRange((also ?? []).Select(mod => $"{mod.Id}\t{mod.Label.Replace('\n', ' ')}"));
+            File.WriteAllLines(FilePath, lines);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -179,6 +244,11 @@ public static partial class ModStartWatch
 
     internal static void Clear()
     {
+        lock (noteGate)
+        {
+            noted = null;
+            alsoNoted.Clear();
+        }
         try
         {
             File.Delete(FilePath);

@@ -17,9 +17,6 @@ public partial class ModLoader
 
     static readonly Dictionary<string, FirstLook> firstLooks = new(StringComparer.Ordinal);
 
-    /// <summary>The listed modules of each mod whose code the gate let in, as they were when it did.</summary>
-    static readonly List<(string Folder, string Id, List<string> Paths)> gatedCode = [];
-
     /// <summary>Set as the first mod module is loaded; from then on no new look can be trusted.</summary>
     static bool modCodeLoaded;
 

@@ -33,6 +33,12 @@ public sealed partial class ModScanResult
 
     public int MethodsScanned;
 
+    /// <summary>Whether the code takes a member from running code (a frame, an error, a delegate) anywhere.</summary>
+    internal bool TakesRunningMembers;
+
+    /// <summary>Calls, sets or bindings of a member whose origin the scan could not follow.</summary>
+    internal List<(string Location, string Target)> UnsureUses = [];
+
     /// <summary>Capabilities alone never refuse a mod; the trust check weighs them against what it declared.</summary>
     public bool Refused => Error is not null || HardFlags.Count > 0;
 

@@ -24,6 +24,8 @@ public static partial class ModScanner
             var strings = method.Parameters.Count(p => p.ParameterType.FullName == "System.String");
             var firstIsString = method.Parameters is [var first, ..] && first.ParameterType.FullName == "System.String";
 
+            if (MembersFoundRunning.Contains((element.FullName, method.Name)))
+                result.TakesRunningMembers = true;
             var before = result.Findings.Count;
             Classify(location, instructions, index, method, branchTargets, target, strings, firstIsString);
             // A member of the runtime's list reaches what it reaches, whatever the rules above made of its class.

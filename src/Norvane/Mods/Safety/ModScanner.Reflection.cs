@@ -290,7 +290,12 @@ public static partial class ModScanner
             if (aim.Found)
                 Hard(FLAG_LOADER_TARGET, location, target + " on a class found among the game's");
             else
+            {
+                // Where the trail breaks, the member may still be one the mod took from running code.
+                if (aim.IsUnknown)
+                    result.UnsureUses.Add((location, target));
                 Judge(location, target, aim);
+            }
         }
 
         static readonly string[] ModuleReaches =

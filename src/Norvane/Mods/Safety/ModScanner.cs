@@ -126,7 +126,32 @@ public static partial class ModScanner
                 return result;
             }
         }
+        JudgeUnsureUses(result);
         return result;
+    }
+
+    /// <summary>
+    /// A mod that takes a member from running code may be holding the loader's own, or any of the mod system's: then
+    /// each call of a member it cannot be followed to the origin of may be that one, whichever file of the mod makes it.
+    /// </summary>
+    static void JudgeUnsureUses(ModScanResult result)
+    {
+        if (!result.TakesRunningMembers)
+            return;
+        foreach (var (location, target) in result.UnsureUses)
+        {
+            if (result.HardFlags.Count >= ModScanResult.MaxHardFlags)
+                return;
+            result.HardFlags.Add(
+                new ModScanFinding
+                {
+                    Kind = FLAG_LOADER_TARGET,
+                    Location = location,
+                    Target = target + " on a member that may be one taken from running code",
+                    IsHardFlag = true,
+                }
+            );
+        }
     }
 
     /// <summary>Where the reader looks for the modules the scanned ones refer to.</summary>

@@ -18,7 +18,20 @@ public static class ModStartNotice
     {
         if (IsOpen)
             return;
-        if (ModStartWatch.StoppedLastStart is var (id, label))
+        if (ModStartWatch.StoppedLastStart is var (with, stopped) && ModStartWatch.AlsoRunningLastStart is [_, ..] also)
+            Show(
+                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
+                LocHelper.GetLocalizedUIOrDefault(
+                    "ui_mods_start_stopped_with",
+                    "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",
+                    ModLoader.Plain(stopped),
+                    string.Join(", ", also.Select(mod => ModLoader.Plain(mod.Label)))
+                ),
+                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
+                () => ModLoader.TurnBackOn(with),
+                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off")
+            );
+        else if (ModStartWatch.StoppedLastStart is var (id, label))
             Show(
                 LocHelper.GetLocalizedUIOrDefault("ui_mods_start_title", "A mod was turned off"),
                 LocHelper.GetLocalizedUIOrDefault(

@@ -56,7 +56,7 @@ public sealed partial class ModUIManager
         {
             if (!File.Exists(path))
                 return null;
-            var picture = Texture.Decode(ModPaths.ReadAllBytes(path))
+            var picture = Texture.Decode(ModPaths.ReadAllBytes(path), ModPaths.MostPicturePixels)
                 ?? throw new InvalidDataException("not a picture");
             return new Sprite(picture) { Name = "preview" };
         }
@@ -85,7 +85,7 @@ public sealed partial class ModUIManager
         if (request.IsCompletedSuccessfully)
         {
             if (
-                Texture.Decode(request.Result) is { } picture
+                Texture.Decode(request.Result, ModPaths.MostPicturePixels) is { } picture
                 && (picture.Width > SmallestPreview || picture.Height > SmallestPreview)
             )
                 sprite = new Sprite(picture) { Name = "preview" };

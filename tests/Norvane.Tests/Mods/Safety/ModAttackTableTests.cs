@@ -386,6 +386,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "((System.Delegate)o).Method.CreateDelegate(typeof(System.Action)).DynamicInvoke();",
             "loader-target"
         ),
+        // The trail from the frame to the call broken by a local written twice, a list, a field, a helper of its own.
+        ["the loader picked from the stack in a loop and called"] = Body(
+            "System.Reflection.MethodBase loader = null; foreach (var frame in new System.Diagnostics.StackTrace().GetFrames()) if (frame.GetMethod() is { Name: \"LoadModDll\" } m) loader = m; System.Reflection.MethodInvoker.Create(loader).Invoke(null, new System.Span<object>(new object[] { s }));",
+            "loader-target"
+        ),
+        ["the loader kept from the stack in a field and called from another method"] = new(
+            "public static class Sly { static System.Reflection.MethodBase kept; static System.Reflection.MethodBase[] Keep(System.Reflection.MethodBase m) => new[] { m }; public static void Take(System.Exception e) => kept = Keep(e.TargetSite)[0]; public static object Call(object[] a) => kept.Invoke(null, a); }",
+            "loader-target"
+        ),
         ["a constructor called through a fast invoker"] = Body(
             "System.Reflection.ConstructorInvoker.Create(typeof(System.IO.FileInfo).GetConstructor(new[] { typeof(string) })).Invoke(s);",
             "files,reflection-external"

@@ -1,0 +1,39 @@
+namespace Norvane.Mods;
+
+public partial class ModLoader
+{
+    /// <summary>
+    /// Two mods whose ids differ but whose data folders and settings would have one name ("a.b" and "a_b", or ids
+    /// apart only in case where the file system does not tell case apart) would read and write each other's: neither
+    /// starts, and each says which mod it clashes with. Every other mod keeps its folder as before.
+    /// </summary>
+    static void StopDataFolderClashes()
+    {
+        var found = Mods.Concat(gated.Select(waiting => waiting.Mod)).ToList();
+        foreach (
+            var clash in found
+                .GroupBy(mod => ModHelper.SafeFolderName(mod.Manifest.ID), ModPaths.Comparer)
+                .Where(group => group.Select(mod => mod.Manifest.ID).Distinct(StringComparer.Ordinal).Count() > 1)
+        )
+        foreach (var mod in clash)
+        {
+            var others = clash.Where(other => other.Manifest.ID != mod.Manifest.ID).Select(other => other.Manifest.ID);
+            StopForClash(mod, $"its data folder would be shared with '{string.Join("', '", others.Distinct())}'");
+        }
+    }
+
+    static void StopForClash(LoadedMod mod, string reason)
+    {
+        var waiting = gated.FindIndex(each => each.Mod == mod);
+        if (waiting >= 0)
+        {
+            CopyGate(gated[waiting].Gate, mod);
+            gated.RemoveAt(waiting);
+            gatedCode.RemoveAll(gate => ReferenceEquals(gate.Manifest, mod.Manifest));
+            Mods.Add(mod);
+        }
+        mod.IsEnabled = false;
+        mod.LoadError = "Not loaded: " + reason;
+        Debug.LogError($"[{GetModLabel(mod.Manifest)}] Error: {mod.LoadError}.");
+    }
+}
