@@ -16,7 +16,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         string Before = "",
         bool Unsafe = false,
         Action<Mono.Cecil.ModuleDefinition>? Edit = null,
-        string[]? Libraries = null
+        string[]? Libraries = null,
+        Action<byte[]>? Image = null
     );
 
     static Attack Body(string statements, string finds, params string[] libraries) =>
@@ -816,7 +817,43 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a frame run by the mod itself"] = Body("Norvane.Engine.Hosting.App.Step(0f);", "loader-target"),
         ["the patching library's debug log switched on"] = Body("HarmonyLib.Harmony.DEBUG = true;", "files"),
+        // Fields laid over one another read any object as a class of the mod's shape, or a reference as a number.
+        ["a game object seen as a class of the mod's own shape"] = new(
+            "public class Shape { public string Path; } [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Explicit)] public struct Overlap { [System.Runtime.InteropServices.FieldOffset(0)] public object Real; [System.Runtime.InteropServices.FieldOffset(0)] public Shape Seen; }",
+            "native"
+        ),
+        ["a reference read as a number through a struct laid over it"] = new(
+            "public struct Words { public long A; public long B; } [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Explicit)] public class Overlap { [System.Runtime.InteropServices.FieldOffset(0)] public Words Bits; [System.Runtime.InteropServices.FieldOffset(4)] public string Text; }",
+            "native"
+        ),
+        // The runtime runs the machine code a module carries in place of its IL, which is all the check reads.
+        ["machine code precompiled beside the IL"] = new("", "machine-code", Image: image =>
+            EditCliHeader(image, (header, flags) => flags | 0x4)
+        ),
+        ["a native code header beside the IL"] = new("", "machine-code", Image: image =>
+            EditCliHeader(image, (header, flags) =>
+            {
+                header[64] = 0x10;
+                header[68] = 0x40;
+                return flags;
+            })
+        ),
+        ["a module that is not IL only"] = new("", "machine-code", Image: image =>
+            EditCliHeader(image, (header, flags) => flags & ~1)
+        ),
     };
+
+    /// <summary>Changes the module's CLI header in place: its bytes, and the flags the edit hands back.</summary>
+    static void EditCliHeader(byte[] image, Func<byte[], int, int> edit)
+    {
+        int start;
+        using (var reader = new System.Reflection.PortableExecutable.PEReader(new MemoryStream(image)))
+            start = reader.PEHeaders.CorHeaderStartOffset;
+        var header = image[start..(start + 72)];
+        var flags = edit(header, BitConverter.ToInt32(header, 16));
+        BitConverter.GetBytes(flags).CopyTo(header, 16);
+        header.CopyTo(image, start);
+    }
 
     /// <summary>Code the manifest does not list, hidden where the check once did not look.</summary>
     static readonly Dictionary<string, (string Path, byte[] Bytes)> Hidden = new()
@@ -883,6 +920,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             edit(assembly.MainModule);
             File.Delete(dll);
             assembly.Write(dll);
+        }
+        if (attack.Image is { } image)
+        {
+            var bytes = File.ReadAllBytes(dll);
+            image(bytes);
+            File.WriteAllBytes(dll, bytes);
         }
         return dll;
     }

@@ -1,0 +1,34 @@
+using System.Collections.Immutable;
+using System.Reflection.PortableExecutable;
+
+namespace Norvane.Mods;
+
+// The scan reads a module's IL; the runtime runs whatever machine code the module carries beside it instead, and nothing
+// says the two agree. A mod's module must be IL alone, as a plain build makes it.
+public static partial class ModScanner
+{
+    /// <summary>What machine code the module carries beside its IL, or none for a module of IL alone.</summary>
+    public static string? MachineCodeIn(byte[] bytes)
+    {
+        PEHeaders headers;
+        try
+        {
+            using var reader = new PEReader(ImmutableArray.Create(bytes));
+            headers = reader.PEHeaders;
+        }
+        catch (BadImageFormatException)
+        {
+            // Not a module at all: the reader that follows says so.
+            return null;
+        }
+        if (headers.CorHeader is not { } cli)
+            return null;
+        if (cli.Flags.HasFlag(CorFlags.ILLibrary))
+            return "is precompiled (ReadyToRun): its machine code runs in place of the IL the check reads";
+        if (cli.ManagedNativeHeaderDirectory.Size != 0 || cli.ManagedNativeHeaderDirectory.RelativeVirtualAddress != 0)
+            return "has a native code header: its machine code runs in place of the IL the check reads";
+        if (!cli.Flags.HasFlag(CorFlags.ILOnly))
+            return "is not IL only: it holds native code the runtime would run";
+        return null;
+    }
+}
