@@ -35,7 +35,7 @@ public static partial class OverlayHelper
         Confirm(
             next,
             "Are you sure you want to undock the ship?",
-            "Any character or item left behind may potentially be lost forever!"
+            "Any character or item left behind may be lost forever!"
         );
 
     public static void WarnUndockMissingCharacters(Action next)

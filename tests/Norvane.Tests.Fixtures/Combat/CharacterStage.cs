@@ -53,9 +53,9 @@ public sealed class CharacterStage : IDisposable
         var lines = Plain(CharacterTooltip.Create(daniel)).Split('\n');
         Assert.Equal("Daniel (Marine)", lines[0]);
         Assert.Equal("Health: [==========] (100/100)", lines[1]);
-        Assert.Contains("Accuracy     : 85%", lines);
+        Assert.Contains("Accuracy: 85%", lines);
         Assert.Contains("Death Resist: 60%", lines);
-        Assert.Contains("Reaction     : 11", lines);
+        Assert.Contains("Reaction: 11", lines);
         Assert.Equal("Status: Well Hydrated", lines[^1]);
         return lines;
     }

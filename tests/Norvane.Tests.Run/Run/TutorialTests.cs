@@ -104,7 +104,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void No_bubble_hides_the_calendar_the_shutter_button_or_the_alarm()
+    public void No_bubble_hides_the_calendar_the_shutter_button_the_alarm_or_the_newspaper()
     {
         using var game = TestGame.OpenStore(tutorial: true);
         game.Click("Got it");
@@ -114,7 +114,7 @@ public class TutorialTests
         hints.ForEach(hint => hint.SetActive(true));
         game.Step();
 
-        RoomPiece[] fixtures = [RoomPlan.Calendar, RoomPlan.ShutterButton, RoomPlan.SecurityButton];
+        RoomPiece[] fixtures = [RoomPlan.Calendar, RoomPlan.ShutterButton, RoomPlan.SecurityButton, RoomPlan.Newspaper];
         var hidden =
             from fixture in fixtures
             from hint in hints

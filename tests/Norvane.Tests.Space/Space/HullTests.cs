@@ -73,6 +73,6 @@ public sealed class HullTests : IDisposable
         Assert.Contains("*UNSLOTTED, Disabled*", text);
         Assert.Contains("Hull Integrity: [==========] (125/125)", text);
         Assert.Contains("Maintenance Rate: 1", text);
-        Assert.Contains("Armor: 1", text);
+        Assert.Contains("Armour: 1", text);
     }
 }

@@ -110,11 +110,11 @@ public sealed class CharacterCardTests : IDisposable
         var albert = CharacterStage.Crew("Albert");
         var vest = CharacterStage.Goods("Vest", 2, 2, GameCharacterItem.ARMOR_ITEM);
         vest.SetTag("current_armor_value", 0).SetTag("current_max_armor_value", 40);
-        Assert.DoesNotContain("Armor", CharacterStage.Plain(CharacterTooltip.Create(albert)));
+        Assert.DoesNotContain("Armour", CharacterStage.Plain(CharacterTooltip.Create(albert)));
 
         albert.sideSlot1.UncheckedAccept(vest);
 
-        Assert.Contains(" Armor: [          ] (0/40)", CharacterStage.Plain(CharacterTooltip.Create(albert)));
+        Assert.Contains("Armour: [          ] (0/40)", CharacterStage.Plain(CharacterTooltip.Create(albert)));
     }
 
     [Fact]

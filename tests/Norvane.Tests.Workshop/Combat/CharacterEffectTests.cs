@@ -83,7 +83,7 @@ public class CharacterEffectTests
 
         Assert.True(daniel.IsStunned());
         Assert.False(daniel.HasEffectType(EffectType.setOverwatch));
-        var stunned = log.Text.IndexOf("Daniel was stunned for 1 turns!", StringComparison.Ordinal);
+        var stunned = log.Text.IndexOf("Daniel was stunned for 1 turn!", StringComparison.Ordinal);
         Assert.InRange(stunned, 0, log.Text.IndexOf("Daniel's Overwatch is cancelled", StringComparison.Ordinal));
     }
 

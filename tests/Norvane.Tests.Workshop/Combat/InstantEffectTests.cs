@@ -88,7 +88,7 @@ public class InstantEffectTests
         fight.Next();
         duel.Play();
 
-        Assert.Contains("C4 planted! It's going to explode in 1 turns!", Log);
+        Assert.Contains("C4 planted! It's going to explode in 1 turn!", Log);
         Assert.Contains("C4 explodes!!", Log);
         Assert.DoesNotContain("The C4 is going to explode", Log);
         Assert.Empty(CombatManager.Instance.combatEventHandler.events);
@@ -115,7 +115,7 @@ public class InstantEffectTests
         duel.Play();
 
         Assert.Equal([185, 170, 170, 170], healths);
-        Assert.Contains("The Storm is raging and will end in 1 turns!", Log);
+        Assert.Contains("The Storm is raging and will end in 1 turn!", Log);
         Assert.Contains("The Storm ended!", Log);
     }
 

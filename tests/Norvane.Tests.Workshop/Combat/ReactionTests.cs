@@ -80,7 +80,7 @@ public class ReactionTests
         Assert.False(KnifeOf(daniel).triggerOverwatch);
         Assert.True(KnifeOf(pirate).triggerOverwatch);
         InOrder(
-            "Daniel is set to overwatch for 1 turns.",
+            "Daniel is set to overwatch for 1 turn.",
             "Pirate triggers Daniel's overwatch!",
             "Pirate received 10 damage.",
             "Daniel received 10 damage."

@@ -54,9 +54,9 @@ public sealed class ArmorTests : IDisposable
         Assert.Equal(left, Current(piece));
         var queued = Played();
         if (logged is null)
-            Assert.DoesNotContain("armor was able", queued);
+            Assert.DoesNotContain("armour was able", queued);
         else
-            Assert.Contains($"Albert's armor was able to defend against {logged} damage!", queued);
+            Assert.Contains($"Albert's armour was able to defend against {logged} damage!", queued);
     }
 
     [Fact]

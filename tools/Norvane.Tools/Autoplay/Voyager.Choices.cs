@@ -70,9 +70,9 @@ public sealed partial class Voyager
         return 4000;
     }
 
-    /// <summary>The energy a choice asks for, by its caption: "(100 Credit)", "(400 Energy Credit)".</summary>
+    /// <summary>The energy a choice asks for, by its caption: "(100 Credits)", "(400 Energy Credits)".</summary>
     static int? Cost(string said) =>
-        Regex.Match(said, @"\((\d+) (?:Energy )?Credit\)") is { Success: true } found
+        Regex.Match(said, @"\((\d+) (?:Energy )?Credits?\)") is { Success: true } found
             ? int.Parse(found.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)
             : null;
 

@@ -166,7 +166,7 @@ public static class IntelUnusedHelper
 
     public static GameItem CreateMentorNote3() =>
         IntelHelper.Page(
-            "Mentor's Note : Rent and The Landlord",
+            "Mentor's Note: Rent and The Landlord",
             "He comes every 7 days. Put the rent aside first and think of it as already his.",
             Mentor
         );

@@ -25,7 +25,7 @@ public sealed class StoreBookData
         new()
         {
             title = "Water Trading Guide",
-            subtitle = ["Introduction", "Water Types", "Testings Water Purity", "Purification Methods"],
+            subtitle = ["Introduction", "Water Types", "Testing Water Purity", "Purification Methods"],
             body =
             [
                 "Everyone on the station needs water, and the upper level drinks it first. This guide is for those who trade what is left.",

@@ -110,7 +110,7 @@ public sealed partial class UnusedDirectory
             .OfTypes("WEAPON", "FIREARM");
 
     private static GameItem Plate(string series, string sprite, int value) =>
-        Plain($"Titanite Series {series} Armor Plate", Sheet.Armor, sprite, value)
+        Plain($"Titanite Series {series} Armour Plate", Sheet.Armor, sprite, value)
             .MadeBy("republic")
             .With(AudioHelper.InitArmour);
 }

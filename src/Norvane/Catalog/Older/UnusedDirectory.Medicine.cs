@@ -18,9 +18,9 @@ public sealed partial class UnusedDirectory
 
     public static GameItem HemostaticAgent() =>
         WoundCare(
-            Plain("Bottle of Hemostatic Powder", Sheet.Medical, "hemostatic_agent", value: 10)
+            Plain("Bottle of Haemostatic Powder", Sheet.Medical, "hemostatic_agent", value: 10)
                 .DescribedAs(
-                    "This contains a hemostatic agent that helps stop bleeding by helping the blood to clot. Combine this with a bandage. Do not apply directly to wounds."
+                    "This contains a haemostatic agent that helps stop bleeding by helping the blood to clot. Combine this with a bandage. Do not apply directly to wounds."
                 ),
             makes: "hemostatic_bandage_item"
         );

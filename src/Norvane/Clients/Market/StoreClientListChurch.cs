@@ -68,7 +68,7 @@ public static class StoreClientListChurch
                 "This station is doomed!",
                 "Forgive me, I am told to open with that. But The Intelligence must be installed as our leader, and soon.",
                 "It has no wish for power. It would not know where to keep it.",
-                "It seeks only balance and optimization. The second leaflet explains."
+                "It seeks only balance and optimisation. The second leaflet explains."
             )
         );
 

@@ -26,7 +26,7 @@ public sealed class TechnicianBackpackDirectory : ItemDirectory
         System("Laser Autocannon Compact System", "laser_autocanon_attack", energyPerUse: 10);
 
     public static GameItem LoudspeakerCompactSystem() =>
-        System("Loud Speaker Compact System", "ump_attack", energyPerUse: 5);
+        System("Loudspeaker Compact System", "ump_attack", energyPerUse: 5);
 
     public static GameItem TargetPainterCompactSystem() =>
         System("Target Painter Compact System", "ump_attack", energyPerUse: 5);

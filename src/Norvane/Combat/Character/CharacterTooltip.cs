@@ -19,7 +19,7 @@ public static class CharacterTooltip
         Bar(builder, "Health: ", character.health, character.maxHealth, ColorPalette.LightRed, ColorPalette.VeryDarkRed)
             .AddLine($"({character.health}/{character.maxHealth})", color: ColorPalette.LightRed);
         if (character.GetTotalCurrentArmorValue() is (var armour, > 0 and var maximum))
-            Bar(builder, " Armor: ", armour, maximum, ColorPalette.LightCyan, ColorPalette.VeryDarkCyan)
+            Bar(builder, "Armour: ", armour, maximum, ColorPalette.LightCyan, ColorPalette.VeryDarkCyan)
                 .AddLine($"({armour}/{maximum})", color: ColorPalette.LightCyan);
         Bar(
                 builder,
@@ -42,12 +42,12 @@ public static class CharacterTooltip
 
         builder
             .AddLine(" ")
-            .AddLine($"Accuracy     : {character.accuracyPercentage}%", color: ColorPalette.LightCyan)
+            .AddLine($"Accuracy: {character.accuracyPercentage}%", color: ColorPalette.LightCyan)
             .AddLine($"Critical Chance: {character.criticalChanceDealing}%", color: ColorPalette.LightYellow)
-            .AddLine($"Dodge        : {character.dodge}%", color: ColorPalette.LightBlue)
+            .AddLine($"Dodge: {character.dodge}%", color: ColorPalette.LightBlue)
             .AddLine($"Death Resist: {100 - character.deathchance}%", color: ColorPalette.LightGray)
-            .AddLine($"Priority     : {character.priority}", color: ColorPalette.Yellow)
-            .AddLine($"Reaction     : {character.reaction}", color: ColorPalette.LightGreen)
+            .AddLine($"Priority: {character.priority}", color: ColorPalette.Yellow)
+            .AddLine($"Reaction: {character.reaction}", color: ColorPalette.LightGreen)
             .AddLine(" ")
             .AddLine(character.shortDescription);
         if (character.abilityEffects.Count > 0)

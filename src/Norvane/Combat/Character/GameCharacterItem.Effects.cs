@@ -95,7 +95,7 @@ public partial class GameCharacterItem
                 QueueStep(() =>
                 {
                     CombatLog.log(
-                        $"{name} is set to overwatch for {effect.duration} turns.",
+                        $"{name} is set to overwatch for {CombatLog.Turns(effect.duration)}.",
                         ColorPalette.VeryLightGray
                     );
                     Float(over, "On Overwatch", SplashTextManager.TextMode.Normal);
@@ -105,7 +105,7 @@ public partial class GameCharacterItem
                 QueueStep(() =>
                 {
                     CombatLog.log(
-                        $"{name} is set to retaliate for {effect.duration} turns.",
+                        $"{name} is set to retaliate for {CombatLog.Turns(effect.duration)}.",
                         ColorPalette.VeryLightGray
                     );
                     Float(over, "On Retaliation", SplashTextManager.TextMode.Normal);
@@ -114,14 +114,17 @@ public partial class GameCharacterItem
             case EffectType.stun:
                 QueueStep(() =>
                 {
-                    CombatLog.log($"{name} was stunned for {effect.duration} turns!", ColorPalette.VeryLightGray);
+                    CombatLog.log(
+                        $"{name} was stunned for {CombatLog.Turns(effect.duration)}!",
+                        ColorPalette.VeryLightGray
+                    );
                     Float(this, $"Stunned x{effect.duration}", SplashTextManager.TextMode.Stun);
                 });
                 CancelOverwatch();
                 CancelRetaliate();
                 break;
             default:
-                QueueLine($"{name} became berserk for {effect.duration} turns!");
+                QueueLine($"{name} became berserk for {CombatLog.Turns(effect.duration)}!");
                 break;
         }
         AddCombatEffect(effect);

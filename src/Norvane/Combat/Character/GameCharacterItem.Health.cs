@@ -31,7 +31,7 @@ public partial class GameCharacterItem
             amount = ArmorHelper.DistributeDamageWithEfficiency(GetEquippedArmorItem(), damage, this);
             if (amount == 0)
             {
-                CombatLog.log($"{name}'s armor blocked all the damage.", ColorPalette.VeryLightGray);
+                CombatLog.log($"{name}'s armour blocked all the damage.", ColorPalette.VeryLightGray);
                 return false;
             }
         }

@@ -13,6 +13,9 @@ public static class CombatLog
     /// <summary>A red line, as the charge's countdown uses.</summary>
     public static void slog(string message) => Write(Line(message, ColorPalette.Red, end: " "));
 
+    /// <summary>A count of turns as a line says it: "1 turn", "3 turns".</summary>
+    public static string Turns(int count) => count == 1 ? "1 turn" : $"{count} turns";
+
     public static void vlog(string message)
     {
         if (IsVerbose)

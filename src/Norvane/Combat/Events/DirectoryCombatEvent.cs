@@ -14,10 +14,10 @@ public sealed class DirectoryCombatEvent
         Countdown("Storm", 3, CallbackStormEventInit, CallbackStormEventUpdate, CallbackStormEventExpired);
 
     public void CallbackC4EventInit(CombatManager combatManager, CombatEvent combatEvent) =>
-        CombatLog.slog($"C4 planted! It's going to explode in {combatEvent.duration} turns!");
+        CombatLog.slog($"C4 planted! It's going to explode in {CombatLog.Turns(combatEvent.duration)}!");
 
     public void CallbackC4EventUpdate(CombatManager combatManager, CombatEvent combatEvent) =>
-        CombatLog.slog($"The C4 is going to explode in {combatEvent.duration} turns!");
+        CombatLog.slog($"The C4 is going to explode in {CombatLog.Turns(combatEvent.duration)}!");
 
     public void CallbackC4EventExpired(CombatManager combatManager, CombatEvent combatEvent)
     {
@@ -26,11 +26,17 @@ public sealed class DirectoryCombatEvent
     }
 
     public void CallbackStormEventInit(CombatManager combatManager, CombatEvent combatEvent) =>
-        CombatLog.log($"Storm started! It will last {combatEvent.duration} turns!", ColorPalette.VeryLightGray);
+        CombatLog.log(
+            $"Storm started! It will last {CombatLog.Turns(combatEvent.duration)}!",
+            ColorPalette.VeryLightGray
+        );
 
     public void CallbackStormEventUpdate(CombatManager combatManager, CombatEvent combatEvent)
     {
-        CombatLog.log($"The Storm is raging and will end in {combatEvent.duration} turns!", ColorPalette.VeryLightGray);
+        CombatLog.log(
+            $"The Storm is raging and will end in {CombatLog.Turns(combatEvent.duration)}!",
+            ColorPalette.VeryLightGray
+        );
         combatManager.AppliedCombatEffectToAll(DirectoryMaster.CombatAbilityEffect("storm_effect"), null);
     }
 

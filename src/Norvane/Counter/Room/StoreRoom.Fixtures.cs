@@ -84,7 +84,7 @@ public sealed partial class StoreRoom
         ).Node;
         AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject());
         AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder());
-        AddFixture(RoomPlan.Newspaper, "Daily Drift", new NewsPaper());
+        AddFixture(RoomPlan.Newspaper, "Daily Drift", new NewsPaper()).Node.Add<KeepClear>();
         BuildComputer();
     }
 

@@ -198,7 +198,7 @@ public static class ArmorHelper
         CombatManager.Queue(CombatManager.ANIMATION_DELAY_SHORT, () =>
         {
             CombatLog.log(
-                $"{entity.name}'s armor was able to defend against {absorbed} damage!",
+                $"{entity.name}'s armour was able to defend against {absorbed} damage!",
                 ColorPalette.VeryLightGray
             );
             SplashTextManager.Instance.DisplayFloatText(entity, $"-{absorbed}", SplashTextManager.TextMode.ArmorDamage);

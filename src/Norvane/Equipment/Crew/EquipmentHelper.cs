@@ -111,10 +111,7 @@ public static class EquipmentHelper
 
         builder
             .AddLine($"Charge Speed: {item.GetTagInt(EQUIPMENT_CHARGE_SPEED_INT)}/Turn", color: ColorPalette.LightCyan)
-            .AddLine(
-                $"Power Use   : {item.GetTagInt(EQUIPMENT_DRAW_CONSUMPTION_INT)}/Turn",
-                color: ColorPalette.LightCyan
-            )
+            .AddLine($"Power Use: {item.GetTagInt(EQUIPMENT_DRAW_CONSUMPTION_INT)}/Turn", color: ColorPalette.LightCyan)
             .AddLine(
                 isOn ? "Switched On" : "Switched Off",
                 color: isOn ? ColorPalette.LightCyan : ColorPalette.LightRed

@@ -199,7 +199,7 @@ public partial class FishSpecies
         var key = fertilized ? roeFertilizedNameKey : roeNameKey;
         if (key is not null)
             return LocHelper.GetLocalizedItem(key);
-        return GetDisplayName() + (fertilized ? " Roe (fertilized)" : " Roe");
+        return GetDisplayName() + (fertilized ? " Roe (fertilised)" : " Roe");
     }
 
     public string GetFryName() =>

@@ -14,7 +14,7 @@ public static class SpaceBattleHelper
         var (destroyed, integrity, _, taken) = GameMaster.current.shipManager.DamageHullVerbose(damage);
         if (taken < 1)
             Say(
-                "Your ship was hit, but thanks to its armor, it wasn't damaged at all. It still has an integrity of "
+                "Your ship was hit, but thanks to its armour, it wasn't damaged at all. It still has an integrity of "
                     + integrity
                     + ".",
                 LightGreen

@@ -26,7 +26,7 @@ static class ScenarioTexts
         LightOrange,
         "Large Cargo Hold, Good Versatility",
         "Merchant, Smuggler, Offloader",
-        "  This ship is the cargo variant of the Sok-27, a popular ship for young enterprising captains. Its low price tag made space freight affordable to enter. While the ship can officially seat 3 people, the two passenger seats are cramped and uncomfortable. It has a smaller cargo hold than most other cargo ships, but the Sok-27C requires little to no port infrastructure to operate. It is often seen transporting vital supplies to high-risk areas during shortages. Sok-27C captains are often joked about as opportunists in the freight industry."
+        "This ship is the cargo variant of the Sok-27, a popular ship for young enterprising captains. Its low price tag made space freight affordable to enter. While the ship can officially seat 3 people, the two passenger seats are cramped and uncomfortable. It has a smaller cargo hold than most other cargo ships, but the Sok-27C requires little to no port infrastructure to operate. It is often seen transporting vital supplies to high-risk areas during shortages. Sok-27C captains are often joked about as opportunists in the freight industry."
     );
 
     public static readonly Text MilitaryTransport = new(
@@ -38,7 +38,7 @@ static class ScenarioTexts
         LightGreen,
         "Intimidating Presence, High Operating Cost",
         "Fighter, Passenger Transport",
-        "  Originally designed for boarding operations, the Albatross is lightly armed and armoured. The Republic used the A-101 extensively in anti-piracy activities. Launched from larger ships, a couple of A-101s loaded with marines are enough to handle a pirate ship. The sight of an A-101 is a pirate's worst nightmare. Given the Albatross's initial performance, the Navy plans to retire the older and heavier A-95 Condor."
+        "Originally designed for boarding operations, the Albatross is lightly armed and armoured. The Republic used the A-101 extensively in anti-piracy activities. Launched from larger ships, a couple of A-101s loaded with marines are enough to handle a pirate ship. The sight of an A-101 is a pirate's worst nightmare. Given the Albatross's initial performance, the Navy plans to retire the older and heavier A-95 Condor."
     );
 
     public static readonly Text UtilityShip = new(
@@ -50,7 +50,7 @@ static class ScenarioTexts
         LightGreen,
         "Rugged Hull, External Slots",
         "Miner, Scavenger, Self-Sufficient",
-        "  A ship designed for industrial operations, commonly used in mining, salvaging and construction. Mass-produced by Zhonghua with a streamlined spare-parts logistics and service network, the Type-54 is incredibly easy to operate and maintain. This made the Type-54 a direct competitor to the Sok-27U, which offers a similar price and capabilities. Some independent captains took a liking to the Type-54. They found that the ship's hull is rugged and durable and the ship's systems are reliable."
+        "A ship designed for industrial operations, commonly used in mining, salvaging and construction. Mass-produced by Zhonghua with a streamlined spare-parts logistics and service network, the Type-54 is incredibly easy to operate and maintain. This made the Type-54 a direct competitor to the Sok-27U, which offers a similar price and capabilities. Some independent captains took a liking to the Type-54. They found that the ship's hull is rugged and durable and the ship's systems are reliable."
     );
 
     public static readonly Text RefugeeShip = new(
@@ -62,7 +62,7 @@ static class ScenarioTexts
         LightRed,
         "Makeshift Hull, Low Operating Cost",
         "Refugee, Passenger Transport",
-        "  Affectionately named by its crew, The Bus is a type of barely spaceworthy ship welded together by determined spacers in search of a better life. It is made from any material those spacers can lay their hands on, usually cargo containers, fuel tanks and a lot of low-grade scrap metal, and comes in all shapes and sizes. The hull is fragile, but due to its makeshift nature, it is fairly simple to repair. These makeshift ships transport all kinds of people, from political refugees to wanted criminals. This is the cheapest ride one can find. Spacers have a code of honour between them, and a Bus must always help another Bus if met in deep space."
+        "Affectionately named by its crew, The Bus is a type of barely spaceworthy ship welded together by determined spacers in search of a better life. It is made from any material those spacers can lay their hands on, usually cargo containers, fuel tanks and a lot of low-grade scrap metal, and comes in all shapes and sizes. The hull is fragile, but due to its makeshift nature, it is fairly simple to repair. These makeshift ships transport all kinds of people, from political refugees to wanted criminals. This is the cheapest ride one can find. Spacers have a code of honour between them, and a Bus must always help another Bus if met in deep space."
     );
 
     public static RichTextBuilder Describe(Text text)

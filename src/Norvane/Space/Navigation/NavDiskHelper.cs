@@ -36,10 +36,13 @@ public static class NavDiskHelper
     public static void CreateNavDiskTooltip(RichTextBuilder builder, GameItem item)
     {
         if (item.IsTag(NAV_DISK_TAG))
+        {
+            var left = item.GetTagInt(NAV_DISK_SHELF_LIFE_INT);
             builder.AddLine(
-                $"   Outdated in {item.GetTagInt(NAV_DISK_SHELF_LIFE_INT).ToString(CultureInfo.InvariantCulture)} turns",
+                $"   Outdated in {left.ToString(CultureInfo.InvariantCulture)} turn{(left == 1 ? "" : "s")}",
                 color: LightYellow
             );
+        }
     }
 
     public static GameItem GenerateNavDiskFromPOI(OverworldPOI poi)

@@ -115,7 +115,7 @@ public static class TiconderogaCharacters
             .NextDialogue()
             .SetText(
                 name,
-                "*Johnny makes a hand signal, and another kid that you didn't notice before suddenly steps out of the shadows. He runs toward Main Street with a tiny satchel on his back.*"
+                "*Johnny makes a hand signal, and another kid that you didn't notice before suddenly steps out of the shadows. He runs towards Main Street with a tiny satchel on his back.*"
             )
             .NextDialogue()
             .SetText(name, "Thanks for bringing this to my attention.")

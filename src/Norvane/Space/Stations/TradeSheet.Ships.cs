@@ -76,7 +76,7 @@ public static partial class TradeSheet
     public static List<GameItem> GetStolenFuelStore()
     {
         var stock = new List<GameItem>().Fixed("exotic_fuel", 500);
-        stock.ForEach(fuel => fuel.SetName("Dirt Cheap Exotic Fuel"));
+        stock.ForEach(fuel => fuel.SetName("Dirt-Cheap Exotic Fuel"));
         return stock;
     }
 

@@ -104,7 +104,7 @@ public static class HullHelper
         builder.AddProgressBar(integrity / maximum, BarLength, LightCyan, VeryDarkCyan, end: " ");
         builder.AddLine($"({Text(integrity)}/{Text(maximum)})", color: LightCyan);
         builder.AddLine($"Maintenance Rate: {Text(MaintenanceRate(item))}", color: LightCyan);
-        builder.AddLine($"Armor: {Text(item.GetTagInt(HULL_ARMOR_INT))}", color: LightCyan);
+        builder.AddLine($"Armour: {Text(item.GetTagInt(HULL_ARMOR_INT))}", color: LightCyan);
 
         static string Text(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
     }

@@ -25,7 +25,7 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
                 LightGreen
             )
         );
-        Choice(happening, "ok", "(400 Energy Credit) Pay the bandit.", () => Pay(happening), enabled: CanPay);
+        Choice(happening, "ok", "(400 Energy Credits) Pay the bandit.", () => Pay(happening), enabled: CanPay);
         Choice(happening, "cancel", "Open fire on the bandit ship.", enabled: Ship.IsShipArmed);
         Choice(
             happening,
@@ -162,7 +162,7 @@ public sealed class SpaceDistressSignalFakeTrigger : SpaceEncounterTrigger
         Choice(
             happening,
             "ok",
-            "(400 Energy Credit) Pay the bandit.",
+            "(400 Energy Credits) Pay the bandit.",
             () => SpaceBanditTrigger.Pay(happening),
             enabled: SpaceBanditTrigger.CanPay
         );

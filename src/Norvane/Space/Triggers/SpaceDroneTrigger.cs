@@ -75,7 +75,7 @@ public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
     {
         var record = new EventRecord { container = Lootbox() };
         var e = Begin(
-            "Pastel Drone Ship",
+            "pastel Drone Ship",
             "You have arrived at a lone autonomous merchant drone ship with pastel inc.'s logo. The onboard AI contacts you and offers its wares for browsing, while pitching the quality of pastel's products."
         );
         record.trader = Trader("pastel Drone Shop (Credit Only)", TradeSheet.GetGenericPastelShop());

@@ -33,7 +33,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
             if (record.missingHullPoint != 0)
                 Line(
                     e,
-                    $"\r\nYour ship is currently missing {record.missingHullPoint} hull points.",
+                    $"\r\nYour ship is currently missing {record.missingHullPoint} hull point{(record.missingHullPoint == 1 ? "" : "s")}.",
                     ColorPalette.LightYellow
                 );
             else
@@ -43,7 +43,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
         Choice(
             e,
             "ok",
-            $"({record.juryPrice} Credit) Pay for the Jury-Rigged Repair service.",
+            $"({record.juryPrice} {Credits(record.juryPrice)}) Pay for the Jury-Rigged Repair service.",
             () =>
                 Repair(
                     record.juryPrice,
@@ -55,7 +55,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
         Choice(
             e,
             "ok",
-            $"({record.replacePrice} Credit) Pay for the Replace and Repair service.",
+            $"({record.replacePrice} {Credits(record.replacePrice)}) Pay for the Replace and Repair service.",
             () =>
                 Repair(
                     record.replacePrice,
@@ -75,4 +75,6 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
         Ship.RepairFullHull(juryRigged);
         Show(done, ColorPalette.LightGreen);
     }
+
+    static string Credits(int price) => price == 1 ? "Credit" : "Credits";
 }

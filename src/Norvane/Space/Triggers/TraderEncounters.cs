@@ -86,7 +86,7 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
         );
         NewLine(
             happening,
-            "The ship captain has contacted you and asks for your help; they are stranded without fuel and energy. They are offering the cargo they are transporting at a generous discount in exchange for fuel cells and energy credits.",
+            "The ship captain has contacted you and asks for your help; they are stranded without fuel and energy. They are offering the cargo they are transporting at a generous discount in exchange for Fuel Cells and Energy Credits.",
             LightGreen,
             indented: true
         );
@@ -188,7 +188,7 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Dirt-cheap fuel (Energy Credit Only)",
+            "Dirt-Cheap Fuel (Energy Credit Only)",
             TradeSheet.GetStolenFuelStore(),
             ["EXOTIC_FUEL_TAG"],
             [-50],
@@ -196,7 +196,7 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
         );
         var happening = Begin(
             "Fuel Tanker",
-            "You arrive near a large tanker ship transporting exotic fuel. You are immediately contacted by the tanker's captain who seems eager.",
+            "You arrive near a large tanker ship transporting Exotic Fuel. You are immediately contacted by the tanker's captain who seems eager.",
             "event_stolen_fuel"
         );
         NewLine(
@@ -205,7 +205,7 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
             LightGreen
         );
         NewLine(happening, "You don't detect the ship's transponder.", LightYellow);
-        Choice(happening, "trade", "(Trader) Check out the fuel.", trader.BarterShow);
+        Choice(happening, "trade", "(Trade) Check out the fuel.", trader.BarterShow);
         Choice(happening, "question", "Why is it so cheap?", () =>
         {
             Show("'Because we got it really cheap too.'", LightGray);

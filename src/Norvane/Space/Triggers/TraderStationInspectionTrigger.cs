@@ -67,9 +67,14 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         var (found, fine) = Ship.InspectCargoHold();
         if (found != 0)
         {
-            Show($"The inspection is finished and {found} contraband items were found!", ColorPalette.LightRed);
             Show(
-                $"The contraband items are confiscated, and you are ordered to pay a fine of {fine} Energy Credits for attempting to smuggle contraband!",
+                found == 1
+                    ? "The inspection is finished and 1 contraband item was found!"
+                    : $"The inspection is finished and {found} contraband items were found!",
+                ColorPalette.LightRed
+            );
+            Show(
+                $"The contraband {(found == 1 ? "item is" : "items are")} confiscated, and you are ordered to pay a fine of {fine} Energy Credits for attempting to smuggle contraband!",
                 ColorPalette.LightRed
             );
             if (Credit() < fine)

@@ -125,7 +125,7 @@ public class TutorialTrigger : EventTrigger
                 .Add(" If the hull's", Green)
                 .Add(" Integrity", Cyan, bold: true)
                 .Add(" reaches 0, the ship will break and the crew will be killed!", Green)
-                .Add(" Armor", Cyan, bold: true)
+                .Add(" Armour", Cyan, bold: true)
                 .AddLine(" can reduce the damage the Hull takes.", color: Green),
             Block()
                 .Add("Ship Hull can be repaired at a", Green)

@@ -69,7 +69,7 @@ public sealed class EncounterTests : IDisposable
         Credit(credit);
         Arrive("bandit_ship");
 
-        var pay = Choice("(400 Energy Credit) Pay the bandit.");
+        var pay = Choice("(400 Energy Credits) Pay the bandit.");
 
         Assert.Equal(canPay, pay.enabled!());
         Assert.False(Choice("Open fire on the bandit ship.").enabled!());
@@ -89,7 +89,7 @@ public sealed class EncounterTests : IDisposable
 
         Choice("Refuse to pay and attempt to escape.").action!();
 
-        voyage.game.AssertSees("thanks to its armor, it wasn't damaged at all");
+        voyage.game.AssertSees("thanks to its armour, it wasn't damaged at all");
         voyage.game.AssertSees("Your ship escapes!");
         Assert.Null(Current);
         ExcuseUncatalogued();

@@ -58,7 +58,7 @@ public class TradeSheetTests
         using var stop = new Stopover();
         var fuel = Assert.Single(TradeSheet.GetStolenFuelStore());
 
-        Assert.Equal(("exotic_fuel", 500, "Dirt Cheap Exotic Fuel"), (fuel.identifier, fuel.unitCount, fuel.name));
+        Assert.Equal(("exotic_fuel", 500, "Dirt-Cheap Exotic Fuel"), (fuel.identifier, fuel.unitCount, fuel.name));
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class EncounterTriggerTests
                 new SpaceNutrifruitShopTrigger(),
                 "nutrifruit_drone",
                 "SPACE_NUTRIFRUIT_EVENT_STARTED",
-                "Pastel Drone Ship"
+                "pastel Drone Ship"
             },
             { new SpaceRefugeeTrigger(), "refugee_ship", "SPACE_REFUGEE_EVENT_STARTED", "Friendly Refugee Ship" },
             { new SpaceRepairShipTrigger(), "repair_ship", "SPACE_REPAIR_SHIP_EVENT_STARTED", "Repair Ship" },
@@ -85,14 +85,14 @@ public class EncounterTriggerTests
 
         Assert.Equal(
             [
-                "(0 Credit) Pay for the Jury-Rigged Repair service.",
-                "(10 Credit) Pay for the Replace and Repair service.",
+                "(0 Credits) Pay for the Jury-Rigged Repair service.",
+                "(10 Credits) Pay for the Replace and Repair service.",
             ],
             e.choices.Take(2).Select(choice => choice.choiceItem.name)
         );
         Assert.EndsWith("Your ship's hull is currently in perfect condition.\n", Text(e.text!));
-        Assert.True(Enabled(e, "(0 Credit) Pay for the Jury-Rigged Repair service."));
-        Assert.False(Enabled(e, "(10 Credit) Pay for the Replace and Repair service."));
+        Assert.True(Enabled(e, "(0 Credits) Pay for the Jury-Rigged Repair service."));
+        Assert.False(Enabled(e, "(10 Credits) Pay for the Replace and Repair service."));
     }
 
     public static TheoryData<EventTrigger, string> Spoken =>
@@ -186,8 +186,8 @@ public class EncounterTriggerTests
         );
         ArriveAt("repair_ship");
         var e = Raise(new SpaceRepairShipTrigger().GenerateEvent());
-        const string jury = "(7 Credit) Pay for the Jury-Rigged Repair service.";
-        const string replace = "(24 Credit) Pay for the Replace and Repair service.";
+        const string jury = "(7 Credits) Pay for the Jury-Rigged Repair service.";
+        const string replace = "(24 Credits) Pay for the Replace and Repair service.";
 
         Assert.Equal([jury, replace], e.choices.Take(2).Select(choice => choice.choiceItem.name));
         Assert.EndsWith("Your ship is currently missing 7 hull points.\n", Text(e.text!));
@@ -210,9 +210,9 @@ public class EncounterTriggerTests
         var accuracy = albert.accuracyPercentage;
         ArriveAt("spa_ship");
         var e = Raise(new SpaceSpaTrigger().GenerateEvent());
-        const string standard = "(100 Credit) Pay for the standard spa package for the crew.";
+        const string standard = "(100 Credits) Pay for the standard spa package for the crew.";
 
-        Assert.False(Enabled(e, "(150 Credit) Pay for the premium spa package for the crew."));
+        Assert.False(Enabled(e, "(150 Credits) Pay for the premium spa package for the crew."));
         Assert.False(Enabled(e, "(Hostile) Rob the spa ship."));
         Pick(e, standard);
 
@@ -225,7 +225,7 @@ public class EncounterTriggerTests
     public static TheoryData<EventTrigger, string, string, string, string> Treatments =>
         new()
         {
-            { new SpaceSpaTrigger(), "spa_ship", "(100 Credit)", "Albert was healed by 1 health", "1" },
+            { new SpaceSpaTrigger(), "spa_ship", "(100 Credits)", "Albert was healed by 1 health", "1" },
             {
                 new SpaceMedicTrigger(),
                 "hospital_ship",

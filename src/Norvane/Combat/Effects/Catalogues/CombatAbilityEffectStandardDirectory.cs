@@ -93,14 +93,14 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
         AddStun("taser_stun", CombatAbilityEffect.DefaultName, turns: 2);
         AddTimed(
             "red_stim_bleed",
-            "Internal bleeding",
+            "Internal Bleeding",
             EffectType.bleeding,
             TargetType.singleFriendly,
             Stat.health,
             amount: -2,
             turns: 10
         );
-        AddHealing("green_stim_heal", "Green Stim healing", perTurn: 15, turns: 4);
+        AddHealing("green_stim_heal", "Green Stim Healing", perTurn: 15, turns: 4);
         AddHealing("bicarsole_heal", "Bicarsole Healing", perTurn: 2, turns: 40);
         AddTimed(
             "ocutol_acc",
@@ -265,10 +265,10 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
             amount: -2,
             turns: 2
         );
-        AddTimed("brace_dodge_buff", "dodge++", EffectType.buff, TargetType.self, Stat.dodge, amount: 12, turns: 1);
+        AddTimed("brace_dodge_buff", "Dodge++", EffectType.buff, TargetType.self, Stat.dodge, amount: 12, turns: 1);
         AddTimed(
             "fixalin_dodge",
-            "dodge+",
+            "Dodge+",
             EffectType.buff,
             TargetType.singleFriendly,
             Stat.dodge,
@@ -277,7 +277,7 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
         );
         AddTimed(
             "fixalin_speed",
-            "reaction+",
+            "Reaction+",
             EffectType.buff,
             TargetType.singleFriendly,
             Stat.reaction,
@@ -286,7 +286,7 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
         );
         AddTimed(
             "blood_red_max_health",
-            "max health++",
+            "Max Health++",
             EffectType.buff,
             TargetType.singleFriendly,
             Stat.maxHealth,
@@ -295,7 +295,7 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
         );
         AddTimed(
             "xeno_warcry_acc_buff",
-            "acc++",
+            "Acc++",
             EffectType.buff,
             TargetType.allFriendly,
             Stat.accuracyPercentage,
@@ -304,7 +304,7 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
         );
         AddTimed(
             "xeno_mark_dodge_debuff",
-            "dodge--",
+            "Dodge--",
             EffectType.debuff,
             TargetType.singleEnemy,
             Stat.dodge,
@@ -313,7 +313,7 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
         );
         AddTimed(
             "xeno_mark_priority_increase",
-            "priority++",
+            "Priority++",
             EffectType.debuff,
             TargetType.singleEnemy,
             Stat.priority,
@@ -322,7 +322,7 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
         );
         AddTimed(
             "xeno_prey_acc_buff",
-            "acc++",
+            "Acc++",
             EffectType.buff,
             TargetType.self,
             Stat.accuracyPercentage,
@@ -331,7 +331,7 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
         );
         AddTimed(
             "xeno_prey_dodge_debuff",
-            "dodge--",
+            "Dodge--",
             EffectType.debuff,
             TargetType.self,
             Stat.dodge,
@@ -340,7 +340,7 @@ public sealed class CombatAbilityEffectStandardDirectory : CombatAbilityEffectDi
         );
         AddTimed(
             "xeno_irritant_acc_debuff",
-            "acc--",
+            "Acc--",
             EffectType.debuff,
             TargetType.allEnemy,
             Stat.accuracyPercentage,
