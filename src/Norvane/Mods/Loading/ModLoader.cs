@@ -165,6 +165,8 @@ public partial class ModLoader : SceneService<ModLoader>
     /// <summary>The player's answer to the title screen after unclean ends: those mods start again with the next start.</summary>
     public static void TurnBackOnAfterUncleanEnds()
     {
+        if (!ThePlayerAsks("turn the mods of the last starts back on"))
+            return;
         var off = ModStartWatch.LeftOffAfterUncleanEnds;
         ModStartWatch.LeftOffAfterUncleanEnds = [];
         foreach (var (id, _) in off)
@@ -174,7 +176,7 @@ public partial class ModLoader : SceneService<ModLoader>
     /// <summary>The player's answer to the title screen: the mod starts again with the next start.</summary>
     public static void TurnBackOn(string id)
     {
-        if (ModStartWatch.StoppedLastStart?.Id != id)
+        if (ModStartWatch.StoppedLastStart?.Id != id || !ThePlayerAsks($"turn '{id}' back on"))
             return;
         ModStartWatch.StoppedLastStart = null;
         if (stoppedWasOn)

@@ -330,6 +330,31 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             }
         ),
         // The mod system and the patching library's state are never a mod's to touch.
+        // The player's answers on the mod screen are the player's: no mod may press for them.
+        ["the player's clicks made up by the mod"] = Body(
+            "Norvane.Engine.Interaction.InputFeed.MoveMouse(new System.Numerics.Vector2(960, 540)); Norvane.Engine.Interaction.InputFeed.SetButton(Norvane.Engine.Interaction.MouseButton.Left, true);",
+            "loader-target"
+        ),
+        ["the player's keys made up through a delegate"] = Body(
+            "System.Action<string> type = Norvane.Engine.Interaction.InputFeed.Type; type(s);",
+            "loader-target"
+        ),
+        ["the input feed patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Interaction.InputFeed), nameof(Norvane.Engine.Interaction.InputFeed.ReleaseAll))] static class P { static void Prefix() { } }",
+            "loader-target"
+        ),
+        ["the approvals erased by writing the settings from nothing"] = Body(
+            "Norvane.Engine.Storage.KeyValueFile.Default.Overwrite(() => Norvane.Engine.Storage.KeyValueFile.Default.Set(\"optionSave\", true));",
+            "loader-target"
+        ),
+        ["the approvals rolled back by writing through a copy read earlier"] = Body(
+            "var kept = Norvane.Engine.Storage.KeyValueFile.Default.Held(); kept.Set(\"optionSave\", true);",
+            "loader-target"
+        ),
+        ["the approvals erased through a delegate to the whole write"] = Body(
+            "System.Action<System.Action> wipe = Norvane.Engine.Storage.KeyValueFile.Default.Overwrite; wipe(() => { });",
+            "loader-target"
+        ),
         ["the approvals written under a made-up key"] = Body(
             "Norvane.Settings.SettingsFile.Write(string.Concat(\"mod\", \"Trust\"), s);",
             "loader-target"
@@ -1064,6 +1089,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
         Assert.False(rescued);
         Assert.Null(check.Refusal);
+        AssertNothingRan(dll);
+    }
+
+    [Theory]
+    [InlineData("a pipe", false)]
+    [InlineData("a link to a pipe elsewhere", true)]
+    public void A_pipe_where_the_runtime_looks_for_a_modules_symbols_stops_the_mod(string _, bool linked)
+    {
+        var dll = WriteMod(Body("throw new System.Exception();", ""), capabilities: "");
+        var symbols = Path.ChangeExtension(dll, ".pdb");
+        File.Delete(symbols);
+        var pipe = linked ? Path.Combine(ModsFolder, "far.pipe") : symbols;
+        System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
+        if (linked)
+            File.CreateSymbolicLink(symbols, pipe);
+
+        var check = Enable();
+
+        Assert.StartsWith(
+            "Attack was refused by the mod scanner:\nspecial-file: Main.dll -> Main.pdb beside Main.dll is no plain file",
+            check.Refusal
+        );
         AssertNothingRan(dll);
     }
 
