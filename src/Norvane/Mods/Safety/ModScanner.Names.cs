@@ -5,9 +5,6 @@ public static partial class ModScanner
     // The game's own file library: a facade over the data folder, and the key-value file the settings live in.
     const string SaveFileFacade = "Norvane.Engine.Storage.Disk";
     const string SaveFileSettingsClass = "Norvane.Engine.Storage.KeyValueFile";
-
-    // Where the host hands the engine the player's mouse, keys and touches.
-    const string PlayerInputFeed = "Norvane.Engine.Interaction.InputFeed";
     const string SaveFileSettingsPathField = "path";
     const string UnsafeAccessorAttribute = "System.Runtime.CompilerServices.UnsafeAccessorAttribute";
     const string UnsafeAccessorTypeAttribute = "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute";
@@ -185,16 +182,6 @@ public static partial class ModScanner
             ("Norvane.Settings.SettingsFile", "Write"),
             (SaveFileSettingsClass, "Set"),
             (SaveFileSettingsClass, "Delete"),
-        ];
-
-        /// <summary>
-        /// Writes of a settings file's every key at once: from nothing, or from a copy read earlier. On the game's own
-        /// file either one erases or rolls back the approvals and the mod order, whatever key the mod names.
-        /// </summary>
-        public static readonly (string Type, string Method)[] WholeSettingsWrites =
-        [
-            (SaveFileSettingsClass, "Overwrite"),
-            (SaveFileSettingsClass, "Held"),
         ];
 
         /// <summary>

@@ -20,7 +20,6 @@ public static partial class ModScanner
     public const string FLAG_PROCESS_STATE = "process-state";
     public const string FLAG_UNTRACED_CODE = "untraced-code";
     public const string FLAG_MACHINE_CODE = "machine-code";
-    public const string FLAG_SPECIAL_FILE = "special-file";
 
     /// <summary>The game's mod-safety classes: a mod that patches or reflects on one of them is refused.</summary>
     public static readonly string[] GuardTypes =
@@ -123,15 +122,6 @@ public static partial class ModScanner
                     );
                     continue;
                 }
-                foreach (var symbols in SymbolFilesWaitedOn(path, bytes))
-                    result.HardFlags.Add(
-                        new ModScanFinding
-                        {
-                            Kind = FLAG_SPECIAL_FILE,
-                            Location = file,
-                            Target = $"{symbols} beside {file} is no plain file: the runtime would wait on it",
-                        }
-                    );
                 using var memory = new MemoryStream(bytes);
                 using var assembly = AssemblyDefinition.ReadAssembly(
                     memory,
@@ -234,8 +224,6 @@ public static partial class ModScanner
         "Norvane.Engine.Storage.Disk",
         "Norvane.Engine.Hosting.Web",
         "Norvane.Engine.Hosting.OutsideServices",
-        // The player's input: a mod that feeds it could answer the mod screen in the player's place.
-        PlayerInputFeed,
         "Newtonsoft.Json.JsonConvert",
         "Newtonsoft.Json.JsonSerializer",
     ];

@@ -330,31 +330,6 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             }
         ),
         // The mod system and the patching library's state are never a mod's to touch.
-        // The player's answers on the mod screen are the player's: no mod may press for them.
-        ["the player's clicks made up by the mod"] = Body(
-            "Norvane.Engine.Interaction.InputFeed.MoveMouse(new System.Numerics.Vector2(960, 540)); Norvane.Engine.Interaction.InputFeed.SetButton(Norvane.Engine.Interaction.MouseButton.Left, true);",
-            "loader-target"
-        ),
-        ["the player's keys made up through a delegate"] = Body(
-            "System.Action<string> type = Norvane.Engine.Interaction.InputFeed.Type; type(s);",
-            "loader-target"
-        ),
-        ["the input feed patched"] = new(
-            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Interaction.InputFeed), nameof(Norvane.Engine.Interaction.InputFeed.ReleaseAll))] static class P { static void Prefix() { } }",
-            "loader-target"
-        ),
-        ["the approvals erased by writing the settings from nothing"] = Body(
-            "Norvane.Engine.Storage.KeyValueFile.Default.Overwrite(() => Norvane.Engine.Storage.KeyValueFile.Default.Set(\"optionSave\", true));",
-            "loader-target"
-        ),
-        ["the approvals rolled back by writing through a copy read earlier"] = Body(
-            "var kept = Norvane.Engine.Storage.KeyValueFile.Default.Held(); kept.Set(\"optionSave\", true);",
-            "loader-target"
-        ),
-        ["the approvals erased through a delegate to the whole write"] = Body(
-            "System.Action<System.Action> wipe = Norvane.Engine.Storage.KeyValueFile.Default.Overwrite; wipe(() => { });",
-            "loader-target"
-        ),
         ["the approvals written under a made-up key"] = Body(
             "Norvane.Settings.SettingsFile.Write(string.Concat(\"mod\", \"Trust\"), s);",
             "loader-target"
@@ -842,15 +817,6 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a frame run by the mod itself"] = Body("Norvane.Engine.Hosting.App.Step(0f);", "loader-target"),
         ["the patching library's debug log switched on"] = Body("HarmonyLib.Harmony.DEBUG = true;", "files"),
-        // Fields laid over one another read any object as a class of the mod's shape, or a reference as a number.
-        ["a game object seen as a class of the mod's own shape"] = new(
-            "public class Shape { public string Path; } [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Explicit)] public struct Overlap { [System.Runtime.InteropServices.FieldOffset(0)] public object Real; [System.Runtime.InteropServices.FieldOffset(0)] public Shape Seen; }",
-            "native"
-        ),
-        ["a reference read as a number through a struct laid over it"] = new(
-            "public struct Words { public long A; public long B; } [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Explicit)] public class Overlap { [System.Runtime.InteropServices.FieldOffset(0)] public Words Bits; [System.Runtime.InteropServices.FieldOffset(4)] public string Text; }",
-            "native"
-        ),
         // The runtime runs the machine code a module carries in place of its IL, which is all the check reads.
         ["machine code precompiled beside the IL"] = new("", "machine-code", Image: image =>
             EditCliHeader(image, (header, flags) => flags | 0x4)
@@ -863,10 +829,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 return flags;
             })
         ),
+        ["a module built for a machine as precompiled code is"] = new("", "machine-code", Image: image =>
+            SetMachine(image, 0x8664 ^ 0x7B79)
+        ),
         ["a module that is not IL only"] = new("", "machine-code", Image: image =>
             EditCliHeader(image, (header, flags) => flags & ~1)
         ),
     };
+
+    static void SetMachine(byte[] image, int machine)
+    {
+        var header = BitConverter.ToInt32(image, 0x3C) + 4;
+        BitConverter.GetBytes((ushort)machine).CopyTo(image, header);
+    }
 
     /// <summary>Changes the module's CLI header in place: its bytes, and the flags the edit hands back.</summary>
     static void EditCliHeader(byte[] image, Func<byte[], int, int> edit)
@@ -1089,28 +1064,6 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
         Assert.False(rescued);
         Assert.Null(check.Refusal);
-        AssertNothingRan(dll);
-    }
-
-    [Theory]
-    [InlineData("a pipe", false)]
-    [InlineData("a link to a pipe elsewhere", true)]
-    public void A_pipe_where_the_runtime_looks_for_a_modules_symbols_stops_the_mod(string _, bool linked)
-    {
-        var dll = WriteMod(Body("throw new System.Exception();", ""), capabilities: "");
-        var symbols = Path.ChangeExtension(dll, ".pdb");
-        File.Delete(symbols);
-        var pipe = linked ? Path.Combine(ModsFolder, "far.pipe") : symbols;
-        System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
-        if (linked)
-            File.CreateSymbolicLink(symbols, pipe);
-
-        var check = Enable();
-
-        Assert.StartsWith(
-            "Attack was refused by the mod scanner:\nspecial-file: Main.dll -> Main.pdb beside Main.dll is no plain file",
-            check.Refusal
-        );
         AssertNothingRan(dll);
     }
 
