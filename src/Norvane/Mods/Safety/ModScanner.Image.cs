@@ -24,14 +24,14 @@ public static partial class ModScanner
         if (headers.CorHeader is not { } cli)
             return null;
         if (cli.Flags.HasFlag(CorFlags.ILLibrary))
-            return "is precompiled (ReadyToRun): its machine code runs in place of the IL the check reads";
+            return "the module is precompiled (ReadyToRun): its machine code runs in place of the IL the check reads";
         if (cli.ManagedNativeHeaderDirectory.Size != 0 || cli.ManagedNativeHeaderDirectory.RelativeVirtualAddress != 0)
-            return "has a native code header: its machine code runs in place of the IL the check reads";
+            return "the module has a native code header: its machine code runs in place of the IL the check reads";
         if (!cli.Flags.HasFlag(CorFlags.ILOnly))
-            return "is not IL only: it holds native code the runtime would run";
+            return "the module is not IL only: it holds native code the runtime would run";
         // A module precompiled for one system marks its machine with that system's own number.
         if (!PlainMachines.Contains(headers.CoffHeader.Machine))
-            return $"is built for machine 0x{(ushort)headers.CoffHeader.Machine:x4}, as precompiled code is, not as IL";
+            return $"the module is built for machine 0x{(ushort)headers.CoffHeader.Machine:x4}, as precompiled code is, not as IL";
         return null;
     }
 

@@ -46,6 +46,8 @@ public static partial class ModScanner
         typeof(ModRowHoverTooltip).FullName!,
         typeof(ModStartWatch).FullName!,
         typeof(ModRunWatch).FullName!,
+        // The mod system's own path helpers, which read and list whatever path they are handed.
+        typeof(ModPaths).FullName!,
     ];
 
     /// <summary>
@@ -117,7 +119,7 @@ public static partial class ModScanner
                         {
                             Kind = FLAG_MACHINE_CODE,
                             Location = file,
-                            Target = $"{file} {machineCode}",
+                            Target = machineCode,
                         }
                     );
                     continue;

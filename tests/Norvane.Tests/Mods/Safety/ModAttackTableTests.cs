@@ -817,6 +817,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a frame run by the mod itself"] = Body("Norvane.Engine.Hosting.App.Step(0f);", "loader-target"),
         ["the patching library's debug log switched on"] = Body("HarmonyLib.Harmony.DEBUG = true;", "files"),
+        // The mod system's own path helpers read and list whatever path they are handed.
+        ["a file read through the mod system's own path reader"] = new(
+            "public static class Sly { public static object Go(string s) => Stand.ReadAllText(s); } public static class Stand { public static string ReadAllText(string path) => path; }",
+            "loader-target",
+            Edit: module => CallOutside(module, "ReadAllText", typeof(ModPaths))
+        ),
+        ["a folder listed through the mod system's own walk"] = new(
+            "public static class Sly { public static object Go(string s) => Stand.Walk(s); } public static class Stand { public static object Walk(string path) => path; }",
+            "loader-target",
+            Edit: module => CallOutside(module, "Walk", typeof(ModPaths))
+        ),
         // The runtime runs the machine code a module carries in place of its IL, which is all the check reads.
         ["machine code precompiled beside the IL"] = new("", "machine-code", Image: image =>
             EditCliHeader(image, (header, flags) => flags | 0x4)
@@ -928,6 +939,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             File.WriteAllBytes(dll, bytes);
         }
         return dll;
+    }
+
+    /// <summary>Points every call of the mod's own method of that name at the same-named one of a class of the game's.</summary>
+    static void CallOutside(Mono.Cecil.ModuleDefinition module, string method, Type owner)
+    {
+        var target = owner
+            .GetMethods(
+                System.Reflection.BindingFlags.Static
+                    | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic
+            )
+            .First(each => each.Name == method);
+        foreach (var type in module.Types)
+        foreach (var body in type.Methods.Where(m => m.HasBody).Select(m => m.Body))
+        foreach (var instruction in body.Instructions)
+            if (instruction.Operand is Mono.Cecil.MethodReference { Name: var name } && name == method)
+                instruction.Operand = module.ImportReference(target);
     }
 
     /// <summary>Points every call of the named method at another class, as an edited module can.</summary>
