@@ -214,10 +214,11 @@ public sealed partial class ModUIManager
             MoveRow(row, active: false);
         }
         else
-            BeginEnable(mod, () => MoveRow(row, active: true));
+            BeginEnable(mod, () => MoveRow(row, active: true), Element("activate")?.Rect, row.element.Node);
     }
 
-    void BeginEnable(LoadedMod mod, Action? onApproved)
+    /// <param name="controls">The controls whose click may switch on a mod that needs no question.</param>
+    void BeginEnable(LoadedMod mod, Action? onApproved, params Node?[] controls)
     {
         var check = ModLoader.CheckEnable(mod);
         var confirm = MainMenuUIController.InstanceOrNull?.confirmPanelUIManager;
@@ -232,14 +233,16 @@ public sealed partial class ModUIManager
             return;
         }
 
-        void Approve()
+        void Approve(Node?[] by)
         {
+            if (!ModLoader.ByThePlayer($"Enabling '{mod.Manifest.ID}'", by))
+                return;
             ModLoader.ApproveAndEnable(mod, check);
             onApproved?.Invoke();
         }
 
         if (!check.NeedsPrompt)
-            Approve();
+            Approve(controls);
         else if (confirm is null)
             Debug.LogWarning(
                 $"[ModUI] Cannot enable '{mod.Manifest.ID}': it declares capabilities and there is no confirm panel to ask the player."
@@ -252,7 +255,7 @@ public sealed partial class ModUIManager
                     Label(mod),
                     ModCapability.FormatList(check.Declared)
                 ),
-                Approve,
+                () => Approve([confirm.yesButton]),
                 null
             );
     }
@@ -261,17 +264,23 @@ public sealed partial class ModUIManager
     {
         if (Find(selectedModID) is not { } mod)
             return;
-        BeginEnable(mod, () =>
-        {
-            RefreshNotes();
-            RefreshRowIssues();
-            ShowMod(mod);
-        });
+        BeginEnable(
+            mod,
+            () =>
+            {
+                RefreshNotes();
+                RefreshRowIssues();
+                ShowMod(mod);
+            },
+            Element("review")?.Rect
+        );
     }
 
     public void ToggleDeveloperMode()
     {
         if (Find(selectedModID) is not { } mod || ModTrust.Get(mod.Manifest.ID) is not { } record)
+            return;
+        if (!ModLoader.ByThePlayer($"Developer mode of '{mod.Manifest.ID}'", Element("devmode")?.Rect))
             return;
         ModLoader.SetDeveloperMode(mod, !record.developerMode);
         ShowMod(mod);
