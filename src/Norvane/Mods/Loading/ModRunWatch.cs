@@ -285,7 +285,7 @@ public static partial class ModRunWatch
         return null;
     }
 
-    static LoadedMod? ModOnStack(System.Diagnostics.StackTrace stack)
+    internal static LoadedMod? ModOnStack(System.Diagnostics.StackTrace stack)
     {
         var mods = ModLoader.Mods.ToArray();
         foreach (var frame in stack.GetFrames())

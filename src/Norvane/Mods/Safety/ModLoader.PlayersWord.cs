@@ -19,6 +19,9 @@ public partial class ModLoader
         return false;
     }
 
+    /// <summary>The same without a word in the log, for what is done either way.</summary>
+    internal static bool IsThePlayers(params Node?[] controls) => !modCodeLoaded || WhyNotThePlayer(controls) is null;
+
     static string? WhyNotThePlayer(Node?[] controls)
     {
         if (Pointer.Clicking is not { } clicked)

@@ -19,17 +19,14 @@ public static class ModStartNotice
         if (IsOpen)
             return;
         if (ModStartWatch.StoppedLastStart is var (with, stopped) && ModStartWatch.AlsoRunningLastStart is [_, ..] also)
-            Show(
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
+            ShowMany(
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_start_stopped_with",
                     "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",
                     ModLoader.Plain(stopped),
-                    string.Join(", ", also.Select(mod => ModLoader.Plain(mod.Label)))
+                    Labels(also)
                 ),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
-                () => ModLoader.TurnBackOn(with),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off")
+                () => ModLoader.TurnBackOn(with)
             );
         else if (ModStartWatch.StoppedLastStart is var (id, label))
             Show(
@@ -43,20 +40,38 @@ public static class ModStartNotice
                 () => ModLoader.TurnBackOn(id),
                 LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off")
             );
+        else if (ModStartWatch.KeptScreenShutLastStart is [_, ..] kept)
+            ShowMany(
+                LocHelper.GetLocalizedUIOrDefault(
+                    "ui_mods_kept_shut",
+                    "The mod screen was closed last time without you closing it. These mods have been turned off: {0}.",
+                    Labels(kept)
+                ),
+                ModLoader.TurnBackOnAfterScreenKeptShut
+            );
         else if (ModStartWatch.LeftOffAfterUncleanEnds is [_, ..] off)
-            Show(
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
+            ShowMany(
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_ended_stopped",
                     "The game closed unexpectedly the last {0} times it started, with nothing to show which mod it was in. These mods have been turned off: {1}.",
                     ModStartWatch.UncleanEndsBeforeLeavingOff,
-                    string.Join(", ", off.Select(mod => ModLoader.Plain(mod.Label)))
+                    Labels(off)
                 ),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
-                ModLoader.TurnBackOnAfterUncleanEnds,
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off")
+                ModLoader.TurnBackOnAfterUncleanEnds
             );
     }
+
+    static string Labels(IEnumerable<(string Id, string Label)> mods) =>
+        string.Join(", ", mods.Select(mod => ModLoader.Plain(mod.Label)));
+
+    static void ShowMany(string body, Action turnBackOn) =>
+        Show(
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
+            body,
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
+            turnBackOn,
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off")
+        );
 
     static void Show(string title, string body, string turnOn, Action turnBackOn, string leaveOff)
     {

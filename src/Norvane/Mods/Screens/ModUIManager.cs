@@ -56,13 +56,18 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         var frame = backdrop.AddWindow(Skin.Meta, new Vector2(FALLBACK_CONTENT_WIDTH + 56, 960));
         frame.titleText?.Localized("UI", "ui_mods_title");
         var screen = canvas.Add(new ModUIManager { panel = backdrop, content = frame.contentRoot });
-        frame.closeButton?.Clicked += () => Close(screen);
+        frame.closeButton?.Clicked += () => Close(screen, ModLoader.IsThePlayers(frame.closeButton.Node));
         backdrop.SetActive(false);
         return screen;
     }
 
-    static void Close(ModUIManager screen)
+    // Whether the screen is up for the player, and whether the player is the one closing it now.
+    bool shown;
+    bool playerCloses;
+
+    static void Close(ModUIManager screen, bool byPlayer)
     {
+        screen.playerCloses = byPlayer;
         if (MainMenuUIController.InstanceOrNull is { } menu)
             menu.CloseModPanel();
         else
@@ -98,6 +103,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         handle?.Get("search")?.SetString("");
         PopulateLayoutList();
         panel?.SetActive(true);
+        shown = panel is not null;
         ModWorkshop.RequestDetails(ModLoader.Mods.Where(IsWorkshopMod).Select(mod => mod.WorkshopId));
         ModWarningUI.ShowIfNeeded(panel?.GetInParents<Canvas>()?.Node.Root);
     }
@@ -106,10 +112,21 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     {
         ModWarningUI.Close();
         panel?.SetActive(false);
+        NoteClosed();
+    }
+
+    // The player's one way to turn mods off: taken away by a mod's code (closed, hidden), it turns that mod off.
+    void NoteClosed()
+    {
+        if (shown && !playerCloses && ModLoader.ModCodeRan)
+            ModStartWatch.ScreenKeptFromPlayer();
+        shown = playerCloses = false;
     }
 
     protected override void Update()
     {
+        if (shown && panel is not { ActiveInHierarchy: true })
+            NoteClosed();
         if (panel is not { ActiveInHierarchy: true } || !GameInput.GetKeyDown(Key.Escape))
             return;
         if (
@@ -119,7 +136,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             || CustomUIManager.InstanceOrNull?.HasEscapeTarget() == true
         )
             return;
-        Close(this);
+        Close(this, byPlayer: Input.WasPressed(Key.Escape));
     }
 
     public static bool IsActive(LoadedMod? mod) => mod is not null && ModLoader.IsModEnabled(mod.Manifest.ID);

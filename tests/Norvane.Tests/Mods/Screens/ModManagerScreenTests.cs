@@ -138,6 +138,68 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Equal(["files"], ModTrust.Get("payload")!.detected);
     }
 
+    [Fact]
+    public void A_mod_that_keeps_the_screen_shut_is_turned_off_and_named_at_the_next_start()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "sticky",
+            """
+            public sealed class Shut : Norvane.Engine.Objects.Component
+            {
+                protected override void Update()
+                {
+                    if (Norvane.Engine.Objects.Stage.Find("button_activate", true) is { ActiveInHierarchy: true })
+                        Norvane.Engine.Objects.Stage.Find<Norvane.Menu.MainMenuUIController>().CloseModPanel();
+                }
+            }
+            """,
+            name: "Sticky",
+            init: "var node = new Norvane.Engine.Objects.Node(\"shut\"); node.KeepAcrossScenes(); node.Add(new Shut());"
+        );
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        OpenMods();
+        game.Click("mod_quiet");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        // The player's own closing, with a mod's code running, turns nothing off; a mod's code loads once a process.
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Press(Key.Escape);
+        game.Click("ButtonMod");
+        game.Click(ModUIManager.Instance.panel!.GetInChildren<CustomUIWindowFrame>()!.closeButton!.Node);
+        Assert.True(Found("quiet").IsEnabled);
+        Assert.True(ModLoader.IsModEnabled("quiet"));
+        game.Click("ButtonMod");
+        foreach (var id in new[] { "quiet", "sticky" })
+        {
+            game.Click("mod_" + id);
+            game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        }
+        Assert.True(ModLoader.IsModEnabled("sticky") && !ModLoader.IsModEnabled("quiet"));
+
+        Relaunch();
+        game.Allow("closed without the player");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Step(3);
+        Assert.False(ModUIManager.Instance.panel!.ActiveSelf);
+        Assert.False(ModLoader.IsModEnabled("sticky"));
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.AssertSees(
+            "The mod screen was closed last time without you closing it. These mods have been turned off: Sticky."
+        );
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("sticky"));
+    }
+
     [Theory]
     [InlineData("", "", "Capabilities: none")]
     [InlineData(
