@@ -379,4 +379,25 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.False(File.Exists(Marker));
     }
+
+    [Fact]
+    public void The_watch_reads_the_list_of_mods_even_when_caught_mid_change()
+    {
+        // The watch, a crash and an exit copy the list from their own threads while the start or a test changes it; a
+        // copy caught mid-change holds empty places, and the watch's thread falling over on them would end the game.
+        ModLoader.Mods.Add(null!);
+        try
+        {
+            Log.Guard(new StoreClient(), _ =>
+                ModRunWatch.CheckFrame(Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000)
+            );
+            ModRunWatch.NoteCrash(new InvalidOperationException("not a mod's"));
+            ModRunWatch.NoteExit(new System.Diagnostics.StackTrace(false));
+            Assert.False(File.Exists(Marker));
+        }
+        finally
+        {
+            ModLoader.Mods.RemoveAll(mod => mod is null);
+        }
+    }
 }

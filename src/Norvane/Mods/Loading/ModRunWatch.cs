@@ -201,7 +201,7 @@ public static partial class ModRunWatch
             return null;
         try
         {
-            var mods = ModLoader.Mods.ToArray();
+            var mods = LoadedNow();
             if (Array.Find(mods, mod => mod.Assembly == module) is { } own)
                 return own.Manifest;
             var patchers = methods
@@ -238,9 +238,7 @@ public static partial class ModRunWatch
     /// <summary>Notes the mod whose code asked the process to end, found on the stack that asked.</summary>
     public static void NoteExit(System.Diagnostics.StackTrace asked)
     {
-        var owned = CurrentOwner is { } manifest
-            ? ModLoader.Mods.ToArray().FirstOrDefault(m => m.Manifest == manifest)
-            : null;
+        var owned = CurrentOwner is { } manifest ? LoadedNow().FirstOrDefault(m => m.Manifest == manifest) : null;
         if ((owned ?? ModOnStack(asked)) is { } mod)
             NoteEnd(mod, "ended the game");
     }
@@ -277,7 +275,7 @@ public static partial class ModRunWatch
     // runtime's frames, or another mod's code that it called there to have that one blamed.
     static LoadedMod? ModThatThrew(Exception error)
     {
-        if (OwnerOf(error) is { } owned && ModLoader.Mods.ToArray().FirstOrDefault(m => m.Manifest == owned) is { } mod)
+        if (OwnerOf(error) is { } owned && LoadedNow().FirstOrDefault(m => m.Manifest == owned) is { } mod)
             return mod;
         for (Exception? each = error; each is not null; each = each.InnerException)
             if (ModOnStack(new System.Diagnostics.StackTrace(each, false)) is { } found)
@@ -285,9 +283,24 @@ public static partial class ModRunWatch
         return null;
     }
 
+    // The watch, a crash and an exit read the list from their own threads while the start or a test may be changing
+    // it: a copy taken mid-change can hold empty places, or the copy itself can fail.
+    static LoadedMod[] LoadedNow()
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            try
+            {
+                return Array.FindAll(ModLoader.Mods.ToArray(), mod => mod is not null);
+            }
+            catch (ArgumentException) { }
+        }
+        return [];
+    }
+
     internal static LoadedMod? ModOnStack(System.Diagnostics.StackTrace stack)
     {
-        var mods = ModLoader.Mods.ToArray();
+        var mods = LoadedNow();
         foreach (var frame in stack.GetFrames())
             if (
                 frame.GetMethod()?.Module.Assembly is { } module
