@@ -46,6 +46,10 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public string filter = "";
     public string? selectedModID;
 
+    // Whether the screen is up for the player, and whether the player is the one closing it now.
+    bool shown;
+    bool playerCloses;
+
     public bool IsFiltering => filter.Length > 0;
 
     /// <summary>The screen over the title menu, below the kit's menu windows so that a mod's settings open above it.</summary>
@@ -56,18 +60,19 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         var frame = backdrop.AddWindow(Skin.Meta, new Vector2(FALLBACK_CONTENT_WIDTH + 56, 960));
         frame.titleText?.Localized("UI", "ui_mods_title");
         var screen = canvas.Add(new ModUIManager { panel = backdrop, content = frame.contentRoot });
-        frame.closeButton?.Clicked += () => Close(screen, ModLoader.IsThePlayers(frame.closeButton.Node));
+        frame
+            .closeButton
+            ?.Clicked += () =>
+            {
+                screen.playerCloses = ModLoader.IsThePlayers(frame.closeButton.Node);
+                Close(screen);
+            };
         backdrop.SetActive(false);
         return screen;
     }
 
-    // Whether the screen is up for the player, and whether the player is the one closing it now.
-    bool shown;
-    bool playerCloses;
-
-    static void Close(ModUIManager screen, bool byPlayer)
+    static void Close(ModUIManager screen)
     {
-        screen.playerCloses = byPlayer;
         if (MainMenuUIController.InstanceOrNull is { } menu)
             menu.CloseModPanel();
         else
@@ -136,7 +141,8 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             || CustomUIManager.InstanceOrNull?.HasEscapeTarget() == true
         )
             return;
-        Close(this, byPlayer: Input.WasPressed(Key.Escape));
+        playerCloses = Input.WasPressed(Key.Escape);
+        Close(this);
     }
 
     public static bool IsActive(LoadedMod? mod) => mod is not null && ModLoader.IsModEnabled(mod.Manifest.ID);

@@ -115,6 +115,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
         Relaunch();
         game.Allow("not done");
+        game.Allow("only the player can");
         game.Launch();
         game.Step();
         game.Click("ButtonMod");
@@ -151,7 +152,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
                 protected override void Update()
                 {
                     if (Norvane.Engine.Objects.Stage.Find("button_activate", true) is { ActiveInHierarchy: true })
-                        Norvane.Engine.Objects.Stage.Find<Norvane.Menu.MainMenuUIController>().CloseModPanel();
+                        Norvane.Engine.Objects.Stage.Find("Mod manager", true).SetActive(false);
                 }
             }
             """,
