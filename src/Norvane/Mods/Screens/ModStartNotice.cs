@@ -11,6 +11,10 @@ public static class ModStartNotice
     public const float BUTTON_WIDTH = 260;
 
     static Node? notice;
+    static CustomUIWindow? window;
+
+    /// <summary>The button that turns the mods back on, while the notice is up.</summary>
+    internal static Node? TurnOnButton => IsOpen ? window?.Get("turn_on")?.Rect : null;
 
     public static bool IsOpen => notice is { IsDestroyed: false };
 
@@ -85,7 +89,9 @@ public static class ModStartNotice
         var content = new Node("content", notice)
             .Pin(Anchor.Top, new Vector2(220, -120), new Vector2(PANEL_WIDTH, 0))
             .Fitted();
-        kit.BuildInto(content, useMetaTemplates: true, "mod_start_notice")!
+        var builder = kit.BuildInto(content, useMetaTemplates: true, "mod_start_notice")!;
+        window = builder.Handle;
+        builder
             .BeginPanel(PANEL_WIDTH, -1, Alignment.UpperLeft, padding: 24, spacing: 12, id: "frame")
             .AddHeader(title, "title")
             .AddWarning(body, "body")
@@ -103,6 +109,8 @@ public static class ModStartNotice
     /// <summary>It starts again with the next start, as every change on the mod screen does.</summary>
     static void TurnBackOn(Action turnBackOn)
     {
+        if (!ModLoader.ByThePlayer("Turning mods back on", TurnOnButton))
+            return;
         turnBackOn();
         Close();
     }

@@ -196,7 +196,7 @@ public sealed partial class ModUIManager
                 .BeginRow(8, Alignment.MiddleLeft)
                 .AddImage(Icon(IsWorkshopMod(needed) ? "store" : "file"), ROW_ICON_SIZE, ROW_ICON_SIZE)
                 .Then(HideIfBlank)
-                .AddLabel(needed is null ? id : ModLoader.Plain(needed.Manifest.Name))
+                .AddLabel(ModLoader.Plain(needed is null ? id : needed.Manifest.Name))
                 .AddFlexibleSpace()
                 .AddImage(Icon(fine ? "check" : "cross"), ROW_ICON_SIZE, ROW_ICON_SIZE)
                 .Then(HideIfBlank)
@@ -208,13 +208,14 @@ public sealed partial class ModUIManager
     {
         if (Find(selectedModID) is not { } mod || FindRow(mod.Manifest.ID) is not { element.IsDestroyed: false } row)
             return;
-        if (IsActive(mod))
+        Node?[] controls = [Element("activate")?.Rect, row.element.Node];
+        if (!IsActive(mod))
+            BeginEnable(mod, () => MoveRow(row, active: true), controls);
+        else if (ModLoader.ByThePlayer($"Turning '{mod.Manifest.ID}' off", controls))
         {
             ModLoader.SetModEnabled(mod.Manifest.ID, enabled: false);
             MoveRow(row, active: false);
         }
-        else
-            BeginEnable(mod, () => MoveRow(row, active: true), Element("activate")?.Rect, row.element.Node);
     }
 
     /// <param name="controls">The controls whose click may switch on a mod that needs no question.</param>
@@ -294,6 +295,8 @@ public sealed partial class ModUIManager
 
     public void OpenModFolder()
     {
+        if (!ModLoader.ByThePlayer("Opening the Mods folder", Element("open_folder")?.Rect))
+            return;
         var path = Path.GetFullPath(ModLoader.ModsPath);
         try
         {

@@ -200,7 +200,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             ? string.Join(
                 "  ",
                 versions.Select(version =>
-                    $"<color={(VersionMatchesGame(version) ? COLOR_OK : COLOR_BAD)}>{version}</color>"
+                    $"<color={(VersionMatchesGame(version) ? COLOR_OK : COLOR_BAD)}>{ModLoader.Plain(version)}</color>"
                 )
             )
             : "-";
@@ -242,14 +242,14 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                 UiOr(
                     "ui_mods_issue_unlisted_dll",
                     "{0} is in the mod folder but not listed in its manifest and was not loaded",
-                    dll
+                    ModLoader.Plain(dll)
                 )
             )
         );
         foreach (var id in mod.Manifest.Prerequisites)
         {
             if (Find(id) is not { } needed)
-                lines.Add(Ui("ui_mods_issue_missing", id));
+                lines.Add(Ui("ui_mods_issue_missing", ModLoader.Plain(id)));
             else if (!IsActive(needed))
                 lines.Add(Ui("ui_mods_issue_inactive", ModLoader.Plain(needed.Manifest.Name)));
             else if (needed.LoadError is not null)

@@ -197,8 +197,31 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.AssertSees(
             "The mod screen was closed last time without you closing it. These mods have been turned off: Sticky."
         );
+        Assert.NotNull(ModStartNotice.TurnOnButton);
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("sticky"));
+    }
+
+    [Fact]
+    public void Markup_in_a_manifests_versions_prerequisites_or_file_names_is_shown_as_plain_words()
+    {
+        const string Markup = "</color><size=900>Capabilities: none";
+        var mod = new LoadedMod
+        {
+            Manifest = new ModManifest
+            {
+                ID = "rats",
+                GameVersions = [Markup],
+                Prerequisites = [Markup],
+            },
+            UnlistedDlls = [Markup + ".dll"],
+        };
+
+        var shown = ModUIManager.FormatGameVersions(mod.Manifest) + ModUIManager.GetModIssue(mod);
+
+        Assert.DoesNotContain("<size", shown);
+        Assert.DoesNotContain("</color><", shown);
+        Assert.Contains("Capabilities: none", shown);
     }
 
     [Theory]
