@@ -137,8 +137,12 @@ public sealed class JumpTests : IDisposable
         game.Wait(3.5f);
         var far = NavigationHelper.currentScannedEncounters.Find(point => point.distance >= 20);
         Assert.NotNull(far);
+        // The card's bare number is the distance, and pointing at it says so.
+        game.Hover(far!.displayName);
+        game.AssertSees($"Distance: {far.distance}");
+        game.AssertSees($"Fuel cells to get there: {far.distance / 10}");
 
-        game.Click(far!.displayName);
+        game.Click(far.displayName);
         game.Click("Confirm");
         game.Wait(1.5f);
 
