@@ -153,6 +153,25 @@ public sealed class JumpTests : IDisposable
         Assert.Equal((false, far), (Ships.isTransit, Ships.nextPOI));
     }
 
+    [Fact]
+    public void A_scan_without_power_says_on_its_button_when_the_charge_is_back()
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(3.5f);
+        OverlayHandler.current.HideNav();
+
+        game.Click("Navigation");
+        game.AssertSees("Not enough power.");
+        game.Hover("Begin Scan");
+        var turns = NavigationHelper.GetTurnUntilCharged(NavigationHelper.GetActiveNavSystem());
+        game.AssertSees($"The navigation system charges again as turns pass: ready in {turns} turn");
+    }
+
     // The windows that the ship's own things open come up whole, however low they sit on the ship.
     [Theory]
     [InlineData(1920, 1080)]

@@ -53,12 +53,20 @@ public sealed partial class OverlayHandler
         var hasPower = NavigationHelper.CanScan();
         var isReady = hasPower && navStatus == NavScanStatus.Created;
         navButton.SetDisabled(!isReady);
+        navButton.SetDescription(hasPower ? null : RechargeHint());
         ReportScan(
             isReady ? "Ready to scan."
             : hasPower ? "Scanned."
             : "Not enough power."
         );
         ShowModal(navWindow, HideNav);
+    }
+
+    // "Not enough power." alone leaves the player to guess that the charge comes back by itself as turns pass.
+    static string RechargeHint()
+    {
+        var turns = NavigationHelper.GetTurnUntilCharged(NavigationHelper.GetActiveNavSystem());
+        return $"The navigation system charges again as turns pass: ready in {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
 
     public void HideNav() => HideModalIfVisible(navWindow);
