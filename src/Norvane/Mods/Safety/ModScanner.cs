@@ -19,6 +19,7 @@ public static partial class ModScanner
     public const string FLAG_UNLISTED_REFERENCE = "unlisted-reference";
     public const string FLAG_PROCESS_STATE = "process-state";
     public const string FLAG_UNTRACED_CODE = "untraced-code";
+    public const string FLAG_MACHINE_CODE = "machine-code";
 
     /// <summary>The game's mod-safety classes: a mod that patches or reflects on one of them is refused.</summary>
     public static readonly string[] GuardTypes =
@@ -45,6 +46,8 @@ public static partial class ModScanner
         typeof(ModRowHoverTooltip).FullName!,
         typeof(ModStartWatch).FullName!,
         typeof(ModRunWatch).FullName!,
+        // The mod system's own path helpers, which read and list whatever path they are handed.
+        typeof(ModPaths).FullName!,
     ];
 
     /// <summary>
@@ -108,7 +111,20 @@ public static partial class ModScanner
             }
             try
             {
-                using var memory = new MemoryStream(ModPaths.ReadAllBytes(path));
+                var bytes = ModPaths.ReadAllBytes(path);
+                if (MachineCodeIn(bytes) is { } machineCode)
+                {
+                    result.HardFlags.Add(
+                        new ModScanFinding
+                        {
+                            Kind = FLAG_MACHINE_CODE,
+                            Location = file,
+                            Target = machineCode,
+                        }
+                    );
+                    continue;
+                }
+                using var memory = new MemoryStream(bytes);
                 using var assembly = AssemblyDefinition.ReadAssembly(
                     memory,
                     new ReaderParameters
@@ -212,6 +228,11 @@ public static partial class ModScanner
         "Norvane.Engine.Hosting.OutsideServices",
         "Newtonsoft.Json.JsonConvert",
         "Newtonsoft.Json.JsonSerializer",
+        // The question the mod screen asks before an approval: patched, its answer could be made up, or the question
+        // changed under the player's eyes. The player's input on its way there is fenced with the engine's
+        // interaction classes below.
+        "Norvane.Ui.ConfirmPanelUIManager",
+        "Norvane.Ui.QuestionBox",
     ];
 
     // The mod system's classes by their full names, as a lookup by a text would name them.
@@ -223,7 +244,12 @@ public static partial class ModScanner
         StringComparer.OrdinalIgnoreCase
     );
 
-    static readonly string[] CheckFoundationPrefixes = [ReaderLibrary + ".", "System.Security.Cryptography."];
+    static readonly string[] CheckFoundationPrefixes =
+    [
+        ReaderLibrary + ".",
+        "System.Security.Cryptography.",
+        "Norvane.Engine.Interaction.",
+    ];
 
     /// <summary>A class no mod may patch or reflect on, named by its full name.</summary>
     public static bool IsOffLimitsName(string name) =>
