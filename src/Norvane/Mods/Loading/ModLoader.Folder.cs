@@ -60,6 +60,26 @@ public partial class ModLoader
         }
     }
 
+    /// <summary>
+    /// What in the folder and its sub-folders is neither a plain file nor a folder, or a link to one: a pipe, a device
+    /// or a socket. The runtime reads files beside a mod's modules on its own (their symbols, their translations), and
+    /// one of these there could keep the game waiting for ever. Relative to the folder, with "/".
+    /// </summary>
+    public static List<string> SpecialEntries(string folderPath)
+    {
+        if (!Directory.Exists(folderPath))
+            return [];
+        var root = Path.GetFullPath(folderPath).TrimEnd('/', '\\');
+        return
+        [
+            .. ModPaths
+                .Walk(folderPath)
+                .Where(entry => !entry.FolderLink && FileKinds.IsSpecial(entry.Path))
+                .Select(entry => entry.Path[root.Length..].TrimStart('/', '\\').Replace('\\', '/'))
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
     public static List<string> ListedAssemblyPaths(string folderPath, ModManifest manifest) =>
         [.. manifest.Assemblies.Select(entry => Path.GetFullPath(Path.Combine(folderPath, entry)))];
 

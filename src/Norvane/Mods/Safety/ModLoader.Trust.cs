@@ -17,8 +17,21 @@ public partial class ModLoader
             ),
         ];
 
-    static ModScanResult ScanListed(string folderPath, ModManifest manifest) =>
-        ModScanner.Scan(ListedAssemblyPaths(folderPath, manifest), ListedAssemblyNames(manifest));
+    static ModScanResult ScanListed(string folderPath, ModManifest manifest)
+    {
+        var scan = ModScanner.Scan(ListedAssemblyPaths(folderPath, manifest), ListedAssemblyNames(manifest));
+        foreach (var entry in SpecialEntries(folderPath))
+            scan.HardFlags.Add(
+                new ModScanFinding
+                {
+                    Kind = ModScanner.FLAG_SPECIAL_FILE,
+                    Location = entry,
+                    Target = $"{entry} is no plain file or folder: the game could wait on it for ever",
+                    IsHardFlag = true,
+                }
+            );
+        return scan;
+    }
 
     /// <summary>
     /// Whether an enabled mod's code may load now, from the look taken before any mod code ran; throws when its files

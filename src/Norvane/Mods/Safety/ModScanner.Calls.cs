@@ -101,7 +101,7 @@ public static partial class ModScanner
             }
             else if (typeName == SaveFileSettingsClass && name == ".ctor" && strings >= 1)
                 Capability(ModCapability.Files, location, target + "(path)");
-            else if (WholeSettingsWrites.Contains((typeName, name)))
+            else if (IsWholeSettingsWrite(typeName, name))
                 Hard(
                     FLAG_LOADER_TARGET,
                     location,

@@ -355,6 +355,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Action<System.Action> wipe = Norvane.Engine.Storage.KeyValueFile.Default.Overwrite; wipe(() => { });",
             "loader-target"
         ),
+        // Holding the file open across the mod's code: a throw inside drops whatever the game wrote meanwhile.
+        ["the approvals rolled back by holding the settings file open"] = Body(
+            "Norvane.Engine.Storage.KeyValueFile.Default.Batch(() => throw new System.InvalidOperationException());",
+            "loader-target"
+        ),
+        ["the approvals rolled back by holding the options open"] = Body(
+            "Norvane.Settings.SettingsFile.Together(() => System.Threading.Thread.Sleep(60000));",
+            "loader-target"
+        ),
         ["the approvals written under a made-up key"] = Body(
             "Norvane.Settings.SettingsFile.Write(string.Concat(\"mod\", \"Trust\"), s);",
             "loader-target"
@@ -1057,7 +1066,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     }
 
     [Fact]
-    public void A_pipe_in_a_mods_folder_is_never_opened()
+    public void A_pipe_in_a_mods_folder_is_never_opened_and_stops_the_mod()
     {
         var dll = WriteMod(Body("", ""), capabilities: "");
         var pipes = new[] { "readme.txt", "preview.png", "Localization/en.csv" }.Select(name =>
@@ -1088,7 +1097,9 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         done.Set();
 
         Assert.False(rescued);
-        Assert.Null(check.Refusal);
+        Assert.NotNull(check.Refusal);
+        foreach (var name in new[] { "Localization/en.csv", "preview.png", "readme.txt" })
+            Assert.Contains($"special-file: {name} -> {name} is no plain file or folder", check.Refusal);
         AssertNothingRan(dll);
     }
 
@@ -1110,6 +1121,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         Assert.StartsWith(
             "Attack was refused by the mod scanner:\nspecial-file: Main.dll -> Main.pdb beside Main.dll is no plain file",
             check.Refusal
+        );
+        AssertNothingRan(dll);
+    }
+
+    // The runtime reads more beside a module than its symbols, and the game cannot know all it ever will.
+    [Theory]
+    [InlineData("Lang/fr/notes.txt", "pipe")]
+    [InlineData("Main.deps.json", "pipe")]
+    [InlineData("Sounds/hum.ogg", "/dev/zero")]
+    [InlineData("Books/far", "pipe elsewhere")]
+    public void Anything_in_the_folder_that_is_no_plain_file_or_folder_stops_the_mod(string relative, string what)
+    {
+        var dll = WriteMod(Body("throw new System.Exception();", ""), capabilities: "");
+        var path = Path.Combine(Folder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var pipe = what == "pipe elsewhere" ? Path.Combine(ModsFolder, "far.pipe") : path;
+        if (what.StartsWith("pipe", StringComparison.Ordinal))
+            System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
+        if (pipe != path || what.StartsWith('/'))
+            File.CreateSymbolicLink(path, what.StartsWith('/') ? what : pipe);
+
+        var check = Enable();
+
+        Assert.Equal(
+            $"Attack was refused by the mod scanner:\nspecial-file: {relative} -> {relative} is no plain file or folder",
+            check.Refusal?.Split(": the game could wait")[0]
         );
         AssertNothingRan(dll);
     }
