@@ -85,16 +85,27 @@ public sealed class VoyageEscapeTests : IDisposable
     }
 
     [Fact]
-    public void A_station_orbited_before_a_trip_to_the_title_screen_can_be_boarded_after_it()
+    public void A_station_orbited_before_a_trip_to_the_title_screen_is_the_same_kind_of_station_after_it()
     {
         SignOn("albert");
-        var port = new OverworldStation { displayName = "Quiet Dock" };
-        Ships.StartTransit(0, port);
+        var port = new OverworldStation
+        {
+            isHostile = true,
+            size = Schematic.StationSize.medium,
+            type = OverworldStation.StationType.Military,
+            isPrepared = true,
+        };
+        port.GenerateDisplayName(isTrade: false);
+        Ships.StartTransit(0, port.Build());
         var before = port.generatedStation;
 
         ToTheTitleScreenAndBack();
 
+        // Its rooms are built anew, but it is not rolled again into another station.
         Game.AssertSees("In Orbit:");
+        Game.AssertSees("Military Station");
+        Assert.True(port.isHostile);
+        Assert.Equal(OverworldStation.StationType.Military, port.type);
         Assert.NotNull(Root.raidManager.station);
         Assert.NotSame(before, Root.raidManager.station);
         Game.Click("Dock");

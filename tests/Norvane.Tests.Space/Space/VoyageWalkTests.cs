@@ -164,6 +164,41 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Null(Root.raidManager.currentRoom);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_member_s_long_kit_stays_inside_the_inventory_panel_and_goes_back_to_its_column_aboard(
+        int width,
+        int height
+    )
+    {
+        Game.Resize(width, height);
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        DockAt("Quiet Dock", new Room("Dock", Room.Type.Ship));
+        var screen = Root.raidScene;
+        Game.Click(albert.characterBackground);
+        Game.Step(2);
+
+        var window = screen.selectionInventoryWindow;
+        var panel = window.background.rectangle.ScreenRect();
+        var scale = panel.Width / window.widthPixels;
+        // The panel's foot, within its frame and on the screen; the screen's y points up.
+        var foot = Math.Max(0, panel.Y) + window.BottomPadding() * scale;
+        Assert.True(albert.SlotsSideBySide);
+        foreach (var slot in new[] { albert.primaryWeaponSlot, albert.secondaryWeaponSlot, albert.sideSlot2 })
+        {
+            var bottom = slot.handler.rectangle.ScreenRect().Y - slot.heightPixels * scale;
+            Assert.True(bottom >= foot, $"{slot.tooltipName} runs past the panel's foot: {bottom} below {foot}.");
+        }
+        Game.AssertSees("Inventory (Albert)");
+
+        Game.Click("Load Party");
+        Assert.False(albert.SlotsSideBySide);
+    }
+
     /// <summary>Albert alone, docked at a station whose one room beyond the dock holds a pirate who hardly hurts.</summary>
     void IntoAFight()
     {

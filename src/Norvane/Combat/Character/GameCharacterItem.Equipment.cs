@@ -62,17 +62,45 @@ public partial class GameCharacterItem
     /// <summary>Pixels of plate right of an opened bag, besides the window's own padding.</summary>
     const int BagMargin = 2;
 
+    readonly GridPixelElement slotColumn = new(1, 4);
+    readonly GridPixelElement slotPairs = new(2, 2);
+    readonly GridPixelElement card = new(3, 1, isCentered: true) { justifyWidth = false };
+
+    GameSlotInventory[] ColumnOrder => [primaryWeaponSlot, secondaryWeaponSlot, sideSlot1, sideSlot2];
+
+    // Row by row: the weapons down the left, the pockets down the right.
+    GameSlotInventory[] PairsOrder => [primaryWeaponSlot, sideSlot1, secondaryWeaponSlot, sideSlot2];
+
+    /// <summary>Whether the pockets stand beside the weapons instead of under them.</summary>
+    public bool SlotsSideBySide => card.GetElement(0, 0) == slotPairs;
+
     void BuildContentWindow()
     {
-        var slots = new GridPixelElement(1, 4);
-        foreach (var slot in new[] { primaryWeaponSlot, secondaryWeaponSlot, sideSlot1, sideSlot2 })
-            slots.Attach(slot);
+        foreach (var slot in ColumnOrder)
+            slotColumn.Attach(slot);
         // A bag opens out beside its slot up to the window's rim: a strip of plate keeps its last column off the frame.
-        var card = new GridPixelElement(3, 1, isCentered: true) { justifyWidth = false };
-        card.Attach(slots);
+        card.Attach(slotColumn);
         card.Attach(backpackInventorySlot);
         card.Attach(new EmptyPixelElement(BagMargin, 0, canResize: false));
         contentWindow!.Attach(card);
+    }
+
+    /// <summary>
+    /// A long weapon over another runs the column of slots past a low panel's foot: there the pockets move up beside
+    /// the weapons, and back under them when the panel gives the card up.
+    /// </summary>
+    public void LaySlotsSideBySide(bool beside)
+    {
+        if (beside == SlotsSideBySide)
+            return;
+        var (from, to, order) = beside ? (slotColumn, slotPairs, PairsOrder) : (slotPairs, slotColumn, ColumnOrder);
+        card.Detach(from);
+        foreach (var slot in order)
+            from.Detach(slot);
+        foreach (var slot in order)
+            to.Attach(slot);
+        card.AttachPos(to, 0, 0);
+        contentWindow?.Validate();
     }
 
     void BuildExamineWindow()

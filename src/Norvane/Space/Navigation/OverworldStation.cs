@@ -23,12 +23,22 @@ public class OverworldStation : OverworldPOI
     public StationType type;
     public Station? generatedStation;
 
+    /// <summary>Its side, size, kind and name were drawn, and stay what they are whenever its rooms are built anew.</summary>
+    public bool isPrepared;
+
     public OverworldStation PrepareEncounter(bool forceTrade)
     {
         (isHostile, size, type) = (PickStationHostility(), PickStationSize(), PickStationType());
         if (forceTrade)
             isHostile = false;
         GenerateDisplayName(isTrade: forceTrade || !isHostile);
+        isPrepared = true;
+        return Build();
+    }
+
+    /// <summary>The rooms and people of the station it already is, after theirs went with an earlier scene.</summary>
+    public OverworldStation Build()
+    {
         generatedStation = SchematicStandard.SchematicStandardPrepare(size, displayName, type, isHostile).Generate();
         return this;
     }

@@ -7,6 +7,7 @@ public partial class RaidScene
     const int MostPanelHeight = 201;
 
     int placedGroundWidth = -1;
+    int placedPanelHeight = -1;
 
     public void Validate(bool force)
     {
@@ -68,6 +69,7 @@ public partial class RaidScene
             dialogueWindow.heightPixels - height
         );
         Fit(selectionAbilityWindow, AbilityPanelWidth, panel, 0, panel - height);
+        placedPanelHeight = panel;
         Fit(
             selectionInventoryWindow,
             width - right - selectionAbilityWindow.widthPixels,
@@ -75,6 +77,7 @@ public partial class RaidScene
             selectionAbilityWindow.widthPixels,
             panel - height
         );
+        FitShownCard();
         PlaceBackdrop(width, height - panel);
         ShowHints();
     }

@@ -15,7 +15,7 @@ public partial class RaidScene
 
         stealInventorySelectElement.StealItem(character);
         currentCharacter = character;
-        stealInventorySelectElement.Validate();
+        FitShownCard();
         selectionInventoryWindow.SetTitle("Inventory (" + character.name + ")");
         if (AbilitiesOf(character) is { } abilities)
         {
@@ -32,6 +32,7 @@ public partial class RaidScene
         if (character is null || character != currentCharacter)
             return;
         stealInventorySelectElement.UnStealItem(character);
+        character.LaySlotsSideBySide(false);
         selectionInventoryWindow.SetTitle("Inventory (None)");
         stealAbilitySelectElement.Detach(AbilitiesOf(character));
         stealAbilitySelectElement.Validate();
@@ -39,6 +40,23 @@ public partial class RaidScene
         currentCharacter = null;
         UpdateArrow();
         ShowHints();
+    }
+
+    /// <summary>Keeps the shown card within the panel's height, its pockets beside its weapons where it must.</summary>
+    void FitShownCard()
+    {
+        if (currentCharacter is not { } shown)
+            return;
+        var window = selectionInventoryWindow;
+        var room = placedPanelHeight - window.TopPadding() - window.BottomPadding();
+        shown.LaySlotsSideBySide(false);
+        stealInventorySelectElement.Validate();
+        if (placedPanelHeight > 0 && stealInventorySelectElement.stolenUI?.heightPixels > room)
+            shown.LaySlotsSideBySide(true);
+        // The window grew round the taller card: it goes back to the panel's height.
+        if (placedPanelHeight > 0)
+            window.ResizePixels(window.widthPixels, placedPanelHeight);
+        stealInventorySelectElement.Validate();
     }
 
     public void RestoreCharacterInventory() => RestoreCharacterInventory(currentCharacter);

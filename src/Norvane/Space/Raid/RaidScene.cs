@@ -91,6 +91,7 @@ public partial class RaidScene
         shownNpcParty = null;
         groundLootWindow.Detach();
         stealInventorySelectElement.UnStealItem();
+        currentCharacter?.LaySlotsSideBySide(false);
         SwitchHandlers(
             defaultActivate: false,
             doubleClick: false,

@@ -52,7 +52,9 @@ public sealed partial class ShipManager
         isTransit = false;
         if (nextPOI is OverworldStation point)
         {
-            if (point.generatedStation is null)
+            if (point.generatedStation is null && point.isPrepared)
+                point.Build();
+            else if (point.generatedStation is null)
                 point.PrepareEncounter(forceTrade: false);
             if (point.generatedStation is { } station)
                 Raid.InitStation(station);

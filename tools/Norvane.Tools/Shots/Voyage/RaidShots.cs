@@ -18,6 +18,12 @@ internal static class RaidShots
         game.Step(5);
         yield return "dock";
 
+        // Two long weapons over two pockets would run past the panel's foot: the pockets stand beside them.
+        game.Click(FigureOf(crew.First(member => member.identifier == "albert")));
+        game.MoveTo(new Vector2(600, 300));
+        game.Step(5);
+        yield return "dock-long-kit";
+
         Raid.EnterRoom(market);
         game.Step(10);
         yield return "market";
