@@ -158,7 +158,7 @@ public static partial class ModScanner
                 )
             )
                 Capability(ModCapability.DynamicCode, location, target);
-            else if (NativeTypes.Contains(typeName))
+            else if (NativeTypes.Contains(typeName) || NativeCalls.Contains((typeName, name)))
                 Capability(ModCapability.Native, location, target);
             else if (typeName == PatchingMainClass && name == PatchingRemoveAll)
             {

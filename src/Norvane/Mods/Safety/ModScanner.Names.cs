@@ -341,6 +341,18 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// Calls that make a type, a method or a field of any number, or a value of any type of raw bytes: what the
+        /// runtime then does with it reads and writes memory as a pointer would.
+        /// </summary>
+        public static readonly (string Type, string Method)[] NativeCalls =
+        [
+            ("System.RuntimeTypeHandle", "FromIntPtr"),
+            ("System.RuntimeMethodHandle", "FromIntPtr"),
+            ("System.RuntimeFieldHandle", "FromIntPtr"),
+            ("System.Runtime.CompilerServices.RuntimeHelpers", "Box"),
+        ];
+
+        /// <summary>
         /// Calls that change what the programs the game starts will do: its own restart and any helper inherit them.
         /// </summary>
         public static readonly (string Type, string Method)[] ProcessCalls =

@@ -860,6 +860,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public struct Words { public long A; public long B; } [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Explicit)] public class Overlap { [System.Runtime.InteropServices.FieldOffset(0)] public Words Bits; [System.Runtime.InteropServices.FieldOffset(4)] public string Text; }",
             "native"
         ),
+        ["a type made of a number"] = Body(
+            "var seen = System.Type.GetTypeFromHandle(System.RuntimeTypeHandle.FromIntPtr(new System.IntPtr(s.Length)));",
+            "native"
+        ),
+        ["a method made of a number, through a delegate"] = Body(
+            "System.Func<System.IntPtr, System.RuntimeMethodHandle> made = System.RuntimeMethodHandle.FromIntPtr; System.Reflection.MethodBase.GetMethodFromHandle(made(new System.IntPtr(s.Length)));",
+            "native"
+        ),
+        ["raw bytes boxed as a value of any type"] = Body(
+            "var bytes = new byte[16]; System.Runtime.CompilerServices.RuntimeHelpers.Box(ref bytes[0], typeof(System.ValueTuple<object, object>).TypeHandle);",
+            "native"
+        ),
         // The runtime runs the machine code a module carries in place of its IL, which is all the check reads.
         ["machine code precompiled beside the IL"] = new("", "machine-code", Image: image =>
             EditCliHeader(image, (header, flags) => flags | 0x4)
