@@ -151,4 +151,25 @@ public class FurnaceTests : MachineTest
         Sleep();
         Assert.Equal(ingots, Ingots().Count);
     }
+
+    [Theory]
+    [InlineData(3.5f, 2.5f, false)]
+    [InlineData(0.5f, 0.5f, false)]
+    [InlineData(1.5f, 1.5f, false)]
+    [InlineData(4.5f, 0.5f, true)]
+    public void A_module_held_over_its_bay_lands_or_says_it_will_not(float column, float row, bool lands)
+    {
+        Furnace(100);
+        var module = Game.Stock("system_module_performance");
+        Open(furnace);
+
+        Game.MouseDown(GameSession.PictureOf(module));
+        Game.DragTo(Stockroom.At(Parts.Modules, column, row));
+        var hint = OverlayHandler.current.GetTooltipWindow();
+        var said = hint.IsVisible() ? Game.Read(hint.handler) : "";
+        Game.MouseUp();
+
+        Assert.Equal(lands, module.parentInventory == Parts.Modules);
+        Assert.Equal(lands ? "" : "Performance Module won't go there", said);
+    }
 }

@@ -25,4 +25,23 @@ public class AutoTabletTests
         if (opens)
             game.AssertSees("Selling");
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_buyer_shows_their_wants_on_the_tablet_after_it_was_closed_for_someone_else(bool setting, bool opens)
+    {
+        using var game = TestGame.OpenStore();
+        NorvaneOption.Instance.autoOpenNegotiationUI = setting;
+        game.Meet(GameSession.Buyer(budget: 50));
+        game.OpenTablet();
+        game.Click(game.Tablet.frame!.closeButton);
+        game.Dismiss();
+
+        game.Serve(GameSession.Buyer(budget: 60));
+
+        Assert.Equal(opens, game.Tablet.IsOpen);
+        if (opens)
+            game.AssertSees("Food");
+    }
 }

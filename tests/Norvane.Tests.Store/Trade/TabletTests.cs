@@ -215,6 +215,7 @@ public class TabletTests : TradeTest
         (buyer.clientBlackTagList, buyer.clientBuyingTagList) = ([TypeHelper.WEAPON], ["SOME_TAG", TypeHelper.FOOD]);
 
         Game.OpenTablet();
+        LetTabletLook();
         Game.Hover(Game.Find("One of each").ScreenRect().Center);
 
         Assert.Equal(["Restrictions", "One of each", "Weapon", "Wants", "Food"], WordsOf(Frame.infoHost));

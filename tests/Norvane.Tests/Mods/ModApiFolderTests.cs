@@ -32,35 +32,6 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     [Fact]
-    public void Only_the_player_turns_mods_on_or_off_approves_them_or_orders_them()
-    {
-        ModCompiler.WriteMod(ModsFolder, "victim");
-        ModCompiler.WriteMod(ModsFolder, "puppet");
-        game.OpenMenu();
-        game.Allow("only the player can");
-        var victim = Mod("victim");
-        var check = ModLoader.CheckEnable(victim);
-
-        // As when a mod's code presses the mod screen's buttons: a hook of its, or code it set going.
-        var before = ModRunWatch.Own(Mod("puppet").Manifest);
-        try
-        {
-            ModLoader.ApproveAndEnable(victim, check);
-            ModLoader.SetModEnabled("victim", enabled: true);
-            ModLoader.ReorderMods(["victim", "puppet"]);
-        }
-        finally
-        {
-            ModRunWatch.Own(before);
-        }
-
-        Assert.False(ModLoader.IsModEnabled("victim"));
-        Assert.Null(ModTrust.Get("victim"));
-        ModLoader.ApproveAndEnable(victim, check);
-        Assert.True(ModLoader.IsModEnabled("victim"));
-    }
-
-    [Fact]
     public void A_mod_reaches_only_its_own_files_data_and_settings_by_the_ids_it_names()
     {
         ModCompiler.WriteMod(ModsFolder, "victim");

@@ -90,6 +90,7 @@ public sealed partial class StoreUIManager
             RecorderUIManager.InstanceOrNull?.AddSeperator();
             ModSourceHelper.RecordClientSource(client);
             client.StartMainDialogue();
+            State.HandleAutoNegoUIOnGreeting(client);
         }
         finally
         {

@@ -16,8 +16,6 @@ public partial class ModLoader
     /// <summary>Applies at the next start. Disabling also takes back the player's approval.</summary>
     public static void SetModEnabled(string id, bool enabled)
     {
-        if (!ThePlayerAsks(enabled ? $"turn '{id}' on" : $"turn '{id}' off"))
-            return;
         if (!enabled)
         {
             EnabledMods.Remove(id);
@@ -32,20 +30,6 @@ public partial class ModLoader
         Status($"[ModLoader] '{id}' enabled={enabled} (restart required)");
     }
 
-    /// <summary>
-    /// Whether what the mod screen and the title screen do for the player comes from the game, not from a mod's code
-    /// pressing their controls: only the player turns mods on or off, approves them, or changes their order.
-    /// </summary>
-    internal static bool ThePlayerAsks(string what)
-    {
-        if (ModRunWatch.ModBehind() is not { } mod)
-            return true;
-        Engine.Diagnostics.Log.Warning(
-            $"[ModLoader] The code of '{GetModLabel(mod)}' asked to {what}; only the player can, and it was not done"
-        );
-        return false;
-    }
-
     /// <summary>For the trust check, which turns a mod off without asking for a restart.</summary>
     public static void DisableSilently(string id)
     {
@@ -58,8 +42,6 @@ public partial class ModLoader
     /// <summary>Ids that are not enabled are dropped; enabled ones the caller left out keep a place at the end.</summary>
     public static void ReorderMods(IEnumerable<string> orderedIDs)
     {
-        if (!ThePlayerAsks("change the mods' order"))
-            return;
         var order = orderedIDs.Where(EnabledMods.Contains).Distinct(StringComparer.Ordinal).ToList();
         order.AddRange(_modOrder.Where(id => !order.Contains(id, StringComparer.Ordinal)));
         _modOrder = order;

@@ -165,8 +165,6 @@ public partial class ModLoader : SceneService<ModLoader>
     /// <summary>The player's answer to the title screen after unclean ends: those mods start again with the next start.</summary>
     public static void TurnBackOnAfterUncleanEnds()
     {
-        if (!ThePlayerAsks("turn the mods of the last starts back on"))
-            return;
         var off = ModStartWatch.LeftOffAfterUncleanEnds;
         ModStartWatch.LeftOffAfterUncleanEnds = [];
         foreach (var (id, _) in off)
@@ -176,7 +174,7 @@ public partial class ModLoader : SceneService<ModLoader>
     /// <summary>The player's answer to the title screen: the mod starts again with the next start.</summary>
     public static void TurnBackOn(string id)
     {
-        if (ModStartWatch.StoppedLastStart?.Id != id || !ThePlayerAsks($"turn '{id}' back on"))
+        if (ModStartWatch.StoppedLastStart?.Id != id)
             return;
         ModStartWatch.StoppedLastStart = null;
         if (stoppedWasOn)

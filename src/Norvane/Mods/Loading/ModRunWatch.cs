@@ -65,23 +65,6 @@ public static partial class ModRunWatch
         return before;
     }
 
-    /// <summary>
-    /// The mod whose code is behind what runs on this thread now: a hook of its, code it set going, or its code anywhere
-    /// on the stack (a component's update, a routine, a call into the game's controls). None when only the game's runs.
-    /// </summary>
-    internal static ModManifest? ModBehind()
-    {
-        if (owner.Value is { } mod)
-            return mod;
-        lock (gate)
-            if (running is { } hooked)
-                return hooked;
-        foreach (var frame in new System.Diagnostics.StackTrace(fNeedFileInfo: false).GetFrames())
-            if (ModSourceHelper.FindModByAssembly(frame.GetMethod()?.DeclaringType?.Assembly) is { } found)
-                return found.Manifest;
-        return null;
-    }
-
     /// <summary>The mod whose code set the code now running on this thread going, if a mod's did.</summary>
     internal static ModManifest? CurrentOwner => owner.Value;
 

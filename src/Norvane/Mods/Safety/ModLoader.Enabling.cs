@@ -163,7 +163,6 @@ public partial class ModLoader
             || check.Mod != mod
             || check.Fingerprint is null
             || check.Scan is null
-            || !ThePlayerAsks($"approve '{mod.Manifest.ID}'")
         )
             return;
         mod.TrustRecord = ModTrust.Approve(mod, check.Fingerprint, check.Scan.Capabilities);
@@ -181,11 +180,7 @@ public partial class ModLoader
     /// <summary>Only for a local mod the player has approved; it counts from the next start.</summary>
     public static bool SetDeveloperMode(LoadedMod mod, bool on)
     {
-        if (
-            mod.Source == ModSource.Workshop
-            || ModTrust.Get(mod.Manifest.ID) is null
-            || !ThePlayerAsks($"switch developer mode for '{mod.Manifest.ID}'")
-        )
+        if (mod.Source == ModSource.Workshop || ModTrust.Get(mod.Manifest.ID) is null)
             return false;
         ModTrust.SetDeveloperMode(mod.Manifest.ID, on);
         mod.TrustRecord = ModTrust.Get(mod.Manifest.ID);

@@ -19,8 +19,14 @@ public partial class ModLoader
 
     static ModScanResult ScanListed(string folderPath, ModManifest manifest)
     {
-        var scan = ModScanner.Scan(ListedAssemblyPaths(folderPath, manifest), ListedAssemblyNames(manifest));
-        foreach (var entry in SpecialEntries(folderPath))
+        var listed = ListedAssemblyPaths(folderPath, manifest);
+        var scan = ModScanner.Scan(listed, ListedAssemblyNames(manifest));
+        // The symbols beside each listed module, wherever it lies: one behind a link to a folder is out of the walk's sight.
+        var beside = listed
+            .SelectMany(SymbolFiles)
+            .Where(FileKinds.IsSpecial)
+            .Select(path => Path.GetRelativePath(folderPath, path).Replace('\\', '/'));
+        foreach (var entry in SpecialEntries(folderPath).Concat(beside).Distinct())
             scan.HardFlags.Add(
                 new ModScanFinding
                 {

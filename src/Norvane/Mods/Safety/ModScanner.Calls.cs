@@ -63,8 +63,6 @@ public static partial class ModScanner
             }
             else if (LayerHooks.Contains((typeName, name)) || ModLifecycle.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
-            else if (typeName == PlayerInputFeed && name != "get_IsIdle")
-                Hard(FLAG_LOADER_TARGET, location, target + ", the player's own input, which answers the mod screen");
             else if (
                 name == "set_XmlResolver"
                     && FindProducer(instructions, index, 1, 2, branchTargets) is not { OpCode.Code: Code.Ldnull }

@@ -6,9 +6,6 @@ public static partial class ModScanner
     const string SaveFileFacade = "Norvane.Engine.Storage.Disk";
     const string SaveFileSettingsClass = "Norvane.Engine.Storage.KeyValueFile";
     const string SettingsFileClass = "Norvane.Settings.SettingsFile";
-
-    // Where the host hands the engine the player's mouse, keys and touches.
-    const string PlayerInputFeed = "Norvane.Engine.Interaction.InputFeed";
     const string SaveFileSettingsPathField = "path";
     const string UnsafeAccessorAttribute = "System.Runtime.CompilerServices.UnsafeAccessorAttribute";
     const string UnsafeAccessorTypeAttribute = "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute";

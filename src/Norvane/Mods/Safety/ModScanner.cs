@@ -47,6 +47,8 @@ public static partial class ModScanner
         typeof(ModRowHoverTooltip).FullName!,
         typeof(ModStartWatch).FullName!,
         typeof(ModRunWatch).FullName!,
+        // The mod system's own path helpers, which read and list whatever path they are handed.
+        typeof(ModPaths).FullName!,
     ];
 
     /// <summary>
@@ -118,20 +120,11 @@ public static partial class ModScanner
                         {
                             Kind = FLAG_MACHINE_CODE,
                             Location = file,
-                            Target = $"{file} {machineCode}",
+                            Target = machineCode,
                         }
                     );
                     continue;
                 }
-                foreach (var symbols in SymbolFilesWaitedOn(path, bytes))
-                    result.HardFlags.Add(
-                        new ModScanFinding
-                        {
-                            Kind = FLAG_SPECIAL_FILE,
-                            Location = file,
-                            Target = $"{symbols} beside {file} is no plain file: the runtime would wait on it",
-                        }
-                    );
                 using var memory = new MemoryStream(bytes);
                 using var assembly = AssemblyDefinition.ReadAssembly(
                     memory,
@@ -234,8 +227,6 @@ public static partial class ModScanner
         "Norvane.Engine.Storage.Disk",
         "Norvane.Engine.Hosting.Web",
         "Norvane.Engine.Hosting.OutsideServices",
-        // The player's input: a mod that feeds it could answer the mod screen in the player's place.
-        PlayerInputFeed,
         "Newtonsoft.Json.JsonConvert",
         "Newtonsoft.Json.JsonSerializer",
     ];

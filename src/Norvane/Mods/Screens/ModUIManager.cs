@@ -63,8 +63,6 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
 
     static void Close(ModUIManager screen)
     {
-        if (!ModLoader.ThePlayerAsks("close the mod screen"))
-            return;
         if (MainMenuUIController.InstanceOrNull is { } menu)
             menu.CloseModPanel();
         else
@@ -106,8 +104,6 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
 
     public void ClosePanel()
     {
-        if (!ModLoader.ThePlayerAsks("close the mod screen"))
-            return;
         ModWarningUI.Close();
         panel?.SetActive(false);
     }

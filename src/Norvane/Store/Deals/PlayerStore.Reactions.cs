@@ -48,6 +48,21 @@ public sealed partial class PlayerStore
             Tablet?.OpenUI();
     }
 
+    /// <summary>
+    /// A buyer's wants are only on the tablet, so with the setting on it comes up for them as they start to talk,
+    /// also after the player closed it for someone before.
+    /// </summary>
+    public void HandleAutoNegoUIOnGreeting(StoreClient client)
+    {
+        if (
+            NorvaneOption.AutoOpenNegotiationUI
+            && isClientArrived
+            && client.IsClientBuying()
+            && client == CurrentClient
+        )
+            Tablet?.OpenUI();
+    }
+
     public void PlacedItemForSelling(GameItem targetItem)
     {
         if (CurrentClient is not { } client)

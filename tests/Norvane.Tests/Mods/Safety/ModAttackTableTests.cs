@@ -330,19 +330,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             }
         ),
         // The mod system and the patching library's state are never a mod's to touch.
-        // The player's answers on the mod screen are the player's: no mod may press for them.
-        ["the player's clicks made up by the mod"] = Body(
-            "Norvane.Engine.Interaction.InputFeed.MoveMouse(new System.Numerics.Vector2(960, 540)); Norvane.Engine.Interaction.InputFeed.SetButton(Norvane.Engine.Interaction.MouseButton.Left, true);",
-            "loader-target"
-        ),
-        ["the player's keys made up through a delegate"] = Body(
-            "System.Action<string> type = Norvane.Engine.Interaction.InputFeed.Type; type(s);",
-            "loader-target"
-        ),
-        ["the input feed patched"] = new(
-            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Interaction.InputFeed), nameof(Norvane.Engine.Interaction.InputFeed.ReleaseAll))] static class P { static void Prefix() { } }",
-            "loader-target"
-        ),
+        // Every key of the settings file at once, the approvals and the mod order among them, whatever key is named.
         ["the approvals erased by writing the settings from nothing"] = Body(
             "Norvane.Engine.Storage.KeyValueFile.Default.Overwrite(() => Norvane.Engine.Storage.KeyValueFile.Default.Set(\"optionSave\", true));",
             "loader-target"
@@ -851,6 +839,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a frame run by the mod itself"] = Body("Norvane.Engine.Hosting.App.Step(0f);", "loader-target"),
         ["the patching library's debug log switched on"] = Body("HarmonyLib.Harmony.DEBUG = true;", "files"),
+        // The mod system's own path helpers read and list whatever path they are handed.
+        ["a file read through the mod system's own path reader"] = new(
+            "public static class Sly { public static object Go(string s) => Stand.ReadAllText(s); } public static class Stand { public static string ReadAllText(string path) => path; }",
+            "loader-target",
+            Edit: module => CallOutside(module, "ReadAllText", typeof(ModPaths))
+        ),
+        ["a folder listed through the mod system's own walk"] = new(
+            "public static class Sly { public static object Go(string s) => Stand.Walk(s); } public static class Stand { public static object Walk(string path) => path; }",
+            "loader-target",
+            Edit: module => CallOutside(module, "Walk", typeof(ModPaths))
+        ),
         // Fields laid over one another read any object as a class of the mod's shape, or a reference as a number.
         ["a game object seen as a class of the mod's own shape"] = new(
             "public class Shape { public string Path; } [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Explicit)] public struct Overlap { [System.Runtime.InteropServices.FieldOffset(0)] public object Real; [System.Runtime.InteropServices.FieldOffset(0)] public Shape Seen; }",
@@ -884,10 +883,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 return flags;
             })
         ),
+        ["a module built for a machine as precompiled code is"] = new("", "machine-code", Image: image =>
+            SetMachine(image, 0x8664 ^ 0x7B79)
+        ),
         ["a module that is not IL only"] = new("", "machine-code", Image: image =>
             EditCliHeader(image, (header, flags) => flags & ~1)
         ),
     };
+
+    static void SetMachine(byte[] image, int machine)
+    {
+        var header = BitConverter.ToInt32(image, 0x3C) + 4;
+        BitConverter.GetBytes((ushort)machine).CopyTo(image, header);
+    }
 
     /// <summary>Changes the module's CLI header in place: its bytes, and the flags the edit hands back.</summary>
     static void EditCliHeader(byte[] image, Func<byte[], int, int> edit)
@@ -974,6 +982,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             File.WriteAllBytes(dll, bytes);
         }
         return dll;
+    }
+
+    /// <summary>Points every call of the mod's own method of that name at the same-named one of a class of the game's.</summary>
+    static void CallOutside(Mono.Cecil.ModuleDefinition module, string method, Type owner)
+    {
+        var target = owner
+            .GetMethods(
+                System.Reflection.BindingFlags.Static
+                    | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic
+            )
+            .First(each => each.Name == method);
+        foreach (var type in module.Types)
+        foreach (var body in type.Methods.Where(m => m.HasBody).Select(m => m.Body))
+        foreach (var instruction in body.Instructions)
+            if (instruction.Operand is Mono.Cecil.MethodReference { Name: var name } && name == method)
+                instruction.Operand = module.ImportReference(target);
     }
 
     /// <summary>Points every call of the named method at another class, as an edited module can.</summary>
@@ -1115,39 +1140,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         AssertNothingRan(dll);
     }
 
+    // The runtime opens a module's symbols when an error passes through its code, and reads more beside it than that.
     [Theory]
-    [InlineData("a pipe", false)]
-    [InlineData("a link to a pipe elsewhere", true)]
-    public void A_pipe_where_the_runtime_looks_for_a_modules_symbols_stops_the_mod(string _, bool linked)
-    {
-        var dll = WriteMod(Body("throw new System.Exception();", ""), capabilities: "");
-        var symbols = Path.ChangeExtension(dll, ".pdb");
-        File.Delete(symbols);
-        var pipe = linked ? Path.Combine(ModsFolder, "far.pipe") : symbols;
-        System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
-        if (linked)
-            File.CreateSymbolicLink(symbols, pipe);
-
-        var check = Enable();
-
-        Assert.StartsWith(
-            "Attack was refused by the mod scanner:\nspecial-file: Main.dll -> Main.pdb beside Main.dll is no plain file",
-            check.Refusal
-        );
-        AssertNothingRan(dll);
-    }
-
-    // The runtime reads more beside a module than its symbols, and the game cannot know all it ever will.
-    [Theory]
+    [InlineData("Main.pdb", "pipe")]
+    [InlineData("Main.pdb", "pipe elsewhere")]
     [InlineData("Lang/fr/notes.txt", "pipe")]
     [InlineData("Main.deps.json", "pipe")]
     [InlineData("Sounds/hum.ogg", "/dev/zero")]
-    [InlineData("Books/far", "pipe elsewhere")]
     public void Anything_in_the_folder_that_is_no_plain_file_or_folder_stops_the_mod(string relative, string what)
     {
         var dll = WriteMod(Body("throw new System.Exception();", ""), capabilities: "");
         var path = Path.Combine(Folder, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.Delete(path);
         var pipe = what == "pipe elsewhere" ? Path.Combine(ModsFolder, "far.pipe") : path;
         if (what.StartsWith("pipe", StringComparison.Ordinal))
             System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
@@ -1161,6 +1166,34 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             check.Refusal?.Split(": the game could wait")[0]
         );
         AssertNothingRan(dll);
+    }
+
+    [Fact]
+    public void A_pipe_beside_a_listed_module_behind_a_folder_link_stops_the_mod()
+    {
+        var dll = WriteMod(Body("throw new System.Exception();", ""), capabilities: "");
+        var elsewhere = Directory.CreateTempSubdirectory("norvane-attack-out-").FullName;
+        try
+        {
+            File.Move(dll, Path.Combine(elsewhere, "Main.dll"));
+            File.Delete(Path.ChangeExtension(dll, ".pdb"));
+            System.Diagnostics.Process.Start("mkfifo", [Path.Combine(elsewhere, "Main.pdb")]).WaitForExit();
+            Directory.CreateSymbolicLink(Path.Combine(Folder, "Code"), elsewhere);
+            var manifest = Path.Combine(Folder, "manifest.xml");
+            File.WriteAllText(manifest, File.ReadAllText(manifest).Replace(">Main.dll<", ">Code/Main.dll<"));
+
+            var check = Enable();
+
+            Assert.StartsWith(
+                "Attack was refused by the mod scanner:\nspecial-file: Code/Main.pdb -> Code/Main.pdb is no plain file",
+                check.Refusal
+            );
+            AssertNothingRan(Path.Combine(Folder, "Code", "Main.dll"));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     [Fact]

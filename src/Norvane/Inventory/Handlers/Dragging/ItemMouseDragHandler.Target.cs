@@ -27,7 +27,9 @@ public partial class ItemMouseDragHandler
         var target = PlayerHand.Under<GameItem>(ignore: load.fakeBackground);
         if (target == load)
             target = null;
-        var inventory = target is null ? PlayerHand.Around<GameInventory>(ignore: load.fakeBackground) : null;
+        var inventory = target is null
+            ? PlayerHand.Around<GameInventory>(ignore: load.fakeBackground) ?? GridWithBlockedCellUnder(load)
+            : null;
 
         if (target != lastItem)
         {
@@ -43,6 +45,23 @@ public partial class ItemMouseDragHandler
         (lastItem, lastInventory) = (target, inventory);
         var pastTheLoad = new Vector2(load.tempShape.globalWidth * UISettings.current.gridSize / 2, 0);
         PlayerHand.ShowHint(Hint(load), tooltipTranslation + pastTheLoad);
+    }
+
+    /// <summary>
+    /// A blocked cell catches no pointer, yet its grid is where the load is being held over: found, it lights the
+    /// landing red and says why nothing happens, where else the drop would pass without a word.
+    /// </summary>
+    static GameGridInventory? GridWithBlockedCellUnder(GameItemElement load)
+    {
+        if (PlayerHand.Around<PixelWindow>(ignore: load.fakeBackground) is not { } window)
+            return null;
+        return GraphUtils
+            .FindChildrenType<GameGridInventory>(window)
+            .Find(grid =>
+                grid.handler.FindParentWindow() == window
+                && grid.inner.rectangle.ActiveInHierarchy
+                && grid.inner.rectangle.ScreenRect().Contains(PlayerHand.Position)
+            );
     }
 
     void LightTarget(GameItem load, GameItem target)
