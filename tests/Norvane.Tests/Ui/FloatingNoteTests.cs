@@ -308,4 +308,62 @@ public class FloatingNoteTests
         game.Hover(pointer);
         Assert.False(tooltip.ActiveInHierarchy && tooltip.Get<FloatingNote>()!.IsWaiting is false);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_bells_refusal_stays_whole_on_the_screen_while_the_mentor_talks_and_goes_with_the_pointer(
+        int w,
+        int h
+    )
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Click("Store fixtures/Bell");
+        // The pointer rests on the bell while the lines go by, as a player's does who reads with the keyboard.
+        var tooltip = TooltipManager.Instance.tooltipGameobject;
+        var places = new HashSet<Vector2>();
+        game.MoveTo(new Vector2(w / 2f, h - 5));
+        game.Hover("Store fixtures/Bell");
+        for (var line = 0; line < 8 && !game.CanClick("Apply"); line++)
+        {
+            game.Wait(0.4f);
+            game.Step(2);
+            if (tooltip.ActiveInHierarchy)
+            {
+                var area = ScreenArea.Of(tooltip);
+                Assert.True(ScreenArea.IsOnScreen(area), $"line {line}: {area} off {Screen.Bounds}");
+                places.Add(new Vector2(area.X, area.Y));
+            }
+            game.Press(Key.Space);
+        }
+        Assert.Single(places);
+        game.MoveTo(new Vector2(w / 2f, h - 5));
+        game.Step(3);
+        Assert.False(tooltip.ActiveInHierarchy, "The bell's tooltip outlives the pointer.");
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void What_a_client_says_to_the_shutter_goes_with_them(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        game.Serve(GameSession.Visitor("Fell off a hauler. Twice. You want it or do I walk?"));
+        var bubble = game.Conversation.clientBubble.Node;
+
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+        Assert.True(bubble.ActiveInHierarchy, "They have their say as it comes down.");
+        game.Wait(StoreShutterButton.Instance.duration + 0.1f);
+
+        Assert.False(bubble.ActiveInHierarchy && bubble.Get<FloatingNote>()!.IsWaiting is false);
+        Assert.Null(game.Store.currentClientInstance);
+        Assert.Empty(NoteBreaches.Now());
+    }
 }
