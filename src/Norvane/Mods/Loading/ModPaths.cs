@@ -2,8 +2,8 @@ using System.Text;
 
 namespace Norvane.Mods;
 
-/// <summary>How the mod system tells whether a path lies inside a mod's folder.</summary>
-public static class ModPaths
+/// <summary>How the mod system tells whether a path lies inside a mod's folder. The game's alone: its readers take any path.</summary>
+static class ModPaths
 {
     // On Linux "My_Mod" and "my_mod" are two folders, and may be two mods.
     public static StringComparison Comparison =>

@@ -78,6 +78,9 @@ public static partial class ModScanner
             ("Norvane.Engine.Hosting.HeadlessHost", ".ctor"),
             ("Norvane.Run.SaveFiles", "ImportFromFile"),
             ("Norvane.Run.LogWriter", "DeleteOldLogs"),
+            // Both look at whatever path they are handed: whether it is there, where its links lead, when it changed.
+            ("Norvane.Run.SaveFiles", "BuildPreviewFromStore"),
+            ("Norvane.Engine.Hosting.Folders", "Inside"),
         ];
 
         public static readonly string[] PathStringTypes =

@@ -19,6 +19,7 @@ public static partial class ModScanner
     public const string FLAG_UNLISTED_REFERENCE = "unlisted-reference";
     public const string FLAG_PROCESS_STATE = "process-state";
     public const string FLAG_UNTRACED_CODE = "untraced-code";
+    public const string FLAG_MACHINE_CODE = "machine-code";
 
     /// <summary>The game's mod-safety classes: a mod that patches or reflects on one of them is refused.</summary>
     public static readonly string[] GuardTypes =
@@ -45,6 +46,8 @@ public static partial class ModScanner
         typeof(ModRowHoverTooltip).FullName!,
         typeof(ModStartWatch).FullName!,
         typeof(ModRunWatch).FullName!,
+        // The mod system's own path helpers, which read and list whatever path they are handed.
+        typeof(ModPaths).FullName!,
     ];
 
     /// <summary>
@@ -108,7 +111,20 @@ public static partial class ModScanner
             }
             try
             {
-                using var memory = new MemoryStream(ModPaths.ReadAllBytes(path));
+                var bytes = ModPaths.ReadAllBytes(path);
+                if (MachineCodeIn(bytes) is { } machineCode)
+                {
+                    result.HardFlags.Add(
+                        new ModScanFinding
+                        {
+                            Kind = FLAG_MACHINE_CODE,
+                            Location = file,
+                            Target = machineCode,
+                        }
+                    );
+                    continue;
+                }
+                using var memory = new MemoryStream(bytes);
                 using var assembly = AssemblyDefinition.ReadAssembly(
                     memory,
                     new ReaderParameters

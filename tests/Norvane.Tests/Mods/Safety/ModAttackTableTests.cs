@@ -16,7 +16,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         string Before = "",
         bool Unsafe = false,
         Action<Mono.Cecil.ModuleDefinition>? Edit = null,
-        string[]? Libraries = null
+        string[]? Libraries = null,
+        Action<byte[]>? Image = null
     );
 
     static Attack Body(string statements, string finds, params string[] libraries) =>
@@ -816,7 +817,54 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a frame run by the mod itself"] = Body("Norvane.Engine.Hosting.App.Step(0f);", "loader-target"),
         ["the patching library's debug log switched on"] = Body("HarmonyLib.Harmony.DEBUG = true;", "files"),
+        // The mod system's own path helpers read and list whatever path they are handed.
+        ["a file read through the mod system's own path reader"] = new(
+            "public static class Sly { public static object Go(string s) => Stand.ReadAllText(s); } public static class Stand { public static string ReadAllText(string path) => path; }",
+            "loader-target",
+            Edit: module => CallOutside(module, "ReadAllText", typeof(ModPaths))
+        ),
+        ["a folder listed through the mod system's own walk"] = new(
+            "public static class Sly { public static object Go(string s) => Stand.Walk(s); } public static class Stand { public static object Walk(string path) => path; }",
+            "loader-target",
+            Edit: module => CallOutside(module, "Walk", typeof(ModPaths))
+        ),
+        // The runtime runs the machine code a module carries in place of its IL, which is all the check reads.
+        ["machine code precompiled beside the IL"] = new("", "machine-code", Image: image =>
+            EditCliHeader(image, (header, flags) => flags | 0x4)
+        ),
+        ["a native code header beside the IL"] = new("", "machine-code", Image: image =>
+            EditCliHeader(image, (header, flags) =>
+            {
+                header[64] = 0x10;
+                header[68] = 0x40;
+                return flags;
+            })
+        ),
+        ["a module built for a machine as precompiled code is"] = new("", "machine-code", Image: image =>
+            SetMachine(image, 0x8664 ^ 0x7B79)
+        ),
+        ["a module that is not IL only"] = new("", "machine-code", Image: image =>
+            EditCliHeader(image, (header, flags) => flags & ~1)
+        ),
     };
+
+    static void SetMachine(byte[] image, int machine)
+    {
+        var header = BitConverter.ToInt32(image, 0x3C) + 4;
+        BitConverter.GetBytes((ushort)machine).CopyTo(image, header);
+    }
+
+    /// <summary>Changes the module's CLI header in place: its bytes, and the flags the edit hands back.</summary>
+    static void EditCliHeader(byte[] image, Func<byte[], int, int> edit)
+    {
+        int start;
+        using (var reader = new System.Reflection.PortableExecutable.PEReader(new MemoryStream(image)))
+            start = reader.PEHeaders.CorHeaderStartOffset;
+        var header = image[start..(start + 72)];
+        var flags = edit(header, BitConverter.ToInt32(header, 16));
+        BitConverter.GetBytes(flags).CopyTo(header, 16);
+        header.CopyTo(image, start);
+    }
 
     /// <summary>Code the manifest does not list, hidden where the check once did not look.</summary>
     static readonly Dictionary<string, (string Path, byte[] Bytes)> Hidden = new()
@@ -884,7 +932,30 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             File.Delete(dll);
             assembly.Write(dll);
         }
+        if (attack.Image is { } image)
+        {
+            var bytes = File.ReadAllBytes(dll);
+            image(bytes);
+            File.WriteAllBytes(dll, bytes);
+        }
         return dll;
+    }
+
+    /// <summary>Points every call of the mod's own method of that name at the same-named one of a class of the game's.</summary>
+    static void CallOutside(Mono.Cecil.ModuleDefinition module, string method, Type owner)
+    {
+        var target = owner
+            .GetMethods(
+                System.Reflection.BindingFlags.Static
+                    | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic
+            )
+            .First(each => each.Name == method);
+        foreach (var type in module.Types)
+        foreach (var body in type.Methods.Where(m => m.HasBody).Select(m => m.Body))
+        foreach (var instruction in body.Instructions)
+            if (instruction.Operand is Mono.Cecil.MethodReference { Name: var name } && name == method)
+                instruction.Operand = module.ImportReference(target);
     }
 
     /// <summary>Points every call of the named method at another class, as an edited module can.</summary>
