@@ -366,4 +366,32 @@ public class FloatingNoteTests
         Assert.Null(game.Store.currentClientInstance);
         Assert.Empty(NoteBreaches.Now());
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 2)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1920, 1080, 1)]
+    public void The_answers_to_a_question_leave_the_stock_in_view_and_the_question_readable(int w, int h, int answers)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        game.Serve(GameSession.Visitor());
+        var question = Script.ClientText("Seven days have gone by, as they will, and the rent is due.");
+        foreach (var answer in new[] { "Here's your 200 credits.", "I'm not paying this week." }.Take(answers))
+            question.Offering(answer, Script.ClientText("Good."), () => { });
+        game.Conversation.StartDialogue(question, forcedStart: true);
+
+        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveInHierarchy));
+        game.Step(2);
+
+        var stock = ScreenArea.Of(NorvaneEntry.Instance.invWindow.outsideBorder.rectangle);
+        var shown = game.Conversation.dialogChoiceBubbles.Where(bubble => bubble.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(answers, shown.Count);
+        Assert.All(shown, bubble => Assert.False(ScreenArea.Of(bubble.Node).Overlaps(stock)));
+        var line = game.Conversation.clientBubble.Node;
+        Assert.False(line.Get<FloatingNote>()!.IsWaiting);
+        Assert.All(shown, bubble => Assert.False(ScreenArea.Of(bubble.Node).Overlaps(ScreenArea.Of(line))));
+        Assert.Empty(NoteBreaches.Now());
+    }
 }
