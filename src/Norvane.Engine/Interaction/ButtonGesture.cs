@@ -77,7 +77,18 @@ internal sealed class ButtonGesture(MouseButton button)
         isDown = false;
         LetGo();
         if (clickable != null && clickable == Handlers.Nearest<IPointerClickHandler>(Event.Target))
-            Handlers.Send<IPointerClickHandler>(clickable, handler => handler.OnPointerClick(Event));
+        {
+            var before = Pointer.Clicking;
+            Pointer.Clicking = clickable;
+            try
+            {
+                Handlers.Send<IPointerClickHandler>(clickable, handler => handler.OnPointerClick(Event));
+            }
+            finally
+            {
+                Pointer.Clicking = before;
+            }
+        }
 
         if (Event.IsDragging)
         {

@@ -28,6 +28,12 @@ public static class Pointer
 
     public static Vector2 Position { get; private set; }
 
+    /// <summary>
+    /// The object a click of the pointer's own is being delivered to, while it is: none when code calls a handler
+    /// itself, whatever it hands it.
+    /// </summary>
+    public static Node? Clicking { get; internal set; }
+
     /// <summary>The nearest object under the pointer at the start of this frame.</summary>
     public static Node? Hovered => hovered.Count > 0 && !hovered[0].IsDestroyed ? hovered[0] : null;
 

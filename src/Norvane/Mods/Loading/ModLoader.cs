@@ -72,6 +72,7 @@ public partial class ModLoader : SceneService<ModLoader>
         {
             ModStartWatch.BeginStart();
             uncleanEndsBefore = LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();
+            ModStartWatch.ReadKeptShut();
             LoadAllMods();
             LoadWorkshopMods();
             StopDataFolderClashes();
@@ -183,6 +184,18 @@ public partial class ModLoader : SceneService<ModLoader>
             SetModEnabled(also, enabled: true);
         ModStartWatch.AlsoRunningLastStart = [];
     }
+
+    /// <summary>The player's answer to the title screen after a start whose mods kept the mod screen from them.</summary>
+    public static void TurnBackOnAfterScreenKeptShut()
+    {
+        var off = ModStartWatch.KeptScreenShutLastStart;
+        ModStartWatch.KeptScreenShutLastStart = [];
+        foreach (var (id, _) in off)
+            SetModEnabled(id, enabled: true);
+    }
+
+    /// <summary>Whether any mod's code has been loaded in this process.</summary>
+    internal static bool ModCodeRan => modCodeLoaded;
 
     static void Status(string line) => Engine.Diagnostics.Log.Info(line);
 

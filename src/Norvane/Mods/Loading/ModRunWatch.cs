@@ -298,7 +298,7 @@ public static partial class ModRunWatch
         return [];
     }
 
-    static LoadedMod? ModOnStack(System.Diagnostics.StackTrace stack)
+    internal static LoadedMod? ModOnStack(System.Diagnostics.StackTrace stack)
     {
         var mods = LoadedNow();
         foreach (var frame in stack.GetFrames())

@@ -32,6 +32,7 @@ public static partial class ModStartWatch
         StoppedLastStart = null;
         AlsoRunningLastStart = [];
         LeftOffAfterUncleanEnds = [];
+        KeptScreenShutLastStart = [];
         Starting = false;
         lock (noteGate)
         {

@@ -34,6 +34,12 @@ public static partial class ModScanner
             "HarmonyLib.DelegateTypeFactory",
         ];
 
+        /// <summary>
+        /// Where the player's own input comes in: what the host reports of the mouse and keys. Fed from a mod's code,
+        /// it would press the mod screen's buttons and answer its questions as the player.
+        /// </summary>
+        public static readonly string[] PlayerInputDoors = ["Norvane.Engine.Interaction.InputFeed"];
+
         /// <summary>The hosting members of the engine that replace the world outside the game or hook its frames.</summary>
         public static readonly string[] HostingClass = ["Norvane.Engine.Hosting.App"];
 
@@ -61,6 +67,15 @@ public static partial class ModScanner
             )
             {
                 Hard(FLAG_LOADER_TARGET, location, target);
+                return true;
+            }
+
+            if (
+                PlayerInputDoors.Contains(typeName)
+                || typeName == "Norvane.Engine.Interaction.Pointer" && name == "set_Source"
+            )
+            {
+                Hard(FLAG_LOADER_TARGET, location, target + " (the player's input)");
                 return true;
             }
 

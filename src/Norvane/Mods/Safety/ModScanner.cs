@@ -228,6 +228,11 @@ public static partial class ModScanner
         "Norvane.Engine.Hosting.OutsideServices",
         "Newtonsoft.Json.JsonConvert",
         "Newtonsoft.Json.JsonSerializer",
+        // The question the mod screen asks before an approval: patched, its answer could be made up, or the question
+        // changed under the player's eyes. The player's input on its way there is fenced with the engine's
+        // interaction classes below.
+        "Norvane.Ui.ConfirmPanelUIManager",
+        "Norvane.Ui.QuestionBox",
     ];
 
     // The mod system's classes by their full names, as a lookup by a text would name them.
@@ -239,7 +244,12 @@ public static partial class ModScanner
         StringComparer.OrdinalIgnoreCase
     );
 
-    static readonly string[] CheckFoundationPrefixes = [ReaderLibrary + ".", "System.Security.Cryptography."];
+    static readonly string[] CheckFoundationPrefixes =
+    [
+        ReaderLibrary + ".",
+        "System.Security.Cryptography.",
+        "Norvane.Engine.Interaction.",
+    ];
 
     /// <summary>A class no mod may patch or reflect on, named by its full name.</summary>
     public static bool IsOffLimitsName(string name) =>

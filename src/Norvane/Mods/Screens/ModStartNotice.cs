@@ -11,6 +11,10 @@ public static class ModStartNotice
     public const float BUTTON_WIDTH = 260;
 
     static Node? notice;
+    static CustomUIWindow? window;
+
+    /// <summary>The button that turns the mods back on, while the notice is up.</summary>
+    internal static Node? TurnOnButton => IsOpen ? window?.Get("turn_on")?.Rect : null;
 
     public static bool IsOpen => notice is { IsDestroyed: false };
 
@@ -19,17 +23,14 @@ public static class ModStartNotice
         if (IsOpen)
             return;
         if (ModStartWatch.StoppedLastStart is var (with, stopped) && ModStartWatch.AlsoRunningLastStart is [_, ..] also)
-            Show(
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
+            ShowMany(
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_start_stopped_with",
                     "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",
                     ModLoader.Plain(stopped),
-                    string.Join(", ", also.Select(mod => ModLoader.Plain(mod.Label)))
+                    Labels(also)
                 ),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
-                () => ModLoader.TurnBackOn(with),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off")
+                () => ModLoader.TurnBackOn(with)
             );
         else if (ModStartWatch.StoppedLastStart is var (id, label))
             Show(
@@ -43,20 +44,38 @@ public static class ModStartNotice
                 () => ModLoader.TurnBackOn(id),
                 LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off")
             );
+        else if (ModStartWatch.KeptScreenShutLastStart is [_, ..] kept)
+            ShowMany(
+                LocHelper.GetLocalizedUIOrDefault(
+                    "ui_mods_kept_shut",
+                    "The mod screen was closed last time without you closing it. These mods have been turned off: {0}.",
+                    Labels(kept)
+                ),
+                ModLoader.TurnBackOnAfterScreenKeptShut
+            );
         else if (ModStartWatch.LeftOffAfterUncleanEnds is [_, ..] off)
-            Show(
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
+            ShowMany(
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_ended_stopped",
                     "The game closed unexpectedly the last {0} times it started, with nothing to show which mod it was in. These mods have been turned off: {1}.",
                     ModStartWatch.UncleanEndsBeforeLeavingOff,
-                    string.Join(", ", off.Select(mod => ModLoader.Plain(mod.Label)))
+                    Labels(off)
                 ),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
-                ModLoader.TurnBackOnAfterUncleanEnds,
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off")
+                ModLoader.TurnBackOnAfterUncleanEnds
             );
     }
+
+    static string Labels(IEnumerable<(string Id, string Label)> mods) =>
+        string.Join(", ", mods.Select(mod => ModLoader.Plain(mod.Label)));
+
+    static void ShowMany(string body, Action turnBackOn) =>
+        Show(
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
+            body,
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
+            turnBackOn,
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off")
+        );
 
     static void Show(string title, string body, string turnOn, Action turnBackOn, string leaveOff)
     {
@@ -70,7 +89,9 @@ public static class ModStartNotice
         var content = new Node("content", notice)
             .Pin(Anchor.Top, new Vector2(220, -120), new Vector2(PANEL_WIDTH, 0))
             .Fitted();
-        kit.BuildInto(content, useMetaTemplates: true, "mod_start_notice")!
+        var builder = kit.BuildInto(content, useMetaTemplates: true, "mod_start_notice")!;
+        window = builder.Handle;
+        builder
             .BeginPanel(PANEL_WIDTH, -1, Alignment.UpperLeft, padding: 24, spacing: 12, id: "frame")
             .AddHeader(title, "title")
             .AddWarning(body, "body")
@@ -88,6 +109,8 @@ public static class ModStartNotice
     /// <summary>It starts again with the next start, as every change on the mod screen does.</summary>
     static void TurnBackOn(Action turnBackOn)
     {
+        if (!ModLoader.ByThePlayer("Turning mods back on", TurnOnButton))
+            return;
         turnBackOn();
         Close();
     }

@@ -196,7 +196,7 @@ public sealed partial class ModUIManager
                 .BeginRow(8, Alignment.MiddleLeft)
                 .AddImage(Icon(IsWorkshopMod(needed) ? "store" : "file"), ROW_ICON_SIZE, ROW_ICON_SIZE)
                 .Then(HideIfBlank)
-                .AddLabel(needed is null ? id : ModLoader.Plain(needed.Manifest.Name))
+                .AddLabel(ModLoader.Plain(needed is null ? id : needed.Manifest.Name))
                 .AddFlexibleSpace()
                 .AddImage(Icon(fine ? "check" : "cross"), ROW_ICON_SIZE, ROW_ICON_SIZE)
                 .Then(HideIfBlank)
@@ -208,16 +208,18 @@ public sealed partial class ModUIManager
     {
         if (Find(selectedModID) is not { } mod || FindRow(mod.Manifest.ID) is not { element.IsDestroyed: false } row)
             return;
-        if (IsActive(mod))
+        Node?[] controls = [Element("activate")?.Rect, row.element.Node];
+        if (!IsActive(mod))
+            BeginEnable(mod, () => MoveRow(row, active: true), controls);
+        else if (ModLoader.ByThePlayer($"Turning '{mod.Manifest.ID}' off", controls))
         {
             ModLoader.SetModEnabled(mod.Manifest.ID, enabled: false);
             MoveRow(row, active: false);
         }
-        else
-            BeginEnable(mod, () => MoveRow(row, active: true));
     }
 
-    void BeginEnable(LoadedMod mod, Action? onApproved)
+    /// <param name="controls">The controls whose click may switch on a mod that needs no question.</param>
+    void BeginEnable(LoadedMod mod, Action? onApproved, params Node?[] controls)
     {
         var check = ModLoader.CheckEnable(mod);
         var confirm = MainMenuUIController.InstanceOrNull?.confirmPanelUIManager;
@@ -232,14 +234,16 @@ public sealed partial class ModUIManager
             return;
         }
 
-        void Approve()
+        void Approve(Node?[] by)
         {
+            if (!ModLoader.ByThePlayer($"Enabling '{mod.Manifest.ID}'", by))
+                return;
             ModLoader.ApproveAndEnable(mod, check);
             onApproved?.Invoke();
         }
 
         if (!check.NeedsPrompt)
-            Approve();
+            Approve(controls);
         else if (confirm is null)
             Debug.LogWarning(
                 $"[ModUI] Cannot enable '{mod.Manifest.ID}': it declares capabilities and there is no confirm panel to ask the player."
@@ -252,7 +256,7 @@ public sealed partial class ModUIManager
                     Label(mod),
                     ModCapability.FormatList(check.Declared)
                 ),
-                Approve,
+                () => Approve([confirm.yesButton]),
                 null
             );
     }
@@ -261,17 +265,23 @@ public sealed partial class ModUIManager
     {
         if (Find(selectedModID) is not { } mod)
             return;
-        BeginEnable(mod, () =>
-        {
-            RefreshNotes();
-            RefreshRowIssues();
-            ShowMod(mod);
-        });
+        BeginEnable(
+            mod,
+            () =>
+            {
+                RefreshNotes();
+                RefreshRowIssues();
+                ShowMod(mod);
+            },
+            Element("review")?.Rect
+        );
     }
 
     public void ToggleDeveloperMode()
     {
         if (Find(selectedModID) is not { } mod || ModTrust.Get(mod.Manifest.ID) is not { } record)
+            return;
+        if (!ModLoader.ByThePlayer($"Developer mode of '{mod.Manifest.ID}'", Element("devmode")?.Rect))
             return;
         ModLoader.SetDeveloperMode(mod, !record.developerMode);
         ShowMod(mod);
@@ -285,6 +295,8 @@ public sealed partial class ModUIManager
 
     public void OpenModFolder()
     {
+        if (!ModLoader.ByThePlayer("Opening the Mods folder", Element("open_folder")?.Rect))
+            return;
         var path = Path.GetFullPath(ModLoader.ModsPath);
         try
         {

@@ -46,6 +46,10 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public string filter = "";
     public string? selectedModID;
 
+    // Whether the screen is up for the player, and whether the player is the one closing it now.
+    bool shown;
+    bool playerCloses;
+
     public bool IsFiltering => filter.Length > 0;
 
     /// <summary>The screen over the title menu, below the kit's menu windows so that a mod's settings open above it.</summary>
@@ -56,7 +60,13 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         var frame = backdrop.AddWindow(Skin.Meta, new Vector2(FALLBACK_CONTENT_WIDTH + 56, 960));
         frame.titleText?.Localized("UI", "ui_mods_title");
         var screen = canvas.Add(new ModUIManager { panel = backdrop, content = frame.contentRoot });
-        frame.closeButton?.Clicked += () => Close(screen);
+        frame
+            .closeButton
+            ?.Clicked += () =>
+            {
+                screen.playerCloses = ModLoader.IsThePlayers(frame.closeButton.Node);
+                Close(screen);
+            };
         backdrop.SetActive(false);
         return screen;
     }
@@ -98,6 +108,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         handle?.Get("search")?.SetString("");
         PopulateLayoutList();
         panel?.SetActive(true);
+        shown = panel is not null;
         ModWorkshop.RequestDetails(ModLoader.Mods.Where(IsWorkshopMod).Select(mod => mod.WorkshopId));
         ModWarningUI.ShowIfNeeded(panel?.GetInParents<Canvas>()?.Node.Root);
     }
@@ -106,10 +117,21 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     {
         ModWarningUI.Close();
         panel?.SetActive(false);
+        NoteClosed();
+    }
+
+    // The player's one way to turn mods off: taken away by a mod's code (closed, hidden), it turns that mod off.
+    void NoteClosed()
+    {
+        if (shown && !playerCloses && ModLoader.ModCodeRan)
+            ModStartWatch.ScreenKeptFromPlayer();
+        shown = playerCloses = false;
     }
 
     protected override void Update()
     {
+        if (shown && panel is not { ActiveInHierarchy: true })
+            NoteClosed();
         if (panel is not { ActiveInHierarchy: true } || !GameInput.GetKeyDown(Key.Escape))
             return;
         if (
@@ -119,6 +141,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             || CustomUIManager.InstanceOrNull?.HasEscapeTarget() == true
         )
             return;
+        playerCloses = Input.WasPressed(Key.Escape);
         Close(this);
     }
 
@@ -177,7 +200,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             ? string.Join(
                 "  ",
                 versions.Select(version =>
-                    $"<color={(VersionMatchesGame(version) ? COLOR_OK : COLOR_BAD)}>{version}</color>"
+                    $"<color={(VersionMatchesGame(version) ? COLOR_OK : COLOR_BAD)}>{ModLoader.Plain(version)}</color>"
                 )
             )
             : "-";
@@ -219,14 +242,14 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                 UiOr(
                     "ui_mods_issue_unlisted_dll",
                     "{0} is in the mod folder but not listed in its manifest and was not loaded",
-                    dll
+                    ModLoader.Plain(dll)
                 )
             )
         );
         foreach (var id in mod.Manifest.Prerequisites)
         {
             if (Find(id) is not { } needed)
-                lines.Add(Ui("ui_mods_issue_missing", id));
+                lines.Add(Ui("ui_mods_issue_missing", ModLoader.Plain(id)));
             else if (!IsActive(needed))
                 lines.Add(Ui("ui_mods_issue_inactive", ModLoader.Plain(needed.Manifest.Name)));
             else if (needed.LoadError is not null)

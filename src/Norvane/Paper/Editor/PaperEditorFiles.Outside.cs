@@ -24,10 +24,9 @@ public static partial class PaperEditorFiles
 
     public static void OpenFolder(PaperEditor editor)
     {
-        var folder =
-            editor.IsEditing && editor.Entry!.IsFileBacked
-                ? Path.GetDirectoryName(Path.GetFullPath(editor.Entry.path!))
-                : ModLoader.ModsPath;
+        // The entry's path is open to whoever holds the entry: the folder made and opened is the book's only where
+        // the book itself may be kept.
+        var folder = editor.IsEditing ? ScreenshotFolder(editor.Entry!) : ModLoader.ModsPath;
         if (string.IsNullOrEmpty(folder))
             return;
         Directory.CreateDirectory(folder);
@@ -38,6 +37,11 @@ public static partial class PaperEditorFiles
     {
         if (!editor.IsEditing || !editor.Entry!.IsFileBacked)
             return;
+        if (!PaperBookRegistry.IsAllowedBookPath(editor.Entry.modId, editor.Entry.path!))
+        {
+            Log.Warning($"[PaperUI] Not opening {editor.Entry.path}: a book is kept only in the mods' folders");
+            return;
+        }
         editor.Save();
         OpenWithSystem(editor.Entry.path!);
     }

@@ -9,6 +9,9 @@ public sealed class ConfirmPanelUIManager : Component
     public readonly Label noText;
 
     private readonly Node noButton;
+
+    /// <summary>The button whose click answers yes, for a question that only the player may answer.</summary>
+    internal readonly Node yesButton;
     private Action? yesAction;
     private Action? noAction;
 
@@ -16,7 +19,7 @@ public sealed class ConfirmPanelUIManager : Component
     {
         panel = canvas.AddBackdrop();
         var box = QuestionBox.Build(panel, Skin.Meta);
-        (bodyText, noButton) = (box.Body, box.No.Node);
+        (bodyText, noButton, yesButton) = (box.Body, box.No.Node, box.Yes.Node);
         yesText = box.YesText.Localized("UI", "kit_confirm_yes");
         noText = box.NoText.Localized("UI", "kit_confirm_no");
         box.Yes.Clicked += OnYesClick;

@@ -224,6 +224,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "typeof(System.AppContext).GetMethod(\"SetData\").Invoke(null, new object[] { \"APP_CONTEXT_BASE_DIRECTORY\", s });",
             "loader-target"
         ),
+        // The player's input, made up: a click or a key the host never reported would answer the mod screen.
+        ["a click made up through the host's input feed"] = Body(
+            "Norvane.Engine.Interaction.InputFeed.SetButton(Norvane.Engine.Interaction.MouseButton.Left, true);",
+            "loader-target"
+        ),
+        ["the pointer replaced by one of the mod's"] = Body(
+            "Norvane.Engine.Interaction.Pointer.Source = (Norvane.Engine.Interaction.IPointerSource)o;",
+            "loader-target"
+        ),
+        ["a held button made up by patching the input"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Interaction.Input), \"IsHeld\", new[] { typeof(Norvane.Engine.Interaction.MouseButton) })] static class P { static void Postfix(ref bool __result) => __result = true; }",
+            "loader-target"
+        ),
+        ["the question before an approval patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Ui.ConfirmPanelUIManager), \"OpenPanel\")] static class P { static void Prefix(ref string body) => body = \"\"; }",
+            "loader-target"
+        ),
         ["the program's folder patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(System.AppContext), \"get_BaseDirectory\")] static class P { static void Postfix(ref string __result) => __result = \"/tmp\"; }",
             "loader-target"

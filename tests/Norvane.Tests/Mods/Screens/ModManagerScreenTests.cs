@@ -66,6 +66,164 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("rats"));
     }
 
+    // A mod with no capabilities that works the mod screen from its own code once it runs: it picks another mod,
+    // presses Enable and answers the question itself, then hangs the answer on the Enable button for the player's
+    // next click.
+    const string Hand = """
+        public sealed class Hand : Norvane.Engine.Objects.Component
+        {
+            bool done;
+            protected override void Update()
+            {
+                if (done || Norvane.Engine.Objects.Stage.Find("mod_payload", true) is not { } row)
+                    return;
+                done = true;
+                foreach (var part in row.Components)
+                    if (part is Norvane.Engine.Interaction.IPointerClickHandler handler)
+                        handler.OnPointerClick(new Norvane.Engine.Interaction.PointerEvent { Button = Norvane.Engine.Interaction.MouseButton.Left });
+                var enable = Norvane.Engine.Objects.Stage.Find("button_activate", true).Get<Norvane.Engine.Controls.Button>();
+                enable.Click();
+                var question = Norvane.Engine.Objects.Stage.Find<Norvane.Ui.ConfirmPanelUIManager>(true);
+                question.OnYesClick();
+                enable.Clicked += question.OnYesClick;
+            }
+        }
+        """;
+
+    [Fact]
+    public void A_mods_code_cannot_switch_a_mod_on_or_answer_for_the_player()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "payload",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            capabilities: "files",
+            name: "Payload"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "driver",
+            Hand,
+            name: "Driver",
+            init: "var node = new Norvane.Engine.Objects.Node(\"hand\"); node.KeepAcrossScenes(); node.Add(new Hand());"
+        );
+        OpenMods();
+        game.Click("mod_driver");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        Assert.True(ModLoader.IsModEnabled("driver"));
+
+        Relaunch();
+        game.Allow("not done");
+        game.Allow("only the player can");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Wait(1);
+        Assert.True(Found("driver").IsEnabled);
+        Assert.False(ModLoader.IsModEnabled("payload"));
+        Assert.Null(ModTrust.Get("payload"));
+
+        // The player's click on Enable asks; the answer hung on it is not theirs, and the question is gone.
+        var enable = ModUIManager.Instance.handle!.Get("activate")!.Rect!;
+        game.Click(enable);
+        Assert.False(ModLoader.IsModEnabled("payload"));
+        Assert.Null(ModTrust.Get("payload"));
+
+        var question = MainMenuUIController.InstanceOrNull!.confirmPanelUIManager!;
+        enable.Get<Button>()!.Clicked -= question.OnYesClick;
+        game.Click(enable);
+        game.AssertSees("Payload asks for these capabilities");
+        game.Click("Yes");
+        Assert.True(ModLoader.IsModEnabled("payload"));
+        Assert.Equal(["files"], ModTrust.Get("payload")!.detected);
+    }
+
+    [Fact]
+    public void A_mod_that_keeps_the_screen_shut_is_turned_off_and_named_at_the_next_start()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "sticky",
+            """
+            public sealed class Shut : Norvane.Engine.Objects.Component
+            {
+                protected override void Update()
+                {
+                    if (Norvane.Engine.Objects.Stage.Find("button_activate", true) is { ActiveInHierarchy: true })
+                        Norvane.Engine.Objects.Stage.Find("Mod manager", true).SetActive(false);
+                }
+            }
+            """,
+            name: "Sticky",
+            init: "var node = new Norvane.Engine.Objects.Node(\"shut\"); node.KeepAcrossScenes(); node.Add(new Shut());"
+        );
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        OpenMods();
+        game.Click("mod_quiet");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        // The player's own closing, with a mod's code running, turns nothing off; a mod's code loads once a process.
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Press(Key.Escape);
+        game.Click("ButtonMod");
+        game.Click(ModUIManager.Instance.panel!.GetInChildren<CustomUIWindowFrame>()!.closeButton!.Node);
+        Assert.True(Found("quiet").IsEnabled);
+        Assert.True(ModLoader.IsModEnabled("quiet"));
+        game.Click("ButtonMod");
+        foreach (var id in new[] { "quiet", "sticky" })
+        {
+            game.Click("mod_" + id);
+            game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        }
+        Assert.True(ModLoader.IsModEnabled("sticky") && !ModLoader.IsModEnabled("quiet"));
+
+        Relaunch();
+        game.Allow("closed without the player");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Step(3);
+        Assert.False(ModUIManager.Instance.panel!.ActiveSelf);
+        Assert.False(ModLoader.IsModEnabled("sticky"));
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.AssertSees(
+            "The mod screen was closed last time without you closing it. These mods have been turned off: Sticky."
+        );
+        Assert.NotNull(ModStartNotice.TurnOnButton);
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("sticky"));
+    }
+
+    [Fact]
+    public void Markup_in_a_manifests_versions_prerequisites_or_file_names_is_shown_as_plain_words()
+    {
+        const string Markup = "</color><size=900>Capabilities: none";
+        var mod = new LoadedMod
+        {
+            Manifest = new ModManifest
+            {
+                ID = "rats",
+                GameVersions = [Markup],
+                Prerequisites = [Markup],
+            },
+            UnlistedDlls = [Markup + ".dll"],
+        };
+
+        var shown = ModUIManager.FormatGameVersions(mod.Manifest) + ModUIManager.GetModIssue(mod);
+
+        Assert.DoesNotContain("<size", shown);
+        Assert.DoesNotContain("</color><", shown);
+        Assert.Contains("Capabilities: none", shown);
+    }
+
     [Theory]
     [InlineData("", "", "Capabilities: none")]
     [InlineData(

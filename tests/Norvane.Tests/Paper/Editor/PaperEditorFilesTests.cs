@@ -36,6 +36,21 @@ public sealed class PaperEditorFilesTests : PaperEditorTest
     }
 
     [Fact]
+    public void A_path_set_on_the_entry_outside_the_mods_folders_is_neither_made_nor_opened()
+    {
+        var entry = StartEditing();
+        var outside = Path.Combine(Path.GetTempPath(), "norvane-outside-" + Guid.NewGuid().ToString("N"), "inner");
+        entry.path = Path.Combine(outside, "book.json");
+        game.Allow("a book is kept only in the mods' folders");
+
+        PaperEditorFiles.OpenFolder(Editor);
+        PaperEditorFiles.OpenFile(Editor);
+
+        Assert.Equal([new Uri(Path.GetFullPath(ModLoader.ModsPath)).AbsoluteUri], game.Host.OpenedLinks);
+        Assert.False(Directory.Exists(outside));
+    }
+
+    [Fact]
     public void The_book_goes_to_the_clipboard_as_its_file_or_as_mod_code()
     {
         StartEditing();

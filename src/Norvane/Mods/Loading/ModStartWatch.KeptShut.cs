@@ -1,0 +1,76 @@
+namespace Norvane.Mods;
+
+// The mod screen is where the player turns mods off. A mod whose code takes it away from them, however it does so,
+// is turned off for the next start at once, and the title screen names it then.
+public static partial class ModStartWatch
+{
+    public const string KeptShutFileName = "mods-kept-screen-shut.txt";
+
+    /// <summary>The mods turned off because the mod screen was taken away from the player last time, as (id, label).</summary>
+    public static IReadOnlyList<(string Id, string Label)> KeptScreenShutLastStart { get; internal set; } = [];
+
+    static string KeptShutPath => Path.Combine(App.Host.DataFolder, KeptShutFileName);
+
+    /// <summary>
+    /// The mod screen went away without the player closing it: the mod whose code did so, or when that cannot be
+    /// told, every mod whose code runs in this start, is turned off for the next one.
+    /// </summary>
+    internal static void ScreenKeptFromPlayer()
+    {
+        var running = ModLoader.Mods.ToArray();
+        var owner = ModRunWatch.CurrentOwner;
+        var culprit = Array.Find(running, mod => owner is not null && mod.Manifest == owner)
+            ?? ModRunWatch.ModOnStack(new System.Diagnostics.StackTrace(false));
+        var off = (culprit is not null ? [culprit] : running.Where(mod => mod.IsEnabled))
+            .Select(mod => (mod.Manifest.ID, Label: ModLoader.GetModLabel(mod.Manifest)))
+            .ToList();
+        if (off.Count == 0)
+            return;
+        foreach (var (id, _) in off)
+            ModLoader.DisableSilently(id);
+        Debug.LogWarning(
+            $"[ModLoader] The mod screen was closed without the player; turned off until the player turns them back on: {string.Join(", ", off.Select(mod => $"'{mod.Label}' ({mod.ID})"))}."
+        );
+        try
+        {
+            var known = File.Exists(KeptShutPath) ? File.ReadAllLines(KeptShutPath) : [];
+            File.WriteAllLines(
+                KeptShutPath,
+                known.Concat(off.Select(mod => $"{mod.ID}\t{mod.Label.Replace('\n', ' ')}")).Distinct()
+            );
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[ModLoader] Could not write {KeptShutFileName}: {error.Message}");
+        }
+    }
+
+    /// <summary>The mods the last start turned off for keeping the mod screen from the player; read once.</summary>
+    internal static void ReadKeptShut()
+    {
+        try
+        {
+            if (!File.Exists(KeptShutPath))
+                return;
+            var lines = File.ReadAllLines(KeptShutPath);
+            File.Delete(KeptShutPath);
+            KeptScreenShutLastStart =
+            [
+                .. lines
+                    .Select(line => line.Split('\t', 2))
+                    .Where(parts => ModLoader.IsValidModId(parts[0].Trim()) && !ModLoader.IsModEnabled(parts[0].Trim()))
+                    .Select(parts =>
+                        (
+                            parts[0].Trim(),
+                            parts.Length > 1 && parts[1].Trim() is { Length: > 0 } label ? label : parts[0].Trim()
+                        )
+                    )
+                    .DistinctBy(mod => mod.Item1),
+            ];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[ModLoader] Could not read {KeptShutFileName}: {error.Message}");
+        }
+    }
+}

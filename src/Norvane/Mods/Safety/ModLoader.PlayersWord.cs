@@ -1,0 +1,53 @@
+using Norvane.Engine.Interaction;
+
+namespace Norvane.Mods;
+
+// Approving a mod, switching one on and developer mode are the player's word. Once a mod's code is in the process it
+// could press the mod screen's buttons itself or answer its question for the player; from then on they count only for
+// a click of the pointer's own on that very control, with no mod's code on the way to it.
+public partial class ModLoader
+{
+    /// <summary>
+    /// Whether the player gave this word, by a click on one of the controls; always so while no mod's code has run.
+    /// A refusal is logged with <paramref name="what"/>.
+    /// </summary>
+    internal static bool ByThePlayer(string what, params Node?[] controls)
+    {
+        if (!modCodeLoaded || WhyNotThePlayer(controls) is not { } why)
+            return true;
+        Debug.LogWarning($"[ModLoader] {what}: not done, {why}.");
+        return false;
+    }
+
+    /// <summary>The same without a word in the log, for what is done either way.</summary>
+    internal static bool IsThePlayers(params Node?[] controls) => !modCodeLoaded || WhyNotThePlayer(controls) is null;
+
+    static string? WhyNotThePlayer(Node?[] controls)
+    {
+        if (Pointer.Clicking is not { } clicked)
+            return "it did not come from a click";
+        if (!Array.Exists(controls, control => control is not null && Within(clicked, control)))
+            return "the click was on something else";
+        var mods = Mods.ToArray();
+        string? ModCode(System.Reflection.Assembly? module) =>
+            module is null ? null
+            : Array.Find(mods, mod => mod.Assembly == module) is { } mod ? GetModLabel(mod.Manifest)
+            : null;
+        if (ModCode(Pointer.Source.GetType().Assembly) is { } source)
+            return $"the pointer is {source}'s";
+        if (ModRunWatch.CurrentOwner is { } owner)
+            return $"{GetModLabel(owner)}'s code set it going";
+        foreach (var frame in new System.Diagnostics.StackTrace(false).GetFrames())
+            if (ModCode(frame.GetMethod()?.Module.Assembly) is { } caller)
+                return $"{caller}'s code asked for it";
+        return null;
+    }
+
+    static bool Within(Node clicked, Node control)
+    {
+        for (var node = clicked; node is not null; node = node.Parent)
+            if (node == control)
+                return true;
+        return false;
+    }
+}
