@@ -184,6 +184,8 @@ public sealed class MenuTests : IDisposable
             Game.Step();
             var ship = Root.menuScene.shipElement!.background.rectangle.ScreenRect();
             Assert.True(ship.Y >= 0 && ship.YMax <= 1080, $"{ship} runs off a screen 1080 high.");
+            foreach (var button in new[] { Root.menuScene.nextButtonWindow, Root.menuScene.prevButtonWindow })
+                Assert.False(ship.Overlaps(button.background.rectangle.ScreenRect()), $"{ship} reaches into a button.");
             Game.Click(">");
         }
     }

@@ -20,8 +20,14 @@ public sealed class SetupPointsTests : IDisposable
         Game.Click("Next");
         Assert.True(Root.menuScene.GetRemainingPoints() >= 0);
         Assert.False(Game.Sees(OverBudget));
+        // Nothing else on the step says how the crew is picked: those waiting say so, and stop once aboard.
+        var first = Root.menuManager.selectedScenario!.selectableCharacters.childItems[0];
+        Game.Hover(GameSession.PictureOf(first));
+        Game.AssertSees(MenuManager.SeatingHint);
 
         SeatAllWhoFit();
+        Game.Hover(GameSession.PictureOf(first));
+        Assert.False(Game.Sees(MenuManager.SeatingHint));
 
         var points = Root.menuScene.GetRemainingPoints();
         Assert.True(points < 0, $"The whole crew leaves {points} points.");

@@ -128,17 +128,15 @@ public sealed class JumpTests : IDisposable
     public void A_jump_burns_a_tenth_of_its_distance_and_the_smart_wait_ends_it()
     {
         var game = voyage.game;
-        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
-        Root.NewGame();
-        OverlayHandler.current.HideEvent();
-        var fuel = Ships.GetTotalAvailableFuel();
-        game.Click("Navigation");
-        game.Click("Begin Scan");
-        game.Wait(3.5f);
+        var fuel = StartAndScan();
         var far = NavigationHelper.currentScannedEncounters.Find(point => point.distance >= 20);
         Assert.NotNull(far);
+        // The card's bare number is the distance, and pointing at it says so.
+        game.Hover(far!.displayName);
+        game.AssertSees($"Distance: {far.distance}");
+        game.AssertSees($"Fuel cells to get there: {far.distance / 10}");
 
-        game.Click(far!.displayName);
+        game.Click(far.displayName);
         game.Click("Confirm");
         game.Wait(1.5f);
 
@@ -147,6 +145,33 @@ public sealed class JumpTests : IDisposable
         game.Click("@");
         game.Wait(1.5f);
         Assert.Equal((false, far), (Ships.isTransit, Ships.nextPOI));
+    }
+
+    [Fact]
+    public void A_scan_without_power_says_on_its_button_when_the_charge_is_back()
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+
+        game.Click("Navigation");
+        game.AssertSees("Not enough power.");
+        game.Hover("Begin Scan");
+        var turns = NavigationHelper.GetTurnUntilCharged(NavigationHelper.GetActiveNavSystem());
+        game.AssertSees($"The navigation system charges again as turns pass: ready in {turns} turn");
+    }
+
+    /// <summary>Starts the first ship's voyage and scans once; answers the fuel it had before.</summary>
+    int StartAndScan()
+    {
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        var fuel = Ships.GetTotalAvailableFuel();
+        voyage.game.Click("Navigation");
+        voyage.game.Click("Begin Scan");
+        voyage.game.Wait(3.5f);
+        return fuel;
     }
 
     // The windows that the ship's own things open come up whole, however low they sit on the ship.

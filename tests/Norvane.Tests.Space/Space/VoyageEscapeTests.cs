@@ -246,6 +246,7 @@ public sealed class VoyageEscapeTests : IDisposable
             Game.AssertSees("In Orbit:");
             Game.AssertSees("Quiet Dock");
             Assert.Equal(brokeOff, Game.Sees("Your boarding party broke off the fight and withdrew to the ship."));
+            Assert.Equal(brokeOff, Game.Sees("Fight Broken Off"));
             if (brokeOff)
                 Game.Click("Close");
         }

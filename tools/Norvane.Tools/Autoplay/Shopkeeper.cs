@@ -126,13 +126,13 @@ public sealed partial class Shopkeeper(GameSession game, Autoplayer player, int 
     /// <summary>Advances the talk, answering what is asked, until it has been quiet for a while.</summary>
     private void HearOut()
     {
-        var quietSince = Time.Now;
+        var quietSince = Time.Elapsed;
         game.WaitUntil(
             () =>
             {
                 if (Talk())
-                    quietSince = Time.Now;
-                return player.IsOver || Time.Now - quietSince > Lull;
+                    quietSince = Time.Elapsed;
+                return player.IsOver || Time.Elapsed - quietSince > Lull;
             },
             Patience,
             "the client to stop talking"

@@ -97,14 +97,14 @@ public sealed class VisitWalker(Visit visit, int day = VisitWalker.UsualDay, int
 
         void HearOut()
         {
-            var quietSince = Time.Now;
+            var quietSince = Time.Elapsed;
             game.WaitUntil(
                 () =>
                 {
                     transcript.Watch();
                     if (Converse(game, transcript, route, given))
-                        quietSince = Time.Now;
-                    return IsOver || Time.Now - quietSince > Lull;
+                        quietSince = Time.Elapsed;
+                    return IsOver || Time.Elapsed - quietSince > Lull;
                 },
                 Patience,
                 "the conversation to end"

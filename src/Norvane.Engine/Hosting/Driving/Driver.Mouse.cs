@@ -5,7 +5,7 @@ public partial class Driver
     private const float PauseBetweenClicks = 0.6f;
     private const int StepsPerDrag = 4;
 
-    private (Vector2 Point, float Time)? lastPress;
+    private (Vector2 Point, double Time)? lastPress;
 
     public void MoveTo(Target target)
     {
@@ -70,8 +70,8 @@ public partial class Driver
         MoveTo(target);
         // Two clicks in a script are two clicks, never a double one.
         if (lastPress is var (point, time) && point == Input.MousePosition)
-            Wait(PauseBetweenClicks - (Time.UnscaledNow - time));
-        lastPress = (Input.MousePosition, Time.UnscaledNow);
+            Wait((float)(PauseBetweenClicks - (Time.UnscaledElapsed - time)));
+        lastPress = (Input.MousePosition, Time.UnscaledElapsed);
         SetButton(button, down: true);
     }
 

@@ -20,10 +20,10 @@ public partial class Driver(HeadlessHost host) : IDisposable
         [CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        var deadline = Time.UnscaledNow + timeout;
+        var deadline = Time.UnscaledElapsed + timeout;
         while (!condition())
         {
-            if (Time.UnscaledNow > deadline)
+            if (Time.UnscaledElapsed > deadline)
                 throw Failure($"Waited {timeout} s in vain for {what}.");
             Step();
         }

@@ -148,8 +148,8 @@ public sealed partial class DialogUIManager : ConversationPlayer<DialogUIManager
 
         // A last line's action often sends its speaker away, and with them the line: it waits until the talk has closed,
         // which it does once the line has been read.
-        var due = Time.Now + line.endActionDelay;
-        After(Wait.Until(() => Time.Now >= due && !IsLastLineOnShow(line)), () =>
+        var due = Time.Elapsed + line.endActionDelay;
+        After(Wait.Until(() => Time.Elapsed >= due && !IsLastLineOnShow(line)), () =>
         {
             scheduledEndActionLines.Remove(line);
             Debug.Log("End Action Executed!");

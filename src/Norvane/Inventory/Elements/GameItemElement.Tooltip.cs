@@ -14,6 +14,7 @@ public partial class GameItemElement
             builder = replacement(this, home, home.GetIncompleteItemInventorySlot(this), modifiedShape, modifiedState)
                 ?? builder;
         ModSourceHelper.CreateTooltip(builder, this);
+        Norvane.Space.MenuManager.AddSeatingHint(builder, this);
 
         // The gap under the header is there to set the name off from what follows; with nothing after it, it goes.
         return builder.TrimTrailingSpacers().Build();

@@ -60,6 +60,65 @@ public partial class ModLoader
         }
     }
 
+    /// <summary>
+    /// What in the folder and its sub-folders is neither a plain file nor a folder, or a link to one: a pipe, a device
+    /// or a socket. The runtime reads files beside a mod's modules on its own (their symbols, their translations), and
+    /// one of these there could keep the game waiting for ever. Relative to the folder, with "/".
+    /// </summary>
+    public static List<string> SpecialEntries(string folderPath)
+    {
+        if (!Directory.Exists(folderPath))
+            return [];
+        var root = Path.GetFullPath(folderPath).TrimEnd('/', '\\');
+        return
+        [
+            .. ModPaths
+                .Walk(folderPath)
+                .Where(entry => !entry.FolderLink && FileKinds.IsSpecial(entry.Path))
+                .Select(entry => entry.Path[root.Length..].TrimStart('/', '\\').Replace('\\', '/'))
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
+    /// <summary>Where the runtime looks for a module's symbols: beside it, by its own name and by the one it names.</summary>
+    static IEnumerable<string> SymbolFiles(string modulePath)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(modulePath))!;
+        var names = new SortedSet<string>(StringComparer.Ordinal)
+        {
+            Path.GetFileNameWithoutExtension(modulePath) + ".pdb",
+        };
+        if (!ModPaths.NothingToRead(modulePath))
+            try
+            {
+                using var reader = new System.Reflection.PortableExecutable.PEReader(File.OpenRead(modulePath));
+                foreach (
+                    var entry in reader
+                        .ReadDebugDirectory()
+                        .Where(entry =>
+                            entry.Type == System.Reflection.PortableExecutable.DebugDirectoryEntryType.CodeView
+                        )
+                )
+                    if (
+                        Path.GetFileName(reader.ReadCodeViewDebugDirectoryData(entry).Path.Replace('\\', '/')) is
+                        { Length: > 0 } name
+                    )
+                        names.Add(name);
+            }
+            catch (Exception error)
+                when (error
+                        is IOException
+                            or UnauthorizedAccessException
+                            or BadImageFormatException
+                            or InvalidOperationException
+                            or ArgumentException
+                )
+            {
+                // What cannot be read here, the runtime cannot read either.
+            }
+        return names.Select(name => Path.Combine(folder, name));
+    }
+
     public static List<string> ListedAssemblyPaths(string folderPath, ModManifest manifest) =>
         [.. manifest.Assemblies.Select(entry => Path.GetFullPath(Path.Combine(folderPath, entry)))];
 

@@ -17,8 +17,27 @@ public partial class ModLoader
             ),
         ];
 
-    static ModScanResult ScanListed(string folderPath, ModManifest manifest) =>
-        ModScanner.Scan(ListedAssemblyPaths(folderPath, manifest), ListedAssemblyNames(manifest));
+    static ModScanResult ScanListed(string folderPath, ModManifest manifest)
+    {
+        var listed = ListedAssemblyPaths(folderPath, manifest);
+        var scan = ModScanner.Scan(listed, ListedAssemblyNames(manifest));
+        // The symbols beside each listed module, wherever it lies: one behind a link to a folder is out of the walk's sight.
+        var beside = listed
+            .SelectMany(SymbolFiles)
+            .Where(FileKinds.IsSpecial)
+            .Select(path => Path.GetRelativePath(folderPath, path).Replace('\\', '/'));
+        foreach (var entry in SpecialEntries(folderPath).Concat(beside).Distinct())
+            scan.HardFlags.Add(
+                new ModScanFinding
+                {
+                    Kind = ModScanner.FLAG_SPECIAL_FILE,
+                    Location = entry,
+                    Target = $"{entry} is no plain file or folder: the game could wait on it for ever",
+                    IsHardFlag = true,
+                }
+            );
+        return scan;
+    }
 
     /// <summary>
     /// Whether an enabled mod's code may load now, from the look taken before any mod code ran; throws when its files

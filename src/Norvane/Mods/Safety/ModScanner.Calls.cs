@@ -99,6 +99,12 @@ public static partial class ModScanner
             }
             else if (typeName == SaveFileSettingsClass && name == ".ctor" && strings >= 1)
                 Capability(ModCapability.Files, location, target + "(path)");
+            else if (IsWholeSettingsWrite(typeName, name))
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    target + ", which writes every key of the file, the approvals among them"
+                );
             else if (SettingsWrites.Contains((typeName, name)))
             {
                 // A key the scan cannot read could be the one the approvals or the mod order are kept under.
@@ -150,7 +156,7 @@ public static partial class ModScanner
                 )
             )
                 Capability(ModCapability.DynamicCode, location, target);
-            else if (NativeTypes.Contains(typeName))
+            else if (NativeTypes.Contains(typeName) || NativeCalls.Contains((typeName, name)))
                 Capability(ModCapability.Native, location, target);
             else if (typeName == PatchingMainClass && name == PatchingRemoveAll)
             {

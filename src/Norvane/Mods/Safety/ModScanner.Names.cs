@@ -5,6 +5,7 @@ public static partial class ModScanner
     // The game's own file library: a facade over the data folder, and the key-value file the settings live in.
     const string SaveFileFacade = "Norvane.Engine.Storage.Disk";
     const string SaveFileSettingsClass = "Norvane.Engine.Storage.KeyValueFile";
+    const string SettingsFileClass = "Norvane.Settings.SettingsFile";
     const string SaveFileSettingsPathField = "path";
     const string UnsafeAccessorAttribute = "System.Runtime.CompilerServices.UnsafeAccessorAttribute";
     const string UnsafeAccessorTypeAttribute = "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute";
@@ -179,10 +180,36 @@ public static partial class ModScanner
         /// <summary>Writing to the settings file, where the approvals and the mod order are kept among the options.</summary>
         public static readonly (string Type, string Method)[] SettingsWrites =
         [
-            ("Norvane.Settings.SettingsFile", "Write"),
+            (SettingsFileClass, "Write"),
             (SaveFileSettingsClass, "Set"),
             (SaveFileSettingsClass, "Delete"),
         ];
+
+        /// <summary>
+        /// What a mod may do with the settings file: read a key, or write or delete one it names. Every other member,
+        /// those there now and any the file grows, is refused: writing from nothing, from a copy read earlier, or
+        /// holding the file open across the mod's own code each writes or rolls back every key at once, the approvals
+        /// and the mod order among them, whatever key the mod names. A mod keeps its own keys through its config.
+        /// </summary>
+        public static readonly (string Type, string Member)[] SettingsKeyMembers =
+        [
+            (SaveFileSettingsClass, ".ctor"),
+            (SaveFileSettingsClass, "get_Default"),
+            (SaveFileSettingsClass, "get_FullPath"),
+            (SaveFileSettingsClass, "get_Exists"),
+            (SaveFileSettingsClass, "Has"),
+            (SaveFileSettingsClass, "Get"),
+            (SaveFileSettingsClass, "Set"),
+            (SaveFileSettingsClass, "Delete"),
+            (SaveFileSettingsClass, "Fill"),
+            (SettingsFileClass, "Has"),
+            (SettingsFileClass, "Read"),
+            (SettingsFileClass, "Write"),
+            (SettingsFileClass, "TakeResetNews"),
+        ];
+
+        public static bool IsWholeSettingsWrite(string type, string member) =>
+            type is SaveFileSettingsClass or SettingsFileClass && !SettingsKeyMembers.Contains((type, member));
 
         /// <summary>
         /// Calls that write a text's values into the fields of whatever object they are given, by the fields' names:
@@ -308,6 +335,18 @@ public static partial class ModScanner
             "HarmonyLib.Memory",
             // Its keys come from a crypto library's engines and providers, which it loads by name or by path.
             "System.Security.Cryptography.SafeEvpPKeyHandle",
+        ];
+
+        /// <summary>
+        /// Calls that make a type, a method or a field of any number, or a value of any type of raw bytes: what the
+        /// runtime then does with it reads and writes memory as a pointer would.
+        /// </summary>
+        public static readonly (string Type, string Method)[] NativeCalls =
+        [
+            ("System.RuntimeTypeHandle", "FromIntPtr"),
+            ("System.RuntimeMethodHandle", "FromIntPtr"),
+            ("System.RuntimeFieldHandle", "FromIntPtr"),
+            ("System.Runtime.CompilerServices.RuntimeHelpers", "Box"),
         ];
 
         /// <summary>

@@ -94,6 +94,7 @@ public static partial class ModScanner
                 CheckTypeMention(location, implemented.InterfaceType, "implements");
             CheckGenericParameters(location, type.GenericParameters);
             CheckAttributeTypes(location, type);
+            CheckOverlaps(type);
             foreach (var field in type.Fields)
             {
                 CheckTypeMention(type.FullName + "." + field.Name, field.FieldType, "field of");
@@ -121,6 +122,87 @@ public static partial class ModScanner
                 foreach (var overridden in method.Overrides)
                     CheckTypeMention(at, overridden.DeclaringType, "overrides a method of");
             }
+        }
+
+        /// <summary>
+        /// Fields laid over one another where one holds a reference let any object be read and written as a class of the
+        /// mod's own shape: the private fields of the game's objects, or any memory. That is as unchecked as a pointer.
+        /// </summary>
+        void CheckOverlaps(TypeDefinition type)
+        {
+            if (!type.IsExplicitLayout)
+                return;
+            var fields = type.Fields.Where(field => !field.IsStatic).ToList();
+            foreach (var field in fields.Where(field => MayHoldReference(field.FieldType, depth: 0)))
+            {
+                var (start, end) = Span(field);
+                var other = fields.FirstOrDefault(each =>
+                    each != field && Span(each) is var (from, to) && from < end && start < to
+                );
+                if (other is not null)
+                    Capability(
+                        ModCapability.Native,
+                        type.FullName + "." + field.Name,
+                        $"a reference laid over {other.Name} in an explicit layout"
+                    );
+            }
+        }
+
+        // The bytes a field takes, as far as the scan can tell: a struct it cannot size reaches to the end.
+        static (long Start, long End) Span(FieldDefinition field)
+        {
+            long start = field.HasLayoutInfo ? field.Offset : 0;
+            return (start, FieldSize(field.FieldType) is { } size ? start + size : long.MaxValue);
+        }
+
+        static long? FieldSize(TypeReference type) =>
+            type.MetadataType switch
+            {
+                MetadataType.Boolean or MetadataType.SByte or MetadataType.Byte => 1,
+                MetadataType.Char or MetadataType.Int16 or MetadataType.UInt16 => 2,
+                MetadataType.Int32 or MetadataType.UInt32 or MetadataType.Single => 4,
+                MetadataType.Int64 or MetadataType.UInt64 or MetadataType.Double => 8,
+                MetadataType.IntPtr or MetadataType.UIntPtr or MetadataType.Pointer or MetadataType.FunctionPointer =>
+                    8,
+                MetadataType.String or MetadataType.Object or MetadataType.Class or MetadataType.Array => 8,
+                _ => null,
+            };
+
+        // Whether a field of the type may hold a reference: anything but a primitive, a pointer, an enum or a struct
+        // of such things.
+        static bool MayHoldReference(TypeReference type, int depth)
+        {
+            if (depth > 16)
+                return true;
+            switch (type.MetadataType)
+            {
+                case MetadataType.Boolean or MetadataType.Char or MetadataType.SByte or MetadataType.Byte:
+                case MetadataType.Int16 or MetadataType.UInt16 or MetadataType.Int32 or MetadataType.UInt32:
+                case MetadataType.Int64 or MetadataType.UInt64 or MetadataType.Single or MetadataType.Double:
+                case MetadataType.IntPtr
+                or MetadataType.UIntPtr
+                or MetadataType.Pointer
+                or MetadataType.FunctionPointer:
+                    return false;
+            }
+            if (!type.IsValueType)
+                return true;
+            TypeDefinition? definition;
+            try
+            {
+                definition = type.Resolve();
+            }
+            catch (AssemblyResolutionException)
+            {
+                return true;
+            }
+            if (definition is null)
+                return true;
+            if (definition.IsEnum)
+                return false;
+            return definition
+                .Fields.Where(field => !field.IsStatic)
+                .Any(field => MayHoldReference(field.FieldType, depth + 1));
         }
 
         void CheckGenericParameters(string location, IEnumerable<GenericParameter> parameters)

@@ -20,6 +20,7 @@ public static partial class ModScanner
     public const string FLAG_PROCESS_STATE = "process-state";
     public const string FLAG_UNTRACED_CODE = "untraced-code";
     public const string FLAG_MACHINE_CODE = "machine-code";
+    public const string FLAG_SPECIAL_FILE = "special-file";
 
     /// <summary>The game's mod-safety classes: a mod that patches or reflects on one of them is refused.</summary>
     public static readonly string[] GuardTypes =

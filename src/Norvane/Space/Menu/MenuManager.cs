@@ -35,5 +35,17 @@ public sealed partial class MenuManager(MenuScene menuScene)
         return scenario;
     }
 
+    /// <summary>Nothing on the crew step says how a voyage's crew is picked, so those waiting to be picked do.</summary>
+    public static void AddSeatingHint(RichTextBuilder builder, GameItem item)
+    {
+        if (
+            GameMaster.InstanceOrNull is { menuScene.isActive: true, menuManager.selectedScenario: { } scenario }
+            && item.parentInventory == scenario.selectableCharacters
+        )
+            builder.AddLine(SeatingHint, color: ColorPalette.LightTurquoise);
+    }
+
+    public const string SeatingHint = "Drag onto an empty seat in the ship to take them aboard.";
+
     static GameGridScrollableInventory Pool() => new(10, displayHeight: 20, height: 400, scrollOverflow: 0.5f);
 }

@@ -93,7 +93,8 @@ public sealed partial class MenuScene
             P + descriptionWidth + P + shipPrevButtonWindow.Size().Width,
             width - P - shipNextButtonWindow.Size().Width,
             below,
-            height
+            height,
+            (topX, topX + topWidth)
         );
         PlaceCrewPair(width, below);
         var (factionWidth, factionHeight) = factionSelectWindow.Size();
@@ -109,7 +110,7 @@ public sealed partial class MenuScene
     static void Centre(PixelWindow window, int x, int middleY) =>
         window.handler.MoveTo(x, -(middleY - window.Size().Height / 2));
 
-    void PlaceShip(int left, int right, int top, int height)
+    void PlaceShip(int left, int right, int top, int height, (int Left, int Right) bar)
     {
         if (shipElement is null || selectState != 2)
             return;
@@ -118,7 +119,11 @@ public sealed partial class MenuScene
         var room = height - top;
         // A ship taller than the room below the bar rises until its engines are on screen, and passes under the bar.
         var y = shipHeight < room ? top + (room - shipHeight) / 2 : Math.Max(0, height - shipHeight);
-        shipElement.handler.MoveTo(left + (right - left - shipWidth) / 2, -y);
+        var x = left + (right - left - shipWidth) / 2;
+        // Risen that high, it keeps to the bar's width, or its bow would reach into Next or Back beside the bar.
+        if (y < top && shipWidth <= bar.Right - bar.Left)
+            x = Math.Clamp(x, bar.Left, bar.Right - shipWidth);
+        shipElement.handler.MoveTo(x, -y);
         shipElement.handler.rectangle.SiblingIndex = spaceBackground.handler.rectangle.SiblingIndex + 1;
     }
 

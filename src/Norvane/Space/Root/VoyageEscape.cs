@@ -64,7 +64,7 @@ public sealed class VoyageEscape : EmptyActionHandler
             return;
         hasPartyWithdrawn = false;
         OverlayHandler.current.ShowConfirmation(
-            "Boarding",
+            "Fight Broken Off",
             new RichTextBuilder().AddLine("Your boarding party broke off the fight and withdrew to the ship.").Build(),
             showYes: false,
             no: "Close",

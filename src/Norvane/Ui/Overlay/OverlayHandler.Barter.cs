@@ -41,7 +41,8 @@ public sealed partial class OverlayHandler
         barterGridElementTopLeft.Detach(currentBarterBuyInventory);
         barterGridElementRight.Detach(currentBarterInventory);
         currentBarterSellInventory = currentBarterBuyInventory = currentBarterInventory = null;
-        PauseBarter();
+        // Cleared once, as asked: a second go ashore would lay on the floor what the ship had no room for.
+        currentBarterCharacter = null;
         barterWindow.Hide();
     }
 

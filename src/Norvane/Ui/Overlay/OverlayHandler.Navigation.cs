@@ -39,6 +39,7 @@ public sealed partial class OverlayHandler
             navGridInner.Attach(banner);
             banner.Set(point.displayName + debug, $"{point.distance}", point.customSpritePath);
             banner.SetCallback(() => AskToJump(point)).Disable();
+            banner.describe = () => DescribeJump(point);
         }
         navGridInner.Validate();
         navStatus = NavScanStatus.Created;
@@ -52,12 +53,20 @@ public sealed partial class OverlayHandler
         var hasPower = NavigationHelper.CanScan();
         var isReady = hasPower && navStatus == NavScanStatus.Created;
         navButton.SetDisabled(!isReady);
+        navButton.SetDescription(hasPower ? null : RechargeHint());
         ReportScan(
             isReady ? "Ready to scan."
             : hasPower ? "Scanned."
             : "Not enough power."
         );
         ShowModal(navWindow, HideNav);
+    }
+
+    // "Not enough power." alone leaves the player to guess that the charge comes back by itself as turns pass.
+    static string RechargeHint()
+    {
+        var turns = NavigationHelper.GetTurnUntilCharged(NavigationHelper.GetActiveNavSystem());
+        return $"The navigation system charges again as turns pass: ready in {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
 
     public void HideNav() => HideModalIfVisible(navWindow);
@@ -150,16 +159,21 @@ public sealed partial class OverlayHandler
     void Jump(OverworldPOI point)
     {
         HideBarter();
-        var engine = PropulsionHelper.GetActivePropulsionSystem();
-        var turns = DistancePer("PROPULSION_SPEED_INT");
-        PropulsionHelper.RemoveFuel(DistancePer("PROPULSION_FUEL_DRAIN_INT"));
+        var turns = DistancePer(point, "PROPULSION_SPEED_INT");
+        PropulsionHelper.RemoveFuel(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"));
         FadeBlock(fadeMiddleAction: () =>
         {
             GameMaster.current.shipManager.StartTransit(turns, point);
             GameMaster.current.turnManager.NextTurn();
         });
-
-        int DistancePer(string tag) =>
-            engine?.GetTagReadonly(tag).GetInt() is { } rate and not 0 ? point.distance / rate : 0;
     }
+
+    // The bare number on a card is the distance; pointing at the card says so, and what the jump would burn.
+    static string DescribeJump(OverworldPOI point) =>
+        $"Distance: {point.distance}\nFuel cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}";
+
+    static int DistancePer(OverworldPOI point, string tag) =>
+        PropulsionHelper.GetActivePropulsionSystem()?.GetTagReadonly(tag).GetInt() is { } rate and not 0
+            ? point.distance / rate
+            : 0;
 }

@@ -164,4 +164,20 @@ public sealed class BarterCounterTests : IDisposable
         var bay = GraphUtils.FindParentType<GameItem>(bought.parentInventory);
         Assert.Equal(("aboard", "storage_bay"), (WhereIs(bought), bay?.identifier));
     }
+
+    [Fact]
+    public void What_the_full_ship_has_no_room_for_as_the_crew_goes_aboard_stays_under_Sell()
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        DropInto(injector, doctor.barterSellInventory!);
+        // Every hold aboard filled with injectors, up to the last stack.
+        var filled = false;
+        for (var more = 0; more < 4000 && !filled; more++)
+            filled = !Ships.TakeDelivery(DirectoryMaster.Item("blue_injector", isOwned: true), aboard: true);
+        Assert.True(filled);
+
+        OverlayHandler.current.HideBarter(aboard: true);
+
+        Assert.Same(doctor.barterSellInventory, injector.parentInventory);
+    }
 }

@@ -347,6 +347,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             }
         ),
         // The mod system and the patching library's state are never a mod's to touch.
+        // Every key of the settings file at once, the approvals and the mod order among them, whatever key is named.
+        ["the approvals erased by writing the settings from nothing"] = Body(
+            "Norvane.Engine.Storage.KeyValueFile.Default.Overwrite(() => Norvane.Engine.Storage.KeyValueFile.Default.Set(\"optionSave\", true));",
+            "loader-target"
+        ),
+        ["the approvals rolled back by writing through a copy read earlier"] = Body(
+            "var kept = Norvane.Engine.Storage.KeyValueFile.Default.Held(); kept.Set(\"optionSave\", true);",
+            "loader-target"
+        ),
+        ["the approvals erased through a delegate to the whole write"] = Body(
+            "System.Action<System.Action> wipe = Norvane.Engine.Storage.KeyValueFile.Default.Overwrite; wipe(() => { });",
+            "loader-target"
+        ),
+        // Holding the file open across the mod's code: a throw inside drops whatever the game wrote meanwhile.
+        ["the approvals rolled back by holding the settings file open"] = Body(
+            "Norvane.Engine.Storage.KeyValueFile.Default.Batch(() => throw new System.InvalidOperationException());",
+            "loader-target"
+        ),
+        ["the approvals rolled back by holding the options open"] = Body(
+            "Norvane.Settings.SettingsFile.Together(() => System.Threading.Thread.Sleep(60000));",
+            "loader-target"
+        ),
         ["the approvals written under a made-up key"] = Body(
             "Norvane.Settings.SettingsFile.Write(string.Concat(\"mod\", \"Trust\"), s);",
             "loader-target"
@@ -845,6 +867,27 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "loader-target",
             Edit: module => CallOutside(module, "Walk", typeof(ModPaths))
         ),
+        // Fields laid over one another read any object as a class of the mod's shape, or a reference as a number.
+        ["a game object seen as a class of the mod's own shape"] = new(
+            "public class Shape { public string Path; } [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Explicit)] public struct Overlap { [System.Runtime.InteropServices.FieldOffset(0)] public object Real; [System.Runtime.InteropServices.FieldOffset(0)] public Shape Seen; }",
+            "native"
+        ),
+        ["a reference read as a number through a struct laid over it"] = new(
+            "public struct Words { public long A; public long B; } [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Explicit)] public class Overlap { [System.Runtime.InteropServices.FieldOffset(0)] public Words Bits; [System.Runtime.InteropServices.FieldOffset(4)] public string Text; }",
+            "native"
+        ),
+        ["a type made of a number"] = Body(
+            "var seen = System.Type.GetTypeFromHandle(System.RuntimeTypeHandle.FromIntPtr(new System.IntPtr(s.Length)));",
+            "native"
+        ),
+        ["a method made of a number, through a delegate"] = Body(
+            "System.Func<System.IntPtr, System.RuntimeMethodHandle> made = System.RuntimeMethodHandle.FromIntPtr; System.Reflection.MethodBase.GetMethodFromHandle(made(new System.IntPtr(s.Length)));",
+            "native"
+        ),
+        ["raw bytes boxed as a value of any type"] = Body(
+            "var bytes = new byte[16]; System.Runtime.CompilerServices.RuntimeHelpers.Box(ref bytes[0], typeof(System.ValueTuple<object, object>).TypeHandle);",
+            "native"
+        ),
         // The runtime runs the machine code a module carries in place of its IL, which is all the check reads.
         ["machine code precompiled beside the IL"] = new("", "machine-code", Image: image =>
             EditCliHeader(image, (header, flags) => flags | 0x4)
@@ -1077,7 +1120,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     }
 
     [Fact]
-    public void A_pipe_in_a_mods_folder_is_never_opened()
+    public void A_pipe_in_a_mods_folder_is_never_opened_and_stops_the_mod()
     {
         var dll = WriteMod(Body("", ""), capabilities: "");
         var pipes = new[] { "readme.txt", "preview.png", "Localization/en.csv" }.Select(name =>
@@ -1108,8 +1151,66 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         done.Set();
 
         Assert.False(rescued);
-        Assert.Null(check.Refusal);
+        Assert.NotNull(check.Refusal);
+        foreach (var name in new[] { "Localization/en.csv", "preview.png", "readme.txt" })
+            Assert.Contains($"special-file: {name} -> {name} is no plain file or folder", check.Refusal);
         AssertNothingRan(dll);
+    }
+
+    // The runtime opens a module's symbols when an error passes through its code, and reads more beside it than that.
+    [Theory]
+    [InlineData("Main.pdb", "pipe")]
+    [InlineData("Main.pdb", "pipe elsewhere")]
+    [InlineData("Lang/fr/notes.txt", "pipe")]
+    [InlineData("Main.deps.json", "pipe")]
+    [InlineData("Sounds/hum.ogg", "/dev/zero")]
+    public void Anything_in_the_folder_that_is_no_plain_file_or_folder_stops_the_mod(string relative, string what)
+    {
+        var dll = WriteMod(Body("throw new System.Exception();", ""), capabilities: "");
+        var path = Path.Combine(Folder, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.Delete(path);
+        var pipe = what == "pipe elsewhere" ? Path.Combine(ModsFolder, "far.pipe") : path;
+        if (what.StartsWith("pipe", StringComparison.Ordinal))
+            System.Diagnostics.Process.Start("mkfifo", [pipe]).WaitForExit();
+        if (pipe != path || what.StartsWith('/'))
+            File.CreateSymbolicLink(path, what.StartsWith('/') ? what : pipe);
+
+        var check = Enable();
+
+        Assert.Equal(
+            $"Attack was refused by the mod scanner:\nspecial-file: {relative} -> {relative} is no plain file or folder",
+            check.Refusal?.Split(": the game could wait")[0]
+        );
+        AssertNothingRan(dll);
+    }
+
+    [Fact]
+    public void A_pipe_beside_a_listed_module_behind_a_folder_link_stops_the_mod()
+    {
+        var dll = WriteMod(Body("throw new System.Exception();", ""), capabilities: "");
+        var elsewhere = Directory.CreateTempSubdirectory("norvane-attack-out-").FullName;
+        try
+        {
+            File.Move(dll, Path.Combine(elsewhere, "Main.dll"));
+            File.Delete(Path.ChangeExtension(dll, ".pdb"));
+            System.Diagnostics.Process.Start("mkfifo", [Path.Combine(elsewhere, "Main.pdb")]).WaitForExit();
+            Directory.CreateSymbolicLink(Path.Combine(Folder, "Code"), elsewhere);
+            var manifest = Path.Combine(Folder, "manifest.xml");
+            File.WriteAllText(manifest, File.ReadAllText(manifest).Replace(">Main.dll<", ">Code/Main.dll<"));
+
+            var check = Enable();
+
+            Assert.StartsWith(
+                "Attack was refused by the mod scanner:\nspecial-file: Code/Main.pdb -> Code/Main.pdb is no plain file",
+                check.Refusal
+            );
+            AssertNothingRan(Path.Combine(Folder, "Code", "Main.dll"));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     [Fact]

@@ -53,6 +53,20 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
     }
 
     public string distText { get; private set; }
+
+    /// <summary>The tooltip of a revealed card; an unscanned one keeps its point to itself.</summary>
+    public Func<string?>? describe;
+
+    public override bool HasTooltip() => !isDisabled && !string.IsNullOrEmpty(describe?.Invoke());
+
+    public override RichText? GetTooltip()
+    {
+        var builder = new RichTextBuilder();
+        foreach (var line in (describe?.Invoke() ?? "").Split('\n'))
+            builder.AddLine(line);
+        return builder.Build();
+    }
+
     public Color color { get; private set; }
 
     public BannerLocationElement Set(

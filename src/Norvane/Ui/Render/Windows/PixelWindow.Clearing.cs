@@ -70,7 +70,10 @@ public partial class PixelWindow
             var hidden = 0f;
             foreach (var (other, weight) in kept)
                 if (area.Overlaps(other))
-                    hidden += area.Intersect(other) is var common ? weight * common.Width * common.Height : 0;
+                {
+                    var common = area.Intersect(other);
+                    hidden += weight * common.Width * common.Height;
+                }
             return hidden;
         }
     }

@@ -110,7 +110,8 @@ public sealed class TooltipManager : SceneService<TooltipManager>
     static bool IsPointedAt(Component? owner) =>
         owner is { IsDestroyed: false } && Pointer.Hovered?.IsWithin(owner.Node) == true;
 
-    // The note asks for it several times a frame, so the one area is handed over in the same array each time.
+    // The note asks for it several times a frame, so the areas (the owner's, and the hold ring's while it fills) are
+    // handed over in the same list each time.
     readonly List<Rect> subject = [];
 
     IEnumerable<Rect> Subject()
