@@ -394,4 +394,24 @@ public class FloatingNoteTests
         Assert.All(shown, bubble => Assert.False(ScreenArea.Of(bubble.Node).Overlaps(ScreenArea.Of(line))));
         Assert.Empty(NoteBreaches.Now());
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_evening_hint_beside_the_door_stays_whole_on_the_screen(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.CloseShutter();
+        var hint = TutorialUIManager.Instance.tutorialAfterhoursActivity;
+        hint.SetActive(true);
+        game.Step(2);
+
+        var note = hint.Get<FloatingNote>()!;
+        Assert.False(note.IsWaiting);
+        Assert.True(ScreenArea.IsOnScreen(note.Area), $"{note.Area} is cut off by the screen's edge.");
+        Assert.Empty(NoteBreaches.Now());
+    }
 }
