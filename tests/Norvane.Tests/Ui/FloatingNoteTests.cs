@@ -308,4 +308,110 @@ public class FloatingNoteTests
         game.Hover(pointer);
         Assert.False(tooltip.ActiveInHierarchy && tooltip.Get<FloatingNote>()!.IsWaiting is false);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_bells_refusal_stays_whole_on_the_screen_while_the_mentor_talks_and_goes_with_the_pointer(
+        int w,
+        int h
+    )
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Click("Store fixtures/Bell");
+        // The pointer rests on the bell while the lines go by, as a player's does who reads with the keyboard.
+        var tooltip = TooltipManager.Instance.tooltipGameobject;
+        var places = new HashSet<Vector2>();
+        game.MoveTo(new Vector2(w / 2f, h - 5));
+        game.Hover("Store fixtures/Bell");
+        for (var line = 0; line < 8 && !game.CanClick("Apply"); line++)
+        {
+            game.Wait(0.4f);
+            game.Step(2);
+            if (tooltip.ActiveInHierarchy)
+            {
+                var area = ScreenArea.Of(tooltip);
+                Assert.True(ScreenArea.IsOnScreen(area), $"line {line}: {area} off {Screen.Bounds}");
+                places.Add(new Vector2(area.X, area.Y));
+            }
+            game.Press(Key.Space);
+        }
+        Assert.Single(places);
+        game.MoveTo(new Vector2(w / 2f, h - 5));
+        game.Step(3);
+        Assert.False(tooltip.ActiveInHierarchy, "The bell's tooltip outlives the pointer.");
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void What_a_client_says_to_the_shutter_goes_with_them(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        game.Serve(GameSession.Visitor("Fell off a hauler. Twice. You want it or do I walk?"));
+        var bubble = game.Conversation.clientBubble.Node;
+
+        game.Click(StoreShutterButton.Instance);
+        game.Step(2);
+        Assert.True(bubble.ActiveInHierarchy, "They have their say as it comes down.");
+        game.Wait(StoreShutterButton.Instance.duration + 0.1f);
+
+        Assert.False(bubble.ActiveInHierarchy && bubble.Get<FloatingNote>()!.IsWaiting is false);
+        Assert.Null(game.Store.currentClientInstance);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 2)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1920, 1080, 1)]
+    public void The_answers_to_a_question_leave_the_stock_in_view_and_the_question_readable(int w, int h, int answers)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        game.Serve(GameSession.Visitor());
+        var question = Script.ClientText("Seven days have gone by, as they will, and the rent is due.");
+        foreach (var answer in new[] { "Here's your 200 credits.", "I'm not paying this week." }.Take(answers))
+            question.Offering(answer, Script.ClientText("Good."), () => { });
+        game.Conversation.StartDialogue(question, forcedStart: true);
+
+        game.HurryUntil(() => game.Conversation.dialogChoiceBubbles.Exists(bubble => bubble.Node.ActiveInHierarchy));
+        game.Step(2);
+
+        var stock = ScreenArea.Of(NorvaneEntry.Instance.invWindow.outsideBorder.rectangle);
+        var shown = game.Conversation.dialogChoiceBubbles.Where(bubble => bubble.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(answers, shown.Count);
+        Assert.All(shown, bubble => Assert.False(ScreenArea.Of(bubble.Node).Overlaps(stock)));
+        var line = game.Conversation.clientBubble.Node;
+        Assert.False(line.Get<FloatingNote>()!.IsWaiting);
+        Assert.All(shown, bubble => Assert.False(ScreenArea.Of(bubble.Node).Overlaps(ScreenArea.Of(line))));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_evening_hint_beside_the_door_stays_whole_on_the_screen(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.CloseShutter();
+        var hint = TutorialUIManager.Instance.tutorialAfterhoursActivity;
+        hint.SetActive(true);
+        game.Step(2);
+
+        var note = hint.Get<FloatingNote>()!;
+        Assert.False(note.IsWaiting);
+        Assert.True(ScreenArea.IsOnScreen(note.Area), $"{note.Area} is cut off by the screen's edge.");
+        Assert.Empty(NoteBreaches.Now());
+    }
 }

@@ -27,7 +27,14 @@ public abstract partial class ConversationPlayer<T>
             bubble.Text.Text = answer?.plainText ?? "";
             bubble.SetInteractable(question.IsChoiceEnabledAt(index));
         }
+        for (var index = question.choices.Count; index < dialogChoiceBubbles.Count; index++)
+            dialogChoiceBubbles[index].Node.SetActive(false);
+        Layout.Rebuild(choiceColumn);
+        PlaceChoices(choiceColumn);
     }
+
+    /// <summary>Moves the answers, once they are laid out, where they hide nothing that the player needs for them.</summary>
+    protected virtual void PlaceChoices(Node column) { }
 
     /// <summary>The answer has been read on its bubble, so the conversation goes on with the line after it.</summary>
     public void SelectChoice(int index)

@@ -4,7 +4,6 @@ namespace Norvane.Counter;
 public sealed partial class StoreShutterButton : StoreFixture
 {
     const float ClankLead = 0.2f;
-    const float PartingSeconds = 1.25f;
 
     public static StoreShutterButton Instance => StoreRoom.Instance.ShutterButton;
     public static StoreShutterButton? InstanceOrNull => StoreRoom.InstanceOrNull?.ShutterButton;
@@ -86,7 +85,8 @@ public sealed partial class StoreShutterButton : StoreFixture
 
         var straggler = State.currentClientInstance;
         Scene.After(Wait.Seconds(duration), HideLedge);
-        Scene.After(Wait.Seconds(duration + PartingSeconds), () => SeeOff(straggler));
+        // What they say as it comes down is said to the shutter: once it is down, they and their words are gone.
+        Scene.After(Wait.Seconds(duration), () => SeeOff(straggler));
         After(Wait.Seconds(duration - ClankLead), audioSourceShutterClosed.Play);
         ModHook.FireOnShutterClosedLate();
     }

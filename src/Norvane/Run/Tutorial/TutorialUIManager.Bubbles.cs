@@ -66,7 +66,7 @@ public sealed partial class TutorialUIManager
         tutorialNightlyService = Hint("Nightly service", Pointing.Right, Vector2.Zero, () =>
             Text("tutorial_nightly_service")
         );
-        tutorialAfterhoursActivity = Hint("Afterhours", Pointing.Left, new(58, 250), () => Text("tutorial_afterhours"));
+        tutorialAfterhoursActivity = Hint("Afterhours", Pointing.Left, new(58, 228), () => Text("tutorial_afterhours"));
         tutorialDisplayCase = Hint("Display case", Pointing.Up, new(184, 226), () => Text("tutorial_display_case"));
         tutorialClienteleUI = Hint("Clientele", Pointing.Left, new(280, 72), () => Text("tutorial_clientele"));
         tutorialBargain = Hint("Bargain", Pointing.Up, Vector2.Zero, () => Text("tutorial_bargain"));
