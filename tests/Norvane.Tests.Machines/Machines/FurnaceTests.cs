@@ -139,11 +139,20 @@ public class FurnaceTests : MachineTest
     [InlineData(100, new[] { "scrap_metal", "flux_agent", "common_ore" }, "Tonight: smelts 2 pieces into ingots.", 1)]
     [InlineData(7, new[] { "common_ore", "common_ore" }, "Idle tonight: its battery can't give the 8 power", 0)]
     [InlineData(-1, new[] { "common_ore", "common_ore" }, "Idle tonight: put a charged battery in the slot", 0)]
-    public void Its_tooltip_says_whether_it_works_tonight(int charge, string[] input, string says, int ingots)
+    [InlineData(100, new[] { "common_ore", "common_ore" }, "Idle tonight: its ingot tray is full.", 0, true)]
+    public void Its_tooltip_says_whether_it_works_tonight(
+        int charge,
+        string[] input,
+        string says,
+        int ingots,
+        bool trayFull = false
+    )
     {
         Furnace(Math.Max(charge, 0), input);
         if (charge < 0)
             GraphUtils.NorvaneTryAdd(Entry.invElement, Parts.Battery.currentItem!);
+        if (trayFull)
+            Parts.Output.SetShape(1, 1);
 
         var tooltip = Tooltip((GameItemElement)furnace).Replace('\n', ' ');
         Assert.Contains("It has no switch: it works every night it has metal and power.", tooltip);

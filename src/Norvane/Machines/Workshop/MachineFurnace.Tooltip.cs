@@ -9,7 +9,11 @@ public static partial class MachineFurnace
     {
         if (!item.IsID("furnace") || MachineBrokenHelper.IsBroken(item))
             return;
-        if (MachineHelper.GetSlot(item, 1) is not { } modules || MachineHelper.GetSlot(item, 2) is not { } input)
+        if (
+            MachineHelper.GetSlot(item, 1) is not { } modules
+            || MachineHelper.GetSlot(item, 2) is not { } input
+            || MachineHelper.GetSlot(item, 3) is not { } output
+        )
             return;
 
         builder.AddSpacer().AddMechanic(LightGray, "mech_furnace_no_switch");
@@ -23,6 +27,8 @@ public static partial class MachineFurnace
 
         if (job is null)
             builder.AddMechanic(LightOrange, "mech_furnace_idle_no_metal", pieces);
+        else if (!IngotFits(output))
+            builder.AddMechanic(LightOrange, "mech_furnace_idle_tray_full");
         else if (!MachineHelper.HasBattery(item))
             builder.AddMechanic(LightOrange, "mech_furnace_idle_no_battery");
         else if (!MachineHelper.CanPower(item))

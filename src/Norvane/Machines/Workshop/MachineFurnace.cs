@@ -73,9 +73,12 @@ public static partial class MachineFurnace
     public static bool HaveJunkModule(GameInventory moduleInventory) =>
         moduleInventory.childItems.Exists(item => item.IsID(JUNK_MODULE_ID));
 
+    /// <summary>A night's work starts only when its ingot would find room in the tray.</summary>
+    public static bool IngotFits(GameInventory output) => OutputGate.RoomFor(output, "metal_ingot");
+
     private static void Work(GameItem furnace, Parts parts)
     {
-        if (!Fits(parts.Output, "metal_ingot"))
+        if (!IngotFits(parts.Output))
             return;
         if (!Smelt(furnace, parts) && HaveJunkModule(parts.Modules))
             Recycle(furnace, parts);

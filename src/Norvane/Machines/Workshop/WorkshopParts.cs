@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Norvane.Machines;
 
 /// <summary>What the workshop machines are put together from, beside the framework's own fittings.</summary>
@@ -63,9 +65,35 @@ public static class WorkshopParts
     /// </summary>
     public sealed class OutputGate(Func<GameItem, bool> admits)
     {
+        private static readonly ConditionalWeakTable<GameInventory, OutputGate> guarding = [];
+
         bool open;
 
-        public void Guard(GameInventory tray) => tray.mayInventoryAddItemFunc = (item, _) => open && admits(item);
+        public void Guard(GameInventory tray)
+        {
+            tray.mayInventoryAddItemFunc = (item, _) => open && admits(item);
+            guarding.AddOrUpdate(tray, this);
+        }
+
+        /// <summary>
+        /// Whether the machine could place one more of these tonight. Asked by its own work and by whoever
+        /// foretells it, so the gate is opened for the probe alone.
+        /// </summary>
+        public static bool RoomFor(GameInventory tray, string identifier)
+        {
+            if (!guarding.TryGetValue(tray, out var gate))
+                return Fits(tray, identifier);
+            var wasOpen = gate.open;
+            gate.open = true;
+            try
+            {
+                return Fits(tray, identifier);
+            }
+            finally
+            {
+                gate.open = wasOpen;
+            }
+        }
 
         /// <summary>Opens the tray for the length of one piece of work.</summary>
         public void While(Action work)

@@ -30,17 +30,37 @@ public static class MachineShots
     }
 
     [Shot("machines-furnace")]
-    private static void Furnace(GameSession game)
+    private static void Furnace(GameSession game) => ShowFurnace(game, fullTray: false, "scrap_metal");
+
+    [Shot("machines-furnace-full")]
+    private static void FurnaceFull(GameSession game) => ShowFurnace(game, fullTray: true, "common_ore", "common_ore");
+
+    private static void ShowFurnace(GameSession game, bool fullTray, params string[] input)
     {
         game.StartRun();
         game.Wait(2);
         var furnace = game.Stock("furnace");
         game.Stock("energy_credit", MachineHelper.GetSlot(furnace, 0));
-        game.Stock("scrap_metal", MachineHelper.GetSlot(furnace, 2));
+        foreach (var id in input)
+            game.Stock(id, MachineHelper.GetSlot(furnace, 2));
+        if (fullTray)
+            FillPastItsGate(MachineHelper.GetSlot(furnace, 3)!, "metal_ingot");
         Open(furnace, left: 420, top: 10);
         game.Step();
         game.Hover(((GameItemElement)furnace).background);
         game.Wait(1);
+    }
+
+    /// <summary>Fills a tray the way many nights of work would, past the gate that keeps the player's hands out.</summary>
+    private static void FillPastItsGate(GameInventory tray, string identifier)
+    {
+        var gate = tray.mayInventoryAddItemFunc;
+        tray.mayInventoryAddItemFunc = (_, _) => true;
+        var product = WorkshopParts.Make(identifier);
+        while (GraphUtils.TryAcceptAll(tray, product) == 0)
+            product = WorkshopParts.Make(identifier);
+        product.Destroy();
+        tray.mayInventoryAddItemFunc = gate;
     }
 
     [Shot("machines-widgets")]
