@@ -105,6 +105,28 @@ public sealed class LessonTests : StoryTest
     }
 
     [Fact]
+    public void A_buyer_rung_away_mid_line_leaves_his_request_unsaid_by_the_inventor_after_him()
+    {
+        var buyer = ArrivalOn(6, "lower_level_flexi_buyer");
+        var inventor = StoreClientListDict.CreateStoreClient("inventorIntro");
+        Game.Serve(buyer!);
+        Game.Press(Key.Space);
+        Store.storeClientManager.clientStack.Insert(0, inventor);
+        Game.Click("Store fixtures/Bell");
+        Game.WaitUntil(() =>
+            Store is { CurrentClient: var now, isClientArrived: true }
+            && now == inventor
+            && !Game.StoreScreen.isAboutToStartMainDialog
+        );
+
+        Listen();
+
+        Assert.True(Story.isVarevurIntroduced);
+        Assert.True(inventor.dismissable);
+        Assert.Single(OnOffer(), item => item.identifier == "furnace");
+    }
+
+    [Fact]
     public void The_first_furnace_is_discounted_and_comes_with_what_it_needs()
     {
         MeetOn(6, "inventorIntro");

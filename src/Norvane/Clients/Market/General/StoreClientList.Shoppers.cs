@@ -103,6 +103,10 @@ public static partial class StoreClientList
 
     private static void AskForWhatIsPlentiful(StoreClient client)
     {
+        // Sent away before the first line was over: the request would come out of whoever stands there next.
+        if (PlayerStore.Instance.CurrentClient != client)
+            return;
+
         string[] everydayTypes = [MATERIAL, MEDICAL, FOOD, HOUSEHOLD_GOOD];
         var richest = NorvaneEntry
             .Instance.GetAllOwnedItems()
