@@ -19,7 +19,7 @@ public static class Time
     /// <summary>The local date and time, by the host's clock.</summary>
     public static DateTime WallClock => App.Host.WallClock;
 
-    // Now and UnscaledNow lose a little of each frame as a session grows long, so a wait measured with them ends a
+    // Now and UnscaledNow lose a little of each frame the longer the game runs, so a wait measured with them ends a
     // frame sooner or later by how long the process has run. Waits and deadlines are measured on these, which do not.
     public static double Elapsed { get; private set; }
     public static double UnscaledElapsed { get; private set; }
