@@ -25,7 +25,7 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
         string[] richness = ["adequate", "rich", "very rich"];
         NewLine(
             happening,
-            "Scanner indicates that it is " + richness[state.mineralLevel] + " in minerals.",
+            "The scanner indicates that it is " + richness[state.mineralLevel] + " in minerals.",
             LightGreen
         );
         NewLine(happening, "Your ship has a total mining power of " + Ship.GetShipMiningCapacity() + ".", LightGreen);
