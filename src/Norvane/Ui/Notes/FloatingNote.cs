@@ -120,7 +120,8 @@ public sealed class FloatingNote : Component
     protected override void LateUpdate() => Keep();
 
     // With no clear place, one clear of its subject and the controls is taken, and waits unseen if a window or a note
-    // is in its way; with none of those either, the one that hides least of its subject and the controls.
+    // is in its way; with none of those either, the one that hides least of its subject, the controls and itself, where
+    // the screen's edge would cut it.
     // Kept between frames: every note places itself every frame, and an idle screen should make no garbage.
     private readonly List<Rect> subjectAreas = [];
     private readonly List<Rect> forbidden = [];
@@ -147,7 +148,7 @@ public sealed class FloatingNote : Component
         {
             places[i]();
             var area = Measure();
-            var hidden = ScreenArea.IsOnScreen(area) ? 0f : 1f;
+            var hidden = ScreenArea.OffScreen(area);
             foreach (var other in forbidden)
                 hidden += Covered(area, other);
             if (hidden == 0 && !OverlapsAny(area, waitedFor))
@@ -159,7 +160,23 @@ public sealed class FloatingNote : Component
         }
         if (places.Count > 0)
             places[firstUnhidden >= 0 ? firstUnhidden : best]();
-        return Measure();
+        return KeepOnScreen(Measure());
+    }
+
+    // Whatever place it has to take, it is read whole: a box that the screen's edge would cut is moved back in.
+    private Rect KeepOnScreen(Rect area)
+    {
+        var shift = new Vector2(
+            ScreenArea.Overshoot(area.X, area.XMax, Screen.Width),
+            ScreenArea.Overshoot(area.Y, area.YMax, Screen.Height)
+        );
+        if (shift == Vector2.Zero)
+            return area;
+        var from = area.Min;
+        Node.WorldPosition += Node.GetInParents<Canvas>() is { } canvas
+            ? canvas.ScreenToWorld(from + shift) - canvas.ScreenToWorld(from)
+            : shift;
+        return Area;
     }
 
     // Another tooltip is never on show beside this one, and a note inside this one is part of it.
