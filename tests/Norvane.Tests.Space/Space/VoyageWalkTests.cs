@@ -69,7 +69,7 @@ public sealed class VoyageWalkTests : IDisposable
     {
         SetOutIn("Type-54 Bian Yuan", presses: 2);
         FlyTo("mining_asteroid");
-        Game.AssertSees("Mineral Rich Asteroid");
+        Game.AssertSees("Mineral-Rich Asteroid");
         Game.AssertSees("total mining power of 100");
         var (turns, integrity) = (Clock.turns, Ships.CheckMissingHullPoint());
 

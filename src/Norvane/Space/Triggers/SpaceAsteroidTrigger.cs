@@ -21,7 +21,7 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var state = new Mining { mineralLevel = RNG.GetRandomInt(0, 2), container = Made("lootbox_medium") };
-        var happening = Begin("Mineral Rich Asteroid", "You have arrived at a large asteroid.", "event_asteroid");
+        var happening = Begin("Mineral-Rich Asteroid", "You have arrived at a large asteroid.", "event_asteroid");
         string[] richness = ["adequate", "rich", "very rich"];
         NewLine(
             happening,
