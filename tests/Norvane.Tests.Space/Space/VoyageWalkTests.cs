@@ -157,7 +157,7 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("Confirm");
         Game.Wait(1.5f);
 
-        Game.AssertSees("In Orbit:");
+        Game.AssertSees("In orbit:");
         // The way back to the dock is a room, and leaving steps into the dock once more.
         Assert.Equal(turns + 3, Clock.turns);
         Assert.True(GraphUtils.FindParentEquals(albert, Ship));
