@@ -75,7 +75,7 @@ static class ScenarioTexts
         builder.AddLine(text.description, color: White);
         builder.AddLine(" ", ignoreEmpty: false);
         builder.Add("  Starting Difficulty: ").AddLine(text.difficulty, color: text.difficultyColor);
-        builder.Add("  Unique Feature: ").AddLine(text.feature, color: LightBlue);
+        builder.Add("  Unique Features: ").AddLine(text.feature, color: LightBlue);
         builder.Add("  Playstyle: ").AddLine(text.playstyle, color: LightOrange);
         return builder;
     }
