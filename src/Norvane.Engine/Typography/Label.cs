@@ -171,6 +171,17 @@ public sealed partial class Label : Graphic, ISizeSource
     /// <summary>The height the text needs at the node's present width.</summary>
     public float PreferredHeight => Measured(tall, Wrap && Node.Width > 0 ? Node.Width : float.PositiveInfinity).Y;
 
+    /// <summary>How far down from the top of the text each line begins, at the node's present width.</summary>
+    public IReadOnlyList<float> LineTops
+    {
+        get
+        {
+            if (PreferredHeight == 0)
+                return [];
+            return tall.Block.Lines.Select(line => line.Top + Margin.Top).ToList();
+        }
+    }
+
     List<Letter> Letters
     {
         get

@@ -151,6 +151,45 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.Equal((true, Overlay.eventLog.GetScroll()), (shown < 0.9f, shown));
     }
 
+    [Fact]
+    public void An_events_text_stands_in_the_middle_while_it_is_short_and_then_scrolls_by_whole_lines()
+    {
+        static RichTextBuilder Page(string line) =>
+            new RichTextBuilder().AddLine(string.Join(" ", Enumerable.Repeat(line, 40)));
+        var log = Overlay.eventLog;
+        Begin(new EventData { title = "Welcome", text = new RichTextBuilder().AddLine("The crew wakes in orbit.") });
+        Overlay.PushEvent();
+        Overlay.ShowEvent();
+        var above = -log.textNode.rectangle.AnchoredPosition.Y;
+        var below = log.heightPixels - above - log.textNode.text.PreferredHeight;
+        Assert.InRange(above - below, -log.topPadding - 1, log.topPadding + 1);
+
+        // The tutorial's pages come after the welcome, and the window opens at the first of them.
+        Overlay.PushEventRichText(Page("The hull is all that keeps the vacuum out."));
+        Overlay.PushEventRichText(Page("Scan, then jump."));
+        Overlay.ShowEvent();
+        Assert.Equal(log.topPadding, -log.textNode.rectangle.AnchoredPosition.Y);
+        var opened = ShownFrom(log);
+        Assert.True(opened > 0);
+
+        game.Scroll(log.background, -1);
+        Assert.True(ShownFrom(log) > opened);
+        log.SetScroll(0.37f);
+        ShownFrom(log);
+        log.SetScroll(1);
+        var end = ShownFrom(log);
+        Assert.True(log.topPadding + log.textNode.text.PreferredHeight - end <= log.heightPixels);
+    }
+
+    // How far down the text the top of the panel stands: at the top of the text, or where a line begins.
+    static float ShownFrom(ScrollableRichTextElement log)
+    {
+        var offset = log.background.rectangle.AnchoredPosition.Y;
+        var lineTops = log.textNode.text.LineTops.Skip(1).Select(top => log.topPadding + MathF.Ceiling(top));
+        Assert.Contains(offset, lineTops.Prepend(0));
+        return offset;
+    }
+
     [Theory]
     [InlineData(null, "small_ship")]
     [InlineData("raider", "raider")]

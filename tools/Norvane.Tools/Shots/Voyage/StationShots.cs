@@ -48,16 +48,18 @@ internal static class StationShots
         game.Wait(1);
     }
 
-    /// <summary>The welcome to the voyage, with the page on the hull and the hint to begin.</summary>
+    /// <summary>The welcome to the voyage as it opens, then with the page on the hull and the hint to begin.</summary>
     [Shot("voyage-welcome")]
-    private static void Welcome(GameSession game)
+    private static IEnumerable<string> Welcome(GameSession game)
     {
         VoyageTourShots.SetOut(game, presses: 0, keepTheWelcome: true);
+        yield return "opened";
         var e = GameMaster.current.shipManager.currentEvent!;
         e.choices[2].choiceAction!();
         e.choices[4].choiceAction!();
         OverlayHandler.current.ShowEvent();
         game.Wait(1);
+        yield return "hull";
     }
 
     static void Arrive(GameSession game, Func<OverworldPOI> point)

@@ -84,12 +84,14 @@ public abstract class LayeredTextElement : PixelElement
 
     protected void ShowForegroundOnly(string text) => ShowLayers(new RichText(text, "", "", text, "", 0, 0, false));
 
-    protected void PlaceLayers(int width, int height)
+    /// <param name="drop">Pixels to set the text lower than its padding puts it.</param>
+    protected void PlaceLayers(int width, int height, int drop = 0)
     {
-        textBackgroundNode.MoveTo(leftPadding, -topPadding).Resize(width, height);
-        textNode.MoveTo(leftPadding, -topPadding).Resize(width, height);
-        textUnderlineNode.MoveTo(leftPadding, -topPadding).Resize(width, height);
-        textStrikethroughNode.MoveTo(leftPadding, StrikethroughRise - topPadding).Resize(width, height);
+        var top = topPadding + drop;
+        textBackgroundNode.MoveTo(leftPadding, -top).Resize(width, height);
+        textNode.MoveTo(leftPadding, -top).Resize(width, height);
+        textUnderlineNode.MoveTo(leftPadding, -top).Resize(width, height);
+        textStrikethroughNode.MoveTo(leftPadding, StrikethroughRise - top).Resize(width, height);
     }
 
     // An icon that is a run of its own reaches every layer. It would show up a second time at the start of its line.

@@ -25,8 +25,17 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     /// <summary>The text keeps to the viewport's width instead of growing past it.</summary>
     public bool constWidth { get; set; }
 
+    /// <summary>The text scrolls from the top of one line to the top of another, so that no line is cut at the top.</summary>
+    public bool wholeLines { get; set; }
+
+    /// <summary>A text shorter than the panel stands in its middle rather than at its top.</summary>
+    public bool middleWhenShort { get; set; }
+
     int BarWidth => minButtonWidth + 2;
-    int ContentHeight => Math.Max(topPadding + (int)textNode.text.PreferredHeight, heightPixels);
+    int TextHeight => Math.Max(topPadding + (int)textNode.text.PreferredHeight, heightPixels);
+
+    // Scrolled by whole lines, the text ends where its last line can stand at the top, below which it is blank.
+    int ContentHeight => wholeLines ? LastStop() + heightPixels : TextHeight;
     int ScrollRange => ContentHeight - heightPixels;
     float ButtonRange => heightPixels - 2 - scrollButton.rectangle.Height;
 
@@ -72,7 +81,10 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     {
         var (viewport, textWidth) = (GetInnerWidth(), (int)textNode.text.PreferredWidth);
         var contentWidth = constWidth ? viewport : Math.Max(viewport, textWidth + leftPadding + rightPadding);
-        PlaceLayers(textWidth, (int)textNode.text.PreferredHeight);
+        var (textHeight, drop) = ((int)textNode.text.PreferredHeight, 0);
+        if (middleWhenShort)
+            drop = Math.Max(0, (heightPixels - topPadding - textHeight) / 2);
+        PlaceLayers(textWidth, textHeight, drop);
         background.MoveTo(0, Math.Clamp(Offset, 0, ScrollRange)).Resize(contentWidth, ContentHeight);
         inner.Resize(viewport, heightPixels);
         insideBorder.Surround(viewport, heightPixels);
@@ -123,7 +135,24 @@ public partial class ScrollableRichTextElement : LayeredTextElement
 
     void ScrollTo(float offset)
     {
-        background.MoveTo(0, offset);
+        background.MoveTo(0, wholeLines ? NearestStop(offset) : offset);
         Validate();
+    }
+
+    // The first line stands below the padding; any other at the very top, so that nothing of the line above it shows.
+    IEnumerable<int> Stops() =>
+        textNode.text.LineTops.Select((top, line) => line == 0 ? 0 : topPadding + (int)MathF.Ceiling(top));
+
+    int LastStop()
+    {
+        var end = TextHeight - heightPixels;
+        var stops = Stops().ToList();
+        return stops.Count == 0 || end <= 0 ? 0 : stops.Where(stop => stop >= end).DefaultIfEmpty(stops[^1]).First();
+    }
+
+    int NearestStop(float offset)
+    {
+        var last = LastStop();
+        return Stops().Where(stop => stop <= last).DefaultIfEmpty(0).MinBy(stop => Math.Abs(stop - offset));
     }
 }
