@@ -144,6 +144,7 @@ public static partial class ModRunWatch
     public static void Begin()
     {
         TraceOwners();
+        WatchLaterPatches();
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
         AppDomain.CurrentDomain.ProcessExit -= OnExit;
