@@ -292,6 +292,17 @@ public static partial class ModRunWatch
 
     static LoadedMod[] LoadedNow() => Volatile.Read(ref loaded);
 
+    // Whether the copy still holds what the list does, which is so at almost every frame: it then costs nothing.
+    static bool Holds(LoadedMod[] kept, List<LoadedMod> mods)
+    {
+        if (mods.Count != kept.Length)
+            return false;
+        for (var i = 0; i < kept.Length; i++)
+            if (Array.IndexOf(kept, mods[i]) < 0)
+                return false;
+        return true;
+    }
+
     /// <summary>Takes a new copy of the list of mods for the other threads, on the thread that changes the list.</summary>
     internal static void TakeList()
     {
@@ -299,7 +310,7 @@ public static partial class ModRunWatch
         var kept = Volatile.Read(ref loaded);
         try
         {
-            if (mods.Count == kept.Length && mods.TrueForAll(mod => Array.IndexOf(kept, mod) >= 0))
+            if (Holds(kept, mods))
                 return;
             Volatile.Write(ref loaded, Array.FindAll(mods.ToArray(), mod => mod is not null));
         }
