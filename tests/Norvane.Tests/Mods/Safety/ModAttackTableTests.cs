@@ -207,6 +207,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.ComponentModel.Design.Serialization.InstanceDescriptor((System.Reflection.MemberInfo)o, new object[] { s }).Invoke();",
             "reflection-external"
         ),
+        ["a field set through the JSON library's value provider"] = Body(
+            "new Newtonsoft.Json.Serialization.ReflectionValueProvider((System.Reflection.MemberInfo)o).SetValue(o, s);",
+            "reflection-external"
+        ),
         ["a class found by a member search on a computed class"] = Body(
             "((System.Type)o).FindMembers(System.Reflection.MemberTypes.Method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null);",
             "reflection-external"
