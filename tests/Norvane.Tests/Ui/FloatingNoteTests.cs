@@ -28,6 +28,21 @@ public class FloatingNoteTests
         }
     }
 
+    /// <summary>A first morning at this size, the controls card put away and the shutter up, with nobody queueing.</summary>
+    private static TestGame OpenWithTheTutorial(int w, int h)
+    {
+        var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        return game;
+    }
+
+    /// <summary>A visitor who says the sentence over and over in one line.</summary>
+    private static StoreClient Talker(string sentence, int times) =>
+        GameSession.Visitor(string.Join(' ', Enumerable.Repeat(sentence, times)));
+
     private static Rect Security => ScreenArea.Of(StoreSecButton.Instance.Node);
 
     private static Rect Shutter => ScreenArea.Of(StoreShutterButton.Instance.Node);
@@ -55,7 +70,7 @@ public class FloatingNoteTests
         walk.Look("the ring-bell hint");
         game.Click("Store fixtures/Bell");
         walk.HearOutTheMentor();
-        game.Serve(GameSession.Visitor(string.Join(' ', Enumerable.Repeat("That's me down to small change.", 8))));
+        game.Serve(Talker("That's me down to small change.", 8));
         walk.Look("a long line beside the dialogue settings");
         var settings = ScreenArea.Of(game.Find("Dialogue settings"));
         Assert.False(
@@ -96,11 +111,7 @@ public class FloatingNoteTests
     [InlineData(1280, 720)]
     public void The_display_case_hint_keeps_off_the_scale_and_the_notebook(int w, int h)
     {
-        using var game = new TestGame();
-        game.Resize(w, h);
-        game.StartRun(tutorial: true);
-        game.Click("Got it");
-        game.OpenShutter(keepQueue: false);
+        using var game = OpenWithTheTutorial(w, h);
         var hint = TutorialUIManager.Instance.tutorialDisplayCase;
 
         hint.SetActive(true);
@@ -148,12 +159,8 @@ public class FloatingNoteTests
     [InlineData(1280, 720)]
     public void No_hint_lies_over_what_the_client_is_saying(int w, int h)
     {
-        using var game = new TestGame();
-        game.Resize(w, h);
-        game.StartRun(tutorial: true);
-        game.Click("Got it");
-        game.OpenShutter(keepQueue: false);
-        game.Serve(GameSession.Visitor(string.Join(' ', Enumerable.Repeat("Put it on the tablet and close it.", 5))));
+        using var game = OpenWithTheTutorial(w, h);
+        game.Serve(Talker("Put it on the tablet and close it.", 5));
         var tutorial = TutorialUIManager.Instance;
         foreach (
             var hint in new[] { tutorial.tutorial21, tutorial.tutorial3, tutorial.tutorial2, tutorial.tutorialDrag }
@@ -392,6 +399,53 @@ public class FloatingNoteTests
         var line = game.Conversation.clientBubble.Node;
         Assert.False(line.Get<FloatingNote>()!.IsWaiting);
         Assert.All(shown, bubble => Assert.False(ScreenArea.Of(bubble.Node).Overlaps(ScreenArea.Of(line))));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_line_and_every_hint_stay_whole_on_the_screen(int w, int h)
+    {
+        using var game = OpenWithTheTutorial(w, h);
+        // Longer than any line the game has, so that no width of the bubble is clear of the shutter and the alarm.
+        game.Serve(Talker("That's me down to small change.", 20));
+        game.Step(2);
+        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
+        List<string> clipped = ScreenArea.IsOnScreen(bubble.Area) ? [] : [$"the bubble at {bubble.Area}"];
+
+        foreach (var hint in Stage.FindAll<TutorialHint>().Select(hint => hint.Node).ToList())
+        {
+            hint.SetActive(true);
+            game.Step(2);
+            var note = hint.Get<FloatingNote>()!;
+            if (!note.IsWaiting && !ScreenArea.IsOnScreen(note.Area))
+                clipped.Add($"{hint.Name} at {note.Area}");
+            hint.SetActive(false);
+        }
+
+        Assert.Empty(clipped);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_hint_that_comes_up_later_is_never_covered_by_one_already_on_show(int w, int h)
+    {
+        using var game = OpenWithTheTutorial(w, h);
+        var tutorial = TutorialUIManager.Instance;
+        // After the first purchase: the band selection was shown while the goods lay out, and the bell comes after.
+        tutorial.tutorialMultiSelect.SetActive(true);
+        game.Step(2);
+        tutorial.tutorial2.SetActive(true);
+        game.Step(2);
+
+        var (older, newer) = (
+            tutorial.tutorialMultiSelect.Get<FloatingNote>()!,
+            tutorial.tutorial2.Get<FloatingNote>()!
+        );
+        Assert.False(newer.IsWaiting);
+        Assert.False(!older.IsWaiting && older.Area.Overlaps(newer.Area), $"{older.Area} lies over {newer.Area}");
         Assert.Empty(NoteBreaches.Now());
     }
 

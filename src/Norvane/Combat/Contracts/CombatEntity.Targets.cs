@@ -79,10 +79,10 @@ public partial interface CombatEntity
         var whom = type switch
         {
             TargetType.singleEnemy or TargetType.singleFriendly or TargetType.singleFriendlyExceptSelf =>
-                $" on {target?.name}",
+                $" on {target?.name}.",
             TargetType.allEnemy => " on all enemies.",
             TargetType.allFriendly => " on all friendlies.",
-            TargetType.self => " on themself.",
+            TargetType.self => " on themselves.",
             TargetType.all => " on all.",
             _ => null,
         };

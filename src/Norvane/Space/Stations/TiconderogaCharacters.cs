@@ -100,7 +100,7 @@ public static class TiconderogaCharacters
                 aboutAbby,
                 null
             )
-            .AddChoice(Icon("cancel"), "'Nevermind.'", "", null, null);
+            .AddChoice(Icon("cancel"), "'Never mind.'", "", null, null);
         return first;
     }
 
@@ -115,7 +115,7 @@ public static class TiconderogaCharacters
             .NextDialogue()
             .SetText(
                 name,
-                "*Johnny makes a hand signal, and another kid that you didn't notice before suddenly steps out of the shadows. He runs towards Main Street with a tiny satchel on his back.*"
+                "*Johnny makes a hand signal, and another kid you hadn't noticed before suddenly steps out of the shadows. He runs towards Main Street with a tiny satchel on his back.*"
             )
             .NextDialogue()
             .SetText(name, "Thanks for bringing this to my attention.")

@@ -12,7 +12,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
     {
         var e = Begin(
             "Repair Ship",
-            "You arrive at a large repair ship. Aboard this ship, they have trained personnel and specialised equipment to repair any ship back to working order.",
+            "You arrive at a large repair ship. Aboard this ship, they have trained personnel and specialised equipment to bring any ship back to working order.",
             "mechanic"
         );
         Line(e, "\r\nThe repair ship's foreman greets you and asks you what you need.", ColorPalette.LightGreen);

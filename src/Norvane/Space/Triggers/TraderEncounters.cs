@@ -86,7 +86,7 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
         );
         NewLine(
             happening,
-            "The ship captain has contacted you and asks for your help; they are stranded without fuel and energy. They are offering the cargo they are transporting at a generous discount in exchange for Fuel Cells and Energy Credits.",
+            "The ship captain has contacted you and is asking for your help; they are stranded without fuel and energy. They are offering the cargo they are transporting at a generous discount in exchange for Fuel Cells and Energy Credits.",
             LightGreen,
             indented: true
         );
@@ -105,7 +105,7 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
     static void Donate()
     {
         Show(
-            "The crew is grateful that you gave without asking for a reward. The captain decides to offer you the nearby location where they dumped some cargo to reduce their fuel consumption.",
+            "The crew is grateful that you gave without asking for a reward. The captain decides to give you the location nearby where they dumped some cargo to reduce their fuel consumption.",
             LightGreen
         );
         GameMaster.current.worldTags.EnableTag(SPAWN_CARGO_POD_WORLD_TAG);
@@ -140,7 +140,7 @@ public sealed class SpaceDrugShipTrigger : SpaceEncounterTrigger
         );
         var happening = Begin(
             "Drug Lab Ship",
-            "You arrive at the location of the broadcast. An inconspicuous cargo ship is the origin of the broadcast.",
+            "You arrive at the location of the broadcast. It comes from an inconspicuous cargo ship.",
             "drug_deal"
         );
         NewLine(
@@ -196,7 +196,7 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
         );
         var happening = Begin(
             "Fuel Tanker",
-            "You arrive near a large tanker ship transporting Exotic Fuel. You are immediately contacted by the tanker's captain who seems eager.",
+            "You arrive near a large tanker ship transporting Exotic Fuel. You are immediately contacted by the tanker's captain, who seems eager.",
             "event_stolen_fuel"
         );
         NewLine(

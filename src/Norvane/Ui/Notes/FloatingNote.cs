@@ -5,7 +5,7 @@ namespace Norvane.Ui;
 /// lies over what it tells about, nor over the controls marked <see cref="KeepClear"/>, nor over a window opened after
 /// it appeared, nor over a window that hides part of what it tells about, nor over a paper or a modal that the player
 /// reads, whenever that was opened, unless what it tells about is in there. A tooltip keeps off the other notes too,
-/// and a hint keeps off the speech bubbles.
+/// and a hint keeps off the speech bubbles and the hints that came up after it.
 /// It takes the first of its places that is clear of what it may not lie on, and waits unseen while a window or a
 /// note that it may not lie on is in the way.
 /// </summary>
@@ -120,7 +120,8 @@ public sealed class FloatingNote : Component
     protected override void LateUpdate() => Keep();
 
     // With no clear place, one clear of its subject and the controls is taken, and waits unseen if a window or a note
-    // is in its way; with none of those either, the one that hides least of its subject and the controls.
+    // is in its way; with none of those either, the one that hides least of its subject, the controls and itself, where
+    // the screen's edge would cut it.
     // Kept between frames: every note places itself every frame, and an idle screen should make no garbage.
     private readonly List<Rect> subjectAreas = [];
     private readonly List<Rect> forbidden = [];
@@ -147,7 +148,7 @@ public sealed class FloatingNote : Component
         {
             places[i]();
             var area = Measure();
-            var hidden = ScreenArea.IsOnScreen(area) ? 0f : 1f;
+            var hidden = ScreenArea.OffScreen(area);
             foreach (var other in forbidden)
                 hidden += Covered(area, other);
             if (hidden == 0 && !OverlapsAny(area, waitedFor))
@@ -159,13 +160,33 @@ public sealed class FloatingNote : Component
         }
         if (places.Count > 0)
             places[firstUnhidden >= 0 ? firstUnhidden : best]();
-        return Measure();
+        return KeepOnScreen(Measure());
     }
 
-    // Another tooltip is never on show beside this one, and a note inside this one is part of it.
+    // Whatever place it has to take, it is read whole: a box that the screen's edge would cut is moved back in.
+    private Rect KeepOnScreen(Rect area)
+    {
+        var shift = new Vector2(
+            ScreenArea.Overshoot(area.X, area.XMax, Screen.Width),
+            ScreenArea.Overshoot(area.Y, area.YMax, Screen.Height)
+        );
+        if (shift == Vector2.Zero)
+            return area;
+        var from = area.Min;
+        Node.WorldPosition += Node.GetInParents<Canvas>() is { } canvas
+            ? canvas.ScreenToWorld(from + shift) - canvas.ScreenToWorld(from)
+            : shift;
+        return Area;
+    }
+
+    // Another tooltip is never on show beside this one, and a note inside this one is part of it. A hint gives way to
+    // the hints that came up after it, as it does to a window opened after it: the newer one is the step at hand.
     private bool IsKeptClearOf(FloatingNote other) =>
         other != this
-        && ((clearOfNotes && !other.clearOfNotes) || (clearOfBubbles && other.isBubble))
+        && (
+            (clearOfNotes && !other.clearOfNotes)
+            || (clearOfBubbles && (other.isBubble || (other.clearOfBubbles && other.shownAt > shownAt)))
+        )
         && !other.IsWaiting
         && !other.IsDestroyed
         && other.Node.ActiveInHierarchy

@@ -24,6 +24,19 @@ public static class ScreenArea
     public static bool IsOnScreen(Rect area) =>
         area.X >= 0 && area.Y >= 0 && area.XMax <= Screen.Width && area.YMax <= Screen.Height;
 
+    /// <summary>How much of the area, in square pixels, lies beyond the screen's edges.</summary>
+    public static float OffScreen(Rect area)
+    {
+        var seen = area.Overlaps(Screen.Bounds) ? area.Intersect(Screen.Bounds) : default;
+        return area.Width * area.Height - seen.Width * seen.Height;
+    }
+
+    /// <summary>How far a span must move to lie within 0 to <paramref name="size"/>; its low end first if it is too long.</summary>
+    public static float Overshoot(float low, float high, float size) =>
+        low < 0 ? -low
+        : high > size ? Math.Max(size - high, -low)
+        : 0;
+
     /// <summary>Whether the cover lies over some of the area but not all of it.</summary>
     public static bool HidesPartOf(Rect cover, Rect area) => cover.Overlaps(area) && !Holds(cover, area);
 

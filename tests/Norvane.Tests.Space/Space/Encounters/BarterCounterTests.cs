@@ -109,7 +109,7 @@ public sealed class BarterCounterTests : IDisposable
                 Game.Click("Undock");
                 Game.Click("Confirm");
                 Game.Wait(1.5f);
-                Game.AssertSees("In Orbit:");
+                Game.AssertSees("In orbit:");
                 break;
             case "menu":
                 Root.QuitToMenu();

@@ -225,12 +225,12 @@ public class EncounterTriggerTests
     public static TheoryData<EventTrigger, string, string, string, string> Treatments =>
         new()
         {
-            { new SpaceSpaTrigger(), "spa_ship", "(100 Credits)", "Albert was healed by 1 health", "1" },
+            { new SpaceSpaTrigger(), "spa_ship", "(100 Credits)", "Albert was healed for 1 health", "1" },
             {
                 new SpaceMedicTrigger(),
                 "hospital_ship",
                 "Get medical attention",
-                "Albert was healed by 10 health",
+                "Albert was healed for 10 health",
                 "10"
             },
         };
