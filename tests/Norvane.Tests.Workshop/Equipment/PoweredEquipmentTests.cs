@@ -72,7 +72,7 @@ public sealed class PoweredEquipmentTests : IDisposable
         battery.Expel(cell);
 
         Assert.False(projector.GetTagBool(EQUIPMENT_CAN_GET_CHARGE_BOOL));
-        Assert.Contains("Insufficient Power To Charge", Tooltip(projector));
+        Assert.Contains("Insufficient Power to Charge", Tooltip(projector));
         Assert.False(battery.MayHaveValidInventorySlot(CharacterStage.Goods("Rock")));
     }
 
