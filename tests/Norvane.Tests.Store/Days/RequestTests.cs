@@ -46,7 +46,7 @@ public sealed class RequestTests : StationTest
     public void The_dark_computer_says_how_it_comes_on_until_the_terminal_is_installed()
     {
         Game.Hover("Store fixtures/Dark computer");
-        Game.AssertSees("whose agent calls on every new store on its seventh day.");
+        Game.AssertSees("whose agent, Zoz Iziv, brings its catalogue to every new store on the seventh day.");
         Assert.False(Game.Sees("dial 8376"));
         Game.Click("Store fixtures/Dark computer");
         Assert.False(Screen.panel.ActiveSelf);

@@ -66,7 +66,7 @@ public class TabletTests : TradeTest
             }
         );
         Game.Hover(GameSession.PictureOf(goods));
-        Assert.Contains("Label claims: Sealed", Tooltip());
+        Assert.Contains("Sold as: Sealed", Tooltip());
         Assert.DoesNotContain("Retail mark-up", Tooltip());
 
         Game.Drag(GameSession.PictureOf(goods), Stockroom.At(Game.MainStock, 5, 4));

@@ -430,6 +430,28 @@ public class FloatingNoteTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
+    public void A_hint_that_comes_up_later_is_never_covered_by_one_already_on_show(int w, int h)
+    {
+        using var game = OpenWithTheTutorial(w, h);
+        var tutorial = TutorialUIManager.Instance;
+        // After the first purchase: the band selection was shown while the goods lay out, and the bell comes after.
+        tutorial.tutorialMultiSelect.SetActive(true);
+        game.Step(2);
+        tutorial.tutorial2.SetActive(true);
+        game.Step(2);
+
+        var (older, newer) = (
+            tutorial.tutorialMultiSelect.Get<FloatingNote>()!,
+            tutorial.tutorial2.Get<FloatingNote>()!
+        );
+        Assert.False(newer.IsWaiting);
+        Assert.False(!older.IsWaiting && older.Area.Overlaps(newer.Area), $"{older.Area} lies over {newer.Area}");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
     public void The_evening_hint_beside_the_door_stays_whole_on_the_screen(int w, int h)
     {
         using var game = new TestGame();

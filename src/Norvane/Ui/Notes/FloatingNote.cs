@@ -5,7 +5,7 @@ namespace Norvane.Ui;
 /// lies over what it tells about, nor over the controls marked <see cref="KeepClear"/>, nor over a window opened after
 /// it appeared, nor over a window that hides part of what it tells about, nor over a paper or a modal that the player
 /// reads, whenever that was opened, unless what it tells about is in there. A tooltip keeps off the other notes too,
-/// and a hint keeps off the speech bubbles.
+/// and a hint keeps off the speech bubbles and the hints that came up after it.
 /// It takes the first of its places that is clear of what it may not lie on, and waits unseen while a window or a
 /// note that it may not lie on is in the way.
 /// </summary>
@@ -179,10 +179,14 @@ public sealed class FloatingNote : Component
         return Area;
     }
 
-    // Another tooltip is never on show beside this one, and a note inside this one is part of it.
+    // Another tooltip is never on show beside this one, and a note inside this one is part of it. A hint gives way to
+    // the hints that came up after it, as it does to a window opened after it: the newer one is the step at hand.
     private bool IsKeptClearOf(FloatingNote other) =>
         other != this
-        && ((clearOfNotes && !other.clearOfNotes) || (clearOfBubbles && other.isBubble))
+        && (
+            (clearOfNotes && !other.clearOfNotes)
+            || (clearOfBubbles && (other.isBubble || (other.clearOfBubbles && other.shownAt > shownAt)))
+        )
         && !other.IsWaiting
         && !other.IsDestroyed
         && other.Node.ActiveInHierarchy
