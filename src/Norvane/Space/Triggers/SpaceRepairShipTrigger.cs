@@ -64,7 +64,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
                 ),
             enabled: () => Credit() >= record.replacePrice
         );
-        Choice(e, "trade", "Browse wares.", Barter(trader));
+        Choice(e, "trade", "Browse their wares.", Barter(trader));
         Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }

@@ -30,7 +30,7 @@ public sealed class SpaceButcherTrigger : SpaceEncounterTrigger
                 .Add("'Are you here to buy xeno meat? Energy Credits only.'", LightOrange)
         );
         NewLine(happening, "You can hear the sound of a cleaver and something dying painfully in the background.");
-        Choice(happening, "trade", "(Browse Shop)", trader.BarterShow);
+        Choice(happening, "trade", "Browse the shop.", trader.BarterShow);
         Choice(happening, "cancel", "Do nothing for now.");
         Choice(happening, "question", "Ask what xeno meat is and why anyone would buy it.", () =>
         {
@@ -149,7 +149,7 @@ public sealed class SpaceDrugShipTrigger : SpaceEncounterTrigger
             LightGreen
         );
         NewLine(happening, "They only accept Energy Credits as currency.", LightGreen);
-        Choice(happening, "trade", "Browse wares.", trader.BarterShow);
+        Choice(happening, "trade", "Browse their wares.", trader.BarterShow);
         Choice(
             happening,
             "question",
