@@ -78,7 +78,7 @@ public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
             "pastel Drone Ship",
             "You have arrived at a lone autonomous merchant drone ship with pastel inc.'s logo. The onboard AI contacts you and offers its wares for browsing, while pitching the quality of pastel's products."
         );
-        record.trader = Trader("pastel Drone Shop (Credit Only)", TradeSheet.GetGenericPastelShop());
+        record.trader = Trader("pastel Drone Shop (Credits Only)", TradeSheet.GetGenericPastelShop());
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], record.trader);
 
         Choice(e, "trade", "Browse their wares.", Barter(record.trader));

@@ -16,7 +16,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
             "mechanic"
         );
         Line(e, "\r\nThe repair ship's foreman greets you and asks you what you need.", ColorPalette.LightGreen);
-        var trader = Trader("Repair Ship (Credit Only)", TradeSheet.GetRepairShipShop());
+        var trader = Trader("Repair Ship (Credits Only)", TradeSheet.GetRepairShipShop());
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], trader);
 
         var missing = Ship.CheckMissingHullPoint();

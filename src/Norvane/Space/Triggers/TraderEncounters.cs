@@ -12,7 +12,7 @@ public sealed class SpaceButcherTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Xeno Butcher (Energy Credit Only)",
+            "Xeno Butcher (Energy Credits Only)",
             TradeSheet.GetXenoButcherShop(),
             ["XENO_MEAT_TAG"],
             [-20],
@@ -73,7 +73,7 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Distressed Cargo (Credit & Fuel Only)",
+            "Distressed Cargo (Credits and Fuel Only)",
             TradeSheet.GetDistressSignalCargoShop(),
             ["FOOD", "ITEM_MEDICAL_TAG", "backpack"],
             [-50, -50, -50],
@@ -132,7 +132,7 @@ public sealed class SpaceDrugShipTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Drug Lab (Credit Only)",
+            "Drug Lab (Credits Only)",
             TradeSheet.GetDrugShipShop(),
             ["ITEM_MEDICAL_TAG"],
             [-50],
@@ -188,7 +188,7 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Dirt-Cheap Fuel (Energy Credit Only)",
+            "Dirt-Cheap Fuel (Energy Credits Only)",
             TradeSheet.GetStolenFuelStore(),
             ["EXOTIC_FUEL_TAG"],
             [-50],
