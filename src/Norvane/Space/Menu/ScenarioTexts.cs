@@ -70,13 +70,13 @@ static class ScenarioTexts
         var builder = new RichTextBuilder();
         builder.AddLine(text.model, color: LightGreen, bold: true, underline: true);
         builder.AddLine(text.classLine, color: LightBlue);
-        builder.Add("  Designer: ").AddLine(text.designer, color: text.designerColor);
+        builder.Add("  Designer: ").AddLine(text.designer, color: text.designerColor, hang: true);
         builder.AddLine(" ", ignoreEmpty: false);
         builder.AddLine(text.description, color: White);
         builder.AddLine(" ", ignoreEmpty: false);
-        builder.Add("  Starting Difficulty: ").AddLine(text.difficulty, color: text.difficultyColor);
-        builder.Add("  Unique Features: ").AddLine(text.feature, color: LightBlue);
-        builder.Add("  Playstyle: ").AddLine(text.playstyle, color: LightOrange);
+        builder.Add("  Starting Difficulty: ").AddLine(text.difficulty, color: text.difficultyColor, hang: true);
+        builder.Add("  Unique Features: ").AddLine(text.feature, color: LightBlue, hang: true);
+        builder.Add("  Playstyle: ").AddLine(text.playstyle, color: LightOrange, hang: true);
         return builder;
     }
 }
