@@ -304,6 +304,8 @@ public static partial class ModScanner
             "System.ComponentModel.LicenseManager",
             "System.ComponentModel.AttributeCollection",
             "System.ComponentModel.Design.Serialization.",
+            // A class registered by its name, whose set-up runs when its factory is asked for.
+            "System.Data.Common.DbProviderFactories",
         ];
 
         /// <summary>

@@ -223,6 +223,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.ComponentModel.AttributeCollection()[(System.Type)o].ToString();",
             "reflection-external"
         ),
+        ["a class named to the data library's factories"] = Body(
+            "System.Data.Common.DbProviderFactories.RegisterFactory(\"x\", s); System.Data.Common.DbProviderFactories.GetFactory(\"x\");",
+            "reflection-external"
+        ),
         ["a class found by a member search on a computed class"] = Body(
             "((System.Type)o).FindMembers(System.Reflection.MemberTypes.Method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null);",
             "reflection-external"
