@@ -290,7 +290,7 @@ public static partial class ModRunWatch
     // takes, whenever the list may have changed, and hands over whole.
     static LoadedMod[] loaded = [];
 
-    static LoadedMod[] LoadedNow() => Volatile.Read(ref loaded);
+    internal static LoadedMod[] LoadedNow() => Volatile.Read(ref loaded);
 
     // Whether the copy still holds what the list does, which is so at almost every frame: it then costs nothing.
     static bool Holds(LoadedMod[] kept, List<LoadedMod> mods)
