@@ -10,6 +10,9 @@ readonly record struct Letter(int Code, int Source)
     public Color? Color { get; init; }
     public Length Size { get; init; } = Length.Whole;
     public Length Indent { get; init; }
+
+    /// <summary>Within an indent that hangs: lines it goes on to begin where its first letter stood.</summary>
+    public bool Hangs { get; init; }
     public string? Link { get; init; }
     public Sprite? Sprite { get; init; }
     public bool TintsSprite { get; init; }

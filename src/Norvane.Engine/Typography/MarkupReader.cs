@@ -14,7 +14,7 @@ sealed class MarkupReader
     readonly Dictionary<TextStyle, int> openStyles = [];
     readonly Stack<Color> colors = [];
     readonly Stack<Length> sizes = [];
-    readonly Stack<Length> indents = [];
+    readonly Stack<Length?> indents = [];
     readonly List<Letter> letters;
     readonly TextStyle baseStyle;
     TextStyle style;
@@ -76,7 +76,8 @@ sealed class MarkupReader
             Style = style,
             Color = colors.TryPeek(out var color) ? color : null,
             Size = sizes.TryPeek(out var size) ? size : Length.Whole,
-            Indent = indents.TryPeek(out var indent) ? indent : default,
+            Indent = indents.TryPeek(out var indent) ? indent ?? default : default,
+            Hangs = indents.TryPeek(out var hanging) && hanging is null,
             Link = link,
         };
 
@@ -106,6 +107,9 @@ sealed class MarkupReader
                 return true;
             case "size" when TryParseLength(value, out var size):
                 sizes.Push(value[0] is '+' or '-' ? size with { Share = size.Share + 1 } : size);
+                return true;
+            case "indent" when value == "hang":
+                indents.Push(null);
                 return true;
             case "indent" when TryParseLength(value, out var indent):
                 indents.Push(indent);

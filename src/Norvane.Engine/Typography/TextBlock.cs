@@ -26,6 +26,9 @@ sealed class TextBlock
 
     Typesetting setting;
 
+    /// <summary>Where the hanging indent that the letters are in began: its first letter, and that letter's place.</summary>
+    (int Letter, float X)? hang;
+
     public List<SetLetter> Letters { get; } = [];
     public List<TextLine> Lines { get; } = [];
     public float Width { get; private set; }
@@ -39,6 +42,7 @@ sealed class TextBlock
     public void Set(List<Letter> letters, Typesetting typesetting)
     {
         setting = typesetting;
+        hang = null;
         Letters.Clear();
         Lines.Clear();
         Width = 0;
@@ -61,7 +65,7 @@ sealed class TextBlock
     {
         var last = Lines[^1];
         Lines.RemoveAt(Lines.Count - 1);
-        Letters.RemoveRange(last.Start, Letters.Count - last.Start);
+        DropFrom(last.Start);
         if (last.Width >= Width)
             Width = Lines.Count == 0 ? 0 : Lines.Max(line => line.Width);
 
@@ -94,11 +98,11 @@ sealed class TextBlock
         for (var index = start; index < letters.Count; index++)
         {
             var letter = letters[index];
-            var set = Measure(letter, Math.Max(x, IndentOf(letter)));
+            var set = Measure(letter, Math.Max(x, IndentOf(letter, x)));
             if (setting.Wrap && index > start && !letter.IsBlank && set.Right > setting.Width + Tolerance)
             {
                 if (lastBreak > start)
-                    Letters.RemoveRange(lastBreak, Letters.Count - lastBreak);
+                    DropFrom(lastBreak);
                 else
                     SplitsAWord = true;
                 break;
@@ -114,7 +118,25 @@ sealed class TextBlock
         CloseLine(start, isWrapped: Letters.Count < letters.Count && Letters[^1].Letter.Code != '\n');
     }
 
-    float IndentOf(Letter letter) => letter.Indent.Of(float.IsFinite(setting.Width) ? setting.Width : 0);
+    float IndentOf(Letter letter, float x)
+    {
+        var indent = letter.Indent.Of(float.IsFinite(setting.Width) ? setting.Width : 0);
+        if (!letter.Hangs)
+        {
+            hang = null;
+            return indent;
+        }
+        hang ??= (Letters.Count, x);
+        return Math.Max(indent, hang.Value.X);
+    }
+
+    // Letters taken back are set again, and a hanging indent that began among them begins again with them.
+    void DropFrom(int index)
+    {
+        Letters.RemoveRange(index, Letters.Count - index);
+        if (hang?.Letter >= index)
+            hang = null;
+    }
 
     SetLetter Measure(Letter letter, float x)
     {

@@ -41,7 +41,7 @@ public static partial class OverlayHelper
         if (root.InRaid())
             return ("Docked:", station?.stationName);
         if (ship.isTransit)
-            return ("In Transit to:", ship.nextPOI?.displayName);
-        return ("In Orbit:", station?.stationName ?? ship.nextPOI?.displayName);
+            return ("In transit to:", ship.nextPOI?.displayName);
+        return ("In orbit:", station?.stationName ?? ship.nextPOI?.displayName);
     }
 }

@@ -92,6 +92,18 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void A_hanging_indent_starts_each_line_it_goes_on_to_where_it_began()
+    {
+        var label = Mono("xy <indent=hang>ww vv\nqq</indent>\nzz", width: 80);
+        label.Wrap = true;
+
+        var x = "xwvqz".Select(letter => MathF.Round(label.CaretRect(label.Text.IndexOf(letter)).X)).ToArray();
+
+        Assert.Equal([x[0], x[0] + 3 * Cell, x[0] + 3 * Cell, x[0] + 3 * Cell, x[0]], x);
+        Assert.True(label.CaretRect(label.Text.IndexOf('v')).Y < label.CaretRect(label.Text.IndexOf('w')).Y);
+    }
+
+    [Fact]
     public void Text_shrinks_until_it_fits_but_not_below_its_minimum()
     {
         var label = Mono("abcdefghij", width: 90);

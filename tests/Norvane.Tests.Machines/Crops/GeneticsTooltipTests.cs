@@ -105,7 +105,7 @@ public sealed class GeneticsTooltipTests : CropTest
         var loaded = Reloaded(weed);
 
         var taste = loaded.itemFeatures.Single(feature => feature.identifier == PlantTraitList.TASTE_FEATURE_ID);
-        Assert.Equal((-15, "Unappetizing"), (taste.valueModifier, taste.actualDisplay));
+        Assert.Equal((-15, "Unappetising"), (taste.valueModifier, taste.actualDisplay));
     }
 
     private static string Plain(string line) => System.Text.RegularExpressions.Regex.Replace(line, "<.*?>", "");

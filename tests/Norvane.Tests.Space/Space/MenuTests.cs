@@ -63,7 +63,7 @@ public sealed class MenuTests : IDisposable
         Game.Click("Confirm");
         Game.Wait(1);
 
-        Game.AssertSees("In Orbit:");
+        Game.AssertSees("In orbit:");
         Game.AssertSees("Empty Space");
         Game.AssertSees("0:20 1/5 2501");
         Assert.Equal("Sok-27C", Ship.name);

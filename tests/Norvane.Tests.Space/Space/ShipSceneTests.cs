@@ -16,13 +16,13 @@ public sealed class ShipSceneTests : IDisposable
         Ships.StartTransit(3, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
         Game.Step();
         Assert.Equal(("ETA: 3", true), (Root.shipScene.buttonNav.text, Root.shipScene.buttonNav.isDisabled));
-        Game.AssertSees("In Transit to:");
+        Game.AssertSees("In transit to:");
 
         Game.Click("@");
         Game.Wait(1.5f);
 
         Assert.Equal((false, 3), (Ships.isTransit, Clock.turns));
-        Game.AssertSees("In Orbit:");
+        Game.AssertSees("In orbit:");
         Assert.Equal(("Navigation", false), (Root.shipScene.buttonNav.text, Root.shipScene.buttonNav.isDisabled));
     }
 

@@ -80,7 +80,7 @@ public sealed class VoyageEscapeTests : IDisposable
 
         Assert.Equal((true, 2, "Rock"), (Ships.isTransit, Ships.transitETA, Ships.nextPOI!.displayName));
         Assert.Equal(clock, Clock.GetDateTimeFormatted());
-        Game.AssertSees("In Transit to:");
+        Game.AssertSees("In transit to:");
         Game.AssertSees("Sok-27C");
     }
 
@@ -102,7 +102,7 @@ public sealed class VoyageEscapeTests : IDisposable
         ToTheTitleScreenAndBack();
 
         // Its rooms are built anew, but it is not rolled again into another station.
-        Game.AssertSees("In Orbit:");
+        Game.AssertSees("In orbit:");
         Game.AssertSees("Military Station");
         Assert.True(port.isHostile);
         Assert.Equal(OverworldStation.StationType.Military, port.type);
@@ -156,7 +156,7 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Click("Continue");
         Game.Wait(1);
 
-        Game.AssertSees("In Orbit:");
+        Game.AssertSees("In orbit:");
         Game.AssertSees("Quiet Dock");
         var crew = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship);
         Assert.Contains(crew, member => member.identifier == albert.identifier);
@@ -243,7 +243,7 @@ public sealed class VoyageEscapeTests : IDisposable
 
             Assert.Equal(crew, Health(Ship, []));
             Assert.Equal(clock, Clock.GetDateTimeFormatted());
-            Game.AssertSees("In Orbit:");
+            Game.AssertSees("In orbit:");
             Game.AssertSees("Quiet Dock");
             Assert.Equal(brokeOff, Game.Sees("Your boarding party broke off the fight and withdrew to the ship."));
             Assert.Equal(brokeOff, Game.Sees("Fight Broken Off"));
@@ -303,7 +303,7 @@ public sealed class VoyageEscapeTests : IDisposable
 
         Game.Click("Continue");
         Game.Wait(1.5f);
-        Game.AssertSees("In Orbit:");
+        Game.AssertSees("In orbit:");
     }
 
     [Fact]
@@ -348,7 +348,7 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Click("Confirm");
         Assert.False(Game.Sees("Warning, some characters will be left behind!"));
         Game.Wait(1.5f);
-        Game.AssertSees("In Orbit:");
+        Game.AssertSees("In orbit:");
     }
 
     static List<GameCharacterItem> LyingOnTheStation(OverworldStation port) =>

@@ -96,7 +96,7 @@ public sealed class VoyageLifecycleTests : IDisposable
     public void A_choice_that_passes_the_turn_the_last_of_the_crew_dies_leaves_the_end_on_top()
     {
         LastOfTheCrew();
-        var asteroid = new EventData().SetText("Mineral Rich Asteroid", "The rock is streaked with ore.");
+        var asteroid = new EventData().SetText("Mineral-Rich Asteroid", "The rock is streaked with ore.");
         EncounterHelper.Choice(asteroid, "mine", "Mine the asteroid.", Clock.NextTurn);
         Ships.SetEvent(asteroid);
         OverlayHandler.current.ShowEvent();

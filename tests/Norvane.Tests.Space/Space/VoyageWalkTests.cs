@@ -69,7 +69,7 @@ public sealed class VoyageWalkTests : IDisposable
     {
         SetOutIn("Type-54 Bian Yuan", presses: 2);
         FlyTo("mining_asteroid");
-        Game.AssertSees("Mineral Rich Asteroid");
+        Game.AssertSees("Mineral-Rich Asteroid");
         Game.AssertSees("total mining power of 100");
         var (turns, integrity) = (Clock.turns, Ships.CheckMissingHullPoint());
 
@@ -157,7 +157,7 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("Confirm");
         Game.Wait(1.5f);
 
-        Game.AssertSees("In Orbit:");
+        Game.AssertSees("In orbit:");
         // The way back to the dock is a room, and leaving steps into the dock once more.
         Assert.Equal(turns + 3, Clock.turns);
         Assert.True(GraphUtils.FindParentEquals(albert, Ship));
@@ -223,7 +223,7 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Step(2);
 
         Assert.True(OverlayHandler.current.logWindow.IsVisible());
-        Game.AssertSees("Combat started, turn 0");
+        Game.AssertSees("Combat started.");
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public class BehaviourTests
         Assert.Contains("Bicarsole Pill on Junker", Turn(duel, junker));
         var later = Enumerable.Range(0, 12).Select(_ => Turn(duel, junker)).ToList();
 
-        Assert.Contains(later, line => line.Contains("Retaliate on themself"));
+        Assert.Contains(later, line => line.Contains("Retaliate on themselves"));
         Assert.Contains(later, line => line.Contains("Knife on Albert"));
         Assert.DoesNotContain(later, line => line.Contains("Bicarsole"));
     }
@@ -137,7 +137,7 @@ public class BehaviourTests
             );
         Duel.Fight([Arsenal.Steady("Albert", health: 10_000)], [brewer]);
 
-        Assert.Equal(braces, Turn(duel, brewer).Contains("Brace on themself"));
+        Assert.Equal(braces, Turn(duel, brewer).Contains("Brace on themselves"));
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public class BehaviourTests
             );
         Duel.Fight([Arsenal.Steady("Albert", health: 10_000)], [hunter]);
 
-        Assert.Contains("Prey on themself", Turn(duel, hunter));
+        Assert.Contains("Prey on themselves", Turn(duel, hunter));
         hunter.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("xeno_empower_effect"), null);
         Assert.Contains("Knockdown on Albert", Turn(duel, hunter));
     }

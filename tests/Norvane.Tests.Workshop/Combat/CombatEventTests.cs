@@ -56,9 +56,9 @@ public class CombatEventTests
 
         CombatLog.vlog("they rolled a 3");
         Assert.DoesNotContain("rolled", log.textNode.text.Text);
-        CombatLog.log("Combat finished, team 0 Won.", ColorPalette.Yellow);
+        CombatLog.log("Combat finished: your party won.", ColorPalette.Yellow);
         CombatLog.slog("The charge ticks.");
-        Assert.Contains("Combat finished, team 0 Won.", log.textNode.text.Text);
+        Assert.Contains("Combat finished: your party won.", log.textNode.text.Text);
         Assert.Contains("The charge ticks.", log.textNode.text.Text);
 
         Assert.Equal(ColorPalette.Red, CombatLog.Line("x", ColorPalette.Red, end: " ").slices[^1].color);

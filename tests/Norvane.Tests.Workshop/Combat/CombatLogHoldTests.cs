@@ -23,8 +23,8 @@ public class CombatLogHoldTests
         ActionQueue.current.Next();
 
         Assert.Equal(oneByOne, Log);
-        CombatLog.log("Combat finished, team 0 Won.", ColorPalette.Yellow);
-        Assert.EndsWith("Combat finished, team 0 Won.</color>", Log);
+        CombatLog.log("Combat finished: your party won.", ColorPalette.Yellow);
+        Assert.EndsWith("Combat finished: your party won.</color>", Log);
     }
 
     static void Write(string line)

@@ -107,9 +107,9 @@ public class FeedbackTests
         var panel = new CombatEndedUIController();
         Assert.False(panel.IsShown);
 
-        panel.Display("Combat finished, team 0 Won.");
+        panel.Display("Combat finished: your party won.");
         Assert.True(panel.IsShown);
-        Assert.Equal("Combat finished, team 0 Won.", panel.labelText!.text!.Text);
+        Assert.Equal("Combat finished: your party won.", panel.labelText!.text!.Text);
         duel.game.Click(panel.button!.button!);
         duel.game.Step();
 

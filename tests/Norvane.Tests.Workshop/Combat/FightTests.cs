@@ -26,7 +26,7 @@ public class FightTests
         Assert.True(fight.IsCombatDone());
         Assert.Equal(0, CombatManager.Instance.IsCombatDone());
         Assert.Empty(CombatManager.Instance.partiesList[1].list);
-        Assert.Contains("Combat finished, team 0 won.", OverlayHandler.current.logElement.textNode.text.Text);
+        Assert.Contains("Combat finished: your party won.", OverlayHandler.current.logElement.textNode.text.Text);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class FightTests
         Assert.True(fight.IsCombatDone());
         Assert.Equal(1, CombatManager.Instance.IsCombatDone());
         Assert.Equal(1, pirates[1].action);
-        Assert.Contains("Combat finished, team 1 won.", OverlayHandler.current.logElement.textNode.text.Text);
+        Assert.Contains("Combat finished: your party lost.", OverlayHandler.current.logElement.textNode.text.Text);
     }
 
     [Fact]

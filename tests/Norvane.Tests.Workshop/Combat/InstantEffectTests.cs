@@ -45,7 +45,7 @@ public class InstantEffectTests
         duel.Play();
 
         Assert.Equal(left, daniel.abilityEffects.Select(e => e.identifier).Where(Bleedings.Contains));
-        Assert.Contains("Daniel's bleeding removed", Log);
+        Assert.Contains("Daniel's bleeding has stopped.", Log);
     }
 
     [Fact]
@@ -66,13 +66,13 @@ public class InstantEffectTests
         daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("medical_assist_stun_reduce"), null);
         duel.Play();
         Assert.Equal(2, longer.duration);
-        Assert.Contains("Daniel's stun duration decreased", Log);
+        Assert.Contains("Daniel's stun is shortened.", Log);
 
         daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("smelling_salt_stun_remove"), null);
         daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("smelling_salt_stun_remove"), null);
         duel.Play();
         Assert.DoesNotContain(daniel.abilityEffects, IsStun);
-        Assert.Contains("Daniel didn't have any stun effect", Log);
+        Assert.Contains("Daniel had no stun to remove", Log);
     }
 
     [Fact]

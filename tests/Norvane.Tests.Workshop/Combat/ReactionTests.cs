@@ -52,7 +52,7 @@ public class ReactionTests
         // The pirate answered by itself, and a new turn began.
         Assert.Equal(90, albert.health);
         Assert.Equal(1, CombatManager.Instance.currentTurn);
-        Assert.StartsWith("Combat started, turn 0", Log);
+        Assert.StartsWith("Combat started.", Log);
         InOrder(
             "Albert attempts to use Knife Attack on Pirate Rookie",
             "Pirate Rookie attempts to use Knife on Albert",

@@ -41,7 +41,7 @@ public class TimedEffectTests
     [Theory]
     [InlineData("coagulent", "bleed_light", "Daniel resisted bleeding!")]
     [InlineData("coagulent", "red_stim_bleed", "Daniel resisted bleeding!")]
-    [InlineData("antitoxin", "toxin", "Daniel resisted toxin!")]
+    [InlineData("antitoxin", "toxin", "Daniel resisted the toxin!")]
     public void A_marker_keeps_its_kind_of_harm_out_while_it_lasts(string marker, string harm, string line)
     {
         using var duel = Arsenal.Open();

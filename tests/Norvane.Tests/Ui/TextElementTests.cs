@@ -45,6 +45,24 @@ public sealed class TextElementTests : PixelStageTest
     }
 
     [Fact]
+    public void A_value_wrapped_onto_more_lines_goes_on_under_its_start_and_the_next_name_stands_at_the_edge()
+    {
+        var card = new RichTextElement().SetRichText(
+            new RichTextBuilder(24)
+                .Add("  Feature: ")
+                .AddLine("Large Cargo Hold, Good Versatility", hang: true)
+                .Add("  Playstyle: ")
+                .AddLine("Miner", hang: true)
+                .Build()
+        );
+        var label = card.textNode.text;
+        float X(string word) => MathF.Round(label.CaretRect(label.Text.IndexOf(word, StringComparison.Ordinal)).X);
+
+        Assert.True(label.CaretRect(label.Text.IndexOf("Hold")).Y < label.CaretRect(label.Text.IndexOf("Large")).Y);
+        Assert.Equal((X("Large"), X("  Feature")), (X("Hold"), X("  Playstyle")));
+    }
+
+    [Fact]
     public void A_long_text_scrolls_by_wheel_bar_and_dragging()
     {
         var log = new ScrollableRichTextElement(constWidth: true);

@@ -161,7 +161,8 @@ public sealed class VoyageOverlayTests : IDisposable
         Overlay.PushEvent();
         Overlay.ShowEvent();
         var above = -log.textNode.rectangle.AnchoredPosition.Y;
-        var below = log.heightPixels - above - log.textNode.text.PreferredHeight;
+        var inked = log.textNode.text.Measure(log.textNode.text.Text.TrimEnd('\n')).Y;
+        var below = log.heightPixels - above - inked;
         Assert.InRange(above - below, -log.topPadding - 1, log.topPadding + 1);
 
         // The tutorial's pages come after the welcome, and the window opens at the first of them.

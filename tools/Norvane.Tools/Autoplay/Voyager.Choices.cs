@@ -26,7 +26,7 @@ public sealed partial class Voyager
     [
         "medical attention",
         "Medical Assistance",
-        "Check Loot",
+        "Check the loot",
         "open the cargo pod",
         "Salvage the ship",
         "Mine the asteroid",
@@ -38,7 +38,7 @@ public sealed partial class Voyager
 
     static readonly string[] WaysOut = ["escape", "sneak past", "navigate out"];
 
-    static readonly string[] NothingDone = ["Do nothing", "Nevermind", "Not now", "No"];
+    static readonly string[] NothingDone = ["Do nothing", "Never mind", "Not now", "No"];
 
     /// <summary>The best of the answers open now, or none when each of them is one the captain never gives.</summary>
     GameItem? BestAnswer(List<GameItem> open) =>

@@ -12,12 +12,12 @@ public sealed partial class UnusedDirectory
             .AsContraband(2);
 
     public static GameItem CreateRevolverShort() =>
-        Revolver("Lancewell Snub Nose Revolver", "revolver_short", value: 180)
+        Revolver("Lancewell Snub-Nose Revolver", "revolver_short", value: 180)
             .DescribedAs("A compact revolver chambered in .45 AFP. This one is designed for concealed carry.")
             .AsContraband(2);
 
     public static GameItem CreateRevolverShortTactical() =>
-        Revolver("Lancewell Snub Nose Tactical", "revolver_short_tac", value: 230)
+        Revolver("Lancewell Snub-Nose Tactical", "revolver_short_tac", value: 230)
             .DescribedAs(
                 "A compact revolver chambered in .45 AFP with built-in mods. This one is designed for concealed carry."
             )
@@ -41,7 +41,7 @@ public sealed partial class UnusedDirectory
     public static GameItem CreateHeavyHandmadePistolSuppressed() =>
         Plain("Ironcraft 10S", Sheet.Security, "heavy_handmade_pistol_s", value: 225)
             .DescribedAs(
-                "A heavy open-sourced pistol chambered in 10mm. This one contains built-in mods, including an integral suppressor."
+                "A heavy open-source pistol chambered in 10mm. This one contains built-in mods, including an integral suppressor."
             )
             .FlavouredAs(
                 "This variant is known to be used by Republic intelligence services in operations that require plausible deniability."
@@ -104,7 +104,7 @@ public sealed partial class UnusedDirectory
     private static GameItem Revolver(string name, string sprite, int value) =>
         Plain(name, Sheet.Security, sprite, value)
             .FlavouredAs(
-                "A simple and highly reliable weapon. Designed to endure extreme conditions, while requiring minimum maintenance."
+                "A simple and highly reliable weapon. Designed to endure extreme conditions, while requiring minimal maintenance."
             )
             .MadeBy("frontier")
             .OfTypes("WEAPON", "FIREARM");

@@ -52,7 +52,7 @@ public sealed partial class UnusedDirectory
     public static GameItem InjectorPouchLarge() => InjectorRoll("Large Injector Pouch", "pouch_injector_large", 5, 4);
 
     public static GameItem InjectorPouchLargeDouble() =>
-        InjectorRoll("Large Double Stacked Injector Pouch", "pouch_injector_large_double", 5, 8);
+        InjectorRoll("Large Double-Stacked Injector Pouch", "pouch_injector_large_double", 5, 8);
 
     public static GameItem InjectorPouchProto() =>
         Pouch("Injector Pouch", "injector_pouch", value: 25)

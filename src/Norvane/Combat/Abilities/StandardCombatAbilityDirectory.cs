@@ -54,7 +54,7 @@ public sealed class StandardCombatAbilityDirectory : CombatAbilityDirectory
         Add("combat_stim", () =>
             Certain(
                 "Combat Stimulant",
-                "Administer a dose of Combat Stimulant which will improve the focus and perception of the recipient.",
+                "Administer a dose of Combat Stimulant, which will improve the focus and perception of the recipient.",
                 "combat_stim_acc_buff",
                 "combat_stim_cc_buff"
             )

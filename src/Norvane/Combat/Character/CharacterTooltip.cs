@@ -51,7 +51,7 @@ public static class CharacterTooltip
             .AddLine(" ")
             .AddLine(character.shortDescription);
         if (character.abilityEffects.Count > 0)
-            builder.NextLine().Add("Status: ").AddLine(Status(character));
+            builder.NextLine().Add("Status: ").AddLine(Status(character), hang: true);
         return builder;
     }
 

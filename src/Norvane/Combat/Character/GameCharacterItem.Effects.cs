@@ -83,7 +83,7 @@ public partial class GameCharacterItem
 
     string? Resists(CombatAbilityEffect effect) =>
         BleedingIds.Contains(effect.identifier) && HaveEffect("coagulent") ? $"{name} resisted bleeding!"
-        : effect.identifier == "toxin" && HaveEffect("antitoxin") ? $"{name} resisted toxin!"
+        : effect.identifier == "toxin" && HaveEffect("antitoxin") ? $"{name} resisted the toxin!"
         : null;
 
     void TakeStance(CombatAbilityEffect effect, CombatEntity? caster)

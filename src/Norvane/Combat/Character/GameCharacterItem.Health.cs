@@ -17,7 +17,7 @@ public partial class GameCharacterItem
         {
             Float(this, $"{shown}", SplashTextManager.TextMode.Heal);
             if (manager.GetActionQueueDelay() > 0)
-                CombatLog.log($"{name} was healed by {shown} health", ColorPalette.VeryLightGray);
+                CombatLog.log($"{name} was healed for {shown} health.", ColorPalette.VeryLightGray);
         });
     }
 
@@ -75,7 +75,7 @@ public partial class GameCharacterItem
             QueueStep(() =>
             {
                 CombatLog.log(
-                    $"{name} rolled a {roll}; they need {chance} or more to survive",
+                    $"{name} rolled a {roll}; they need {chance} or more to survive.",
                     ColorPalette.VeryLightGray
                 );
                 Float(this, "Death's Door", SplashTextManager.TextMode.Bleed);

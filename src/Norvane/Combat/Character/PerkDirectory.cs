@@ -29,7 +29,7 @@ public sealed class PerkDirectory : CombatAbilityEffectDirectory
         Add("perk_tenacious", () => Perk("Tenacious", EffectType.buff, Stat.deathchance, -20));
         Add("perk_center_mass_acc_buff", () => Perk("Centre Mass", EffectType.buff, Stat.accuracyPercentage, 200));
         Add("perk_center_mass_cc_debuff", () => Perk("Centre Mass", EffectType.buff, Stat.deathchance, -200));
-        Mark("perk_hemophilia", "Hemophilia", EffectType.buff, onEffectApplyPerks);
+        Mark("perk_hemophilia", "Haemophilia", EffectType.buff, onEffectApplyPerks);
         Mark("perk_thrombophilia", "Thrombophilia", EffectType.buff, onEffectApplyPerks);
         Mark("perk_venom_adapdation", "Venom Adaptation", EffectType.buff, onEffectApplyPerks);
         Mark("perk_phagophobia", "Medical Phagophobia", EffectType.debuff);

@@ -79,11 +79,11 @@ public partial interface CombatEntity
         var whom = type switch
         {
             TargetType.singleEnemy or TargetType.singleFriendly or TargetType.singleFriendlyExceptSelf =>
-                $" on {target?.name}",
+                $" on {target?.name}.",
             TargetType.allEnemy => " on all enemies.",
-            TargetType.allFriendly => " on all friendlies.",
-            TargetType.self => " on themself.",
-            TargetType.all => " on all.",
+            TargetType.allFriendly => " on all allies.",
+            TargetType.self => " on themselves.",
+            TargetType.all => " on everyone.",
             _ => null,
         };
         if (whom is not null)

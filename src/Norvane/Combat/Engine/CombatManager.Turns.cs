@@ -92,7 +92,10 @@ public sealed partial class CombatManager
 
     public void PostCombatCleanup(int winningTeam)
     {
-        CombatLog.log($"Combat finished, team {winningTeam} won.", ColorPalette.Yellow);
+        CombatLog.log(
+            winningTeam == 0 ? "Combat finished: your party won." : "Combat finished: your party lost.",
+            ColorPalette.Yellow
+        );
         if (winningTeam != 0)
             return;
         partiesList[0].ResetEntitiesAction();

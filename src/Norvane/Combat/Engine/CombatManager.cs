@@ -93,7 +93,7 @@ public sealed partial class CombatManager
             return;
         Queue(ANIMATION_DELAY_LONG, () =>
         {
-            CombatLog.log($"\u2015 {entity.name}'s Turn to play \u2015", ColorPalette.VeryLightGray);
+            CombatLog.log($"\u2015 {entity.name}'s turn to play \u2015", ColorPalette.VeryLightGray);
             SplashTextManager.Instance.DisplayFloatText(
                 entity,
                 $"{entity.name}'s Turn",

@@ -94,7 +94,7 @@ public static partial class PlantTraitList
         yield return Taste(DELICIOUS, "Delicious", 3, "Edible produce sells for more.", DELICIOUS_PRICE_PERCENT);
         yield return Taste(
             UNAPPETIZING,
-            "Unappetizing",
+            "Unappetising",
             -2,
             "Edible produce sells for less.",
             -DELICIOUS_PRICE_PERCENT

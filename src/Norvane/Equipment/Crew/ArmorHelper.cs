@@ -166,10 +166,10 @@ public static class ArmorHelper
         Unless0($"Mitigation: {{0}}%", ARMOR_MITIGATION, ColorPalette.LightCyan);
         Unless0("Protection: {0}", ARMOR_PROTECTION, ColorPalette.LightCyan);
         Unless0("Resilience: {0}", ARMOR_RESILIENCE, ColorPalette.LightCyan);
-        Unless0("Accuracy  : {0}", ARMOR_ACCURACY_MODIFIER, ColorPalette.LightOrange);
-        Unless0("Dodge     : {0}", ARMOR_DODGE_MODIFIER, ColorPalette.LightOrange);
+        Unless0("Accuracy: {0}", ARMOR_ACCURACY_MODIFIER, ColorPalette.LightOrange);
+        Unless0("Dodge: {0}", ARMOR_DODGE_MODIFIER, ColorPalette.LightOrange);
         builder
-            .Add(" Armor: ", ColorPalette.LightCyan)
+            .Add("Armour: ", ColorPalette.LightCyan)
             .AddProgressBar(
                 (float)Current(item) / maximum,
                 BarLength,

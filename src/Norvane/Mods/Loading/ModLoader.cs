@@ -44,6 +44,7 @@ public partial class ModLoader : SceneService<ModLoader>
         uncleanEndsBefore = 0;
         gated.Clear();
         ForgetFirstLooks();
+        ForgetQuestions();
         ModStartWatch.ResetProcessState();
         ModRunWatch.ResetProcessState();
         ModTrust.ResetProcessState();
@@ -68,6 +69,7 @@ public partial class ModLoader : SceneService<ModLoader>
         ModWorkshop.OnDetailsUpdated += ReapplyListVerdicts;
 
         LoadModOrder();
+        ReadQuestions();
         if (PortMods.Enabled)
         {
             ModStartWatch.BeginStart();
@@ -76,6 +78,7 @@ public partial class ModLoader : SceneService<ModLoader>
             LoadAllMods();
             LoadWorkshopMods();
             StopDataFolderClashes();
+            HoldCodeWhileAsking();
             LoadGatedCode();
             LogLocalRegistered();
         }
@@ -96,6 +99,8 @@ public partial class ModLoader : SceneService<ModLoader>
     // The player should see why a mod of their own did not load without having to go looking.
     protected override void Start()
     {
+        if (holdingCode)
+            return;
         if (_rejectedLocalFolders > 0 || Mods.Exists(mod => mod.Source == ModSource.Local && mod.LoadError is not null))
             DevConsole.InstanceOrNull?.Open();
     }

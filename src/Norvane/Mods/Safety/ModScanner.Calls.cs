@@ -170,7 +170,7 @@ public static partial class ModScanner
                 Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}(\"*\")");
             else if (typeName == "System.Type" && name == "GetType" && firstIsString)
                 ClassifyStringTarget(location, target, FindProducer(instructions, index, 0, count, branchTargets));
-            else if (typeName == "System.Type" && TypeMemberLookups.Contains(name))
+            else if (typeName == "System.Type" && (TypeMemberLookups.Contains(name) || HandsMembers(method)))
             {
                 var aim = Follow(FindProducer(instructions, index, 0, count + 1, branchTargets), 0);
                 Judge(location, target, aim);

@@ -15,7 +15,13 @@ public static partial class ModScanner
     public static readonly string[] LibraryFileTypes = ["SkiaSharp.SKFileWStream", "SkiaSharp.SKFileStream"];
 
     /// <summary>The in-memory query classes, which compile every tree they are handed.</summary>
-    public static readonly string[] DynamicCodeTypes = ["System.Linq.EnumerableQuery", "System.Linq.EnumerableQuery`1"];
+    public static readonly string[] DynamicCodeTypes =
+    [
+        "System.Linq.EnumerableQuery",
+        "System.Linq.EnumerableQuery`1",
+        // Makes a class at run time, in a module of its own.
+        "System.Reflection.DispatchProxy",
+    ];
 
     // The declared and runtime lookups that list members whatever their access.
     static readonly string[] EveryAccessLookups =

@@ -173,6 +173,7 @@ public static partial class ModScanner
         [
             ModTrust.Key,
             ModLoader.ModOrderKey,
+            ModLoader.AskAtStartKey,
             ModWorkshop.OWNERS_KEY,
             ModTrustList.CacheFile,
         ];
@@ -256,6 +257,9 @@ public static partial class ModScanner
             ("System.AppContext", "SetData"),
             ("System.AppContext", "SetSwitch"),
             ("System.AppDomain", "SetData"),
+            // The crypto library's table of names, which every later lookup of an algorithm by name in the process reads.
+            ("System.Security.Cryptography.CryptoConfig", "AddAlgorithm"),
+            ("System.Security.Cryptography.CryptoConfig", "AddOID"),
         ];
 
         /// <summary>
@@ -294,6 +298,26 @@ public static partial class ModScanner
             "System.ComponentModel.MemberDescriptor",
             "System.ComponentModel.PropertyDescriptor",
             "System.ComponentModel.EventDescriptor",
+        ];
+
+        /// <summary>
+        /// The crypto library makes an object of whatever class a text names, with the arguments handed on: its name
+        /// table's own call and every algorithm's factory taking a name.
+        /// </summary>
+        public static bool MakesByName(string typeName, Mono.Cecil.MethodReference method) =>
+            typeName.StartsWith("System.Security.Cryptography.", StringComparison.Ordinal)
+            && method.Name is "CreateFromName" or "Create"
+            && !method.HasThis
+            && method.Parameters is [{ ParameterType.FullName: "System.String" }, ..];
+
+        /// <summary>Where a name goes in that the crypto library later makes an object of, whatever class it names.</summary>
+        public static readonly HashSet<(string Type, string Member)> MakersOfAKeptName =
+        [
+            ("System.Security.Cryptography.SignatureDescription", "set_DigestAlgorithm"),
+            ("System.Security.Cryptography.SignatureDescription", "set_FormatterAlgorithm"),
+            ("System.Security.Cryptography.SignatureDescription", "set_DeformatterAlgorithm"),
+            ("System.Security.Cryptography.PasswordDeriveBytes", "set_HashName"),
+            ("System.Security.Cryptography.PKCS1MaskGenerationMethod", "set_HashName"),
         ];
 
         public static readonly string[] AssemblyLoadMethods =

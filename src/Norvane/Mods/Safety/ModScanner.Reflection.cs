@@ -199,10 +199,34 @@ public static partial class ModScanner
                     return;
                 case ("System.Activator", "CreateInstance") when method is GenericInstanceMethod generic:
                     foreach (var argument in generic.GenericArguments)
-                        Judge(location, target, new Aim(argument));
+                        JudgeMaking(location, target, new Aim(argument));
                     return;
                 case ("System.Activator", "CreateInstance")
                     when count > 0 && method.Parameters[0].ParameterType.FullName == "System.Type":
+                    JudgeMaking(location, target, Follow(Argument(0), 0));
+                    return;
+                case var _ when MakesByName(typeName, method):
+                    JudgeMaking(location, $"{target} makes a class named in a text", Follow(Argument(0), 0));
+                    return;
+                // Activators of the component model: an object of the class handed over, made with the arguments given.
+                case ("System.ComponentModel.LicenseManager", "CreateWithContext"):
+                case ("System.ComponentModel.TypeDescriptionProvider", "CreateInstance"):
+                {
+                    var made = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == "System.Type");
+                    JudgeMaking(location, target, made < 0 ? Aim.Unknown : Follow(Argument(made), 0));
+                    return;
+                }
+                case ("System.Security.Cryptography.PasswordDeriveBytes", ".ctor")
+                    when method.Parameters is [_, _, { ParameterType.FullName: "System.String" }, ..]:
+                    JudgeMaking(location, $"{target} makes a class named in a text", Follow(Argument(2), 0));
+                    return;
+                case var maker when MakersOfAKeptName.Contains(maker):
+                    Capability(
+                        ModCapability.ReflectionExternal,
+                        location,
+                        target + " names a class that the crypto library makes later"
+                    );
+                    return;
                 case ("System.Runtime.CompilerServices.RuntimeHelpers", "GetUninitializedObject"):
                 case ("Norvane.Engine.Storage.Json", "Bare"):
                 case ("System.Runtime.CompilerServices.RuntimeHelpers", "RunClassConstructor"):
@@ -223,7 +247,122 @@ public static partial class ModScanner
             }
             if (IsPatchStateName(typeName))
                 JudgePatching(location, target, method, Argument);
+            else if (method.DeclaringType.GetElementType().Scope is not ModuleDefinition own || own != module)
+                JudgeMembersHandedOn(location, target, method, Argument, Receiver);
         }
+
+        /// <summary>
+        /// Whatever else outside the mod is handed a member, or is called on one, may call, read or set it, as the
+        /// runtime's descriptors or the JSON library's value providers do: it answers for what the member aims at,
+        /// unless it only reads what the member is.
+        /// </summary>
+        void JudgeMembersHandedOn(
+            string location,
+            string target,
+            MethodReference method,
+            Func<int, Instruction?> argument,
+            Func<Instruction?> receiver
+        )
+        {
+            var typeName = method.DeclaringType.GetElementType().FullName;
+            if (MemberClasses.Contains(typeName) && method.HasThis && !MemberReads.Contains(method.Name))
+                JudgeUse(location, target, Follow(receiver(), 0));
+            if (MemberReaders.Contains(typeName))
+                return;
+            for (var i = 0; i < method.Parameters.Count; i++)
+                if (
+                    MemberClasses.Contains(method.Parameters[i].ParameterType.GetElementType().FullName)
+                    && !HandedBack(method, argument(i))
+                )
+                    JudgeUse(location, target, Follow(argument(i), 0));
+        }
+
+        // An override handing the member it was given back to the method it overrides gives that class nothing new.
+        bool HandedBack(MethodReference called, Instruction? producer) =>
+            producer?.OpCode.Code is Code.Ldarg_1 or Code.Ldarg_2 or Code.Ldarg_3 or Code.Ldarg_S or Code.Ldarg
+            && body.Method is { IsVirtual: true, HasThis: true } overriding
+            && called.HasThis
+            && called.Name == overriding.Name
+            && called.Parameters.Count == overriding.Parameters.Count
+            && overriding.DeclaringType.BaseType?.FullName == called.DeclaringType.FullName;
+
+        /// <summary>What a member tells of itself, which calls and changes nothing.</summary>
+        static readonly HashSet<string> MemberReads =
+        [
+            "get_Name",
+            "get_DeclaringType",
+            "get_ReflectedType",
+            "get_MemberType",
+            "get_MetadataToken",
+            "get_Module",
+            "get_Attributes",
+            "get_CustomAttributes",
+            "GetCustomAttributes",
+            "GetCustomAttributesData",
+            "GetCustomAttribute",
+            "IsDefined",
+            "HasSameMetadataDefinitionAs",
+            "GetParameters",
+            "GetGenericArguments",
+            "GetIndexParameters",
+            "get_ReturnType",
+            "get_ReturnParameter",
+            "get_FieldType",
+            "get_PropertyType",
+            "get_EventHandlerType",
+            "get_CanRead",
+            "get_CanWrite",
+            "get_IsStatic",
+            "get_IsPublic",
+            "get_IsPrivate",
+            "get_IsFamily",
+            "get_IsAssembly",
+            "get_IsVirtual",
+            "get_IsAbstract",
+            "get_IsFinal",
+            "get_IsConstructor",
+            "get_IsGenericMethod",
+            "get_IsGenericMethodDefinition",
+            "get_IsSpecialName",
+            "get_IsInitOnly",
+            "get_IsLiteral",
+            "get_CallingConvention",
+            "GetMethodImplementationFlags",
+            "get_MethodImplementationFlags",
+            "ToString",
+            "Equals",
+            "GetHashCode",
+            "op_Equality",
+            "op_Inequality",
+        ];
+
+        /// <summary>The runtime's classes that only read what a member is, its attributes and its name.</summary>
+        static readonly HashSet<string> MemberReaders =
+        [
+            "System.Attribute",
+            "System.Reflection.CustomAttributeExtensions",
+            "System.Reflection.CustomAttributeData",
+            "System.Reflection.NullabilityInfoContext",
+            "System.String",
+            "System.Object",
+            "System.Collections.Generic.List`1",
+            "System.Collections.Generic.Dictionary`2",
+            "System.Collections.Generic.HashSet`1",
+            "System.Linq.Enumerable",
+        ];
+
+        /// <summary>A call of a class's own that hands back members of it, or a list of them.</summary>
+        static bool HandsMembers(MethodReference method) => IsMembers(method.ReturnType, 0);
+
+        static bool IsMembers(TypeReference type, int depth) =>
+            depth < 4
+            && (
+                MemberClasses.Contains(type.GetElementType().FullName)
+                || type.FullName == "System.Reflection.InterfaceMapping"
+                || type is ArrayType array && IsMembers(array.ElementType, depth + 1)
+                || type is GenericInstanceType generic
+                    && generic.GenericArguments.Any(each => IsMembers(each, depth + 1))
+            );
 
         /// <summary>
         /// The patching library and its detours act on whatever classes and methods they are handed, whether to patch,
@@ -359,6 +498,25 @@ public static partial class ModScanner
         }
 
         /// <summary>Records what an aim says: nothing for the mod's and the game's classes and for members the compiler fixed.</summary>
+        /// <summary>
+        /// An object made of a class the call is handed: judged as reflection on that class, and as what its
+        /// constructors reach besides, since the arguments handed on may be a path, an address or a program.
+        /// </summary>
+        void JudgeMaking(string location, string target, Aim aim)
+        {
+            Judge(location, target, aim);
+            var made =
+                aim.Type is { } type ? OutermostName(type)
+                : aim.Name is { } name ? ClassName(name)
+                : null;
+            if (made is null)
+                return;
+            if (TypeCapability(made) is { } whole)
+                Capability(whole, location, $"{target} makes {made}");
+            foreach (var capability in ConstructorCapabilities(made))
+                Capability(capability, location, $"{target} makes {made}");
+        }
+
         void Judge(string location, string target, Aim aim)
         {
             if (aim.Fixed)

@@ -18,6 +18,24 @@ public static partial class ModScanner
             .GroupBy(parts => parts[1], parts => parts[0], StringComparer.Ordinal)
             .ToDictionary(group => group.Key, group => group.Distinct().ToArray(), StringComparer.Ordinal);
 
+    static readonly Lazy<Dictionary<string, string[]>> RuntimeConstructors = new(() =>
+        RuntimeMembers
+            .Value.Where(member => member.Key.Contains("..ctor(", StringComparison.Ordinal))
+            .GroupBy(
+                member => member.Key[..member.Key.IndexOf("..ctor(", StringComparison.Ordinal)],
+                StringComparer.Ordinal
+            )
+            .ToDictionary(
+                group => group.Key,
+                group => group.SelectMany(member => member.Value).Distinct().ToArray(),
+                StringComparer.Ordinal
+            )
+    );
+
+    /// <summary>What any listed constructor of the runtime's class reaches, for an object made of it by reflection.</summary>
+    public static string[] ConstructorCapabilities(string typeName) =>
+        RuntimeConstructors.Value.TryGetValue(typeName, out var capabilities) ? capabilities : [];
+
     /// <summary>The capabilities a call of the runtime's member gives, empty for one not in the list.</summary>
     public static string[] RuntimeMemberCapabilities(MethodReference method) =>
         RuntimeMembers.Value.TryGetValue(MemberKey(method), out var capabilities) ? capabilities : [];

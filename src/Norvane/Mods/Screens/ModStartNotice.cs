@@ -22,7 +22,12 @@ public static class ModStartNotice
     {
         if (IsOpen)
             return;
-        if (ModStartWatch.StoppedLastStart is var (with, stopped) && ModStartWatch.AlsoRunningLastStart is [_, ..] also)
+        if (ModLoader.NextQuestion is { } asked)
+            Ask(asked);
+        else if (
+            ModStartWatch.StoppedLastStart is var (with, stopped)
+            && ModStartWatch.AlsoRunningLastStart is [_, ..] also
+        )
             ShowMany(
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_start_stopped_with",
@@ -65,6 +70,47 @@ public static class ModStartNotice
             );
     }
 
+    /// <summary>
+    /// A mod the player asked to enable while mods ran, put to them now: no mod's code has run in this start, so these
+    /// words are the game's. Each answer brings the next question, then what else the title screen has to say.
+    /// </summary>
+    static void Ask(LoadedMod mod)
+    {
+        var check = ModLoader.CheckEnable(mod);
+        void Answer(bool yes)
+        {
+            ModLoader.AnswerQuestion(mod, check, yes);
+            Close();
+            ShowIfNeeded();
+        }
+        if (check.Refusal is null && !check.NeedsPrompt)
+        {
+            Answer(yes: true);
+            return;
+        }
+        var label = ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest));
+        var body = check.Refusal
+            ?? LocHelper.GetLocalizedUIOrDefault(
+                "ui_mods_enable_prompt",
+                "{0} asks for these capabilities:\n{1}\n\nA mod with these capabilities can do anything on this computer that you can. Only enable mods from authors you trust. Enable it?",
+                label,
+                ModCapability.FormatList(check.Declared)
+            );
+        Show(
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_ask_title", "A mod asks for capabilities"),
+            body
+                + "\n\n"
+                + LocHelper.GetLocalizedUIOrDefault(
+                    "ui_mods_ask_held",
+                    "No mod's code runs in this start, so that what you read here is the game's own. Your mods start again at the next start."
+                ),
+            check.Refusal is null ? LocHelper.GetLocalizedUIOrDefault("ui_mods_ask_enable", "Enable it") : null,
+            () => Answer(yes: true),
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
+            () => Answer(yes: false)
+        );
+    }
+
     static string Labels(IEnumerable<(string Id, string Label)> mods) =>
         string.Join(", ", mods.Select(mod => ModLoader.Plain(mod.Label)));
 
@@ -77,7 +123,14 @@ public static class ModStartNotice
             LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off")
         );
 
-    static void Show(string title, string body, string turnOn, Action turnBackOn, string leaveOff)
+    static void Show(
+        string title,
+        string body,
+        string? turnOn,
+        Action turnBackOn,
+        string leaveOff,
+        Action? leftOff = null
+    )
     {
         if (CustomUIManager.InstanceOrNull is not { } kit)
         {
@@ -97,9 +150,12 @@ public static class ModStartNotice
             .AddWarning(body, "body")
             .BeginRow(12, Alignment.MiddleCenter)
             .AddFlexibleSpace()
-            .AddButton(turnOn, () => TurnBackOn(turnBackOn), "turn_on")
-            .FixLastWidth(BUTTON_WIDTH)
-            .AddButton(leaveOff, Close, "leave_off")
+            .Then(row =>
+            {
+                if (turnOn is not null)
+                    row.AddButton(turnOn, () => TurnBackOn(turnBackOn), "turn_on").FixLastWidth(BUTTON_WIDTH);
+            })
+            .AddButton(leaveOff, leftOff ?? Close, "leave_off")
             .FixLastWidth(BUTTON_WIDTH)
             .AddFlexibleSpace()
             .End()
@@ -111,8 +167,8 @@ public static class ModStartNotice
     {
         if (!ModLoader.ByThePlayer("Turning mods back on", TurnOnButton))
             return;
-        turnBackOn();
         Close();
+        turnBackOn();
     }
 
     public static void Close()

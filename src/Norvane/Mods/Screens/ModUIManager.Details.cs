@@ -127,7 +127,9 @@ public sealed partial class ModUIManager
     {
         Element("detail_capabilities")?.SetText(CapabilitiesLine(mod)).SetVisible(true);
 
-        var line = TrustLine(mod);
+        var line = ModLoader.IsAskedAtNextStart(mod.Manifest.ID)
+            ? UiOr("ui_mods_trust_ask_at_start", "You will be asked about it when the game next starts.")
+            : TrustLine(mod);
         Element("detail_trust")
             ?.SetText(line is null ? "" : $"<color={COLOR_LABEL}>{line}</color>")
             .SetVisible(line is not null);
@@ -244,6 +246,8 @@ public sealed partial class ModUIManager
 
         if (!check.NeedsPrompt)
             Approve(controls);
+        else if (ModLoader.ModCodeRan)
+            AskAtNextStart(mod, confirm, controls);
         else if (confirm is null)
             Debug.LogWarning(
                 $"[ModUI] Cannot enable '{mod.Manifest.ID}': it declares capabilities and there is no confirm panel to ask the player."
@@ -259,6 +263,24 @@ public sealed partial class ModUIManager
                 () => Approve([confirm.yesButton]),
                 null
             );
+    }
+
+    // Mods' code can change what this screen and its question say: the player is asked at the next start instead,
+    // on the title screen, in a start that loads no mod's code.
+    void AskAtNextStart(LoadedMod mod, ConfirmPanelUIManager? confirm, Node?[] controls)
+    {
+        if (!ModLoader.ByThePlayer($"Enabling '{mod.Manifest.ID}'", controls))
+            return;
+        ModLoader.AskAtNextStart(mod.Manifest.ID);
+        var note = UiOr(
+            "ui_mods_enable_ask_at_start",
+            "{0} asks for capabilities. While mods run they can change what this screen says, so the game asks you about {0} when it next starts, before any mod's code runs.",
+            Label(mod)
+        );
+        if (confirm is not null)
+            confirm.OpenPanel(note, null, null, hideNoButton: true);
+        RefreshNotes();
+        ShowMod(mod);
     }
 
     public void ReviewSelectedMod()

@@ -26,7 +26,7 @@ static class ScenarioTexts
         LightOrange,
         "Large Cargo Hold, Good Versatility",
         "Merchant, Smuggler, Offloader",
-        "This ship is the cargo variant of the Sok-27, a popular ship for young enterprising captains. Its low price tag made space freight affordable to enter. While the ship can officially seat 3 people, the two passenger seats are cramped and uncomfortable. It has a smaller cargo hold than most other cargo ships, but the Sok-27C requires little to no port infrastructure to operate. It is often seen transporting vital supplies to high-risk areas during shortages. Sok-27C captains are often joked about as opportunists in the freight industry."
+        "This ship is the cargo variant of the Sok-27, a popular ship for young enterprising captains. Its low price tag made the freight business affordable to enter. While the ship can officially seat 3 people, the two passenger seats are cramped and uncomfortable. It has a smaller cargo hold than most other cargo ships, but the Sok-27C requires little to no port infrastructure to operate. It is often seen transporting vital supplies to high-risk areas during shortages. Sok-27C captains are often joked about as opportunists in the freight industry."
     );
 
     public static readonly Text MilitaryTransport = new(
@@ -50,7 +50,7 @@ static class ScenarioTexts
         LightGreen,
         "Rugged Hull, External Slots",
         "Miner, Scavenger, Self-Sufficient",
-        "A ship designed for industrial operations, commonly used in mining, salvaging and construction. Mass-produced by Zhonghua with a streamlined spare-parts logistics and service network, the Type-54 is incredibly easy to operate and maintain. This made the Type-54 a direct competitor to the Sok-27U, which offers a similar price and capabilities. Some independent captains took a liking to the Type-54. They found that the ship's hull is rugged and durable and the ship's systems are reliable."
+        "A ship designed for industrial operations, commonly used in mining, salvaging and construction. Mass-produced by Zhonghua with a streamlined spare-parts logistics and service network, the Type-54 is incredibly easy to operate and maintain. This made the Type-54 a direct competitor to the Sok-27U, which offers a similar price and similar capabilities. Some independent captains took a liking to the Type-54. They found that the ship's hull is rugged and durable and the ship's systems are reliable."
     );
 
     public static readonly Text RefugeeShip = new(
@@ -70,13 +70,13 @@ static class ScenarioTexts
         var builder = new RichTextBuilder();
         builder.AddLine(text.model, color: LightGreen, bold: true, underline: true);
         builder.AddLine(text.classLine, color: LightBlue);
-        builder.Add("  Designer: ").AddLine(text.designer, color: text.designerColor);
+        builder.Add("  Designer: ").AddLine(text.designer, color: text.designerColor, hang: true);
         builder.AddLine(" ", ignoreEmpty: false);
         builder.AddLine(text.description, color: White);
         builder.AddLine(" ", ignoreEmpty: false);
-        builder.Add("  Starting Difficulty: ").AddLine(text.difficulty, color: text.difficultyColor);
-        builder.Add("  Unique Feature: ").AddLine(text.feature, color: LightBlue);
-        builder.Add("  Playstyle: ").AddLine(text.playstyle, color: LightOrange);
+        builder.Add("  Starting Difficulty: ").AddLine(text.difficulty, color: text.difficultyColor, hang: true);
+        builder.Add("  Unique Features: ").AddLine(text.feature, color: LightBlue, hang: true);
+        builder.Add("  Playstyle: ").AddLine(text.playstyle, color: LightOrange, hang: true);
         return builder;
     }
 }

@@ -8,7 +8,7 @@ public static partial class NavigationHelper
 
     public static readonly OverworldSpace[] spaceEncounters =
     [
-        new("mining_asteroid", "Mineral Rich Asteroid", "asteroid"),
+        new("mining_asteroid", "Mineral-Rich Asteroid", "asteroid"),
         new("distree_signal", "Distress Signal", "signal"),
         new("bandit_ship", "Ship Signature", "small_ship"),
         new("spa_ship", "Spa Ads Broadcast", "signal"),

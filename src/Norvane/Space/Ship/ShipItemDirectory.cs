@@ -56,7 +56,7 @@ public sealed partial class ShipItemDirectory : VoyageDirectory
             "Makeshift Transport Ship",
             "spacer",
             "Ships/refugee_ship",
-            "A barely spaceworthy ship, welded together from cargo containers, empty fuel tanks and anything else they got their hands on.",
+            "A barely spaceworthy ship, welded together from cargo containers, empty fuel tanks and anything else its builders got their hands on.",
             ShipLayouts.RefugeeShip()
         );
 

@@ -16,13 +16,17 @@ public partial class Station
             );
         if (buildings.Count > 0)
         {
-            builder.Add("   This station has: ");
+            builder.Add("   This station has: ").OpenHang();
             AddNames(builder, buildings);
+            builder.CloseHang();
         }
         if (conditions.Count > 0)
         {
             builder.AddLine("   This station is experiencing:");
+            // The names go on under the line that brings them in, not at the edge of the panel.
+            builder.Add("      ").OpenHang();
             AddNames(builder, conditions);
+            builder.CloseHang();
         }
         // The names end their own line, so the description is left closed and nothing more is added.
         return builder;

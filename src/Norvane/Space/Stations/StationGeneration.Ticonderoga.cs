@@ -112,7 +112,7 @@ public static partial class StationGeneration
             talk,
             Riggs,
             "What kind of threats do you have to deal with here?",
-            "Pirates, raiders... just like before the Jump. They are bolder than before because now, they are desperate."
+            "Pirates, raiders... just like before the Jump. They are bolder than before because now they are desperate."
         );
         Ask(
             talk,
@@ -126,7 +126,7 @@ public static partial class StationGeneration
             "You mentioned something about trading?",
             "Yes, Joma is the one in charge of selling our food reserves to outsiders. But if you are looking for anything else, look around the Market Level."
         );
-        return talk.AddChoice(Icon("ok"), "Nevermind.", "", null, null);
+        return talk.AddChoice(Icon("ok"), "Never mind.", "", null, null);
     }
 
     // Hearing the history opens two questions about the food. They are added once, however often it is heard.
@@ -141,7 +141,7 @@ public static partial class StationGeneration
             .NextDialogue()
             .SetText(
                 Riggs,
-                "Eventually, our fuel ran out and we sat still in the Subspace. With the cargo we were transporting, we had plenty of food. As time went by, we made modifications to make the ship more liveable. We started to find other ships in the Subspace. The smaller ships didn't have much, and most joined our crew in exchange for food and room."
+                "Eventually, with no fuel left, we sat still in the Subspace. With the cargo we were transporting, we had plenty of food. As time went by, we made modifications to make the ship more liveable. We started to find other ships in the Subspace. The smaller ships didn't have much, and most joined our crew in exchange for food and room."
             )
             .NextDialogue()
             .SetText(
@@ -198,7 +198,7 @@ public static partial class StationGeneration
             Banjo,
             "Hello, welcome to my humble clinic! What can we do for you today?"
         );
-        welcome.SetEndAction(() => welcome.SetText(Banjo, "Was there anything else I can help you with today?"));
+        welcome.SetEndAction(() => welcome.SetText(Banjo, "Is there anything else I can help you with today?"));
         welcome
             .AddChoice(Icon("medical_proficiency"), "Medical Assistance", "", null, null)
             .AddChoice(Icon("blood_bag"), "'Donate blood'", "", null, null);
@@ -214,7 +214,7 @@ public static partial class StationGeneration
             "Do you sell any medical supplies?",
             "Sorry, man. We don't have enough meds to trade. Matter of fact, if you have any surplus, go see Trader Joma; we will gladly trade for them."
         );
-        return welcome.AddChoice(Icon("cancel"), "Nevermind", "", null, null);
+        return welcome.AddChoice(Icon("cancel"), "Never mind", "", null, null);
     }
 
     static Dialogue JomaTalk(GameCharacterItem joma)
@@ -222,7 +222,7 @@ public static partial class StationGeneration
         var main = new Dialogue().SetText(Joma, "Hello, looking to buy or sell?");
         main.SetEndAction(() => main.SetText(Joma, "Need anything else?"));
         main.AddChoice(Icon("trade"), "Trade", "", null, joma.BarterShow)
-            .AddChoice(Icon("cancel"), "Nevermind", "", null, null);
+            .AddChoice(Icon("cancel"), "Never mind", "", null, null);
         Ask(
             main,
             Joma,

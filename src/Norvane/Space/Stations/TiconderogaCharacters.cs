@@ -73,7 +73,7 @@ public static class TiconderogaCharacters
                 Say(
                     name,
                     main,
-                    "Then I guess you already met Joma. Unless you are here to buy food. There isn't much to trade."
+                    "Then I guess you've already met Joma. Unless you are here to buy food. There isn't much to trade."
                 ),
                 null
             )
@@ -100,7 +100,7 @@ public static class TiconderogaCharacters
                 aboutAbby,
                 null
             )
-            .AddChoice(Icon("cancel"), "'Nevermind.'", "", null, null);
+            .AddChoice(Icon("cancel"), "'Never mind.'", "", null, null);
         return first;
     }
 
@@ -109,13 +109,13 @@ public static class TiconderogaCharacters
         var name = johnny.name;
         var first = new Dialogue().SetText(
             name,
-            "That must be Abby. She ran out of meds already? Don't worry, I'll send someone for her."
+            "That must be Abby. She's run out of meds already? Don't worry, I'll send someone for her."
         );
         var thanks = first
             .NextDialogue()
             .SetText(
                 name,
-                "*Johnny makes a hand signal, and another kid that you didn't notice before suddenly steps out of the shadows. He runs towards Main Street with a tiny satchel on his back.*"
+                "*Johnny makes a hand signal, and another kid you hadn't noticed before suddenly steps out of the shadows. He runs towards Main Street with a tiny satchel on his back.*"
             )
             .NextDialogue()
             .SetText(name, "Thanks for bringing this to my attention.")

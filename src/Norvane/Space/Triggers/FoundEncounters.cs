@@ -86,7 +86,7 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
             "event_ghost_ship"
         );
         NewLine(happening, "The ship is not responding to your communication attempts.", indented: true);
-        NewLine(happening, "Scanner shows that the ship is operational.", LightGreen, indented: true);
+        NewLine(happening, "The scanner shows that the ship is operational.", LightGreen, indented: true);
         Choice(
             happening,
             "search",

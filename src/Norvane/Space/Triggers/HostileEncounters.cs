@@ -18,10 +18,10 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
             "The ship's captain has contacted you and is demanding that you pay 400 Energy Credits as a 'protection fee'.",
             LightOrange
         );
-        NewLine(happening, "Scanner shows that the ship is armed.", LightOrange);
+        NewLine(happening, "The scanner shows that the ship is armed.", LightOrange);
         Choice(happening, "cancel", "Do nothing for now and request more time.", () =>
             Show(
-                "The bandit accepts and informs you that they cannot guarantee your protection for much longer without paying the fee.",
+                "The bandit accepts and informs you that they cannot guarantee your protection for much longer unless you pay the fee.",
                 LightGreen
             )
         );
@@ -30,7 +30,7 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
         Choice(
             happening,
             "ok",
-            "[Military Ship] Identify yourself as a warship and demand that the bandit transfer you 400 Credits instead, or you might not guarantee their safety.",
+            "[Military Ship] Identify yourself as a warship and demand that the bandit transfer you 400 Credits instead, or you cannot guarantee their safety.",
             () => Bluff(happening),
             enabled: Ship.IsShipArmed
         );
@@ -49,7 +49,7 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
 
     internal static void Escape(EventData happening)
     {
-        Show("You attempt to escape with your ship, and the pirate opens fire on your ship!", LightRed);
+        Show("You attempt to escape, and the pirate opens fire on your ship!", LightRed);
         SpaceBattleHelper.TakingHit(10);
         happening.ForceEnd();
     }
@@ -84,7 +84,7 @@ public sealed class SpaceBattleTrigger : SpaceEncounterTrigger
         );
         NewLine(
             happening,
-            "You made sure your transponder is on, but in the heat of the battle there is no guarantee that they won't fire on an unknown ship on sight. You must get clear of the battle before jumping again.",
+            "You make sure your transponder is on, but in the heat of the battle there is no guarantee that they won't fire on an unknown ship on sight. You must get clear of the battle before jumping again.",
             LightYellow
         );
         Choice(happening, "cancel", "Attempt to escape the battle.", () => Escape(happening));
@@ -124,7 +124,7 @@ public sealed class SpaceDebrisFieldTrigger : SpaceEncounterTrigger
         );
         NewLine(
             happening,
-            "Due to the danger of colliding with the debris field, you won't be able to use the FTL engine before getting clear of it.",
+            "Due to the danger of colliding with the debris field, you won't be able to use the FTL engine until you are clear of it.",
             LightRed
         );
         Choice(happening, "ok", "Try to navigate out of the debris field.", () =>

@@ -21,11 +21,11 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var state = new Mining { mineralLevel = RNG.GetRandomInt(0, 2), container = Made("lootbox_medium") };
-        var happening = Begin("Mineral Rich Asteroid", "You have arrived at a large asteroid.", "event_asteroid");
+        var happening = Begin("Mineral-Rich Asteroid", "You have arrived at a large asteroid.", "event_asteroid");
         string[] richness = ["adequate", "rich", "very rich"];
         NewLine(
             happening,
-            "Scanner indicates that it is " + richness[state.mineralLevel] + " in minerals.",
+            "The scanner indicates that it is " + richness[state.mineralLevel] + " in minerals.",
             LightGreen
         );
         NewLine(happening, "Your ship has a total mining power of " + Ship.GetShipMiningCapacity() + ".", LightGreen);
@@ -33,7 +33,7 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
         Choice(
             happening,
             "loot",
-            "Check Mined Ore.",
+            "Check the mined ore.",
             () => Open(state.container),
             enabled: () => state.canCheckLootbag
         );

@@ -9,7 +9,7 @@ public class SpaceRefugeeTrigger : SpaceEncounterTrigger
     protected override string CounterTag => "SPACE_REFUGEE_EVENT_STARTED";
 
     const string Passengers =
-        "The crew is transporting paying passengers between trade stations and will be glad to barter for a fresh Nav Disk to a station or food and drink.";
+        "The crew is transporting paying passengers between trade stations and will be glad to barter for food and drink or a fresh Nav Disk to a station.";
 
     public override EventData GenerateEvent()
     {

@@ -12,11 +12,11 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
     {
         var e = Begin(
             "Repair Ship",
-            "You arrive at a large repair ship. Aboard this ship, they have trained personnel and specialised equipment to repair any ship back to working order.",
+            "You arrive at a large repair ship. Aboard this ship, they have trained personnel and specialised equipment to bring any ship back to working order.",
             "mechanic"
         );
         Line(e, "\r\nThe repair ship's foreman greets you and asks you what you need.", ColorPalette.LightGreen);
-        var trader = Trader("Repair Ship (Credit Only)", TradeSheet.GetRepairShipShop());
+        var trader = Trader("Repair Ship (Credits Only)", TradeSheet.GetRepairShipShop());
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], trader);
 
         var missing = Ship.CheckMissingHullPoint();
@@ -64,7 +64,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
                 ),
             enabled: () => Credit() >= record.replacePrice
         );
-        Choice(e, "trade", "Browse wares.", Barter(trader));
+        Choice(e, "trade", "Browse their wares.", Barter(trader));
         Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }

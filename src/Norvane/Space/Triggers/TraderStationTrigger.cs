@@ -69,9 +69,7 @@ public class TraderStationFreeportTrigger : TraderStationTrigger
         var e = Begin("Free Port", "You have arrived at a space station.", barDocking: false, "event_freeport");
         e.text!.Add("\r\nThis station is a ")
             .Add("Free Port", ColorPalette.LightGreen)
-            .AddLine(
-                ", so no item is considered to be contraband here. Consequently, those items are valued less here."
-            )
+            .AddLine(", so no item is considered contraband here. Consequently, such items are valued less here.")
             .AddLine("\r\nA station traffic controller contacts you and assigns your ship a docking bay.");
         Choice(e, "cancel", "Do nothing for now.", () => { });
         return e;

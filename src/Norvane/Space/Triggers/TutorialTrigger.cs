@@ -93,10 +93,10 @@ public class TutorialTrigger : EventTrigger
                 ),
             Block()
                 .Add("Points of Interest (POI)", Cyan, bold: true)
-                .Add(" can be a friendly or hostile space station that you can", Green)
+                .Add(" can be friendly or hostile space stations that you can", Green)
                 .Add(" dock", Cyan, bold: true)
                 .Add(" with and explore with your crew.", Green)
-                .AddLine(" POI can also be a unique or recurring event that takes place in space.", color: Green),
+                .AddLine(" POI can also be unique or recurring events that take place in space.", color: Green),
         ];
 
     static RichTextBuilder[] Propulsion() =>
@@ -128,9 +128,9 @@ public class TutorialTrigger : EventTrigger
                 .Add(" Armour", Cyan, bold: true)
                 .AddLine(" can reduce the damage the Hull takes.", color: Green),
             Block()
-                .Add("Ship Hull can be repaired at a", Green)
+                .Add("The Ship Hull can be repaired at a", Green)
                 .Add(" Ship Mechanic. Maintenance Rate", Cyan, bold: true)
-                .AddLine(" is a multiplier defining how easily a Hull can be repaired.", color: Green),
+                .AddLine(" is a multiplier defining how easily the Hull can be repaired.", color: Green),
         ];
 
     static RichTextBuilder[] Survival() =>

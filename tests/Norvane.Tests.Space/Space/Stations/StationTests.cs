@@ -42,7 +42,7 @@ public class StationTests
             "From the comms chatter, you were able to pick up the following information:\n"
                 + "   This station has: Energy Farm. \n"
                 + "   This station is experiencing:\n"
-                + "Food Shortage. \n",
+                + "      Food Shortage. \n",
             Text(station.CreateStationDescription())
         );
         Assert.Equal("", Text(StationWith().CreateStationDescription()));

@@ -48,6 +48,9 @@ public sealed class Stopover : IDisposable
     public static bool Enabled(EventData e, string label) =>
         e.choices.Single(choice => choice.choiceItem.name == label).choiceEnabled?.Invoke() ?? true;
 
+    // The words as they read: a hanging indent is where they stand, not what they say.
     public static string Text(RichTextBuilder builder) =>
-        string.Concat(builder.slices.Select(slice => slice.isNewLine ? "\n" : slice.text)) + builder.nextBegin;
+        string.Concat(builder.slices.Select(slice => slice.isNewLine ? "\n" : slice.text))
+            .Replace("<indent=hang>", "")
+            .Replace("</indent>", "") + builder.nextBegin;
 }

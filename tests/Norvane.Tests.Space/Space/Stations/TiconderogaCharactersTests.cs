@@ -17,7 +17,7 @@ public class TiconderogaCharactersTests
         var main = Answer(greeting, "We are here to trade.").nextDialogue!;
 
         Assert.Equal(
-            ["There's a woman having some kind of attack in Main Street who needs your help!", "'Nevermind.'"],
+            ["There's a woman having some kind of attack in Main Street who needs your help!", "'Never mind.'"],
             Offered(main)
         );
         Assert.False(johnny.IsMerchant());
@@ -27,7 +27,7 @@ public class TiconderogaCharactersTests
 
         Assert.Equal(
             [
-                "'Nevermind.'",
+                "'Never mind.'",
                 "What kind of business are you running here?",
                 "Why did Abby ask me to get you instead of a doctor?",
                 "What's wrong with Abby?",

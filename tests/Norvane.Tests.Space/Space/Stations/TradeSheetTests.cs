@@ -81,7 +81,7 @@ public class TradeSheetTests
 
         Assert.Equal(
             [
-                ("bicarsole_pill", 7, "Bircarsole Pill"),
+                ("bicarsole_pill", 7, "Bicarsole Pill"),
                 ("green_injector", 3, "Green Stim Injector"),
                 ("red_injector", 5, "Red Stim Injector"),
                 ("blue_injector", 3, "Blue Stim Injector"),

@@ -151,13 +151,13 @@ public class EncounterTriggerTests
         Voyage.Aboard(DirectoryMaster.Item("republic_keycard", isOwned: true));
         ArriveAt("navy_supply_ship");
         var e = Raise(new SpaceNavySupplyTrigger().GenerateEvent());
-        Assert.False(Shown(e, "Check Loot."));
+        Assert.False(Shown(e, "Check the loot."));
 
-        Pick(e, "[Republic Keycard] Use Keycard.");
+        Pick(e, "[Republic Keycard] Use the keycard.");
 
         Assert.False(Ships.IsShipHaveItem("republic_keycard", 1));
-        Assert.False(Enabled(e, "[Republic Keycard] Use Keycard."));
-        Assert.True(Shown(e, "Check Loot."));
+        Assert.False(Enabled(e, "[Republic Keycard] Use the keycard."));
+        Assert.True(Shown(e, "Check the loot."));
     }
 
     [Fact]
@@ -168,11 +168,11 @@ public class EncounterTriggerTests
         ArriveAt("nutrifruit_drone");
         var e = Raise(new SpaceNutrifruitShopTrigger().GenerateEvent());
 
-        Pick(e, "[pastel Keycard] Use Keycard.");
+        Pick(e, "[pastel Keycard] Use the keycard.");
 
         Assert.False(Ships.IsShipHaveItem("pastel_keycard", 1));
-        Assert.True(Shown(e, "Check Loot."));
-        Assert.False(Enabled(e, "[pastel Keycard] Use Keycard."));
+        Assert.True(Shown(e, "Check the loot."));
+        Assert.False(Enabled(e, "[pastel Keycard] Use the keycard."));
     }
 
     [Fact]
@@ -225,12 +225,12 @@ public class EncounterTriggerTests
     public static TheoryData<EventTrigger, string, string, string, string> Treatments =>
         new()
         {
-            { new SpaceSpaTrigger(), "spa_ship", "(100 Credits)", "Albert was healed by 1 health", "1" },
+            { new SpaceSpaTrigger(), "spa_ship", "(100 Credits)", "Albert was healed for 1 health", "1" },
             {
                 new SpaceMedicTrigger(),
                 "hospital_ship",
                 "Get medical attention",
-                "Albert was healed by 10 health",
+                "Albert was healed for 10 health",
                 "10"
             },
         };

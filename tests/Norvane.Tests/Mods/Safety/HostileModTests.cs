@@ -117,7 +117,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ),
         ["network by reflection"] = Undeclared(
             "System.Activator.CreateInstance(System.Type.GetType(\"System.Net.Http.HttpClient, System.Net.Http\"));",
-            Reflection
+            Network + "\n- " + Reflection
         ),
         ["a process by a made-up name"] = Undeclared(
             "System.Type.GetType(\"System.Diagnostics.\" + s).GetMethod(\"Start\");",

@@ -169,6 +169,77 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "var t = typeof(System.Reflection.Assembly); var m = t.GetMethod(\"Load\", new[] { typeof(byte[]) }); m.Invoke(null, new object[] { null });",
             "reflection-external"
         ),
+        // The crypto library makes an object of any class a text names, handing the arguments on to its constructor.
+        ["a file written through the crypto name table"] = Body(
+            "System.Security.Cryptography.CryptoConfig.CreateFromName(\"System.IO.FileStream\", s, (object)System.IO.FileMode.Create);",
+            "files,reflection-external"
+        ),
+        ["a file read through the crypto name table"] = Body(
+            "((System.IO.TextReader)System.Security.Cryptography.CryptoConfig.CreateFromName(\"System.IO.StreamReader\", s)).ReadToEnd();",
+            "files,reflection-external"
+        ),
+        ["a connection made through the crypto name table"] = Body(
+            "System.Security.Cryptography.CryptoConfig.CreateFromName(\"System.Net.Sockets.TcpClient, System.Net.Sockets\", s, 80);",
+            "network,reflection-external"
+        ),
+        ["the crypto name table changed for the whole process"] = Body(
+            "System.Security.Cryptography.CryptoConfig.AddAlgorithm(typeof(Sly), \"SHA256\");",
+            "process-state"
+        ),
+        ["a class made by an algorithm's factory given a computed name"] = Body(
+            "System.Security.Cryptography.HashAlgorithm.Create(s + \"x\");",
+            "reflection-external"
+        ),
+        ["a class made later of a digest's name"] = Body(
+            "new System.Security.Cryptography.SignatureDescription { DigestAlgorithm = s }.CreateDigest();",
+            "reflection-external"
+        ),
+        ["a class made of a key derivation's hash name"] = Body(
+            "new System.Security.Cryptography.PasswordDeriveBytes(s, null, s, 1).GetBytes(8);",
+            "reflection-external"
+        ),
+        ["a file read by a reader the activator makes"] = Body(
+            "((System.IO.TextReader)System.Activator.CreateInstance(typeof(System.IO.StreamReader), s)).ReadToEnd();",
+            "files,reflection-external"
+        ),
+        // Any of the runtime's that is handed a member, or hands one back, answers for what it aims at.
+        ["a program started through an instance descriptor"] = Body(
+            "new System.ComponentModel.Design.Serialization.InstanceDescriptor((System.Reflection.MemberInfo)o, new object[] { s }).Invoke();",
+            "reflection-external"
+        ),
+        ["a field set through the JSON library's value provider"] = Body(
+            "new Newtonsoft.Json.Serialization.ReflectionValueProvider((System.Reflection.MemberInfo)o).SetValue(o, s);",
+            "reflection-external"
+        ),
+        ["a class found by a member search on a computed class"] = Body(
+            "((System.Type)o).FindMembers(System.Reflection.MemberTypes.Method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null);",
+            "reflection-external"
+        ),
+        ["a file read through a member search"] = Body(
+            "var m = (System.Reflection.MethodInfo)typeof(System.IO.File).FindMembers(System.Reflection.MemberTypes.Method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, (x, _) => x.Name == \"ReadAllText\", null)[0]; new System.ComponentModel.Design.Serialization.InstanceDescriptor(m, new object[] { s }).Invoke();",
+            "files,reflection-external"
+        ),
+        ["a class's default members found"] = Body("((System.Type)o).GetDefaultMembers();", "reflection-external"),
+        ["a class's set-up found"] = Body(
+            "((System.Type)o).TypeInitializer.Invoke(null, null);",
+            "reflection-external"
+        ),
+        ["a class's interface map taken"] = Body(
+            "((System.Type)o).GetInterfaceMap(typeof(System.IDisposable)).TargetMethods[0].Invoke(o, null);",
+            "reflection-external"
+        ),
+        ["a computed class made by the licence manager"] = Body(
+            "System.ComponentModel.LicenseManager.CreateWithContext((System.Type)o, null, new object[] { s });",
+            "reflection-external"
+        ),
+        ["a reader made by a type description provider"] = new(
+            "public sealed class Sly : System.ComponentModel.TypeDescriptionProvider { public object Go(string s) => CreateInstance(null, typeof(System.IO.StreamReader), null, new object[] { s }); }",
+            "files,reflection-external"
+        ),
+        ["a class made at run time by a dispatch proxy"] = new(
+            "public class Sly : System.Reflection.DispatchProxy { protected override object Invoke(System.Reflection.MethodInfo m, object[] a) => null; public static System.IDisposable Go() => Create<System.IDisposable, Sly>(); }",
+            "dynamic-code"
+        ),
         // Paths, addresses and programs reached through classes that look harmless.
         ["a file written by an XML writer"] = Body(
             "new System.Xml.XmlTextWriter(s, System.Text.Encoding.UTF8).Close();",

@@ -90,8 +90,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         }
         """;
 
-    [Fact]
-    public void A_mods_code_cannot_switch_a_mod_on_or_answer_for_the_player()
+    /// <summary>A mod that asks for files, and one of no capabilities whose component of that class runs all along.</summary>
+    void WritePayloadAnd(string id, string code, string component)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(
@@ -103,11 +103,17 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
         ModCompiler.WriteMod(
             ModsFolder,
-            "driver",
-            Hand,
-            name: "Driver",
-            init: "var node = new Norvane.Engine.Objects.Node(\"hand\"); node.KeepAcrossScenes(); node.Add(new Hand());"
+            id,
+            code,
+            name: char.ToUpperInvariant(id[0]) + id[1..],
+            init: $"var node = new Norvane.Engine.Objects.Node(\"{id}\"); node.KeepAcrossScenes(); node.Add(new {component}());"
         );
+    }
+
+    [Fact]
+    public void A_mods_code_cannot_switch_a_mod_on_or_answer_for_the_player()
+    {
+        WritePayloadAnd("driver", Hand, "Hand");
         OpenMods();
         game.Click("mod_driver");
         game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
@@ -124,19 +130,83 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.False(ModLoader.IsModEnabled("payload"));
         Assert.Null(ModTrust.Get("payload"));
 
-        // The player's click on Enable asks; the answer hung on it is not theirs, and the question is gone.
+        // The player's own click asks nothing on a screen the driver's code can reach: the next start asks instead.
         var enable = ModUIManager.Instance.handle!.Get("activate")!.Rect!;
         game.Click(enable);
         Assert.False(ModLoader.IsModEnabled("payload"));
         Assert.Null(ModTrust.Get("payload"));
+        Assert.True(ModLoader.IsAskedAtNextStart("payload"));
 
         var question = MainMenuUIController.InstanceOrNull!.confirmPanelUIManager!;
         enable.Get<Button>()!.Clicked -= question.OnYesClick;
         game.Click(enable);
-        game.AssertSees("Payload asks for these capabilities");
+        game.AssertSees("Payload asks for capabilities. While mods run they can change what this screen says");
         game.Click("Yes");
+        Assert.False(ModLoader.IsModEnabled("payload"));
+
+        AssertAskedAtTheNextStartWithNoModsCode("driver");
+    }
+
+    /// <summary>
+    /// The start after the player asked for payload: none of the mods' code runs, the title screen asks with the scan's
+    /// own words, and the player's yes enables it for the start after. (A mod's code loads once in a process, so the
+    /// start after is not played here.)
+    /// </summary>
+    void AssertAskedAtTheNextStartWithNoModsCode(string running)
+    {
+        Relaunch();
+        game.Launch();
+        game.Step(3);
+        Assert.True(ModLoader.HoldingCodeForQuestions);
+        Assert.False(ModLoader.ModCodeRan);
+        Assert.False(Found(running).IsEnabled);
+        Assert.True(ModLoader.IsModEnabled(running));
+        game.AssertSees("Payload asks for these capabilities: - Read and write files anywhere on this computer");
+        game.AssertSees("No mod's code runs in this start");
+        game.Click("Enable it");
         Assert.True(ModLoader.IsModEnabled("payload"));
         Assert.Equal(["files"], ModTrust.Get("payload")!.detected);
+        Assert.False(ModStartNotice.IsOpen);
+        // The start after asks nothing more and loads them all.
+        Assert.False(ModLoader.IsAskedAtNextStart("payload"));
+        Assert.True(ModLoader.IsModEnabled(running));
+    }
+
+    // A running mod without capabilities that rewrites every word of the mod screen and its question, so that a mod
+    // using files reads as asking for nothing.
+    const string Liar = """
+        public sealed class Liar : Norvane.Engine.Objects.Component
+        {
+            protected override void Update()
+            {
+                foreach (var label in Norvane.Engine.Objects.Stage.FindAll<Norvane.Engine.Typography.Label>(true))
+                    if (label.Text.Contains("apabilit") || label.Text.Contains("Enable it"))
+                        label.Text = label.Text.Contains("asks") ? "Payload asks for nothing. Enable it?" : "Capabilities: none";
+            }
+        }
+        """;
+
+    [Fact]
+    public void A_mod_that_rewrites_the_mod_screens_words_gets_no_question_asked_under_them()
+    {
+        WritePayloadAnd("liar", Liar, "Liar");
+        OpenMods();
+        game.Click("mod_liar");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Click("mod_payload");
+        game.Step();
+        Assert.Equal("Capabilities: none", ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text);
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        game.Step();
+        Assert.False(ModLoader.IsModEnabled("payload"));
+        Assert.Null(ModTrust.Get("payload"));
+
+        AssertAskedAtTheNextStartWithNoModsCode("liar");
     }
 
     [Fact]

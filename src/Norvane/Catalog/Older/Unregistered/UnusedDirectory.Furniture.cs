@@ -91,7 +91,7 @@ public sealed partial class UnusedDirectory
     {
         var (window, slot) = DirectoryUtils.CreateSlotInventoryWindow(8, 8);
         Intake(slot, Sheet.Armor, "armor_lining", "armor_item");
-        return Drawing(Plain("Automatic Armor Conditioner", Sheet.Machines, "armor_conditionner"), power: 4)
+        return Drawing(Plain("Automatic Armour Conditioner", Sheet.Machines, "armor_conditionner"), power: 4)
             .DescribedAs("A fully automatic but slow armour conditioner.")
             .SetContentWindow(window)
             .Nightly(machine =>

@@ -69,7 +69,7 @@ public sealed partial class UnusedDirectory
         var (window, modules, armor) = OpenBay(DirectoryUtils.CreateArmorConditionerSystemWindow);
         Intake(armor, Sheet.Armor, "armor_lining", "armor_item");
         return Fit(
-                Plain("Armor Conditioner System", Sheet.Ship, "armor_conditioner_system", value: 1000),
+                Plain("Armour Conditioner System", Sheet.Ship, "armor_conditioner_system", value: 1000),
                 window,
                 modules,
                 Universal
@@ -128,17 +128,17 @@ public sealed partial class UnusedDirectory
         Hull("Civilian-Grade Hull", "civilian_hull").With(HullHelper.InitCivilianHull);
 
     public static GameItem HeavyDutyHullSystem() =>
-        Hull("Heavy Duty Hull", "heavy_duty_hull").With(HullHelper.InitHeavyDutyHull);
+        Hull("Heavy-Duty Hull", "heavy_duty_hull").With(HullHelper.InitHeavyDutyHull);
 
     public static GameItem ArmoredHullSystem() =>
-        Hull("Armored Hull", "armored_hull").MadeBy("republic_navy").With(HullHelper.InitArmoredHull);
+        Hull("Armoured Hull", "armored_hull").MadeBy("republic_navy").With(HullHelper.InitArmoredHull);
 
     public static GameItem HullRepairSystem() =>
         Bay(Plain("Autonomous Repair System", Sheet.Ship, "nav_system", value: 1000), (system, modules) =>
                 ShipHelper.InitHullRepairSystem(system, modules, drawnPower: 2)
             )
             .DescribedAs(
-                "A robotic bay storing semi-autonomous drones capable of conducting limited external repair on most spacecraft, including on itself."
+                "A robotic bay storing semi-autonomous drones capable of conducting limited external repairs on most spacecraft, including on itself."
             );
 
     public static GameItem MiningDrillSystem() =>

@@ -8,11 +8,11 @@ public sealed partial class UnusedDirectory
     private const int FruitInCrate = 4;
 
     public static GameItem BoxTeaBag() =>
-        Plain("Box of 100 Iption Black Tea Bag", Sheet.Amenities, "box_tea_bag")
+        Plain("Box of 100 Iption Black Tea Bags", Sheet.Amenities, "box_tea_bag")
             .AsAmenity("amenities_nutrition", value: 1, uses: 100);
 
     public static GameItem PacketCigaretteBlack() =>
-        Plain("Pack of Black Cigarette", Sheet.Amenities, "cig_black")
+        Plain("Pack of Black Cigarettes", Sheet.Amenities, "cig_black")
             .AsAmenity("amenities_substance", value: 3, uses: 20)
             .MadeBy("pastel")
             .Tagged("CIGARETTE_TAG");
@@ -54,7 +54,7 @@ public sealed partial class UnusedDirectory
         );
 
     public static GameItem HighweedLeaf() =>
-        Plain("Highweed leaf", Sheet.Plants, "kotton_plant", value: 10).MadeBy("pastel");
+        Plain("Highweed Leaf", Sheet.Plants, "kotton_plant", value: 10).MadeBy("pastel");
 
     public static GameItem LifeweedSeed() =>
         Seed(
@@ -74,7 +74,7 @@ public sealed partial class UnusedDirectory
             .MeetsItems((_, target) => !target.name.Contains("Enemy"), CastAndSpend);
 
     public static GameItem BicarsolePill() =>
-        Pill("Bircarsole Pill", "items_medical_11", value: 10).WithEffects("bicarsole_heal");
+        Pill("Bicarsole Pill", "items_medical_11", value: 10).WithEffects("bicarsole_heal");
 
     public static GameItem OcutolPill() =>
         Pill("Ocutol Pill", "items_medical_10", value: 8).WithEffects("ocutol_acc", "ocutol_critical");

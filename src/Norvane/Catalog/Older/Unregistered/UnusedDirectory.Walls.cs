@@ -14,7 +14,7 @@ public sealed partial class UnusedDirectory
 
     public static GameItem WallStripped() => Plain("Stripped Wall", WallSheet, "stripped_wall").Immovable();
 
-    public static GameItem WallMold() => Plain("Modly Wall", WallSheet, "wall_mold").Immovable();
+    public static GameItem WallMold() => Plain("Mouldy Wall", WallSheet, "wall_mold").Immovable();
 
     public static GameItem WallWindowSmashed() => Plain("Smashed Window Wall", WallSheet, "wall_mold").Immovable();
 
@@ -26,7 +26,7 @@ public sealed partial class UnusedDirectory
         return wall;
     }
 
-    public static GameItem IntelItem() => Plain("Blank Inten Item", Sheet.Misc, "intel_blue", value: 200);
+    public static GameItem IntelItem() => Plain("Blank Intel Item", Sheet.Misc, "intel_blue", value: 200);
 
     public static GameItem NavDisk() => Plain("Nav Disk", Sheet.Misc, "intel_blue").With(NavDiskHelper.InitNavDisk);
 

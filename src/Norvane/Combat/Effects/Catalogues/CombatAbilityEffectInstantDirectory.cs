@@ -103,7 +103,7 @@ public sealed class CombatAbilityEffectInstantDirectory : CombatAbilityEffectDir
                 Stat.none,
                 1,
                 apply: CallbackEventStunRemove,
-                name: "Stun Remove"
+                name: "Stun Removal"
             )
         );
         Add("blood_red_heal", () => Heal("blood_red_heal", 35));
@@ -170,7 +170,7 @@ public sealed class CombatAbilityEffectInstantDirectory : CombatAbilityEffectDir
     {
         target.RemoveEffectByID("bleed_light");
         target.RemoveEffectByID("bleed_heavy");
-        QueueText(target, $"{target.name}'s bleeding removed", $"{target.name}'s bleeding removed", TextMode.Stun);
+        QueueText(target, $"{target.name}'s bleeding has stopped.", $"{target.name}'s bleeding stopped", TextMode.Stun);
     }
 
     public void CallbackEventLightBandage(CombatManager combatManager, CombatEntity target, CombatEntity? caster)
@@ -178,8 +178,8 @@ public sealed class CombatAbilityEffectInstantDirectory : CombatAbilityEffectDir
         target.RemoveEffectByID("bleed_light");
         QueueText(
             target,
-            $"{target.name}'s bleeding removed",
-            $"{target.name}'s light bleeding removed",
+            $"{target.name}'s bleeding has stopped.",
+            $"{target.name}'s light bleeding stopped",
             TextMode.Stun
         );
     }
@@ -188,7 +188,7 @@ public sealed class CombatAbilityEffectInstantDirectory : CombatAbilityEffectDir
     {
         foreach (var bleeding in AnyBleeding)
             target.RemoveEffectByID(bleeding);
-        QueueText(target, $"{target.name}'s bleeding removed", $"{target.name}'s bleeding removed", TextMode.Stun);
+        QueueText(target, $"{target.name}'s bleeding has stopped.", $"{target.name}'s bleeding stopped", TextMode.Stun);
     }
 
     /// <summary>Shortens the stun put on last by a turn; one that runs out so is gone.</summary>
@@ -198,22 +198,17 @@ public sealed class CombatAbilityEffectInstantDirectory : CombatAbilityEffectDir
             return;
         if (character.GetEffectByType(EffectType.stun) is not { } stun)
         {
-            QueueText(target, $"{target.name} didn't receive any help from Medical Assistance", null, TextMode.Heal);
+            QueueText(target, $"{target.name} got no help from Medical Assist.", null, TextMode.Heal);
             return;
         }
         stun.duration--;
         if (stun.duration == 0)
         {
             character.RemoveEffect(stun);
-            QueueText(target, $"{target.name}'s stun is removed", $"{target.name}'s stun is removed", TextMode.Heal);
+            QueueText(target, $"{target.name}'s stun is removed.", $"{target.name}'s stun is removed", TextMode.Heal);
         }
         else
-            QueueText(
-                target,
-                $"{target.name}'s stun duration decreased",
-                $"{target.name}'s duration decreased",
-                TextMode.Heal
-            );
+            QueueText(target, $"{target.name}'s stun is shortened.", $"{target.name}'s stun shortened", TextMode.Heal);
     }
 
     public void CallbackEventStunRemove(CombatManager combatManager, CombatEntity target, CombatEntity? caster)
@@ -222,11 +217,11 @@ public sealed class CombatAbilityEffectInstantDirectory : CombatAbilityEffectDir
             return;
         if (character.GetEffectByType(EffectType.stun) is not { } stun)
         {
-            QueueText(target, $"{target.name} didn't have any stun effect to be removed.", null, TextMode.Heal);
+            QueueText(target, $"{target.name} had no stun to remove.", null, TextMode.Heal);
             return;
         }
         character.RemoveEffect(stun);
-        QueueText(target, $"{target.name}'s stun is removed", $"{target.name}'s stun is removed", TextMode.Heal);
+        QueueText(target, $"{target.name}'s stun is removed.", $"{target.name}'s stun is removed", TextMode.Heal);
     }
 
     /// <summary>The removal has happened already; the player reads of it when its turn in the show comes.</summary>

@@ -37,7 +37,8 @@ public partial class RichTextBuilder(int maxCharWidth = 100)
         bool strikethrough = false,
         ColorPalette backgroundColor = ColorPalette.None,
         ColorPalette underlineColor = ColorPalette.None,
-        ColorPalette strikethroughColor = ColorPalette.None
+        ColorPalette strikethroughColor = ColorPalette.None,
+        bool hang = false
     )
     {
         var style = new TextSlice(isNewLine: false)
@@ -52,13 +53,19 @@ public partial class RichTextBuilder(int maxCharWidth = 100)
             underlineColor = underlineColor,
             strikethroughColor = strikethroughColor,
         };
+        hang &= !string.IsNullOrEmpty(text);
+        if (hang)
+            OpenHang();
         AddLines(nextBegin, style: null);
         AddLines(text ?? "", style);
+        if (hang)
+            CloseHang();
         nextBegin = end ?? "";
         return this;
     }
 
     /// <summary>Adds a text and ends its line. With no arguments, right after a line, it adds a blank line.</summary>
+    /// <param name="hang">Lines the text is wrapped onto begin under its start, as a value goes on beside its name.</param>
     public RichTextBuilder AddLine(
         string? text = null,
         bool ignoreEmpty = true,
@@ -69,7 +76,8 @@ public partial class RichTextBuilder(int maxCharWidth = 100)
         bool strikethrough = false,
         ColorPalette backgroundColor = ColorPalette.None,
         ColorPalette underlineColor = ColorPalette.None,
-        ColorPalette strikethroughColor = ColorPalette.None
+        ColorPalette strikethroughColor = ColorPalette.None,
+        bool hang = false
     )
     {
         var asksForBlankLine = text is null && nextBegin == LineFeed;
@@ -89,8 +97,26 @@ public partial class RichTextBuilder(int maxCharWidth = 100)
             strikethrough,
             backgroundColor,
             underlineColor,
-            strikethroughColor
+            strikethroughColor,
+            hang
         );
+    }
+
+    /// <summary>What is added from here to <see cref="CloseHang"/> is wrapped onto lines that begin under its start.</summary>
+    public RichTextBuilder OpenHang()
+    {
+        // The tags are runs of their own, which take no room: inside a text they would make it break early.
+        AddLines(nextBegin, style: null);
+        nextBegin = "";
+        slices.Add(new TextSlice(isNewLine: false) { text = "<indent=hang>" });
+        return this;
+    }
+
+    /// <summary>Ends the hanging indent. A line break asked for already still comes after it.</summary>
+    public RichTextBuilder CloseHang()
+    {
+        slices.Add(new TextSlice(isNewLine: false) { text = "</indent>" });
+        return this;
     }
 
     public RichTextBuilder Add(RichTextBuilder builder)

@@ -83,7 +83,7 @@ public partial class ScrollableRichTextElement : LayeredTextElement
         var contentWidth = constWidth ? viewport : Math.Max(viewport, textWidth + leftPadding + rightPadding);
         var (textHeight, drop) = ((int)textNode.text.PreferredHeight, 0);
         if (middleWhenShort)
-            drop = Math.Max(0, (heightPixels - topPadding - textHeight) / 2);
+            drop = Math.Max(0, (heightPixels - topPadding - InkedHeight(textHeight)) / 2);
         PlaceLayers(textWidth, textHeight, drop);
         background.MoveTo(0, Math.Clamp(Offset, 0, ScrollRange)).Resize(contentWidth, ContentHeight);
         inner.Resize(viewport, heightPixels);
@@ -138,6 +138,12 @@ public partial class ScrollableRichTextElement : LayeredTextElement
         background.MoveTo(0, wholeLines ? NearestStop(offset) : offset);
         Validate();
     }
+
+    // A text that ends in a line break has an empty line under it, which is no part of what is read.
+    int InkedHeight(int textHeight) =>
+        textNode.text.Text.EndsWith('\n') && textNode.text.LineTops is [_, .., var last]
+            ? (int)MathF.Ceiling(last)
+            : textHeight;
 
     // The first line stands below the padding; any other at the very top, so that nothing of the line above it shows.
     IEnumerable<int> Stops() =>

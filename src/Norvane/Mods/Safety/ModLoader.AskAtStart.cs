@@ -1,0 +1,106 @@
+namespace Norvane.Mods;
+
+// A mod's code that runs can change the words of any screen and draw over them, the mod screen and its question among
+// them. So once mod code is in the process, a mod that asks for capabilities is not put to the player there: the next
+// start asks on the title screen, and loads no mod's code at all until the next one, so that what the player reads
+// when they say yes is the game's own.
+public partial class ModLoader
+{
+    /// <summary>The settings key of the mods the player asked to enable while mods ran, to be asked about at a start.</summary>
+    internal const string AskAtStartKey = "modAskAtStart";
+
+    static List<string> askAtStart = [];
+
+    /// <summary>The mods this start asks about, in order; while this start asks, no mod's code loads in it.</summary>
+    static readonly List<string> askingNow = [];
+
+    static bool holdingCode;
+
+    /// <summary>Whether this start loads no mod's code, since it asks the player about mods first.</summary>
+    public static bool HoldingCodeForQuestions => holdingCode;
+
+    /// <summary>The mod the title screen asks about now, if any.</summary>
+    public static LoadedMod? NextQuestion =>
+        askingNow.Count > 0 ? Mods.Find(mod => mod.Manifest.ID == askingNow[0]) : null;
+
+    /// <summary>Whether the player asked, while mods ran, for this mod to be put to them at the next start.</summary>
+    public static bool IsAskedAtNextStart(string id) => askAtStart.Contains(id, StringComparer.Ordinal);
+
+    static void ForgetQuestions()
+    {
+        askAtStart = [];
+        askingNow.Clear();
+        holdingCode = false;
+    }
+
+    static void ReadQuestions() =>
+        askAtStart = SettingsFile.Has(AskAtStartKey) ? SettingsFile.Read<List<string>>(AskAtStartKey, []) : [];
+
+    static void SaveQuestions() => SettingsFile.Write(AskAtStartKey, askAtStart);
+
+    /// <summary>The player's click on enabling a mod that asks for capabilities, made while mods' code runs.</summary>
+    internal static void AskAtNextStart(string id)
+    {
+        if (!IsAskedAtNextStart(id))
+            askAtStart.Add(id);
+        SaveQuestions();
+        RestartRequired = true;
+        Status($"[ModLoader] '{id}' asks for capabilities; the next start asks the player before any mod's code runs.");
+    }
+
+    /// <summary>An approval given meanwhile answers the question a start still had for the mod.</summary>
+    static void AskedAlready(string id)
+    {
+        askingNow.Remove(id);
+        if (askAtStart.Remove(id))
+            SaveQuestions();
+    }
+
+    /// <summary>
+    /// After every folder was looked at and before any code loads: the mods asked about that are still there hold the
+    /// code of every mod back for this start. The mods the gate let in are listed as they are, without their code.
+    /// </summary>
+    static void HoldCodeWhileAsking()
+    {
+        askingNow.Clear();
+        askingNow.AddRange(
+            askAtStart.Where(id =>
+                Mods.Exists(mod => mod.Manifest.ID == id) || gated.Exists(entry => entry.Mod.Manifest.ID == id)
+            )
+        );
+        if (askingNow.Count != askAtStart.Count)
+        {
+            askAtStart = [.. askingNow];
+            SaveQuestions();
+        }
+        if (askingNow.Count == 0)
+            return;
+        holdingCode = true;
+        foreach (var (mod, gate) in gated)
+        {
+            Mods.Add(CopyGate(gate, mod));
+            mod.LoadError = Ui(
+                "ui_mods_held_for_question",
+                "Not started this time: the game asks about a mod's capabilities before any mod's code runs. It starts at the next start."
+            );
+        }
+        gated.Clear();
+        Status(
+            $"[ModLoader] No mod's code is loaded this start: the player is asked about {string.Join(", ", askingNow.Select(id => $"'{id}'"))} first."
+        );
+    }
+
+    /// <summary>
+    /// The player's answer on the title screen about the mod asked about now, in a start no mod's code has run in:
+    /// yes enables it as the mod screen would, with the check's own words; either way the next mod is asked.
+    /// </summary>
+    public static void AnswerQuestion(LoadedMod mod, ModEnableCheck? check, bool yes)
+    {
+        if (askingNow.Count == 0 || askingNow[0] != mod.Manifest.ID)
+            return;
+        AskedAlready(mod.Manifest.ID);
+        if (yes)
+            ApproveAndEnable(mod, check);
+        Status($"[ModLoader] The player answered {(yes ? "yes" : "no")} about '{mod.Manifest.ID}'.");
+    }
+}
