@@ -81,7 +81,7 @@ public partial class ModLoader
             Mods.Add(CopyGate(gate, mod));
             mod.LoadError = Ui(
                 "ui_mods_held_for_question",
-                "Not started this time: the game asks about a mod's capabilities before any mod's code runs. It starts at the next start."
+                "Not started this time: the game asks about a mod's capabilities before any mod's code runs. It will start next time."
             );
         }
         gated.Clear();

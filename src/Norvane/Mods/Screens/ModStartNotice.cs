@@ -102,7 +102,7 @@ public static class ModStartNotice
                 + "\n\n"
                 + LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_ask_held",
-                    "No mod's code runs in this start, so that what you read here is the game's own. Your mods start again at the next start."
+                    "No mod's code runs this time, so what you read here is the game's own. Your mods start again next time."
                 ),
             check.Refusal is null ? LocHelper.GetLocalizedUIOrDefault("ui_mods_ask_enable", "Enable it") : null,
             () => Answer(yes: true),

@@ -162,7 +162,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.False(Found(running).IsEnabled);
         Assert.True(ModLoader.IsModEnabled(running));
         game.AssertSees("Payload asks for these capabilities: - Read and write files anywhere on this computer");
-        game.AssertSees("No mod's code runs in this start");
+        game.AssertSees("No mod's code runs this time");
         game.Click("Enable it");
         Assert.True(ModLoader.IsModEnabled("payload"));
         Assert.Equal(["files"], ModTrust.Get("payload")!.detected);
