@@ -104,8 +104,7 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
         HandleLocaleDropdown();
         HandleWelcomePanel();
         moddingButton.SetActive(PortMods.Enabled);
-        if (PortMods.Enabled && moddingButton.Get<ModsButtonKeeper>() is null)
-            moddingButton.Add<ModsButtonKeeper>();
+        ModsButtonKeeper.Watch();
         ModStartNotice.ShowIfNeeded();
     }
 

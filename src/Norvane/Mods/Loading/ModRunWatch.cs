@@ -119,6 +119,7 @@ public static partial class ModRunWatch
     {
         Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
         TakeList();
+        ModsButtonKeeper.Watch();
         if (Volatile.Read(ref noted) is null)
             return;
         // The frame came back from what held it up: nothing to leave off.

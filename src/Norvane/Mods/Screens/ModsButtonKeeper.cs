@@ -9,6 +9,20 @@ public sealed class ModsButtonKeeper : Component
 {
     static bool noted;
 
+    /// <summary>
+    /// The keeper goes on the button as the title shows it, and from the mod system's own frame as well, should a
+    /// mod's patch keep the title's code from doing so.
+    /// </summary>
+    internal static void Watch()
+    {
+        if (
+            PortMods.Enabled
+            && MainMenuUIController.InstanceOrNull?.moddingButton is { IsDestroyed: false, ActiveSelf: true } button
+            && button.Get<ModsButtonKeeper>() is null
+        )
+            button.Add<ModsButtonKeeper>();
+    }
+
     /// <summary>Once a process: the first time tells the player what they need to know.</summary>
     internal static void ResetProcessState() => noted = false;
 

@@ -227,6 +227,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Data.Common.DbProviderFactories.RegisterFactory(\"x\", s); System.Data.Common.DbProviderFactories.GetFactory(\"x\");",
             "reflection-external"
         ),
+        // The component model makes the class an attribute names when the JSON library asks for a converter.
+        ["a program's class named as a converter"] = new(
+            "[System.ComponentModel.TypeConverter(\"System.Diagnostics.Process, System.Diagnostics.Process\")] public class Sly { }",
+            "process,reflection-external"
+        ),
+        ["an outside class named as a description provider"] = new(
+            "[System.ComponentModel.TypeDescriptionProvider(\"System.AppDomain\")] public class Sly { }",
+            "reflection-external"
+        ),
         ["a class found by a member search on a computed class"] = Body(
             "((System.Type)o).FindMembers(System.Reflection.MemberTypes.Method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null);",
             "reflection-external"
