@@ -87,7 +87,7 @@ public sealed class LoadScreenTests : IDisposable
         game.Click("Load Latest");
         game.AssertSees("earlier version");
         game.Click("Confirm");
-        game.AssertSees("another language");
+        game.AssertSees("a different language");
         game.Click("Confirm");
 
         WaitForStore();

@@ -84,7 +84,7 @@ public class CharacterEffectTests
         Assert.True(daniel.IsStunned());
         Assert.False(daniel.HasEffectType(EffectType.setOverwatch));
         var stunned = log.Text.IndexOf("Daniel was stunned for 1 turn!", StringComparison.Ordinal);
-        Assert.InRange(stunned, 0, log.Text.IndexOf("Daniel's Overwatch is cancelled", StringComparison.Ordinal));
+        Assert.InRange(stunned, 0, log.Text.IndexOf("Daniel's overwatch is cancelled", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public sealed class PoweredEquipmentTests : IDisposable
         battery.Expel(cell);
 
         Assert.False(projector.GetTagBool(EQUIPMENT_CAN_GET_CHARGE_BOOL));
-        Assert.Contains("Insufficient Power To Charge", Tooltip(projector));
+        Assert.Contains("Insufficient Power to Charge", Tooltip(projector));
         Assert.False(battery.MayHaveValidInventorySlot(CharacterStage.Goods("Rock")));
     }
 
@@ -117,6 +117,7 @@ public sealed class PoweredEquipmentTests : IDisposable
                 CombatEntity.EffectType.accuracyPercentage,
                 effectApplyChance: 60
             ),
+            new CombatAbilityEffect("shrapnel", value: -2, duration: 3, EffectType.bleeding, TargetType.singleEnemy),
             new CombatAbilityEffect("plan", abilityEffectType: EffectType.callback),
         ];
         grenade.bonusAccuracy = -5;
@@ -126,8 +127,9 @@ public sealed class PoweredEquipmentTests : IDisposable
 
         Assert.Equal(
             [
-                "x2 Damage all enemies by -12 HP ",
-                "60% chance of Debuff all enemies by -15 accuracy for 1 turn",
+                "x2 Damage all enemies by 12 HP",
+                "60% chance to debuff all enemies by 15 accuracy for 1 turn",
+                "Bleed an enemy by 2 HP/turn for 3 turns",
                 "Accuracy Modifier: -5",
             ],
             CharacterStage.Plain(builder).Split('\n')

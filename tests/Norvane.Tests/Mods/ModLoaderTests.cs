@@ -69,7 +69,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         );
         game.AssertLogged("No manifest.xml found in " + Path.Combine(ModsFolder, "f_notes") + ", skipping folder.");
         game.AssertLogged(
-            "[huge] Error: Main.dll is larger than the 256 MB the game reads of a mod's module. The mod is not loaded"
+            "[huge] Error: Main.dll is larger than the 512 MB the game reads of a mod's module. The mod is not loaded"
         );
         game.AssertLogged("[ModLoader] === 2 mod(s) registered, 0 enabled ===");
         game.AssertLogged(

@@ -269,12 +269,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("patch")]
     [InlineData("elsewhere")]
     [InlineData("in its patch")]
+    [InlineData("in a patch put in later")]
     public void A_mod_that_holds_up_or_crashes_the_game_after_its_start_is_left_off_next_time(string how)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "latecomer",
-            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { public static System.Threading.Tasks.Task Started; static void Prefix() { Started = System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); } public static class Later { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); }",
+            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { public static System.Threading.Tasks.Task Started; static void Prefix() { Started = System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); } public static class Later { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } public static class Afterwards { public static System.Threading.Tasks.Task Started; public static void Prefix() { Started = System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } public static void Put() => new HarmonyLib.Harmony(\"mod.latecomer\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget)), prefix: new HarmonyLib.HarmonyMethod(typeof(Afterwards).GetMethod(nameof(Prefix)))); }",
             name: "Late Comer"
         );
         game.OpenMenu();
@@ -345,6 +346,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             var thrown = Assert.Throws<AggregateException>(() => task.Wait()).InnerException!;
             Assert.DoesNotContain("Spin", thrown.StackTrace);
             Assert.Null(ModRunWatch.CurrentOwner);
+            ModRunWatch.NoteCrash(thrown);
+        }
+        else if (how == "in a patch put in later")
+        {
+            // A hook of the mod's puts a patch in; the game's own code calls it afterwards, with no hook around it.
+            var afterwards = mod.Assembly!.GetTypes().Single(type => type.Name == "Afterwards");
+            var before = ModRunWatch.Own(mod.Manifest);
+            afterwards.GetMethod("Put")!.Invoke(null, null);
+            ModRunWatch.Own(before);
+            Assert.Null(ModRunWatch.CurrentOwner);
+            new StoreClient().GetBudget();
+            var task = (Task)afterwards.GetField("Started")!.GetValue(null)!;
+            var thrown = Assert.Throws<AggregateException>(() => task.Wait()).InnerException!;
+            Assert.DoesNotContain("Afterwards", thrown.StackTrace);
             ModRunWatch.NoteCrash(thrown);
         }
         else

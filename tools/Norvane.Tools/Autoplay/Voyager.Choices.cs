@@ -26,7 +26,7 @@ public sealed partial class Voyager
     [
         "medical attention",
         "Medical Assistance",
-        "Check Loot",
+        "Check the loot",
         "open the cargo pod",
         "Salvage the ship",
         "Mine the asteroid",

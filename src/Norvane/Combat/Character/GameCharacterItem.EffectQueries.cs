@@ -47,10 +47,10 @@ public partial class GameCharacterItem
     public void PostAppliedEffect() => EffectHelper.UpdateBleedingEffect(this);
 
     public void CancelOverwatch() =>
-        CancelStance(EffectType.setOverwatch, "'s Overwatch is cancelled", "Overwatch Cancelled");
+        CancelStance(EffectType.setOverwatch, "'s overwatch is cancelled.", "Overwatch Cancelled");
 
     public void CancelRetaliate() =>
-        CancelStance(EffectType.setRetaliate, "'s Retaliation is cancelled", "Retaliation Cancelled");
+        CancelStance(EffectType.setRetaliate, "'s retaliation is cancelled.", "Retaliation Cancelled");
 
     void CancelStance(EffectType stance, string line, string floating)
     {

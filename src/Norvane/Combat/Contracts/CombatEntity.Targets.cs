@@ -81,9 +81,9 @@ public partial interface CombatEntity
             TargetType.singleEnemy or TargetType.singleFriendly or TargetType.singleFriendlyExceptSelf =>
                 $" on {target?.name}.",
             TargetType.allEnemy => " on all enemies.",
-            TargetType.allFriendly => " on all friendlies.",
+            TargetType.allFriendly => " on all allies.",
             TargetType.self => " on themselves.",
-            TargetType.all => " on all.",
+            TargetType.all => " on everyone.",
             _ => null,
         };
         if (whom is not null)

@@ -40,7 +40,7 @@ public sealed partial class CombatManager
         Announce(
             $"{originalReceiver.name} retaliates against {originalCaster.name}!",
             originalReceiver,
-            "Retaliate Triggered"
+            "Retaliation Triggered"
         );
         weapon.triggerOverwatch = false;
         retaliationDepth++;

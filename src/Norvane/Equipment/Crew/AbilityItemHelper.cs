@@ -40,9 +40,14 @@ public static class AbilityItemHelper
         var line = new StringBuilder();
         if (effect.repeat != 1)
             line.Append($"x{effect.repeat} ");
+        // "60% chance to debuff", where a sure effect reads "Debuff".
+        var verb = Verb(effect.abilityEffectType);
         if (effect.effectApplyChance != 100)
-            line.Append($"{effect.effectApplyChance}% chance of ");
-        line.Append(Verb(effect.abilityEffectType)).Append(Target(effect.abilityTargetType));
+        {
+            line.Append($"{effect.effectApplyChance}% chance to ");
+            verb = verb.ToLowerInvariant();
+        }
+        line.Append(verb).Append(Target(effect.abilityTargetType));
         if (
             effect.abilityEffectType is not (EffectType.stun or EffectType.setOverwatch or EffectType.setRetaliate)
             && effect.affectedStat != Stat.none
@@ -50,16 +55,21 @@ public static class AbilityItemHelper
             line.Append(
                 effect.valueType == CombatAbilityEffect.ValueType.uniform
                     ? $"by {Math.Abs(effect.valueLow)}-{Math.Abs(effect.valueHigh)} "
-                    : $"by {effect.value} "
+                    : $"by {Math.Abs(effect.value)} "
             );
         line.Append(StatName(effect.affectedStat));
         if (effect.duration != 0)
         {
             if (IsPerTurn(effect.abilityEffectType))
+            {
+                // "2 HP/turn": the stat's name ends in the space that the next word needs.
+                while (line.Length > 0 && line[^1] == ' ')
+                    line.Length--;
                 line.Append("/turn ");
+            }
             line.Append($"for {effect.duration}").Append(effect.duration == 1 ? " turn" : " turns");
         }
-        return line.ToString();
+        return line.ToString().TrimEnd();
     }
 
     static bool IsPerTurn(EffectType type) =>
@@ -79,8 +89,8 @@ public static class AbilityItemHelper
             EffectType.heal or EffectType.overtimeHeal => "Heal ",
             EffectType.buff => "Buff ",
             EffectType.debuff => "Debuff ",
-            EffectType.setOverwatch => "Set overwatch ",
-            EffectType.setRetaliate => "Set retaliate ",
+            EffectType.setOverwatch => "Set overwatch on ",
+            EffectType.setRetaliate => "Set retaliation on ",
             EffectType.stun => "Stun ",
             EffectType.toxin => "Poison ",
             EffectType.bleeding => "Bleed ",
@@ -110,7 +120,7 @@ public static class AbilityItemHelper
             TargetType.singleFriendly => "an ally ",
             TargetType.allFriendly => "all allies ",
             TargetType.all => "all ",
-            TargetType.singleFriendlyExceptSelf => "an ally except self ",
+            TargetType.singleFriendlyExceptSelf => "an ally other than self ",
             _ => "",
         };
 

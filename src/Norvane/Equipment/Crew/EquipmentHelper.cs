@@ -136,7 +136,7 @@ public static class EquipmentHelper
         !isOn ? ("Charging Paused", ColorPalette.LightOrange)
         : IsEquipmentCharged(item) ? ("Ready", ColorPalette.LightCyan)
         : item.GetTagBool(EQUIPMENT_CAN_GET_CHARGE_BOOL) ? ("Charging...", ColorPalette.LightRed)
-        : ("Insufficient Power To Charge", ColorPalette.LightRed);
+        : ("Insufficient Power to Charge", ColorPalette.LightRed);
 
     static void Charge(GameItem item, GameInventory battery)
     {

@@ -104,6 +104,8 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
         HandleLocaleDropdown();
         HandleWelcomePanel();
         moddingButton.SetActive(PortMods.Enabled);
+        if (PortMods.Enabled && moddingButton.Get<ModsButtonKeeper>() is null)
+            moddingButton.Add<ModsButtonKeeper>();
         ModStartNotice.ShowIfNeeded();
     }
 

@@ -111,6 +111,7 @@ public partial class ModLoader
             WorkshopId = workshopId,
         }.InFolder(modFolder);
         Mods.Add(mod);
+        ModRunWatch.TakeList();
         if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");
         Status(

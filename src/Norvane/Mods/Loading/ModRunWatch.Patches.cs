@@ -43,6 +43,63 @@ public static partial class ModRunWatch
             Rebuild(original);
     }
 
+    /// <summary>
+    /// From the start on, a patch put in at any later time (from a hook, a patch, a thread) is taken on as it goes in,
+    /// by the mod whose module holds the patch method, as the start takes on those of the module's attributes.
+    /// </summary>
+    static void WatchLaterPatches()
+    {
+        if (Harmony.GetPatchInfo(PatchApplied)?.Owners.Contains(PatchOwnerId) == true)
+            return;
+        patchOwners.Patch(PatchApplied, postfix: new HarmonyMethod(TakeOnLaterPatch));
+    }
+
+    static readonly MethodInfo PatchApplied = AccessTools.Method(typeof(PatchProcessor), nameof(PatchProcessor.Patch));
+    static readonly MethodInfo TakeOnLaterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnLaterPatch));
+    static readonly AccessTools.FieldRef<PatchProcessor, MethodBase> PatchedOriginal = AccessTools.FieldRefAccess<
+        PatchProcessor,
+        MethodBase
+    >("original");
+
+    [ThreadStatic]
+    static bool takingOn;
+
+    static void OwnLaterPatch(PatchProcessor __instance)
+    {
+        if (
+            takingOn
+            || PatchedOriginal(__instance) is not { } original
+            || Harmony.GetPatchInfo(original) is not { } patches
+        )
+            return;
+        takingOn = true;
+        try
+        {
+            var mods = LoadedNow();
+            var taken = 0;
+            foreach (
+                var method in patches
+                    .Prefixes.Concat(patches.Postfixes)
+                    .Concat(patches.Finalizers)
+                    .Select(patch => patch.PatchMethod)
+                    .Distinct()
+            )
+                if (
+                    !patchMethodOwners.ContainsKey(method)
+                    && Array.Find(mods, mod => mod.Assembly is { } module && method.DeclaringType?.Assembly == module)
+                        is { } mod
+                    && TakeOn(method, mod.Manifest)
+                )
+                    taken++;
+            if (taken > 0)
+                Rebuild(original);
+        }
+        finally
+        {
+            takingOn = false;
+        }
+    }
+
     static bool TakeOn(MethodInfo method, ModManifest manifest)
     {
         patchMethodOwners[method] = manifest;

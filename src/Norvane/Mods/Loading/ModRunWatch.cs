@@ -118,6 +118,7 @@ public static partial class ModRunWatch
     public static void Frame()
     {
         Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
+        TakeList();
         if (Volatile.Read(ref noted) is null)
             return;
         // The frame came back from what held it up: nothing to leave off.
@@ -131,6 +132,7 @@ public static partial class ModRunWatch
 
     public static void ResetProcessState()
     {
+        Volatile.Write(ref loaded, []);
         lock (gate)
         {
             running = null;
@@ -144,6 +146,7 @@ public static partial class ModRunWatch
     public static void Begin()
     {
         TraceOwners();
+        WatchLaterPatches();
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
         AppDomain.CurrentDomain.ProcessExit -= OnExit;
@@ -283,19 +286,36 @@ public static partial class ModRunWatch
         return null;
     }
 
-    // The watch, a crash and an exit read the list from their own threads while the start or a test may be changing
-    // it: a copy taken mid-change can hold empty places, or the copy itself can fail.
-    static LoadedMod[] LoadedNow()
+    // The watch, a crash and an exit read the list from their own threads: they read a copy that only the main thread
+    // takes, whenever the list may have changed, and hands over whole.
+    static LoadedMod[] loaded = [];
+
+    internal static LoadedMod[] LoadedNow() => Volatile.Read(ref loaded);
+
+    // Whether the copy still holds what the list does, which is so at almost every frame: it then costs nothing.
+    static bool Holds(LoadedMod[] kept, List<LoadedMod> mods)
     {
-        for (var attempt = 0; attempt < 3; attempt++)
+        if (mods.Count != kept.Length)
+            return false;
+        for (var i = 0; i < kept.Length; i++)
+            if (Array.IndexOf(kept, mods[i]) < 0)
+                return false;
+        return true;
+    }
+
+    /// <summary>Takes a new copy of the list of mods for the other threads, on the thread that changes the list.</summary>
+    internal static void TakeList()
+    {
+        var mods = ModLoader.Mods;
+        var kept = Volatile.Read(ref loaded);
+        try
         {
-            try
-            {
-                return Array.FindAll(ModLoader.Mods.ToArray(), mod => mod is not null);
-            }
-            catch (ArgumentException) { }
+            if (Holds(kept, mods))
+                return;
+            Volatile.Write(ref loaded, Array.FindAll(mods.ToArray(), mod => mod is not null));
         }
-        return [];
+        // A mod's code changing the list from a thread of its own leaves the last copy standing until the next frame.
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException) { }
     }
 
     internal static LoadedMod? ModOnStack(System.Diagnostics.StackTrace stack)

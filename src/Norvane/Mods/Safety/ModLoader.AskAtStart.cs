@@ -48,6 +48,14 @@ public partial class ModLoader
         Status($"[ModLoader] '{id}' asks for capabilities; the next start asks the player before any mod's code runs.");
     }
 
+    /// <summary>An approval given meanwhile answers the question a start still had for the mod.</summary>
+    static void AskedAlready(string id)
+    {
+        askingNow.Remove(id);
+        if (askAtStart.Remove(id))
+            SaveQuestions();
+    }
+
     /// <summary>
     /// After every folder was looked at and before any code loads: the mods asked about that are still there hold the
     /// code of every mod back for this start. The mods the gate let in are listed as they are, without their code.
@@ -73,7 +81,7 @@ public partial class ModLoader
             Mods.Add(CopyGate(gate, mod));
             mod.LoadError = Ui(
                 "ui_mods_held_for_question",
-                "Not started this time: the game asks about a mod's capabilities before any mod's code runs. It starts at the next start."
+                "Not started this time: the game asks about a mod's capabilities before any mod's code runs. It will start next time."
             );
         }
         gated.Clear();
@@ -90,9 +98,7 @@ public partial class ModLoader
     {
         if (askingNow.Count == 0 || askingNow[0] != mod.Manifest.ID)
             return;
-        askingNow.RemoveAt(0);
-        askAtStart.Remove(mod.Manifest.ID);
-        SaveQuestions();
+        AskedAlready(mod.Manifest.ID);
         if (yes)
             ApproveAndEnable(mod, check);
         Status($"[ModLoader] The player answered {(yes ? "yes" : "no")} about '{mod.Manifest.ID}'.");

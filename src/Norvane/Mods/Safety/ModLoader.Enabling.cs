@@ -172,6 +172,7 @@ public partial class ModLoader
         mod.TrustNote = null;
         mod.LastScan = check.Scan;
         SetModEnabled(mod.Manifest.ID, enabled: true);
+        AskedAlready(mod.Manifest.ID);
         Status(
             $"[ModLoader] '{mod.Manifest.ID}' approved: hash {check.Fingerprint.Combined}, capabilities {ModCapability.FormatIds(check.Scan.Capabilities)}, list {check.Verdict}"
         );

@@ -298,6 +298,14 @@ public static partial class ModScanner
             "System.ComponentModel.MemberDescriptor",
             "System.ComponentModel.PropertyDescriptor",
             "System.ComponentModel.EventDescriptor",
+            // The component model's other makers and fillers: classes named in attributes made, members of whatever
+            // object is handed over set by the names in a mod's resources, designer code run from descriptions.
+            "System.ComponentModel.ComponentResourceManager",
+            "System.ComponentModel.LicenseManager",
+            "System.ComponentModel.AttributeCollection",
+            "System.ComponentModel.Design.Serialization.",
+            // A class registered by its name, whose set-up runs when its factory is asked for.
+            "System.Data.Common.DbProviderFactories",
         ];
 
         /// <summary>

@@ -247,13 +247,14 @@ public static partial class ModScanner
             }
             if (IsPatchStateName(typeName))
                 JudgePatching(location, target, method, Argument);
-            else if (IsRuntimeScope(ScopeName(method.DeclaringType.GetElementType())))
+            else if (method.DeclaringType.GetElementType().Scope is not ModuleDefinition own || own != module)
                 JudgeMembersHandedOn(location, target, method, Argument, Receiver);
         }
 
         /// <summary>
-        /// Whatever else of the runtime's is handed a member, or is called on one, may call, read or set it, as a
-        /// descriptor's Invoke does: it answers for what the member aims at, unless it only reads what the member is.
+        /// Whatever else outside the mod is handed a member, or is called on one, may call, read or set it, as the
+        /// runtime's descriptors or the JSON library's value providers do: it answers for what the member aims at,
+        /// unless it only reads what the member is.
         /// </summary>
         void JudgeMembersHandedOn(
             string location,
@@ -269,9 +270,21 @@ public static partial class ModScanner
             if (MemberReaders.Contains(typeName))
                 return;
             for (var i = 0; i < method.Parameters.Count; i++)
-                if (MemberClasses.Contains(method.Parameters[i].ParameterType.GetElementType().FullName))
+                if (
+                    MemberClasses.Contains(method.Parameters[i].ParameterType.GetElementType().FullName)
+                    && !HandedBack(method, argument(i))
+                )
                     JudgeUse(location, target, Follow(argument(i), 0));
         }
+
+        // An override handing the member it was given back to the method it overrides gives that class nothing new.
+        bool HandedBack(MethodReference called, Instruction? producer) =>
+            producer?.OpCode.Code is Code.Ldarg_1 or Code.Ldarg_2 or Code.Ldarg_3 or Code.Ldarg_S or Code.Ldarg
+            && body.Method is { IsVirtual: true, HasThis: true } overriding
+            && called.HasThis
+            && called.Name == overriding.Name
+            && called.Parameters.Count == overriding.Parameters.Count
+            && overriding.DeclaringType.BaseType?.FullName == called.DeclaringType.FullName;
 
         /// <summary>What a member tells of itself, which calls and changes nothing.</summary>
         static readonly HashSet<string> MemberReads =

@@ -66,18 +66,12 @@ public static partial class ModScanner
     const string PatchingRemoveAll = "UnpatchAll";
     static readonly string[] PatchingReflectionUtilities = ["HarmonyLib.AccessTools", "HarmonyLib.Traverse"];
 
-    /// <summary>
-    /// The most of a mod's code the game reads into memory, file by file: far above any real mod's module, and far
-    /// below what would run the game out of memory.
-    /// </summary>
-    public const long MaxModuleBytes = 256L * 1024 * 1024;
-
     /// <summary>Whether the file is more than the game reads of a mod's code.</summary>
     public static bool IsTooLargeToRead(string path)
     {
         try
         {
-            return new FileInfo(path).Length > MaxModuleBytes;
+            return new FileInfo(path).Length > ModPaths.MostBytes;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -86,7 +80,7 @@ public static partial class ModScanner
     }
 
     public static string TooLargeReason(string path) =>
-        $"{Path.GetFileName(path)} is larger than the {MaxModuleBytes / (1024 * 1024)} MB the game reads of a mod's module";
+        $"{Path.GetFileName(path)} is larger than the {ModPaths.MostBytes >> 20} MB the game reads of a mod's module";
 
     /// <summary>Scans the files in order into one result; a file that cannot be read ends the scan with an error.</summary>
     public static ModScanResult Scan(IEnumerable<string> dllPaths, IEnumerable<string>? allowedReferences)
@@ -115,14 +109,16 @@ public static partial class ModScanner
                 var bytes = ModPaths.ReadAllBytes(path);
                 if (MachineCodeIn(bytes) is { } machineCode)
                 {
-                    result.HardFlags.Add(
-                        new ModScanFinding
-                        {
-                            Kind = FLAG_MACHINE_CODE,
-                            Location = file,
-                            Target = machineCode,
-                        }
-                    );
+                    if (result.HardFlags.Count < ModScanResult.MaxHardFlags)
+                        result.HardFlags.Add(
+                            new ModScanFinding
+                            {
+                                Kind = FLAG_MACHINE_CODE,
+                                Location = file,
+                                Target = machineCode,
+                                IsHardFlag = true,
+                            }
+                        );
                     continue;
                 }
                 using var memory = new MemoryStream(bytes);

@@ -53,7 +53,7 @@ public static class ModStartNotice
             ShowMany(
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_kept_shut",
-                    "The mod screen was closed last time without you closing it. These mods have been turned off: {0}.",
+                    "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: {0}.",
                     Labels(kept)
                 ),
                 ModLoader.TurnBackOnAfterScreenKeptShut
@@ -102,7 +102,7 @@ public static class ModStartNotice
                 + "\n\n"
                 + LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_ask_held",
-                    "No mod's code runs in this start, so that what you read here is the game's own. Your mods start again at the next start."
+                    "No mod's code runs this time, so what you read here is the game's own. Your mods start again next time."
                 ),
             check.Refusal is null ? LocHelper.GetLocalizedUIOrDefault("ui_mods_ask_enable", "Enable it") : null,
             () => Answer(yes: true),

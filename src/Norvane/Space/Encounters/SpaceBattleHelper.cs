@@ -26,7 +26,7 @@ public static class SpaceBattleHelper
             );
         if (destroyed)
         {
-            Say("Your ship has taken a critical amount of damage. Your ship is destroyed!", LightRed);
+            Say("Your ship has taken a critical amount of damage and is destroyed!", LightRed);
             ShowShipLost();
         }
         else

@@ -72,7 +72,7 @@ public partial class RaidManager
                 EnterRoom(room);
             return;
         }
-        ShowTheEnd("Everyone in your raid has perished.", CauseOfDeath(GetAllPlayerCharacters()));
+        ShowTheEnd("Everyone in your boarding party has perished.", CauseOfDeath(GetAllPlayerCharacters()));
     }
 
     /// <summary>What the end tells of how the crew died, where the game knows it: only thirst leaves a mark.</summary>

@@ -141,7 +141,7 @@ public static partial class StationGeneration
             .NextDialogue()
             .SetText(
                 Riggs,
-                "Eventually, our fuel ran out and we sat still in the Subspace. With the cargo we were transporting, we had plenty of food. As time went by, we made modifications to make the ship more liveable. We started to find other ships in the Subspace. The smaller ships didn't have much, and most joined our crew in exchange for food and room."
+                "Eventually, with no fuel left, we sat still in the Subspace. With the cargo we were transporting, we had plenty of food. As time went by, we made modifications to make the ship more liveable. We started to find other ships in the Subspace. The smaller ships didn't have much, and most joined our crew in exchange for food and room."
             )
             .NextDialogue()
             .SetText(

@@ -73,7 +73,7 @@ public static class TiconderogaCharacters
                 Say(
                     name,
                     main,
-                    "Then I guess you already met Joma. Unless you are here to buy food. There isn't much to trade."
+                    "Then I guess you've already met Joma. Unless you are here to buy food. There isn't much to trade."
                 ),
                 null
             )
@@ -109,7 +109,7 @@ public static class TiconderogaCharacters
         var name = johnny.name;
         var first = new Dialogue().SetText(
             name,
-            "That must be Abby. She ran out of meds already? Don't worry, I'll send someone for her."
+            "That must be Abby. She's run out of meds already? Don't worry, I'll send someone for her."
         );
         var thanks = first
             .NextDialogue()

@@ -33,7 +33,7 @@ public sealed class SpaceAsteroidTrigger : SpaceEncounterTrigger
         Choice(
             happening,
             "loot",
-            "Check Mined Ore.",
+            "Check the mined ore.",
             () => Open(state.container),
             enabled: () => state.canCheckLootbag
         );

@@ -14,7 +14,7 @@ public abstract class SpaceDroneTrigger : SpaceEncounterTrigger
     }
 
     protected static void AddLootChoice(EventData e, EventRecord record) =>
-        Choice(e, "loot", "Check Loot.", () => OpenLoot(record), shown: () => record.cardUsed);
+        Choice(e, "loot", "Check the loot.", () => OpenLoot(record), shown: () => record.cardUsed);
 }
 
 public class SpaceNavySupplyTrigger : SpaceDroneTrigger
@@ -44,7 +44,7 @@ public class SpaceNavySupplyTrigger : SpaceDroneTrigger
         Choice(
             e,
             "keycard",
-            "[Republic Keycard] Use Keycard.",
+            "[Republic Keycard] Use the keycard.",
             () => UseKeycard(record),
             enabled: () => Ship.IsShipHaveItem("republic_keycard", 1) && !record.cardUsed
         );
@@ -78,15 +78,15 @@ public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
             "pastel Drone Ship",
             "You have arrived at a lone autonomous merchant drone ship with pastel inc.'s logo. The onboard AI contacts you and offers its wares for browsing, while pitching the quality of pastel's products."
         );
-        record.trader = Trader("pastel Drone Shop (Credit Only)", TradeSheet.GetGenericPastelShop());
+        record.trader = Trader("pastel Drone Shop (Credits Only)", TradeSheet.GetGenericPastelShop());
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], record.trader);
 
-        Choice(e, "trade", "Browse wares.", Barter(record.trader));
+        Choice(e, "trade", "Browse their wares.", Barter(record.trader));
         Choice(e, "open_fire", "Open fire on the drone ship.", Nothing);
         Choice(
             e,
             "keycard",
-            "[pastel Keycard] Use Keycard.",
+            "[pastel Keycard] Use the keycard.",
             () => UseKeycard(record),
             enabled: () => Ship.IsShipHaveItem("pastel_keycard", 1)
         );

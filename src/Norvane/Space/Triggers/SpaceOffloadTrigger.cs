@@ -57,7 +57,7 @@ public class SpaceMiningShipTrigger : SpaceOffloadTrigger
             "You arrive at a small mining ship. It is equipped with a set of mining drills, and behind them is a large cargo hold.",
             "event_miner",
             OffloadTrader(
-                "Miner's Offload (Credit Only)",
+                "Miner's Offload (Credits Only)",
                 TradeSheet.GetMinerOffload(),
                 ["ORE_TAG"],
                 "NAV_DISK_MINING_TAG"
@@ -79,7 +79,7 @@ public class SpaceSalvageShipTrigger : SpaceOffloadTrigger
             "You arrive at a small salvage ship. It is equipped with cranes and robotic cutters, and behind them is a large cargo hold.",
             "event_scav",
             OffloadTrader(
-                "Scav's Offload (Credit Only)",
+                "Scav's Offload (Credits Only)",
                 TradeSheet.GetSalvageOffload(),
                 ["SCRAP_METAL", "MATERIAL_TAG", "CONSTRUCTION_MATERIAL_TAG"],
                 "NAV_DISK_SALVAGE_TAG"

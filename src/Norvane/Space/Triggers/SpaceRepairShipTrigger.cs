@@ -16,7 +16,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
             "mechanic"
         );
         Line(e, "\r\nThe repair ship's foreman greets you and asks you what you need.", ColorPalette.LightGreen);
-        var trader = Trader("Repair Ship (Credit Only)", TradeSheet.GetRepairShipShop());
+        var trader = Trader("Repair Ship (Credits Only)", TradeSheet.GetRepairShipShop());
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], trader);
 
         var missing = Ship.CheckMissingHullPoint();
@@ -64,7 +64,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
                 ),
             enabled: () => Credit() >= record.replacePrice
         );
-        Choice(e, "trade", "Browse wares.", Barter(trader));
+        Choice(e, "trade", "Browse their wares.", Barter(trader));
         Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }

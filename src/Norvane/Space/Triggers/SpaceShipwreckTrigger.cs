@@ -54,7 +54,7 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
             Choice(
                 Event,
                 "loot",
-                "Check Salvaged Items.",
+                "Check the salvaged items.",
                 () => OverlayHandler.current.ShowInventory(container),
                 enabled: () => showLoot
             );

@@ -12,7 +12,7 @@ public sealed class SpaceButcherTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Xeno Butcher (Energy Credit Only)",
+            "Xeno Butcher (Energy Credits Only)",
             TradeSheet.GetXenoButcherShop(),
             ["XENO_MEAT_TAG"],
             [-20],
@@ -30,7 +30,7 @@ public sealed class SpaceButcherTrigger : SpaceEncounterTrigger
                 .Add("'Are you here to buy xeno meat? Energy Credits only.'", LightOrange)
         );
         NewLine(happening, "You can hear the sound of a cleaver and something dying painfully in the background.");
-        Choice(happening, "trade", "(Browse Shop)", trader.BarterShow);
+        Choice(happening, "trade", "Browse the shop.", trader.BarterShow);
         Choice(happening, "cancel", "Do nothing for now.");
         Choice(happening, "question", "Ask what xeno meat is and why anyone would buy it.", () =>
         {
@@ -73,7 +73,7 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Distressed Cargo (Credit & Fuel Only)",
+            "Distressed Cargo (Credits and Fuel Only)",
             TradeSheet.GetDistressSignalCargoShop(),
             ["FOOD", "ITEM_MEDICAL_TAG", "backpack"],
             [-50, -50, -50],
@@ -132,7 +132,7 @@ public sealed class SpaceDrugShipTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Drug Lab (Credit Only)",
+            "Drug Lab (Credits Only)",
             TradeSheet.GetDrugShipShop(),
             ["ITEM_MEDICAL_TAG"],
             [-50],
@@ -149,7 +149,7 @@ public sealed class SpaceDrugShipTrigger : SpaceEncounterTrigger
             LightGreen
         );
         NewLine(happening, "They only accept Energy Credits as currency.", LightGreen);
-        Choice(happening, "trade", "Browse wares.", trader.BarterShow);
+        Choice(happening, "trade", "Browse their wares.", trader.BarterShow);
         Choice(
             happening,
             "question",
@@ -188,7 +188,7 @@ public sealed class SpaceFuelTankerTrigger : SpaceEncounterTrigger
     public override EventData? GenerateEvent()
     {
         var trader = Trader(
-            "Dirt-Cheap Fuel (Energy Credit Only)",
+            "Dirt-Cheap Fuel (Energy Credits Only)",
             TradeSheet.GetStolenFuelStore(),
             ["EXOTIC_FUEL_TAG"],
             [-50],

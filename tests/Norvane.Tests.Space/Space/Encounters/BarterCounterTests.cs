@@ -135,7 +135,7 @@ public sealed class BarterCounterTests : IDisposable
         Ships.SetEvent(e);
         OverlayHandler.current.ShowEvent();
         Game.Click("Choose Action");
-        Game.Click("Browse wares.");
+        Game.Click("Browse their wares.");
         Game.Step(2);
         var shop = OverlayHandler.current.currentBarterCharacter!;
         // Credit left over from an earlier visit pays for it.

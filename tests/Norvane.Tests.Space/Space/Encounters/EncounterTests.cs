@@ -110,7 +110,7 @@ public sealed class EncounterTests : IDisposable
         Assert.True(SpaceBattleHelper.TakingHit(25));
         voyage.game.Step(2);
 
-        voyage.game.AssertSees("Your ship is destroyed!");
+        voyage.game.AssertSees("Your ship has taken a critical amount of damage and is destroyed!");
         voyage.game.AssertSees("The end.");
         voyage.game.AssertSees("Recall");
         ExcuseUncatalogued();
@@ -132,7 +132,7 @@ public sealed class EncounterTests : IDisposable
         voyage.game.Step(2);
 
         Assert.Null(Current);
-        Assert.False(voyage.game.Sees("Your ship is destroyed!"));
+        Assert.False(voyage.game.Sees("Your ship has taken a critical amount of damage and is destroyed!"));
         voyage.game.AssertSees("The end.");
         voyage.game.AssertSees("Recall");
         ExcuseUncatalogued();

@@ -108,7 +108,7 @@ public class RaidManagerTests
         boarding.duel.Play();
 
         Assert.Empty(Raid.playerParty.GetCharacterItems());
-        boarding.game.AssertSees("Everyone in your raid has perished.");
+        boarding.game.AssertSees("Everyone in your boarding party has perished.");
         Assert.False(boarding.game.Sees("They died of thirst: no one had any water left to drink."));
         boarding.game.AssertSees("Recall");
     }
@@ -127,7 +127,7 @@ public class RaidManagerTests
         Raid.CheckDeathsOutsideFight();
 
         Assert.Same(dock.floorInventory, albert.parentInventory);
-        boarding.game.AssertSees("Everyone in your raid has perished.");
+        boarding.game.AssertSees("Everyone in your boarding party has perished.");
         boarding.game.AssertSees("They died of thirst: no one had any water left to drink.");
     }
 
@@ -186,7 +186,7 @@ public class RaidManagerTests
         Assert.Same(dock.floorInventory, albert.parentInventory);
         boarding.WalkTo(barack);
         boarding.duel.Play();
-        boarding.game.AssertSees("Everyone in your raid has perished.");
+        boarding.game.AssertSees("Everyone in your boarding party has perished.");
     }
 
     [Fact]
@@ -228,7 +228,7 @@ public class RaidManagerTests
         boarding.duel.Play();
 
         Assert.True(albert.isDead);
-        boarding.game.AssertSees("Everyone in your raid has perished.");
+        boarding.game.AssertSees("Everyone in your boarding party has perished.");
     }
 
     [Fact]

@@ -151,13 +151,13 @@ public class EncounterTriggerTests
         Voyage.Aboard(DirectoryMaster.Item("republic_keycard", isOwned: true));
         ArriveAt("navy_supply_ship");
         var e = Raise(new SpaceNavySupplyTrigger().GenerateEvent());
-        Assert.False(Shown(e, "Check Loot."));
+        Assert.False(Shown(e, "Check the loot."));
 
-        Pick(e, "[Republic Keycard] Use Keycard.");
+        Pick(e, "[Republic Keycard] Use the keycard.");
 
         Assert.False(Ships.IsShipHaveItem("republic_keycard", 1));
-        Assert.False(Enabled(e, "[Republic Keycard] Use Keycard."));
-        Assert.True(Shown(e, "Check Loot."));
+        Assert.False(Enabled(e, "[Republic Keycard] Use the keycard."));
+        Assert.True(Shown(e, "Check the loot."));
     }
 
     [Fact]
@@ -168,11 +168,11 @@ public class EncounterTriggerTests
         ArriveAt("nutrifruit_drone");
         var e = Raise(new SpaceNutrifruitShopTrigger().GenerateEvent());
 
-        Pick(e, "[pastel Keycard] Use Keycard.");
+        Pick(e, "[pastel Keycard] Use the keycard.");
 
         Assert.False(Ships.IsShipHaveItem("pastel_keycard", 1));
-        Assert.True(Shown(e, "Check Loot."));
-        Assert.False(Enabled(e, "[pastel Keycard] Use Keycard."));
+        Assert.True(Shown(e, "Check the loot."));
+        Assert.False(Enabled(e, "[pastel Keycard] Use the keycard."));
     }
 
     [Fact]

@@ -207,6 +207,26 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.ComponentModel.Design.Serialization.InstanceDescriptor((System.Reflection.MemberInfo)o, new object[] { s }).Invoke();",
             "reflection-external"
         ),
+        ["a field set through the JSON library's value provider"] = Body(
+            "new Newtonsoft.Json.Serialization.ReflectionValueProvider((System.Reflection.MemberInfo)o).SetValue(o, s);",
+            "reflection-external"
+        ),
+        ["an object's members set by the names in the mod's resources"] = Body(
+            "new System.ComponentModel.ComponentResourceManager(typeof(Sly)).ApplyResources(o, s);",
+            "reflection-external"
+        ),
+        ["a licence provider named in an attribute made"] = Body(
+            "System.ComponentModel.LicenseManager.Validate(typeof(Sly));",
+            "reflection-external"
+        ),
+        ["an attribute of a class handed over made"] = Body(
+            "new System.ComponentModel.AttributeCollection()[(System.Type)o].ToString();",
+            "reflection-external"
+        ),
+        ["a class named to the data library's factories"] = Body(
+            "System.Data.Common.DbProviderFactories.RegisterFactory(\"x\", s); System.Data.Common.DbProviderFactories.GetFactory(\"x\");",
+            "reflection-external"
+        ),
         ["a class found by a member search on a computed class"] = Body(
             "((System.Type)o).FindMembers(System.Reflection.MemberTypes.Method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null);",
             "reflection-external"

@@ -20,4 +20,43 @@ public sealed class RuntimeMemberTableTests
         Assert.Contains("files System.Resources.ResourceWriter..ctor(System.String)", listed);
         Assert.DoesNotContain(listed, line => line.Contains("System.IO.StreamWriter..ctor(System.IO.Stream)"));
     }
+
+    /// <summary>
+    /// Read from the crypto library that runs: every public member that makes an object of a class by its name takes
+    /// that name itself, or reads one that a member the scanner judges put in, so a new one fails here.
+    /// </summary>
+    [Fact]
+    public void The_scanner_judges_every_member_of_the_crypto_library_that_makes_a_class_by_name()
+    {
+        using var library = Mono.Cecil.ModuleDefinition.ReadModule(
+            typeof(System.Security.Cryptography.CryptoConfig).Assembly.Location
+        );
+        var makers = library
+            .GetTypes()
+            .Where(type => type.IsPublic)
+            .SelectMany(type => type.Methods)
+            .Where(method => method.IsPublic && method.HasBody)
+            .Where(method =>
+                method.Body.Instructions.Any(instruction =>
+                    instruction.Operand
+                        is Mono.Cecil.MethodReference
+                        {
+                            Name: "CreateFromName",
+                            DeclaringType.FullName: "System.Security.Cryptography.CryptoConfig"
+                        }
+                )
+            )
+            .ToList();
+
+        var unjudged = makers
+            .Where(method =>
+                !ModScanner.Pass.MakesByName(method.DeclaringType.FullName, method)
+                && !ModScanner.Pass.MakersOfAKeptName.Any(setter => setter.Type == method.DeclaringType.FullName)
+            )
+            .Select(method => method.FullName)
+            .ToList();
+
+        Assert.True(makers.Count > 10);
+        Assert.Empty(unjudged);
+    }
 }

@@ -30,8 +30,9 @@ internal static class TalkShots
             .mainDialogue.ThenText("PLAYER", "Walk slowly.")
             .ThenText("SEC", "Nobody is walking anywhere. Hands on the ledge.");
         game.Serve(client);
-        game.Click("Tape recorder");
+        // The talk holds still while the recorder hides its bubble, so it is heard out first.
         game.WaitUntil(() => game.Conversation.isEndPending);
+        game.Click("Tape recorder");
     }
 
     [Shot("talk-close-up")]

@@ -76,13 +76,15 @@ static class TradeShots
     static void Notebook(GameSession game)
     {
         Begin(game);
+        game.OpenShutter(keepQueue: false);
+        // Opened first: the tablet, which comes up by itself for a seller, lies over the notebook on the desk.
+        game.Click("Store fixtures/Notebook");
         game.Meet(GameSession.Seller("processed_meat"));
         var meat = game.FrontCounter.childItems[0];
         foreach (var type in new[] { "CONTRABAND", "MEDICAL", "HOUSEHOLD_GOOD", "MATERIAL", "WEAPON", "WATER" })
             meat.SetGameItemType(type);
         var weight = new ItemFeature("weight").SetPublicDisplay("Full tin").SetActualDisplay("A third is brine");
         meat.AddItemFeature(weight.SetValueModifier(-30).SetFeatureDiscovered(true));
-        game.Click("Store fixtures/Notebook");
         game.LayOut(meat);
         game.Click("- A third is brine");
         game.Click("SelectedRow/Feature");
