@@ -25,8 +25,6 @@ public partial class Room
         var door = GameItem.Create(DoorSheet, DoorSprite(theme));
         door.canActivateSlotItemFunc += (_, _, _) => true;
         door.name = "Door to " + displayName;
-        // The way on is a small thing on the floor; nothing about it says that it opens.
-        door.shortDescription = "Double-click to go through.";
         door.identifier = "door";
         AudioHelper.InitDoor(door);
         door.EnableTag(DOOR_TAG);
