@@ -54,6 +54,13 @@ public partial class Room
         return true;
     }
 
+    /// <summary>A door on a floor says how it is used, as a container does.</summary>
+    public static void CreateDoorTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (item.IsTag(DOOR_TAG) && item.IsTag(ROOM_ID_INT))
+            builder.AddLine(LocHelper.GetLocalizedMechanic("mech_door_tooltip"), color: ColorPalette.LightBlue);
+    }
+
     /// <summary>A door each way. When one floor is full, the way back is missing.</summary>
     public void FullyConnectToRoom(Room targetRoom)
     {

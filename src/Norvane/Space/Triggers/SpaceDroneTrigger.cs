@@ -31,12 +31,12 @@ public class SpaceNavySupplyTrigger : SpaceDroneTrigger
         );
         Line(
             e,
-            "\r\nThis type of supply ship is known to carry military-grade supplies and equipment. They are fully autonomous and carry no crew.",
+            "\r\nSupply ships of this type are known to carry military-grade supplies and equipment. They are fully autonomous and carry no crew.",
             ColorPalette.LightGreen
         );
         Line(
             e,
-            "\r\nIts onboard AI contacts you and warns you that it is part of the Republic Navy; any hostile action will trigger retaliation from the Republic Navy.",
+            "Its onboard AI contacts you and warns you that it is part of the Republic Navy; any hostile action will trigger retaliation from the Republic Navy.",
             ColorPalette.LightOrange
         );
 

@@ -16,7 +16,7 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
             "spa"
         );
         Line(e, $"\r\nYou have a total of {Credit()} Energy Credits.", ColorPalette.LightGreen);
-        Line(e, "\r\nThe scanner shows that the spa ship is unarmed.", ColorPalette.LightGreen);
+        Line(e, "The scanner shows that the spa ship is unarmed.", ColorPalette.LightGreen);
 
         Action end = () => e.ForceEnd();
         Choice(
