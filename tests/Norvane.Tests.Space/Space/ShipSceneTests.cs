@@ -174,7 +174,8 @@ public sealed class JumpTests : IDisposable
         return fuel;
     }
 
-    // The windows that the ship's own things open come up whole, however low they sit on the ship.
+    // The windows that the ship's own things open come up whole, however low they sit on the ship, and leave the
+    // buttons down the right in sight.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -201,6 +202,11 @@ public sealed class JumpTests : IDisposable
                     $"{item.identifier} at {shown} on {width} x {height}"
                 );
             }
+            var keys = Root.shipScene.rightBarWindow.outsideBorder.rectangle.ScreenRect();
+            Assert.False(
+                window.outsideBorder.rectangle.ScreenRect().Overlaps(keys),
+                $"{item.identifier} over the buttons"
+            );
             window.Hide();
         }
     }

@@ -236,12 +236,17 @@ public sealed class VoyageOverlayTests : IDisposable
         game.Click("Choose Action");
         game.MoveTo(new Vector2(1, 1));
         Assert.True(game.Sees("Pay the toll.") && game.Sees("Run for the jump point."));
+        // Both fit, so there is nothing further down to scroll to.
+        var list = Overlay.itemChooseInventory;
+        Assert.Equal(list.GetVisibleHeight(), list.GetMinVisibleHeight());
         game.Click("Pay the toll.");
         Assert.Empty(happened);
         game.Click("Run for the jump point.");
 
         Assert.Equal(["fled"], happened);
         Assert.False(game.Sees("Run for the jump point."));
+        Overlay.ShowChooseItem([SampleGoods.Make(SampleGoods.Cheese)], "Recipes");
+        Assert.True(list.GetMinVisibleHeight() > list.GetVisibleHeight());
     }
 
     static EventData Begin(EventData happening)

@@ -105,6 +105,7 @@ static class ItemTooltipSections
     public static readonly Action<RichTextBuilder, GameItem>[] Remarks =
     [
         ContainerHelper.CreateContainerTooltip,
+        Norvane.Space.Room.CreateDoorTooltip,
         ScratcherHelper.CreateScratcherTooltip,
         LotteryHelper.CreateLotteryRedeemTooltip,
     ];

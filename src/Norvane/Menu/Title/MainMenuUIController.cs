@@ -104,6 +104,7 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
         HandleLocaleDropdown();
         HandleWelcomePanel();
         moddingButton.SetActive(PortMods.Enabled);
+        ModsButtonKeeper.Watch();
         ModStartNotice.ShowIfNeeded();
     }
 

@@ -45,6 +45,7 @@ public partial class ModLoader : SceneService<ModLoader>
         gated.Clear();
         ForgetFirstLooks();
         ForgetQuestions();
+        ModsButtonKeeper.ResetProcessState();
         ModStartWatch.ResetProcessState();
         ModRunWatch.ResetProcessState();
         ModTrust.ResetProcessState();

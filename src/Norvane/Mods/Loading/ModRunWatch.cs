@@ -119,6 +119,7 @@ public static partial class ModRunWatch
     {
         Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
         TakeList();
+        ModsButtonKeeper.Watch();
         if (Volatile.Read(ref noted) is null)
             return;
         // The frame came back from what held it up: nothing to leave off.
@@ -290,7 +291,7 @@ public static partial class ModRunWatch
     // takes, whenever the list may have changed, and hands over whole.
     static LoadedMod[] loaded = [];
 
-    static LoadedMod[] LoadedNow() => Volatile.Read(ref loaded);
+    internal static LoadedMod[] LoadedNow() => Volatile.Read(ref loaded);
 
     // Whether the copy still holds what the list does, which is so at almost every frame: it then costs nothing.
     static bool Holds(LoadedMod[] kept, List<LoadedMod> mods)

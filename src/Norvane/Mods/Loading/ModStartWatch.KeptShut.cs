@@ -29,7 +29,7 @@ public static partial class ModStartWatch
         foreach (var (id, _) in off)
             ModLoader.DisableSilently(id);
         Debug.LogWarning(
-            $"[ModLoader] The mod screen was closed without the player; turned off until the player turns them back on: {string.Join(", ", off.Select(mod => $"'{mod.Label}' ({mod.ID})"))}."
+            $"[ModLoader] The mod screen was closed, or its button taken away, without the player; turned off until the player turns them back on: {string.Join(", ", off.Select(mod => $"'{mod.Label}' ({mod.ID})"))}."
         );
         try
         {

@@ -136,7 +136,7 @@ public static partial class ModStartWatch
         {
             if (frame.GetMethod()?.Module.Assembly is not { } module || ModLoader.GatedModOf(module) is not { } id)
                 continue;
-            var label = ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == id) is { } mod
+            var label = Array.Find(ModRunWatch.LoadedNow(), mod => mod.Manifest.ID == id) is { } mod
                 ? ModLoader.GetModLabel(mod.Manifest)
                 : id;
             Write(id, label);

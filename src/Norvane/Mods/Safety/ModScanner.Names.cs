@@ -298,6 +298,14 @@ public static partial class ModScanner
             "System.ComponentModel.MemberDescriptor",
             "System.ComponentModel.PropertyDescriptor",
             "System.ComponentModel.EventDescriptor",
+            // The component model's other makers and fillers: classes named in attributes made, members of whatever
+            // object is handed over set by the names in a mod's resources, designer code run from descriptions.
+            "System.ComponentModel.ComponentResourceManager",
+            "System.ComponentModel.LicenseManager",
+            "System.ComponentModel.AttributeCollection",
+            "System.ComponentModel.Design.Serialization.",
+            // A class registered by its name, whose set-up runs when its factory is asked for.
+            "System.Data.Common.DbProviderFactories",
         ];
 
         /// <summary>
@@ -309,6 +317,39 @@ public static partial class ModScanner
             && method.Name is "CreateFromName" or "Create"
             && !method.HasThis
             && method.Parameters is [{ ParameterType.FullName: "System.String" }, ..];
+
+        /// <summary>
+        /// The runtime's attributes that name a class by its text, which the component model, the debugger's helpers,
+        /// the serializers and the trimmer's hints look up or make; a test lists them again from the runtime.
+        /// </summary>
+        public static readonly HashSet<string> ClassNamingAttributes =
+        [
+            "System.ComponentModel.AttributeProviderAttribute",
+            "System.ComponentModel.Design.Serialization.DefaultSerializationProviderAttribute",
+            "System.ComponentModel.Design.Serialization.DesignerSerializerAttribute",
+            "System.ComponentModel.Design.Serialization.RootDesignerSerializerAttribute",
+            "System.ComponentModel.DesignerAttribute",
+            "System.ComponentModel.EditorAttribute",
+            "System.ComponentModel.InstallerTypeAttribute",
+            "System.ComponentModel.LicenseProviderAttribute",
+            "System.ComponentModel.PropertyTabAttribute",
+            "System.ComponentModel.ProvidePropertyAttribute",
+            "System.ComponentModel.ToolboxItemAttribute",
+            "System.ComponentModel.TypeConverterAttribute",
+            "System.ComponentModel.TypeDescriptionProviderAttribute",
+            "System.Diagnostics.CodeAnalysis.DynamicDependencyAttribute",
+            "System.Diagnostics.DebuggerTypeProxyAttribute",
+            "System.Diagnostics.DebuggerVisualizerAttribute",
+            "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute",
+            "System.Windows.Markup.ValueSerializerAttribute",
+        ];
+
+        /// <summary>Attributes whose "type name" is the name of an element in a document, never a class's.</summary>
+        public static readonly HashSet<string> DocumentTypeNameAttributes =
+        [
+            "System.Xml.Serialization.SoapTypeAttribute",
+            "System.Xml.Serialization.XmlTypeAttribute",
+        ];
 
         /// <summary>Where a name goes in that the crypto library later makes an object of, whatever class it names.</summary>
         public static readonly HashSet<(string Type, string Member)> MakersOfAKeptName =

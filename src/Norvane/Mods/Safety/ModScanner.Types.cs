@@ -106,7 +106,10 @@ public static partial class ModScanner
                 CheckAttributeTypes(type.FullName + "." + property.Name, property);
             }
             foreach (var @event in type.Events)
+            {
                 CheckTypeMention(type.FullName + "." + @event.Name, @event.EventType, "event of");
+                CheckAttributeTypes(type.FullName + "." + @event.Name, @event);
+            }
             foreach (var method in type.Methods)
             {
                 var at = type.FullName + "." + method.Name;
@@ -236,7 +239,19 @@ public static partial class ModScanner
                 foreach (var given in TypeArguments(argument, depth: 0))
                     CheckTypeMention(location, given, "attribute argument");
                 CheckTypeNameHandling(location, attribute);
+                CheckNamedClass(location, attribute);
             }
+        }
+
+        // The runtime makes, or looks up, the class an attribute of these names by its text, when it is asked about
+        // what carries it: judged as that class made by name.
+        void CheckNamedClass(string location, CustomAttribute attribute)
+        {
+            if (!ClassNamingAttributes.Contains(attribute.AttributeType.FullName))
+                return;
+            foreach (var argument in attribute.ConstructorArguments)
+                if (argument.Value is string text)
+                    JudgeMaking(location, $"[{attribute.AttributeType.Name}] names a class", new Aim(Name: text));
         }
 
         // The serializer's attributes can switch on class names from the text for one member or one class.

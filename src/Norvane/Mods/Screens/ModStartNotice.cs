@@ -53,7 +53,7 @@ public static class ModStartNotice
             ShowMany(
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_kept_shut",
-                    "The mod screen was closed last time without you closing it. These mods have been turned off: {0}.",
+                    "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: {0}.",
                     Labels(kept)
                 ),
                 ModLoader.TurnBackOnAfterScreenKeptShut

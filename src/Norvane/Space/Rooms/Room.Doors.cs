@@ -25,8 +25,6 @@ public partial class Room
         var door = GameItem.Create(DoorSheet, DoorSprite(theme));
         door.canActivateSlotItemFunc += (_, _, _) => true;
         door.name = "Door to " + displayName;
-        // The way on is a small thing on the floor; nothing about it says that it opens.
-        door.shortDescription = "Double-click to go through.";
         door.identifier = "door";
         AudioHelper.InitDoor(door);
         door.EnableTag(DOOR_TAG);
@@ -54,6 +52,13 @@ public partial class Room
         door.onActivateSlotItemFunc = (_, _, _) =>
             OverlayHandler.current.FadeBlock(0.2f, 0.6f, fadeMiddleAction: () => Raid?.EnterRoom(room), darkness: 1);
         return true;
+    }
+
+    /// <summary>A door on a floor says how it is used, as a container does.</summary>
+    public static void CreateDoorTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (item.IsTag(DOOR_TAG) && item.IsTag(ROOM_ID_INT))
+            builder.AddLine(LocHelper.GetLocalizedMechanic("mech_door_tooltip"), color: ColorPalette.LightBlue);
     }
 
     /// <summary>A door each way. When one floor is full, the way back is missing.</summary>

@@ -16,6 +16,9 @@ public static class ConsoleFinish
 
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
     const int GlassRim = 3;
+
+    /// <summary>Pixels between a long read-out's lines and the inner edge of its glass's rim.</summary>
+    const int GlassMargin = GlassRim + 4;
     const string DeadKeySprite = "console_key_disabled";
 
     public static void Plate(params PixelWindow[] windows)
@@ -35,10 +38,15 @@ public static class ConsoleFinish
             Glaze(readout.background, readout.insideBorder);
     }
 
-    /// <summary>A long read-out's lines keep clear of the glass's rim, as the short ones' paddings already do.</summary>
+    /// <summary>
+    /// A long read-out's lines keep clear of the glass's rim by the same margin on the left, at the top and on the
+    /// right, as the short ones' paddings already do.
+    /// </summary>
     public static void Glaze(ScrollableRichTextElement readout)
     {
-        readout.leftPadding = Math.Max(readout.leftPadding, GlassRim + 1);
+        readout.leftPadding = Math.Max(readout.leftPadding, GlassMargin);
+        readout.topPadding = Math.Max(readout.topPadding, GlassMargin);
+        readout.rightPadding = Math.Max(readout.rightPadding, GlassMargin);
         Glaze(readout.background, readout.insideBorder);
     }
 
@@ -102,5 +110,28 @@ public static class ConsoleFinish
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;
         window.FixBounds();
+        KeepClearOf(window, ShownButtons());
+    }
+
+    static PixelWindow? ShownButtons() =>
+        GameMaster.InstanceOrNull switch
+        {
+            { shipScene.isActive: true } root => root.shipScene.rightBarWindow,
+            { raidScene.isActive: true } root => root.raidScene.rightBarWindow,
+            _ => null,
+        };
+
+    /// <summary>A window that would cover the buttons down the right moves to their left, where the screen has room.</summary>
+    public static void KeepClearOf(PixelWindow window, PixelWindow? buttons)
+    {
+        if (buttons?.IsVisible() != true)
+            return;
+        var (frame, keys) = (window.outsideBorder.rectangle.WorldRect, buttons.outsideBorder.rectangle.WorldRect);
+        if (!frame.Overlaps(keys) || window.outsideBorder.rectangle.Size.X <= 0)
+            return;
+        var scale = frame.Width / window.outsideBorder.rectangle.Size.X;
+        var shift = keys.X - FloatingMargin * scale - frame.XMax;
+        if (frame.X + shift >= window.GetBoundsCanvas().PixelRect.X)
+            window.rectangle.WorldPosition += new Vector2(shift, 0);
     }
 }

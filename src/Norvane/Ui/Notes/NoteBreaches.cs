@@ -10,6 +10,8 @@ public static class NoteBreaches
             if (note.IsWaiting)
                 continue;
             var area = note.Area;
+            if (!ScreenArea.IsOnScreen(area))
+                yield return $"'{note.Node.Path}' is cut off by the screen's edge";
             if (note.Forbidden().Any(area.Overlaps))
                 yield return $"'{note.Node.Path}' lies over what it tells about or a control kept clear";
             foreach (var window in note.LaterWindowsOver(area))

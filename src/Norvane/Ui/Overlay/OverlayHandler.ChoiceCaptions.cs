@@ -8,17 +8,26 @@ public sealed partial class OverlayHandler
 
     ChoiceCaptions choiceCaptions = null!;
 
+    /// <summary>How far an offer of items scrolls past its last one, as a share of the rows shown.</summary>
+    float chooseOverflow;
+
+    // Choices that all fit are shown whole, with nothing to scroll to: the blank rows past them would only put a bar
+    // beside a list that has no more to show.
     void OfferCaptioned(IReadOnlyList<(GameItem Item, bool Enabled)> offered)
     {
         var (rows, _) = choiceCaptions.Offer(offered, item => RecipeSelectHandler.current?.callback?.Invoke(item));
+        itemChooseInventory.scrollOverflow = rows <= ChoiceRowsShown ? 0 : chooseOverflow;
         ShowRows(Math.Clamp(rows, ChooseRowsShown, ChoiceRowsShown));
         itemChooseInventory.SetScroll(0);
+        itemChooseInventory.Validate(validateItems: false);
     }
 
     void ClearChoiceCaptions()
     {
         choiceCaptions.Clear();
+        itemChooseInventory.scrollOverflow = chooseOverflow;
         ShowRows(ChooseRowsShown);
+        itemChooseInventory.Validate(validateItems: false);
     }
 
     void ShowRows(int rows)

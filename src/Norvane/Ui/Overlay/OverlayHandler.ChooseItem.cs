@@ -8,7 +8,7 @@ public sealed partial class OverlayHandler
     const int ChooseRowsShown = 8;
 
     PixelWindow itemChooseWindow = null!;
-    GameGridScrollableInventory itemChooseInventory = null!;
+    internal GameGridScrollableInventory itemChooseInventory = null!;
     ButtonElement chooseNoButton = null!;
 
     public IReadOnlyList<GameItem> Choices => itemChooseInventory.childItems;
@@ -70,6 +70,7 @@ public sealed partial class OverlayHandler
     {
         // An offer is a handful of choices or recipes: a wall of empty cells around them would hide how few they are.
         itemChooseInventory = new GameGridScrollableInventory(16, ChooseRowsShown, height: 400, scrollOverflow: 0.5f);
+        chooseOverflow = itemChooseInventory.scrollOverflow;
         itemChooseInventory.mayInventoryAddItemFunc += (_, _) => false;
         choiceCaptions = new ChoiceCaptions(itemChooseInventory);
         chooseNoButton = Button("Cancel", ButtonElement.Color.Red);

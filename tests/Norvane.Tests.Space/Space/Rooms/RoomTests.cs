@@ -47,7 +47,6 @@ public class RoomTests
         Boarding.Raid.ResumeRaid();
         var door = dock.connections.Keys.Single();
 
-        Assert.Equal("Double-click to go through.", door.shortDescription);
         Assert.False(door.MayActivateSlotItem());
         Assert.False(door.IsLiftable());
 

@@ -72,6 +72,24 @@ public class StationTests
     }
 
     [Fact]
+    public void A_door_on_a_floor_says_how_to_go_through_it()
+    {
+        using var stop = new Stopover();
+        var (dock, market) = (new Room("Dock", Room.Type.Ship), new Room("Marketplace", Room.Type.NPC));
+        dock.FullyConnectToRoom(market);
+
+        string Says(GameItem door)
+        {
+            var builder = new RichTextBuilder();
+            Room.CreateDoorTooltip(builder, door);
+            return Text(builder).Trim();
+        }
+
+        Assert.Equal("Double-click to go through.", Says(dock.connections.Keys.Single()));
+        Assert.Equal("", Says(market.GenerateDoorToCurrent()));
+    }
+
+    [Fact]
     public void Harmonizing_puts_each_feature_after_a_fence_own_markup()
     {
         using var stop = new Stopover();

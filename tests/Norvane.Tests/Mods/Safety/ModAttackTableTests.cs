@@ -211,6 +211,31 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new Newtonsoft.Json.Serialization.ReflectionValueProvider((System.Reflection.MemberInfo)o).SetValue(o, s);",
             "reflection-external"
         ),
+        ["an object's members set by the names in the mod's resources"] = Body(
+            "new System.ComponentModel.ComponentResourceManager(typeof(Sly)).ApplyResources(o, s);",
+            "reflection-external"
+        ),
+        ["a licence provider named in an attribute made"] = Body(
+            "System.ComponentModel.LicenseManager.Validate(typeof(Sly));",
+            "reflection-external"
+        ),
+        ["an attribute of a class handed over made"] = Body(
+            "new System.ComponentModel.AttributeCollection()[(System.Type)o].ToString();",
+            "reflection-external"
+        ),
+        ["a class named to the data library's factories"] = Body(
+            "System.Data.Common.DbProviderFactories.RegisterFactory(\"x\", s); System.Data.Common.DbProviderFactories.GetFactory(\"x\");",
+            "reflection-external"
+        ),
+        // The component model makes the class an attribute names when the JSON library asks for a converter.
+        ["a program's class named as a converter"] = new(
+            "[System.ComponentModel.TypeConverter(\"System.Diagnostics.Process, System.Diagnostics.Process\")] public class Sly { }",
+            "process,reflection-external"
+        ),
+        ["an outside class named as a description provider"] = new(
+            "[System.ComponentModel.TypeDescriptionProvider(\"System.AppDomain\")] public class Sly { }",
+            "reflection-external"
+        ),
         ["a class found by a member search on a computed class"] = Body(
             "((System.Type)o).FindMembers(System.Reflection.MemberTypes.Method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null);",
             "reflection-external"

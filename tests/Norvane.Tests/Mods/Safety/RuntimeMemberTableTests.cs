@@ -21,6 +21,41 @@ public sealed class RuntimeMemberTableTests
         Assert.DoesNotContain(listed, line => line.Contains("System.IO.StreamWriter..ctor(System.IO.Stream)"));
     }
 
+    /// <summary>Every attribute of the runtime that names a class by its text is one the scanner looks into.</summary>
+    [Fact]
+    public void The_scanner_knows_every_attribute_of_this_runtime_that_names_a_class_by_its_text()
+    {
+        var naming = Directory
+            .GetFiles(RuntimeMembersVerb.ReferenceFolder(), "*.dll")
+            .SelectMany(file =>
+            {
+                using var library = Mono.Cecil.ModuleDefinition.ReadModule(file);
+                return library
+                    .GetTypes()
+                    .Where(type => type.IsPublic && type.Name.EndsWith("Attribute", StringComparison.Ordinal))
+                    .Where(type =>
+                        type.Methods.Any(method =>
+                            method is { IsConstructor: true, IsPublic: true }
+                            && method.Parameters.Any(parameter =>
+                                parameter.ParameterType.FullName == "System.String"
+                                && (
+                                    parameter.Name.Contains("TypeName", StringComparison.OrdinalIgnoreCase)
+                                    || parameter.Name.Contains("ClassName", StringComparison.OrdinalIgnoreCase)
+                                )
+                            )
+                        )
+                    )
+                    .Select(type => type.FullName)
+                    .ToList();
+            })
+            .ToList();
+
+        Assert.Contains("System.ComponentModel.TypeConverterAttribute", naming);
+        Assert.Empty(
+            naming.Except(ModScanner.Pass.ClassNamingAttributes).Except(ModScanner.Pass.DocumentTypeNameAttributes)
+        );
+    }
+
     /// <summary>
     /// Read from the crypto library that runs: every public member that makes an object of a class by its name takes
     /// that name itself, or reads one that a member the scanner judges put in, so a new one fails here.

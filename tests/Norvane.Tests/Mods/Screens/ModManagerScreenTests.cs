@@ -253,7 +253,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("sticky") && !ModLoader.IsModEnabled("quiet"));
 
         Relaunch();
-        game.Allow("closed without the player");
+        game.Allow("without the player; turned off");
         game.Launch();
         game.Step();
         game.Click("ButtonMod");
@@ -265,11 +265,48 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Launch();
         game.Step();
         game.AssertSees(
-            "The mod screen was closed last time without you closing it. These mods have been turned off: Sticky."
+            "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: Sticky."
         );
         Assert.NotNull(ModStartNotice.TurnOnButton);
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("sticky"));
+    }
+
+    [Fact]
+    public void A_mod_that_hides_the_titles_mods_button_is_turned_off_and_named_at_the_next_start()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "tidy",
+            """
+            public sealed class Tidier : Norvane.Engine.Objects.Component
+            {
+                protected override void Update() => Norvane.Engine.Objects.Stage.Find("ButtonMod")?.SetActive(false);
+            }
+            """,
+            name: "Tidy Title",
+            init: "var node = new Norvane.Engine.Objects.Node(\"tidy\"); node.KeepAcrossScenes(); node.Add(new Tidier());"
+        );
+        OpenMods();
+        game.Click("mod_tidy");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Allow("without the player; turned off");
+        game.Launch();
+        game.Step(3);
+        Assert.True(Found("tidy").IsEnabled);
+        Assert.False(ModLoader.IsModEnabled("tidy"));
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.AssertSees(
+            "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: Tidy Title."
+        );
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("tidy"));
     }
 
     [Fact]

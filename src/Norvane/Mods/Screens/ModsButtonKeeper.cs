@@ -1,0 +1,39 @@
+namespace Norvane.Mods;
+
+/// <summary>
+/// The title's Mods button is the player's way to the mod screen. A mod whose code hides it or takes it away while the
+/// title is up keeps the player from turning mods off, as closing the screen would: it is turned off for the next
+/// start, or every mod of this one when the code cannot be told, and the title screen names them then.
+/// </summary>
+public sealed class ModsButtonKeeper : Component
+{
+    static bool noted;
+
+    /// <summary>
+    /// The keeper goes on the button as the title shows it, and from the mod system's own frame as well, should a
+    /// mod's patch keep the title's code from doing so.
+    /// </summary>
+    internal static void Watch()
+    {
+        if (
+            PortMods.Enabled
+            && MainMenuUIController.InstanceOrNull?.moddingButton is { IsDestroyed: false, ActiveSelf: true } button
+            && button.Get<ModsButtonKeeper>() is null
+        )
+            button.Add<ModsButtonKeeper>();
+    }
+
+    /// <summary>Once a process: the first time tells the player what they need to know.</summary>
+    internal static void ResetProcessState() => noted = false;
+
+    protected override void OnDisable()
+    {
+        if (noted || !ModLoader.ModCodeRan || !PortMods.Enabled || IsLeavingWithTheTitle())
+            return;
+        noted = true;
+        ModStartWatch.ScreenKeptFromPlayer();
+    }
+
+    // The title goes as a whole when the game leaves it; the button alone goes only when something takes it.
+    bool IsLeavingWithTheTitle() => Node.IsDestroyed && Node.Root.IsDestroyed;
+}
