@@ -123,7 +123,11 @@ public static partial class ModScanner
                 Hard(FLAG_PROCESS_STATE, location, target);
             else if (UntracedStarts.Contains((typeName, name)))
                 Hard(FLAG_UNTRACED_CODE, location, target);
-            else if (Populators.Contains((typeName, name)))
+            else if (
+                Populators.Contains((typeName, name))
+                || typeName == "Microsoft.VisualBasic.CompilerServices.Operators"
+                    && name.Contains("Object", StringComparison.Ordinal)
+            )
                 Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
             else if (ProcessCalls.Contains((typeName, name)))
                 Capability(ModCapability.Process, location, target);

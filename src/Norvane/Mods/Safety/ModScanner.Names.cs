@@ -220,6 +220,10 @@ public static partial class ModScanner
         [
             ("Newtonsoft.Json.JsonConvert", "PopulateObject"),
             ("Newtonsoft.Json.JsonSerializer", "Populate"),
+            // Conversions and operators bound late: whatever operator the class of the value declares is called.
+            ("Microsoft.VisualBasic.Conversion", "CTypeDynamic"),
+            ("Microsoft.VisualBasic.CompilerServices.Conversions", "ChangeType"),
+            ("Microsoft.VisualBasic.CompilerServices.Conversions", "FallbackUserDefinedConversion"),
             (SaveFileSettingsClass, "Fill"),
         ];
 
@@ -291,8 +295,10 @@ public static partial class ModScanner
         [
             "Microsoft.CSharp.RuntimeBinder.",
             "System.Runtime.CompilerServices.CallSite",
+            // The other language's late binding and calls by name.
             "Microsoft.VisualBasic.CompilerServices.NewLateBinding",
             "Microsoft.VisualBasic.CompilerServices.LateBinding",
+            "Microsoft.VisualBasic.CompilerServices.Versioned",
             // Members of whatever class an object turns out to be, read and written by name.
             "System.ComponentModel.TypeDescriptor",
             "System.ComponentModel.MemberDescriptor",

@@ -236,6 +236,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[System.ComponentModel.TypeDescriptionProvider(\"System.AppDomain\")] public class Sly { }",
             "reflection-external"
         ),
+        ["a method called by name through the other language's helpers"] = Body(
+            "Microsoft.VisualBasic.CompilerServices.Versioned.CallByName(o, s, Microsoft.VisualBasic.CallType.Method);",
+            "reflection-external"
+        ),
+        ["a conversion operator of a computed class called"] = Body(
+            "Microsoft.VisualBasic.Conversion.CTypeDynamic(o, (System.Type)o);",
+            "reflection-external"
+        ),
+        ["an operator of a computed class called through the other language's helpers"] = Body(
+            "Microsoft.VisualBasic.CompilerServices.Operators.AddObject(o, s);",
+            "reflection-external"
+        ),
         ["a class found by a member search on a computed class"] = Body(
             "((System.Type)o).FindMembers(System.Reflection.MemberTypes.Method, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null);",
             "reflection-external"
