@@ -62,7 +62,24 @@ public sealed partial class Label
 
     float BlockTop => Box.YMax - (Box.Height - block.Height) * Alignment.Share(Axis.Vertical);
 
-    float LeftOf(TextLine line) => Box.X + (Box.Width - line.Width) * Alignment.Share(Axis.Horizontal);
+    // A line that is centred or set to the right is placed by its words: blanks in front of them, which a text may
+    // carry to centre itself in a count of characters, would push it off the middle.
+    float LeftOf(TextLine line)
+    {
+        var share = Alignment.Share(Axis.Horizontal);
+        var left = Box.X + (Box.Width - line.Width) * share;
+        return share > 0 ? left - LeadOf(line) * (1 - share) : left;
+    }
+
+    float LeadOf(TextLine line)
+    {
+        for (var at = line.Start; at < line.End; at++)
+        {
+            if (!block.Letters[at].Letter.IsBlank)
+                return block.Letters[at].X;
+        }
+        return 0;
+    }
 
     Rect Span(TextLine line, float from, float to) =>
         new(LeftOf(line) + from, BlockTop - line.Bottom, to - from, line.Bottom - line.Top);

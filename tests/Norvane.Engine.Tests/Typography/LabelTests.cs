@@ -146,6 +146,19 @@ public sealed class LabelTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_centred_line_is_centred_by_its_words_and_a_left_one_keeps_its_blanks(bool centred)
+    {
+        var label = Mono("    xy\nxy", width: 200);
+        label.Alignment = centred ? Alignment.UpperCenter : Alignment.UpperLeft;
+
+        var (padded, plain) = (label.CaretRect(4).X, label.CaretRect(label.Text.Length - 2).X);
+
+        Assert.Equal(centred ? 0 : 4 * Cell, padded - plain, tolerance: 0.01f);
+    }
+
     [Fact]
     public void Every_face_draws_blocks_degrees_Cyrillic_and_Polish()
     {

@@ -71,6 +71,31 @@ public class TutorialTests
     }
 
     [Fact]
+    public void Opening_the_recorder_with_the_seller_already_talking_does_not_ask_for_the_bell()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Serve(GameSession.Visitor());
+        Tutorial.OnMentorDone();
+        Tutorial.OnControlClick();
+        Tutorial.OnDoubleClick();
+        Tutorial.OnPageRead();
+        Tutorial.OnDoubleClick();
+        AssertHints("Recorder");
+        game.Store.storeClientManager.clientStack.Add(GameSession.Visitor("New face. Good. The old one could count."));
+        game.Dismiss();
+
+        game.Ring();
+        game.Click("Tape recorder");
+        game.Press(Key.Escape);
+
+        AssertHints();
+        Tutorial.BuyCustomerArrived();
+        AssertHints("Multi select", "Buy drag");
+    }
+
+    [Fact]
     public void The_tutorial_stays_on_until_the_night_after_the_display_case_hint()
     {
         using var game = TestGame.OpenStore(tutorial: true);

@@ -452,6 +452,26 @@ public class FloatingNoteTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
+    public void The_advance_cue_keeps_below_a_full_bubbles_last_line(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        var client = game.Serve(GameSession.Visitor("But everybody has to shop. Sooner or later they'll stand here."));
+        client.mainDialogue.ThenText("Where I'm standing.");
+        NorvaneOption.Instance.autoNextDialog = false;
+        var bubble = game.Conversation.clientBubble;
+
+        game.WaitUntil(() => bubble.cue!.Node.ActiveInHierarchy);
+
+        var (text, cue) = (ScreenArea.Of(bubble.textfield.Node), ScreenArea.Of(bubble.cue!.Node));
+        Assert.True(cue.YMax <= text.Y, $"The cue {cue} lies over the text {text}.");
+        Assert.True(ScreenArea.Holds(ScreenArea.Of(bubble.Node), cue));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
     public void The_evening_hint_beside_the_door_stays_whole_on_the_screen(int w, int h)
     {
         using var game = new TestGame();

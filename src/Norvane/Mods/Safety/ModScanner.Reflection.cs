@@ -500,7 +500,6 @@ public static partial class ModScanner
             JudgeHiddenName(location, target, aim, argument(parameters.IndexOf("System.String")));
         }
 
-        /// <summary>Records what an aim says: nothing for the mod's and the game's classes and for members the compiler fixed.</summary>
         /// <summary>
         /// An object made of a class the call is handed: judged as reflection on that class, and as what its
         /// constructors reach besides, since the arguments handed on may be a path, an address or a program.
@@ -520,6 +519,7 @@ public static partial class ModScanner
                 Capability(capability, location, $"{target} makes {made}");
         }
 
+        /// <summary>Records what an aim says: nothing for the mod's and the game's classes and for members the compiler fixed.</summary>
         void Judge(string location, string target, Aim aim)
         {
             if (aim.Fixed)

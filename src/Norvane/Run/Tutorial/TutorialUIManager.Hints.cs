@@ -12,6 +12,9 @@ public sealed partial class TutorialUIManager
     /// <summary>The hint about sorting outlasts the others, until the player sorts or sleeps.</summary>
     public bool sortMenuHintActive;
 
+    /// <summary>The mentor's first visit, during which the page hints come.</summary>
+    private StoreClientInstance? mentorVisit;
+
     private static bool IsBargainLessonDue => IsOn && !Store.bargainTutorialPlayed;
 
     public void OnDayBegin()

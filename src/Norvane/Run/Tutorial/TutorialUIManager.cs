@@ -61,7 +61,11 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
 
     public void OnDrag() => Step(FilePage, QuickTransfer, hide: tutorialDrag, show: tutorialQuickTransfer);
 
-    public void OnMentorDone() => JumpTo(QuickTransfer, tutorialQuickTransfer);
+    public void OnMentorDone()
+    {
+        mentorVisit = Store.currentClientInstance;
+        JumpTo(QuickTransfer, tutorialQuickTransfer);
+    }
 
     public void OnControlClick()
     {
@@ -78,7 +82,17 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
     public void OnDoubleClick() =>
         Step(ReadAnotherPage, OpenRecorder, hide: tutorialDoubleClick, show: tutorialRecorder);
 
-    public void OnRecorderOpen() => Step(OpenRecorder, RingForSeller, hide: tutorialRecorder, show: tutorial2);
+    public void OnRecorderOpen()
+    {
+        // A seller rung for before the recorder was opened is talking already: the bell would only send them off.
+        var isSellerHere = Store.currentClientInstance is { } here && here != mentorVisit;
+        Step(
+            OpenRecorder,
+            isSellerHere ? AwaitSeller : RingForSeller,
+            hide: tutorialRecorder,
+            show: isSellerHere ? null : tutorial2
+        );
+    }
 
     public void BuyCustomerArrived()
     {

@@ -18,7 +18,7 @@ public partial class RaidScene
         timeElement = new RichTextElement(
             fixedWidth: TIME_WIDTH * font.fontWidth,
             fixedHeight: BAR_HEIGHT * font.fontHeight
-        );
+        ).CentreLines();
         // Three lines fill the bar exactly: a padding above them would push the last line out of sight.
         foreach (var element in new[] { logElement, newsElement, timeElement })
             element.SetPadding(element.leftPadding, element.rightPadding, top: 0);

@@ -41,7 +41,7 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
         {
             (this.state, this.size) = (state, size);
             var text = new RichTextBuilder().Add(
-                $"You have arrived at {Sizes[size]} derelict ship. The derelict ship is {States[state]}; "
+                $"You have arrived at {Sizes[size]} derelict ship. It is {States[state]}; "
                     + "you can salvage something from it. "
             );
             text.AddLine(

@@ -17,6 +17,9 @@ public sealed class TextBubble : Component
     private static readonly Vector2 CuePlace = new(-12, 2);
     private const float CueSize = 15;
 
+    // The bottom margin holds the cue clear of the last line's descenders.
+    private static readonly Insets Margins = new(22, 18, 22, CuePlace.Y + CueSize + 3 + 4);
+
     private Image? tail;
 
     /// <summary>Names the advance key once a line is complete and another follows.</summary>
@@ -37,7 +40,7 @@ public sealed class TextBubble : Component
         var node = background.Node.Pin(Anchor.TopLeft, place);
         node.Pivot = pivot;
         node.SetActive(false);
-        node.AsColumn().Padded(new Insets(22, 18)).Fitted(width: true);
+        node.AsColumn().Padded(Margins).Fitted(width: true);
 
         var text = node.AddLabel(size: TextSize, alignment: Alignment.UpperLeft);
         var width = text.Node.Add(new DialogBubbleWidth { tmp = text, layoutElement = text.Node.Add<LayoutSize>() });
@@ -57,7 +60,7 @@ public sealed class TextBubble : Component
         );
     }
 
-    // In the bubble's bottom margin, so that it neither moves the text nor makes the bubble grow.
+    // In the bubble's bottom margin, so that it does not move the text when it comes and goes.
     private static Label AddCue(Node bubble, Color ink)
     {
         var cue = bubble.AddLabel(
