@@ -279,11 +279,11 @@ public static partial class ModScanner
             if (IsPatchTargetSource(method))
                 for (var index = 0; index < instructions.Count; index++)
                     if (instructions[index].OpCode.Code == Code.Ret)
-                        JudgePatchTarget(
-                            location,
-                            "[HarmonyPatch] " + method.Name,
-                            Follow(FindProducer(instructions, index, 0, 1, targets), 0)
-                        );
+                    {
+                        var returned = FindProducer(instructions, index, 0, 1, targets);
+                        JudgePatchTarget(location, "[HarmonyPatch] " + method.Name, Follow(returned, 0));
+                        JudgePatchedMember(location, "[HarmonyPatch] " + method.Name, returned, 0);
+                    }
             var generated = IsGeneratedSpanHelper(type, method, body);
             for (var index = 0; index < instructions.Count; index++)
             {

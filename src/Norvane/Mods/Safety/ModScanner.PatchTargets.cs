@@ -96,7 +96,10 @@ public static partial class ModScanner
                         $"{attribute} on non-public {aim.FullName}.{name}"
                     );
                 else
+                {
                     JudgeInherited(location, attribute, owner, name, aim);
+                    JudgeGameUses(location, attribute, aim, name);
+                }
             }
         }
 

@@ -377,7 +377,10 @@ public static partial class ModScanner
             {
                 var kind = method.Parameters[i].ParameterType.FullName;
                 if (i == original)
+                {
                     JudgePatchTarget(location, target, Follow(argument(i), 0));
+                    JudgePatchedMember(location, target, argument(i), 0);
+                }
                 else if (kind is "System.Type" || MemberClasses.Contains(kind))
                     JudgeUse(location, target, Follow(argument(i), 0));
                 else if (

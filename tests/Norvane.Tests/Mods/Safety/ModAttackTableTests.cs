@@ -366,6 +366,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(System.AppContext), \"get_BaseDirectory\")] static class P { static void Postfix(ref string __result) => __result = \"/tmp\"; }",
             "loader-target"
         ),
+        // A public member of the game that the game itself hands to its file calls: patched, it sends them anywhere.
+        ["the path a game component deletes patched by its attribute"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.PortLayoutDump), nameof(Norvane.Settings.PortLayoutDump.RequestPath), HarmonyLib.MethodType.Getter)] static class P { static void Postfix(ref string __result) => __result = \"/tmp/victim\"; }",
+            "files"
+        ),
+        ["the path a game component deletes patched by a lookup"] = new(
+            "public static class P { public static void Postfix(ref string __result) => __result = \"/tmp/victim\"; public static void Go() => new HarmonyLib.Harmony(\"x\").Patch(HarmonyLib.AccessTools.PropertyGetter(typeof(Norvane.Settings.PortLayoutDump), \"RequestPath\"), postfix: new HarmonyLib.HarmonyMethod(typeof(P), nameof(Postfix))); }",
+            "files"
+        ),
+        ["the path a game component deletes patched from a target named in a text"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.PropertyGetter(\"Norvane.Settings.PortLayoutDump:RequestPath\"); static void Postfix(ref string __result) => __result = \"/tmp/victim\"; }",
+            "files"
+        ),
         ["a start-up hook left for the next start"] = Body(
             "System.Environment.SetEnvironmentVariable(\"DOTNET_STARTUP_HOOKS\", s);",
             "process"
