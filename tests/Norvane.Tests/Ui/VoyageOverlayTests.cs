@@ -169,6 +169,9 @@ public sealed class VoyageOverlayTests : IDisposable
         Overlay.PushEventRichText(Page("The hull is all that keeps the vacuum out."));
         Overlay.PushEventRichText(Page("Scan, then jump."));
         Overlay.ShowEvent();
+        // A page is broken into lines by the panel's width, where a word no longer fits, not after a count of letters.
+        Assert.Contains(string.Join(" ", Enumerable.Repeat("Scan, then jump.", 40)), log.textNode.text.Text);
+        Assert.True(log.textNode.text.LineTops.Count > 10);
         Assert.Equal(log.topPadding, -log.textNode.rectangle.AnchoredPosition.Y);
         var opened = ShownFrom(log);
         Assert.True(opened > 0);

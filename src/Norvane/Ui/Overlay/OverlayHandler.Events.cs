@@ -76,7 +76,12 @@ public sealed partial class OverlayHandler
 
     void BuildEvent()
     {
-        eventLog = new ScrollableRichTextElement(constWidth: true) { wholeLines = true, middleWhenShort = true };
+        eventLog = new ScrollableRichTextElement(constWidth: true)
+        {
+            wholeLines = true,
+            middleWhenShort = true,
+            wrapsToWidth = true,
+        };
         eventLog.ResizePixels(384, 300);
         var side = Grid(1, 2);
         side.Attach(eventSprite = new SpritePixelElement("EventCards/EmptyCard"), 0, EventPictureHeight);

@@ -31,6 +31,18 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     /// <summary>A text shorter than the panel stands in its middle rather than at its top.</summary>
     public bool middleWhenShort { get; set; }
 
+    /// <summary>
+    /// Lines are broken where the next word no longer fits the panel, rather than after a count of characters, which
+    /// letters of different widths fill to different lengths.
+    /// </summary>
+    public bool wrapsToWidth
+    {
+        get => textNode.text.Wrap;
+        set => textNode.text.Wrap = value;
+    }
+
+    const int Unwrapped = 10000;
+
     int BarWidth => minButtonWidth + 2;
     int TextHeight => Math.Max(topPadding + (int)textNode.text.PreferredHeight, heightPixels);
 
@@ -79,7 +91,10 @@ public partial class ScrollableRichTextElement : LayeredTextElement
 
     public sealed override void Validate()
     {
-        var (viewport, textWidth) = (GetInnerWidth(), (int)textNode.text.PreferredWidth);
+        var viewport = GetInnerWidth();
+        if (wrapsToWidth)
+            textNode.Resize(Math.Max(1, viewport - leftPadding - rightPadding), (int)textNode.rectangle.Size.Y);
+        var textWidth = wrapsToWidth ? (int)textNode.rectangle.Size.X : (int)textNode.text.PreferredWidth;
         var contentWidth = constWidth ? viewport : Math.Max(viewport, textWidth + leftPadding + rightPadding);
         var (textHeight, drop) = ((int)textNode.text.PreferredHeight, 0);
         if (middleWhenShort)
@@ -104,11 +119,11 @@ public partial class ScrollableRichTextElement : LayeredTextElement
         var room = GetInnerWidth() - leftPadding - rightPadding;
         var least = GetMaxCharWidth();
         RichText? built = null;
-        foreach (var width in LineWidthsToTry(least))
+        foreach (var width in wrapsToWidth ? [Unwrapped] : LineWidthsToTry(least))
         {
             builder.maxCharWidth = width;
             built = builder.Build(truncateLength);
-            if (width == least || WidthWith(built, append) <= room)
+            if (width == least || wrapsToWidth || WidthWith(built, append) <= room)
                 break;
         }
         ShowLayers(built!, append);
