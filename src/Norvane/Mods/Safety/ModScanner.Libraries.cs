@@ -274,7 +274,18 @@ public static partial class ModScanner
             };
             if (given.FirstOrDefault(CarriesJsonSettings) is { } carrier)
                 Capability(ModCapability.DynamicCode, location, "reads into " + carrier.Name);
+            // A reader of text makes the class it is handed by calling a constructor with values from the text: one
+            // that takes a path or an address opens whatever the text names.
+            foreach (var part in given.SelectMany(type => NamedParts(type, depth: 0)))
+            foreach (var capability in MadeFromTextCapabilities(OutermostName(part)))
+                Capability(capability, location, "a text made into " + part.FullName);
         }
+
+        /// <summary>What a class's constructors reach when it is made from a text: their path or address among its values.</summary>
+        static IEnumerable<string> MadeFromTextCapabilities(string name) =>
+            name == SaveFileSettingsClass || EnginePathCalls.Contains((name, ".ctor"))
+                ? [ModCapability.Files, .. ConstructorCapabilities(name)]
+                : ConstructorCapabilities(name);
 
         static IEnumerable<TypeReference> GenericArgumentsOf(TypeReference? type) =>
             type is GenericInstanceType generic ? generic.GenericArguments : [];

@@ -392,6 +392,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.PropertyGetter(\"Norvane.Settings.PortLayoutDump:RequestPath\"); static void Postfix(ref string __result) => __result = \"/tmp/victim\"; }",
             "files"
         ),
+        // A reader of text makes a class by calling its constructor with the text's values, a path among them.
+        ["the settings file made from a text with a path of the mod's"] = Body(
+            "Newtonsoft.Json.JsonConvert.DeserializeObject<Norvane.Engine.Storage.KeyValueFile>(\"{'path':'/tmp/x'}\").Set(\"k\", 1);",
+            "files"
+        ),
+        ["the settings file made by the engine's reader"] = Body(
+            "Norvane.Engine.Storage.Json.Read<Norvane.Engine.Storage.KeyValueFile>(s);",
+            "files"
+        ),
+        ["the settings file made from a text given its class"] = Body(
+            "Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(Norvane.Engine.Storage.KeyValueFile));",
+            "files"
+        ),
+        ["a file writer made from a text"] = Body(
+            "Newtonsoft.Json.JsonConvert.DeserializeObject<System.Xml.XmlTextWriter>(s);",
+            "files"
+        ),
         ["a start-up hook left for the next start"] = Body(
             "System.Environment.SetEnvironmentVariable(\"DOTNET_STARTUP_HOOKS\", s);",
             "process"
