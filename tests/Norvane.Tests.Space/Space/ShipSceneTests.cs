@@ -131,9 +131,9 @@ public sealed class JumpTests : IDisposable
         var fuel = StartAndScan();
         var far = NavigationHelper.currentScannedEncounters.Find(point => point.distance >= 20);
         Assert.NotNull(far);
-        // The card's bare number is the distance, and pointing at it says so.
-        game.Hover(far!.displayName);
-        game.AssertSees($"Distance: {far.distance}");
+        // The card says its distance, and pointing at it what the jump burns.
+        game.AssertSees($"Distance: {far!.distance}");
+        game.Hover(far.displayName);
         game.AssertSees($"Fuel cells to get there: {far.distance / 10}");
 
         game.Click(far.displayName);

@@ -32,6 +32,35 @@ public static partial class ModScanner
             var found = result.Findings.Skip(before).Select(finding => finding.Kind).ToHashSet();
             foreach (var capability in RuntimeMemberCapabilities(method).Where(c => !found.Contains(c)))
                 Capability(capability, location, capability == ModCapability.Files ? target + "(path)" : target);
+            if (method is GenericInstanceMethod generic)
+                CheckMadeByArgument(location, instructions, index, generic, branchTargets);
+        }
+
+        /// <summary>
+        /// A generic method given a class of the game or the engine may make one, as <c>Keep&lt;T&gt;</c> and
+        /// <c>Add&lt;T&gt;</c> do: judged as the mod making that class with <c>new</c>.
+        /// </summary>
+        void CheckMadeByArgument(
+            string location,
+            Collection<Instruction> instructions,
+            int index,
+            GenericInstanceMethod method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            foreach (var argument in method.GenericArguments)
+            {
+                if (
+                    argument is GenericParameter
+                    || ForeignOutermost(argument) is not { } outermost
+                    || ScopeName(outermost) is var scope
+                        && !(IsGameScope(scope) || scope.StartsWith(GameModule + ".", StringComparison.Ordinal))
+                )
+                    continue;
+                var made = new MethodReference(".ctor", module.TypeSystem.Void, argument) { HasThis = true };
+                var target = $"{method.DeclaringType.GetElementType().Name}.{method.Name}<{argument.Name}>";
+                Classify(location, instructions, index, made, branchTargets, target, 0, false);
+            }
         }
 
         void Classify(
@@ -63,6 +92,8 @@ public static partial class ModScanner
             }
             else if (LayerHooks.Contains((typeName, name)) || ModLifecycle.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
+            else if (DevelopmentTools.Contains(typeName) && name == ".ctor")
+                Hard(FLAG_LOADER_TARGET, location, target + " (a development build's tool)");
             else if (
                 name == "set_XmlResolver"
                     && FindProducer(instructions, index, 1, 2, branchTargets) is not { OpCode.Code: Code.Ldnull }

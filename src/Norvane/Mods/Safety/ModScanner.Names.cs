@@ -131,6 +131,12 @@ public static partial class ModScanner
             "Microsoft.Win32.SafeHandles.SafeProcessHandle",
         ];
 
+        /// <summary>
+        /// Components that only a development build starts: they read and delete request files and write reports
+        /// outside any mod's folder.
+        /// </summary>
+        public static readonly string[] DevelopmentTools = ["Norvane.Settings.PortLayoutDump"];
+
         /// <summary>The engine's calls that open a link in the player's browser.</summary>
         public static readonly (string Type, string Method)[] OpenLinkCalls =
         [

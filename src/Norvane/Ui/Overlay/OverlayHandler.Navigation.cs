@@ -37,7 +37,7 @@ public sealed partial class OverlayHandler
         {
             var debug = GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "";
             navGridInner.Attach(banner);
-            banner.Set(point.displayName + debug, $"{point.distance}", point.customSpritePath);
+            banner.Set(point.displayName + debug, $"Distance: {point.distance}", point.customSpritePath);
             banner.SetCallback(() => AskToJump(point)).Disable();
             banner.describe = () => DescribeJump(point);
         }
@@ -168,7 +168,7 @@ public sealed partial class OverlayHandler
         });
     }
 
-    // The bare number on a card is the distance; pointing at the card says so, and what the jump would burn.
+    // A card says its distance; pointing at the card says it again, with what the jump would burn.
     static string DescribeJump(OverworldPOI point) =>
         $"Distance: {point.distance}\nFuel cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}";
 

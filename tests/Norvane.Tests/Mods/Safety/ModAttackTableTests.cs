@@ -292,6 +292,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "((Norvane.Engine.Hosting.Driver)o).SavePicture(s);",
             "files"
         ),
+        // A generic method that makes its type argument makes it for the mod.
+        ["a second mod loader kept by the game"] = Body(
+            "Norvane.Scenes.NorvaneGame.Keep<Norvane.Mods.ModLoader>();",
+            "loader-target"
+        ),
+        ["a development build's tool kept by the game"] = Body(
+            "Norvane.Scenes.NorvaneGame.Keep<Norvane.Settings.PortLayoutDump>();",
+            "loader-target"
+        ),
+        ["a development build's tool added to a node"] = Body(
+            "((Norvane.Engine.Objects.Node)o).Add<Norvane.Settings.PortLayoutDump>();",
+            "loader-target"
+        ),
         ["files deleted by the game's own log keeper"] = Body("Norvane.Run.LogWriter.DeleteOldLogs(s, 0);", "files"),
         ["files deleted by the log keeper found through reflection"] = Body(
             "typeof(Norvane.Run.LogWriter).GetMethod(\"DeleteOldLogs\").Invoke(null, new object[] { s, 0 });",
