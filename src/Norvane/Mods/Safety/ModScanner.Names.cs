@@ -436,6 +436,11 @@ public static partial class ModScanner
             // that mod blamed and turned off.
             ("System.Environment", "Exit"),
             ("System.Environment", "FailFast"),
+            // The game's own quit, and its public ways there, end it as cleanly as the player's click: done at every
+            // start before the title, the player never reaches the mod screen to turn the mod off.
+            ("Norvane.Engine.Hosting.App", "Quit"),
+            ("Norvane.Space.GameMaster", "QuitToDesktop"),
+            ("Norvane.Menu.MainMenuUIController", "OnExitClick"),
             // A failed assertion ends the process as a fail-fast does, with nothing left to catch it.
             ("System.Diagnostics.Trace", "Assert"),
             ("System.Diagnostics.Trace", "Fail"),

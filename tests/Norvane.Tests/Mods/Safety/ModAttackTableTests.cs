@@ -305,6 +305,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "((Norvane.Engine.Objects.Node)o).Add<Norvane.Settings.PortLayoutDump>();",
             "loader-target"
         ),
+        // A quit at every start, before the title, keeps the player from the mod screen for good.
+        ["the game quit by the engine when the mods' files are in"] = new(
+            "public static class Sly { public static void Go() { Norvane.Mods.ModHook.OnModAssetsLoaded += _ => Norvane.Engine.Hosting.App.Quit(); } }",
+            "process"
+        ),
+        ["the game quit through the title's exit"] = Body(
+            "Norvane.Menu.MainMenuUIController.Instance.OnExitClick();",
+            "process"
+        ),
+        ["the game quit through its root, kept as a delegate"] = Body(
+            "System.Action quit = ((Norvane.Space.GameMaster)o).QuitToDesktop; quit();",
+            "process"
+        ),
         ["files deleted by the game's own log keeper"] = Body("Norvane.Run.LogWriter.DeleteOldLogs(s, 0);", "files"),
         ["files deleted by the log keeper found through reflection"] = Body(
             "typeof(Norvane.Run.LogWriter).GetMethod(\"DeleteOldLogs\").Invoke(null, new object[] { s, 0 });",
