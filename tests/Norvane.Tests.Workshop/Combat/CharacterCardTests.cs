@@ -130,4 +130,25 @@ public sealed class CharacterCardTests : IDisposable
 
         Assert.EndsWith("Well Hydrated, Bleeding (3), unknown_TOXIN (1)", text.Replace(",\n", ", "));
     }
+
+    [Fact]
+    public void A_state_with_the_catalogues_stand_in_name_is_told_by_what_it_does()
+    {
+        var albert = CharacterStage.Crew("Albert");
+        albert.abilityEffects.Add(
+            new CombatAbilityEffect("stun_baton_stun", abilityEffectType: CombatAbilityEffect.EffectType.stun)
+        );
+        albert.abilityEffects.Add(
+            new CombatAbilityEffect(
+                "spray",
+                duration: 5,
+                abilityEffectType: CombatAbilityEffect.EffectType.overtimeHeal
+            )
+        );
+
+        var text = CharacterStage.Plain(CharacterTooltip.Create(albert));
+
+        Assert.DoesNotContain(CombatAbilityEffect.DefaultName, text);
+        Assert.EndsWith("Well Hydrated, Stunned (1), Healing (5)", text.Replace(",\n", ", "));
+    }
 }

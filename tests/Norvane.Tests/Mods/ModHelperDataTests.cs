@@ -106,6 +106,20 @@ public sealed class ModHelperDataTests : IDisposable
         );
         Assert.Equal("'../evil.txt' is not a relative path inside the folder of 'my.mod'", refused.Message);
         Assert.False(File.Exists(Path.Combine(data, "ModData", "evil.txt")));
+        // Code kept in the data folder, by its name or by how it begins, is never written.
+        foreach (
+            var (name, bytes) in new[]
+            {
+                ("helper.dll", "x"u8.ToArray()),
+                ("hook.txt", "MZ\x90\0"u8.ToArray()),
+                ("lib.so.1", []),
+                ("a.bin", [0x7F, (byte)'E', (byte)'L', (byte)'F']),
+            }
+        )
+        {
+            Assert.Throws<ArgumentException>(() => ModHelper.WriteModDataFileBytes("my.mod", name, bytes));
+            Assert.False(File.Exists(Path.Combine(data, "ModData", "my_mod", name)));
+        }
 
         Assert.False(ModHelper.ModFileExists("ghost", "a.txt"));
         Assert.Equal(

@@ -69,12 +69,20 @@ public static class CharacterTooltip
             ", ",
             character
                 .abilityEffects.Where(effect => !effect.isInvisible)
-                .Select(effect =>
-                    (
-                        string.IsNullOrEmpty(effect.name)
-                            ? "unknown_" + effect.abilityEffectType.ToString().ToUpperInvariant()
-                            : effect.name
-                    ) + (effect.isPermanent ? "" : $" ({effect.duration})")
-                )
+                .Select(effect => ShownName(effect) + (effect.isPermanent ? "" : $" ({effect.duration})"))
         );
+
+    // A state left with the catalogue's stand-in name is told by what it does, as its named cousins are.
+    static string ShownName(CombatAbilityEffect effect) =>
+        effect.name switch
+        {
+            null or "" => "unknown_" + effect.abilityEffectType.ToString().ToUpperInvariant(),
+            CombatAbilityEffect.DefaultName => effect.abilityEffectType switch
+            {
+                CombatAbilityEffect.EffectType.stun => "Stunned",
+                CombatAbilityEffect.EffectType.overtimeHeal => "Healing",
+                var kind => char.ToUpperInvariant(kind.ToString()[0]) + kind.ToString()[1..],
+            },
+            var name => name,
+        };
 }

@@ -89,6 +89,9 @@ public static partial class ModHelper
     public static void WriteModDataFileBytes(string modId, string relativePath, byte[]? bytes)
     {
         var path = InData(modId, relativePath);
+        // The data folder is never scanned: code kept there would wait for anything that loads it by its path.
+        if (ModLoader.LooksLikeCode(Path.GetFileName(path), bytes))
+            throw new ArgumentException($"'{relativePath}' would be code in the data folder of '{modId}'");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes ?? []);
     }

@@ -36,12 +36,23 @@ public partial class ModLoader
                 .OrderBy(path => Path.GetRelativePath(folderPath, path).Count(c => c is '/' or '\\') > 0)
                 .ThenBy(path => path, StringComparer.Ordinal);
 
-    static bool IsCodeFile(string path)
+    /// <summary>Whether a file of that name, or beginning with those bytes, is one the runtime could load as code.</summary>
+    internal static bool LooksLikeCode(string name, ReadOnlySpan<byte> start)
     {
-        var name = Path.GetFileName(path);
         if (CodeExtensions.Any(extension => name.EndsWith(extension, StringComparison.OrdinalIgnoreCase)))
             return true;
         if (name.Contains(".so.", StringComparison.OrdinalIgnoreCase))
+            return true;
+        foreach (var signature in CodeSignatures)
+            if (start.StartsWith(signature))
+                return true;
+        return false;
+    }
+
+    static bool IsCodeFile(string path)
+    {
+        var name = Path.GetFileName(path);
+        if (LooksLikeCode(name, []))
             return true;
         // An empty file is no code, and a pipe or a device is never opened: it could keep the start waiting for ever.
         if (ModPaths.NothingToRead(path))
