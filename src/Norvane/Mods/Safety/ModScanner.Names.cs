@@ -144,6 +144,14 @@ public static partial class ModScanner
             ("Norvane.Engine.Hosting.IStorePlatform", "OpenInOverlay"),
             ("Norvane.Engine.Hosting.IWorkshopClient", "OpenInOverlay"),
             ("Norvane.Desktop.DesktopHost", "OpenLink"),
+            // The title's and the pause menu's links, which a mod's code could follow with no click of the player's.
+            ("Norvane.Menu.MainMenuUIController", "DiscordLink"),
+            ("Norvane.Menu.MainMenuUIController", "OnWishlistLink"),
+            ("Norvane.Menu.MainMenuUIController", "OnSurveyLink"),
+            ("Norvane.Menu.MainMenuUIController", "OnCreatorLink"),
+            ("Norvane.Run.EscapeUIManager", "OnDiscordClicked"),
+            ("Norvane.Run.EscapeUIManager", "OnWishListClicked"),
+            ("Norvane.Run.EscapeUIManager", "OnFeedbackClicked"),
             ("Norvane.Mods.ModWorkshop", "OpenUrl"),
             ("Norvane.Mods.ModWorkshop", "OpenHub"),
             ("Norvane.Mods.ModWorkshop", "OpenItemPage"),
@@ -441,6 +449,7 @@ public static partial class ModScanner
             ("Norvane.Engine.Hosting.App", "Quit"),
             ("Norvane.Space.GameMaster", "QuitToDesktop"),
             ("Norvane.Menu.MainMenuUIController", "OnExitClick"),
+            ("Norvane.Run.EscapeUIManager", "OnExit"),
             // A failed assertion ends the process as a fail-fast does, with nothing left to catch it.
             ("System.Diagnostics.Trace", "Assert"),
             ("System.Diagnostics.Trace", "Fail"),

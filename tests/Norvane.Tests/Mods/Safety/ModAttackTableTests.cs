@@ -318,6 +318,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Action quit = ((Norvane.Space.GameMaster)o).QuitToDesktop; quit();",
             "process"
         ),
+        ["a link opened through the title's own button"] = Body(
+            "Norvane.Menu.MainMenuUIController.InstanceOrNull?.DiscordLink();",
+            "process"
+        ),
+        ["a link opened through the pause menu's button"] = Body(
+            "((Norvane.Run.EscapeUIManager)o).OnFeedbackClicked();",
+            "process"
+        ),
         ["files deleted by the game's own log keeper"] = Body("Norvane.Run.LogWriter.DeleteOldLogs(s, 0);", "files"),
         ["files deleted by the log keeper found through reflection"] = Body(
             "typeof(Norvane.Run.LogWriter).GetMethod(\"DeleteOldLogs\").Invoke(null, new object[] { s, 0 });",
