@@ -390,6 +390,59 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("latecomer"));
     }
 
+    // A mod approved to end the game that ends it at every start, before the player can reach the mod screen, would
+    // keep them from ever turning it off: such a start counts as one that never got past it.
+    [Theory]
+    [InlineData("in its Init")]
+    [InlineData("when its files are in")]
+    [InlineData("on the title screen")]
+    [InlineData("by the player")]
+    public void A_mod_that_quits_the_game_before_the_player_can_reach_the_mod_screen_is_left_off_next_time(string how)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "quitter",
+            "public static class Leave { public static void Now() => Norvane.Engine.Hosting.App.Quit(); }",
+            capabilities: "process",
+            name: "Quitter",
+            init: how switch
+            {
+                "in its Init" => "Norvane.Engine.Hosting.App.Quit();",
+                "when its files are in" =>
+                    "Norvane.Mods.ModHook.OnModAssetsLoaded += _ => Norvane.Engine.Hosting.App.Quit();",
+                _ => "",
+            }
+        );
+        game.OpenMenu();
+        EnableAsApproved("quitter", "process");
+        Relaunch();
+        game.Allow("ended the game");
+        OpenTitleAgain();
+        Assert.True(Found("quitter").IsEnabled);
+        if (how == "on the title screen")
+            Found("quitter")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Leave")
+                .GetMethod("Now")!
+                .Invoke(null, null);
+        else if (how == "by the player")
+            App.Quit();
+
+        Relaunch();
+        if (how == "by the player")
+        {
+            Assert.False(File.Exists(Marker));
+            return;
+        }
+        Assert.Equal(["quitter", "Quitter"], File.ReadAllLines(Marker));
+        game.Allow("never got past 'Quitter'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("quitter"));
+        game.AssertSees("Quitter. That mod has been turned off.");
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("quitter"));
+    }
+
     [Fact]
     public void A_hook_that_comes_back_after_holding_up_the_game_is_not_left_off()
     {
