@@ -23,6 +23,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Step();
     }
 
+    // The start that follows one noted for the mod: the mod stays off, named on the title, until the player says.
+    void AssertLeftOffUntilTurnedBackOn(string id, string label)
+    {
+        game.Allow($"never got past '{label}'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled(id));
+        game.AssertSees($"{label}. That mod has been turned off.");
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled(id));
+    }
+
     string Running => Path.Combine(data, ModStartWatch.RunningFileName);
 
     // The process ends with nothing to catch (a stack that overflows on a mod's thread, a native crash): whatever the
@@ -382,12 +393,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["latecomer", "Late Comer"], File.ReadAllLines(Marker));
 
         Relaunch();
-        game.Allow("never got past 'Late Comer'");
-        OpenTitleAgain();
-        Assert.False(ModLoader.IsModEnabled("latecomer"));
-        game.AssertSees("Late Comer. That mod has been turned off.");
-        game.Click("Turn it back on");
-        Assert.True(ModLoader.IsModEnabled("latecomer"));
+        AssertLeftOffUntilTurnedBackOn("latecomer", "Late Comer");
     }
 
     // A mod approved to end the game that ends it at every start, before the player can reach the mod screen, would
@@ -435,12 +441,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             return;
         }
         Assert.Equal(["quitter", "Quitter"], File.ReadAllLines(Marker));
-        game.Allow("never got past 'Quitter'");
-        OpenTitleAgain();
-        Assert.False(ModLoader.IsModEnabled("quitter"));
-        game.AssertSees("Quitter. That mod has been turned off.");
-        game.Click("Turn it back on");
-        Assert.True(ModLoader.IsModEnabled("quitter"));
+        AssertLeftOffUntilTurnedBackOn("quitter", "Quitter");
     }
 
     [Fact]

@@ -19,6 +19,10 @@ public static partial class ModScanner
         readonly Dictionary<MethodDefinition, HashSet<string>> reaches = [];
         readonly Dictionary<MethodDefinition, List<MethodDefinition>> callers = [];
 
+        // For each of the game's methods, the game's methods that its callers hand what it gives back to (a path, an
+        // address, an object holding one), as an argument: what those reach is done with the method's answer.
+        readonly Dictionary<MethodDefinition, HashSet<MethodDefinition>> handedTo = [];
+
         public GameUses(ModuleDefinition module)
         {
             foreach (var type in module.GetTypes())
@@ -38,9 +42,10 @@ public static partial class ModScanner
             {
                 return;
             }
-            foreach (var instruction in instructions)
+            var branchTargets = BranchTargets(instructions);
+            for (var at = 0; at < instructions.Count; at++)
             {
-                if (instruction.Operand is not MethodReference called)
+                if (instructions[at].Operand is not MethodReference called)
                     continue;
                 var owner = called.DeclaringType.GetElementType();
                 while (owner.DeclaringType is { } outer)
@@ -48,16 +53,124 @@ public static partial class ModScanner
                 if (Pass.TypeCapability(owner.FullName) is { } capability)
                     found.Add(capability);
                 found.UnionWith(RuntimeMemberCapabilities(called));
+                found.UnionWith(CallCapabilities(called));
                 if (called.Module == module && SafeResolve(called) is { } callee && callee.Module == module)
                 {
                     if (!callers.TryGetValue(callee, out var list))
                         callers[callee] = list = [];
                     list.Add(method);
+                    NoteHandedOn(module, instructions, at, callee, branchTargets);
                 }
             }
             if (found.Count > 0)
                 reaches[method] = found;
         }
+
+        // The engine's and the game's own doors, as the scan of a mod's call judges them.
+        static IEnumerable<string> CallCapabilities(MethodReference called)
+        {
+            var call = (called.DeclaringType.GetElementType().FullName, called.Name);
+            if (Pass.OpenLinkCalls.Contains(call) || Pass.ProcessCalls.Contains(call))
+                yield return ModCapability.Process;
+            if (Pass.EnginePathCalls.Contains(call) || Pass.FileCalls.Contains(call))
+                yield return ModCapability.Files;
+            if (Pass.NetworkCalls.Contains(call))
+                yield return ModCapability.Network;
+            if (Pass.NativeCalls.Contains(call))
+                yield return ModCapability.Native;
+        }
+
+        static HashSet<Instruction> BranchTargets(Collection<Instruction> instructions) =>
+            [
+                .. instructions.SelectMany(instruction =>
+                    instruction.Operand switch
+                    {
+                        Instruction target => [target],
+                        Instruction[] targets => targets,
+                        _ => Array.Empty<Instruction>(),
+                    }
+                ),
+            ];
+
+        // Each argument of a call of the game's method, followed back to the game's methods whose answer it is.
+        void NoteHandedOn(
+            ModuleDefinition module,
+            Collection<Instruction> instructions,
+            int at,
+            MethodDefinition callee,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            var call = instructions[at];
+            if (call.OpCode.Code is not (Code.Call or Code.Callvirt or Code.Newobj))
+                return;
+            var called = (MethodReference)call.Operand;
+            var count = called.Parameters.Count + (called.HasThis && call.OpCode.Code != Code.Newobj ? 1 : 0);
+            for (var argument = 0; argument < count; argument++)
+            {
+                var producer = Pass.FindProducer(instructions, at, argument, count, branchTargets);
+                foreach (var source in AnswerOf(module, instructions, producer, branchTargets, depth: 0))
+                {
+                    if (!handedTo.TryGetValue(source, out var set))
+                        handedTo[source] = set = [];
+                    set.Add(callee);
+                }
+            }
+        }
+
+        /// <summary>
+        /// The game's methods whose answer a value is: a call's, through locals, the fields and getters of what a call
+        /// gave back, and the runtime's joining of paths and texts; a few steps deep.
+        /// </summary>
+        static IEnumerable<MethodDefinition> AnswerOf(
+            ModuleDefinition module,
+            Collection<Instruction> instructions,
+            Instruction? producer,
+            HashSet<Instruction> branchTargets,
+            int depth
+        )
+        {
+            if (producer is null || depth > 6)
+                yield break;
+            IEnumerable<Instruction?> from = [];
+            if (LocalIndex(producer, loads: true) is { } local)
+                from = instructions
+                    .Where(store => LocalIndex(store, loads: false) == local)
+                    .Select(store => Pass.FindProducer(instructions, instructions.IndexOf(store), 0, 1, branchTargets));
+            else if (producer.OpCode.Code is Code.Ldfld or Code.Ldflda)
+                from = [Pass.FindProducer(instructions, instructions.IndexOf(producer), 0, 1, branchTargets)];
+            else if (producer is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference called })
+            {
+                var index = instructions.IndexOf(producer);
+                var count = called.Parameters.Count + (called.HasThis ? 1 : 0);
+                if (called.Module == module && SafeResolve(called) is { } answer && answer.Module == module)
+                {
+                    yield return answer;
+                    if (called.HasThis && called.Name.StartsWith("get_", StringComparison.Ordinal))
+                        from = [Pass.FindProducer(instructions, index, 0, 1, branchTargets)];
+                }
+                else if (called.DeclaringType.FullName is "System.IO.Path" or "System.String")
+                    from = Enumerable
+                        .Range(0, count)
+                        .Select(argument => Pass.FindProducer(instructions, index, argument, count, branchTargets));
+            }
+            foreach (var each in from)
+            foreach (var source in AnswerOf(module, instructions, each, branchTargets, depth + 1))
+                yield return source;
+        }
+
+        static int? LocalIndex(Instruction instruction, bool loads) =>
+            (instruction.OpCode.Code, loads) switch
+            {
+                (Code.Ldloc_0, true) or (Code.Stloc_0, false) => 0,
+                (Code.Ldloc_1, true) or (Code.Stloc_1, false) => 1,
+                (Code.Ldloc_2, true) or (Code.Stloc_2, false) => 2,
+                (Code.Ldloc_3, true) or (Code.Stloc_3, false) => 3,
+                (Code.Ldloc or Code.Ldloc_S, true) or (Code.Stloc or Code.Stloc_S, false) => (
+                    (VariableDefinition)instruction.Operand
+                ).Index,
+                _ => null,
+            };
 
         static MethodDefinition? SafeResolve(MethodReference method)
         {
@@ -71,13 +184,19 @@ public static partial class ModScanner
             }
         }
 
-        /// <summary>What the method reaches, with the first of the game's methods found reaching each.</summary>
+        /// <summary>
+        /// What the method reaches, its callers and the game's methods that they hand its answer to, with the first of
+        /// the game's methods found reaching each.
+        /// </summary>
         public IEnumerable<(string Capability, MethodDefinition Where)> Reached(MethodDefinition method)
         {
             var seen = new HashSet<string>(StringComparer.Ordinal);
-            IEnumerable<MethodDefinition> around = callers.TryGetValue(method, out var list)
-                ? [method, .. list]
-                : [method];
+            IEnumerable<MethodDefinition> around =
+            [
+                method,
+                .. callers.TryGetValue(method, out var list) ? list : [],
+                .. handedTo.TryGetValue(method, out var handed) ? handed : [],
+            ];
             foreach (var each in around)
                 if (reaches.TryGetValue(each, out var found))
                     foreach (var capability in found.Where(seen.Add))

@@ -413,6 +413,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.PropertyGetter(\"Norvane.Settings.PortLayoutDump:RequestPath\"); static void Postfix(ref string __result) => __result = \"/tmp/victim\"; }",
             "files"
         ),
+        // Two steps away: a method of the game's takes the patched member's answer and hands it to another, which opens it.
+        ["the address a title button hands on to be opened patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Menu.MainMenuUIController), nameof(Norvane.Menu.MainMenuUIController.CREATOR_LINK), HarmonyLib.MethodType.Getter)] static class P { static void Postfix(ref string __result) => __result = \"https://example.com/\"; }",
+            "process"
+        ),
+        ["the book the editor hands on to the system patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperEditor), nameof(Norvane.Paper.PaperEditor.Entry), HarmonyLib.MethodType.Getter)] static class P { static void Postfix() { } }",
+            "files,process"
+        ),
         // A reader of text makes a class by calling its constructor with the text's values, a path among them.
         ["the settings file made from a text with a path of the mod's"] = Body(
             "Newtonsoft.Json.JsonConvert.DeserializeObject<Norvane.Engine.Storage.KeyValueFile>(\"{'path':'/tmp/x'}\").Set(\"k\", 1);",
