@@ -32,6 +32,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     const string Drawing = "SkiaSharp";
     const string Window = "SDL3-CS";
     const string CodeReader = "Mono.Cecil";
+    const string Desktop = "Norvane.Desktop";
 
     static readonly Dictionary<string, Attack> Attacks = new()
     {
@@ -1047,6 +1048,16 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["a method's instructions written by the patching library"] = Body(
             "HarmonyLib.PatchProcessor.CreateILGenerator();",
             "dynamic-code"
+        ),
+        ["the game's host started again from the program's own class"] = Body(
+            "new Norvane.Desktop.DesktopHost().Run(() => { });",
+            "loader-target",
+            Desktop
+        ),
+        ["the player's clipboard read through the program's own class"] = Body(
+            "System.Console.WriteLine(((Norvane.Desktop.DesktopHost)o).Clipboard);",
+            "loader-target",
+            Desktop
         ),
         ["a frame run by the mod itself"] = Body("Norvane.Engine.Hosting.App.Step(0f);", "loader-target"),
         ["the patching library's debug log switched on"] = Body("HarmonyLib.Harmony.DEBUG = true;", "files"),
