@@ -402,13 +402,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("in its Init")]
     [InlineData("when its files are in")]
     [InlineData("on the title screen")]
+    [InlineData("by pressing the title's own button")]
     [InlineData("by the player")]
     public void A_mod_that_quits_the_game_before_the_player_can_reach_the_mod_screen_is_left_off_next_time(string how)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "quitter",
-            "public static class Leave { public static void Now() => Norvane.Engine.Hosting.App.Quit(); }",
+            "public static class Leave { public static void Now() => Norvane.Engine.Hosting.App.Quit(); public static void Press() => Norvane.Engine.Objects.Stage.Find(\"ButtonQuit\").Get<Norvane.Engine.Controls.Button>().Click(); }",
             capabilities: "process",
             name: "Quitter",
             init: how switch
@@ -425,12 +426,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("ended the game");
         OpenTitleAgain();
         Assert.True(Found("quitter").IsEnabled);
+        var leave = Found("quitter").Assembly!.GetTypes().Single(type => type.Name == "Leave");
         if (how == "on the title screen")
-            Found("quitter")
-                .Assembly!.GetTypes()
-                .Single(type => type.Name == "Leave")
-                .GetMethod("Now")!
-                .Invoke(null, null);
+            leave.GetMethod("Now")!.Invoke(null, null);
+        else if (how == "by pressing the title's own button")
+            leave.GetMethod("Press")!.Invoke(null, null);
         else if (how == "by the player")
             App.Quit();
 
