@@ -1,0 +1,262 @@
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+using Mono.Collections.Generic;
+
+namespace Norvane.Mods;
+
+// The subject of a reflection call is followed back through the instructions that made it: casts, locals written
+// once, static fields set where the class sets itself up, lookups in an assembly and the steps between members.
+public static partial class ModScanner
+{
+    public sealed partial class Pass
+    {
+        /// <summary>
+        /// Follows a value back to what it aims at: a typeof, a token, a text naming a class, or a reflection step
+        /// taken from one of those, through casts and locals written only once.
+        /// </summary>
+        Aim Follow(Instruction? producer, int depth)
+        {
+            if (producer is null || depth > 12)
+                return Aim.Unknown;
+            var instructions = body.Instructions;
+            // The class behind a generic parameter is whichever one a caller names, inside the mod or outside it.
+            if (TypeofTarget(instructions, producer, branchTargets) is { } typeOf)
+                return typeOf.GetElementType() is GenericParameter ? Aim.Unknown : new Aim(typeOf);
+            var index = instructions.IndexOf(producer);
+            switch (producer.OpCode.Code, producer.Operand)
+            {
+                case (Code.Ldtoken, TypeReference type):
+                    return type.GetElementType() is GenericParameter ? Aim.Unknown : new Aim(type);
+                case (Code.Castclass or Code.Isinst, _):
+                    return Follow(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1);
+                case (Code.Ldstr, string text):
+                    return new Aim(Name: text);
+                // An element of a list of classes or members is one of what the list was made from.
+                case (Code.Ldelem_Ref or Code.Ldelem_Any, _):
+                    return Follow(FindProducer(instructions, index, 0, 2, branchTargets), depth + 1);
+            }
+            if (producer is { OpCode.Code: Code.Ldsfld, Operand: FieldReference kept })
+                return FollowKept(kept, depth);
+            if (LocalRead(producer) is { } local)
+                return SingleStore(local) is { } store
+                    ? Follow(FindProducer(instructions, instructions.IndexOf(store), 0, 1, branchTargets), depth + 1)
+                    : Aim.Unknown;
+            if (
+                producer.Operand is not MethodReference called
+                || producer.OpCode.Code is not (Code.Call or Code.Callvirt)
+            )
+                return Aim.Unknown;
+
+            var typeName = called.DeclaringType.GetElementType().FullName;
+            var count = called.Parameters.Count;
+            var instance = called.HasThis ? 1 : 0;
+            if (
+                typeName is "System.Reflection.MethodBase" or "System.Reflection.FieldInfo"
+                && called.Name is "GetMethodFromHandle" or "GetFieldFromHandle"
+                && FindProducer(instructions, index, 0, count, branchTargets) is { OpCode.Code: Code.Ldtoken }
+            )
+                return new Aim(Fixed: true);
+            if (typeName == "System.Type" && called.Name == "GetType" && count > 0 && !called.HasThis)
+                return FindProducer(instructions, index, 0, count, branchTargets) is { Operand: string name }
+                    ? new Aim(Name: name)
+                    : Aim.FoundInGame;
+            if (typeName == PatchingReflectionUtilities[0] && called.Name is "AllTypes" or "GetTypesFromAssembly")
+                return Aim.FoundInGame;
+            if (typeName == PatchingReflectionUtilities[0] && count > 0)
+                return called.Parameters[0].ParameterType.FullName switch
+                {
+                    "System.Type" => Follow(FindProducer(instructions, index, 0, count, branchTargets), depth + 1),
+                    "System.String" => FindProducer(instructions, index, 0, count, branchTargets)
+                        is { Operand: string text }
+                        ? new Aim(Name: text)
+                        : Aim.FoundInGame,
+                    _ => Aim.Unknown,
+                };
+            if (typeName is "System.Reflection.Assembly" or "System.Reflection.Module")
+                return SearchOf(instructions, index, called);
+            if (MembersFoundRunning.Contains((typeName, called.Name)))
+                return Aim.FoundInGame;
+            if (typeName == "System.Linq.Enumerable" && KeepsElements.Contains(called.Name) && count > 0)
+                return Follow(FindProducer(instructions, index, 0, count, branchTargets), depth + 1);
+            // A loop over a sequence: each element is one of the sequence's.
+            if (Sequences.Contains(typeName) && called.Name is "GetEnumerator" or "get_Current" && called.HasThis)
+                return Follow(FindProducer(instructions, index, 0, count + 1, branchTargets), depth + 1);
+            if (Steps.TryGetValue((typeName, called.Name), out var subject))
+            {
+                var aim = Follow(
+                    FindProducer(
+                        instructions,
+                        index,
+                        subject < 0 ? 0 : subject + instance,
+                        count + instance,
+                        branchTargets
+                    ),
+                    depth + 1
+                );
+                return FindsInherited(instructions, index, called) ? aim with { Inherited = true } : aim;
+            }
+            return Aim.Unknown;
+        }
+
+        /// <summary>The calls of a sequence that hand on some of its own elements, the source first among their arguments.</summary>
+        static readonly string[] KeepsElements =
+        [
+            "Where",
+            "OfType",
+            "Cast",
+            "ToArray",
+            "ToList",
+            "AsEnumerable",
+            "Distinct",
+            "Take",
+            "Skip",
+            "Reverse",
+            "First",
+            "FirstOrDefault",
+            "Single",
+            "SingleOrDefault",
+            "Last",
+            "LastOrDefault",
+            "ElementAt",
+            "ElementAtOrDefault",
+        ];
+
+        static readonly string[] Sequences =
+        [
+            "System.Collections.IEnumerable",
+            "System.Collections.IEnumerator",
+            "System.Collections.Generic.IEnumerable`1",
+            "System.Collections.Generic.IEnumerator`1",
+        ];
+
+        static readonly string[] TypeSearches =
+        [
+            "GetTypes",
+            "GetExportedTypes",
+            "GetForwardedTypes",
+            "get_DefinedTypes",
+            "get_ExportedTypes",
+            "FindTypes",
+            "GetType",
+        ];
+
+        /// <summary>
+        /// A class looked up in an assembly or a module: one named in a text is that class; one searched for, or named
+        /// at run time, is any of the assembly's. Only the mod's own and the runtime's assemblies hold no mod system.
+        /// </summary>
+        Aim SearchOf(Collection<Instruction> instructions, int index, MethodReference called)
+        {
+            if (!TypeSearches.Contains(called.Name) || !called.HasThis)
+                return Aim.Unknown;
+            var count = called.Parameters.Count;
+            if (
+                called.Name == "GetType"
+                && count > 0
+                && FindProducer(instructions, index, 1, count + 1, branchTargets) is { Operand: string name }
+            )
+                return new Aim(Name: name);
+            var holder = FindProducer(instructions, index, 0, count + 1, branchTargets);
+            if (holder?.Operand is MethodReference { Name: "GetExecutingAssembly" or "GetCallingAssembly" })
+                return Aim.Unknown;
+            if (
+                HolderOf(instructions, holder, branchTargets, modules: true) is { } type
+                && (ForeignOutermost(type) is null || IsExternalScope(type))
+            )
+                return Aim.Unknown;
+            return Aim.FoundInGame;
+        }
+
+        // Where each static field of the module is written or has its address taken, gathered once per pass.
+        Dictionary<FieldDefinition, List<(MethodDefinition Method, Instruction At)>>? fieldWrites;
+
+        /// <summary>
+        /// A static field written once, where the class sets itself up, holds what was written there: reflection kept
+        /// for later is judged by what it was made from. Written anywhere else, it could hold anything.
+        /// </summary>
+        Aim FollowKept(FieldReference kept, int depth)
+        {
+            fieldWrites ??= GatherFieldWrites();
+            if (
+                kept.Resolve() is not { IsStatic: true } field
+                || field.Module != module
+                || !fieldWrites.TryGetValue(field, out var writes)
+                || writes
+                    is not [
+                        {
+                            Method: { IsConstructor: true, IsStatic: true } setUp,
+                            At: { OpCode.Code: Code.Stsfld } store
+                        },
+                    ]
+                || setUp.DeclaringType != field.DeclaringType
+            )
+                return Aim.Unknown;
+            var (outerBody, outerTargets) = (body, branchTargets);
+            try
+            {
+                (body, branchTargets) = (setUp.Body, BranchTargets(setUp.Body.Instructions));
+                var at = body.Instructions.IndexOf(store);
+                return Follow(FindProducer(body.Instructions, at, 0, 1, branchTargets), depth + 1);
+            }
+            finally
+            {
+                (body, branchTargets) = (outerBody, outerTargets);
+            }
+        }
+
+        Dictionary<FieldDefinition, List<(MethodDefinition, Instruction)>> GatherFieldWrites()
+        {
+            var writes = new Dictionary<FieldDefinition, List<(MethodDefinition, Instruction)>>();
+            foreach (var type in module.GetTypes())
+            foreach (var method in type.Methods.Where(m => m.HasBody))
+            foreach (var instruction in method.Body.Instructions)
+            {
+                if (
+                    instruction.OpCode.Code is not (Code.Stsfld or Code.Ldsflda)
+                    || instruction.Operand is not FieldReference reference
+                    || reference.Resolve() is not { } field
+                    || field.Module != module
+                )
+                    continue;
+                if (!writes.TryGetValue(field, out var list))
+                    writes[field] = list = [];
+                list.Add((method, instruction));
+            }
+            return writes;
+        }
+
+        VariableDefinition? LocalRead(Instruction instruction) =>
+            instruction.OpCode.Code switch
+            {
+                Code.Ldloc or Code.Ldloc_S => instruction.Operand as VariableDefinition,
+                Code.Ldloc_0 => body.Variables[0],
+                Code.Ldloc_1 => body.Variables[1],
+                Code.Ldloc_2 => body.Variables[2],
+                Code.Ldloc_3 => body.Variables[3],
+                _ => null,
+            };
+
+        /// <summary>The one instruction that writes the local, when nothing else writes it or takes its address.</summary>
+        Instruction? SingleStore(VariableDefinition local)
+        {
+            Instruction? store = null;
+            foreach (var instruction in body.Instructions)
+            {
+                var (writes, address) = instruction.OpCode.Code switch
+                {
+                    Code.Stloc or Code.Stloc_S => (instruction.Operand == local, false),
+                    Code.Stloc_0 => (local.Index == 0, false),
+                    Code.Stloc_1 => (local.Index == 1, false),
+                    Code.Stloc_2 => (local.Index == 2, false),
+                    Code.Stloc_3 => (local.Index == 3, false),
+                    Code.Ldloca or Code.Ldloca_S => (false, instruction.Operand == local),
+                    _ => (false, false),
+                };
+                if (address || writes && store is not null)
+                    return null;
+                if (writes)
+                    store = instruction;
+            }
+            return store;
+        }
+    }
+}
