@@ -9,13 +9,6 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     const string ReadsNote =
         "Seen.Noted = System.IO.File.ReadAllText(System.IO.Path.Combine(Norvane.Engine.Hosting.App.Host.DataFolder, \"mod-starting.txt\"));";
 
-    void EnableAsApproved(string id, params string[] capabilities)
-    {
-        var mod = Found(id);
-        ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), capabilities);
-        ModLoader.SetModEnabled(id, enabled: true);
-    }
-
     // The welcome is only there the first time.
     void OpenTitleAgain()
     {

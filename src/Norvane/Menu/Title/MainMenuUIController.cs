@@ -108,9 +108,10 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
         ModStartNotice.ShowIfNeeded();
     }
 
+    // Following a link starts the player's browser: once mods' code runs, only the player's own click does that.
     private static void Visit(string address)
     {
-        if (address == "")
+        if (address == "" || !ModLoader.ByThePlayer($"Opening {address}", Pointer.Clicking))
             return;
         if (OutsideServices.IsOwnAddress(address))
             App.Host.OpenLink(address);

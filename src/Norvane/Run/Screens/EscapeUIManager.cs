@@ -96,7 +96,9 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
     private void OpenPage(string page)
     {
         OnAnyClick();
-        App.Host.OpenLink(OutsideServices.Address(page));
+        var address = OutsideServices.Address(page);
+        if (ModLoader.ByThePlayer($"Opening {address}", Pointer.Clicking))
+            App.Host.OpenLink(address);
     }
 
     private static Node AddChoice(Node menu, string key, Action choose)
