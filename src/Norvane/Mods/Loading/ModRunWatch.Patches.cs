@@ -9,8 +9,6 @@ public static partial class ModRunWatch
     // The watch's own patches, on the methods that mods patch the game with.
     const string PatchOwnerId = "norvane.modwatch";
 
-    static readonly Harmony patchOwners = new(PatchOwnerId);
-
     // Whose patch method each one is: filled when the watch takes it on, read from any thread the game's code runs on.
     static readonly ConcurrentDictionary<MethodBase, ModManifest> patchMethodOwners = new();
 
@@ -49,17 +47,33 @@ public static partial class ModRunWatch
     /// </summary>
     static void WatchLaterPatches()
     {
-        if (Harmony.GetPatchInfo(PatchApplied)?.Owners.Contains(PatchOwnerId) == true)
+        if (Harmony.GetPatchInfo(Handles.PatchApplied)?.Owners.Contains(PatchOwnerId) == true)
             return;
-        patchOwners.Patch(PatchApplied, postfix: new HarmonyMethod(TakeOnLaterPatch));
+        Handles.Owners.Patch(Handles.PatchApplied, postfix: new HarmonyMethod(Handles.TakeOnLaterPatch));
     }
 
-    static readonly MethodInfo PatchApplied = AccessTools.Method(typeof(PatchProcessor), nameof(PatchProcessor.Patch));
-    static readonly MethodInfo TakeOnLaterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnLaterPatch));
-    static readonly AccessTools.FieldRef<PatchProcessor, MethodBase> PatchedOriginal = AccessTools.FieldRefAccess<
-        PatchProcessor,
-        MethodBase
-    >("original");
+    /// <summary>
+    /// The patching library's handles that the watch works with, made when it first needs them: a start that loads
+    /// no mod's code never loads the library, nor builds the reader of a patch's original.
+    /// </summary>
+    [KeptBetweenGames]
+    static class Handles
+    {
+        public static readonly Harmony Owners = new(PatchOwnerId);
+        public static readonly MethodInfo PatchApplied = AccessTools.Method(
+            typeof(PatchProcessor),
+            nameof(PatchProcessor.Patch)
+        );
+        public static readonly MethodInfo TakeOnLaterPatch = AccessTools.Method(
+            typeof(ModRunWatch),
+            nameof(OwnLaterPatch)
+        );
+        public static readonly AccessTools.FieldRef<PatchProcessor, MethodBase> PatchedOriginal =
+            AccessTools.FieldRefAccess<PatchProcessor, MethodBase>("original");
+        public static readonly MethodInfo EnterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnPatch));
+        public static readonly MethodInfo LeavePatch = AccessTools.Method(typeof(ModRunWatch), nameof(DisownPatch));
+        public static readonly MethodInfo Rebuilt = AccessTools.Method(typeof(ModRunWatch), nameof(NothingToDo));
+    }
 
     [ThreadStatic]
     static bool takingOn;
@@ -68,7 +82,7 @@ public static partial class ModRunWatch
     {
         if (
             takingOn
-            || PatchedOriginal(__instance) is not { } original
+            || Handles.PatchedOriginal(__instance) is not { } original
             || Harmony.GetPatchInfo(original) is not { } patches
         )
             return;
@@ -107,10 +121,10 @@ public static partial class ModRunWatch
             return false;
         try
         {
-            patchOwners.Patch(
+            Handles.Owners.Patch(
                 method,
-                prefix: new HarmonyMethod(EnterPatch, Priority.First),
-                finalizer: new HarmonyMethod(LeavePatch, Priority.Last)
+                prefix: new HarmonyMethod(Handles.EnterPatch, Priority.First),
+                finalizer: new HarmonyMethod(Handles.LeavePatch, Priority.Last)
             );
             return true;
         }
@@ -127,8 +141,8 @@ public static partial class ModRunWatch
     {
         try
         {
-            patchOwners.Patch(original, prefix: new HarmonyMethod(Rebuilt));
-            patchOwners.Unpatch(original, Rebuilt);
+            Handles.Owners.Patch(original, prefix: new HarmonyMethod(Handles.Rebuilt));
+            Handles.Owners.Unpatch(original, Handles.Rebuilt);
         }
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
@@ -137,10 +151,6 @@ public static partial class ModRunWatch
             );
         }
     }
-
-    static readonly MethodInfo EnterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnPatch));
-    static readonly MethodInfo LeavePatch = AccessTools.Method(typeof(ModRunWatch), nameof(DisownPatch));
-    static readonly MethodInfo Rebuilt = AccessTools.Method(typeof(ModRunWatch), nameof(NothingToDo));
 
     static void OwnPatch(MethodBase __originalMethod, out ModManifest? __state) =>
         __state = Own(patchMethodOwners.TryGetValue(__originalMethod, out var manifest) ? manifest : owner.Value);
