@@ -47,9 +47,12 @@ public static partial class ModRunWatch
     /// </summary>
     static void WatchLaterPatches()
     {
-        if (Harmony.GetPatchInfo(Handles.PatchApplied)?.Owners.Contains(PatchOwnerId) == true)
-            return;
-        Handles.Owners.Patch(Handles.PatchApplied, postfix: new HarmonyMethod(Handles.TakeOnLaterPatch));
+        if (Harmony.GetPatchInfo(Handles.PatchApplied)?.Owners.Contains(PatchOwnerId) != true)
+            Handles.Owners.Patch(Handles.PatchApplied, postfix: new HarmonyMethod(Handles.TakeOnLaterPatch));
+        // A class processor (a whole module patched, a category, one class) builds the game's methods anew without
+        // going through the one above.
+        if (Harmony.GetPatchInfo(Handles.ClassPatched)?.Owners.Contains(PatchOwnerId) != true)
+            Handles.Owners.Patch(Handles.ClassPatched, postfix: new HarmonyMethod(Handles.TakeOnLaterClassPatches));
     }
 
     /// <summary>
@@ -68,11 +71,60 @@ public static partial class ModRunWatch
             typeof(ModRunWatch),
             nameof(OwnLaterPatch)
         );
+        public static readonly MethodInfo ClassPatched = AccessTools.Method(
+            typeof(PatchClassProcessor),
+            nameof(PatchClassProcessor.Patch)
+        );
+        public static readonly MethodInfo TakeOnLaterClassPatches = AccessTools.Method(
+            typeof(ModRunWatch),
+            nameof(OwnLaterClassPatches)
+        );
         public static readonly AccessTools.FieldRef<PatchProcessor, MethodBase> PatchedOriginal =
             AccessTools.FieldRefAccess<PatchProcessor, MethodBase>("original");
         public static readonly MethodInfo EnterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnPatch));
         public static readonly MethodInfo LeavePatch = AccessTools.Method(typeof(ModRunWatch), nameof(DisownPatch));
         public static readonly MethodInfo Rebuilt = AccessTools.Method(typeof(ModRunWatch), nameof(NothingToDo));
+    }
+
+    // What a class processor patched is not handed back: every patch of a running mod's that the watch has not taken
+    // on yet is, wherever it went in.
+    static void OwnLaterClassPatches()
+    {
+        if (takingOn)
+            return;
+        takingOn = true;
+        try
+        {
+            var mods = LoadedNow();
+            foreach (var original in Harmony.GetAllPatchedMethods().ToList())
+                if (Harmony.GetPatchInfo(original) is { } patches && TakeOnNew(patches, mods) > 0)
+                    Rebuild(original);
+        }
+        finally
+        {
+            takingOn = false;
+        }
+    }
+
+    // Takes on the patch methods that a running mod's module holds and that the watch does not know yet.
+    static int TakeOnNew(Patches patches, LoadedMod[] mods)
+    {
+        var taken = 0;
+        foreach (
+            var method in patches
+                .Prefixes.Concat(patches.Postfixes)
+                .Concat(patches.Finalizers)
+                .Select(patch => patch.PatchMethod)
+                .Distinct()
+        )
+            if (
+                !patchMethodOwners.ContainsKey(method)
+                && Array.Find(mods, mod => mod.Assembly is { } module && method.DeclaringType?.Assembly == module)
+                    is { } mod
+                && TakeOn(method, mod.Manifest)
+            )
+                taken++;
+        return taken;
     }
 
     [ThreadStatic]
@@ -89,23 +141,7 @@ public static partial class ModRunWatch
         takingOn = true;
         try
         {
-            var mods = LoadedNow();
-            var taken = 0;
-            foreach (
-                var method in patches
-                    .Prefixes.Concat(patches.Postfixes)
-                    .Concat(patches.Finalizers)
-                    .Select(patch => patch.PatchMethod)
-                    .Distinct()
-            )
-                if (
-                    !patchMethodOwners.ContainsKey(method)
-                    && Array.Find(mods, mod => mod.Assembly is { } module && method.DeclaringType?.Assembly == module)
-                        is { } mod
-                    && TakeOn(method, mod.Manifest)
-                )
-                    taken++;
-            if (taken > 0)
+            if (TakeOnNew(patches, LoadedNow()) > 0)
                 Rebuild(original);
         }
         finally

@@ -153,7 +153,7 @@ public sealed partial class OverlayHandler
     void AskToJump(OverworldPOI point)
     {
         HideNav();
-        OverlayHelper.CheckFuelConfirmation(() => Jump(point), point.distance);
+        OverlayHelper.CheckFuelConfirmation(() => Jump(point), point.distance, point.displayName);
     }
 
     void Jump(OverworldPOI point)
