@@ -22,6 +22,32 @@ public class ResponseTests
         Assert.Equal(hunted, game.Sees("is hunting you"));
     }
 
+    [Theory]
+    [InlineData("Go out with empty pockets", null)]
+    [InlineData("Go out with: Small Backpack", "backpack_small")]
+    public void What_to_carry_is_written_beside_each_choice_and_the_words_choose_it(string words, string? taken)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(1280, 720);
+        var backpack = game.Stock("backpack_small");
+        game.Stock("backpack_medium_military");
+        StoreResponse.ShowAfterhourResponse();
+        game.Step();
+
+        var window = game.Entry.responseWindowClosable.outsideBorder.rectangle.WorldRect;
+        foreach (var (choice, _) in game.Entry.choices!)
+        {
+            var picture = ((GameItemElement)choice).background.rectangle.WorldRect;
+            Assert.Equal(picture, window.Intersect(picture));
+        }
+        Assert.True(game.Sees("Go out with empty pockets") && game.Sees("Go out with: Military Backpack"));
+        game.Click(words);
+        game.Wait(1);
+
+        Assert.Equal(taken is null ? null : backpack, game.Entry.selectedBackpack);
+        game.AssertSees("Station Transit");
+    }
+
     [Fact]
     public void A_choice_that_is_only_a_name_has_a_tooltip_as_tall_as_that_name()
     {

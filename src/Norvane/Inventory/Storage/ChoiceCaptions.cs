@@ -1,10 +1,10 @@
 namespace Norvane.Inventory;
 
 /// <summary>
-/// Choices laid one under another in a scrollable grid, each written out beside its picture. Many choices share a
+/// Choices laid one under another in a grid, each written out beside its picture. Many choices share a
 /// picture (three coins, two crosses), so the player reads what each does without the pointer, and may click either.
 /// </summary>
-public sealed class ChoiceCaptions(GameGridScrollableInventory inventory)
+public sealed class ChoiceCaptions(CellInventory inventory)
 {
     const int CaptionGap = 4;
 
@@ -22,7 +22,7 @@ public sealed class ChoiceCaptions(GameGridScrollableInventory inventory)
         var cell = UISettings.current.gridSize;
         var left =
             offered.Select(choice => choice.Item.modifiedShape.width).DefaultIfEmpty(1).Max() * cell + CaptionGap;
-        var width = inventory.width * cell - left - 1;
+        var width = inventory.ColumnCount * cell - left - 1;
         var written = offered.Select(choice => Caption(choice.Item, choice.Enabled, width, click)).ToList();
 
         var tops = inventory.AddInColumn(
@@ -36,8 +36,12 @@ public sealed class ChoiceCaptions(GameGridScrollableInventory inventory)
                 written[index].handler.rectangle.Destroy();
         }
         captions.AddRange(written.Take(tops.Count));
-        var rows = tops.Count == 0 ? 0 : tops[^1] + RowsFor(written[tops.Count - 1], cell);
-        inventory.reservedRows = rows;
+        var last = tops.Count - 1;
+        var rows =
+            tops.Count == 0
+                ? 0
+                : tops[last] + Math.Max(RowsFor(written[last], cell), offered[last].Item.modifiedShape.height);
+        ReserveRows(rows);
         return (rows, [.. offered.Skip(tops.Count).Select(choice => choice.Item)]);
     }
 
@@ -45,7 +49,14 @@ public sealed class ChoiceCaptions(GameGridScrollableInventory inventory)
     {
         captions.ForEach(caption => caption.handler.rectangle.Destroy());
         captions.Clear();
-        inventory.reservedRows = 0;
+        ReserveRows(0);
+    }
+
+    /// <summary>The words under the last picture must stay within reach of a list's scroll bar.</summary>
+    void ReserveRows(int rows)
+    {
+        if (inventory is GameGridScrollableInventory list)
+            list.reservedRows = rows;
     }
 
     // A band is a row taller than its text, so that two captions never touch.
@@ -57,8 +68,9 @@ public sealed class ChoiceCaptions(GameGridScrollableInventory inventory)
         caption.SetText(item.name, color: enabled ? ColorPalette.White : ColorPalette.Gray);
         caption.handler.SetParent(inventory.inner);
         caption.background.Events.mouseClickFunc.Handle(_ => click(item));
-        // The words cover most of the list, so the wheel over them must still scroll it.
-        caption.background.Events.mouseScrollFunc.Handle(pointer => inventory.Scroll(pointer.Wheel));
+        // The words cover most of a list, so the wheel over them must still scroll it.
+        if (inventory is GameGridScrollableInventory list)
+            caption.background.Events.mouseScrollFunc.Handle(pointer => list.Scroll(pointer.Wheel));
         return caption;
     }
 }

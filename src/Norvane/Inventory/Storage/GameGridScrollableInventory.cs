@@ -81,30 +81,11 @@ public partial class GameGridScrollableInventory : CellInventory
         }
     }
 
-    /// <summary>
-    /// Lays the items one under another at the left edge, each on a band of at least as many rows as it is given, and
-    /// answers the first row of each item placed. What no longer fits is left out.
-    /// </summary>
-    public List<int> AddInColumn(IEnumerable<(GameItem Item, int Rows)> entries)
-    {
-        var (tops, row) = (new List<int>(), 0);
-        foreach (var (item, rows) in entries)
-        {
-            var place = new GridShapeBuilder(item.modifiedShape).SetTransform(0, row, flipped: false, orientation: 0);
-            if (!IsNarrowEnough(item) || !Fits(place))
-                break;
-            this.AcceptAt(item, place);
-            tops.Add(row);
-            row += Math.Max(rows, place.height);
-        }
-        return tops;
-    }
-
     protected override bool IsFreeCell(int x, int y) => x >= 0 && x < width && y >= 0 && y < height;
 
-    bool IsNarrowEnough(GameItem item)
+    protected override bool IsNarrowEnough(GameItem item)
     {
-        if (item.modifiedShape.width <= width)
+        if (base.IsNarrowEnough(item))
             return true;
         Debug.LogWarning(
             $"Trying to fast add GameItem {item.identifier} in ScrollableInventory when the item is wider than the inventory, ignoring item..."

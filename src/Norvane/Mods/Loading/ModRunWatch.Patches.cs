@@ -49,13 +49,66 @@ public static partial class ModRunWatch
     /// </summary>
     static void WatchLaterPatches()
     {
-        if (Harmony.GetPatchInfo(PatchApplied)?.Owners.Contains(PatchOwnerId) == true)
-            return;
-        patchOwners.Patch(PatchApplied, postfix: new HarmonyMethod(TakeOnLaterPatch));
+        if (Harmony.GetPatchInfo(PatchApplied)?.Owners.Contains(PatchOwnerId) != true)
+            patchOwners.Patch(PatchApplied, postfix: new HarmonyMethod(TakeOnLaterPatch));
+        // A class processor (a whole module patched, a category, one class) builds the game's methods anew without
+        // going through the one above.
+        if (Harmony.GetPatchInfo(ClassPatched)?.Owners.Contains(PatchOwnerId) != true)
+            patchOwners.Patch(ClassPatched, postfix: new HarmonyMethod(TakeOnLaterClassPatches));
     }
 
     static readonly MethodInfo PatchApplied = AccessTools.Method(typeof(PatchProcessor), nameof(PatchProcessor.Patch));
     static readonly MethodInfo TakeOnLaterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnLaterPatch));
+    static readonly MethodInfo ClassPatched = AccessTools.Method(
+        typeof(PatchClassProcessor),
+        nameof(PatchClassProcessor.Patch)
+    );
+    static readonly MethodInfo TakeOnLaterClassPatches = AccessTools.Method(
+        typeof(ModRunWatch),
+        nameof(OwnLaterClassPatches)
+    );
+
+    // What a class processor patched is not handed back: every patch of a running mod's that the watch has not taken
+    // on yet is, wherever it went in.
+    static void OwnLaterClassPatches()
+    {
+        if (takingOn)
+            return;
+        takingOn = true;
+        try
+        {
+            var mods = LoadedNow();
+            foreach (var original in Harmony.GetAllPatchedMethods().ToList())
+                if (Harmony.GetPatchInfo(original) is { } patches && TakeOnNew(patches, mods) > 0)
+                    Rebuild(original);
+        }
+        finally
+        {
+            takingOn = false;
+        }
+    }
+
+    // Takes on the patch methods that a running mod's module holds and that the watch does not know yet.
+    static int TakeOnNew(Patches patches, LoadedMod[] mods)
+    {
+        var taken = 0;
+        foreach (
+            var method in patches
+                .Prefixes.Concat(patches.Postfixes)
+                .Concat(patches.Finalizers)
+                .Select(patch => patch.PatchMethod)
+                .Distinct()
+        )
+            if (
+                !patchMethodOwners.ContainsKey(method)
+                && Array.Find(mods, mod => mod.Assembly is { } module && method.DeclaringType?.Assembly == module)
+                    is { } mod
+                && TakeOn(method, mod.Manifest)
+            )
+                taken++;
+        return taken;
+    }
+
     static readonly AccessTools.FieldRef<PatchProcessor, MethodBase> PatchedOriginal = AccessTools.FieldRefAccess<
         PatchProcessor,
         MethodBase
@@ -75,23 +128,7 @@ public static partial class ModRunWatch
         takingOn = true;
         try
         {
-            var mods = LoadedNow();
-            var taken = 0;
-            foreach (
-                var method in patches
-                    .Prefixes.Concat(patches.Postfixes)
-                    .Concat(patches.Finalizers)
-                    .Select(patch => patch.PatchMethod)
-                    .Distinct()
-            )
-                if (
-                    !patchMethodOwners.ContainsKey(method)
-                    && Array.Find(mods, mod => mod.Assembly is { } module && method.DeclaringType?.Assembly == module)
-                        is { } mod
-                    && TakeOn(method, mod.Manifest)
-                )
-                    taken++;
-            if (taken > 0)
+            if (TakeOnNew(patches, LoadedNow()) > 0)
                 Rebuild(original);
         }
         finally

@@ -13,6 +13,11 @@ public sealed partial class NorvaneEntry
     private const int FewestResponseColumns = 12;
     private const int FewestResponseRows = 3;
 
+    // Room for a picture and its name written beside it on two short lines.
+    private const int CaptionedColumns = 12;
+
+    private readonly Dictionary<GameGridInventory, ChoiceCaptions> responseCaptions = [];
+
     /// <summary>The shown response's own list, not a copy.</summary>
     public List<(GameItem item, Action? action)>? choices;
 
@@ -79,19 +84,54 @@ public sealed partial class NorvaneEntry
             window.closeCallback = HideResponseWindow;
         window.SetTitle(title);
 
-        FitToChoices(grid, choices);
         grid.mayInventoryAddItemFunc = (_, _) => true;
+        if (!WriteOut(grid, choices))
+            Lay(grid, choices);
+        foreach (var (item, _) in choices)
+        {
+            (item as GameItemElement)?.ToggleBackground(enabled: true);
+            item.forceDisableActivate = item.forceDisableUse = false;
+        }
+
+        grid.mayInventoryAddItemFunc = (_, _) => false;
+    }
+
+    // A picture alone does not say what it stands for: an empty-handed outing is drawn as something after all. So the
+    // choices stand one under another, each with its name beside it, wherever they fit that way.
+    private bool WriteOut(GameGridInventory grid, List<(GameItem item, Action? action)> choices)
+    {
+        var captions = CaptionsOf(grid);
+        grid.SetShape(CaptionedColumns, ResponseRows);
+        var (rows, leftOut) = captions.Offer([.. choices.Select(choice => (choice.item, Enabled: true))], Choose);
+        if (leftOut.Count > 0)
+        {
+            captions.Clear();
+            grid.ExpelAll();
+            return false;
+        }
+        grid.SetShape(CaptionedColumns, Math.Max(rows, FewestResponseRows));
+        return true;
+    }
+
+    private void Choose(GameItem choiceItem) => FindChoiceAction(choiceItem)?.Invoke();
+
+    private ChoiceCaptions CaptionsOf(GameGridInventory grid)
+    {
+        if (!responseCaptions.TryGetValue(grid, out var captions))
+            responseCaptions[grid] = captions = new ChoiceCaptions(grid);
+        return captions;
+    }
+
+    private static void Lay(GameGridInventory grid, List<(GameItem item, Action? action)> choices)
+    {
+        FitToChoices(grid, choices);
         foreach (var (item, _) in choices)
         {
             if (GraphUtils.TryAcceptAll(grid, item) > 0)
                 Debug.LogWarning(
                     $"Warning, failed to add a choice '{item.GetDisplayName()}' into dialogue choices inventory."
                 );
-            (item as GameItemElement)?.ToggleBackground(enabled: true);
-            item.forceDisableActivate = item.forceDisableUse = false;
         }
-
-        grid.mayInventoryAddItemFunc = (_, _) => false;
     }
 
     // A few choices in a grid as big as the stock's read as part of the stock. The window takes one row of them, with
@@ -111,6 +151,8 @@ public sealed partial class NorvaneEntry
         // Hiding the window would call this again.
         responseWindowClosable.closeCallback = null;
         responseWindow.Hide();
+        foreach (var captions in responseCaptions.Values)
+            captions.Clear();
         DestroyChoiceItems(responseInventory);
         responseWindowClosable.Hide();
         DestroyChoiceItems(responseInventoryClosable);
