@@ -52,11 +52,15 @@ public sealed class SetupPointsTests : IDisposable
         var lineUp = InRows();
         var places = lineUp.ConvertAll(Place);
         var second = lineUp[1];
+        var points = Root.menuScene.GetRemainingPoints();
+        Game.Hover(GameSession.PictureOf(second));
+        Game.AssertSees(MenuManager.CostLine(second));
 
         Game.Drag(GameSession.PictureOf(second), Drawn(EmptySeatFor(second)));
         Game.Step(2);
         Assert.Equal(places.Take(3), InRows().Select(Place));
         Assert.Equal(lineUp.Where(member => member != second), InRows());
+        Assert.Equal(points - MenuManager.SeatingCost(second), Root.menuScene.GetRemainingPoints());
 
         List<GameItem> InRows() => [.. pool.childItems.OrderBy(member => (Place(member).Y, Place(member).X))];
         static (int X, int Y) Place(GameItem member) => (member.modifiedShape.minX, member.modifiedShape.minY);
