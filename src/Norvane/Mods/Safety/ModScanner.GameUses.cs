@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Collections.Concurrent;
 using Mono.Cecil;
 using Mono.Cecil.Cil;
 using Mono.Collections.Generic;
@@ -11,17 +11,28 @@ namespace Norvane.Mods;
 // native memory.
 public static partial class ModScanner
 {
-    static readonly ConditionalWeakTable<ModuleDefinition, GameUses> GameUsesByModule = [];
+    /// <summary>
+    /// What each of the game's modules reaches, worked out once in the process for the file and the build it was read
+    /// from: every mod's scan reads the modules anew, and each would otherwise read every method the game has.
+    /// </summary>
+    [KeptBetweenGames]
+    static readonly ConcurrentDictionary<(string File, Guid Build), Lazy<GameUses>> GameUsesByModule = new();
 
-    /// <summary>For each of the game's methods, what it reaches directly and which of the game's methods call it.</summary>
+    /// <summary>
+    /// For each of the game's methods, what it reaches directly and which of the game's methods call it. Methods are
+    /// known by their full names, which are the same in every reading of the module.
+    /// </summary>
     sealed class GameUses
     {
-        readonly Dictionary<MethodDefinition, HashSet<string>> reaches = [];
-        readonly Dictionary<MethodDefinition, List<MethodDefinition>> callers = [];
+        readonly Dictionary<string, HashSet<string>> reaches = new(StringComparer.Ordinal);
+        readonly Dictionary<string, List<(string Key, string Where)>> callers = new(StringComparer.Ordinal);
 
         // For each of the game's methods, the game's methods that its callers hand what it gives back to (a path, an
         // address, an object holding one), as an argument: what those reach is done with the method's answer.
-        readonly Dictionary<MethodDefinition, HashSet<MethodDefinition>> handedTo = [];
+        readonly Dictionary<string, HashSet<(string Key, string Where)>> handedTo = new(StringComparer.Ordinal);
+
+        // The classes of the game's calls repeat endlessly: each is judged once.
+        readonly Dictionary<string, string?> ownerCapabilities = new(StringComparer.Ordinal);
 
         public GameUses(ModuleDefinition module)
         {
@@ -29,6 +40,10 @@ public static partial class ModScanner
             foreach (var method in type.Methods.Where(method => method.HasBody))
                 Read(module, method);
         }
+
+        public static string KeyOf(MethodDefinition method) => $"{method.FullName}`{method.GenericParameters.Count}";
+
+        static string Where(MethodDefinition method) => $"{method.DeclaringType.FullName}.{method.Name}";
 
         void Read(ModuleDefinition module, MethodDefinition method)
         {
@@ -42,7 +57,8 @@ public static partial class ModScanner
             {
                 return;
             }
-            var branchTargets = BranchTargets(instructions);
+            (string Key, string Where)? caller = null;
+            HashSet<Instruction>? branchTargets = null;
             for (var at = 0; at < instructions.Count; at++)
             {
                 if (instructions[at].Operand is not MethodReference called)
@@ -50,20 +66,25 @@ public static partial class ModScanner
                 var owner = called.DeclaringType.GetElementType();
                 while (owner.DeclaringType is { } outer)
                     owner = outer;
-                if (Pass.TypeCapability(owner.FullName) is { } capability)
+                var ownerName = owner.FullName;
+                if (!ownerCapabilities.TryGetValue(ownerName, out var capability))
+                    ownerCapabilities[ownerName] = capability = Pass.TypeCapability(ownerName);
+                if (capability is not null)
                     found.Add(capability);
                 found.UnionWith(RuntimeMemberCapabilities(called));
                 found.UnionWith(CallCapabilities(called));
-                if (called.Module == module && SafeResolve(called) is { } callee && callee.Module == module)
+                if (OwnMethod(module, called) is { } callee)
                 {
-                    if (!callers.TryGetValue(callee, out var list))
-                        callers[callee] = list = [];
-                    list.Add(method);
-                    NoteHandedOn(module, instructions, at, callee, branchTargets);
+                    var key = KeyOf(callee);
+                    if (!callers.TryGetValue(key, out var list))
+                        callers[key] = list = [];
+                    caller ??= (KeyOf(method), Where(method));
+                    list.Add(caller.Value);
+                    NoteHandedOn(module, instructions, at, callee, branchTargets ??= BranchTargets(instructions));
                 }
             }
             if (found.Count > 0)
-                reaches[method] = found;
+                reaches[KeyOf(method)] = found;
         }
 
         // The engine's and the game's own doors, as the scan of a mod's call judges them.
@@ -111,9 +132,10 @@ public static partial class ModScanner
                 var producer = Pass.FindProducer(instructions, at, argument, count, branchTargets);
                 foreach (var source in AnswerOf(module, instructions, producer, branchTargets, depth: 0))
                 {
-                    if (!handedTo.TryGetValue(source, out var set))
-                        handedTo[source] = set = [];
-                    set.Add(callee);
+                    var key = KeyOf(source);
+                    if (!handedTo.TryGetValue(key, out var set))
+                        handedTo[key] = set = [];
+                    set.Add((KeyOf(callee), Where(callee)));
                 }
             }
         }
@@ -143,7 +165,7 @@ public static partial class ModScanner
             {
                 var index = instructions.IndexOf(producer);
                 var count = called.Parameters.Count + (called.HasThis ? 1 : 0);
-                if (called.Module == module && SafeResolve(called) is { } answer && answer.Module == module)
+                if (OwnMethod(module, called) is { } answer)
                 {
                     yield return answer;
                     if (called.HasThis && called.Name.StartsWith("get_", StringComparison.Ordinal))
@@ -172,6 +194,15 @@ public static partial class ModScanner
                 _ => null,
             };
 
+        // Only a call of a class of the module's own can land in it: one of another assembly's is left unresolved.
+        static MethodDefinition? OwnMethod(ModuleDefinition module, MethodReference called) =>
+            called.Module == module
+            && called.DeclaringType.GetElementType().Scope == module
+            && SafeResolve(called) is { } callee
+            && callee.Module == module
+                ? callee
+                : null;
+
         static MethodDefinition? SafeResolve(MethodReference method)
         {
             try
@@ -188,19 +219,20 @@ public static partial class ModScanner
         /// What the method reaches, its callers and the game's methods that they hand its answer to, with the first of
         /// the game's methods found reaching each.
         /// </summary>
-        public IEnumerable<(string Capability, MethodDefinition Where)> Reached(MethodDefinition method)
+        public IEnumerable<(string Capability, string Where)> Reached(MethodDefinition method)
         {
             var seen = new HashSet<string>(StringComparer.Ordinal);
-            IEnumerable<MethodDefinition> around =
+            var key = KeyOf(method);
+            IEnumerable<(string Key, string Where)> around =
             [
-                method,
-                .. callers.TryGetValue(method, out var list) ? list : [],
-                .. handedTo.TryGetValue(method, out var handed) ? handed : [],
+                (key, Where(method)),
+                .. callers.TryGetValue(key, out var list) ? list : [],
+                .. handedTo.TryGetValue(key, out var handed) ? handed : [],
             ];
             foreach (var each in around)
-                if (reaches.TryGetValue(each, out var found))
+                if (reaches.TryGetValue(each.Key, out var found))
                     foreach (var capability in found.Where(seen.Add))
-                        yield return (capability, each);
+                        yield return (capability, each.Where);
         }
     }
 
@@ -289,7 +321,12 @@ public static partial class ModScanner
             // The mod system's classes are refused outright, whatever they do.
             if (type is null || IsOffLimits(type))
                 return;
-            var uses = GameUsesByModule.GetValue(type.Module, module => new GameUses(module));
+            var gameModule = type.Module;
+            var uses = GameUsesByModule
+                .GetOrAdd((gameModule.FileName ?? gameModule.Name, gameModule.Mvid), _ =>
+                    new(() => new GameUses(gameModule), LazyThreadSafetyMode.PublicationOnly)
+                )
+                .Value;
             var accessors = type
                 .Properties.Where(property => property.Name == member)
                 .SelectMany(property => new[] { property.GetMethod, property.SetMethod })
@@ -304,11 +341,7 @@ public static partial class ModScanner
             var given = new HashSet<string>(StringComparer.Ordinal);
             foreach (var method in methods)
             foreach (var (capability, where) in uses.Reached(method).Where(reached => given.Add(reached.Capability)))
-                Capability(
-                    capability,
-                    location,
-                    $"{what} on {type.FullName}.{member}, which {where.DeclaringType.FullName}.{where.Name} uses"
-                );
+                Capability(capability, location, $"{what} on {type.FullName}.{member}, which {where} uses");
         }
     }
 }
