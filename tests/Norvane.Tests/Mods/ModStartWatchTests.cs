@@ -427,8 +427,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         else if (how == "by the player")
             App.Quit();
 
+        // The title's own exit, pressed from a mod's code, is not obeyed at all.
+        if (how == "by pressing the title's own button")
+            game.AssertLogged("Quitting from the title: not done, it did not come from a click");
         Relaunch();
-        if (how == "by the player")
+        if (how is "by the player" or "by pressing the title's own button")
         {
             Assert.False(File.Exists(Marker));
             return;

@@ -31,7 +31,7 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
 
     public void CloseCreditPanel() => Click(CreditsUI.Close);
 
-    public void OnExitClick() => Click(App.Quit);
+    public void OnExitClick() => Click(Quit);
 
     public void DiscordLink() => Visit(DISCORD_LINK);
 
@@ -106,6 +106,13 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
         moddingButton.SetActive(PortMods.Enabled);
         ModsButtonKeeper.Watch();
         ModStartNotice.ShowIfNeeded();
+    }
+
+    // A mod's code pressing the exit at every start would keep the player from ever reaching the mod screen.
+    private static void Quit()
+    {
+        if (ModLoader.ByThePlayer("Quitting from the title", Pointer.Clicking))
+            App.Quit();
     }
 
     // Following a link starts the player's browser: once mods' code runs, only the player's own click does that.

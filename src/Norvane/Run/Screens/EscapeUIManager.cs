@@ -81,7 +81,11 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
             NorvaneEntry.LeaveForMenu();
         });
 
-    public void OnExit() => Leave(NorvaneAnalytics.TrackGameExit, App.Quit);
+    public void OnExit()
+    {
+        if (ModLoader.ByThePlayer("Quitting from the pause menu", Pointer.Clicking))
+            Leave(NorvaneAnalytics.TrackGameExit, App.Quit);
+    }
 
     public void OnDiscordClicked() => OpenPage(CommunityPage);
 

@@ -288,6 +288,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Box { [Newtonsoft.Json.JsonConverter(typeof(System.Xml.XPath.XPathDocument), \"http://127.0.0.1/\")] public string Value { get; set; } = \"x\"; }",
             "files,network"
         ),
+        ["a file made by the JSON library from a container attribute's naming strategy"] = new(
+            "[Newtonsoft.Json.JsonObject(NamingStrategyType = typeof(System.IO.StreamWriter), NamingStrategyParameters = new object[] { \"x\" })] public sealed class Box { public string Value { get; set; } }",
+            "files"
+        ),
         ["a file made by the JSON library from a property attribute's item converter"] = new(
             "public sealed class Box { [Newtonsoft.Json.JsonProperty(ItemConverterType = typeof(System.IO.StreamWriter), ItemConverterParameters = new object[] { \"x\" })] public string[] Values { get; set; } }",
             "files"
