@@ -33,8 +33,15 @@ public static class App
         }
     } = true;
 
+    /// <summary>Raised on the thread that asks the host to stop, as it asks, so that whose call it was can be told.</summary>
+    public static event Action? QuitAsked;
+
     /// <summary>Asks the host to stop after this frame.</summary>
-    public static void Quit() => WantsToQuit = true;
+    public static void Quit()
+    {
+        Log.GuardEach(QuitAsked);
+        WantsToQuit = true;
+    }
 
     public static void Start(IHost outsideWorld) => host = outsideWorld;
 

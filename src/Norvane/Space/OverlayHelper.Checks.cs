@@ -59,7 +59,10 @@ public static partial class OverlayHelper
         Overlay.ShowConfirmation("Confirmation", text.Build(), yesAction: next);
     }
 
-    public static void CheckFuelConfirmation(Action next, int distance)
+    /// <param name="destination">
+    /// Said in the question, with what the jump costs, so that a misclick on the wrong card is caught before the jump.
+    /// </param>
+    public static void CheckFuelConfirmation(Action next, int distance, params string[] destination)
     {
         if (!PropulsionHelper.HasEnoughFuel(distance))
         {
@@ -73,10 +76,15 @@ public static partial class OverlayHelper
                 next?.Invoke();
             },
             "Are you sure you want to leave?",
-            "This action will end the current turn.",
-            "Any item or character left here might be lost forever!"
+            [
+                .. destination,
+                "This action will end the current turn.",
+                "Any item or character left here might be lost forever!",
+            ]
         );
     }
+
+    static IEnumerable<string> Destination(string? name) => string.IsNullOrEmpty(name) ? [] : [$"Destination: {name}"];
 
     static RichTextBuilder Question() => new(CONFIRMATION_TEXT_WIDTH);
 

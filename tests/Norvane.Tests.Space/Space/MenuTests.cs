@@ -191,6 +191,29 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void Every_ship_on_offer_shows_the_crew_s_patch_clear_of_the_ship_its_papers_and_the_keys()
+    {
+        Game.Resize(1920, 1080);
+        ToScenarios();
+        var scene = Root.menuScene;
+        foreach (var _ in scene.availableScenarios!)
+        {
+            Game.Step();
+            var name = Root.menuManager.selectedScenario!.ship.name;
+            var patch = scene.scenarioStamp.background.rectangle.ScreenRect();
+            Assert.True(scene.scenarioStamp.handler.rectangle.ActiveInHierarchy, $"{name} shows no patch.");
+            Assert.True(patch.X >= 0 && patch.Y >= 0 && patch.XMax <= 1920 && patch.YMax <= 1080, $"{patch} is cut.");
+            Assert.False(patch.Overlaps(scene.shipElement!.background.rectangle.ScreenRect()), $"{name}: on the ship.");
+            foreach (var key in new[] { scene.shipNextButtonWindow, scene.shipPrevButtonWindow })
+                Assert.False(patch.Overlaps(key.background.rectangle.ScreenRect()), $"{name}: on a key.");
+            Game.Click(">");
+        }
+
+        Game.Click("Back");
+        Assert.False(scene.scenarioStamp.handler.rectangle.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Each_step_title_and_the_points_stand_in_the_middle_of_the_top_bar()
     {
         Game.Click("New Game");

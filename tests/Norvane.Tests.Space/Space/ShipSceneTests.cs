@@ -89,6 +89,22 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_log_says_what_it_is_for_until_the_first_fight_writes_in_it()
+    {
+        const string note =
+            "Nothing has been fought yet. Once a fight starts, every turn, blow and miss is written down here.";
+        Game.Click("Log");
+        Game.AssertSees(note);
+
+        CombatLog.log("Albert missed!", ColorPalette.VeryLightGray);
+        Game.Step();
+        Assert.Equal((false, true), (Game.Sees(note), Game.Sees("Albert missed!")));
+
+        Root.CloseAllScenes();
+        Assert.Contains("Nothing has been fought yet.", OverlayHandler.current.logElement.textNode.text.Text);
+    }
+
+    [Fact]
     public void The_battery_hub_reads_out_the_charge_of_the_cells_it_holds()
     {
         var hub = Aboard(DirectoryMaster.Item("battery_hub", isOwned: true));
@@ -134,9 +150,11 @@ public sealed class JumpTests : IDisposable
         // The card says its distance, and pointing at it what the jump burns.
         game.AssertSees($"Distance: {far!.distance}");
         game.Hover(far.displayName);
-        game.AssertSees($"Fuel cells to get there: {far.distance / 10}");
+        game.AssertSees($"Exotic Fuel Cells to get there: {far.distance / 10}");
 
         game.Click(far.displayName);
+        game.AssertSees($"Destination: {far.displayName}");
+        game.AssertSees($"The jump takes {far.distance / 10} turns and burns {far.distance / 10} Exotic Fuel Cells.");
         game.Click("Confirm");
         game.Wait(1.5f);
 

@@ -270,12 +270,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("elsewhere")]
     [InlineData("in its patch")]
     [InlineData("in a patch put in later")]
+    [InlineData("in a patch put in later by a class processor")]
+    [InlineData("in a patch put in later by patching all")]
     public void A_mod_that_holds_up_or_crashes_the_game_after_its_start_is_left_off_next_time(string how)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "latecomer",
-            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { public static System.Threading.Tasks.Task Started; static void Prefix() { Started = System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); } public static class Later { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } public static class Afterwards { public static System.Threading.Tasks.Task Started; public static void Prefix() { Started = System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } public static void Put() => new HarmonyLib.Harmony(\"mod.latecomer\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget)), prefix: new HarmonyLib.HarmonyMethod(typeof(Afterwards).GetMethod(nameof(Prefix)))); }",
+            "public static class Boom { public static void Go() => throw new System.InvalidOperationException(\"boom\"); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Spin { public static System.Threading.Tasks.Task Started; static void Prefix() { Started = System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } } public static class Leaving { public static object Where() => new System.Diagnostics.StackTrace(); } public static class Stall { public static System.Action Probe; public static void Go() => Probe(); } public static class Later { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } public static class Afterwards { public static System.Threading.Tasks.Task Started; public static void Prefix() { Started = System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } public static void Put() => new HarmonyLib.Harmony(\"mod.latecomer\").Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget)), prefix: new HarmonyLib.HarmonyMethod(typeof(Afterwards).GetMethod(nameof(Prefix)))); } [HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] public static class Held { public static bool Ready; public static System.Threading.Tasks.Task Started; static bool Prepare() => Ready; static void Prefix() { Started = System.Threading.Tasks.Task.Factory.StartNew(System.GC.SuppressFinalize, null); } public static void Put() { Ready = true; new HarmonyLib.Harmony(\"mod.latecomer\").CreateClassProcessor(typeof(Held)).Patch(); } public static void PutAll() { Ready = true; new HarmonyLib.Harmony(\"mod.latecomer\").PatchAll(typeof(Held).Assembly); } }",
             name: "Late Comer"
         );
         game.OpenMenu();
@@ -348,18 +350,27 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             Assert.Null(ModRunWatch.CurrentOwner);
             ModRunWatch.NoteCrash(thrown);
         }
-        else if (how == "in a patch put in later")
+        else if (how.StartsWith("in a patch put in later", StringComparison.Ordinal))
         {
-            // A hook of the mod's puts a patch in; the game's own code calls it afterwards, with no hook around it.
-            var afterwards = mod.Assembly!.GetTypes().Single(type => type.Name == "Afterwards");
+            // A hook of the mod's puts a patch in, by the method or through the patching library's class processor (one
+            // class, or a whole module) out of a class the start left alone; the game's own code calls it afterwards,
+            // with no hook around it.
+            var (name, put) = how switch
+            {
+                "in a patch put in later" => ("Afterwards", "Put"),
+                "in a patch put in later by a class processor" => ("Held", "Put"),
+                _ => ("Held", "PutAll"),
+            };
+            var later = mod.Assembly!.GetTypes().Single(type => type.Name == name);
+            Assert.Null(later.GetField("Started")!.GetValue(null));
             var before = ModRunWatch.Own(mod.Manifest);
-            afterwards.GetMethod("Put")!.Invoke(null, null);
+            later.GetMethod(put)!.Invoke(null, null);
             ModRunWatch.Own(before);
             Assert.Null(ModRunWatch.CurrentOwner);
             new StoreClient().GetBudget();
-            var task = (Task)afterwards.GetField("Started")!.GetValue(null)!;
+            var task = (Task)later.GetField("Started")!.GetValue(null)!;
             var thrown = Assert.Throws<AggregateException>(() => task.Wait()).InnerException!;
-            Assert.DoesNotContain("Afterwards", thrown.StackTrace);
+            Assert.DoesNotContain(name, thrown.StackTrace);
             ModRunWatch.NoteCrash(thrown);
         }
         else
@@ -377,6 +388,59 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Late Comer. That mod has been turned off.");
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("latecomer"));
+    }
+
+    // A mod approved to end the game that ends it at every start, before the player can reach the mod screen, would
+    // keep them from ever turning it off: such a start counts as one that never got past it.
+    [Theory]
+    [InlineData("in its Init")]
+    [InlineData("when its files are in")]
+    [InlineData("on the title screen")]
+    [InlineData("by the player")]
+    public void A_mod_that_quits_the_game_before_the_player_can_reach_the_mod_screen_is_left_off_next_time(string how)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "quitter",
+            "public static class Leave { public static void Now() => Norvane.Engine.Hosting.App.Quit(); }",
+            capabilities: "process",
+            name: "Quitter",
+            init: how switch
+            {
+                "in its Init" => "Norvane.Engine.Hosting.App.Quit();",
+                "when its files are in" =>
+                    "Norvane.Mods.ModHook.OnModAssetsLoaded += _ => Norvane.Engine.Hosting.App.Quit();",
+                _ => "",
+            }
+        );
+        game.OpenMenu();
+        EnableAsApproved("quitter", "process");
+        Relaunch();
+        game.Allow("ended the game");
+        OpenTitleAgain();
+        Assert.True(Found("quitter").IsEnabled);
+        if (how == "on the title screen")
+            Found("quitter")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Leave")
+                .GetMethod("Now")!
+                .Invoke(null, null);
+        else if (how == "by the player")
+            App.Quit();
+
+        Relaunch();
+        if (how == "by the player")
+        {
+            Assert.False(File.Exists(Marker));
+            return;
+        }
+        Assert.Equal(["quitter", "Quitter"], File.ReadAllLines(Marker));
+        game.Allow("never got past 'Quitter'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("quitter"));
+        game.AssertSees("Quitter. That mod has been turned off.");
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("quitter"));
     }
 
     [Fact]

@@ -220,5 +220,7 @@ public partial class ModLoader : SceneService<ModLoader>
                 Debug.LogWarning($"[ModLoader] Error disabling {mod.Manifest.Name}: {error.Message}\n{error}");
             }
         }
+        // Last, so that nothing a mod does on its way out clears it.
+        ModRunWatch.NoteQuit();
     }
 }

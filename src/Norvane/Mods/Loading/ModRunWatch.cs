@@ -140,6 +140,7 @@ public static partial class ModRunWatch
             noted = null;
             crashed = false;
             lastFrameTicks = Environment.TickCount64;
+            quitBy = null;
         }
     }
 
@@ -147,7 +148,9 @@ public static partial class ModRunWatch
     public static void Begin()
     {
         TraceOwners();
-        WatchLaterPatches();
+        // Only a mod's module holds patches to take on: until one loads, the patching library is left alone.
+        if (ModLoader.ModCodeRan)
+            WatchLaterPatches();
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
         AppDomain.CurrentDomain.ProcessExit -= OnExit;
@@ -157,6 +160,13 @@ public static partial class ModRunWatch
         Frame();
         watcher = new Thread(Watch) { IsBackground = true, Name = "Mod watch" };
         watcher.Start();
+    }
+
+    /// <summary>A mod's module is about to load: once the watch has begun, the patches it puts in later are taken on.</summary>
+    internal static void ModCodeLoading()
+    {
+        if (watcher is not null)
+            WatchLaterPatches();
     }
 
     static void Watch()
@@ -261,18 +271,42 @@ public static partial class ModRunWatch
     }
 
     // The process is ending because of the mod: its note stays for the next start, whatever the frame does meanwhile.
-    static void NoteEnd(LoadedMod mod, string what)
+    static void NoteEnd(LoadedMod mod, string what) => NoteEnd(mod.Manifest, what);
+
+    static void NoteEnd(ModManifest manifest, string what)
     {
         lock (gate)
         {
-            noted = mod.Manifest;
+            noted = manifest;
             crashed = true;
-            ModStartWatch.Note(mod.Manifest);
+            ModStartWatch.Note(manifest);
         }
         Run.LogWriter.WriteNow(
             LogLevel.Warning,
-            $"[{ModLoader.GetModLabel(mod.Manifest)}] {what}; it stays off next time."
+            $"[{ModLoader.GetModLabel(manifest)}] {what}; it stays off next time."
         );
+    }
+
+    // The first mod whose code asked the game to quit before the player could reach the mod screen, this process.
+    static ModManifest? quitBy;
+
+    /// <summary>
+    /// The game is asked to quit, on the thread that asks. A mod's code that asks while the mods start or while the
+    /// title screen is up would end every start the same way before the player could turn it off: that mod is
+    /// noted as the game quits, as a start that never got past it.
+    /// </summary>
+    internal static void QuitAsked()
+    {
+        if (quitBy is not null || !ModStartWatch.Starting && !Menu.MainMenuUIController.Exists)
+            return;
+        quitBy = CurrentOwner ?? ModOnStack(new System.Diagnostics.StackTrace(false))?.Manifest;
+    }
+
+    /// <summary>The game quits: a mod whose code asked it to before the player had the title is noted now.</summary>
+    internal static void NoteQuit()
+    {
+        if (Interlocked.Exchange(ref quitBy, null) is { } manifest)
+            NoteEnd(manifest, "ended the game before the player could reach the mod screen");
     }
 
     // The mod whose code set the failing code going comes first: a thread, timer or task it started may hold only the

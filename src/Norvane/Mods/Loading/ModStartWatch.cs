@@ -80,6 +80,8 @@ public static partial class ModStartWatch
     public static void BeginStart()
     {
         Starting = true;
+        App.QuitAsked -= ModRunWatch.QuitAsked;
+        App.QuitAsked += ModRunWatch.QuitAsked;
         WatchForEnds();
     }
 

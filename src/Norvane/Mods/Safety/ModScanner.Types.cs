@@ -237,7 +237,10 @@ public static partial class ModScanner
                 }
                 foreach (var argument in arguments)
                 foreach (var given in TypeArguments(argument, depth: 0))
+                {
                     CheckTypeMention(location, given, "attribute argument");
+                    CheckTypeHandedOver(location, given, "attribute argument");
+                }
                 CheckTypeNameHandling(location, attribute);
                 CheckNamedClass(location, attribute);
             }
@@ -320,6 +323,8 @@ public static partial class ModScanner
             {
                 case TypeReference type:
                     CheckTypeMention(location, type, TypeOperandWord(instruction.OpCode.Code));
+                    if (instruction.OpCode.Code == Code.Ldtoken)
+                        CheckTypeHandedOver(location, type, "typeof");
                     break;
                 case FieldReference field:
                     CheckTypeMention(location, field.DeclaringType, "field of");
@@ -336,6 +341,26 @@ public static partial class ModScanner
                 case CallSite site:
                     CheckTypeMention(location, site.ReturnType, "calls through a pointer returning");
                     break;
+            }
+        }
+
+        /// <summary>
+        /// A class handed over as a value (a typeof, an attribute's argument) is all that a maker of objects needs,
+        /// and the readers of attributes make the classes they are given with the attribute's other arguments: one
+        /// whose constructors take a path or an address counts as what they reach.
+        /// </summary>
+        void CheckTypeHandedOver(string location, TypeReference type, string how)
+        {
+            foreach (var named in NamedParts(type, depth: 0))
+            {
+                if (named.Scope is ModuleDefinition own && own == module)
+                    continue;
+                foreach (var capability in MadeFromTextCapabilities(OutermostName(named)))
+                    Capability(
+                        capability,
+                        location,
+                        $"{how} {named.FullName}, which can be made with a path or an address"
+                    );
             }
         }
 

@@ -9,6 +9,7 @@ public sealed partial class MenuScene
         isActive = false;
         shipElement?.handler.SetParentTempRoot().MoveTo(0, 0);
         HideEverything();
+        HideStamp();
         prevButton.Set("Back").SetColor(ButtonElement.Color.None);
         nextButton.Set("Next").SetColor(ButtonElement.Color.None);
         rightCharacterSelectWindow.Detach();
@@ -83,7 +84,7 @@ public sealed partial class MenuScene
         if (Manager.selectedScenario is { } scenario)
             scenarioDescription.SetRichText(scenario.richTextDescription);
         scenarioDescriptionWindow.handler.MoveTo(P, -below);
-        PlaceStamp(descriptionWidth, height - below - P);
+        var stampUnderText = PlaceStampUnderText(descriptionWidth, height - below - P);
         var middle = below + (height - below - P) / 2;
         shipPrevButtonWindow.Validate();
         shipNextButtonWindow.Validate();
@@ -96,6 +97,8 @@ public sealed partial class MenuScene
             height,
             (topX, topX + topWidth)
         );
+        if (!stampUnderText && selectState == 2)
+            PlaceStampBesideShip(width - P - shipNextButtonWindow.Size().Width - P, height - P - StampGap);
         PlaceCrewPair(width, below);
         var (factionWidth, factionHeight) = factionSelectWindow.Size();
         // The one faction on offer stands in the middle of the room under the bar rather than hanging from it.

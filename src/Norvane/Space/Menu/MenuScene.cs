@@ -96,6 +96,7 @@ public sealed partial class MenuScene
         (shipPrevButtonWindow, shipPrevButton) = Alone(Arrow("<", step: -1));
         shipWindow.Attach(stealShipElement);
         spaceBackground.handler.SetParentWindowRoot();
+        WatchPool();
         ConsoleFinish.Plate(Panels);
         ConsoleFinish.Glaze(topBarText, factionText, kitNote);
         ConsoleFinish.Glaze(scenarioDescription);

@@ -26,6 +26,11 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
     public static OverlayHandler current => Instance;
 
     public PixelWindow logWindow { get; private set; } = null!;
+
+    // Only fights write here, so a crew that has not fought yet would open a blank window and think it broken.
+    const string EmptyLogNote =
+        "Nothing has been fought yet. Once a fight starts, every turn, blow and miss is written down here.";
+    bool logIsEmpty;
     public ScrollableRichTextElement logElement { get; private set; } = null!;
 
     /// <summary>Its windows stand before anything else of the scene can ask for them.</summary>
@@ -55,12 +60,19 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
 
     public void AppendLog(RichTextBuilder textBuilder, bool scrollDown = true)
     {
+        if (logIsEmpty)
+            logElement.ClearRichText();
+        logIsEmpty = false;
         logElement.AppendRichText(textBuilder);
         if (scrollDown)
             logElement.SetScroll(1);
     }
 
-    public void ClearLog() => logElement.ClearRichText();
+    public void ClearLog()
+    {
+        logElement.SetRichText(new RichTextBuilder().Add(EmptyLogNote, ColorPalette.LightGray));
+        logIsEmpty = true;
+    }
 
     protected override void Awake()
     {
@@ -129,6 +141,7 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
         logWindow = new PixelWindow(canMove: true, "Log");
         logWindow.Attach(logElement = new ScrollableRichTextElement(constWidth: true, canResize: false));
         logWindow.ResizePixels(400, 300);
+        ClearLog();
     }
 
     void BuildLayers()

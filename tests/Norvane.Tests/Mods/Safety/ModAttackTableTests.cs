@@ -278,6 +278,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "dynamic-code"
         ),
         // Paths, addresses and programs reached through classes that look harmless.
+        // The JSON library makes a converter's class with the attribute's own arguments as it reads or writes the member.
+        ["a file made by the JSON library from a converter attribute's class"] = new(
+            "public sealed class Box { [Newtonsoft.Json.JsonConverter(typeof(System.IO.StreamWriter), \"x\")] public string Value { get; set; } = \"x\"; }",
+            "files"
+        ),
+        ["an address fetched by the JSON library from a converter attribute's class"] = new(
+            "public sealed class Box { [Newtonsoft.Json.JsonConverter(typeof(System.Xml.XPath.XPathDocument), \"http://127.0.0.1/\")] public string Value { get; set; } = \"x\"; }",
+            "files,network"
+        ),
+        ["a file made by the JSON library from a property attribute's item converter"] = new(
+            "public sealed class Box { [Newtonsoft.Json.JsonProperty(ItemConverterType = typeof(System.IO.StreamWriter), ItemConverterParameters = new object[] { \"x\" })] public string[] Values { get; set; } }",
+            "files"
+        ),
         ["a file written by an XML writer"] = Body(
             "new System.Xml.XmlTextWriter(s, System.Text.Encoding.UTF8).Close();",
             "files"
