@@ -81,6 +81,7 @@ public partial class ModLoader
             );
 
         modCodeLoaded = true;
+        ModRunWatch.ModCodeLoading();
         var module = Assembly.LoadFrom(dllPath);
         var entries = module.GetTypes().Where(IsEntryClass).ToList();
         if (entries.Count == 0)

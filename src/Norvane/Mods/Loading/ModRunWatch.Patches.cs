@@ -9,8 +9,6 @@ public static partial class ModRunWatch
     // The watch's own patches, on the methods that mods patch the game with.
     const string PatchOwnerId = "norvane.modwatch";
 
-    static readonly Harmony patchOwners = new(PatchOwnerId);
-
     // Whose patch method each one is: filled when the watch takes it on, read from any thread the game's code runs on.
     static readonly ConcurrentDictionary<MethodBase, ModManifest> patchMethodOwners = new();
 
@@ -49,24 +47,44 @@ public static partial class ModRunWatch
     /// </summary>
     static void WatchLaterPatches()
     {
-        if (Harmony.GetPatchInfo(PatchApplied)?.Owners.Contains(PatchOwnerId) != true)
-            patchOwners.Patch(PatchApplied, postfix: new HarmonyMethod(TakeOnLaterPatch));
+        if (Harmony.GetPatchInfo(Handles.PatchApplied)?.Owners.Contains(PatchOwnerId) != true)
+            Handles.Owners.Patch(Handles.PatchApplied, postfix: new HarmonyMethod(Handles.TakeOnLaterPatch));
         // A class processor (a whole module patched, a category, one class) builds the game's methods anew without
         // going through the one above.
-        if (Harmony.GetPatchInfo(ClassPatched)?.Owners.Contains(PatchOwnerId) != true)
-            patchOwners.Patch(ClassPatched, postfix: new HarmonyMethod(TakeOnLaterClassPatches));
+        if (Harmony.GetPatchInfo(Handles.ClassPatched)?.Owners.Contains(PatchOwnerId) != true)
+            Handles.Owners.Patch(Handles.ClassPatched, postfix: new HarmonyMethod(Handles.TakeOnLaterClassPatches));
     }
 
-    static readonly MethodInfo PatchApplied = AccessTools.Method(typeof(PatchProcessor), nameof(PatchProcessor.Patch));
-    static readonly MethodInfo TakeOnLaterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnLaterPatch));
-    static readonly MethodInfo ClassPatched = AccessTools.Method(
-        typeof(PatchClassProcessor),
-        nameof(PatchClassProcessor.Patch)
-    );
-    static readonly MethodInfo TakeOnLaterClassPatches = AccessTools.Method(
-        typeof(ModRunWatch),
-        nameof(OwnLaterClassPatches)
-    );
+    /// <summary>
+    /// The patching library's handles that the watch works with, made when it first needs them: a start that loads
+    /// no mod's code never loads the library, nor builds the reader of a patch's original.
+    /// </summary>
+    [KeptBetweenGames]
+    static class Handles
+    {
+        public static readonly Harmony Owners = new(PatchOwnerId);
+        public static readonly MethodInfo PatchApplied = AccessTools.Method(
+            typeof(PatchProcessor),
+            nameof(PatchProcessor.Patch)
+        );
+        public static readonly MethodInfo TakeOnLaterPatch = AccessTools.Method(
+            typeof(ModRunWatch),
+            nameof(OwnLaterPatch)
+        );
+        public static readonly MethodInfo ClassPatched = AccessTools.Method(
+            typeof(PatchClassProcessor),
+            nameof(PatchClassProcessor.Patch)
+        );
+        public static readonly MethodInfo TakeOnLaterClassPatches = AccessTools.Method(
+            typeof(ModRunWatch),
+            nameof(OwnLaterClassPatches)
+        );
+        public static readonly AccessTools.FieldRef<PatchProcessor, MethodBase> PatchedOriginal =
+            AccessTools.FieldRefAccess<PatchProcessor, MethodBase>("original");
+        public static readonly MethodInfo EnterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnPatch));
+        public static readonly MethodInfo LeavePatch = AccessTools.Method(typeof(ModRunWatch), nameof(DisownPatch));
+        public static readonly MethodInfo Rebuilt = AccessTools.Method(typeof(ModRunWatch), nameof(NothingToDo));
+    }
 
     // What a class processor patched is not handed back: every patch of a running mod's that the watch has not taken
     // on yet is, wherever it went in.
@@ -109,11 +127,6 @@ public static partial class ModRunWatch
         return taken;
     }
 
-    static readonly AccessTools.FieldRef<PatchProcessor, MethodBase> PatchedOriginal = AccessTools.FieldRefAccess<
-        PatchProcessor,
-        MethodBase
-    >("original");
-
     [ThreadStatic]
     static bool takingOn;
 
@@ -121,7 +134,7 @@ public static partial class ModRunWatch
     {
         if (
             takingOn
-            || PatchedOriginal(__instance) is not { } original
+            || Handles.PatchedOriginal(__instance) is not { } original
             || Harmony.GetPatchInfo(original) is not { } patches
         )
             return;
@@ -144,10 +157,10 @@ public static partial class ModRunWatch
             return false;
         try
         {
-            patchOwners.Patch(
+            Handles.Owners.Patch(
                 method,
-                prefix: new HarmonyMethod(EnterPatch, Priority.First),
-                finalizer: new HarmonyMethod(LeavePatch, Priority.Last)
+                prefix: new HarmonyMethod(Handles.EnterPatch, Priority.First),
+                finalizer: new HarmonyMethod(Handles.LeavePatch, Priority.Last)
             );
             return true;
         }
@@ -164,8 +177,8 @@ public static partial class ModRunWatch
     {
         try
         {
-            patchOwners.Patch(original, prefix: new HarmonyMethod(Rebuilt));
-            patchOwners.Unpatch(original, Rebuilt);
+            Handles.Owners.Patch(original, prefix: new HarmonyMethod(Handles.Rebuilt));
+            Handles.Owners.Unpatch(original, Handles.Rebuilt);
         }
         catch (Exception error) when (error is HarmonyException or NotSupportedException or ArgumentException)
         {
@@ -174,10 +187,6 @@ public static partial class ModRunWatch
             );
         }
     }
-
-    static readonly MethodInfo EnterPatch = AccessTools.Method(typeof(ModRunWatch), nameof(OwnPatch));
-    static readonly MethodInfo LeavePatch = AccessTools.Method(typeof(ModRunWatch), nameof(DisownPatch));
-    static readonly MethodInfo Rebuilt = AccessTools.Method(typeof(ModRunWatch), nameof(NothingToDo));
 
     static void OwnPatch(MethodBase __originalMethod, out ModManifest? __state) =>
         __state = Own(patchMethodOwners.TryGetValue(__originalMethod, out var manifest) ? manifest : owner.Value);

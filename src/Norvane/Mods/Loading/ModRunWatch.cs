@@ -148,7 +148,9 @@ public static partial class ModRunWatch
     public static void Begin()
     {
         TraceOwners();
-        WatchLaterPatches();
+        // Only a mod's module holds patches to take on: until one loads, the patching library is left alone.
+        if (ModLoader.ModCodeRan)
+            WatchLaterPatches();
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
         AppDomain.CurrentDomain.ProcessExit -= OnExit;
@@ -158,6 +160,13 @@ public static partial class ModRunWatch
         Frame();
         watcher = new Thread(Watch) { IsBackground = true, Name = "Mod watch" };
         watcher.Start();
+    }
+
+    /// <summary>A mod's module is about to load: once the watch has begun, the patches it puts in later are taken on.</summary>
+    internal static void ModCodeLoading()
+    {
+        if (watcher is not null)
+            WatchLaterPatches();
     }
 
     static void Watch()

@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Collections.Concurrent;
 using Mono.Cecil;
 using Mono.Cecil.Cil;
 using Mono.Collections.Generic;
@@ -11,13 +11,24 @@ namespace Norvane.Mods;
 // native memory.
 public static partial class ModScanner
 {
-    static readonly ConditionalWeakTable<ModuleDefinition, GameUses> GameUsesByModule = [];
+    /// <summary>
+    /// What each of the game's modules reaches, worked out once in the process for the file and the build it was read
+    /// from: every mod's scan reads the modules anew, and each would otherwise read every method the game has.
+    /// </summary>
+    [KeptBetweenGames]
+    static readonly ConcurrentDictionary<(string File, Guid Build), Lazy<GameUses>> GameUsesByModule = new();
 
-    /// <summary>For each of the game's methods, what it reaches directly and which of the game's methods call it.</summary>
+    /// <summary>
+    /// For each of the game's methods, what it reaches directly and which of the game's methods call it. Methods are
+    /// known by their full names, which are the same in every reading of the module.
+    /// </summary>
     sealed class GameUses
     {
-        readonly Dictionary<MethodDefinition, HashSet<string>> reaches = [];
-        readonly Dictionary<MethodDefinition, List<MethodDefinition>> callers = [];
+        readonly Dictionary<string, HashSet<string>> reaches = new(StringComparer.Ordinal);
+        readonly Dictionary<string, List<(string Key, string Where)>> callers = new(StringComparer.Ordinal);
+
+        // The classes of the game's calls repeat endlessly: each is judged once.
+        readonly Dictionary<string, string?> ownerCapabilities = new(StringComparer.Ordinal);
 
         public GameUses(ModuleDefinition module)
         {
@@ -25,6 +36,10 @@ public static partial class ModScanner
             foreach (var method in type.Methods.Where(method => method.HasBody))
                 Read(module, method);
         }
+
+        public static string KeyOf(MethodDefinition method) => $"{method.FullName}`{method.GenericParameters.Count}";
+
+        static string Where(MethodDefinition method) => $"{method.DeclaringType.FullName}.{method.Name}";
 
         void Read(ModuleDefinition module, MethodDefinition method)
         {
@@ -38,6 +53,7 @@ public static partial class ModScanner
             {
                 return;
             }
+            (string Key, string Where)? caller = null;
             foreach (var instruction in instructions)
             {
                 if (instruction.Operand is not MethodReference called)
@@ -45,18 +61,29 @@ public static partial class ModScanner
                 var owner = called.DeclaringType.GetElementType();
                 while (owner.DeclaringType is { } outer)
                     owner = outer;
-                if (Pass.TypeCapability(owner.FullName) is { } capability)
+                var ownerName = owner.FullName;
+                if (!ownerCapabilities.TryGetValue(ownerName, out var capability))
+                    ownerCapabilities[ownerName] = capability = Pass.TypeCapability(ownerName);
+                if (capability is not null)
                     found.Add(capability);
                 found.UnionWith(RuntimeMemberCapabilities(called));
-                if (called.Module == module && SafeResolve(called) is { } callee && callee.Module == module)
+                // Only a call of a class of the module's own can land in it: one of another assembly's is left unresolved.
+                if (
+                    called.Module == module
+                    && called.DeclaringType.GetElementType().Scope == module
+                    && SafeResolve(called) is { } callee
+                    && callee.Module == module
+                )
                 {
-                    if (!callers.TryGetValue(callee, out var list))
-                        callers[callee] = list = [];
-                    list.Add(method);
+                    var key = KeyOf(callee);
+                    if (!callers.TryGetValue(key, out var list))
+                        callers[key] = list = [];
+                    caller ??= (KeyOf(method), Where(method));
+                    list.Add(caller.Value);
                 }
             }
             if (found.Count > 0)
-                reaches[method] = found;
+                reaches[KeyOf(method)] = found;
         }
 
         static MethodDefinition? SafeResolve(MethodReference method)
@@ -72,16 +99,17 @@ public static partial class ModScanner
         }
 
         /// <summary>What the method reaches, with the first of the game's methods found reaching each.</summary>
-        public IEnumerable<(string Capability, MethodDefinition Where)> Reached(MethodDefinition method)
+        public IEnumerable<(string Capability, string Where)> Reached(MethodDefinition method)
         {
             var seen = new HashSet<string>(StringComparer.Ordinal);
-            IEnumerable<MethodDefinition> around = callers.TryGetValue(method, out var list)
-                ? [method, .. list]
-                : [method];
+            var key = KeyOf(method);
+            IEnumerable<(string Key, string Where)> around = callers.TryGetValue(key, out var list)
+                ? [(key, Where(method)), .. list]
+                : [(key, Where(method))];
             foreach (var each in around)
-                if (reaches.TryGetValue(each, out var found))
+                if (reaches.TryGetValue(each.Key, out var found))
                     foreach (var capability in found.Where(seen.Add))
-                        yield return (capability, each);
+                        yield return (capability, each.Where);
         }
     }
 
@@ -170,7 +198,12 @@ public static partial class ModScanner
             // The mod system's classes are refused outright, whatever they do.
             if (type is null || IsOffLimits(type))
                 return;
-            var uses = GameUsesByModule.GetValue(type.Module, module => new GameUses(module));
+            var gameModule = type.Module;
+            var uses = GameUsesByModule
+                .GetOrAdd((gameModule.FileName ?? gameModule.Name, gameModule.Mvid), _ =>
+                    new(() => new GameUses(gameModule), LazyThreadSafetyMode.PublicationOnly)
+                )
+                .Value;
             var accessors = type
                 .Properties.Where(property => property.Name == member)
                 .SelectMany(property => new[] { property.GetMethod, property.SetMethod })
@@ -185,11 +218,7 @@ public static partial class ModScanner
             var given = new HashSet<string>(StringComparer.Ordinal);
             foreach (var method in methods)
             foreach (var (capability, where) in uses.Reached(method).Where(reached => given.Add(reached.Capability)))
-                Capability(
-                    capability,
-                    location,
-                    $"{what} on {type.FullName}.{member}, which {where.DeclaringType.FullName}.{where.Name} uses"
-                );
+                Capability(capability, location, $"{what} on {type.FullName}.{member}, which {where} uses");
         }
     }
 }
