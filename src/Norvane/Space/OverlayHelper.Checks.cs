@@ -59,8 +59,10 @@ public static partial class OverlayHelper
         Overlay.ShowConfirmation("Confirmation", text.Build(), yesAction: next);
     }
 
-    /// <param name="destination">Named in the question, so that a misclick on the wrong card is caught before the jump.</param>
-    public static void CheckFuelConfirmation(Action next, int distance, string? destination = null)
+    /// <param name="destination">
+    /// Said in the question, with what the jump costs, so that a misclick on the wrong card is caught before the jump.
+    /// </param>
+    public static void CheckFuelConfirmation(Action next, int distance, params string[] destination)
     {
         if (!PropulsionHelper.HasEnoughFuel(distance))
         {
@@ -75,7 +77,7 @@ public static partial class OverlayHelper
             },
             "Are you sure you want to leave?",
             [
-                .. Destination(destination),
+                .. destination,
                 "This action will end the current turn.",
                 "Any item or character left here might be lost forever!",
             ]

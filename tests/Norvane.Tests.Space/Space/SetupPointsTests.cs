@@ -42,6 +42,41 @@ public sealed class SetupPointsTests : IDisposable
         Assert.True(Root.shipScene.isActive);
     }
 
+    [Fact]
+    public void Those_left_in_the_pool_close_ranks_when_one_of_them_is_seated()
+    {
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.Click("Next");
+        var pool = Root.menuManager.selectedScenario!.selectableCharacters;
+        var lineUp = InRows();
+        var places = lineUp.ConvertAll(Place);
+        var second = lineUp[1];
+        var points = Root.menuScene.GetRemainingPoints();
+        Game.Hover(GameSession.PictureOf(second));
+        Game.AssertSees(MenuManager.CostLine(second));
+
+        Game.Drag(GameSession.PictureOf(second), Drawn(EmptySeatFor(second)));
+        Game.Step(2);
+        Assert.Equal(places.Take(3), InRows().Select(Place));
+        Assert.Equal(lineUp.Where(member => member != second), InRows());
+        Assert.Equal(points - MenuManager.SeatingCost(second), Root.menuScene.GetRemainingPoints());
+
+        List<GameItem> InRows() => [.. pool.childItems.OrderBy(member => (Place(member).Y, Place(member).X))];
+        static (int X, int Y) Place(GameItem member) => (member.modifiedShape.minX, member.modifiedShape.minY);
+    }
+
+    static Target Drawn(GameInventory inventory)
+    {
+        var drawn = ((PixelElement)inventory).rectangle;
+        return drawn.Find("Background") ?? drawn;
+    }
+
+    static GameSlotInventory EmptySeatFor(GameItem member) =>
+        GraphUtils
+            .FindAllChildrenType<GameSlotInventory>(Root.menuManager.selectedScenario!.ship)
+            .First(seat => seat.childItems.Count == 0 && seat.mayInventoryAddItemFunc?.Invoke(member, seat) == true);
+
     static void AssertTheBarHoldsEveryLine()
     {
         var bar = Root.menuScene.topBarText;

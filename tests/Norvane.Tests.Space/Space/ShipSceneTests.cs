@@ -150,10 +150,11 @@ public sealed class JumpTests : IDisposable
         // The card says its distance, and pointing at it what the jump burns.
         game.AssertSees($"Distance: {far!.distance}");
         game.Hover(far.displayName);
-        game.AssertSees($"Fuel cells to get there: {far.distance / 10}");
+        game.AssertSees($"Exotic Fuel Cells to get there: {far.distance / 10}");
 
         game.Click(far.displayName);
         game.AssertSees($"Destination: {far.displayName}");
+        game.AssertSees($"The jump takes {far.distance / 10} turns and burns {far.distance / 10} Exotic Fuel Cells.");
         game.Click("Confirm");
         game.Wait(1.5f);
 

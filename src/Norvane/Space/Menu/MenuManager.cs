@@ -42,8 +42,22 @@ public sealed partial class MenuManager(MenuScene menuScene)
             GameMaster.InstanceOrNull is { menuScene.isActive: true, menuManager.selectedScenario: { } scenario }
             && item.parentInventory == scenario.selectableCharacters
         )
+        {
             builder.AddLine(SeatingHint, color: ColorPalette.LightTurquoise);
+            builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
+        }
     }
+
+    /// <summary>What seating them takes off the points: themselves and everything they carry, as the points count it.</summary>
+    public static long SeatingCost(GameItem member) =>
+        GraphUtils
+            .FindAllChildrenType<GameItem>(member)
+            .Prepend(member)
+            .Distinct()
+            .Sum(item => item.GetValue([], null, singleValue: false));
+
+    public static string CostLine(GameItem member) =>
+        $"With their kit they cost {SeatingCost(member).ToString(System.Globalization.CultureInfo.InvariantCulture)} points.";
 
     public const string SeatingHint = "Drag onto an empty seat in the ship to take them aboard.";
 

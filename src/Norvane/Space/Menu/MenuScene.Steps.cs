@@ -52,6 +52,7 @@ public sealed partial class MenuScene
     public void StartCharSelect()
     {
         BeginStep(3);
+        poolCount = -1;
         if (ShowShip() is { } scenario)
         {
             rightCharacterSelectWindow.Attach(scenario.selectableCharacters);

@@ -12,7 +12,7 @@ static class SetupNotes
         Note(
             "Independent Crew",
             "No flag flies over your ship, and nobody is coming to look for it.",
-            "Next you pick a ship, then who flies it. The points are what is left of your budget once the ship "
+            "Next you pick a scenario, the ship you set out in, and then who flies it. The points are what is left of your budget once the ship "
                 + "and everything aboard are counted."
         );
 

@@ -25,7 +25,7 @@ public class TutorialTrigger : EventTrigger
             .Add("You must explore and find")
             .Add(" Energy Credits", Green)
             .Add(" and")
-            .Add(" Fuel Cells", Green)
+            .Add(" Exotic Fuel Cells", Green)
             .Add(" to keep your ship powered and moving.")
             .Add(" Food", Green)
             .Add(",")

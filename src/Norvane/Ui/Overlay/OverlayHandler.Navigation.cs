@@ -153,7 +153,13 @@ public sealed partial class OverlayHandler
     void AskToJump(OverworldPOI point)
     {
         HideNav();
-        OverlayHelper.CheckFuelConfirmation(() => Jump(point), point.distance, point.displayName);
+        OverlayHelper.CheckFuelConfirmation(
+            () => Jump(point),
+            point.distance,
+            $"Destination: {point.displayName}",
+            $"The jump takes {Count(DistancePer(point, "PROPULSION_SPEED_INT"), "turn")} and burns "
+                + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}."
+        );
     }
 
     void Jump(OverworldPOI point)
@@ -170,7 +176,9 @@ public sealed partial class OverlayHandler
 
     // A card says its distance; pointing at the card says it again, with what the jump would burn.
     static string DescribeJump(OverworldPOI point) =>
-        $"Distance: {point.distance}\nFuel cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}";
+        $"Distance: {point.distance}\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}";
+
+    static string Count(int count, string noun) => count == 1 ? $"1 {noun}" : $"{count} {noun}s";
 
     static int DistancePer(OverworldPOI point, string tag) =>
         PropulsionHelper.GetActivePropulsionSystem()?.GetTagReadonly(tag).GetInt() is { } rate and not 0

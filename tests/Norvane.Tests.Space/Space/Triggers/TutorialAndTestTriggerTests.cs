@@ -28,6 +28,19 @@ public class TutorialAndTestTriggerTests
     }
 
     [Fact]
+    public void The_welcome_and_the_propulsion_page_call_the_fuel_by_the_name_it_has_in_the_hold()
+    {
+        using var stop = new Stopover();
+        var fuel = $"{DirectoryMaster.Item("exotic_fuel", isOwned: true).name}s";
+        ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
+        var e = Raise(new TutorialTrigger().GenerateEvent());
+
+        Assert.Contains($"find Energy Credits and {fuel} to keep", Text(e.text!));
+        Pick(e, "Basic tutorial on the Propulsion System.");
+        Assert.Contains(fuel, OverlayHandler.current.eventLog.textNode.text.Text);
+    }
+
+    [Fact]
     public void The_coin_test_fires_only_for_a_developer_and_at_most_twice()
     {
         using var stop = new Stopover();
