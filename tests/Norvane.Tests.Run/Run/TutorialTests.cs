@@ -95,6 +95,28 @@ public class TutorialTests
         AssertHints("Multi select", "Buy drag");
     }
 
+    [Theory]
+    [InlineData(false, "Sell drag")]
+    [InlineData(true, "Ring bell")]
+    public void The_first_buyer_is_asked_for_food_only_if_nothing_was_sold_to_them_yet(bool soldFirst, string hint)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        var food = game.Stock(SampleGoods.Cheese);
+        Tutorial.tutorialStage = TutorialStage.RingForBuyer;
+
+        game.Serve(StoreClientListStory.CreateFoodBuyerStory());
+        if (soldFirst)
+        {
+            game.LayOut(food);
+            game.Click("Sell (1)");
+        }
+        game.HearOut();
+
+        AssertHints(hint);
+    }
+
     [Fact]
     public void The_tutorial_stays_on_until_the_night_after_the_display_case_hint()
     {

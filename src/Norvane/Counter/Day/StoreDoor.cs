@@ -23,6 +23,9 @@ public sealed class StoreDoor : StoreFixture
             return StartingPerkContent.GetAgoraphobiaRestNightsLeft() is > 1 and var nights
                 ? LocHelper.GetLocalizedInteractable("door_agoraphobia_rest", nights)
                 : LocHelper.GetLocalizedInteractable("door_agoraphobia_rest_last");
+        // The door opens only once the station after dark has been explained, and must not promise a trip before.
+        if (IsEvening && !IsCrackdown && !State.isAfterhoursIntroduced)
+            return LocHelper.GetLocalizedInteractable("door_not_introduced");
         if (IsEvening && !IsCrackdown && ResponseList.OversleepNotice is [_, ..] notice)
             return $"{LocHelper.GetLocalizedInteractable("door_leave_store")}\n{notice}";
         return LocHelper.GetLocalizedInteractable(

@@ -101,7 +101,18 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
         JumpTo(WeighPurchase, tutorialBuyDrag);
     }
 
-    public void OnSellArrived() => JumpTo(WeighSale, tutorialSellDrag);
+    // The tablet lets the player sell while the buyer is still talking. Told to do what is done, they would wait for
+    // a step that never comes; the hint is skipped, and the bell is next.
+    private bool soldBeforeAsked;
+
+    public void OnSellArrived()
+    {
+        if (tutorialStage == AwaitBuyer && soldBeforeAsked)
+            JumpTo(RingForTheRest, tutorial2);
+        else
+            JumpTo(WeighSale, tutorialSellDrag);
+        soldBeforeAsked = false;
+    }
 
     public void BuyItemDrag()
     {
@@ -117,6 +128,7 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
             tutorialSortMenu.SetActive(true);
         }
         Step(Sell, RingForTheRest, show: tutorial2);
+        soldBeforeAsked = tutorialStage == AwaitBuyer;
     }
 
     public void NoMoreCustomer()

@@ -46,6 +46,18 @@ public sealed class LessonTests : StoryTest
         }
     }
 
+    [Fact]
+    public void Hesper_calls_the_bag_she_leaves_by_the_name_it_bears()
+    {
+        Game.OpenShutter(keepQueue: false);
+
+        Meet(StoreClientListDict.CreateStoreClient("mentorAfterhours"));
+
+        var bag = Assert.Single(Game.FrontCounter.childItems, item => item.identifier == "fanny_pack");
+        var said = string.Join(' ', Store.dialogHistory);
+        Assert.Contains(bag.GetDisplayName(), said, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Theory]
     [InlineData("mentor_visual_inspection", "magnifier")]
     [InlineData("mentor_sec_record", "intel_sec")]

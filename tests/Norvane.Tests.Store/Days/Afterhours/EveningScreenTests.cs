@@ -14,6 +14,22 @@ public class EveningScreenTests
     }
 
     [Fact]
+    public void Before_the_night_is_explained_the_door_says_it_will_not_open_yet()
+    {
+        using var game = TestGame.OpenStore();
+        game.Store.isAfterhoursIntroduced = false;
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+
+        game.Hover("Store fixtures/Door");
+        game.AssertSees("Old Hesper means to tell you first.");
+        Assert.False(game.Sees("Head out into the station"));
+        game.Click("Store fixtures/Door");
+        game.Step();
+        Assert.False(game.Sees("What will you carry?"));
+    }
+
+    [Fact]
     public void Going_out_with_no_bag_is_drawn_as_empty_pockets()
     {
         using var game = AtTheDoor();
