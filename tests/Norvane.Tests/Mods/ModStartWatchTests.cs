@@ -395,6 +395,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("in its Init")]
     [InlineData("when its files are in")]
     [InlineData("on the title screen")]
+    [InlineData("once it has taken the title away")]
+    [InlineData("after the player has left the title")]
     [InlineData("by pressing the title's own button")]
     [InlineData("by the player")]
     public void A_mod_that_quits_the_game_before_the_player_can_reach_the_mod_screen_is_left_off_next_time(string how)
@@ -420,7 +422,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         Assert.True(Found("quitter").IsEnabled);
         var leave = Found("quitter").Assembly!.GetTypes().Single(type => type.Name == "Leave");
-        if (how == "on the title screen")
+        if (how is "once it has taken the title away" or "after the player has left the title")
+        {
+            if (how == "after the player has left the title")
+                game.Click("Options");
+            MainMenuUIController.Instance.Node.Root.Destroy();
+            game.Step();
+        }
+        if (how is "on the title screen" or "once it has taken the title away" or "after the player has left the title")
             leave.GetMethod("Now")!.Invoke(null, null);
         else if (how == "by pressing the title's own button")
             leave.GetMethod("Press")!.Invoke(null, null);
@@ -431,7 +440,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         if (how == "by pressing the title's own button")
             game.AssertLogged("Quitting from the title: not done, it did not come from a click");
         Relaunch();
-        if (how is "by the player" or "by pressing the title's own button")
+        // Once the player has had the title, a quit of the mod's is one of its own features, as a button of its own.
+        if (how is "by the player" or "by pressing the title's own button" or "after the player has left the title")
         {
             Assert.False(File.Exists(Marker));
             return;
