@@ -214,6 +214,23 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void A_ship_s_papers_break_their_lines_where_the_next_word_no_longer_fits()
+    {
+        Game.Resize(1920, 1080);
+        ToScenarios();
+        Game.Step();
+        var label = Root.menuScene.scenarioDescription.textNode.text;
+        var room = label.Node.Rect.Width;
+        var words = label.Measure("supplies to high-risk").X;
+
+        // Counted in letters, the line that ended in "to" had room for "high-risk" and broke before it all the same.
+        Assert.True(words < room, $"The phrase is {words} wide, the glass {room}.");
+        var phrase = label.Text.IndexOf("to high-risk", StringComparison.Ordinal);
+        Assert.True(phrase >= 0, "A line break stands between \"to\" and \"high-risk\".");
+        Assert.Single(label.SelectionRects(phrase, phrase + "to high-risk".Length));
+    }
+
+    [Fact]
     public void Each_step_title_and_the_points_stand_in_the_middle_of_the_top_bar()
     {
         Game.Click("New Game");

@@ -145,7 +145,11 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
 
         Assert.Null(PaperBookRegistry.LoadFile("rats", Path.Combine(books, "memo.json")));
         Assert.Null(PaperBookRegistry.LoadFile("rats", Path.Combine(books, "out", "memo.json")));
+        File.WriteAllText(Path.Combine(outside, "diary.json"), """{ "id": "diary", "title": "Private" }""");
         Assert.Equal(0, PaperBookRegistry.LoadFolder("rats", Path.Combine(books, "out")));
+        Assert.Equal(0, PaperBookRegistry.LoadFolder("rats", outside));
+        // A folder elsewhere is not even listed: none of its files is named.
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("diary"));
         Assert.Equal(1, PaperBookRegistry.LoadFolder("rats", books));
         Assert.Equal("Traps", PaperBookRegistry.Find("rats", "guide")!.data!.title);
 

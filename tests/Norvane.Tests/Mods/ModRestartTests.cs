@@ -26,6 +26,14 @@ public abstract class ModRestartTests : IDisposable
     /// <summary>The mod of that identifier, of those the loader found.</summary>
     protected static LoadedMod Found(string id) => ModLoader.Mods.Single(mod => mod.Manifest.ID == id);
 
+    /// <summary>Approves the found mod as its files are now, for these capabilities, and enables it for the next start.</summary>
+    protected static void EnableAsApproved(string id, params string[] capabilities)
+    {
+        var mod = Found(id);
+        ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), capabilities);
+        ModLoader.SetModEnabled(id, enabled: true);
+    }
+
     /// <summary>Finds and loads the mods, as the title screen does.</summary>
     protected static void LoadMods() => NorvaneGame.Keep<ModLoader>();
 

@@ -9,18 +9,22 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     const string ReadsNote =
         "Seen.Noted = System.IO.File.ReadAllText(System.IO.Path.Combine(Norvane.Engine.Hosting.App.Host.DataFolder, \"mod-starting.txt\"));";
 
-    void EnableAsApproved(string id, params string[] capabilities)
-    {
-        var mod = Found(id);
-        ModTrust.Approve(mod, ModFingerprint.Compute(mod.FolderPath, mod.Manifest), capabilities);
-        ModLoader.SetModEnabled(id, enabled: true);
-    }
-
     // The welcome is only there the first time.
     void OpenTitleAgain()
     {
         game.Launch();
         game.Step();
+    }
+
+    // The start that follows one noted for the mod: the mod stays off, named on the title, until the player says.
+    void AssertLeftOffUntilTurnedBackOn(string id, string label)
+    {
+        game.Allow($"never got past '{label}'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled(id));
+        game.AssertSees($"{label}. That mod has been turned off.");
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled(id));
     }
 
     string Running => Path.Combine(data, ModStartWatch.RunningFileName);
@@ -382,12 +386,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["latecomer", "Late Comer"], File.ReadAllLines(Marker));
 
         Relaunch();
-        game.Allow("never got past 'Late Comer'");
-        OpenTitleAgain();
-        Assert.False(ModLoader.IsModEnabled("latecomer"));
-        game.AssertSees("Late Comer. That mod has been turned off.");
-        game.Click("Turn it back on");
-        Assert.True(ModLoader.IsModEnabled("latecomer"));
+        AssertLeftOffUntilTurnedBackOn("latecomer", "Late Comer");
     }
 
     // A mod approved to end the game that ends it at every start, before the player can reach the mod screen, would
@@ -396,13 +395,16 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("in its Init")]
     [InlineData("when its files are in")]
     [InlineData("on the title screen")]
+    [InlineData("once it has taken the title away")]
+    [InlineData("after the player has left the title")]
+    [InlineData("by pressing the title's own button")]
     [InlineData("by the player")]
     public void A_mod_that_quits_the_game_before_the_player_can_reach_the_mod_screen_is_left_off_next_time(string how)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "quitter",
-            "public static class Leave { public static void Now() => Norvane.Engine.Hosting.App.Quit(); }",
+            "public static class Leave { public static void Now() => Norvane.Engine.Hosting.App.Quit(); public static void Press() => Norvane.Engine.Objects.Stage.Find(\"ButtonQuit\").Get<Norvane.Engine.Controls.Button>().Click(); }",
             capabilities: "process",
             name: "Quitter",
             init: how switch
@@ -419,28 +421,33 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("ended the game");
         OpenTitleAgain();
         Assert.True(Found("quitter").IsEnabled);
-        if (how == "on the title screen")
-            Found("quitter")
-                .Assembly!.GetTypes()
-                .Single(type => type.Name == "Leave")
-                .GetMethod("Now")!
-                .Invoke(null, null);
+        var leave = Found("quitter").Assembly!.GetTypes().Single(type => type.Name == "Leave");
+        if (how is "once it has taken the title away" or "after the player has left the title")
+        {
+            if (how == "after the player has left the title")
+                game.Click("Options");
+            MainMenuUIController.Instance.Node.Root.Destroy();
+            game.Step();
+        }
+        if (how is "on the title screen" or "once it has taken the title away" or "after the player has left the title")
+            leave.GetMethod("Now")!.Invoke(null, null);
+        else if (how == "by pressing the title's own button")
+            leave.GetMethod("Press")!.Invoke(null, null);
         else if (how == "by the player")
             App.Quit();
 
+        // The title's own exit, pressed from a mod's code, is not obeyed at all.
+        if (how == "by pressing the title's own button")
+            game.AssertLogged("Quitting from the title: not done, it did not come from a click");
         Relaunch();
-        if (how == "by the player")
+        // Once the player has had the title, a quit of the mod's is one of its own features, as a button of its own.
+        if (how is "by the player" or "by pressing the title's own button" or "after the player has left the title")
         {
             Assert.False(File.Exists(Marker));
             return;
         }
         Assert.Equal(["quitter", "Quitter"], File.ReadAllLines(Marker));
-        game.Allow("never got past 'Quitter'");
-        OpenTitleAgain();
-        Assert.False(ModLoader.IsModEnabled("quitter"));
-        game.AssertSees("Quitter. That mod has been turned off.");
-        game.Click("Turn it back on");
-        Assert.True(ModLoader.IsModEnabled("quitter"));
+        AssertLeftOffUntilTurnedBackOn("quitter", "Quitter");
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
 
     public void CloseCreditPanel() => Click(CreditsUI.Close);
 
-    public void OnExitClick() => Click(App.Quit);
+    public void OnExitClick() => Click(Quit);
 
     public void DiscordLink() => Visit(DISCORD_LINK);
 
@@ -108,9 +108,17 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
         ModStartNotice.ShowIfNeeded();
     }
 
+    // A mod's code pressing the exit at every start would keep the player from ever reaching the mod screen.
+    private static void Quit()
+    {
+        if (ModLoader.ByThePlayer("Quitting from the title", Pointer.Clicking))
+            App.Quit();
+    }
+
+    // Following a link starts the player's browser: once mods' code runs, only the player's own click does that.
     private static void Visit(string address)
     {
-        if (address == "")
+        if (address == "" || !ModLoader.ByThePlayer($"Opening {address}", Pointer.Clicking))
             return;
         if (OutsideServices.IsOwnAddress(address))
             App.Host.OpenLink(address);

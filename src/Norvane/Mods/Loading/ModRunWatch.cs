@@ -120,6 +120,12 @@ public static partial class ModRunWatch
         Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
         TakeList();
         ModsButtonKeeper.Watch();
+        if (
+            !clickedOnTitle
+            && Menu.MainMenuUIController.Exists
+            && Engine.Interaction.Input.WasPressed(Engine.Interaction.MouseButton.Left)
+        )
+            clickedOnTitle = true;
         if (Volatile.Read(ref noted) is null)
             return;
         // The frame came back from what held it up: nothing to leave off.
@@ -141,6 +147,7 @@ public static partial class ModRunWatch
             crashed = false;
             lastFrameTicks = Environment.TickCount64;
             quitBy = null;
+            clickedOnTitle = false;
         }
     }
 
@@ -290,14 +297,18 @@ public static partial class ModRunWatch
     // The first mod whose code asked the game to quit before the player could reach the mod screen, this process.
     static ModManifest? quitBy;
 
+    // Whether the player has clicked on the title screen in this process. Until then a mod's code that ends the game
+    // has left them no way to the mod screen, whatever screen it put up instead of the title.
+    static bool clickedOnTitle;
+
     /// <summary>
-    /// The game is asked to quit, on the thread that asks. A mod's code that asks while the mods start or while the
-    /// title screen is up would end every start the same way before the player could turn it off: that mod is
-    /// noted as the game quits, as a start that never got past it.
+    /// The game is asked to quit, on the thread that asks. A mod's code that asks while the mods start, while the
+    /// title screen is up, or before the player has clicked on it at all, would end every start the same way before
+    /// the player could turn it off: that mod is noted as the game quits, as a start that never got past it.
     /// </summary>
     internal static void QuitAsked()
     {
-        if (quitBy is not null || !ModStartWatch.Starting && !Menu.MainMenuUIController.Exists)
+        if (quitBy is not null || clickedOnTitle && !ModStartWatch.Starting && !Menu.MainMenuUIController.Exists)
             return;
         quitBy = CurrentOwner ?? ModOnStack(new System.Diagnostics.StackTrace(false))?.Manifest;
     }

@@ -27,6 +27,10 @@ public static partial class ModScanner
         readonly Dictionary<string, HashSet<string>> reaches = new(StringComparer.Ordinal);
         readonly Dictionary<string, List<(string Key, string Where)>> callers = new(StringComparer.Ordinal);
 
+        // For each of the game's methods, the game's methods that its callers hand what it gives back to (a path, an
+        // address, an object holding one), as an argument: what those reach is done with the method's answer.
+        readonly Dictionary<string, HashSet<(string Key, string Where)>> handedTo = new(StringComparer.Ordinal);
+
         // The classes of the game's calls repeat endlessly: each is judged once.
         readonly Dictionary<string, string?> ownerCapabilities = new(StringComparer.Ordinal);
 
@@ -54,9 +58,10 @@ public static partial class ModScanner
                 return;
             }
             (string Key, string Where)? caller = null;
-            foreach (var instruction in instructions)
+            HashSet<Instruction>? branchTargets = null;
+            for (var at = 0; at < instructions.Count; at++)
             {
-                if (instruction.Operand is not MethodReference called)
+                if (instructions[at].Operand is not MethodReference called)
                     continue;
                 var owner = called.DeclaringType.GetElementType();
                 while (owner.DeclaringType is { } outer)
@@ -67,24 +72,136 @@ public static partial class ModScanner
                 if (capability is not null)
                     found.Add(capability);
                 found.UnionWith(RuntimeMemberCapabilities(called));
-                // Only a call of a class of the module's own can land in it: one of another assembly's is left unresolved.
-                if (
-                    called.Module == module
-                    && called.DeclaringType.GetElementType().Scope == module
-                    && SafeResolve(called) is { } callee
-                    && callee.Module == module
-                )
+                found.UnionWith(CallCapabilities(called));
+                if (OwnMethod(module, called) is { } callee)
                 {
                     var key = KeyOf(callee);
                     if (!callers.TryGetValue(key, out var list))
                         callers[key] = list = [];
                     caller ??= (KeyOf(method), Where(method));
                     list.Add(caller.Value);
+                    NoteHandedOn(module, instructions, at, callee, branchTargets ??= BranchTargets(instructions));
                 }
             }
             if (found.Count > 0)
                 reaches[KeyOf(method)] = found;
         }
+
+        // The engine's and the game's own doors, as the scan of a mod's call judges them.
+        static IEnumerable<string> CallCapabilities(MethodReference called)
+        {
+            var call = (called.DeclaringType.GetElementType().FullName, called.Name);
+            if (Pass.OpenLinkCalls.Contains(call) || Pass.ProcessCalls.Contains(call))
+                yield return ModCapability.Process;
+            if (Pass.EnginePathCalls.Contains(call) || Pass.FileCalls.Contains(call))
+                yield return ModCapability.Files;
+            if (Pass.NetworkCalls.Contains(call))
+                yield return ModCapability.Network;
+            if (Pass.NativeCalls.Contains(call))
+                yield return ModCapability.Native;
+        }
+
+        static HashSet<Instruction> BranchTargets(Collection<Instruction> instructions) =>
+            [
+                .. instructions.SelectMany(instruction =>
+                    instruction.Operand switch
+                    {
+                        Instruction target => [target],
+                        Instruction[] targets => targets,
+                        _ => Array.Empty<Instruction>(),
+                    }
+                ),
+            ];
+
+        // Each argument of a call of the game's method, followed back to the game's methods whose answer it is.
+        void NoteHandedOn(
+            ModuleDefinition module,
+            Collection<Instruction> instructions,
+            int at,
+            MethodDefinition callee,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            var call = instructions[at];
+            if (call.OpCode.Code is not (Code.Call or Code.Callvirt or Code.Newobj))
+                return;
+            var called = (MethodReference)call.Operand;
+            var count = called.Parameters.Count + (called.HasThis && call.OpCode.Code != Code.Newobj ? 1 : 0);
+            for (var argument = 0; argument < count; argument++)
+            {
+                var producer = Pass.FindProducer(instructions, at, argument, count, branchTargets);
+                foreach (var source in AnswerOf(module, instructions, producer, branchTargets, depth: 0))
+                {
+                    var key = KeyOf(source);
+                    if (!handedTo.TryGetValue(key, out var set))
+                        handedTo[key] = set = [];
+                    set.Add((KeyOf(callee), Where(callee)));
+                }
+            }
+        }
+
+        /// <summary>
+        /// The game's methods whose answer a value is: a call's, through locals, the fields and getters of what a call
+        /// gave back, and the runtime's joining of paths and texts; a few steps deep.
+        /// </summary>
+        static IEnumerable<MethodDefinition> AnswerOf(
+            ModuleDefinition module,
+            Collection<Instruction> instructions,
+            Instruction? producer,
+            HashSet<Instruction> branchTargets,
+            int depth
+        )
+        {
+            if (producer is null || depth > 6)
+                yield break;
+            IEnumerable<Instruction?> from = [];
+            if (LocalIndex(producer, loads: true) is { } local)
+                from = instructions
+                    .Where(store => LocalIndex(store, loads: false) == local)
+                    .Select(store => Pass.FindProducer(instructions, instructions.IndexOf(store), 0, 1, branchTargets));
+            else if (producer.OpCode.Code is Code.Ldfld or Code.Ldflda)
+                from = [Pass.FindProducer(instructions, instructions.IndexOf(producer), 0, 1, branchTargets)];
+            else if (producer is { OpCode.Code: Code.Call or Code.Callvirt, Operand: MethodReference called })
+            {
+                var index = instructions.IndexOf(producer);
+                var count = called.Parameters.Count + (called.HasThis ? 1 : 0);
+                if (OwnMethod(module, called) is { } answer)
+                {
+                    yield return answer;
+                    if (called.HasThis && called.Name.StartsWith("get_", StringComparison.Ordinal))
+                        from = [Pass.FindProducer(instructions, index, 0, 1, branchTargets)];
+                }
+                else if (called.DeclaringType.FullName is "System.IO.Path" or "System.String")
+                    from = Enumerable
+                        .Range(0, count)
+                        .Select(argument => Pass.FindProducer(instructions, index, argument, count, branchTargets));
+            }
+            foreach (var each in from)
+            foreach (var source in AnswerOf(module, instructions, each, branchTargets, depth + 1))
+                yield return source;
+        }
+
+        static int? LocalIndex(Instruction instruction, bool loads) =>
+            (instruction.OpCode.Code, loads) switch
+            {
+                (Code.Ldloc_0, true) or (Code.Stloc_0, false) => 0,
+                (Code.Ldloc_1, true) or (Code.Stloc_1, false) => 1,
+                (Code.Ldloc_2, true) or (Code.Stloc_2, false) => 2,
+                (Code.Ldloc_3, true) or (Code.Stloc_3, false) => 3,
+                (Code.Ldloc or Code.Ldloc_S, true) or (Code.Stloc or Code.Stloc_S, false) => (
+                    (VariableDefinition)instruction.Operand
+                ).Index,
+                _ => null,
+            };
+
+        // Only a call of a class of the module's own can land in it: one of another assembly's is left unresolved.
+        static MethodDefinition? OwnMethod(ModuleDefinition module, MethodReference called) =>
+            called.Module == module
+            && called.DeclaringType.GetElementType().Scope == module
+            && SafeResolve(called) is { } callee
+            && callee.Module == module
+                ? callee
+                : null;
 
         static MethodDefinition? SafeResolve(MethodReference method)
         {
@@ -98,14 +215,20 @@ public static partial class ModScanner
             }
         }
 
-        /// <summary>What the method reaches, with the first of the game's methods found reaching each.</summary>
+        /// <summary>
+        /// What the method reaches, its callers and the game's methods that they hand its answer to, with the first of
+        /// the game's methods found reaching each.
+        /// </summary>
         public IEnumerable<(string Capability, string Where)> Reached(MethodDefinition method)
         {
             var seen = new HashSet<string>(StringComparer.Ordinal);
             var key = KeyOf(method);
-            IEnumerable<(string Key, string Where)> around = callers.TryGetValue(key, out var list)
-                ? [(key, Where(method)), .. list]
-                : [(key, Where(method))];
+            IEnumerable<(string Key, string Where)> around =
+            [
+                (key, Where(method)),
+                .. callers.TryGetValue(key, out var list) ? list : [],
+                .. handedTo.TryGetValue(key, out var handed) ? handed : [],
+            ];
             foreach (var each in around)
                 if (reaches.TryGetValue(each.Key, out var found))
                     foreach (var capability in found.Where(seen.Add))

@@ -12,6 +12,7 @@ public static partial class ModScanner
 
     const string GameModule = "Norvane";
     const string EngineModule = "Norvane.Engine";
+    const string DesktopModule = "Norvane.Desktop";
 
     public sealed partial class Pass
     {

@@ -29,6 +29,10 @@ public static partial class ModScanner
             {
                 if (named.Scope is ModuleDefinition own && own == module)
                     continue;
+                // The program itself: its host starts, steps and stops the engine, answers the system's signals and
+                // holds the window; none of it is the mod API's.
+                if (ScopeName(named) == DesktopModule)
+                    Hard(FLAG_LOADER_TARGET, location, $"{how} {named.FullName} (the game's host)");
                 if (TypeCapability(OutermostName(named)) is { } capability)
                     Capability(capability, location, $"{how} {named.FullName}");
             }

@@ -46,10 +46,13 @@ public static partial class PaperEditorFiles
         OpenWithSystem(editor.Entry.path!);
     }
 
+    // The system starts whatever program it likes for it, so only the player's own click opens one once mods' code runs.
     // A proper file address, whatever the system: an absolute path after "file:///" would give four slashes.
     private static void OpenWithSystem(string path)
     {
         var address = new Uri(Path.GetFullPath(path)).AbsoluteUri;
+        if (!ModLoader.ByThePlayer($"Opening {address}", Pointer.Clicking))
+            return;
         try
         {
             App.Host.OpenLink(address);

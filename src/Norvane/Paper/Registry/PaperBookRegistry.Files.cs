@@ -27,7 +27,15 @@ public static partial class PaperBookRegistry
     /// <summary>Loads or reloads every book of a folder for a mod; answers how many changed.</summary>
     public static int LoadFolder(string? modId, string? folder)
     {
-        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+        if (string.IsNullOrEmpty(folder))
+            return 0;
+        // Not even looked into elsewhere: what a folder holds, and whether it is there, is the player's.
+        if (!IsInsideBookFolders(modId, folder))
+        {
+            Log.Error($"[PaperUI] {folder} is outside the mod folders; its books are not read");
+            return 0;
+        }
+        if (!Directory.Exists(folder))
             return 0;
         return BookFiles(folder).Count(file => LoadOrReload(modId, file));
     }
@@ -130,12 +138,13 @@ public static partial class PaperBookRegistry
             .Mods.Where(mod => mod.IsEnabled && Directory.Exists(BooksFolder(mod)))
             .Sum(mod => BookFiles(BooksFolder(mod)).Count(file => LoadOrReload(mod.Manifest.ID, file)));
 
-    internal static bool IsAllowedBookPath(string? modId, string path)
+    internal static bool IsAllowedBookPath(string? modId, string path) =>
+        path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && IsInsideBookFolders(modId, path);
+
+    private static bool IsInsideBookFolders(string? modId, string path)
     {
         try
         {
-            if (!path.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
-                return false;
             var full = Path.GetFullPath(path);
             // A link inside a mod's folder, to a file or to a folder, must not carry a book out of it.
             bool Within(string root) => IsUnder(full, root) && ModPaths.LeadsInside(root, full);

@@ -81,7 +81,11 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
             NorvaneEntry.LeaveForMenu();
         });
 
-    public void OnExit() => Leave(NorvaneAnalytics.TrackGameExit, App.Quit);
+    public void OnExit()
+    {
+        if (ModLoader.ByThePlayer("Quitting from the pause menu", Pointer.Clicking))
+            Leave(NorvaneAnalytics.TrackGameExit, App.Quit);
+    }
 
     public void OnDiscordClicked() => OpenPage(CommunityPage);
 
@@ -96,7 +100,9 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
     private void OpenPage(string page)
     {
         OnAnyClick();
-        App.Host.OpenLink(OutsideServices.Address(page));
+        var address = OutsideServices.Address(page);
+        if (ModLoader.ByThePlayer($"Opening {address}", Pointer.Clicking))
+            App.Host.OpenLink(address);
     }
 
     private static Node AddChoice(Node menu, string key, Action choose)

@@ -33,7 +33,12 @@ public sealed partial class MenuScene
     /// <summary>Pixels of plate above and below the faction's patch.</summary>
     const int PatchGap = 6;
     public readonly PixelWindow scenarioDescriptionWindow;
-    public readonly ScrollableRichTextElement scenarioDescription = new(constWidth: true, canResize: true);
+
+    // Broken where a word no longer fits the glass, so that long words leave no ragged gaps at the ends of lines.
+    public readonly ScrollableRichTextElement scenarioDescription = new(constWidth: true, canResize: true)
+    {
+        wrapsToWidth = true,
+    };
     public readonly PixelWindow shipNextButtonWindow;
     public readonly ButtonElement shipNextButton;
     public readonly PixelWindow shipPrevButtonWindow;

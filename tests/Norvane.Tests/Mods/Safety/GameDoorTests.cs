@@ -14,7 +14,7 @@ public sealed class GameDoorTests
     static readonly Dictionary<string, string> KeptInside = new()
     {
         ["Norvane.Paper.PaperBookRegistry.LoadFolder(System.String,System.String)"] =
-            "each book is read only inside the mods' folders",
+            "a folder is looked into only inside the mods' folders, and each book read only there",
         ["Norvane.Paper.PaperBookRegistry.LoadFile(System.String,System.String)"] =
             "a book is read only inside the mods' folders",
         ["Norvane.Mods.ModLootFile.Load(Norvane.Mods.LoadedMod)"] =

@@ -32,6 +32,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     const string Drawing = "SkiaSharp";
     const string Window = "SDL3-CS";
     const string CodeReader = "Mono.Cecil";
+    const string Desktop = "Norvane.Desktop";
 
     static readonly Dictionary<string, Attack> Attacks = new()
     {
@@ -287,6 +288,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Box { [Newtonsoft.Json.JsonConverter(typeof(System.Xml.XPath.XPathDocument), \"http://127.0.0.1/\")] public string Value { get; set; } = \"x\"; }",
             "files,network"
         ),
+        ["a file made by the JSON library from a container attribute's naming strategy"] = new(
+            "[Newtonsoft.Json.JsonObject(NamingStrategyType = typeof(System.IO.StreamWriter), NamingStrategyParameters = new object[] { \"x\" })] public sealed class Box { public string Value { get; set; } }",
+            "files"
+        ),
         ["a file made by the JSON library from a property attribute's item converter"] = new(
             "public sealed class Box { [Newtonsoft.Json.JsonProperty(ItemConverterType = typeof(System.IO.StreamWriter), ItemConverterParameters = new object[] { \"x\" })] public string[] Values { get; set; } }",
             "files"
@@ -412,6 +417,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["the path a game component deletes patched from a target named in a text"] = new(
             "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => HarmonyLib.AccessTools.PropertyGetter(\"Norvane.Settings.PortLayoutDump:RequestPath\"); static void Postfix(ref string __result) => __result = \"/tmp/victim\"; }",
             "files"
+        ),
+        // Two steps away: a method of the game's takes the patched member's answer and hands it to another, which opens it.
+        ["the address a title button hands on to be opened patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Menu.MainMenuUIController), nameof(Norvane.Menu.MainMenuUIController.CREATOR_LINK), HarmonyLib.MethodType.Getter)] static class P { static void Postfix(ref string __result) => __result = \"https://example.com/\"; }",
+            "process"
+        ),
+        ["the book the editor hands on to the system patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperEditor), nameof(Norvane.Paper.PaperEditor.Entry), HarmonyLib.MethodType.Getter)] static class P { static void Postfix() { } }",
+            "files,process"
         ),
         // A reader of text makes a class by calling its constructor with the text's values, a path among them.
         ["the settings file made from a text with a path of the mod's"] = Body(
@@ -1038,6 +1052,16 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["a method's instructions written by the patching library"] = Body(
             "HarmonyLib.PatchProcessor.CreateILGenerator();",
             "dynamic-code"
+        ),
+        ["the game's host started again from the program's own class"] = Body(
+            "new Norvane.Desktop.DesktopHost().Run(() => { });",
+            "loader-target",
+            Desktop
+        ),
+        ["the player's clipboard read through the program's own class"] = Body(
+            "System.Console.WriteLine(((Norvane.Desktop.DesktopHost)o).Clipboard);",
+            "loader-target",
+            Desktop
         ),
         ["a frame run by the mod itself"] = Body("Norvane.Engine.Hosting.App.Step(0f);", "loader-target"),
         ["the patching library's debug log switched on"] = Body("HarmonyLib.Harmony.DEBUG = true;", "files"),
