@@ -14,6 +14,10 @@ public sealed partial class OverlayHandler
     GameGridScrollableInventory? currentBarterInventory;
     bool doUpdateBarterNextFrame;
 
+    // What the two boxes held once a deal went through; while they still hold just that, the score says the deal is
+    // done, or the leftover it shows would read as a trade still waiting.
+    (GameItem[] Sell, GameItem[] Buy)? settled;
+
     public GameCharacterItem? currentBarterCharacter { get; private set; }
 
     public void ShowBarter(GameCharacterItem character)
@@ -137,7 +141,16 @@ public sealed partial class OverlayHandler
     void RefreshBarter()
     {
         doUpdateBarterNextFrame = false;
-        barterScoreTag.SetText($"Barter score: {BarterScore()}", color: ColorPalette.VeryLightRed);
+        var done =
+            settled is { } deal
+            && IsHeld(deal.Sell, currentBarterSellInventory)
+            && IsHeld(deal.Buy, currentBarterBuyInventory);
+        if (!done)
+            settled = null;
+        barterScoreTag.SetText(
+            done ? $"Barter score: {BarterScore()} (deal done)" : $"Barter score: {BarterScore()}",
+            color: done ? ColorPalette.LightGreen : ColorPalette.VeryLightRed
+        );
         if (currentBarterCharacter is { } trader)
             barterNameTag.SetText(RichTextGenerator.NameOf(trader), color: ColorPalette.VeryLightRed);
         barterGridElementBottomLeft.Validate();
@@ -151,10 +164,7 @@ public sealed partial class OverlayHandler
         if (BarterScore() is not (>= 0 and var score))
         {
             // Until the boxes change again, the score says why nothing happened.
-            barterScoreTag.SetText(
-                $"Barter score: {BarterScore()} (too low: offer more or ask for less)",
-                color: ColorPalette.LightRed
-            );
+            barterScoreTag.SetText($"Barter score: {BarterScore()} (too low)", color: ColorPalette.LightRed);
             barterGridElementBottomLeft.Validate();
             return;
         }
@@ -165,8 +175,12 @@ public sealed partial class OverlayHandler
         sold.ForEach(item => buy.UncheckedAccept(item));
         bought.ForEach(item => sell.UncheckedAccept(item));
         trader.barterStoredScore = score;
+        settled = ([.. sell.childItems], [.. buy.childItems]);
         RefreshBarter();
     }
+
+    static bool IsHeld(GameItem[] items, GameInventory? box) =>
+        box is not null && box.childItems.Count == items.Length && items.All(item => item.parentInventory == box);
 
     void UnloadBarter()
     {
