@@ -123,6 +123,7 @@ public sealed class ShipSceneTests : IDisposable
     [Fact]
     public void The_barter_score_says_what_it_counts_when_the_pointer_rests_on_it()
     {
+        Aboard(DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 40));
         TraderFactory.Merchant("Quiet Trader", []).BarterShow();
         Game.Step(2);
 
@@ -131,6 +132,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("less what you ask for under Buy");
         Game.AssertSees("take what you got out of Sell");
         Game.AssertSees("when the window closes comes back");
+        Game.AssertSees("The ship holds 40 Energy Credits.");
     }
 }
 

@@ -122,7 +122,14 @@ public sealed partial class OverlayHandler
                 .AddLine(
                     "Whatever is left under Sell when the window closes comes back: ashore onto the floor, aboard into the hold."
                 )
+                .AddLine(ShipCredits(), color: ColorPalette.LightGreen)
                 .Build();
+
+        // Energy credits pay for most trades, and the window shows only what is under Sell, not what is left aboard.
+        static string ShipCredits() =>
+            GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
+                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits."
+                : "";
 
         public RichText GetTooltipAdvanced() => GetTooltip();
     }
