@@ -27,6 +27,22 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Fact]
+    public void Pointing_at_the_clock_says_that_an_hour_has_a_hundred_minutes()
+    {
+        Clock.NextNTurns(9);
+        Game.Step();
+        var clock = Game.Texts().Single(text => text.StartsWith("In orbit:"));
+        Assert.Contains(" 1:80 ", clock);
+
+        Game.Hover(clock);
+
+        Game.AssertSees(
+            "An hour out here has 100 minutes, so 1:80 comes before 2:00. A day has 10 hours and a month 10 days."
+        );
+        Game.AssertSees("Each turn takes 20 minutes.");
+    }
+
+    [Fact]
     public void Docking_takes_the_one_turn_its_confirmation_says_it_will()
     {
         StartCargoShip();
