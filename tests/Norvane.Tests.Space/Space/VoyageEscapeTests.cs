@@ -41,6 +41,27 @@ public sealed class VoyageEscapeTests : IDisposable
     }
 
     [Fact]
+    public void Escape_in_a_talk_ashore_ends_the_talk_and_leaves_the_party_in_the_room()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
+        var stall = new Room("Stall", Room.Type.NPC);
+        stall.dialogues.Add(new Dialogue().SetText("Trader", "Hello, looking to buy or sell?"));
+        DockAt("Quiet Dock", stall);
+        voyage.WalkTo(stall);
+        Game.AssertSees("Hello, looking to buy or sell?");
+
+        Escape();
+
+        Assert.Null(Root.raidScene.currentDialogue);
+        Assert.False(Root.menuScene.isActive);
+        Assert.Same(stall, Root.raidManager.currentRoom);
+        Escape();
+        Assert.True(Root.menuScene.isActive);
+    }
+
+    [Fact]
     public void Continue_after_escape_goes_on_towards_the_same_place_with_the_same_time_left()
     {
         BeginVoyage();

@@ -35,6 +35,26 @@ public sealed class DayControlTests : IDisposable
         Assert.False(game.Entry.frontInvWindow.IsVisible());
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_client_rung_away_before_their_first_line_is_out_is_named_on_the_screen(bool heardOut, bool told)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.OpenShutter(keepQueue: false);
+        Queue.Add(Visitor(string.Join(' ', Enumerable.Repeat("I have come a long way to say this.", 4))));
+        Queue.Add(Visitor("Next."));
+        game.Ring();
+        if (heardOut)
+            game.HearOut();
+
+        game.Click(Bell);
+        game.Step(2);
+
+        Assert.Equal(told, game.Sees("Visitor was sent away before saying a word."));
+        Assert.Single(Queue);
+    }
+
     [Fact]
     public void A_click_that_worked_is_not_answered_by_a_refusal_but_one_that_was_refused_is()
     {

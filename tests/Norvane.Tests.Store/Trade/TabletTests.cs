@@ -32,6 +32,23 @@ public class TabletTests : TradeTest
     }
 
     [Fact]
+    public void The_slate_shows_a_buyer_once_they_stand_at_the_counter_and_not_while_they_walk_in()
+    {
+        Game.OpenShutter(keepQueue: false);
+        Game.OpenTablet();
+        Store.storeClientManager.clientStack.Insert(0, GameSession.Buyer(budget: 30));
+
+        Game.Click("Store fixtures/Bell");
+        Game.Wait(NegociationUIManager.RefreshInterval * 2);
+        Assert.False(Store.isClientArrived);
+        Assert.False(Game.Sees("Client's budget"));
+
+        Game.WaitUntil(() => Store.isClientArrived);
+        LetTabletLook();
+        Game.AssertSees("Client's budget");
+    }
+
+    [Fact]
     public void One_who_buys_one_of_each_is_offered_and_sold_one_of_a_kind()
     {
         var (first, twin, other) = (Stocked(20), Stocked(25), Stocked(30));

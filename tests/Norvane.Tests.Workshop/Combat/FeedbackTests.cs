@@ -40,6 +40,21 @@ public class FeedbackTests
     }
 
     [Fact]
+    public void A_death_and_the_end_of_the_fight_are_said_over_it_and_not_only_in_the_log()
+    {
+        using var duel = new Duel(paced: true);
+        var albert = OnScreen(duel);
+        albert.primaryWeaponSlot.currentItem!.effects[0].value = -200;
+        var pirate = Duel.Fighter("Pirate", reaction: 1);
+        var fight = Duel.Fight([albert], [pirate]);
+
+        duel.Act(fight, albert, pirate);
+
+        Assert.Single(Floating("Died").Skip(2));
+        Assert.Single(Floating("Victory").Skip(2));
+    }
+
+    [Fact]
     public void A_plain_text_keeps_the_colour_of_a_new_text_and_nobody_gets_none()
     {
         using var duel = new Duel();

@@ -100,6 +100,8 @@ public partial class GameCharacterItem
             health = 0;
             isDead = true;
             CombatLog.log($"{name} died.", ColorPalette.VeryLightGray);
+            // A line in a closed log is all a death would otherwise leave: the card says it as it greys out.
+            SplashTextManager.Instance.DisplayFloatText(this, "Died", SplashTextManager.TextMode.Damage);
             Validate();
         });
         if (GameMaster.InstanceOrNull?.InCombat() == true)

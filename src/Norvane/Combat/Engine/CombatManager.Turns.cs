@@ -96,6 +96,11 @@ public sealed partial class CombatManager
             winningTeam == 0 ? "Combat finished: your party won." : "Combat finished: your party lost.",
             ColorPalette.Yellow
         );
+        // Said over the fight too, for the room's loot takes the screen the moment the fight is over.
+        SplashTextManager.Instance.DisplayFloatText(
+            winningTeam == 0 ? "Victory" : "Defeat",
+            winningTeam == 0 ? SplashTextManager.TextMode.Heal : SplashTextManager.TextMode.Damage
+        );
         if (winningTeam != 0)
             return;
         partiesList[0].ResetEntitiesAction();

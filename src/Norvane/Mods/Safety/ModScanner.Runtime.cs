@@ -38,7 +38,24 @@ public static partial class ModScanner
 
     /// <summary>The capabilities a call of the runtime's member gives, empty for one not in the list.</summary>
     public static string[] RuntimeMemberCapabilities(MethodReference method) =>
-        RuntimeMembers.Value.TryGetValue(MemberKey(method), out var capabilities) ? capabilities : [];
+        RuntimeMemberClasses.Value.Contains(method.DeclaringType.GetElementType().FullName)
+        && RuntimeMembers.Value.TryGetValue(MemberKey(method), out var capabilities)
+            ? capabilities
+            : [];
+
+    // Every text that a listed member begins with, up to a dot: a call of a class whose name is none of them calls no
+    // listed member, and its member need not be spelt out.
+    static readonly Lazy<HashSet<string>> RuntimeMemberClasses = new(() =>
+    {
+        var classes = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var member in RuntimeMembers.Value.Keys)
+        {
+            var parameters = member.IndexOf('(', StringComparison.Ordinal);
+            for (var dot = member.IndexOf('.'); dot >= 0 && dot < parameters; dot = member.IndexOf('.', dot + 1))
+                classes.Add(member[..dot]);
+        }
+        return classes;
+    });
 
     /// <summary>A member as the list names it: its class, its name and the classes of its parameters.</summary>
     public static string MemberKey(MethodReference method)

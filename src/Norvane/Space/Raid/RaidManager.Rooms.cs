@@ -1,3 +1,5 @@
+using Norvane.Combat;
+
 namespace Norvane.Space;
 
 // Walking in: every room shows its loot, plays what its people have to say, or fights.
@@ -42,6 +44,22 @@ public partial class RaidManager
             OverlayHandler.current.HideBarter();
     }
 
+    public const string FightCall = "Hostiles!";
+
+    public const string FightHowTo =
+        "Hostiles! The crew fights. On a crew member's turn, pick up one of their weapons or abilities, then click whom to use it on.";
+
+    // A hostile room starts its fight as the door opens, and the panels change without a word: the first thing the
+    // fight shows says what happened and how a turn is played.
+    static void AnnounceFight() =>
+        ActionQueue.current.Add(
+            new EmptyAction(CombatManager.ANIMATION_DELAY_LONG).SetBeginFunc(() =>
+            {
+                CombatLog.log(FightHowTo, ColorPalette.LightRed);
+                SplashTextManager.Instance.DisplayFloatText(FightCall, SplashTextManager.TextMode.Damage);
+            })
+        );
+
     public void ForceStartDialogue(Dialogue? dialogue, GameCharacterRaidInventory? npcParty)
     {
         if (dialogue is null)
@@ -62,7 +80,12 @@ public partial class RaidManager
     void StartFightOrPassTime(Room newRoom)
     {
         if (newRoom is { type: Room.Type.NPC, npcParty: { } foes } && newRoom.IsNPCHostile())
+        {
+            // Announced before the fight's own first steps, and only where the fight starts now, not after a talk.
+            if (!newRoom.DoShowLoot() && !newRoom.IsNPCDialogue())
+                AnnounceFight();
             combatMaster = new CombatMaster(Standing(playerParty), Standing(foes));
+        }
         else
         {
             combatMaster = null;

@@ -26,6 +26,16 @@ public sealed class VoyageEscape : EmptyActionHandler
             hand.EndSelect();
             return true;
         }
+        // A talk with the people of a peaceful room is put away like a window: the party stays in the room.
+        if (
+            GameMaster.current is { raidManager: { currentRoom: { } room } raid, raidScene.currentDialogue: not null }
+            && !GameMaster.current.InCombat()
+            && !room.IsNPCHostile()
+        )
+        {
+            raid.EnterRoom(room);
+            return true;
+        }
 
         OverlayHandler.current.FadeBlock(fadeMiddleAction: LeaveForTheMenu);
         return true;

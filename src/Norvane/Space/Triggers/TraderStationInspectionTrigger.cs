@@ -25,6 +25,8 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             "\r\nThe port authority greets your ship, and a customs officer demands an inspection of the cargo hold before you can visit the station.",
             color: ColorPalette.LightOrange
         );
+        // A bribe and a fine are paid in credits, so the arrival says how many the ship has, as the spa ship does.
+        e.text.AddLine($"\r\nYou have a total of {Credit()} Energy Credits.");
 
         // Customs has its say once: after a bribe, a search or a refusal the officer is done with the ship, and
         // offering again would only pay for a clearance already given or undo a story already told. Refusing stays
@@ -56,6 +58,9 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         return e;
     }
 
+    public const string UnpaidFine =
+        "You do not have enough Energy Credits to pay the fine. The officer keeps the contraband, writes the fine off as a loss and clears you to dock.";
+
     const int SmallBribe = 100;
     const int LargeBribe = 200;
 
@@ -78,10 +83,9 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
                 ColorPalette.LightRed
             );
             if (Credit() < fine)
-                Show(
-                    "You do not have enough Energy Credits to pay the fine. Your crew is arrested and jailed by the station's security force.",
-                    ColorPalette.LightRed
-                );
+                // Nothing is done to the crew or the credits, so the line tells what is done: the goods are kept
+                // and the ship may dock.
+                Show(UnpaidFine, ColorPalette.LightRed);
             else
             {
                 Ship.RemoveEnergyCredit(fine);

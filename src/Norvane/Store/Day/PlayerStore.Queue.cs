@@ -70,8 +70,20 @@ public sealed partial class PlayerStore
             if (intercept())
                 return;
         }
+        if (CurrentClient is { } leaving && !HasBeenHeard(leaving))
+            StoreScreen?.Notify(LocHelper.GetLocalizedUI("inte_sent_off_unheard", leaving.displayName));
         DismissCurrentClient(callNextWhenPossible);
     }
+
+    // A second press of the bell can land just as the next client steps up. Otherwise they would be gone, and the
+    // queue one shorter, with nothing on the screen to say who it was.
+    private static bool HasBeenHeard(StoreClient client) =>
+        client.isMainDialogueStarted
+        && !(
+            DialogUIManager.InstanceOrNull is { } talk
+            && talk.GetCurrentDialog() == client.mainDialogue
+            && talk.clientBubble.IsTyping
+        );
 
     public void DismissCurrentClient(bool callNextWhenPossible = true, bool right = true, bool interruptDialog = true)
     {

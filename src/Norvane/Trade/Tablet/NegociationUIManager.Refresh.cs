@@ -27,6 +27,11 @@ public sealed partial class NegociationUIManager
             _ => "",
         };
 
+    // One who has been rung for is the current client while still walking in, but has said nothing yet: the slate
+    // shows their business once they stand at the counter.
+    private static StoreClient? ClientAtCounter =>
+        Store is { isClientArrived: false, lockNextBellFlag: > 0 } ? null : Client;
+
     public void RefreshUI() => refreshQueued |= IsOpen;
 
     public void UpdateUI(GameItem? item = null)
@@ -53,7 +58,7 @@ public sealed partial class NegociationUIManager
         if (!OnBackCounter(selectedItem))
             selectedItem = null;
 
-        var client = Client;
+        var client = ClientAtCounter;
         mode = ResolveMode(client);
         AutoSelectLoneItem();
         RefreshClientHeader(client);

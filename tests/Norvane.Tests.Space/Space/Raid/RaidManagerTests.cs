@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Norvane.Combat;
 using Norvane.Space;
 
@@ -88,6 +89,10 @@ public class RaidManagerTests
         Assert.True(Raid.CastAbility(KnifeOf(albert), rookie));
         boarding.duel.Play();
 
+        // The fight said, before anything else of it, that it had begun and how a turn is played.
+        var log = Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ');
+        var said = log.IndexOf(RaidManager.FightHowTo, StringComparison.Ordinal);
+        Assert.InRange(said, 0, log.IndexOf("turn to play", StringComparison.Ordinal));
         Assert.False(Raid.IsInCombat());
         Assert.Same(barack, Raid.currentRoom);
         Assert.Same(barack.floorInventory, rookie.parentInventory);

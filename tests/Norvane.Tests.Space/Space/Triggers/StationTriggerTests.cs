@@ -67,8 +67,8 @@ public class StationTriggerTests
         "Accept the inspection.",
     ];
 
-    // Whether the officer took the bribe or searched the hold, and whether the fine was paid or the crew was
-    // "jailed", the officer is done: nothing is offered again, so nothing is paid twice or told the other way round.
+    // Whether the officer took the bribe or searched the hold, and whether the fine was paid or written off, the
+    // officer is done: nothing is offered again, so nothing is paid twice or told the other way round.
     [Theory]
     [InlineData("Accept the inspection.", 0)]
     [InlineData("Accept the inspection.", 2500)]
@@ -129,11 +129,17 @@ public class StationTriggerTests
         ArriveAt(StationWith());
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
 
+        Assert.Contains("You have a total of 50 Energy Credits.", Text(e.text!));
+
         Pick(e, "Accept the inspection.");
 
         Assert.False(Ships.IsShipHaveItem("crate_of_rifles", 1));
         Assert.Equal(50, Ships.GetTotalAvailableEnergyCredit());
         Assert.False(e.blockStation);
+        // What the log says is what happened: the crew was never taken off the ship.
+        var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
+        Assert.Contains("writes the fine off", log);
+        Assert.DoesNotContain("jailed", log);
     }
 
     [Theory]
