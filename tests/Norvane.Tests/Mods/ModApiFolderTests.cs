@@ -29,8 +29,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         game.OpenMenu();
 
         Assert.Throws<InvalidOperationException>(() => Mod("rats").FolderPath = data);
-        ModLoader.Mods.Insert(0, new LoadedMod { Manifest = { ID = "rats" }, FolderPath = data });
-        ModLoader.Mods.Add(
+        ModLoader.AddRecord(new LoadedMod { Manifest = { ID = "rats" }, FolderPath = data }, at: 0);
+        ModLoader.AddRecord(
             new LoadedMod
             {
                 Manifest = { ID = "ghost" },

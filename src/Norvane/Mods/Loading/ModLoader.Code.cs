@@ -111,7 +111,7 @@ public partial class ModLoader
             Source = source,
             WorkshopId = workshopId,
         }.InFolder(modFolder);
-        Mods.Add(mod);
+        records.Add(mod);
         ModRunWatch.TakeList();
         if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");

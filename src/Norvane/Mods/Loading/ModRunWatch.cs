@@ -343,7 +343,7 @@ public static partial class ModRunWatch
     internal static LoadedMod[] LoadedNow() => Volatile.Read(ref loaded);
 
     // Whether the copy still holds what the list does, which is so at almost every frame: it then costs nothing.
-    static bool Holds(LoadedMod[] kept, List<LoadedMod> mods)
+    static bool Holds(LoadedMod[] kept, IReadOnlyList<LoadedMod> mods)
     {
         if (mods.Count != kept.Length)
             return false;
