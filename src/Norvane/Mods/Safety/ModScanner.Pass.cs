@@ -285,7 +285,7 @@ public static partial class ModScanner
                         JudgePatchedMember(location, "[HarmonyPatch] " + method.Name, returned, 0);
                     }
             var generated = IsGeneratedSpanHelper(type, method, body);
-            ReadReferenceLocals(method, instructions);
+            FollowReferences(method, instructions);
             for (var index = 0; index < instructions.Count; index++)
             {
                 var instruction = instructions[index];

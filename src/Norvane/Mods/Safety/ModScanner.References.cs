@@ -26,24 +26,6 @@ public static partial class ModScanner
         // The locals of the method being read that were handed a readonly reference somewhere in its body.
         HashSet<int> readOnlyLocals = [];
 
-        void ReadReferenceLocals(MethodDefinition method, Collection<Instruction> instructions)
-        {
-            readOnlyLocals = [];
-            // A readonly reference may pass from local to local: read until nothing new is learnt.
-            for (var changed = true; changed; )
-            {
-                changed = false;
-                for (var index = 0; index < instructions.Count; index++)
-                    if (
-                        StoredLocal(method, instructions[index]) is { } local
-                        && !readOnlyLocals.Contains(local)
-                        && Producer(instructions, index, 0, 1) is { } value
-                        && ReferenceOf(method, instructions, value) == Reference.ReadOnly
-                    )
-                        changed = readOnlyLocals.Add(local);
-            }
-        }
-
         void CheckReferenceUse(
             MethodDefinition method,
             Collection<Instruction> instructions,
@@ -54,9 +36,12 @@ public static partial class ModScanner
             var instruction = instructions[index];
             var code = instruction.OpCode.Code;
             Reference Operand(int argument, int count) =>
-                Producer(instructions, index, argument, count) is { } producer
-                    ? ReferenceOf(method, instructions, producer)
-                    : Reference.None;
+                Walked(instruction, argument, count)
+                ?? (
+                    Producer(instructions, index, argument, count) is { } producer
+                        ? ReferenceOf(method, instructions, producer)
+                        : Reference.None
+                );
 
             if (IsArithmetic(code) && PopCount(instruction) is { } popped)
             {

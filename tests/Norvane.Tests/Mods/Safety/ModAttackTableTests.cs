@@ -586,6 +586,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "native",
             Edit: module => MoveOn(module)
         ),
+        ["sums on a managed reference loaded before a jump"] = new(
+            "public static class Sly { public static ref char Step(ref char r, int n) => throw null; }",
+            "native",
+            Edit: module =>
+            {
+                MoveOn(module);
+                var body = module.Types.First(t => t.Name == "Sly").Methods.First(m => m.Name == "Step").Body;
+                body.GetILProcessor()
+                    .InsertAfter(
+                        body.Instructions[0],
+                        Mono.Cecil.Cil.Instruction.Create(OpCodes.Br, body.Instructions[1])
+                    );
+            }
+        ),
         ["a managed reference made a number"] = new(
             "public static class Sly { public static nint Where(ref char r) => 0; }",
             "native",
