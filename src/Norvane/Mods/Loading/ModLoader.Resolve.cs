@@ -46,12 +46,15 @@ public partial class ModLoader
     }
 
     /// <summary>The id of the mod whose listed module this is, as the gate let it in; none for any other module.</summary>
-    internal static string? GatedModOf(Assembly module)
+    internal static string? GatedModOf(Assembly module) => GatedManifestOf(module)?.ID;
+
+    /// <summary>The manifest the gate let the module's mod in with; none for any other module.</summary>
+    internal static ModManifest? GatedManifestOf(Assembly module)
     {
         if (module.IsDynamic || string.IsNullOrEmpty(module.Location))
             return null;
         var location = Path.GetFullPath(module.Location);
-        return gatedCode.Find(gated => gated.Hashes.ContainsKey(location))?.Id;
+        return gatedCode.Find(gated => gated.Hashes.ContainsKey(location))?.Manifest;
     }
 
     // Only what the gate let in, as it was listed then: a record or manifest that mod code edits names no module.

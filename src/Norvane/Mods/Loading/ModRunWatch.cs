@@ -65,8 +65,15 @@ public static partial class ModRunWatch
         return before;
     }
 
-    // The mod whose code hands the engine work to run later: the nearest of its modules on the stack, or else the owner.
-    static object? HandingOver() => ModOnStack(new System.Diagnostics.StackTrace(false))?.Manifest ?? CurrentOwner;
+    // The mod whose code hands the engine work to run later: the nearest of its modules on the stack, as the gate let
+    // it in whatever the list of mods now says, or else the owner.
+    static object? HandingOver()
+    {
+        foreach (var frame in new System.Diagnostics.StackTrace(false).GetFrames())
+            if (frame.GetMethod()?.Module.Assembly is { } module && ModLoader.GatedManifestOf(module) is { } manifest)
+                return manifest;
+        return CurrentOwner;
+    }
 
     /// <summary>The mod whose code set the code now running on this thread going, if a mod's did.</summary>
     internal static ModManifest? CurrentOwner => owner.Value;

@@ -285,10 +285,13 @@ public static partial class ModScanner
                         JudgePatchedMember(location, "[HarmonyPatch] " + method.Name, returned, 0);
                     }
             var generated = IsGeneratedSpanHelper(type, method, body);
+            FollowReferences(method, instructions);
             for (var index = 0; index < instructions.Count; index++)
             {
                 var instruction = instructions[index];
                 var code = instruction.OpCode.Code;
+                if (!generated)
+                    CheckReferenceUse(method, instructions, index, location);
                 switch (instruction.Operand)
                 {
                     case MethodReference called

@@ -1,3 +1,5 @@
+using OpCodes = Mono.Cecil.Cil.OpCodes;
+
 namespace Norvane.Tests.Mods;
 
 /// <summary>
@@ -543,6 +545,102 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 var helpers = module.Types.First(t => t.Name == "Helpers");
                 helpers.Namespace = "";
                 helpers.Name = "<PrivateImplementationDetails>";
+            }
+        ),
+        // A managed reference reaches any memory beside its object once edited IL does sums on it, makes it a number
+        // or writes through one handed out to be read: the game's own path strings, written over in place.
+        ["the game's path strings written over through a readonly reference"] = new(
+            """
+            public static class Sly
+            {
+                static ref char Writable(ref readonly char r) => throw null;
+                static ref char Step(ref char r, int n) => throw null;
+                public static void Go(string with)
+                {
+                    var s = Norvane.Mods.ModHelper.GetModFolder("attack");
+                    ref char first = ref Writable(in s.GetPinnableReference());
+                    for (var i = 0; i < s.Length; i++)
+                        Step(ref first, i) = i < with.Length ? with[i] : '/';
+                }
+            }
+            """,
+            "native",
+            Edit: module =>
+            {
+                Rebody(module, "Writable", OpCodes.Ldarg_0);
+                MoveOn(module);
+            }
+        ),
+        ["a readonly reference handed back as writable"] = new(
+            "public static class Sly { public static ref char Writable(ref readonly char r) => throw null; }",
+            "native",
+            Edit: module => Rebody(module, "Writable", OpCodes.Ldarg_0)
+        ),
+        ["an in argument handed back as writable"] = new(
+            "public static class Sly { public static ref char Writable(in char r) => throw null; }",
+            "native",
+            Edit: module => Rebody(module, "Writable", OpCodes.Ldarg_0)
+        ),
+        ["sums on a managed reference"] = new(
+            "public static class Sly { public static ref char Step(ref char r, int n) => throw null; }",
+            "native",
+            Edit: module => MoveOn(module)
+        ),
+        ["sums on a managed reference loaded before a jump"] = new(
+            "public static class Sly { public static ref char Step(ref char r, int n) => throw null; }",
+            "native",
+            Edit: module =>
+            {
+                MoveOn(module);
+                var body = module.Types.First(t => t.Name == "Sly").Methods.First(m => m.Name == "Step").Body;
+                body.GetILProcessor()
+                    .InsertAfter(
+                        body.Instructions[0],
+                        Mono.Cecil.Cil.Instruction.Create(OpCodes.Br, body.Instructions[1])
+                    );
+            }
+        ),
+        ["a managed reference made a number"] = new(
+            "public static class Sly { public static nint Where(ref char r) => 0; }",
+            "native",
+            Edit: module => Rebody(module, "Where", OpCodes.Ldarg_0, OpCodes.Conv_I)
+        ),
+        ["a string's characters written through the reference it hands out to read"] = new(
+            "public static class Sly { public static char Go(string s) { ref readonly char c = ref s.GetPinnableReference(); return c; } }",
+            "native",
+            Edit: module => StoreOver(module, "Go", keptInLocal: false)
+        ),
+        ["a string's characters written through a local holding the reference it hands out"] = new(
+            "public static class Sly { public static char Go(string s) { ref readonly char c = ref s.GetPinnableReference(); return c; } }",
+            "native",
+            Edit: module => StoreOver(module, "Go", keptInLocal: true)
+        ),
+        ["a struct handed out to be read changed by its own method"] = new(
+            "public struct Box { public int Value; public void Set() => Value = 1; public readonly int Get() => Value; } public static class Sly { public static int Go(in Box box) => box.Get(); }",
+            "native",
+            Edit: module =>
+            {
+                var box = module.Types.First(t => t.Name == "Box");
+                foreach (
+                    var instruction in module
+                        .Types.First(t => t.Name == "Sly")
+                        .Methods.First(m => m.Name == "Go")
+                        .Body.Instructions
+                )
+                    if (instruction.Operand is Mono.Cecil.MethodReference { Name: "Get" })
+                        instruction.Operand = box.Methods.First(m => m.Name == "Set");
+            }
+        ),
+        ["a readonly reference passed on as writable"] = new(
+            "public static class Sly { static void Put(ref char r) => r = '/'; static void Look(in char r) { } public static void Go(string s) => Look(in s.GetPinnableReference()); }",
+            "native",
+            Edit: module =>
+            {
+                var sly = module.Types.First(t => t.Name == "Sly");
+                var put = sly.Methods.First(m => m.Name == "Put");
+                foreach (var instruction in sly.Methods.First(m => m.Name == "Go").Body.Instructions)
+                    if (instruction.Operand is Mono.Cecil.MethodReference { Name: "Look" })
+                        instruction.Operand = put;
             }
         ),
         // The mod system and the patching library's state are never a mod's to touch.
@@ -1224,6 +1322,54 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         return dll;
     }
 
+    /// <summary>Gives the mod's method of that name a body of these instructions and a return, as an edited module can.</summary>
+    static void Rebody(Mono.Cecil.ModuleDefinition module, string method, params Mono.Cecil.Cil.OpCode[] codes)
+    {
+        var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == method).Body;
+        body.Instructions.Clear();
+        body.ExceptionHandlers.Clear();
+        body.Variables.Clear();
+        foreach (var code in codes.Append(OpCodes.Ret))
+            body.Instructions.Add(Mono.Cecil.Cil.Instruction.Create(code));
+    }
+
+    /// <summary>Makes the mod's `Step(ref char r, int n)` hand back the reference moved on by n characters.</summary>
+    static void MoveOn(Mono.Cecil.ModuleDefinition module) =>
+        Rebody(
+            module,
+            "Step",
+            OpCodes.Ldarg_0,
+            OpCodes.Ldarg_1,
+            OpCodes.Conv_I,
+            OpCodes.Ldc_I4_2,
+            OpCodes.Mul,
+            OpCodes.Add
+        );
+
+    /// <summary>Writes a slash over the first character of the string the method is given, through its readonly reference.</summary>
+    static void StoreOver(Mono.Cecil.ModuleDefinition module, string method, bool keptInLocal)
+    {
+        var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == method).Body;
+        var pinnable = body.Instructions.First(i =>
+            i.Operand is Mono.Cecil.MethodReference { Name: "GetPinnableReference" }
+        );
+        var held = body.Variables.First(variable => variable.VariableType.IsByReference);
+        body.Instructions.Clear();
+        body.ExceptionHandlers.Clear();
+        var il = body.GetILProcessor();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Append(pinnable);
+        if (keptInLocal)
+        {
+            il.Emit(OpCodes.Stloc, held);
+            il.Emit(OpCodes.Ldloc, held);
+        }
+        il.Emit(OpCodes.Ldc_I4, '/');
+        il.Emit(OpCodes.Stind_I2);
+        il.Emit(OpCodes.Ldc_I4_0);
+        il.Emit(OpCodes.Ret);
+    }
+
     /// <summary>Points every call of the mod's own method of that name at the same-named one of a class of the game's.</summary>
     static void CallOutside(Mono.Cecil.ModuleDefinition module, string method, Type owner)
     {
@@ -1504,6 +1650,65 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         Assert.False(check.NeedsPrompt);
         Assert.Empty(check.Scan!.Capabilities);
         Assert.Empty(check.Scan.HardFlags);
+        AssertNothingRan(dll);
+    }
+
+    [Fact]
+    public void Refs_and_spans_of_code_written_without_unsafe_ask_for_nothing()
+    {
+        var dll = WriteMod(
+            new Attack(
+                """
+                public ref struct Cursor { public ref char At; public Cursor(ref char at) { At = ref at; } }
+                public struct Counter { public int Count; public void Up() => Count++; public readonly int Twice() => Count * 2; }
+                public static class Sly
+                {
+                    static ref int Biggest(int[] all)
+                    {
+                        ref int best = ref all[0];
+                        for (var i = 1; i < all.Length; i++)
+                            if (all[i] > best)
+                                best = ref all[i];
+                        return ref best;
+                    }
+                    static ref readonly char First(string s) => ref s.GetPinnableReference();
+                    static int Sum(in System.ReadOnlySpan<int> span) { var sum = 0; foreach (ref readonly var each in span) sum += each; return sum; }
+                    static void Swap(ref int a, ref int b) => (a, b) = (b, a);
+                    static void Bump(ref int a) { a += 2; a++; System.Threading.Interlocked.Increment(ref a); }
+                    static int Look(in Counter counter) => counter.Twice() + counter.Count;
+                    public static int Go(string s)
+                    {
+                        var all = new[] { 3, 1, 2 };
+                        Biggest(all) = 0;
+                        System.Span<int> span = all;
+                        System.MemoryExtensions.Reverse(span);
+                        span[1]++;
+                        Swap(ref all[0], ref all[2]);
+                        ref int pick = ref all.Length > 2 ? ref all[2] : ref all[0];
+                        pick += 5;
+                        Bump(ref pick);
+                        System.Span<char> buffer = stackalloc char[4];
+                        System.MemoryExtensions.AsSpan(s, 0, 1).CopyTo(buffer);
+                        var chars = s.ToCharArray();
+                        var cursor = new Cursor(ref chars[0]);
+                        cursor.At = 'x';
+                        var counter = new Counter();
+                        counter.Up();
+                        ref readonly char first = ref First(s);
+                        ref readonly char again = ref first;
+                        return Sum(span) + first + again + buffer[0] + Look(in counter) + System.Linq.Enumerable.Sum(span.ToArray());
+                    }
+                }
+                """,
+                ""
+            ),
+            capabilities: ""
+        );
+
+        var check = Enable();
+
+        Assert.Null(check.Refusal);
+        Assert.Empty(check.Scan!.Capabilities);
         AssertNothingRan(dll);
     }
 
