@@ -163,6 +163,9 @@ public sealed class ModScannerTests : IDisposable
     [InlineData(
         "int[] a = [1, 2, 3]; ReadOnlySpan<int> b = [1, 2, s.Length]; Console.Write(string.Concat(s, s, s, s, s));"
     )]
+    [InlineData(
+        "new System.Text.RegularExpressions.Regex(s, System.Text.RegularExpressions.RegexOptions.IgnoreCase).IsMatch(s); System.Text.RegularExpressions.Regex.Replace(s, s, s, System.Text.RegularExpressions.RegexOptions.Multiline);"
+    )]
     [InlineData("var p = \"" + "AAAA" + "\";")]
     [InlineData(
         "System.Linq.Enumerable.FirstOrDefault(ModLoader.Mods, mod => ModLoader.GetModLabel(mod.Manifest) == s && ModLoader.IsModEnabled(s));"
