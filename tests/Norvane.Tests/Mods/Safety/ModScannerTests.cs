@@ -182,6 +182,18 @@ public sealed class ModScannerTests : IDisposable
     }
 
     [Fact]
+    public void A_patch_on_the_ui_kit_is_refused_only_where_the_mod_screen_builds_with_it()
+    {
+        string Patch(string member) =>
+            $"[HarmonyPatch(typeof(Norvane.Ui.CustomUIBuilder), nameof(Norvane.Ui.CustomUIBuilder.{member}))] static class P {{ static void Prefix() {{ }} }}";
+
+        Assert.Empty(ScanSource(Patch("AddProgressBar")).HardFlags);
+        var refused = ScanSource(Patch("AddToggle"));
+        Assert.Equal("loader-target", Assert.Single(refused.HardFlags).Kind);
+        Assert.EndsWith("builds with", Assert.Single(refused.HardFlags).Target);
+    }
+
+    [Fact]
     public void A_computed_type_name_chosen_just_before_the_call_cannot_be_traced()
     {
         var scan = ScanSource(Method("Type.GetType(s.Length > 1 ? \"MyMod.A\" : \"MyMod.B\");"));
