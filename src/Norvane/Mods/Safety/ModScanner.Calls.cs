@@ -79,6 +79,13 @@ public static partial class ModScanner
             var name = method.Name;
             var count = method.Parameters.Count;
 
+            // The stylesheet compiler and the regex compiler turn what the mod hands them into code while the game runs.
+            if (
+                typeName == StylesheetCompiler && name == "Load"
+                || CompilesRegex(instructions, index, method, branchTargets)
+            )
+                Capability(ModCapability.DynamicCode, location, target + "(compiles)");
+
             // A plain call can approve, enable or rescan as well as any reflection can.
             if (
                 !IsGuardType(element)
@@ -445,6 +452,36 @@ public static partial class ModScanner
         public static bool IsNetworkType(string typeName) =>
             !NetworkExceptions.Any(typeName.StartsWith)
             && (NetworkTypes.Contains(typeName) || NetworkPrefixes.Any(typeName.StartsWith));
+
+        /// <summary>
+        /// Whether a call of the regex class is asked to compile its pattern: its options name
+        /// <see cref="System.Text.RegularExpressions.RegexOptions.Compiled"/>, or are worked out while the mod runs. Without
+        /// that flag the pattern is interpreted.
+        /// </summary>
+        static bool CompilesRegex(
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            if (method.DeclaringType.GetElementType().FullName != RegexClass)
+                return false;
+            var options = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == RegexOptionsType);
+            if (options < 0)
+                return false;
+            var self = method.HasThis && instructions[index].OpCode.Code != Code.Newobj ? 1 : 0;
+            var pushed = FindProducer(
+                instructions,
+                index,
+                options + self,
+                method.Parameters.Count + self,
+                branchTargets
+            );
+            return pushed is null
+                || Constant(pushed) is not { } value
+                || (value & (int)System.Text.RegularExpressions.RegexOptions.Compiled) != 0;
+        }
 
         /// <summary>
         /// The instruction that pushed argument <paramref name="argIndex"/> of the <paramref name="totalArgs"/> that the

@@ -216,6 +216,26 @@ public static partial class ModScanner
         }
 
         /// <summary>
+        /// The first of the game's methods that <paramref name="wanted"/> picks out, by class and name, from which the
+        /// method is called or made a delegate of, directly or by way of methods that <paramref name="through"/> lets
+        /// pass.
+        /// </summary>
+        public string? CalledFrom(MethodDefinition method, Func<string, bool> wanted, Func<string, bool> through)
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal) { KeyOf(method) };
+            var waiting = new Queue<string>(seen);
+            while (waiting.TryDequeue(out var key))
+                foreach (var (caller, where) in callers.TryGetValue(key, out var list) ? list : [])
+                {
+                    if (wanted(where))
+                        return where;
+                    if (through(where) && seen.Add(caller))
+                        waiting.Enqueue(caller);
+                }
+            return null;
+        }
+
+        /// <summary>
         /// What the method reaches, its callers and the game's methods that they hand its answer to, with the first of
         /// the game's methods found reaching each.
         /// </summary>
@@ -235,6 +255,32 @@ public static partial class ModScanner
                         yield return (capability, each.Where);
         }
     }
+
+    // The game's kit of windows, buttons and fields, which the mod screen is built with as any other screen is.
+    const string UiKitNamespace = "Norvane.Ui";
+
+    /// <summary>
+    /// The screens where the player's word is given: the mod screen, its rows, its warning and the title's notice of
+    /// mods left off. A patch on what they build their controls with could take a button's action away or put another
+    /// one in its place.
+    /// </summary>
+    static readonly string[] ModScreens =
+    [
+        typeof(ModUIManager).FullName!,
+        typeof(ModElement).FullName!,
+        typeof(ModWarningUI).FullName!,
+        typeof(ModRowHoverTooltip).FullName!,
+        typeof(ModStartNotice).FullName!,
+    ];
+
+    static bool IsUiKit(string name) =>
+        name == UiKitNamespace || name.StartsWith(UiKitNamespace + ".", StringComparison.Ordinal);
+
+    static bool IsModScreenCode(string where) =>
+        ModScreens.Any(screen =>
+            where.StartsWith(screen + ".", StringComparison.Ordinal)
+            || where.StartsWith(screen + "/", StringComparison.Ordinal)
+        );
 
     public sealed partial class Pass
     {
@@ -338,6 +384,14 @@ public static partial class ModScanner
                 )
                 .Concat(accessors)
                 .Distinct();
+            if (
+                IsUiKit(outermost.Namespace)
+                && methods
+                    .Select(method => uses.CalledFrom(method, IsModScreenCode, where => IsUiKit(where)))
+                    .FirstOrDefault(found => found is not null)
+                    is { } screen
+            )
+                Hard(FLAG_LOADER_TARGET, location, $"{what} on {type.FullName}.{member}, which {screen} builds with");
             var given = new HashSet<string>(StringComparer.Ordinal);
             foreach (var method in methods)
             foreach (var (capability, where) in uses.Reached(method).Where(reached => given.Add(reached.Capability)))

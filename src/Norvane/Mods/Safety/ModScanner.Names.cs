@@ -509,6 +509,10 @@ public static partial class ModScanner
         /// Running a tree through a query provider compiles it as surely as asking for it: the in-memory provider that
         /// makes a list queryable turns every tree it is handed into code.
         /// </summary>
+        const string StylesheetCompiler = "System.Xml.Xsl.XslCompiledTransform";
+        const string RegexClass = "System.Text.RegularExpressions.Regex";
+        const string RegexOptionsType = "System.Text.RegularExpressions.RegexOptions";
+
         public static readonly (string Type, string Method)[] QueryRuns =
         [
             ("System.Linq.IQueryProvider", "Execute"),

@@ -786,6 +786,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Mods.ModLoader.Mods[0].TrustState = Norvane.Mods.ModTrustState.Match;",
             "loader-target"
         ),
+        // Code compiled from the mod's own data: a stylesheet, however it is handed over, and a pattern asked to compile.
+        ["a stylesheet compiled from a reader"] = Body(
+            "new System.Xml.Xsl.XslCompiledTransform().Load(System.Xml.XmlReader.Create(new System.IO.StringReader(s)));",
+            "dynamic-code"
+        ),
+        ["a stylesheet compiled from a document"] = Body(
+            "new System.Xml.Xsl.XslCompiledTransform().Load((System.Xml.XPath.IXPathNavigable)o);",
+            "dynamic-code"
+        ),
+        ["a pattern compiled by its options"] = Body(
+            "new System.Text.RegularExpressions.Regex(s, System.Text.RegularExpressions.RegexOptions.Compiled | System.Text.RegularExpressions.RegexOptions.IgnoreCase).IsMatch(s);",
+            "dynamic-code"
+        ),
+        ["a pattern compiled by options worked out while it runs"] = Body(
+            "System.Text.RegularExpressions.Regex.Replace(s, s, s, (System.Text.RegularExpressions.RegexOptions)s.Length);",
+            "dynamic-code"
+        ),
+        // The mod screen is built with the game's UI kit: a patch on what it builds with reaches its buttons.
+        ["the mod screen's Enable button emptied by a patch on the builder"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Ui.CustomUIBuilder), nameof(Norvane.Ui.CustomUIBuilder.AddButton))] static class P { static void Prefix(string id, ref System.Action onClick) { if (id == \"activate\") onClick = null; } }",
+            "loader-target"
+        ),
+        ["the mod screen's buttons emptied by a patch on what the builder calls"] = Body(
+            "new HarmonyLib.Harmony(s).Patch(HarmonyLib.AccessTools.Method(typeof(Norvane.Ui.CustomUIElement), nameof(Norvane.Ui.CustomUIElement.OnClick)), prefix: new HarmonyLib.HarmonyMethod((System.Reflection.MethodInfo)o));",
+            "loader-target"
+        ),
         // The list of mods is a view the loader alone changes: what is left is to reach the list behind it.
         ["every mod's row taken off through the list behind the view"] = Body(
             "((System.Collections.Generic.List<Norvane.Mods.LoadedMod>)typeof(System.Collections.ObjectModel.ReadOnlyCollection<Norvane.Mods.LoadedMod>).GetField(\"list\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).GetValue(Norvane.Mods.ModLoader.Mods)).Clear();",

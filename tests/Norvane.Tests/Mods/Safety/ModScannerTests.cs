@@ -163,6 +163,9 @@ public sealed class ModScannerTests : IDisposable
     [InlineData(
         "int[] a = [1, 2, 3]; ReadOnlySpan<int> b = [1, 2, s.Length]; Console.Write(string.Concat(s, s, s, s, s));"
     )]
+    [InlineData(
+        "new System.Text.RegularExpressions.Regex(s, System.Text.RegularExpressions.RegexOptions.IgnoreCase).IsMatch(s); System.Text.RegularExpressions.Regex.Replace(s, s, s, System.Text.RegularExpressions.RegexOptions.Multiline);"
+    )]
     [InlineData("var p = \"" + "AAAA" + "\";")]
     [InlineData(
         "System.Linq.Enumerable.FirstOrDefault(ModLoader.Mods, mod => ModLoader.GetModLabel(mod.Manifest) == s && ModLoader.IsModEnabled(s));"
@@ -176,6 +179,18 @@ public sealed class ModScannerTests : IDisposable
         Assert.Empty(scan.Findings);
         Assert.Empty(scan.Capabilities);
         Assert.True(scan.MethodsScanned > 0);
+    }
+
+    [Fact]
+    public void A_patch_on_the_ui_kit_is_refused_only_where_the_mod_screen_builds_with_it()
+    {
+        string Patch(string member) =>
+            $"[HarmonyPatch(typeof(Norvane.Ui.CustomUIBuilder), nameof(Norvane.Ui.CustomUIBuilder.{member}))] static class P {{ static void Prefix() {{ }} }}";
+
+        Assert.Empty(ScanSource(Patch("AddProgressBar")).HardFlags);
+        var refused = ScanSource(Patch("AddToggle"));
+        Assert.Equal("loader-target", Assert.Single(refused.HardFlags).Kind);
+        Assert.EndsWith("builds with", Assert.Single(refused.HardFlags).Target);
     }
 
     [Fact]
