@@ -27,6 +27,22 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Fact]
+    public void Pointing_at_the_clock_says_that_an_hour_has_a_hundred_minutes()
+    {
+        Clock.NextNTurns(9);
+        Game.Step();
+        var clock = Game.Texts().Single(text => text.StartsWith("In orbit:"));
+        Assert.Contains(" 1:80 ", clock);
+
+        Game.Hover(clock);
+
+        Game.AssertSees(
+            "An hour out here has 100 minutes, so 1:80 comes before 2:00. A day has 10 hours and a month 10 days."
+        );
+        Game.AssertSees("Each turn takes 20 minutes.");
+    }
+
+    [Fact]
     public void Docking_takes_the_one_turn_its_confirmation_says_it_will()
     {
         StartCargoShip();
@@ -123,6 +139,7 @@ public sealed class ShipSceneTests : IDisposable
     [Fact]
     public void The_barter_score_says_what_it_counts_when_the_pointer_rests_on_it()
     {
+        Aboard(DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 40));
         TraderFactory.Merchant("Quiet Trader", []).BarterShow();
         Game.Step(2);
 
@@ -131,6 +148,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("less what you ask for under Buy");
         Game.AssertSees("take what you got out of Sell");
         Game.AssertSees("when the window closes comes back");
+        Game.AssertSees("The ship holds 40 Energy Credits.");
     }
 }
 

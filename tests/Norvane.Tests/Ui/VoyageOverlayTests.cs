@@ -51,11 +51,13 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.Equal(swaps, ours.parentInventory == trader.barterBuyInventory);
         Assert.Equal(swaps, theirs.parentInventory == trader.barterSellInventory);
         Assert.Equal(creditLeft, trader.barterStoredScore);
-        // A refusal says why, until the boxes change.
-        Assert.Equal(!swaps, game.Sees("Barter score: -1 (too low: offer more or ask for less)"));
+        // A refusal says why, and a deal that it is done, until the boxes change.
+        game.Step(3);
+        Assert.Equal(!swaps, game.Sees("Barter score: -1 (too low)"));
+        Assert.Equal(swaps, game.Texts().Any(text => text.StartsWith("Barter score:") && text.EndsWith("(deal done)")));
         theirs.parentInventory!.Expel(theirs);
         game.Step(3);
-        Assert.False(game.Sees("too low"));
+        Assert.DoesNotContain(game.Texts(), text => text.EndsWith("(too low)") || text.EndsWith("(deal done)"));
     }
 
     [Fact]

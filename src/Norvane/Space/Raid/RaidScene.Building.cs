@@ -15,10 +15,7 @@ public partial class RaidScene
             fixedHeight: BAR_HEIGHT * font.fontHeight
         );
         newsElement = new RichTextElement(fixedHeight: BAR_HEIGHT * font.fontHeight);
-        timeElement = new RichTextElement(
-            fixedWidth: TIME_WIDTH * font.fontWidth,
-            fixedHeight: BAR_HEIGHT * font.fontHeight
-        ).CentreLines();
+        timeElement = new VoyageClock(TIME_WIDTH * font.fontWidth, BAR_HEIGHT * font.fontHeight).CentreLines();
         // Three lines fill the bar exactly: a padding above them would push the last line out of sight.
         foreach (var element in new[] { logElement, newsElement, timeElement })
             element.SetPadding(element.leftPadding, element.rightPadding, top: 0);

@@ -39,7 +39,7 @@ public sealed partial class ShipScene
     {
         var font = UISettings.current;
         // Our lines stand taller than the font's height, so the bar grows to its three lines.
-        timeElement = new RichTextElement(fixedWidth: TIME_WIDTH * font.fontWidth).CentreLines();
+        timeElement = new VoyageClock(TIME_WIDTH * font.fontWidth).CentreLines();
         topBarWindow = Bar(timeElement);
         shipWindow = new PixelWindow(canMove: false, "Ship");
         shipWindow.Attach(stealShipElement);

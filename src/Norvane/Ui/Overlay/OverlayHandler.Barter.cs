@@ -14,6 +14,10 @@ public sealed partial class OverlayHandler
     GameGridScrollableInventory? currentBarterInventory;
     bool doUpdateBarterNextFrame;
 
+    // What the two boxes held once a deal went through; while they still hold just that, the score says the deal is
+    // done, or the leftover it shows would read as a trade still waiting.
+    (GameItem[] Sell, GameItem[] Buy)? settled;
+
     public GameCharacterItem? currentBarterCharacter { get; private set; }
 
     public void ShowBarter(GameCharacterItem character)
@@ -118,7 +122,14 @@ public sealed partial class OverlayHandler
                 .AddLine(
                     "Whatever is left under Sell when the window closes comes back: ashore onto the floor, aboard into the hold."
                 )
+                .AddLine(ShipCredits(), color: ColorPalette.LightGreen)
                 .Build();
+
+        // Energy credits pay for most trades, and the window shows only what is under Sell, not what is left aboard.
+        static string ShipCredits() =>
+            GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
+                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits."
+                : "";
 
         public RichText GetTooltipAdvanced() => GetTooltip();
     }
@@ -137,7 +148,16 @@ public sealed partial class OverlayHandler
     void RefreshBarter()
     {
         doUpdateBarterNextFrame = false;
-        barterScoreTag.SetText($"Barter score: {BarterScore()}", color: ColorPalette.VeryLightRed);
+        var done =
+            settled is { } deal
+            && IsHeld(deal.Sell, currentBarterSellInventory)
+            && IsHeld(deal.Buy, currentBarterBuyInventory);
+        if (!done)
+            settled = null;
+        barterScoreTag.SetText(
+            done ? $"Barter score: {BarterScore()} (deal done)" : $"Barter score: {BarterScore()}",
+            color: done ? ColorPalette.LightGreen : ColorPalette.VeryLightRed
+        );
         if (currentBarterCharacter is { } trader)
             barterNameTag.SetText(RichTextGenerator.NameOf(trader), color: ColorPalette.VeryLightRed);
         barterGridElementBottomLeft.Validate();
@@ -151,10 +171,7 @@ public sealed partial class OverlayHandler
         if (BarterScore() is not (>= 0 and var score))
         {
             // Until the boxes change again, the score says why nothing happened.
-            barterScoreTag.SetText(
-                $"Barter score: {BarterScore()} (too low: offer more or ask for less)",
-                color: ColorPalette.LightRed
-            );
+            barterScoreTag.SetText($"Barter score: {BarterScore()} (too low)", color: ColorPalette.LightRed);
             barterGridElementBottomLeft.Validate();
             return;
         }
@@ -165,8 +182,12 @@ public sealed partial class OverlayHandler
         sold.ForEach(item => buy.UncheckedAccept(item));
         bought.ForEach(item => sell.UncheckedAccept(item));
         trader.barterStoredScore = score;
+        settled = ([.. sell.childItems], [.. buy.childItems]);
         RefreshBarter();
     }
+
+    static bool IsHeld(GameItem[] items, GameInventory? box) =>
+        box is not null && box.childItems.Count == items.Length && items.All(item => item.parentInventory == box);
 
     void UnloadBarter()
     {
