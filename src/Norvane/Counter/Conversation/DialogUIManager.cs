@@ -149,7 +149,7 @@ public sealed partial class DialogUIManager : ConversationPlayer<DialogUIManager
         // A last line's action often sends its speaker away, and with them the line: it waits until the talk has closed,
         // which it does once the line has been read.
         var due = Time.Elapsed + line.endActionDelay;
-        After(Wait.Until(() => Time.Elapsed >= due && !IsLastLineOnShow(line)), () =>
+        After(Wait.Until(() => Time.Elapsed >= due && (line.actsWhileShown || !IsLastLineOnShow(line))), () =>
         {
             scheduledEndActionLines.Remove(line);
             Debug.Log("End Action Executed!");

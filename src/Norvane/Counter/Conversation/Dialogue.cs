@@ -44,6 +44,12 @@ public partial class Dialogue
 
     /// <summary>Seconds from the last letter to the end action.</summary>
     public float endActionDelay = 1.1f;
+
+    /// <summary>
+    /// The end action hands something over that the line speaks of, and sends nobody away: on a last line it runs
+    /// while the line is still on show, not once it has been read.
+    /// </summary>
+    public bool actsWhileShown;
     public bool isEndActionExecuted;
     public int priority = DEFAULT_PRIORITY;
     public bool isMainDialog;

@@ -93,6 +93,13 @@ public static class Script
         return chain;
     }
 
+    /// <summary>Adds what the last line hands over as it is said, such as goods it names ("Here it is").</summary>
+    public static Dialogue Handing(this Dialogue chain, Action action)
+    {
+        chain.LastLine().actsWhileShown = true;
+        return chain.Doing(action);
+    }
+
     /// <summary>The client goes a moment after the last line.</summary>
     public static Dialogue Leaving(this Dialogue chain) => chain.Doing(Leave);
 

@@ -139,6 +139,21 @@ public sealed class LessonTests : StoryTest
     }
 
     [Fact]
+    public void The_inventor_sets_the_furnace_down_while_he_says_here_it_is()
+    {
+        Game.Serve(ArrivalOn(6, "inventorIntro")!);
+        var line = LocHelper.GetLocalizedDialogue("dialog_inventor_intro_11");
+        Game.HurryUntil(() =>
+            Game.Conversation.clientBubble is { IsTyping: false, textfield.Text: var shown } && shown == line
+        );
+
+        Game.Wait(Game.Conversation.GetCurrentDialog()!.endActionDelay + 0.1f);
+
+        Assert.Equal(line, Game.Conversation.clientBubble.textfield.Text);
+        Assert.Single(OnOffer(), item => item.identifier == "furnace");
+    }
+
+    [Fact]
     public void The_first_furnace_is_discounted_and_comes_with_what_it_needs()
     {
         MeetOn(6, "inventorIntro");

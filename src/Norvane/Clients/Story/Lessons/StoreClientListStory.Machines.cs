@@ -16,7 +16,7 @@ public static partial class StoreClientListStory
                 Numbered("dialog_inventor_intro_", 11)
                     .Doing(() => Store.storeClientData.isVarevurIntroduced = true)
                     .Doing(() => inventor.dismissable = true)
-                    .Doing(() => ForSaleInTheMiddle.Lay(PreBuiltItemHelper.CreateFurnace))
+                    .Handing(() => ForSaleInTheMiddle.Lay(PreBuiltItemHelper.CreateFurnace))
             )
             .Accepting(
                 Numbered("dialog_inventor_accept_", 2)
@@ -48,7 +48,7 @@ public static partial class StoreClientListStory
             .Saying(scrapper =>
                 Numbered("dialog_broken_machine_intro_", 4)
                     .Doing(() => Store.isBrokenMachineIntroduced = true)
-                    .Doing(() => ForSale.Lay(PreBuiltItemHelper.CreateBrokenAlarm))
+                    .Handing(() => ForSale.Lay(PreBuiltItemHelper.CreateBrokenAlarm))
                     .Doing(() => scrapper.dismissable = true)
             )
             .CompleteWithoutStockLines();

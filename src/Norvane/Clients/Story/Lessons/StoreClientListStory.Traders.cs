@@ -16,7 +16,7 @@ public static partial class StoreClientListStory
                 Client("dialog_story_food_seller_1")
                     .Starting(HideHints)
                     .Then("dialog_story_food_seller_2")
-                    .Doing(() => ForSale.Lay("galaxy_blend", 2).Lay("cat_bar").Lay("soda_red", 2))
+                    .Handing(() => ForSale.Lay("galaxy_blend", 2).Lay("cat_bar").Lay("soda_red", 2))
                     .Doing(() => Hints.BuyCustomerArrived())
             )
             .With(seller => seller.OnDismiss = () => Hints.BuyItemDrag())
@@ -59,7 +59,7 @@ public static partial class StoreClientListStory
             .ToSell()
             .Saying(
                 Numbered("dialog_story_cig_vendor_", 3)
-                    .Doing(() => ForSaleInTheMiddle.Lay(PreBuiltItemHelper.FakeCigaretteStory))
+                    .Handing(() => ForSaleInTheMiddle.Lay(PreBuiltItemHelper.FakeCigaretteStory))
             )
             .Complete();
 
@@ -71,7 +71,7 @@ public static partial class StoreClientListStory
             .ToSell()
             .Saying(
                 Numbered("dialog_story_cig_vendor2_", 2)
-                    .Doing(() => ForSaleInTheMiddle.Lay(PreBuiltItemHelper.FakeCigarette))
+                    .Handing(() => ForSaleInTheMiddle.Lay(PreBuiltItemHelper.FakeCigarette))
             )
             .Complete();
 
