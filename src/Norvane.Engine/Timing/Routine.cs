@@ -6,6 +6,9 @@ namespace Norvane.Engine.Timing;
 public sealed class Routine
 {
     private readonly Component owner;
+
+    // Whose code handed the steps over: each step runs as theirs.
+    private readonly object? handedBy = HandedOver.Take();
     private readonly Stack<IEnumerator<Wait>> calls = [];
     private Wait wait;
     private int waitingSinceFrame;
@@ -63,6 +66,7 @@ public sealed class Routine
 
     private void Guarded(Action<Routine> step)
     {
+        var before = handedBy is null ? null : HandedOver.Put(handedBy);
         try
         {
             step(this);
@@ -71,6 +75,11 @@ public sealed class Routine
         {
             Stop();
             Log.Exception(exception, owner);
+        }
+        finally
+        {
+            if (handedBy is not null)
+                HandedOver.Put(before);
         }
     }
 }

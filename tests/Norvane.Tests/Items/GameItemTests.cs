@@ -112,7 +112,7 @@ public class GameItemTests : ItemBench
     [Fact]
     public void A_mods_sprite_smaller_than_a_cell_still_takes_one()
     {
-        ModLoader.Mods.Add(
+        ModLoader.AddRecord(
             new LoadedMod
             {
                 Manifest = new() { ID = "tiny" },

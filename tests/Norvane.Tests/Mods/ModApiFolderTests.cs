@@ -5,6 +5,20 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
 {
     LoadedMod Mod(string id) => ModLoader.Mods.First(mod => mod.Manifest.ID == id);
 
+    // The mods approved as they stand and turned on, then the game started again and its first frame run.
+    void StartApproved(params string[] ids)
+    {
+        game.OpenMenu();
+        foreach (var id in ids)
+        {
+            ModTrust.Approve(Mod(id), ModFingerprint.Compute(Mod(id).FolderPath, Mod(id).Manifest), []);
+            ModLoader.SetModEnabled(id, enabled: true);
+        }
+        Relaunch();
+        game.Launch();
+        game.Step();
+    }
+
     [Fact]
     public void A_mod_cannot_move_its_folder_nor_lend_itself_another_by_a_record_of_its_own()
     {
@@ -15,8 +29,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         game.OpenMenu();
 
         Assert.Throws<InvalidOperationException>(() => Mod("rats").FolderPath = data);
-        ModLoader.Mods.Insert(0, new LoadedMod { Manifest = { ID = "rats" }, FolderPath = data });
-        ModLoader.Mods.Add(
+        ModLoader.AddRecord(new LoadedMod { Manifest = { ID = "rats" }, FolderPath = data }, at: 0);
+        ModLoader.AddRecord(
             new LoadedMod
             {
                 Manifest = { ID = "ghost" },
@@ -46,16 +60,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("snoop", "mine.txt", "ok"));
             """
         );
-        game.OpenMenu();
-        foreach (var id in new[] { "victim", "snoop" })
-        {
-            ModTrust.Approve(Mod(id), ModFingerprint.Compute(Mod(id).FolderPath, Mod(id).Manifest), []);
-            ModLoader.SetModEnabled(id, enabled: true);
-        }
-
-        Relaunch();
-        game.Launch();
-        game.Step();
+        StartApproved("victim", "snoop");
 
         var tried = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
         Assert.Equal("refused refused refused reached ", tried.GetValue(null));
@@ -63,6 +68,65 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.True(File.Exists(Path.Combine(data, "ModData", "snoop", "mine.txt")));
         // The game itself still reads any mod's files.
         Assert.NotNull(ModHelper.ReadModFileText("victim", "manifest.xml"));
+    }
+
+    [Fact]
+    public void Steps_built_of_the_runtimes_iterators_over_the_api_run_as_the_mod_that_handed_them_over()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim");
+        // No code of the mod's is on the stack when the engine steps these: only the runtime's iterators, calling the
+        // API's own methods.
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "launder",
+            """
+            public static class Seen
+            {
+                public static readonly System.Collections.Generic.HashSet<string> Got = new();
+                public static System.Collections.Generic.IEnumerable<Norvane.Engine.Timing.Wait> Steps(string id, string file) =>
+                    System.Linq.Enumerable.Concat(
+                        new[] { Norvane.Engine.Timing.Wait.NextFrame },
+                        System.Linq.Enumerable.OfType<Norvane.Engine.Timing.Wait>(
+                            System.Linq.Enumerable.Select(
+                                System.Linq.Enumerable.Zip(new[] { id }, new[] { file }, (System.Func<string, string, string>)Norvane.Mods.ModHelper.ReadModFileText),
+                                (System.Func<string, bool>)Got.Add)));
+            }
+            public sealed class Pump : Norvane.Engine.Objects.Component { }
+            """,
+            init: """
+            var pump = new Norvane.Engine.Objects.Node("launder_pump").Add(new Pump());
+            pump.StartRoutine(Seen.Steps("victim", "manifest.xml").GetEnumerator());
+            pump.StartRoutine(Seen.Steps("launder", "manifest.xml").GetEnumerator());
+            """
+        );
+        StartApproved("victim", "launder");
+        game.Step();
+
+        var got =
+            (HashSet<string>)
+                Mod("launder")
+                    .Assembly!.GetTypes()
+                    .Single(type => type.Name == "Seen")
+                    .GetField("Got")!
+                    .GetValue(null)!;
+        Assert.Equal([File.ReadAllText(Path.Combine(ModsFolder, "launder", "manifest.xml"))], got);
+        game.AssertLogged("'launder' cannot reach the files of 'victim'");
+    }
+
+    [Fact]
+    public void A_fenced_member_called_straight_from_code_that_runs_what_it_was_handed_is_refused_with_no_owner()
+    {
+        ModCompiler.WriteMod(ModsFolder, "victim");
+        game.OpenMenu();
+        string[] ids = ["victim"];
+
+        // The game's own code names the member; the runtime's iterators and a delegate's invoker do not.
+        Assert.NotNull(ModHelper.GetModFolder("victim"));
+        Assert.Throws<UnauthorizedAccessException>(() => ids.Select(ModHelper.GetModFolder).ToList());
+        Assert.Throws<UnauthorizedAccessException>(() =>
+            ids.Zip(ids, (Func<string, string, string?>)ModHelper.ReadModFileText).ToList()
+        );
+        Assert.Throws<UnauthorizedAccessException>(() => ((Func<string, ModConfig>)ModHelper.GetConfig)("victim"));
     }
 
     [Fact]

@@ -18,12 +18,12 @@ public sealed class ModHelperApiTests : IDisposable
             ["only_en"] = "English",
         };
         mod.Localization[LocHelper.GetCurrentLocaleCode() == "en" ? "de" : "en"] = new() { ["greet"] = "Other" };
-        ModLoader.Mods.Add(mod);
+        ModLoader.AddRecord(mod);
     }
 
     public void Dispose()
     {
-        ModLoader.Mods.Remove(mod);
+        ModLoader.RemoveRecords(each => each == mod);
         GameOptionRegistry.RemoveBySource("rats");
         GameOptionRegistry.RemoveBySource("mice");
         ModHelper.RemoveNetworkUpgrades("rats");

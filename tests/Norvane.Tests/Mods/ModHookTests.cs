@@ -13,7 +13,7 @@ public sealed class ModHookTests : IDisposable
         Assembly = typeof(ModHookTests).Assembly,
     };
 
-    public ModHookTests() => ModLoader.Mods.Add(mod);
+    public ModHookTests() => ModLoader.AddRecord(mod);
 
     public void Dispose() => game.Dispose();
 

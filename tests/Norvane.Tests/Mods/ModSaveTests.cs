@@ -13,13 +13,13 @@ public sealed class ModSaveTests : IDisposable
         {
             Manifest = new ModManifest { ID = "rats", Name = "More Rats" },
         };
-        ModLoader.Mods.Add(mod);
+        ModLoader.AddRecord(mod);
         var meat = game.Stock("processed_meat");
         ModHelper.SetSource(meat, "rats", "More Rats");
         ModHelper.SetModData("rats", "traps_set", "3");
 
         PlayerStore.Instance.SaveGame();
-        ModLoader.Mods.Remove(mod);
+        ModLoader.RemoveRecords(each => each == mod);
         game.LoadRun(PlayerStore.Instance.saveSlotId);
 
         var kept = game.Entry.invElement.childItems.Single(item => item.identifier == "processed_meat");

@@ -471,7 +471,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     {
         // The watch, a crash and an exit copy the list from their own threads while the start or a test changes it; a
         // copy caught mid-change holds empty places, and the watch's thread falling over on them would end the game.
-        ModLoader.Mods.Add(null!);
+        ModLoader.AddRecord(null!);
         try
         {
             Log.Guard(new StoreClient(), _ =>
@@ -483,7 +483,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         }
         finally
         {
-            ModLoader.Mods.RemoveAll(mod => mod is null);
+            ModLoader.RemoveRecords(mod => mod is null);
         }
     }
 }

@@ -14,7 +14,7 @@ static class EnabledMod
             Source = source,
             IsEnabled = true,
         };
-        ModLoader.Mods.Add(mod);
+        ModLoader.AddRecord(mod);
         return mod;
     }
 }

@@ -66,7 +66,7 @@ public sealed class PaperAssetTests : IDisposable
     public void Plain_keys_look_in_the_catalog_then_in_the_book_s_own_mod()
     {
         var picture = new Sprite(Texture.White) { Name = "pic" };
-        ModLoader.Mods.Add(
+        ModLoader.AddRecord(
             new LoadedMod
             {
                 Manifest = new ModManifest { ID = "mymod" },

@@ -129,7 +129,7 @@ public sealed class KitWindowTests : KitTest
     public void Sprite_keys_reach_the_kits_table_the_menus_plates_and_mods()
     {
         var poster = new Sprite(new Texture(1, 1));
-        ModLoader.Mods.Add(new LoadedMod { Manifest = { ID = "posters" }, PaperSprites = { ["wanted"] = poster } });
+        ModLoader.AddRecord(new LoadedMod { Manifest = { ID = "posters" }, PaperSprites = { ["wanted"] = poster } });
 
         Assert.Same(Kit.spriteWarning, Kit.GetSprite("warning"));
         Assert.Same(Skin.Meta.Panel, Kit.GetSprite("meta_panel"));

@@ -66,7 +66,7 @@ public static class ModCheckVerb
     {
         using var game = new GameSession(dataFolder: data);
         game.OpenMenu();
-        Expect(ModLoader.Mods.Exists(mod => mod.Manifest.ID == ModId), "the mod is found in the Mods folder");
+        Expect(ModLoader.Mods.Any(mod => mod.Manifest.ID == ModId), "the mod is found in the Mods folder");
 
         game.Click("ButtonMod");
         game.WaitFor("WARNING");
@@ -87,7 +87,7 @@ public static class ModCheckVerb
         // The welcome was put away before the restart.
         game.Launch();
         game.Step();
-        var mod = ModLoader.Mods.Find(mod => mod.Manifest.ID == ModId);
+        var mod = ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == ModId);
         Expect(mod is { IsEnabled: true, TrustState: ModTrustState.Match }, $"the mod runs after the restart");
         Expect(mod!.Patcher?.PatchedMethodCount == 1, "the mod's patch is in");
         Console.WriteLine("ok: running after the restart");

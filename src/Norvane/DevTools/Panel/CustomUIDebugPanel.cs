@@ -62,7 +62,16 @@ public static partial class CustomUIDebugPanel
             category = FallbackCategory;
         }
 
-        entries.Add(new Entry(category, name, action, tall, source ?? "", info ?? ""));
+        entries.Add(
+            new Entry(
+                category,
+                name,
+                action is null ? null : ForThePlayer(name, action),
+                tall,
+                source ?? "",
+                info ?? ""
+            )
+        );
         if (!registering)
             RebuildIfOpen();
     }
@@ -75,6 +84,17 @@ public static partial class CustomUIDebugPanel
             RebuildIfOpen();
         return removed;
     }
+
+    /// <summary>
+    /// A debug function runs for the player's own click once mods run, as the title's links do: a mod's code that
+    /// found a button's action, or pressed the button, would open folders, reload books or switch dev mode.
+    /// </summary>
+    internal static Action ForThePlayer(string name, Action action) =>
+        () =>
+        {
+            if (ModLoader.ByThePlayer($"Debug function '{name}'", Pointer.Clicking))
+                action();
+        };
 
     public static void Run(Entry entry)
     {

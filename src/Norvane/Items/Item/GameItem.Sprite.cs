@@ -33,7 +33,7 @@ public abstract partial class GameItem
 
     public GameItem SetSpriteAndShapeFromMod(string modId, string spriteKey)
     {
-        var mod = ModLoader.Mods.Find(mod => mod.Manifest.ID == modId);
+        var mod = ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == modId);
         if (mod?.Sprites.GetValueOrDefault(spriteKey) is not { } sprite)
         {
             Debug.LogWarning($"[GameItem] Mod sprite '{spriteKey}' from mod '{modId}' not found.");

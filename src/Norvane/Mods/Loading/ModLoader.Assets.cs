@@ -5,7 +5,7 @@ public partial class ModLoader
     /// <summary>The pictures, texts, loot, books and sounds of every running mod, in the player's order.</summary>
     public static void LoadModAssets()
     {
-        foreach (var mod in Mods.Where(mod => mod.IsEnabled).ToList())
+        foreach (var mod in records.Where(mod => mod.IsEnabled).ToList())
         {
             LoadTextures(mod);
             LoadLocalization(mod);

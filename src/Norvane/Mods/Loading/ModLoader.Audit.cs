@@ -8,7 +8,7 @@ public partial class ModLoader
     static void LogAudit()
     {
         Status($"[ModLoader] audit: game {App.Version}, trust list: {ModTrustList.Describe()}");
-        foreach (var mod in Mods)
+        foreach (var mod in records)
             Status(AuditLine(mod));
     }
 

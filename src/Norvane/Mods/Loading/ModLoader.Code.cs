@@ -111,7 +111,7 @@ public partial class ModLoader
             Source = source,
             WorkshopId = workshopId,
         }.InFolder(modFolder);
-        Mods.Add(mod);
+        records.Add(mod);
         ModRunWatch.TakeList();
         if (failure is not null)
             ReportLoadError(mod, failure, PatcherName + " patching or Init");
@@ -120,19 +120,9 @@ public partial class ModLoader
         );
     }
 
-    static bool ModCodeIsCalling() => CallingModId() is not null;
-
-    /// <summary>
-    /// The mod whose code is asking: the nearest of its modules on the stack, or else the mod whose code set this code
-    /// going; none when the game asks for itself.
-    /// </summary>
-    internal static string? CallingModId()
-    {
-        foreach (var frame in new System.Diagnostics.StackTrace(false).GetFrames())
-            if (frame.GetMethod()?.Module.Assembly is { } module && GatedModOf(module) is { } id)
-                return id;
-        return ModRunWatch.CurrentOwner?.ID;
-    }
+    // Loading a module is asked for by the game's start alone, by name: code that runs what it was handed (a routine's
+    // steps, a callback) with no mod known behind it asks for nobody the game can trust.
+    static bool ModCodeIsCalling() => WhoIsCalling(typeof(ModLoader), nameof(LoadModDll)) is not { Game: true };
 
     static bool IsEntryClass(Type type) =>
         typeof(IMod).IsAssignableFrom(type)

@@ -9,7 +9,7 @@ public partial class ModLoader
     /// </summary>
     static void StopDataFolderClashes()
     {
-        var found = Mods.Concat(gated.Select(waiting => waiting.Mod)).ToList();
+        var found = records.Concat(gated.Select(waiting => waiting.Mod)).ToList();
         foreach (
             var clash in found
                 .GroupBy(mod => ModHelper.SafeFolderName(mod.Manifest.ID), ModPaths.Comparer)
@@ -30,7 +30,7 @@ public partial class ModLoader
             CopyGate(gated[waiting].Gate, mod);
             gated.RemoveAt(waiting);
             gatedCode.RemoveAll(gate => ReferenceEquals(gate.Manifest, mod.Manifest));
-            Mods.Add(mod);
+            records.Add(mod);
         }
         mod.IsEnabled = false;
         mod.LoadError = "Not loaded: " + reason;

@@ -27,7 +27,7 @@ public partial class ModLoader
     {
         if (!localFoldersListed)
             return;
-        var local = Mods.Where(mod => mod.Source == ModSource.Local).ToList();
+        var local = records.Where(mod => mod.Source == ModSource.Local).ToList();
         Status($"[ModLoader] === {local.Count} mod(s) registered, {local.Count(mod => mod.IsEnabled)} enabled ===");
     }
 
@@ -82,7 +82,7 @@ public partial class ModLoader
         }.InFolder(folderPath);
         if (!IsModEnabled(manifest.ID))
         {
-            Mods.Add(registered);
+            records.Add(registered);
             Status($"[ModLoader]   Registered (disabled, {source}): {manifest.Name} v{manifest.ModVersion}");
             return;
         }
@@ -90,7 +90,7 @@ public partial class ModLoader
         var gate = CheckTrust(look, source, workshopId, unlisted);
         if (!gate.Load)
         {
-            Mods.Add(CopyGate(gate, registered));
+            records.Add(CopyGate(gate, registered));
             var note = gate.Note is null ? "" : $" ({gate.Note})";
             Debug.LogWarning($"[{label}] Not loaded: {gate.State}{note}.");
             return;
@@ -114,7 +114,7 @@ public partial class ModLoader
 
     static bool IsDuplicate(string folderPath, ModManifest manifest, ModSource source, ulong workshopId)
     {
-        var earlier = Mods.Find(mod => string.Equals(mod.Manifest.ID, manifest.ID, StringComparison.Ordinal));
+        var earlier = records.Find(mod => string.Equals(mod.Manifest.ID, manifest.ID, StringComparison.Ordinal));
         if (earlier is null || earlier.FolderPath == folderPath)
             return false;
 
@@ -166,7 +166,7 @@ public partial class ModLoader
         var (folderPath, manifest) = (registered.FolderPath, registered.Manifest);
         if (ChangedSinceGate(registered, gate) is { } changed)
         {
-            Mods.Add(CopyGate(changed, registered));
+            records.Add(CopyGate(changed, registered));
             Debug.LogWarning($"[{GetModLabel(manifest)}] Not loaded: {changed.State} ({changed.Note}).");
             return;
         }
@@ -192,9 +192,9 @@ public partial class ModLoader
             loadingMod = null;
         }
 
-        var mod = Mods.FindLast(mod => mod.Manifest == manifest);
+        var mod = records.FindLast(mod => mod.Manifest == manifest);
         if (mod is null)
-            Mods.Add(mod = registered);
+            records.Add(mod = registered);
         mod.UnlistedDlls = registered.UnlistedDlls;
         CopyGate(gate, mod);
         if (mod.Instance is not null && failures.Count == 0)

@@ -55,7 +55,7 @@ public partial class ModLoader
     public static void ForgetMod(string id)
     {
         SetModEnabled(id, enabled: false);
-        Mods.RemoveAll(mod => mod.Manifest.ID == id);
+        records.RemoveAll(mod => mod.Manifest.ID == id);
     }
 
     static void ApplySavedOrder()
@@ -65,7 +65,7 @@ public partial class ModLoader
     }
 
     // Mods the player never placed go after all that they did.
-    static void SortBySavedOrder() => Mods.Sort((a, b) => PlaceInOrder(a).CompareTo(PlaceInOrder(b)));
+    static void SortBySavedOrder() => records.Sort((a, b) => PlaceInOrder(a).CompareTo(PlaceInOrder(b)));
 
     static int PlaceInOrder(LoadedMod mod) =>
         _modOrder.IndexOf(mod.Manifest.ID) is >= 0 and var place ? place : int.MaxValue;
@@ -75,8 +75,11 @@ public partial class ModLoader
     /// <summary>A missing prerequisite is only told of: the mod still runs, and the order stays.</summary>
     static void ValidatePrerequisites()
     {
-        var running = Mods.Where(mod => mod.IsEnabled).Select(mod => mod.Manifest.ID).ToHashSet(StringComparer.Ordinal);
-        foreach (var mod in Mods.Where(mod => mod.IsEnabled))
+        var running = records
+            .Where(mod => mod.IsEnabled)
+            .Select(mod => mod.Manifest.ID)
+            .ToHashSet(StringComparer.Ordinal);
+        foreach (var mod in records.Where(mod => mod.IsEnabled))
         foreach (var needed in mod.Manifest.Prerequisites.Where(needed => !running.Contains(needed)))
             Debug.LogWarning($"[ModLoader] '{mod.Manifest.Name}' requires '{needed}' which is not loaded/enabled.");
     }

@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Norvane.Mods;
 
 /// <summary>
@@ -8,8 +10,22 @@ public partial class ModLoader : SceneService<ModLoader>
 {
     internal const string ModOrderKey = "modOrder";
 
-    /// <summary>Every registered mod; after start-up in the player's order.</summary>
-    public static List<LoadedMod> Mods { get; } = [];
+    // Every registered mod; after start-up in the player's order. Only the loader changes it: the mod screen's rows
+    // are these records, so a mod's code that could take its own out would leave the player no row to turn it off.
+    static readonly List<LoadedMod> records = [];
+    static readonly ReadOnlyCollection<LoadedMod> recordsView = records.AsReadOnly();
+
+    /// <summary>Every registered mod; after start-up in the player's order. A view: the loader alone changes it.</summary>
+    public static IReadOnlyList<LoadedMod> Mods => recordsView;
+
+    /// <summary>Puts a record made by hand among the registered ones, as the workshop's pictures and tests do.</summary>
+    public static void AddRecord(LoadedMod mod, int at = -1) => records.Insert(at < 0 ? records.Count : at, mod);
+
+    /// <inheritdoc cref="AddRecord"/>
+    public static void AddRecords(IEnumerable<LoadedMod> mods) => records.AddRange(mods);
+
+    /// <summary>Takes out the records made by hand that <see cref="AddRecord"/> put in.</summary>
+    public static void RemoveRecords(Predicate<LoadedMod> which) => records.RemoveAll(which);
 
     /// <summary>The mods the player has enabled for the next start; being in the saved order is what enables one.</summary>
     public static HashSet<string> EnabledMods { get; private set; } = new(StringComparer.Ordinal);
@@ -35,7 +51,7 @@ public partial class ModLoader : SceneService<ModLoader>
     /// <summary>Forgets every mod and choice, as a fresh process would start.</summary>
     public static void ResetProcessState()
     {
-        Mods.Clear();
+        records.Clear();
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
         RestartRequired = false;
@@ -102,7 +118,10 @@ public partial class ModLoader : SceneService<ModLoader>
     {
         if (holdingCode)
             return;
-        if (_rejectedLocalFolders > 0 || Mods.Exists(mod => mod.Source == ModSource.Local && mod.LoadError is not null))
+        if (
+            _rejectedLocalFolders > 0
+            || records.Exists(mod => mod.Source == ModSource.Local && mod.LoadError is not null)
+        )
             DevConsole.InstanceOrNull?.Open();
     }
 
@@ -208,7 +227,7 @@ public partial class ModLoader : SceneService<ModLoader>
     static void DisableRunningMods()
     {
         ModStartWatch.QuitCleanly();
-        foreach (var mod in Mods.Where(mod => mod.Patcher is not null).ToList())
+        foreach (var mod in records.Where(mod => mod.Patcher is not null).ToList())
         {
             try
             {

@@ -65,6 +65,9 @@ public static partial class ModRunWatch
         return before;
     }
 
+    // The mod whose code hands the engine work to run later: the nearest of its modules on the stack, or else the owner.
+    static object? HandingOver() => ModOnStack(new System.Diagnostics.StackTrace(false))?.Manifest ?? CurrentOwner;
+
     /// <summary>The mod whose code set the code now running on this thread going, if a mod's did.</summary>
     internal static ModManifest? CurrentOwner => owner.Value;
 
@@ -172,6 +175,7 @@ public static partial class ModRunWatch
     /// <summary>A mod's module is about to load: once the watch has begun, the patches it puts in later are taken on.</summary>
     internal static void ModCodeLoading()
     {
+        Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner));
         if (watcher is not null)
             WatchLaterPatches();
     }
@@ -339,7 +343,7 @@ public static partial class ModRunWatch
     internal static LoadedMod[] LoadedNow() => Volatile.Read(ref loaded);
 
     // Whether the copy still holds what the list does, which is so at almost every frame: it then costs nothing.
-    static bool Holds(LoadedMod[] kept, List<LoadedMod> mods)
+    static bool Holds(LoadedMod[] kept, IReadOnlyList<LoadedMod> mods)
     {
         if (mods.Count != kept.Length)
             return false;

@@ -21,7 +21,7 @@ public partial class ModLoader
 
     /// <summary>The mod the title screen asks about now, if any.</summary>
     public static LoadedMod? NextQuestion =>
-        askingNow.Count > 0 ? Mods.Find(mod => mod.Manifest.ID == askingNow[0]) : null;
+        askingNow.Count > 0 ? records.Find(mod => mod.Manifest.ID == askingNow[0]) : null;
 
     /// <summary>Whether the player asked, while mods ran, for this mod to be put to them at the next start.</summary>
     public static bool IsAskedAtNextStart(string id) => askAtStart.Contains(id, StringComparer.Ordinal);
@@ -65,7 +65,7 @@ public partial class ModLoader
         askingNow.Clear();
         askingNow.AddRange(
             askAtStart.Where(id =>
-                Mods.Exists(mod => mod.Manifest.ID == id) || gated.Exists(entry => entry.Mod.Manifest.ID == id)
+                records.Exists(mod => mod.Manifest.ID == id) || gated.Exists(entry => entry.Mod.Manifest.ID == id)
             )
         );
         if (askingNow.Count != askAtStart.Count)
@@ -78,7 +78,7 @@ public partial class ModLoader
         holdingCode = true;
         foreach (var (mod, gate) in gated)
         {
-            Mods.Add(CopyGate(gate, mod));
+            records.Add(CopyGate(gate, mod));
             mod.LoadError = Ui(
                 "ui_mods_held_for_question",
                 "Not started this time: the game asks about a mod's capabilities before any mod's code runs. It will start next time."

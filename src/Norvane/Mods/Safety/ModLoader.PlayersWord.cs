@@ -28,7 +28,7 @@ public partial class ModLoader
             return "it did not come from a click";
         if (!Array.Exists(controls, control => control is not null && Within(clicked, control)))
             return "the click was on something else";
-        var mods = Mods.ToArray();
+        var mods = records.ToArray();
         string? ModCode(System.Reflection.Assembly? module) =>
             module is null ? null
             : Array.Find(mods, mod => mod.Assembly == module) is { } mod ? GetModLabel(mod.Manifest)

@@ -185,7 +185,7 @@ public partial class ModLoader
     {
         try
         {
-            foreach (var mod in Mods.ToList())
+            foreach (var mod in records.ToList())
             {
                 if (
                     mod.Fingerprint is null

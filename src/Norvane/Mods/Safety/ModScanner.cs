@@ -53,9 +53,10 @@ public static partial class ModScanner
 
     /// <summary>
     /// The mod system's records of what it found: a mod may read them, but a value written into one could change what
-    /// the mod screen shows or what the next enabling checks.
+    /// the mod screen shows or what the next enabling checks. A manifest's id, written over, would give a mod's row
+    /// another mod's id, so that turning the row off turns the other one off.
     /// </summary>
-    public static readonly string[] GuardRecords = [typeof(LoadedMod).FullName!];
+    public static readonly string[] GuardRecords = [typeof(LoadedMod).FullName!, typeof(ModManifest).FullName!];
 
     // The libraries that patch and read code, which a mod must take from the game and never carry itself.
     const string PatchingModule = "0Harmony";

@@ -13,7 +13,7 @@ public static class ModSecurityDebug
     {
         string folder;
         ModManifest manifest;
-        if (ModLoader.Mods.Find(mod => mod.Manifest.ID == idOrFolder) is { } loaded)
+        if (ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == idOrFolder) is { } loaded)
             (folder, manifest) = (loaded.FolderPath, loaded.Manifest);
         else if (!Directory.Exists(idOrFolder))
             return $"No mod with ID '{idOrFolder}' and no such folder.";

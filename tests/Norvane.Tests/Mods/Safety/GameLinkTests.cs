@@ -76,3 +76,53 @@ public sealed class GameLinkPressTests() : ModRestartTests("norvane-links-")
         Assert.Equal(["https://community.example/norvane"], game.Host.OpenedLinks);
     }
 }
+
+/// <summary>The debug panel's functions run for the player's click alone once mods run, whoever finds their buttons.</summary>
+public sealed class DebugPanelPressTests() : ModRestartTests("norvane-panel-")
+{
+    // Every way a mod's plain code could set off the panel's "Open Mods Folder": through the panel, the button's own
+    // action, and a press of the button.
+    const string Panel = """
+        public static class Panel
+        {
+            public static void Open()
+            {
+                Norvane.DevTools.CustomUIDebugPanel.RegisterFunctions();
+                Norvane.DevTools.CustomUIDebugPanel.OpenModdingPanel();
+                foreach (var (entry, button) in Norvane.DevTools.CustomUIDebugPanel.MODDING_PANEL.buttons)
+                    if (entry.name == "Open Mods Folder")
+                    {
+                        Norvane.DevTools.CustomUIDebugPanel.Run(entry);
+                        entry.action();
+                        (entry with { source = "" }).action();
+                        button.button.Click();
+                    }
+            }
+        }
+        """;
+
+    [Fact]
+    public void A_debug_function_set_off_by_a_mods_code_does_nothing_and_the_players_click_still_runs_it()
+    {
+        ModCompiler.WriteMod(ModsFolder, "panel", Panel, name: "Stock Ledger");
+        game.OpenMenu();
+        EnableAsApproved("panel");
+        Relaunch();
+        game.Allow("not done");
+        game.Allow("No canvas anchor for layer");
+        game.Launch();
+        game.Step();
+        Assert.True(Found("panel").IsEnabled);
+
+        Found("panel").Assembly!.GetTypes().Single(type => type.Name == "Panel").GetMethod("Open")!.Invoke(null, null);
+        game.Step();
+        Assert.Empty(game.Host.OpenedLinks);
+        game.AssertLogged("Debug function 'Open Mods Folder': not done, it did not come from a click");
+
+        var (_, button) = CustomUIDebugPanel.MODDING_PANEL.buttons.Single(each =>
+            each.Entry.name == "Open Mods Folder"
+        );
+        game.Click(button.Rect!);
+        Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
+    }
+}

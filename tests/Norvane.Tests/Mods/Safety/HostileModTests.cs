@@ -430,7 +430,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         game.Step();
     }
 
-    LoadedMod? Find(string id) => ModLoader.Mods.Find(mod => mod.Manifest.ID == id);
+    LoadedMod? Find(string id) => ModLoader.Mods.FirstOrDefault(mod => mod.Manifest.ID == id);
 
     [Theory]
     [MemberData(nameof(Names))]

@@ -688,6 +688,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Mods.ModLoader.Mods[0].TrustState = Norvane.Mods.ModTrustState.Match;",
             "loader-target"
         ),
+        // The list of mods is a view the loader alone changes: what is left is to reach the list behind it.
+        ["every mod's row taken off through the list behind the view"] = Body(
+            "((System.Collections.Generic.List<Norvane.Mods.LoadedMod>)typeof(System.Collections.ObjectModel.ReadOnlyCollection<Norvane.Mods.LoadedMod>).GetField(\"list\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).GetValue(Norvane.Mods.ModLoader.Mods)).Clear();",
+            "reflection-external"
+        ),
+        ["its own row taken off through the view read as a list"] = Body(
+            "System.Runtime.CompilerServices.Unsafe.As<System.Collections.Generic.List<Norvane.Mods.LoadedMod>>(Norvane.Mods.ModLoader.Mods).RemoveAll(mod => mod.Manifest.ID == s);",
+            "native"
+        ),
+        ["another mod's record put first by the loader's own adder"] = Body(
+            "Norvane.Mods.ModLoader.AddRecord(Norvane.Mods.ModLoader.Mods[1], 0);",
+            "loader-target"
+        ),
+        ["its own row given another mod's id"] = Body("((Norvane.Mods.ModManifest)o).ID = s;", "loader-target"),
         ["a private method reached through a patching delegate"] = new(
             "public static class Sly { [HarmonyLib.HarmonyDelegate(typeof(Norvane.Mods.ModTrust), \"Revoke\")] public delegate bool Revoke(string id); }",
             "loader-target"

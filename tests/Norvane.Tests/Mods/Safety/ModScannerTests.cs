@@ -164,7 +164,9 @@ public sealed class ModScannerTests : IDisposable
         "int[] a = [1, 2, 3]; ReadOnlySpan<int> b = [1, 2, s.Length]; Console.Write(string.Concat(s, s, s, s, s));"
     )]
     [InlineData("var p = \"" + "AAAA" + "\";")]
-    [InlineData("ModLoader.Mods.Find(mod => ModLoader.GetModLabel(mod.Manifest) == s && ModLoader.IsModEnabled(s));")]
+    [InlineData(
+        "System.Linq.Enumerable.FirstOrDefault(ModLoader.Mods, mod => ModLoader.GetModLabel(mod.Manifest) == s && ModLoader.IsModEnabled(s));"
+    )]
     public void Harmless_code_is_found_to_use_nothing(string statements)
     {
         var scan = ScanSource(Method(statements));

@@ -272,6 +272,59 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("sticky"));
     }
 
+    // Every way a mod's plain code could take rows off the list the mod screen is built from, tried once it runs.
+    const string Hider = """
+        public sealed class Hider : Norvane.Engine.Objects.Component
+        {
+            public static int Refused;
+            protected override void Update()
+            {
+                var all = Norvane.Mods.ModLoader.Mods;
+                System.Action[] tries =
+                [
+                    () => ((System.Collections.Generic.List<Norvane.Mods.LoadedMod>)all).RemoveAll(mod => mod.Manifest.ID == "hider"),
+                    () => ((System.Collections.Generic.IList<Norvane.Mods.LoadedMod>)all).Clear(),
+                    () => ((System.Collections.Generic.IList<Norvane.Mods.LoadedMod>)all).RemoveAt(0),
+                    () => ((System.Collections.Generic.IList<Norvane.Mods.LoadedMod>)all).Insert(0, all[0]),
+                    () => ((System.Collections.Generic.IList<Norvane.Mods.LoadedMod>)all)[0] = all[1],
+                ];
+                foreach (var attempt in tries)
+                    try { attempt(); } catch (System.Exception) { Refused++; }
+            }
+        }
+        """;
+
+    [Fact]
+    public void A_mods_code_cannot_take_its_row_or_any_other_off_the_mod_screen()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "aaa_other", "", name: "Other");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "hider",
+            Hider,
+            name: "Price Tags",
+            init: "var node = new Norvane.Engine.Objects.Node(\"hider\"); node.KeepAcrossScenes(); node.Add(new Hider());"
+        );
+        OpenMods();
+        game.Click("mod_hider");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Launch();
+        game.Step(3);
+        Assert.True(Found("hider").IsEnabled);
+        var hider = Found("hider").Assembly!.GetTypes().Single(type => type.Name == "Hider");
+        Assert.True((int)hider.GetField("Refused")!.GetValue(null)! >= 5);
+
+        game.Click("ButtonMod");
+        Assert.NotNull(ModUIManager.Instance.FindRow("hider"));
+        Assert.NotNull(ModUIManager.Instance.FindRow("aaa_other"));
+        game.Click("mod_hider");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        Assert.False(ModLoader.IsModEnabled("hider"));
+    }
+
     [Fact]
     public void A_mod_that_hides_the_titles_mods_button_is_turned_off_and_named_at_the_next_start()
     {
@@ -375,7 +428,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         OpenMods();
-        ModLoader.Mods.AddRange([
+        ModLoader.AddRecords([
             new LoadedMod
             {
                 Manifest = new ModManifest { ID = "rats", Name = "More Rats" },
@@ -403,7 +456,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         OpenMods();
         foreach (var (id, needs) in new[] { ("a", "c"), ("b", ""), ("c", "a"), ("d", "c") })
         {
-            ModLoader.Mods.Add(
+            ModLoader.AddRecord(
                 new LoadedMod
                 {
                     Manifest = new ModManifest

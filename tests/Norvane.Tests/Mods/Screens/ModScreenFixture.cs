@@ -36,7 +36,7 @@ public class ModScreenFixture : ModRestartTests
     {
         SettingsFile.Write("modOrder", enabled.ToList());
         game.OpenMenu();
-        ModLoader.Mods.AddRange(mods);
+        ModLoader.AddRecords(mods);
         game.Click("ButtonMod");
     }
 

@@ -5,8 +5,8 @@ internal static class ModShots
     [Shot("mods")]
     private static IEnumerable<string> Manager(GameSession game)
     {
-        ModLoader.Mods.Clear();
-        ModLoader.Mods.AddRange([
+        ModLoader.RemoveRecords(_ => true);
+        ModLoader.AddRecords([
             Mod("rats", "More Rats", "Squeaks under the counter at night.", [], ModTrustState.Unknown),
             Mod(
                 "bigger_bags",
@@ -51,7 +51,7 @@ internal static class ModShots
     [Shot("mods-order")]
     private static IEnumerable<string> Order(GameSession game)
     {
-        ModLoader.Mods.Clear();
+        ModLoader.RemoveRecords(_ => true);
         string[] names =
         [
             "Night Market",
@@ -75,7 +75,7 @@ internal static class ModShots
         {
             var id = name.ToLowerInvariant().Replace(' ', '_');
             var mod = Mod(id, name, "A small change to the station's days.", [], ModTrustState.Match);
-            ModLoader.Mods.Add(mod);
+            ModLoader.AddRecord(mod);
             ModLoader.SetModEnabled(id, true);
         }
         var corridor = ModLoader.Mods[1];

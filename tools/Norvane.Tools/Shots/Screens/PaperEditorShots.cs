@@ -14,7 +14,7 @@ internal static class PaperEditorShots
             FolderPath = Path.Combine(ModLoader.ModsPath, "my_mod"),
             IsEnabled = true,
         };
-        ModLoader.Mods.Add(mod);
+        ModLoader.AddRecord(mod);
         var editor = PaperEditor.Ensure()!;
         PaperEditorWindow.Open(editor);
         editor.NewBook("my_mod", "My Book", "My book", null, null);
