@@ -27,6 +27,14 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         );
         // A bribe and a fine are paid in credits, so the arrival says how many the ship has, as the spa ship does.
         e.text.AddLine($"\r\nYou have a total of {Credit()} Energy Credits.");
+        // What a search would find is told before the choice between a bribe and a search, not after it.
+        if (ContrabandAboard() is > 0 and var found)
+            e.text.AddLine(
+                found == 1
+                    ? "There is 1 item aboard that customs calls contraband: a search that finds it takes it and fines you."
+                    : $"There are {found} items aboard that customs calls contraband: a search that finds them takes them and fines you.",
+                color: ColorPalette.LightRed
+            );
 
         // Customs has its say once: after a bribe, a search or a refusal the officer is done with the ship, and
         // offering again would only pay for a clearance already given or undo a story already told. Refusing stays
@@ -65,6 +73,9 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
     const int LargeBribe = 200;
 
     static int Credit() => Ship.GetTotalAvailableEnergyCredit();
+
+    static int ContrabandAboard() =>
+        Ship.ship is { } ship ? ContrabandHelper.FindAllContrabandItem(ship, includeHiddenItem: false).Count : 0;
 
     public static void ConductInspection(EventData e)
     {

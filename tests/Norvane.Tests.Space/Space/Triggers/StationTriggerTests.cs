@@ -39,6 +39,7 @@ public class StationTriggerTests
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
         Assert.True(e.blockStation);
         Assert.Contains("This station has: Energy Farm. ", Text(e.text!));
+        Assert.DoesNotContain("contraband", Text(e.text!));
 
         Pick(e, "Accept the inspection.");
 
@@ -130,6 +131,7 @@ public class StationTriggerTests
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
 
         Assert.Contains("You have a total of 50 Energy Credits.", Text(e.text!));
+        Assert.Contains("There is 1 item aboard that customs calls contraband", Text(e.text!));
 
         Pick(e, "Accept the inspection.");
 
