@@ -283,6 +283,21 @@ public class RaidSceneTests
             );
     }
 
+    [Fact]
+    public void Beside_the_clock_the_bar_is_the_console_s_lamps_and_cables_and_no_glass_stands_empty()
+    {
+        using var boarding = new Boarding();
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+
+        var faces = new[] { Screen.logElement, Screen.newsElement, Screen.timeElement }.Select(element =>
+            element.background.image.Enabled ? element.background.image.Sprite?.Name : null
+        );
+        Assert.Equal(["console_status", "console_conduit", "console_screen"], faces);
+    }
+
     static GameItem Choice(string name)
     {
         var choice = ItemDirectory.CreateEmptyItem("choice");
