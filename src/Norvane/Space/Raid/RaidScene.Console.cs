@@ -8,6 +8,7 @@ public partial class RaidScene
     const string ChoiceCell = "console_cell";
     const string StatusBoard = "console_status";
     const string CableTrunk = "console_conduit";
+    const string FanGrille = "console_vent";
 
     void PlateConsole()
     {
@@ -23,6 +24,8 @@ public partial class RaidScene
             rightBarWindow,
             rightBarWindowFill
         );
+        // Below the keys nothing is read or pressed, so the console is vented there rather than left an empty slot.
+        rightBarWindowFill.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, FanGrille);
         ConsoleFinish.Glaze(timeElement);
         // The log's and the news's read-outs say nothing: unlit glass would read as a screen not yet wired up, so
         // their stretch of the bar is the console's own hardware, the deck's lamps and the cable trunk, and the

@@ -284,7 +284,7 @@ public class RaidSceneTests
     }
 
     [Fact]
-    public void Beside_the_clock_the_bar_is_the_console_s_lamps_and_cables_and_no_glass_stands_empty()
+    public void Beside_the_clock_and_under_the_keys_the_console_is_lamps_cables_and_a_grille_and_no_slot_stands_empty()
     {
         using var boarding = new Boarding();
         boarding.Arrive(new Room("Dock", Room.Type.Ship));
@@ -296,6 +296,7 @@ public class RaidSceneTests
             element.background.image.Enabled ? element.background.image.Sprite?.Name : null
         );
         Assert.Equal(["console_status", "console_conduit", "console_screen"], faces);
+        Assert.Equal("console_vent", Screen.rightBarWindowFill.background.image.Sprite?.Name);
     }
 
     static GameItem Choice(string name)
