@@ -36,8 +36,8 @@ public sealed partial class StoreRoom
     {
         ShutterButton = AddButton(RoomPlan.ShutterButton, "Shutter button", new StoreShutterButton());
         screen.closeShutterConfirmationPanel = ShutterButton.BuildConfirmation(screen.paperUICanvasObject);
-        AddButton(RoomPlan.Bell, "Bell", new StoreBell());
-        AddFixture(RoomPlan.DismissButton, "Dismiss button", new StoreDismissButton());
+        var bell = AddButton(RoomPlan.Bell, "Bell", new StoreBell());
+        var dismiss = AddFixture(RoomPlan.DismissButton, "Dismiss button", new StoreDismissButton());
         AddFixture(RoomPlan.Bed, "Bed", new StoreBedroll());
         AddFixture(RoomPlan.Door, "Door", new StoreDoor());
 
@@ -47,6 +47,8 @@ public sealed partial class StoreRoom
         // What a player may reach for in the middle of anybody's sentence. No bubble or hint lies over them.
         ShutterButton.Node.Add<KeepClear>();
         SecurityButton.Node.Add<KeepClear>();
+        bell.Node.Add<KeepClear>();
+        dismiss.Node.Add<KeepClear>();
         screen.shotgun = AddFixture(RoomPlan.Shotgun, "Shotgun", new Shotgun(), active: false).Node;
     }
 
@@ -82,8 +84,9 @@ public sealed partial class StoreRoom
             "Magnifying glass",
             new StoreMagnifyingGlass()
         ).Node;
-        AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject());
-        AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder());
+        // The phone and the recorder are reached for mid-talk, like the bell beside them.
+        AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject()).Node.Add<KeepClear>();
+        AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder()).Node.Add<KeepClear>();
         AddFixture(RoomPlan.Newspaper, "Daily Drift", new NewsPaper()).Node.Add<KeepClear>();
         BuildComputer();
     }
@@ -93,10 +96,13 @@ public sealed partial class StoreRoom
     {
         RoomPlan.Computer.Paint(Physical).Node.Add(new StoreComputer());
         var dark = AddFixture(RoomPlan.Computer, "Dark computer", new StoreDarkComputer()).Node;
+        // Dark or lit, it is a control of the desk: no note is laid over it.
+        dark.Add<KeepClear>();
         screen.pcScreenObject = AddPointable(RoomPlan.Computer, "Computer", active: false);
         var letter = RoomPlan.ComputerLetter.Paint(screen.pcScreenObject, "Letter", active: false);
         var dot = RoomPlan.ComputerDot.Paint(screen.pcScreenObject, "Dot", active: false);
         screen.pcScreenObject.Add(new StorePC(letter.Node, dot.Node) { darkComputer = dark });
+        screen.pcScreenObject.Add<KeepClear>();
     }
 
     void BuildLamp(WorldSprite room) =>
