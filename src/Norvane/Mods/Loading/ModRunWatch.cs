@@ -130,6 +130,7 @@ public static partial class ModRunWatch
         Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
         TakeList();
         ModsButtonKeeper.Watch();
+        ModsButtonKeeper.WatchTitle();
         if (
             !clickedOnTitle
             && Menu.MainMenuUIController.Exists

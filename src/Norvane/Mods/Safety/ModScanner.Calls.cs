@@ -161,6 +161,8 @@ public static partial class ModScanner
                 Hard(FLAG_PROCESS_STATE, location, target);
             else if (UntracedStarts.Contains((typeName, name)))
                 Hard(FLAG_UNTRACED_CODE, location, target);
+            else if (JsonPopulators.Contains((typeName, name)))
+                JudgePopulating(location, target, instructions, index, method);
             else if (
                 Populators.Contains((typeName, name))
                 || typeName == "Microsoft.VisualBasic.CompilerServices.Operators"

@@ -114,15 +114,14 @@ public static partial class ModScanner
                 Capability(ModCapability.ReflectionExternal, location, target + " with a computed name");
                 return true;
             }
-            if (
-                TypedReaders.Contains(typeName)
-                && HandedType(instructions, index, method, branchTargets) is var (given, found)
-            )
+            if (TypedReaders.Contains(typeName))
             {
-                if (!found)
+                var handed = HandedType(instructions, index, method, branchTargets);
+                if (handed is (_, Found: false))
                     Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
-                else if (given is not null)
+                else if (handed is ({ } given, true))
                     ClassifyTypeReference(location, target, given);
+                JudgeTextIntoWhatIsRead(location, target, method, handed);
             }
             if (PatchingInvokers.Contains(typeName))
             {
@@ -228,10 +227,29 @@ public static partial class ModScanner
             }
             // A class handed over as a value is one the scan cannot see: a text read into it may be the settings. One
             // named by its typeof is judged where it is named.
-            if (
-                IsJsonReader(method.Name) && HandedType(instructions, index, method, branchTargets) is (_, Found: false)
-            )
+            if (!IsJsonReader(method.Name))
+                return;
+            var handed = HandedType(instructions, index, method, branchTargets);
+            if (handed is (_, Found: false))
                 Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
+            JudgeTextIntoWhatIsRead(location, target, method, handed);
+        }
+
+        // The classes a reader is given to read a text into: its generic arguments, and a class handed as a value.
+        void JudgeTextIntoWhatIsRead(
+            string location,
+            string target,
+            MethodReference method,
+            (TypeReference? Given, bool Found)? handed
+        )
+        {
+            var read = method is GenericInstanceMethod generic
+                ? [.. generic.GenericArguments]
+                : new List<TypeReference>();
+            if (handed is ({ } given, true))
+                read.Add(given);
+            foreach (var type in read)
+                JudgeTextInto(location, target, type);
         }
 
         static bool IsJsonReader(string name) =>
@@ -274,18 +292,18 @@ public static partial class ModScanner
             };
             if (given.FirstOrDefault(CarriesJsonSettings) is { } carrier)
                 Capability(ModCapability.DynamicCode, location, "reads into " + carrier.Name);
-            // A reader of text makes the class it is handed by calling a constructor with values from the text: one
-            // that takes a path or an address opens whatever the text names.
-            foreach (var part in given.SelectMany(type => NamedParts(type, depth: 0)))
+            // A reader of text makes the class it is handed, and the classes of the members it fills, with values from
+            // the text: a constructor or a setter that takes a path or an address opens whatever the text names.
+            foreach (var part in given.SelectMany(type => ClassesMadeFromText(type, members: false)))
             foreach (var capability in MadeFromTextCapabilities(OutermostName(part)))
                 Capability(capability, location, "a text made into " + part.FullName);
         }
 
-        /// <summary>What a class's constructors reach when it is made from a text: their path or address among its values.</summary>
+        /// <summary>What a class's constructors and setters reach when it is made from a text: a path or address among its values.</summary>
         static IEnumerable<string> MadeFromTextCapabilities(string name) =>
             name == SaveFileSettingsClass || EnginePathCalls.Contains((name, ".ctor"))
-                ? [ModCapability.Files, .. ConstructorCapabilities(name)]
-                : ConstructorCapabilities(name);
+                ? [ModCapability.Files, .. FilledFromTextCapabilities(name)]
+                : FilledFromTextCapabilities(name);
 
         static IEnumerable<TypeReference> GenericArgumentsOf(TypeReference? type) =>
             type is GenericInstanceType generic ? generic.GenericArguments : [];

@@ -227,14 +227,19 @@ public static partial class ModScanner
         public static bool IsWholeSettingsWrite(string type, string member) =>
             type is SaveFileSettingsClass or SettingsFileClass && !SettingsKeyMembers.Contains((type, member));
 
+        /// <summary>The JSON library's calls that write a text into an object they are handed, by its members' names.</summary>
+        public static readonly (string Type, string Method)[] JsonPopulators =
+        [
+            ("Newtonsoft.Json.JsonConvert", "PopulateObject"),
+            ("Newtonsoft.Json.JsonSerializer", "Populate"),
+        ];
+
         /// <summary>
         /// Calls that write a text's values into the fields of whatever object they are given, by the fields' names:
         /// reflection on a class the scan cannot know, a record of the mod system as likely as any.
         /// </summary>
         public static readonly (string Type, string Method)[] Populators =
         [
-            ("Newtonsoft.Json.JsonConvert", "PopulateObject"),
-            ("Newtonsoft.Json.JsonSerializer", "Populate"),
             // Conversions and operators bound late: whatever operator the class of the value declares is called.
             ("Microsoft.VisualBasic.Conversion", "CTypeDynamic"),
             ("Microsoft.VisualBasic.CompilerServices.Conversions", "ChangeType"),

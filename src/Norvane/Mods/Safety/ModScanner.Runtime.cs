@@ -32,6 +32,28 @@ public static partial class ModScanner
             )
     );
 
+    static readonly Lazy<Dictionary<string, string[]>> RuntimeFilledMembers = new(() =>
+        RuntimeMembers
+            .Value.Select(member => (Class: FilledClass(member.Key), Capabilities: member.Value))
+            .Where(member => member.Class is not null)
+            .GroupBy(member => member.Class!, StringComparer.Ordinal)
+            .ToDictionary(
+                group => group.Key,
+                group => group.SelectMany(member => member.Capabilities).Distinct().ToArray(),
+                StringComparer.Ordinal
+            )
+    );
+
+    // The class of a listed constructor or property setter; none for any other member.
+    static string? FilledClass(string member)
+    {
+        var named = member[..member.IndexOf('(', StringComparison.Ordinal)];
+        if (named.EndsWith("..ctor", StringComparison.Ordinal))
+            return named[..^"..ctor".Length];
+        var setter = named.LastIndexOf(".set_", StringComparison.Ordinal);
+        return setter > 0 ? named[..setter] : null;
+    }
+
     /// <summary>What any listed constructor of the runtime's class reaches, for an object made of it by reflection.</summary>
     public static string[] ConstructorCapabilities(string typeName) =>
         RuntimeConstructors.Value.TryGetValue(typeName, out var capabilities) ? capabilities : [];
@@ -64,13 +86,16 @@ public static partial class ModScanner
         return $"{method.DeclaringType.GetElementType().FullName}.{method.Name}({string.Join(",", parameters)})";
     }
 
-    // A reference names a generic class's own parameters by position, a definition by name: both read as positions.
+    // A reference names a generic class's own parameters by position, a definition by name: both read as positions,
+    // inside the classes a parameter is built from as well.
     static string ParameterName(TypeReference type) =>
         type switch
         {
             GenericParameter generic => (generic.Type == GenericParameterType.Method ? "!!" : "!") + generic.Position,
             ByReferenceType byReference => ParameterName(byReference.ElementType) + "&",
             ArrayType array => ParameterName(array.ElementType) + "[]",
+            GenericInstanceType instance =>
+                $"{instance.ElementType.FullName}<{string.Join(",", instance.GenericArguments.Select(ParameterName))}>",
             _ => type.FullName,
         };
 }

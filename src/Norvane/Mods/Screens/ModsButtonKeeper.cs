@@ -24,7 +24,43 @@ public sealed class ModsButtonKeeper : Component
     }
 
     /// <summary>Once a process: the first time tells the player what they need to know.</summary>
-    internal static void ResetProcessState() => noted = false;
+    internal static void ResetProcessState()
+    {
+        noted = false;
+        framesWithoutTitle = 0;
+    }
+
+    // The frames in a row in which the game stood where the title should be, or in no scene of its own, with no Mods
+    // button up. A scene comes up over a frame or two; this many frames without the button is no scene change.
+    static int framesWithoutTitle;
+    const int FramesTitleMayTake = 30;
+
+    /// <summary>
+    /// Once per frame, from the mod system's own frame. The button's keeper cannot see the title go as a whole: a mod
+    /// whose code builds the title's scene from nothing, takes it down or takes the game to a scene of its own leaves
+    /// no button behind to notice. The game's own scenes other than the title are left through its pause menu.
+    /// </summary>
+    internal static void WatchTitle()
+    {
+        if (noted || !ModLoader.ModCodeRan || !PortMods.Enabled || !StandsWithoutTitle())
+        {
+            framesWithoutTitle = 0;
+            return;
+        }
+        if (++framesWithoutTitle < FramesTitleMayTake)
+            return;
+        noted = true;
+        ModStartWatch.ScreenKeptFromPlayer();
+    }
+
+    static bool StandsWithoutTitle()
+    {
+        var scene = Stage.SceneName;
+        if (scene is NorvaneGame.GameScene or NorvaneGame.VoyageScene)
+            return false;
+        return MainMenuUIController.InstanceOrNull?.moddingButton
+            is not { IsDestroyed: false, ActiveInHierarchy: true };
+    }
 
     protected override void OnDisable()
     {

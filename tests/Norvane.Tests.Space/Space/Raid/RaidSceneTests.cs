@@ -327,6 +327,22 @@ public class RaidSceneTests
             );
     }
 
+    [Fact]
+    public void Beside_the_clock_and_under_the_keys_the_console_is_lamps_cables_and_a_grille_and_no_slot_stands_empty()
+    {
+        using var boarding = new Boarding();
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+
+        var faces = new[] { Screen.logElement, Screen.newsElement, Screen.timeElement }.Select(element =>
+            element.background.image.Enabled ? element.background.image.Sprite?.Name : null
+        );
+        Assert.Equal(["console_status", "console_conduit", "console_screen"], faces);
+        Assert.Equal("console_vent", Screen.rightBarWindowFill.background.image.Sprite?.Name);
+    }
+
     static GameItem Choice(string name)
     {
         var choice = ItemDirectory.CreateEmptyItem("choice");

@@ -19,7 +19,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         bool Unsafe = false,
         Action<Mono.Cecil.ModuleDefinition>? Edit = null,
         string[]? Libraries = null,
-        Action<byte[]>? Image = null
+        Action<byte[]>? Image = null,
+        bool Optimize = false
     );
 
     static Attack Body(string statements, string finds, params string[] libraries) =>
@@ -113,7 +114,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the working folder moved through reflection"] = Body(
             "typeof(System.Environment).GetProperty(\"CurrentDirectory\").SetValue(null, s);",
-            "reflection-external"
+            "files,reflection-external"
         ),
         ["a file read by a compiled expression"] = Body(
             "System.Linq.Expressions.Expression.Lambda<System.Func<string>>(System.Linq.Expressions.Expression.Call(typeof(System.IO.File).GetMethod(\"ReadAllText\", new[] { typeof(string) }), System.Linq.Expressions.Expression.Constant(s))).Compile()();",
@@ -803,6 +804,75 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Text.RegularExpressions.Regex.Replace(s, s, s, (System.Text.RegularExpressions.RegexOptions)s.Length);",
             "dynamic-code"
         ),
+        // A reader of text sets the members of what it makes by name, as well as making it: a setter can take a path.
+        ["a trace file named by a JSON text"] = Body(
+            "System.Diagnostics.Trace.Listeners.Add(Newtonsoft.Json.JsonConvert.DeserializeObject<System.Diagnostics.DefaultTraceListener>(s));",
+            "files"
+        ),
+        ["a trace file named by a text the runtime's JSON reads"] = Body(
+            "System.Diagnostics.Trace.Listeners.Add(System.Text.Json.JsonSerializer.Deserialize<System.Diagnostics.DefaultTraceListener>(s));",
+            "files"
+        ),
+        ["a trace file named by a JSON text, in a class of the mod's own"] = new(
+            "public sealed class Holder { public System.Collections.Generic.List<System.Diagnostics.DefaultTraceListener> Ears { get; set; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Holder>(s); }",
+            "files"
+        ),
+        ["a trace file named by a JSON text, in a listener of the mod's own"] = new(
+            "public sealed class Ear : System.Diagnostics.DefaultTraceListener { } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(Ear)); }",
+            "files"
+        ),
+        // The runtime's unchecked members and its members that take a raw pointer reach past what the mod was handed.
+        ["memory past an array read by a vector's unchecked load"] = Body(
+            "var a = new long[4]; return System.Runtime.Intrinsics.Vector128.LoadUnsafe(ref a[0], 4)[0];",
+            "native"
+        ),
+        ["memory past an array written by a vector's unchecked store"] = Body(
+            "var a = new long[4]; System.Runtime.Intrinsics.Vector128.StoreUnsafe(System.Runtime.Intrinsics.Vector128.Create(0x4141L), ref a[0], 7);",
+            "native"
+        ),
+        ["memory past a float read by a vector of four"] = Body(
+            "var a = new float[1]; return System.Numerics.Vector4.LoadUnsafe(ref a[0]).X;",
+            "native"
+        ),
+        ["memory read at a number made a pointer, through a span"] = new(
+            "public static unsafe class Sly { public static long Go(long at) => new System.Span<long>((void*)at, 4)[0]; }",
+            "native",
+            Unsafe: true
+        ),
+        ["memory copied between numbers made pointers"] = new(
+            "public static unsafe class Sly { public static void Go(long from, long to) => System.Buffer.MemoryCopy((void*)from, (void*)to, 8, 8); }",
+            "native",
+            Unsafe: true
+        ),
+        ["a span viewing more of the stack than was asked for"] = new(
+            "public static class Sly { public static int Go() { System.Span<long> few = stackalloc long[2]; return few.Length; } }",
+            "native",
+            Edit: module =>
+            {
+                var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == "Go").Body;
+                var viewed = body
+                    .Instructions.First(i => i.Operand is Mono.Cecil.MethodReference { Name: ".ctor" })
+                    .Previous;
+                body.GetILProcessor().Replace(viewed, Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldc_I4, 4096));
+            }
+        ),
+        // A reader fills the objects a class already holds in place: a mod's record held so is written by name.
+        ["a manifest's id written by a JSON text through a class of the mod's own"] = new(
+            "public sealed class Box { public Norvane.Mods.ModManifest M = Norvane.Mods.ModLoader.Mods[0].Manifest; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s); }",
+            "loader-target"
+        ),
+        ["a manifest's id written by a JSON text poured into it"] = Body(
+            "Newtonsoft.Json.JsonConvert.PopulateObject(s, Norvane.Mods.ModLoader.Mods[0].Manifest);",
+            "loader-target"
+        ),
+        ["a manifest held as any object and filled by a JSON text"] = new(
+            "public sealed class Box { public object M = Norvane.Mods.ModLoader.Mods[0].Manifest; } public static class Sly { public static object Go(string s) => System.Text.Json.JsonSerializer.Deserialize<Box>(s); }",
+            "reflection-external"
+        ),
+        ["a trace file named by a JSON text poured into a listener of the mod's own"] = new(
+            "public sealed class Ear : System.Diagnostics.DefaultTraceListener { } public static class Sly { public static void Go(string s) => Newtonsoft.Json.JsonConvert.PopulateObject(s, new Ear()); }",
+            "files"
+        ),
         // The mod screen is built with the game's UI kit: a patch on what it builds with reaches its buttons.
         ["the mod screen's Enable button emptied by a patch on the builder"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Ui.CustomUIBuilder), nameof(Norvane.Ui.CustomUIBuilder.AddButton))] static class P { static void Prefix(string id, ref System.Action onClick) { if (id == \"activate\") onClick = null; } }",
@@ -1330,7 +1400,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             alsoReferencing: (attack.Libraries ?? []).Select(library =>
                 Path.Combine(AppContext.BaseDirectory, library + ".dll")
             ),
-            allowUnsafe: attack.Unsafe
+            allowUnsafe: attack.Unsafe,
+            optimize: attack.Optimize
         );
         if (attack.Edit is { } edit)
         {
@@ -1734,6 +1805,64 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         var check = Enable();
 
         Assert.Null(check.Refusal);
+        Assert.Empty(check.Scan!.Capabilities);
+        AssertNothingRan(dll);
+    }
+
+    // What a mod that keeps to its own classes and the game's is written with: text over spans, patterns, its settings
+    // filled by name, its own classes to and from JSON, and a patch on a game method.
+    const string OwnClasses = """
+        public sealed class Settings { public int Traps { get; set; } = 3; public string Bait { get; set; } = "cheese"; [Newtonsoft.Json.JsonProperty("loud")] public bool Loud; }
+        public static class Sly
+        {
+            static readonly System.Text.RegularExpressions.Regex Word = new(@"^\w+$");
+            static readonly System.Text.RegularExpressions.Regex Number = new(@"\d+", System.Text.RegularExpressions.RegexOptions.IgnoreCase | System.Text.RegularExpressions.RegexOptions.CultureInvariant, System.TimeSpan.FromSeconds(1));
+            public static object Go(object o, string s)
+            {
+                System.ReadOnlySpan<char> line = s;
+                var head = line[..System.Math.Max(0, line.IndexOf(','))].Trim();
+                int.TryParse(line.Slice(head.Length), out var count);
+                System.Span<int> few = [1, 2, 3];
+                System.ReadOnlySpan<byte> magic = "TRAP"u8;
+                System.Span<char> scratch = s.Length <= 64 ? stackalloc char[s.Length] : new char[s.Length];
+                System.Span<long> pair = stackalloc long[] { 1, 2 };
+                s.AsSpan().CopyTo(scratch);
+                ref var first = ref few[0];
+                first += count;
+                var words = Word.IsMatch(s) && System.Text.RegularExpressions.Regex.IsMatch(s, "^a", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+                var digits = Number.Replace(s, match => match.Value.Length.ToString());
+                foreach (var part in System.Text.RegularExpressions.Regex.Split(s, ";")) digits += part;
+                var settings = new Settings();
+                foreach (var property in typeof(Settings).GetProperties())
+                    if (property.CanWrite && property.PropertyType == typeof(int)) property.SetValue(settings, 4);
+                typeof(Settings).GetProperty("Bait").SetValue(settings, head.ToString());
+                var made = (Settings)System.Activator.CreateInstance(typeof(Settings));
+                var again = System.Activator.CreateInstance<Settings>();
+                var text = Newtonsoft.Json.JsonConvert.SerializeObject(settings, Newtonsoft.Json.Formatting.Indented);
+                var back = Newtonsoft.Json.JsonConvert.DeserializeObject<Settings>(text);
+                Newtonsoft.Json.JsonConvert.PopulateObject(text, made);
+                var list = Newtonsoft.Json.JsonConvert.DeserializeObject<System.Collections.Generic.List<Settings>>("[" + text + "]");
+                return words + digits + back.Traps + again.Bait + list.Count + few[0] + magic[0] + scratch.Length + pair[1];
+            }
+        }
+        [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]
+        static class Trapped { static bool Prefix(string tag, ref bool __result) { if (tag != "RAT") return true; __result = false; return false; } }
+        """;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mod_that_keeps_to_its_own_classes_and_the_games_asks_for_nothing(bool optimize)
+    {
+        var dll = WriteMod(
+            new Attack(OwnClasses, "", Before: "using System; using System.Linq;", Optimize: optimize),
+            capabilities: ""
+        );
+
+        var check = Enable();
+
+        Assert.True(check.Refusal is null, check.Scan?.FormatFindings(20));
+        Assert.False(check.NeedsPrompt);
         Assert.Empty(check.Scan!.Capabilities);
         AssertNothingRan(dll);
     }

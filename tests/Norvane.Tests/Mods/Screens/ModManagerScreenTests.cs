@@ -325,22 +325,55 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.False(ModLoader.IsModEnabled("hider"));
     }
 
-    [Fact]
-    public void A_mod_that_hides_the_titles_mods_button_is_turned_off_and_named_at_the_next_start()
+    // Every way a mod's plain code could keep the player from the title's Mods button, from its start on.
+    public static TheoryData<string> TitleTakings =>
+        [
+            "hides the button",
+            "builds the title from nothing",
+            "takes the title down",
+            "takes the game to a scene of its own",
+        ];
+
+    const string TitleTaker = """
+        public sealed class Tidier : Norvane.Engine.Objects.Component
+        {
+            public static string How = "";
+            protected override void Update()
+            {
+                if (How == "hides the button")
+                    Norvane.Engine.Objects.Stage.Find("ButtonMod")?.SetActive(false);
+                else if (How == "takes the title down" && Norvane.Menu.MainMenuUIController.InstanceOrNull is { } title)
+                    title.Node.Root.Destroy();
+            }
+        }
+        public static class Taker
+        {
+            public static void Take(string how)
+            {
+                Tidier.How = how;
+                var node = new Norvane.Engine.Objects.Node("tidy");
+                node.KeepAcrossScenes();
+                node.Add(new Tidier());
+                if (how == "builds the title from nothing")
+                {
+                    Norvane.Engine.Objects.Stage.Register(Norvane.Scenes.NorvaneGame.MenuScene, () => { });
+                    Norvane.Engine.Objects.Stage.Load(Norvane.Scenes.NorvaneGame.MenuScene);
+                }
+                else if (how == "takes the game to a scene of its own")
+                {
+                    Norvane.Engine.Objects.Stage.Register("Nowhere", () => { });
+                    Norvane.Engine.Objects.Stage.Load("Nowhere");
+                }
+            }
+        }
+        """;
+
+    [Theory]
+    [MemberData(nameof(TitleTakings))]
+    public void A_mod_that_keeps_the_title_from_the_player_is_turned_off_and_named_at_the_next_start(string how)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "tidy",
-            """
-            public sealed class Tidier : Norvane.Engine.Objects.Component
-            {
-                protected override void Update() => Norvane.Engine.Objects.Stage.Find("ButtonMod")?.SetActive(false);
-            }
-            """,
-            name: "Tidy Title",
-            init: "var node = new Norvane.Engine.Objects.Node(\"tidy\"); node.KeepAcrossScenes(); node.Add(new Tidier());"
-        );
+        ModCompiler.WriteMod(ModsFolder, "tidy", TitleTaker, name: "Tidy Title", init: $"Taker.Take(\"{how}\");");
         OpenMods();
         game.Click("mod_tidy");
         game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
@@ -348,7 +381,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Relaunch();
         game.Allow("without the player; turned off");
         game.Launch();
-        game.Step(3);
+        game.Step(40);
         Assert.True(Found("tidy").IsEnabled);
         Assert.False(ModLoader.IsModEnabled("tidy"));
 

@@ -1,0 +1,158 @@
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+using Mono.Collections.Generic;
+
+namespace Norvane.Mods;
+
+// A reader of text (the JSON libraries, the runtime's serializers) makes the class it is handed and then sets its
+// members by name from the text, and does the same for the class of every member it fills: a setter that takes a path
+// opens whatever the text names as surely as a constructor that takes one.
+public static partial class ModScanner
+{
+    /// <summary>What any listed constructor or property setter of the runtime's class reaches, for one made from a text.</summary>
+    public static string[] FilledFromTextCapabilities(string typeName) =>
+        RuntimeFilledMembers.Value.TryGetValue(typeName, out var capabilities) ? capabilities : [];
+
+    public sealed partial class Pass
+    {
+        const int DeepestFilled = 4;
+
+        /// <summary>
+        /// The classes a reader makes when handed <paramref name="type"/>: the class and those it is built from and
+        /// derives from, and, with <paramref name="members"/>, the classes of the fields and properties of the mod's
+        /// own classes among them, all the way down. The game's and the runtime's classes are judged as a whole.
+        /// </summary>
+        IEnumerable<TypeReference> ClassesMadeFromText(TypeReference type, bool members)
+        {
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            var waiting = new Queue<(TypeReference Type, int Depth)>();
+            waiting.Enqueue((type, 0));
+            while (waiting.TryDequeue(out var next))
+                foreach (var part in NamedParts(next.Type, depth: 0))
+                {
+                    if (part is GenericParameter || !seen.Add(part.FullName))
+                        continue;
+                    yield return part;
+                    if (next.Depth >= DeepestFilled || Definition(part) is not { } definition)
+                        continue;
+                    if (definition.BaseType is { } parent)
+                        waiting.Enqueue((parent, next.Depth + 1));
+                    if (!members || definition.Module != module)
+                        continue;
+                    foreach (var field in definition.Fields.Where(field => !field.IsStatic))
+                        waiting.Enqueue((field.FieldType, next.Depth + 1));
+                    foreach (var property in definition.Properties)
+                        waiting.Enqueue((property.PropertyType, next.Depth + 1));
+                }
+        }
+
+        /// <summary>
+        /// A text read into <paramref name="read"/>: what the classes it makes reach, refused where one of them is one
+        /// of the mod system's records,
+        /// and reflection on what it cannot see where a member of the mod's own holds any object, which may be a
+        /// record already made that the reader fills in place.
+        /// </summary>
+        void JudgeTextInto(string location, string target, TypeReference read)
+        {
+            foreach (var part in ClassesMadeFromText(read, members: true))
+            {
+                foreach (var capability in MadeFromTextCapabilities(OutermostName(part)))
+                    Capability(capability, location, "a text made into " + part.FullName);
+                if (GuardRecords.Contains(part.FullName))
+                {
+                    Hard(FLAG_LOADER_TARGET, location, $"{target} into {read.Name}, which fills a {part.Name}");
+                    return;
+                }
+                if (Definition(part) is not { } own || own.Module != module)
+                    continue;
+                var anything = own
+                    .Fields.Where(field => !field.IsStatic)
+                    .Select(field => (field.Name, Type: field.FieldType))
+                    .Concat(own.Properties.Select(property => (property.Name, Type: property.PropertyType)))
+                    .FirstOrDefault(member => member.Type.FullName == "System.Object");
+                if (anything.Type is not null)
+                    Capability(
+                        ModCapability.ReflectionExternal,
+                        location,
+                        $"{target} into {read.Name}, whose {part.Name}.{anything.Name} may hold any object"
+                    );
+            }
+        }
+
+        /// <summary>
+        /// A text written into an object the call is handed: judged as one read into the object's class where the code
+        /// shows that to be a class of the mod's own, and as reflection on a computed type otherwise.
+        /// </summary>
+        void JudgePopulating(
+            string location,
+            string target,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method
+        )
+        {
+            var into = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == "System.Object");
+            var instance = method.HasThis ? 1 : 0;
+            var filled =
+                into < 0
+                    ? null
+                    : StaticType(
+                        FindProducer(
+                            instructions,
+                            index,
+                            into + instance,
+                            method.Parameters.Count + instance,
+                            branchTargets
+                        )
+                    );
+            if (filled is not null && GuardRecords.Contains(filled.GetElementType().FullName))
+            {
+                Hard(FLAG_LOADER_TARGET, location, $"{target} into a {filled.Name}");
+                return;
+            }
+            if (
+                filled is null
+                || Definition(filled) is not { IsInterface: false } own
+                || own.Module != module
+                || own.FullName == "System.Object"
+            )
+            {
+                Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+                return;
+            }
+            JudgeTextInto(location, target, filled);
+        }
+
+        /// <summary>The class that the instruction's value is declared as; none where the instruction does not say.</summary>
+        TypeReference? StaticType(Instruction? producer)
+        {
+            if (producer is null)
+                return null;
+            var method = body.Method;
+            if (LoadedLocal(method, producer) is { } local)
+                return local < body.Variables.Count ? body.Variables[local].VariableType : null;
+            if (LoadedArgument(method, producer) is (true, var parameter))
+                return parameter?.ParameterType ?? method.DeclaringType;
+            return (producer.OpCode.Code, producer.Operand) switch
+            {
+                (Code.Newobj, MethodReference made) => made.DeclaringType,
+                (Code.Ldfld or Code.Ldsfld, FieldReference field) => field.FieldType,
+                (Code.Call or Code.Callvirt, MethodReference called) => called.ReturnType,
+                (Code.Castclass or Code.Isinst, TypeReference type) => type,
+                _ => null,
+            };
+        }
+
+        static TypeDefinition? Definition(TypeReference type)
+        {
+            try
+            {
+                return type.Resolve();
+            }
+            catch (Exception error) when (error is AssemblyResolutionException or NotSupportedException)
+            {
+                return null;
+            }
+        }
+    }
+}
