@@ -184,6 +184,7 @@ public static partial class ModRunWatch
     internal static void ModCodeLoading()
     {
         Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner));
+        WatchUnpatching();
         if (watcher is not null)
             WatchLaterPatches();
     }
