@@ -131,6 +131,7 @@ public static partial class ModRunWatch
         TakeList();
         ModsButtonKeeper.Watch();
         ModsButtonKeeper.WatchTitle();
+        ModScreenSight.Watch();
         if (
             !clickedOnTitle
             && Menu.MainMenuUIController.Exists
