@@ -191,23 +191,31 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void Every_ship_on_offer_shows_the_crew_s_patch_clear_of_the_ship_its_papers_and_the_keys()
+    public void Every_ship_on_offer_shows_the_crew_s_patch_in_one_place_clear_of_the_ship_its_papers_and_the_keys()
     {
-        Game.Resize(1920, 1080);
+        var (width, height) = (1920, 1080);
+        Game.Resize(width, height);
         ToScenarios();
         var scene = Root.menuScene;
+        var places = new List<Rect>();
         foreach (var _ in scene.availableScenarios!)
         {
             Game.Step();
             var name = Root.menuManager.selectedScenario!.ship.name;
             var patch = scene.scenarioStamp.background.rectangle.ScreenRect();
             Assert.True(scene.scenarioStamp.handler.rectangle.ActiveInHierarchy, $"{name} shows no patch.");
-            Assert.True(patch.X >= 0 && patch.Y >= 0 && patch.XMax <= 1920 && patch.YMax <= 1080, $"{patch} is cut.");
+            Assert.True(
+                patch.X >= 0 && patch.Y >= 0 && patch.XMax <= width && patch.YMax <= height,
+                $"{patch} is cut."
+            );
             Assert.False(patch.Overlaps(scene.shipElement!.background.rectangle.ScreenRect()), $"{name}: on the ship.");
             foreach (var key in new[] { scene.shipNextButtonWindow, scene.shipPrevButtonWindow })
                 Assert.False(patch.Overlaps(key.background.rectangle.ScreenRect()), $"{name}: on a key.");
+            Assert.False(patch.Overlaps(scene.scenarioDescriptionWindow.background.rectangle.ScreenRect()));
+            places.Add(patch);
             Game.Click(">");
         }
+        Assert.Single(places.Distinct());
 
         Game.Click("Back");
         Assert.False(scene.scenarioStamp.handler.rectangle.ActiveInHierarchy);
@@ -278,28 +286,6 @@ public sealed class MenuTests : IDisposable
         Assert.True(patch.Height >= height / 5f, $"The patch {patch} is too small to read.");
         var (above, below) = (scene.topBarWindow.background.rectangle.ScreenRect().Y - window.YMax, window.Y);
         Assert.InRange(above - below, -height / 10f, height / 10f);
-    }
-
-    [Fact]
-    public void A_ship_s_papers_carry_the_crew_s_patch_at_their_foot_under_the_text()
-    {
-        ToScenarios();
-        // The utility ship's papers are short enough to leave the patch its room.
-        Game.Click(">");
-        Game.Click(">");
-        Game.Step();
-        var scene = Root.menuScene;
-        var stamp = scene.scenarioStamp.background.rectangle.ScreenRect();
-        var glass = scene.scenarioDescription.background.rectangle.ScreenRect();
-        var text = scene.scenarioDescription.textNode.text;
-        var lastLine = text.SelectionRects(0, text.Text.Length).Min(line => text.Node.ToWorld(line.Min).Y);
-
-        Assert.True(scene.scenarioStamp.handler.rectangle.ActiveInHierarchy);
-        Assert.True(stamp.YMax < lastLine, $"The patch {stamp} lies over the text, which ends at {lastLine}.");
-        Assert.True(glass.Contains(stamp.Min) && glass.Contains(stamp.Max), $"The patch {stamp} leaves {glass}.");
-
-        Game.Click("Back");
-        Assert.False(scene.scenarioStamp.handler.rectangle.ActiveInHierarchy);
     }
 
     [Fact]

@@ -183,6 +183,31 @@ public sealed class JumpTests : IDisposable
         Assert.Equal((false, far), (Ships.isTransit, Ships.nextPOI));
     }
 
+    // A short jump is over in the blink of the fade: the words over the ship say that it happened.
+    [Theory]
+    [InlineData(60, "Under way: Debris Field in 5 turns")]
+    [InlineData(12, "Arrived: Debris Field")]
+    public void A_jump_says_over_the_ship_where_it_is_going_or_that_it_has_arrived(int distance, string sign)
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        OverlayHandler.current.CreateNav([
+            new OverworldSpace("debris_field", "Debris Field", "debris_field") { distance = distance },
+        ]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(2);
+        game.Click("Debris Field");
+        game.Click("Confirm");
+        Assert.DoesNotContain(sign, game.Texts());
+
+        game.Wait(1);
+
+        Assert.Contains(sign, game.Texts());
+    }
+
     [Fact]
     public void A_scan_without_power_says_on_its_button_when_the_charge_is_back()
     {

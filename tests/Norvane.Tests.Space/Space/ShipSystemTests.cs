@@ -80,6 +80,21 @@ public sealed class ShipSystemTests : IDisposable
         Assert.Contains("a turn", tooltip);
         Assert.DoesNotContain("a day", tooltip);
     }
+
+    [Fact]
+    public void A_system_s_charge_gauge_stands_a_blank_apart_from_its_count()
+    {
+        Fitted("cargo_ship", ShipHelper.EquipCargoShip);
+
+        var tooltip = System.Text.RegularExpressions.Regex.Replace(
+            ((GameItemElement)Find("nav_system")).GetTooltip().nakedText,
+            "<[^>]*>",
+            ""
+        );
+
+        Assert.Matches(@"\] \(\d+/\d+\)", tooltip);
+        Assert.DoesNotContain("](", tooltip);
+    }
 }
 
 public sealed class ServiceSystemTests : IDisposable

@@ -15,7 +15,7 @@ public static class MachineTooltipLines
 
     public static RichTextBuilder AddSpacer(this RichTextBuilder builder) => builder.AddLine(" ");
 
-    /// <summary>A bar, and after it a count that ends the line: "(3/15)" unless another is given.</summary>
+    /// <summary>A bar, and a blank after it a count that ends the line: "(3/15)" unless another is given.</summary>
     public static RichTextBuilder AddGauge(
         this RichTextBuilder builder,
         ColorPalette color,
@@ -24,6 +24,6 @@ public static class MachineTooltipLines
         string? count = null
     ) =>
         builder
-            .AddProgressBar((float)current / target, BarLength, color)
+            .AddProgressBar((float)current / target, BarLength, color, end: " ")
             .AddLine(count ?? $"({current}/{target})", color: color);
 }

@@ -84,7 +84,6 @@ public sealed partial class MenuScene
         if (Manager.selectedScenario is { } scenario)
             scenarioDescription.SetRichText(scenario.richTextDescription);
         scenarioDescriptionWindow.handler.MoveTo(P, -below);
-        var stampUnderText = PlaceStampUnderText(descriptionWidth, height - below - P);
         var middle = below + (height - below - P) / 2;
         shipPrevButtonWindow.Validate();
         shipNextButtonWindow.Validate();
@@ -97,8 +96,12 @@ public sealed partial class MenuScene
             height,
             (topX, topX + topWidth)
         );
-        if (!stampUnderText && selectState == 2)
-            PlaceStampBesideShip(width - P - shipNextButtonWindow.Size().Width - P, height - P - StampGap);
+        if (selectState == 2)
+            PlaceStamp(
+                P + descriptionWidth + P + shipPrevButtonWindow.Size().Width,
+                width - P - shipNextButtonWindow.Size().Width,
+                height - P - StampGap
+            );
         PlaceCrewPair(width, below);
         var (factionWidth, factionHeight) = factionSelectWindow.Size();
         // The one faction on offer stands in the middle of the room under the bar rather than hanging from it.

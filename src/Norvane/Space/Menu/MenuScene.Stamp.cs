@@ -1,66 +1,49 @@
 namespace Norvane.Space;
 
-// The ship's papers carry the crew's patch at their foot, where a short description leaves the glass bare. Where the
-// papers are full, the patch hangs in the dark beside the ship instead, so that every ship still shows whose it is.
+// The ship's papers carry the crew's patch, stitched small, low in the dark between the ship and the key to the next
+// one and level with the papers' foot. It keeps that one place and size whichever ship is shown, so that paging through
+// the ships moves nothing but the ship.
 public sealed partial class MenuScene
 {
-    /// <summary>Pixels kept between the patch and the text above it, and between the patch and the glass's rim.</summary>
-    const int StampGap = 12;
+    /// <summary>Pixels kept between the patch and the key beside it, and at the least between the patch and a ship.</summary>
+    const int StampGap = 6;
 
-    internal readonly SpritePixelElement scenarioStamp = new(
-        RenderHandler.LoadFromAtlas("Menu/voyage", IndependentPatch)
-    );
+    const string SmallPatch = "crew_patch_independent_small";
 
-    void AttachStamp() => scenarioStamp.handler.SetParent(scenarioDescriptionWindow.handler);
+    internal readonly SpritePixelElement scenarioStamp = new(RenderHandler.LoadFromAtlas("Menu/voyage", SmallPatch));
 
     void HideStamp()
     {
-        AttachStamp();
+        scenarioStamp.handler.SetParent(scenarioDescriptionWindow.handler);
         scenarioStamp.Hide();
     }
 
-    /// <summary>At the foot of the description, in its window's own pixels, and only where the text leaves it room.</summary>
-    bool PlaceStampUnderText(int windowWidth, int windowHeight)
+    /// <summary>
+    /// On the canvas, against the key at <paramref name="right"/>, its foot at <paramref name="bottom"/>: twice its size
+    /// where the widest ship on offer still leaves it room beside it, else as stitched, and hidden where even that
+    /// would touch a ship.
+    /// </summary>
+    void PlaceStamp(int left, int right, int bottom)
     {
-        AttachStamp();
-        var textBottom = scenarioDescriptionWindow.TopPadding() + scenarioDescription.GetTextBottom();
-        // Twice its size where the glass has the room for it, as on a small screen; else as drawn, or not at all.
+        if (shipElement is null || availableScenarios is not { Count: > 0 } scenarios)
+        {
+            HideStamp();
+            return;
+        }
+        var widest = scenarios.Max(scenario => (scenario.ship as GameItemElement)?.widthPixels ?? 0);
+        var beside = (right - left - widest) / 2;
         foreach (var zoom in new[] { 2, 1 })
         {
             scenarioStamp.zoom = zoom;
             var (width, height) = (scenarioStamp.widthPixels, scenarioStamp.heightPixels);
-            var top = windowHeight - StampGap - height;
-            if (top - StampGap < textBottom || windowWidth < width + 2 * StampGap)
+            if (beside < width + 2 * StampGap)
                 continue;
-            scenarioStamp.handler.MoveTo((windowWidth - width) / 2, -top);
+            scenarioStamp.handler.SetParent(shipElement.handler.parent);
+            scenarioStamp.handler.MoveTo(right - StampGap - width, -(bottom - height));
+            scenarioStamp.handler.rectangle.SiblingIndex = shipElement.handler.rectangle.SiblingIndex + 1;
             scenarioStamp.Show();
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// On the canvas, low in the gap between the ship and the key to the next ship, level with the papers' foot;
-    /// hidden where even that gap is too narrow.
-    /// </summary>
-    void PlaceStampBesideShip(int right, int bottom)
-    {
-        if (shipElement is null)
-        {
-            HideStamp();
             return;
         }
-        scenarioStamp.zoom = 1;
-        var shipRight = (int)shipElement.handler.rectangle.AnchoredPosition.X + shipElement.widthPixels;
-        var (width, height) = (scenarioStamp.widthPixels, scenarioStamp.heightPixels);
-        if (right - shipRight < width + 2 * StampGap)
-        {
-            HideStamp();
-            return;
-        }
-        scenarioStamp.handler.SetParent(shipElement.handler.parent);
-        scenarioStamp.handler.MoveTo(shipRight + (right - shipRight - width) / 2, -(bottom - height));
-        scenarioStamp.handler.rectangle.SiblingIndex = shipElement.handler.rectangle.SiblingIndex + 1;
-        scenarioStamp.Show();
+        HideStamp();
     }
 }

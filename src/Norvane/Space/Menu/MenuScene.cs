@@ -96,7 +96,7 @@ public sealed partial class MenuScene
         (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
         (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));
         scenarioDescriptionWindow = Around(scenarioDescription);
-        AttachStamp();
+        HideStamp();
         (shipNextButtonWindow, shipNextButton) = Alone(Arrow(">", step: 1));
         (shipPrevButtonWindow, shipPrevButton) = Alone(Arrow("<", step: -1));
         shipWindow.Attach(stealShipElement);

@@ -124,6 +124,7 @@ public partial class RaidScene
         if (backdropRoom is null)
         {
             roomBackdrop.Hide();
+            PlaceWayIn();
             return;
         }
         roomBackdrop
@@ -133,17 +134,20 @@ public partial class RaidScene
         roomBackdrop.handler.rectangle.SetAsFirstSibling();
         PlaceBackdrop(backdropPlace.Width, backdropPlace.Floor);
         roomBackdrop.Show();
+        PlaceWayIn();
     }
 
     void HideBackdrop()
     {
         backdropRoom = null;
         roomBackdrop.Hide();
+        PlaceWayIn();
     }
 
     void PlaceBackdrop(int width, int floor)
     {
         backdropPlace = (width, floor);
         roomBackdrop.handler.MoveTo((width - roomBackdrop.widthPixels) / 2, -(floor - roomBackdrop.heightPixels));
+        PlaceWayIn();
     }
 }

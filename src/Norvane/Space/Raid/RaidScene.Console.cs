@@ -6,6 +6,9 @@ public partial class RaidScene
 {
     const string DockDeck = "dock_deck";
     const string ChoiceCell = "console_cell";
+    const string StatusBoard = "console_status";
+    const string CableTrunk = "console_conduit";
+    const string FanGrille = "console_vent";
 
     void PlateConsole()
     {
@@ -21,13 +24,23 @@ public partial class RaidScene
             rightBarWindow,
             rightBarWindowFill
         );
+        // Below the keys nothing is read or pressed, so the console is vented there rather than left an empty slot.
+        rightBarWindowFill.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, FanGrille);
         ConsoleFinish.Glaze(timeElement);
         // The log's and the news's read-outs say nothing: unlit glass would read as a screen not yet wired up, so
-        // their stretch of the bar is bare console plate, and the clock's glass stands alone in it.
-        logElement.HideBackground();
-        newsElement.HideBackground();
+        // their stretch of the bar is the console's own hardware, the deck's lamps and the cable trunk, and the
+        // clock's glass stands alone in it.
+        Fit(logElement, StatusBoard, ImageMode.Simple);
+        Fit(newsElement, CableTrunk, ImageMode.Tiled);
         ConsoleFinish.Glaze(dialogueElement);
         responseInventory.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, ChoiceCell);
+    }
+
+    static void Fit(RichTextElement stretch, string sprite, ImageMode mode)
+    {
+        stretch.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, sprite);
+        stretch.background.image.Mode = mode;
+        stretch.insideBorder.image.Enabled = false;
     }
 
     /// <summary>A room's floor is plating underfoot, the grid of its cells worn into it.</summary>

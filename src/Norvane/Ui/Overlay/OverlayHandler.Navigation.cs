@@ -167,11 +167,15 @@ public sealed partial class OverlayHandler
         HideBarter();
         var turns = DistancePer(point, "PROPULSION_SPEED_INT");
         PropulsionHelper.RemoveFuel(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"));
-        FadeBlock(fadeMiddleAction: () =>
-        {
-            GameMaster.current.shipManager.StartTransit(turns, point);
-            GameMaster.current.turnManager.NextTurn();
-        });
+        var ships = GameMaster.current.shipManager;
+        FadeBlock(
+            fadeMiddleAction: () =>
+            {
+                ships.StartTransit(turns, point);
+                GameMaster.current.turnManager.NextTurn();
+            },
+            fadeMiddleEndAction: () => JumpSign.Show(ships, point)
+        );
     }
 
     // A card says its distance; pointing at the card says it again, with what the jump would burn.

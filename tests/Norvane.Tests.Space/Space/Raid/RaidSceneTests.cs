@@ -44,6 +44,29 @@ public class RaidSceneTests
         Assert.False(Screen.roomBackdrop.handler.rectangle.ActiveSelf);
     }
 
+    // The berth paints the way on down its deck, and a player clicks it before finding the door on the floor.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_click_on_the_way_painted_down_the_dock_goes_into_the_station(int width, int height)
+    {
+        using var boarding = new Boarding();
+        var (dock, hallway) = (new Room("Dock", Room.Type.Ship), new Room("Hallway", Room.Type.None));
+        boarding.Arrive(dock, hallway);
+        boarding.Aboard(Boarding.Crew("Albert"));
+        boarding.game.Resize(width, height);
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+        boarding.game.Hover(Screen.WayIn.rectangle);
+        boarding.game.AssertSees(RaidScene.WayInTooltip);
+
+        boarding.game.Click(Screen.WayIn.rectangle);
+        boarding.game.Step(60);
+
+        Assert.Same(hallway, Boarding.Raid.currentRoom);
+        Assert.False(Screen.WayIn.rectangle.ActiveSelf);
+    }
+
     [Fact]
     public void Three_bars_in_a_row_are_each_fitted_out_differently_and_every_dock_is_the_berth()
     {
@@ -281,6 +304,22 @@ public class RaidSceneTests
             Assert.True(
                 element.topPadding + RaidScene.BAR_HEIGHT * UISettings.current.fontHeight <= element.heightPixels
             );
+    }
+
+    [Fact]
+    public void Beside_the_clock_and_under_the_keys_the_console_is_lamps_cables_and_a_grille_and_no_slot_stands_empty()
+    {
+        using var boarding = new Boarding();
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+
+        var faces = new[] { Screen.logElement, Screen.newsElement, Screen.timeElement }.Select(element =>
+            element.background.image.Enabled ? element.background.image.Sprite?.Name : null
+        );
+        Assert.Equal(["console_status", "console_conduit", "console_screen"], faces);
+        Assert.Equal("console_vent", Screen.rightBarWindowFill.background.image.Sprite?.Name);
     }
 
     static GameItem Choice(string name)

@@ -17,6 +17,19 @@ public class RoomTests
         Assert.Equal(second.roomId + 1, Room.roomIdCounter);
     }
 
+    // A wall on a room's floor is an item like the loot beside it: its tooltip says what it is doing there.
+    [Theory]
+    [InlineData("wall")]
+    [InlineData("wall_mold")]
+    [InlineData("wall_stripped")]
+    public void A_wall_says_on_its_tooltip_that_it_only_takes_up_room(string identifier)
+    {
+        using var boarding = new Boarding();
+        var wall = DirectoryMaster.Item(identifier, isOwned: true);
+
+        Assert.Contains("takes up room", ((GameItemElement)wall).GetTooltip().nakedText);
+    }
+
     [Theory]
     [InlineData(Room.Theme.Medical, "simple_door_item_light_green")]
     [InlineData(Room.Theme.Security, "simple_door_item_red")]

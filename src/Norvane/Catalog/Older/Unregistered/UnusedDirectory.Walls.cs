@@ -9,12 +9,19 @@ public sealed partial class UnusedDirectory
 
     public static GameItem Wall() =>
         Plain("Wall", WallSheet, "wall")
+            .DescribedAs("A bulkhead bolted across the floor. It takes up room and leads nowhere.")
             .Immovable()
             .With(wall => SalvageHelper.InitSalvagableItem(wall, false, "wall_stripped"));
 
-    public static GameItem WallStripped() => Plain("Stripped Wall", WallSheet, "stripped_wall").Immovable();
+    public static GameItem WallStripped() =>
+        Plain("Stripped Wall", WallSheet, "stripped_wall")
+            .DescribedAs("A bulkhead cut down to its frame. It still takes up room.")
+            .Immovable();
 
-    public static GameItem WallMold() => Plain("Mouldy Wall", WallSheet, "wall_mold").Immovable();
+    public static GameItem WallMold() =>
+        Plain("Mouldy Wall", WallSheet, "wall_mold")
+            .DescribedAs("A bulkhead gone furry at the seams. It takes up room and leads nowhere.")
+            .Immovable();
 
     public static GameItem WallWindowSmashed() => Plain("Smashed Window Wall", WallSheet, "wall_mold").Immovable();
 

@@ -12,10 +12,13 @@ public static class CommonTooltipHelper
 
     public static void CreateItemTypeTooltip(RichTextBuilder builder, GameItem item)
     {
+        // A blank parts the kinds; the first one starts the line, as every other line of the tooltip does.
+        var separator = "";
         foreach (var type in item.GetGameItemType())
         {
             var color = type == "CONTRABAND" ? ColorPalette.LightRed : ColorPalette.LightCyan;
-            builder.Add($" [{TypeHelper.GetTypeDisplayName(type)}]", color);
+            builder.Add($"{separator}[{TypeHelper.GetTypeDisplayName(type)}]", color);
+            separator = " ";
         }
         builder.AddLine("");
     }
