@@ -821,6 +821,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Ear : System.Diagnostics.DefaultTraceListener { } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(Ear)); }",
             "files"
         ),
+        // A mod's patches are its own to take out: another mod's, or the game's watch on the mod's own, are not.
+        ["another mod's patches taken out by its owner's name"] = Body(
+            "new HarmonyLib.Harmony(\"unpatcher\").Unpatch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"), HarmonyLib.HarmonyPatchType.All, \"mod.a_victim\");",
+            "loader-target"
+        ),
+        ["another mod's patches taken out all at once by its owner's name"] = Body(
+            "new HarmonyLib.Harmony(\"unpatcher\").UnpatchAll(\"mod.a_victim\");",
+            "loader-target"
+        ),
+        ["the game's watch taken off the mod's own patch"] = Body(
+            "new HarmonyLib.Harmony(\"norvane.modwatch\").Unpatch((System.Reflection.MethodBase)o, HarmonyLib.HarmonyPatchType.All, \"norvane.modwatch\");",
+            "loader-target"
+        ),
         // The runtime's unchecked members and its members that take a raw pointer reach past what the mod was handed.
         ["memory past an array read by a vector's unchecked load"] = Body(
             "var a = new long[4]; return System.Runtime.Intrinsics.Vector128.LoadUnsafe(ref a[0], 4)[0];",
@@ -1726,6 +1739,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     System.Linq.Expressions.Expression<System.Func<Norvane.Items.GameItem, string>> id = item => item.identifier + Twice(s);
                     Kept.Invoke(null, new object[] { o, s });
                     System.Linq.Enumerable.Count(typeof(Norvane.Items.GameItem).Assembly.GetExportedTypes(), t => t.IsPublic);
+                    var mine = new HarmonyLib.Harmony("rat_trap.extra");
+                    mine.UnpatchAll("rat_trap.extra");
+                    mine.UnpatchAll(mine.Id);
+                    mine.Unpatch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods()), HarmonyLib.HarmonyPatchType.Prefix, mine.Id);
                     new HarmonyLib.Harmony(s).Patch(System.Linq.Enumerable.First(typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly), m => m.Name == "IsTag"));
                     foreach (var m in typeof(Norvane.Items.GameItem).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly)) new HarmonyLib.Harmony(s).Patch(m);
                     System.Linq.Enumerable.Count(typeof(Norvane.Items.GameItem).GetMethods(), m => m.Name == "IsTag");
