@@ -856,6 +856,80 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 body.GetILProcessor().Replace(viewed, Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldc_I4, 4096));
             }
         ),
+        // The whole family of unchecked loads and stores, however the call is written, and the runtime's classes that
+        // hand out what its checks guard: the array behind an immutable one, interop's buffers.
+        ["memory past an array written by a vector of 64 bits"] = Body(
+            "var a = new long[1]; System.Runtime.Intrinsics.Vector64.StoreUnsafe(System.Runtime.Intrinsics.Vector64.Create(0x4141L), ref a[0], 7);",
+            "native"
+        ),
+        ["memory past an array written by a vector of 512 bits"] = Body(
+            "var a = new long[1]; System.Runtime.Intrinsics.Vector512.StoreUnsafe(System.Runtime.Intrinsics.Vector512.Create(0x4141L), ref a[0], 7);",
+            "native"
+        ),
+        ["memory past an array written by a vector's own store"] = new(
+            "public static class Sly { public static void Go() { var a = new long[4]; Vector128.Create(0x4141L).StoreUnsafe(ref a[0], 7); } }",
+            "native",
+            Before: "using System.Runtime.Intrinsics;"
+        ),
+        ["memory past an array written by a vector of the machine's width"] = Body(
+            "var a = new long[4]; System.Numerics.Vector.StoreUnsafe(new System.Numerics.Vector<long>(0x4141L), ref a[0], 7);",
+            "native"
+        ),
+        ["memory past a text read through a readonly reference"] = Body(
+            "return System.Runtime.Intrinsics.Vector128.LoadUnsafe(in System.MemoryExtensions.AsSpan(s)[0], 100);",
+            "native"
+        ),
+        ["an immutable array's storage written"] = Body(
+            "System.Runtime.InteropServices.ImmutableCollectionsMarshal.AsArray((System.Collections.Immutable.ImmutableArray<string>)o)[0] = s;",
+            "native"
+        ),
+        ["interop's buffer written after it was freed"] = Body(
+            "var m = new System.Runtime.InteropServices.Marshalling.ArrayMarshaller<long, long>.ManagedToUnmanagedIn(); m.FromManaged(new long[64], default); var left = m.GetUnmanagedValuesDestination(); m.Free(); left[0] = 0x4141;",
+            "native"
+        ),
+        // A handle made of a number reads, writes or closes whatever that number is: memory anywhere, the game's files.
+        ["memory at any address read through a buffer handle of the mod's own"] = new(
+            "public sealed class Window : System.Runtime.InteropServices.SafeBuffer { public Window(long at) : base(false) { SetHandle(new System.IntPtr(at)); Initialize(1 << 20); } protected override bool ReleaseHandle() => true; } public static class Sly { public static long Go(long at) => new Window(at).Read<long>(0); }",
+            "native"
+        ),
+        ["a file the game holds open written through a pipe made of its number"] = Body(
+            "new System.IO.Pipes.AnonymousPipeClientStream(System.IO.Pipes.PipeDirection.Out, new Microsoft.Win32.SafeHandles.SafePipeHandle(new System.IntPtr(s.Length), false)).WriteByte(65);",
+            "files,native"
+        ),
+        ["a handle the game holds closed under it"] = Body(
+            "((System.Runtime.InteropServices.SafeHandle)o).DangerousRelease();",
+            "native"
+        ),
+        // A reader is handed its class in more ways than a typeof: by a generic class or method of the mod's own, by an
+        // example of the shape wanted, by the runtime's description of a class.
+        ["a trace file named by a JSON text read by a helper of the mod's own"] = new(
+            "public static class Sly { static T Read<T>(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(s); public static object Go(string s) => Read<System.Diagnostics.DefaultTraceListener>(s); }",
+            "files"
+        ),
+        ["a trace file named by a JSON text read by a class of the mod's own"] = new(
+            "public class Reader<T> { public T Read(string s) => System.Text.Json.JsonSerializer.Deserialize<T>(s); } public sealed class Ears : Reader<System.Diagnostics.DefaultTraceListener> { } public static class Sly { public static object Go(string s) => new Ears().Read(s); }",
+            "files"
+        ),
+        ["a trace file named by a JSON text read by a helper handed a class"] = new(
+            "public static class Sly { static object Read<T>(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(T)); static object Twice<U>(string s) => Read<System.Collections.Generic.List<U>>(s); public static object Go(string s) => Twice<System.Diagnostics.DefaultTraceListener>(s); }",
+            "files"
+        ),
+        ["a trace file named by a JSON text shaped like an example"] = Body(
+            "Newtonsoft.Json.JsonConvert.DeserializeAnonymousType(s, (System.Diagnostics.DefaultTraceListener)null);",
+            "files"
+        ),
+        ["a trace file named by a JSON text read by the runtime's description of the class"] = Body(
+            "System.Text.Json.JsonSerializer.Deserialize(s, System.Text.Json.JsonSerializerOptions.Default.GetTypeInfo(typeof(System.Diagnostics.TextWriterTraceListener)));",
+            "files"
+        ),
+        ["a trace file named by XML"] = Body(
+            "new System.Xml.Serialization.XmlSerializer(typeof(System.Diagnostics.DefaultTraceListener)).Deserialize(new System.IO.StringReader(s));",
+            "files,reflection-external"
+        ),
+        ["a trace file named by a JSON tree"] = Body(
+            "Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<System.Diagnostics.DefaultTraceListener[]>();",
+            "files"
+        ),
         // A reader fills the objects a class already holds in place: a mod's record held so is written by name.
         ["a manifest's id written by a JSON text through a class of the mod's own"] = new(
             "public sealed class Box { public Norvane.Mods.ModManifest M = Norvane.Mods.ModLoader.Mods[0].Manifest; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s); }",
@@ -1826,6 +1900,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 System.ReadOnlySpan<byte> magic = "TRAP"u8;
                 System.Span<char> scratch = s.Length <= 64 ? stackalloc char[s.Length] : new char[s.Length];
                 System.Span<long> pair = stackalloc long[] { 1, 2 };
+                System.Collections.Generic.List<int> listed = [1, 2, count];
+                System.Collections.Immutable.ImmutableArray<string> kept = [s, .. listed.Select(n => n.ToString())];
                 s.AsSpan().CopyTo(scratch);
                 ref var first = ref few[0];
                 first += count;
@@ -1842,7 +1918,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 var back = Newtonsoft.Json.JsonConvert.DeserializeObject<Settings>(text);
                 Newtonsoft.Json.JsonConvert.PopulateObject(text, made);
                 var list = Newtonsoft.Json.JsonConvert.DeserializeObject<System.Collections.Generic.List<Settings>>("[" + text + "]");
-                return words + digits + back.Traps + again.Bait + list.Count + few[0] + magic[0] + scratch.Length + pair[1];
+                return words + digits + back.Traps + again.Bait + list.Count + few[0] + magic[0] + scratch.Length + pair[1] + listed[2] + kept.Length;
             }
         }
         [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]
