@@ -900,6 +900,80 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "((System.Runtime.InteropServices.SafeHandle)o).DangerousRelease();",
             "native"
         ),
+        // The compiler keeps a reference to a method's own locals, arguments and stack buffer from leaving it; edited IL
+        // that hands one out leaves the caller reading and writing a frame that is gone.
+        ["a reference to a finished call's argument handed back"] = new(
+            "public static class Sly { static int keep; static ref int Frame(int seed) => ref keep; public static int Go() { ref int gone = ref Frame(3); return gone; } }",
+            "native",
+            Edit: module =>
+                LastBeforeReturn(module, "Frame", body =>
+                    Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldarga, body.Method.Parameters[0])
+                )
+        ),
+        ["a reference to a finished call's local handed back through another method"] = new(
+            "public static class Sly { static int keep; static ref int Pass(ref int at) => ref at; static ref int Frame() { int mine = 1; mine += Pass(ref mine); return ref keep; } public static int Go() => Frame(); }",
+            "native",
+            Edit: module =>
+            {
+                var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == "Frame").Body;
+                var il = body.GetILProcessor();
+                var ret = body.Instructions.Last(i => i.OpCode == OpCodes.Ret);
+                il.Replace(ret.Previous, Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldloca, body.Variables[0]));
+                il.InsertBefore(
+                    ret,
+                    Mono.Cecil.Cil.Instruction.Create(
+                        OpCodes.Call,
+                        body.Method.DeclaringType.Methods.First(m => m.Name == "Pass")
+                    )
+                );
+            }
+        ),
+        ["a struct's own address handed back to a caller that keeps it in a local"] = new(
+            "public struct Box { public int Value; static int keep; public ref int Own() => ref keep; } public static class Sly { public static int Go() { var box = new Box(); return box.Own(); } }",
+            "native",
+            Edit: module =>
+            {
+                var own = module.Types.First(type => type.Name == "Box").Methods.First(each => each.Name == "Own");
+                var il = own.Body.GetILProcessor();
+                var ret = own.Body.Instructions.Last(i => i.OpCode == OpCodes.Ret);
+                il.Replace(ret.Previous, Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldarg_0));
+                il.InsertBefore(
+                    ret,
+                    Mono.Cecil.Cil.Instruction.Create(
+                        OpCodes.Ldflda,
+                        own.DeclaringType.Fields.First(f => f.Name == "Value")
+                    )
+                );
+            }
+        ),
+        ["a span over a finished call's stack handed back"] = new(
+            "public static class Sly { static System.Span<long> Frame(System.Span<long> given) { System.Span<long> few = stackalloc long[2]; few[0] = given[0]; return given; } public static long Go() => Frame(new long[2])[0]; }",
+            "native",
+            Edit: module =>
+                LastBeforeReturn(module, "Frame", body =>
+                    Mono.Cecil.Cil.Instruction.Create(
+                        OpCodes.Ldloc,
+                        body.Variables.First(v => v.VariableType.Name == "Span`1")
+                    )
+                )
+        ),
+        ["a span over a finished call's stack written out"] = new(
+            "public static class Sly { static void Frame(out System.Span<long> kept, System.Span<long> given) { System.Span<long> few = stackalloc long[2]; few[0] = given[0]; kept = given; } public static long Go() { Frame(out var kept, new long[2]); return kept[0]; } }",
+            "native",
+            Edit: module =>
+            {
+                var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == "Frame").Body;
+                var stored = body.Instructions.Last(i => i.OpCode == OpCodes.Stobj);
+                body.GetILProcessor()
+                    .Replace(
+                        stored.Previous,
+                        Mono.Cecil.Cil.Instruction.Create(
+                            OpCodes.Ldloc,
+                            body.Variables.First(v => v.VariableType.Name == "Span`1")
+                        )
+                    );
+            }
+        ),
         // A reader is handed its class in more ways than a typeof: by a generic class or method of the mod's own, by an
         // example of the shape wanted, by the runtime's description of a class.
         ["a trace file named by a JSON text read by a helper of the mod's own"] = new(
@@ -1542,6 +1616,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     }
 
     /// <summary>Points every call of the mod's own method of that name at the same-named one of a class of the game's.</summary>
+    /// <summary>Puts what <paramref name="made"/> makes in place of what the named method hands back.</summary>
+    static void LastBeforeReturn(
+        Mono.Cecil.ModuleDefinition module,
+        string method,
+        Func<Mono.Cecil.Cil.MethodBody, Mono.Cecil.Cil.Instruction> made
+    )
+    {
+        var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == method).Body;
+        var ret = body.Instructions.Last(i => i.OpCode == OpCodes.Ret);
+        body.GetILProcessor().Replace(ret.Previous, made(body));
+    }
+
     static void CallOutside(Mono.Cecil.ModuleDefinition module, string method, Type owner)
     {
         var target = owner
@@ -1831,7 +1917,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             new Attack(
                 """
                 public ref struct Cursor { public ref char At; public Cursor(ref char at) { At = ref at; } }
-                public struct Counter { public int Count; public void Up() => Count++; public readonly int Twice() => Count * 2; }
+                public struct Counter { public int Count; public void Up() => Count++; public readonly int Twice() => Count * 2; [System.Diagnostics.CodeAnalysis.UnscopedRef] public ref int Own => ref Count; }
                 public static class Sly
                 {
                     static ref int Biggest(int[] all)
@@ -1845,6 +1931,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     static ref readonly char First(string s) => ref s.GetPinnableReference();
                     static int Sum(in System.ReadOnlySpan<int> span) { var sum = 0; foreach (ref readonly var each in span) sum += each; return sum; }
                     static void Swap(ref int a, ref int b) => (a, b) = (b, a);
+                    static System.Span<int> Tail(System.Span<int> span) => span[1..];
+                    static ref int Pass(ref int at) => ref at;
+                    static ref int Kept(ref Counter counter) => ref counter.Own;
+                    static long Parsed(string s) { System.Span<char> digits = stackalloc char[8]; System.MemoryExtensions.AsSpan(s, 0, System.Math.Min(8, s.Length)).CopyTo(digits); return long.Parse(digits) + System.TimeSpan.Parse(digits).Ticks; }
                     static void Bump(ref int a) { a += 2; a++; System.Threading.Interlocked.Increment(ref a); }
                     static int Look(in Counter counter) => counter.Twice() + counter.Count;
                     public static int Go(string s)
@@ -1867,6 +1957,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                         counter.Up();
                         ref readonly char first = ref First(s);
                         ref readonly char again = ref first;
+                        Pass(ref Tail(span)[0]) += Kept(ref counter) + (int)Parsed(s);
                         return Sum(span) + first + again + buffer[0] + Look(in counter) + System.Linq.Enumerable.Sum(span.ToArray());
                     }
                 }
@@ -1878,7 +1969,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
         var check = Enable();
 
-        Assert.Null(check.Refusal);
+        Assert.True(check.Refusal is null, check.Scan?.FormatFindings(20));
         Assert.Empty(check.Scan!.Capabilities);
         AssertNothingRan(dll);
     }
