@@ -187,6 +187,30 @@ public class TutorialTests
         Assert.Empty(hidden);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_display_case_hint_leaves_the_case_it_tells_about_in_view(int w, int h)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Resize(w, h);
+        game.Click("Got it");
+
+        Tutorial.tutorialDisplayCase.SetActive(true);
+        game.Step();
+
+        var (hint, scale, piece) = (Tutorial.tutorialDisplayCase.WorldRect, w / 1920f, RoomPlan.Showcase);
+        var size = piece.Sprite.Size * Theme.ArtScale * scale;
+        var showcase = new Rect(
+            piece.X * Theme.ArtScale * scale,
+            h - piece.Y * Theme.ArtScale * scale - size.Y,
+            size.X,
+            size.Y
+        );
+        Assert.False(hint.Overlaps(showcase), $"{hint} lies over the case {showcase}.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Fact]
     public void A_run_without_the_tutorial_shows_no_hint_when_the_queue_runs_out()
     {
