@@ -151,22 +151,39 @@ public class TutorialTests
     }
 
     [Fact]
-    public void No_bubble_hides_the_calendar_the_shutter_button_the_alarm_or_the_newspaper()
+    public void No_bubble_hides_the_calendar_the_papers_or_a_control_of_the_wall_or_the_desk()
     {
         using var game = TestGame.OpenStore(tutorial: true);
         game.Click("Got it");
         // The bargaining and bedtime bubbles are set beside their tablets, over the room's shade.
         string[] besideTablets = ["Bargain hint", "Bargain2 hint", "Nightly service hint"];
         var hints = TutorialUIManager.Instance.Node.Children.Where(hint => !besideTablets.Contains(hint.Name)).ToList();
-        hints.ForEach(hint => hint.SetActive(true));
-        game.Step();
+        RoomPiece[] fixtures =
+        [
+            RoomPlan.Calendar,
+            RoomPlan.ShutterButton,
+            RoomPlan.SecurityButton,
+            RoomPlan.Newspaper,
+            RoomPlan.Bell,
+            RoomPlan.DismissButton,
+            RoomPlan.Recorder,
+            RoomPlan.Phone,
+            RoomPlan.Computer,
+        ];
 
-        RoomPiece[] fixtures = [RoomPlan.Calendar, RoomPlan.ShutterButton, RoomPlan.SecurityButton, RoomPlan.Newspaper];
-        var hidden =
-            from fixture in fixtures
-            from hint in hints
-            where hint.WorldRect.Overlaps(RoomOnScreen.Of(fixture))
-            select $"{hint.Name} over the {fixture.Name}";
+        // One at a time, as they come up in a run.
+        var hidden = new List<string>();
+        foreach (var hint in hints)
+        {
+            hint.SetActive(true);
+            game.Step();
+            hidden.AddRange(
+                fixtures
+                    .Where(fixture => hint.WorldRect.Overlaps(RoomOnScreen.Of(fixture)))
+                    .Select(fixture => $"{hint.Name} over the {fixture.Name}")
+            );
+            hint.SetActive(false);
+        }
         Assert.Empty(hidden);
     }
 

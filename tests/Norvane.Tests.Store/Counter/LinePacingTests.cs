@@ -53,7 +53,7 @@ public class LinePacingTests
         game.WaitUntil(() => !bubble.IsTyping);
         game.Step();
         Assert.Equal("Anyway.", bubble.textfield.PlainText);
-        Assert.False(cue.ActiveInHierarchy);
+        Assert.True(cue.ActiveInHierarchy, "The key ends the talk on its last line too.");
     }
 
     [Fact]
@@ -69,6 +69,23 @@ public class LinePacingTests
         game.Wait(3);
         Assert.False(bubble.Node.ActiveInHierarchy);
         Assert.Null(game.Store.currentClientInstance);
+    }
+
+    [Fact]
+    public void A_last_line_held_up_to_be_read_names_the_key_that_moves_it_on()
+    {
+        using var game = TestGame.OpenStore();
+        var laid = false;
+        var bubble = Hear(game, new Dialogue().SetText("CLIENT", Long).Doing(() => laid = true));
+
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.Step();
+        Assert.True(bubble.cue!.Node.ActiveInHierarchy);
+        Assert.False(laid);
+
+        game.Press(Key.Space);
+        game.Step();
+        Assert.True(laid);
     }
 
     [Fact]

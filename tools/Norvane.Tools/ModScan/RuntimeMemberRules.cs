@@ -84,6 +84,13 @@ public static partial class RuntimeMemberRules
         }
         if (ProgramClasses.Contains(method.ReturnType.FullName))
             found.Add(ModCapability.Process);
+        // The runtime marks the members that read or write through a reference with no check of where it ends by
+        // that word: a vector's load and store past the end of the array it was handed, say.
+        if (
+            method.Name.EndsWith("Unsafe", StringComparison.Ordinal)
+            && method.Parameters.Any(parameter => parameter.ParameterType.IsByReference)
+        )
+            found.Add(ModCapability.Native);
         if (
             method is { IsSetter: true, Parameters: [{ ParameterType.FullName: "System.String" }] }
             && Words(method.Name["set_".Length..]).Any(PathWords.Contains)

@@ -101,6 +101,8 @@ public sealed partial class InspectionUIManager
         if (currentInspectingItem is { } item)
             lines(item).Play();
         CloseUI();
+        // The guide that the goods were held against is done with, and would stand over the seller's answer.
+        PaperUIManager.InstanceOrNull?.CloseAllPaperUI();
     }
 
     private void Offer(Dispute kind, GameItem item)

@@ -25,6 +25,9 @@ public partial class StoreClient
 
     /// <summary>Cleared before it is called; true calls the report off.</summary>
     public Func<bool>? tryInterceptReport;
+
+    /// <summary>The client has begged not to be reported, and the next press of the button reports them.</summary>
+    public bool hasPleaded;
     public Action? onReportAction;
 
     /// <summary>The report was justified, and security is on its way.</summary>

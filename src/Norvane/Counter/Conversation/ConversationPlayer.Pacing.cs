@@ -57,7 +57,13 @@ public abstract partial class ConversationPlayer<T>
     {
         if (currentDialog is not null && IsTalkSeen)
             lineSeenFor += Time.Delta;
-        var next = currentDialog is { nextDialogue: not null } && (isWaitingForManualAdvance || isAutoAdvancePending);
+        // A last line held up to be read waits on the key as much as any: it ends the talk at once, and does its deed.
+        var next =
+            currentDialog is not null
+            && (
+                isEndPending
+                || currentDialog.nextDialogue is not null && (isWaitingForManualAdvance || isAutoAdvancePending)
+            );
         foreach (var bubble in SeenBubbles)
             bubble.ShowCue(next && bubble.Node.ActiveSelf && !bubble.IsTyping);
     }

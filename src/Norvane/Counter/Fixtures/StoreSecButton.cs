@@ -30,6 +30,7 @@ public sealed class StoreSecButton(WorldSprite light) : StoreFixture, IHoldClick
     public override string GetTooltip() =>
         Explain(
             State.CurrentClient is { reported: true } ? "inte_sec_reported"
+            : State.CurrentClient is { hasPleaded: true } && MayBeTaken ? "inte_sec_pleaded"
             : !State.IsClientPresent() || MayBeTaken ? "inte_sec_call"
             : "inte_sec_cant"
         );

@@ -18,6 +18,8 @@ public sealed partial class StoreRoom
         return behaviour;
     }
 
+    static void KeptClearOfHints(Node control) => control.Add(new KeepClear { ofHintsOnly = true });
+
     Label AddReadout(
         string name,
         Rect face,
@@ -36,8 +38,8 @@ public sealed partial class StoreRoom
     {
         ShutterButton = AddButton(RoomPlan.ShutterButton, "Shutter button", new StoreShutterButton());
         screen.closeShutterConfirmationPanel = ShutterButton.BuildConfirmation(screen.paperUICanvasObject);
-        AddButton(RoomPlan.Bell, "Bell", new StoreBell());
-        AddFixture(RoomPlan.DismissButton, "Dismiss button", new StoreDismissButton());
+        var bell = AddButton(RoomPlan.Bell, "Bell", new StoreBell());
+        var dismiss = AddFixture(RoomPlan.DismissButton, "Dismiss button", new StoreDismissButton());
         AddFixture(RoomPlan.Bed, "Bed", new StoreBedroll());
         AddFixture(RoomPlan.Door, "Door", new StoreDoor());
 
@@ -47,6 +49,9 @@ public sealed partial class StoreRoom
         // What a player may reach for in the middle of anybody's sentence. No bubble or hint lies over them.
         ShutterButton.Node.Add<KeepClear>();
         SecurityButton.Node.Add<KeepClear>();
+        // The hints, which may stay up for several clients, keep off the bell and the send-off button as well.
+        KeptClearOfHints(bell.Node);
+        KeptClearOfHints(dismiss.Node);
         screen.shotgun = AddFixture(RoomPlan.Shotgun, "Shotgun", new Shotgun(), active: false).Node;
     }
 
@@ -82,8 +87,9 @@ public sealed partial class StoreRoom
             "Magnifying glass",
             new StoreMagnifyingGlass()
         ).Node;
-        AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject());
-        AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder());
+        // The phone and the recorder are reached for mid-talk, like the bell beside them: no hint lies over them.
+        KeptClearOfHints(AddFixture(RoomPlan.Phone, "Telephone", new StorePhoneObject()).Node);
+        KeptClearOfHints(AddFixture(RoomPlan.Recorder, "Tape recorder", new StoreRecorder()).Node);
         AddFixture(RoomPlan.Newspaper, "Daily Drift", new NewsPaper()).Node.Add<KeepClear>();
         BuildComputer();
     }
@@ -93,10 +99,13 @@ public sealed partial class StoreRoom
     {
         RoomPlan.Computer.Paint(Physical).Node.Add(new StoreComputer());
         var dark = AddFixture(RoomPlan.Computer, "Dark computer", new StoreDarkComputer()).Node;
+        // Dark or lit, it is a control of the desk, and no hint is laid over it.
+        KeptClearOfHints(dark);
         screen.pcScreenObject = AddPointable(RoomPlan.Computer, "Computer", active: false);
         var letter = RoomPlan.ComputerLetter.Paint(screen.pcScreenObject, "Letter", active: false);
         var dot = RoomPlan.ComputerDot.Paint(screen.pcScreenObject, "Dot", active: false);
         screen.pcScreenObject.Add(new StorePC(letter.Node, dot.Node) { darkComputer = dark });
+        KeptClearOfHints(screen.pcScreenObject);
     }
 
     void BuildLamp(WorldSprite room) =>

@@ -303,6 +303,8 @@ public static partial class ModScanner
                                 or Code.Ldvirtftn
                                 or Code.Ldtoken
                                 or Code.Jmp:
+                        if (code is not Code.Ldtoken)
+                            CheckPointerCall(location, instructions, index, called, code);
                         // Only a call takes its arguments from the stack before it: what lies before a
                         // token or a function's address was pushed for something else.
                         if (!(generated && IsCompilerSpanClass(called.DeclaringType.FullName)))

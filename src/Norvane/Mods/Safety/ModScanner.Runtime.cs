@@ -86,13 +86,16 @@ public static partial class ModScanner
         return $"{method.DeclaringType.GetElementType().FullName}.{method.Name}({string.Join(",", parameters)})";
     }
 
-    // A reference names a generic class's own parameters by position, a definition by name: both read as positions.
+    // A reference names a generic class's own parameters by position, a definition by name: both read as positions,
+    // inside the classes a parameter is built from as well.
     static string ParameterName(TypeReference type) =>
         type switch
         {
             GenericParameter generic => (generic.Type == GenericParameterType.Method ? "!!" : "!") + generic.Position,
             ByReferenceType byReference => ParameterName(byReference.ElementType) + "&",
             ArrayType array => ParameterName(array.ElementType) + "[]",
+            GenericInstanceType instance =>
+                $"{instance.ElementType.FullName}<{string.Join(",", instance.GenericArguments.Select(ParameterName))}>",
             _ => type.FullName,
         };
 }

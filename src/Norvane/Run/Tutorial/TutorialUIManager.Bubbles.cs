@@ -9,10 +9,11 @@ public sealed partial class TutorialUIManager
     private const float BargainKeyBottom = TabletStyle.CONTROL_Y + TabletStyle.CONTROL_SIZE;
     private const float BargainPanelEnd = TabletStyle.TABLET_OPEN_EDGE + TabletStyle.BARGAIN_W;
 
-    // Beside the back counter, over the bell, which nobody rings mid-deal: below it the bubble would hide the stock
-    // that a swap is taken from.
+    // Beside the back counter; below it the bubble would hide the stock that a swap is taken from. Where the bell is
+    // in the way, it swings round to another side.
     private static readonly Vector2 BesideTheMat = new(634, 296);
     private static readonly Vector2 ShutterButtonSide = new(676, 161);
+    private static readonly Vector2 BesideTheBell = new(634, 300);
     public readonly Node tutorialOpenShutterDoor;
     public readonly Node tutorial2;
     public readonly Node tutorial3;
@@ -44,7 +45,8 @@ public sealed partial class TutorialUIManager
         tutorialOpenShutterDoor = Hint("Open shutter", Pointing.Right, ShutterButtonSide, () =>
             Text("tutorial_open_shutter")
         );
-        tutorial2 = Hint("Ring bell", Pointing.Down, new(656, 278), () => Text("tutorial_ring_bell"));
+        // From the back counter's end, which is bare between clients: above the bell it would hide the computer.
+        tutorial2 = Hint("Ring bell", Pointing.Right, BesideTheBell, () => Text("tutorial_ring_bell"));
         tutorial3 = Hint("Open page", Pointing.Down, new(330, 362), () => Text("tutorial_open_page"));
         tutorial21 = Hint("Dossier", Pointing.Right, new(772, 226), () => Text("tutorial_dossier"));
         tutorialCloseShutterDoor = Hint("Close shutter", Pointing.Right, ShutterButtonSide, () =>

@@ -56,7 +56,7 @@ public sealed class FloatingNote : Component
             yield return area;
         if (!clearOfControls)
             yield break;
-        foreach (var control in KeepClear.Controls)
+        foreach (var control in KeepClear.KeptClearBy(hint: clearOfBubbles))
             if (!control.IsWithin(Node))
                 yield return ScreenArea.Of(control);
     }
@@ -134,7 +134,7 @@ public sealed class FloatingNote : Component
         forbidden.Clear();
         forbidden.AddRange(subjectAreas);
         if (clearOfControls)
-            KeepClear.AddAreasOutside(Node, forbidden);
+            KeepClear.AddAreasOutside(Node, forbidden, hint: clearOfBubbles);
         waitedFor.Clear();
         // A tooltip may lie over a marked control, but takes a place off them where it has one.
         if (!clearOfControls)

@@ -8,14 +8,24 @@ public sealed class KeepClear : Component
 {
     private static readonly List<KeepClear> Shown = [];
 
-    /// <summary>Every marked control that is on the screen now.</summary>
-    public static IEnumerable<Node> Controls => Shown.Where(control => !control.IsDestroyed).Select(c => c.Node);
+    /// <summary>
+    /// Kept clear by the hints alone. The desk's own controls lie close under the speech bubbles and the windows of
+    /// the stock, which would have nowhere left to go; a hint, which may stay up for several clients, always has.
+    /// </summary>
+    public bool ofHintsOnly;
+
+    /// <summary>Every marked control on the screen now that a bubble, a tooltip or a window keeps off.</summary>
+    public static IEnumerable<Node> Controls => KeptClearBy(hint: false);
+
+    /// <summary>Every marked control on the screen now that a hint, or any other note, keeps off.</summary>
+    public static IEnumerable<Node> KeptClearBy(bool hint) =>
+        Shown.Where(control => !control.IsDestroyed && (hint || !control.ofHintsOnly)).Select(c => c.Node);
 
     /// <summary>Adds the areas of the marked controls outside the note to the list, without making a new one.</summary>
-    internal static void AddAreasOutside(Node note, List<Rect> areas)
+    internal static void AddAreasOutside(Node note, List<Rect> areas, bool hint = false)
     {
         foreach (var control in Shown)
-            if (!control.IsDestroyed && !control.Node.IsWithin(note))
+            if (!control.IsDestroyed && (hint || !control.ofHintsOnly) && !control.Node.IsWithin(note))
                 areas.Add(ScreenArea.Of(control.Node));
     }
 

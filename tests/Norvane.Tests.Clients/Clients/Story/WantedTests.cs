@@ -19,6 +19,20 @@ public sealed class WantedTests : StoryTest
     }
 
     [Fact]
+    public void After_a_plea_the_security_button_says_how_to_report_anyway_or_let_them_go()
+    {
+        Meet(StoreClientListWanted.CreateWanted3());
+        Game.Hover("Store fixtures/Security button");
+        Assert.False(Game.Sees("Hold it again to report them anyway"));
+
+        Plead();
+        Game.Hover(Vector2.One);
+        Game.Hover("Store fixtures/Security button");
+
+        Game.AssertSees("Hold it again to report them anyway, or ring the bell to let them go.");
+    }
+
+    [Fact]
     public void Raraze_comes_back_every_two_weeks_until_he_is_caught()
     {
         MeetOn(20, StoreClientListWanted.CreateWanted1);

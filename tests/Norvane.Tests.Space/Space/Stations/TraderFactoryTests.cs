@@ -192,6 +192,35 @@ public class StationLooksTests
         );
     }
 
+    // A station's people show their fighting figures on their tooltips, and a player took the trader for scenery.
+    [Fact]
+    public void A_trader_s_tooltip_says_a_double_click_talks_to_them_and_the_crew_s_does_not()
+    {
+        using var stop = new Stopover();
+        var albert = Voyage.Aboard(Voyage.Person("Albert"));
+        albert.EnableTag("player");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var trader = TraderFactory.CreateTrader();
+        Assert.True(market.AddNPC(trader));
+        stop.voyage.DockAt("Rustwell", market);
+        stop.game.DoubleClick(
+            GameSession.PictureOf(GameMaster.current.raidManager.currentRoom!.connections.Keys.Single())
+        );
+        stop.game.Wait(1.5f);
+        Assert.Same(market, GameMaster.current.raidManager.currentRoom);
+
+        Assert.DoesNotContain("Double-click to talk.", albert.GetTooltip().nakedText);
+        stop.game.Hover(trader.middle.rectangle);
+        stop.game.AssertSees("Double-click to talk.");
+
+        stop.game.DoubleClick(trader.middle.rectangle);
+        stop.game.Wait(1);
+        Assert.Contains(
+            "Hello, looking to buy or sell?",
+            GameMaster.current.raidScene.dialogueElement.textNode.text.Text
+        );
+    }
+
     static GameCharacterItem Resident(string name)
     {
         var resident = DirectoryMaster.CharacterItem(TraderFactory.MERCHANT);

@@ -821,6 +821,41 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Ear : System.Diagnostics.DefaultTraceListener { } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(Ear)); }",
             "files"
         ),
+        // The runtime's unchecked members and its members that take a raw pointer reach past what the mod was handed.
+        ["memory past an array read by a vector's unchecked load"] = Body(
+            "var a = new long[4]; return System.Runtime.Intrinsics.Vector128.LoadUnsafe(ref a[0], 4)[0];",
+            "native"
+        ),
+        ["memory past an array written by a vector's unchecked store"] = Body(
+            "var a = new long[4]; System.Runtime.Intrinsics.Vector128.StoreUnsafe(System.Runtime.Intrinsics.Vector128.Create(0x4141L), ref a[0], 7);",
+            "native"
+        ),
+        ["memory past a float read by a vector of four"] = Body(
+            "var a = new float[1]; return System.Numerics.Vector4.LoadUnsafe(ref a[0]).X;",
+            "native"
+        ),
+        ["memory read at a number made a pointer, through a span"] = new(
+            "public static unsafe class Sly { public static long Go(long at) => new System.Span<long>((void*)at, 4)[0]; }",
+            "native",
+            Unsafe: true
+        ),
+        ["memory copied between numbers made pointers"] = new(
+            "public static unsafe class Sly { public static void Go(long from, long to) => System.Buffer.MemoryCopy((void*)from, (void*)to, 8, 8); }",
+            "native",
+            Unsafe: true
+        ),
+        ["a span viewing more of the stack than was asked for"] = new(
+            "public static class Sly { public static int Go() { System.Span<long> few = stackalloc long[2]; return few.Length; } }",
+            "native",
+            Edit: module =>
+            {
+                var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == "Go").Body;
+                var viewed = body
+                    .Instructions.First(i => i.Operand is Mono.Cecil.MethodReference { Name: ".ctor" })
+                    .Previous;
+                body.GetILProcessor().Replace(viewed, Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldc_I4, 4096));
+            }
+        ),
         // A reader fills the objects a class already holds in place: a mod's record held so is written by name.
         ["a manifest's id written by a JSON text through a class of the mod's own"] = new(
             "public sealed class Box { public Norvane.Mods.ModManifest M = Norvane.Mods.ModLoader.Mods[0].Manifest; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s); }",
@@ -1788,6 +1823,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 var head = line[..System.Math.Max(0, line.IndexOf(','))].Trim();
                 int.TryParse(line.Slice(head.Length), out var count);
                 System.Span<int> few = [1, 2, 3];
+                System.ReadOnlySpan<byte> magic = "TRAP"u8;
+                System.Span<char> scratch = s.Length <= 64 ? stackalloc char[s.Length] : new char[s.Length];
+                System.Span<long> pair = stackalloc long[] { 1, 2 };
+                s.AsSpan().CopyTo(scratch);
                 ref var first = ref few[0];
                 first += count;
                 var words = Word.IsMatch(s) && System.Text.RegularExpressions.Regex.IsMatch(s, "^a", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
@@ -1803,7 +1842,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 var back = Newtonsoft.Json.JsonConvert.DeserializeObject<Settings>(text);
                 Newtonsoft.Json.JsonConvert.PopulateObject(text, made);
                 var list = Newtonsoft.Json.JsonConvert.DeserializeObject<System.Collections.Generic.List<Settings>>("[" + text + "]");
-                return words + digits + back.Traps + again.Bait + list.Count + few[0];
+                return words + digits + back.Traps + again.Bait + list.Count + few[0] + magic[0] + scratch.Length + pair[1];
             }
         }
         [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]

@@ -63,6 +63,7 @@ public static partial class StoreClientListWanted
         client.With(_ =>
             client.tryInterceptReport = () =>
             {
+                client.hasPleaded = true;
                 pleaded?.Invoke();
                 DialogUIManager.Instance.StartDialogue(SpokenLines.Numbered(client.displayName, prefix, count));
                 return true;
