@@ -1,3 +1,4 @@
+using System.Reflection;
 using Norvane.Livestock;
 
 namespace Norvane.Tests.Mods;
@@ -135,5 +136,71 @@ public sealed class ModPatchingTests : IDisposable
         Assert.Null(mod.Patcher);
         Assert.Equal(40, AquacultureItems.GetFishScrapValue(1000));
         game.AssertLogged("(Harmony patching or Init)");
+    }
+
+    // Every way a mod's plain code could take out a patch that is not its own: by the other's owner, by any owner, by
+    // the other's patch method, and the watch's own patch on the mod's patch method.
+    const string Unpatcher = """
+        using HarmonyLib;
+        using Norvane.Livestock;
+        using Norvane.Mods;
+
+        public sealed class Entry : IMod
+        {
+            static System.Reflection.MethodBase Scrap => AccessTools.Method(typeof(AquacultureItems), nameof(AquacultureItems.GetFishScrapValue));
+            public void Init(ModManifest manifest) => Again();
+            public static void Again()
+            {
+                var harmony = new Harmony("unpatcher");
+                harmony.Unpatch(Scrap, HarmonyPatchType.All, "mod.victim");
+                harmony.Unpatch(Scrap, HarmonyPatchType.Postfix, "*");
+                harmony.UnpatchAll("mod.victim");
+                foreach (var patch in Harmony.GetPatchInfo(Scrap).Postfixes)
+                    if (patch.owner != "mod.unpatcher")
+                        harmony.Unpatch(Scrap, (System.Reflection.MethodInfo)patch.PatchMethod);
+                harmony.Unpatch(AccessTools.Method(typeof(Own), "Postfix"), HarmonyPatchType.All, "norvane.modwatch");
+            }
+            public static void TakeOwnOut() => new Harmony("unpatcher").Unpatch(Scrap, AccessTools.Method(typeof(Own), "Postfix"));
+            public void OnEnable() { }
+            public void OnDisable() { }
+        }
+
+        [HarmonyPatch(typeof(AquacultureItems), nameof(AquacultureItems.GetFishScrapValue))]
+        static class Own
+        {
+            static void Postfix(ref int __result) => __result += 1;
+        }
+        """;
+
+    [Fact]
+    public void A_mod_takes_out_its_own_patches_and_nobody_elses()
+    {
+        game.Allow("a mod takes out only its own");
+        var victim = ModCompiler.Compile(folder, ModCompiler.Unique("Victim"), ScrapMod("Scrap.Victim"));
+        var unpatcher = ModCompiler.Compile(folder, ModCompiler.Unique("Unpatcher"), Unpatcher);
+        ModCompiler.AdmitAndLoad(
+            folder,
+            (victim, new ModManifest { ID = "victim", Name = "Victim" }),
+            (unpatcher, new ModManifest { ID = "unpatcher", Name = "Unpatcher" })
+        );
+        Assert.All(ModLoader.Mods, mod => Assert.True(mod.IsEnabled, mod.LoadError));
+        var entry = ModLoader.Mods.Single(mod => mod.Manifest.ID == "unpatcher").Assembly!.GetType("Entry")!;
+
+        var scrap = typeof(AquacultureItems).GetMethod(nameof(AquacultureItems.GetFishScrapValue))!;
+        string[] Owners() =>
+            [.. HarmonyLib.Harmony.GetPatchInfo(scrap)!.Postfixes.Select(patch => patch.owner).Order()];
+        var own = entry.Assembly.GetType("Own")!.GetMethod("Postfix", BindingFlags.NonPublic | BindingFlags.Static)!;
+        Assert.Equal(["mod.unpatcher", "mod.victim"], Owners());
+        game.AssertLogged(
+            "'unpatcher' asked to take patches of mod.victim off AquacultureItems.GetFishScrapValue: not done"
+        );
+
+        // Once the mods run, the watch has a patch on each mod's patch method as well.
+        entry.GetMethod("Again")!.Invoke(null, null);
+
+        Assert.Equal(["mod.unpatcher", "mod.victim"], Owners());
+        Assert.Contains("norvane.modwatch", HarmonyLib.Harmony.GetPatchInfo(own)!.Owners);
+        entry.GetMethod("TakeOwnOut")!.Invoke(null, null);
+        Assert.Equal(["mod.victim"], Owners());
     }
 }

@@ -383,10 +383,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             var thrown = Assert.Throws<System.Reflection.TargetInvocationException>(() => go.Invoke(null, null));
             ModRunWatch.NoteCrash(thrown);
         }
-        Assert.Equal(["latecomer", "Late Comer"], File.ReadAllLines(Marker));
+        Assert.Equal(["latecomer", "Late Comer", ":after-starting"], File.ReadAllLines(Marker));
 
         Relaunch();
-        AssertLeftOffUntilTurnedBackOn("latecomer", "Late Comer");
+        game.Allow("never got past 'Late Comer'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("latecomer"));
+        game.AssertSees(
+            "Last time, the game stopped in the code of Late Comer, after it had started. That mod has been turned off."
+        );
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("latecomer"));
     }
 
     // A mod approved to end the game that ends it at every start, before the player can reach the mod screen, would

@@ -62,6 +62,7 @@ public partial class ModLoader : SceneService<ModLoader>
         ForgetFirstLooks();
         ForgetQuestions();
         ModsButtonKeeper.ResetProcessState();
+        ModScreenSight.ResetProcessState();
         ModStartWatch.ResetProcessState();
         ModRunWatch.ResetProcessState();
         ModTrust.ResetProcessState();

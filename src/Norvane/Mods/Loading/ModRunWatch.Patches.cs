@@ -7,7 +7,7 @@ namespace Norvane.Mods;
 public static partial class ModRunWatch
 {
     // The watch's own patches, on the methods that mods patch the game with.
-    const string PatchOwnerId = "norvane.modwatch";
+    internal const string PatchOwnerId = "norvane.modwatch";
 
     // Whose patch method each one is: filled when the watch takes it on, read from any thread the game's code runs on.
     static readonly ConcurrentDictionary<MethodBase, ModManifest> patchMethodOwners = new();

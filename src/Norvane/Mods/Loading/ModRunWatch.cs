@@ -131,6 +131,7 @@ public static partial class ModRunWatch
         TakeList();
         ModsButtonKeeper.Watch();
         ModsButtonKeeper.WatchTitle();
+        ModScreenSight.Watch();
         if (
             !clickedOnTitle
             && Menu.MainMenuUIController.Exists
@@ -184,6 +185,7 @@ public static partial class ModRunWatch
     internal static void ModCodeLoading()
     {
         Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner));
+        WatchUnpatching();
         if (watcher is not null)
             WatchLaterPatches();
     }
@@ -211,7 +213,7 @@ public static partial class ModRunWatch
             if (noted == mod)
                 return;
             noted = mod;
-            ModStartWatch.Note(mod);
+            ModStartWatch.Note(mod, afterStarting: true);
             // From this thread, the log's listeners (the console among them) are not to be touched.
             Run.LogWriter.WriteNow(
                 LogLevel.Warning,
@@ -273,7 +275,7 @@ public static partial class ModRunWatch
     {
         var owned = CurrentOwner is { } manifest ? LoadedNow().FirstOrDefault(m => m.Manifest == manifest) : null;
         if ((owned ?? ModOnStack(asked)) is { } mod)
-            NoteEnd(mod, "ended the game");
+            NoteEnd(mod.Manifest, "ended the game", afterStarting: true);
     }
 
     static void OnCrash(object sender, UnhandledExceptionEventArgs args)
@@ -286,19 +288,17 @@ public static partial class ModRunWatch
     public static void NoteCrash(Exception error)
     {
         if (ModThatThrew(error) is { } mod)
-            NoteEnd(mod, $"crashed the game ({error.GetType().Name})");
+            NoteEnd(mod.Manifest, $"crashed the game ({error.GetType().Name})", afterStarting: true);
     }
 
     // The process is ending because of the mod: its note stays for the next start, whatever the frame does meanwhile.
-    static void NoteEnd(LoadedMod mod, string what) => NoteEnd(mod.Manifest, what);
-
-    static void NoteEnd(ModManifest manifest, string what)
+    static void NoteEnd(ModManifest manifest, string what, bool afterStarting = false)
     {
         lock (gate)
         {
             noted = manifest;
             crashed = true;
-            ModStartWatch.Note(manifest);
+            ModStartWatch.Note(manifest, afterStarting);
         }
         Run.LogWriter.WriteNow(
             LogLevel.Warning,

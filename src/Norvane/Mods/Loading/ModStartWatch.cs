@@ -17,6 +17,12 @@ public static partial class ModStartWatch
     /// </summary>
     public static IReadOnlyList<(string Id, string Label)> AlsoRunningLastStart { get; internal set; } = [];
 
+    /// <summary>Whether the mod the last start names had long started when the game stopped in its code.</summary>
+    public static bool StoppedAfterStarting { get; internal set; }
+
+    // Marks a note written once the mods had started: no mod id has a colon in it.
+    const string AfterStartingMark = ":after-starting";
+
     /// <summary>Whether the mods are still starting: their code, their assets and the hooks of that time.</summary>
     public static bool Starting { get; private set; }
 
@@ -30,6 +36,7 @@ public static partial class ModStartWatch
     public static void ResetProcessState()
     {
         StoppedLastStart = null;
+        StoppedAfterStarting = false;
         AlsoRunningLastStart = [];
         LeftOffAfterUncleanEnds = [];
         KeptScreenShutLastStart = [];
@@ -54,6 +61,7 @@ public static partial class ModStartWatch
             if (lines.Length == 0 || !ModLoader.IsValidModId(lines[0].Trim()))
                 return null;
             var id = lines[0].Trim();
+            StoppedAfterStarting = lines.Skip(2).Any(line => line.Trim() == AfterStartingMark);
             AlsoRunningLastStart =
             [
                 .. lines
@@ -195,11 +203,12 @@ public static partial class ModStartWatch
     // Written whole before the call and removed after it: a process that is killed in between leaves it behind. Under
     // the mod being started it lists every other mod whose code is running meanwhile, and any that sets off more of it
     // before the note is cleared: a crash with nothing to catch may have been theirs.
-    internal static void Note(ModManifest manifest)
+    internal static void Note(ModManifest manifest, bool afterStarting = false)
     {
         lock (noteGate)
         {
             noted = (manifest.ID, ModLoader.GetModLabel(manifest));
+            notedAfterStarting = afterStarting && !Starting;
             alsoNoted.Clear();
             foreach (var other in ModRunWatch.RunningElsewhere().Where(other => other.ID != manifest.ID))
                 alsoNoted.Add((other.ID, ModLoader.GetModLabel(other)));
@@ -228,15 +237,25 @@ public static partial class ModStartWatch
     static void WriteNote()
     {
         if (noted is { } note)
-            Write(note.Id, note.Label, alsoNoted);
+            Write(note.Id, note.Label, alsoNoted, notedAfterStarting);
     }
 
-    static void Write(string id, string label, IEnumerable<(string Id, string Label)>? also = null)
+    // Whether the mod noted now held up or crashed the game long after the mods had started, not while they started.
+    static bool notedAfterStarting;
+
+    static void Write(
+        string id,
+        string label,
+        IEnumerable<(string Id, string Label)>? also = null,
+        bool afterStarting = false
+    )
     {
         try
         {
             var lines = new List<string> { id, label.Replace('\n', ' ') };
             lines.AddRange((also ?? []).Select(mod => $"{mod.Id}\t{mod.Label.Replace('\n', ' ')}"));
+            if (afterStarting)
+                lines.Add(AfterStartingMark);
             File.WriteAllLines(FilePath, lines);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -250,6 +269,7 @@ public static partial class ModStartWatch
         lock (noteGate)
         {
             noted = null;
+            notedAfterStarting = false;
             alsoNoted.Clear();
         }
         try

@@ -209,9 +209,13 @@ public static partial class ModScanner
                     Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}() without an id");
                 else if (owner is { Operand: "*" })
                     Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}(\"*\")");
+                else
+                    CheckUnpatchOwner(location, $"{element.Name}.{name}", owner);
             }
             else if (typeName == PatchingMainClass && name == "Unpatch" && EveryOwner(instructions, index, method))
                 Hard(FLAG_UNPATCH_ALL, location, $"{element.Name}.{name}(\"*\")");
+            else if (typeName is PatchingMainClass or PatchingProcessorClass && name == "Unpatch")
+                CheckUnpatchOwner(location, $"{element.Name}.{name}", OwnerArgument(instructions, index, method));
             else if (typeName == "System.Type" && name == "GetType" && firstIsString)
                 ClassifyStringTarget(location, target, FindProducer(instructions, index, 0, count, branchTargets));
             else if (typeName == "System.Type" && (TypeMemberLookups.Contains(name) || HandsMembers(method)))
@@ -270,6 +274,56 @@ public static partial class ModScanner
         }
 
         // Another owner's patches are theirs to remove; "*" names every owner at once.
+        // The owner a removal by owner names: its last parameter when that is a text.
+        Instruction? OwnerArgument(Collection<Instruction> instructions, int index, MethodReference method)
+        {
+            var parameters = method.Parameters;
+            var last = parameters.Count - 1;
+            return last >= 0 && parameters[last].ParameterType.FullName == "System.String"
+                ? FindProducer(instructions, index, last + 1, parameters.Count + 1, branchTargets)
+                : null;
+        }
+
+        /// <summary>
+        /// A removal of patches by an owner's name that the mod never patches under: another mod's, or the game's own
+        /// watch. The patching library takes any name on trust; an owner the code works out is left to the game's
+        /// watch at run time, which lets a mod take out its own patches alone.
+        /// </summary>
+        void CheckUnpatchOwner(string location, string target, Instruction? owner)
+        {
+            if (owner is not { OpCode.Code: Code.Ldstr, Operand: string named })
+                return;
+            if (named == WatchOwner || !OwnPatchOwners().Contains(named))
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    $"{target}(\"{Truncate(named, 60)}\"), the patches of an owner the mod never patches as"
+                );
+        }
+
+        HashSet<string>? ownPatchOwners;
+
+        // The names the mod's code makes the patching library's instances under, as constants.
+        HashSet<string> OwnPatchOwners()
+        {
+            if (ownPatchOwners is not null)
+                return ownPatchOwners;
+            ownPatchOwners = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var method in module.GetTypes().SelectMany(type => type.Methods).Where(method => method.HasBody))
+            {
+                var instructions = method.Body.Instructions;
+                for (var index = 1; index < instructions.Count; index++)
+                    if (
+                        instructions[index] is { OpCode.Code: Code.Newobj, Operand: MethodReference made }
+                        && made.DeclaringType.FullName == PatchingMainClass
+                        && made.Parameters is [{ ParameterType.FullName: "System.String" }]
+                        && instructions[index - 1] is { OpCode.Code: Code.Ldstr, Operand: string id }
+                    )
+                        ownPatchOwners.Add(id);
+            }
+            return ownPatchOwners;
+        }
+
         bool EveryOwner(Collection<Instruction> instructions, int index, MethodReference method)
         {
             var parameters = method.Parameters;

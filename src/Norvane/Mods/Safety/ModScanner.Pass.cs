@@ -286,6 +286,8 @@ public static partial class ModScanner
                     }
             var generated = IsGeneratedSpanHelper(type, method, body);
             FollowReferences(method, instructions);
+            if (!generated)
+                CheckFrameEscapes(method, instructions, location);
             for (var index = 0; index < instructions.Count; index++)
             {
                 var instruction = instructions[index];

@@ -64,6 +64,10 @@ public static partial class ModScanner
     const string DetourLibrary = "MonoMod";
     const string ReaderLibrary = "Mono.Cecil";
     const string PatchingMainClass = "HarmonyLib.Harmony";
+    const string PatchingProcessorClass = "HarmonyLib.PatchProcessor";
+
+    // The owner the game's watch puts its own patches in under, on the mods' patch methods among others.
+    const string WatchOwner = ModRunWatch.PatchOwnerId;
     const string PatchingRemoveAll = "UnpatchAll";
     static readonly string[] PatchingReflectionUtilities = ["HarmonyLib.AccessTools", "HarmonyLib.Traverse"];
 

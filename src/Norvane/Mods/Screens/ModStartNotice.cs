@@ -40,11 +40,17 @@ public static class ModStartNotice
         else if (ModStartWatch.StoppedLastStart is var (id, label))
             Show(
                 LocHelper.GetLocalizedUIOrDefault("ui_mods_start_title", "A mod was turned off"),
-                LocHelper.GetLocalizedUIOrDefault(
-                    "ui_mods_start_stopped",
-                    "The game did not finish starting last time: it was still starting {0}. That mod has been turned off.",
-                    ModLoader.Plain(label)
-                ),
+                ModStartWatch.StoppedAfterStarting
+                    ? LocHelper.GetLocalizedUIOrDefault(
+                        "ui_mods_run_stopped",
+                        "Last time, the game stopped in the code of {0}, after it had started. That mod has been turned off.",
+                        ModLoader.Plain(label)
+                    )
+                    : LocHelper.GetLocalizedUIOrDefault(
+                        "ui_mods_start_stopped",
+                        "The game did not finish starting last time: it was still starting {0}. That mod has been turned off.",
+                        ModLoader.Plain(label)
+                    ),
                 LocHelper.GetLocalizedUIOrDefault("ui_mods_start_turn_on", "Turn it back on"),
                 () => ModLoader.TurnBackOn(id),
                 LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off")

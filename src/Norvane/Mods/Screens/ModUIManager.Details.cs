@@ -58,7 +58,7 @@ public sealed partial class ModUIManager
             row.element.Node.SetActive(Matches(row.mod));
     }
 
-    bool Matches(LoadedMod mod) =>
+    internal bool Matches(LoadedMod mod) =>
         !IsFiltering || Contains(mod.Manifest.Name, filter) || Contains(mod.Manifest.ID, filter);
 
     static bool Contains(string? haystack, string needle) =>

@@ -332,6 +332,10 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             "builds the title from nothing",
             "takes the title down",
             "takes the game to a scene of its own",
+            "shrinks the button to nothing",
+            "moves the button off the screen",
+            "shrinks its row on the mod screen",
+            "fades out the mod screen's Enable button",
         ];
 
     const string TitleTaker = """
@@ -344,6 +348,15 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
                     Norvane.Engine.Objects.Stage.Find("ButtonMod")?.SetActive(false);
                 else if (How == "takes the title down" && Norvane.Menu.MainMenuUIController.InstanceOrNull is { } title)
                     title.Node.Root.Destroy();
+                else if (How == "shrinks the button to nothing" && Norvane.Menu.MainMenuUIController.InstanceOrNull is { } shrunk)
+                    shrunk.moddingButton.Scale = System.Numerics.Vector2.Zero;
+                else if (How == "moves the button off the screen" && Norvane.Menu.MainMenuUIController.InstanceOrNull is { } moved)
+                    moved.moddingButton.LocalPosition = new System.Numerics.Vector2(-5000, 0);
+                foreach (var label in Norvane.Engine.Objects.Stage.FindAll<Norvane.Engine.Typography.Label>())
+                    if (How == "shrinks its row on the mod screen" && label.Text == "Tidy Title")
+                        label.Node.Parent.Scale = System.Numerics.Vector2.Zero;
+                    else if (How == "fades out the mod screen's Enable button" && label.Text == "Disable")
+                        label.Node.Parent.Add<Norvane.Engine.Drawing.FadeGroup>().Alpha = 0;
             }
         }
         public static class Taker
@@ -380,7 +393,13 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
         Relaunch();
         game.Allow("without the player; turned off");
+        game.Allow("is kept from the player");
         game.Launch();
+        game.Step(3);
+        if (how.Contains("mod screen", StringComparison.Ordinal))
+            game.Click("ButtonMod");
+        if (how.Contains("Enable button", StringComparison.Ordinal))
+            game.Click("mod_tidy");
         game.Step(40);
         Assert.True(Found("tidy").IsEnabled);
         Assert.False(ModLoader.IsModEnabled("tidy"));

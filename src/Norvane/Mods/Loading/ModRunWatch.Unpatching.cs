@@ -1,0 +1,107 @@
+using System.Reflection;
+using HarmonyLib;
+
+namespace Norvane.Mods;
+
+// A mod takes out its own patches and nobody else's. The patching library takes any owner's name on trust, and every
+// mod's patches and the watch's own share its one table: a mod naming another's owner, or handing over another's
+// patch method, would switch that mod off behind the player's back, or the watch itself.
+public static partial class ModRunWatch
+{
+    static void WatchUnpatching()
+    {
+        foreach (
+            var (removal, guard) in new[]
+            {
+                (Unpatches.ByOwner, Unpatches.KeepByOwner),
+                (Unpatches.ByMethod, Unpatches.KeepByMethod),
+            }
+        )
+            if (Harmony.GetPatchInfo(removal)?.Owners.Contains(PatchOwnerId) != true)
+                Handles.Owners.Patch(removal, prefix: new HarmonyMethod(guard, Priority.First));
+    }
+
+    [KeptBetweenGames]
+    static class Unpatches
+    {
+        public static readonly MethodInfo ByOwner = AccessTools.Method(
+            typeof(PatchProcessor),
+            nameof(PatchProcessor.Unpatch),
+            [typeof(HarmonyPatchType), typeof(string)]
+        );
+        public static readonly MethodInfo ByMethod = AccessTools.Method(
+            typeof(PatchProcessor),
+            nameof(PatchProcessor.Unpatch),
+            [typeof(MethodInfo)]
+        );
+        public static readonly MethodInfo KeepByOwner = AccessTools.Method(
+            typeof(ModRunWatch),
+            nameof(KeepOthersPatches)
+        );
+        public static readonly MethodInfo KeepByMethod = AccessTools.Method(
+            typeof(ModRunWatch),
+            nameof(KeepOthersPatch)
+        );
+    }
+
+    static bool KeepOthersPatches(
+        PatchProcessor __instance,
+        HarmonyPatchType type,
+        string harmonyID,
+        ref PatchProcessor __result
+    )
+    {
+        __result = __instance;
+        if (Unpatcher() is not { } mod || Handles.PatchedOriginal(__instance) is not { } original)
+            return true;
+        var patches = Harmony.GetPatchInfo(original);
+        var removed = patches is null
+            ? []
+            : Of(patches, type).Where(patch => harmonyID == "*" || patch.owner == harmonyID);
+        return removed.All(patch => IsOwn(patch.PatchMethod, mod)) || Refuse(mod, original, harmonyID);
+    }
+
+    static bool KeepOthersPatch(PatchProcessor __instance, MethodInfo patch, ref PatchProcessor __result)
+    {
+        __result = __instance;
+        if (Unpatcher() is not { } mod || IsOwn(patch, mod))
+            return true;
+        return Refuse(mod, Handles.PatchedOriginal(__instance), patch.DeclaringType?.Name + "." + patch.Name);
+    }
+
+    static IEnumerable<Patch> Of(Patches patches, HarmonyPatchType type) =>
+        type switch
+        {
+            HarmonyPatchType.Prefix => patches.Prefixes,
+            HarmonyPatchType.Postfix => patches.Postfixes,
+            HarmonyPatchType.Transpiler => patches.Transpilers,
+            HarmonyPatchType.Finalizer => patches.Finalizers,
+            _ => patches.Prefixes.Concat(patches.Postfixes).Concat(patches.Transpilers).Concat(patches.Finalizers),
+        };
+
+    static bool IsOwn(MethodInfo? patch, string mod) =>
+        patch?.DeclaringType?.Assembly is { } module && ModLoader.GatedModOf(module) == mod;
+
+    static bool Refuse(string mod, MethodBase? original, string whose)
+    {
+        Debug.LogWarning(
+            $"[ModLoader] '{mod}' asked to take patches of {whose} off {original?.DeclaringType?.Name}.{original?.Name}: not done, a mod takes out only its own."
+        );
+        return false;
+    }
+
+    // The mod whose code asks, by its nearest module on the stack or the work it handed over; none for the game's
+    // own taking out, of a mod that failed to start or of the watch's rebuilding.
+    static string? Unpatcher()
+    {
+        foreach (var frame in new System.Diagnostics.StackTrace(2, false).GetFrames())
+        {
+            var method = frame.GetMethod();
+            if (method?.DeclaringType == typeof(ModRunWatch) || method?.DeclaringType == typeof(ModPatcher))
+                return null;
+            if (method?.Module.Assembly is { } module && ModLoader.GatedModOf(module) is { } id)
+                return id;
+        }
+        return CurrentOwner?.ID;
+    }
+}

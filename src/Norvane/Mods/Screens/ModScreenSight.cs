@@ -1,0 +1,103 @@
+using Norvane.Engine.Drawing;
+using Norvane.Engine.Hosting;
+using Norvane.Engine.Interaction;
+using Norvane.Engine.Typography;
+
+namespace Norvane.Mods;
+
+/// <summary>
+/// The title's Mods button and, while the mod screen is up, its rows, its Enable button and its close button are the
+/// player's way to turn a mod off. A mod's code that shrinks one of them to nothing, fades it out or moves it off the
+/// screen keeps the player from it as surely as taking it away: after a moment of that, the mods of this start are
+/// turned off for the next one, the one whose code did it alone when that can be told, and the title names them.
+/// </summary>
+public static class ModScreenSight
+{
+    static bool noted;
+    static int framesKept;
+
+    // A screen opening, closing or playing its tween is through in well under this many frames.
+    const int FramesAControlMayBeAway = 30;
+
+    // Below this share of its size, or of its opacity, a control is as good as gone.
+    const float Least = 0.5f;
+    const float Faintest = 0.2f;
+
+    internal static void ResetProcessState() => (noted, framesKept) = (false, 0);
+
+    /// <summary>Once per frame, from the mod system's own frame.</summary>
+    internal static void Watch()
+    {
+        if (noted || !ModLoader.ModCodeRan || !PortMods.Enabled || KeptFromPlayer() is not { } kept)
+        {
+            framesKept = 0;
+            return;
+        }
+        if (++framesKept < FramesAControlMayBeAway)
+            return;
+        noted = true;
+        Debug.LogWarning($"[ModLoader] {kept} is kept from the player.");
+        ModStartWatch.ScreenKeptFromPlayer();
+    }
+
+    // The first control the player cannot see or reach, by what it is.
+    static string? KeptFromPlayer()
+    {
+        if (ModUIManager.InstanceOrNull is { panel.ActiveInHierarchy: true } screen)
+        {
+            if (screen.handle?.Get("activate")?.Rect is { } activate && IsAway(activate, onScreen: true))
+                return "The mod screen's Enable button";
+            if (screen.handle?.frame?.closeButton?.Node is { } close && IsAway(close, onScreen: true))
+                return "The mod screen's close button";
+            // A row may lie scrolled out of sight, or be left out by the search; it must not be shrunk or hidden.
+            foreach (var row in screen.rows)
+                if (
+                    row.element is { IsDestroyed: false } element
+                    && screen.Matches(row.mod)
+                    && IsAway(element.Node, onScreen: false)
+                )
+                    return $"The mod screen's row of '{row.mod.Manifest.ID}'";
+            return null;
+        }
+        if (
+            Menu.MainMenuUIController.InstanceOrNull?.moddingButton is { IsDestroyed: false, ActiveSelf: true } button
+            && IsAway(button, onScreen: true)
+        )
+            return "The title's Mods button";
+        return null;
+    }
+
+    // A control is away when it is, or when its caption is: a button with no word on it says nothing of what it does.
+    static bool IsAway(Node node, bool onScreen) =>
+        IsAway(node, onScreen, below: null)
+        || node.GetInChildren<Label>(includeInactive: true) is { } caption
+            && (caption.Alpha < Faintest || IsAway(caption.Node, onScreen: false, below: node));
+
+    static bool IsAway(Node node, bool onScreen, Node? below)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+            return true;
+        var (scale, alpha) = (Vector2.One, 1f);
+        for (var above = node; above is not null && above != below?.Parent; above = above.Parent)
+        {
+            scale *= Vector2.Abs(above.Scale);
+            // The painter takes one of a node's groups and the hit test another: the faintest stands for them all.
+            alpha *= above
+                .Components.OfType<FadeGroup>()
+                .Where(group => group.Enabled)
+                .Select(g => g.Alpha)
+                .DefaultIfEmpty(1)
+                .Min();
+        }
+        if (scale.X < Least || scale.Y < Least || alpha < Faintest)
+            return true;
+        if (!onScreen)
+            return false;
+        var shown = node.ScreenRect();
+        var inside = Vector2.Max(
+            Vector2.Min(shown.Max, Screen.Size) - Vector2.Max(shown.Min, Vector2.Zero),
+            Vector2.Zero
+        );
+        return inside.X * inside.Y < Least * shown.Width * shown.Height;
+    }
+}
