@@ -15,9 +15,13 @@ public static partial class ModScanner
 
         const int MostStepsFollowed = 200_000;
 
+        // Whether the walk of the method being read gave up for its length: what a reference does in it is not known.
+        bool tooLongToFollow;
+
         void FollowReferences(MethodDefinition method, Collection<Instruction> instructions)
         {
             readOnlyLocals = [];
+            tooLongToFollow = false;
             // A readonly reference may pass from local to local: walk again until no local is newly found to hold one.
             for (var learnt = true; learnt; )
             {
@@ -52,7 +56,10 @@ public static partial class ModScanner
                 while (at < instructions.Count)
                 {
                     if (++steps > MostStepsFollowed)
+                    {
+                        tooLongToFollow = true;
                         return null;
+                    }
                     var instruction = instructions[at];
                     if (before.TryGetValue(instruction, out var seen))
                     {
