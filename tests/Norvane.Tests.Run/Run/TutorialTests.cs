@@ -187,6 +187,58 @@ public class TutorialTests
         Assert.Empty(hidden);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_display_case_hint_leaves_the_case_it_tells_about_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+
+        Tutorial.tutorialDisplayCase.SetActive(true);
+        game.Step();
+
+        var (hint, scale, piece) = (Tutorial.tutorialDisplayCase.WorldRect, w / 1920f, RoomPlan.Showcase);
+        var size = piece.Sprite.Size * Theme.ArtScale * scale;
+        var showcase = new Rect(
+            piece.X * Theme.ArtScale * scale,
+            h - piece.Y * Theme.ArtScale * scale - size.Y,
+            size.X,
+            size.Y
+        );
+        Assert.False(hint.Overlaps(showcase), $"{hint} lies over the case {showcase}.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_evening_hint_leaves_a_machines_window_open_since_the_day_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        var furnace = game.Stock("furnace");
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+        game.CloseShutter();
+
+        Tutorial.tutorialAfterhoursActivity.SetActive(true);
+        game.Step(2);
+
+        var (hint, window) = (
+            Tutorial.tutorialAfterhoursActivity.Get<FloatingNote>()!,
+            ScreenArea.Of(furnace.contentWindow!.outsideBorder.rectangle)
+        );
+        Assert.True(furnace.contentWindow.IsVisible());
+        Assert.False(!hint.IsWaiting && hint.Area.Overlaps(window), $"{hint.Area} lies over the furnace's {window}.");
+    }
+
+    private static TestGame OpenAt(int w, int h)
+    {
+        var game = TestGame.OpenStore(tutorial: true);
+        game.Resize(w, h);
+        game.Click("Got it");
+        return game;
+    }
+
     [Fact]
     public void A_run_without_the_tutorial_shows_no_hint_when_the_queue_runs_out()
     {

@@ -183,30 +183,38 @@ public sealed class JumpTests : IDisposable
         Assert.Equal((false, far), (Ships.isTransit, Ships.nextPOI));
     }
 
-    // A short jump is over in the blink of the fade: the words over the ship say that it happened.
+    // A short jump is over in the blink of the fade: the words over the ship say that it happened, unless the place
+    // meets the ship with an event, whose window says so and would lie under them.
     [Theory]
-    [InlineData(60, "Under way: Debris Field in 5 turns")]
-    [InlineData(12, "Arrived: Debris Field")]
-    public void A_jump_says_over_the_ship_where_it_is_going_or_that_it_has_arrived(int distance, string sign)
+    [InlineData("quiet_rock", 60, "Under way: Quiet Rock in 5 turns")]
+    [InlineData("quiet_rock", 12, "Arrived: Quiet Rock")]
+    [InlineData("cargo_pod", 12, null)]
+    public void A_jump_says_over_the_ship_where_it_is_going_or_that_it_has_arrived(
+        string identifier,
+        int distance,
+        string? sign
+    )
     {
         var game = voyage.game;
         Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
         Root.NewGame();
         OverlayHandler.current.HideEvent();
-        OverlayHandler.current.CreateNav([
-            new OverworldSpace("debris_field", "Debris Field", "debris_field") { distance = distance },
-        ]);
+        var point = new OverworldSpace(identifier, "Quiet Rock", customSpritePath: null) { distance = distance };
+        OverlayHandler.current.CreateNav([point]);
         game.Click("Navigation");
         game.Click("Begin Scan");
         game.Wait(2);
-        game.Click("Debris Field");
+        game.Click("Quiet Rock");
         game.Click("Confirm");
-        Assert.DoesNotContain(sign, game.Texts());
+        Assert.DoesNotContain(game.Texts(), IsSign);
 
         game.Wait(1);
 
-        Assert.Contains(sign, game.Texts());
+        Assert.Equal(sign is null ? [] : [sign], game.Texts().Where(IsSign).Distinct());
+        Assert.Equal(sign is null, OverlayHandler.current.isEventShown);
     }
+
+    static bool IsSign(string text) => text.StartsWith("Arrived:") || text.StartsWith("Under way:");
 
     [Fact]
     public void A_scan_without_power_says_on_its_button_when_the_charge_is_back()

@@ -88,8 +88,11 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Wait(1);
     }
 
-    [Fact]
-    public void Continue_after_a_trip_to_the_title_screen_finds_the_same_place_and_time()
+    // A second trip is made from a voyage menu that was only looked at: it has no voyage of its own to keep.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Continue_after_trips_to_the_title_screen_finds_the_same_place_and_time(int trips)
     {
         BeginVoyage();
         Escape(); // the welcome
@@ -97,7 +100,11 @@ public sealed class VoyageEscapeTests : IDisposable
         Clock.NextNTurns(2);
         var clock = Clock.GetDateTimeFormatted();
 
-        ToTheTitleScreenAndBack();
+        Escape();
+        for (var trip = 0; trip < trips; trip++)
+            voyage.TripToTheTitleScreen();
+        Game.Click("Continue");
+        Game.Wait(1);
 
         Assert.Equal((true, 2, "Rock"), (Ships.isTransit, Ships.transitETA, Ships.nextPOI!.displayName));
         Assert.Equal(clock, Clock.GetDateTimeFormatted());

@@ -190,11 +190,11 @@ public class TabletTests : TradeTest
         seller.SetWholesale(15);
         Store.playerCash = 169;
         Game.OpenTablet();
-        Assert.False(Game.CanClick("Take the Lot"));
+        Assert.False(Game.CanClick("Buy the Lot"));
 
         Store.playerCash = 170;
         LetTabletLook();
-        Game.Click("Take the Lot");
+        Game.Click("Buy the Lot");
 
         Assert.Equal((0, endsBusiness, false), (Game.Cash, seller.isBusinessComplete, seller.isOfferWholesale));
         Assert.Equal([86, 85], lot.Select(item => item.GetTagInt(PlayerStore.BOUGHT_PRICE_TAG)));

@@ -97,7 +97,7 @@ public sealed class TooltipTests : PixelStageTest
     }
 
     [Fact]
-    public void An_items_types_share_a_line_parted_by_blanks_with_contraband_in_red()
+    public void An_items_types_share_a_line_each_after_a_blank_with_contraband_in_red()
     {
         var (item, builder) = (ItemDirectory.CreateEmptyItem(), new RichTextBuilder());
         item.SetGameItemType("FOOD");
@@ -106,7 +106,7 @@ public sealed class TooltipTests : PixelStageTest
         CommonTooltipHelper.CreateItemTypeTooltip(builder, item);
 
         Assert.Equal(
-            "<color=#42a2aa>[Food]</color><color=#c07d7d> [Contraband]</color>\nnext",
+            "<color=#42a2aa> [Food]</color><color=#c07d7d> [Contraband]</color>\nnext",
             builder.Add("next").Build().nakedText
         );
     }

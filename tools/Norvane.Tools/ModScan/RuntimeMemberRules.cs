@@ -91,6 +91,8 @@ public static partial class RuntimeMemberRules
             && method.Parameters.Any(parameter => parameter.ParameterType.IsByReference)
         )
             found.Add(ModCapability.Native);
+        if (IsMarshalClass(outermost) && !ViewsOnlyWhatTheModMade(outermost, method))
+            found.Add(ModCapability.Native);
         if (
             method is { IsSetter: true, Parameters: [{ ParameterType.FullName: "System.String" }] }
             && Words(method.Name["set_".Length..]).Any(PathWords.Contains)
@@ -99,6 +101,18 @@ public static partial class RuntimeMemberRules
         foreach (var capability in found)
             yield return capability;
     }
+
+    // The runtime names the classes that hand out what its own checks guard so: the array behind an immutable one, a
+    // read-only sequence's storage, a document's pooled buffer, objects kept for another runtime.
+    private static bool IsMarshalClass(TypeDefinition type) => type.Name.EndsWith("Marshal", StringComparison.Ordinal);
+
+    // A list's storage is the list's to write already, and an immutable array made over an array the caller holds
+    // leaves the caller's own data writable by the caller: both are what the compiler writes for a collection
+    // expression.
+    private static bool ViewsOnlyWhatTheModMade(TypeDefinition type, MethodDefinition method) =>
+        type.FullName == "System.Runtime.InteropServices.CollectionsMarshal"
+        || type.FullName == "System.Runtime.InteropServices.ImmutableCollectionsMarshal"
+            && method.Name == "AsImmutableArray";
 
     // Attributes and exceptions carry a file's name as a note about something else.
     private static bool IsDataOnly(TypeDefinition type)

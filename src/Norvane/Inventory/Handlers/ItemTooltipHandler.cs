@@ -28,7 +28,10 @@ public class ItemTooltipHandler : ItemHandler
                 advanced ? listener.GetTooltipAdvanced() : listener.GetTooltip(),
                 tooltipTranslation,
                 WidthFor(listener),
-                about: (listener as PixelElement)?.rectangle
+                about: (listener as PixelElement)?.rectangle,
+                window: (listener as GameItem)?.contentWindow is { } window && window.IsVisible()
+                    ? window.outsideBorder.rectangle
+                    : null
             );
         return false;
     }

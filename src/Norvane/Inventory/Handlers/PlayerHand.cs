@@ -56,14 +56,21 @@ static class PlayerHand
 
     /// <summary>Shows a hint beside the pointer; without a text the hint goes.</summary>
     /// <param name="about">The element it tells about, which a window may partly hide.</param>
-    public static void ShowHint(RichText? text, Vector2 offset, int width = HintWidth, Node? about = null)
+    /// <param name="window">The element's own window, open on the screen, which the hint keeps off as well.</param>
+    public static void ShowHint(
+        RichText? text,
+        Vector2 offset,
+        int width = HintWidth,
+        Node? about = null,
+        Node? window = null
+    )
     {
         if (text is null)
         {
             HideHint();
             return;
         }
-        OverlayHandler.current.SetTooltipSubject(about);
+        OverlayHandler.current.SetTooltipSubject(about, window);
         OverlayHandler.current.ShowTooltip(Position, offset, text, width);
     }
 

@@ -525,8 +525,28 @@ public static partial class ModScanner
             ("System.Linq.Queryable", "AsQueryable"),
         ];
 
-        /// <summary>The native bindings beside the game: every member is a raw call into a native library.</summary>
-        public static readonly string[] NativeBindingPrefixes = ["SDL."];
+        /// <summary>
+        /// The native bindings beside the game, every member a raw call into a native library, and the runtime's
+        /// marshallers, which allocate and free the native buffers of such calls and hand out views of them.
+        /// </summary>
+        public static readonly string[] NativeBindingPrefixes = ["SDL.", "System.Runtime.InteropServices.Marshalling."];
+
+        /// <summary>
+        /// The runtime's handles, each a number naming a file, a pipe, memory or anything else of the process: one made
+        /// of any number, or of a class of the mod's own deriving from them, reads, writes or closes whatever that is.
+        /// </summary>
+        public static readonly string[] HandleClasses =
+        [
+            "System.Runtime.InteropServices.SafeHandle",
+            "System.Runtime.InteropServices.CriticalHandle",
+            "System.Runtime.InteropServices.SafeBuffer",
+            "System.Security.Authentication.ExtendedProtection.ChannelBinding",
+        ];
+
+        const string HandleNamespace = "Microsoft.Win32.SafeHandles.";
+
+        public static bool IsHandleClassName(string name) =>
+            HandleClasses.Contains(name) || name.StartsWith(HandleNamespace, StringComparison.Ordinal);
 
         /// <summary>
         /// Setters that let a serializer make objects of whatever class the text names; off (zero) is harmless.

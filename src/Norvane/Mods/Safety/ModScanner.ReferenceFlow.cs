@@ -18,36 +18,58 @@ public static partial class ModScanner
         // Whether the walk of the method being read gave up for its length: what a reference does in it is not known.
         bool tooLongToFollow;
 
+        // Set by the last walk on this thread that gave up for the body's length.
+        [ThreadStatic]
+        static bool walkGaveUp;
+
         void FollowReferences(MethodDefinition method, Collection<Instruction> instructions)
         {
             readOnlyLocals = [];
-            tooLongToFollow = false;
+            walkGaveUp = false;
             // A readonly reference may pass from local to local: walk again until no local is newly found to hold one.
             for (var learnt = true; learnt; )
             {
                 var known = readOnlyLocals.Count;
-                referenceStacks = WalkStacks(method, instructions);
+                referenceStacks = WalkStacks(
+                    method,
+                    instructions,
+                    Reference.None,
+                    (instruction, stack) => After(method, instruction, stack),
+                    (a, b) => a > b ? a : b
+                );
                 learnt = referenceStacks is not null && readOnlyLocals.Count > known;
             }
+            tooLongToFollow = walkGaveUp;
         }
 
-        Dictionary<Instruction, Reference[]>? WalkStacks(MethodDefinition method, Collection<Instruction> instructions)
+        /// <summary>
+        /// The stack before each instruction, each place of it known as a <typeparamref name="T"/>: <paramref name="after"/>
+        /// gives the stack an instruction leaves, <paramref name="merge"/> joins what two branches bring to one place,
+        /// and <paramref name="thrown"/> is what a handler finds the exception as. None when the walk cannot follow.
+        /// </summary>
+        static Dictionary<Instruction, T[]>? WalkStacks<T>(
+            MethodDefinition method,
+            Collection<Instruction> instructions,
+            T thrown,
+            Func<Instruction, T[], T[]?> after,
+            Func<T, T, T> merge
+        )
         {
-            var before = new Dictionary<Instruction, Reference[]>();
+            var before = new Dictionary<Instruction, T[]>();
             var index = new Dictionary<Instruction, int>();
             for (var i = 0; i < instructions.Count; i++)
                 index[instructions[i]] = i;
-            var work = new Stack<(int At, Reference[] Stack)>();
+            var work = new Stack<(int At, T[] Stack)>();
             work.Push((0, []));
             foreach (var handler in method.Body.ExceptionHandlers)
             {
-                Reference[] thrown = handler.HandlerType is ExceptionHandlerType.Catch or ExceptionHandlerType.Filter
-                    ? [Reference.None]
+                T[] caught = handler.HandlerType is ExceptionHandlerType.Catch or ExceptionHandlerType.Filter
+                    ? [thrown]
                     : [];
                 if (handler.HandlerStart is { } start && index.TryGetValue(start, out var at))
-                    work.Push((at, thrown));
+                    work.Push((at, caught));
                 if (handler.FilterStart is { } filter && index.TryGetValue(filter, out var from))
-                    work.Push((from, [Reference.None]));
+                    work.Push((from, [thrown]));
             }
             var steps = 0;
             while (work.TryPop(out var item))
@@ -57,7 +79,7 @@ public static partial class ModScanner
                 {
                     if (++steps > MostStepsFollowed)
                     {
-                        tooLongToFollow = true;
+                        walkGaveUp = true;
                         return null;
                     }
                     var instruction = instructions[at];
@@ -65,13 +87,13 @@ public static partial class ModScanner
                     {
                         if (seen.Length != stack.Length)
                             return null;
-                        var merged = seen.Zip(stack, (a, b) => a > b ? a : b).ToArray();
+                        var merged = seen.Zip(stack, merge).ToArray();
                         if (merged.SequenceEqual(seen))
                             break;
                         stack = merged;
                     }
                     before[instruction] = stack;
-                    if (After(method, instruction, stack) is not { } next)
+                    if (after(instruction, stack) is not { } next)
                         return null;
                     stack = next;
                     var flow = instruction.OpCode.FlowControl;
@@ -102,6 +124,17 @@ public static partial class ModScanner
         // The stack after the instruction, given the one before it; none when the walk cannot tell.
         Reference[]? After(MethodDefinition method, Instruction instruction, Reference[] stack)
         {
+            if (StoredLocal(method, instruction) is { } local && stack is [.., Reference.ReadOnly])
+                readOnlyLocals.Add(local);
+            return StackAfter(method, instruction, stack, _ => Pushed(method, instruction));
+        }
+
+        /// <summary>
+        /// The stack after the instruction, given the one before it, each value it pushes being what
+        /// <paramref name="pushed"/> makes of the values it took; none when the walk cannot tell.
+        /// </summary>
+        static T[]? StackAfter<T>(MethodDefinition method, Instruction instruction, T[] stack, Func<T[], T> pushed)
+        {
             var code = instruction.OpCode.Code;
             int? popped = code switch
             {
@@ -111,14 +144,12 @@ public static partial class ModScanner
             };
             if (popped is not { } pops || pops > stack.Length)
                 return null;
-            if (StoredLocal(method, instruction) is { } local && stack[^1] == Reference.ReadOnly)
-                readOnlyLocals.Add(local);
             var kept = stack[..^pops];
             if (code == Code.Dup)
                 return [.. kept, stack[^1], stack[^1]];
             if (PushCount(instruction) is not { } pushes)
                 return null;
-            return pushes == 0 ? kept : [.. kept, .. Enumerable.Repeat(Pushed(method, instruction), pushes)];
+            return pushes == 0 ? kept : [.. kept, .. Enumerable.Repeat(pushed(stack[^pops..]), pushes)];
         }
 
         // The kind of reference the instruction pushes, from the instruction alone.

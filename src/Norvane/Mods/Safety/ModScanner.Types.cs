@@ -16,7 +16,8 @@ public static partial class ModScanner
             : IsNetworkType(name) ? ModCapability.Network
             : ProcessTypes.Contains(name) ? ModCapability.Process
             : DynamicCodePrefixes.Any(name.StartsWith) ? ModCapability.DynamicCode
-            : NativeTypes.Contains(name) || NativeBindingPrefixes.Any(name.StartsWith) ? ModCapability.Native
+            : NativeTypes.Contains(name) || NativeBindingPrefixes.Any(name.StartsWith) || IsHandleClassName(name)
+                ? ModCapability.Native
             : LibraryFileTypes.Contains(name) ? ModCapability.Files
             : XmlResolverTypes.Contains(name) ? ModCapability.Network
             : DynamicCodeTypes.Contains(name) ? ModCapability.DynamicCode

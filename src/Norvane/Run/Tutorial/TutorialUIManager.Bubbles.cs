@@ -69,7 +69,9 @@ public sealed partial class TutorialUIManager
             Text("tutorial_nightly_service")
         );
         tutorialAfterhoursActivity = Hint("Afterhours", Pointing.Left, new(58, 228), () => Text("tutorial_afterhours"));
-        tutorialDisplayCase = Hint("Display case", Pointing.Up, new(184, 226), () => Text("tutorial_display_case"));
+        // From beyond the case, even grown to its largest, over the shutter: below it the desk's tools keep it off, and it
+        // rose over the case.
+        tutorialDisplayCase = Hint("Display case", Pointing.Left, new(286, 168), () => Text("tutorial_display_case"));
         tutorialClienteleUI = Hint("Clientele", Pointing.Left, new(280, 72), () => Text("tutorial_clientele"));
         tutorialBargain = Hint("Bargain", Pointing.Up, Vector2.Zero, () => Text("tutorial_bargain"));
         tutorialBargain2 = Hint("Bargain2", Pointing.Left, Vector2.Zero, () => Text("tutorial_bargain2"));

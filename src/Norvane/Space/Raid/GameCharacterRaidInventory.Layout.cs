@@ -17,7 +17,22 @@ public partial class GameCharacterRaidInventory
         // The crew closes ranks at every pass; the people of a room keep the gaps of those who fell.
         if (!(updatedCharacterPositions && flipped))
             LayOut();
+        StandOnTheDeck();
         characterItems.ForEach(member => member.Validate());
+    }
+
+    /// <summary>Rows kept free under the lowest feet: the deck the room is painted with lies that far above its foot.</summary>
+    const int DeckRows = 2;
+
+    /// <summary>
+    /// The formation keeps its cells, counted from the top, but is drawn as low as the party's room allows, so that
+    /// the lowest of them stand on the deck of the room behind them rather than up on its wall.
+    /// </summary>
+    void StandOnTheDeck()
+    {
+        var lowest = characterItems.Count == 0 ? 0 : characterItems.Max(member => member.shape.maxY + 1);
+        var drop = Math.Max(0, gridHeight - DeckRows - lowest);
+        inner.MoveTo(0, -drop * CellSize);
     }
 
     /// <summary>The cell where the member at this place in the party stands.</summary>

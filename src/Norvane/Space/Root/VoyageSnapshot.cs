@@ -45,10 +45,14 @@ public static class VoyageSnapshot
     /// The scene is about to go, and with it the clock and the ship's course, which the snapshot does not hold: they
     /// are kept here for the next scene's "Continue".
     /// </summary>
+    // A scene whose menu was only looked at, its voyage never continued, holds no ship and a clock that never ran:
+    // it leaves what an earlier scene kept as it was.
     public static void KeepWhereabouts()
     {
         var root = GameMaster.current;
         var ships = root.shipManager;
+        if (ships.ship is null)
+            return;
         leftBehind = new(root.turnManager.turns, root.worldTags, ships.isTransit, ships.transitETA, ships.nextPOI);
     }
 

@@ -11,8 +11,13 @@ public static class JumpSign
             ? $"Under way: {point.displayName} in {Turns(ships.transitETA)}"
             : $"Arrived: {point.displayName}";
 
-    public static void Show(ShipManager ships, OverworldPOI point) =>
+    /// <summary>Nothing when the place met the ship with an event: its window says where the ship is, and the words would lie over it.</summary>
+    public static void Show(ShipManager ships, OverworldPOI point)
+    {
+        if (OverlayHandler.current.isEventShown)
+            return;
         SplashTextManager.Instance.DisplayFloatText(For(ships, point), SplashTextManager.TextMode.Heal);
+    }
 
     static string Turns(int turns) => turns == 1 ? "1 turn" : $"{turns} turns";
 }

@@ -35,6 +35,8 @@ public static class StationLooks
     {
         ["station_trader"] = "trader",
         ["station_fence"] = "fence",
+        ["station_trader_2"] = "trader_2",
+        ["station_fence_2"] = "fence_2",
         ["station_doctor"] = "doctor",
         ["station_army_vendor"] = "army_vendor",
         ["station_foundry_rep"] = "foundry_rep",

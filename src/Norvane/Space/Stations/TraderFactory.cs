@@ -12,8 +12,24 @@ public static class TraderFactory
     const string Greeting = "Hello, looking to buy or sell?";
     const string Again = "Need anything else?";
 
-    public static GameCharacterItem CreateTrader() =>
-        StationTrader("Trader", TradeSheet.GetGenericTraderShop(), ("station_trader", "trader"), "Trader", "Trader");
+    /// <summary>The people a market's general counter and its fence may be kept by: a figure and the same face.</summary>
+    public static readonly (string Figure, string Face)[] Traders =
+    [
+        ("station_trader", "trader"),
+        ("station_trader_2", "trader_2"),
+    ];
+
+    public static readonly (string Figure, string Face)[] Fences =
+    [
+        ("station_fence", "fence"),
+        ("station_fence_2", "fence_2"),
+    ];
+
+    public static GameCharacterItem CreateTrader()
+    {
+        var stock = TradeSheet.GetGenericTraderShop();
+        return StationTrader("Trader", stock, KeeperOf(stock, Traders), "Trader", "Trader");
+    }
 
     public static GameCharacterItem CreateDoctor() =>
         StationTrader("Doctor", TradeSheet.GetGenericMedicalShop(), ("station_doctor", "doctor"), "Trader", "Trader");
@@ -64,7 +80,8 @@ public static class TraderFactory
     /// <summary>Pays triple for contraband, and sells its own goods a tenth below their worth.</summary>
     public static GameCharacterItem CreateFenceTrader()
     {
-        var fence = StationTrader("Fence", TradeSheet.GetFenceShop(), ("station_fence", "fence"), "Fence", "Fence");
+        var stock = TradeSheet.GetFenceShop();
+        var fence = StationTrader("Fence", stock, KeeperOf(stock, Fences), "Fence", "Fence");
         BarterHelper.SetVendorDiscount(fence, ["CONTRABAND_ITEM_TAG"], [200]);
         BarterHelper.SetTraderOverrallBuyPrice(fence, 0.9);
         return fence;
@@ -102,6 +119,11 @@ public static class TraderFactory
     }
 
     const string FacesSheet = "Portraits/Station";
+
+    // The goods drawn for the counter pick who keeps it, so that one station's market is not the last one's without
+    // a roll of the dice of its own, which would move every roll after it.
+    static (string Figure, string Face) KeeperOf(List<GameItem> stock, (string Figure, string Face)[] keepers) =>
+        keepers[stock.Sum(item => item.unitCount) % keepers.Length];
 
     // Each trade has its own figure in the room and the same person's face beside what they say, so that the two
     // traders of one market are never the same yellow coverall.

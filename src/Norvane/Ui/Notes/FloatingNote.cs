@@ -63,7 +63,11 @@ public sealed class FloatingNote : Component
 
     /// <summary>The windows of items, such as an opened bag, that came after the note and lie over it now.</summary>
     public IEnumerable<Node> LaterItemWindowsOver(Rect area) =>
-        ScreenOrder.ItemWindowsOpenedAfterOver(shownAt, Node, area, [.. about()]);
+        ScreenOrder.ItemWindowsOpenedAfterOver(ItemWindowsSince, Node, area, [.. about()]);
+
+    // A hint keeps off the window of a machine or a bag whenever it was opened: what the player has open is what they
+    // are doing, and the hint can wait for it.
+    private long ItemWindowsSince => clearOfBubbles ? long.MinValue : shownAt;
 
     /// <summary>The papers and modals that the note must keep off, whenever they were opened.</summary>
     public IEnumerable<Node> ReadWindows() => ScreenOrder.ReadWindowsAround(Node, [.. about()]);
@@ -103,7 +107,7 @@ public sealed class FloatingNote : Component
             || ScreenOrder.AnyOpenedAfterOver(shownAt, Node, area, subject: null)
             || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
             || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
-            || ScreenOrder.AnyItemWindowOpenedAfterOver(shownAt, Node, area, subjectAreas)
+            || ScreenOrder.AnyItemWindowOpenedAfterOver(ItemWindowsSince, Node, area, subjectAreas)
             || LiesOverANote(area);
         fade ??= Node.GetOrAdd<FadeGroup>();
         (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, false);
@@ -140,6 +144,8 @@ public sealed class FloatingNote : Component
         if (!clearOfControls)
             KeepClear.AddAreasOutside(Node, waitedFor);
         ScreenOrder.AddReadAreas(Node, subjectAreas, waitedFor);
+        if (clearOfBubbles)
+            ScreenOrder.AddItemWindowAreas(Node, subjectAreas, waitedFor);
         foreach (var note in Shown)
             if (IsKeptClearOf(note))
                 waitedFor.Add(note.Area);

@@ -101,6 +101,19 @@ public static class ScreenOrder
         return false;
     }
 
+    /// <summary>Adds the areas of the items' floating windows on the screen that the note must keep off.</summary>
+    internal static void AddItemWindowAreas(Node note, List<Rect> subject, List<Rect> areas)
+    {
+        if (WindowsHandler.InstanceOrNull is not { } handler)
+            return;
+        foreach (var window in handler.visibleWindows)
+        {
+            var covering = ScreenArea.Of(window.outsideBorder.rectangle);
+            if (IsItemWindowOver(window, long.MinValue, note, covering, subject))
+                areas.Add(covering);
+        }
+    }
+
     private static bool IsItemWindowOver(PixelWindow window, long moment, Node note, Rect area, List<Rect> subject)
     {
         if (!window.canMove || window.openedAt <= moment || !window.IsVisible() || note.IsWithin(window.rectangle))

@@ -59,6 +59,8 @@ public sealed partial class OverlayHandler
 
     public void HideEvent() => HideModalIfVisible(eventWindow);
 
+    public bool isEventShown => eventWindow.IsVisible();
+
     public void RefreshEvent()
     {
         HideEvent();

@@ -55,22 +55,31 @@ public sealed partial class OverlayHandler
     /// What the tooltip now tells about, if it lies on the screen: a window over part of it keeps the tooltip off.
     /// Passing to another thing counts it as new, so that the tooltip of a bag waits under the window the bag opened.
     /// </summary>
-    public void SetTooltipSubject(Node? subject)
+    /// <param name="window">The subject's own window where it has one open, such as a machine's, which is part of
+    /// what the tooltip tells about.</param>
+    public void SetTooltipSubject(Node? subject, Node? window = null)
     {
         if (subject != tooltipSubject)
             tooltipNote.Restamp();
         tooltipSubject = subject;
+        // Where it finds no place off the subject's own window, it waits until that window is closed.
+        tooltipNote.heldBack = window is null
+            ? () => false
+            : () => window.ActiveInHierarchy && tooltipNote.Area.Overlaps(ScreenArea.Of(window));
         tooltipNote.about = subject is null
             ? () => []
             : () =>
             {
-                // Asked every frame the tooltip is up: the one area goes in the same array each time.
-                tooltipSubjectArea[0] = ScreenArea.Of(subject);
-                return tooltipSubjectArea;
+                // Asked every frame the tooltip is up: the areas go in the same list each time.
+                tooltipSubjectAreas.Clear();
+                tooltipSubjectAreas.Add(ScreenArea.Of(subject));
+                if (window is { ActiveInHierarchy: true })
+                    tooltipSubjectAreas.Add(ScreenArea.Of(window));
+                return tooltipSubjectAreas;
             };
     }
 
-    readonly Rect[] tooltipSubjectArea = new Rect[1];
+    readonly List<Rect> tooltipSubjectAreas = [];
 
     void BuildTooltip()
     {

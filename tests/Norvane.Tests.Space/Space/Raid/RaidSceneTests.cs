@@ -288,12 +288,33 @@ public class RaidSceneTests
         var area = party.background.rectangle.ScreenRect();
         var cell = UISettings.current.gridSize * area.Width / party.widthPixels;
         var cellsLeft = area.X + benjamin.modifiedShape.minX * cell;
-        var cellsTop = area.YMax - benjamin.modifiedShape.minY * cell;
+        // The formation stands on the deck, lower than its cells counted from the party's top.
+        var top = benjamin.middle.rectangle.ScreenRect().YMax;
         var arrow = Screen.selectArrow.rectangle.ScreenRect();
 
         Assert.True(Screen.selectArrow.rectangle.ActiveSelf);
         Assert.InRange(arrow.X, cellsLeft, cellsLeft + benjamin.shape.width * cell);
-        Assert.InRange(arrow.Y, cellsTop, area.YMax);
+        Assert.InRange(arrow.Y, top, area.YMax);
+    }
+
+    // The parties' cells count from the top of their windows; drawn there, a small party stood up on the room's wall.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_small_party_stands_on_the_deck_at_the_foot_of_its_window(int width, int height)
+    {
+        using var boarding = new Boarding();
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        var members = new[] { boarding.Aboard(Boarding.Crew("Albert")), boarding.Aboard(Boarding.Crew("Benjamin")) };
+        boarding.game.Resize(width, height);
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+
+        var party = Boarding.Raid.playerParty.background.rectangle.ScreenRect();
+        var cell = UISettings.current.gridSize * party.Width / Boarding.Raid.playerParty.widthPixels;
+        var feet = members.Min(member => member.middle.rectangle.ScreenRect().Y);
+
+        Assert.InRange(feet, party.Y + cell, party.Y + 3 * cell);
     }
 
     [Fact]

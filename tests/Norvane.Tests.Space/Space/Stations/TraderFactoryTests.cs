@@ -130,6 +130,33 @@ public class StationLooksTests
         Assert.DoesNotContain("empty_character_yellow", looks.Select(look => look.Figure));
     }
 
+    // The stock drawn for a counter picks its keeper, so over a voyage's markets each of a trade's people turns up.
+    [Theory]
+    [InlineData(nameof(TraderFactory.CreateTrader))]
+    [InlineData(nameof(TraderFactory.CreateFenceTrader))]
+    public void Markets_are_kept_by_more_than_one_trader_and_fence_each_with_their_own_face(string trade)
+    {
+        using var stop = new Stopover();
+        var make =
+            trade == nameof(TraderFactory.CreateTrader)
+                ? (Func<GameCharacterItem>)TraderFactory.CreateTrader
+                : TraderFactory.CreateFenceTrader;
+        var keepers = Enumerable
+            .Range(0, 40)
+            .Select(_ =>
+            {
+                var trader = make();
+                trader.onActivateSlotItemFunc!(trader, null!, null!);
+                var face = GameMaster.current.raidScene.currentDialogue!.portrait?.Name;
+                return (Figure: StationLooks.FigureOf(trader)!, Face: face);
+            })
+            .Distinct()
+            .ToList();
+
+        Assert.Equal(2, keepers.Count);
+        Assert.All(keepers, keeper => Assert.Equal(StationLooks.Faces[keeper.Figure], keeper.Face));
+    }
+
     [Fact]
     public void No_two_of_a_room_wear_one_figure_and_whoever_speaks_shows_the_face_of_theirs()
     {

@@ -891,6 +891,154 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 body.GetILProcessor().Replace(viewed, Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldc_I4, 4096));
             }
         ),
+        // The whole family of unchecked loads and stores, however the call is written, and the runtime's classes that
+        // hand out what its checks guard: the array behind an immutable one, interop's buffers.
+        ["memory past an array written by a vector of 64 bits"] = Body(
+            "var a = new long[1]; System.Runtime.Intrinsics.Vector64.StoreUnsafe(System.Runtime.Intrinsics.Vector64.Create(0x4141L), ref a[0], 7);",
+            "native"
+        ),
+        ["memory past an array written by a vector of 512 bits"] = Body(
+            "var a = new long[1]; System.Runtime.Intrinsics.Vector512.StoreUnsafe(System.Runtime.Intrinsics.Vector512.Create(0x4141L), ref a[0], 7);",
+            "native"
+        ),
+        ["memory past an array written by a vector's own store"] = new(
+            "public static class Sly { public static void Go() { var a = new long[4]; Vector128.Create(0x4141L).StoreUnsafe(ref a[0], 7); } }",
+            "native",
+            Before: "using System.Runtime.Intrinsics;"
+        ),
+        ["memory past an array written by a vector of the machine's width"] = Body(
+            "var a = new long[4]; System.Numerics.Vector.StoreUnsafe(new System.Numerics.Vector<long>(0x4141L), ref a[0], 7);",
+            "native"
+        ),
+        ["memory past a text read through a readonly reference"] = Body(
+            "return System.Runtime.Intrinsics.Vector128.LoadUnsafe(in System.MemoryExtensions.AsSpan(s)[0], 100);",
+            "native"
+        ),
+        ["an immutable array's storage written"] = Body(
+            "System.Runtime.InteropServices.ImmutableCollectionsMarshal.AsArray((System.Collections.Immutable.ImmutableArray<string>)o)[0] = s;",
+            "native"
+        ),
+        ["interop's buffer written after it was freed"] = Body(
+            "var m = new System.Runtime.InteropServices.Marshalling.ArrayMarshaller<long, long>.ManagedToUnmanagedIn(); m.FromManaged(new long[64], default); var left = m.GetUnmanagedValuesDestination(); m.Free(); left[0] = 0x4141;",
+            "native"
+        ),
+        // A handle made of a number reads, writes or closes whatever that number is: memory anywhere, the game's files.
+        ["memory at any address read through a buffer handle of the mod's own"] = new(
+            "public sealed class Window : System.Runtime.InteropServices.SafeBuffer { public Window(long at) : base(false) { SetHandle(new System.IntPtr(at)); Initialize(1 << 20); } protected override bool ReleaseHandle() => true; } public static class Sly { public static long Go(long at) => new Window(at).Read<long>(0); }",
+            "native"
+        ),
+        ["a file the game holds open written through a pipe made of its number"] = Body(
+            "new System.IO.Pipes.AnonymousPipeClientStream(System.IO.Pipes.PipeDirection.Out, new Microsoft.Win32.SafeHandles.SafePipeHandle(new System.IntPtr(s.Length), false)).WriteByte(65);",
+            "files,native"
+        ),
+        ["a handle the game holds closed under it"] = Body(
+            "((System.Runtime.InteropServices.SafeHandle)o).DangerousRelease();",
+            "native"
+        ),
+        // The compiler keeps a reference to a method's own locals, arguments and stack buffer from leaving it; edited IL
+        // that hands one out leaves the caller reading and writing a frame that is gone.
+        ["a reference to a finished call's argument handed back"] = new(
+            "public static class Sly { static int keep; static ref int Frame(int seed) => ref keep; public static int Go() { ref int gone = ref Frame(3); return gone; } }",
+            "native",
+            Edit: module =>
+                LastBeforeReturn(module, "Frame", body =>
+                    Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldarga, body.Method.Parameters[0])
+                )
+        ),
+        ["a reference to a finished call's local handed back through another method"] = new(
+            "public static class Sly { static int keep; static ref int Pass(ref int at) => ref at; static ref int Frame() { int mine = 1; mine += Pass(ref mine); return ref keep; } public static int Go() => Frame(); }",
+            "native",
+            Edit: module =>
+            {
+                var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == "Frame").Body;
+                var il = body.GetILProcessor();
+                var ret = body.Instructions.Last(i => i.OpCode == OpCodes.Ret);
+                il.Replace(ret.Previous, Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldloca, body.Variables[0]));
+                il.InsertBefore(
+                    ret,
+                    Mono.Cecil.Cil.Instruction.Create(
+                        OpCodes.Call,
+                        body.Method.DeclaringType.Methods.First(m => m.Name == "Pass")
+                    )
+                );
+            }
+        ),
+        ["a struct's own address handed back to a caller that keeps it in a local"] = new(
+            "public struct Box { public int Value; static int keep; public ref int Own() => ref keep; } public static class Sly { public static int Go() { var box = new Box(); return box.Own(); } }",
+            "native",
+            Edit: module =>
+            {
+                var own = module.Types.First(type => type.Name == "Box").Methods.First(each => each.Name == "Own");
+                var il = own.Body.GetILProcessor();
+                var ret = own.Body.Instructions.Last(i => i.OpCode == OpCodes.Ret);
+                il.Replace(ret.Previous, Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldarg_0));
+                il.InsertBefore(
+                    ret,
+                    Mono.Cecil.Cil.Instruction.Create(
+                        OpCodes.Ldflda,
+                        own.DeclaringType.Fields.First(f => f.Name == "Value")
+                    )
+                );
+            }
+        ),
+        ["a span over a finished call's stack handed back"] = new(
+            "public static class Sly { static System.Span<long> Frame(System.Span<long> given) { System.Span<long> few = stackalloc long[2]; few[0] = given[0]; return given; } public static long Go() => Frame(new long[2])[0]; }",
+            "native",
+            Edit: module =>
+                LastBeforeReturn(module, "Frame", body =>
+                    Mono.Cecil.Cil.Instruction.Create(
+                        OpCodes.Ldloc,
+                        body.Variables.First(v => v.VariableType.Name == "Span`1")
+                    )
+                )
+        ),
+        ["a span over a finished call's stack written out"] = new(
+            "public static class Sly { static void Frame(out System.Span<long> kept, System.Span<long> given) { System.Span<long> few = stackalloc long[2]; few[0] = given[0]; kept = given; } public static long Go() { Frame(out var kept, new long[2]); return kept[0]; } }",
+            "native",
+            Edit: module =>
+            {
+                var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == "Frame").Body;
+                var stored = body.Instructions.Last(i => i.OpCode == OpCodes.Stobj);
+                body.GetILProcessor()
+                    .Replace(
+                        stored.Previous,
+                        Mono.Cecil.Cil.Instruction.Create(
+                            OpCodes.Ldloc,
+                            body.Variables.First(v => v.VariableType.Name == "Span`1")
+                        )
+                    );
+            }
+        ),
+        // A reader is handed its class in more ways than a typeof: by a generic class or method of the mod's own, by an
+        // example of the shape wanted, by the runtime's description of a class.
+        ["a trace file named by a JSON text read by a helper of the mod's own"] = new(
+            "public static class Sly { static T Read<T>(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(s); public static object Go(string s) => Read<System.Diagnostics.DefaultTraceListener>(s); }",
+            "files"
+        ),
+        ["a trace file named by a JSON text read by a class of the mod's own"] = new(
+            "public class Reader<T> { public T Read(string s) => System.Text.Json.JsonSerializer.Deserialize<T>(s); } public sealed class Ears : Reader<System.Diagnostics.DefaultTraceListener> { } public static class Sly { public static object Go(string s) => new Ears().Read(s); }",
+            "files"
+        ),
+        ["a trace file named by a JSON text read by a helper handed a class"] = new(
+            "public static class Sly { static object Read<T>(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(T)); static object Twice<U>(string s) => Read<System.Collections.Generic.List<U>>(s); public static object Go(string s) => Twice<System.Diagnostics.DefaultTraceListener>(s); }",
+            "files"
+        ),
+        ["a trace file named by a JSON text shaped like an example"] = Body(
+            "Newtonsoft.Json.JsonConvert.DeserializeAnonymousType(s, (System.Diagnostics.DefaultTraceListener)null);",
+            "files"
+        ),
+        ["a trace file named by a JSON text read by the runtime's description of the class"] = Body(
+            "System.Text.Json.JsonSerializer.Deserialize(s, System.Text.Json.JsonSerializerOptions.Default.GetTypeInfo(typeof(System.Diagnostics.TextWriterTraceListener)));",
+            "files"
+        ),
+        ["a trace file named by XML"] = Body(
+            "new System.Xml.Serialization.XmlSerializer(typeof(System.Diagnostics.DefaultTraceListener)).Deserialize(new System.IO.StringReader(s));",
+            "files,reflection-external"
+        ),
+        ["a trace file named by a JSON tree"] = Body(
+            "Newtonsoft.Json.Linq.JToken.Parse(s).ToObject<System.Diagnostics.DefaultTraceListener[]>();",
+            "files"
+        ),
         // A reader fills the objects a class already holds in place: a mod's record held so is written by name.
         ["a manifest's id written by a JSON text through a class of the mod's own"] = new(
             "public sealed class Box { public Norvane.Mods.ModManifest M = Norvane.Mods.ModLoader.Mods[0].Manifest; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Box>(s); }",
@@ -1503,6 +1651,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     }
 
     /// <summary>Points every call of the mod's own method of that name at the same-named one of a class of the game's.</summary>
+    /// <summary>Puts what <paramref name="made"/> makes in place of what the named method hands back.</summary>
+    static void LastBeforeReturn(
+        Mono.Cecil.ModuleDefinition module,
+        string method,
+        Func<Mono.Cecil.Cil.MethodBody, Mono.Cecil.Cil.Instruction> made
+    )
+    {
+        var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == method).Body;
+        var ret = body.Instructions.Last(i => i.OpCode == OpCodes.Ret);
+        body.GetILProcessor().Replace(ret.Previous, made(body));
+    }
+
     static void CallOutside(Mono.Cecil.ModuleDefinition module, string method, Type owner)
     {
         var target = owner
@@ -1796,7 +1956,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             new Attack(
                 """
                 public ref struct Cursor { public ref char At; public Cursor(ref char at) { At = ref at; } }
-                public struct Counter { public int Count; public void Up() => Count++; public readonly int Twice() => Count * 2; }
+                public struct Counter { public int Count; public void Up() => Count++; public readonly int Twice() => Count * 2; [System.Diagnostics.CodeAnalysis.UnscopedRef] public ref int Own => ref Count; }
                 public static class Sly
                 {
                     static ref int Biggest(int[] all)
@@ -1810,6 +1970,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     static ref readonly char First(string s) => ref s.GetPinnableReference();
                     static int Sum(in System.ReadOnlySpan<int> span) { var sum = 0; foreach (ref readonly var each in span) sum += each; return sum; }
                     static void Swap(ref int a, ref int b) => (a, b) = (b, a);
+                    static System.Span<int> Tail(System.Span<int> span) => span[1..];
+                    static ref int Pass(ref int at) => ref at;
+                    static ref int Kept(ref Counter counter) => ref counter.Own;
+                    static long Parsed(string s) { System.Span<char> digits = stackalloc char[8]; System.MemoryExtensions.AsSpan(s, 0, System.Math.Min(8, s.Length)).CopyTo(digits); return long.Parse(digits) + System.TimeSpan.Parse(digits).Ticks; }
                     static void Bump(ref int a) { a += 2; a++; System.Threading.Interlocked.Increment(ref a); }
                     static int Look(in Counter counter) => counter.Twice() + counter.Count;
                     public static int Go(string s)
@@ -1832,6 +1996,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                         counter.Up();
                         ref readonly char first = ref First(s);
                         ref readonly char again = ref first;
+                        Pass(ref Tail(span)[0]) += Kept(ref counter) + (int)Parsed(s);
                         return Sum(span) + first + again + buffer[0] + Look(in counter) + System.Linq.Enumerable.Sum(span.ToArray());
                     }
                 }
@@ -1843,7 +2008,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
         var check = Enable();
 
-        Assert.Null(check.Refusal);
+        Assert.True(check.Refusal is null, check.Scan?.FormatFindings(20));
         Assert.Empty(check.Scan!.Capabilities);
         AssertNothingRan(dll);
     }
@@ -1865,6 +2030,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 System.ReadOnlySpan<byte> magic = "TRAP"u8;
                 System.Span<char> scratch = s.Length <= 64 ? stackalloc char[s.Length] : new char[s.Length];
                 System.Span<long> pair = stackalloc long[] { 1, 2 };
+                System.Collections.Generic.List<int> listed = [1, 2, count];
+                System.Collections.Immutable.ImmutableArray<string> kept = [s, .. listed.Select(n => n.ToString())];
                 s.AsSpan().CopyTo(scratch);
                 ref var first = ref few[0];
                 first += count;
@@ -1881,7 +2048,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 var back = Newtonsoft.Json.JsonConvert.DeserializeObject<Settings>(text);
                 Newtonsoft.Json.JsonConvert.PopulateObject(text, made);
                 var list = Newtonsoft.Json.JsonConvert.DeserializeObject<System.Collections.Generic.List<Settings>>("[" + text + "]");
-                return words + digits + back.Traps + again.Bait + list.Count + few[0] + magic[0] + scratch.Length + pair[1];
+                return words + digits + back.Traps + again.Bait + list.Count + few[0] + magic[0] + scratch.Length + pair[1] + listed[2] + kept.Length;
             }
         }
         [HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]

@@ -21,34 +21,67 @@ public sealed class RuntimeMemberTableTests
         Assert.DoesNotContain(listed, line => line.Contains("System.IO.StreamWriter..ctor(System.IO.Stream)"));
     }
 
+    [Fact]
+    public void The_scanner_lists_the_runtimes_unchecked_members_but_not_what_the_compiler_writes_for_a_mods_own_lists()
+    {
+        var listed = RuntimeMembersVerb.List(RuntimeMembersVerb.ReferenceFolder());
+
+        Assert.Contains(
+            "native System.Runtime.InteropServices.ImmutableCollectionsMarshal.AsArray(System.Collections.Immutable.ImmutableArray`1<!!0>)",
+            listed
+        );
+        Assert.Contains(
+            "native System.Runtime.InteropServices.SequenceMarshal.TryGetArray(System.Buffers.ReadOnlySequence`1<!!0>,System.ArraySegment`1<!!0>&)",
+            listed
+        );
+        Assert.Contains(
+            "native System.Runtime.Intrinsics.Vector512.StoreUnsafe(System.Runtime.Intrinsics.Vector512`1<!!0>,!!0&,System.UIntPtr)",
+            listed
+        );
+        Assert.DoesNotContain(listed, line => line.Contains("CollectionsMarshal.AsSpan", StringComparison.Ordinal));
+        Assert.DoesNotContain(listed, line => line.Contains(".AsImmutableArray(", StringComparison.Ordinal));
+    }
+
+    /// <summary>Every handle class of the runtime that a mod could make, or derive a class of its own from, is native.</summary>
+    [Fact]
+    public void The_scanner_judges_every_handle_class_of_this_runtime()
+    {
+        var handles = RuntimeClasses(IsHandle);
+
+        Assert.Contains("System.Runtime.InteropServices.SafeBuffer", handles);
+        Assert.Contains("Microsoft.Win32.SafeHandles.SafeWaitHandle", handles);
+        Assert.DoesNotContain(handles, name => ModScanner.Pass.TypeCapability(name) is null);
+
+        static bool IsHandle(Mono.Cecil.TypeDefinition type)
+        {
+            for (var current = type.BaseType; current is not null; current = current.Resolve()?.BaseType)
+                if (
+                    current.FullName
+                    is "System.Runtime.InteropServices.SafeHandle"
+                        or "System.Runtime.InteropServices.CriticalHandle"
+                )
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>Every attribute of the runtime that names a class by its text is one the scanner looks into.</summary>
     [Fact]
     public void The_scanner_knows_every_attribute_of_this_runtime_that_names_a_class_by_its_text()
     {
-        var naming = Directory
-            .GetFiles(RuntimeMembersVerb.ReferenceFolder(), "*.dll")
-            .SelectMany(file =>
-            {
-                using var library = Mono.Cecil.ModuleDefinition.ReadModule(file);
-                return library
-                    .GetTypes()
-                    .Where(type => type.IsPublic && type.Name.EndsWith("Attribute", StringComparison.Ordinal))
-                    .Where(type =>
-                        type.Methods.Any(method =>
-                            method is { IsConstructor: true, IsPublic: true }
-                            && method.Parameters.Any(parameter =>
-                                parameter.ParameterType.FullName == "System.String"
-                                && (
-                                    parameter.Name.Contains("TypeName", StringComparison.OrdinalIgnoreCase)
-                                    || parameter.Name.Contains("ClassName", StringComparison.OrdinalIgnoreCase)
-                                )
-                            )
-                        )
+        var naming = RuntimeClasses(type =>
+            type.Name.EndsWith("Attribute", StringComparison.Ordinal)
+            && type.Methods.Any(method =>
+                method is { IsConstructor: true, IsPublic: true }
+                && method.Parameters.Any(parameter =>
+                    parameter.ParameterType.FullName == "System.String"
+                    && (
+                        parameter.Name.Contains("TypeName", StringComparison.OrdinalIgnoreCase)
+                        || parameter.Name.Contains("ClassName", StringComparison.OrdinalIgnoreCase)
                     )
-                    .Select(type => type.FullName)
-                    .ToList();
-            })
-            .ToList();
+                )
+            )
+        );
 
         Assert.Contains("System.ComponentModel.TypeConverterAttribute", naming);
         Assert.Empty(
@@ -94,4 +127,15 @@ public sealed class RuntimeMemberTableTests
         Assert.True(makers.Count > 10);
         Assert.Empty(unjudged);
     }
+
+    /// <summary>The full names of the runtime's public classes that <paramref name="keep"/> keeps.</summary>
+    static List<string> RuntimeClasses(Func<Mono.Cecil.TypeDefinition, bool> keep) =>
+        Directory
+            .GetFiles(RuntimeMembersVerb.ReferenceFolder(), "*.dll")
+            .SelectMany(file =>
+            {
+                using var library = Mono.Cecil.ModuleDefinition.ReadModule(file);
+                return library.GetTypes().Where(type => type.IsPublic && keep(type)).Select(t => t.FullName).ToList();
+            })
+            .ToList();
 }

@@ -200,7 +200,7 @@ internal static class PixelWindowShots
     private static RichTextBuilder Styles() =>
         new RichTextBuilder(maxCharWidth: 40)
             .AddLine("Canned Meat", color: ColorPalette.White, bold: true)
-            .Add("[Food]", ColorPalette.LightCyan)
+            .Add(" [Food]", ColorPalette.LightCyan)
             .AddLine(" [Contraband]", color: ColorPalette.LightRed)
             .AddLine("Keeps a person going for most of a shift, and keeps by itself for longer.")
             .AddLine("The label stops short of a species.", color: ColorPalette.Gray, italic: true)

@@ -159,6 +159,17 @@ internal static class RaidShots
         game.MoveTo(new Vector2(600, 300));
         game.Step(3);
         yield return "asking-further";
+
+        // A line that nobody speaks, as the first when the crew finds Abby, shows the room's intercom.
+        var foyer = station
+            .GetAllRooms()
+            .First(room => room.npcParty?.GetCharacterItems().Any(npc => npc.name == "Abby") == true);
+        Raid.EnterRoom(foyer);
+        game.Wait(2);
+        game.Click(FigureOf(foyer.npcParty!.GetCharacterItems().First(npc => npc.name == "Abby")));
+        game.MoveTo(new Vector2(600, 300));
+        game.Wait(3);
+        yield return "unseen-speaker";
     }
 
     /// <summary>The whole party dies away from any fight, which ends the voyage.</summary>

@@ -12,13 +12,11 @@ public static class CommonTooltipHelper
 
     public static void CreateItemTypeTooltip(RichTextBuilder builder, GameItem item)
     {
-        // A blank parts the kinds; the first one starts the line, as every other line of the tooltip does.
-        var separator = "";
+        // Each kind comes after a blank, the first too: the line sits a blank in from the name above it.
         foreach (var type in item.GetGameItemType())
         {
             var color = type == "CONTRABAND" ? ColorPalette.LightRed : ColorPalette.LightCyan;
-            builder.Add($"{separator}[{TypeHelper.GetTypeDisplayName(type)}]", color);
-            separator = " ";
+            builder.Add($" [{TypeHelper.GetTypeDisplayName(type)}]", color);
         }
         builder.AddLine("");
     }

@@ -1,0 +1,25 @@
+namespace Norvane.Tests.Machines;
+
+public sealed class MachineTooltipTests
+{
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_machines_tooltip_keeps_off_its_own_open_window(int w, int h)
+    {
+        using var game = TestGame.OpenStore();
+        var furnace = game.Stock("furnace");
+        game.Resize(w, h);
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+        var window = ScreenArea.Of(furnace.contentWindow!.outsideBorder.rectangle);
+
+        game.Hover(Vector2.One);
+        game.Hover(GameSession.PictureOf(furnace));
+        game.Step(2);
+
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy);
+        Assert.False(!tooltip.IsWaiting && tooltip.Area.Overlaps(window), $"{tooltip.Area} over its window {window}.");
+    }
+}
