@@ -231,6 +231,23 @@ public class TutorialTests
         Assert.False(!hint.IsWaiting && hint.Area.Overlaps(window), $"{hint.Area} lies over the furnace's {window}.");
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_sorting_hint_which_may_stay_for_several_clients_leaves_the_bin_and_the_crate_clear(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+
+        Tutorial.tutorialSortMenu.SetActive(true);
+        game.Step();
+
+        // The bin and the storage crate under it, in the room's pixels from its top left corner.
+        var (hint, scale) = (Tutorial.tutorialSortMenu.WorldRect, w / 960f);
+        var binAndCrate = new Rect(170 * scale, h - 535 * scale, 85 * scale, 195 * scale);
+        Assert.False(hint.Overlaps(binAndCrate), $"{hint} lies over the bin or the crate {binAndCrate}.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     private static TestGame OpenAt(int w, int h)
     {
         var game = TestGame.OpenStore(tutorial: true);
