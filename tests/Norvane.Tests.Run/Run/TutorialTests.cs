@@ -187,25 +187,32 @@ public class TutorialTests
         Assert.Empty(hidden);
     }
 
+    // What each hint must leave in view, in the room's pixels from its top left corner: the display case, grown to its
+    // largest, and the bin with the storage crate under it, which the sorting hint stays beside for clients on end.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_display_case_hint_leaves_the_case_it_tells_about_in_view(int w, int h)
+    [InlineData("Display case", 116, 114, 168, 146, 1920, 1080)]
+    [InlineData("Display case", 116, 114, 168, 146, 1280, 720)]
+    [InlineData("Sort menu", 170, 340, 85, 195, 1920, 1080)]
+    [InlineData("Sort menu", 170, 340, 85, 195, 1280, 720)]
+    public void A_hint_leaves_the_fixture_it_is_about_or_that_the_player_keeps_using_in_view(
+        string name,
+        int x,
+        int y,
+        int width,
+        int height,
+        int w,
+        int h
+    )
     {
         using var game = OpenAt(w, h);
+        var node = Tutorial.Node.Find($"{name} hint")!;
 
-        Tutorial.tutorialDisplayCase.SetActive(true);
+        node.SetActive(true);
         game.Step();
 
-        var (hint, scale, piece) = (Tutorial.tutorialDisplayCase.WorldRect, w / 1920f, RoomPlan.Showcase);
-        var size = piece.Sprite.Size * Theme.ArtScale * scale;
-        var showcase = new Rect(
-            piece.X * Theme.ArtScale * scale,
-            h - piece.Y * Theme.ArtScale * scale - size.Y,
-            size.X,
-            size.Y
-        );
-        Assert.False(hint.Overlaps(showcase), $"{hint} lies over the case {showcase}.");
+        var (hint, scale) = (node.WorldRect, w / 960f);
+        var fixture = new Rect(x * scale, h - (y + height) * scale, width * scale, height * scale);
+        Assert.False(hint.Overlaps(fixture), $"{hint} lies over {fixture}.");
         Assert.Empty(NoteBreaches.Now());
     }
 
@@ -229,23 +236,6 @@ public class TutorialTests
         );
         Assert.True(furnace.contentWindow.IsVisible());
         Assert.False(!hint.IsWaiting && hint.Area.Overlaps(window), $"{hint.Area} lies over the furnace's {window}.");
-    }
-
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_sorting_hint_which_may_stay_for_several_clients_leaves_the_bin_and_the_crate_clear(int w, int h)
-    {
-        using var game = OpenAt(w, h);
-
-        Tutorial.tutorialSortMenu.SetActive(true);
-        game.Step();
-
-        // The bin and the storage crate under it, in the room's pixels from its top left corner.
-        var (hint, scale) = (Tutorial.tutorialSortMenu.WorldRect, w / 960f);
-        var binAndCrate = new Rect(170 * scale, h - 535 * scale, 85 * scale, 195 * scale);
-        Assert.False(hint.Overlaps(binAndCrate), $"{hint} lies over the bin or the crate {binAndCrate}.");
-        Assert.Empty(NoteBreaches.Now());
     }
 
     private static TestGame OpenAt(int w, int h)
