@@ -143,7 +143,10 @@ public partial class RaidManager
         if (playerParty.GetCharacterItems().Count == 0)
             CheckValidParty();
         else if (fightRoom is not null)
+        {
+            SplashTextManager.Instance.DisplayFloatText(FightWon, SplashTextManager.TextMode.Heal);
             EnterRoom(fightRoom);
+        }
     }
 
     void ClearTheDead(Room? fightRoom)

@@ -74,7 +74,7 @@ public class RaidManagerTests
     }
 
     [Fact]
-    public void A_won_fight_returns_to_the_rooms_floor_with_the_fallen_on_it()
+    public void A_won_fight_says_so_and_returns_to_the_rooms_floor_with_the_fallen_on_it()
     {
         using var boarding = new Boarding();
         var dock = new Room("Dock", Room.Type.Ship);
@@ -89,6 +89,8 @@ public class RaidManagerTests
         Assert.True(Raid.CastAbility(KnifeOf(albert), rookie));
         boarding.duel.Play();
 
+        // The floor comes back with a word over the room that the fight is won.
+        boarding.game.AssertSees(RaidManager.FightWon);
         // The fight said, before anything else of it, that it had begun and how a turn is played.
         var log = Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ');
         var said = log.IndexOf(RaidManager.FightHowTo, StringComparison.Ordinal);
