@@ -40,6 +40,8 @@ public sealed class VoyageLifecycleTests : IDisposable
         last.EnableTag("player");
         first.currentThirst = Survival.THIRST_LOSS;
         last.currentThirst = 3 * Survival.THIRST_LOSS;
+        // The ship's last stop, to which "Continue" would take it back.
+        VoyageSnapshot.Take();
 
         Clock.NextTurn();
         Assert.True(first.isDeadLogic);
@@ -52,9 +54,13 @@ public sealed class VoyageLifecycleTests : IDisposable
 
         Assert.True(last.isDeadLogic);
         voyage.game.AssertSees("Everyone aboard has perished.");
-        voyage.game.AssertSees("They died of thirst: no one had any water left to drink.");
+        voyage.game.AssertSees("They died of thirst: no one had any drinking water left.");
         voyage.game.AssertSees("The end.");
-        voyage.game.AssertSees("Recall");
+        voyage.game.AssertSees("The End of the Voyage");
+        // The menu's "Continue" goes back to the last stop, and the end does not pretend otherwise.
+        voyage.game.AssertSees(RaidManager.SecondTry);
+        voyage.game.AssertSees("Voyage Menu");
+        Assert.False(voyage.game.Sees("Confirmation"));
         Assert.False(voyage.game.CanClick("Confirm"));
     }
 
@@ -70,7 +76,7 @@ public sealed class VoyageLifecycleTests : IDisposable
     void AssertTheEndIsOnTop()
     {
         voyage.game.Step(60);
-        Assert.True(voyage.game.CanClick("Recall"));
+        Assert.True(voyage.game.CanClick("Voyage Menu"));
         Assert.False(voyage.game.CanClick("Choose Action"));
     }
 
@@ -85,7 +91,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         AssertTheEndIsOnTop();
         Assert.Null(Ships.currentEvent);
 
-        voyage.game.Click("Recall");
+        voyage.game.Click("Voyage Menu");
         voyage.game.Wait(1.5f);
         Choose(DirectoryMaster.Item("storage_bay", isOwned: true));
         Root.NewGame();
