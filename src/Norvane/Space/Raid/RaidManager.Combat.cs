@@ -154,7 +154,7 @@ public partial class RaidManager
             CheckValidParty();
         else if (fightRoom is not null)
         {
-            FightBanner.Show(FightBanner.Won, ColorPalette.LightGreen);
+            Banner.Show(FightWon, ColorPalette.LightGreen);
             EnterRoom(fightRoom);
         }
     }

@@ -44,6 +44,10 @@ public partial class RaidManager
             OverlayHandler.current.HideBarter();
     }
 
+    public const string FightStarted = "Hostiles! The crew fights.";
+
+    public const string FightWon = "Victory! The room is yours.";
+
     public const string FightHowTo =
         "Hostiles! The crew fights. On a crew member's turn, pick up one of their weapons or abilities, then click whom to use it on.";
 
@@ -54,7 +58,7 @@ public partial class RaidManager
             new EmptyAction(CombatManager.ANIMATION_DELAY_LONG).SetBeginFunc(() =>
             {
                 CombatLog.log(FightHowTo, ColorPalette.LightRed);
-                FightBanner.Show(FightBanner.Started, ColorPalette.LightRed);
+                Banner.Show(FightStarted, ColorPalette.LightRed);
             })
         );
 

@@ -117,20 +117,20 @@ public class RaidManagerTests
         for (var frames = 0; frames < 600 && !Raid.IsInCombat(); frames++)
             boarding.game.Step();
         Assert.True(OverlayHandler.current.isFadeBlock);
-        Assert.False(boarding.game.Sees(FightBanner.Started));
+        Assert.False(boarding.game.Sees(RaidManager.FightStarted));
         for (var frames = 0; frames < 600 && OverlayHandler.current.isFadeBlock; frames++)
             boarding.game.Step();
         // Read well after the screen has cleared, when a floating text would be long gone.
         boarding.game.Wait(2);
-        boarding.game.AssertSees(FightBanner.Started);
+        boarding.game.AssertSees(RaidManager.FightStarted);
         boarding.game.Wait(2);
-        Assert.False(boarding.game.Sees(FightBanner.Started));
+        Assert.False(boarding.game.Sees(RaidManager.FightStarted));
 
         Assert.True(Raid.CastAbility(KnifeOf(albert), rookie));
         boarding.duel.Play();
         Assert.False(Raid.IsInCombat());
         boarding.game.Wait(1);
-        boarding.game.AssertSees(FightBanner.Won);
+        boarding.game.AssertSees(RaidManager.FightWon);
     }
 
     [Fact]

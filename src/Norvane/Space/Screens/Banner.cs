@@ -1,14 +1,12 @@
 namespace Norvane.Space;
 
 /// <summary>
-/// The big words over a boarded room when a fight starts or is won. A floating text is gone in a second and a half,
-/// and a door's fade ate most of that, so these wait for the screen to clear and then stay long enough to be read.
+/// Big words high over the ship or a boarded room, for what the player must not miss: a fight starting or won, the
+/// crew going thirsty. A floating text is gone in a second and a half, and a door's fade ate most of that, so these
+/// wait for the screen to clear and then stay long enough to be read. A new one takes the place of the one before.
 /// </summary>
-public static class FightBanner
+public static class Banner
 {
-    public const string Started = "Hostiles! The crew fights.";
-    public const string Won = "Victory! The room is yours.";
-
     const float HoldSeconds = 3;
     const float FadeSeconds = 0.5f;
     const float Scale = 1.75f;
@@ -16,8 +14,15 @@ public static class FightBanner
 
     static readonly Color PlateColour = new(0.05f, 0.03f, 0.08f, 0.8f);
 
+    static (TreeNodeRender Plate, TreeNodeRender Text)? shown;
+
     public static void Show(string words, ColorPalette colour)
     {
+        if (shown is var (oldPlate, oldText))
+        {
+            oldPlate.rectangle.Destroy();
+            oldText.rectangle.Destroy();
+        }
         var plate = TreeNodeRender.Instantiate().SetParentOverlayRoot();
         plate.ShowSprite(RenderHandler.current.fill);
         plate.image.Mode = ImageMode.Simple;
@@ -28,6 +33,7 @@ public static class FightBanner
         text.text.Wrap = false;
         var colours = (plate: PlateColour, words: RenderHandler.GetColorFromPalette(colour));
         SetOpacity(plate, text, colours, 0);
+        shown = (plate, text);
         text.StartRoutine(Play(plate, text, colours));
     }
 
@@ -46,7 +52,7 @@ public static class FightBanner
         text.rectangle.Destroy();
     }
 
-    // High over the middle of the room, where the parties' figures stand at either side of it.
+    // High over the middle of the game area: in a room the parties' figures stand at either side of it.
     static void Place(TreeNodeRender plate, TreeNodeRender text)
     {
         var centre = new Vector2(
