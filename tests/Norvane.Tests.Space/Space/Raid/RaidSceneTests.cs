@@ -137,6 +137,7 @@ public class RaidSceneTests
     [InlineData("Barracks", Room.Theme.Service, "room_quarters")]
     [InlineData("Bar", Room.Theme.Service, "room_mess")]
     [InlineData("Marketplace", Room.Theme.Service, "room_market")]
+    [InlineData("Military Surplus", Room.Theme.Service, "room_surplus")]
     [InlineData("'Dr.' Banjo's Clinic", Room.Theme.Default, "room_medbay")]
     [InlineData("Energy Farm", Room.Theme.Manufacturing, "room_engine")]
     [InlineData("Hydroponics Storage", Room.Theme.Service, "room_farm")]
