@@ -96,6 +96,8 @@ public class RaidManagerTests
         boarding.duel.Play();
 
         // The floor comes back with a word over the room that the fight is won.
+        Time.Scale = 1;
+        boarding.game.Wait(1);
         boarding.game.AssertSees(RaidManager.FightWon);
         // The fight said, before anything else of it, that it had begun and how a turn is played.
         var log = Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ');
