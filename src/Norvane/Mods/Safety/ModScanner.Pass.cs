@@ -286,6 +286,9 @@ public static partial class ModScanner
                     }
             var generated = IsGeneratedSpanHelper(type, method, body);
             FollowReferences(method, instructions);
+            // A body too long for the walk could hide, behind a jump, sums on a reference that the walk would have seen.
+            if (tooLongToFollow && !generated)
+                Capability(ModCapability.Native, location, "a body too long to follow its references");
             if (!generated)
                 CheckFrameEscapes(method, instructions, location);
             for (var index = 0; index < instructions.Count; index++)

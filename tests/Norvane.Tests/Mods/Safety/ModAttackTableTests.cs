@@ -834,6 +834,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new HarmonyLib.Harmony(\"norvane.modwatch\").Unpatch((System.Reflection.MethodBase)o, HarmonyLib.HarmonyPatchType.All, \"norvane.modwatch\");",
             "loader-target"
         ),
+        // Sums on a reference behind a jump, in a body padded out past what the walk of references follows.
+        ["sums on a reference hidden in a body too long to follow"] = new(
+            "public static class Sly { public static int Go(int n) { var x = n; ref var r = ref x; return r; } }",
+            "native",
+            Edit: module =>
+            {
+                var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == "Go").Body;
+                var local = body.Variables.First(variable => !variable.VariableType.IsByReference);
+                body.Instructions.Clear();
+                body.ExceptionHandlers.Clear();
+                var il = body.GetILProcessor();
+                for (var pad = 0; pad < 200_001; pad++)
+                    il.Emit(OpCodes.Nop);
+                var sum = Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldc_I4_8);
+                il.Emit(OpCodes.Ldloca, local);
+                il.Emit(OpCodes.Br, sum);
+                il.Append(sum);
+                il.Emit(OpCodes.Add);
+                il.Emit(OpCodes.Ldind_I4);
+                il.Emit(OpCodes.Ret);
+            }
+        ),
         // The runtime's unchecked members and its members that take a raw pointer reach past what the mod was handed.
         ["memory past an array read by a vector's unchecked load"] = Body(
             "var a = new long[4]; return System.Runtime.Intrinsics.Vector128.LoadUnsafe(ref a[0], 4)[0];",
