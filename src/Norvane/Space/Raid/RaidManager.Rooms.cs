@@ -48,9 +48,6 @@ public partial class RaidManager
 
     public const string FightWon = "Victory! The room is yours.";
 
-    /// <summary>Said over the room as a won fight gives way to its floor, which otherwise comes back without a word.</summary>
-    public const string FightWon = "Room cleared!";
-
     public const string FightHowTo =
         "Hostiles! The crew fights. On a crew member's turn, pick up one of their weapons or abilities, then click whom to use it on.";
 
