@@ -95,7 +95,7 @@ public class RaidManagerTests
         Assert.True(Raid.CastAbility(KnifeOf(albert), rookie));
         boarding.duel.Play();
 
-        // The floor comes back with a word over the room, once the screen has cleared, that the fight is won.
+        // The floor comes back with a word over the room that the fight is won.
         Time.Scale = 1;
         boarding.game.Wait(1);
         boarding.game.AssertSees(RaidManager.FightWon);
