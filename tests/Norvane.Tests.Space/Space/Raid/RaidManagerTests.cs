@@ -153,7 +153,7 @@ public class RaidManagerTests
         Assert.Empty(Raid.playerParty.GetCharacterItems());
         boarding.game.AssertSees("Everyone in your boarding party has perished.");
         Assert.False(boarding.game.Sees("They died of thirst: no one had any drinking water left."));
-        boarding.game.AssertSees("Voyage Menu");
+        boarding.game.AssertSees("Recall");
     }
 
     [Fact]
