@@ -6,7 +6,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     LoadedMod Mod(string id) => ModLoader.Mods.First(mod => mod.Manifest.ID == id);
 
     // The mods approved as they stand and turned on, then the game started again and its first frame run.
-    void StartApproved(params string[] ids)
+    void StartApproved(params string[] ids) => StartApproved(ids, []);
+
+    void StartApproved(string[] ids, string[] complaints)
     {
         game.OpenMenu();
         foreach (var id in ids)
@@ -15,6 +17,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             ModLoader.SetModEnabled(id, enabled: true);
         }
         Relaunch();
+        foreach (var complaint in complaints)
+            game.Allow(complaint);
         game.Launch();
         game.Step();
     }
@@ -52,20 +56,30 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         ModCompiler.WriteMod(
             ModsFolder,
             "snoop",
-            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } }",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } "
+                + "public static void Book(string id, string file) { var entry = new Norvane.Paper.PaperBookRegistry.Entry { modId = id, path = file, data = new Norvane.Paper.PaperBookData { id = \"planted\" } }; "
+                + "if (!Norvane.Paper.PaperBookRegistry.Save(entry)) throw new System.UnauthorizedAccessException(); } }",
             init: """
             Seen.Try(() => Norvane.Mods.ModHelper.ReadModFileText("victim", "manifest.xml"));
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("victim", "planted.txt", "x"));
             Seen.Try(() => Norvane.Mods.ModHelper.GetConfig("victim"));
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("snoop", "mine.txt", "ok"));
+            Seen.Try(() => Norvane.Mods.ModConfig.For("vic" + "tim").Save());
+            Seen.Try(() => Norvane.Mods.ModConfig.Find("vic" + "tim"));
+            Seen.Try(() => Seen.Book("snoop", Norvane.Mods.ModLoader.ModsPath + "/victim/planted.json"));
+            Seen.Try(() => Seen.Book("victim", Norvane.Mods.ModLoader.ModsPath + "/victim/planted.json"));
+            Seen.Try(() => Seen.Book("snoop", Norvane.Mods.ModHelper.GetModDataFolder("snoop") + "/mine.json"));
             """
         );
-        StartApproved("victim", "snoop");
+        StartApproved(["victim", "snoop"], ["outside the mod folders"]);
 
         var tried = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
-        Assert.Equal("refused refused refused reached ", tried.GetValue(null));
+        Assert.Equal("refused refused refused reached refused refused refused refused reached ", tried.GetValue(null));
         Assert.False(File.Exists(Path.Combine(data, "ModData", "victim", "planted.txt")));
         Assert.True(File.Exists(Path.Combine(data, "ModData", "snoop", "mine.txt")));
+        Assert.False(File.Exists(Path.Combine(data, "ModConfigs", "victim.json")));
+        Assert.False(File.Exists(Path.Combine(ModsFolder, "victim", "planted.json")));
+        Assert.True(File.Exists(Path.Combine(data, "ModData", "snoop", "mine.json")));
         // The game itself still reads any mod's files.
         Assert.NotNull(ModHelper.ReadModFileText("victim", "manifest.xml"));
     }

@@ -24,6 +24,7 @@ public sealed partial class ModConfig
                 $"'{modId}' is not a valid mod id (letters, digits, '_', '-' and '.', not starting with '.')",
                 nameof(modId)
             );
+        RefuseOthers(modId);
         if (configs.TryGetValue(modId, out var known))
             return known;
 
@@ -32,13 +33,29 @@ public sealed partial class ModConfig
         return configs[modId] = config;
     }
 
-    public static ModConfig? Find(string? modId) =>
-        string.IsNullOrEmpty(modId) ? null : configs.GetValueOrDefault(modId);
+    public static ModConfig? Find(string? modId)
+    {
+        if (string.IsNullOrEmpty(modId))
+            return null;
+        RefuseOthers(modId);
+        return configs.GetValueOrDefault(modId);
+    }
+
+    // Asked for by a mod's code, only that mod's own settings are handed over: another's are not its to change or save.
+    static void RefuseOthers(string modId)
+    {
+        if (
+            ModLoader.CallingModId(typeof(ModConfig)) is { } caller
+            && !string.Equals(caller, modId, StringComparison.Ordinal)
+        )
+            throw new UnauthorizedAccessException($"'{caller}' cannot reach the settings of '{modId}'");
+    }
 
     /// <summary>Forgets every mod's settings, as a fresh process would start.</summary>
     public static void ResetProcessState() => configs.Clear();
 
-    public static bool HasSettings(string? modId) => Find(modId)?.HasEntries == true;
+    public static bool HasSettings(string? modId) =>
+        !string.IsNullOrEmpty(modId) && configs.GetValueOrDefault(modId)?.HasEntries == true;
 
     public ConfigEntry? Get(string key) => entries.Find(entry => entry.Key == key);
 

@@ -73,8 +73,9 @@ public static partial class PaperBookRegistry
     {
         if (entry is not { path: { Length: > 0 } path, data: { } data })
             return false;
-        // The entry is open to whoever holds it: where it is written is checked again at the moment of writing.
-        if (!IsAllowedBookPath(entry.modId, path))
+        // The entry is open to whoever holds it: where it is written is checked again at the moment of writing, by
+        // who is writing rather than by the mod the entry names.
+        if (!MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(Save)), entry.modId, path))
         {
             Log.Error($"[PaperUI] Cannot write {path}: it is outside the mod folders or not a .json file");
             return false;
@@ -137,6 +138,30 @@ public static partial class PaperBookRegistry
         ModLoader
             .Mods.Where(mod => mod.IsEnabled && Directory.Exists(BooksFolder(mod)))
             .Sum(mod => BookFiles(BooksFolder(mod)).Count(file => LoadOrReload(mod.Manifest.ID, file)));
+
+    /// <summary>
+    /// Whether the one asking may have a book kept in that file: a mod's code only in its own folder or its data
+    /// folder, whatever mod it names; the game's own code in any mod's books; code nobody is known to have handed over,
+    /// nowhere.
+    /// </summary>
+    internal static bool MayKeepBookAt(ModLoader.Caller caller, string? modId, string path)
+    {
+        if (caller.ModId is not { } own)
+            return caller.Game && IsAllowedBookPath(modId, path);
+        if (!path.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+            return false;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            bool Within(string root) => IsUnder(full, root) && ModPaths.LeadsInside(root, full);
+            return ModLoader.RegisteredFolder(own) is { } folder && Within(folder)
+                || Within(Path.Combine(App.Host.DataFolder, "ModData", ModHelper.SafeFolderName(own)));
+        }
+        catch (Exception failure) when (failure is ArgumentException or IOException or NotSupportedException)
+        {
+            return false;
+        }
+    }
 
     internal static bool IsAllowedBookPath(string? modId, string path) =>
         path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && IsInsideBookFolders(modId, path);
