@@ -13,6 +13,9 @@ public static class Stage
     /// <summary>Raised before a scene is taken down, for kept objects that hold something of it.</summary>
     public static event Action? SceneUnloading;
 
+    /// <summary>Raised with the scene's name as a change of scene is asked for, on the asker's own call.</summary>
+    public static event Action<string>? LoadAsked;
+
     public static string SceneName { get; private set; } = "";
 
     public static IReadOnlyList<Node> Roots => RootList;
@@ -45,7 +48,10 @@ public static class Stage
     public static void Load(string scene)
     {
         if (Builders.ContainsKey(scene))
+        {
             requestedScene = scene;
+            Log.GuardEach(LoadAsked, scene);
+        }
         else
             Log.Error($"[Stage] There is no scene '{scene}'.");
     }

@@ -356,7 +356,7 @@ public sealed class VoyageEscapeTests : IDisposable
         var body = Assert.Single(LyingOnTheStation(port));
         Assert.True(body.isDead);
 
-        Game.Click("Voyage Menu");
+        Game.Click("Recall");
         Game.Wait(1.5f);
         Game.Click("Continue");
         Game.Wait(1.5f);

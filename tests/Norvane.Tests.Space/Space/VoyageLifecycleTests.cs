@@ -56,11 +56,10 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.AssertSees("Everyone aboard has perished.");
         voyage.game.AssertSees("They died of thirst: no one had any drinking water left.");
         voyage.game.AssertSees("The end.");
-        voyage.game.AssertSees("The End of the Voyage");
+        voyage.game.AssertSees("Confirmation");
         // The menu's "Continue" goes back to the last stop, and the end does not pretend otherwise.
         voyage.game.AssertSees(RaidManager.SecondTry);
-        voyage.game.AssertSees("Voyage Menu");
-        Assert.False(voyage.game.Sees("Confirmation"));
+        voyage.game.AssertSees("Recall");
         Assert.False(voyage.game.CanClick("Confirm"));
     }
 
@@ -106,7 +105,7 @@ public sealed class VoyageLifecycleTests : IDisposable
     void AssertTheEndIsOnTop()
     {
         voyage.game.Step(60);
-        Assert.True(voyage.game.CanClick("Voyage Menu"));
+        Assert.True(voyage.game.CanClick("Recall"));
         Assert.False(voyage.game.CanClick("Choose Action"));
     }
 
@@ -121,7 +120,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         AssertTheEndIsOnTop();
         Assert.Null(Ships.currentEvent);
 
-        voyage.game.Click("Voyage Menu");
+        voyage.game.Click("Recall");
         voyage.game.Wait(1.5f);
         Choose(DirectoryMaster.Item("storage_bay", isOwned: true));
         Root.NewGame();

@@ -91,9 +91,9 @@ public sealed class VoyageThenStoreTests
         RaidShots.FightItOut(game);
         Assert.False(raid.IsInCombat());
 
-        // Whoever is left thirsts to death on the way out, and "Voyage Menu" ends the voyage.
+        // Whoever is left thirsts to death on the way out, and "Recall" ends the voyage.
         RaidShots.Perish(game);
-        game.Click("Voyage Menu");
+        game.Click("Recall");
         game.Wait(1.5f);
         game.Click("Main Menu");
         game.Wait(1.5f);

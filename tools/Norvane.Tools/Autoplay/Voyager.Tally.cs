@@ -43,12 +43,12 @@ public sealed partial class Voyager
         return Turn >= turns ? $"{turns} turns reached" : "stopped";
     }
 
-    /// <summary>What the end's window says beside "Voyage Menu": the first of its parents that reads more than the button.</summary>
+    /// <summary>What the end's window says beside "Recall": the first of its parents that reads more than the button.</summary>
     string EndWindow()
     {
-        for (Node? at = game.Find("Voyage Menu"); at is not null; at = at.Parent)
+        for (Node? at = game.Find("Recall"); at is not null; at = at.Parent)
             if (game.Read(at).Split('\n', StringSplitOptions.RemoveEmptyEntries) is { Length: > 1 } lines)
-                return string.Join(' ', lines.Where(line => line != "Voyage Menu"));
+                return string.Join(' ', lines.Where(line => line != "Recall"));
         return "";
     }
 

@@ -23,8 +23,8 @@ public sealed partial class Voyager(GameSession game, Autoplayer player, int see
 
     public int Turn => Root.turnManager.turns;
 
-    /// <summary>The end's window, "Voyage Menu" alone: the hull or the whole party is lost.</summary>
-    public bool IsLost => game.CanClick("Voyage Menu");
+    /// <summary>The end's window, "Recall" alone: the hull or the whole party is lost.</summary>
+    public bool IsLost => game.CanClick("Recall");
 
     public List<GameCharacterItem> Crew =>
         [

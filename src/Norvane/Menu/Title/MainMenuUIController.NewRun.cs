@@ -38,8 +38,12 @@ public sealed partial class MainMenuUIController
         StartNewGameClick();
     }
 
+    // Once mods run, the title sends the game on to a run or a voyage only for the player's own click: a mod's code that
+    // took the game away from the title at every start would keep the player from the mod screen.
     public void StartNewGameClick()
     {
+        if (!ModLoader.ByThePlayer("Leaving the title for a run", Pointer.Clicking))
+            return;
         Choices.skipIntro |= skipIntroLock.ActiveSelf || skipToggle.Value;
         OnAnyButtonClick();
         StartBlackscreenSequence(
@@ -60,6 +64,8 @@ public sealed partial class MainMenuUIController
     /// <summary>The voyage is a mode of its own, with its own menu; it leaves the store's run alone.</summary>
     public void OnVoyageClick()
     {
+        if (!ModLoader.ByThePlayer("Leaving the title for a voyage", Pointer.Clicking))
+            return;
         OnAnyButtonClick();
         StartBlackscreenSequence(
             playFullSequence: false,

@@ -91,6 +91,7 @@ public partial class ModLoader : SceneService<ModLoader>
         if (PortMods.Enabled)
         {
             ModStartWatch.BeginStart();
+            ModsButtonKeeper.WatchScenes();
             uncleanEndsBefore = LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();
             ModStartWatch.ReadKeptShut();
             LoadAllMods();

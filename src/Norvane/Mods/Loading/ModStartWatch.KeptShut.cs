@@ -15,15 +15,18 @@ public static partial class ModStartWatch
     /// The mod screen went away without the player closing it: the mod whose code did so, or when that cannot be
     /// told, every mod whose code runs in this start, is turned off for the next one.
     /// </summary>
-    internal static void ScreenKeptFromPlayer()
+    /// <param name="by">The mod whose code did it, when the caller knows, still starting or not.</param>
+    internal static void ScreenKeptFromPlayer(ModManifest? by = null)
     {
         var running = ModLoader.Mods.ToArray();
         var owner = ModRunWatch.CurrentOwner;
         var culprit = Array.Find(running, mod => owner is not null && mod.Manifest == owner)
             ?? ModRunWatch.ModOnStack(new System.Diagnostics.StackTrace(false));
-        var off = (culprit is not null ? [culprit] : running.Where(mod => mod.IsEnabled))
-            .Select(mod => (mod.Manifest.ID, Label: ModLoader.GetModLabel(mod.Manifest)))
-            .ToList();
+        var off = (
+            by is not null ? [by]
+            : culprit is not null ? [culprit.Manifest]
+            : running.Where(mod => mod.IsEnabled).Select(mod => mod.Manifest)
+        ).Select(manifest => (manifest.ID, Label: ModLoader.GetModLabel(manifest))).ToList();
         if (off.Count == 0)
             return;
         foreach (var (id, _) in off)

@@ -130,6 +130,19 @@ public static partial class ModScanner
                 Capability(ModCapability.Files, location, target + "(path)");
             else if (EnginePathCalls.Contains((typeName, name)))
                 Capability(ModCapability.Files, location, target + "(path)");
+            else if (typeName == GameSavesClass && !SaveNameHelpers.Contains(name))
+            {
+                // The player's saves and the index of them are the player's files; a file of the data folder named
+                // by the mod may be the approvals' or the start watch's own notes.
+                if (SaveFilesTakingAnyName.Contains(name))
+                    Hard(
+                        FLAG_LOADER_TARGET,
+                        location,
+                        target + ", which moves any file of the data folder, the mod check's among them"
+                    );
+                else
+                    Capability(ModCapability.Files, location, target);
+            }
             else if (typeName == SaveFileFacade)
             {
                 if (strings >= 2 || SaveFilePathMethods.Contains(name))

@@ -227,6 +227,25 @@ public static partial class ModScanner
         public static bool IsWholeSettingsWrite(string type, string member) =>
             type is SaveFileSettingsClass or SettingsFileClass && !SettingsKeyMembers.Contains((type, member));
 
+        /// <summary>The game's class that keeps the player's saves, their history and the index of them.</summary>
+        const string GameSavesClass = "Norvane.Run.SaveFiles";
+
+        /// <summary>Its members that only make a file's name or sort names, and touch no file.</summary>
+        static readonly string[] SaveNameHelpers =
+        [
+            "PreviewKey",
+            "PendingFile",
+            "Slot",
+            "HistoryFile",
+            "AbsolutePath",
+            "IsHistoryStem",
+            "TrimHistory",
+            "get_HistoryStem",
+        ];
+
+        /// <summary>Its members that act on whatever file of the data folder they are named.</summary>
+        static readonly string[] SaveFilesTakingAnyName = ["QuarantineFile"];
+
         /// <summary>The JSON library's calls that write a text into an object they are handed, by its members' names.</summary>
         public static readonly (string Type, string Method)[] JsonPopulators =
         [

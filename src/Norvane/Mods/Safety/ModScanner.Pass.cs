@@ -286,6 +286,9 @@ public static partial class ModScanner
                     }
             var generated = IsGeneratedSpanHelper(type, method, body);
             FollowReferences(method, instructions);
+            // A body too long for the walk could hide, behind a jump, sums on a reference that the walk would have seen.
+            if (tooLongToFollow && !generated)
+                Capability(ModCapability.Native, location, "a body too long to follow its references");
             if (!generated)
                 CheckFrameEscapes(method, instructions, location);
             for (var index = 0; index < instructions.Count; index++)
@@ -329,6 +332,14 @@ public static partial class ModScanner
                             && GuardRecords.Contains(field.DeclaringType.GetElementType().FullName):
                         Hard(FLAG_LOADER_TARGET, location, $"{field.DeclaringType.Name}.{field.Name} =");
                         break;
+                    // A list, a table or any object a record holds is changed through the object: what the mod
+                    // screen shows of every mod, and what it warns of, would be the mod's to write.
+                    case FieldReference field
+                        when code is Code.Ldfld or Code.Ldsfld
+                            && GuardRecords.Contains(field.DeclaringType.GetElementType().FullName)
+                            && HoldsWhatCanChange(field.FieldType):
+                        Hard(FLAG_LOADER_TARGET, location, $"{field.DeclaringType.Name}.{field.Name}, held to change");
+                        break;
                     case FieldReference field when code is Code.Stfld or Code.Stsfld:
                         if (
                             field.DeclaringType.FullName == SaveFileSettingsClass
@@ -360,6 +371,12 @@ public static partial class ModScanner
                 CheckJsonCarrierMention(location, instruction);
             }
         }
+
+        // Texts and values are copied out; another of the records is guarded in its own right.
+        static bool HoldsWhatCanChange(TypeReference type) =>
+            type.FullName != "System.String"
+            && !type.IsValueType
+            && !GuardRecords.Contains(type.GetElementType().FullName);
 
         // An accessor reaches any private member of any type without a reflection call the walk would see; aimed at
         // the mod-safety classes, it is refused like reflection on them.

@@ -15,9 +15,17 @@ public static partial class ModScanner
 
         const int MostStepsFollowed = 200_000;
 
+        // Whether the walk of the method being read gave up for its length: what a reference does in it is not known.
+        bool tooLongToFollow;
+
+        // Set by the last walk on this thread that gave up for the body's length.
+        [ThreadStatic]
+        static bool walkGaveUp;
+
         void FollowReferences(MethodDefinition method, Collection<Instruction> instructions)
         {
             readOnlyLocals = [];
+            walkGaveUp = false;
             // A readonly reference may pass from local to local: walk again until no local is newly found to hold one.
             for (var learnt = true; learnt; )
             {
@@ -31,6 +39,7 @@ public static partial class ModScanner
                 );
                 learnt = referenceStacks is not null && readOnlyLocals.Count > known;
             }
+            tooLongToFollow = walkGaveUp;
         }
 
         /// <summary>
@@ -69,7 +78,10 @@ public static partial class ModScanner
                 while (at < instructions.Count)
                 {
                     if (++steps > MostStepsFollowed)
+                    {
+                        walkGaveUp = true;
                         return null;
+                    }
                     var instruction = instructions[at];
                     if (before.TryGetValue(instruction, out var seen))
                     {

@@ -30,6 +30,13 @@ public sealed class ModsButtonKeeper : Component
         framesWithoutTitle = 0;
     }
 
+    /// <summary>From the mods' start on, whoever asks for a change of scene is looked at.</summary>
+    internal static void WatchScenes()
+    {
+        Stage.LoadAsked -= LoadAsked;
+        Stage.LoadAsked += LoadAsked;
+    }
+
     // The frames in a row in which the game stood where the title should be, or in no scene of its own, with no Mods
     // button up. A scene comes up over a frame or two; this many frames without the button is no scene change.
     static int framesWithoutTitle;
@@ -51,6 +58,28 @@ public sealed class ModsButtonKeeper : Component
             return;
         noted = true;
         ModStartWatch.ScreenKeptFromPlayer();
+    }
+
+    /// <summary>
+    /// As a change of scene is asked for, on the asker's call. The title goes on to a run or a voyage for the player's
+    /// click alone: one that a mod's code asks for (whenever the title comes up, say) takes the player's way to the mod
+    /// screen as surely as taking the title down.
+    /// </summary>
+    static void LoadAsked(string scene)
+    {
+        if (
+            noted
+            || !ModLoader.ModCodeRan
+            || !PortMods.Enabled
+            || Stage.SceneName != NorvaneGame.MenuScene
+            || scene is not (NorvaneGame.GameScene or NorvaneGame.VoyageScene)
+            || (ModRunWatch.CurrentOwner ?? ModRunWatch.ModOnStack(new System.Diagnostics.StackTrace(false))?.Manifest)
+                is not { } mod
+        )
+            return;
+        noted = true;
+        Debug.LogWarning($"[ModLoader] {ModLoader.GetModLabel(mod)}'s code took the game from the title to {scene}.");
+        ModStartWatch.ScreenKeptFromPlayer(by: mod);
     }
 
     static bool StandsWithoutTitle()

@@ -82,9 +82,10 @@ public partial class RaidManager
             ? "They died of thirst: no one had any drinking water left."
             : null;
 
-    public const string TheEndTitle = "The End of the Voyage";
+    public const string TheEndTitle = "Confirmation";
 
-    public const string ToTheMenu = "Voyage Menu";
+    /// <summary>The end's one button, which the autoplayer and the tests look for by these words.</summary>
+    public const string ToTheMenu = "Recall";
 
     // "Continue" on the menu starts again from the ship's last stop, so the end says so rather than seem final.
     public const string SecondTry = "\"Continue\" on the voyage's menu takes the ship back to its last stop.";

@@ -13,7 +13,7 @@ public sealed partial class GameMaster : SceneService<GameMaster>
     public TagSystem worldTags = new();
 
     /// <summary>
-    /// The voyage's last window is up. Nothing may open over it: the player's one way on is its "Voyage Menu".
+    /// The voyage's last window is up. Nothing may open over it: the player's one way on is "Recall".
     /// </summary>
     public bool isVoyageOver;
 

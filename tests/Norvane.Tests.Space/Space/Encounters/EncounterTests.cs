@@ -112,7 +112,7 @@ public sealed class EncounterTests : IDisposable
 
         voyage.game.AssertSees("Your ship has taken a critical amount of damage and is destroyed!");
         voyage.game.AssertSees("The end.");
-        voyage.game.AssertSees("Voyage Menu");
+        voyage.game.AssertSees("Recall");
         ExcuseUncatalogued();
     }
 
@@ -134,7 +134,7 @@ public sealed class EncounterTests : IDisposable
         Assert.Null(Current);
         Assert.False(voyage.game.Sees("Your ship has taken a critical amount of damage and is destroyed!"));
         voyage.game.AssertSees("The end.");
-        voyage.game.AssertSees("Voyage Menu");
+        voyage.game.AssertSees("Recall");
         ExcuseUncatalogued();
     }
 

@@ -85,7 +85,7 @@ public class RaidManagerTests
     }
 
     [Fact]
-    public void A_won_fight_returns_to_the_rooms_floor_with_the_fallen_on_it()
+    public void A_won_fight_says_so_and_returns_to_the_rooms_floor_with_the_fallen_on_it()
     {
         using var boarding = new Boarding();
         var (barack, rookie, albert) = ARookieNextDoor(boarding);
@@ -95,6 +95,10 @@ public class RaidManagerTests
         Assert.True(Raid.CastAbility(KnifeOf(albert), rookie));
         boarding.duel.Play();
 
+        // The floor comes back with a word over the room that the fight is won.
+        Time.Scale = 1;
+        boarding.game.Wait(1);
+        boarding.game.AssertSees(RaidManager.FightWon);
         // The fight said, before anything else of it, that it had begun and how a turn is played.
         var log = Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ');
         var said = log.IndexOf(RaidManager.FightHowTo, StringComparison.Ordinal);
@@ -149,7 +153,7 @@ public class RaidManagerTests
         Assert.Empty(Raid.playerParty.GetCharacterItems());
         boarding.game.AssertSees("Everyone in your boarding party has perished.");
         Assert.False(boarding.game.Sees("They died of thirst: no one had any drinking water left."));
-        boarding.game.AssertSees("Voyage Menu");
+        boarding.game.AssertSees("Recall");
     }
 
     [Fact]

@@ -821,6 +821,36 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Ear : System.Diagnostics.DefaultTraceListener { } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(Ear)); }",
             "files"
         ),
+        // A record's lists and tables change through themselves: what the mod screen shows of every mod.
+        ["another mod's prerequisites and game versions rewritten through its manifest's lists"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) { mod.Manifest.Prerequisites.Add(s); mod.Manifest.GameVersions.Clear(); }",
+            "loader-target"
+        ),
+        ["another mod's texts and unlisted modules rewritten through its record's tables"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) { mod.Localization.Clear(); mod.UnlistedDlls.Add(s); }",
+            "loader-target"
+        ),
+        ["a mod's capabilities cleared through its manifest's list"] = Body(
+            "Norvane.Mods.ModLoader.Mods[0].Manifest.Capabilities.Clear();",
+            "loader-target"
+        ),
+        // The game's class of saves writes the player's files, and one of its members any file of the data folder.
+        ["the player's save slots deleted through the game's saves"] = Body(
+            "for (var slot = 0; slot < 50; slot++) Norvane.Run.SaveFiles.DeleteSlot(slot);",
+            "files"
+        ),
+        ["a save slot copied over through the game's saves"] = Body(
+            "Norvane.Run.SaveFiles.DuplicateSlot(1, s); Norvane.Run.SaveFiles.RenameSlot(1, s);",
+            "files"
+        ),
+        ["the start watch's note moved away through the game's saves"] = Body(
+            "Norvane.Run.SaveFiles.QuarantineFile(\"mod-starting.txt\");",
+            "loader-target"
+        ),
+        ["the approvals moved away through the game's saves"] = Body(
+            "Norvane.Run.SaveFiles.QuarantineFile(s);",
+            "loader-target"
+        ),
         // A mod's patches are its own to take out: another mod's, or the game's watch on the mod's own, are not.
         ["another mod's patches taken out by its owner's name"] = Body(
             "new HarmonyLib.Harmony(\"unpatcher\").Unpatch(HarmonyLib.AccessTools.Method(typeof(Norvane.Items.GameItem), \"IsTag\"), HarmonyLib.HarmonyPatchType.All, \"mod.a_victim\");",
@@ -833,6 +863,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["the game's watch taken off the mod's own patch"] = Body(
             "new HarmonyLib.Harmony(\"norvane.modwatch\").Unpatch((System.Reflection.MethodBase)o, HarmonyLib.HarmonyPatchType.All, \"norvane.modwatch\");",
             "loader-target"
+        ),
+        // Sums on a reference behind a jump, in a body padded out past what the walk of references follows.
+        ["sums on a reference hidden in a body too long to follow"] = new(
+            "public static class Sly { public static int Go(int n) { var x = n; ref var r = ref x; return r; } }",
+            "native",
+            Edit: module =>
+            {
+                var body = module.Types.SelectMany(type => type.Methods).First(each => each.Name == "Go").Body;
+                var local = body.Variables.First(variable => !variable.VariableType.IsByReference);
+                body.Instructions.Clear();
+                body.ExceptionHandlers.Clear();
+                var il = body.GetILProcessor();
+                for (var pad = 0; pad < 200_001; pad++)
+                    il.Emit(OpCodes.Nop);
+                var sum = Mono.Cecil.Cil.Instruction.Create(OpCodes.Ldc_I4_8);
+                il.Emit(OpCodes.Ldloca, local);
+                il.Emit(OpCodes.Br, sum);
+                il.Append(sum);
+                il.Emit(OpCodes.Add);
+                il.Emit(OpCodes.Ldind_I4);
+                il.Emit(OpCodes.Ret);
+            }
         ),
         // The runtime's unchecked members and its members that take a raw pointer reach past what the mod was handed.
         ["memory past an array read by a vector's unchecked load"] = Body(

@@ -336,6 +336,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             "moves the button off the screen",
             "shrinks its row on the mod screen",
             "fades out the mod screen's Enable button",
+            "takes the game to the store",
+            "starts a run through the title's own code",
         ];
 
     const string TitleTaker = """
@@ -372,6 +374,10 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
                     Norvane.Engine.Objects.Stage.Register(Norvane.Scenes.NorvaneGame.MenuScene, () => { });
                     Norvane.Engine.Objects.Stage.Load(Norvane.Scenes.NorvaneGame.MenuScene);
                 }
+                else if (how == "takes the game to the store")
+                    Norvane.Engine.Objects.Stage.Load(Norvane.Scenes.NorvaneGame.GameScene);
+                else if (how == "starts a run through the title's own code")
+                    Norvane.Mods.ModHook.OnModAssetsLoaded += _ => Norvane.Menu.MainMenuUIController.Instance.StartNewGameClick();
                 else if (how == "takes the game to a scene of its own")
                 {
                     Norvane.Engine.Objects.Stage.Register("Nowhere", () => { });
@@ -394,8 +400,19 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Relaunch();
         game.Allow("without the player; turned off");
         game.Allow("is kept from the player");
+        game.Allow("took the game from the title to");
+        game.Allow("Leaving the title for a run: not done");
         game.Launch();
         game.Step(3);
+        // The title's own way to a run, set off by a mod's code, is not obeyed at all.
+        if (how == "starts a run through the title's own code")
+        {
+            game.Step(40);
+            game.AssertLogged("Leaving the title for a run: not done, it did not come from a click");
+            Assert.Equal(NorvaneGame.MenuScene, Stage.SceneName);
+            Assert.True(ModLoader.IsModEnabled("tidy"));
+            return;
+        }
         if (how.Contains("mod screen", StringComparison.Ordinal))
             game.Click("ButtonMod");
         if (how.Contains("Enable button", StringComparison.Ordinal))
