@@ -58,7 +58,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             "snoop",
             "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } "
                 + "public static void Book(string id, string file) { var entry = new Norvane.Paper.PaperBookRegistry.Entry { modId = id, path = file, data = new Norvane.Paper.PaperBookData { id = \"planted\" } }; "
-                + "if (!Norvane.Paper.PaperBookRegistry.Save(entry)) throw new System.UnauthorizedAccessException(); } }",
+                + "if (!Norvane.Paper.PaperBookRegistry.Save(entry)) throw new System.UnauthorizedAccessException(); } "
+                + "public static string Key(string rest) => string.Concat(\"mod\", rest); }",
             init: """
             Seen.Try(() => Norvane.Mods.ModHelper.ReadModFileText("victim", "manifest.xml"));
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("victim", "planted.txt", "x"));
@@ -69,12 +70,20 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Seen.Try(() => Seen.Book("snoop", Norvane.Mods.ModLoader.ModsPath + "/victim/planted.json"));
             Seen.Try(() => Seen.Book("victim", Norvane.Mods.ModLoader.ModsPath + "/victim/planted.json"));
             Seen.Try(() => Seen.Book("snoop", Norvane.Mods.ModHelper.GetModDataFolder("snoop") + "/mine.json"));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Read<string>(Seen.Key("Trust"), ""));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Has(Seen.Key("Order")));
+            Seen.Try(() => Norvane.Engine.Storage.KeyValueFile.Default.Get<string>(Seen.Key("Trust"), ""));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Read<string>("snoopColour", ""));
             """
         );
         StartApproved(["victim", "snoop"], ["outside the mod folders"]);
 
         var tried = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
-        Assert.Equal("refused refused refused reached refused refused refused refused reached ", tried.GetValue(null));
+        Assert.Equal(
+            "refused refused refused reached refused refused refused refused reached "
+                + "refused refused refused reached ",
+            tried.GetValue(null)
+        );
         Assert.False(File.Exists(Path.Combine(data, "ModData", "victim", "planted.txt")));
         Assert.True(File.Exists(Path.Combine(data, "ModData", "snoop", "mine.txt")));
         Assert.False(File.Exists(Path.Combine(data, "ModConfigs", "victim.json")));
