@@ -52,14 +52,17 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     [Fact]
     public void A_mod_reaches_only_its_own_files_data_and_settings_by_the_ids_it_names()
     {
-        ModCompiler.WriteMod(ModsFolder, "victim");
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim");
+        Directory.CreateDirectory(Path.Combine(victim, "Books"));
+        File.WriteAllText(Path.Combine(victim, "Books", "diary.json"), """{ "id": "diary", "title": "Private" }""");
         ModCompiler.WriteMod(
             ModsFolder,
             "snoop",
             "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } "
                 + "public static void Book(string id, string file) { var entry = new Norvane.Paper.PaperBookRegistry.Entry { modId = id, path = file, data = new Norvane.Paper.PaperBookData { id = \"planted\" } }; "
                 + "if (!Norvane.Paper.PaperBookRegistry.Save(entry)) throw new System.UnauthorizedAccessException(); } "
-                + "public static string Key(string rest) => string.Concat(\"mod\", rest); }",
+                + "public static string Key(string rest) => string.Concat(\"mod\", rest); "
+                + "public static void Read(object got) { if (got is null or 0) throw new System.UnauthorizedAccessException(); } }",
             init: """
             Seen.Try(() => Norvane.Mods.ModHelper.ReadModFileText("victim", "manifest.xml"));
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("victim", "planted.txt", "x"));
@@ -74,6 +77,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Seen.Try(() => Norvane.Settings.SettingsFile.Has(Seen.Key("Order")));
             Seen.Try(() => Norvane.Engine.Storage.KeyValueFile.Default.Get<string>(Seen.Key("Trust"), ""));
             Seen.Try(() => Norvane.Settings.SettingsFile.Read<string>("snoopColour", ""));
+            Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFile("snoop", Norvane.Mods.ModLoader.ModsPath + "/victim/Books/diary.json")));
+            Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFolder("snoop", Norvane.Mods.ModLoader.ModsPath + "/victim/Books")));
+            Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFile("snoop", Norvane.Mods.ModHelper.GetModDataFolder("snoop") + "/mine.json")));
             """
         );
         StartApproved(["victim", "snoop"], ["outside the mod folders"]);
@@ -81,7 +87,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         var tried = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
         Assert.Equal(
             "refused refused refused reached refused refused refused refused reached "
-                + "refused refused refused reached ",
+                + "refused refused refused reached refused refused reached ",
             tried.GetValue(null)
         );
         Assert.False(File.Exists(Path.Combine(data, "ModData", "victim", "planted.txt")));

@@ -30,7 +30,7 @@ public static partial class PaperBookRegistry
         if (string.IsNullOrEmpty(folder))
             return 0;
         // Not even looked into elsewhere: what a folder holds, and whether it is there, is the player's.
-        if (!IsInsideBookFolders(modId, folder))
+        if (!MayReach(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(LoadFolder)), modId, folder))
         {
             Log.Error($"[PaperUI] {folder} is outside the mod folders; its books are not read");
             return 0;
@@ -42,7 +42,7 @@ public static partial class PaperBookRegistry
 
     public static Entry? LoadFile(string? modId, string file)
     {
-        if (!IsAllowedBookPath(modId, file))
+        if (!MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(LoadFile)), modId, file))
         {
             Log.Error(
                 $"[PaperUI] {Path.GetFileName(file)} of '{modId}' is outside the mod folders or not a .json file; not read"
@@ -98,7 +98,7 @@ public static partial class PaperBookRegistry
     // A path set on the entry from outside is no way to ask what files the player has.
     public static bool HasChangedOnDisk(Entry? entry) =>
         entry is { path: { Length: > 0 } path }
-        && IsAllowedBookPath(entry.modId, path)
+        && MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(HasChangedOnDisk)), entry.modId, path)
         && File.Exists(path)
         && File.GetLastWriteTimeUtc(path) != entry.lastWrite;
 
@@ -107,7 +107,9 @@ public static partial class PaperBookRegistry
     {
         if (entry is not { path: { Length: > 0 } path } || (!force && !HasChangedOnDisk(entry)))
             return false;
-        if (!IsAllowedBookPath(entry.modId, path))
+        if (
+            !MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(ReloadFromDisk)), entry.modId, path)
+        )
         {
             Log.Error($"[PaperUI] Cannot read {path}: it is outside the mod folders or not a .json file");
             return false;
@@ -140,16 +142,17 @@ public static partial class PaperBookRegistry
             .Sum(mod => BookFiles(BooksFolder(mod)).Count(file => LoadOrReload(mod.Manifest.ID, file)));
 
     /// <summary>
-    /// Whether the one asking may have a book kept in that file: a mod's code only in its own folder or its data
-    /// folder, whatever mod it names; the game's own code in any mod's books; code nobody is known to have handed over,
-    /// nowhere.
+    /// Whether the one asking may have a book read from or kept in that file: a mod's code only in its own folder or its
+    /// data folder, whatever mod it names; the game's own code in any mod's books; code nobody is known to have handed
+    /// over, nowhere.
     /// </summary>
-    internal static bool MayKeepBookAt(ModLoader.Caller caller, string? modId, string path)
+    internal static bool MayKeepBookAt(ModLoader.Caller caller, string? modId, string path) =>
+        path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && MayReach(caller, modId, path);
+
+    private static bool MayReach(ModLoader.Caller caller, string? modId, string path)
     {
         if (caller.ModId is not { } own)
-            return caller.Game && IsAllowedBookPath(modId, path);
-        if (!path.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
-            return false;
+            return caller.Game && IsInsideBookFolders(modId, path);
         try
         {
             var full = Path.GetFullPath(path);
