@@ -196,6 +196,45 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     [Fact]
+    public void A_mods_code_writes_books_only_inside_its_own_folder_whatever_entry_it_makes()
+    {
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim");
+        Directory.CreateDirectory(Path.Combine(victim, "LootTables"));
+        var loot = Path.Combine(victim, "LootTables", "victim.json");
+        File.WriteAllText(loot, """{ "tables": [] }""");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "scribe",
+            """
+            public static class Scribe
+            {
+                public static string Wrote = "";
+                public static void Write(string path, string modId)
+                {
+                    var entry = new Norvane.Paper.PaperBookRegistry.Entry { modId = modId, path = path, data = new Norvane.Paper.PaperBookData { id = "x", title = "planted" } };
+                    Wrote += Norvane.Paper.PaperBookRegistry.Save(entry) + " ";
+                }
+            }
+            """
+        );
+        StartApproved("victim", "scribe");
+        game.Allow("writes books inside its own folder only");
+        var scribe = Mod("scribe").Assembly!.GetTypes().Single(type => type.Name == "Scribe");
+        void Write(string path, string modId) => scribe.GetMethod("Write")!.Invoke(null, [path, modId]);
+
+        Write(loot, "scribe");
+        Write(loot, "victim");
+        Write(Path.Combine(victim, "Books", "planted.json"), "victim");
+        Write(Path.Combine(ModsFolder, "planted.json"), "scribe");
+        Write(Path.Combine(Mod("scribe").FolderPath, "Books", "mine.json"), "scribe");
+
+        Assert.Equal("False False False False True ", scribe.GetField("Wrote")!.GetValue(null));
+        Assert.Equal("""{ "tables": [] }""", File.ReadAllText(loot));
+        Assert.False(File.Exists(Path.Combine(victim, "Books", "planted.json")));
+        Assert.False(File.Exists(Path.Combine(ModsFolder, "planted.json")));
+    }
+
+    [Fact]
     public void A_link_in_a_mod_folder_carries_no_book_out_of_it()
     {
         var books = Directory.CreateDirectory(Path.Combine(ModCompiler.WriteMod(ModsFolder, "rats"), "Books")).FullName;
