@@ -57,13 +57,17 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Seen.Try(() => Norvane.Mods.ModHelper.ReadModFileText("victim", "manifest.xml"));
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("victim", "planted.txt", "x"));
             Seen.Try(() => Norvane.Mods.ModHelper.GetConfig("victim"));
+            Seen.Try(() => Norvane.Mods.ModConfig.For("victim").Save());
+            Seen.Try(() => { if (Norvane.Mods.ModConfig.Find("victim") is { } other) other.Save(); else throw new System.UnauthorizedAccessException(); });
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("snoop", "mine.txt", "ok"));
             """
         );
+        ModConfig.For("victim");
         StartApproved("victim", "snoop");
 
         var tried = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
-        Assert.Equal("refused refused refused reached ", tried.GetValue(null));
+        Assert.Equal("refused refused refused refused refused reached ", tried.GetValue(null));
+        Assert.False(File.Exists(Path.Combine(data, "ModConfigs", "victim.json")));
         Assert.False(File.Exists(Path.Combine(data, "ModData", "victim", "planted.txt")));
         Assert.True(File.Exists(Path.Combine(data, "ModData", "snoop", "mine.txt")));
         // The game itself still reads any mod's files.
