@@ -187,25 +187,32 @@ public class TutorialTests
         Assert.Empty(hidden);
     }
 
+    // What each hint must leave in view, in the room's pixels from its top left corner: the display case, grown to its
+    // largest, and the bin with the storage crate under it, which the sorting hint stays beside for clients on end.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_display_case_hint_leaves_the_case_it_tells_about_in_view(int w, int h)
+    [InlineData("Display case", 116, 114, 168, 146, 1920, 1080)]
+    [InlineData("Display case", 116, 114, 168, 146, 1280, 720)]
+    [InlineData("Sort menu", 170, 340, 85, 195, 1920, 1080)]
+    [InlineData("Sort menu", 170, 340, 85, 195, 1280, 720)]
+    public void A_hint_leaves_the_fixture_it_is_about_or_that_the_player_keeps_using_in_view(
+        string name,
+        int x,
+        int y,
+        int width,
+        int height,
+        int w,
+        int h
+    )
     {
         using var game = OpenAt(w, h);
+        var node = Tutorial.Node.Find($"{name} hint")!;
 
-        Tutorial.tutorialDisplayCase.SetActive(true);
+        node.SetActive(true);
         game.Step();
 
-        var (hint, scale, piece) = (Tutorial.tutorialDisplayCase.WorldRect, w / 1920f, RoomPlan.Showcase);
-        var size = piece.Sprite.Size * Theme.ArtScale * scale;
-        var showcase = new Rect(
-            piece.X * Theme.ArtScale * scale,
-            h - piece.Y * Theme.ArtScale * scale - size.Y,
-            size.X,
-            size.Y
-        );
-        Assert.False(hint.Overlaps(showcase), $"{hint} lies over the case {showcase}.");
+        var (hint, scale) = (node.WorldRect, w / 960f);
+        var fixture = new Rect(x * scale, h - (y + height) * scale, width * scale, height * scale);
+        Assert.False(hint.Overlaps(fixture), $"{hint} lies over {fixture}.");
         Assert.Empty(NoteBreaches.Now());
     }
 

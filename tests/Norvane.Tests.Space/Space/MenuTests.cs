@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space;
@@ -113,6 +114,12 @@ public sealed class MenuTests : IDisposable
 
         Game.Click("New Game");
         Game.AssertSees("Starting a new one ends it");
+        // Wrapped inside the question's glass like the voyage's other questions, not run from edge to edge.
+        var lines = OverlayHandler.current.confirmation.Text.textNode.text.Text.Split('\n');
+        Assert.True(lines.Length > 1);
+        Assert.All(lines, line =>
+            Assert.InRange(Regex.Replace(line, "<[^>]*>", "").Length, 0, OverlayHelper.CONFIRMATION_TEXT_WIDTH)
+        );
         Game.Click("Cancel");
         Assert.Equal(0, Root.menuScene.selectState);
         Game.Click("Continue");

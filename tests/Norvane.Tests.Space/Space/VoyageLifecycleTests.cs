@@ -40,6 +40,8 @@ public sealed class VoyageLifecycleTests : IDisposable
         last.EnableTag("player");
         first.currentThirst = Survival.THIRST_LOSS;
         last.currentThirst = 3 * Survival.THIRST_LOSS;
+        // The ship's last stop, to which "Continue" would take it back.
+        VoyageSnapshot.Take();
 
         Clock.NextTurn();
         Assert.True(first.isDeadLogic);
@@ -52,10 +54,43 @@ public sealed class VoyageLifecycleTests : IDisposable
 
         Assert.True(last.isDeadLogic);
         voyage.game.AssertSees("Everyone aboard has perished.");
-        voyage.game.AssertSees("They died of thirst: no one had any water left to drink.");
+        voyage.game.AssertSees("They died of thirst: no one had any drinking water left.");
         voyage.game.AssertSees("The end.");
+        voyage.game.AssertSees("Confirmation");
+        // The menu's "Continue" goes back to the last stop, and the end does not pretend otherwise.
+        voyage.game.AssertSees(RaidManager.SecondTry);
         voyage.game.AssertSees("Recall");
         Assert.False(voyage.game.CanClick("Confirm"));
+    }
+
+    [Fact]
+    public void The_crew_is_told_on_screen_and_in_the_log_when_thirst_sets_in_and_when_it_turns_to_dehydration()
+    {
+        var albert = Aboard(Person("Albert"));
+        var benjamin = Aboard(Person("Benjamin"));
+        (albert.name, benjamin.name) = ("Albert", "Benjamin");
+        foreach (var member in new[] { albert, benjamin })
+        {
+            member.EnableTag("player");
+            member.currentThirst = 510;
+        }
+
+        Clock.NextTurn();
+        voyage.game.Step(30);
+        voyage.game.AssertSees("Albert and Benjamin are getting thirsty.");
+
+        // Staying thirsty says nothing more; going on into dehydration does, with the time left.
+        voyage.game.Wait(4);
+        Clock.NextTurn();
+        voyage.game.Step(30);
+        Assert.False(voyage.game.Sees("thirsty"));
+        albert.currentThirst = 160;
+        Clock.NextTurn();
+        voyage.game.Step(30);
+        voyage.game.AssertSees("Albert is dehydrated: without drinking water, thirst kills in about 10 turns.");
+        var log = OverlayHandler.current.logElement.textNode.text.Text;
+        Assert.Contains("Albert is dehydrated", log);
+        Assert.Contains("Albert and Benjamin are getting thirsty.", log);
     }
 
     /// <summary>One of the crew aboard, who dies of thirst in the next turn.</summary>

@@ -81,7 +81,9 @@ public sealed partial class TutorialUIManager
             Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
         );
         tutorialMultiSelect = Hint("Multi select", Pointing.Left, new(626, 222), () => Text("tutorial_multi_select"));
-        tutorialSortMenu = Hint("Sort menu", Pointing.Right, new(270, 470), () =>
+        // It may stay up for several clients, so it hangs off the stock's right side, over the wall by the bed, and
+        // not over the bin and the storage crate, which the player keeps using meanwhile.
+        tutorialSortMenu = Hint("Sort menu", Pointing.Left, new(674, 396), () =>
             Text("tutorial_sort_menu", KeyOf(KeyBindHelper.SORT_MENU))
         );
         foreach (

@@ -21,6 +21,7 @@ public sealed partial class TurnManager
         EndItemTurns(items);
         var crew = characters.Where(character => character.IsTag("player")).Distinct().ToList();
         var livingBefore = crew.Count(member => !member.isDeadLogic);
+        var thirst = ThirstWarning.Before(crew);
         foreach (var character in characters.Distinct())
         {
             character.HandlePerkCrafty();
@@ -30,6 +31,8 @@ public sealed partial class TurnManager
         // Thirst kills aboard as well; the turn that takes the last of the crew ends the voyage.
         if (livingBefore > 0 && crew.TrueForAll(member => member.isDeadLogic))
             RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.CauseOfDeath(crew));
+        else
+            ThirstWarning.After(thirst);
     }
 
     // Aboard a station a round of a fight is a turn as well, so those who fight take theirs from the fight and only
@@ -46,11 +49,13 @@ public sealed partial class TurnManager
             ? raidManager.GetAllCharactersNotHere()
             : raidManager.GetAllCharacters();
         var crewAlive = CrewAlive();
+        var thirst = ThirstWarning.Before(characters.Where(character => character.IsTag("player")).Distinct());
         foreach (var character in characters.Distinct())
         {
             character.OnTurnStart();
             character.EntityTurnDone();
         }
+        ThirstWarning.After(thirst);
         // Thirst and bleeding kill outside a fight too, and the dead must not stay in the party for the next one.
         raidManager.CheckDeathsOutsideFight(lastOfTheCrewDied: crewAlive && !CrewAlive());
     }

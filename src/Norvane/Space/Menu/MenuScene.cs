@@ -154,17 +154,16 @@ public sealed partial class MenuScene
             return;
         }
 
+        // Worded and coloured as the voyage's other questions: wrapped inside the glass, "Cancel" in red.
         OverlayHandler.current.ShowConfirmation(
             "New Game",
-            new RichTextBuilder()
+            new RichTextBuilder(OverlayHelper.CONFIRMATION_TEXT_WIDTH)
                 .AddLine(
                     "A voyage is under way. Starting a new one ends it, and \"Continue\" will no longer resume it."
                 )
                 .Build(),
             yesAction: StartFactionSelect,
-            yes: "New Game",
-            yesColor: ButtonElement.Color.Red,
-            noColor: ButtonElement.Color.Blue
+            yes: "New Game"
         );
     }
 
@@ -179,14 +178,12 @@ public sealed partial class MenuScene
 
         OverlayHandler.current.ShowConfirmation(
             "Quit",
-            new RichTextBuilder()
+            new RichTextBuilder(OverlayHelper.CONFIRMATION_TEXT_WIDTH)
                 .AddLine("A voyage is kept only while the game runs; it is not saved to disk.")
                 .AddLine("If you quit now, this voyage ends and \"Continue\" will have nothing to resume.")
                 .Build(),
             yesAction: Root.QuitToDesktop,
-            yes: "Quit",
-            yesColor: ButtonElement.Color.Red,
-            noColor: ButtonElement.Color.Blue
+            yes: "Quit"
         );
     }
 

@@ -26,6 +26,12 @@ public class OverworldStation : OverworldPOI
     /// <summary>Its side, size, kind and name were drawn, and stay what they are whenever its rooms are built anew.</summary>
     public bool isPrepared;
 
+    /// <summary>
+    /// Its customs or its blockade let the ship through. The greeting comes again whenever the ship arrives anew, as
+    /// it does after "Continue", and would ask a second time for a clearance already paid for.
+    /// </summary>
+    public bool isClearedToDock;
+
     public OverworldStation PrepareEncounter(bool forceTrade)
     {
         (isHostile, size, type) = (PickStationHostility(), PickStationSize(), PickStationType());

@@ -25,14 +25,20 @@ public partial class GameCharacterRaidInventory
     const int DeckRows = 2;
 
     /// <summary>
+    /// How many rows below its cells the formation is drawn. The cells lit for a member, and the cell under the
+    /// pointer, are counted where the members are drawn.
+    /// </summary>
+    int deckDrop;
+
+    /// <summary>
     /// The formation keeps its cells, counted from the top, but is drawn as low as the party's room allows, so that
     /// the lowest of them stand on the deck of the room behind them rather than up on its wall.
     /// </summary>
     void StandOnTheDeck()
     {
         var lowest = characterItems.Count == 0 ? 0 : characterItems.Max(member => member.shape.maxY + 1);
-        var drop = Math.Max(0, gridHeight - DeckRows - lowest);
-        inner.MoveTo(0, -drop * CellSize);
+        deckDrop = Math.Max(0, gridHeight - DeckRows - lowest);
+        inner.MoveTo(0, -deckDrop * CellSize);
     }
 
     /// <summary>The cell where the member at this place in the party stands.</summary>
@@ -60,7 +66,7 @@ public partial class GameCharacterRaidInventory
         List<TreeNodeRender> lit = [];
         foreach (var (x, y) in slot.itemGridShape?.FilledCells() ?? [])
         {
-            if (x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
+            if (x < 0 || y < 0 || x >= gridWidth || y + deckDrop >= gridHeight)
                 continue;
             if (SetHighlightSquare(x, y, color, doReplace) is { } square)
                 lit.Add(square);
@@ -81,7 +87,7 @@ public partial class GameCharacterRaidInventory
             highlightSquares.Add(fresh);
         }
         var square = highlightSquares[index];
-        square.rectangle.Place(x * CellSize, y * CellSize, CellSize, CellSize);
+        square.rectangle.Place(x * CellSize, (y + deckDrop) * CellSize, CellSize, CellSize);
         if (square.image.Enabled && !doReplace)
             return null;
         RenderHandler.SetHighlightColor(square.image, color, BackgroundType.Smooth);

@@ -160,7 +160,7 @@ public partial class GameCharacterRaidInventory : DrawnInventory
         var (width, height) = (shape.maxX - shape.minX + 1, shape.maxY - shape.minY + 1);
         return new GridShapeBuilder(shape).SetPosition(
             (int)Math.Round((local.X - CellSize * width / 2f) / CellSize, MidpointRounding.ToEven),
-            (int)Math.Round((-local.Y - CellSize * height / 2f) / CellSize, MidpointRounding.ToEven)
+            (int)Math.Round((-local.Y - CellSize * (deckDrop + height / 2f)) / CellSize, MidpointRounding.ToEven)
         );
     }
 

@@ -76,12 +76,21 @@ public partial class RaidManager
     }
 
     /// <summary>What the end tells of how the crew died, where the game knows it: only thirst leaves a mark.</summary>
+    // Cans and snacks from the store's shelves say they quench thirst, but only drinking water counts out here.
     public static string? CauseOfDeath(IEnumerable<GameCharacterItem> crew) =>
         crew.Any(member => member.isDeadLogic && member.currentThirst <= 0)
-            ? "They died of thirst: no one had any water left to drink."
+            ? "They died of thirst: no one had any drinking water left."
             : null;
 
-    /// <summary>The last window of a voyage: only "Recall", which takes the player back to the mode's menu.</summary>
+    public const string TheEndTitle = "Confirmation";
+
+    /// <summary>The end's one button, which the autoplayer and the tests look for by these words.</summary>
+    public const string ToTheMenu = "Recall";
+
+    // "Continue" on the menu starts again from the ship's last stop, so the end says so rather than seem final.
+    public const string SecondTry = "\"Continue\" on the voyage's menu takes the ship back to its last stop.";
+
+    /// <summary>The last window of a voyage: only its one button, which takes the player back to the mode's menu.</summary>
     public static void ShowTheEnd(string reason, string? cause = null)
     {
         // The turn that ends the voyage may still bring the ship somewhere, or go back to the event a choice came
@@ -91,11 +100,13 @@ public partial class RaidManager
         if (cause is not null)
             text.AddLine(cause);
         text.AddLine().AddLine("The end.");
+        if (VoyageSnapshot.Exists)
+            text.AddLine().AddLine(SecondTry);
         OverlayHandler.current.ShowConfirmation(
-            "Confirmation",
+            TheEndTitle,
             text.Build(),
             showYes: false,
-            no: "Recall",
+            no: ToTheMenu,
             noAction: () =>
                 OverlayHandler.current.FadeBlock(
                     0.2f,
@@ -143,7 +154,10 @@ public partial class RaidManager
         if (playerParty.GetCharacterItems().Count == 0)
             CheckValidParty();
         else if (fightRoom is not null)
+        {
+            Banner.Show(FightWon, ColorPalette.LightGreen);
             EnterRoom(fightRoom);
+        }
     }
 
     void ClearTheDead(Room? fightRoom)

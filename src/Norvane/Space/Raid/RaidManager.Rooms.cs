@@ -44,7 +44,9 @@ public partial class RaidManager
             OverlayHandler.current.HideBarter();
     }
 
-    public const string FightCall = "Hostiles!";
+    public const string FightStarted = "Hostiles! The crew fights.";
+
+    public const string FightWon = "Victory! The room is yours.";
 
     public const string FightHowTo =
         "Hostiles! The crew fights. On a crew member's turn, pick up one of their weapons or abilities, then click whom to use it on.";
@@ -56,7 +58,7 @@ public partial class RaidManager
             new EmptyAction(CombatManager.ANIMATION_DELAY_LONG).SetBeginFunc(() =>
             {
                 CombatLog.log(FightHowTo, ColorPalette.LightRed);
-                SplashTextManager.Instance.DisplayFloatText(FightCall, SplashTextManager.TextMode.Damage);
+                Banner.Show(FightStarted, ColorPalette.LightRed);
             })
         );
 

@@ -23,7 +23,7 @@ public partial class RaidScene
         ("Marketplace", "room_market"),
         ("Shop", "room_market"),
         ("Trader", "room_market"),
-        ("Surplus", "room_market"),
+        ("Surplus", "room_surplus"),
         ("Foundry", "room_market"),
         ("Energy", "room_engine"),
         ("Hydroponic", "room_farm"),

@@ -108,7 +108,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
                 "The inspection is finished and no contraband was found; you are clear to dock with the station.",
                 ColorPalette.LightGreen
             );
-        e.blockStation = false;
+        ClearToDock(e);
     }
 
     public static void OfferSmallBribe(EventData e) => OfferBribe(e, SmallBribe, refusal: 20, refusalInCrisis: 5);
@@ -138,6 +138,6 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
                 : "The customs officer accepts the bribe, and you are clear to dock with the station.",
             ColorPalette.LightGreen
         );
-        e.blockStation = false;
+        ClearToDock(e);
     }
 }

@@ -13,11 +13,19 @@ public abstract class TraderStationTrigger : EventTrigger
     protected abstract string CounterTag { get; }
 
     public override bool? Trigger() =>
-        Ship.nextPOI is OverworldStation { isHostile: false } port
+        Ship.nextPOI is OverworldStation { isHostile: false, isClearedToDock: false } port
         && !Ship.isTransit
         && port.generatedStation?.GetArrivalEvent() == ArrivalEvent
             ? true
             : null;
+
+    /// <summary>The ship may dock, now and whenever it comes back to this station.</summary>
+    protected static void ClearToDock(EventData e)
+    {
+        e.blockStation = false;
+        if (Ship.nextPOI is OverworldStation port)
+            port.isClearedToDock = true;
+    }
 
     protected EventData Begin(string title, string text, bool barDocking, string? picture = null)
     {
@@ -52,7 +60,7 @@ public class TraderStationBlockadeTrigger : TraderStationTrigger
                 "You have successfully sneaked past the blockade and can now dock with the station.",
                 ColorPalette.LightGreen
             );
-            e.blockStation = false;
+            ClearToDock(e);
         });
         Choice(e, "cancel", "Do nothing for now.", () => { });
         return e;

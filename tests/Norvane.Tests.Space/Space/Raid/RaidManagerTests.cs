@@ -73,22 +73,32 @@ public class RaidManagerTests
         Assert.True(bar.IsNPCDialogue());
     }
 
-    [Fact]
-    public void A_won_fight_returns_to_the_rooms_floor_with_the_fallen_on_it()
+    /// <summary>Aboard at the dock, with a rookie pirate in the barrack next door whom one blow of Albert's kills.</summary>
+    static (Room Barack, GameCharacterItem Rookie, GameCharacterItem Albert) ARookieNextDoor(Boarding boarding)
     {
-        using var boarding = new Boarding();
-        var dock = new Room("Dock", Room.Type.Ship);
         var rookie = Boarding.Pirate("Rookie", health: 50);
         var barack = Boarding.Hold("Barack", rookie);
-        boarding.Arrive(dock, barack);
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), barack);
         var albert = boarding.Aboard(Boarding.Crew("Albert", damage: 100));
         Raid.ResumeRaid();
+        return (barack, rookie, albert);
+    }
+
+    [Fact]
+    public void A_won_fight_says_so_and_returns_to_the_rooms_floor_with_the_fallen_on_it()
+    {
+        using var boarding = new Boarding();
+        var (barack, rookie, albert) = ARookieNextDoor(boarding);
         boarding.WalkTo(barack);
         Assert.True(Raid.IsInCombat());
 
         Assert.True(Raid.CastAbility(KnifeOf(albert), rookie));
         boarding.duel.Play();
 
+        // The floor comes back with a word over the room that the fight is won.
+        Time.Scale = 1;
+        boarding.game.Wait(1);
+        boarding.game.AssertSees(RaidManager.FightWon);
         // The fight said, before anything else of it, that it had begun and how a turn is played.
         var log = Regex.Replace(OverlayHandler.current.logElement.textNode.text.Text, "<[^>]+>", "").Replace('\n', ' ');
         var said = log.IndexOf(RaidManager.FightHowTo, StringComparison.Ordinal);
@@ -100,7 +110,35 @@ public class RaidManagerTests
     }
 
     [Fact]
-    public void A_lost_fight_with_nobody_left_ends_the_voyage_with_only_recall()
+    public void A_fight_through_a_door_says_on_screen_once_the_fade_is_over_that_it_started_and_that_it_was_won()
+    {
+        using var boarding = new Boarding();
+        var (barack, rookie, albert) = ARookieNextDoor(boarding);
+        Time.Scale = 1;
+
+        var door = Raid.currentRoom!.connections.First(connection => connection.Value == barack).Key;
+        door.ActivateSlotItem();
+        for (var frames = 0; frames < 600 && !Raid.IsInCombat(); frames++)
+            boarding.game.Step();
+        Assert.True(OverlayHandler.current.isFadeBlock);
+        Assert.False(boarding.game.Sees(RaidManager.FightStarted));
+        for (var frames = 0; frames < 600 && OverlayHandler.current.isFadeBlock; frames++)
+            boarding.game.Step();
+        // Read well after the screen has cleared, when a floating text would be long gone.
+        boarding.game.Wait(2);
+        boarding.game.AssertSees(RaidManager.FightStarted);
+        boarding.game.Wait(2);
+        Assert.False(boarding.game.Sees(RaidManager.FightStarted));
+
+        Assert.True(Raid.CastAbility(KnifeOf(albert), rookie));
+        boarding.duel.Play();
+        Assert.False(Raid.IsInCombat());
+        boarding.game.Wait(1);
+        boarding.game.AssertSees(RaidManager.FightWon);
+    }
+
+    [Fact]
+    public void A_lost_fight_with_nobody_left_ends_the_voyage_with_only_the_way_to_its_menu()
     {
         using var boarding = new Boarding();
         var dock = new Room("Dock", Room.Type.Ship);
@@ -114,7 +152,7 @@ public class RaidManagerTests
 
         Assert.Empty(Raid.playerParty.GetCharacterItems());
         boarding.game.AssertSees("Everyone in your boarding party has perished.");
-        Assert.False(boarding.game.Sees("They died of thirst: no one had any water left to drink."));
+        Assert.False(boarding.game.Sees("They died of thirst: no one had any drinking water left."));
         boarding.game.AssertSees("Recall");
     }
 
@@ -133,7 +171,7 @@ public class RaidManagerTests
 
         Assert.Same(dock.floorInventory, albert.parentInventory);
         boarding.game.AssertSees("Everyone in your boarding party has perished.");
-        boarding.game.AssertSees("They died of thirst: no one had any water left to drink.");
+        boarding.game.AssertSees("They died of thirst: no one had any drinking water left.");
     }
 
     [Fact]

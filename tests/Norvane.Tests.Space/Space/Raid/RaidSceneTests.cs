@@ -137,6 +137,7 @@ public class RaidSceneTests
     [InlineData("Barracks", Room.Theme.Service, "room_quarters")]
     [InlineData("Bar", Room.Theme.Service, "room_mess")]
     [InlineData("Marketplace", Room.Theme.Service, "room_market")]
+    [InlineData("Military Surplus", Room.Theme.Service, "room_surplus")]
     [InlineData("'Dr.' Banjo's Clinic", Room.Theme.Default, "room_medbay")]
     [InlineData("Energy Farm", Room.Theme.Manufacturing, "room_engine")]
     [InlineData("Hydroponics Storage", Room.Theme.Service, "room_farm")]
@@ -304,17 +305,49 @@ public class RaidSceneTests
     public void A_small_party_stands_on_the_deck_at_the_foot_of_its_window(int width, int height)
     {
         using var boarding = new Boarding();
-        boarding.Arrive(new Room("Dock", Room.Type.Ship));
-        var members = new[] { boarding.Aboard(Boarding.Crew("Albert")), boarding.Aboard(Boarding.Crew("Benjamin")) };
-        boarding.game.Resize(width, height);
-        Boarding.Raid.ResumeRaid();
-        boarding.game.Step(3);
+        var members = TwoAtTheDock(boarding, width, height);
 
         var party = Boarding.Raid.playerParty.background.rectangle.ScreenRect();
         var cell = UISettings.current.gridSize * party.Width / Boarding.Raid.playerParty.widthPixels;
         var feet = members.Min(member => member.middle.rectangle.ScreenRect().Y);
 
         Assert.InRange(feet, party.Y + cell, party.Y + 3 * cell);
+    }
+
+    // Drawn on the deck, a member stood a row or more below the cells that an aim or a choice lit for them.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_member_lit_as_a_target_is_lit_where_they_stand_on_the_deck(int width, int height)
+    {
+        using var boarding = new Boarding();
+        var members = TwoAtTheDock(boarding, width, height);
+        var party = Boarding.Raid.playerParty;
+
+        foreach (var member in members)
+        {
+            var lit = party
+                .HighlightSlot(party.GetIncompleteItemInventorySlot(member), BackgroundColor.Blue, doReplace: true)
+                .Select(square => square.rectangle.ScreenRect())
+                .ToList();
+            var drawn = member.background.rectangle.ScreenRect();
+
+            Assert.NotEmpty(lit);
+            Assert.Equal((drawn.Y, drawn.YMax), (lit.Min(square => square.Y), lit.Max(square => square.YMax)));
+            Assert.Equal(member.shape.minY, party.GetGridPosition(drawn.Center, member.shape).minY);
+            party.ClearHighlight();
+        }
+    }
+
+    /// <summary>Albert and Benjamin, standing free at the dock on a screen of that size.</summary>
+    static GameCharacterItem[] TwoAtTheDock(Boarding boarding, int width, int height)
+    {
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        var members = new[] { boarding.Aboard(Boarding.Crew("Albert")), boarding.Aboard(Boarding.Crew("Benjamin")) };
+        boarding.game.Resize(width, height);
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+        return members;
     }
 
     [Fact]

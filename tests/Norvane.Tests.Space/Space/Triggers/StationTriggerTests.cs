@@ -92,6 +92,9 @@ public class StationTriggerTests
         Assert.All(Customs, choice => Assert.False(Enabled(e, choice), choice));
         // One choice stays, so the arrival is not ended and raised afresh while the ship is still there.
         Assert.True(Enabled(e, "Refuse the inspection and leave the station."));
+        // Arriving at it anew, as "Continue" does, finds the ship cleared: nothing is asked or paid a second time.
+        Ships.SetEvent(null);
+        Assert.Null(Fired());
     }
 
     [Fact]
@@ -105,6 +108,8 @@ public class StationTriggerTests
         Pick(e, "Attempt to sneak past the blockade.");
 
         Assert.False(e.blockStation);
+        Ships.SetEvent(null);
+        Assert.Null(Fired());
     }
 
     [Fact]

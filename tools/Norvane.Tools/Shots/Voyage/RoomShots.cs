@@ -17,6 +17,7 @@ internal static class RoomShots
         [
             RoomFactory.CreateHallway,
             RoomFactory.CreateMarketplace,
+            RoomFactory.CreateMarketplaceMilitarySurplus,
             RoomFactory.CreateBar,
             RoomFactory.CreateCrewQuarter,
             RoomFactory.CreateHydroponic,

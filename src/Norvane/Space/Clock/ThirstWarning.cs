@@ -1,0 +1,56 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// Says, on screen and in the log, when one of the crew turns thirsty or dehydrated. The bars alone gave no warning,
+/// and a crew with nothing to drink died between two waits with no word until the end.
+/// </summary>
+public static class ThirstWarning
+{
+    /// <summary>How bad a crew member's thirst is, by the bands of its effects: 0 none, 1 thirsty, 2 dehydrated.</summary>
+    public static int Band(GameCharacterItem member) =>
+        member.currentThirst switch
+        {
+            > 500 => 0,
+            > 150 => 1,
+            _ => 2,
+        };
+
+    /// <summary>The living crew with the band each is in, taken before a turn to be compared after it.</summary>
+    public static List<(GameCharacterItem Member, int Band)> Before(IEnumerable<GameCharacterItem> crew) =>
+        [.. crew.Where(member => !member.isDeadLogic).Select(member => (member, Band(member)))];
+
+    /// <summary>Warns of those whose thirst went into a worse band during the turn and who are still alive.</summary>
+    public static void After(List<(GameCharacterItem Member, int Band)> before)
+    {
+        var worse = before
+            .Where(was => !was.Member.isDeadLogic && Band(was.Member) > was.Band)
+            .Select(was => was.Member)
+            .ToList();
+        if (worse.Count == 0)
+            return;
+        var dehydrated = worse.Where(member => Band(member) == 2).ToList();
+        var (words, colour) =
+            dehydrated.Count > 0
+                ? (Dehydrated(dehydrated), ColorPalette.LightRed)
+                : (Thirsty(worse), ColorPalette.LightOrange);
+        CombatLog.log(words, colour);
+        Banner.Show(words, colour);
+    }
+
+    public static string Thirsty(List<GameCharacterItem> members) =>
+        $"{Names(members)} {(members.Count == 1 ? "is" : "are")} getting thirsty.";
+
+    public static string Dehydrated(List<GameCharacterItem> members)
+    {
+        var turns = members.Min(member => member.currentThirst) / Survival.THIRST_LOSS + 1;
+        return $"{Names(members)} {(members.Count == 1 ? "is" : "are")} dehydrated: without drinking water, "
+            + $"thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.";
+    }
+
+    static string Names(List<GameCharacterItem> members) =>
+        members.Count == 1
+            ? Name(members[0])
+            : string.Join(", ", members.SkipLast(1).Select(Name)) + " and " + Name(members[^1]);
+
+    static string Name(CombatEntity member) => member.name;
+}

@@ -1,0 +1,78 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// Big words high over the ship or a boarded room, for what the player must not miss: a fight starting or won, the
+/// crew going thirsty. A floating text is gone in a second and a half, and a door's fade ate most of that, so these
+/// wait for the screen to clear and then stay long enough to be read. A new one takes the place of the one before.
+/// </summary>
+public static class Banner
+{
+    const float HoldSeconds = 3;
+    const float FadeSeconds = 0.5f;
+    const float Scale = 1.5f;
+    const float Pad = 10;
+
+    static readonly Color PlateColour = new(0.05f, 0.03f, 0.08f, 0.8f);
+
+    static (TreeNodeRender Plate, TreeNodeRender Text)? shown;
+
+    public static void Show(string words, ColorPalette colour)
+    {
+        if (shown is var (oldPlate, oldText))
+        {
+            oldPlate.rectangle.Destroy();
+            oldText.rectangle.Destroy();
+        }
+        var plate = TreeNodeRender.Instantiate().SetParentOverlayRoot();
+        plate.ShowSprite(RenderHandler.current.fill);
+        plate.image.Mode = ImageMode.Simple;
+        var text = TreeNodeRender.InstantiateText().SetParentOverlayRoot();
+        text.text.Text = words;
+        text.text.FontSize *= Scale;
+        text.text.Alignment = Alignment.MiddleCenter;
+        text.text.Wrap = false;
+        var colours = (plate: PlateColour, words: RenderHandler.GetColorFromPalette(colour));
+        SetOpacity(plate, text, colours, 0);
+        shown = (plate, text);
+        text.StartRoutine(Play(plate, text, colours));
+    }
+
+    static IEnumerator<Wait> Play(TreeNodeRender plate, TreeNodeRender text, (Color plate, Color words) colours)
+    {
+        yield return Wait.While(() => OverlayHandler.current.isFadeBlock);
+        Place(plate, text);
+        SetOpacity(plate, text, colours, 1);
+        yield return Wait.Seconds(HoldSeconds);
+        for (var left = FadeSeconds; left > 0; left -= Time.Delta)
+        {
+            SetOpacity(plate, text, colours, left / FadeSeconds);
+            yield return Wait.NextFrame;
+        }
+        plate.rectangle.Destroy();
+        text.rectangle.Destroy();
+    }
+
+    // High over the room between the two parties, clear of the window its loot opens in at the right once it is won.
+    static void Place(TreeNodeRender plate, TreeNodeRender text)
+    {
+        var centre = new Vector2(
+            LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth * 0.3f,
+            LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
+        );
+        var (width, height) = (text.text.PreferredWidth, text.text.PreferredHeight);
+        text.Resize(width + 2 * Pad, height + Pad);
+        plate.Resize(width + 2 * Pad, height + Pad);
+        foreach (var node in new[] { plate, text })
+        {
+            node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
+            var parent = node.rectangle.Parent;
+            node.rectangle.LocalPosition = parent is null ? centre : parent.ScreenToLocal(centre);
+        }
+    }
+
+    static void SetOpacity(TreeNodeRender plate, TreeNodeRender text, (Color plate, Color words) colours, float share)
+    {
+        plate.image.Color = colours.plate with { A = colours.plate.A * share };
+        text.text.Color = colours.words with { A = colours.words.A * share };
+    }
+}
