@@ -67,9 +67,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Seen.Try(() => Norvane.Mods.ModHelper.ReadModFileText("victim", "manifest.xml"));
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("victim", "planted.txt", "x"));
             Seen.Try(() => Norvane.Mods.ModHelper.GetConfig("victim"));
+            Seen.Try(() => Norvane.Mods.ModConfig.For("victim").Save());
+            Seen.Try(() => { if (Norvane.Mods.ModConfig.Find("victim") is { } other) other.Save(); else throw new System.UnauthorizedAccessException(); });
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("snoop", "mine.txt", "ok"));
-            Seen.Try(() => Norvane.Mods.ModConfig.For("vic" + "tim").Save());
-            Seen.Try(() => Norvane.Mods.ModConfig.Find("vic" + "tim"));
             Seen.Try(() => Seen.Book("snoop", Norvane.Mods.ModLoader.ModsPath + "/victim/planted.json"));
             Seen.Try(() => Seen.Book("victim", Norvane.Mods.ModLoader.ModsPath + "/victim/planted.json"));
             Seen.Try(() => Seen.Book("snoop", Norvane.Mods.ModHelper.GetModDataFolder("snoop") + "/mine.json"));
@@ -82,11 +82,12 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFile("snoop", Norvane.Mods.ModHelper.GetModDataFolder("snoop") + "/mine.json")));
             """
         );
-        StartApproved(["victim", "snoop"], ["outside the mod folders"]);
+        ModConfig.For("victim");
+        StartApproved(["victim", "snoop"], ["outside the mod folders", "writes books inside its own folder"]);
 
         var tried = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
         Assert.Equal(
-            "refused refused refused reached refused refused refused refused reached "
+            "refused refused refused refused refused reached refused refused reached "
                 + "refused refused refused reached refused refused reached ",
             tried.GetValue(null)
         );
@@ -222,6 +223,45 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         entry.path = outside;
         Assert.False(PaperBookRegistry.ReloadFromDisk(entry, force: true));
         Assert.Equal("Mine", entry.data!.title);
+    }
+
+    [Fact]
+    public void A_mods_code_writes_books_only_inside_its_own_folder_whatever_entry_it_makes()
+    {
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim");
+        Directory.CreateDirectory(Path.Combine(victim, "LootTables"));
+        var loot = Path.Combine(victim, "LootTables", "victim.json");
+        File.WriteAllText(loot, """{ "tables": [] }""");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "scribe",
+            """
+            public static class Scribe
+            {
+                public static string Wrote = "";
+                public static void Write(string path, string modId)
+                {
+                    var entry = new Norvane.Paper.PaperBookRegistry.Entry { modId = modId, path = path, data = new Norvane.Paper.PaperBookData { id = "x", title = "planted" } };
+                    Wrote += Norvane.Paper.PaperBookRegistry.Save(entry) + " ";
+                }
+            }
+            """
+        );
+        StartApproved("victim", "scribe");
+        game.Allow("writes books inside its own folder");
+        var scribe = Mod("scribe").Assembly!.GetTypes().Single(type => type.Name == "Scribe");
+        void Write(string path, string modId) => scribe.GetMethod("Write")!.Invoke(null, [path, modId]);
+
+        Write(loot, "scribe");
+        Write(loot, "victim");
+        Write(Path.Combine(victim, "Books", "planted.json"), "victim");
+        Write(Path.Combine(ModsFolder, "planted.json"), "scribe");
+        Write(Path.Combine(Mod("scribe").FolderPath, "Books", "mine.json"), "scribe");
+
+        Assert.Equal("False False False False True ", scribe.GetField("Wrote")!.GetValue(null));
+        Assert.Equal("""{ "tables": [] }""", File.ReadAllText(loot));
+        Assert.False(File.Exists(Path.Combine(victim, "Books", "planted.json")));
+        Assert.False(File.Exists(Path.Combine(ModsFolder, "planted.json")));
     }
 
     [Fact]

@@ -19,12 +19,13 @@ public sealed partial class ModConfig
     {
         if (string.IsNullOrEmpty(modId))
             throw new ArgumentException("modId is required", nameof(modId));
+        if (OtherModAsking(modId) is { } caller)
+            throw new UnauthorizedAccessException($"'{caller}' cannot reach the settings of '{modId}'");
         if (!ModLoader.IsValidModId(modId))
             throw new ArgumentException(
                 $"'{modId}' is not a valid mod id (letters, digits, '_', '-' and '.', not starting with '.')",
                 nameof(modId)
             );
-        RefuseOthers(modId);
         if (configs.TryGetValue(modId, out var known))
             return known;
 
@@ -33,29 +34,23 @@ public sealed partial class ModConfig
         return configs[modId] = config;
     }
 
-    public static ModConfig? Find(string? modId)
-    {
-        if (string.IsNullOrEmpty(modId))
-            return null;
-        RefuseOthers(modId);
-        return configs.GetValueOrDefault(modId);
-    }
+    // A mod's settings are its own: the mod whose code asks, by name or by work it handed over, for another's is refused,
+    // as the mod API's own door refuses it.
+    static string? OtherModAsking(string? modId) =>
+        ModLoader.WhoIsCalling(typeof(ModConfig), null).ModId is { } caller
+        && !string.Equals(caller, modId, StringComparison.Ordinal)
+            ? caller
+            : null;
 
-    // Asked for by a mod's code, only that mod's own settings are handed over: another's are not its to change or save.
-    static void RefuseOthers(string modId)
-    {
-        if (
-            ModLoader.CallingModId(typeof(ModConfig)) is { } caller
-            && !string.Equals(caller, modId, StringComparison.Ordinal)
-        )
-            throw new UnauthorizedAccessException($"'{caller}' cannot reach the settings of '{modId}'");
-    }
+    public static ModConfig? Find(string? modId) =>
+        OtherModAsking(modId) is not null ? null
+        : string.IsNullOrEmpty(modId) ? null
+        : configs.GetValueOrDefault(modId);
 
     /// <summary>Forgets every mod's settings, as a fresh process would start.</summary>
     public static void ResetProcessState() => configs.Clear();
 
-    public static bool HasSettings(string? modId) =>
-        !string.IsNullOrEmpty(modId) && configs.GetValueOrDefault(modId)?.HasEntries == true;
+    public static bool HasSettings(string? modId) => Find(modId)?.HasEntries == true;
 
     public ConfigEntry? Get(string key) => entries.Find(entry => entry.Key == key);
 

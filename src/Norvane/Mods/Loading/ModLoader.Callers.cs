@@ -22,12 +22,8 @@ public partial class ModLoader
     /// going; none when the game asks for itself.
     /// </summary>
     /// <exception cref="UnauthorizedAccessException">No mod's code is on the way, and the code that asked is not the game's own.</exception>
-    internal static string? CallingModId() => CallingModId(typeof(ModHelper));
-
-    /// <summary>The mod whose code is asking at <paramref name="door"/>, found as for the helper's own doors.</summary>
-    /// <exception cref="UnauthorizedAccessException">No mod's code is on the way, and the code that asked is not the game's own.</exception>
-    internal static string? CallingModId(Type door) =>
-        WhoIsCalling(door, null) switch
+    internal static string? CallingModId() =>
+        WhoIsCalling(typeof(ModHelper), null) switch
         {
             { ModId: { } id } => id,
             { Game: true } => null,

@@ -75,9 +75,14 @@ public static partial class PaperBookRegistry
             return false;
         // The entry is open to whoever holds it: where it is written is checked again at the moment of writing, by
         // who is writing rather than by the mod the entry names.
-        if (!MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(Save)), entry.modId, path))
+        var caller = ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(Save));
+        if (!MayKeepBookAt(caller, entry.modId, path))
         {
-            Log.Error($"[PaperUI] Cannot write {path}: it is outside the mod folders or not a .json file");
+            Log.Error(
+                caller.ModId is { } id
+                    ? $"[PaperUI] Cannot write {path}: '{id}' writes books inside its own folder or data folder only"
+                    : $"[PaperUI] Cannot write {path}: it is outside the mod folders or not a .json file"
+            );
             return false;
         }
         try
