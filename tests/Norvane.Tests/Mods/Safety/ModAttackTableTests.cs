@@ -830,6 +830,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) { mod.Localization.Clear(); mod.UnlistedDlls.Add(s); }",
             "loader-target"
         ),
+        ["another mod's texts rewritten through a table looked up in its record"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) if (mod.Localization.TryGetValue(\"en\", out var texts)) texts.Clear();",
+            "loader-target"
+        ),
+        ["another mod's sprites emptied through a table kept from its record"] = Body(
+            "var sprites = Norvane.Mods.ModLoader.Mods[0].Sprites; if (sprites.Count > 0) sprites.Clear();",
+            "loader-target"
+        ),
         ["a mod's capabilities cleared through its manifest's list"] = Body(
             "Norvane.Mods.ModLoader.Mods[0].Manifest.Capabilities.Clear();",
             "loader-target"
