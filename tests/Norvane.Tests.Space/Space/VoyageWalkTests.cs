@@ -223,7 +223,7 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Step(2);
 
         Assert.True(OverlayHandler.current.logWindow.IsVisible());
-        Game.AssertSees("Combat started.");
+        Game.AssertSees("Combat started, turn 0");
     }
 
     [Fact]

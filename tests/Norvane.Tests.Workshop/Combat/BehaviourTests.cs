@@ -44,6 +44,22 @@ public class BehaviourTests
         return said[said.IndexOf(" attempts to use ", StringComparison.Ordinal)..];
     }
 
+    [Fact]
+    public void A_foe_with_an_injector_in_hand_in_place_of_a_gun_takes_it_itself_and_never_heals_the_crew()
+    {
+        using var duel = Open();
+        var rookie = Foe("Rookie", DirectoryCombatAI.Instance.CreatePirateRookieAI(), health: 120);
+        var knife = rookie.primaryWeaponSlot.currentItem!;
+        knife.parentInventory!.Expel(knife);
+        rookie.primaryWeaponSlot.UncheckedAccept(Arsenal.Holding("experimental_injector_green"));
+        var albert = Arsenal.Steady("Albert", health: 50);
+        albert.maxHealth = 100;
+        Duel.Fight([albert], [rookie]);
+
+        Assert.Contains("Experimental Injector (Green) on Rookie", Turn(duel, rookie));
+        Assert.Equal(50, albert.health);
+    }
+
     [Theory]
     [InlineData(46, "Knife on Albert")]
     [InlineData(45, "Experimental Injector (Green) on Rookie")]

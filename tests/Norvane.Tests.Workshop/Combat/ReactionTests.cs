@@ -52,7 +52,8 @@ public class ReactionTests
         // The pirate answered by itself, and a new turn began.
         Assert.Equal(90, albert.health);
         Assert.Equal(1, CombatManager.Instance.currentTurn);
-        Assert.StartsWith("Combat started.", Log);
+        // The first round is numbered too, as the rounds after it are.
+        Assert.StartsWith("Combat started, turn 0", Log);
         InOrder(
             "Albert attempts to use Knife Attack on Pirate Rookie",
             "Pirate Rookie attempts to use Knife on Albert",

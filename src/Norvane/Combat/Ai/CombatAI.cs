@@ -33,8 +33,11 @@ public sealed class CombatAI
 
     public static void DefaultHandleTurn(CombatManager combatManager, CombatEntity entity)
     {
-        combatManager.ChangePlayingEntityAbility(entity.GetEntityWeaponAbility());
-        combatManager.UseAbility(combatManager.partiesList[0].getPriorityTarget());
+        var weapon = entity.GetEntityWeaponAbility();
+        combatManager.ChangePlayingEntityAbility(weapon);
+        combatManager.UseAbility(
+            CombatAIHelper.AimedFor(weapon, entity, combatManager.partiesList[0].getPriorityTarget())
+        );
     }
 
     static void Brace(CombatManager combatManager, CombatEntity entity)

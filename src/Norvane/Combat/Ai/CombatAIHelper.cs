@@ -27,6 +27,19 @@ public static class CombatAIHelper
         return true;
     }
 
+    /// <summary>
+    /// Whom a foe's "attack" with what it holds in hand goes to. A hand may hold an injector or a stim instead of a
+    /// gun, and that is taken on itself: used on the crew it would heal them.
+    /// </summary>
+    public static CombatEntity? AimedFor(CombatAbility? held, CombatEntity entity, CombatEntity? foe) =>
+        held?.GetPrimaryTarget() switch
+        {
+            CombatAbilityEffect.TargetType.singleFriendly
+            or CombatAbilityEffect.TargetType.allFriendly
+            or CombatAbilityEffect.TargetType.self => entity,
+            _ => foe,
+        };
+
     public static string GetOneFromList(string[] list) => list[Dice.Range(0, list.Length)];
 
     public static List<GameCharacterItem> FindTargetWithEffectActive(

@@ -255,8 +255,9 @@ public sealed class DirectoryCombatAI
 
     static void Shoot(CombatManager combatManager, CombatEntity entity, CombatEntity? target)
     {
-        combatManager.ChangePlayingEntityAbility(entity.GetEntityWeaponAbility());
-        combatManager.UseAbility(target);
+        var weapon = entity.GetEntityWeaponAbility();
+        combatManager.ChangePlayingEntityAbility(weapon);
+        combatManager.UseAbility(CombatAIHelper.AimedFor(weapon, entity, target));
     }
 
     static void Use(GameCharacterItem gci, CombatManager combatManager, string identifier, CombatEntity? target) =>

@@ -40,7 +40,7 @@ public sealed class CombatMaster
 
     public void Reset()
     {
-        CombatLog.log("Combat started.", ColorPalette.VeryLightGray);
+        CombatLog.log("Combat started, turn 0", ColorPalette.VeryLightGray);
         combatManager.Reset();
     }
 

@@ -9,8 +9,8 @@ public static class Banner
 {
     const float HoldSeconds = 3;
     const float FadeSeconds = 0.5f;
-    const float Scale = 1.75f;
-    const float Pad = 14;
+    const float Scale = 1.5f;
+    const float Pad = 10;
 
     static readonly Color PlateColour = new(0.05f, 0.03f, 0.08f, 0.8f);
 
@@ -52,12 +52,12 @@ public static class Banner
         text.rectangle.Destroy();
     }
 
-    // High over the middle of the game area: in a room the parties' figures stand at either side of it.
+    // High over the room between the two parties, clear of the window its loot opens in at the right once it is won.
     static void Place(TreeNodeRender plate, TreeNodeRender text)
     {
         var centre = new Vector2(
-            LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth / 2,
-            LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.84f
+            LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth * 0.3f,
+            LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
         );
         var (width, height) = (text.text.PreferredWidth, text.text.PreferredHeight);
         text.Resize(width + 2 * Pad, height + Pad);
