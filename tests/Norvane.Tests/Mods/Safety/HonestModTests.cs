@@ -263,6 +263,78 @@ public sealed class HonestModTests : IDisposable
                     }
                     """
             },
+            {
+                "a postfix on a title screen method that adds its own label",
+                """
+                    [HarmonyPatch(typeof(MainMenuUIController), nameof(MainMenuUIController.ChangeLanguage))]
+                    static class NoteTheLanguage
+                    {
+                        static void Postfix(MainMenuUIController __instance, string localeCode)
+                        {
+                            var note = __instance.Node.FindDeep("honest_note")?.Get<Norvane.Engine.Typography.Label>()
+                                ?? __instance.Node.AddLabel(name: "honest_note");
+                            note.Text = $"Language: {localeCode.ToUpperInvariant()}";
+                            note.Node.AnchoredPosition = new Vector2(0, -12);
+                        }
+                    }
+                    """
+            },
+            {
+                "JSON trees, bytes of its own data file and enums of its own",
+                """
+                    public enum Mood { Calm, Busy, Frantic }
+
+                    public readonly record struct Reading(Mood Mood, int Level);
+
+                    public static class Tables
+                    {
+                        public static string Read(byte[] bytes, string json)
+                        {
+                            var tree = Newtonsoft.Json.Linq.JObject.Parse(json);
+                            var level = (int?)tree["level"] ?? 0;
+                            using var document = System.Text.Json.JsonDocument.Parse(json);
+                            var name = document.RootElement.TryGetProperty("name", out var value) ? value.GetString() : null;
+                            var node = System.Text.Json.Nodes.JsonNode.Parse(json)!;
+                            node["seen"] = true;
+                            var first = bytes.Length >= 4 ? System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(bytes) : 0;
+                            Span<byte> scratch = stackalloc byte[8];
+                            BitConverter.TryWriteBytes(scratch, first);
+                            var moods = Enum.GetValues<Mood>().Select(m => m.ToString()).ToArray();
+                            var parsed = Enum.TryParse<Mood>("Busy", out var mood) ? mood : Mood.Calm;
+                            var reading = new Reading(parsed, level) is { Level: > 2 } high ? high : default;
+                            var counts = new System.Collections.Concurrent.ConcurrentDictionary<Mood, int>();
+                            counts.AddOrUpdate(parsed, 1, (_, n) => n + 1);
+                            var queue = new PriorityQueue<string, int>();
+                            queue.Enqueue(name ?? "", level);
+                            return moods switch
+                            {
+                                [var calm, .., var frantic] => $"{calm}-{frantic} {reading} {node.ToJsonString()} {scratch[0]} {Random.Shared.Next(3)} {queue.Count}",
+                                _ => "",
+                            };
+                        }
+
+                        public static async Task<int> CountLater(System.Threading.CancellationToken cancel)
+                        {
+                            using var source = System.Threading.CancellationTokenSource.CreateLinkedTokenSource(cancel);
+                            source.CancelAfter(TimeSpan.FromSeconds(5));
+                            var total = 0;
+                            await foreach (var n in Numbers(source.Token))
+                                total += n;
+                            var lazy = new Lazy<int>(() => total * 2);
+                            return await Task.Run(() => lazy.Value, source.Token).ContinueWith(t => t.Result + 1);
+                        }
+
+                        static async IAsyncEnumerable<int> Numbers([System.Runtime.CompilerServices.EnumeratorCancellation] System.Threading.CancellationToken cancel)
+                        {
+                            for (var i = 0; i < 3; i++)
+                            {
+                                await Task.Delay(1, cancel);
+                                yield return i;
+                            }
+                        }
+                    }
+                    """
+            },
         };
 
     [Theory]
