@@ -335,6 +335,34 @@ public sealed class HonestModTests : IDisposable
                     }
                     """
             },
+            {
+                "private reflection and the patching library's lookups on its own types",
+                """
+                    public sealed class Counter
+                    {
+                        int count;
+                        private void Bump() => count++;
+                        public int Count => count;
+                    }
+
+                    public static class Peek
+                    {
+                        public static int Run()
+                        {
+                            var counter = new Counter();
+                            typeof(Counter).GetMethod("Bump", BindingFlags.NonPublic | BindingFlags.Instance)!.Invoke(counter, null);
+                            var field = typeof(Counter).GetField("count", BindingFlags.NonPublic | BindingFlags.Instance)!;
+                            field.SetValue(counter, (int)field.GetValue(counter)! + 1);
+                            var bump = AccessTools.Method(typeof(Counter), "Bump");
+                            bump.Invoke(counter, []);
+                            var read = AccessTools.FieldRefAccess<Counter, int>("count");
+                            read(counter) += 1;
+                            var names = typeof(Peek).Assembly.GetTypes().Where(t => t.Namespace == "HonestMod").Select(t => t.Name);
+                            return counter.Count + names.Count();
+                        }
+                    }
+                    """
+            },
         };
 
     [Theory]
