@@ -55,6 +55,31 @@ public sealed class DayControlTests : IDisposable
         Assert.Single(Queue);
     }
 
+    [Theory]
+    [InlineData(0.25f, "second")]
+    [InlineData(1, null)]
+    public void A_ring_sends_off_only_a_client_who_has_been_seen_at_the_counter(float apart, string? atCounter)
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.Serve(Visitor()).identifier = "first";
+        Queue.Add(Visitor("I'm next.").With(client => client.identifier = "second"));
+        var walk = game.StoreScreen.clientObject.walkPath;
+
+        // The counter stands empty while the next client walks up; the player, thinking the ring went unheard,
+        // rings again just as they get there. A hair apart, so that the two presses are not one double click.
+        var there = game.PointOn(Bell);
+        game.Click(Bell);
+        game.WaitUntil(() =>
+            walk is { IsPlaying: true, IsBackwards: false } && (1 - walk.Fraction) * walk.Seconds < 0.1f
+        );
+        game.Click(new Target(Point: there));
+        game.Wait(apart);
+        game.Click(new Target(Point: there + new Vector2(3, 0)));
+        game.Wait(6);
+
+        Assert.Equal(atCounter, game.Store.CurrentClient?.identifier);
+    }
+
     [Fact]
     public void A_click_that_worked_is_not_answered_by_a_refusal_but_one_that_was_refused_is()
     {

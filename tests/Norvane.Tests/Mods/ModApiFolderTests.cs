@@ -57,13 +57,17 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Seen.Try(() => Norvane.Mods.ModHelper.ReadModFileText("victim", "manifest.xml"));
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("victim", "planted.txt", "x"));
             Seen.Try(() => Norvane.Mods.ModHelper.GetConfig("victim"));
+            Seen.Try(() => Norvane.Mods.ModConfig.For("victim").Save());
+            Seen.Try(() => { if (Norvane.Mods.ModConfig.Find("victim") is { } other) other.Save(); else throw new System.UnauthorizedAccessException(); });
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("snoop", "mine.txt", "ok"));
             """
         );
+        ModConfig.For("victim");
         StartApproved("victim", "snoop");
 
         var tried = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
-        Assert.Equal("refused refused refused reached ", tried.GetValue(null));
+        Assert.Equal("refused refused refused refused refused reached ", tried.GetValue(null));
+        Assert.False(File.Exists(Path.Combine(data, "ModConfigs", "victim.json")));
         Assert.False(File.Exists(Path.Combine(data, "ModData", "victim", "planted.txt")));
         Assert.True(File.Exists(Path.Combine(data, "ModData", "snoop", "mine.txt")));
         // The game itself still reads any mod's files.
@@ -193,6 +197,45 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         entry.path = outside;
         Assert.False(PaperBookRegistry.ReloadFromDisk(entry, force: true));
         Assert.Equal("Mine", entry.data!.title);
+    }
+
+    [Fact]
+    public void A_mods_code_writes_books_only_inside_its_own_folder_whatever_entry_it_makes()
+    {
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim");
+        Directory.CreateDirectory(Path.Combine(victim, "LootTables"));
+        var loot = Path.Combine(victim, "LootTables", "victim.json");
+        File.WriteAllText(loot, """{ "tables": [] }""");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "scribe",
+            """
+            public static class Scribe
+            {
+                public static string Wrote = "";
+                public static void Write(string path, string modId)
+                {
+                    var entry = new Norvane.Paper.PaperBookRegistry.Entry { modId = modId, path = path, data = new Norvane.Paper.PaperBookData { id = "x", title = "planted" } };
+                    Wrote += Norvane.Paper.PaperBookRegistry.Save(entry) + " ";
+                }
+            }
+            """
+        );
+        StartApproved("victim", "scribe");
+        game.Allow("writes books inside its own folder only");
+        var scribe = Mod("scribe").Assembly!.GetTypes().Single(type => type.Name == "Scribe");
+        void Write(string path, string modId) => scribe.GetMethod("Write")!.Invoke(null, [path, modId]);
+
+        Write(loot, "scribe");
+        Write(loot, "victim");
+        Write(Path.Combine(victim, "Books", "planted.json"), "victim");
+        Write(Path.Combine(ModsFolder, "planted.json"), "scribe");
+        Write(Path.Combine(Mod("scribe").FolderPath, "Books", "mine.json"), "scribe");
+
+        Assert.Equal("False False False False True ", scribe.GetField("Wrote")!.GetValue(null));
+        Assert.Equal("""{ "tables": [] }""", File.ReadAllText(loot));
+        Assert.False(File.Exists(Path.Combine(victim, "Books", "planted.json")));
+        Assert.False(File.Exists(Path.Combine(ModsFolder, "planted.json")));
     }
 
     [Fact]

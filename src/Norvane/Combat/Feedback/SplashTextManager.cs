@@ -34,7 +34,7 @@ public sealed class SplashTextManager
     /// <summary>Room round the words on their plate, in the overlay's units.</summary>
     const float BackingPad = 6;
 
-    static readonly Color BackingColour = new(0.05f, 0.03f, 0.08f, 0.6f);
+    static readonly Color BackingColour = new(0.05f, 0.03f, 0.08f, 0.85f);
 
     public static SplashTextManager Instance { get; } = new();
 

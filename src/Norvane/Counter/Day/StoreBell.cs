@@ -32,7 +32,7 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             return;
         if (!State.IsClientPresent())
             State.TryCallNextClient();
-        else if (MaySendAway)
+        else if (MaySendAway && Scene.IsClientInSight)
             State.TryPlayerDismissCurrentClient(callNextWhenPossible: true);
     }
 }

@@ -13,6 +13,19 @@ public sealed partial class StoreUIManager
     /// <summary>The client has arrived and is drawing breath. No trade can be made yet.</summary>
     public bool isAboutToStartMainDialog;
 
+    // Real seconds that a silent client has to stand at the counter before the player can be said to have seen them.
+    const float SightDelay = 0.75f;
+
+    float clientArrivedAt = float.NegativeInfinity;
+
+    /// <summary>
+    /// The client at the counter is plainly there: they have begun to speak, or have stood a moment. Until then a
+    /// ring is taken for one meant for the empty counter, and sends nobody away.
+    /// </summary>
+    public bool IsClientInSight =>
+        State.CurrentClient is { } client
+        && (client.isMainDialogueStarted || Time.UnscaledNow - clientArrivedAt >= SightDelay);
+
     public void QueueClientArriveAnimation()
     {
         Debug.Log("Arriving");
@@ -46,6 +59,7 @@ public sealed partial class StoreUIManager
         Debug.Log($"{client.identifier} arrived to {client.clientIntent}");
         State.OnCriminalVisit(client);
         State.RefreshCounterItem();
+        clientArrivedAt = Time.UnscaledNow;
         isAboutToStartMainDialog = true;
         After(Wait.Seconds(GreetingDelay), () => Greet(client));
         foreach (var item in NorvaneEntry.Instance.backInvinvElement.childItems.ToList())

@@ -19,6 +19,8 @@ public sealed partial class ModConfig
     {
         if (string.IsNullOrEmpty(modId))
             throw new ArgumentException("modId is required", nameof(modId));
+        if (OtherModAsking(modId) is { } caller)
+            throw new UnauthorizedAccessException($"'{caller}' cannot reach the settings of '{modId}'");
         if (!ModLoader.IsValidModId(modId))
             throw new ArgumentException(
                 $"'{modId}' is not a valid mod id (letters, digits, '_', '-' and '.', not starting with '.')",
@@ -32,8 +34,18 @@ public sealed partial class ModConfig
         return configs[modId] = config;
     }
 
+    // A mod's settings are its own: the mod whose code asks, by name or by work it handed over, for another's is refused,
+    // as the mod API's own door refuses it.
+    static string? OtherModAsking(string? modId) =>
+        ModLoader.WhoIsCalling(typeof(ModConfig), null).ModId is { } caller
+        && !string.Equals(caller, modId, StringComparison.Ordinal)
+            ? caller
+            : null;
+
     public static ModConfig? Find(string? modId) =>
-        string.IsNullOrEmpty(modId) ? null : configs.GetValueOrDefault(modId);
+        OtherModAsking(modId) is not null ? null
+        : string.IsNullOrEmpty(modId) ? null
+        : configs.GetValueOrDefault(modId);
 
     /// <summary>Forgets every mod's settings, as a fresh process would start.</summary>
     public static void ResetProcessState() => configs.Clear();

@@ -99,6 +99,10 @@ public static partial class ModScanner
             }
             else if (LayerHooks.Contains((typeName, name)) || ModLifecycle.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
+            // The mod screen, its warning and the title's notice of mods left off are the player's to work: a mod's
+            // code may look at them, not close, open or press them.
+            else if (ModScreens.Contains(typeName) && !name.StartsWith("get_", StringComparison.Ordinal))
+                Hard(FLAG_LOADER_TARGET, location, target + ", on a screen where the player's word is given");
             else if (DevelopmentTools.Contains(typeName) && name == ".ctor")
                 Hard(FLAG_LOADER_TARGET, location, target + " (a development build's tool)");
             else if (

@@ -79,6 +79,11 @@ public static partial class PaperBookRegistry
             Log.Error($"[PaperUI] Cannot write {path}: it is outside the mod folders or not a .json file");
             return false;
         }
+        if (WhyNotTheCallersToWrite(path) is { } why)
+        {
+            Log.Error($"[PaperUI] Cannot write {path}: {why}");
+            return false;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -92,6 +97,20 @@ public static partial class PaperBookRegistry
             Log.Error($"[PaperUI] Cannot write {path}: {failure.Message}");
             return false;
         }
+    }
+
+    // The editor writes the books of any mod for the player; a mod's code, or work it handed over, writes inside its
+    // own folder alone, whatever entry it makes or is handed.
+    private static string? WhyNotTheCallersToWrite(string path)
+    {
+        if (ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(Save)).ModId is not { } id)
+            return null;
+        return
+            ModLoader.RegisteredFolder(id) is { } own
+            && IsUnder(Path.GetFullPath(path), own)
+            && ModPaths.LeadsInside(own, Path.GetFullPath(path))
+            ? null
+            : $"'{id}' writes books inside its own folder only";
     }
 
     // A path set on the entry from outside is no way to ask what files the player has.

@@ -821,6 +821,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Ear : System.Diagnostics.DefaultTraceListener { } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(Ear)); }",
             "files"
         ),
+        // The screens where the player's word is given are the player's to work.
+        ["the title's notice of a mod left off closed from a mod's code"] = Body(
+            "if (Norvane.Mods.ModStartNotice.IsOpen) Norvane.Mods.ModStartNotice.Close();",
+            "loader-target"
+        ),
+        ["the mod screen closed from a mod's code"] = Body(
+            "Norvane.Mods.ModUIManager.Instance.ClosePanel();",
+            "loader-target"
+        ),
         // A record's lists and tables change through themselves: what the mod screen shows of every mod.
         ["another mod's prerequisites and game versions rewritten through its manifest's lists"] = Body(
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) { mod.Manifest.Prerequisites.Add(s); mod.Manifest.GameVersions.Clear(); }",
