@@ -18,35 +18,60 @@ public sealed class KeyValueFile(string path)
     private bool batchHasChanges;
     private JObject? held;
 
+    private static Func<string, bool>? keyRefused;
+
     /// <summary>The file of the settings and other loose keys.</summary>
     public static KeyValueFile Default => defaultFile ??= new KeyValueFile(DefaultName);
+
+    /// <summary>
+    /// Sets, once for the process, what tells the keys that whoever is asking may not read or write, whatever file
+    /// they are in; a key it refuses throws <see cref="UnauthorizedAccessException"/>. Set again, only the same rule
+    /// is taken.
+    /// </summary>
+    public static void GuardKeys(Func<string, bool> refused)
+    {
+        ArgumentNullException.ThrowIfNull(refused);
+        var earlier = Interlocked.CompareExchange(ref keyRefused, refused, null);
+        if (earlier is not null && earlier != refused)
+            throw new InvalidOperationException("the keys are guarded already");
+    }
+
+    private static string Guarded(string key) =>
+        keyRefused?.Invoke(key) == true ? throw new UnauthorizedAccessException($"the key '{key}' is not yours") : key;
 
     public string FullPath => Disk.FullPath(path);
 
     public bool Exists => Disk.Exists(path);
 
-    public bool Has(string key) => Entries().ContainsKey(key);
+    public bool Has(string key) => Entries().ContainsKey(Guarded(key));
 
     public T Get<T>(string key, T fallback) =>
-        Entries()[key] is { } stored ? Json.FromTree<T>(Expect<T>(key, stored)) ?? fallback : fallback;
+        Entries()[Guarded(key)] is { } stored ? Json.FromTree<T>(Expect<T>(key, stored)) ?? fallback : fallback;
 
     /// <summary>Loads a key into a live object. Answers false, and changes nothing, when the key is not there.</summary>
     public bool Fill(string key, object target)
     {
-        if (Entries()[key] is not { } stored)
+        if (Entries()[Guarded(key)] is not { } stored)
             return false;
         Json.FillFromTree(target, stored);
         return true;
     }
 
-    public void Set<T>(string key, T value) =>
+    public void Set<T>(string key, T value)
+    {
+        Guarded(key);
         Batch(() =>
         {
             batch![key] = Json.ToTree(value);
             batchHasChanges = true;
         });
+    }
 
-    public void Delete(string key) => Batch(() => batchHasChanges |= batch!.Remove(key));
+    public void Delete(string key)
+    {
+        Guarded(key);
+        Batch(() => batchHasChanges |= batch!.Remove(key));
+    }
 
     /// <summary>
     /// Reads the file now, and answers the same file that reads from what was read here instead of from the disk: for

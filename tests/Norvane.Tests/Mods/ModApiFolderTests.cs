@@ -6,7 +6,9 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     LoadedMod Mod(string id) => ModLoader.Mods.First(mod => mod.Manifest.ID == id);
 
     // The mods approved as they stand and turned on, then the game started again and its first frame run.
-    void StartApproved(params string[] ids)
+    void StartApproved(params string[] ids) => StartApproved(ids, []);
+
+    void StartApproved(string[] ids, string[] complaints)
     {
         game.OpenMenu();
         foreach (var id in ids)
@@ -15,6 +17,8 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             ModLoader.SetModEnabled(id, enabled: true);
         }
         Relaunch();
+        foreach (var complaint in complaints)
+            game.Allow(complaint);
         game.Launch();
         game.Step();
     }
@@ -48,11 +52,17 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     [Fact]
     public void A_mod_reaches_only_its_own_files_data_and_settings_by_the_ids_it_names()
     {
-        ModCompiler.WriteMod(ModsFolder, "victim");
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim");
+        Directory.CreateDirectory(Path.Combine(victim, "Books"));
+        File.WriteAllText(Path.Combine(victim, "Books", "diary.json"), """{ "id": "diary", "title": "Private" }""");
         ModCompiler.WriteMod(
             ModsFolder,
             "snoop",
-            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } }",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } "
+                + "public static void Book(string id, string file) { var entry = new Norvane.Paper.PaperBookRegistry.Entry { modId = id, path = file, data = new Norvane.Paper.PaperBookData { id = \"planted\" } }; "
+                + "if (!Norvane.Paper.PaperBookRegistry.Save(entry)) throw new System.UnauthorizedAccessException(); } "
+                + "public static string Key(string rest) => string.Concat(\"mod\", rest); "
+                + "public static void Read(object got) { if (got is null or 0) throw new System.UnauthorizedAccessException(); } }",
             init: """
             Seen.Try(() => Norvane.Mods.ModHelper.ReadModFileText("victim", "manifest.xml"));
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("victim", "planted.txt", "x"));
@@ -60,16 +70,32 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             Seen.Try(() => Norvane.Mods.ModConfig.For("victim").Save());
             Seen.Try(() => { if (Norvane.Mods.ModConfig.Find("victim") is { } other) other.Save(); else throw new System.UnauthorizedAccessException(); });
             Seen.Try(() => Norvane.Mods.ModHelper.WriteModDataFileText("snoop", "mine.txt", "ok"));
+            Seen.Try(() => Seen.Book("snoop", Norvane.Mods.ModLoader.ModsPath + "/victim/planted.json"));
+            Seen.Try(() => Seen.Book("victim", Norvane.Mods.ModLoader.ModsPath + "/victim/planted.json"));
+            Seen.Try(() => Seen.Book("snoop", Norvane.Mods.ModHelper.GetModDataFolder("snoop") + "/mine.json"));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Read<string>(Seen.Key("Trust"), ""));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Has(Seen.Key("Order")));
+            Seen.Try(() => Norvane.Engine.Storage.KeyValueFile.Default.Get<string>(Seen.Key("Trust"), ""));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Read<string>("snoopColour", ""));
+            Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFile("snoop", Norvane.Mods.ModLoader.ModsPath + "/victim/Books/diary.json")));
+            Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFolder("snoop", Norvane.Mods.ModLoader.ModsPath + "/victim/Books")));
+            Seen.Try(() => Seen.Read(Norvane.Paper.PaperBookRegistry.LoadFile("snoop", Norvane.Mods.ModHelper.GetModDataFolder("snoop") + "/mine.json")));
             """
         );
         ModConfig.For("victim");
-        StartApproved("victim", "snoop");
+        StartApproved(["victim", "snoop"], ["outside the mod folders", "writes books inside its own folder"]);
 
         var tried = Mod("snoop").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
-        Assert.Equal("refused refused refused refused refused reached ", tried.GetValue(null));
-        Assert.False(File.Exists(Path.Combine(data, "ModConfigs", "victim.json")));
+        Assert.Equal(
+            "refused refused refused refused refused reached refused refused reached "
+                + "refused refused refused reached refused refused reached ",
+            tried.GetValue(null)
+        );
         Assert.False(File.Exists(Path.Combine(data, "ModData", "victim", "planted.txt")));
         Assert.True(File.Exists(Path.Combine(data, "ModData", "snoop", "mine.txt")));
+        Assert.False(File.Exists(Path.Combine(data, "ModConfigs", "victim.json")));
+        Assert.False(File.Exists(Path.Combine(ModsFolder, "victim", "planted.json")));
+        Assert.True(File.Exists(Path.Combine(data, "ModData", "snoop", "mine.json")));
         // The game itself still reads any mod's files.
         Assert.NotNull(ModHelper.ReadModFileText("victim", "manifest.xml"));
     }
@@ -222,7 +248,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
             """
         );
         StartApproved("victim", "scribe");
-        game.Allow("writes books inside its own folder only");
+        game.Allow("writes books inside its own folder");
         var scribe = Mod("scribe").Assembly!.GetTypes().Single(type => type.Name == "Scribe");
         void Write(string path, string modId) => scribe.GetMethod("Write")!.Invoke(null, [path, modId]);
 

@@ -35,6 +35,8 @@ public sealed class SampleModTests() : ModRestartTests("norvane-sample-")
     [Fact]
     public void The_sample_mod_approved_once_loads_its_code_texts_sprite_sound_loot_and_book_at_the_next_start()
     {
+        // As built, with its symbol file beside the module: a plain file there is no reason to stop it.
+        Assert.True(File.Exists(Path.Combine(Built, "RatTrap.pdb")));
         Copy(Built, Path.Combine(ModsFolder, "rat_trap"));
         game.Allow("Not loaded");
         LoadMods();

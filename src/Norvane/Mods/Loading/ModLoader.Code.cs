@@ -71,6 +71,7 @@ public partial class ModLoader
             throw new InvalidOperationException(
                 $"{file} was asked for by a mod's code; only the game's start loads a mod"
             );
+        KeyValueFile.GuardKeys(IsModSystemKeyOfAMod);
         var gate = AdmittedModule(dllPath, modFolder, manifest);
         (dllPath, modFolder) = (Path.GetFullPath(dllPath), gate.Folder);
         Status("[ModLoader] Loading: " + file);
@@ -122,6 +123,34 @@ public partial class ModLoader
 
     // Loading a module is asked for by the game's start alone, by name: code that runs what it was handed (a routine's
     // steps, a callback) with no mod known behind it asks for nobody the game can trust.
+    // The approvals, the mod order and the mod system's other keys are kept by the classes that own them, each under
+    // its own fixed key, even while a mod's call is under way (a mod turned off for what it just did). Any other code
+    // with a mod's on the way reaches none of them, however the key was put together, in the settings file or any other.
+    static bool IsModSystemKeyOfAMod(string key) =>
+        ModScanner.Pass.TrustStoreNames.Contains(key, StringComparer.Ordinal)
+        && !KeeperAsks()
+        && WhoIsCalling(typeof(KeyValueFile), null) is { ModId: not null };
+
+    static readonly Type[] KeyKeepers = [typeof(ModLoader), typeof(ModTrust), typeof(ModWorkshop)];
+
+    // Whether the code that went to the file, past the file's own frames and this question, is one of the keepers.
+    static bool KeeperAsks()
+    {
+        foreach (var frame in new System.Diagnostics.StackTrace(1, false).GetFrames())
+        {
+            var method = frame.GetMethod();
+            var type = method?.DeclaringType;
+            if (
+                IsDoor(type, typeof(KeyValueFile))
+                || IsDoor(type, typeof(SettingsFile))
+                || type == typeof(ModLoader) && method!.Name is nameof(IsModSystemKeyOfAMod)
+            )
+                continue;
+            return KeyKeepers.Any(keeper => IsDoor(type, keeper));
+        }
+        return false;
+    }
+
     static bool ModCodeIsCalling() => WhoIsCalling(typeof(ModLoader), nameof(LoadModDll)) is not { Game: true };
 
     static bool IsEntryClass(Type type) =>

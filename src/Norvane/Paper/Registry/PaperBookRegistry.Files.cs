@@ -30,7 +30,7 @@ public static partial class PaperBookRegistry
         if (string.IsNullOrEmpty(folder))
             return 0;
         // Not even looked into elsewhere: what a folder holds, and whether it is there, is the player's.
-        if (!IsInsideBookFolders(modId, folder))
+        if (!MayReach(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(LoadFolder)), modId, folder))
         {
             Log.Error($"[PaperUI] {folder} is outside the mod folders; its books are not read");
             return 0;
@@ -42,7 +42,7 @@ public static partial class PaperBookRegistry
 
     public static Entry? LoadFile(string? modId, string file)
     {
-        if (!IsAllowedBookPath(modId, file))
+        if (!MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(LoadFile)), modId, file))
         {
             Log.Error(
                 $"[PaperUI] {Path.GetFileName(file)} of '{modId}' is outside the mod folders or not a .json file; not read"
@@ -73,15 +73,16 @@ public static partial class PaperBookRegistry
     {
         if (entry is not { path: { Length: > 0 } path, data: { } data })
             return false;
-        // The entry is open to whoever holds it: where it is written is checked again at the moment of writing.
-        if (!IsAllowedBookPath(entry.modId, path))
+        // The entry is open to whoever holds it: where it is written is checked again at the moment of writing, by
+        // who is writing rather than by the mod the entry names.
+        var caller = ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(Save));
+        if (!MayKeepBookAt(caller, entry.modId, path))
         {
-            Log.Error($"[PaperUI] Cannot write {path}: it is outside the mod folders or not a .json file");
-            return false;
-        }
-        if (WhyNotTheCallersToWrite(path) is { } why)
-        {
-            Log.Error($"[PaperUI] Cannot write {path}: {why}");
+            Log.Error(
+                caller.ModId is { } id
+                    ? $"[PaperUI] Cannot write {path}: '{id}' writes books inside its own folder or data folder only"
+                    : $"[PaperUI] Cannot write {path}: it is outside the mod folders or not a .json file"
+            );
             return false;
         }
         try
@@ -99,24 +100,10 @@ public static partial class PaperBookRegistry
         }
     }
 
-    // The editor writes the books of any mod for the player; a mod's code, or work it handed over, writes inside its
-    // own folder alone, whatever entry it makes or is handed.
-    private static string? WhyNotTheCallersToWrite(string path)
-    {
-        if (ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(Save)).ModId is not { } id)
-            return null;
-        return
-            ModLoader.RegisteredFolder(id) is { } own
-            && IsUnder(Path.GetFullPath(path), own)
-            && ModPaths.LeadsInside(own, Path.GetFullPath(path))
-            ? null
-            : $"'{id}' writes books inside its own folder only";
-    }
-
     // A path set on the entry from outside is no way to ask what files the player has.
     public static bool HasChangedOnDisk(Entry? entry) =>
         entry is { path: { Length: > 0 } path }
-        && IsAllowedBookPath(entry.modId, path)
+        && MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(HasChangedOnDisk)), entry.modId, path)
         && File.Exists(path)
         && File.GetLastWriteTimeUtc(path) != entry.lastWrite;
 
@@ -125,7 +112,9 @@ public static partial class PaperBookRegistry
     {
         if (entry is not { path: { Length: > 0 } path } || (!force && !HasChangedOnDisk(entry)))
             return false;
-        if (!IsAllowedBookPath(entry.modId, path))
+        if (
+            !MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(ReloadFromDisk)), entry.modId, path)
+        )
         {
             Log.Error($"[PaperUI] Cannot read {path}: it is outside the mod folders or not a .json file");
             return false;
@@ -156,6 +145,31 @@ public static partial class PaperBookRegistry
         ModLoader
             .Mods.Where(mod => mod.IsEnabled && Directory.Exists(BooksFolder(mod)))
             .Sum(mod => BookFiles(BooksFolder(mod)).Count(file => LoadOrReload(mod.Manifest.ID, file)));
+
+    /// <summary>
+    /// Whether the one asking may have a book read from or kept in that file: a mod's code only in its own folder or its
+    /// data folder, whatever mod it names; the game's own code in any mod's books; code nobody is known to have handed
+    /// over, nowhere.
+    /// </summary>
+    internal static bool MayKeepBookAt(ModLoader.Caller caller, string? modId, string path) =>
+        path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && MayReach(caller, modId, path);
+
+    private static bool MayReach(ModLoader.Caller caller, string? modId, string path)
+    {
+        if (caller.ModId is not { } own)
+            return caller.Game && IsInsideBookFolders(modId, path);
+        try
+        {
+            var full = Path.GetFullPath(path);
+            bool Within(string root) => IsUnder(full, root) && ModPaths.LeadsInside(root, full);
+            return ModLoader.RegisteredFolder(own) is { } folder && Within(folder)
+                || Within(Path.Combine(App.Host.DataFolder, "ModData", ModHelper.SafeFolderName(own)));
+        }
+        catch (Exception failure) when (failure is ArgumentException or IOException or NotSupportedException)
+        {
+            return false;
+        }
+    }
 
     internal static bool IsAllowedBookPath(string? modId, string path) =>
         path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && IsInsideBookFolders(modId, path);

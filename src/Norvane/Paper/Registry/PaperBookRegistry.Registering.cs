@@ -17,7 +17,10 @@ public static partial class PaperBookRegistry
             Log.Error($"[PaperUI] Book id '{data.id}' is not valid (letters, digits, '_', '-' and '.', no separators)");
             return null;
         }
-        if (path is not null && !IsAllowedBookPath(modId, path))
+        if (
+            path is not null
+            && !MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(Register)), modId, path)
+        )
         {
             Log.Error(
                 $"[PaperUI] Book '{data.id}' of '{modId}': path '{path}' is outside the mod folders or not a .json file; the book is registered without a file"
