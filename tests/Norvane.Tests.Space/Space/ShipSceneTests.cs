@@ -116,8 +116,11 @@ public sealed class ShipSceneTests : IDisposable
         Game.Step();
         Assert.Equal((false, true), (Game.Sees(note), Game.Sees("Albert missed!")));
 
+        // The way back through the voyage's menu wipes the log; the note must not claim no fight ever took place.
         Root.CloseAllScenes();
-        Assert.Contains("Nothing has been fought yet.", OverlayHandler.current.logElement.textNode.text.Text);
+        var after = OverlayHandler.current.logElement.textNode.text.Text;
+        Assert.DoesNotContain("Nothing has been fought yet.", after);
+        Assert.Contains("The log was cleared", after);
     }
 
     [Fact]
