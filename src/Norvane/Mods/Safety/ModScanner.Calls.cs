@@ -383,6 +383,18 @@ public static partial class ModScanner
             HashSet<Instruction> branchTargets
         )
         {
+            if (IsFieldReferenceByName(method, out var owner))
+            {
+                // The class is the first argument; the second is only the type of the field handed back.
+                ClassifyTypeReference(location, target, owner);
+                JudgeHiddenName(
+                    location,
+                    target,
+                    new Aim(owner),
+                    FindProducer(instructions, index, 0, 1, branchTargets)
+                );
+                return;
+            }
             if (method is GenericInstanceMethod generic)
                 foreach (var argument in generic.GenericArguments)
                     ClassifyTypeReference(location, target, argument);
@@ -411,6 +423,21 @@ public static partial class ModScanner
                     JudgeHiddenLookup(location, target, instructions, index, method, branchTargets, aim);
                     break;
             }
+        }
+
+        // The patching library's reference to a field of a class by its name: FieldRefAccess<TClass, TField>("name").
+        static bool IsFieldReferenceByName(MethodReference method, out TypeReference owner)
+        {
+            owner = null!;
+            if (
+                method is not GenericInstanceMethod { GenericArguments: [var declaring, _] }
+                || method.DeclaringType.FullName != "HarmonyLib.AccessTools"
+                || method.Name is not ("FieldRefAccess" or "StaticFieldRefAccess")
+                || method.Parameters is not [{ ParameterType.FullName: "System.String" }]
+            )
+                return false;
+            owner = declaring;
+            return true;
         }
 
         /// <summary>The class of a <c>typeof(T).Assembly</c>, or of its <c>.Module</c>, that produced the value, or none.</summary>

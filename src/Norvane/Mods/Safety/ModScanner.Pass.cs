@@ -337,7 +337,8 @@ public static partial class ModScanner
                     case FieldReference field
                         when code is Code.Ldfld or Code.Ldsfld
                             && GuardRecords.Contains(field.DeclaringType.GetElementType().FullName)
-                            && HoldsWhatCanChange(field.FieldType):
+                            && HoldsWhatCanChange(field.FieldType)
+                            && !OnlyLookedInto(method, instructions, index, field.FieldType):
                         Hard(FLAG_LOADER_TARGET, location, $"{field.DeclaringType.Name}.{field.Name}, held to change");
                         break;
                     case FieldReference field when code is Code.Stfld or Code.Stsfld:

@@ -839,6 +839,27 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) { mod.Localization.Clear(); mod.UnlistedDlls.Add(s); }",
             "loader-target"
         ),
+        ["another mod's texts rewritten through a table looked up in its record"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) if (mod.Localization.TryGetValue(\"en\", out var texts)) texts.Clear();",
+            "loader-target"
+        ),
+        ["another mod's sprites emptied through a table kept from its record"] = Body(
+            "var sprites = Norvane.Mods.ModLoader.Mods[0].Sprites; if (sprites.Count > 0) sprites.Clear();",
+            "loader-target"
+        ),
+        // A field reference by a class and a name reaches the class's private fields, whatever the field's type.
+        ["the store's private clock taken by a field reference of the patching library"] = Body(
+            "HarmonyLib.AccessTools.FieldRefAccess<Norvane.Store.PlayerStore, float>(\"sessionStartTime\");",
+            "reflection-external"
+        ),
+        ["a manifest's id rewritten through a field reference of the patching library"] = Body(
+            "HarmonyLib.AccessTools.FieldRefAccess<Norvane.Mods.ModManifest, string>(\"ID\")(Norvane.Mods.ModLoader.Mods[0].Manifest) = s;",
+            "loader-target"
+        ),
+        ["a file stream's insides taken by a field reference of the patching library"] = Body(
+            "HarmonyLib.AccessTools.FieldRefAccess<System.IO.FileStream, object>(\"_strategy\");",
+            "files,reflection-external"
+        ),
         ["a mod's capabilities cleared through its manifest's list"] = Body(
             "Norvane.Mods.ModLoader.Mods[0].Manifest.Capabilities.Clear();",
             "loader-target"
