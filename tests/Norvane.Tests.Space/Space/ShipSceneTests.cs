@@ -116,8 +116,11 @@ public sealed class ShipSceneTests : IDisposable
         Game.Step();
         Assert.Equal((false, true), (Game.Sees(note), Game.Sees("Albert missed!")));
 
+        // The way back through the voyage's menu wipes the log; the note must not claim no fight ever took place.
         Root.CloseAllScenes();
-        Assert.Contains("Nothing has been fought yet.", OverlayHandler.current.logElement.textNode.text.Text);
+        var after = OverlayHandler.current.logElement.textNode.text.Text;
+        Assert.DoesNotContain("Nothing has been fought yet.", after);
+        Assert.Contains("The log was cleared", after);
     }
 
     [Fact]
@@ -223,11 +226,29 @@ public sealed class JumpTests : IDisposable
         StartAndScan();
         OverlayHandler.current.HideNav();
 
+        // The count is the turns actually waited, and it only goes down as they pass.
+        var said = new List<int>();
+        var waited = 0;
+        while (!NavigationHelper.CanScan() && waited < 30)
+        {
+            said.Add(RechargeCountShown(game));
+            Clock.NextNTurns(1);
+            waited++;
+        }
+        Assert.True(NavigationHelper.CanScan(), $"Still no power after {waited} turns.");
+        Assert.Equal(Enumerable.Range(1, waited).Reverse(), said);
+    }
+
+    static int RechargeCountShown(TestGame game)
+    {
         game.Click("Navigation");
         game.AssertSees("Not enough power.");
         game.Hover("Begin Scan");
-        var turns = NavigationHelper.GetTurnUntilCharged(NavigationHelper.GetActiveNavSystem());
-        game.AssertSees($"The navigation system charges again as turns pass: ready in {turns} turn");
+        const string lead = "The navigation system charges again as turns pass: ready in ";
+        var hint = game.Texts().First(text => text.Contains(lead));
+        var count = int.Parse(hint[(hint.IndexOf(lead) + lead.Length)..].Split(' ')[0]);
+        OverlayHandler.current.HideNav();
+        return count;
     }
 
     /// <summary>Starts the first ship's voyage and scans once; answers the fuel it had before.</summary>

@@ -86,6 +86,21 @@ public static partial class NavigationHelper
             MachineryHelper.ResetProgress(system);
     }
 
+    /// <summary>
+    /// The turns the player waits before the system can scan again. A system emptied while full draws nothing on its
+    /// first powered turn, which only brings its draw back, so that turn is counted before the charging ones.
+    /// </summary>
+    public static int TurnsUntilScanReady(GameItem? navSystem)
+    {
+        if (navSystem is null || navSystem.GetTagInt(MachineryHelper.MACHINERY_DRAWN_POWER) != 0)
+            return GetTurnUntilCharged(navSystem);
+        var draw = navSystem.GetTagInt(MachineryHelper.DRAW_CONSUMPTION_BACKUP_INT);
+        var missing =
+            navSystem.GetTagInt(MachineryHelper.DRAW_TARGET_INT)
+            - navSystem.GetTagInt(MachineryHelper.DRAW_CURRENT_INT);
+        return draw > 0 && missing > 0 ? 1 + (missing + draw - 1) / draw : GetTurnUntilCharged(navSystem);
+    }
+
     /// <summary>At least one turn, also without a navigation system.</summary>
     public static int GetTurnUntilCharged(GameItem? navSystem)
     {

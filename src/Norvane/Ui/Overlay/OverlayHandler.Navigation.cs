@@ -65,7 +65,7 @@ public sealed partial class OverlayHandler
     // "Not enough power." alone leaves the player to guess that the charge comes back by itself as turns pass.
     static string RechargeHint()
     {
-        var turns = NavigationHelper.GetTurnUntilCharged(NavigationHelper.GetActiveNavSystem());
+        var turns = NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem());
         return $"The navigation system charges again as turns pass: ready in {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
 

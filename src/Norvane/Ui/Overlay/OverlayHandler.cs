@@ -30,7 +30,12 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
     // Only fights write here, so a crew that has not fought yet would open a blank window and think it broken.
     const string EmptyLogNote =
         "Nothing has been fought yet. Once a fight starts, every turn, blow and miss is written down here.";
+
+    // Going back to the voyage's menu wipes the log, so once a fight has been written the note says so instead.
+    const string ClearedLogNote =
+        "The log was cleared on the way back from the menu. Every turn, blow and miss of the next fight is written down here.";
     bool logIsEmpty;
+    bool hasLogged;
     public ScrollableRichTextElement logElement { get; private set; } = null!;
 
     /// <summary>Its windows stand before anything else of the scene can ask for them.</summary>
@@ -63,6 +68,7 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
         if (logIsEmpty)
             logElement.ClearRichText();
         logIsEmpty = false;
+        hasLogged = true;
         logElement.AppendRichText(textBuilder);
         if (scrollDown)
             logElement.SetScroll(1);
@@ -70,7 +76,9 @@ public sealed partial class OverlayHandler : SceneService<OverlayHandler>, Cance
 
     public void ClearLog()
     {
-        logElement.SetRichText(new RichTextBuilder().Add(EmptyLogNote, ColorPalette.LightGray));
+        logElement.SetRichText(
+            new RichTextBuilder().Add(hasLogged ? ClearedLogNote : EmptyLogNote, ColorPalette.LightGray)
+        );
         logIsEmpty = true;
     }
 
