@@ -19,6 +19,8 @@ public sealed class KeyValueFile(string path)
     private JObject? held;
 
     private static Func<string, bool>? keyRefused;
+    private static readonly object limiting = new();
+    private static (Func<bool> Applies, int Length)? writerLimit;
 
     /// <summary>The file of the settings and other loose keys.</summary>
     public static KeyValueFile Default => defaultFile ??= new KeyValueFile(DefaultName);
@@ -34,6 +36,29 @@ public sealed class KeyValueFile(string path)
         var earlier = Interlocked.CompareExchange(ref keyRefused, refused, null);
         if (earlier is not null && earlier != refused)
             throw new InvalidOperationException("the keys are guarded already");
+    }
+
+    /// <summary>
+    /// Sets, once for the process, what tells the writers who may not make a file longer than this many characters,
+    /// nor a file already longer any longer still; such a write throws <see cref="InvalidOperationException"/> and
+    /// changes nothing. Every read reads the whole file, so whoever grows it without end holds up all who read it.
+    /// </summary>
+    public static void LimitWriters(Func<bool> limited, int length)
+    {
+        ArgumentNullException.ThrowIfNull(limited);
+        lock (limiting)
+            writerLimit ??= (limited, length);
+    }
+
+    private static void WithinLimit(string full, string text)
+    {
+        if (writerLimit is not var (applies, length) || text.Length <= length)
+            return;
+        var before = File.Exists(full) ? new FileInfo(full).Length : 0;
+        if (text.Length > before && applies())
+            throw new InvalidOperationException(
+                $"'{Path.GetFileName(full)}' would grow to {text.Length} characters, past the {length} allowed here"
+            );
     }
 
     private static string Guarded(string key) =>
@@ -132,7 +157,11 @@ public sealed class KeyValueFile(string path)
         {
             work();
             if (batchHasChanges)
-                Disk.WriteText(full, entries.ToString(Formatting.Indented));
+            {
+                var text = entries.ToString(Formatting.Indented);
+                WithinLimit(full, text);
+                Disk.WriteText(full, text);
+            }
         }
         finally
         {
