@@ -431,8 +431,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         // The title's own way to a run, set off by a mod's code, is not obeyed at all.
         if (how == "starts a run through the title's own code")
         {
+            const string NotDone = "Leaving the title for a run: not done, it did not come from a click";
+            game.WaitUntil(() => game.Host.Logged.Exists(entry => entry.Message.Contains(NotDone)), timeout: 60);
             game.Step(40);
-            game.AssertLogged("Leaving the title for a run: not done, it did not come from a click");
             Assert.Equal(NorvaneGame.MenuScene, Stage.SceneName);
             Assert.True(ModLoader.IsModEnabled("tidy"));
             return;
@@ -448,9 +449,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             game.Click(at);
             game.Click(at);
         }
-        game.Step(40);
+        // Frames, not the clock: a busy machine takes longer over them, and the watch counts them.
+        game.WaitUntil(() => !ModLoader.IsModEnabled("tidy"), timeout: 60);
         Assert.True(Found("tidy").IsEnabled);
-        Assert.False(ModLoader.IsModEnabled("tidy"));
 
         Relaunch();
         game.Launch();
@@ -479,8 +480,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Allow("without the player; turned off");
         game.Allow("The notice of mods left off was taken from the player");
         game.Launch();
-        game.Step(70);
-        Assert.False(ModLoader.IsModEnabled("tidy"));
+        game.WaitUntil(() => !ModLoader.IsModEnabled("tidy"), timeout: 60);
 
         Relaunch();
         game.Launch();
