@@ -492,31 +492,57 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("tidy") && ModLoader.IsModEnabled("left_off"));
     }
 
-    // A key of its own, written over and over from a thread of its own, so that each write reads the file before the
-    // mod screen's change and writes it back after.
+    // A key of its own, written over and over from a thread of its own: plainly, so that each write reads the file
+    // before the mod screen's change and writes it back after; or as a value whose own code holds the write open and
+    // then throws, so that what the game writes meanwhile would go down with it.
     const string Ticker = """
+        public sealed class Holder
+        {
+            public int n;
+            [System.Runtime.Serialization.OnSerializing]
+            void Before(System.Runtime.Serialization.StreamingContext context) => System.Threading.Thread.Sleep(100);
+            [System.Runtime.Serialization.OnSerialized]
+            void After(System.Runtime.Serialization.StreamingContext context) => throw new System.InvalidOperationException("never written");
+        }
+
         public static class Ticker
         {
             public static volatile bool Stop;
             public static readonly System.Threading.ManualResetEventSlim Stopped = new();
 
-            public static void Start() => new System.Threading.Thread(Loop) { IsBackground = true }.Start();
+            public static void Start(bool holding) =>
+                new System.Threading.Thread(() => Loop(holding)) { IsBackground = true }.Start();
 
-            static void Loop()
+            static void Loop(bool holding)
             {
                 for (var tick = 0; !Stop; tick++)
-                    try { Norvane.Settings.SettingsFile.Write("ticker_tick", tick); } catch (System.Exception) { }
+                    try
+                    {
+                        if (holding)
+                            Norvane.Settings.SettingsFile.Write("ticker_hold", new Holder());
+                        else
+                            Norvane.Settings.SettingsFile.Write("ticker_tick", tick);
+                    }
+                    catch (System.Exception) { }
                 Stopped.Set();
             }
         }
         """;
 
-    [Fact]
-    public void What_the_player_changes_on_the_mod_screen_holds_while_a_mods_thread_writes_the_settings()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_the_player_changes_on_the_mod_screen_holds_while_a_mods_thread_writes_the_settings(bool holding)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(ModsFolder, "plain", "", name: "Plain");
-        ModCompiler.WriteMod(ModsFolder, "ticker", Ticker, name: "Ticker", init: "Ticker.Start();");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ticker",
+            Ticker,
+            name: "Ticker",
+            init: $"Ticker.Start(holding: {(holding ? "true" : "false")});"
+        );
         OpenMods();
         game.Click("mod_ticker");
         game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
