@@ -100,6 +100,23 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     [Fact]
+    public void The_butcher_ship_s_shop_opens_on_its_meat_for_energy_credits()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        FlyTo("butcher_xeno_ship");
+        Game.AssertSees("Friendly Butcher Shop");
+
+        Choose("Browse the shop.");
+
+        var stock = OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems;
+        Assert.Equal(
+            [("Raw Xeno Meat", 3), ("Small Raw Xeno Meat", 7)],
+            stock.Select(item => (item.name, item.unitCount)).OrderBy(entry => entry.name).ToList()
+        );
+        Assert.All(stock, item => Assert.True(Game.CanClick(GameSession.PictureOf(item))));
+    }
+
+    [Fact]
     public void A_pouch_set_into_the_recyclers_bottling_slot_fills_and_the_crew_drinks_from_it()
     {
         SetOutIn("Sok-27C", presses: 0);
