@@ -77,4 +77,51 @@ public sealed class RaidSceneCoverTests : IDisposable
             $"{title} past {Frame(Screen.portraitWindow)}"
         );
     }
+
+    static readonly string[] Windows =
+    [
+        "topBarWindow",
+        "groundLootWindow",
+        "shipWindow",
+        "playerPartyWindow",
+        "selectionInventoryWindow",
+        "selectionAbilityWindow",
+        "npcPartyWindow",
+        "dialogueWindow",
+        "portraitWindow",
+        "responseWindow",
+        "rightBarWindow",
+        "rightBarWindowFill",
+    ];
+
+    static IEnumerable<(string Name, Rect Frame)> ShownWindows() =>
+        Windows
+            .Select(name => (name, window: (PixelWindow)typeof(RaidScene).GetField(name)!.GetValue(Screen)!))
+            .Where(shown => shown.window.IsVisible())
+            .Select(shown => (shown.name, Frame(shown.window)));
+
+    static void AssertAllOnTheScreen(string view, int width, int height)
+    {
+        var shown = ShownWindows().ToList();
+        Assert.NotEmpty(shown);
+        foreach (var (name, frame) in shown)
+            Assert.True(
+                frame.X >= -0.5f && frame.Y >= -0.5f && frame.XMax <= width + 0.5f && frame.YMax <= height + 0.5f,
+                $"{view}: {name} at {frame} on {width} x {height}"
+            );
+    }
+
+    // The answers' window stood taller than the panels along the bottom, and its foot went off the screen.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Every_window_of_the_room_and_of_a_talk_lies_whole_on_the_screen(int width, int height)
+    {
+        var trader = InTheMarketWith(TraderFactory.CreateEnergyFarmTrader(), width, height);
+        AssertAllOnTheScreen("the room", width, height);
+
+        Game.DoubleClick(trader.middle.rectangle);
+        Game.Step(10);
+        AssertAllOnTheScreen("the talk", width, height);
+    }
 }
