@@ -492,6 +492,53 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("tidy") && ModLoader.IsModEnabled("left_off"));
     }
 
+    // A key of its own, written over and over from a thread of its own, so that each write reads the file before the
+    // mod screen's change and writes it back after.
+    const string Ticker = """
+        public static class Ticker
+        {
+            public static volatile bool Stop;
+            public static readonly System.Threading.ManualResetEventSlim Stopped = new();
+
+            public static void Start() => new System.Threading.Thread(Loop) { IsBackground = true }.Start();
+
+            static void Loop()
+            {
+                for (var tick = 0; !Stop; tick++)
+                    try { Norvane.Settings.SettingsFile.Write("ticker_tick", tick); } catch (System.Exception) { }
+                Stopped.Set();
+            }
+        }
+        """;
+
+    [Fact]
+    public void What_the_player_changes_on_the_mod_screen_holds_while_a_mods_thread_writes_the_settings()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "plain", "", name: "Plain");
+        ModCompiler.WriteMod(ModsFolder, "ticker", Ticker, name: "Ticker", init: "Ticker.Start();");
+        OpenMods();
+        game.Click("mod_ticker");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Launch();
+        game.Click("ButtonMod");
+        game.Click("mod_ticker");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        game.Click("mod_plain");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        Thread.Sleep(300);
+        var ticker = Found("ticker").Assembly!.GetTypes().Single(type => type.Name == "Ticker");
+        ticker.GetField("Stop")!.SetValue(null, true);
+        Assert.True(((ManualResetEventSlim)ticker.GetField("Stopped")!.GetValue(null)!).Wait(TimeSpan.FromSeconds(10)));
+
+        Relaunch();
+        game.Launch();
+        Assert.False(ModLoader.IsModEnabled("ticker"));
+        Assert.True(Found("plain").IsEnabled);
+    }
+
     [Fact]
     public void Markup_in_a_manifests_versions_prerequisites_or_file_names_is_shown_as_plain_words()
     {
