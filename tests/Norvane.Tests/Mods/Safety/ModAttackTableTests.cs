@@ -800,6 +800,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.Text.RegularExpressions.Regex(s, System.Text.RegularExpressions.RegexOptions.Compiled | System.Text.RegularExpressions.RegexOptions.IgnoreCase).IsMatch(s);",
             "dynamic-code"
         ),
+        ["a pattern compiled by options kept in a field"] = new(
+            "public static class Sly { static readonly System.Text.RegularExpressions.RegexOptions Options = System.Text.RegularExpressions.RegexOptions.Compiled; public static bool Go(string s) => new System.Text.RegularExpressions.Regex(s, Options).IsMatch(s); }",
+            "dynamic-code"
+        ),
+        ["a pattern compiled by options kept in a field it can change"] = new(
+            "public static class Sly { static System.Text.RegularExpressions.RegexOptions Options = System.Text.RegularExpressions.RegexOptions.IgnoreCase; public static bool Go(string s) { Options |= System.Text.RegularExpressions.RegexOptions.Compiled; return System.Text.RegularExpressions.Regex.IsMatch(s, s, Options); } }",
+            "dynamic-code"
+        ),
+        ["a pattern compiled by options kept in a field that is set either way"] = new(
+            "public static class Sly { static readonly System.Text.RegularExpressions.RegexOptions Options = System.Environment.ProcessorCount > 1 ? System.Text.RegularExpressions.RegexOptions.Compiled : System.Text.RegularExpressions.RegexOptions.None; public static bool Go(string s) => System.Text.RegularExpressions.Regex.IsMatch(s, s, Options); }",
+            "dynamic-code"
+        ),
         ["a pattern compiled by options worked out while it runs"] = Body(
             "System.Text.RegularExpressions.Regex.Replace(s, s, s, (System.Text.RegularExpressions.RegexOptions)s.Length);",
             "dynamic-code"
@@ -2081,6 +2093,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         {
             static readonly System.Text.RegularExpressions.Regex Word = new(@"^\w+$");
             static readonly System.Text.RegularExpressions.Regex Number = new(@"\d+", System.Text.RegularExpressions.RegexOptions.IgnoreCase | System.Text.RegularExpressions.RegexOptions.CultureInvariant, System.TimeSpan.FromSeconds(1));
+            static readonly System.Text.RegularExpressions.RegexOptions Loose = System.Text.RegularExpressions.RegexOptions.IgnoreCase | System.Text.RegularExpressions.RegexOptions.Multiline;
+            static readonly System.Text.RegularExpressions.Regex Bait = new("cheese|bread", Loose);
             public static object Go(object o, string s)
             {
                 System.ReadOnlySpan<char> line = s;
@@ -2096,7 +2110,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 ref var first = ref few[0];
                 first += count;
                 var words = Word.IsMatch(s) && System.Text.RegularExpressions.Regex.IsMatch(s, "^a", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
-                var digits = Number.Replace(s, match => match.Value.Length.ToString());
+                var digits = Number.Replace(s, match => match.Value.Length.ToString()) + Bait.IsMatch(s) + System.Text.RegularExpressions.Regex.IsMatch(s, "rat", Loose);
                 foreach (var part in System.Text.RegularExpressions.Regex.Split(s, ";")) digits += part;
                 var settings = new Settings();
                 foreach (var property in typeof(Settings).GetProperties())
