@@ -825,6 +825,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Diagnostics.Trace.Listeners.Add(System.Text.Json.JsonSerializer.Deserialize<System.Diagnostics.DefaultTraceListener>(s));",
             "files"
         ),
+        // However deep the text goes into the mod's own classes, the reader is followed there.
+        ["a trace file named by a JSON text, six classes down"] = new(
+            "public sealed class L1 { public L2 b; } public sealed class L2 { public L3 c; } public sealed class L3 { public L4 d; } public sealed class L4 { public L5 e; } public sealed class L5 { public L6 f; } public sealed class L6 { public System.Diagnostics.DefaultTraceListener t; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<L1>(s); }",
+            "files"
+        ),
         ["a trace file named by a JSON text, in a class of the mod's own"] = new(
             "public sealed class Holder { public System.Collections.Generic.List<System.Diagnostics.DefaultTraceListener> Ears { get; set; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Holder>(s); }",
             "files"
