@@ -1834,6 +1834,63 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         AssertNothingRan(dll);
     }
 
+    // The code reader calls itself for each level of a type inside a type: deep enough, it takes the game down at every
+    // start, whether or not the mod was ever enabled.
+    public static TheoryData<string, string> Nestings =>
+        new()
+        {
+            { "an array of arrays", "the type of field Kept" },
+            { "a generic of a generic", "the type of field Kept" },
+            { "a class inside a class", "the class Inner" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Nestings))]
+    public void A_module_that_nests_past_what_the_reader_follows_is_refused_before_it_is_read(string how, string where)
+    {
+        var dll = WriteMod(
+            new Attack(
+                "public static class Sly { public static object Kept; public class Inner { } }",
+                "",
+                Edit: module => Nest(module, how, levels: 2000)
+            ),
+            capabilities: ""
+        );
+
+        var check = Enable();
+
+        Assert.Contains($"nests deeper than {ModScanner.DeepestNesting} levels in {where}", check.Refusal);
+        AssertNothingRan(dll);
+    }
+
+    static void Nest(Mono.Cecil.ModuleDefinition module, string how, int levels)
+    {
+        var sly = module.Types.First(type => type.Name == "Sly");
+        if (how == "a class inside a class")
+        {
+            for (var (outer, i) = (sly.NestedTypes.Single(), 0); i < levels; i++)
+            {
+                var inner = new Mono.Cecil.TypeDefinition(
+                    "",
+                    "Inner",
+                    Mono.Cecil.TypeAttributes.NestedPublic,
+                    module.TypeSystem.Object
+                );
+                outer.NestedTypes.Add(inner);
+                outer = inner;
+            }
+            return;
+        }
+        Mono.Cecil.TypeReference type = module.TypeSystem.Int32;
+        var list = module.ImportReference(typeof(List<>));
+        for (var i = 0; i < levels; i++)
+            type =
+                how == "an array of arrays"
+                    ? new Mono.Cecil.ArrayType(type)
+                    : new Mono.Cecil.GenericInstanceType(list) { GenericArguments = { type } };
+        sly.Fields.Single(field => field.Name == "Kept").FieldType = type;
+    }
+
     [Fact]
     public void Links_to_folders_are_walked_past_however_they_loop()
     {
