@@ -125,6 +125,15 @@ public static partial class ModScanner
                     ClassifyTypeReference(location, target, given);
                 JudgeTextIntoWhatIsRead(location, target, method, handed);
             }
+            // Whatever member of a reader's library is handed a class, by a typeof or as a generic argument, may be
+            // the way a text comes to be read into it: a type's info, a contract, the reader's own options.
+            else if (TextReaderSpaces.Any(typeName.StartsWith))
+                JudgeTextIntoWhatIsRead(
+                    location,
+                    target,
+                    method,
+                    HandedType(instructions, index, method, branchTargets)
+                );
             if (PatchingInvokers.Contains(typeName))
             {
                 Capability(ModCapability.ReflectionExternal, location, target + " on a computed method");
@@ -139,6 +148,14 @@ public static partial class ModScanner
                 Capability(ModCapability.Native, location, target + " (address or handle)");
             return false;
         }
+
+        /// <summary>The runtime's libraries of readers that make and fill objects from a text.</summary>
+        public static readonly string[] TextReaderSpaces =
+        [
+            "System.Text.Json.",
+            "System.Runtime.Serialization.",
+            "System.Xml.Serialization.",
+        ];
 
         /// <summary>Serializers of the runtime that make and fill objects of whatever class they are handed.</summary>
         public static readonly string[] TypedReaders =
@@ -229,10 +246,9 @@ public static partial class ModScanner
             }
             // A class handed over as a value is one the scan cannot see: a text read into it may be the settings. One
             // named by its typeof is judged where it is named.
-            if (!IsJsonReader(method.Name))
-                return;
+            // Any member of the library that is handed a class may read a text into it, by whatever name.
             var handed = HandedType(instructions, index, method, branchTargets);
-            if (handed is (_, Found: false))
+            if (IsJsonReader(method.Name) && handed is (_, Found: false))
                 Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
             JudgeTextIntoWhatIsRead(location, target, method, handed);
         }
