@@ -328,6 +328,34 @@ public static partial class ModScanner
         /// A member of the mod that the JSON library could fill from a text, of a class that carries its settings: a
         /// text read into the mod's own class brings the switch for class names along.
         /// </summary>
+        /// <summary>
+        /// A member of the mod's own class of a runtime class that a text can set a path, an address or a program on,
+        /// or of a base of one, which may hold one to be filled in place: whatever reader or converter fills it, and
+        /// however the reader is reached, the text sets that. Its capability counts where the member is declared.
+        /// </summary>
+        void CheckFillableRuntimeMembers(TypeDefinition type)
+        {
+            // The compiler's own classes (a lambda's captures, an iterator's state) have no name a reader is told.
+            if (
+                type.Name.Contains('<')
+                || type.CustomAttributes.Any(a => a.AttributeType.Name == "CompilerGeneratedAttribute")
+            )
+                return;
+            var members = type
+                .Fields.Where(field => !field.IsStatic && !field.IsLiteral)
+                .Select(field => (field.Name, Type: field.FieldType))
+                .Concat(
+                    type.Properties.Where(property => property.HasThis).Select(p => (p.Name, Type: p.PropertyType))
+                );
+            foreach (var (name, declared) in members)
+            foreach (var part in NamedParts(declared, depth: 0))
+            {
+                var full = OutermostName(part);
+                foreach (var capability in MadeFromTextCapabilities(full).Concat(KinSetterCapabilities(full)))
+                    Capability(capability, type.FullName + "." + name, "a member a text can fill, of " + part.FullName);
+            }
+        }
+
         void CheckFillableJsonSettings(TypeDefinition type)
         {
             foreach (var field in type.Fields.Where(f => !f.IsInitOnly && !f.IsLiteral))

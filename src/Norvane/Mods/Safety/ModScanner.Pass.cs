@@ -124,6 +124,7 @@ public static partial class ModScanner
             CheckDeclarations(type);
             CheckFillableJsonSettings(type);
             CheckReaderHelper(type);
+            CheckFillableRuntimeMembers(type);
             foreach (var field in type.Fields)
             {
                 var location = type.FullName + "." + field.Name;

@@ -843,6 +843,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class L5 { public System.Diagnostics.DefaultTraceListener t; } public sealed class Maker : Newtonsoft.Json.Converters.CustomCreationConverter<L5> { public override L5 Create(System.Type type) => new L5(); public override bool CanConvert(System.Type type) => type == typeof(object); } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, new Newtonsoft.Json.JsonSerializerSettings { Converters = { new Maker() } }); }",
             "files"
         ),
+        ["a trace file named by a JSON text, through a reading helper of the mod's own"] = new(
+            "public sealed class L5 { public System.Diagnostics.DefaultTraceListener t; } public static class Reader { public static T Read<T>(string text) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(text); } public static class Sly { public static object Go(string s) => Reader.Read<L5>(s); }",
+            "files"
+        ),
+        // The reader fills the listener the member already holds, by that listener's own class.
+        ["the process's trace listener filled in place by a JSON text"] = new(
+            "public class Held { public System.Diagnostics.TraceListener t = System.Diagnostics.Trace.Listeners.Count > 0 ? System.Diagnostics.Trace.Listeners[0] : null; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Held>(s); }",
+            "files"
+        ),
         ["a trace file named by a JSON text, in a class of the mod's own"] = new(
             "public sealed class Holder { public System.Collections.Generic.List<System.Diagnostics.DefaultTraceListener> Ears { get; set; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Holder>(s); }",
             "files"
