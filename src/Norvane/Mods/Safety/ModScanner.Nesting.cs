@@ -94,19 +94,26 @@ public static partial class ModScanner
         return null;
     }
 
-    // An attribute names classes by their text, generic arguments in brackets inside brackets.
+    // An attribute names classes by their text, generic arguments in brackets inside brackets; its values may be
+    // arrays inside arrays, each level marked by the array's code. Either is counted as bytes, without reading the
+    // value through: an attribute with more array marks than this holds no value a compiler wrote.
     static string? TooDeepAttribute(MetadataReader metadata)
     {
+        const byte ArrayMark = 0x1D;
         foreach (var handle in metadata.CustomAttributes)
         {
-            var (depth, deepest) = (0, 0);
+            var (depth, deepest, arrays) = (0, 0, 0);
             foreach (var value in metadata.GetBlobBytes(metadata.GetCustomAttribute(handle).Value))
                 if (value == '[')
                     deepest = Math.Max(deepest, ++depth);
                 else if (value == ']' && depth > 0)
                     depth--;
+                else if (value == ArrayMark)
+                    arrays++;
             if (deepest > DeepestNesting)
                 return "a class named in an attribute";
+            if (arrays > DeepestNesting * 4)
+                return "the values of an attribute";
         }
         return null;
     }
