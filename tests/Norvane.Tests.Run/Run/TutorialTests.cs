@@ -237,6 +237,29 @@ public class TutorialTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
+    public void The_first_purchases_hints_leave_the_goods_and_the_mat_they_talk_about_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+
+        Tutorial.BuyCustomerArrived();
+        game.Step(2);
+
+        AssertClearOf(Tutorial.tutorialMultiSelect, game.Entry.frontInvWindow, "the goods on the counter");
+        AssertClearOf(Tutorial.tutorialBuyDrag, game.Entry.backInvWindow, "the mat");
+        Assert.Empty(NoteBreaches.Now());
+
+        static void AssertClearOf(Node hint, PixelWindow counter, string what)
+        {
+            var (area, under) = (hint.Get<FloatingNote>()!.Area, ScreenArea.Of(counter.outsideBorder.rectangle));
+            Assert.False(area.Overlaps(under), $"'{hint.Name}' at {area} lies over {what} at {under}.");
+        }
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
     public void The_evening_hint_leaves_a_machines_window_open_since_the_day_in_view(int w, int h)
     {
         using var game = OpenAt(w, h);
