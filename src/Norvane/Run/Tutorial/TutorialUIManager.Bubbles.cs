@@ -63,8 +63,14 @@ public sealed partial class TutorialUIManager
         tutorialBuyDrag = Hint("Buy drag", Pointing.Up, new(615, 329), () => Text("tutorial_buy_drag"), about: Mat);
         tutorialSellDrag = Hint("Sell drag", Pointing.Down, new(480, 268), () => Text("tutorial_sell_drag"));
         tutorialSleep = Hint("Sleep", Pointing.Down, new(830, 436), () => Text("tutorial_sleep"));
-        tutorialTransferButton = Hint("Transfer button", Pointing.Up, new(310, 332), () =>
-            Text("tutorial_transfer_button")
+        // Under the button, over the stock that the lot goes into, leaning off the tablet: beside the button it would
+        // hide the lot on the mat.
+        tutorialTransferButton = Hint(
+            "Transfer button",
+            Pointing.Up,
+            new(316, 332),
+            () => Text("tutorial_transfer_button"),
+            about: TransferButtonAndMat
         );
         tutorialBarter = Hint("Barter", Pointing.Left, BesideTheMat, () => Text("tutorial_barter"));
         tutorialNightlyService = Hint("Nightly service", Pointing.Right, Vector2.Zero, () =>
@@ -143,6 +149,19 @@ public sealed partial class TutorialUIManager
     private static IEnumerable<Rect> FrontCounter() => WindowOf(NorvaneEntry.InstanceOrNull?.frontInvWindow);
 
     private static IEnumerable<Rect> Mat() => WindowOf(NorvaneEntry.InstanceOrNull?.backInvWindow);
+
+    // Found once a scene: the hint asks for it in every frame that it is up.
+    private static StoreTransferButton? transferButton;
+
+    private static IEnumerable<Rect> TransferButtonAndMat()
+    {
+        if (transferButton is null || transferButton.IsDestroyed)
+            transferButton = Stage.Find<StoreTransferButton>();
+        if (transferButton is { } button)
+            yield return ScreenArea.Of(button.Node);
+        foreach (var mat in Mat())
+            yield return mat;
+    }
 
     private static IEnumerable<Rect> WindowOf(PixelWindow? window)
     {
