@@ -55,6 +55,30 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void Stations_of_different_kinds_never_share_a_picture_on_the_scan()
+    {
+        OverworldStation Station(bool isHostile, OverworldStation.StationType type)
+        {
+            var station = new OverworldStation { isHostile = isHostile, type = type };
+            station.GenerateDisplayName(isTrade: !isHostile);
+            return station;
+        }
+        OverworldPOI[] found =
+        [
+            Station(isHostile: false, OverworldStation.StationType.Hydroponics),
+            Station(isHostile: true, OverworldStation.StationType.Hydroponics),
+            Station(isHostile: true, OverworldStation.StationType.Military),
+            Station(isHostile: true, OverworldStation.StationType.Research),
+        ];
+
+        OverlayHandler.current.CreateNav(found);
+
+        var pictures = OverlayHandler.current.navCards.Select(card => card.customSprite?.Name).ToList();
+        Assert.Equal("trade_station", pictures[0]);
+        Assert.Equal(found.Length, pictures.Distinct().Count());
+    }
+
+    [Fact]
     public void A_detection_module_raises_the_odds_of_its_encounter_for_one_draw()
     {
         var module = ItemDirectory.CreateEmptyItem("detector");

@@ -11,6 +11,9 @@ public class OverworldPOI
     public string identifier = "";
     public string? customSpritePath;
 
+    /// <summary>What its card on the scan shows: its own sprite, unless the place has a look of its own.</summary>
+    public virtual string? picture => customSpritePath;
+
     /// <summary>The weight in the table of random points; a navigation module raises it for one draw.</summary>
     public int spawnOdd = DEFAULT_SPAWN_ODD;
     public int defaultSpawnOdd = DEFAULT_SPAWN_ODD;

@@ -18,6 +18,9 @@ public sealed partial class OverlayHandler
     const int NavScreenCharacters = 17;
 
     readonly List<BannerLocationElement> navList = [];
+
+    /// <summary>The cards of the last scan, in its order.</summary>
+    internal IReadOnlyList<BannerLocationElement> navCards => navList[..navSize];
     PixelWindow navWindow = null!;
     GridPixelElement navGridOuter = null!;
     GridPixelElement navGridInner = null!;
@@ -37,7 +40,7 @@ public sealed partial class OverlayHandler
         {
             var debug = GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "";
             navGridInner.Attach(banner);
-            banner.Set(point.displayName + debug, $"Distance: {point.distance}", point.customSpritePath);
+            banner.Set(point.displayName + debug, $"Distance: {point.distance}", point.picture);
             banner.SetCallback(() => AskToJump(point)).Disable();
             banner.describe = () => DescribeJump(point);
         }
