@@ -53,6 +53,7 @@ public sealed class ConsoleFinishTests
         Assert.All(keys, key => Assert.StartsWith("console_key", key.buttonUpSprite?.Name));
         Assert.Equal("console_key_purple", ship.buttonJournal.buttonUpSprite?.Name);
         Assert.Equal("console_key_blue", ship.buttonNext.buttonUpSprite?.Name);
+        Assert.StartsWith("console_key_green", OverlayHandler.current.navButton.buttonUpSprite?.Name);
     }
 
     [Theory]

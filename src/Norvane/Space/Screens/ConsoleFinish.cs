@@ -92,6 +92,7 @@ public static class ConsoleFinish
         Plate(question, overlay.logWindow);
         Key(overlay.confirmationButtons.Yes);
         Key(overlay.confirmationButtons.No);
+        Key(overlay.chooseCancelButton);
         Glaze(text);
         Glaze(overlay.logElement);
         WindowsHandler.current.onWindowShown = PlateIfPlain;

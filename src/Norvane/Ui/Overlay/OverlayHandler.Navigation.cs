@@ -25,7 +25,7 @@ public sealed partial class OverlayHandler
     GridPixelElement navGridOuter = null!;
     GridPixelElement navGridInner = null!;
     RichTextElement navScreen = null!;
-    ButtonElement navButton = null!;
+    internal ButtonElement navButton = null!;
 
     public NavScanStatus navStatus { get; private set; }
     public int navSize { get; private set; }
@@ -113,6 +113,7 @@ public sealed partial class OverlayHandler
         (navWindow.isImportant, navWindow.closeCallback) = (true, HideNav);
         Norvane.Space.ConsoleFinish.Plate(navWindow);
         Norvane.Space.ConsoleFinish.Glaze(navScreen);
+        Norvane.Space.ConsoleFinish.Key(navButton);
         StartRoutine(Scan());
     }
 
