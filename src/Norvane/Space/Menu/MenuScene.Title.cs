@@ -5,6 +5,17 @@ public sealed partial class MenuScene
 {
     internal readonly SpritePixelElement titleArt = new(RenderHandler.LoadFromAtlas("Menu/voyage", "voyage_title"));
 
+    /// <summary>The title's keys are lettered in the condensed face of the store's own title, a size up.</summary>
+    static ButtonElement TitleKey(ButtonElement key)
+    {
+        if (FontLoader.FontFor(FontLoader.FontRole.Lubrifont) is { } face)
+            key.textNode.text.Font = face;
+        key.textNode.text.FontSize = TitleKeyTextSize;
+        return key;
+    }
+
+    const int TitleKeyTextSize = 16;
+
     void ShowTitle()
     {
         titleArt.handler.SetParentWindowRoot();

@@ -64,14 +64,14 @@ public sealed partial class MenuScene
 
     public MenuScene()
     {
-        buttonContinue = Button("Continue", ButtonElement.Color.None, Continue);
+        buttonContinue = TitleKey(Button("Continue", ButtonElement.Color.None, Continue));
         rightBarWindow = Around(
             Column(
                 buttonContinue,
-                Button("New Game", ButtonElement.Color.None, NewGame),
-                Button("Options", ButtonElement.Color.None, () => GameOptionUIManager.Instance.OpenUI()),
-                Button("Main Menu", ButtonElement.Color.None, LeaveForTheStore),
-                Button("Quit", ButtonElement.Color.Red, Quit)
+                TitleKey(Button("New Game", ButtonElement.Color.None, NewGame)),
+                TitleKey(Button("Options", ButtonElement.Color.None, () => GameOptionUIManager.Instance.OpenUI())),
+                TitleKey(Button("Main Menu", ButtonElement.Color.None, LeaveForTheStore)),
+                TitleKey(Button("Quit", ButtonElement.Color.Red, Quit))
             )
         );
         var font = UISettings.current;
