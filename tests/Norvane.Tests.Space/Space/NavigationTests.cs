@@ -73,9 +73,14 @@ public sealed class NavigationTests : IDisposable
 
         OverlayHandler.current.CreateNav(found);
 
-        var pictures = OverlayHandler.current.navCards.Select(card => card.customSprite?.Name).ToList();
+        var cards = OverlayHandler.current.navCards;
+        var pictures = cards.Select(card => card.customSprite?.Name).ToList();
         Assert.Equal("trade_station", pictures[0]);
         Assert.Equal(found.Length, pictures.Distinct().Count());
+        // Before the scan reaches them, the slots are the scanner's screens, each caught at its own point.
+        var screens = cards.Select(card => card.buttonNode.image.Sprite?.Name).ToList();
+        Assert.All(screens, screen => Assert.StartsWith("unscanned", screen));
+        Assert.Equal(found.Length, screens.Distinct().Count());
     }
 
     [Fact]

@@ -101,7 +101,12 @@ public sealed partial class OverlayHandler
     void BuildNav()
     {
         while (navList.Count < MAX_NAV_NUM)
-            navList.Add(new BannerLocationElement("TEST", "?", defaultBannerWidth, defaultBannerHeight));
+            navList.Add(
+                new("TEST", "?", defaultBannerWidth, defaultBannerHeight)
+                {
+                    unscannedCard = BannerLocationElement.UnscannedCardOf(navList.Count),
+                }
+            );
 
         navGridInner = Grid(MAX_NAV_NUM, 1);
         navScreen = new RichTextElement(fixedWidth: NavScreenCharacters * UISettings.current.fontWidth);
