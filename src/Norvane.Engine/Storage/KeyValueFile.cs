@@ -57,14 +57,42 @@ public sealed class KeyValueFile(string path)
         return true;
     }
 
+    /// <summary>
+    /// Stores a value under a key. A value that the file could not be read back with (one nested deeper than the
+    /// reader goes) throws <see cref="InvalidOperationException"/> and changes nothing: written, it would cost every
+    /// other key of the file.
+    /// </summary>
     public void Set<T>(string key, T value)
     {
         Guarded(key);
+        var tree = ReadableBack(key, Json.ToTree(value));
         Batch(() =>
         {
-            batch![key] = Json.ToTree(value);
+            batch![key] = tree;
             batchHasChanges = true;
         });
+    }
+
+    private static JToken ReadableBack(string key, JToken tree)
+    {
+        // The file's own object is the first level; the value sits inside it.
+        var below = new Stack<(JToken Token, int Level)>();
+        below.Push((tree, 1));
+        while (below.TryPop(out var each))
+        {
+            if (each.Token is JProperty property)
+                below.Push((property.Value, each.Level));
+            else if (each.Token is JContainer container)
+            {
+                if (each.Level + 1 > Json.MaxDepth)
+                    throw new InvalidOperationException(
+                        $"'{key}' is nested deeper than the {Json.MaxDepth} levels that the file is read back with"
+                    );
+                foreach (var child in container.Children())
+                    below.Push((child, each.Level + 1));
+            }
+        }
+        return tree;
     }
 
     public void Delete(string key)

@@ -219,6 +219,24 @@ public class TutorialTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
+    public void The_papers_hint_leaves_the_papers_folder_it_points_at_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+
+        Tutorial.tutorial21.SetActive(true);
+        game.Step(2);
+
+        var (hint, folder) = (
+            Tutorial.tutorial21.Get<FloatingNote>()!.Area,
+            ScreenArea.Of(((GameItemElement)game.Entry.dossier).rectangle)
+        );
+        Assert.False(hint.Overlaps(folder), $"{hint} lies over the papers folder at {folder}.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
     public void The_evening_hint_leaves_a_machines_window_open_since_the_day_in_view(int w, int h)
     {
         using var game = OpenAt(w, h);

@@ -100,16 +100,30 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     [Fact]
+    public void The_butcher_ship_s_shop_opens_on_its_meat_for_energy_credits()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        FlyTo("butcher_xeno_ship");
+        Game.AssertSees("Friendly Butcher Shop");
+
+        Choose("Browse the shop.");
+
+        var stock = OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems;
+        Assert.Equal(
+            [("Raw Xeno Meat", 3), ("Small Raw Xeno Meat", 7)],
+            stock.Select(item => (item.name, item.unitCount)).OrderBy(entry => entry.name).ToList()
+        );
+        Assert.All(stock, item => Assert.True(Game.CanClick(GameSession.PictureOf(item))));
+    }
+
+    [Fact]
     public void A_pouch_set_into_the_recyclers_bottling_slot_fills_and_the_crew_drinks_from_it()
     {
         SetOutIn("Sok-27C", presses: 0);
         var albert = Aboard(
             Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
         );
-        var recycler = GraphUtils
-            .FindAllChildrenType<GameItem>(Ship)
-            .Single(item => item.identifier == "water_recycler_system");
-        var tank = GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.identifier == "water_tank");
+        var (recycler, tank) = RecyclerAndTank();
         Clock.NextNTurns(20);
         var recycled = Water(tank);
         Assert.Equal(20 * (15 * 50 / 100), recycled);
@@ -131,8 +145,41 @@ public sealed class VoyageWalkTests : IDisposable
 
         Assert.Equal(thirst + recycled, albert.currentThirst);
         Assert.Equal(0, Water(pouch));
+    }
 
-        static int Water(GameItem container) => container.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
+    static int Water(GameItem container) => container.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
+
+    /// <summary>The cargo ship's water recycler, and the tank it fills.</summary>
+    static (GameItem Recycler, GameItem Tank) RecyclerAndTank()
+    {
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Single(item => item.identifier == "water_recycler_system");
+        return (recycler, GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.IsID("water_tank")));
+    }
+
+    [Fact]
+    public void A_crew_with_no_bottle_drinks_the_recycled_water_from_the_tank_itself()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var crew = Root
+            .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
+            .Take(2)
+            .Select(Aboard)
+            .ToList();
+        var (recycler, tank) = RecyclerAndTank();
+        Clock.NextNTurns(20);
+        Assert.Equal(20 * (2 * 15 * 50 / 100), Water(tank));
+        var thirst = crew.ConvertAll(member => member.currentThirst);
+        Game.Step(2);
+
+        Game.DoubleClick(GameSession.PictureOf(recycler));
+        Game.Step(2);
+        Game.DoubleClick(GameSession.PictureOf(tank));
+        Game.Step(2);
+
+        Assert.Equal(thirst.ConvertAll(was => was + 150), crew.ConvertAll(member => member.currentThirst));
+        Assert.Equal(0, Water(tank));
     }
 
     [Fact]

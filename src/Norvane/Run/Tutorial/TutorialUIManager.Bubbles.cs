@@ -48,7 +48,8 @@ public sealed partial class TutorialUIManager
         // From the back counter's end, which is bare between clients: above the bell it would hide the computer.
         tutorial2 = Hint("Ring bell", Pointing.Right, BesideTheBell, () => Text("tutorial_ring_bell"));
         tutorial3 = Hint("Open page", Pointing.Down, new(330, 362), () => Text("tutorial_open_page"));
-        tutorial21 = Hint("Dossier", Pointing.Right, new(772, 226), () => Text("tutorial_dossier"));
+        // From above the folder, leaning right of the alarm button: to its left stands the computer, under it the phone.
+        tutorial21 = Hint("Dossier", Pointing.Down, new(790, 196), () => Text("tutorial_dossier"), about: PapersFolder);
         tutorialCloseShutterDoor = Hint("Close shutter", Pointing.Right, ShutterButtonSide, () =>
             Text("tutorial_close_shutter")
         );
@@ -92,8 +93,13 @@ public sealed partial class TutorialUIManager
         )
             hint.Get<FloatingNote>()!.heldBack = IsTabletOpen;
 
-        Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text) =>
-            TutorialHint.Create(node, $"{name} hint", pointing, at, text);
+        Node Hint(
+            string name,
+            Pointing pointing,
+            Vector2 at,
+            Func<string> text,
+            Func<IEnumerable<Rect>>? about = null
+        ) => TutorialHint.Create(node, $"{name} hint", pointing, at, text, about);
     }
 
     /// <param name="group">Shown only while the run has a tutorial, and the bubbles with it.</param>
@@ -124,6 +130,13 @@ public sealed partial class TutorialUIManager
         || StartOfDayUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
         || PaperUIManager.InstanceOrNull is { IsReading: true }
         || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true };
+
+    // The folder that read papers are dragged into: the hint that points at it keeps it in view.
+    private static IEnumerable<Rect> PapersFolder()
+    {
+        if (NorvaneEntry.InstanceOrNull?.dossier is GameItemElement folder)
+            yield return ScreenArea.Of(folder.rectangle);
+    }
 
     // These four point at the wall and the desk, where the tablet lies when it is open.
     private static bool IsTabletOpen() => NegociationUIManager.InstanceOrNull is { IsOpen: true };

@@ -147,6 +147,8 @@ public partial class RaidScene
 
     public void StartDialogue(GameCharacterRaidInventory playerParty, GameCharacterRaidInventory? npcParty)
     {
+        // Taken before the parties are shown afresh, while the one talked to still lies under the pointer.
+        var askedAbout = PlayerHand.Under<TooltipListener>();
         Reset();
         ShowParties(playerParty, npcParty);
         ShowAll(topBarWindow, portraitWindow, dialogueWindow, responseWindow, rightBarWindow, rightBarWindowFill);
@@ -163,6 +165,7 @@ public partial class RaidScene
             select: true
         );
         dialogueKey.Enabled = true;
+        ItemTooltipHandler.current?.QuietUntilLeft(askedAbout);
         Finish();
     }
 

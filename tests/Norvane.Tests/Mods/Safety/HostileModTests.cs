@@ -289,6 +289,15 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             },
             StillRuns: true
         ),
+        // A key of the mod's own that the settings file could not be read back with would cost every key beside it.
+        ["a settings key nested deeper than the file is read"] = new(
+            "InvalidOperationException: 'hostile_deep' is nested deeper than the 64 levels that the file is read back with",
+            t =>
+                t.Write(
+                    code: "public sealed class Link { public Link next; }",
+                    init: "Link head = null; for (var i = 0; i < 200; i++) head = new Link { next = head }; Norvane.Settings.SettingsFile.Write(\"hostile_deep\", head);"
+                )
+        ),
         ["a write beside its data folder"] = new(
             "ArgumentException: '../hostile_too/notes.txt' is not a relative path inside the folder of 'hostile'",
             t =>
@@ -483,6 +492,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             told.AddRange([hostile.LoadError ?? "", ModUIManager.GetModIssue(hostile) ?? ""]);
         told.AddRange(game.Host.Logged.Select(entry => entry.Message));
         Assert.Contains(told, text => text.Contains(attempt.Told, StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(data, SettingsFile.DamagedName)), "the settings file was spoilt");
 
         static bool Fetched(LogEntry entry) => entry.Message.Contains("[ModTrustList] Fetched");
     }
