@@ -81,5 +81,8 @@ public sealed class ConsoleFinishTests
         Assert.Contains("console_plate", sprites);
         Assert.Contains("grid_tan", sprites);
         Assert.DoesNotContain("cell", sprites);
+        // Its name is lettered as the ship's own window's is, not in a machine's small capitals.
+        var (title, ship) = (window.titleText.text, Root.shipScene.shipWindow.titleText.text);
+        Assert.Equal((ship.Font, ship.FontSize, ship.Style), (title.Font, title.FontSize, title.Style));
     }
 }
