@@ -308,6 +308,14 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_ship_picker_s_keys_are_shaped_as_the_way_they_turn_the_list()
+    {
+        ToScenarios();
+        Assert.Equal("console_key_right", Root.menuScene.shipNextButton.buttonUpSprite?.Name);
+        Assert.Equal("console_key_left", Root.menuScene.shipPrevButton.buttonUpSprite?.Name);
+    }
+
+    [Fact]
     public void A_dead_Continue_reads_dimmer_than_the_live_keys_beside_it()
     {
         var scene = Root.menuScene;

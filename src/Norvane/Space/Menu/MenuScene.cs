@@ -193,15 +193,19 @@ public sealed partial class MenuScene
         );
 
     ButtonElement Arrow(string caption, int step) =>
-        ConsoleFinish.Key(
-            new(
-                caption,
-                defaultShipButtonWidth,
-                defaultShipButtonHeight,
-                () => ShowScenario(step),
-                ButtonElement.Color.None,
-                onClickAudio: "click_vintage"
-            )
+        TitleKey(
+            ConsoleFinish.ArrowKey(
+                new(
+                    caption,
+                    defaultShipButtonWidth,
+                    defaultShipButtonHeight,
+                    () => ShowScenario(step),
+                    ButtonElement.Color.None,
+                    onClickAudio: "click_vintage"
+                ),
+                pointsRight: step > 0
+            ),
+            ArrowTextSize
         );
 
     static GridPixelElement Column(params PixelElement[] cells)
