@@ -84,6 +84,18 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void Signals_that_name_their_sender_never_share_a_picture()
+    {
+        var signals = NavigationHelper.spaceEncounters.Where(point => point.customSpritePath == "signal").ToList();
+        Assert.True(signals.Count > 1);
+
+        OverlayHandler.current.CreateNav(signals);
+
+        var pictures = OverlayHandler.current.navCards.Select(card => card.customSprite?.Name).ToList();
+        Assert.Equal(signals.Count, pictures.Distinct().Count());
+    }
+
+    [Fact]
     public void A_detection_module_raises_the_odds_of_its_encounter_for_one_draw()
     {
         var module = ItemDirectory.CreateEmptyItem("detector");
