@@ -64,6 +64,31 @@ public sealed class VoyageLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void After_a_death_of_thirst_continue_goes_back_to_the_last_stop_before_anyone_was_thirsty()
+    {
+        // The catalogue does not know him, so he comes back as a plain character.
+        voyage.game.Allow("Could not find GameCharacterItem identifier");
+        var member = Aboard(Person("Albert"));
+        member.EnableTag("player");
+        Ships.StartTransit(3, new OverworldPOI { displayName = "Water Station" });
+        member.currentThirst = 400;
+        Ships.StartTransit(2, new OverworldPOI { displayName = "Dry Rock" });
+        member.currentThirst = Survival.THIRST_LOSS;
+
+        Clock.NextTurn();
+        voyage.game.Step(60);
+        voyage.game.AssertSees(RaidManager.SecondTryWithWater);
+        voyage.game.Click("Recall");
+        voyage.game.Wait(1.5f);
+        voyage.game.Click("Continue");
+        voyage.game.Wait(1.5f);
+
+        var crew = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship);
+        Assert.Equal((1000, false), (crew[0].currentThirst, crew[0].isDeadLogic));
+        Assert.Equal(("Water Station", 3), (Ships.nextPOI!.displayName, Ships.transitETA));
+    }
+
+    [Fact]
     public void The_crew_is_told_on_screen_and_in_the_log_when_thirst_sets_in_and_when_it_turns_to_dehydration()
     {
         var albert = Aboard(Person("Albert"));

@@ -27,6 +27,19 @@ public sealed class VoyageWalkTests : IDisposable
         OverlayHandler.current.HideEvent();
     }
 
+    /// <summary>The cargo ship's voyage, with the first two of the menu's crew signed on.</summary>
+    List<GameCharacterItem> SetOutInTheCargoShipWithTwo()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        return
+        [
+            .. Root
+                .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
+                .Take(2)
+                .Select(Aboard),
+        ];
+    }
+
     /// <summary>The scan happens to find this point of the table, and the ship flies there.</summary>
     void FlyTo(string identifier)
     {
@@ -100,16 +113,30 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     [Fact]
+    public void The_butcher_ship_s_shop_opens_on_its_meat_for_energy_credits()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        FlyTo("butcher_xeno_ship");
+        Game.AssertSees("Friendly Butcher Shop");
+
+        Choose("Browse the shop.");
+
+        var stock = OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems;
+        Assert.Equal(
+            [("Raw Xeno Meat", 3), ("Small Raw Xeno Meat", 7)],
+            stock.Select(item => (item.name, item.unitCount)).OrderBy(entry => entry.name).ToList()
+        );
+        Assert.All(stock, item => Assert.True(Game.CanClick(GameSession.PictureOf(item))));
+    }
+
+    [Fact]
     public void A_pouch_set_into_the_recyclers_bottling_slot_fills_and_the_crew_drinks_from_it()
     {
         SetOutIn("Sok-27C", presses: 0);
         var albert = Aboard(
             Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
         );
-        var recycler = GraphUtils
-            .FindAllChildrenType<GameItem>(Ship)
-            .Single(item => item.identifier == "water_recycler_system");
-        var tank = GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.identifier == "water_tank");
+        var (recycler, tank) = RecyclerAndTank();
         Clock.NextNTurns(20);
         var recycled = Water(tank);
         Assert.Equal(20 * (15 * 50 / 100), recycled);
@@ -131,8 +158,36 @@ public sealed class VoyageWalkTests : IDisposable
 
         Assert.Equal(thirst + recycled, albert.currentThirst);
         Assert.Equal(0, Water(pouch));
+    }
 
-        static int Water(GameItem container) => container.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
+    static int Water(GameItem container) => container.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
+
+    /// <summary>The cargo ship's water recycler, and the tank it fills.</summary>
+    static (GameItem Recycler, GameItem Tank) RecyclerAndTank()
+    {
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Single(item => item.identifier == "water_recycler_system");
+        return (recycler, GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.IsID("water_tank")));
+    }
+
+    [Fact]
+    public void A_crew_with_no_bottle_drinks_the_recycled_water_from_the_tank_itself()
+    {
+        var crew = SetOutInTheCargoShipWithTwo();
+        var (recycler, tank) = RecyclerAndTank();
+        Clock.NextNTurns(20);
+        Assert.Equal(20 * (2 * 15 * 50 / 100), Water(tank));
+        var thirst = crew.ConvertAll(member => member.currentThirst);
+        Game.Step(2);
+
+        Game.DoubleClick(GameSession.PictureOf(recycler));
+        Game.Step(2);
+        Game.DoubleClick(GameSession.PictureOf(tank));
+        Game.Step(2);
+
+        Assert.Equal(thirst.ConvertAll(was => was + 150), crew.ConvertAll(member => member.currentThirst));
+        Assert.Equal(0, Water(tank));
     }
 
     [Fact]
@@ -151,6 +206,11 @@ public sealed class VoyageWalkTests : IDisposable
         var turns = Clock.turns;
         Walk(to: storeroom);
         Assert.Equal(turns + 1, Clock.turns);
+        // Searching is twenty minutes that find nothing, and it says so.
+        Game.Click("Search");
+        Game.Wait(1.5f);
+        Game.AssertSees(RaidScene.SearchedNothing);
+        Assert.Equal(turns + 2, Clock.turns);
         Walk(to: dock);
         Game.Click("Load Party");
         Game.Click("Undock");
@@ -159,9 +219,24 @@ public sealed class VoyageWalkTests : IDisposable
 
         Game.AssertSees("In orbit:");
         // The way back to the dock is a room, and leaving steps into the dock once more.
-        Assert.Equal(turns + 3, Clock.turns);
+        Assert.Equal(turns + 4, Clock.turns);
         Assert.True(GraphUtils.FindParentEquals(albert, Ship));
         Assert.Null(Root.raidManager.currentRoom);
+    }
+
+    [Fact]
+    public void One_of_the_boarding_party_dying_is_told_in_big_words_as_the_card_leaves_the_line()
+    {
+        var crew = SetOutInTheCargoShipWithTwo();
+        DockAt("Quiet Dock", new Room("Dock", Room.Type.Ship));
+
+        crew[0].KillCurrentEntity();
+        ActionQueue.current.PlayOutAtOnce();
+        Root.raidManager.playerParty.ValidateDeaths();
+        Game.Step(30);
+
+        Game.AssertSees($"{((CombatEntity)crew[0]).name} has died.");
+        Assert.DoesNotContain(crew[0], Root.raidManager.playerParty.GetCharacterItems());
     }
 
     [Theory]

@@ -30,5 +30,7 @@ public sealed class VoyageGoodsDirectory : VoyageDirectory
         Add("power_analyser", UnusedDirectory.CreatePowerAnalyser);
         Add("industrial_fridge", UnusedDirectory.CreateIndustrialFridge);
         Add("automatic_meat_processor", UnusedDirectory.AutomaticMeatProcessor);
+        Add("raw_xeno_meat", XenoMeat.RawXenoMeat);
+        Add("small_raw_xeno_meat", XenoMeat.SmallRawXenoMeat);
     }
 }

@@ -78,9 +78,9 @@ public partial class RaidManager
     /// <summary>What the end tells of how the crew died, where the game knows it: only thirst leaves a mark.</summary>
     // Cans and snacks from the store's shelves say they quench thirst, but only drinking water counts out here.
     public static string? CauseOfDeath(IEnumerable<GameCharacterItem> crew) =>
-        crew.Any(member => member.isDeadLogic && member.currentThirst <= 0)
-            ? "They died of thirst: no one had any drinking water left."
-            : null;
+        crew.Any(member => member.isDeadLogic && member.currentThirst <= 0) ? DiedOfThirst : null;
+
+    public const string DiedOfThirst = "They died of thirst: no one had any drinking water left.";
 
     public const string TheEndTitle = "Confirmation";
 
@@ -89,6 +89,9 @@ public partial class RaidManager
 
     // "Continue" on the menu starts again from the ship's last stop, so the end says so rather than seem final.
     public const string SecondTry = "\"Continue\" on the voyage's menu takes the ship back to its last stop.";
+
+    public const string SecondTryWithWater =
+        "\"Continue\" on the voyage's menu takes the ship back to its last stop before anyone aboard was thirsty.";
 
     /// <summary>The last window of a voyage: only its one button, which takes the player back to the mode's menu.</summary>
     public static void ShowTheEnd(string reason, string? cause = null)
@@ -100,7 +103,9 @@ public partial class RaidManager
         if (cause is not null)
             text.AddLine(cause);
         text.AddLine().AddLine("The end.");
-        if (VoyageSnapshot.Exists)
+        if (cause == DiedOfThirst && VoyageSnapshot.GoBackBeforeTheThirst())
+            text.AddLine().AddLine(SecondTryWithWater);
+        else if (VoyageSnapshot.Exists)
             text.AddLine().AddLine(SecondTry);
         OverlayHandler.current.ShowConfirmation(
             TheEndTitle,

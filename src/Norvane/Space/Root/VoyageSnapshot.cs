@@ -18,12 +18,35 @@ public static class VoyageSnapshot
 
     public static bool Exists => SaveManager.HasSave();
 
+    /// <summary>The last snapshot taken while no one aboard was thirsty yet, and where the ship was bound then.</summary>
+    sealed record BeforeTheThirst(string ship, List<CharacterState> characters, int transitETA, OverworldPOI? point);
+
+    static BeforeTheThirst? beforeTheThirst;
+
+    /// <summary>The snapshot to continue from is the one before the thirst, not the last one.</summary>
+    static bool isGoingBackBeforeTheThirst;
+
     public static void Take()
     {
-        if (GameMaster.current.shipManager.ship is not { } ship)
+        var ships = GameMaster.current.shipManager;
+        if (ships.ship is not { } ship)
             return;
         SaveManager.Save();
         characters = [.. Characters(ship).Select(Remember)];
+        isGoingBackBeforeTheThirst = false;
+        if (Characters(ship).TrueForAll(member => member.isDeadLogic || ThirstWarning.Band(member) == 0))
+            beforeTheThirst = new(SaveState.Write(ship), characters, ships.transitETA, ships.nextPOI);
+    }
+
+    /// <summary>
+    /// A crew that died of thirst would be put back by its last snapshot just as thirsty, often with no water in
+    /// reach, and die again: "Continue" takes the ship back instead to its last stop before anyone aboard was
+    /// thirsty. Answers whether there is such a stop that the last snapshot is not already.
+    /// </summary>
+    public static bool GoBackBeforeTheThirst()
+    {
+        isGoingBackBeforeTheThirst = Exists && beforeTheThirst is { } kept && kept.characters != characters;
+        return isGoingBackBeforeTheThirst;
     }
 
     /// <summary>Replaces the ship with the one rebuilt from the snapshot; without a snapshot the ship stays.</summary>
@@ -31,13 +54,22 @@ public static class VoyageSnapshot
     {
         if (!Exists)
             return;
-        SaveManager.Load();
-        if (GameMaster.current.shipManager.ship is not { } ship)
-            return;
-        foreach (var (character, kept) in Characters(ship).Zip(characters))
+        var ships = GameMaster.current.shipManager;
+        if (isGoingBackBeforeTheThirst && beforeTheThirst is { } kept)
         {
-            character.abilityEffects = [.. kept.effects.Select(Copy)];
-            (character.isDeadLogic, character.isDead) = (kept.isDeadLogic, kept.isDead);
+            isGoingBackBeforeTheThirst = false;
+            ships.ship = SaveManager.DecodeNodes(SaveState.Read(kept.ship));
+            (ships.transitETA, ships.nextPOI, characters) = (kept.transitETA, kept.point, kept.characters);
+            SaveManager.Save();
+        }
+        else
+            SaveManager.Load();
+        if (ships.ship is not { } ship)
+            return;
+        foreach (var (character, state) in Characters(ship).Zip(characters))
+        {
+            character.abilityEffects = [.. state.effects.Select(Copy)];
+            (character.isDeadLogic, character.isDead) = (state.isDeadLogic, state.isDead);
         }
     }
 
@@ -56,7 +88,11 @@ public static class VoyageSnapshot
         leftBehind = new(root.turnManager.turns, root.worldTags, ships.isTransit, ships.transitETA, ships.nextPOI);
     }
 
-    public static void ForgetWhereabouts() => leftBehind = null;
+    public static void ForgetWhereabouts()
+    {
+        leftBehind = null;
+        (beforeTheThirst, isGoingBackBeforeTheThirst) = (null, false);
+    }
 
     /// <summary>
     /// A root that never held a ship takes back the clock and the course that an earlier scene left. A station's
