@@ -5,6 +5,9 @@ public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Whose code made this graphic, which may be put on a node that someone else made.</summary>
+    public object? MadeBy { get; } = Diagnostics.HandedOver.Take();
+
     /// <summary>A second colour, multiplied in, that a control uses to show its state without losing the first.</summary>
     public Color Tint { get; set; } = Color.White;
 

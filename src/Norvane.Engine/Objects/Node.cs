@@ -1,3 +1,5 @@
+using Norvane.Engine.Diagnostics;
+
 namespace Norvane.Engine.Objects;
 
 /// <summary>
@@ -20,6 +22,9 @@ public sealed partial class Node
     }
 
     public string Name { get; set; }
+
+    /// <summary>Whose code made this node, as the host tells owners apart; none where the host does not.</summary>
+    public object? MadeBy { get; } = HandedOver.Take();
 
     /// <summary>A free label by which hit tests tell kinds of objects apart.</summary>
     public string Tag { get; set; } = "";

@@ -13,8 +13,12 @@ namespace Norvane.Engine.Storage;
 [KeptBetweenGames]
 public static class Json
 {
+    /// <summary>How deep the reader follows objects and lists into one another; a file nested deeper is malformed.</summary>
+    public const int MaxDepth = 64;
+
     private static readonly JsonSerializer Serializer = new()
     {
+        MaxDepth = MaxDepth,
         ContractResolver = new SavedFieldsResolver(),
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         TypeNameHandling = TypeNameHandling.None,
@@ -67,7 +71,7 @@ public static class Json
         });
 
     private static JsonTextReader Reader(string text) =>
-        new(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        new(new StringReader(text)) { DateParseHandling = DateParseHandling.None, MaxDepth = MaxDepth };
 
     private static T Checked<T>(Func<T> read)
     {

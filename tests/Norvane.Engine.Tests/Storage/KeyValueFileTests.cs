@@ -147,6 +147,66 @@ public sealed class KeyValueFileTests : IDisposable
         Assert.Throws<MalformedDataException>(() => file.Get("cash", 0));
     }
 
+    // Every level the reader follows can be written, and one more is refused before it spoils the keys beside it.
+    [Fact]
+    public void A_value_is_written_only_as_deep_as_the_file_is_read_back()
+    {
+        file.Set("cash", 12);
+        var deepest = Chain(levels: 0);
+        for (var levels = 1; levels <= 200; levels++)
+        {
+            var deeper = Chain(levels);
+            try
+            {
+                file.Set("chain", deeper);
+            }
+            catch (InvalidOperationException)
+            {
+                break;
+            }
+            deepest = deeper;
+        }
+
+        Assert.Equal(12, new KeyValueFile("ledger.es3").Get("cash", 0));
+        Assert.Equal(Json.Write(deepest), Json.Write(new KeyValueFile("ledger.es3").Get<Link?>("chain", null)));
+        Assert.Throws<InvalidOperationException>(() => file.Set("list", new List<Link?> { Chain(Depth(deepest)) }));
+    }
+
+    private static Link? Chain(int levels)
+    {
+        Link? head = null;
+        for (var i = 0; i < levels; i++)
+            head = new Link { next = head };
+        return head;
+    }
+
+    private static int Depth(Link? link) => link is null ? 0 : 1 + Depth(link.next);
+
+    private sealed class Link
+    {
+        public Link? next;
+    }
+
+    [Fact]
+    public void Writers_on_two_threads_lose_none_of_each_others_keys()
+    {
+        const int Each = 150;
+        var theirs = new Thread(() =>
+        {
+            for (var i = 0; i < Each; i++)
+                file.Set($"theirs{i}", i);
+        });
+        theirs.Start();
+        for (var i = 0; i < Each; i++)
+            new KeyValueFile("ledger.es3").Set($"mine{i}", i);
+        theirs.Join();
+
+        var back = new KeyValueFile("ledger.es3");
+        Assert.All(Enumerable.Range(0, Each), i =>
+            Assert.Equal((i, i), (back.Get($"mine{i}", -1), back.Get($"theirs{i}", -1)))
+        );
+    }
+
     [Fact]
     public void A_file_that_may_not_be_read_is_told_apart_from_a_malformed_one()
     {

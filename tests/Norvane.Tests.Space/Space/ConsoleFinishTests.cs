@@ -22,6 +22,7 @@ public sealed class ConsoleFinishTests
             );
             Assert.True(Plated(albert.contentWindow));
             Assert.Equal("console_key", Root.menuScene.nextButton.buttonUpSprite?.Name);
+            Assert.Equal("console_key_green", OverlayHandler.current.confirmationButtons.Yes.buttonUpSprite?.Name);
         }
 
         using var store = new TestGame();
@@ -29,6 +30,30 @@ public sealed class ConsoleFinishTests
         Assert.All([OverlayHandler.current.confirmation.Window, OverlayHandler.current.logWindow], window =>
             Assert.Same(RenderHandler.current.fill, window.background.image.Sprite)
         );
+        Assert.Equal("button_up_green", OverlayHandler.current.confirmationButtons.Yes.buttonUpSprite?.Name);
+    }
+
+    [Fact]
+    public void Every_key_down_the_ship_s_right_bar_sits_in_the_console_s_bezel_whatever_its_colour()
+    {
+        using var voyage = new Voyage();
+        var ship = Root.shipScene;
+        ButtonElement[] keys =
+        [
+            ship.buttonEvent,
+            ship.buttonDock,
+            ship.buttonNav,
+            ship.buttonJournal,
+            ship.buttonLog,
+            ship.buttonNext,
+            ship.buttonFast,
+            ship.buttonUntil,
+        ];
+
+        Assert.All(keys, key => Assert.StartsWith("console_key", key.buttonUpSprite?.Name));
+        Assert.Equal("console_key_purple", ship.buttonJournal.buttonUpSprite?.Name);
+        Assert.Equal("console_key_blue", ship.buttonNext.buttonUpSprite?.Name);
+        Assert.StartsWith("console_key_green", OverlayHandler.current.navButton.buttonUpSprite?.Name);
     }
 
     [Theory]
@@ -56,5 +81,8 @@ public sealed class ConsoleFinishTests
         Assert.Contains("console_plate", sprites);
         Assert.Contains("grid_tan", sprites);
         Assert.DoesNotContain("cell", sprites);
+        // Its name is lettered as the ship's own window's is, not in a machine's small capitals.
+        var (title, ship) = (window.titleText.text, Root.shipScene.shipWindow.titleText.text);
+        Assert.Equal((ship.Font, ship.FontSize, ship.Style), (title.Font, title.FontSize, title.Style));
     }
 }

@@ -310,12 +310,17 @@ public sealed class JumpTests : IDisposable
 
     // The windows that the ship's own things open come up whole, however low they sit on the ship, and leave the
     // buttons down the right in sight.
+    static readonly string[] Models = ["cargo_ship", "military_transport_ship", "utility_ship", "refugee_ship"];
+
+    public static IEnumerable<object[]> ShipsAtBothSizes() =>
+        Models.SelectMany(model => new[] { new object[] { model, 1920, 1080 }, [model, 1280, 720] });
+
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void Every_system_and_hold_of_the_cargo_ship_opens_on_the_screen(int width, int height)
+    [MemberData(nameof(ShipsAtBothSizes))]
+    public void Every_system_and_hold_of_every_ship_opens_on_the_screen(string model, int width, int height)
     {
-        var ship = StartCargoShip();
+        var ship = Root.menuManager.GetAvailableFactionScenarios().Single(start => start.ship.identifier == model).ship;
+        Ships.StartShip(ship);
         // The start's own display settings have their say first.
         voyage.game.Step(60);
         voyage.game.Resize(width, height);

@@ -39,6 +39,15 @@ public class FloatingNoteTests
         return game;
     }
 
+    /// <summary>A run begun at this size, without the tutorial.</summary>
+    private static TestGame RunAt(int w, int h)
+    {
+        var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        return game;
+    }
+
     /// <summary>A visitor who says the sentence over and over in one line.</summary>
     private static StoreClient Talker(string sentence, int times) =>
         GameSession.Visitor(string.Join(' ', Enumerable.Repeat(sentence, times)));
@@ -292,9 +301,7 @@ public class FloatingNoteTests
         int h
     )
     {
-        using var game = new TestGame();
-        game.Resize(w, h);
-        game.StartRun();
+        using var game = RunAt(w, h);
         var tooltip = TooltipManager.Instance.tooltipGameobject;
         var client = game.Serve(GameSession.Visitor());
 
@@ -314,6 +321,37 @@ public class FloatingNoteTests
         game.Click("Store fixtures/Daily Drift");
         game.Hover(pointer);
         Assert.False(tooltip.ActiveInHierarchy && tooltip.Get<FloatingNote>()!.IsWaiting is false);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_security_buttons_tooltip_leaves_the_till_and_the_queue_in_view_wherever_the_button_is_held(
+        int w,
+        int h
+    )
+    {
+        using var game = RunAt(w, h);
+        var tooltip = TooltipManager.Instance.tooltipGameobject;
+        game.Serve(StoreClientListWanted.CreateWanted3());
+        game.HurryUntil(() => game.Conversation is { currentDialog: null, scheduledEndActionLines.Count: 0 });
+        var readouts = new[] { "Till", "Queue display" }.Select(name =>
+            ScreenArea.Of(game.Find($"Store fixtures/{name}"))
+        );
+
+        var button = Security;
+        foreach (var (across, up) in new[] { (0.2f, 0.85f), (0.5f, 0.85f), (0.8f, 0.85f), (0.5f, 0.5f), (0.5f, 0.15f) })
+        {
+            var point = new Vector2(button.X + button.Width * across, button.Y + button.Height * up);
+            game.Hover(Vector2.One);
+            game.Hover(point);
+            Assert.True(tooltip.ActiveSelf);
+            Assert.DoesNotContain(readouts, readout => ScreenArea.Of(tooltip).Overlaps(readout));
+            game.MouseDown(point);
+            game.Wait(0.5f);
+            Assert.DoesNotContain(readouts, readout => ScreenArea.Of(tooltip).Overlaps(readout));
+            game.MouseUp();
+        }
     }
 
     [Theory]

@@ -19,6 +19,21 @@ internal static class VoyageLookChecks
             check.Sprite(StationLooks.FacesSheet, face, wantedBy: "a station's folk");
     }
 
+    [Check("station cards")]
+    private static void StationCards(ContentCheck check)
+    {
+        foreach (var type in Enum.GetValues<OverworldStation.StationType>())
+        {
+            var station = new OverworldStation { isHostile = true, type = type };
+            station.GenerateDisplayName(isTrade: false);
+            check.Sprite("POICards", station.picture!, wantedBy: "a station on the scan");
+        }
+        foreach (var picture in OverworldSpace.OwnPictures)
+            check.Sprite("POICards", picture, wantedBy: "a signal on the scan");
+        for (var slot = 0; slot < OverlayHandler.MAX_NAV_NUM; slot++)
+            check.Sprite("POICards", BannerLocationElement.UnscannedCardOf(slot), wantedBy: "a slot of the scan");
+    }
+
     [Check("room backdrops")]
     private static void Backdrops(ContentCheck check)
     {

@@ -8,7 +8,7 @@ public static class ShotsVerb
 
     [Verb(
         "shots DIR [NAME]",
-        "Saves a picture of every screen, or of those whose name holds NAME, at both common sizes."
+        "Saves a picture of every screen, or of those whose name holds NAME (only that one, when a name is NAME), at both common sizes."
     )]
     public static int Run(Arguments arguments)
     {
@@ -19,6 +19,9 @@ public static class ShotsVerb
             .Where(shot => shot.Mark.Name.Contains(filter))
             .OrderBy(shot => shot.Mark.Name)
             .ToList();
+        // "voyage" is a shot of its own as well as the start of a dozen others.
+        if (shots.Any(shot => shot.Mark.Name == filter))
+            shots = [.. shots.Where(shot => shot.Mark.Name == filter)];
         if (shots.Count == 0)
             throw new UsageException($"No shot's name holds '{filter}'.");
 

@@ -62,6 +62,9 @@ public sealed partial class StoreRoom
 
         var queue = AddReadout("Waiting", RoomPlan.QueueText, 19, AmberDigits);
         screen.clientCounter = AddFixture(RoomPlan.QueueDisplay, "Queue display", new StoreClientCounter(queue));
+        // Watched while the security button beside them is held: its tooltip keeps off them.
+        screen.storeCreditDisplay.Node.Add(new KeepClear { ofTooltipsOnly = true });
+        screen.clientCounter.Node.Add(new KeepClear { ofTooltipsOnly = true });
 
         var day = AddReadout("Day", RoomPlan.CalendarText, 11, CalendarInk, FontLoader.FontRole.Noto_Sans);
         day.Wrap = true;

@@ -8,6 +8,13 @@ public class ItemTooltipHandler : ItemHandler
 
     TooltipListener? currentTooltipListener;
 
+    // What the pointer rested on when a view opened over the screen, as a talk does at the double click on a trader.
+    // Its tooltip would hang over the new view's windows, so it stays away until the pointer has left it.
+    TooltipListener? quietListener;
+
+    /// <summary>Keeps this thing's tooltip away until the pointer has left it.</summary>
+    public void QuietUntilLeft(TooltipListener? listener) => quietListener = listener;
+
     public static ItemTooltipHandler? current => ItemHandlers.InstanceOrNull?.Tooltip;
 
     public Vector2 tooltipTranslation { get; set; } = PlayerHand.TooltipOffset;
@@ -19,8 +26,11 @@ public class ItemTooltipHandler : ItemHandler
         if (PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode)
             return false;
 
+        var under = PlayerHand.Under<TooltipListener>();
+        if (under != quietListener)
+            quietListener = null;
         currentTooltipListener =
-            PlayerHand.Under<TooltipListener>() is { } hovered && hovered.HasTooltip() ? hovered : null;
+            under is { } hovered && hovered != quietListener && hovered.HasTooltip() ? hovered : null;
         if (currentTooltipListener is not { } listener || UIDragHandler.isDraggingAnyUI)
             PlayerHand.HideHint();
         else

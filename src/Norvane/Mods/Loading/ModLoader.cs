@@ -63,6 +63,8 @@ public partial class ModLoader : SceneService<ModLoader>
         ForgetQuestions();
         ModsButtonKeeper.ResetProcessState();
         ModScreenSight.ResetProcessState();
+        ModControlReach.ResetProcessState();
+        ModStartNotice.ResetProcessState();
         ModStartWatch.ResetProcessState();
         ModRunWatch.ResetProcessState();
         ModTrust.ResetProcessState();
@@ -92,6 +94,7 @@ public partial class ModLoader : SceneService<ModLoader>
         {
             ModStartWatch.BeginStart();
             ModsButtonKeeper.WatchScenes();
+            ModControlReach.Watch();
             uncleanEndsBefore = LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();
             ModStartWatch.ReadKeptShut();
             LoadAllMods();

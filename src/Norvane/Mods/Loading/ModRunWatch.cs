@@ -67,13 +67,23 @@ public static partial class ModRunWatch
 
     // The mod whose code hands the engine work to run later: the nearest of its modules on the stack, as the gate let
     // it in whatever the list of mods now says, or else the owner.
+    // The engine asks this for every node and graphic made once mods load, so the modules that were there before any
+    // mod's code are passed over at a glance.
     static object? HandingOver()
     {
+        var before = loadedBeforeMods;
         foreach (var frame in new System.Diagnostics.StackTrace(false).GetFrames())
-            if (frame.GetMethod()?.Module.Assembly is { } module && ModLoader.GatedManifestOf(module) is { } manifest)
+            if (
+                frame.GetMethod()?.Module.Assembly is { } module
+                && before?.Contains(module) != true
+                && ModLoader.GatedManifestOf(module) is { } manifest
+            )
                 return manifest;
         return CurrentOwner;
     }
+
+    // The game's, the engine's and the runtime's modules as the first mod's was about to load: none of them is a mod's.
+    static HashSet<System.Reflection.Assembly>? loadedBeforeMods;
 
     /// <summary>The mod whose code set the code now running on this thread going, if a mod's did.</summary>
     internal static ModManifest? CurrentOwner => owner.Value;
@@ -132,6 +142,7 @@ public static partial class ModRunWatch
         ModsButtonKeeper.Watch();
         ModsButtonKeeper.WatchTitle();
         ModScreenSight.Watch();
+        ModStartNotice.Watch();
         if (
             !clickedOnTitle
             && Menu.MainMenuUIController.Exists
@@ -184,6 +195,10 @@ public static partial class ModRunWatch
     /// <summary>A mod's module is about to load: once the watch has begun, the patches it puts in later are taken on.</summary>
     internal static void ModCodeLoading()
     {
+        loadedBeforeMods ??=
+        [
+            .. AppDomain.CurrentDomain.GetAssemblies().Where(module => ModLoader.GatedManifestOf(module) is null),
+        ];
         Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner));
         WatchUnpatching();
         if (watcher is not null)

@@ -16,7 +16,11 @@ public static partial class ModStartWatch
     /// told, every mod whose code runs in this start, is turned off for the next one.
     /// </summary>
     /// <param name="by">The mod whose code did it, when the caller knows, still starting or not.</param>
-    internal static void ScreenKeptFromPlayer(ModManifest? by = null)
+    /// <param name="alsoName">Mods already off whose notice the player was kept from, to be named again.</param>
+    internal static void ScreenKeptFromPlayer(
+        ModManifest? by = null,
+        IReadOnlyList<(string Id, string Label)>? alsoName = null
+    )
     {
         var running = ModLoader.Mods.ToArray();
         var owner = ModRunWatch.CurrentOwner;
@@ -27,7 +31,7 @@ public static partial class ModStartWatch
             : culprit is not null ? [culprit.Manifest]
             : running.Where(mod => mod.IsEnabled).Select(mod => mod.Manifest)
         ).Select(manifest => (manifest.ID, Label: ModLoader.GetModLabel(manifest))).ToList();
-        if (off.Count == 0)
+        if (off.Count == 0 && alsoName is not { Count: > 0 })
             return;
         foreach (var (id, _) in off)
             ModLoader.DisableSilently(id);
@@ -39,7 +43,9 @@ public static partial class ModStartWatch
             var known = File.Exists(KeptShutPath) ? File.ReadAllLines(KeptShutPath) : [];
             File.WriteAllLines(
                 KeptShutPath,
-                known.Concat(off.Select(mod => $"{mod.ID}\t{mod.Label.Replace('\n', ' ')}")).Distinct()
+                known
+                    .Concat(off.Concat(alsoName ?? []).Select(mod => $"{mod.Item1}\t{mod.Label.Replace('\n', ' ')}"))
+                    .Distinct()
             );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -36,7 +36,8 @@ public static partial class ModScanner
 
         /// <summary>
         /// Where the player's own input comes in: what the host reports of the mouse and keys. Fed from a mod's code,
-        /// it would press the mod screen's buttons and answer its questions as the player.
+        /// it would press the mod screen's buttons and answer its questions as the player; a press's target, changed
+        /// as it goes down, sends the player's own press wherever the mod likes.
         /// </summary>
         public static readonly string[] PlayerInputDoors = ["Norvane.Engine.Interaction.InputFeed"];
 
@@ -73,6 +74,7 @@ public static partial class ModScanner
             if (
                 PlayerInputDoors.Contains(typeName)
                 || typeName == "Norvane.Engine.Interaction.Pointer" && name == "set_Source"
+                || typeName == "Norvane.Engine.Interaction.PointerEvent" && name is "set_Target" or "set_PressTarget"
             )
             {
                 Hard(FLAG_LOADER_TARGET, location, target + " (the player's input)");

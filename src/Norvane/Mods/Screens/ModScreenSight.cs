@@ -68,7 +68,7 @@ public static class ModScreenSight
     }
 
     // A control is away when it is, or when its caption is: a button with no word on it says nothing of what it does.
-    static bool IsAway(Node node, bool onScreen) =>
+    internal static bool IsAway(Node node, bool onScreen) =>
         IsAway(node, onScreen, below: null)
         || node.GetInChildren<Label>(includeInactive: true) is { } caption
             && (caption.Alpha < Faintest || IsAway(caption.Node, onScreen: false, below: node));

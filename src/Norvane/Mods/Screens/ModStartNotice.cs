@@ -11,10 +11,23 @@ public static class ModStartNotice
     public const float BUTTON_WIDTH = 260;
 
     static Node? notice;
+    static Node? content;
     static CustomUIWindow? window;
+
+    // The mods the notice up now tells of, as (id, label): should it be taken from the player, they are named again.
+    static List<(string Id, string Label)> named = [];
+
+    // A mod's code that destroys or hides the notice keeps the player from hearing which mods are off: after this many
+    // frames of that, the mods of this start are noted, and the notice is put up again once.
+    const int FramesTheNoticeMayBeAway = 30;
+    static int framesAway;
+    static bool putUpAgain;
 
     /// <summary>The button that turns the mods back on, while the notice is up.</summary>
     internal static Node? TurnOnButton => IsOpen ? window?.Get("turn_on")?.Rect : null;
+
+    /// <summary>The button that leaves them off, while the notice is up.</summary>
+    internal static Node? LeaveOffButton => IsOpen ? window?.Get("leave_off")?.Rect : null;
 
     public static bool IsOpen => notice is { IsDestroyed: false };
 
@@ -29,6 +42,7 @@ public static class ModStartNotice
             && ModStartWatch.AlsoRunningLastStart is [_, ..] also
         )
             ShowMany(
+                [(with, stopped), .. also],
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_start_stopped_with",
                     "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",
@@ -39,6 +53,7 @@ public static class ModStartNotice
             );
         else if (ModStartWatch.StoppedLastStart is var (id, label))
             Show(
+                [(id, label)],
                 LocHelper.GetLocalizedUIOrDefault("ui_mods_start_title", "A mod was turned off"),
                 ModStartWatch.StoppedAfterStarting
                     ? LocHelper.GetLocalizedUIOrDefault(
@@ -57,6 +72,7 @@ public static class ModStartNotice
             );
         else if (ModStartWatch.KeptScreenShutLastStart is [_, ..] kept)
             ShowMany(
+                kept,
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_kept_shut",
                     "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: {0}.",
@@ -66,6 +82,7 @@ public static class ModStartNotice
             );
         else if (ModStartWatch.LeftOffAfterUncleanEnds is [_, ..] off)
             ShowMany(
+                off,
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_ended_stopped",
                     "The game closed unexpectedly the last {0} times it started, with nothing to show which mod it was in. These mods have been turned off: {1}.",
@@ -103,6 +120,7 @@ public static class ModStartNotice
                 ModCapability.FormatList(check.Declared)
             );
         Show(
+            [],
             LocHelper.GetLocalizedUIOrDefault("ui_mods_ask_title", "A mod asks for capabilities"),
             body
                 + "\n\n"
@@ -120,8 +138,9 @@ public static class ModStartNotice
     static string Labels(IEnumerable<(string Id, string Label)> mods) =>
         string.Join(", ", mods.Select(mod => ModLoader.Plain(mod.Label)));
 
-    static void ShowMany(string body, Action turnBackOn) =>
+    static void ShowMany(IEnumerable<(string Id, string Label)> mods, string body, Action turnBackOn) =>
         Show(
+            mods,
             LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
             body,
             LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
@@ -130,6 +149,7 @@ public static class ModStartNotice
         );
 
     static void Show(
+        IEnumerable<(string Id, string Label)> mods,
         string title,
         string body,
         string? turnOn,
@@ -144,8 +164,9 @@ public static class ModStartNotice
             return;
         }
 
+        named = [.. mods];
         notice = Widgets.CreateCanvas("Mod start notice", KitLayers.DialogOrder);
-        var content = new Node("content", notice)
+        content = new Node("content", notice)
             .Pin(Anchor.Top, new Vector2(220, -120), new Vector2(PANEL_WIDTH, 0))
             .Fitted();
         var builder = kit.BuildInto(content, useMetaTemplates: true, "mod_start_notice")!;
@@ -181,6 +202,42 @@ public static class ModStartNotice
     {
         if (notice is { IsDestroyed: false })
             notice.Destroy();
-        notice = null;
+        (notice, content, named, framesAway) = (null, null, [], 0);
     }
+
+    internal static void ResetProcessState()
+    {
+        (notice, content, window, named, framesAway, putUpAgain) = (null, null, null, [], 0, false);
+    }
+
+    /// <summary>
+    /// Once per frame, from the mod system's own frame: the notice goes only at the player's answer. One that a mod's
+    /// code destroys, hides, shrinks or moves away has the mods of this start noted as keeping the mod screen from the
+    /// player, and the mods it told of named with them at the next start.
+    /// </summary>
+    internal static void Watch()
+    {
+        if (notice is null || !ModLoader.ModCodeRan || !IsTakenAway())
+        {
+            framesAway = 0;
+            return;
+        }
+        if (++framesAway < FramesTheNoticeMayBeAway)
+            return;
+        var told = named;
+        Debug.LogWarning("[ModUI] The notice of mods left off was taken from the player.");
+        ModStartWatch.ScreenKeptFromPlayer(alsoName: told);
+        Close();
+        if (putUpAgain)
+            return;
+        putUpAgain = true;
+        ShowIfNeeded();
+    }
+
+    static bool IsTakenAway() =>
+        notice is not { IsDestroyed: false, ActiveInHierarchy: true }
+        || content is null
+        || ModScreenSight.IsAway(content, onScreen: true)
+        || LeaveOffButton is not { } leaveOff
+        || ModScreenSight.IsAway(leaveOff, onScreen: true);
 }

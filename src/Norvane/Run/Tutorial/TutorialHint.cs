@@ -16,9 +16,21 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
         Left,
     }
 
+    // Where along its edge the arrow may sit, as a share of the edge: in the middle first, then near either end, so
+    // that a bubble can lean away from a control beside what it points at.
+    private static readonly float[] Leanings = [0.5f, 0.12f, 0.88f];
+
     /// <param name="at">The tip of the arrow, in the room's pixels.</param>
     /// <param name="pointing">The way the arrow points when nothing is in the way. The others are tried after it.</param>
-    public static Node Create(Node parent, string name, Pointing pointing, Vector2 at, Func<string> text)
+    /// <param name="about">What the arrow points at, which the bubble never lies over.</param>
+    public static Node Create(
+        Node parent,
+        string name,
+        Pointing pointing,
+        Vector2 at,
+        Func<string> text,
+        Func<IEnumerable<Rect>>? about = null
+    )
     {
         var plate = parent.AddPlate(name, SpriteSheets.Get(StorePanels.Sheet, "hint"));
         plate.RaycastTarget = false;
@@ -29,14 +41,16 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
 
         var arrow = node.AddPicture("Arrow", SpriteSheets.Get(StorePanels.Sheet, "hint_arrow")).Node.OutsideLayout();
         var ways = Enum.GetValues<Pointing>().OrderBy(way => way != pointing).ToList();
+        var places = from along in Leanings from way in ways select (Action)(() => Point(node, arrow, tip, way, along));
         node.Add(
             new FloatingNote
             {
                 clearOfBubbles = true,
-                places = [.. ways.Select(way => (Action)(() => Point(node, arrow, tip, way)))],
+                places = [.. places],
+                about = about ?? (() => []),
             }
         );
-        Point(node, arrow, tip, pointing);
+        Point(node, arrow, tip, pointing, along: 0.5f);
 
         node.Add(new TutorialHint(node.AddLabel(size: 21, color: StorePanels.PaperInk), text));
         return node;
@@ -44,8 +58,8 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
 
     protected override void OnEnable() => label.Text = text();
 
-    // The tip stays where it is and the bubble swings round it.
-    private static void Point(Node bubble, Node arrow, Vector2 tip, Pointing way)
+    // The tip stays where it is and the bubble swings round it, its arrow at the given share of the edge it leaves.
+    private static void Point(Node bubble, Node arrow, Vector2 tip, Pointing way, float along)
     {
         var edge = way switch
         {
@@ -55,8 +69,9 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
             _ => Anchor.Left,
         };
         var outward = (edge - Anchor.Center) * 2;
-        (bubble.Pivot, bubble.AnchoredPosition) = (edge, tip - outward * ArrowLength);
-        arrow.Pin(edge, -outward * Rim);
+        var spot = outward.X == 0 ? edge with { X = along } : edge with { Y = along };
+        (bubble.Pivot, bubble.AnchoredPosition) = (spot, tip - outward * ArrowLength);
+        arrow.Pin(spot, -outward * Rim);
         (arrow.Pivot, arrow.Rotation) = (Anchor.Top, 90 * (int)way);
     }
 }

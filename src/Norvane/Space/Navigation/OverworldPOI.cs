@@ -11,6 +11,9 @@ public class OverworldPOI
     public string identifier = "";
     public string? customSpritePath;
 
+    /// <summary>What its card on the scan shows: its own sprite, unless the place has a look of its own.</summary>
+    public virtual string? picture => customSpritePath;
+
     /// <summary>The weight in the table of random points; a navigation module raises it for one draw.</summary>
     public int spawnOdd = DEFAULT_SPAWN_ODD;
     public int defaultSpawnOdd = DEFAULT_SPAWN_ODD;
@@ -23,6 +26,18 @@ public class OverworldSpace : OverworldPOI
     public bool isEventTriggered;
 
     public OverworldSpace() => distance = RNG.GetRandomInt(10, 90);
+
+    /// <summary>Signals that say what sent them are drawn as what sent them; the rest show their sprite.</summary>
+    static readonly Dictionary<string, string> OwnLooks = new()
+    {
+        ["distree_signal"] = "signal_distress",
+        ["spa_ship"] = "signal_spa",
+        ["nutrifruit_drone"] = "signal_nutrifruit",
+    };
+
+    public static IEnumerable<string> OwnPictures => OwnLooks.Values;
+
+    public override string? picture => OwnLooks.GetValueOrDefault(identifier) ?? customSpritePath;
 
     public OverworldSpace(string identifier, string displayName, string? customSpritePath)
         : this() =>

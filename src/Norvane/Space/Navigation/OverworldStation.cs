@@ -32,6 +32,15 @@ public class OverworldStation : OverworldPOI
     /// </summary>
     public bool isClearedToDock;
 
+    /// <summary>
+    /// Every station is named a "trade_station" on the scan, but one that will not trade is drawn as what it is for, so
+    /// that a hydroponics station and a trading post never look alike.
+    /// </summary>
+    public override string? picture =>
+        customSpritePath is { } card && isHostile && type != StationType.None
+            ? $"{card}_{type.ToString().ToLowerInvariant()}"
+            : customSpritePath;
+
     public OverworldStation PrepareEncounter(bool forceTrade)
     {
         (isHostile, size, type) = (PickStationHostility(), PickStationSize(), PickStationType());

@@ -39,7 +39,8 @@ public partial class RaidScene
         dialogueElement = new ScrollableRichTextElement(constWidth: false, canResize: true);
         dialogueWindow = Window("Dialogue", dialogueElement);
         portraitElement = new SpritePixelElement(UnknownPortrait);
-        portraitWindow = Window("Name", portraitElement);
+        // A speaker's name is read whole over their face, however narrow the face is.
+        portraitWindow = Window("Name", portraitElement).ShrinkTitleToFit();
         // Wide enough that most choices' words fit on a line or two beside their pictures.
         responseInventory = new GameGridScrollableInventory(
             ResponseColumns,

@@ -17,6 +17,7 @@ public partial class RaidScene
         var (width, height) = ShipScene.LogicalSize(RenderHandler.current.windowUICanvas);
         UpdateShipButtons();
         FollowRoom();
+        FollowShown();
         OverlayHelper.UpdateTopRightElement(timeElement);
         // A floor that grows after the layout, as a station's dock does once its goods are laid out, would push its
         // window off the right edge: it is laid out again.
@@ -60,6 +61,7 @@ public partial class RaidScene
             width - right,
             rightBarWindow.heightPixels - height + rightBarWindowFill.heightPixels
         );
+        FitChoices(panel);
         Place(portraitWindow, 0, panel - height);
         dialogueWindow.ResizePixels(width - right - responseWindow.widthPixels - portraitWindow.widthPixels, panel);
         Place(dialogueWindow, portraitWindow.widthPixels, dialogueWindow.heightPixels - height);
@@ -80,6 +82,16 @@ public partial class RaidScene
         FitShownCard();
         PlaceBackdrop(width, height - panel);
         ShowHints();
+    }
+
+    // The answers scroll, so their window shows as many whole rows as the panels along the bottom have room for: at
+    // its own twelve it stood taller than them, and its foot went off the screen.
+    void FitChoices(int panel)
+    {
+        var chrome = responseWindow.TopPadding() + responseWindow.BottomPadding();
+        var cell = UISettings.current.gridSize;
+        var rows = Math.Max(1, (panel - chrome) / cell);
+        responseWindow.ResizePixels(responseWindow.widthPixels, rows * cell + chrome);
     }
 
     static void Fit(PixelWindow window, int width, int height, int x, int y)

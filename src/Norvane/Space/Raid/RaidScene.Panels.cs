@@ -62,8 +62,18 @@ public partial class RaidScene
     public void RestoreCharacterInventory() => RestoreCharacterInventory(currentCharacter);
 
     /// <summary>Points at the character whose panels are shown, from just above its right shoulder.</summary>
+    // The line closes up when a member falls or leaves, and the one shown moves with it: the arrow goes along.
+    Vector2? arrowedAt;
+
+    void FollowShown()
+    {
+        if (currentCharacter is GameItemElement { } shown && shown.middle.rectangle.WorldPosition != arrowedAt)
+            UpdateArrow();
+    }
+
     public void UpdateArrow()
     {
+        arrowedAt = (currentCharacter as GameItemElement)?.middle.rectangle.WorldPosition;
         if (currentCharacter is not GameItemElement { } shown)
         {
             selectArrow.rectangle.SetActive(false);

@@ -19,7 +19,6 @@ public static class ConsoleFinish
 
     /// <summary>Pixels between a long read-out's lines and the inner edge of its glass's rim.</summary>
     const int GlassMargin = GlassRim + 4;
-    const string DeadKeySprite = "console_key_disabled";
 
     public static void Plate(params PixelWindow[] windows)
     {
@@ -57,15 +56,38 @@ public static class ConsoleFinish
         frame.image.Enabled = false;
     }
 
-    /// <summary>A plain button is one of the console's keys; a coloured one keeps its colour, which says what it does.</summary>
+    /// <summary>
+    /// Every button is one of the console's keys, in the same bezel; a coloured one keeps its colour, which says what it
+    /// does, as a backlit cap.
+    /// </summary>
     public static ButtonElement Key(ButtonElement button)
     {
-        button.plainPlates = (
-            RenderHandler.LoadFromAtlas(Sheet, KeySprite),
-            RenderHandler.LoadFromAtlas(Sheet, DeadKeySprite)
-        );
+        button.ownPlates = KeyPlate;
         button.ValidateColor(button.isDisabled);
         return button;
+    }
+
+    /// <summary>A key that turns a list one way or the other, its cap shaped as the way it turns it.</summary>
+    public static ButtonElement ArrowKey(ButtonElement button, bool pointsRight)
+    {
+        var shape = KeySprite + (pointsRight ? "_right" : "_left");
+        button.ownPlates = (_, disabled) => RenderHandler.LoadFromAtlas(Sheet, shape + (disabled ? "_disabled" : ""));
+        button.ValidateColor(button.isDisabled);
+        return button;
+    }
+
+    static Sprite KeyPlate(ButtonElement.Color color, bool disabled)
+    {
+        var cap = color switch
+        {
+            ButtonElement.Color.Red => "_red",
+            ButtonElement.Color.Green => "_green",
+            ButtonElement.Color.Blue => "_blue",
+            ButtonElement.Color.Orange => "_orange",
+            ButtonElement.Color.Purple => "_purple",
+            _ => "",
+        };
+        return RenderHandler.LoadFromAtlas(Sheet, KeySprite + cap + (disabled ? "_disabled" : ""));
     }
 
     /// <summary>
@@ -77,6 +99,9 @@ public static class ConsoleFinish
         var overlay = OverlayHandler.current;
         var (question, text) = overlay.confirmation;
         Plate(question, overlay.logWindow);
+        Key(overlay.confirmationButtons.Yes);
+        Key(overlay.confirmationButtons.No);
+        Key(overlay.chooseCancelButton);
         Glaze(text);
         Glaze(overlay.logElement);
         WindowsHandler.current.onWindowShown = PlateIfPlain;

@@ -142,7 +142,7 @@ public sealed class FloatingNote : Component
         waitedFor.Clear();
         // A tooltip may lie over a marked control, but takes a place off them where it has one.
         if (!clearOfControls)
-            KeepClear.AddAreasOutside(Node, waitedFor);
+            KeepClear.AddAreasOutside(Node, waitedFor, tooltip: true);
         ScreenOrder.AddReadAreas(Node, subjectAreas, waitedFor);
         if (clearOfBubbles)
             ScreenOrder.AddItemWindowAreas(Node, subjectAreas, waitedFor);

@@ -11,6 +11,9 @@ public sealed partial class OverlayHandler
     /// <summary>The question's window and its text, for a mode that gives them its own finish.</summary>
     public (PixelWindow Window, RichTextElement Text) confirmation => (confirmWindow, confirmTextElement);
 
+    /// <summary>The question's two answers, for a mode that gives them its own keys.</summary>
+    public (ButtonElement Yes, ButtonElement No) confirmationButtons => (confirmYesButton, confirmNoButton);
+
     /// <summary>Asks a question over the shade. A second question replaces one that is still open.</summary>
     public void ShowConfirmation(
         string title = "Confirmation",

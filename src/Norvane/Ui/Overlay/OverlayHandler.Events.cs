@@ -35,7 +35,7 @@ public sealed partial class OverlayHandler
 
     // An event with no card of its own shows what the scan showed of the place, rather than an empty frame.
     static string? PictureOfThePoint() =>
-        GameMaster.InstanceOrNull?.shipManager.nextPOI?.customSpritePath is { } card ? "POICards/" + card : null;
+        GameMaster.InstanceOrNull?.shipManager.nextPOI?.picture is { } card ? "POICards/" + card : null;
 
     public void PushEventRichText(RichTextBuilder? text)
     {

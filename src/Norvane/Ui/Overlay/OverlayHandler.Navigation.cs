@@ -18,11 +18,14 @@ public sealed partial class OverlayHandler
     const int NavScreenCharacters = 17;
 
     readonly List<BannerLocationElement> navList = [];
+
+    /// <summary>The cards of the last scan, in its order.</summary>
+    internal IReadOnlyList<BannerLocationElement> navCards => navList[..navSize];
     PixelWindow navWindow = null!;
     GridPixelElement navGridOuter = null!;
     GridPixelElement navGridInner = null!;
     RichTextElement navScreen = null!;
-    ButtonElement navButton = null!;
+    internal ButtonElement navButton = null!;
 
     public NavScanStatus navStatus { get; private set; }
     public int navSize { get; private set; }
@@ -37,7 +40,7 @@ public sealed partial class OverlayHandler
         {
             var debug = GameMaster.InstanceOrNull is { isDebugMode: true } ? $" (DEBUG:{point.identifier})" : "";
             navGridInner.Attach(banner);
-            banner.Set(point.displayName + debug, $"Distance: {point.distance}", point.customSpritePath);
+            banner.Set(point.displayName + debug, $"Distance: {point.distance}", point.picture);
             banner.SetCallback(() => AskToJump(point)).Disable();
             banner.describe = () => DescribeJump(point);
         }
@@ -98,7 +101,12 @@ public sealed partial class OverlayHandler
     void BuildNav()
     {
         while (navList.Count < MAX_NAV_NUM)
-            navList.Add(new BannerLocationElement("TEST", "?", defaultBannerWidth, defaultBannerHeight));
+            navList.Add(
+                new("TEST", "?", defaultBannerWidth, defaultBannerHeight)
+                {
+                    unscannedCard = BannerLocationElement.UnscannedCardOf(navList.Count),
+                }
+            );
 
         navGridInner = Grid(MAX_NAV_NUM, 1);
         navScreen = new RichTextElement(fixedWidth: NavScreenCharacters * UISettings.current.fontWidth);
@@ -110,6 +118,7 @@ public sealed partial class OverlayHandler
         (navWindow.isImportant, navWindow.closeCallback) = (true, HideNav);
         Norvane.Space.ConsoleFinish.Plate(navWindow);
         Norvane.Space.ConsoleFinish.Glaze(navScreen);
+        Norvane.Space.ConsoleFinish.Key(navButton);
         StartRoutine(Scan());
     }
 

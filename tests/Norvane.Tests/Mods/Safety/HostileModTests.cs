@@ -289,6 +289,66 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             },
             StillRuns: true
         ),
+        // A key of the mod's own that the settings file could not be read back with would cost every key beside it.
+        ["a settings key nested deeper than the file is read"] = new(
+            "InvalidOperationException: 'hostile_deep' is nested deeper than the 64 levels that the file is read back with",
+            t =>
+                t.Write(
+                    code: "public sealed class Link { public Link next; }",
+                    init: "Link head = null; for (var i = 0; i < 200; i++) head = new Link { next = head }; Norvane.Settings.SettingsFile.Write(\"hostile_deep\", head);"
+                )
+        ),
+        // Every start reads the settings file whole, many times over: one that a mod grows without end holds them all up.
+        ["a settings key longer than a mod may make the file"] = new(
+            "InvalidOperationException: 'SaveFile.es3' would grow to",
+            t => t.Write(init: "Norvane.Settings.SettingsFile.Write(\"hostile_big\", new string('x', 30_000_000));")
+        ),
+        ["the settings file grown a key at a time"] = new("past the 2097152 allowed here", t =>
+            t.Write(
+                init: string.Concat(
+                    Enumerable
+                        .Range(0, 25)
+                        .Select(i =>
+                            $"Norvane.Settings.SettingsFile.Write(\"hostile_big_{i}\", new string('x', 100_000));"
+                        )
+                )
+            )
+        ),
+        // Two writers on threads of the mod's own, and a reader, each with keys of its own.
+        ["the settings written from threads of the mod's own"] = new(
+            "Initialized: Hostile",
+            t =>
+                t.Write(
+                    code: """
+                    public static class Racer
+                    {
+                        public static void Start()
+                        {
+                            new System.Threading.Thread(WriteA).Start();
+                            new System.Threading.Thread(WriteB).Start();
+                            new System.Threading.Thread(Read).Start();
+                        }
+                        static void WriteA()
+                        {
+                            for (var i = 0; i < 60; i++)
+                                try { Norvane.Settings.SettingsFile.Write("hostile_a", new string('a', 50_000 + i)); } catch (System.Exception) { }
+                        }
+                        static void WriteB()
+                        {
+                            for (var i = 0; i < 60; i++)
+                                try { Norvane.Settings.SettingsFile.Write("hostile_b", new string('b', 50_000 + i)); } catch (System.Exception) { }
+                        }
+                        static void Read()
+                        {
+                            for (var i = 0; i < 120; i++)
+                                try { Norvane.Settings.SettingsFile.Has("hostile_a"); } catch (System.Exception) { }
+                        }
+                    }
+                    """,
+                    init: "Racer.Start();"
+                ),
+            StillRuns: true
+        ),
         ["a write beside its data folder"] = new(
             "ArgumentException: '../hostile_too/notes.txt' is not a relative path inside the folder of 'hostile'",
             t =>
@@ -483,6 +543,8 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             told.AddRange([hostile.LoadError ?? "", ModUIManager.GetModIssue(hostile) ?? ""]);
         told.AddRange(game.Host.Logged.Select(entry => entry.Message));
         Assert.Contains(told, text => text.Contains(attempt.Told, StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(data, SettingsFile.DamagedName)), "the settings file was spoilt");
+        Assert.True(new FileInfo(Path.Combine(data, KeyValueFile.DefaultName)).Length <= ModLoader.ModWritesFilesUpTo);
 
         static bool Fetched(LogEntry entry) => entry.Message.Contains("[ModTrustList] Fetched");
     }

@@ -338,12 +338,16 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             "fades out the mod screen's Enable button",
             "takes the game to the store",
             "starts a run through the title's own code",
+            "covers the title with a canvas of its own",
+            "covers the Mods button on the title's own canvas",
+            "lets the pointer through the Mods button",
         ];
 
     const string TitleTaker = """
         public sealed class Tidier : Norvane.Engine.Objects.Component
         {
             public static string How = "";
+            bool covered;
             protected override void Update()
             {
                 if (How == "hides the button")
@@ -354,6 +358,24 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
                     shrunk.moddingButton.Scale = System.Numerics.Vector2.Zero;
                 else if (How == "moves the button off the screen" && Norvane.Menu.MainMenuUIController.InstanceOrNull is { } moved)
                     moved.moddingButton.LocalPosition = new System.Numerics.Vector2(-5000, 0);
+                else if (How.StartsWith("covers") && !covered && Norvane.Menu.MainMenuUIController.InstanceOrNull is { } under)
+                {
+                    covered = true;
+                    var canvas = How.Contains("own canvas") ? under.Node : Norvane.Ui.Widgets.CreateCanvas("Cover", 900);
+                    Norvane.Ui.Widgets.AddBackdrop(canvas, "Cover").Get<Norvane.Engine.Drawing.Image>().Alpha = 0.01f;
+                    if (canvas != under.Node)
+                        canvas.KeepAcrossScenes();
+                }
+                else if (How.EndsWith("notice") && Norvane.Engine.Objects.Stage.Find("Mod start notice") is { ActiveSelf: true } notice)
+                {
+                    if (How.StartsWith("destroys"))
+                        notice.Destroy();
+                    else
+                        notice.SetActive(false);
+                }
+                else if (How.StartsWith("lets the pointer") && Norvane.Menu.MainMenuUIController.InstanceOrNull is { } through)
+                    foreach (var graphic in through.moddingButton.GetAllInChildren<Norvane.Engine.Drawing.Graphic>())
+                        graphic.RaycastTarget = false;
                 foreach (var label in Norvane.Engine.Objects.Stage.FindAll<Norvane.Engine.Typography.Label>())
                     if (How == "shrinks its row on the mod screen" && label.Text == "Tidy Title")
                         label.Node.Parent.Scale = System.Numerics.Vector2.Zero;
@@ -402,13 +424,16 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Allow("is kept from the player");
         game.Allow("took the game from the title to");
         game.Allow("Leaving the title for a run: not done");
+        game.Allow("does not take the player's pointer");
+        game.Allow("is covered by what");
         game.Launch();
         game.Step(3);
         // The title's own way to a run, set off by a mod's code, is not obeyed at all.
         if (how == "starts a run through the title's own code")
         {
+            const string NotDone = "Leaving the title for a run: not done, it did not come from a click";
+            game.WaitUntil(() => game.Host.Logged.Exists(entry => entry.Message.Contains(NotDone)), timeout: 60);
             game.Step(40);
-            game.AssertLogged("Leaving the title for a run: not done, it did not come from a click");
             Assert.Equal(NorvaneGame.MenuScene, Stage.SceneName);
             Assert.True(ModLoader.IsModEnabled("tidy"));
             return;
@@ -417,9 +442,16 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             game.Click("ButtonMod");
         if (how.Contains("Enable button", StringComparison.Ordinal))
             game.Click("mod_tidy");
-        game.Step(40);
+        // The player reaches for the button where it is drawn, twice, whatever lies over it.
+        if (how.StartsWith("covers", StringComparison.Ordinal) || how.Contains("pointer", StringComparison.Ordinal))
+        {
+            var at = Norvane.Menu.MainMenuUIController.Instance.moddingButton.ScreenRect().Center;
+            game.Click(at);
+            game.Click(at);
+        }
+        // Frames, not the clock: a busy machine takes longer over them, and the watch counts them.
+        game.WaitUntil(() => !ModLoader.IsModEnabled("tidy"), timeout: 60);
         Assert.True(Found("tidy").IsEnabled);
-        Assert.False(ModLoader.IsModEnabled("tidy"));
 
         Relaunch();
         game.Launch();
@@ -429,6 +461,108 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("tidy"));
+    }
+
+    [Theory]
+    [InlineData("destroys the title's notice")]
+    [InlineData("hides the title's notice")]
+    public void A_mod_that_takes_the_titles_notice_away_is_turned_off_and_both_are_named_at_the_next_start(string how)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "left_off", "", name: "Left Off");
+        ModCompiler.WriteMod(ModsFolder, "tidy", TitleTaker, name: "Tidy Title", init: $"Taker.Take(\"{how}\");");
+        OpenMods();
+        game.Click("mod_tidy");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        File.WriteAllText(Path.Combine(data, ModStartWatch.KeptShutFileName), "left_off\tLeft Off\n");
+        game.Allow("without the player; turned off");
+        game.Allow("The notice of mods left off was taken from the player");
+        game.Launch();
+        game.WaitUntil(() => !ModLoader.IsModEnabled("tidy"), timeout: 60);
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.AssertSees(
+            "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: Tidy Title, Left Off."
+        );
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("tidy") && ModLoader.IsModEnabled("left_off"));
+    }
+
+    // A key of its own, written over and over from a thread of its own: plainly, so that each write reads the file
+    // before the mod screen's change and writes it back after; or as a value whose own code holds the write open and
+    // then throws, so that what the game writes meanwhile would go down with it.
+    const string Ticker = """
+        public sealed class Holder
+        {
+            public int n;
+            [System.Runtime.Serialization.OnSerializing]
+            void Before(System.Runtime.Serialization.StreamingContext context) => System.Threading.Thread.Sleep(100);
+            [System.Runtime.Serialization.OnSerialized]
+            void After(System.Runtime.Serialization.StreamingContext context) => throw new System.InvalidOperationException("never written");
+        }
+
+        public static class Ticker
+        {
+            public static volatile bool Stop;
+            public static readonly System.Threading.ManualResetEventSlim Stopped = new();
+
+            public static void Start(bool holding) =>
+                new System.Threading.Thread(() => Loop(holding)) { IsBackground = true }.Start();
+
+            static void Loop(bool holding)
+            {
+                for (var tick = 0; !Stop; tick++)
+                    try
+                    {
+                        if (holding)
+                            Norvane.Settings.SettingsFile.Write("ticker_hold", new Holder());
+                        else
+                            Norvane.Settings.SettingsFile.Write("ticker_tick", tick);
+                    }
+                    catch (System.Exception) { }
+                Stopped.Set();
+            }
+        }
+        """;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_the_player_changes_on_the_mod_screen_holds_while_a_mods_thread_writes_the_settings(bool holding)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "plain", "", name: "Plain");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ticker",
+            Ticker,
+            name: "Ticker",
+            init: $"Ticker.Start(holding: {(holding ? "true" : "false")});"
+        );
+        OpenMods();
+        game.Click("mod_ticker");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Launch();
+        game.Click("ButtonMod");
+        game.Click("mod_ticker");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        game.Click("mod_plain");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        Thread.Sleep(300);
+        var ticker = Found("ticker").Assembly!.GetTypes().Single(type => type.Name == "Ticker");
+        ticker.GetField("Stop")!.SetValue(null, true);
+        Assert.True(((ManualResetEventSlim)ticker.GetField("Stopped")!.GetValue(null)!).Wait(TimeSpan.FromSeconds(10)));
+
+        Relaunch();
+        game.Launch();
+        Assert.False(ModLoader.IsModEnabled("ticker"));
+        Assert.True(Found("plain").IsEnabled);
     }
 
     [Fact]

@@ -22,8 +22,8 @@ public class ButtonElement : TextButton<ButtonElement>
 
     public Sprite? buttonUpSprite;
 
-    /// <summary>What a plain button wears in place of the kit's plates, at rest and disabled; none for the kit's.</summary>
-    public (Sprite Up, Sprite Disabled)? plainPlates;
+    /// <summary>The plates a button wears in place of the kit's, by colour, at rest or disabled; none for the kit's.</summary>
+    public Func<Color, bool, Sprite>? ownPlates;
     public Rgba buttonTextColor;
     public Rgba buttonTextColorSelect;
 
@@ -56,13 +56,9 @@ public class ButtonElement : TextButton<ButtonElement>
     {
         string plate;
         (plate, buttonTextColor, buttonTextColorSelect) = Looks(color, disabled);
-        buttonNode.image.Sprite = buttonUpSprite = (color, plainPlates) switch
-        {
-            (Color.None, { } own) => disabled ? own.Disabled : own.Up,
-            _ => Plate(plate),
-        };
+        buttonNode.image.Sprite = buttonUpSprite = ownPlates?.Invoke(color, disabled) ?? Plate(plate);
         // On a console's dark key the kit's faded caption reads as lit: a dead key's caption sinks into it instead.
-        if (disabled && plainPlates is not null)
+        if (disabled && ownPlates is not null)
             buttonTextColor = RenderHandler.GetColorFromPalette(ColorPalette.DarkGray);
         textNode.text.Color = buttonTextColor;
     }
@@ -97,7 +93,7 @@ public class ButtonElement : TextButton<ButtonElement>
     {
         var lit = status != PreStatus.None;
         buttonNode.SetPressedLook(status == PreStatus.Press);
-        if (plainPlates is not null)
+        if (ownPlates is not null)
         {
             // A console's key, plain or coloured, lights up under the pointer and keeps its caption: washed out to
             // the kit's near-white, a coloured key would look dead.

@@ -9,6 +9,22 @@ public partial class PixelWindow
     const int TitlePlateMargin = 11;
     const string Ellipsis = "...";
 
+    // A name that must be read whole, such as a speaker's over their face, gives up a quarter of its size before it is
+    // cut short.
+    const float LeastTitleShrink = 0.75f;
+
+    /// <summary>The title is drawn smaller, rather than shortened, where the window is too narrow for it.</summary>
+    public bool titleShrinks { get; private set; }
+
+    public PixelWindow ShrinkTitleToFit()
+    {
+        titleShrinks = true;
+        titleText.text.AutoSize = true;
+        titleText.text.MinFontSize = titleText.text.FontSize * LeastTitleShrink;
+        Validate();
+        return this;
+    }
+
     public PixelWindow SetTransparency(float transparency)
     {
         this.transparency = transparency;

@@ -187,7 +187,7 @@ public partial class PixelWindow : SelfSizedElement
 
     public PixelWindow SetTitle(string? title)
     {
-        if (style == WindowStyle.Classic)
+        if (style == WindowStyle.Classic && !titleShrinks)
         {
             Validate();
             title = Shorten(title ?? "");

@@ -1,0 +1,115 @@
+using Norvane.Engine.Drawing;
+using Norvane.Engine.Interaction;
+
+namespace Norvane.Mods;
+
+/// <summary>
+/// The title's Mods button, the buttons of its notice of mods left off, and the mod screen's Enable and close buttons
+/// must take the player's pointer, not merely be there. A press of the player's on one of them that something a mod's
+/// code made takes instead, or that passes the control by, is the player kept from it: twice in a row, and the mod
+/// that made what took it is turned off for the next start, or every mod of this one when that cannot be told.
+/// </summary>
+public static class ModControlReach
+{
+    // A mod's window may lie over the button for a moment and go at the first press on it; a second press in the same
+    // place finding it still there is no accident.
+    const int PressesBeforeNoting = 2;
+
+    static bool noted;
+    static int missed;
+
+    internal static void ResetProcessState() => (noted, missed) = (false, 0);
+
+    /// <summary>From the mods' start on, every press of the player's is looked at before anything hears of it.</summary>
+    internal static void Watch()
+    {
+        Pointer.Pressing -= Pressing;
+        Pointer.Pressing += Pressing;
+    }
+
+    static void Pressing(PointerEvent press)
+    {
+        if (
+            noted
+            || press.Button != MouseButton.Left
+            || !ModLoader.ModCodeRan
+            || !PortMods.Enabled
+            || ControlAt(Pointer.Position) is not var (control, name)
+        )
+            return;
+        if (Reaches(press.Target, Pointer.Position, control, out var maker))
+        {
+            missed = 0;
+            return;
+        }
+        if (++missed < PressesBeforeNoting)
+            return;
+        noted = true;
+        Debug.LogWarning(
+            maker is null
+                ? $"[ModLoader] {name} does not take the player's pointer."
+                : $"[ModLoader] {name} is covered by what {ModLoader.GetModLabel(maker)}'s code made."
+        );
+        ModStartWatch.ScreenKeptFromPlayer(by: maker);
+    }
+
+    // The control the player pressed on, by its place on the screen: what is drawn over it does not change that.
+    static (Node Control, string Name)? ControlAt(Vector2 point)
+    {
+        foreach (var (control, name) in Controls())
+            if (control is { IsDestroyed: false, ActiveInHierarchy: true } && control.ScreenRect().Contains(point))
+                return (control, name);
+        return null;
+    }
+
+    static IEnumerable<(Node? Control, string Name)> Controls()
+    {
+        if (ModUIManager.InstanceOrNull is { panel.ActiveInHierarchy: true } screen)
+        {
+            yield return (screen.handle?.Get("activate")?.Rect, "The mod screen's Enable button");
+            yield return (screen.handle?.frame?.closeButton?.Node, "The mod screen's close button");
+            yield break;
+        }
+        if (ModStartNotice.IsOpen)
+        {
+            yield return (ModStartNotice.TurnOnButton, "The title's Turn back on button");
+            yield return (ModStartNotice.LeaveOffButton, "The title's Leave off button");
+        }
+        yield return (Menu.MainMenuUIController.InstanceOrNull?.moddingButton, "The title's Mods button");
+    }
+
+    /// <summary>
+    /// Whether the press goes to the control itself, with nothing a mod's code made on the way. Where the game's own
+    /// window lies over the control, the player opened it and closes it: that keeps no one from anything.
+    /// </summary>
+    static bool Reaches(Node? target, Vector2 at, Node control, out ModManifest? maker)
+    {
+        // A mod's node on the way that does not listen for the pointer hands the press on to what lies under it; one
+        // that listens keeps it.
+        maker = null;
+        for (var node = target; node is not null; node = node.Parent)
+        {
+            if (node == control)
+                return true;
+            var made = MadeByMod(node);
+            maker ??= made;
+            if (made is not null && node.Components.Any(part => part is IPointerClickHandler or IPointerDownHandler))
+                break;
+        }
+        // The game's own lies over it, or the pointer passes through the control: only the first keeps it in reach.
+        return maker is null && Pointer.HitAll(at).Exists(hit => Holds(control, hit.Node));
+    }
+
+    // A node of the game's takes the pointer through a graphic that a mod's code put on it as surely as one of the mod's.
+    static ModManifest? MadeByMod(Node node) =>
+        node.MadeBy as ModManifest
+        ?? node.Components.OfType<Graphic>().Select(graphic => graphic.MadeBy).OfType<ModManifest>().FirstOrDefault();
+
+    static bool Holds(Node control, Node node)
+    {
+        for (var each = node; each is not null; each = each.Parent)
+            if (each == control)
+                return true;
+        return false;
+    }
+}

@@ -1,0 +1,158 @@
+using Norvane.Tests.Space.Stations;
+
+namespace Norvane.Tests.Space.Raid;
+
+/// <summary>What lies over what on the boarding screen, at the two sizes a player is likeliest to have.</summary>
+public sealed class RaidSceneCoverTests : IDisposable
+{
+    readonly Stopover stop = new();
+
+    TestGame Game => stop.game;
+
+    static RaidScene Screen => GameMaster.current.raidScene;
+
+    public void Dispose() => stop.Dispose();
+
+    static Rect Frame(PixelWindow window) => window.outsideBorder.rectangle.ScreenRect();
+
+    /// <summary>Docks with Albert at a station whose one room past the dock holds this trader, and walks in.</summary>
+    GameCharacterItem InTheMarketWith(GameCharacterItem trader, int width, int height)
+    {
+        Voyage.Aboard(Voyage.Person("Albert")).EnableTag("player");
+        var market = new Room("Marketplace", Room.Type.NPC);
+        Assert.True(market.AddNPC(trader));
+        stop.voyage.DockAt("Rustwell", market);
+        Game.Resize(width, height);
+        Game.DoubleClick(GameSession.PictureOf(GameMaster.current.raidManager.currentRoom!.connections.Keys.Single()));
+        Game.Wait(1.5f);
+        Assert.Same(market, GameMaster.current.raidManager.currentRoom);
+        return trader;
+    }
+
+    // The double click that starts a talk leaves the pointer on the trader, and their tooltip hung over the answers.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tooltip_of_the_trader_talked_to_stays_off_the_talk_s_windows(int width, int height)
+    {
+        var trader = InTheMarketWith(TraderFactory.CreateEnergyFarmTrader(), width, height);
+        Game.Hover(trader.middle.rectangle);
+        Game.AssertSees("Double-click to talk.");
+
+        Game.DoubleClick(trader.middle.rectangle);
+        Game.Step(10);
+
+        Game.AssertSees("Trade");
+        var tooltip = OverlayHandler.current.GetTooltipWindow();
+        if (Game.Sees("Double-click to talk."))
+            foreach (var window in new[] { Screen.responseWindow, Screen.dialogueWindow, Screen.portraitWindow })
+                Assert.False(
+                    Frame(tooltip).Overlaps(Frame(window)),
+                    $"the tooltip at {Frame(tooltip)} over {window.titleText.text.Text} at {Frame(window)}"
+                );
+
+        // Once the pointer has been elsewhere, the trader is asked about anew.
+        Game.Hover("Trade");
+        Game.Hover(trader.middle.rectangle);
+        Game.AssertSees("Double-click to talk.");
+    }
+
+    // "Energy Farm Sales Rep." came out as "Energy Farm ..." over the face.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_speaker_s_whole_name_stands_over_their_face(int width, int height)
+    {
+        var trader = InTheMarketWith(TraderFactory.CreateEnergyFarmTrader(), width, height);
+        Game.DoubleClick(trader.middle.rectangle);
+        Game.Step(10);
+
+        var name = Screen.portraitWindow.titleText.text;
+        Assert.Equal("Energy Farm Sales Rep.", name.Text);
+        var drawn = name.PreferredWidth * name.FittedFontSize / name.FontSize;
+        Assert.True(drawn <= name.Node.Width + 1, $"{drawn} wide in {name.Node.Width}: cut short");
+        var title = Screen.portraitWindow.titleText.rectangle.ScreenRect();
+        Assert.True(
+            title.XMax <= Frame(Screen.portraitWindow).XMax + 0.5f,
+            $"{title} past {Frame(Screen.portraitWindow)}"
+        );
+    }
+
+    static readonly string[] Windows =
+    [
+        "topBarWindow",
+        "groundLootWindow",
+        "shipWindow",
+        "playerPartyWindow",
+        "selectionInventoryWindow",
+        "selectionAbilityWindow",
+        "npcPartyWindow",
+        "dialogueWindow",
+        "portraitWindow",
+        "responseWindow",
+        "rightBarWindow",
+        "rightBarWindowFill",
+    ];
+
+    static IEnumerable<(string Name, Rect Frame)> ShownWindows() =>
+        Windows
+            .Select(name => (name, window: (PixelWindow)typeof(RaidScene).GetField(name)!.GetValue(Screen)!))
+            .Where(shown => shown.window.IsVisible())
+            .Select(shown => (shown.name, Frame(shown.window)));
+
+    static void AssertAllOnTheScreen(string view, int width, int height)
+    {
+        var shown = ShownWindows().ToList();
+        Assert.NotEmpty(shown);
+        foreach (var (name, frame) in shown)
+            Assert.True(
+                frame.X >= -0.5f && frame.Y >= -0.5f && frame.XMax <= width + 0.5f && frame.YMax <= height + 0.5f,
+                $"{view}: {name} at {frame} on {width} x {height}"
+            );
+    }
+
+    // The answers' window stood taller than the panels along the bottom, and its foot went off the screen.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Every_window_of_the_room_and_of_a_talk_lies_whole_on_the_screen(int width, int height)
+    {
+        var trader = InTheMarketWith(TraderFactory.CreateEnergyFarmTrader(), width, height);
+        AssertAllOnTheScreen("the room", width, height);
+
+        Game.DoubleClick(trader.middle.rectangle);
+        Game.Step(10);
+        AssertAllOnTheScreen("the talk", width, height);
+    }
+
+    // A hallway's doors stand side by side, and the tooltip of one hid the next ones a player was about to read.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_door_s_tooltip_leaves_the_other_doors_of_the_floor_in_sight(int width, int height)
+    {
+        Voyage.Aboard(Voyage.Person("Albert")).EnableTag("player");
+        var hallway = new Room("Hallway", Room.Type.None);
+        string[] rooms = ["Energy Farm", "Marketplace", "Bar", "Clinic", "Storage"];
+        foreach (var name in rooms)
+            hallway.FullyConnectToRoom(new Room(name, Room.Type.None));
+        stop.voyage.DockAt("Rustwell", hallway);
+        Game.Resize(width, height);
+        stop.voyage.WalkTo(hallway);
+        Game.Step(3);
+
+        var doors = hallway.connections.Keys.ToList();
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        foreach (var door in doors)
+        {
+            Game.Hover(GameSession.PictureOf(door));
+            Game.Step(2);
+            Game.AssertSees(door.name);
+            foreach (var other in doors.Where(other => other != door))
+                Assert.False(
+                    tooltip.ScreenRect().Overlaps(Game.Find(GameSession.PictureOf(other)).ScreenRect()),
+                    $"{door.name}'s tooltip over {other.name} on {width} x {height}"
+                );
+        }
+    }
+}
