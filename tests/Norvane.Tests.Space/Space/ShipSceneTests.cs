@@ -49,27 +49,6 @@ public sealed class ShipSceneTests : IDisposable
         Assert.False(Game.Sees("Exotic Fuel: 50"));
     }
 
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_long_warning_in_big_words_stands_whole_on_the_screen(int width, int height)
-    {
-        Game.Resize(width, height);
-        Game.Step(2);
-        const string words =
-            "Albert, Benjamin, Charlotte and Daniel are dehydrated: without drinking water, thirst kills in about 10 turns.";
-
-        Banner.Show(words, ColorPalette.LightRed);
-        Game.Step(5);
-
-        var shown = Game.Find(words).ScreenRect();
-        var (left, right) = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
-        Assert.True(
-            shown.X >= left && shown.X + shown.Width <= right,
-            $"At {width} x {height} the words stand at {shown}."
-        );
-    }
-
     [Fact]
     public void Pointing_at_the_clock_says_that_an_hour_has_a_hundred_minutes()
     {

@@ -53,38 +53,20 @@ public static class Banner
     }
 
     // High over the room between the two parties, clear of the window its loot opens in at the right once it is won.
-    // A long warning (three names and the turns left) ran off the left edge: it shrinks to the area, and stands as
-    // near its place as it can while whole on the screen.
     static void Place(TreeNodeRender plate, TreeNodeRender text)
     {
-        var (left, right) = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
         var centre = new Vector2(
             LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth * 0.3f,
             LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
         );
-        var parent = text.rectangle.Parent;
-        var scale = parent is null
-            ? 1
-            : parent.ScreenToLocal(new Vector2(right, 0)).X - parent.ScreenToLocal(new Vector2(left, 0)).X;
-        scale = scale <= 0 ? 1 : LetterboxManager.GameAreaWidth / scale;
-        var room = LetterboxManager.GameAreaWidth / scale - 4 * Pad;
         var (width, height) = (text.text.PreferredWidth, text.text.PreferredHeight);
-        if (width > room)
-        {
-            // The measure is the one taken at the old size, so it is scaled along with the font.
-            var shrink = room / width;
-            text.text.FontSize *= shrink;
-            (width, height) = (width * shrink, height * shrink);
-        }
-        var half = (width / 2 + 2 * Pad) * scale;
-        centre.X = Math.Clamp(centre.X, left + half, Math.Max(left + half, right - half));
         text.Resize(width + 2 * Pad, height + Pad);
         plate.Resize(width + 2 * Pad, height + Pad);
         foreach (var node in new[] { plate, text })
         {
             node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
-            var above = node.rectangle.Parent;
-            node.rectangle.LocalPosition = above is null ? centre : above.ScreenToLocal(centre);
+            var parent = node.rectangle.Parent;
+            node.rectangle.LocalPosition = parent is null ? centre : parent.ScreenToLocal(centre);
         }
     }
 
