@@ -27,6 +27,29 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_journal_counts_the_credits_fuel_and_water_aboard_and_each_one_s_thirst()
+    {
+        var crew = Root.menuManager.GetDefaultCharacters().OfType<GameCharacterItem>().Take(2).Select(Aboard).ToList();
+        crew[1].currentThirst = 300;
+        Aboard(DirectoryMaster.Item("energy_credit", isOwned: true));
+        Carry("exotic_fuel", units: 50, ShipItemDirectory.EXOTIC_FUEL_TAG);
+        var pouch = Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true));
+        LiquidContainerHelper.AddLiquid(pouch, 750);
+        Game.Step();
+
+        Game.Click("Journal");
+
+        Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
+        Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
+        Game.AssertSees("Exotic Fuel: 50");
+        Game.AssertSees("Drinking water: 750 ml");
+        Game.AssertSees("Albert: thirst 100%");
+        Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
+        Game.Click("Close");
+        Assert.False(Game.Sees("Exotic Fuel: 50"));
+    }
+
+    [Fact]
     public void Pointing_at_the_clock_says_that_an_hour_has_a_hundred_minutes()
     {
         Clock.NextNTurns(9);

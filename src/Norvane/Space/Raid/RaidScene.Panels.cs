@@ -111,15 +111,31 @@ public partial class RaidScene
     static GameGridInventory? AbilitiesOf(GameCharacterItem character) =>
         GraphUtils.FindChildType<GameGridInventory>(character.examineWindow);
 
+    static void PassTime(int turns) => PassTime(turns, afterwards: null);
+
     /// <summary>Searching finds nothing by itself: it is the same stretch of time as waiting, and any turn may bring an event.</summary>
-    static void PassTime(int turns)
+    // It says so, or the twenty minutes pass in the dark and the button seems to have done nothing.
+    static void Search() => PassTime(turns: 1, afterwards: () =>
+        {
+            CombatLog.log(SearchedNothing, ColorPalette.LightGray);
+            Banner.Show(SearchedNothing, ColorPalette.LightGray);
+        });
+
+    public const string SearchedNothing =
+        "Twenty minutes of searching turn up nothing that the room did not already show.";
+
+    static void PassTime(int turns, Action? afterwards)
     {
         if (GameMaster.current.InCombat())
             return;
         OverlayHandler.current.FadeBlock(
             0.2f,
             0.6f,
-            fadeMiddleAction: () => GameMaster.current.turnManager.NextNTurns(turns),
+            fadeMiddleAction: () =>
+            {
+                GameMaster.current.turnManager.NextNTurns(turns);
+                afterwards?.Invoke();
+            },
             darkness: 1
         );
     }

@@ -157,6 +157,37 @@ public class RaidSceneTests
     }
 
     [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_faint_hints_lie_whole_inside_their_panels(int width, int height)
+    {
+        using var boarding = new Boarding();
+        boarding.game.Resize(width, height);
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+
+        foreach (
+            var (hint, panel) in new[]
+            {
+                (Screen.kitHint, Screen.selectionInventoryWindow),
+                (Screen.abilityHint, Screen.selectionAbilityWindow),
+            }
+        )
+        {
+            var (inside, around) = (hint.handler.rectangle.ScreenRect(), panel.background.rectangle.ScreenRect());
+            Assert.True(
+                inside.X >= around.X
+                    && inside.XMax <= around.XMax
+                    && inside.Y >= around.Y
+                    && inside.YMax <= around.YMax,
+                $"{inside} spills out of {around}."
+            );
+        }
+    }
+
+    [Theory]
     [InlineData("Barracks", Room.Theme.Service, "room_quarters")]
     [InlineData("Bar", Room.Theme.Service, "room_mess")]
     [InlineData("Marketplace", Room.Theme.Service, "room_market")]

@@ -314,6 +314,41 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                 )
             )
         ),
+        // Two writers on threads of the mod's own, and a reader, each with keys of its own.
+        ["the settings written from threads of the mod's own"] = new(
+            "Initialized: Hostile",
+            t =>
+                t.Write(
+                    code: """
+                    public static class Racer
+                    {
+                        public static void Start()
+                        {
+                            new System.Threading.Thread(WriteA).Start();
+                            new System.Threading.Thread(WriteB).Start();
+                            new System.Threading.Thread(Read).Start();
+                        }
+                        static void WriteA()
+                        {
+                            for (var i = 0; i < 60; i++)
+                                try { Norvane.Settings.SettingsFile.Write("hostile_a", new string('a', 50_000 + i)); } catch (System.Exception) { }
+                        }
+                        static void WriteB()
+                        {
+                            for (var i = 0; i < 60; i++)
+                                try { Norvane.Settings.SettingsFile.Write("hostile_b", new string('b', 50_000 + i)); } catch (System.Exception) { }
+                        }
+                        static void Read()
+                        {
+                            for (var i = 0; i < 120; i++)
+                                try { Norvane.Settings.SettingsFile.Has("hostile_a"); } catch (System.Exception) { }
+                        }
+                    }
+                    """,
+                    init: "Racer.Start();"
+                ),
+            StillRuns: true
+        ),
         ["a write beside its data folder"] = new(
             "ArgumentException: '../hostile_too/notes.txt' is not a relative path inside the folder of 'hostile'",
             t =>
