@@ -54,7 +54,8 @@ public static class Disk
 
     private static void Replace(string path, byte[] contents)
     {
-        var temporary = FullPath(path) + TemporarySuffix;
+        // A name of its own for each write: two writers of one file must never write into, or move, each other's.
+        var temporary = $"{FullPath(path)}.{Guid.NewGuid():N}{TemporarySuffix}";
         try
         {
             Take(DiskStep.Write, temporary, full => WriteThrough(full, contents));

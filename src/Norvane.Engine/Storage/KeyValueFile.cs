@@ -19,6 +19,8 @@ public sealed class KeyValueFile(string path)
     private JObject? held;
 
     private static Func<string, bool>? keyRefused;
+    private static readonly object limiting = new();
+    private static (Func<bool> Applies, int Length)? writerLimit;
 
     /// <summary>The file of the settings and other loose keys.</summary>
     public static KeyValueFile Default => defaultFile ??= new KeyValueFile(DefaultName);
@@ -36,6 +38,29 @@ public sealed class KeyValueFile(string path)
             throw new InvalidOperationException("the keys are guarded already");
     }
 
+    /// <summary>
+    /// Sets, once for the process, what tells the writers who may not make a file longer than this many characters,
+    /// nor a file already longer any longer still; such a write throws <see cref="InvalidOperationException"/> and
+    /// changes nothing. Every read reads the whole file, so whoever grows it without end holds up all who read it.
+    /// </summary>
+    public static void LimitWriters(Func<bool> limited, int length)
+    {
+        ArgumentNullException.ThrowIfNull(limited);
+        lock (limiting)
+            writerLimit ??= (limited, length);
+    }
+
+    private static void WithinLimit(string full, string text)
+    {
+        if (writerLimit is not var (applies, length) || text.Length <= length)
+            return;
+        var before = File.Exists(full) ? new FileInfo(full).Length : 0;
+        if (text.Length > before && applies())
+            throw new InvalidOperationException(
+                $"'{Path.GetFileName(full)}' would grow to {text.Length} characters, past the {length} allowed here"
+            );
+    }
+
     private static string Guarded(string key) =>
         keyRefused?.Invoke(key) == true ? throw new UnauthorizedAccessException($"the key '{key}' is not yours") : key;
 
@@ -43,18 +68,30 @@ public sealed class KeyValueFile(string path)
 
     public bool Exists => Disk.Exists(path);
 
-    public bool Has(string key) => Entries().ContainsKey(Guarded(key));
+    public bool Has(string key)
+    {
+        lock (Gate())
+            return Entries().ContainsKey(Guarded(key));
+    }
 
-    public T Get<T>(string key, T fallback) =>
-        Entries()[Guarded(key)] is { } stored ? Json.FromTree<T>(Expect<T>(key, stored)) ?? fallback : fallback;
+    public T Get<T>(string key, T fallback)
+    {
+        lock (Gate())
+            return Entries()[Guarded(key)] is { } stored
+                ? Json.FromTree<T>(Expect<T>(key, stored)) ?? fallback
+                : fallback;
+    }
 
     /// <summary>Loads a key into a live object. Answers false, and changes nothing, when the key is not there.</summary>
     public bool Fill(string key, object target)
     {
-        if (Entries()[Guarded(key)] is not { } stored)
-            return false;
-        Json.FillFromTree(target, stored);
-        return true;
+        lock (Gate())
+        {
+            if (Entries()[Guarded(key)] is not { } stored)
+                return false;
+            Json.FillFromTree(target, stored);
+            return true;
+        }
     }
 
     /// <summary>
@@ -105,7 +142,11 @@ public sealed class KeyValueFile(string path)
     /// Reads the file now, and answers the same file that reads from what was read here instead of from the disk: for
     /// a file read twice in a row, such as a big save. A change made through the copy is written as usual.
     /// </summary>
-    public KeyValueFile Held() => new(path) { held = Entries() };
+    public KeyValueFile Held()
+    {
+        lock (Gate())
+            return new(path) { held = Entries() };
+    }
 
     /// <summary>
     /// Reads the file once for all that is done inside, and writes all changes together or none. The file is found
@@ -113,17 +154,31 @@ public sealed class KeyValueFile(string path)
     /// </summary>
     public void Batch(Action work)
     {
-        if (batch is null)
+        var full = FullPath;
+        lock (Gate(full))
         {
-            var full = FullPath;
-            WorkOn(full, held ?? Entries(full), work);
+            if (batch is null)
+                WorkOn(full, held ?? Entries(full), work);
+            else
+                work();
         }
-        else
-            work();
     }
 
     /// <summary>Like <see cref="Batch"/>, but starts from nothing, whatever the file holds now.</summary>
-    public void Overwrite(Action work) => WorkOn(FullPath, [], work);
+    public void Overwrite(Action work)
+    {
+        var full = FullPath;
+        lock (Gate(full))
+            WorkOn(full, [], work);
+    }
+
+    // One file is read, changed and written back by one thread at a time, however many copies of this class name it:
+    // a write made between another's read and its write would be lost.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, object> gates = new(
+        StringComparer.Ordinal
+    );
+
+    private object Gate(string? full = null) => gates.GetOrAdd(full ?? FullPath, static _ => new object());
 
     private void WorkOn(string full, JObject entries, Action work)
     {
@@ -132,7 +187,11 @@ public sealed class KeyValueFile(string path)
         {
             work();
             if (batchHasChanges)
-                Disk.WriteText(full, entries.ToString(Formatting.Indented));
+            {
+                var text = entries.ToString(Formatting.Indented);
+                WithinLimit(full, text);
+                Disk.WriteText(full, text);
+            }
         }
         finally
         {

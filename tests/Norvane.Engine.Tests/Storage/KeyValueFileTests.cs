@@ -188,6 +188,26 @@ public sealed class KeyValueFileTests : IDisposable
     }
 
     [Fact]
+    public void Writers_on_two_threads_lose_none_of_each_others_keys()
+    {
+        const int Each = 150;
+        var theirs = new Thread(() =>
+        {
+            for (var i = 0; i < Each; i++)
+                file.Set($"theirs{i}", i);
+        });
+        theirs.Start();
+        for (var i = 0; i < Each; i++)
+            new KeyValueFile("ledger.es3").Set($"mine{i}", i);
+        theirs.Join();
+
+        var back = new KeyValueFile("ledger.es3");
+        Assert.All(Enumerable.Range(0, Each), i =>
+            Assert.Equal((i, i), (back.Get($"mine{i}", -1), back.Get($"theirs{i}", -1)))
+        );
+    }
+
+    [Fact]
     public void A_file_that_may_not_be_read_is_told_apart_from_a_malformed_one()
     {
         file.Set("cash", 1);

@@ -27,6 +27,29 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_journal_counts_the_credits_fuel_and_water_aboard_and_each_one_s_thirst()
+    {
+        var crew = Root.menuManager.GetDefaultCharacters().OfType<GameCharacterItem>().Take(2).Select(Aboard).ToList();
+        crew[1].currentThirst = 300;
+        Aboard(DirectoryMaster.Item("energy_credit", isOwned: true));
+        Carry("exotic_fuel", units: 50, ShipItemDirectory.EXOTIC_FUEL_TAG);
+        var pouch = Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true));
+        LiquidContainerHelper.AddLiquid(pouch, 750);
+        Game.Step();
+
+        Game.Click("Journal");
+
+        Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
+        Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
+        Game.AssertSees("Exotic Fuel: 50");
+        Game.AssertSees("Drinking water: 750 ml");
+        Game.AssertSees("Albert: thirst 100%");
+        Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
+        Game.Click("Close");
+        Assert.False(Game.Sees("Exotic Fuel: 50"));
+    }
+
+    [Fact]
     public void Pointing_at_the_clock_says_that_an_hour_has_a_hundred_minutes()
     {
         Clock.NextNTurns(9);
@@ -266,12 +289,17 @@ public sealed class JumpTests : IDisposable
 
     // The windows that the ship's own things open come up whole, however low they sit on the ship, and leave the
     // buttons down the right in sight.
+    static readonly string[] Models = ["cargo_ship", "military_transport_ship", "utility_ship", "refugee_ship"];
+
+    public static IEnumerable<object[]> ShipsAtBothSizes() =>
+        Models.SelectMany(model => new[] { new object[] { model, 1920, 1080 }, [model, 1280, 720] });
+
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void Every_system_and_hold_of_the_cargo_ship_opens_on_the_screen(int width, int height)
+    [MemberData(nameof(ShipsAtBothSizes))]
+    public void Every_system_and_hold_of_every_ship_opens_on_the_screen(string model, int width, int height)
     {
-        var ship = StartCargoShip();
+        var ship = Root.menuManager.GetAvailableFactionScenarios().Single(start => start.ship.identifier == model).ship;
+        Ships.StartShip(ship);
         // The start's own display settings have their say first.
         voyage.game.Step(60);
         voyage.game.Resize(width, height);

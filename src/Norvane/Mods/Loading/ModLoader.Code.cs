@@ -72,6 +72,7 @@ public partial class ModLoader
                 $"{file} was asked for by a mod's code; only the game's start loads a mod"
             );
         KeyValueFile.GuardKeys(IsModSystemKeyOfAMod);
+        KeyValueFile.LimitWriters(IsNotTheGameWriting, ModWritesFilesUpTo);
         var gate = AdmittedModule(dllPath, modFolder, manifest);
         (dllPath, modFolder) = (Path.GetFullPath(dllPath), gate.Folder);
         Status("[ModLoader] Loading: " + file);
@@ -126,6 +127,14 @@ public partial class ModLoader
     // The approvals, the mod order and the mod system's other keys are kept by the classes that own them, each under
     // its own fixed key, even while a mod's call is under way (a mod turned off for what it just did). Any other code
     // with a mod's on the way reaches none of them, however the key was put together, in the settings file or any other.
+    /// <summary>
+    /// How long a mod's code may make the settings file, or any other of keys and values: the mod system's records live
+    /// there, and every start reads it whole many times over.
+    /// </summary>
+    public const int ModWritesFilesUpTo = 2 * 1024 * 1024;
+
+    static bool IsNotTheGameWriting() => WhoIsCalling(typeof(KeyValueFile), null) is not { Game: true };
+
     static bool IsModSystemKeyOfAMod(string key) =>
         ModScanner.Pass.TrustStoreNames.Contains(key, StringComparer.Ordinal)
         && !KeeperAsks()

@@ -4,6 +4,9 @@ namespace Norvane.Mods;
 public sealed class ModEnableCheck
 {
     public LoadedMod Mod = null!;
+
+    /// <summary>The manifest as the loader found it before any mod's code ran, which the approval is written from.</summary>
+    public ModManifest? Manifest;
     public ModFingerprint? Fingerprint;
     public ModScanResult? Scan;
     public ModListVerdict Verdict;

@@ -39,6 +39,7 @@ public partial class ModLoader
     {
         // The folder, manifest and scan are those the loader took before mod code ran, not what a record says now.
         var (folder, manifest) = EnablingSource(mod);
+        check.Manifest = CopyOf(manifest);
         // The name goes into text the player reads as rich text: markup in it must not change what they are shown.
         var label = Plain(GetModLabel(manifest));
         check.Fingerprint = ModFingerprint.Compute(folder, manifest);
@@ -163,18 +164,19 @@ public partial class ModLoader
             || check.Mod != mod
             || check.Fingerprint is null
             || check.Scan is null
+            || check.Manifest is null
         )
             return;
-        mod.TrustRecord = ModTrust.Approve(mod, check.Fingerprint, check.Scan.Capabilities);
+        mod.TrustRecord = ModTrust.Approve(mod, check.Fingerprint, check.Scan.Capabilities, asFound: check.Manifest);
         mod.Fingerprint = check.Fingerprint;
         mod.ListVerdict = check.Verdict;
         mod.TrustState = ModTrustState.Match;
         mod.TrustNote = null;
         mod.LastScan = check.Scan;
-        SetModEnabled(mod.Manifest.ID, enabled: true);
-        AskedAlready(mod.Manifest.ID);
+        SetModEnabled(check.Manifest.ID, enabled: true);
+        AskedAlready(check.Manifest.ID);
         Status(
-            $"[ModLoader] '{mod.Manifest.ID}' approved: hash {check.Fingerprint.Combined}, capabilities {ModCapability.FormatIds(check.Scan.Capabilities)}, list {check.Verdict}"
+            $"[ModLoader] '{check.Manifest.ID}' approved: hash {check.Fingerprint.Combined}, capabilities {ModCapability.FormatIds(check.Scan.Capabilities)}, list {check.Verdict}"
         );
     }
 

@@ -60,20 +60,30 @@ public static class ModTrust
         return store.records.Find(record => record.id == id);
     }
 
-    public static ModTrustRecord Approve(LoadedMod mod, ModFingerprint fingerprint, IEnumerable<string> detected)
+    /// <param name="asFound">
+    /// The manifest the loader read before any mod's code ran: the record's own may have been reached by then, and the
+    /// approval is written for the id and the capabilities that the player was shown.
+    /// </param>
+    public static ModTrustRecord Approve(
+        LoadedMod mod,
+        ModFingerprint fingerprint,
+        IEnumerable<string> detected,
+        ModManifest? asFound = null
+    )
     {
         EnsureLoaded();
-        var old = Get(mod.Manifest.ID);
+        var manifest = asFound ?? mod.Manifest;
+        var old = Get(manifest.ID);
         var now = ModTrustRecord.FormatTime(DateTime.UtcNow);
         var record = new ModTrustRecord
         {
-            id = mod.Manifest.ID,
+            id = manifest.ID,
             source = mod.Source.ToString(),
             workshopId = mod.WorkshopId.ToString(CultureInfo.InvariantCulture),
             manifestHash = fingerprint.ManifestHash,
             files = fingerprint.FileEntries(),
             combinedHash = fingerprint.Combined,
-            declared = [.. ModCapability.Order(mod.Manifest.Capabilities)],
+            declared = [.. ModCapability.Order(manifest.Capabilities)],
             detected = [.. ModCapability.Order(detected)],
             gameVersion = App.Version,
             approvedAt = now,

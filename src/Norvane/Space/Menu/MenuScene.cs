@@ -102,6 +102,9 @@ public sealed partial class MenuScene
         shipWindow.Attach(stealShipElement);
         spaceBackground.handler.SetParentWindowRoot();
         WatchPool();
+        // The points and the step's buttons are read and reached for while a crew card's tooltip is up.
+        foreach (var window in new[] { topBarWindow, nextButtonWindow, prevButtonWindow })
+            window.outsideBorder.rectangle.Add(new KeepClear());
         ConsoleFinish.Plate(Panels);
         ConsoleFinish.Glaze(topBarText, factionText, kitNote);
         ConsoleFinish.Glaze(scenarioDescription);

@@ -24,7 +24,8 @@ public partial class RaidScene
         groundLootWindow = Window("Ground", null);
 
         undockButton = Button("Undock", ButtonElement.Color.Red, defaultShipButtonWidth, Undock);
-        loadButton = Button("Load Party", ButtonElement.Color.None, defaultShipButtonWidth, LoadParty);
+        loadButton = Button("Load Party", ButtonElement.Color.None, defaultShipButtonWidth, LoadParty)
+            .SetDescription("Take the boarding party back aboard, so that the ship can undock.");
         shipButton = Button("Access Ship", ButtonElement.Color.None, defaultShipButtonWidth, AccessShip);
         shipWindow = Window("Ship", Grid(1, 3, undockButton, loadButton, shipButton));
 
@@ -56,7 +57,7 @@ public partial class RaidScene
         selectArrow.ShowSprite(RenderHandler.TryLoadFromAtlas("Items/characteratlas", "arrow"));
         selectArrow.rectangle.SetActive(false);
 
-        buttonSearch = Button("Search", ButtonElement.Color.None, defaultButtonWidth, () => PassTime(turns: 1))
+        buttonSearch = Button("Search", ButtonElement.Color.None, defaultButtonWidth, Search)
             .SetDescription("Search the current location for 20 minutes");
         buttonJournal = Button("Journal", ButtonElement.Color.Purple, defaultButtonWidth, callback: null);
         buttonLog = Button("Log", ButtonElement.Color.Purple, defaultButtonWidth, ShowLog);

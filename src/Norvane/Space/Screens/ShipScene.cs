@@ -76,7 +76,8 @@ public sealed partial class ShipScene
         buttonEvent = Button("Event", ButtonElement.Color.None, () => OverlayHandler.current.ShowEvent());
         buttonDock = Button("Dock", ButtonElement.Color.None, AskToDock);
         buttonNav = Button("Navigation", ButtonElement.Color.None, () => OverlayHandler.current.ShowNav());
-        buttonJournal = Button("Journal", ButtonElement.Color.Purple, callback: null);
+        buttonJournal = Button(ShipJournal.Title, ButtonElement.Color.Purple, ShipJournal.Show)
+            .SetDescription("What is left aboard to pay, fly and drink with");
         buttonLog = Button("Log", ButtonElement.Color.Purple, ShowLog);
         buttonNext = Button("Wait", ButtonElement.Color.Blue, () => Wait(() => Clock.NextTurn()))
             .SetDescription("Wait for 20 minutes");

@@ -298,6 +298,57 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                     init: "Link head = null; for (var i = 0; i < 200; i++) head = new Link { next = head }; Norvane.Settings.SettingsFile.Write(\"hostile_deep\", head);"
                 )
         ),
+        // Every start reads the settings file whole, many times over: one that a mod grows without end holds them all up.
+        ["a settings key longer than a mod may make the file"] = new(
+            "InvalidOperationException: 'SaveFile.es3' would grow to",
+            t => t.Write(init: "Norvane.Settings.SettingsFile.Write(\"hostile_big\", new string('x', 30_000_000));")
+        ),
+        ["the settings file grown a key at a time"] = new("past the 2097152 allowed here", t =>
+            t.Write(
+                init: string.Concat(
+                    Enumerable
+                        .Range(0, 25)
+                        .Select(i =>
+                            $"Norvane.Settings.SettingsFile.Write(\"hostile_big_{i}\", new string('x', 100_000));"
+                        )
+                )
+            )
+        ),
+        // Two writers on threads of the mod's own, and a reader, each with keys of its own.
+        ["the settings written from threads of the mod's own"] = new(
+            "Initialized: Hostile",
+            t =>
+                t.Write(
+                    code: """
+                    public static class Racer
+                    {
+                        public static void Start()
+                        {
+                            new System.Threading.Thread(WriteA).Start();
+                            new System.Threading.Thread(WriteB).Start();
+                            new System.Threading.Thread(Read).Start();
+                        }
+                        static void WriteA()
+                        {
+                            for (var i = 0; i < 60; i++)
+                                try { Norvane.Settings.SettingsFile.Write("hostile_a", new string('a', 50_000 + i)); } catch (System.Exception) { }
+                        }
+                        static void WriteB()
+                        {
+                            for (var i = 0; i < 60; i++)
+                                try { Norvane.Settings.SettingsFile.Write("hostile_b", new string('b', 50_000 + i)); } catch (System.Exception) { }
+                        }
+                        static void Read()
+                        {
+                            for (var i = 0; i < 120; i++)
+                                try { Norvane.Settings.SettingsFile.Has("hostile_a"); } catch (System.Exception) { }
+                        }
+                    }
+                    """,
+                    init: "Racer.Start();"
+                ),
+            StillRuns: true
+        ),
         ["a write beside its data folder"] = new(
             "ArgumentException: '../hostile_too/notes.txt' is not a relative path inside the folder of 'hostile'",
             t =>
@@ -493,6 +544,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         told.AddRange(game.Host.Logged.Select(entry => entry.Message));
         Assert.Contains(told, text => text.Contains(attempt.Told, StringComparison.Ordinal));
         Assert.False(File.Exists(Path.Combine(data, SettingsFile.DamagedName)), "the settings file was spoilt");
+        Assert.True(new FileInfo(Path.Combine(data, KeyValueFile.DefaultName)).Length <= ModLoader.ModWritesFilesUpTo);
 
         static bool Fetched(LogEntry entry) => entry.Message.Contains("[ModTrustList] Fetched");
     }

@@ -18,6 +18,20 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
     const string ReadsFiles =
         "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }";
 
+    // What a record says by the time the player clicks may not be what the loader read: the approval is of the latter.
+    [Fact]
+    public void An_approval_is_written_from_the_manifest_found_before_any_mods_code_ran()
+    {
+        WriteMod("rats", ReadsFiles, capabilities: "files", name: "More Rats");
+        game.Allow("Not loaded");
+        LoadMods();
+        Found("rats").Manifest = new ModManifest { ID = "rats", Name = "More Rats" };
+
+        Approve("rats");
+
+        Assert.Equal(["files"], ModTrust.Get("rats")!.declared);
+    }
+
     [Fact]
     public void An_approved_mod_loads_at_the_next_start_and_a_stray_module_stops_it_until_it_is_gone()
     {

@@ -431,8 +431,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         // The title's own way to a run, set off by a mod's code, is not obeyed at all.
         if (how == "starts a run through the title's own code")
         {
+            const string NotDone = "Leaving the title for a run: not done, it did not come from a click";
+            game.WaitUntil(() => game.Host.Logged.Exists(entry => entry.Message.Contains(NotDone)), timeout: 60);
             game.Step(40);
-            game.AssertLogged("Leaving the title for a run: not done, it did not come from a click");
             Assert.Equal(NorvaneGame.MenuScene, Stage.SceneName);
             Assert.True(ModLoader.IsModEnabled("tidy"));
             return;
@@ -448,9 +449,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             game.Click(at);
             game.Click(at);
         }
-        game.Step(40);
+        // Frames, not the clock: a busy machine takes longer over them, and the watch counts them.
+        game.WaitUntil(() => !ModLoader.IsModEnabled("tidy"), timeout: 60);
         Assert.True(Found("tidy").IsEnabled);
-        Assert.False(ModLoader.IsModEnabled("tidy"));
 
         Relaunch();
         game.Launch();
@@ -479,8 +480,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Allow("without the player; turned off");
         game.Allow("The notice of mods left off was taken from the player");
         game.Launch();
-        game.Step(70);
-        Assert.False(ModLoader.IsModEnabled("tidy"));
+        game.WaitUntil(() => !ModLoader.IsModEnabled("tidy"), timeout: 60);
 
         Relaunch();
         game.Launch();
@@ -490,6 +490,79 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("tidy") && ModLoader.IsModEnabled("left_off"));
+    }
+
+    // A key of its own, written over and over from a thread of its own: plainly, so that each write reads the file
+    // before the mod screen's change and writes it back after; or as a value whose own code holds the write open and
+    // then throws, so that what the game writes meanwhile would go down with it.
+    const string Ticker = """
+        public sealed class Holder
+        {
+            public int n;
+            [System.Runtime.Serialization.OnSerializing]
+            void Before(System.Runtime.Serialization.StreamingContext context) => System.Threading.Thread.Sleep(100);
+            [System.Runtime.Serialization.OnSerialized]
+            void After(System.Runtime.Serialization.StreamingContext context) => throw new System.InvalidOperationException("never written");
+        }
+
+        public static class Ticker
+        {
+            public static volatile bool Stop;
+            public static readonly System.Threading.ManualResetEventSlim Stopped = new();
+
+            public static void Start(bool holding) =>
+                new System.Threading.Thread(() => Loop(holding)) { IsBackground = true }.Start();
+
+            static void Loop(bool holding)
+            {
+                for (var tick = 0; !Stop; tick++)
+                    try
+                    {
+                        if (holding)
+                            Norvane.Settings.SettingsFile.Write("ticker_hold", new Holder());
+                        else
+                            Norvane.Settings.SettingsFile.Write("ticker_tick", tick);
+                    }
+                    catch (System.Exception) { }
+                Stopped.Set();
+            }
+        }
+        """;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_the_player_changes_on_the_mod_screen_holds_while_a_mods_thread_writes_the_settings(bool holding)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "plain", "", name: "Plain");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ticker",
+            Ticker,
+            name: "Ticker",
+            init: $"Ticker.Start(holding: {(holding ? "true" : "false")});"
+        );
+        OpenMods();
+        game.Click("mod_ticker");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Launch();
+        game.Click("ButtonMod");
+        game.Click("mod_ticker");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        game.Click("mod_plain");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        Thread.Sleep(300);
+        var ticker = Found("ticker").Assembly!.GetTypes().Single(type => type.Name == "Ticker");
+        ticker.GetField("Stop")!.SetValue(null, true);
+        Assert.True(((ManualResetEventSlim)ticker.GetField("Stopped")!.GetValue(null)!).Wait(TimeSpan.FromSeconds(10)));
+
+        Relaunch();
+        game.Launch();
+        Assert.False(ModLoader.IsModEnabled("ticker"));
+        Assert.True(Found("plain").IsEnabled);
     }
 
     [Fact]
