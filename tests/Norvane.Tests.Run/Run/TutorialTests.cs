@@ -226,12 +226,69 @@ public class TutorialTests
         Tutorial.tutorial21.SetActive(true);
         game.Step(2);
 
-        var (hint, folder) = (
-            Tutorial.tutorial21.Get<FloatingNote>()!.Area,
-            ScreenArea.Of(((GameItemElement)game.Entry.dossier).rectangle)
-        );
-        Assert.False(hint.Overlaps(folder), $"{hint} lies over the papers folder at {folder}.");
+        AssertClearOf(Tutorial.tutorial21, ScreenArea.Of(((GameItemElement)game.Entry.dossier).rectangle));
         Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_purchases_hints_leave_the_goods_and_the_mat_they_talk_about_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+
+        Tutorial.BuyCustomerArrived();
+        game.Step(2);
+
+        AssertClearOf(Tutorial.tutorialMultiSelect, ScreenArea.Of(game.Entry.frontInvWindow.outsideBorder.rectangle));
+        AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_transfer_hint_leaves_the_button_and_the_lot_it_moves_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.OpenShutter(keepQueue: false);
+        game.Meet(GameSession.Visitor());
+        game.LayOut(game.Stock("scrap_metal"), game.Stock("scrap_metal"), game.Stock("common_ore"));
+
+        Tutorial.OnWholesaleCustomerBought();
+        game.Hover(Vector2.One);
+        game.Step(2);
+
+        AssertClearOf(Tutorial.tutorialTransferButton, ScreenArea.Of(Stage.Find<StoreTransferButton>()!.Node));
+        AssertClearOf(Tutorial.tutorialTransferButton, ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_page_hints_leave_the_stock_with_its_pages_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+
+        foreach (var hint in new[] { Tutorial.tutorial3, Tutorial.tutorialDoubleClick })
+        {
+            hint.SetActive(true);
+            game.Step(2);
+            AssertClearOf(hint, ScreenArea.Of(game.Entry.invWindow.outsideBorder.rectangle));
+            Assert.Empty(NoteBreaches.Now());
+            hint.SetActive(false);
+        }
+    }
+
+    private static void AssertClearOf(Node hint, Rect subject)
+    {
+        var note = hint.Get<FloatingNote>()!;
+        Assert.True(hint.ActiveInHierarchy && !note.IsWaiting, $"'{hint.Name}' is not on show.");
+        var area = note.Area;
+        Assert.False(area.Overlaps(subject), $"'{hint.Name}' at {area} lies over {subject}.");
     }
 
     [Theory]

@@ -53,6 +53,7 @@ public sealed class ConsoleFinishTests
         Assert.All(keys, key => Assert.StartsWith("console_key", key.buttonUpSprite?.Name));
         Assert.Equal("console_key_purple", ship.buttonJournal.buttonUpSprite?.Name);
         Assert.Equal("console_key_blue", ship.buttonNext.buttonUpSprite?.Name);
+        Assert.StartsWith("console_key_green", OverlayHandler.current.navButton.buttonUpSprite?.Name);
     }
 
     [Theory]
@@ -80,5 +81,8 @@ public sealed class ConsoleFinishTests
         Assert.Contains("console_plate", sprites);
         Assert.Contains("grid_tan", sprites);
         Assert.DoesNotContain("cell", sprites);
+        // Its name is lettered as the ship's own window's is, not in a machine's small capitals.
+        var (title, ship) = (window.titleText.text, Root.shipScene.shipWindow.titleText.text);
+        Assert.Equal((ship.Font, ship.FontSize, ship.Style), (title.Font, title.FontSize, title.Style));
     }
 }

@@ -296,6 +296,26 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_title_s_keys_are_lettered_in_the_store_title_s_face_and_the_setup_s_are_not()
+    {
+        var display = FontLoader.FontFor(FontLoader.FontRole.Lubrifont);
+        Assert.NotNull(display);
+        Assert.All(["Continue", "New Game", "Options", "Main Menu", "Quit"], caption =>
+            Assert.Same(display, Game.Find<Label>(caption).Font)
+        );
+        Game.Click("New Game");
+        Assert.NotSame(display, Root.menuScene.nextButton.textNode.text.Font);
+    }
+
+    [Fact]
+    public void The_ship_picker_s_keys_are_shaped_as_the_way_they_turn_the_list()
+    {
+        ToScenarios();
+        Assert.Equal("console_key_right", Root.menuScene.shipNextButton.buttonUpSprite?.Name);
+        Assert.Equal("console_key_left", Root.menuScene.shipPrevButton.buttonUpSprite?.Name);
+    }
+
+    [Fact]
     public void A_dead_Continue_reads_dimmer_than_the_live_keys_beside_it()
     {
         var scene = Root.menuScene;

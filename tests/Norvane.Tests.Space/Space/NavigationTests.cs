@@ -73,9 +73,30 @@ public sealed class NavigationTests : IDisposable
 
         OverlayHandler.current.CreateNav(found);
 
-        var pictures = OverlayHandler.current.navCards.Select(card => card.customSprite?.Name).ToList();
+        var cards = OverlayHandler.current.navCards;
+        var pictures = cards.Select(card => card.customSprite?.Name).ToList();
         Assert.Equal("trade_station", pictures[0]);
         Assert.Equal(found.Length, pictures.Distinct().Count());
+        // Before the scan reaches them, the slots are the scanner's screens, each caught at its own point.
+        var screens = cards.Select(card => card.buttonNode.image.Sprite?.Name).ToList();
+        Assert.All(screens, screen => Assert.StartsWith("unscanned", screen));
+        Assert.Equal(found.Length, screens.Distinct().Count());
+    }
+
+    [Fact]
+    public void Signals_that_name_their_sender_and_the_wreck_never_share_a_picture()
+    {
+        var signals = NavigationHelper
+            .spaceEncounters.Where(point =>
+                point.customSpritePath == "signal" || point.identifier is "shipwreck" or "ghost_ship"
+            )
+            .ToList();
+        Assert.True(signals.Count > 3);
+
+        OverlayHandler.current.CreateNav(signals);
+
+        var pictures = OverlayHandler.current.navCards.Select(card => card.customSprite?.Name).ToList();
+        Assert.Equal(signals.Count, pictures.Distinct().Count());
     }
 
     [Fact]

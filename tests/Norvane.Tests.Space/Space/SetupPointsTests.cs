@@ -77,6 +77,46 @@ public sealed class SetupPointsTests : IDisposable
             .FindAllChildrenType<GameSlotInventory>(Root.menuManager.selectedScenario!.ship)
             .First(seat => seat.childItems.Count == 0 && seat.mayInventoryAddItemFunc?.Invoke(member, seat) == true);
 
+    // A card's tooltip came up over the bar and read "the voyage may still begi".
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_crew_card_s_tooltip_leaves_the_points_and_the_step_s_buttons_in_sight(int width, int height)
+    {
+        // The start's own display settings have their say first.
+        Game.Step(60);
+        Game.Resize(width, height);
+        Game.Click("New Game");
+        Game.Click("Next");
+        Game.Click(">");
+        Game.Click("Next");
+        var everyone = Root.menuManager.selectedScenario!.selectableCharacters.childItems.ToList();
+        AssertTooltipsClear(everyone);
+        SeatAllWhoFit();
+        Game.AssertSees(OverBudget);
+        AssertTooltipsClear(everyone);
+    }
+
+    void AssertTooltipsClear(List<GameItem> everyone)
+    {
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        var menu = Root.menuScene;
+        // Anywhere on the card: a player rests the pointer on a face as often as on the middle.
+        var spots = new[] { new Vector2(0.5f, 0.5f), new(0.5f, 0.9f), new(0.2f, 0.9f), new(0.8f, 0.1f) };
+        foreach (var (member, spot) in everyone.SelectMany(member => spots.Select(spot => (member, spot))))
+        {
+            var card = Game.Find(GameSession.PictureOf(member)).ScreenRect();
+            Game.Hover(card.Min + card.Size * spot);
+            Game.Step(2);
+            Assert.True(Game.Sees("Health:"), member.GetDisplayName());
+            foreach (var window in new[] { menu.topBarWindow, menu.nextButtonWindow, menu.prevButtonWindow })
+                Assert.False(
+                    tooltip.ScreenRect().Overlaps(window.outsideBorder.rectangle.ScreenRect()),
+                    $"{member.GetDisplayName()}'s tooltip at {tooltip.ScreenRect()} over {window.outsideBorder.rectangle.ScreenRect()}"
+                );
+        }
+    }
+
     static void AssertTheBarHoldsEveryLine()
     {
         var bar = Root.menuScene.topBarText;

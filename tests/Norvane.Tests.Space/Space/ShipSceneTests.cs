@@ -27,6 +27,30 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_journal_counts_the_credits_fuel_and_water_aboard_and_each_one_s_thirst()
+    {
+        var crew = Root.menuManager.GetDefaultCharacters().OfType<GameCharacterItem>().Take(2).Select(Aboard).ToList();
+        crew[1].currentThirst = 300;
+        Aboard(DirectoryMaster.Item("energy_credit", isOwned: true));
+        Carry("exotic_fuel", units: 50, ShipItemDirectory.EXOTIC_FUEL_TAG);
+        var pouch = Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true));
+        LiquidContainerHelper.AddLiquid(pouch, 750);
+        Game.Step();
+
+        Game.Click("Journal");
+
+        Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
+        Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
+        Game.AssertSees("Exotic Fuel: 50");
+        Game.AssertSees("Drinking water: 750 ml");
+        Game.AssertSees("Double-click a water pouch, or the water recycler's tank, to share its water among the crew.");
+        Game.AssertSees("Albert: thirst 100%");
+        Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
+        Game.Click("Close");
+        Assert.False(Game.Sees("Exotic Fuel: 50"));
+    }
+
+    [Fact]
     public void Pointing_at_the_clock_says_that_an_hour_has_a_hundred_minutes()
     {
         Clock.NextNTurns(9);
@@ -266,12 +290,45 @@ public sealed class JumpTests : IDisposable
 
     // The windows that the ship's own things open come up whole, however low they sit on the ship, and leave the
     // buttons down the right in sight.
+    // With a trader's barter open in the middle, a hold opened from the ship came up over the buttons down the right.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void Every_system_and_hold_of_the_cargo_ship_opens_on_the_screen(int width, int height)
+    public void A_hold_opened_beside_a_barter_leaves_the_buttons_down_the_right_in_sight(int width, int height)
     {
         var ship = StartCargoShip();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        TraderFactory.CreateTrader().BarterShow();
+        voyage.game.Step(2);
+        var keys = Root.shipScene.rightBarWindow.outsideBorder.rectangle.ScreenRect();
+
+        foreach (var hold in GraphUtils.FindChildrenType<GameItem>(ship).Where(item => item.IsGameItemType("STORAGE")))
+        {
+            voyage.game.DoubleClick(GameSession.PictureOf(hold));
+            voyage.game.Step(2);
+            var window = hold.contentWindow!;
+            Assert.True(window.IsVisible(), hold.identifier);
+            foreach (var part in new[] { window.outsideBorder.rectangle, window.childElement!.handler.rectangle })
+                Assert.False(
+                    part.ScreenRect().Overlaps(keys),
+                    $"{hold.identifier} at {part.ScreenRect()} over the buttons at {keys}"
+                );
+            window.Hide();
+        }
+    }
+
+    static readonly string[] Models = ["cargo_ship", "military_transport_ship", "utility_ship", "refugee_ship"];
+
+    public static IEnumerable<object[]> ShipsAtBothSizes() =>
+        Models.SelectMany(model => new[] { new object[] { model, 1920, 1080 }, [model, 1280, 720] });
+
+    [Theory]
+    [MemberData(nameof(ShipsAtBothSizes))]
+    public void Every_system_and_hold_of_every_ship_opens_on_the_screen(string model, int width, int height)
+    {
+        var ship = Root.menuManager.GetAvailableFactionScenarios().Single(start => start.ship.identifier == model).ship;
+        Ships.StartShip(ship);
         // The start's own display settings have their say first.
         voyage.game.Step(60);
         voyage.game.Resize(width, height);
@@ -293,10 +350,12 @@ public sealed class JumpTests : IDisposable
                 );
             }
             var keys = Root.shipScene.rightBarWindow.outsideBorder.rectangle.ScreenRect();
-            Assert.False(
-                window.outsideBorder.rectangle.ScreenRect().Overlaps(keys),
-                $"{item.identifier} over the buttons"
-            );
+            // A machine's chrome has no plain frame: what it shows is its content and its header.
+            foreach (var part in new[] { window.outsideBorder.rectangle, window.childElement!.handler.rectangle })
+                Assert.False(
+                    part.ScreenRect().Overlaps(keys),
+                    $"{item.identifier} at {part.ScreenRect()} over the buttons at {keys}"
+                );
             window.Hide();
         }
     }

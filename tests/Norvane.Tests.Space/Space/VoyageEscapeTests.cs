@@ -41,6 +41,23 @@ public sealed class VoyageEscapeTests : IDisposable
     }
 
     [Fact]
+    public void The_event_the_ship_was_at_can_be_opened_again_after_escape_and_continue()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        Assert.False(Root.shipScene.buttonEvent.isDisabled);
+
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+
+        Assert.False(Root.shipScene.buttonEvent.isDisabled);
+        Game.Click("Event");
+        Game.AssertSees("Welcome to Subspace");
+        Game.AssertSees("Choose Action");
+    }
+
+    [Fact]
     public void Escape_in_a_talk_ashore_ends_the_talk_and_leaves_the_party_in_the_room()
     {
         BeginVoyage();

@@ -27,6 +27,19 @@ public sealed class VoyageWalkTests : IDisposable
         OverlayHandler.current.HideEvent();
     }
 
+    /// <summary>The cargo ship's voyage, with the first two of the menu's crew signed on.</summary>
+    List<GameCharacterItem> SetOutInTheCargoShipWithTwo()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        return
+        [
+            .. Root
+                .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
+                .Take(2)
+                .Select(Aboard),
+        ];
+    }
+
     /// <summary>The scan happens to find this point of the table, and the ship flies there.</summary>
     void FlyTo(string identifier)
     {
@@ -161,12 +174,7 @@ public sealed class VoyageWalkTests : IDisposable
     [Fact]
     public void A_crew_with_no_bottle_drinks_the_recycled_water_from_the_tank_itself()
     {
-        SetOutIn("Sok-27C", presses: 0);
-        var crew = Root
-            .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
-            .Take(2)
-            .Select(Aboard)
-            .ToList();
+        var crew = SetOutInTheCargoShipWithTwo();
         var (recycler, tank) = RecyclerAndTank();
         Clock.NextNTurns(20);
         Assert.Equal(20 * (2 * 15 * 50 / 100), Water(tank));
@@ -198,6 +206,11 @@ public sealed class VoyageWalkTests : IDisposable
         var turns = Clock.turns;
         Walk(to: storeroom);
         Assert.Equal(turns + 1, Clock.turns);
+        // Searching is twenty minutes that find nothing, and it says so.
+        Game.Click("Search");
+        Game.Wait(1.5f);
+        Game.AssertSees(RaidScene.SearchedNothing);
+        Assert.Equal(turns + 2, Clock.turns);
         Walk(to: dock);
         Game.Click("Load Party");
         Game.Click("Undock");
@@ -206,9 +219,24 @@ public sealed class VoyageWalkTests : IDisposable
 
         Game.AssertSees("In orbit:");
         // The way back to the dock is a room, and leaving steps into the dock once more.
-        Assert.Equal(turns + 3, Clock.turns);
+        Assert.Equal(turns + 4, Clock.turns);
         Assert.True(GraphUtils.FindParentEquals(albert, Ship));
         Assert.Null(Root.raidManager.currentRoom);
+    }
+
+    [Fact]
+    public void One_of_the_boarding_party_dying_is_told_in_big_words_as_the_card_leaves_the_line()
+    {
+        var crew = SetOutInTheCargoShipWithTwo();
+        DockAt("Quiet Dock", new Room("Dock", Room.Type.Ship));
+
+        crew[0].KillCurrentEntity();
+        ActionQueue.current.PlayOutAtOnce();
+        Root.raidManager.playerParty.ValidateDeaths();
+        Game.Step(30);
+
+        Game.AssertSees($"{((CombatEntity)crew[0]).name} has died.");
+        Assert.DoesNotContain(crew[0], Root.raidManager.playerParty.GetCharacterItems());
     }
 
     [Theory]

@@ -36,6 +36,27 @@ public class LinePacingTests
     }
 
     [Fact]
+    public void Each_of_hespers_first_lines_stays_its_whole_reading_time_after_its_last_letter_shows()
+    {
+        using var game = TestGame.OpenStore();
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        var bubble = game.Conversation.clientBubble;
+
+        for (var line = 0; line < 4; line++)
+        {
+            game.WaitUntil(() => bubble.Node.ActiveInHierarchy && bubble.textfield.PlainText != "" && !bubble.IsTyping);
+            var (text, shown) = (bubble.textfield.PlainText, Time.Now);
+            game.WaitUntil(() => bubble.textfield.PlainText != text, timeout: 60);
+
+            var (stayed, reading) = (Time.Now - shown, DialogUIManager.ScaleByDialogSpeed(1.5f + text.Length / 15f));
+            Assert.True(
+                stayed >= reading - 0.05f,
+                $"\"{text}\" stayed {stayed:0.0} s once whole, to be read in {reading:0.0} s."
+            );
+        }
+    }
+
+    [Fact]
     public void A_complete_line_with_another_to_come_names_the_key_that_goes_on()
     {
         using var game = TestGame.OpenStore();
@@ -63,7 +84,7 @@ public class LinePacingTests
         var bubble = Hear(game, new Dialogue().SetText("CLIENT", Long).Leaving());
 
         game.WaitUntil(() => !bubble.IsTyping);
-        game.Wait(2.5f);
+        game.Wait(4.3f);
         Assert.True(bubble.Node.ActiveInHierarchy, "The last line went before it could be read.");
         Assert.Equal(Long, bubble.textfield.PlainText);
         game.Wait(3);
@@ -148,7 +169,7 @@ public class LinePacingTests
         var bubble = game.Conversation.clientBubble;
 
         game.WaitUntil(() => !bubble.IsTyping);
-        game.Wait(2.5f);
+        game.Wait(4.5f);
         Assert.True(bubble.Node.ActiveInHierarchy, "The last line was taken down before it could be read.");
         Assert.Equal(Want, bubble.textfield.PlainText);
         game.Wait(2);

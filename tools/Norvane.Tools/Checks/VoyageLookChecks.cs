@@ -28,6 +28,10 @@ internal static class VoyageLookChecks
             station.GenerateDisplayName(isTrade: false);
             check.Sprite("POICards", station.picture!, wantedBy: "a station on the scan");
         }
+        foreach (var picture in OverworldSpace.OwnPictures)
+            check.Sprite("POICards", picture, wantedBy: "a signal on the scan");
+        for (var slot = 0; slot < OverlayHandler.MAX_NAV_NUM; slot++)
+            check.Sprite("POICards", BannerLocationElement.UnscannedCardOf(slot), wantedBy: "a slot of the scan");
     }
 
     [Check("room backdrops")]
@@ -49,6 +53,12 @@ internal static class VoyageLookChecks
                     wantedBy: "a boarded station's refitted rooms"
                 );
         }
+        foreach (var backdrop in backdrops.Distinct())
+            check.Sprite(
+                Room.PlacardSheet,
+                "placard_" + backdrop["room_".Length..],
+                wantedBy: "the plate on a door to such a room"
+            );
         foreach (var (_, dock) in RaidScene.Docks)
             check.Sprite("Backgrounds/rooms", dock, wantedBy: "the berth of a kind of station");
     }

@@ -92,7 +92,8 @@ public sealed class SplashTextManager
         var perLocal = parent is null
             ? 1
             : 1 / (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
-        var half = Math.Abs(node.text.PreferredWidth * perLocal) / 2 + Margin;
+        // The plate under the words is what reaches furthest.
+        var half = Math.Abs((node.text.PreferredWidth / 2 + BackingPad) * perLocal) + Margin;
         var (left, right) = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
         if (right - left < 2 * half)
             return anchor;

@@ -9,7 +9,8 @@ public abstract partial class ConversationPlayer<T>
     private const float PauseAfterSkip = 0.01f;
 
     // What it takes to read a line, at the pace of subtitles: a second and a half to find it, then fifteen characters a
-    // second. Only the time in which the line could be seen counts.
+    // second, counted from the moment the whole line stands, since nobody reads a sentence while it is still being
+    // typed. Only the time in which the line could be seen counts.
     private const float ReadingStart = 1.5f;
     private const float CharactersReadPerSecond = 15;
 
@@ -164,14 +165,15 @@ public abstract partial class ConversationPlayer<T>
     }
 
     /// <summary>
-    /// Whether a line that goes on by itself can have been read, however fast it was typed, and its pause after the
-    /// text was complete has passed, in sight. A line that the player finished early still stays to be read: the
-    /// advance key moves on at once.
+    /// Whether a line that goes on by itself has stood whole, in sight, for as long as it takes to read it, and for its
+    /// pause. A line that the player finished early still stays to be read: the advance key moves on at once.
     /// </summary>
     protected bool HasBeenRead(Dialogue line, float pause)
     {
-        var reading = ReadingStart + (line.plainText?.Length ?? 0) / CharactersReadPerSecond;
-        return lineSeenFor >= DialogUIManager.ScaleByDialogSpeed(reading) && lineSeenFor - seenWhenComplete >= pause;
+        var reading = DialogUIManager.ScaleByDialogSpeed(
+            ReadingStart + (line.plainText?.Length ?? 0) / CharactersReadPerSecond
+        );
+        return lineSeenFor - seenWhenComplete >= Math.Max(reading, pause);
     }
 
     /// <summary>Whether the line is the last of its talk, and still on show.</summary>

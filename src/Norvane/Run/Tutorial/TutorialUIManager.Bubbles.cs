@@ -14,6 +14,7 @@ public sealed partial class TutorialUIManager
     private static readonly Vector2 BesideTheMat = new(634, 296);
     private static readonly Vector2 ShutterButtonSide = new(676, 161);
     private static readonly Vector2 BesideTheBell = new(634, 300);
+    private static readonly Vector2 BesideTheStock = new(287, 375);
     public readonly Node tutorialOpenShutterDoor;
     public readonly Node tutorial2;
     public readonly Node tutorial3;
@@ -47,23 +48,37 @@ public sealed partial class TutorialUIManager
         );
         // From the back counter's end, which is bare between clients: above the bell it would hide the computer.
         tutorial2 = Hint("Ring bell", Pointing.Right, BesideTheBell, () => Text("tutorial_ring_bell"));
-        tutorial3 = Hint("Open page", Pointing.Down, new(330, 362), () => Text("tutorial_open_page"));
+        // From beside the stock's first cells, over the bin: the pages it speaks of lie in those cells.
+        tutorial3 = Hint("Open page", Pointing.Right, BesideTheStock, () => Text("tutorial_open_page"), about: Stock);
         // From above the folder, leaning right of the alarm button: to its left stands the computer, under it the phone.
         tutorial21 = Hint("Dossier", Pointing.Down, new(790, 196), () => Text("tutorial_dossier"), about: PapersFolder);
         tutorialCloseShutterDoor = Hint("Close shutter", Pointing.Right, ShutterButtonSide, () =>
             Text("tutorial_close_shutter")
         );
-        tutorialDoubleClick = Hint("Double click", Pointing.Down, new(330, 362), () => Text("tutorial_double_click"));
+        tutorialDoubleClick = Hint(
+            "Double click",
+            Pointing.Right,
+            BesideTheStock,
+            () => Text("tutorial_double_click"),
+            about: Stock
+        );
         tutorialDrag = Hint("Drag page", Pointing.Right, new(334, 226), () => Text("tutorial_drag_page"));
         tutorialQuickTransfer = Hint("Quick transfer", Pointing.Right, new(334, 226), () =>
             Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY))
         );
         tutorialRecorder = Hint("Recorder", Pointing.Up, new(752, 330), () => Text("tutorial_recorder"));
-        tutorialBuyDrag = Hint("Buy drag", Pointing.Left, BesideTheMat, () => Text("tutorial_buy_drag"));
+        // Under the mat's far end, over the stock's edge, where the bell and the send-off button stay in view.
+        tutorialBuyDrag = Hint("Buy drag", Pointing.Up, new(615, 329), () => Text("tutorial_buy_drag"), about: Mat);
         tutorialSellDrag = Hint("Sell drag", Pointing.Down, new(480, 268), () => Text("tutorial_sell_drag"));
         tutorialSleep = Hint("Sleep", Pointing.Down, new(830, 436), () => Text("tutorial_sleep"));
-        tutorialTransferButton = Hint("Transfer button", Pointing.Up, new(310, 332), () =>
-            Text("tutorial_transfer_button")
+        // Under the button, over the stock that the lot goes into, leaning off the tablet: beside the button it would
+        // hide the lot on the mat.
+        tutorialTransferButton = Hint(
+            "Transfer button",
+            Pointing.Up,
+            new(316, 332),
+            () => Text("tutorial_transfer_button"),
+            about: TransferButtonAndMat
         );
         tutorialBarter = Hint("Barter", Pointing.Left, BesideTheMat, () => Text("tutorial_barter"));
         tutorialNightlyService = Hint("Nightly service", Pointing.Right, Vector2.Zero, () =>
@@ -81,7 +96,14 @@ public sealed partial class TutorialUIManager
         tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Down, new(690, 122), () =>
             Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
         );
-        tutorialMultiSelect = Hint("Multi select", Pointing.Left, new(626, 222), () => Text("tutorial_multi_select"));
+        // Above the counter's far end, leaning away from the shutter button: the goods and the spot beside them in view.
+        tutorialMultiSelect = Hint(
+            "Multi select",
+            Pointing.Down,
+            new(626, 193),
+            () => Text("tutorial_multi_select"),
+            about: FrontCounter
+        );
         // It may stay up for several clients, so it hangs off the stock's right side, over the wall by the bed, and
         // not over the bin and the storage crate, which the player keeps using meanwhile.
         tutorialSortMenu = Hint("Sort menu", Pointing.Left, new(674, 396), () =>
@@ -130,6 +152,33 @@ public sealed partial class TutorialUIManager
         || StartOfDayUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true }
         || PaperUIManager.InstanceOrNull is { IsReading: true }
         || RecorderUIManager.InstanceOrNull is { UIPanel.ActiveSelf: true };
+
+    // The counters that the first purchase's hints talk about: the goods laid out, and the mat they are dragged onto.
+    private static IEnumerable<Rect> FrontCounter() => WindowOf(NorvaneEntry.InstanceOrNull?.frontInvWindow);
+
+    private static IEnumerable<Rect> Mat() => WindowOf(NorvaneEntry.InstanceOrNull?.backInvWindow);
+
+    private static IEnumerable<Rect> Stock() => WindowOf(NorvaneEntry.InstanceOrNull?.invWindow);
+
+    // Found once a scene: the hint asks for it in every frame that it is up.
+    private static StoreTransferButton? transferButton;
+
+    private static IEnumerable<Rect> TransferButtonAndMat()
+    {
+        if ((transferButton = Found(transferButton)) is { } button)
+            yield return ScreenArea.Of(button.Node);
+        foreach (var mat in Mat())
+            yield return mat;
+    }
+
+    private static T? Found<T>(T? cached)
+        where T : Component => cached is { IsDestroyed: false } ? cached : Stage.Find<T>();
+
+    private static IEnumerable<Rect> WindowOf(PixelWindow? window)
+    {
+        if (window is not null)
+            yield return ScreenArea.Of(window.outsideBorder.rectangle);
+    }
 
     // The folder that read papers are dragged into: the hint that points at it keeps it in view.
     private static IEnumerable<Rect> PapersFolder()

@@ -64,14 +64,14 @@ public sealed partial class MenuScene
 
     public MenuScene()
     {
-        buttonContinue = Button("Continue", ButtonElement.Color.None, Continue);
+        buttonContinue = TitleKey(Button("Continue", ButtonElement.Color.None, Continue));
         rightBarWindow = Around(
             Column(
                 buttonContinue,
-                Button("New Game", ButtonElement.Color.None, NewGame),
-                Button("Options", ButtonElement.Color.None, () => GameOptionUIManager.Instance.OpenUI()),
-                Button("Main Menu", ButtonElement.Color.None, LeaveForTheStore),
-                Button("Quit", ButtonElement.Color.Red, Quit)
+                TitleKey(Button("New Game", ButtonElement.Color.None, NewGame)),
+                TitleKey(Button("Options", ButtonElement.Color.None, () => GameOptionUIManager.Instance.OpenUI())),
+                TitleKey(Button("Main Menu", ButtonElement.Color.None, LeaveForTheStore)),
+                TitleKey(Button("Quit", ButtonElement.Color.Red, Quit))
             )
         );
         var font = UISettings.current;
@@ -102,6 +102,9 @@ public sealed partial class MenuScene
         shipWindow.Attach(stealShipElement);
         spaceBackground.handler.SetParentWindowRoot();
         WatchPool();
+        // The points and the step's buttons are read and reached for while a crew card's tooltip is up.
+        foreach (var window in new[] { topBarWindow, nextButtonWindow, prevButtonWindow })
+            window.outsideBorder.rectangle.Add(new KeepClear());
         ConsoleFinish.Plate(Panels);
         ConsoleFinish.Glaze(topBarText, factionText, kitNote);
         ConsoleFinish.Glaze(scenarioDescription);
@@ -193,15 +196,19 @@ public sealed partial class MenuScene
         );
 
     ButtonElement Arrow(string caption, int step) =>
-        ConsoleFinish.Key(
-            new(
-                caption,
-                defaultShipButtonWidth,
-                defaultShipButtonHeight,
-                () => ShowScenario(step),
-                ButtonElement.Color.None,
-                onClickAudio: "click_vintage"
-            )
+        TitleKey(
+            ConsoleFinish.ArrowKey(
+                new(
+                    caption,
+                    defaultShipButtonWidth,
+                    defaultShipButtonHeight,
+                    () => ShowScenario(step),
+                    ButtonElement.Color.None,
+                    onClickAudio: "click_vintage"
+                ),
+                pointsRight: step > 0
+            ),
+            ArrowTextSize
         );
 
     static GridPixelElement Column(params PixelElement[] cells)

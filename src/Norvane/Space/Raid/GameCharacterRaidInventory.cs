@@ -174,6 +174,10 @@ public partial class GameCharacterRaidInventory : DrawnInventory
         room ??= raid?.currentRoom;
         foreach (var member in GetCharacterItems().Where(member => member.isDead))
         {
+            // The card greys out and goes from the line at once, and the log is closed: the crew's own dead are
+            // told in big words, or the player only sees that someone else now stands at the front.
+            if (member.IsTag("player"))
+                Banner.Show($"{((CombatEntity)member).name} has died.", ColorPalette.LightRed);
             raid?.raidScene.RestoreCharacterInventory(member);
             Expel(member);
             if (room?.floorInventory is { } floor)

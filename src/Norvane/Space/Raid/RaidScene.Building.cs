@@ -24,7 +24,8 @@ public partial class RaidScene
         groundLootWindow = Window("Ground", null);
 
         undockButton = Button("Undock", ButtonElement.Color.Red, defaultShipButtonWidth, Undock);
-        loadButton = Button("Load Party", ButtonElement.Color.None, defaultShipButtonWidth, LoadParty);
+        loadButton = Button("Load Party", ButtonElement.Color.None, defaultShipButtonWidth, LoadParty)
+            .SetDescription("Take the boarding party back aboard, so that the ship can undock.");
         shipButton = Button("Access Ship", ButtonElement.Color.None, defaultShipButtonWidth, AccessShip);
         shipWindow = Window("Ship", Grid(1, 3, undockButton, loadButton, shipButton));
 
@@ -56,7 +57,7 @@ public partial class RaidScene
         selectArrow.ShowSprite(RenderHandler.TryLoadFromAtlas("Items/characteratlas", "arrow"));
         selectArrow.rectangle.SetActive(false);
 
-        buttonSearch = Button("Search", ButtonElement.Color.None, defaultButtonWidth, () => PassTime(turns: 1))
+        buttonSearch = Button("Search", ButtonElement.Color.None, defaultButtonWidth, Search)
             .SetDescription("Search the current location for 20 minutes");
         buttonJournal = Button("Journal", ButtonElement.Color.Purple, defaultButtonWidth, callback: null);
         buttonLog = Button("Log", ButtonElement.Color.Purple, defaultButtonWidth, ShowLog);
@@ -70,6 +71,8 @@ public partial class RaidScene
         var waits = Grid(2, 1, buttonFast, buttonUntil);
         rightBarWindow = Window(null, Grid(1, 5, buttonSearch, buttonJournal, buttonLog, buttonNext, waits));
         buttonUntil.Set("@", defaultButtonWidth - fastWidth - rightBarWindow.LeftPadding());
+        // Windows opened from the crew's kit, and tooltips where they can, keep off the waits.
+        rightBarWindow.outsideBorder.rectangle.Add(new KeepClear());
         rightBarWindowFill = Window(null, new EmptyPixelElement());
 
         dialogueKey = new Node("Dialogue key").Add(new DialogueHandler());

@@ -17,6 +17,7 @@ public partial class RaidScene
         var (width, height) = ShipScene.LogicalSize(RenderHandler.current.windowUICanvas);
         UpdateShipButtons();
         FollowRoom();
+        FollowShown();
         OverlayHelper.UpdateTopRightElement(timeElement);
         // A floor that grows after the layout, as a station's dock does once its goods are laid out, would push its
         // window off the right edge: it is laid out again.

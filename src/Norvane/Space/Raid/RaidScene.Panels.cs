@@ -62,8 +62,18 @@ public partial class RaidScene
     public void RestoreCharacterInventory() => RestoreCharacterInventory(currentCharacter);
 
     /// <summary>Points at the character whose panels are shown, from just above its right shoulder.</summary>
+    // The line closes up when a member falls or leaves, and the one shown moves with it: the arrow goes along.
+    Vector2? arrowedAt;
+
+    void FollowShown()
+    {
+        if (currentCharacter is GameItemElement { } shown && shown.middle.rectangle.WorldPosition != arrowedAt)
+            UpdateArrow();
+    }
+
     public void UpdateArrow()
     {
+        arrowedAt = (currentCharacter as GameItemElement)?.middle.rectangle.WorldPosition;
         if (currentCharacter is not GameItemElement { } shown)
         {
             selectArrow.rectangle.SetActive(false);
@@ -101,15 +111,31 @@ public partial class RaidScene
     static GameGridInventory? AbilitiesOf(GameCharacterItem character) =>
         GraphUtils.FindChildType<GameGridInventory>(character.examineWindow);
 
+    static void PassTime(int turns) => PassTime(turns, afterwards: null);
+
     /// <summary>Searching finds nothing by itself: it is the same stretch of time as waiting, and any turn may bring an event.</summary>
-    static void PassTime(int turns)
+    // It says so, or the twenty minutes pass in the dark and the button seems to have done nothing.
+    static void Search() => PassTime(turns: 1, afterwards: () =>
+        {
+            CombatLog.log(SearchedNothing, ColorPalette.LightGray);
+            Banner.Show(SearchedNothing, ColorPalette.LightGray);
+        });
+
+    public const string SearchedNothing =
+        "Twenty minutes of searching turn up nothing that the room did not already show.";
+
+    static void PassTime(int turns, Action? afterwards)
     {
         if (GameMaster.current.InCombat())
             return;
         OverlayHandler.current.FadeBlock(
             0.2f,
             0.6f,
-            fadeMiddleAction: () => GameMaster.current.turnManager.NextNTurns(turns),
+            fadeMiddleAction: () =>
+            {
+                GameMaster.current.turnManager.NextNTurns(turns);
+                afterwards?.Invoke();
+            },
             darkness: 1
         );
     }

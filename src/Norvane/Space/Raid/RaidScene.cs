@@ -125,6 +125,7 @@ public partial class RaidScene
         if (ship is not null)
             shipWindow.Show();
         PaveFloor(floorInventory);
+        KeepDoorsInSight(floorInventory);
         Show(groundLootWindow, floorInventory);
         groundLootWindow.SetTitle(roomName);
         ShowAll(topBarWindow, selectionInventoryWindow, selectionAbilityWindow, rightBarWindow, rightBarWindowFill);
@@ -143,6 +144,15 @@ public partial class RaidScene
         if (currentCharacter is { } shown)
             StealCharacterInventory(shown);
         Finish();
+    }
+
+    // A hallway's doors stand side by side, and a player reads them one after another: the tooltip of one keeps off
+    // the others where it can.
+    static void KeepDoorsInSight(GameGridInventory floor)
+    {
+        foreach (var door in floor.childItems.Where(item => item.IsTag(Room.DOOR_TAG)))
+            if (door is PixelElement drawn)
+                drawn.rectangle.GetOrAdd<KeepClear>();
     }
 
     public void StartDialogue(GameCharacterRaidInventory playerParty, GameCharacterRaidInventory? npcParty)

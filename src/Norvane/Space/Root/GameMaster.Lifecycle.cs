@@ -20,6 +20,7 @@ public sealed partial class GameMaster
         if (!VoyageSnapshot.Exists)
             return;
 
+        var happening = EventLeftOpen();
         CloseAllScenes();
         VoyageSnapshot.PutBackWhereabouts(this);
         VoyageSnapshot.Restore();
@@ -27,8 +28,26 @@ public sealed partial class GameMaster
             return;
         shipManager.StartShip(ship);
         shipManager.StartTransit(shipManager.transitETA, shipManager.nextPOI ?? NavigationHelper.tutorialSpace);
+        if (happening is not null && !shipManager.isTransit)
+            shipManager.SetEvent(happening);
         raidManager.TakeBackTheCrew(ship);
         VoyageEscape.TellWhatHappened();
+    }
+
+    /// <summary>
+    /// The event of the point the ship orbits when the player left for the menu, taken aside unended. The departure
+    /// that continuing makes would end it, and its shop, its questions and the choices not yet made would be gone
+    /// from the Event button; continuing resumes where the voyage stood, so it is put back once the ship is there.
+    /// A voyage that ended goes back to its last stop instead, with nothing of what came after.
+    /// </summary>
+    EventData? EventLeftOpen()
+    {
+        if (isVoyageOver || shipManager is not { isTransit: false, currentEvent: { } happening })
+            return null;
+        if (!happening.IsRunning())
+            return null;
+        shipManager.currentEvent = null;
+        return happening;
     }
 
     public void QuitToMenu()

@@ -67,6 +67,15 @@ public static class ConsoleFinish
         return button;
     }
 
+    /// <summary>A key that turns a list one way or the other, its cap shaped as the way it turns it.</summary>
+    public static ButtonElement ArrowKey(ButtonElement button, bool pointsRight)
+    {
+        var shape = KeySprite + (pointsRight ? "_right" : "_left");
+        button.ownPlates = (_, disabled) => RenderHandler.LoadFromAtlas(Sheet, shape + (disabled ? "_disabled" : ""));
+        button.ValidateColor(button.isDisabled);
+        return button;
+    }
+
     static Sprite KeyPlate(ButtonElement.Color color, bool disabled)
     {
         var cap = color switch
@@ -92,6 +101,7 @@ public static class ConsoleFinish
         Plate(question, overlay.logWindow);
         Key(overlay.confirmationButtons.Yes);
         Key(overlay.confirmationButtons.No);
+        Key(overlay.chooseCancelButton);
         Glaze(text);
         Glaze(overlay.logElement);
         WindowsHandler.current.onWindowShown = PlateIfPlain;

@@ -45,6 +45,9 @@ public sealed partial class ShipScene
         shipWindow.Attach(stealShipElement);
         rightBarWindow = new PixelWindow(canMove: false);
         rightBarWindow.Attach(BuildButtons(rightBarWindow.xPadding));
+        // The waits, the dock and the way back to the event are reached for at any moment: windows opened from the
+        // ship, and tooltips where they can, keep off them.
+        rightBarWindow.outsideBorder.rectangle.Add(new KeepClear());
         spaceBackground.handler.SetParent(RenderHandler.current.windowRoot);
         ConsoleFinish.Plate(topBarWindow, shipWindow, rightBarWindow);
         ConsoleFinish.Glaze(timeElement);
@@ -76,7 +79,8 @@ public sealed partial class ShipScene
         buttonEvent = Button("Event", ButtonElement.Color.None, () => OverlayHandler.current.ShowEvent());
         buttonDock = Button("Dock", ButtonElement.Color.None, AskToDock);
         buttonNav = Button("Navigation", ButtonElement.Color.None, () => OverlayHandler.current.ShowNav());
-        buttonJournal = Button("Journal", ButtonElement.Color.Purple, callback: null);
+        buttonJournal = Button(ShipJournal.Title, ButtonElement.Color.Purple, ShipJournal.Show)
+            .SetDescription("What is left aboard to pay, fly and drink with");
         buttonLog = Button("Log", ButtonElement.Color.Purple, ShowLog);
         buttonNext = Button("Wait", ButtonElement.Color.Blue, () => Wait(() => Clock.NextTurn()))
             .SetDescription("Wait for 20 minutes");

@@ -1,6 +1,6 @@
 namespace Norvane.Space;
 
-// Energy credits and exotic fuel, wherever they lie aboard. Breeder cells are spent before the others.
+// Energy credits, exotic fuel and drinking water, wherever they lie aboard. Breeder cells are spent before the others.
 public sealed partial class ShipManager
 {
     List<GameItem> PowerSources() => Aboard().FindAll(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG));
@@ -28,6 +28,12 @@ public sealed partial class ShipManager
 
         static bool IsBreeder(GameItem source) => source.IsTag(PowerHelper.BREEDER_POWER_SOURCE_ITEM_TAG);
     }
+
+    /// <summary>The drinking water in every bottle, pouch and tank aboard, in millilitres.</summary>
+    public int GetTotalDrinkingWater() =>
+        Aboard()
+            .Where(item => item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG))
+            .Sum(item => item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT));
 
     List<GameItem> FuelStacks() => Aboard().FindAll(item => item.IsTag(ShipItemDirectory.EXOTIC_FUEL_TAG));
 

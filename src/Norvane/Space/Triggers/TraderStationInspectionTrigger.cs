@@ -28,11 +28,12 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         // A bribe and a fine are paid in credits, so the arrival says how many the ship has, as the spa ship does.
         e.text.AddLine($"\r\nYou have a total of {Credit()} Energy Credits.");
         // What a search would find is told before the choice between a bribe and a search, not after it.
-        if (ContrabandAboard() is > 0 and var found)
+        // And which they are: a player who found none in the hold could not tell what to leave behind.
+        if (ContrabandAboard() is { Count: > 0 } contraband)
             e.text.AddLine(
-                found == 1
-                    ? "There is 1 item aboard that customs calls contraband: a search that finds it takes it and fines you."
-                    : $"There are {found} items aboard that customs calls contraband: a search that finds them takes them and fines you.",
+                contraband.Count == 1
+                    ? $"There is 1 item aboard that customs calls contraband ({Named(contraband)}): a search that finds it takes it and fines you."
+                    : $"There are {contraband.Count} items aboard that customs calls contraband ({Named(contraband)}): a search that finds them takes them and fines you.",
                 color: ColorPalette.LightRed
             );
 
@@ -74,8 +75,22 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
 
     static int Credit() => Ship.GetTotalAvailableEnergyCredit();
 
-    static int ContrabandAboard() =>
-        Ship.ship is { } ship ? ContrabandHelper.FindAllContrabandItem(ship, includeHiddenItem: false).Count : 0;
+    static List<GameItem> ContrabandAboard() =>
+        Ship.ship is { } ship ? ContrabandHelper.FindAllContrabandItem(ship, includeHiddenItem: false) : [];
+
+    static string Named(List<GameItem> items) =>
+        string.Join(
+            ", ",
+            items
+                .GroupBy(item => item.GetDisplayName())
+                .Select(kind => kind.Count() == 1 ? kind.Key : $"{kind.Key} ×{kind.Count()}")
+        );
+
+    /// <summary>
+    /// The arrival's own line about the credits is written once, as the ship comes in; what a payment leaves is
+    /// told after it, or the window, opened again, would still count credits that were spent.
+    /// </summary>
+    static void TellCreditLeft() => Show($"You have {Credit()} Energy Credits left.", ColorPalette.LightYellow);
 
     public static void ConductInspection(EventData e)
     {
@@ -101,6 +116,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             {
                 Ship.RemoveEnergyCredit(fine);
                 Show("You paid the fine and you are now clear to dock with the station.", ColorPalette.LightGreen);
+                TellCreditLeft();
             }
         }
         else
@@ -138,6 +154,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
                 : "The customs officer accepts the bribe, and you are clear to dock with the station.",
             ColorPalette.LightGreen
         );
+        TellCreditLeft();
         ClearToDock(e);
     }
 }

@@ -96,8 +96,12 @@ public sealed partial class OverlayHandler
             1,
             3,
             barterScoreTag = new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed),
-            Button("<- Confirm ->", ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter),
-            Button("--- Unload ->", ButtonElement.Color.Red, WideButtonWidth, UnloadBarter)
+            Norvane.Space.ConsoleFinish.Key(
+                Button("<- Confirm ->", ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter)
+            ),
+            Norvane.Space.ConsoleFinish.Key(
+                Button("--- Unload ->", ButtonElement.Color.Red, WideButtonWidth, UnloadBarter)
+            )
         );
 
         barterWindow = new PixelWindow(canMove: true, "Barter") { isImportant = true, closeCallback = PauseBarter };

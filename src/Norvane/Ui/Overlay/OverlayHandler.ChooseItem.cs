@@ -11,6 +11,9 @@ public sealed partial class OverlayHandler
     internal GameGridScrollableInventory itemChooseInventory = null!;
     ButtonElement chooseNoButton = null!;
 
+    /// <summary>The list's way out, for a mode that gives it its own key.</summary>
+    public ButtonElement chooseCancelButton => chooseNoButton;
+
     public IReadOnlyList<GameItem> Choices => itemChooseInventory.childItems;
 
     /// <summary>Offers items to pick one from. Any pick closes the window.</summary>

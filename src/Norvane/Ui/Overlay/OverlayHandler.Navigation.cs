@@ -25,7 +25,7 @@ public sealed partial class OverlayHandler
     GridPixelElement navGridOuter = null!;
     GridPixelElement navGridInner = null!;
     RichTextElement navScreen = null!;
-    ButtonElement navButton = null!;
+    internal ButtonElement navButton = null!;
 
     public NavScanStatus navStatus { get; private set; }
     public int navSize { get; private set; }
@@ -101,7 +101,12 @@ public sealed partial class OverlayHandler
     void BuildNav()
     {
         while (navList.Count < MAX_NAV_NUM)
-            navList.Add(new BannerLocationElement("TEST", "?", defaultBannerWidth, defaultBannerHeight));
+            navList.Add(
+                new("TEST", "?", defaultBannerWidth, defaultBannerHeight)
+                {
+                    unscannedCard = BannerLocationElement.UnscannedCardOf(navList.Count),
+                }
+            );
 
         navGridInner = Grid(MAX_NAV_NUM, 1);
         navScreen = new RichTextElement(fixedWidth: NavScreenCharacters * UISettings.current.fontWidth);
@@ -113,6 +118,7 @@ public sealed partial class OverlayHandler
         (navWindow.isImportant, navWindow.closeCallback) = (true, HideNav);
         Norvane.Space.ConsoleFinish.Plate(navWindow);
         Norvane.Space.ConsoleFinish.Glaze(navScreen);
+        Norvane.Space.ConsoleFinish.Key(navButton);
         StartRoutine(Scan());
     }
 

@@ -98,8 +98,14 @@ public sealed partial class OverlayHandler
                 frame = tooltipWindow.outsideBorder.rectangle,
             }
         );
-        // Where it would lie over a hint, a bubble or a window, it tries the pointer's other sides before it waits.
-        tooltipNote.places = [.. TooltipSides.Select(side => (Action)(() => PutTooltipOn(side)))];
+        // Where it would lie over a hint, a bubble or a window, it tries the pointer's other sides before it waits;
+        // where every side runs off the screen or onto a control kept clear, each side again, moved back onto the
+        // screen, as a tall tooltip low on the screen must be.
+        tooltipNote.places =
+        [
+            .. TooltipSides.Select(side => (Action)(() => PutTooltipOn(side))),
+            .. TooltipSides.Select(side => (Action)(() => PutTooltipOnScreen(side))),
+        ];
     }
 
     static readonly Vector2[] TooltipSides = [new(0, 0), new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
@@ -108,6 +114,19 @@ public sealed partial class OverlayHandler
     Vector2 tooltipFlip;
 
     void PutTooltipOn(Vector2 side) => tooltipWindow.rectangle.AnchoredPosition = tooltipPlacedAt + side * tooltipFlip;
+
+    void PutTooltipOnScreen(Vector2 side)
+    {
+        PutTooltipOn(side);
+        var area = ScreenArea.Of(tooltipWindow.outsideBorder.rectangle);
+        var shift = new Vector2(
+            ScreenArea.Overshoot(area.X, area.XMax, Screen.Width),
+            ScreenArea.Overshoot(area.Y, area.YMax, Screen.Height)
+        );
+        if (shift != Vector2.Zero && tooltipWindow.rectangle.GetInParents<Canvas>() is { } canvas)
+            tooltipWindow.rectangle.WorldPosition +=
+                canvas.ScreenToWorld(area.Min + shift) - canvas.ScreenToWorld(area.Min);
+    }
 
     void SetTooltipText(RichText richText, int maxCharWidth)
     {

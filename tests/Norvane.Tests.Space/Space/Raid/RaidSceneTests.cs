@@ -114,6 +114,29 @@ public class RaidSceneTests
         Assert.Equal(backdrop, RaidScene.BackdropOf(room));
     }
 
+    // When the one before him fell and was taken off the line, Daniel moved up and the arrow stayed where he had been.
+    [Fact]
+    public void The_arrow_follows_the_one_shown_when_the_line_closes_up()
+    {
+        using var boarding = new Boarding();
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        var benjamin = boarding.Aboard(Boarding.Crew("Benjamin"));
+        var daniel = boarding.Aboard(Boarding.Crew("Daniel"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+        Screen.StealCharacterInventory(daniel);
+        boarding.game.Step(2);
+        var before = daniel.middle.rectangle.ScreenRect().Center;
+        var above = Screen.selectArrow.rectangle.ScreenRect().Center - before;
+
+        Boarding.Raid.playerParty.Expel(benjamin);
+        boarding.game.Step(3);
+
+        var after = daniel.middle.rectangle.ScreenRect().Center;
+        Assert.NotEqual(before, after);
+        Assert.Equal(above, Screen.selectArrow.rectangle.ScreenRect().Center - after);
+    }
+
     [Fact]
     public void With_nobody_chosen_the_side_panels_show_faintly_what_they_will_hold()
     {
@@ -131,6 +154,37 @@ public class RaidSceneTests
 
         Screen.RestoreCharacterInventory(albert);
         Assert.True(Screen.kitHint.handler.rectangle.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_faint_hints_lie_whole_inside_their_panels(int width, int height)
+    {
+        using var boarding = new Boarding();
+        boarding.game.Resize(width, height);
+        boarding.Arrive(new Room("Dock", Room.Type.Ship));
+        boarding.Aboard(Boarding.Crew("Albert"));
+        Boarding.Raid.ResumeRaid();
+        boarding.game.Step(3);
+
+        foreach (
+            var (hint, panel) in new[]
+            {
+                (Screen.kitHint, Screen.selectionInventoryWindow),
+                (Screen.abilityHint, Screen.selectionAbilityWindow),
+            }
+        )
+        {
+            var (inside, around) = (hint.handler.rectangle.ScreenRect(), panel.background.rectangle.ScreenRect());
+            Assert.True(
+                inside.X >= around.X
+                    && inside.XMax <= around.XMax
+                    && inside.Y >= around.Y
+                    && inside.YMax <= around.YMax,
+                $"{inside} spills out of {around}."
+            );
+        }
     }
 
     [Theory]

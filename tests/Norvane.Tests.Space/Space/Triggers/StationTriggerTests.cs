@@ -98,6 +98,31 @@ public class StationTriggerTests
     }
 
     [Fact]
+    public void Customs_names_the_contraband_aboard_and_a_bribe_says_what_credit_is_left()
+    {
+        using var stop = new Stopover();
+        Voyage.Carry("crate_of_rifles", 1, "CONTRABAND_ITEM_TAG").SetName("Crate of Rifles");
+        Voyage.Carry("crate_of_rifles", 1, "CONTRABAND_ITEM_TAG").SetName("Crate of Rifles");
+        Voyage.Carry("lifeweed", 3, "CONTRABAND_ITEM_TAG").SetName("Lifeweed");
+        Voyage.Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 300)
+        );
+        ArriveAt(StationWith());
+        var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
+
+        Assert.Contains(
+            "There are 3 items aboard that customs calls contraband (Crate of Rifles ×2, Lifeweed):",
+            Text(e.text!)
+        );
+
+        Pick(e, "(Bribe) Offer 200 Energy Credits to avoid inspection.");
+
+        Assert.Equal(100, Ships.GetTotalAvailableEnergyCredit());
+        var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
+        Assert.Contains("You have 100 Energy Credits left.", log);
+    }
+
+    [Fact]
     public void Sneaking_past_a_blockade_always_works()
     {
         using var stop = new Stopover();

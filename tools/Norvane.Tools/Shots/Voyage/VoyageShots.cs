@@ -43,6 +43,14 @@ public static class VoyageShots
         yield return "ship-power";
         game.MoveTo(new Vector2(5, 5));
 
+        var bay = GraphUtils
+            .FindAllChildrenType<GameItem>(GameMaster.current.shipManager.ship!)
+            .First(item => item.identifier == "storage_bay");
+        game.DoubleClick(GameSession.PictureOf(bay));
+        game.MoveTo(new Vector2(5, 5));
+        yield return "ship-storage-bay";
+        bay.contentWindow?.Hide();
+
         game.Click("Navigation");
         yield return "navigation";
 

@@ -67,6 +67,12 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
         return builder.Build();
     }
 
+    /// <summary>The scanner's empty screen this card shows; each slot of the scan is caught at its own point of the sweep.</summary>
+    public string unscannedCard = UnscannedCard;
+
+    /// <summary>The empty screen of the scan's slot of this number, from 0.</summary>
+    public static string UnscannedCardOf(int slot) => slot == 0 ? UnscannedCard : $"{UnscannedCard}_{slot + 1}";
+
     public Color color { get; private set; }
 
     public BannerLocationElement Set(
@@ -107,7 +113,7 @@ public class BannerLocationElement : MomentaryButton<BannerLocationElement>
         // Until a scan finds something there, the card is the scanner's own empty screen.
         if (disabled)
         {
-            buttonNode.image.Sprite = RenderHandler.LoadFromAtlas(CardSheet, UnscannedCard);
+            buttonNode.image.Sprite = RenderHandler.LoadFromAtlas(CardSheet, unscannedCard);
             buttonNode.image.Color = customDefault;
         }
         else if (customSprite is not null)

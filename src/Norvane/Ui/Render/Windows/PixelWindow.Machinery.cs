@@ -48,6 +48,12 @@ public partial class PixelWindow
             node.image.Mode = ImageMode.Tiled;
         }
         machinery.machineryIntake.image.Sprite = well;
+        // Set among the finish's other windows, its name is lettered as theirs are rather than stamped in the
+        // machine's small capitals.
+        TreeNodeRender.ApplyLocaleFont(titleText);
+        titleText.text.FontSize = TreeNodeRender.TextSize;
+        titleText.text.Color = RenderHandler.current.textColorRed;
+        titleText.text.Style = RenderHandler.Scale == 1 ? TextStyle.Normal : TextStyle.Bold;
         return true;
     }
 

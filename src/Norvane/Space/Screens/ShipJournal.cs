@@ -1,0 +1,58 @@
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Space;
+
+/// <summary>
+/// The ship's journal: what is left aboard to pay with, to fly on and to drink, and how thirsty each of the crew is.
+/// Nothing else on the ship screen counts them, and a crew ran dry of water or credits without ever being told.
+/// </summary>
+public static class ShipJournal
+{
+    public const string Title = "Journal";
+
+    public static void Show()
+    {
+        var ship = GameMaster.current.shipManager;
+        var text = new RichTextBuilder()
+            .AddLine($"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}", color: LightYellow)
+            .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
+            .AddLine($"Drinking water: {ship.GetTotalDrinkingWater()} ml", color: LightCyan)
+            .AddLine();
+        foreach (var member in ship.GetCrew())
+            text.AddLine(Thirst(member), color: ThirstColour(member));
+        text.AddLine();
+        if (ship.GetTotalDrinkingWater() > 0)
+            text.AddLine(
+                "Double-click a water pouch, or the water recycler's tank, to share its water among the crew.",
+                color: LightCyan
+            );
+        text.AddLine(
+            "A station's water fountain lets the crew drink, or fills a pouch, for the charge of an energy credit set in it.",
+            color: LightGray
+        );
+        OverlayHandler.current.ShowConfirmation(
+            Title,
+            text.Build(),
+            showYes: false,
+            no: "Close",
+            noColor: ButtonElement.Color.Blue
+        );
+    }
+
+    static string Thirst(GameCharacterItem member)
+    {
+        var percent = member.currentThirst * 100 / Math.Max(1, member.maxThirst);
+        var turns = member.currentThirst / Survival.THIRST_LOSS;
+        return ThirstWarning.Band(member) == 0
+            ? $"{member.GetDisplayName()}: thirst {percent}%"
+            : $"{member.GetDisplayName()}: thirst {percent}%, about {turns} {(turns == 1 ? "turn" : "turns")} left without water";
+    }
+
+    static ColorPalette ThirstColour(GameCharacterItem member) =>
+        ThirstWarning.Band(member) switch
+        {
+            0 => LightGreen,
+            1 => LightOrange,
+            _ => LightRed,
+        };
+}
