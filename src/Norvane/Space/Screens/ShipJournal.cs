@@ -22,7 +22,7 @@ public static class ShipJournal
             text.AddLine(Thirst(member), color: ThirstColour(member));
         text.AddLine()
             .AddLine(
-                "Traders sell water for energy credits, and a station's fountains give it for the charge of one.",
+                "Traders sell water for Energy Credits, and a station's fountains give it for the charge of one.",
                 color: LightGray
             );
         OverlayHandler.current.ShowConfirmation(
