@@ -266,6 +266,23 @@ public class TutorialTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_page_hints_leave_the_stock_with_its_pages_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+
+        foreach (var hint in new[] { Tutorial.tutorial3, Tutorial.tutorialDoubleClick })
+        {
+            hint.SetActive(true);
+            game.Step(2);
+            AssertClearOf(hint, ScreenArea.Of(game.Entry.invWindow.outsideBorder.rectangle));
+            Assert.Empty(NoteBreaches.Now());
+            hint.SetActive(false);
+        }
+    }
+
     private static void AssertClearOf(Node hint, Rect subject)
     {
         var note = hint.Get<FloatingNote>()!;

@@ -14,6 +14,7 @@ public sealed partial class TutorialUIManager
     private static readonly Vector2 BesideTheMat = new(634, 296);
     private static readonly Vector2 ShutterButtonSide = new(676, 161);
     private static readonly Vector2 BesideTheBell = new(634, 300);
+    private static readonly Vector2 BesideTheStock = new(287, 375);
     public readonly Node tutorialOpenShutterDoor;
     public readonly Node tutorial2;
     public readonly Node tutorial3;
@@ -47,13 +48,20 @@ public sealed partial class TutorialUIManager
         );
         // From the back counter's end, which is bare between clients: above the bell it would hide the computer.
         tutorial2 = Hint("Ring bell", Pointing.Right, BesideTheBell, () => Text("tutorial_ring_bell"));
-        tutorial3 = Hint("Open page", Pointing.Down, new(330, 362), () => Text("tutorial_open_page"));
+        // From beside the stock's first cells, over the bin: the pages it speaks of lie in those cells.
+        tutorial3 = Hint("Open page", Pointing.Right, BesideTheStock, () => Text("tutorial_open_page"), about: Stock);
         // From above the folder, leaning right of the alarm button: to its left stands the computer, under it the phone.
         tutorial21 = Hint("Dossier", Pointing.Down, new(790, 196), () => Text("tutorial_dossier"), about: PapersFolder);
         tutorialCloseShutterDoor = Hint("Close shutter", Pointing.Right, ShutterButtonSide, () =>
             Text("tutorial_close_shutter")
         );
-        tutorialDoubleClick = Hint("Double click", Pointing.Down, new(330, 362), () => Text("tutorial_double_click"));
+        tutorialDoubleClick = Hint(
+            "Double click",
+            Pointing.Right,
+            BesideTheStock,
+            () => Text("tutorial_double_click"),
+            about: Stock
+        );
         tutorialDrag = Hint("Drag page", Pointing.Right, new(334, 226), () => Text("tutorial_drag_page"));
         tutorialQuickTransfer = Hint("Quick transfer", Pointing.Right, new(334, 226), () =>
             Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY))
@@ -150,18 +158,21 @@ public sealed partial class TutorialUIManager
 
     private static IEnumerable<Rect> Mat() => WindowOf(NorvaneEntry.InstanceOrNull?.backInvWindow);
 
+    private static IEnumerable<Rect> Stock() => WindowOf(NorvaneEntry.InstanceOrNull?.invWindow);
+
     // Found once a scene: the hint asks for it in every frame that it is up.
     private static StoreTransferButton? transferButton;
 
     private static IEnumerable<Rect> TransferButtonAndMat()
     {
-        if (transferButton is null || transferButton.IsDestroyed)
-            transferButton = Stage.Find<StoreTransferButton>();
-        if (transferButton is { } button)
+        if ((transferButton = Found(transferButton)) is { } button)
             yield return ScreenArea.Of(button.Node);
         foreach (var mat in Mat())
             yield return mat;
     }
+
+    private static T? Found<T>(T? cached)
+        where T : Component => cached is { IsDestroyed: false } ? cached : Stage.Find<T>();
 
     private static IEnumerable<Rect> WindowOf(PixelWindow? window)
     {

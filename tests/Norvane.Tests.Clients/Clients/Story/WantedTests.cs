@@ -32,6 +32,24 @@ public sealed class WantedTests : StoryTest
         Game.AssertSees("Hold it again to report them anyway, or ring the bell to let them go.");
     }
 
+    [Theory]
+    [InlineData("wanted1")]
+    [InlineData("wanted3")]
+    [InlineData("wanted6")]
+    [InlineData("wanted7")]
+    public void A_wanted_clients_plea_ends_by_saying_how_to_let_them_go_and_how_to_report_them_anyway(string wanted)
+    {
+        StoreStation.Instance.dayCounter = 20;
+        Meet(StoreClientListDict.CreateStoreClient(wanted));
+        var before = Store.dialogHistory.Count;
+
+        Plead();
+
+        var plea = Store.dialogHistory.Skip(before).Last();
+        Assert.Matches("(?i)bell|deal", plea);
+        Assert.Matches("(?i)press|hold", plea);
+    }
+
     [Fact]
     public void Raraze_comes_back_every_two_weeks_until_he_is_caught()
     {
