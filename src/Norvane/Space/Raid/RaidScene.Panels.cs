@@ -135,6 +135,8 @@ public partial class RaidScene
             {
                 GameMaster.current.turnManager.NextNTurns(turns);
                 afterwards?.Invoke();
+                // Thirst goes over whatever else the wait had to say: the log keeps that.
+                ThirstWarning.Remind(GameMaster.current.raidManager.GetAllPlayerCharacters());
             },
             darkness: 1
         );

@@ -132,7 +132,12 @@ public sealed partial class ShipScene
             )
         );
 
-    static void Wait(Action pass) => OverlayHandler.current.FadeBlock(fadeMiddleAction: pass);
+    static void Wait(Action pass) =>
+        OverlayHandler.current.FadeBlock(fadeMiddleAction: () =>
+        {
+            pass();
+            ThirstWarning.Remind(GameMaster.current.shipManager.GetCrew());
+        });
 
     /// <summary>To the destination in transit; in orbit, until the navigation system can scan again.</summary>
     static void SmartWait()
