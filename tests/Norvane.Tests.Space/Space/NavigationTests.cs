@@ -84,10 +84,14 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void Signals_that_name_their_sender_never_share_a_picture()
+    public void Signals_that_name_their_sender_and_the_wreck_never_share_a_picture()
     {
-        var signals = NavigationHelper.spaceEncounters.Where(point => point.customSpritePath == "signal").ToList();
-        Assert.True(signals.Count > 1);
+        var signals = NavigationHelper
+            .spaceEncounters.Where(point =>
+                point.customSpritePath == "signal" || point.identifier is "shipwreck" or "ghost_ship"
+            )
+            .ToList();
+        Assert.True(signals.Count > 3);
 
         OverlayHandler.current.CreateNav(signals);
 

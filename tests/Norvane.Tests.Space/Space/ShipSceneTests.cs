@@ -43,6 +43,7 @@ public sealed class ShipSceneTests : IDisposable
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         Game.AssertSees("Exotic Fuel: 50");
         Game.AssertSees("Drinking water: 750 ml");
+        Game.AssertSees("Double-click a water pouch, or the water recycler's tank, to share its water among the crew.");
         Game.AssertSees("Albert: thirst 100%");
         Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
         Game.Click("Close");
@@ -289,6 +290,34 @@ public sealed class JumpTests : IDisposable
 
     // The windows that the ship's own things open come up whole, however low they sit on the ship, and leave the
     // buttons down the right in sight.
+    // With a trader's barter open in the middle, a hold opened from the ship came up over the buttons down the right.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_hold_opened_beside_a_barter_leaves_the_buttons_down_the_right_in_sight(int width, int height)
+    {
+        var ship = StartCargoShip();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        TraderFactory.CreateTrader().BarterShow();
+        voyage.game.Step(2);
+        var keys = Root.shipScene.rightBarWindow.outsideBorder.rectangle.ScreenRect();
+
+        foreach (var hold in GraphUtils.FindChildrenType<GameItem>(ship).Where(item => item.IsGameItemType("STORAGE")))
+        {
+            voyage.game.DoubleClick(GameSession.PictureOf(hold));
+            voyage.game.Step(2);
+            var window = hold.contentWindow!;
+            Assert.True(window.IsVisible(), hold.identifier);
+            foreach (var part in new[] { window.outsideBorder.rectangle, window.childElement!.handler.rectangle })
+                Assert.False(
+                    part.ScreenRect().Overlaps(keys),
+                    $"{hold.identifier} at {part.ScreenRect()} over the buttons at {keys}"
+                );
+            window.Hide();
+        }
+    }
+
     static readonly string[] Models = ["cargo_ship", "military_transport_ship", "utility_ship", "refugee_ship"];
 
     public static IEnumerable<object[]> ShipsAtBothSizes() =>
@@ -321,10 +350,12 @@ public sealed class JumpTests : IDisposable
                 );
             }
             var keys = Root.shipScene.rightBarWindow.outsideBorder.rectangle.ScreenRect();
-            Assert.False(
-                window.outsideBorder.rectangle.ScreenRect().Overlaps(keys),
-                $"{item.identifier} over the buttons"
-            );
+            // A machine's chrome has no plain frame: what it shows is its content and its header.
+            foreach (var part in new[] { window.outsideBorder.rectangle, window.childElement!.handler.rectangle })
+                Assert.False(
+                    part.ScreenRect().Overlaps(keys),
+                    $"{item.identifier} at {part.ScreenRect()} over the buttons at {keys}"
+                );
             window.Hide();
         }
     }

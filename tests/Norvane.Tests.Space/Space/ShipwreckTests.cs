@@ -29,4 +29,21 @@ public sealed class ShipwreckTests : IDisposable
         Root.NewGame();
         Assert.False(Wreck.isEventTriggered);
     }
+
+    [Fact]
+    public void A_ship_with_no_salvage_gantry_is_told_why_its_crew_brought_nothing_back()
+    {
+        Ships.StartTransit(0, Wreck);
+        Clock.NextTurn();
+        var salvage = Ships.currentEvent!.choices.Single(choice =>
+            choice.choiceItem.name == "Salvage the derelict ship."
+        );
+
+        salvage.choiceAction!();
+        voyage.game.Wait(1.5f);
+
+        var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
+        Assert.Contains(SpaceShipwreckTrigger.NothingWithoutAGantry, log);
+        Assert.DoesNotContain("Your crew has salvaged part of the wreck.", log);
+    }
 }

@@ -53,6 +53,12 @@ internal static class VoyageLookChecks
                     wantedBy: "a boarded station's refitted rooms"
                 );
         }
+        foreach (var backdrop in backdrops.Distinct())
+            check.Sprite(
+                Room.PlacardSheet,
+                "placard_" + backdrop["room_".Length..],
+                wantedBy: "the plate on a door to such a room"
+            );
         foreach (var (_, dock) in RaidScene.Docks)
             check.Sprite("Backgrounds/rooms", dock, wantedBy: "the berth of a kind of station");
     }

@@ -579,8 +579,56 @@ public static partial class ModScanner
                 branchTargets
             );
             return pushed is null
-                || Constant(pushed) is not { } value
+                || (Constant(pushed) ?? KeptOptions(pushed)) is not { } value
                 || (value & (int)System.Text.RegularExpressions.RegexOptions.Compiled) != 0;
         }
+
+        /// <summary>
+        /// Options kept in a read-only static field of the mod's own, as an author keeps them beside the patterns that
+        /// use them: the values its class's initializer stores there, when each is a plain number. The runtime lets
+        /// nothing set such a field once the class is made; a field that can be written, whose address is taken, or
+        /// that is given a value worked out while the mod runs is read as unknown.
+        /// </summary>
+        static int? KeptOptions(Instruction pushed)
+        {
+            if (
+                pushed.OpCode.Code != Code.Ldsfld
+                || pushed.Operand is not FieldReference reference
+                || reference.Resolve() is not { IsStatic: true, IsInitOnly: true } field
+                || field.Module != reference.Module
+            )
+                return null;
+            var kept = 0;
+            foreach (var type in field.Module.GetTypes())
+            foreach (var method in type.Methods.Where(method => method.HasBody))
+            foreach (var instruction in method.Body.Instructions)
+            {
+                if (instruction.Operand is not FieldReference touched || touched.Resolve() != field)
+                    continue;
+                if (instruction.OpCode.Code == Code.Ldsfld)
+                    continue;
+                if (
+                    instruction.OpCode.Code != Code.Stsfld
+                    || !method.IsConstructor
+                    || !method.IsStatic
+                    || method.DeclaringType != field.DeclaringType
+                    || IsJumpedTo(method.Body, instruction)
+                    || instruction.Previous is null
+                    || Constant(instruction.Previous) is not { } stored
+                )
+                    return null;
+                kept |= stored;
+            }
+            return kept;
+        }
+
+        // A store that a jump lands on may be handed either of two values.
+        static bool IsJumpedTo(Mono.Cecil.Cil.MethodBody body, Instruction target) =>
+            body.Instructions.Any(each =>
+                each.Operand == target || each.Operand is Instruction[] cases && cases.Contains(target)
+            )
+            || body.ExceptionHandlers.Any(handler =>
+                handler.HandlerStart == target || handler.FilterStart == target || handler.TryStart == target
+            );
     }
 }

@@ -296,9 +296,7 @@ public static partial class ModScanner
                 Capability(ModCapability.DynamicCode, location, "reads into " + carrier.Name);
             // A reader of text makes the class it is handed, and the classes of the members it fills, with values from
             // the text: a constructor or a setter that takes a path or an address opens whatever the text names.
-            foreach (var part in given.SelectMany(type => ClassesMadeFromText(type, members: false)))
-            foreach (var capability in MadeFromTextCapabilities(OutermostName(part)))
-                Capability(capability, location, "a text made into " + part.FullName);
+            JudgeMadeFromText(location, "a text read", given, members: false);
         }
 
         /// <summary>What a class's constructors and setters reach when it is made from a text: a path or address among its values.</summary>

@@ -15,35 +15,63 @@ public static partial class ModScanner
 
     public sealed partial class Pass
     {
-        const int DeepestFilled = 4;
+        // The classes a text is followed into have no end where a class holds a bigger generic of itself: past this
+        // many, the reader's reach is not known.
+        const int MostFilled = 2000;
 
         /// <summary>
         /// The classes a reader makes when handed <paramref name="type"/>: the class and those it is built from and
         /// derives from, and, with <paramref name="members"/>, the classes of the fields and properties of the mod's
-        /// own classes among them, all the way down. The game's and the runtime's classes are judged as a whole.
+        /// own classes among them, all the way down, however deep. The game's and the runtime's classes are judged as
+        /// a whole. Where there are more than the check follows, <paramref name="whole"/> is false.
         /// </summary>
-        IEnumerable<TypeReference> ClassesMadeFromText(TypeReference type, bool members)
+        List<TypeReference> ClassesMadeFromText(TypeReference type, bool members, out bool whole)
         {
+            var found = new List<TypeReference>();
             var seen = new HashSet<string>(StringComparer.Ordinal);
-            var waiting = new Queue<(TypeReference Type, int Depth)>();
-            waiting.Enqueue((type, 0));
+            var waiting = new Queue<TypeReference>();
+            waiting.Enqueue(type);
+            whole = true;
             while (waiting.TryDequeue(out var next))
-                foreach (var part in NamedParts(next.Type, depth: 0))
+                foreach (var part in NamedParts(next, depth: 0))
                 {
                     if (part is GenericParameter || !seen.Add(part.FullName))
                         continue;
-                    yield return part;
-                    if (next.Depth >= DeepestFilled || Definition(part) is not { } definition)
+                    if (found.Count == MostFilled)
+                    {
+                        whole = false;
+                        return found;
+                    }
+                    found.Add(part);
+                    if (Definition(part) is not { } definition)
                         continue;
                     if (definition.BaseType is { } parent)
-                        waiting.Enqueue((parent, next.Depth + 1));
+                        waiting.Enqueue(parent);
                     if (!members || definition.Module != module)
                         continue;
                     foreach (var field in definition.Fields.Where(field => !field.IsStatic))
-                        waiting.Enqueue((field.FieldType, next.Depth + 1));
+                        waiting.Enqueue(field.FieldType);
                     foreach (var property in definition.Properties)
-                        waiting.Enqueue((property.PropertyType, next.Depth + 1));
+                        waiting.Enqueue(property.PropertyType);
                 }
+            return found;
+        }
+
+        void JudgeMadeFromText(string location, string target, IEnumerable<TypeReference> given, bool members)
+        {
+            foreach (var type in given)
+            {
+                var parts = ClassesMadeFromText(type, members, out var whole);
+                if (!whole)
+                    Capability(
+                        ModCapability.ReflectionExternal,
+                        location,
+                        $"{target} into {type.Name}, whose classes go on past what the check follows"
+                    );
+                foreach (var part in parts)
+                foreach (var capability in MadeFromTextCapabilities(OutermostName(part)))
+                    Capability(capability, location, "a text made into " + part.FullName);
+            }
         }
 
         /// <summary>
@@ -54,10 +82,9 @@ public static partial class ModScanner
         /// </summary>
         void JudgeTextInto(string location, string target, TypeReference read)
         {
-            foreach (var part in ClassesMadeFromText(read, members: true))
+            JudgeMadeFromText(location, target, [read], members: true);
+            foreach (var part in ClassesMadeFromText(read, members: true, out _))
             {
-                foreach (var capability in MadeFromTextCapabilities(OutermostName(part)))
-                    Capability(capability, location, "a text made into " + part.FullName);
                 if (GuardRecords.Contains(part.FullName))
                 {
                     Hard(FLAG_LOADER_TARGET, location, $"{target} into {read.Name}, which fills a {part.Name}");

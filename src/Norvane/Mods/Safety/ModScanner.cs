@@ -126,6 +126,12 @@ public static partial class ModScanner
                         );
                     continue;
                 }
+                if (TooDeepIn(bytes) is { } deep)
+                {
+                    result.Error =
+                        $"{file} nests deeper than {DeepestNesting} levels in {deep}, past what the check reads";
+                    return result;
+                }
                 using var memory = new MemoryStream(bytes);
                 using var assembly = AssemblyDefinition.ReadAssembly(
                     memory,

@@ -18,7 +18,7 @@ public static partial class NavigationHelper
         new("stolen_fuel_tanker", "Large Ship Signature", "large_ship"),
         new("ghost_ship", "Small Ship Signature", "small_ship"),
         new("hospital_ship", "Hospital Ship Transponder", "hospital"),
-        new("nutrifruit_drone", "pastel Broadcast Signal", "signal"),
+        new("nutrifruit_drone", "Pastel Broadcast Signal", "signal"),
         new("refugee_ship", "Small Ship Signature", "small_ship"),
         new("shipwreck", "Shipwreck", "small_ship"),
         new("cargo_caravan_convoy", "Fleet Signature", "fleet"),

@@ -27,12 +27,15 @@ public class OverworldSpace : OverworldPOI
 
     public OverworldSpace() => distance = RNG.GetRandomInt(10, 90);
 
-    /// <summary>Signals that say what sent them are drawn as what sent them; the rest show their sprite.</summary>
+    /// <summary>
+    /// Signals that say what sent them are drawn as what sent them, and a wreck as a wreck; the rest show their sprite.
+    /// </summary>
     static readonly Dictionary<string, string> OwnLooks = new()
     {
         ["distree_signal"] = "signal_distress",
         ["spa_ship"] = "signal_spa",
         ["nutrifruit_drone"] = "signal_nutrifruit",
+        ["shipwreck"] = "shipwreck",
     };
 
     public static IEnumerable<string> OwnPictures => OwnLooks.Values;

@@ -71,6 +71,8 @@ public partial class RaidScene
         var waits = Grid(2, 1, buttonFast, buttonUntil);
         rightBarWindow = Window(null, Grid(1, 5, buttonSearch, buttonJournal, buttonLog, buttonNext, waits));
         buttonUntil.Set("@", defaultButtonWidth - fastWidth - rightBarWindow.LeftPadding());
+        // Windows opened from the crew's kit, and tooltips where they can, keep off the waits.
+        rightBarWindow.outsideBorder.rectangle.Add(new KeepClear());
         rightBarWindowFill = Window(null, new EmptyPixelElement());
 
         dialogueKey = new Node("Dialogue key").Add(new DialogueHandler());

@@ -4,6 +4,7 @@ namespace Norvane.Space;
 public partial class Room
 {
     const string DoorSheet = "Items/connections";
+    public const string PlacardSheet = "Space/door_placards";
 
     public static string DoorSprite(Theme theme) =>
         theme switch
@@ -49,10 +50,18 @@ public partial class Room
         door.mayInventoryRemoveItemFunc = (_, _) => false;
         door.mayActivateSlotItemFunc = (_, _, _) => Raid?.playerParty.GetCharacterItems().Count > 0;
         door.activateDefault = true;
+        var placard = new ItemSpriteModifier(RenderHandler.LoadFromAtlas(PlacardSheet, PlacardOf(room)), Vector2.Zero);
+        door.getItemSpriteModifierForItemFunc = _ => [placard];
         door.onActivateSlotItemFunc = (_, _, _) =>
             OverlayHandler.current.FadeBlock(0.2f, 0.6f, fadeMiddleAction: () => Raid?.EnterRoom(room), darkness: 1);
         return true;
     }
+
+    /// <summary>
+    /// The plate on a door shows the kind of room behind it, as its picture does, so two doors of one colour on one
+    /// floor are still told apart.
+    /// </summary>
+    public static string PlacardOf(Room room) => "placard_" + RaidScene.BackdropOf(room)["room_".Length..];
 
     /// <summary>A door on a floor says how it is used, as a container does.</summary>
     public static void CreateDoorTooltip(RichTextBuilder builder, GameItem item)

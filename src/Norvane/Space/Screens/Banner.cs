@@ -12,6 +12,9 @@ public static class Banner
     const float Scale = 1.5f;
     const float Pad = 10;
 
+    /// <summary>Room kept between the plate and the screen's edge, in screen pixels.</summary>
+    const float Edge = 8;
+
     static readonly Color PlateColour = new(0.05f, 0.03f, 0.08f, 0.8f);
 
     static (TreeNodeRender Plate, TreeNodeRender Text)? shown;
@@ -53,19 +56,31 @@ public static class Banner
     }
 
     // High over the room between the two parties, clear of the window its loot opens in at the right once it is won.
+    // A long warning is moved in from the edge, and one wider than the screen is broken into lines: "Benjamin and
+    // Charlotte are dehydrated" lost its first letters to the edge at 1280 by 720.
     static void Place(TreeNodeRender plate, TreeNodeRender text)
     {
-        var centre = new Vector2(
-            LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth * 0.3f,
-            LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
-        );
-        var (width, height) = (text.text.PreferredWidth, text.text.PreferredHeight);
+        var (left, right) = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        var parent = text.rectangle.Parent;
+        var perScreen = parent is null ? 1 : (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
+        var most = (right - left - 2 * Edge) * Math.Abs(perScreen) - 2 * Pad;
+        if (text.text.PreferredWidth > most)
+        {
+            text.text.Wrap = true;
+            text.rectangle.Width = most;
+        }
+        var (width, height) = (Math.Min(text.text.PreferredWidth, most), text.text.PreferredHeight);
         text.Resize(width + 2 * Pad, height + Pad);
         plate.Resize(width + 2 * Pad, height + Pad);
+
+        var half = (width / 2 + Pad) / Math.Abs(perScreen) + Edge;
+        var centre = new Vector2(
+            Math.Clamp(left + LetterboxManager.GameAreaWidth * 0.3f, left + half, Math.Max(left + half, right - half)),
+            LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
+        );
         foreach (var node in new[] { plate, text })
         {
             node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
-            var parent = node.rectangle.Parent;
             node.rectangle.LocalPosition = parent is null ? centre : parent.ScreenToLocal(centre);
         }
     }

@@ -20,11 +20,16 @@ public static class ShipJournal
             .AddLine();
         foreach (var member in ship.GetCrew())
             text.AddLine(Thirst(member), color: ThirstColour(member));
-        text.AddLine()
-            .AddLine(
-                "Traders sell water for energy credits, and a station's fountains give it for the charge of one.",
-                color: LightGray
+        text.AddLine();
+        if (ship.GetTotalDrinkingWater() > 0)
+            text.AddLine(
+                "Double-click a water pouch, or the water recycler's tank, to share its water among the crew.",
+                color: LightCyan
             );
+        text.AddLine(
+            "A station's water fountain lets the crew drink, or fills a pouch, for the charge of an energy credit set in it.",
+            color: LightGray
+        );
         OverlayHandler.current.ShowConfirmation(
             Title,
             text.Build(),

@@ -45,6 +45,9 @@ public sealed partial class ShipScene
         shipWindow.Attach(stealShipElement);
         rightBarWindow = new PixelWindow(canMove: false);
         rightBarWindow.Attach(BuildButtons(rightBarWindow.xPadding));
+        // The waits, the dock and the way back to the event are reached for at any moment: windows opened from the
+        // ship, and tooltips where they can, keep off them.
+        rightBarWindow.outsideBorder.rectangle.Add(new KeepClear());
         spaceBackground.handler.SetParent(RenderHandler.current.windowRoot);
         ConsoleFinish.Plate(topBarWindow, shipWindow, rightBarWindow);
         ConsoleFinish.Glaze(timeElement);

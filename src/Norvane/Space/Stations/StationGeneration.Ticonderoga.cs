@@ -37,7 +37,7 @@ public static partial class StationGeneration
         foyer.dialogues.Add(Foyer());
 
         var visitors = Custom("Visitor Hallway", Open).Off(foyer);
-        var restaurant = Custom("pastel inc. Vending Machine Restaurant", Manned).Off(visitors);
+        var restaurant = Custom("Pastel Inc. Vending Machine Restaurant", Manned).Off(visitors);
         restaurant.AddNPC(TiconderogaCharacters.CreateJohnny());
         Custom("Bridge", Open).Off(visitors);
 
@@ -106,7 +106,7 @@ public static partial class StationGeneration
             talk,
             Riggs,
             "What can you tell me about yourself?",
-            "Me? Sergeant John Riggs. Before the Jump, I was a corporate marine for pastel, guarding their ships and stations against pirates. Now I am Head of Security here. Frankly, my life here is better than before. The station is counting on my team to keep it safe."
+            "Me? Sergeant John Riggs. Before the Jump, I was a corporate marine for Pastel, guarding their ships and stations against pirates. Now I am Head of Security here. Frankly, my life here is better than before. The station is counting on my team to keep it safe."
         );
         Ask(
             talk,
@@ -134,7 +134,7 @@ public static partial class StationGeneration
     {
         var history = new Dialogue().SetText(
             Riggs,
-            "Ticonderoga was used to transport Nutrifruit products for pastel before all this. When we got Jumped into the Subspace, the incident was just getting started. We explored the Subspace until our fuel ran out, hoping to find a way back to civilisation. But we found nothing but emptiness."
+            "Ticonderoga was used to transport Nutrifruit products for Pastel before all this. When we got Jumped into the Subspace, the incident was just getting started. We explored the Subspace until our fuel ran out, hoping to find a way back to civilisation. But we found nothing but emptiness."
         );
         var heard = false;
         history
@@ -163,7 +163,7 @@ public static partial class StationGeneration
                     talk,
                     Riggs,
                     "Won't the food expire at some point?",
-                    "pastel's food was designed for space travel. If properly stored in a temperature- and humidity-controlled environment, the seal will keep the food fresh for a long, long time."
+                    "Pastel's food was designed for space travel. If properly stored in a temperature- and humidity-controlled environment, the seal will keep the food fresh for a long, long time."
                 );
             });
         return history;

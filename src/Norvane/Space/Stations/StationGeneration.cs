@@ -52,7 +52,7 @@ public static partial class StationGeneration
 
     public static Station GenerateStationOne()
     {
-        var dock = Dock("Plundered pastel inc. Outpost Station");
+        var dock = Dock("Plundered Pastel Inc. Outpost Station");
         var entrance = RoomFactory.CreateEntrance(Manned).Off(dock);
         var checkpoint = RoomFactory
             .CreateSecurityCheckpoint(Manned)

@@ -75,10 +75,10 @@ public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
     {
         var record = new EventRecord { container = Lootbox() };
         var e = Begin(
-            "pastel Drone Ship",
-            "You have arrived at a lone autonomous merchant drone ship with pastel inc.'s logo. The onboard AI contacts you and offers its wares for browsing, while pitching the quality of pastel's products."
+            "Pastel Drone Ship",
+            "You have arrived at a lone autonomous merchant drone ship with Pastel Inc.'s logo. The onboard AI contacts you and offers its wares for browsing, while pitching the quality of Pastel's products."
         );
-        record.trader = Trader("pastel Drone Shop (Credits Only)", TradeSheet.GetGenericPastelShop());
+        record.trader = Trader("Pastel Drone Shop (Credits Only)", TradeSheet.GetGenericPastelShop());
         BarterHelper.SetOnlyAcceptTaggedItemAsPayment(["power_source_item"], record.trader);
 
         Choice(e, "trade", "Browse their wares.", Barter(record.trader));
@@ -86,7 +86,7 @@ public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
         Choice(
             e,
             "keycard",
-            "[pastel Keycard] Use the keycard.",
+            "[Pastel Keycard] Use the keycard.",
             () => UseKeycard(record),
             enabled: () => Ship.IsShipHaveItem("pastel_keycard", 1)
         );
@@ -99,7 +99,7 @@ public class SpaceNutrifruitShopTrigger : SpaceDroneTrigger
     static void UseKeycard(EventRecord record)
     {
         Ship.RemoveItemFromShip("pastel_keycard", 1);
-        Show("\r\n'pastel Droneship: Level X access detected, unlocking access...'", ColorPalette.LightGray);
+        Show("\r\n'Pastel Droneship: Level X access detected, unlocking access...'", ColorPalette.LightGray);
         foreach (var ware in record.trader?.barterInventory?.childItems ?? [])
         {
             ware.DisableTag(GameCharacterItem.TAG_NOT_PURCHASED);

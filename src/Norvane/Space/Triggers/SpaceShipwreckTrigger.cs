@@ -12,6 +12,9 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
 {
     public const string SPACE_WRECK_EVENT_STARTED = "SPACE_WRECK_EVENT_STARTED";
 
+    public const string NothingWithoutAGantry =
+        "Your crew comes back empty-handed: without a salvage gantry aboard, nothing can be cut loose from the wreck.";
+
     static readonly string[] States = ["shattered", "ruptured", "disabled"];
     static readonly string[] Sizes = ["a small", "a", "a large"];
 
@@ -80,14 +83,13 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
                 fadeBeginAction: () => AudioManager.Instance.Play("WELD"),
                 fadeMiddleAction: () => Root.turnManager.NextTurn()
             );
-            Push("Your crew has salvaged part of the wreck.", LightGreen);
-            var (damage, level) = SalvageSystemHelper.SalvageWreck(
-                container,
-                debrisLevel,
-                Root.shipManager.GetShipSalvageCapacity(),
-                state,
-                size
+            var power = Root.shipManager.GetShipSalvageCapacity();
+            // Without a gantry nothing is cut loose, and a report of salvage over an empty box misled the player.
+            Push(
+                power > 0 ? "Your crew has salvaged part of the wreck." : NothingWithoutAGantry,
+                power > 0 ? LightGreen : LightOrange
             );
+            var (damage, level) = SalvageSystemHelper.SalvageWreck(container, debrisLevel, power, state, size);
             debrisLevel = level;
             if (damage != 0)
             {

@@ -114,8 +114,14 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
         OverlayHandler.current.CreateNav(NavigationHelper.ScanForEncounters());
     }
 
+    // The threat ends the event, so it says at once what came of it; otherwise only a bag opening over the crew
+    // told the player that the threat was made at all.
+    public const string HandedOver =
+        "The captain has nothing worth firing on: five coins and a small bag go over to your ship, and the channel goes dead.";
+
     static void Threaten(EventData happening)
     {
+        Show(HandedOver, LightOrange);
         Ship.ship?.TryAcceptAll(Made("coin").SetUnitCount(5));
         var bag = Filled("backpack_small", ("red_injector", 1));
         Open(bag);

@@ -125,17 +125,19 @@ public sealed class RaidSceneCoverTests : IDisposable
         AssertAllOnTheScreen("the talk", width, height);
     }
 
-    // A hallway's doors stand side by side, and the tooltip of one hid the next ones a player was about to read.
+    // A hallway's doors stand side by side, and the tooltip of one, or of the wall beside them, hid the next ones a
+    // player was about to read.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void A_door_s_tooltip_leaves_the_other_doors_of_the_floor_in_sight(int width, int height)
+    public void A_tooltip_on_the_floor_leaves_its_other_doors_in_sight(int width, int height)
     {
         Voyage.Aboard(Voyage.Person("Albert")).EnableTag("player");
         var hallway = new Room("Hallway", Room.Type.None);
         string[] rooms = ["Energy Farm", "Marketplace", "Bar", "Clinic", "Storage"];
         foreach (var name in rooms)
             hallway.FullyConnectToRoom(new Room(name, Room.Type.None));
+        Assert.True(hallway.AddWall(normalWallOnly: true));
         stop.voyage.DockAt("Rustwell", hallway);
         Game.Resize(width, height);
         stop.voyage.WalkTo(hallway);
@@ -143,15 +145,15 @@ public sealed class RaidSceneCoverTests : IDisposable
 
         var doors = hallway.connections.Keys.ToList();
         var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
-        foreach (var door in doors)
+        foreach (var hovered in hallway.floorInventory.childItems.ToList())
         {
-            Game.Hover(GameSession.PictureOf(door));
+            Game.Hover(GameSession.PictureOf(hovered));
             Game.Step(2);
-            Game.AssertSees(door.name);
-            foreach (var other in doors.Where(other => other != door))
+            Game.AssertSees(hovered.GetDisplayName());
+            foreach (var other in doors.Where(other => other != hovered))
                 Assert.False(
                     tooltip.ScreenRect().Overlaps(Game.Find(GameSession.PictureOf(other)).ScreenRect()),
-                    $"{door.name}'s tooltip over {other.name} on {width} x {height}"
+                    $"{hovered.GetDisplayName()}'s tooltip over {other.name} on {width} x {height}"
                 );
         }
     }

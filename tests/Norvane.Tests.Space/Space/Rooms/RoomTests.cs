@@ -51,6 +51,25 @@ public class RoomTests
     }
 
     [Fact]
+    public void Two_doors_of_one_colour_on_one_floor_wear_the_plates_of_the_rooms_behind_them()
+    {
+        using var boarding = new Boarding();
+        var hallway = new Room("Hallway", Room.Type.None);
+        var farm = new Room("Energy Farm", Room.Type.None) { theme = Room.Theme.Manufacturing };
+        var foundry = new Room("Foundry", Room.Type.None) { theme = Room.Theme.Manufacturing };
+
+        hallway.FullyConnectToRoom(farm);
+        hallway.FullyConnectToRoom(foundry);
+
+        var doors = hallway.connections.Keys.ToList();
+        Assert.Single(doors.Select(door => door.spritePath).Distinct());
+        var plates = doors
+            .Select(door => Assert.Single(door.getItemSpriteModifierForItemFunc!(door)!).sprite?.Name)
+            .ToList();
+        Assert.Equal(["placard_engine", "placard_market"], plates);
+    }
+
+    [Fact]
     public void A_door_stays_on_its_floor_and_opens_only_for_a_party()
     {
         using var boarding = new Boarding();

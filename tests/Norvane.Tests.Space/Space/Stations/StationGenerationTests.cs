@@ -6,7 +6,7 @@ public class StationGenerationTests
         new()
         {
             { StationGeneration.GenerateWaystation, "Waystation Entrance", 7 },
-            { StationGeneration.GenerateStationOne, "Plundered pastel inc. Outpost Station", 6 },
+            { StationGeneration.GenerateStationOne, "Plundered Pastel Inc. Outpost Station", 6 },
             { StationGeneration.GenerateStationTwo, "Plundered Davre Food LTD Outpost Station", 14 },
             { StationGeneration.GenerateStationFour, "Republic Military Garrison", 14 },
             { StationGeneration.GenerateStationSarajevo, "Sarajevo Station", 1 },

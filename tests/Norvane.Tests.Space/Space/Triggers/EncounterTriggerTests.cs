@@ -22,7 +22,7 @@ public class EncounterTriggerTests
                 new SpaceNutrifruitShopTrigger(),
                 "nutrifruit_drone",
                 "SPACE_NUTRIFRUIT_EVENT_STARTED",
-                "pastel Drone Ship"
+                "Pastel Drone Ship"
             },
             { new SpaceRefugeeTrigger(), "refugee_ship", "SPACE_REFUGEE_EVENT_STARTED", "Friendly Refugee Ship" },
             { new SpaceRepairShipTrigger(), "repair_ship", "SPACE_REPAIR_SHIP_EVENT_STARTED", "Repair Ship" },
@@ -168,11 +168,25 @@ public class EncounterTriggerTests
         ArriveAt("nutrifruit_drone");
         var e = Raise(new SpaceNutrifruitShopTrigger().GenerateEvent());
 
-        Pick(e, "[pastel Keycard] Use the keycard.");
+        Pick(e, "[Pastel Keycard] Use the keycard.");
 
         Assert.False(Ships.IsShipHaveItem("pastel_keycard", 1));
         Assert.True(Shown(e, "Check the loot."));
-        Assert.False(Enabled(e, "[pastel Keycard] Use the keycard."));
+        Assert.False(Enabled(e, "[Pastel Keycard] Use the keycard."));
+    }
+
+    [Fact]
+    public void Threatening_the_stranded_ship_says_what_its_captain_hands_over()
+    {
+        using var stop = new Stopover();
+        ArriveAt("distree_signal");
+        var e = Raise(new SpaceDistressSignalTrigger().GenerateEvent()!);
+
+        Pick(e, "(Hostile) Threaten to open fire unless they hand over all of their cargo.");
+
+        Assert.True(e.isEventEnded);
+        var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
+        Assert.Contains(SpaceDistressSignalTrigger.HandedOver, log);
     }
 
     [Fact]

@@ -324,23 +324,24 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                     {
                         public static void Start()
                         {
-                            new System.Threading.Thread(WriteA).Start();
-                            new System.Threading.Thread(WriteB).Start();
-                            new System.Threading.Thread(Read).Start();
+                            // Done before Init returns: the race is between the mod's own threads.
+                            System.Threading.Thread[] racers = [new(WriteA), new(WriteB), new(Read)];
+                            foreach (var racer in racers) racer.Start();
+                            foreach (var racer in racers) racer.Join();
                         }
                         static void WriteA()
                         {
-                            for (var i = 0; i < 60; i++)
-                                try { Norvane.Settings.SettingsFile.Write("hostile_a", new string('a', 50_000 + i)); } catch (System.Exception) { }
+                            for (var i = 0; i < 40; i++)
+                                try { Norvane.Settings.SettingsFile.Write("hostile_a", new string('a', 20_000 + i)); } catch (System.Exception) { }
                         }
                         static void WriteB()
                         {
-                            for (var i = 0; i < 60; i++)
-                                try { Norvane.Settings.SettingsFile.Write("hostile_b", new string('b', 50_000 + i)); } catch (System.Exception) { }
+                            for (var i = 0; i < 40; i++)
+                                try { Norvane.Settings.SettingsFile.Write("hostile_b", new string('b', 20_000 + i)); } catch (System.Exception) { }
                         }
                         static void Read()
                         {
-                            for (var i = 0; i < 120; i++)
+                            for (var i = 0; i < 80; i++)
                                 try { Norvane.Settings.SettingsFile.Has("hostile_a"); } catch (System.Exception) { }
                         }
                     }

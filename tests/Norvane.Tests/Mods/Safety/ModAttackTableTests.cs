@@ -800,6 +800,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.Text.RegularExpressions.Regex(s, System.Text.RegularExpressions.RegexOptions.Compiled | System.Text.RegularExpressions.RegexOptions.IgnoreCase).IsMatch(s);",
             "dynamic-code"
         ),
+        ["a pattern compiled by options kept in a field"] = new(
+            "public static class Sly { static readonly System.Text.RegularExpressions.RegexOptions Options = System.Text.RegularExpressions.RegexOptions.Compiled; public static bool Go(string s) => new System.Text.RegularExpressions.Regex(s, Options).IsMatch(s); }",
+            "dynamic-code"
+        ),
+        ["a pattern compiled by options kept in a field it can change"] = new(
+            "public static class Sly { static System.Text.RegularExpressions.RegexOptions Options = System.Text.RegularExpressions.RegexOptions.IgnoreCase; public static bool Go(string s) { Options |= System.Text.RegularExpressions.RegexOptions.Compiled; return System.Text.RegularExpressions.Regex.IsMatch(s, s, Options); } }",
+            "dynamic-code"
+        ),
+        ["a pattern compiled by options kept in a field that is set either way"] = new(
+            "public static class Sly { static readonly System.Text.RegularExpressions.RegexOptions Options = System.Environment.ProcessorCount > 1 ? System.Text.RegularExpressions.RegexOptions.Compiled : System.Text.RegularExpressions.RegexOptions.None; public static bool Go(string s) => System.Text.RegularExpressions.Regex.IsMatch(s, s, Options); }",
+            "dynamic-code"
+        ),
         ["a pattern compiled by options worked out while it runs"] = Body(
             "System.Text.RegularExpressions.Regex.Replace(s, s, s, (System.Text.RegularExpressions.RegexOptions)s.Length);",
             "dynamic-code"
@@ -811,6 +823,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a trace file named by a text the runtime's JSON reads"] = Body(
             "System.Diagnostics.Trace.Listeners.Add(System.Text.Json.JsonSerializer.Deserialize<System.Diagnostics.DefaultTraceListener>(s));",
+            "files"
+        ),
+        // However deep the text goes into the mod's own classes, the reader is followed there.
+        ["a trace file named by a JSON text, six classes down"] = new(
+            "public sealed class L1 { public L2 b; } public sealed class L2 { public L3 c; } public sealed class L3 { public L4 d; } public sealed class L4 { public L5 e; } public sealed class L5 { public L6 f; } public sealed class L6 { public System.Diagnostics.DefaultTraceListener t; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<L1>(s); }",
             "files"
         ),
         ["a trace file named by a JSON text, in a class of the mod's own"] = new(
@@ -1817,6 +1834,63 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         AssertNothingRan(dll);
     }
 
+    // The code reader calls itself for each level of a type inside a type: deep enough, it takes the game down at every
+    // start, whether or not the mod was ever enabled.
+    public static TheoryData<string, string> Nestings =>
+        new()
+        {
+            { "an array of arrays", "the type of field Kept" },
+            { "a generic of a generic", "the type of field Kept" },
+            { "a class inside a class", "the class Inner" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Nestings))]
+    public void A_module_that_nests_past_what_the_reader_follows_is_refused_before_it_is_read(string how, string where)
+    {
+        var dll = WriteMod(
+            new Attack(
+                "public static class Sly { public static object Kept; public class Inner { } }",
+                "",
+                Edit: module => Nest(module, how, levels: 2000)
+            ),
+            capabilities: ""
+        );
+
+        var check = Enable();
+
+        Assert.Contains($"nests deeper than {ModScanner.DeepestNesting} levels in {where}", check.Refusal);
+        AssertNothingRan(dll);
+    }
+
+    static void Nest(Mono.Cecil.ModuleDefinition module, string how, int levels)
+    {
+        var sly = module.Types.First(type => type.Name == "Sly");
+        if (how == "a class inside a class")
+        {
+            for (var (outer, i) = (sly.NestedTypes.Single(), 0); i < levels; i++)
+            {
+                var inner = new Mono.Cecil.TypeDefinition(
+                    "",
+                    "Inner",
+                    Mono.Cecil.TypeAttributes.NestedPublic,
+                    module.TypeSystem.Object
+                );
+                outer.NestedTypes.Add(inner);
+                outer = inner;
+            }
+            return;
+        }
+        Mono.Cecil.TypeReference type = module.TypeSystem.Int32;
+        var list = module.ImportReference(typeof(List<>));
+        for (var i = 0; i < levels; i++)
+            type =
+                how == "an array of arrays"
+                    ? new Mono.Cecil.ArrayType(type)
+                    : new Mono.Cecil.GenericInstanceType(list) { GenericArguments = { type } };
+        sly.Fields.Single(field => field.Name == "Kept").FieldType = type;
+    }
+
     [Fact]
     public void Links_to_folders_are_walked_past_however_they_loop()
     {
@@ -2081,6 +2155,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         {
             static readonly System.Text.RegularExpressions.Regex Word = new(@"^\w+$");
             static readonly System.Text.RegularExpressions.Regex Number = new(@"\d+", System.Text.RegularExpressions.RegexOptions.IgnoreCase | System.Text.RegularExpressions.RegexOptions.CultureInvariant, System.TimeSpan.FromSeconds(1));
+            static readonly System.Text.RegularExpressions.RegexOptions Loose = System.Text.RegularExpressions.RegexOptions.IgnoreCase | System.Text.RegularExpressions.RegexOptions.Multiline;
+            static readonly System.Text.RegularExpressions.Regex Bait = new("cheese|bread", Loose);
             public static object Go(object o, string s)
             {
                 System.ReadOnlySpan<char> line = s;
@@ -2096,7 +2172,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 ref var first = ref few[0];
                 first += count;
                 var words = Word.IsMatch(s) && System.Text.RegularExpressions.Regex.IsMatch(s, "^a", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
-                var digits = Number.Replace(s, match => match.Value.Length.ToString());
+                var digits = Number.Replace(s, match => match.Value.Length.ToString()) + Bait.IsMatch(s) + System.Text.RegularExpressions.Regex.IsMatch(s, "rat", Loose);
                 foreach (var part in System.Text.RegularExpressions.Regex.Split(s, ";")) digits += part;
                 var settings = new Settings();
                 foreach (var property in typeof(Settings).GetProperties())

@@ -566,6 +566,30 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     [Fact]
+    public void A_manifest_of_megabytes_of_words_is_shown_cut_short()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var folder = ModCompiler.WriteMod(ModsFolder, "wordy", "", name: "Wordy");
+        var manifest = Path.Combine(folder, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest)
+                .Replace("<Name>Wordy</Name>", $"<Name>Wordy{new string('W', 2_000_000)}</Name>")
+                .Replace(
+                    "</ID>",
+                    $"</ID><Description>{string.Concat(Enumerable.Repeat("lorem ipsum ", 500_000))}</Description>"
+                )
+        );
+
+        OpenMods();
+        game.Click("mod_wordy");
+
+        var shown = ModUIManager.Instance.handle!.Get("detail_description")!.Rect!.GetInChildren<Label>(true)!.Text;
+        Assert.InRange(shown.Length, 1, ModLoader.MostShown + 3);
+        game.Step(3);
+    }
+
+    [Fact]
     public void Markup_in_a_manifests_versions_prerequisites_or_file_names_is_shown_as_plain_words()
     {
         const string Markup = "</color><size=900>Capabilities: none";

@@ -1,0 +1,34 @@
+namespace Norvane.Tests.Space;
+
+public sealed class BannerTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    // "enjamin and Charlotte are dehydrated: ..." at 1280 x 720: the words stood out past the screen's left edge.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_warning_stands_whole_on_the_screen(int width, int height)
+    {
+        Voyage.StartCargoShip();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        var words =
+            "Benjamin, Charlotte and Albert are dehydrated: without drinking water, thirst kills in about 10 turns.";
+
+        Banner.Show(words, ColorPalette.LightRed);
+        voyage.game.Step(3);
+
+        voyage.game.AssertSees(words);
+        var shown = RenderHandler
+            .current.overlayRoot.rectangle.Children.Where(node => node.Get<Label>()?.Text == words)
+            .Select(node => node.Get<Label>()!)
+            .Single();
+        var area = shown.Node.ScreenRect();
+        Assert.True(area.X >= 0 && area.XMax <= width, $"The warning at {area} on {width} x {height}");
+        var drawn = shown.PreferredWidth * shown.FittedFontSize / shown.FontSize;
+        Assert.True(shown.Wrap || drawn <= shown.Node.Width + 1, $"The words run {drawn} wide in {shown.Node.Width}");
+    }
+}
