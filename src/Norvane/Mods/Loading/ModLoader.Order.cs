@@ -4,6 +4,7 @@ public partial class ModLoader
 {
     public static bool IsModEnabled(string id) => EnabledMods.Contains(id);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void LoadModOrder()
     {
         if (!SettingsFile.Has(ModOrderKey))
@@ -70,6 +71,7 @@ public partial class ModLoader
     static int PlaceInOrder(LoadedMod mod) =>
         _modOrder.IndexOf(mod.Manifest.ID) is >= 0 and var place ? place : int.MaxValue;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void SaveModOrder() => SettingsFile.Write(ModOrderKey, _modOrder);
 
     /// <summary>A missing prerequisite is only told of: the mod still runs, and the order stays.</summary>

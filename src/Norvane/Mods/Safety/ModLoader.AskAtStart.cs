@@ -33,9 +33,11 @@ public partial class ModLoader
         holdingCode = false;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void ReadQuestions() =>
         askAtStart = SettingsFile.Has(AskAtStartKey) ? SettingsFile.Read<List<string>>(AskAtStartKey, []) : [];
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void SaveQuestions() => SettingsFile.Write(AskAtStartKey, askAtStart);
 
     /// <summary>The player's click on enabling a mod that asks for capabilities, made while mods' code runs.</summary>

@@ -32,6 +32,7 @@ public static class ModTrust
         loaded = false;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static void EnsureLoaded()
     {
         if (loaded)
@@ -52,6 +53,7 @@ public static class ModTrust
         }
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static void Save() => SettingsFile.Write(Key, JsonConvert.SerializeObject(store, Formatting.None));
 
     public static ModTrustRecord? Get(string id)
