@@ -726,6 +726,27 @@ public sealed class HonestModTests : IDisposable
                     }
                     """
             },
+            {
+                // The SDK's pattern and JSON generators write their code out at build time and mark it so.
+                "a pattern and a JSON reader written out at build time",
+                """
+                    public static partial class Patterns
+                    {
+                        [System.CodeDom.Compiler.GeneratedCode("System.Text.RegularExpressions.Generator", "10.0.0")]
+                        static readonly Regex code = new(@"^[a-z_]+$");
+
+                        [System.CodeDom.Compiler.GeneratedCode("System.Text.RegularExpressions.Generator", "10.0.0")]
+                        public static Regex Code() => code;
+                    }
+
+                    [System.CodeDom.Compiler.GeneratedCode("System.Text.Json.SourceGeneration", "10.0.0")]
+                    public sealed class ShelfReader
+                    {
+                        public static readonly ShelfReader Default = new();
+                        public string Describe() => typeof(System.CodeDom.Compiler.GeneratedCodeAttribute).Name;
+                    }
+                    """
+            },
         };
 
     [Theory]
