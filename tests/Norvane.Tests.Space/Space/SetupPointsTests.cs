@@ -48,6 +48,8 @@ public sealed class SetupPointsTests : IDisposable
         Game.Click("New Game");
         Game.Click("Next");
         Game.Click("Next");
+        // The step says what to do before any card is pointed at.
+        Game.AssertSees("Crew: drag one to a seat");
         var pool = Root.menuManager.selectedScenario!.selectableCharacters;
         var lineUp = InRows();
         var places = lineUp.ConvertAll(Place);

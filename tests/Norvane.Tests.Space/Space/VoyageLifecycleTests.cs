@@ -118,6 +118,34 @@ public sealed class VoyageLifecycleTests : IDisposable
         Assert.Contains("Albert and Benjamin are getting thirsty.", log);
     }
 
+    [Theory]
+    [InlineData("Wait", 400, "Albert is thirsty: without drinking water, thirst kills in about 26 turns.")]
+    [InlineData(">>", 300, "Albert is dehydrated: without drinking water, thirst kills in about 11 turns.")]
+    public void Every_wait_while_someone_is_thirsty_says_again_how_long_thirst_leaves(
+        string button,
+        int thirst,
+        string warning
+    )
+    {
+        var albert = Aboard(Person("Albert"));
+        albert.name = "Albert";
+        albert.EnableTag("player");
+        albert.currentThirst = thirst;
+        Ships.StartTransit(0, new OverworldPOI { displayName = "Rock" });
+        voyage.game.Step(2);
+
+        voyage.game.Click(button);
+        voyage.game.Wait(1.5f);
+        voyage.game.AssertSees(warning);
+        voyage.game.Wait(4);
+        Assert.False(voyage.game.Sees(warning));
+
+        // Already warned when the band changed, it is said once more after the next wait all the same.
+        voyage.game.Click("Wait");
+        voyage.game.Wait(1.5f);
+        voyage.game.AssertSees("Albert is ");
+    }
+
     /// <summary>One of the crew aboard, who dies of thirst in the next turn.</summary>
     static GameCharacterItem LastOfTheCrew()
     {

@@ -37,12 +37,34 @@ public static class ThirstWarning
         Banner.Show(words, colour);
     }
 
+    /// <summary>
+    /// After every wait that the player asks for, while anyone is thirsty: a warning given once, at the turn the band
+    /// changed, was gone by the time a crew that waited on in big steps came near to dying.
+    /// </summary>
+    public static void Remind(IEnumerable<GameCharacterItem> crew)
+    {
+        var living = crew.Where(member => !member.isDeadLogic).ToList();
+        var dehydrated = living.Where(member => Band(member) == 2).ToList();
+        var thirsty = living.Where(member => Band(member) == 1).ToList();
+        if (dehydrated.Count > 0)
+            Banner.Show(Dehydrated(dehydrated), ColorPalette.LightRed);
+        else if (thirsty.Count > 0)
+            Banner.Show(StillThirsty(thirsty), ColorPalette.LightOrange);
+    }
+
+    public static string StillThirsty(List<GameCharacterItem> members) =>
+        $"{Names(members)} {(members.Count == 1 ? "is" : "are")} thirsty: without drinking water, "
+        + $"thirst kills in about {TurnsLeft(members)} turns.";
+
+    static int TurnsLeft(List<GameCharacterItem> members) =>
+        members.Min(member => member.currentThirst) / Survival.THIRST_LOSS + 1;
+
     public static string Thirsty(List<GameCharacterItem> members) =>
         $"{Names(members)} {(members.Count == 1 ? "is" : "are")} getting thirsty.";
 
     public static string Dehydrated(List<GameCharacterItem> members)
     {
-        var turns = members.Min(member => member.currentThirst) / Survival.THIRST_LOSS + 1;
+        var turns = TurnsLeft(members);
         return $"{Names(members)} {(members.Count == 1 ? "is" : "are")} dehydrated: without drinking water, "
             + $"thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.";
     }

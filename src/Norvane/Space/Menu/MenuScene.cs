@@ -43,7 +43,9 @@ public sealed partial class MenuScene
     public readonly ButtonElement shipNextButton;
     public readonly PixelWindow shipPrevButtonWindow;
     public readonly ButtonElement shipPrevButton;
-    public readonly PixelWindow rightCharacterSelectWindow = new(canMove: false, "Crew");
+
+    // The title says what to do with the pool: until a card was pointed at, nothing on the step did.
+    public readonly PixelWindow rightCharacterSelectWindow = new(canMove: false, "Crew: drag one to a seat");
     public readonly PixelWindow kitNoteWindow = new(canMove: false);
     public readonly RichTextElement kitNote;
     public readonly PixelWindow shipWindow = new(canMove: false, "Ship");

@@ -122,7 +122,7 @@ public partial class RaidScene
         });
 
     public const string SearchedNothing =
-        "Twenty minutes of searching turn up nothing that the room did not already show.";
+        "Twenty minutes of searching turns up nothing that the room did not already show.";
 
     static void PassTime(int turns, Action? afterwards)
     {
@@ -135,6 +135,8 @@ public partial class RaidScene
             {
                 GameMaster.current.turnManager.NextNTurns(turns);
                 afterwards?.Invoke();
+                // Thirst goes over whatever else the wait had to say: the log keeps that.
+                ThirstWarning.Remind(GameMaster.current.raidManager.GetAllPlayerCharacters());
             },
             darkness: 1
         );
