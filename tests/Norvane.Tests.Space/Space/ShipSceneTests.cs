@@ -42,8 +42,10 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         Game.AssertSees("Exotic Fuel: 50");
-        Game.AssertSees("Drinking water: 750 ml");
-        Game.AssertSees("Double-click a water pouch, or the water recycler's tank, to share its water among the crew.");
+        Game.AssertSees("Drinking Water: 750 ml");
+        Game.AssertSees(
+            "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
+        );
         Game.AssertSees("Albert: thirst 100%");
         Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
         Game.Click("Close");
