@@ -50,6 +50,13 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
         Game.Click("Close");
         Assert.False(Game.Sees("Exotic Fuel: 50"));
+
+        // Dry, it says how long the crew has.
+        GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.IsID("pouch_hydration")).Destroy();
+        Game.Step(2);
+        Game.Click("Journal");
+        Game.AssertSees("Drinking Water: 0 ml");
+        Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 21 turns.");
     }
 
     [Fact]
