@@ -54,6 +54,12 @@ public sealed class ConsoleFinishTests
         Assert.Equal("console_key_purple", ship.buttonJournal.buttonUpSprite?.Name);
         Assert.Equal("console_key_blue", ship.buttonNext.buttonUpSprite?.Name);
         Assert.StartsWith("console_key_green", OverlayHandler.current.navButton.buttonUpSprite?.Name);
+        // The waits that are signs rather than words are cut in the title's face, aboard and ashore.
+        var display = FontLoader.FontFor(FontLoader.FontRole.Lubrifont);
+        Assert.All([ship.buttonFast, ship.buttonUntil, Root.raidScene.buttonFast, Root.raidScene.buttonUntil], key =>
+            Assert.Same(display, key.textNode.text.Font)
+        );
+        Assert.NotSame(display, ship.buttonNext.textNode.text.Font);
     }
 
     [Theory]

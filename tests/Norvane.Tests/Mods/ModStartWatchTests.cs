@@ -55,6 +55,32 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         (string?)
             Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
 
+    // Reading a mod's files as code comes before any of its code, on or off: a module the reader dies on ends the start
+    // there, and would at every start after.
+    [Fact]
+    public void A_start_that_ended_while_reading_a_mods_files_names_it_and_reads_those_files_no_more()
+    {
+        ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
+        OpenTitleAgain();
+        Assert.False(File.Exists(Path.Combine(data, ModStartWatch.ReadingFileName)));
+        var fingerprint = ModFingerprint.Compute(Found("knot").FolderPath, Found("knot").Manifest).Combined;
+
+        game.Dispose();
+        File.WriteAllText(Path.Combine(data, ModStartWatch.ReadingFileName), $"knot\t{fingerprint}\tKnot\n");
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("ended while it read the code of 'Knot'");
+        OpenTitleAgain();
+
+        game.AssertSees("Knot. That mod has been turned off.");
+        game.Allow("Enable check failed: the game ended while reading its code");
+        Assert.Contains("the game ended while reading its code", ModLoader.CheckEnable(Found("knot")).Refusal);
+        Relaunch();
+        game.Allow("Enable check failed: the game ended while reading its code");
+        OpenTitleAgain();
+        Assert.Contains("the game ended while reading its code", ModLoader.CheckEnable(Found("knot")).Refusal);
+    }
+
     [Fact]
     public void A_start_that_never_got_past_a_mod_leaves_it_off_and_names_it_on_the_title_screen_until_turned_on()
     {

@@ -95,7 +95,8 @@ public partial class ModLoader : SceneService<ModLoader>
             ModStartWatch.BeginStart();
             ModsButtonKeeper.WatchScenes();
             ModControlReach.Watch();
-            uncleanEndsBefore = LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();
+            uncleanEndsBefore =
+                LeaveOffWhatWasBeingRead() || LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();
             ModStartWatch.ReadKeptShut();
             LoadAllMods();
             LoadWorkshopMods();
@@ -136,6 +137,19 @@ public partial class ModLoader : SceneService<ModLoader>
     /// A mod the last start was still busy with when the process ended stays off until the player says; answers
     /// whether the last start left such a note at all.
     /// </summary>
+    // A start that ended while it read a mod's files ended in no mod's code: that mod is named, and left off.
+    static bool LeaveOffWhatWasBeingRead()
+    {
+        if (ModStartWatch.TakeStoppedReading() is not { } unread)
+            return false;
+        DisableSilently(unread.Id);
+        (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedAfterStarting) = (unread, false);
+        Debug.LogWarning(
+            $"[ModLoader] The last start ended while it read the code of '{unread.Label}' ({unread.Id}); its files are not read again until they change."
+        );
+        return true;
+    }
+
     static bool LeaveOffWhatStoppedLastStart()
     {
         if (ModStartWatch.ReadLeftOver() is not { } stopped)

@@ -33,7 +33,13 @@ public partial class ModLoader
         try
         {
             look.Fingerprint = ModFingerprint.Compute(folderPath, manifest);
+            if (ModStartWatch.IsUnreadable(manifest.ID, look.Fingerprint.Combined))
+                throw new InvalidDataException(
+                    "the game ended while reading its code at an earlier start; these files are not read again"
+                );
+            ModStartWatch.Reading(manifest, look.Fingerprint.Combined);
             look.Scan = ScanListed(folderPath, manifest);
+            ModStartWatch.ReadingDone();
         }
         catch (Exception error)
         {

@@ -125,6 +125,15 @@ public static partial class ModScanner
                     ClassifyTypeReference(location, target, given);
                 JudgeTextIntoWhatIsRead(location, target, method, handed);
             }
+            // Whatever member of a reader's library is handed a class, by a typeof or as a generic argument, may be
+            // the way a text comes to be read into it: a type's info, a contract, the reader's own options.
+            else if (TextReaderSpaces.Any(typeName.StartsWith))
+                JudgeTextIntoWhatIsRead(
+                    location,
+                    target,
+                    method,
+                    HandedType(instructions, index, method, branchTargets)
+                );
             if (PatchingInvokers.Contains(typeName))
             {
                 Capability(ModCapability.ReflectionExternal, location, target + " on a computed method");
@@ -139,6 +148,14 @@ public static partial class ModScanner
                 Capability(ModCapability.Native, location, target + " (address or handle)");
             return false;
         }
+
+        /// <summary>The runtime's libraries of readers that make and fill objects from a text.</summary>
+        public static readonly string[] TextReaderSpaces =
+        [
+            "System.Text.Json.",
+            "System.Runtime.Serialization.",
+            "System.Xml.Serialization.",
+        ];
 
         /// <summary>Serializers of the runtime that make and fill objects of whatever class they are handed.</summary>
         public static readonly string[] TypedReaders =
@@ -229,10 +246,9 @@ public static partial class ModScanner
             }
             // A class handed over as a value is one the scan cannot see: a text read into it may be the settings. One
             // named by its typeof is judged where it is named.
-            if (!IsJsonReader(method.Name))
-                return;
+            // Any member of the library that is handed a class may read a text into it, by whatever name.
             var handed = HandedType(instructions, index, method, branchTargets);
-            if (handed is (_, Found: false))
+            if (IsJsonReader(method.Name) && handed is (_, Found: false))
                 Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
             JudgeTextIntoWhatIsRead(location, target, method, handed);
         }
@@ -312,6 +328,34 @@ public static partial class ModScanner
         /// A member of the mod that the JSON library could fill from a text, of a class that carries its settings: a
         /// text read into the mod's own class brings the switch for class names along.
         /// </summary>
+        /// <summary>
+        /// A member of the mod's own class of a runtime class that a text can set a path, an address or a program on,
+        /// or of a base of one, which may hold one to be filled in place: whatever reader or converter fills it, and
+        /// however the reader is reached, the text sets that. Its capability counts where the member is declared.
+        /// </summary>
+        void CheckFillableRuntimeMembers(TypeDefinition type)
+        {
+            // The compiler's own classes (a lambda's captures, an iterator's state) have no name a reader is told.
+            if (
+                type.Name.Contains('<')
+                || type.CustomAttributes.Any(a => a.AttributeType.Name == "CompilerGeneratedAttribute")
+            )
+                return;
+            var members = type
+                .Fields.Where(field => !field.IsStatic && !field.IsLiteral)
+                .Select(field => (field.Name, Type: field.FieldType))
+                .Concat(
+                    type.Properties.Where(property => property.HasThis).Select(p => (p.Name, Type: p.PropertyType))
+                );
+            foreach (var (name, declared) in members)
+            foreach (var part in NamedParts(declared, depth: 0))
+            {
+                var full = OutermostName(part);
+                foreach (var capability in MadeFromTextCapabilities(full).Concat(KinSetterCapabilities(full)))
+                    Capability(capability, type.FullName + "." + name, "a member a text can fill, of " + part.FullName);
+            }
+        }
+
         void CheckFillableJsonSettings(TypeDefinition type)
         {
             foreach (var field in type.Fields.Where(f => !f.IsInitOnly && !f.IsLiteral))

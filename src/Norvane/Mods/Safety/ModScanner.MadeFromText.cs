@@ -75,6 +75,49 @@ public static partial class ModScanner
         }
 
         /// <summary>
+        /// A class of the mod's own that a reader of text calls (a converter, a creation converter, a contract
+        /// resolver) hands the reader the objects it fills: every class it is built on or makes is one a text may be
+        /// read into, whatever class the reader was told.
+        /// </summary>
+        void CheckReaderHelper(TypeDefinition type)
+        {
+            if (ReaderLibraryParent(type) is not { } helped)
+                return;
+            var named = new List<TypeReference>();
+            for (
+                var parent = type.BaseType;
+                parent is not null;
+                parent = Definition(parent) is { } own && own.Module == module ? own.BaseType : null
+            )
+                if (parent is GenericInstanceType generic)
+                    named.AddRange(generic.GenericArguments);
+            foreach (var method in type.Methods.Where(method => method.HasBody))
+            foreach (var instruction in method.Body.Instructions)
+                if (instruction is { OpCode.Code: Code.Newobj, Operand: MethodReference made })
+                    named.Add(made.DeclaringType);
+                else if (instruction is { OpCode.Code: Code.Ldtoken, Operand: TypeReference token })
+                    named.Add(token);
+            foreach (var read in named.DistinctBy(each => each.FullName))
+                JudgeTextInto(type.FullName, $"a class made for the reader's {helped.Name}", read);
+        }
+
+        // The first class or interface of a reader's library that the mod's class is built on, through its own.
+        TypeReference? ReaderLibraryParent(TypeDefinition type)
+        {
+            for (TypeDefinition? each = type; each is not null; )
+            {
+                foreach (var parent in each.Interfaces.Select(i => i.InterfaceType).Prepend(each.BaseType))
+                    if (parent is not null && IsReaderLibrary(parent.GetElementType().FullName))
+                        return parent;
+                each = each.BaseType is { } next && Definition(next) is { } own && own.Module == module ? own : null;
+            }
+            return null;
+        }
+
+        static bool IsReaderLibrary(string name) =>
+            name.StartsWith(JsonNamespace + ".", StringComparison.Ordinal) || TextReaderSpaces.Any(name.StartsWith);
+
+        /// <summary>
         /// A text read into <paramref name="read"/>: what the classes it makes reach, refused where one of them is one
         /// of the mod system's records,
         /// and reflection on what it cannot see where a member of the mod's own holds any object, which may be a

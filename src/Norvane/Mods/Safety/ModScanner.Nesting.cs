@@ -42,37 +42,41 @@ public static partial class ModScanner
 
     static string? TooDeepSignature(MetadataReader metadata)
     {
-        for (var row = 1; row <= metadata.GetTableRowCount(TableIndex.TypeSpec); row++)
-        {
-            var specification = metadata.GetTypeSpecification(MetadataTokens.TypeSpecificationHandle(row));
-            if (!WithinNesting(metadata.GetBlobReader(specification.Signature), Kind.Type))
-                return "a type specification";
-        }
-        foreach (var handle in metadata.FieldDefinitions)
-            if (!WithinNesting(metadata.GetBlobReader(metadata.GetFieldDefinition(handle).Signature), Kind.Member))
-                return "the type of field " + metadata.GetString(metadata.GetFieldDefinition(handle).Name);
-        foreach (var handle in metadata.MethodDefinitions)
-            if (!WithinNesting(metadata.GetBlobReader(metadata.GetMethodDefinition(handle).Signature), Kind.Member))
-                return "the signature of method " + metadata.GetString(metadata.GetMethodDefinition(handle).Name);
-        foreach (var handle in metadata.MemberReferences)
-            if (!WithinNesting(metadata.GetBlobReader(metadata.GetMemberReference(handle).Signature), Kind.Member))
-                return "the signature of member " + metadata.GetString(metadata.GetMemberReference(handle).Name);
-        foreach (var handle in metadata.PropertyDefinitions)
-            if (!WithinNesting(metadata.GetBlobReader(metadata.GetPropertyDefinition(handle).Signature), Kind.Member))
-                return "the type of property " + metadata.GetString(metadata.GetPropertyDefinition(handle).Name);
-        for (var row = 1; row <= metadata.GetTableRowCount(TableIndex.StandAloneSig); row++)
-        {
-            var signature = metadata.GetStandaloneSignature(MetadataTokens.StandaloneSignatureHandle(row));
-            if (!WithinNesting(metadata.GetBlobReader(signature.Signature), Kind.Member))
-                return "the locals of a method";
-        }
-        for (var row = 1; row <= metadata.GetTableRowCount(TableIndex.MethodSpec); row++)
-        {
-            var specification = metadata.GetMethodSpecification(MetadataTokens.MethodSpecificationHandle(row));
-            if (!WithinNesting(metadata.GetBlobReader(specification.Signature), Kind.Member))
-                return "the arguments of a generic method";
-        }
+        foreach (var (signature, kind, what) in Signatures(metadata))
+            if (!WithinNesting(metadata.GetBlobReader(signature), kind))
+                return what();
         return null;
+    }
+
+    // Every signature of the module, with what it belongs to, named only when it is needed.
+    static IEnumerable<(BlobHandle Signature, Kind Kind, Func<string> What)> Signatures(MetadataReader metadata)
+    {
+        for (var row = 1; row <= metadata.GetTableRowCount(TableIndex.TypeSpec); row++)
+            yield return (
+                metadata.GetTypeSpecification(MetadataTokens.TypeSpecificationHandle(row)).Signature,
+                Kind.Type,
+                () => "a type specification"
+            );
+        foreach (var field in metadata.FieldDefinitions.Select(metadata.GetFieldDefinition))
+            yield return (field.Signature, Kind.Member, () => "the type of field " + metadata.GetString(field.Name));
+        foreach (var method in metadata.MethodDefinitions.Select(metadata.GetMethodDefinition))
+            yield return (method.Signature, Kind.Member, () => "the signature of " + metadata.GetString(method.Name));
+        foreach (var member in metadata.MemberReferences.Select(metadata.GetMemberReference))
+            yield return (member.Signature, Kind.Member, () => "the signature of " + metadata.GetString(member.Name));
+        foreach (var property in metadata.PropertyDefinitions.Select(metadata.GetPropertyDefinition))
+            yield return (property.Signature, Kind.Member, () => "the type of " + metadata.GetString(property.Name));
+        for (var row = 1; row <= metadata.GetTableRowCount(TableIndex.StandAloneSig); row++)
+            yield return (
+                metadata.GetStandaloneSignature(MetadataTokens.StandaloneSignatureHandle(row)).Signature,
+                Kind.Member,
+                () => "the locals of a method"
+            );
+        for (var row = 1; row <= metadata.GetTableRowCount(TableIndex.MethodSpec); row++)
+            yield return (
+                metadata.GetMethodSpecification(MetadataTokens.MethodSpecificationHandle(row)).Signature,
+                Kind.Member,
+                () => "the arguments of a generic method"
+            );
     }
 
     static string? TooDeepNestedType(MetadataReader metadata)
@@ -90,19 +94,26 @@ public static partial class ModScanner
         return null;
     }
 
-    // An attribute names classes by their text, generic arguments in brackets inside brackets.
+    // An attribute names classes by their text, generic arguments in brackets inside brackets; its values may be
+    // arrays inside arrays, each level marked by the array's code. Either is counted as bytes, without reading the
+    // value through: an attribute with more array marks than this holds no value a compiler wrote.
     static string? TooDeepAttribute(MetadataReader metadata)
     {
+        const byte ArrayMark = 0x1D;
         foreach (var handle in metadata.CustomAttributes)
         {
-            var (depth, deepest) = (0, 0);
+            var (depth, deepest, arrays) = (0, 0, 0);
             foreach (var value in metadata.GetBlobBytes(metadata.GetCustomAttribute(handle).Value))
                 if (value == '[')
                     deepest = Math.Max(deepest, ++depth);
                 else if (value == ']' && depth > 0)
                     depth--;
+                else if (value == ArrayMark)
+                    arrays++;
             if (deepest > DeepestNesting)
                 return "a class named in an attribute";
+            if (arrays > DeepestNesting * 4)
+                return "the values of an attribute";
         }
         return null;
     }

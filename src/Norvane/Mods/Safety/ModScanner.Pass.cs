@@ -123,6 +123,8 @@ public static partial class ModScanner
             CheckPatchAttributes(type.CustomAttributes, type.FullName);
             CheckDeclarations(type);
             CheckFillableJsonSettings(type);
+            CheckReaderHelper(type);
+            CheckFillableRuntimeMembers(type);
             foreach (var field in type.Fields)
             {
                 var location = type.FullName + "." + field.Name;

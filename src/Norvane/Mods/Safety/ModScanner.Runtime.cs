@@ -98,4 +98,114 @@ public static partial class ModScanner
                 $"{instance.ElementType.FullName}<{string.Join(",", instance.GenericArguments.Select(ParameterName))}>",
             _ => type.FullName,
         };
+
+    /// <summary>
+    /// What a listed setter of a class deriving from the runtime's class reaches: a reader fills the object a member
+    /// already holds by that object's own class, so a member declared as the base (a trace listener) holding one of
+    /// them (the default listener, whose file name is set) is filled as that one.
+    /// </summary>
+    public static string[] KinSetterCapabilities(string typeName) =>
+        RuntimeKin.Value.TryGetValue(typeName, out var capabilities) ? capabilities : [];
+
+    // Bases that hold every class there is: what derives from them says nothing of them.
+    static readonly string[] EveryonesBase =
+    [
+        "System.Object",
+        "System.MarshalByRefObject",
+        "System.ValueType",
+        "System.Enum",
+        "System.ComponentModel.Component",
+    ];
+
+    static readonly Lazy<Dictionary<string, string[]>> RuntimeKin = new(() =>
+    {
+        var bases = RuntimeBases();
+        var kin = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        foreach (var (member, capabilities) in RuntimeMembers.Value)
+        {
+            var named = member[..member.IndexOf('(', StringComparison.Ordinal)];
+            var setter = named.LastIndexOf(".set_", StringComparison.Ordinal);
+            if (setter <= 0)
+                continue;
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            for (
+                var above = bases.GetValueOrDefault(named[..setter]);
+                above is not null && !EveryonesBase.Contains(above) && seen.Add(above);
+                above = bases.GetValueOrDefault(above)
+            )
+            {
+                if (!kin.TryGetValue(above, out var found))
+                    kin[above] = found = [];
+                found.UnionWith(capabilities);
+            }
+        }
+        return kin.ToDictionary(each => each.Key, each => each.Value.ToArray(), StringComparer.Ordinal);
+    });
+
+    // Each public class of the runtime's own modules, by its full name, with the full name of the class it derives
+    // from: read from the modules as data, once a process.
+    static Dictionary<string, string> RuntimeBases()
+    {
+        var bases = new Dictionary<string, string>(StringComparer.Ordinal);
+        var folder = System.Runtime.InteropServices.RuntimeEnvironment.GetRuntimeDirectory();
+        foreach (var path in Directory.EnumerateFiles(folder, "*.dll"))
+        {
+            try
+            {
+                using var image = new System.Reflection.PortableExecutable.PEReader(
+                    File.OpenRead(path),
+                    System.Reflection.PortableExecutable.PEStreamOptions.PrefetchMetadata
+                );
+                if (!image.HasMetadata)
+                    continue;
+                var metadata = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(image);
+                foreach (var handle in metadata.TypeDefinitions)
+                {
+                    var type = metadata.GetTypeDefinition(handle);
+                    if (
+                        !type.GetDeclaringType().IsNil
+                        || type.BaseType.IsNil
+                        || BaseName(metadata, type.BaseType) is not { } parent
+                    )
+                        continue;
+                    bases.TryAdd(FullName(metadata, type.Namespace, type.Name), parent);
+                }
+            }
+            catch (Exception error) when (error is BadImageFormatException or IOException or InvalidOperationException)
+            {
+                // Not a module, or not one that can be read: it names no class.
+            }
+        }
+        return bases;
+    }
+
+    static string? BaseName(
+        System.Reflection.Metadata.MetadataReader metadata,
+        System.Reflection.Metadata.EntityHandle handle
+    ) =>
+        handle.Kind switch
+        {
+            System.Reflection.Metadata.HandleKind.TypeDefinition => metadata.GetTypeDefinition(
+                (System.Reflection.Metadata.TypeDefinitionHandle)handle
+            )
+                is var definition
+                ? FullName(metadata, definition.Namespace, definition.Name)
+                : null,
+            System.Reflection.Metadata.HandleKind.TypeReference => metadata.GetTypeReference(
+                (System.Reflection.Metadata.TypeReferenceHandle)handle
+            )
+                is var reference
+                ? FullName(metadata, reference.Namespace, reference.Name)
+                : null,
+            _ => null,
+        };
+
+    static string FullName(
+        System.Reflection.Metadata.MetadataReader metadata,
+        System.Reflection.Metadata.StringHandle space,
+        System.Reflection.Metadata.StringHandle name
+    ) =>
+        space.IsNil || metadata.GetString(space).Length == 0
+            ? metadata.GetString(name)
+            : $"{metadata.GetString(space)}.{metadata.GetString(name)}";
 }

@@ -9,13 +9,8 @@ public sealed partial class MenuScene
     /// The title's keys are lettered in the condensed face of the store's own title, a size up; so are the ship
     /// picker's arrows, whose chevrons would otherwise be lost in their caps.
     /// </summary>
-    static ButtonElement TitleKey(ButtonElement key, int size = TitleKeyTextSize)
-    {
-        if (FontLoader.FontFor(FontLoader.FontRole.Lubrifont) is { } face)
-            key.textNode.text.Font = face;
-        key.textNode.text.FontSize = size;
-        return key;
-    }
+    static ButtonElement TitleKey(ButtonElement key, int size = TitleKeyTextSize) =>
+        ConsoleFinish.InTitleFace(key, size);
 
     const int TitleKeyTextSize = 16;
     const int ArrowTextSize = 26;

@@ -66,8 +66,10 @@ public partial class RaidScene
         var fastWidth = defaultButtonWidth * 7 / 10;
         buttonFast = Button(">>", ButtonElement.Color.Blue, fastWidth, () => PassTime(turns: 10))
             .SetDescription("Wait for 2 hours");
+        ConsoleFinish.Sign(buttonFast);
         buttonUntil = Button("@", ButtonElement.Color.Blue, defaultButtonWidth - fastWidth, callback: null)
             .SetDescription("Smart wait");
+        ConsoleFinish.Sign(buttonUntil);
         var waits = Grid(2, 1, buttonFast, buttonUntil);
         rightBarWindow = Window(null, Grid(1, 5, buttonSearch, buttonJournal, buttonLog, buttonNext, waits));
         buttonUntil.Set("@", defaultButtonWidth - fastWidth - rightBarWindow.LeftPadding());

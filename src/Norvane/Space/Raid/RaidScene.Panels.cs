@@ -122,7 +122,7 @@ public partial class RaidScene
         });
 
     public const string SearchedNothing =
-        "Twenty minutes of searching turn up nothing that the room did not already show.";
+        "Twenty minutes of searching turns up nothing that the room did not already show.";
 
     static void PassTime(int turns, Action? afterwards)
     {

@@ -76,6 +76,27 @@ public static class ConsoleFinish
         return button;
     }
 
+    /// <summary>
+    /// A key whose caption is a sign rather than a word is lettered in the title's condensed face and a size up, so
+    /// that it reads as a sign cut into the key and not as a character typed on it.
+    /// </summary>
+    public static ButtonElement Sign(ButtonElement key) =>
+        // A narrow key keeps its sign inside the cap.
+        InTitleFace(key, key.widthPixels < NarrowKey ? NarrowSignTextSize : SignTextSize);
+
+    /// <summary>Letters a key's caption in the condensed face of the titles, at a size of its own.</summary>
+    public static ButtonElement InTitleFace(ButtonElement key, int size)
+    {
+        if (FontLoader.FontFor(FontLoader.FontRole.Lubrifont) is { } face)
+            key.textNode.text.Font = face;
+        key.textNode.text.FontSize = size;
+        return key;
+    }
+
+    const int SignTextSize = 20;
+    const int NarrowSignTextSize = 16;
+    const int NarrowKey = 40;
+
     static Sprite KeyPlate(ButtonElement.Color color, bool disabled)
     {
         var cap = color switch

@@ -87,8 +87,10 @@ public sealed partial class ShipScene
         var fastWidth = defaultButtonWidth * FastButtonPercent / 100;
         buttonFast = Button(">>", ButtonElement.Color.Blue, () => Wait(() => Clock.NextNTurns(10)), fastWidth)
             .SetDescription("Wait for 2 hours");
+        ConsoleFinish.Sign(buttonFast);
         buttonUntil = Button("@", ButtonElement.Color.Blue, SmartWait, defaultButtonWidth - fastWidth - padding)
             .SetDescription("Smart wait");
+        ConsoleFinish.Sign(buttonUntil);
 
         var waits = new GridPixelElement(2, 1);
         waits.Attach(buttonFast);

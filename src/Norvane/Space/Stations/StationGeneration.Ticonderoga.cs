@@ -214,7 +214,7 @@ public static partial class StationGeneration
             "Do you sell any medical supplies?",
             "Sorry, man. We don't have enough meds to trade. Matter of fact, if you have any surplus, go see Trader Joma; we will gladly trade for them."
         );
-        return welcome.AddChoice(Icon("cancel"), "Never mind", "", null, null);
+        return welcome.AddChoice(Icon("cancel"), "Never mind.", "", null, null);
     }
 
     static Dialogue JomaTalk(GameCharacterItem joma)
@@ -222,7 +222,7 @@ public static partial class StationGeneration
         var main = new Dialogue().SetText(Joma, "Hello, looking to buy or sell?");
         main.SetEndAction(() => main.SetText(Joma, "Need anything else?"));
         main.AddChoice(Icon("trade"), "Trade", "", null, joma.BarterShow)
-            .AddChoice(Icon("cancel"), "Never mind", "", null, null);
+            .AddChoice(Icon("cancel"), "Never mind.", "", null, null);
         Ask(
             main,
             Joma,

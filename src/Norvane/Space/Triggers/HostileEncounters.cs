@@ -30,7 +30,7 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
         Choice(
             happening,
             "ok",
-            "[Military Ship] Identify yourself as a warship and demand that the bandit transfer you 400 Credits instead, or you cannot guarantee their safety.",
+            "[Military Ship] Identify yourself as a warship and demand that the bandit transfer you 400 Energy Credits instead, or you cannot guarantee their safety.",
             () => Bluff(happening),
             enabled: Ship.IsShipArmed
         );

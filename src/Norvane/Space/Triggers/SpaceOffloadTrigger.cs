@@ -62,7 +62,7 @@ public class SpaceMiningShipTrigger : SpaceOffloadTrigger
                 ["ORE_TAG"],
                 "NAV_DISK_MINING_TAG"
             ),
-            "\r\nThe ship captain explains that offloading is when a miner sells their ore at a discount to a cargo ship, so they can return to mining, and the cargo ship takes the ore and sells it at a refinery station for a profit.\r\nIt is more profitable for them to Offload and keep mining than to transport the ore and find a trade station with a refinery themselves.",
+            "\r\nThe ship captain explains that offloading is when a miner sells their ore at a discount to a cargo ship, so they can return to mining, and the cargo ship takes the ore and sells it at a refinery station for a profit.\r\nIt is more profitable for them to offload and keep mining than to transport the ore and find a trade station with a refinery themselves.",
             ColorPalette.LightGray,
             "\r\nThe ship captain tells you that if you have recently visited an asteroid suitable for mining, they will gladly pay for the Nav Disk."
         );
@@ -84,7 +84,7 @@ public class SpaceSalvageShipTrigger : SpaceOffloadTrigger
                 ["SCRAP_METAL", "MATERIAL_TAG", "CONSTRUCTION_MATERIAL_TAG"],
                 "NAV_DISK_SALVAGE_TAG"
             ),
-            "\r\nThe ship captain explains that offloading is when a scavenger sells their finds at a discount to a cargo ship, so they can return to salvaging, and the cargo ship takes the finds and sells them at a trade station for a profit.\r\nIt is more profitable for them to Offload and keep salvaging than to transport the goods, find a trade station and sell them themselves.",
+            "\r\nThe ship captain explains that offloading is when a scavenger sells their finds at a discount to a cargo ship, so they can return to salvaging, and the cargo ship takes the finds and sells them at a trade station for a profit.\r\nIt is more profitable for them to offload and keep salvaging than to transport the goods, find a trade station and sell them themselves.",
             ColorPalette.LightGreen,
             "\r\nThe ship captain tells you that if you have recently visited a fresh shipwreck, they are interested in buying the Nav Disk to that location."
         );

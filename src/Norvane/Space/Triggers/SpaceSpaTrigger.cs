@@ -22,7 +22,7 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
         Choice(
             e,
             "$",
-            "(100 Credits) Pay for the standard spa package for the crew.",
+            "(100 Energy Credits) Pay for the standard spa package for the crew.",
             () =>
             {
                 Package(
@@ -39,7 +39,7 @@ public class SpaceSpaTrigger : SpaceEncounterTrigger
         Choice(
             e,
             "$$",
-            "(150 Credits) Pay for the premium spa package for the crew.",
+            "(150 Energy Credits) Pay for the premium spa package for the crew.",
             () =>
             {
                 Package(

@@ -224,9 +224,9 @@ public class EncounterTriggerTests
         var accuracy = albert.accuracyPercentage;
         ArriveAt("spa_ship");
         var e = Raise(new SpaceSpaTrigger().GenerateEvent());
-        const string standard = "(100 Credits) Pay for the standard spa package for the crew.";
+        const string standard = "(100 Energy Credits) Pay for the standard spa package for the crew.";
 
-        Assert.False(Enabled(e, "(150 Credits) Pay for the premium spa package for the crew."));
+        Assert.False(Enabled(e, "(150 Energy Credits) Pay for the premium spa package for the crew."));
         Assert.False(Enabled(e, "(Hostile) Rob the spa ship."));
         Pick(e, standard);
 
@@ -239,7 +239,7 @@ public class EncounterTriggerTests
     public static TheoryData<EventTrigger, string, string, string, string> Treatments =>
         new()
         {
-            { new SpaceSpaTrigger(), "spa_ship", "(100 Credits)", "Albert was healed for 1 health", "1" },
+            { new SpaceSpaTrigger(), "spa_ship", "(100 Energy Credits)", "Albert was healed for 1 health", "1" },
             {
                 new SpaceMedicTrigger(),
                 "hospital_ship",

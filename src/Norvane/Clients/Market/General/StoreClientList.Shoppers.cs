@@ -75,7 +75,14 @@ public static partial class StoreClientList
             .As(InitLowerLevelCitizen)
             .ToBuy()
             .WithBudget(90 + Day + Between(0, 20))
-            .Saying(client => Script.Client("dialog_flexi_buyer_1").Doing(() => AskForWhatIsPlentiful(client)))
+            .Saying(client =>
+            {
+                string? plentiful = null;
+                return Script
+                    .Client("dialog_flexi_buyer_1")
+                    .Starting(() => plentiful = ChooseWhatIsPlentiful(client))
+                    .Doing(() => AskForWhatIsPlentiful(client, plentiful));
+            })
             .Complete();
 
     public static StoreClient CreateAugMed(int forcedTier) =>
@@ -101,12 +108,10 @@ public static partial class StoreClientList
             .Saying(lines)
             .Complete();
 
-    private static void AskForWhatIsPlentiful(StoreClient client)
+    // She makes up her mind as she looks round, so that the tablet shows what she wants while she is still asking.
+    /// <returns>The kind of goods the store is richest in, or none when it has none of the everyday kinds.</returns>
+    private static string? ChooseWhatIsPlentiful(StoreClient client)
     {
-        // Sent away before the first line was over: the request would come out of whoever stands there next.
-        if (PlayerStore.Instance.CurrentClient != client)
-            return;
-
         string[] everydayTypes = [MATERIAL, MEDICAL, FOOD, HOUSEHOLD_GOOD];
         var richest = NorvaneEntry
             .Instance.GetAllOwnedItems()
@@ -116,14 +121,24 @@ public static partial class StoreClientList
             .MaxBy(goods => goods.Sum(item => item.unitValue));
 
         client.clientBuyingTagList.Add(richest?.Key ?? FOOD);
-        var request =
-            richest == null
-                ? Script.Client("dialog_flexi_buyer_food")
-                : Script.Client("dialog_flexi_buyer_type", GetTypeDisplayName(richest.Key));
-        DialogUIManager.Instance.StartDialogue(request, forcedStart: true);
-
         if (RNG.Roll(66) && richest?.DistinctBy(item => item.identifier).Count() > 3)
             client.SetVariety();
+        return richest?.Key;
+    }
+
+    private static void AskForWhatIsPlentiful(StoreClient client, string? kind)
+    {
+        // Sent away before the first line was over: the request would come out of whoever stands there next.
+        if (PlayerStore.Instance.CurrentClient != client)
+            return;
+
+        var request = kind is null
+            ? Script.Client("dialog_flexi_buyer_food")
+            : Script.Client(
+                client.isRequireVariety ? "dialog_flexi_buyer_type_variety" : "dialog_flexi_buyer_type",
+                GetTypeDisplayName(kind)
+            );
+        DialogUIManager.Instance.StartDialogue(request, forcedStart: true);
     }
 
     /// <summary>The name and the face are the disguise's; the faction stays none, whoever the aug passes for.</summary>

@@ -1,0 +1,75 @@
+namespace Norvane.Mods;
+
+// Reading a mod's modules is the first thing the game does with them, before any verdict and whether or not the mod is
+// on: a module the code reader cannot get through ends the process there, at every start. So the game notes on disk
+// which mod's files it is reading, and a start that finds the note left over takes that mod's files, as they are, for
+// unreadable: they are not read again until they change, and the title names the mod.
+public static partial class ModStartWatch
+{
+    public const string ReadingFileName = "mods-being-read.txt";
+    public const string UnreadableFileName = "mods-unreadable.txt";
+
+    static string ReadingPath => Path.Combine(App.Host.DataFolder, ReadingFileName);
+    static string UnreadablePath => Path.Combine(App.Host.DataFolder, UnreadableFileName);
+
+    /// <summary>Before the files of a mod, as fingerprinted, are read as code.</summary>
+    internal static void Reading(ModManifest manifest, string fingerprint) =>
+        TryWrite(ReadingPath, [$"{manifest.ID}\t{fingerprint}\t{ModLoader.GetModLabel(manifest).Replace('\n', ' ')}"]);
+
+    internal static void ReadingDone() => TryDelete(ReadingPath);
+
+    /// <summary>Whether a start ended while these very files of the mod were being read.</summary>
+    internal static bool IsUnreadable(string id, string fingerprint) =>
+        TryRead(UnreadablePath)
+            .Any(line => line.Split('\t') is [var each, var hash, ..] && each == id && hash == fingerprint);
+
+    /// <summary>
+    /// The mod whose files the last start was reading when it ended, as (id, label), kept from now on as unreadable;
+    /// none when that start read every mod's files through. Once a start.
+    /// </summary>
+    internal static (string Id, string Label)? TakeStoppedReading()
+    {
+        if (TryRead(ReadingPath) is not [var line, ..] || line.Split('\t') is not [var id, var hash, .. var rest])
+            return null;
+        TryWrite(UnreadablePath, [.. TryRead(UnreadablePath), $"{id}\t{hash}"]);
+        TryDelete(ReadingPath);
+        return ModLoader.IsValidModId(id) ? (id, rest is [var label, ..] && label.Length > 0 ? label : id) : null;
+    }
+
+    static string[] TryRead(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllLines(path) : [];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[ModLoader] Could not read {Path.GetFileName(path)}: {error.Message}");
+            return [];
+        }
+    }
+
+    static void TryWrite(string path, string[] lines)
+    {
+        try
+        {
+            File.WriteAllLines(path, lines.Distinct());
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[ModLoader] Could not write {Path.GetFileName(path)}: {error.Message}");
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[ModLoader] Could not delete {Path.GetFileName(path)}: {error.Message}");
+        }
+    }
+}

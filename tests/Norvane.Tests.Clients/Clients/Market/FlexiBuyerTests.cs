@@ -1,0 +1,37 @@
+namespace Norvane.Tests.Clients;
+
+public sealed class FlexiBuyerTests : VisitTest
+{
+    [Fact]
+    public void The_buyer_of_what_is_plentiful_shows_what_she_wants_on_the_tablet_while_she_asks()
+    {
+        Game.Stock("scrap_metal");
+        Game.Stock("scrap_metal");
+        NorvaneOption.Instance.autoNextDialog = false;
+
+        Game.Serve(StoreClientList.CreateFlexiBuyer());
+        Game.WaitUntil(() => !Game.Conversation.clientBubble.IsTyping);
+
+        Assert.Equal(
+            LocHelper.GetLocalizedDialogue("dialog_flexi_buyer_1"),
+            Game.Conversation.currentDialog?.plainText
+        );
+        Game.AssertSees("Wants");
+        Assert.Contains(TypeHelper.MATERIAL, Store.CurrentClient!.clientBuyingTagList);
+    }
+
+    [Fact]
+    public void Her_request_says_one_of_each_exactly_when_she_takes_one_of_each()
+    {
+        foreach (var good in new[] { "scrap_metal", "common_ore", "wire", "nuts_metal", "common_electronic" })
+            Game.Stock(good);
+        var buyer = StoreClientList.CreateFlexiBuyer();
+        var asking = LocHelper.GetLocalizedDialogue("dialog_flexi_buyer_1");
+
+        Game.Serve(buyer);
+        Game.HurryUntil(() => Game.Conversation.currentDialog is { } line && line.plainText != asking);
+
+        var request = Game.Conversation.currentDialog!.plainText!;
+        Assert.Equal(buyer.isRequireVariety, request.Contains("one of each", StringComparison.OrdinalIgnoreCase));
+    }
+}
