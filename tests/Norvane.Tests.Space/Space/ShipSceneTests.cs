@@ -369,3 +369,47 @@ public sealed class JumpTests : IDisposable
         }
     }
 }
+
+public sealed class RightBarTooltipTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    // Pointing at Wait showed "Wait for 20 minutes" out in the middle of the screen, over the ship's bottom row: the
+    // tooltip kept off the bar that holds the very button it tells about. Beside it is one pointer's offset away.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_button_down_the_right_has_its_tooltip_beside_it(int width, int height)
+    {
+        voyage.game.Resize(width, height);
+        StartCargoShip();
+        voyage.game.Step(3);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+
+        foreach (var (button, says) in new[] { ("Wait", "Wait for 20 minutes"), ("Journal", null), ("Log", null) })
+        {
+            var pointer = voyage.game.PointOn(button);
+            voyage.game.Hover(button);
+            voyage.game.Step(2);
+            if (says is not null)
+                voyage.game.AssertSees(says);
+            if (!tooltip.ActiveInHierarchy)
+                continue;
+            var area = tooltip.ScreenRect();
+            var gap = new Vector2(
+                Math.Max(0, Math.Max(area.X - pointer.X, pointer.X - area.XMax)),
+                Math.Max(0, Math.Max(area.Y - pointer.Y, pointer.Y - area.YMax))
+            );
+            Assert.True(
+                gap.Length() < 100,
+                $"{button}'s tooltip at {area}, the pointer at {pointer} on {width} x {height}"
+            );
+            Assert.True(
+                area.X >= 0 && area.Y >= 0 && area.XMax <= Screen.Width && area.YMax <= Screen.Height,
+                $"{area} off the screen"
+            );
+        }
+    }
+}
