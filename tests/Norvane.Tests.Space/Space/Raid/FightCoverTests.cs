@@ -48,4 +48,27 @@ public sealed class FightCoverTests : IDisposable
                 );
         }
     }
+
+    // "Hostiles! The crew fights." hung high over the room, over the sign above its door: the floor below the fighters'
+    // feet is where nothing of the room is drawn that the player needs.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_fight_s_banner_stands_on_the_floor_below_the_fighters(int width, int height)
+    {
+        DanielAtHisTurn(width, height);
+        Game.WaitUntil(() => Game.Sees(RaidManager.FightStarted), 10, "the banner");
+        var banner = Game.Find(RaidManager.FightStarted).ScreenRect();
+        var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .Select(fighter => Game.Find(GameSession.PictureOf(fighter)).ScreenRect())
+            .ToList();
+
+        Assert.True(banner.X >= 0 && banner.XMax <= Screen.Width, $"the banner at {banner}");
+        Assert.True(banner.Y >= panels.YMax, $"the banner at {banner} on the panels at {panels}");
+        foreach (var fighter in fighters)
+            Assert.True(banner.YMax <= fighter.Y, $"the banner at {banner} over a fighter at {fighter}");
+    }
 }
