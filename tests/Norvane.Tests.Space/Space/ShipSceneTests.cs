@@ -42,12 +42,21 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         Game.AssertSees("Exotic Fuel: 50");
-        Game.AssertSees("Drinking water: 750 ml");
-        Game.AssertSees("Double-click a water pouch, or the water recycler's tank, to share its water among the crew.");
+        Game.AssertSees("Drinking Water: 750 ml");
+        Game.AssertSees(
+            "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
+        );
         Game.AssertSees("Albert: thirst 100%");
         Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
         Game.Click("Close");
         Assert.False(Game.Sees("Exotic Fuel: 50"));
+
+        // Dry, it says how long the crew has.
+        GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.IsID("pouch_hydration")).Destroy();
+        Game.Step(2);
+        Game.Click("Journal");
+        Game.AssertSees("Drinking Water: 0 ml");
+        Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 21 turns.");
     }
 
     [Fact]

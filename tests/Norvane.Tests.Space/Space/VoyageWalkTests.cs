@@ -191,6 +191,29 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     [Fact]
+    public void A_trader_s_bottles_are_sold_full_and_the_crew_drinks_them_even_after_continuing()
+    {
+        var crew = SetOutInTheCargoShipWithTwo();
+        var stock = TradeSheet.GetGenericPastelShop().FindAll(item => item.IsID("bottled_water"));
+        Assert.Equal(2, stock.Count);
+        Assert.All(stock, bottle => Assert.Equal(750, Water(bottle)));
+        Aboard(stock[0]);
+        crew.ForEach(member => member.currentThirst = 500);
+        while (!Root.menuScene.isActive)
+            voyage.Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        var bottle = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.IsID("bottled_water"));
+        var aboard = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship);
+
+        Game.DoubleClick(GameSession.PictureOf(bottle));
+        Game.Step(2);
+
+        Assert.Equal([875, 875], aboard.ConvertAll(member => member.currentThirst));
+        Assert.Equal(0, Water(bottle));
+    }
+
+    [Fact]
     public void A_party_walks_a_quiet_station_a_room_a_turn_and_comes_back_aboard()
     {
         SetOutIn("Sok-27C", presses: 0);

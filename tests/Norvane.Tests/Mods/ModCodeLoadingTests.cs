@@ -20,6 +20,7 @@ public sealed class ModCodeLoadingTests : IDisposable
     {
         game.Dispose();
         ModLoader.ResetProcessState();
+        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>Compiles a small mod module to disk, one entry class for each list of the methods it fails in, such as "OnEnable+OnDisable".</summary>

@@ -16,6 +16,7 @@ public sealed class ModPatchingTests : IDisposable
             mod.Patcher?.UnpatchAll();
         game.Dispose();
         ModLoader.ResetProcessState();
+        Directory.Delete(folder, recursive: true);
     }
 
     // Fish scrap is worth a fixed 77 while the mod runs.

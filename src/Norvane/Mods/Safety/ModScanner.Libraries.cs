@@ -313,7 +313,32 @@ public static partial class ModScanner
             // A reader of text makes the class it is handed, and the classes of the members it fills, with values from
             // the text: a constructor or a setter that takes a path or an address opens whatever the text names.
             JudgeMadeFromText(location, "a text read", given, members: false);
+            // A helper of the mod's own that hands its generic argument on to a reader reads the text into the class
+            // it is called with.
+            if (
+                instruction.Operand is GenericInstanceMethod helper
+                && Resolved(helper.ElementMethod) is { } own
+                && own.Module == module
+                && HandsOnToReader(own, depth: 0)
+            )
+                foreach (var argument in helper.GenericArguments)
+                    JudgeTextInto(location, "a text read through " + own.Name, argument);
         }
+
+        bool HandsOnToReader(MethodDefinition method, int depth) =>
+            depth < 4
+            && method.HasBody
+            && method.Body.Instructions.Any(instruction =>
+                instruction.Operand is MethodReference called
+                && (
+                    IsReaderLibrary(called.DeclaringType.GetElementType().FullName)
+                    || called is GenericInstanceMethod further
+                        && Resolved(further.ElementMethod) is { } next
+                        && next.Module == module
+                        && next != method
+                        && HandsOnToReader(next, depth + 1)
+                )
+            );
 
         /// <summary>What a class's constructors and setters reach when it is made from a text: a path or address among its values.</summary>
         static IEnumerable<string> MadeFromTextCapabilities(string name) =>

@@ -139,7 +139,7 @@ public static partial class ModScanner
                     .Fields.Where(field => !field.IsStatic)
                     .Select(field => (field.Name, Type: field.FieldType))
                     .Concat(own.Properties.Select(property => (property.Name, Type: property.PropertyType)))
-                    .FirstOrDefault(member => member.Type.FullName == "System.Object");
+                    .FirstOrDefault(member => !HoldsOnlyWhatATextMakes(member.Type, depth: 0));
                 if (anything.Type is not null)
                     Capability(
                         ModCapability.ReflectionExternal,
@@ -148,6 +148,41 @@ public static partial class ModScanner
                     );
             }
         }
+
+        // A reader fills an object a member already holds by that object's own class, which a member of a class, an
+        // interface or an abstract class of the runtime's does not tell: only what the reader makes itself is known.
+        // That is the mod's own classes, the game's, texts, numbers, the plain values and collections of them.
+        bool HoldsOnlyWhatATextMakes(TypeReference type, int depth)
+        {
+            if (depth > 16)
+                return false;
+            switch (type)
+            {
+                case GenericParameter:
+                    return true;
+                case ArrayType array:
+                    return HoldsOnlyWhatATextMakes(array.ElementType, depth + 1);
+                case GenericInstanceType generic:
+                    return (IsPlainCollection(generic.ElementType.FullName) || IsOwnOrGames(generic.ElementType))
+                        && generic.GenericArguments.All(argument => HoldsOnlyWhatATextMakes(argument, depth + 1));
+                case TypeSpecification:
+                    return false;
+            }
+            return type.FullName == "System.String" || IsOwnOrGames(type) || Definition(type) is { IsValueType: true };
+        }
+
+        bool IsOwnOrGames(TypeReference type) =>
+            Definition(type) is { } definition
+            && (definition.Module == module || ModLoader.IsGameAssemblyName(definition.Module.Assembly.Name.Name))
+            && !definition.FullName.StartsWith("System.", StringComparison.Ordinal);
+
+        static bool IsPlainCollection(string name) =>
+            name.StartsWith("System.Collections.Generic.", StringComparison.Ordinal)
+            || name.StartsWith("System.Collections.Immutable.", StringComparison.Ordinal)
+            || name.StartsWith("System.Collections.ObjectModel.", StringComparison.Ordinal)
+            || name.StartsWith("System.ValueTuple`", StringComparison.Ordinal)
+            || name.StartsWith("System.Tuple`", StringComparison.Ordinal)
+            || name == "System.Nullable`1";
 
         /// <summary>
         /// A text written into an object the call is handed: judged as one read into the object's class where the code

@@ -828,33 +828,41 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         // However deep the text goes into the mod's own classes, the reader is followed there.
         ["a trace file named by a JSON text, six classes down"] = new(
             "public sealed class L1 { public L2 b; } public sealed class L2 { public L3 c; } public sealed class L3 { public L4 d; } public sealed class L4 { public L5 e; } public sealed class L5 { public L6 f; } public sealed class L6 { public System.Diagnostics.DefaultTraceListener t; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<L1>(s); }",
-            "files"
+            "files,reflection-external"
         ),
         // Whatever a reader's library is handed a class by, the class is read into.
         ["a trace file named by a JSON text read as an anonymous type"] = new(
             "public sealed class L5 { public System.Diagnostics.DefaultTraceListener t; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeAnonymousType(s, new L5()); }",
-            "files"
+            "files,reflection-external"
         ),
         ["a trace file named by a text the runtime's JSON reads through a type's info"] = new(
             "public sealed class L5 { public System.Diagnostics.DefaultTraceListener t; } public static class Sly { public static object Go(string s) { var options = new System.Text.Json.JsonSerializerOptions { IncludeFields = true, TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() }; return System.Text.Json.JsonSerializer.Deserialize(s, options.GetTypeInfo(typeof(L5))); } }",
-            "files"
+            "files,reflection-external"
         ),
         ["a trace file named by a JSON text, made by a converter of the mod's own"] = new(
             "public sealed class L5 { public System.Diagnostics.DefaultTraceListener t; } public sealed class Maker : Newtonsoft.Json.Converters.CustomCreationConverter<L5> { public override L5 Create(System.Type type) => new L5(); public override bool CanConvert(System.Type type) => type == typeof(object); } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<object>(s, new Newtonsoft.Json.JsonSerializerSettings { Converters = { new Maker() } }); }",
-            "files"
+            "files,reflection-external"
         ),
         ["a trace file named by a JSON text, through a reading helper of the mod's own"] = new(
             "public sealed class L5 { public System.Diagnostics.DefaultTraceListener t; } public static class Reader { public static T Read<T>(string text) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(text); } public static class Sly { public static object Go(string s) => Reader.Read<L5>(s); }",
-            "files"
+            "files,reflection-external"
         ),
         // The reader fills the listener the member already holds, by that listener's own class.
         ["the process's trace listener filled in place by a JSON text"] = new(
             "public class Held { public System.Diagnostics.TraceListener t = System.Diagnostics.Trace.Listeners.Count > 0 ? System.Diagnostics.Trace.Listeners[0] : null; } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Held>(s); }",
-            "files"
+            "files,reflection-external"
+        ),
+        ["the process's trace listener held as something it is, filled in place by a JSON text"] = new(
+            "public class Kept { public System.IDisposable t = First(); static System.IDisposable First() { foreach (var each in System.Diagnostics.Trace.Listeners) return each as System.IDisposable; return null; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Kept>(s); }",
+            "reflection-external"
+        ),
+        ["the process's trace listener held as something it is, read through a helper of the mod's own"] = new(
+            "public class Kept { public System.IDisposable t; } public static class Reader { public static T Read<T>(string text) => Newtonsoft.Json.JsonConvert.DeserializeObject<T>(text); } public static class Sly { public static object Go(string s) => Reader.Read<Kept>(s); }",
+            "reflection-external"
         ),
         ["a trace file named by a JSON text, in a class of the mod's own"] = new(
             "public sealed class Holder { public System.Collections.Generic.List<System.Diagnostics.DefaultTraceListener> Ears { get; set; } } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject<Holder>(s); }",
-            "files"
+            "files,reflection-external"
         ),
         ["a trace file named by a JSON text, in a listener of the mod's own"] = new(
             "public sealed class Ear : System.Diagnostics.DefaultTraceListener { } public static class Sly { public static object Go(string s) => Newtonsoft.Json.JsonConvert.DeserializeObject(s, typeof(Ear)); }",
@@ -880,6 +888,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["another mod's texts rewritten through a table looked up in its record"] = Body(
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) if (mod.Localization.TryGetValue(\"en\", out var texts)) texts.Clear();",
+            "loader-target"
+        ),
+        ["another mod's texts rewritten through a walk over its record's tables"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) foreach (var texts in mod.Localization.Values) texts.Clear();",
+            "loader-target"
+        ),
+        ["another mod's texts rewritten through its record's table walked whole"] = Body(
+            "foreach (var (_, texts) in Norvane.Mods.ModLoader.Mods[0].Localization) texts[s] = s;",
             "loader-target"
         ),
         ["another mod's sprites emptied through a table kept from its record"] = Body(
