@@ -42,12 +42,21 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         Game.AssertSees("Exotic Fuel: 50");
-        Game.AssertSees("Drinking water: 750 ml");
-        Game.AssertSees("Double-click a water pouch, or the water recycler's tank, to share its water among the crew.");
+        Game.AssertSees("Drinking Water: 750 ml");
+        Game.AssertSees(
+            "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
+        );
         Game.AssertSees("Albert: thirst 100%");
         Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
         Game.Click("Close");
         Assert.False(Game.Sees("Exotic Fuel: 50"));
+
+        // Dry, it says how long the crew has.
+        GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.IsID("pouch_hydration")).Destroy();
+        Game.Step(2);
+        Game.Click("Journal");
+        Game.AssertSees("Drinking Water: 0 ml");
+        Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 21 turns.");
     }
 
     [Fact]
@@ -357,6 +366,50 @@ public sealed class JumpTests : IDisposable
                     $"{item.identifier} at {part.ScreenRect()} over the buttons at {keys}"
                 );
             window.Hide();
+        }
+    }
+}
+
+public sealed class RightBarTooltipTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    // Pointing at Wait showed "Wait for 20 minutes" out in the middle of the screen, over the ship's bottom row: the
+    // tooltip kept off the bar that holds the very button it tells about. Beside it is one pointer's offset away.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_button_down_the_right_has_its_tooltip_beside_it(int width, int height)
+    {
+        voyage.game.Resize(width, height);
+        StartCargoShip();
+        voyage.game.Step(3);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+
+        foreach (var (button, says) in new[] { ("Wait", "Wait for 20 minutes"), ("Journal", null), ("Log", null) })
+        {
+            var pointer = voyage.game.PointOn(button);
+            voyage.game.Hover(button);
+            voyage.game.Step(2);
+            if (says is not null)
+                voyage.game.AssertSees(says);
+            if (!tooltip.ActiveInHierarchy)
+                continue;
+            var area = tooltip.ScreenRect();
+            var gap = new Vector2(
+                Math.Max(0, Math.Max(area.X - pointer.X, pointer.X - area.XMax)),
+                Math.Max(0, Math.Max(area.Y - pointer.Y, pointer.Y - area.YMax))
+            );
+            Assert.True(
+                gap.Length() < 100,
+                $"{button}'s tooltip at {area}, the pointer at {pointer} on {width} x {height}"
+            );
+            Assert.True(
+                area.X >= 0 && area.Y >= 0 && area.XMax <= Screen.Width && area.YMax <= Screen.Height,
+                $"{area} off the screen"
+            );
         }
     }
 }

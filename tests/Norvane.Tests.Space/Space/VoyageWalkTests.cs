@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space;
@@ -188,6 +189,41 @@ public sealed class VoyageWalkTests : IDisposable
 
         Assert.Equal(thirst.ConvertAll(was => was + 150), crew.ConvertAll(member => member.currentThirst));
         Assert.Equal(0, Water(tank));
+    }
+
+    [Fact]
+    public void The_tank_s_tooltip_gives_one_reading_of_its_water_the_one_the_crew_drinks()
+    {
+        SetOutInTheCargoShipWithTwo();
+        var (_, tank) = RecyclerAndTank();
+        Clock.NextNTurns(20);
+
+        var lines = Regex.Replace(((GameItemElement)tank).GetTooltip().nakedText, "<[^>]*>", "").Split('\n');
+
+        Assert.Equal([$"Drinking water: {Water(tank)} ml"], lines.Where(line => line.Contains(" ml")));
+    }
+
+    [Fact]
+    public void A_trader_s_bottles_are_sold_full_and_the_crew_drinks_them_even_after_continuing()
+    {
+        var crew = SetOutInTheCargoShipWithTwo();
+        var stock = TradeSheet.GetGenericPastelShop().FindAll(item => item.IsID("bottled_water"));
+        Assert.Equal(2, stock.Count);
+        Assert.All(stock, bottle => Assert.Equal(750, Water(bottle)));
+        Aboard(stock[0]);
+        crew.ForEach(member => member.currentThirst = 500);
+        while (!Root.menuScene.isActive)
+            voyage.Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        var bottle = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.IsID("bottled_water"));
+        var aboard = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship);
+
+        Game.DoubleClick(GameSession.PictureOf(bottle));
+        Game.Step(2);
+
+        Assert.Equal([875, 875], aboard.ConvertAll(member => member.currentThirst));
+        Assert.Equal(0, Water(bottle));
     }
 
     [Fact]

@@ -204,7 +204,7 @@ public static partial class ModScanner
                 Capability(ModCapability.DynamicCode, location, target);
             else if (ProcessTypes.Contains(typeName) || OpenLinkCalls.Contains((typeName, name)))
                 Capability(ModCapability.Process, location, target);
-            else if (DynamicCodePrefixes.Any(typeName.StartsWith))
+            else if (IsDynamicCodeName(typeName))
                 Capability(ModCapability.DynamicCode, location, target);
             else if (typeName == "System.Reflection.Assembly" && AssemblyLoadMethods.Contains(name))
                 Capability(ModCapability.DynamicCode, location, target);

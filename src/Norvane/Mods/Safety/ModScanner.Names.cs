@@ -314,6 +314,16 @@ public static partial class ModScanner
             ("Newtonsoft.Json.JsonConvert", "set_DefaultSettings"),
         ];
 
+        /// <summary>
+        /// What the compiler's own generators stamp on the code they write (a pattern made at build time, a JSON
+        /// reader written out ahead): a name and a version, which nothing compiles from.
+        /// </summary>
+        public static readonly HashSet<string> BuildTimeMarkers = ["System.CodeDom.Compiler.GeneratedCodeAttribute"];
+
+        /// <summary>Whether the named class loads, makes or compiles code.</summary>
+        public static bool IsDynamicCodeName(string typeName) =>
+            DynamicCodePrefixes.Any(typeName.StartsWith) && !BuildTimeMarkers.Contains(typeName);
+
         public static readonly string[] DynamicCodePrefixes =
         [
             "System.Reflection.Emit.",

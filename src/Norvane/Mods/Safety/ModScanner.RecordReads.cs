@@ -16,7 +16,13 @@ public static partial class ModScanner
             "get_Item",
             "TryGetValue",
             "ContainsKey",
+            "ContainsValue",
             "Contains",
+            "IndexOf",
+            // A walk over the table, its keys or its values: their enumerators and views have nothing to write with.
+            "GetEnumerator",
+            "get_Keys",
+            "get_Values",
         ];
 
         static readonly HashSet<string> ReadTables =
@@ -38,7 +44,8 @@ public static partial class ModScanner
             TypeReference table
         )
         {
-            if (table is not GenericInstanceType { GenericArguments: [.., var value] } generic)
+            // A list's one argument is both what it is looked into by and what it hands out.
+            if (table is not GenericInstanceType { GenericArguments: [var key, ..] and [.., var value] } generic)
                 return false;
             if (!ReadTables.Contains(generic.ElementType.FullName))
                 return false;
@@ -60,20 +67,25 @@ public static partial class ModScanner
                 var taken = stack[^Math.Min(pops, stack.Length)..];
                 if (!taken.Contains(true))
                     continue;
-                if (!IsLookup(instruction, taken, value))
+                if (!IsLookup(instruction, taken, key, value))
                     return false;
             }
             return true;
         }
 
-        static bool IsLookup(Instruction instruction, bool[] taken, TypeReference value)
+        static bool IsLookup(Instruction instruction, bool[] taken, TypeReference key, TypeReference value)
         {
             if (taken is not [true, ..] || taken.Skip(1).Contains(true))
                 return false;
             if (instruction.Operand is not MethodReference called)
                 return false;
-            var handsOutValue = called.Name is "get_Item" or "TryGetValue" or "GetValueOrDefault";
+            var handsOutValue = called.Name is "get_Item" or "TryGetValue" or "GetValueOrDefault" or "get_Values";
             if (handsOutValue && !IsPlainValue(value))
+                return false;
+            // A walk hands out every key, and the table's own walk every value with it.
+            if (called.Name is "get_Keys" or "GetEnumerator" && !IsPlainValue(key))
+                return false;
+            if (called.Name is "GetEnumerator" && !IsPlainValue(value))
                 return false;
             return instruction.OpCode.Code switch
             {

@@ -15,7 +15,7 @@ public static partial class ModScanner
             FileTypes.Contains(name) || FilePrefixes.Any(name.StartsWith) ? ModCapability.Files
             : IsNetworkType(name) ? ModCapability.Network
             : ProcessTypes.Contains(name) ? ModCapability.Process
-            : DynamicCodePrefixes.Any(name.StartsWith) ? ModCapability.DynamicCode
+            : IsDynamicCodeName(name) ? ModCapability.DynamicCode
             : NativeTypes.Contains(name) || NativeBindingPrefixes.Any(name.StartsWith) || IsHandleClassName(name)
                 ? ModCapability.Native
             : LibraryFileTypes.Contains(name) ? ModCapability.Files

@@ -22,7 +22,7 @@ static class SetupNotes
             "Everyone aboard carries the kit they signed on with, and the ship's stores came with the ship. "
                 + "There is nothing more to buy before you leave. "
                 + "The crew sets out well watered, but nobody packed drinking water: a water recycler wins some "
-                + "back, and a station's water fountains give it for energy credits.",
+                + "back, and traders and a station's water fountains sell it for energy credits.",
             "Kit can still be moved between the crew and the hold. Press \"Begin!\" once the ship is ready."
         );
 

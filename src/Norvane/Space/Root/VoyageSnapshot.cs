@@ -66,6 +66,7 @@ public static class VoyageSnapshot
             SaveManager.Load();
         if (ships.ship is not { } ship)
             return;
+        VoyageWater.LetTheCrewDrinkFromAll(ship);
         foreach (var (character, state) in Characters(ship).Zip(characters))
         {
             character.abilityEffects = [.. state.effects.Select(Copy)];

@@ -76,13 +76,31 @@ public static class Banner
         var half = (width / 2 + Pad) / Math.Abs(perScreen) + Edge;
         var centre = new Vector2(
             Math.Clamp(left + LetterboxManager.GameAreaWidth * 0.3f, left + half, Math.Max(left + half, right - half)),
-            LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
+            FloorBelowTheFighters((height + Pad) / Math.Abs(perScreen))
+                ?? LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
         );
         foreach (var node in new[] { plate, text })
         {
             node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
             node.rectangle.LocalPosition = parent is null ? centre : parent.ScreenToLocal(centre);
         }
+    }
+
+    // In a fight the room's picture has its signs and doors up high, where the banner hid the checkpoint's "STOP":
+    // the strip of floor between the fighters' feet and the panels along the bottom shows nothing the player needs.
+    static float? FloorBelowTheFighters(float plateHeight)
+    {
+        if (!GameMaster.Exists || !GameMaster.current.InCombat() || GameMaster.current.raidManager is not { } raid)
+            return null;
+        var floor = GameMaster.current.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect().YMax;
+        var fighters = raid
+            .playerParty.GetCharacterItems()
+            .Concat(raid.currentRoom?.npcParty?.GetCharacterItems() ?? []);
+        var feet = float.MaxValue;
+        foreach (var fighter in fighters)
+            if (fighter is PixelElement drawn && drawn.rectangle.ActiveInHierarchy)
+                feet = Math.Min(feet, drawn.rectangle.ScreenRect().Y);
+        return feet < float.MaxValue && feet - floor >= plateHeight ? (floor + feet) / 2 : null;
     }
 
     static void SetOpacity(TreeNodeRender plate, TreeNodeRender text, (Color plate, Color words) colours, float share)

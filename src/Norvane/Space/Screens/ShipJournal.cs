@@ -16,18 +16,28 @@ public static class ShipJournal
         var text = new RichTextBuilder()
             .AddLine($"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}", color: LightYellow)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
-            .AddLine($"Drinking water: {ship.GetTotalDrinkingWater()} ml", color: LightCyan)
+            .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml", color: LightCyan)
             .AddLine();
         foreach (var member in ship.GetCrew())
             text.AddLine(Thirst(member), color: ThirstColour(member));
         text.AddLine();
+        var crew = ship.GetCrew();
         if (ship.GetTotalDrinkingWater() > 0)
             text.AddLine(
-                "Double-click a water pouch, or the water recycler's tank, to share its water among the crew.",
+                "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew.",
                 color: LightCyan
             );
+        // A new crew sets out with nothing to drink, and the journal says what that means in turns.
+        else if (crew.Count > 0)
+        {
+            var turns = crew.Min(member => member.currentThirst) / Survival.THIRST_LOSS + 1;
+            text.AddLine(
+                $"Nothing aboard to drink: without water, thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.",
+                color: LightOrange
+            );
+        }
         text.AddLine(
-            "A station's water fountain lets the crew drink, or fills a pouch, for the charge of an energy credit set in it.",
+            "Traders sell bottled water, and a station's water fountain lets the crew drink for the charge of an energy credit set in it.",
             color: LightGray
         );
         OverlayHandler.current.ShowConfirmation(

@@ -85,7 +85,12 @@ public static partial class TradeSheet
     // Goods that no catalogue of this voyage makes are not stocked: a nameless stand-in is no ware.
     static List<GameItem> Entry(this List<GameItem> stock, string identifier, int count)
     {
-        if (DirectoryMaster.Has<GameItem>(identifier))
+        if (!DirectoryMaster.Has<GameItem>(identifier))
+            return stock;
+        // Bottles of water are sold full, one to a bottle, for each holds its own water.
+        if (VoyageWater.IsBottle(identifier))
+            stock.AddRange(Enumerable.Range(0, count).Select(_ => VoyageWater.Bottle(identifier)));
+        else
             stock.Add(DirectoryMaster.Item(identifier, isOwned: true).SetAmount(count));
         return stock;
     }

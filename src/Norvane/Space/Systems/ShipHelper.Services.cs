@@ -77,38 +77,9 @@ public static partial class ShipHelper
     {
         if (!WaterTankHelper.IsTank(tank))
             return;
-        LetTheCrewDrinkFrom(tank);
-        if (tank.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_MAX))
-            return;
-        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_MAX, WaterTankHelper.GetCapacityMl(tank))
-            .EnableTag(LiquidContainerHelper.LIQUID_CONTAINER_MAX);
-        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 0)
-            .EnableTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
-    }
-
-    // A crew with no bottle of its own had no way to the recycled water and died of thirst beside a tank of it:
-    // using the tank shares what it holds among the crew, as any container of drinking water does. Hooks are not
-    // kept in a snapshot, so a tank set back into its recycler gets them again.
-    static void LetTheCrewDrinkFrom(GameItem tank)
-    {
-        tank.mayActivateSlotItemFunc = tank.canActivateSlotItemFunc = static (self, _, _) =>
-            self.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT) > 0;
-        tank.onActivateSlotItemFunc = static (self, _, _) => LiquidContainerHelper.SplitWater(self);
-        tank.soundActivate = AudioHelper.DRINK;
-        // The tank's own reading is of the station's liquids, which stay dry out here; this is what the crew has.
-        tank.tooltipRichTextFunc = static (shown, _, _, _, _) =>
-        {
-            if (shown is not GameItemElement element)
-                return null;
-            var water = shown.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
-            var builder = element.GetTooltipBasic().AddLine();
-            builder.AddLine($"Drinking water: {water} ml", color: ColorPalette.LightCyan);
-            builder.AddLine(
-                water > 0 ? "Double-click to share it among the crew." : "The recycler adds to it every turn.",
-                color: ColorPalette.LightCyan
-            );
-            return builder;
-        };
+        // A crew with no bottle of its own had no way to the recycled water and died of thirst beside a tank of it.
+        VoyageWater.Count(tank, millilitres: 0);
+        VoyageWater.LetTheCrewDrinkFrom(tank);
     }
 
     public static void InitAutonomousMedicalSystem(

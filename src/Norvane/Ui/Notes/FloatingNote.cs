@@ -140,9 +140,10 @@ public sealed class FloatingNote : Component
         if (clearOfControls)
             KeepClear.AddAreasOutside(Node, forbidden, hint: clearOfBubbles);
         waitedFor.Clear();
-        // A tooltip may lie over a marked control, but takes a place off them where it has one.
+        // A tooltip may lie over a marked control, but takes a place off them where it has one; off the others, where
+        // what it tells about lies in one, as a button in the bar down the right.
         if (!clearOfControls)
-            KeepClear.AddAreasOutside(Node, waitedFor, tooltip: true);
+            KeepClear.AddAreasOutside(Node, waitedFor, tooltip: true, subject: subjectAreas);
         ScreenOrder.AddReadAreas(Node, subjectAreas, waitedFor);
         if (clearOfBubbles)
             ScreenOrder.AddItemWindowAreas(Node, subjectAreas, waitedFor);

@@ -29,12 +29,28 @@ public sealed class KeepClear : Component
         Shown.Where(control => !control.IsDestroyed && control.IsKeptClearBy(hint, tooltip: false)).Select(c => c.Node);
 
     /// <summary>Adds the areas of the marked controls outside the note to the list, without making a new one.</summary>
-    internal static void AddAreasOutside(Node note, List<Rect> areas, bool hint = false, bool tooltip = false)
+    /// <param name="subject">What the note tells about: a control that holds it, as the bar round a button, is where
+    /// the note belongs and is not kept clear.</param>
+    internal static void AddAreasOutside(
+        Node note,
+        List<Rect> areas,
+        bool hint = false,
+        bool tooltip = false,
+        List<Rect>? subject = null
+    )
     {
         foreach (var control in Shown)
             if (!control.IsDestroyed && control.IsKeptClearBy(hint, tooltip) && !control.Node.IsWithin(note))
-                areas.Add(ScreenArea.Of(control.Node));
+            {
+                var area = ScreenArea.Of(control.Node);
+                if (subject is null || !subject.Exists(part => Holds(area, part)))
+                    areas.Add(area);
+            }
     }
+
+    // A button's own node may have no size of its own: where it stands is then what counts.
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     private bool IsKeptClearBy(bool hint, bool tooltip) => ofTooltipsOnly ? tooltip : hint || !ofHintsOnly;
 

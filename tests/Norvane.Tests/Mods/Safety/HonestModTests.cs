@@ -363,6 +363,390 @@ public sealed class HonestModTests : IDisposable
                     }
                     """
             },
+            {
+                "its own nested settings class through the settings file and its config",
+                """
+                    public sealed class Slot { public string Name { get; set; } = ""; public List<int> Levels { get; set; } = [1, 2]; }
+                    public sealed class Panel { public Slot Main { get; set; } = new(); public List<Slot> Extra { get; set; } = []; public Dictionary<string, Slot> ByName { get; set; } = new(); }
+                    public sealed class Prefs { public int Version { get; set; } = 1; public Panel Panel { get; set; } = new(); public List<List<string>> Grid { get; set; } = [["a"]]; }
+
+                    public sealed class Entry : IMod
+                    {
+                        const string ID = "honest_prefs";
+                        public static Prefs Current = new();
+                        static ConfigEntry<string>? stored;
+
+                        public void Init(ModManifest manifest)
+                        {
+                            Current = Norvane.Settings.SettingsFile.Read("honest_prefs.prefs", new Prefs());
+                            Current.Panel.Extra.Add(new Slot { Name = "x" });
+                            Current.Panel.ByName["x"] = new Slot { Name = "y" };
+                            Norvane.Settings.SettingsFile.Write("honest_prefs.prefs", Current);
+                            var config = ModHelper.GetConfig(ID);
+                            stored = config.Define("prefs", "{}", "General", "Prefs");
+                            var copy = Newtonsoft.Json.JsonConvert.DeserializeObject<Prefs>(stored.Value) ?? new Prefs();
+                            stored.Set(Newtonsoft.Json.JsonConvert.SerializeObject(copy));
+                            config.Save();
+                            var again = ModConfig.For(ID);
+                            again.Save();
+                        }
+                        public void OnEnable() { }
+                        public void OnDisable() { }
+                    }
+                    """
+            },
+            {
+                "its settings written from a task of its own while the player plays",
+                """
+                    public sealed class Tally { public int Clients { get; set; } public List<string> Seen { get; set; } = []; }
+
+                    public sealed class Entry : IMod
+                    {
+                        static readonly System.Threading.CancellationTokenSource stop = new();
+                        static readonly object gate = new();
+                        static Tally tally = new();
+
+                        public void Init(ModManifest manifest)
+                        {
+                            ModHook.OnShutterOpenedEarly += () => { lock (gate) tally.Clients++; };
+                            _ = Task.Run(async () =>
+                            {
+                                while (!stop.IsCancellationRequested)
+                                {
+                                    await Task.Delay(TimeSpan.FromSeconds(2), stop.Token).ContinueWith(_ => { });
+                                    Tally copy;
+                                    lock (gate)
+                                        copy = new Tally { Clients = tally.Clients, Seen = [.. tally.Seen] };
+                                    Norvane.Settings.SettingsFile.Write("honest_tally.tally", copy);
+                                    Norvane.Settings.SettingsFile.Write("honest_tally.when", DateTime.UtcNow.Ticks);
+                                }
+                            });
+                            var thread = new System.Threading.Thread(() => Norvane.Settings.SettingsFile.Write("honest_tally.thread", 1)) { IsBackground = true };
+                            thread.Start();
+                        }
+                        public void OnEnable() { }
+                        public void OnDisable() => stop.Cancel();
+                    }
+                    """
+            },
+            {
+                "a data class several levels deep read from JSON by both libraries",
+                """
+                    public enum Rarity { Common, Rare, Legendary }
+                    public sealed record Stat(string Name, int Value);
+                    public sealed record Tier(Rarity Rarity, List<Stat> Stats, Dictionary<string, int> Weights);
+                    public sealed record Shelf(string Id, List<Tier> Tiers, Dictionary<Rarity, List<Stat>> Bonus);
+                    public sealed class Catalogue
+                    {
+                        public List<Shelf> Shelves { get; set; } = [];
+                        public Dictionary<string, Shelf> ById { get; set; } = new();
+                        public Rarity Default { get; set; }
+                        public int[] Prices { get; set; } = [];
+                        public HashSet<string> Tags { get; set; } = [];
+                        public Shelf? Featured;
+                    }
+
+                    public static class Reader
+                    {
+                        public static int Read(string text)
+                        {
+                            var newton = Newtonsoft.Json.JsonConvert.DeserializeObject<Catalogue>(text) ?? new();
+                            var system = System.Text.Json.JsonSerializer.Deserialize<Catalogue>(text, new System.Text.Json.JsonSerializerOptions { PropertyNameCaseInsensitive = true, IncludeFields = true }) ?? new();
+                            var serializer = Newtonsoft.Json.JsonSerializer.CreateDefault();
+                            using var reader = new Newtonsoft.Json.JsonTextReader(new System.IO.StringReader(text));
+                            var third = serializer.Deserialize<Catalogue>(reader);
+                            var list = Newtonsoft.Json.JsonConvert.DeserializeObject<List<Shelf>>("[]");
+                            var map = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, Tier>>("{}");
+                            Newtonsoft.Json.JsonConvert.PopulateObject(text, newton);
+                            return newton.Shelves.Count + system.Shelves.Count + (third?.Tags.Count ?? 0) + (list?.Count ?? 0) + (map?.Count ?? 0);
+                        }
+                    }
+                    """
+            },
+            {
+                "time spans, dates, ids, builders, dice, cancellation and a stopwatch in its fields",
+                """
+                    public sealed class Clock
+                    {
+                        public TimeSpan Every = TimeSpan.FromMinutes(3);
+                        public DateTime Started = DateTime.Now;
+                        public DateTimeOffset StartedAt = DateTimeOffset.UtcNow;
+                        public Guid Id = Guid.NewGuid();
+                        public System.Text.StringBuilder Lines = new();
+                        public Random Dice = new(42);
+                        public System.Threading.CancellationTokenSource Stop = new();
+                        public System.Diagnostics.Stopwatch Watch = System.Diagnostics.Stopwatch.StartNew();
+                        public TimeOnly Opening = new(9, 0);
+                        public DateOnly Day = DateOnly.FromDateTime(DateTime.Today);
+
+                        public string Tick()
+                        {
+                            Lines.Append(Id.ToString("N")).Append(' ').Append(Dice.Next(6)).AppendLine();
+                            if (Watch.Elapsed > Every)
+                                Stop.Cancel();
+                            return $"{Started:u} {StartedAt} {Opening} {Day} {Lines} {Watch.ElapsedMilliseconds} {Stop.IsCancellationRequested}";
+                        }
+                    }
+
+                    public sealed class Entry : IMod
+                    {
+                        public static readonly Clock Clock = new();
+                        static readonly System.Diagnostics.Stopwatch started = new();
+                        static TimeSpan total;
+                        public void Init(ModManifest manifest) { started.Start(); total += TimeSpan.FromSeconds(1); Clock.Tick(); }
+                        public void OnEnable() { }
+                        public void OnDisable() => Clock.Stop.Dispose();
+                    }
+                    """
+            },
+            {
+                "a kept component drawing a badge on the title and a panel in the store",
+                """
+                    public sealed class Entry : IMod
+                    {
+                        public void Init(ModManifest manifest) { }
+                        public void OnEnable()
+                        {
+                            var canvas = Widgets.CreateCanvas("honest_overlay", 30);
+                            canvas.KeepAcrossScenes();
+                            canvas.Add<Overlay>();
+                        }
+                        public void OnDisable() { }
+                    }
+
+                    public sealed class Overlay : Component
+                    {
+                        Norvane.Engine.Typography.Label? badge;
+                        Node? panel;
+                        Norvane.Engine.Typography.Label? cash;
+
+                        protected override void Update()
+                        {
+                            var title = MainMenuUIController.Exists;
+                            if (badge is null)
+                            {
+                                badge = Node.AddLabel("Honest overlay 1.0", name: "honest_badge");
+                                badge.Node.AnchorMin = badge.Node.AnchorMax = new Vector2(1, 1);
+                                badge.Node.Pivot = new Vector2(1, 1);
+                                badge.Node.AnchoredPosition = new Vector2(-16, -16);
+                                badge.Node.SizeDelta = new Vector2(260, 28);
+                            }
+                            badge.Node.SetActive(title);
+                            var inStore = Norvane.Store.PlayerStore.IsInstanceExist() && !title;
+                            if (inStore && panel is null)
+                            {
+                                panel = Node.AddPanel(Skin.Game, "honest_panel");
+                                panel.AnchorMin = panel.AnchorMax = new Vector2(0, 0);
+                                panel.Pivot = new Vector2(0, 0);
+                                panel.AnchoredPosition = new Vector2(16, 16);
+                                panel.SizeDelta = new Vector2(220, 60);
+                                cash = panel.AddLabel("", name: "honest_cash");
+                            }
+                            panel?.SetActive(inStore);
+                            if (inStore && cash is not null)
+                                cash.Text = $"Day {Norvane.Store.StoreStation.GetDayCounter()}";
+                        }
+                    }
+                    """
+            },
+            {
+                "a prefix and a postfix on a store method",
+                """
+                    [HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.GetAppraisalJoinCost))]
+                    static class CheaperAppraisal
+                    {
+                        static int calls;
+                        static void Prefix(Norvane.Store.PlayerStore __instance, out int __state) { __state = __instance.playerCash; calls++; }
+                        static void Postfix(Norvane.Store.PlayerStore __instance, int __state, ref int __result)
+                        {
+                            if (__state < 100)
+                                __result = Math.Max(0, __result / 2);
+                        }
+                    }
+
+                    [HarmonyPatch(typeof(Norvane.Store.StoreStation), nameof(Norvane.Store.StoreStation.GetDayCounter))]
+                    static class DayCounterWatch
+                    {
+                        static bool Prefix(ref int __result) { return true; }
+                        static void Postfix(int __result) { }
+                    }
+                    """
+            },
+            {
+                "its own textures and data files in sub-folders",
+                """
+                    public sealed class Wave { public string Id = ""; public List<string> Clients = []; }
+
+                    public sealed class Entry : IMod
+                    {
+                        const string ID = "honest_folders";
+                        public static readonly Dictionary<string, Norvane.Engine.Drawing.Sprite> Icons = new();
+                        public static List<Wave> Waves = [];
+
+                        public void Init(ModManifest manifest)
+                        {
+                            foreach (var name in new[] { "Data/Waves/early.json", "Data/Waves/late/night.json" })
+                                if (ModHelper.ModFileExists(ID, name))
+                                    Waves.AddRange(Newtonsoft.Json.JsonConvert.DeserializeObject<List<Wave>>(ModHelper.ReadModFileText(ID, name)!) ?? []);
+                            var saved = ModHelper.ReadModDataFileText(ID, "cache/waves.json");
+                            ModHelper.WriteModDataFileText(ID, "cache/waves.json", Newtonsoft.Json.JsonConvert.SerializeObject(Waves));
+                            var files = ModHelper.ListModDataFiles(ID).Where(f => f.EndsWith(".json")).ToList();
+                            var raw = ModHelper.ReadModFileBytes(ID, "Textures/Icons/big/star.png");
+                            ModHook.OnModAssetsLoaded += mod =>
+                            {
+                                if (mod.Manifest.ID != ID) return;
+                                foreach (var (key, sprite) in mod.Sprites)
+                                    Icons[key] = sprite;
+                                foreach (var key in mod.Textures.Keys.Where(k => k.StartsWith("star")))
+                                    _ = mod.Textures[key];
+                                foreach (var sound in mod.Sounds.Values)
+                                    _ = sound;
+                                foreach (var needed in mod.Manifest.Prerequisites)
+                                    _ = needed.Length;
+                            };
+                        }
+                        public void OnEnable() { }
+                        public void OnDisable() { }
+                    }
+                    """
+            },
+            {
+                "regular expressions in static fields",
+                """
+                    public static class Names
+                    {
+                        static readonly Regex Code = new(@"^[a-z_]+$");
+                        static Regex Loose = new(@"\d+", RegexOptions.IgnoreCase);
+                        public static readonly Regex Tags = new Regex("<[^>]+>", RegexOptions.Multiline | RegexOptions.IgnoreCase, TimeSpan.FromSeconds(1));
+                        static readonly Regex[] Both = [new("a+"), new("b+", RegexOptions.CultureInvariant)];
+                        const RegexOptions Options = RegexOptions.IgnoreCase | RegexOptions.ExplicitCapture;
+                        static readonly Regex WithConst = new(@"(?<n>\w+)", Options);
+
+                        public static string Clean(string text)
+                        {
+                            if (!Code.IsMatch(text))
+                                text = Tags.Replace(text, "");
+                            var numbers = Loose.Matches(text).Select(m => m.Value).ToList();
+                            return Regex.Replace(text, @"\s+", " ") + numbers.Count + Both.Length + WithConst.Match(text).Groups["n"].Value + Regex.IsMatch(text, "x", RegexOptions.IgnoreCase);
+                        }
+                    }
+                    """
+            },
+            {
+                "a logger of its own in the style of the usual interface, through the game's helpers",
+                """
+                    public enum Level { Trace, Debug, Information, Warning, Error }
+
+                    public interface ILogger
+                    {
+                        bool IsEnabled(Level level);
+                        void Log<TState>(Level level, TState state, Exception? error, Func<TState, Exception?, string> formatter);
+                    }
+
+                    public sealed class ModLogger(ModManifest manifest, Level minimum = Level.Information) : ILogger
+                    {
+                        readonly ModLog log = new(manifest);
+                        public bool IsEnabled(Level level) => level >= minimum;
+                        public void Log<TState>(Level level, TState state, Exception? error, Func<TState, Exception?, string> formatter)
+                        {
+                            if (!IsEnabled(level)) return;
+                            var line = formatter(state, error) + (error is null ? "" : " " + error.Message);
+                            switch (level)
+                            {
+                                case Level.Warning: log.Warning(line); break;
+                                case Level.Error: log.Error(line); break;
+                                default: log.Log(line); break;
+                            }
+                        }
+                    }
+
+                    public static class LoggerExtensions
+                    {
+                        public static void LogInformation(this ILogger logger, string message, params object[] args) =>
+                            logger.Log(Level.Information, (message, args), null, (s, _) => string.Format(System.Globalization.CultureInfo.InvariantCulture, s.message, s.args));
+                        public static void LogWarning(this ILogger logger, Exception error, string message) =>
+                            logger.Log(Level.Warning, message, error, (s, _) => s);
+                    }
+
+                    public sealed class Entry : IMod
+                    {
+                        public static ILogger? Logger;
+                        public void Init(ModManifest manifest)
+                        {
+                            Logger = new ModLogger(manifest);
+                            Logger.LogInformation("Started {0} v{1}", manifest.Name, manifest.ModVersion);
+                            try { throw new InvalidOperationException("test"); }
+                            catch (Exception e) { Logger.LogWarning(e, "caught"); }
+                            Norvane.Engine.Diagnostics.Log.Info("[honest] plain line");
+                        }
+                        public void OnEnable() { }
+                        public void OnDisable() { }
+                    }
+                    """
+            },
+            {
+                "waits, LINQ and async over its own data",
+                """
+                    public sealed record Order(string Client, int Credits, DateTime At);
+
+                    public static class Orders
+                    {
+                        static readonly List<Order> all = [];
+                        static readonly System.Threading.SemaphoreSlim one = new(1, 1);
+
+                        public static async Task<IReadOnlyList<(string Client, int Total)>> TopAsync(int count, System.Threading.CancellationToken cancel = default)
+                        {
+                            await one.WaitAsync(cancel);
+                            try
+                            {
+                                await Task.Delay(10, cancel);
+                                var top = all.GroupBy(o => o.Client)
+                                    .Select(g => (Client: g.Key, Total: g.Sum(o => o.Credits)))
+                                    .OrderByDescending(t => t.Total).ThenBy(t => t.Client)
+                                    .Take(count).ToList();
+                                var late = await Task.WhenAny(Task.Delay(5), Task.Run(() => all.Count(o => o.At > DateTime.Now)));
+                                var chunks = all.Chunk(3).Select(c => c.Length).Aggregate(0, (a, b) => a + b);
+                                var zipped = all.Zip(all.Skip(1), (a, b) => b.Credits - a.Credits).DefaultIfEmpty().Average();
+                                var lookup = all.ToLookup(o => o.At.Date);
+                                await foreach (var o in Stream(cancel)) all.Add(o);
+                                var tcs = new TaskCompletionSource<int>();
+                                tcs.SetResult(chunks);
+                                await tcs.Task.ConfigureAwait(false);
+                                await new ValueTask(Task.Yield().GetAwaiter().IsCompleted ? Task.CompletedTask : Task.Delay(1));
+                                return top;
+                            }
+                            finally { one.Release(); }
+                        }
+
+                        static async IAsyncEnumerable<Order> Stream([System.Runtime.CompilerServices.EnumeratorCancellation] System.Threading.CancellationToken cancel = default)
+                        {
+                            await Task.Delay(1, cancel);
+                            yield return new Order("a", 1, DateTime.Now);
+                        }
+                    }
+                    """
+            },
+            {
+                // The SDK's pattern and JSON generators write their code out at build time and mark it so.
+                "a pattern and a JSON reader written out at build time",
+                """
+                    public static partial class Patterns
+                    {
+                        [System.CodeDom.Compiler.GeneratedCode("System.Text.RegularExpressions.Generator", "10.0.0")]
+                        static readonly Regex code = new(@"^[a-z_]+$");
+
+                        [System.CodeDom.Compiler.GeneratedCode("System.Text.RegularExpressions.Generator", "10.0.0")]
+                        public static Regex Code() => code;
+                    }
+
+                    [System.CodeDom.Compiler.GeneratedCode("System.Text.Json.SourceGeneration", "10.0.0")]
+                    public sealed class ShelfReader
+                    {
+                        public static readonly ShelfReader Default = new();
+                        public string Describe() => typeof(System.CodeDom.Compiler.GeneratedCodeAttribute).Name;
+                    }
+                    """
+            },
         };
 
     [Theory]

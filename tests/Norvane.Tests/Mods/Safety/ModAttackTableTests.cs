@@ -890,6 +890,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) if (mod.Localization.TryGetValue(\"en\", out var texts)) texts.Clear();",
             "loader-target"
         ),
+        ["another mod's texts rewritten through a walk over its record's tables"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) foreach (var texts in mod.Localization.Values) texts.Clear();",
+            "loader-target"
+        ),
+        ["another mod's texts rewritten through its record's table walked whole"] = Body(
+            "foreach (var (_, texts) in Norvane.Mods.ModLoader.Mods[0].Localization) texts[s] = s;",
+            "loader-target"
+        ),
         ["another mod's sprites emptied through a table kept from its record"] = Body(
             "var sprites = Norvane.Mods.ModLoader.Mods[0].Sprites; if (sprites.Count > 0) sprites.Clear();",
             "loader-target"
