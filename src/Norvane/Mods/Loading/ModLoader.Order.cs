@@ -70,6 +70,9 @@ public partial class ModLoader
     static int PlaceInOrder(LoadedMod mod) =>
         _modOrder.IndexOf(mod.Manifest.ID) is >= 0 and var place ? place : int.MaxValue;
 
+    // Kept a call of its own: the settings file lets the mod system's keys through only when the frame above it is
+    // the keeper's, and a write folded into whoever called it would be refused while a mod's code is on the stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void SaveModOrder() => SettingsFile.Write(ModOrderKey, _modOrder);
 
     /// <summary>A missing prerequisite is only told of: the mod still runs, and the order stays.</summary>

@@ -36,6 +36,9 @@ public partial class ModLoader
     static void ReadQuestions() =>
         askAtStart = SettingsFile.Has(AskAtStartKey) ? SettingsFile.Read<List<string>>(AskAtStartKey, []) : [];
 
+    // Kept a call of its own: the settings file lets the mod system's keys through only when the frame above it is
+    // the keeper's, and a write folded into whoever called it would be refused while a mod's code is on the stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void SaveQuestions() => SettingsFile.Write(AskAtStartKey, askAtStart);
 
     /// <summary>The player's click on enabling a mod that asks for capabilities, made while mods' code runs.</summary>
