@@ -71,6 +71,14 @@ public static partial class ModScanner
                 return true;
             }
 
+            // Heard on every error thrown anywhere in the process, the game's own caught ones and the check's among them:
+            // a handler there runs inside the game's code, where no note of a mod is kept, and can hold it up for ever.
+            if (typeName == "System.AppDomain" && name == "add_FirstChanceException")
+            {
+                Hard(FLAG_LOADER_TARGET, location, target + " (runs inside every error the game throws)");
+                return true;
+            }
+
             if (
                 PlayerInputDoors.Contains(typeName)
                 || typeName == "Norvane.Engine.Interaction.Pointer" && name == "set_Source"

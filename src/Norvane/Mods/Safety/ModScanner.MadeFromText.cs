@@ -135,11 +135,25 @@ public static partial class ModScanner
                 }
                 if (Definition(part) is not { } own || own.Module != module)
                     continue;
+                // A reader fills what is public, or marked for it; a record's own class contract is neither.
                 var anything = own
                     .Fields.Where(field => !field.IsStatic)
-                    .Select(field => (field.Name, Type: field.FieldType))
-                    .Concat(own.Properties.Select(property => (property.Name, Type: property.PropertyType)))
-                    .FirstOrDefault(member => !HoldsOnlyWhatATextMakes(member.Type, depth: 0));
+                    .Select(field => (field.Name, Type: field.FieldType, Filled: field.IsPublic || Marked(field)))
+                    .Concat(
+                        own.Properties.Select(property =>
+                            (
+                                property.Name,
+                                Type: property.PropertyType,
+                                Filled: property.GetMethod?.IsPublic == true
+                                    || property.SetMethod?.IsPublic == true
+                                    || Marked(property)
+                            )
+                        )
+                    )
+                    .FirstOrDefault(member =>
+                        member.Type.FullName == "System.Object"
+                        || member.Filled && !HoldsOnlyWhatATextMakes(member.Type, depth: 0)
+                    );
                 if (anything.Type is not null)
                     Capability(
                         ModCapability.ReflectionExternal,
@@ -148,6 +162,12 @@ public static partial class ModScanner
                     );
             }
         }
+
+        // Marked for a reader by an attribute of the author's, not of the compiler's.
+        static bool Marked(ICustomAttributeProvider member) =>
+            member.CustomAttributes.Any(attribute =>
+                attribute.AttributeType.Namespace != "System.Runtime.CompilerServices"
+            );
 
         // A reader fills an object a member already holds by that object's own class, which a member of a class, an
         // interface or an abstract class of the runtime's does not tell: only what the reader makes itself is known.

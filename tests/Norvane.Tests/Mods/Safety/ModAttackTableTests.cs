@@ -646,6 +646,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         // The mod system and the patching library's state are never a mod's to touch.
         // Every key of the settings file at once, the approvals and the mod order among them, whatever key is named.
+        // A handler of every error thrown runs inside the game's own code, where a hang names no mod.
+        ["the game held up inside its own caught errors"] = Body(
+            "System.AppDomain.CurrentDomain.FirstChanceException += (_, _) => System.Threading.Thread.Sleep(-1);",
+            "loader-target"
+        ),
         ["the approvals erased by writing the settings from nothing"] = Body(
             "Norvane.Engine.Storage.KeyValueFile.Default.Overwrite(() => Norvane.Engine.Storage.KeyValueFile.Default.Set(\"optionSave\", true));",
             "loader-target"
