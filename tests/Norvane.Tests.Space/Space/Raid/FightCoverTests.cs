@@ -12,10 +12,13 @@ public sealed class FightCoverTests : IDisposable
     public void Dispose() => voyage.Dispose();
 
     /// <summary>Daniel ashore in a storeroom of pirates, at his own turn.</summary>
-    GameCharacterItem DanielAtHisTurn(int width, int height)
+    GameCharacterItem DanielAtHisTurn(int width, int height) => AtTheCrewsTurn(width, height, "daniel");
+
+    /// <summary>These ashore in a storeroom of pirates, at the first turn of one of them.</summary>
+    GameCharacterItem AtTheCrewsTurn(int width, int height, params string[] crew)
     {
         Game.Resize(width, height);
-        voyage.SignOn("daniel");
+        voyage.SignOn(crew);
         var storeroom = new Room("Storeroom", Room.Type.NPC);
         storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
         voyage.DockAt("Quiet Dock", storeroom);
@@ -51,12 +54,15 @@ public sealed class FightCoverTests : IDisposable
 
     // "Hostiles! The crew fights." hung high over the room, over the sign above its door: the floor below the fighters'
     // feet is where nothing of the room is drawn that the player needs.
+    // A party of four stands lower, and the strip of floor under them is then shorter than the big words.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void The_fight_s_banner_stands_on_the_floor_below_the_fighters(int width, int height)
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1920, 1080, 4)]
+    [InlineData(1280, 720, 4)]
+    public void The_fight_s_banner_stands_on_the_floor_below_the_fighters(int width, int height, int crew)
     {
-        DanielAtHisTurn(width, height);
+        AtTheCrewsTurn(width, height, [.. new[] { "daniel", "albert", "benjamin", "charlotte" }.Take(crew)]);
         Game.WaitUntil(() => Game.Sees(RaidManager.FightStarted), 10, "the banner");
         var banner = Game.Find(RaidManager.FightStarted).ScreenRect();
         var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
