@@ -2,10 +2,14 @@ namespace Norvane.Tests.Counter;
 
 public sealed class MorningReportTests
 {
-    [Fact]
-    public void A_stock_item_half_behind_the_morning_report_tells_nothing_over_it()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_stock_item_half_behind_the_morning_report_tells_nothing_over_it(int w, int h)
     {
-        using var game = TestGame.OpenStore();
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
         game.PassAnEmptyDay();
         var report = StartOfDayUIManager.Instance.report.GetInParents<StoreUI>()!.Node.ScreenRect();
         var item = SampleGoods.Make(SampleGoods.Bag);
