@@ -138,7 +138,10 @@ public static partial class ModScanner
                 var anything = own
                     .Fields.Where(field => !field.IsStatic)
                     .Select(field => (field.Name, Type: field.FieldType))
-                    .Concat(own.Properties.Select(property => (property.Name, Type: property.PropertyType)))
+                    .Concat(
+                        own.Properties.Where(property => !IsRecordsOwnContract(property))
+                            .Select(property => (property.Name, Type: property.PropertyType))
+                    )
                     .FirstOrDefault(member => !HoldsOnlyWhatATextMakes(member.Type, depth: 0));
                 if (anything.Type is not null)
                     Capability(
@@ -148,6 +151,17 @@ public static partial class ModScanner
                     );
             }
         }
+
+        // What the compiler gives every record: a hidden, read-only answer naming the record's own class, which no
+        // reader is told of (it is not public and carries no reader's attribute) and none can set or fill.
+        static bool IsRecordsOwnContract(PropertyDefinition property) =>
+            property is { Name: "EqualityContract", SetMethod: null, GetMethod: { IsPublic: false } getter }
+            && property.PropertyType.FullName == "System.Type"
+            && property
+                .CustomAttributes.Concat(getter.CustomAttributes)
+                .All(a => a.AttributeType.Namespace == CompilerServicesNamespace);
+
+        const string CompilerServicesNamespace = "System.Runtime.CompilerServices";
 
         // A reader fills an object a member already holds by that object's own class, which a member of a class, an
         // interface or an abstract class of the runtime's does not tell: only what the reader makes itself is known.
