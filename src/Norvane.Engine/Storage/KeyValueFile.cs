@@ -74,24 +74,25 @@ public sealed class KeyValueFile(string path)
             return Entries().ContainsKey(Guarded(key));
     }
 
-    public T Get<T>(string key, T fallback)
-    {
-        lock (Gate())
-            return Entries()[Guarded(key)] is { } stored
-                ? Json.FromTree<T>(Expect<T>(key, stored)) ?? fallback
-                : fallback;
-    }
+    // The value's own class is made and filled after the file is let go: its code, a mod's among it, may take as long
+    // as it likes without holding up anyone else's read or write.
+    public T Get<T>(string key, T fallback) =>
+        Stored(key) is { } stored ? Json.FromTree<T>(Expect<T>(key, stored)) ?? fallback : fallback;
 
     /// <summary>Loads a key into a live object. Answers false, and changes nothing, when the key is not there.</summary>
     public bool Fill(string key, object target)
     {
+        if (Stored(key) is not { } stored)
+            return false;
+        Json.FillFromTree(target, stored);
+        return true;
+    }
+
+    private JToken? Stored(string key)
+    {
+        // A tree read from the disk for this call is this call's; one kept in memory is copied, to be read alone.
         lock (Gate())
-        {
-            if (Entries()[Guarded(key)] is not { } stored)
-                return false;
-            Json.FillFromTree(target, stored);
-            return true;
-        }
+            return (batch ?? held) is null ? Entries()[Guarded(key)] : Entries()[Guarded(key)]?.DeepClone();
     }
 
     /// <summary>

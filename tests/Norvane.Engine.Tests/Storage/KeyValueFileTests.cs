@@ -188,6 +188,42 @@ public sealed class KeyValueFileTests : IDisposable
     }
 
     [Fact]
+    public void A_value_whose_class_takes_its_time_to_be_made_holds_up_no_one_else()
+    {
+        file.Set("slow", new Slow());
+        Slow.Blocking = true;
+        var reader = new Thread(() => file.Get<Slow?>("slow", null));
+        reader.Start();
+        Assert.True(Slow.Entered.Wait(TimeSpan.FromSeconds(10)));
+
+        var writer = new Thread(() => new KeyValueFile("ledger.es3").Set("cash", 1));
+        writer.Start();
+        var written = writer.Join(TimeSpan.FromSeconds(10));
+        Slow.Release.Set();
+        reader.Join();
+
+        Assert.True(written);
+        Assert.Equal(1, file.Get("cash", 0));
+    }
+
+    private sealed class Slow
+    {
+        public static volatile bool Blocking;
+        public static readonly ManualResetEventSlim Entered = new();
+        public static readonly ManualResetEventSlim Release = new();
+
+        public int n = 1;
+
+        public Slow()
+        {
+            if (!Blocking)
+                return;
+            Entered.Set();
+            Release.Wait();
+        }
+    }
+
+    [Fact]
     public void Writers_on_two_threads_lose_none_of_each_others_keys()
     {
         const int Each = 150;

@@ -118,5 +118,19 @@ public sealed class Voyage : IDisposable
         game.Step(60);
     }
 
+    /// <summary>Waits until the fight's show has played and a crew member's turn has come, and gives them.</summary>
+    public GameCharacterItem CrewsTurn()
+    {
+        var fight = Root.raidManager.combatMaster!;
+        game.WaitUntil(
+            () =>
+                !ActionQueue.current.locked
+                && fight.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true },
+            30,
+            "the crew's turn"
+        );
+        return (GameCharacterItem)fight.WhichCurrentPlayer()!;
+    }
+
     public void Dispose() => game.Dispose();
 }

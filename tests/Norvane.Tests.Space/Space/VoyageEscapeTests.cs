@@ -305,15 +305,7 @@ public sealed class VoyageEscapeTests : IDisposable
         storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
         DockAt("Quiet Dock", storeroom);
         voyage.WalkTo(storeroom);
-        var fight = Root.raidManager.combatMaster!;
-        Game.WaitUntil(
-            () =>
-                !ActionQueue.current.locked
-                && fight.WhichCurrentPlayer() is GameCharacterItem { isPlayerControlled: true },
-            30,
-            "the crew's turn"
-        );
-        var albert = (GameCharacterItem)fight.WhichCurrentPlayer()!;
+        var albert = voyage.CrewsTurn();
         var knife = (GameItem)albert.GetEntityWeaponAbility()!;
         Game.Click(GameSession.PictureOf(knife));
         Assert.Same(knife, ItemSelectHandler.current!.currentItem);

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space;
@@ -188,6 +189,18 @@ public sealed class VoyageWalkTests : IDisposable
 
         Assert.Equal(thirst.ConvertAll(was => was + 150), crew.ConvertAll(member => member.currentThirst));
         Assert.Equal(0, Water(tank));
+    }
+
+    [Fact]
+    public void The_tank_s_tooltip_gives_one_reading_of_its_water_the_one_the_crew_drinks()
+    {
+        SetOutInTheCargoShipWithTwo();
+        var (_, tank) = RecyclerAndTank();
+        Clock.NextNTurns(20);
+
+        var lines = Regex.Replace(((GameItemElement)tank).GetTooltip().nakedText, "<[^>]*>", "").Split('\n');
+
+        Assert.Equal([$"Drinking water: {Water(tank)} ml"], lines.Where(line => line.Contains(" ml")));
     }
 
     [Fact]

@@ -11,6 +11,12 @@ public sealed class ChoiceCaptions(CellInventory inventory)
     readonly List<RichTextElement> captions = [];
 
     /// <summary>
+    /// Each caption's backing runs down to the next choice, as a row of a list does: under the words alone, the band
+    /// left below them showed the bare grid.
+    /// </summary>
+    public bool backsWholeRow;
+
+    /// <summary>
     /// Places the choices, the taken ones written in white and the others in grey, and answers the rows they fill.
     /// A click on a caption goes to <paramref name="click"/>; those that no longer fit are left out and answered too.
     /// </summary>
@@ -28,19 +34,26 @@ public sealed class ChoiceCaptions(CellInventory inventory)
         var tops = inventory.AddInColumn(
             offered.Select((choice, index) => (choice.Item, RowsFor(written[index], cell)))
         );
-        for (var index = 0; index < written.Count; index++)
-        {
-            if (index < tops.Count)
-                written[index].handler.MoveTo(left, -tops[index] * cell - 1);
-            else
-                written[index].handler.rectangle.Destroy();
-        }
-        captions.AddRange(written.Take(tops.Count));
         var last = tops.Count - 1;
         var rows =
             tops.Count == 0
                 ? 0
                 : tops[last] + Math.Max(RowsFor(written[last], cell), offered[last].Item.modifiedShape.height);
+        for (var index = 0; index < written.Count; index++)
+        {
+            if (index >= tops.Count)
+            {
+                written[index].handler.rectangle.Destroy();
+                continue;
+            }
+            if (backsWholeRow)
+            {
+                var band = (index < last ? tops[index + 1] : rows) - tops[index];
+                written[index].SetFixedSize(width, Math.Max(written[index].heightPixels, band * cell - 2));
+            }
+            written[index].handler.MoveTo(left, -tops[index] * cell - 1);
+        }
+        captions.AddRange(written.Take(tops.Count));
         ReserveRows(rows);
         return (rows, [.. offered.Skip(tops.Count).Select(choice => choice.Item)]);
     }

@@ -11,6 +11,10 @@ public static partial class WaterHelper
     {
         if (IsWine(item) || !IsContainer(item))
             return;
+        // A vessel that keeps the crew's count of drinking water says what it holds itself; the station's gauge beside
+        // it read a second, different amount.
+        if (item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_MAX))
+            return;
 
         var (total, capacity) = (GetTotalVolume(item), Capacity(item));
         if (item.IsTag(GRADUATED_CONTAINER_TAG) || StartingPerk.IsExperiencedChemist())

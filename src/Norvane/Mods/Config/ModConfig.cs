@@ -48,7 +48,7 @@ public sealed partial class ModConfig
         : configs.GetValueOrDefault(modId);
 
     /// <summary>Forgets every mod's settings, as a fresh process would start.</summary>
-    public static void ResetProcessState() => configs.Clear();
+    internal static void ResetProcessState() => configs.Clear();
 
     public static bool HasSettings(string? modId) => Find(modId)?.HasEntries == true;
 

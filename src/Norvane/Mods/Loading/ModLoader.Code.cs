@@ -140,6 +140,8 @@ public partial class ModLoader
         && !KeeperAsks()
         && WhoIsCalling(typeof(KeyValueFile), null) is { ModId: not null };
 
+    // Each keeper's own reads and writes of these keys are never inlined into a caller: the frame that asks must be
+    // the keeper's, whoever called the keeper.
     static readonly Type[] KeyKeepers = [typeof(ModLoader), typeof(ModTrust), typeof(ModWorkshop)];
 
     // Whether the code that went to the file, past the file's own frames and this question, is one of the keepers.

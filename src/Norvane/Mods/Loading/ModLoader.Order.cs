@@ -4,6 +4,7 @@ public partial class ModLoader
 {
     public static bool IsModEnabled(string id) => EnabledMods.Contains(id);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void LoadModOrder()
     {
         if (!SettingsFile.Has(ModOrderKey))

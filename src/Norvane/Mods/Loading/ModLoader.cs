@@ -49,7 +49,7 @@ public partial class ModLoader : SceneService<ModLoader>
         string.IsNullOrEmpty(manifest.Name) ? manifest.ID : manifest.Name;
 
     /// <summary>Forgets every mod and choice, as a fresh process would start.</summary>
-    public static void ResetProcessState()
+    internal static void ResetProcessState()
     {
         records.Clear();
         EnabledMods = new(StringComparer.Ordinal);

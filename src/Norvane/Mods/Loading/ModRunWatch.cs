@@ -160,7 +160,7 @@ public static partial class ModRunWatch
             }
     }
 
-    public static void ResetProcessState()
+    internal static void ResetProcessState()
     {
         Volatile.Write(ref loaded, []);
         lock (gate)

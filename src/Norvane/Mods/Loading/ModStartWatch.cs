@@ -33,7 +33,7 @@ public static partial class ModStartWatch
 
     static string FilePath => Path.Combine(App.Host.DataFolder, FileName);
 
-    public static void ResetProcessState()
+    internal static void ResetProcessState()
     {
         StoppedLastStart = null;
         StoppedAfterStarting = false;

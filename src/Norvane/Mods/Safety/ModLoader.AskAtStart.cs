@@ -33,6 +33,7 @@ public partial class ModLoader
         holdingCode = false;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void ReadQuestions() =>
         askAtStart = SettingsFile.Has(AskAtStartKey) ? SettingsFile.Read<List<string>>(AskAtStartKey, []) : [];
 

@@ -32,6 +32,7 @@ public static class ModTrust
         loaded = false;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public static void EnsureLoaded()
     {
         if (loaded)

@@ -20,6 +20,7 @@ public static partial class ModWorkshop
     public static bool TryGetOwner(ulong itemId, out ulong ownerSteamId) =>
         EnsureOwners().TryGetValue(itemId, out ownerSteamId);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static OrderedDictionary<ulong, ulong> EnsureOwners()
     {
         if (owners is not null)
@@ -54,6 +55,7 @@ public static partial class ModWorkshop
             : null;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     static void SaveOwners()
     {
         try

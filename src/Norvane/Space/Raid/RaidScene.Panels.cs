@@ -21,6 +21,7 @@ public partial class RaidScene
         {
             stealAbilitySelectElement.Attach(abilities);
             stealAbilitySelectElement.Validate();
+            KeepAbilitiesInSight(abilities);
         }
         selectionAbilityWindow.SetTitle(character.name);
         UpdateArrow();
@@ -106,6 +107,14 @@ public partial class RaidScene
                 canUndock ? null : "Nobody alive is aboard to fly the ship: load the party first."
             );
         }
+    }
+
+    // The abilities are bare pictures side by side: a tooltip over the next one is taken for that one's.
+    static void KeepAbilitiesInSight(GameGridInventory abilities)
+    {
+        foreach (var ability in abilities.childItems)
+            if (ability is PixelElement drawn)
+                drawn.rectangle.GetOrAdd<KeepClear>().ofTooltipsOnly = true;
     }
 
     static GameGridInventory? AbilitiesOf(GameCharacterItem character) =>

@@ -64,6 +64,13 @@ public static class Banner
         var parent = text.rectangle.Parent;
         var perScreen = parent is null ? 1 : (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
         var most = (right - left - 2 * Edge) * Math.Abs(perScreen) - 2 * Pad;
+        var floor = FloorBelowTheFighters();
+        // A party standing low leaves a strip shorter than the big words: they are then said a little smaller.
+        if (floor is var (bottom, top) && (text.text.PreferredHeight + Pad) / Math.Abs(perScreen) > top - bottom)
+            text.text.FontSize *= Math.Max(
+                1 / Scale,
+                ((top - bottom) * Math.Abs(perScreen) - Pad) / text.text.PreferredHeight
+            );
         if (text.text.PreferredWidth > most)
         {
             text.text.Wrap = true;
@@ -76,13 +83,32 @@ public static class Banner
         var half = (width / 2 + Pad) / Math.Abs(perScreen) + Edge;
         var centre = new Vector2(
             Math.Clamp(left + LetterboxManager.GameAreaWidth * 0.3f, left + half, Math.Max(left + half, right - half)),
-            LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
+            floor is var (low, high) && high - low >= (height + Pad) / Math.Abs(perScreen)
+                ? (low + high) / 2
+                : LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
         );
         foreach (var node in new[] { plate, text })
         {
             node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
             node.rectangle.LocalPosition = parent is null ? centre : parent.ScreenToLocal(centre);
         }
+    }
+
+    // In a fight the room's picture has its signs and doors up high, where the banner hid the checkpoint's "STOP":
+    // the strip of floor between the fighters' feet and the panels along the bottom shows nothing the player needs.
+    static (float Bottom, float Top)? FloorBelowTheFighters()
+    {
+        if (!GameMaster.Exists || !GameMaster.current.InCombat() || GameMaster.current.raidManager is not { } raid)
+            return null;
+        var floor = GameMaster.current.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect().YMax;
+        var fighters = raid
+            .playerParty.GetCharacterItems()
+            .Concat(raid.currentRoom?.npcParty?.GetCharacterItems() ?? []);
+        var feet = float.MaxValue;
+        foreach (var fighter in fighters)
+            if (fighter is PixelElement drawn && drawn.rectangle.ActiveInHierarchy)
+                feet = Math.Min(feet, drawn.rectangle.ScreenRect().Y);
+        return feet < float.MaxValue && feet > floor ? (floor, feet) : null;
     }
 
     static void SetOpacity(TreeNodeRender plate, TreeNodeRender text, (Color plate, Color words) colours, float share)

@@ -75,7 +75,7 @@ public sealed partial class OverlayHandler
         itemChooseInventory = new GameGridScrollableInventory(16, ChooseRowsShown, height: 400, scrollOverflow: 0.5f);
         chooseOverflow = itemChooseInventory.scrollOverflow;
         itemChooseInventory.mayInventoryAddItemFunc += (_, _) => false;
-        choiceCaptions = new ChoiceCaptions(itemChooseInventory);
+        choiceCaptions = new ChoiceCaptions(itemChooseInventory) { backsWholeRow = true };
         chooseNoButton = Button("Cancel", ButtonElement.Color.Red);
         itemChooseWindow = OverlayWindow("Choose", Grid(1, 2, itemChooseInventory, chooseNoButton));
     }

@@ -157,6 +157,29 @@ public class RaidManagerTests
     }
 
     [Fact]
+    public void One_of_the_party_killed_in_a_fight_that_goes_on_is_told_on_screen()
+    {
+        using var boarding = new Boarding();
+        var barack = Boarding.Hold("Barack", Boarding.Pirate("Chief", damage: 50, reaction: 20));
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), barack);
+        boarding.Aboard(Boarding.Crew("Albert", health: 10));
+        boarding.Aboard(Boarding.Crew("Benjamin", health: 10000));
+        Raid.ResumeRaid();
+        Time.Scale = 1;
+
+        boarding.WalkTo(barack);
+        for (var rounds = 0; rounds < 20 && Raid.playerParty.GetCharacterItems().Count == 2; rounds++)
+        {
+            if (Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up && up.IsTag("player"))
+                Raid.CastAbility(KnifeOf(up), barack.npcParty!.GetCharacterItems()[0]);
+            boarding.duel.Play();
+        }
+        Assert.True(Raid.IsInCombat());
+
+        boarding.game.AssertSees("Albert has died.");
+    }
+
+    [Fact]
     public void A_member_dead_of_thirst_leaves_the_party_after_the_turn_and_an_empty_party_ends_the_raid()
     {
         using var boarding = new Boarding();

@@ -1929,6 +1929,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         sly.Fields.Single(field => field.Name == "Kept").FieldType = type;
     }
 
+    // Forgetting every mod, every approval and every watch is for a test's fresh game, not for a mod's code.
+    [Theory]
+    [InlineData(typeof(ModLoader))]
+    [InlineData(typeof(ModRunWatch))]
+    [InlineData(typeof(ModStartWatch))]
+    [InlineData(typeof(ModConfig))]
+    public void The_mod_systems_resets_are_no_mods_to_call(Type part) =>
+        Assert.Null(
+            part.GetMethod(
+                "ResetProcessState",
+                System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static
+            )
+        );
+
     [Fact]
     public void Links_to_folders_are_walked_past_however_they_loop()
     {

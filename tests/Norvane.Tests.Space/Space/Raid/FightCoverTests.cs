@@ -1,0 +1,80 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space.Raid;
+
+/// <summary>What lies over what in a fight ashore, at the two sizes a player is likeliest to have.</summary>
+public sealed class FightCoverTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    /// <summary>Daniel ashore in a storeroom of pirates, at his own turn.</summary>
+    GameCharacterItem DanielAtHisTurn(int width, int height) => AtTheCrewsTurn(width, height, "daniel");
+
+    /// <summary>These ashore in a storeroom of pirates, at the first turn of one of them.</summary>
+    GameCharacterItem AtTheCrewsTurn(int width, int height, params string[] crew)
+    {
+        Game.Resize(width, height);
+        voyage.SignOn(crew);
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        voyage.DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+        return voyage.CrewsTurn();
+    }
+
+    // Pointing at Overwatch put its tooltip over Mark beside it, and the player took it for Mark's.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void An_ability_s_tooltip_leaves_the_other_abilities_in_sight(int width, int height)
+    {
+        var daniel = DanielAtHisTurn(width, height);
+        Root.raidScene.StealCharacterInventory(daniel);
+        Game.Step(2);
+        var abilities = GraphUtils.FindChildType<GameGridInventory>(daniel.examineWindow)!.childItems.ToList();
+        Assert.True(abilities.Count >= 2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+
+        foreach (var hovered in abilities)
+        {
+            Game.Hover(GameSession.PictureOf(hovered));
+            Game.Step(2);
+            Assert.True(tooltip.ActiveInHierarchy, hovered.identifier);
+            foreach (var other in abilities.Where(other => other != hovered))
+                Assert.False(
+                    tooltip.ScreenRect().Overlaps(Game.Find(GameSession.PictureOf(other)).ScreenRect()),
+                    $"{hovered.identifier}'s tooltip at {tooltip.ScreenRect()} over {other.identifier} on {width} x {height}"
+                );
+        }
+    }
+
+    // "Hostiles! The crew fights." hung high over the room, over the sign above its door: the floor below the fighters'
+    // feet is where nothing of the room is drawn that the player needs.
+    // A party of four stands lower, and the strip of floor under them is then shorter than the big words.
+    [Theory]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1920, 1080, 4)]
+    [InlineData(1280, 720, 4)]
+    public void The_fight_s_banner_stands_on_the_floor_below_the_fighters(int width, int height, int crew)
+    {
+        AtTheCrewsTurn(width, height, [.. new[] { "daniel", "albert", "benjamin", "charlotte" }.Take(crew)]);
+        Game.WaitUntil(() => Game.Sees(RaidManager.FightStarted), 10, "the banner");
+        var banner = Game.Find(RaidManager.FightStarted).ScreenRect();
+        var panels = Root.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect();
+        var fighters = Root
+            .raidManager.playerParty.GetCharacterItems()
+            .Concat(Root.raidManager.currentRoom!.npcParty!.GetCharacterItems())
+            .Select(fighter => Game.Find(GameSession.PictureOf(fighter)).ScreenRect())
+            .ToList();
+
+        Assert.True(banner.X >= 0 && banner.XMax <= Screen.Width, $"the banner at {banner}");
+        Assert.True(banner.Y >= panels.YMax, $"the banner at {banner} on the panels at {panels}");
+        foreach (var fighter in fighters)
+            Assert.True(banner.YMax <= fighter.Y, $"the banner at {banner} over a fighter at {fighter}");
+    }
+}
