@@ -43,9 +43,18 @@ public sealed class KeepClear : Component
             if (!control.IsDestroyed && control.IsKeptClearBy(hint, tooltip) && !control.Node.IsWithin(note))
             {
                 var area = ScreenArea.Of(control.Node);
-                if (subject is null || !subject.Exists(part => Holds(area, part)))
+                if (subject is null || !HoldsAny(area, subject))
                     areas.Add(area);
             }
+    }
+
+    // Asked of every kept control in every frame a note is placed: a plain loop, so that no closure is made each time.
+    private static bool HoldsAny(Rect outer, List<Rect> inners)
+    {
+        foreach (var inner in inners)
+            if (Holds(outer, inner))
+                return true;
+        return false;
     }
 
     // A button's own node may have no size of its own: where it stands is then what counts.
