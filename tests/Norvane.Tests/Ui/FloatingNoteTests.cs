@@ -166,30 +166,6 @@ public class FloatingNoteTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void A_long_line_keeps_off_the_goods_the_client_has_laid_out(int w, int h)
-    {
-        using var game = RunAt(w, h);
-        game.Meet(GameSession.Seller([.. Enumerable.Repeat("soda_red", 14), .. Enumerable.Repeat("cat_bar", 6)]));
-        game.Conversation.PlayClientSingleText(
-            "It's me, Varevur, I'm back with the... don't touch that one. With the equipment."
-        );
-        game.Step(2);
-
-        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
-        var goods = GraphUtils
-            .FindAllChildrenType<GameItemElement>(game.Entry.frontInvWindow)
-            .Select(good => ScreenArea.Of(good.rectangle))
-            .ToList();
-        Assert.NotEmpty(goods);
-        Assert.False(bubble.IsWaiting);
-        Assert.DoesNotContain(goods, bubble.Area.Overlaps);
-        Assert.False(bubble.Area.Overlaps(Shutter));
-        Assert.Empty(NoteBreaches.Now());
-    }
-
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
     public void No_hint_lies_over_what_the_client_is_saying(int w, int h)
     {
         using var game = OpenWithTheTutorial(w, h);

@@ -29,36 +29,6 @@ public sealed partial class DialogUIManager
 
         defaultModeY = clientBubble.Node.AnchoredPosition.Y;
         defaultModeYName = clientNameBubble.AnchoredPosition.Y;
-        (bubbleY, plateY) = (defaultModeY, defaultModeYName);
-        KeepOffTheGoods(clientBubble.Node.Get<FloatingNote>()!);
-    }
-
-    // A long line would grow down over the goods that the client has laid out, which the player is looking at: the
-    // bubble rises towards the client's head, its name plate with it, until the goods are in view.
-    private static readonly float[] Lifts = [0, 40, 80, 120];
-
-    private float bubbleY;
-    private float plateY;
-
-    private void KeepOffTheGoods(FloatingNote note)
-    {
-        var widths = note.places;
-        note.places = [.. Lifts.SelectMany(lift => widths.Select(width => (Action)(() => Lift(lift, width))))];
-        note.keepOff = GoodsOnTheCounter;
-    }
-
-    private void Lift(float lift, Action width)
-    {
-        clientBubble.Node.AnchoredPosition = clientBubble.Node.AnchoredPosition with { Y = bubbleY + lift };
-        clientNameBubble.AnchoredPosition = clientNameBubble.AnchoredPosition with { Y = plateY + lift };
-        width();
-    }
-
-    private static IEnumerable<Rect> GoodsOnTheCounter()
-    {
-        if (NorvaneEntry.InstanceOrNull?.frontInvWindow is not { } counter || !counter.IsVisible())
-            return [];
-        return GraphUtils.FindAllChildrenType<GameItemElement>(counter).Select(good => ScreenArea.Of(good.rectangle));
     }
 
     protected override TextBubble[] Bubbles => [clientBubble, secBubble, playerBubble];
@@ -116,7 +86,6 @@ public sealed partial class DialogUIManager
 
     private void MoveClientBubble(float bubbleY, float plateY)
     {
-        (this.bubbleY, this.plateY) = (bubbleY, plateY);
         clientBubble.Node.AnchoredPosition = clientBubble.Node.AnchoredPosition with { Y = bubbleY };
         clientNameBubble.AnchoredPosition = clientNameBubble.AnchoredPosition with { Y = plateY };
     }

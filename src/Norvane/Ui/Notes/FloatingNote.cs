@@ -18,9 +18,6 @@ public sealed class FloatingNote : Component
     /// <summary>What it tells about, as screen areas.</summary>
     public Func<IEnumerable<Rect>> about = () => [];
 
-    /// <summary>What it must leave in view though it does not tell about it, as screen areas.</summary>
-    public Func<IEnumerable<Rect>> keepOff = () => [];
-
     /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
     public IReadOnlyList<Action> places = [];
 
@@ -55,7 +52,7 @@ public sealed class FloatingNote : Component
     /// <summary>The screen areas that the note may not lie on.</summary>
     public IEnumerable<Rect> Forbidden()
     {
-        foreach (var area in about().Concat(keepOff()))
+        foreach (var area in about())
             yield return area;
         if (!clearOfControls)
             yield break;
@@ -140,7 +137,6 @@ public sealed class FloatingNote : Component
         subjectAreas.AddRange(about());
         forbidden.Clear();
         forbidden.AddRange(subjectAreas);
-        forbidden.AddRange(keepOff());
         if (clearOfControls)
             KeepClear.AddAreasOutside(Node, forbidden, hint: clearOfBubbles);
         waitedFor.Clear();
