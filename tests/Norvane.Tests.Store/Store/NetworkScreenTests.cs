@@ -78,6 +78,25 @@ public sealed class NetworkScreenTests : StoreTest
     }
 
     [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_grid_opens_on_whole_cards_only(int width, int height)
+    {
+        Game.Resize(width, height);
+        Open();
+        var frame = Stage.FindAll<ZozaNetworkFrame>().Single();
+        var view = frame.scroll.Node.ScreenRect();
+
+        var cards = frame.gridContent.Children.Select(card => card.ScreenRect());
+        var shown = cards.Where(view.Overlaps).ToList();
+
+        Assert.NotEmpty(shown);
+        Assert.All(shown, card =>
+            Assert.True(card.Y >= view.Y - 0.5f && card.YMax <= view.YMax + 0.5f, $"{card} cut by {view}")
+        );
+    }
+
+    [Theory]
     [InlineData("a b c d", "a b c|d")]
     [InlineData("a b<a c<b d<c e<d", "a-b-c|d-e")]
     [InlineData("a b<a c<a d<elsewhere", "a-b d|c")]

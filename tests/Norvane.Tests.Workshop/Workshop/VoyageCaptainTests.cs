@@ -5,7 +5,7 @@ namespace Norvane.Tests.Workshop;
 public sealed class VoyageCaptainTests
 {
     [Fact]
-    public void The_captain_pays_a_station_trader_with_a_credit_from_the_hub_and_keeps_the_doses_for_the_hurt()
+    public void The_captain_pays_a_station_trader_with_a_credit_from_the_hub_for_water_before_doses()
     {
         using var game = new TestGame(seed: 6);
         // The crew's kit, their figures and the event cards are not all drawn or catalogued yet.
@@ -26,14 +26,16 @@ public sealed class VoyageCaptainTests
 
         var log = output.ToString();
         Assert.Contains("takes a credit of 100 ashore", log);
-        Assert.Matches(@"trades Energy Credit to Trader for [^\n]*Stim Injector", log);
+        // A trader's bottles come full, and a drink is what the voyage is shortest of: the credit goes on water
+        // first, and what it leaves over is not enough for a dose.
+        Assert.Matches(@"trades Energy Credit to Trader for [^\n]*Bottle", log);
+        Assert.DoesNotMatch(@"trades [^\n]*Stim Injector", log);
         Assert.Equal(1, captain.TradesMade);
-        // A dose dropped on a figure is given there and then: the two bought went into the kits, beside the one
-        // Charlotte's satchel holds from the start.
+        // Only the dose Charlotte's satchel holds from the start.
         var doses = captain
             .Crew.Distinct()
             .SelectMany(member => GraphUtils.FindAllChildrenType<GameItem>(member))
             .Where(item => item.identifier == "blue_injector");
-        Assert.Equal(3, doses.Sum(dose => dose.unitCount));
+        Assert.Equal(1, doses.Sum(dose => dose.unitCount));
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class ZozaNetworkFrame
         gridContent = NewRect(viewport, "cards", 0, 0, GRID_W, 0);
 
         var bar = NewRect(window, "scroll_bar", SCROLLBAR_X, GRID_Y, SCROLLBAR_W, GRID_H).CatchPointer();
-        NewImage(
+        gridTrack = NewImage(
             bar,
             "track",
             (SCROLLBAR_W - SCROLLBAR_TRACK_W) / 2,
@@ -124,6 +124,15 @@ public sealed partial class ZozaNetworkFrame
                 VerticalBar = bar.Add(new ScrollBar { Handle = thumb.Node, TargetGraphic = thumb }),
             }
         );
+    }
+
+    private Image gridTrack = null!;
+
+    /// <summary>Cuts the grid's view, its scroll bar and its track to the given height, from the top.</summary>
+    internal void FitGridHeight(float height)
+    {
+        foreach (var node in new[] { scroll.Node, scroll.VerticalBar!.Node, gridTrack.Node })
+            node.Size = new Vector2(node.Size.X, height);
     }
 
     private void AddInfoTexts(Node info)
