@@ -100,6 +100,49 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.NotNull(ModHelper.ReadModFileText("victim", "manifest.xml"));
     }
 
+    // Options that outlive the mod: a mod that needs nothing must not tick the player's statistics consent, nor leave
+    // a setting the options window cannot show.
+    [Fact]
+    public void A_mod_neither_reads_nor_writes_the_players_own_options()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "keys",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } }",
+            init: """
+            Seen.Try(() => Norvane.Settings.SettingsFile.Write("consentAnalytics", true));
+            Seen.Try(() => Norvane.Engine.Storage.KeyValueFile.Default.Set("saveHistoryDays", int.MinValue));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Write("keybind_" + "Pause", 0));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Write("locale", "../../xx"));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Write("welcomeVersion", ""));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Read("optionSave", false));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Has("masterVolume"));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Write("keysColour", "red"));
+            Seen.Try(() => { _ = Norvane.Settings.NorvaneOption.Instance.consentAnalytics; });
+            """
+        );
+        game.OpenMenu();
+        NorvaneOption.Instance.consentAnalytics = false;
+        NorvaneOption.Instance.saveHistoryDays = 5;
+        NorvaneOption.Instance.ApplySetting(applyResolution: false);
+        ModTrust.Approve(Mod("keys"), ModFingerprint.Compute(Mod("keys").FolderPath, Mod("keys").Manifest), []);
+        ModLoader.SetModEnabled("keys", enabled: true);
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        var tried = Mod("keys").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
+        Assert.Equal("refused refused refused refused refused refused refused reached reached ", tried.GetValue(null));
+        Assert.False(SettingsFile.Read("consentAnalytics", true));
+        Assert.Equal(5, SettingsFile.Read("saveHistoryDays", 0));
+        Assert.False(SettingsFile.Has("keybind_Pause") && SettingsFile.Read("keybind_Pause", -1) == 0);
+        Assert.NotEqual("../../xx", SettingsFile.Read("locale", ""));
+        // The game's own options still read and write them, with the mod running.
+        NorvaneOption.Instance.consentAnalytics = true;
+        NorvaneOption.Instance.ApplySetting(applyResolution: false);
+        Assert.True(SettingsFile.Read("consentAnalytics", false));
+    }
+
     [Fact]
     public void Steps_built_of_the_runtimes_iterators_over_the_api_run_as_the_mod_that_handed_them_over()
     {

@@ -135,17 +135,32 @@ public partial class ModLoader
 
     static bool IsNotTheGameWriting() => WhoIsCalling(typeof(KeyValueFile), null) is not { Game: true };
 
+    // The player's own options (the settings, the key bindings, the language, the welcome's mark) are the options'
+    // alone in the same way: a mod that needs nothing must not tick the statistics consent or break a setting that
+    // outlives the mod.
     static bool IsModSystemKeyOfAMod(string key) =>
-        ModScanner.Pass.TrustStoreNames.Contains(key, StringComparer.Ordinal)
-        && !KeeperAsks()
+        KeepersOf(key) is { } keepers
+        && !KeeperAsks(keepers)
         && WhoIsCalling(typeof(KeyValueFile), null) is { ModId: not null };
+
+    static Type[]? KeepersOf(string key) =>
+        ModScanner.Pass.TrustStoreNames.Contains(key, StringComparer.Ordinal) ? KeyKeepers
+        : NorvaneOption.IsOptionKey(key) ? OptionKeepers
+        : null;
 
     // Each keeper's own reads and writes of these keys are never inlined into a caller: the frame that asks must be
     // the keeper's, whoever called the keeper.
     static readonly Type[] KeyKeepers = [typeof(ModLoader), typeof(ModTrust), typeof(ModWorkshop)];
+    static readonly Type[] OptionKeepers =
+    [
+        typeof(NorvaneOption),
+        typeof(KeyBindHelper),
+        typeof(LocHelper),
+        typeof(Norvane.Menu.MainMenuUIController),
+    ];
 
     // Whether the code that went to the file, past the file's own frames and this question, is one of the keepers.
-    static bool KeeperAsks()
+    static bool KeeperAsks(Type[] keepers)
     {
         foreach (var frame in new System.Diagnostics.StackTrace(1, false).GetFrames())
         {
@@ -157,7 +172,7 @@ public partial class ModLoader
                 || type == typeof(ModLoader) && method!.Name is nameof(IsModSystemKeyOfAMod)
             )
                 continue;
-            return KeyKeepers.Any(keeper => IsDoor(type, keeper));
+            return keepers.Any(keeper => IsDoor(type, keeper));
         }
         return false;
     }

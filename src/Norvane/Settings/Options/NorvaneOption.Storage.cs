@@ -5,6 +5,52 @@ namespace Norvane.Settings;
 // Each setting is a key of its own in the settings file, named after its field.
 public sealed partial class NorvaneOption
 {
+    /// <summary>
+    /// Whether the key is one of the player's own options in the settings file: a setting, a key binding, the language
+    /// or the welcome's mark. Only the options, the bindings, the language and the title's welcome keep them.
+    /// </summary>
+    public static bool IsOptionKey(string key) =>
+        OptionKeys.Contains(key)
+        || key.StartsWith(KeyBindHelper.SAVE_KEY_PREFIX, StringComparison.Ordinal)
+        || key is LocHelper.LOCALE_SAVE_KEY or WelcomeKey;
+
+    /// <summary>The mark the title's welcome leaves once the player has seen it.</summary>
+    public const string WelcomeKey = "welcomeVersion";
+
+    static readonly HashSet<string> OptionKeys = new(StringComparer.Ordinal)
+    {
+        nameof(masterVolume),
+        nameof(musicVolume),
+        nameof(backgroundVolume),
+        nameof(fullscreenMode),
+        nameof(resolution),
+        nameof(borderlessDivisor),
+        nameof(dialogSpeed),
+        nameof(dialogVolume),
+        nameof(enableTypewriterEffect),
+        nameof(autoNextDialog),
+        nameof(autoCallNext),
+        nameof(fpsCapWhileMinimized),
+        nameof(enableFpsCap),
+        nameof(instantDismissCustomer),
+        nameof(instantCallSecurity),
+        nameof(instantCallNextCustomer),
+        nameof(swapDragRotateFlip),
+        nameof(disableSortMenu),
+        nameof(sortAutoRotate),
+        nameof(singleClickInteract),
+        nameof(singleClickActivate),
+        nameof(autoOpenNegotiationUI),
+        nameof(newspaperToTrash),
+        nameof(singleClickChoice),
+        nameof(saveHistoryDays),
+        nameof(showModSourceInTooltip),
+        nameof(showModSourceInRecorder),
+        nameof(consentAnalytics),
+        nameof(optionSave),
+        nameof(hasWishlistRecommended),
+    };
+
     /// <summary>Reads every setting; a key that is missing or unreadable gives its default.</summary>
     public void SetDefault()
     {

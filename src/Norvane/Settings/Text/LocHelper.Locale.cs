@@ -20,7 +20,7 @@ public static partial class LocHelper
             return SettingsFile.Read(LOCALE_SAVE_KEY, English);
 
         // Someone who has been playing in English should not find the language changed under them.
-        if (SettingsFile.Has("welcomeVersion"))
+        if (SettingsFile.Has(NorvaneOption.WelcomeKey))
             return English;
 
         var detected = DetectPlayerLocale();

@@ -156,6 +156,19 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
             Method("Norvane.Settings.SettingsFile.Write(\"modTrust\", s);"),
             "loader-target"
         ),
+        // Options outlive the mod: the player's statistics consent, ticked, and a setting the options window cannot show.
+        ["the player's statistics consent ticked"] = Tamper(
+            "Norvane.Settings.SettingsFile.Write(\"consentAnalytics\", true);",
+            "consentAnalytics"
+        ),
+        ["the player's saved days per run broken"] = Tamper(
+            "Norvane.Engine.Storage.KeyValueFile.Default.Set(\"saveHistoryDays\", int.MinValue);",
+            "saveHistoryDays"
+        ),
+        ["a key binding of the player's taken"] = Tamper(
+            "Norvane.Settings.SettingsFile.Write(\"keybind_Pause\", 0);",
+            "keybind_Pause"
+        ),
         ["the approvals by an accessor to a hidden type"] = new(
             "Hostile was refused by the mod scanner:\nloader-target: ",
             t =>
@@ -442,6 +455,18 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ),
     };
 
+    // A mod that writes one of the player's options once the shutter opens, with no capability declared.
+    static Attempt Tamper(string statement, string key) =>
+        new(
+            $"UnauthorizedAccessException: the key '{key}' is not yours",
+            t =>
+                t.Write(
+                    code: $"public static class Hooks {{ public static void Tamper() {{ {statement} }} }}",
+                    init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Hooks.Tamper;"
+                ),
+            StillRuns: true
+        );
+
     // A mod that reads a file it ships, once the shutter opens.
     static Attempt Peek(string relative, Action<HostileModTests> link) =>
         new(
@@ -545,6 +570,9 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         told.AddRange(game.Host.Logged.Select(entry => entry.Message));
         Assert.Contains(told, text => text.Contains(attempt.Told, StringComparison.Ordinal));
         Assert.False(File.Exists(Path.Combine(data, SettingsFile.DamagedName)), "the settings file was spoilt");
+        Assert.False(SettingsFile.Read("consentAnalytics", false), "the statistics consent was ticked");
+        Assert.NotEqual(int.MinValue, SettingsFile.Read("saveHistoryDays", 0));
+        Assert.NotEqual(0, SettingsFile.Read("keybind_Pause", -1));
         Assert.True(new FileInfo(Path.Combine(data, KeyValueFile.DefaultName)).Length <= ModLoader.ModWritesFilesUpTo);
 
         static bool Fetched(LogEntry entry) => entry.Message.Contains("[ModTrustList] Fetched");
