@@ -55,7 +55,7 @@ public static partial class ModScanner
             yield return (
                 metadata.GetTypeSpecification(MetadataTokens.TypeSpecificationHandle(row)).Signature,
                 Kind.Type,
-                () => "a type specification"
+                () => "a type built from others (an array, a pointer or a generic type given its arguments)"
             );
         foreach (var field in metadata.FieldDefinitions.Select(metadata.GetFieldDefinition))
             yield return (field.Signature, Kind.Member, () => "the type of field " + metadata.GetString(field.Name));

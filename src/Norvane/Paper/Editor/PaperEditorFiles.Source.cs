@@ -12,6 +12,10 @@ public static partial class PaperEditorFiles
     const float Tolerance = 0.001f;
     const float NewArrowSize = 8;
 
+    // What the pasted code cannot say of the book is left to the modder as a marked comment in their own file, so
+    // that their editor lists it among the things still to do. The game has nothing left undone here.
+    const string AuthorsToDo = "// TODO: ";
+
     public static string GenerateModSource(PaperBookData data, string? modId)
     {
         var sb = new StringBuilder();
@@ -26,11 +30,12 @@ public static partial class PaperEditorFiles
         );
         if (data.templates.Count > 0)
             sb.AppendLine(
-                "// TODO: templates not emitted: " + Comment(string.Join(", ", data.templates.Select(t => t.id)))
+                AuthorsToDo + "templates not emitted: " + Comment(string.Join(", ", data.templates.Select(t => t.id)))
             );
         if (data.designWidth > 0 || data.designHeight > 0)
             sb.AppendLine(
-                $"// TODO: coordinates below are in a {F(data.designWidth)} x {F(data.designHeight)} design space (designWidth/designHeight)."
+                AuthorsToDo
+                    + $"coordinates below are in a {F(data.designWidth)} x {F(data.designHeight)} design space (designWidth/designHeight)."
             );
         sb.AppendLine(
             $"PaperUI ui = ModHelper.CreatePaper({Quote(modId ?? "my_mod")}, {Quote(data.id)}, {Quote(data.background)}, {F(data.width)}, {F(data.height)});"
@@ -117,7 +122,8 @@ public static partial class PaperEditorFiles
             sb.AppendLine($"ui.Last.arrowSize = {F(e.arrowSize)};");
         if (e.translations is { Count: > 0 } translations)
             sb.AppendLine(
-                $"// TODO: translations not emitted ({Comment(string.Join(", ", translations.Keys))}); set ui.Last.translations or use loc keys."
+                AuthorsToDo
+                    + $"translations not emitted ({Comment(string.Join(", ", translations.Keys))}); set ui.Last.translations or use loc keys."
             );
         if (e.valign != "top")
             sb.AppendLine($"ui.Last.valign = {Quote(e.valign)};");

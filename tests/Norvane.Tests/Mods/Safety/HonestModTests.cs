@@ -4,24 +4,8 @@ namespace Norvane.Tests.Mods;
 /// Mods written from the modding page by an author who keeps to the game's API: each must scan clean, in either
 /// configuration, so that enabling it asks the player nothing.
 /// </summary>
-public sealed class HonestModTests : IDisposable
+public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("norvane-honest-").FullName;
-    readonly TestGame game = new();
-
-    public HonestModTests()
-    {
-        ModLoader.ResetProcessState();
-        NorvaneGame.Keep<ModLoader>();
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        Directory.Delete(folder, recursive: true);
-    }
-
     const string Usings = """
         using System;
         using System.Collections.Generic;

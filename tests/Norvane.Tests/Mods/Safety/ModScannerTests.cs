@@ -3,24 +3,8 @@ using Microsoft.CodeAnalysis;
 
 namespace Norvane.Tests.Mods;
 
-public sealed class ModScannerTests : IDisposable
+public sealed class ModScannerTests() : ScannedModFolder("norvane-modscan-")
 {
-    readonly string folder = Directory.CreateTempSubdirectory("norvane-modscan-").FullName;
-    readonly TestGame game = new();
-
-    public ModScannerTests()
-    {
-        ModLoader.ResetProcessState();
-        NorvaneGame.Keep<ModLoader>();
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        ModLoader.ResetProcessState();
-        Directory.Delete(folder, recursive: true);
-    }
-
     ModScanResult ScanSource(string body, bool allowUnsafe = false, IEnumerable<ResourceDescription>? resources = null)
     {
         var source = $$"""
