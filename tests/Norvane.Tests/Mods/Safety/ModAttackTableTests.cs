@@ -1424,6 +1424,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Storage.Disk), \"WriteText\")] static class P { static bool Prefix() => false; }",
             "loader-target"
         ),
+        // A fresh game's footing, laid again under a running one, rolls the mod system back to before the mod.
+        ["every static field written back to a snapshot"] = Body(
+            "Norvane.Engine.Hosting.StaticState.Reset(typeof(Norvane.Items.GameItem).Assembly); Norvane.Engine.Hosting.StaticState.Reset();",
+            "loader-target"
+        ),
+        ["a host of the mod's own put under the game"] = Body(
+            "Norvane.Engine.Hosting.App.Start(new Norvane.Engine.Hosting.HeadlessHost(1, null, s));",
+            "loader-target"
+        ),
         ["the web client swapped"] = Body(
             "Norvane.Engine.Hosting.Web.Client = (Norvane.Engine.Hosting.IWebClient)o;",
             "loader-target"
