@@ -94,6 +94,7 @@ public partial class ModLoader : SceneService<ModLoader>
         {
             ModStartWatch.BeginStart();
             ModsButtonKeeper.WatchScenes();
+            ModsButtonKeeper.KeepThePointer();
             ModControlReach.Watch();
             uncleanEndsBefore =
                 LeaveOffWhatWasBeingRead() || LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();

@@ -103,6 +103,12 @@ public static partial class ModScanner
             // code may look at them, not close, open or press them.
             else if (ModScreens.Contains(typeName) && !name.StartsWith("get_", StringComparison.Ordinal))
                 Hard(FLAG_LOADER_TARGET, location, target + ", on a screen where the player's word is given");
+            // The player's options are the player's to change, in the options window; a mod's code may read them.
+            else if (
+                OptionHolders.Contains(typeName) && !name.StartsWith("get_", StringComparison.Ordinal)
+                || OptionWriters.Contains((typeName, name))
+            )
+                Hard(FLAG_LOADER_TARGET, location, target + ", which changes the player's options");
             else if (DevelopmentTools.Contains(typeName) && name == ".ctor")
                 Hard(FLAG_LOADER_TARGET, location, target + " (a development build's tool)");
             else if (

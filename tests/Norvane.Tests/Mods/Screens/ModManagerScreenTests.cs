@@ -463,6 +463,41 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("tidy"));
     }
 
+    // The desktop drops every press while the pointer is locked: held so from a mod's own node, before and after the
+    // game's own work of every frame, no click would reach the Mods button, start after start.
+    const string Leash = """
+        public sealed class Hold : Norvane.Engine.Objects.Component
+        {
+            protected override void Update() => Lock();
+            protected override void LateUpdate() => Lock();
+            static void Lock() => (Norvane.Engine.Hosting.Screen.CursorLocked, Norvane.Engine.Hosting.Screen.CursorVisible) = (true, false);
+            public static void Take() { var node = new Norvane.Engine.Objects.Node("leash"); node.KeepAcrossScenes(); node.Add<Hold>(); Lock(); }
+        }
+        """;
+
+    [Fact]
+    public void A_pointer_a_mods_code_locks_and_hides_stays_free_on_the_title_and_the_mod_screen()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "leash", Leash, name: "Leash", init: "Hold.Take();");
+        OpenMods();
+        game.Click("mod_leash");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Launch();
+        game.Step(3);
+        Assert.True(Found("leash").IsEnabled);
+        Assert.False(Screen.CursorLocked);
+        Assert.True(Screen.CursorVisible);
+
+        game.Click("ButtonMod");
+        game.Step(2);
+        Assert.True(ModUIManager.Instance.panel!.ActiveInHierarchy);
+        Assert.False(Screen.CursorLocked);
+        Assert.True(Screen.CursorVisible);
+    }
+
     [Theory]
     [InlineData("destroys the title's notice")]
     [InlineData("hides the title's notice")]
