@@ -131,13 +131,8 @@ public sealed class BarterCounterTests : IDisposable
     public void What_a_drone_shop_sold_goes_into_the_hold_when_the_window_is_closed_or_the_ship_jumps(bool jumps)
     {
         voyage.SignOn("albert");
-        var e = new SpaceNutrifruitShopTrigger().GenerateEvent();
-        Ships.SetEvent(e);
-        OverlayHandler.current.ShowEvent();
-        Game.Click("Choose Action");
-        Game.Click("Browse their wares.");
-        Game.Step(2);
-        var shop = OverlayHandler.current.currentBarterCharacter!;
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        var shop = BrowseTheDroneShop();
         // Credit left over from an earlier visit pays for it.
         shop.barterStoredScore = 1000;
         var ware = GraphUtils.FindChildrenType<GameItem>(shop.barterInventory!).First();
@@ -163,6 +158,45 @@ public sealed class BarterCounterTests : IDisposable
         Assert.False(Game.Sees("Barter score"));
         var bay = GraphUtils.FindParentType<GameItem>(bought.parentInventory);
         Assert.Equal(("aboard", "storage_bay"), (WhereIs(bought), bay?.identifier));
+    }
+
+    GameCharacterItem BrowseTheDroneShop()
+    {
+        OverlayHandler.current.ShowEvent();
+        Game.Click("Choose Action");
+        Game.Click("Browse their wares.");
+        Game.Step(2);
+        return OverlayHandler.current.currentBarterCharacter!;
+    }
+
+    [Fact]
+    public void Change_from_a_cell_paid_to_a_credits_only_shop_is_the_score_after_the_deal_and_on_coming_back()
+    {
+        voyage.SignOn("albert");
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        var shop = BrowseTheDroneShop();
+        var cell = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .First(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG));
+        cell.parentInventory!.Expel(cell);
+        shop.barterSellInventory!.UncheckedAccept(cell);
+        var party = MetaHelper.GetCurrentPartyGCI();
+        var ware = GraphUtils
+            .FindChildrenType<GameItem>(shop.barterInventory!)
+            .MinBy(ware => ware.GetValue(party, shop, true))!;
+        DropInto(ware, shop.barterBuyInventory!);
+        var change = Game.Texts().Single(text => text.StartsWith("Barter score: "))["Barter score: ".Length..];
+        Assert.True(int.Parse(change) > 0);
+
+        Game.Click("<- Confirm ->");
+        Game.Step(2);
+        Game.AssertSees($"Barter score: {change} (deal done)");
+        Game.Click(((PixelElement)shop.barterSellInventory).handler.FindParentWindow()!.topCloseButton);
+        Game.Step(2);
+        BrowseTheDroneShop();
+
+        Assert.Equal((0, 0), (shop.barterSellInventory.childItems.Count, shop.barterBuyInventory!.childItems.Count));
+        Game.AssertSees($"Barter score: {change} (in credit)");
     }
 
     [Fact]
