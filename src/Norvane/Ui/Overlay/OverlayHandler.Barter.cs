@@ -73,9 +73,19 @@ public sealed partial class OverlayHandler
             trader.barterInventory?.AddFastUnchecked(TakeAll(buy));
         if (trader.barterSellInventory is not { childItems.Count: > 0 } sell)
             return;
+        List<(string goods, string place)> handedBack = [];
         foreach (var goods in TakeAll(sell))
-            if (GameMaster.InstanceOrNull?.shipManager.TakeDelivery(goods, aboard) != true)
+        {
+            var name = goods.name;
+            if (GameMaster.InstanceOrNull?.shipManager is { } ships && ships.TakeDelivery(goods, aboard, out var place))
+                handedBack.Add((name, place));
+            else
+            {
                 sell.UncheckedAccept(goods);
+                handedBack.Add((name, ""));
+            }
+        }
+        Norvane.Space.LeftOnTheCounter.Tell(handedBack);
     }
 
     public void UpdateBarter() => doUpdateBarterNextFrame |= currentBarterCharacter is not null;

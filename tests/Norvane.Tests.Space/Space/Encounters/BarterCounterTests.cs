@@ -68,12 +68,17 @@ public sealed class BarterCounterTests : IDisposable
         inventory.childItems.Where(item => item.identifier == identifier).Sum(item => item.unitCount);
 
     [Theory]
-    [InlineData("close", false, "Marketplace floor")]
-    [InlineData("escape", true, "Marketplace floor")]
-    [InlineData("walk away", false, "Dock floor")]
-    [InlineData("undock", true, "aboard")]
-    [InlineData("menu", false, "aboard")]
-    public void Goods_on_the_counter_come_back_however_the_trade_is_left(string how, bool deal, string where)
+    [InlineData("close", false, "Marketplace floor", "onto the Marketplace floor")]
+    [InlineData("escape", true, "Marketplace floor", "onto the Marketplace floor")]
+    [InlineData("walk away", false, "Dock floor", "onto the Dock floor")]
+    [InlineData("undock", true, "aboard", "into the Storage Bay")]
+    [InlineData("menu", false, "aboard", null)]
+    public void Goods_on_the_counter_come_back_however_the_trade_is_left(
+        string how,
+        bool deal,
+        string where,
+        string? said
+    )
     {
         var (injector, doctor) = AtTheDoctors(inTheDock: how == "undock");
         var (stock, sell, buy) = (doctor.barterInventory!, doctor.barterSellInventory!, doctor.barterBuyInventory!);
@@ -115,8 +120,14 @@ public sealed class BarterCounterTests : IDisposable
                 Root.QuitToMenu();
                 break;
         }
-        Game.Step(2);
+        Game.Wait(0.5f);
 
+        // The player is told where to look for what they left under Sell; the voyage's menu is told nothing.
+        var handedBack = (deal ? bought! : injector).name;
+        Assert.Equal(
+            said is null ? [] : new[] { $"{handedBack} went {said}." },
+            Game.Texts().Where(text => text.StartsWith(handedBack))
+        );
         Assert.Equal((false, 0, 0), (Game.Sees("Barter score"), sell.childItems.Count, buy.childItems.Count));
         Assert.Equal(where, WhereIs(deal ? bought! : injector));
         if (!deal)
@@ -211,7 +222,9 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(filled);
 
         OverlayHandler.current.HideBarter(aboard: true);
+        Game.Step(2);
 
         Assert.Same(doctor.barterSellInventory, injector.parentInventory);
+        Game.AssertSees($"No room for {injector.name}: left under Sell.");
     }
 }
