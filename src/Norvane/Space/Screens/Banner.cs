@@ -12,6 +12,9 @@ public static class Banner
     const float Scale = 1.5f;
     const float Pad = 10;
 
+    /// <summary>The least room kept above and below the words on the floor, where the strip is short.</summary>
+    const float LeastPad = 4;
+
     /// <summary>Room kept between the plate and the screen's edge, in screen pixels.</summary>
     const float Edge = 8;
 
@@ -60,31 +63,39 @@ public static class Banner
     // Charlotte are dehydrated" lost its first letters to the edge at 1280 by 720.
     static void Place(TreeNodeRender plate, TreeNodeRender text)
     {
-        var (left, right) = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        var floor = FloorBelowTheParty();
+        var (left, right) = (LetterboxManager.GameAreaX, floor?.Right ?? RightOfTheGameArea);
         var parent = text.rectangle.Parent;
         var perScreen = parent is null ? 1 : (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
-        var most = (right - left - 2 * Edge) * Math.Abs(perScreen) - 2 * Pad;
-        var floor = FloorBelowTheFighters();
-        // A party standing low leaves a strip shorter than the big words: they are then said a little smaller.
-        if (floor is var (bottom, top) && (text.text.PreferredHeight + Pad) / Math.Abs(perScreen) > top - bottom)
-            text.text.FontSize *= Math.Max(
-                1 / Scale,
-                ((top - bottom) * Math.Abs(perScreen) - Pad) / text.text.PreferredHeight
+        var scale = Math.Abs(perScreen);
+        var most = (right - left - 2 * Edge) * scale - 2 * Pad;
+        // On the floor the words are said a little smaller where that keeps them to one line in the strip, which a
+        // party standing low leaves shorter than the big words.
+        if (floor is var (bottom, top, _))
+        {
+            var fit = Math.Min(
+                ((top - bottom) * scale - LeastPad) / text.text.PreferredHeight,
+                most * 0.99f / text.text.PreferredWidth
             );
+            if (fit < 1)
+                text.text.FontSize *= Math.Max(1 / Scale, fit);
+        }
         if (text.text.PreferredWidth > most)
         {
             text.text.Wrap = true;
             text.rectangle.Width = most;
         }
         var (width, height) = (Math.Min(text.text.PreferredWidth, most), text.text.PreferredHeight);
-        text.Resize(width + 2 * Pad, height + Pad);
-        plate.Resize(width + 2 * Pad, height + Pad);
+        var strip = floor is var (low, high, _) ? (high - low) * scale : 0;
+        var padding = floor is null ? Pad : Math.Clamp(strip - height, LeastPad, Pad);
+        text.Resize(width + 2 * Pad, height + padding);
+        plate.Resize(width + 2 * Pad, height + padding);
 
-        var half = (width / 2 + Pad) / Math.Abs(perScreen) + Edge;
+        var half = (width / 2 + Pad) / scale + Edge;
         var centre = new Vector2(
             Math.Clamp(left + LetterboxManager.GameAreaWidth * 0.3f, left + half, Math.Max(left + half, right - half)),
-            floor is var (low, high) && high - low >= (height + Pad) / Math.Abs(perScreen)
-                ? (low + high) / 2
+            floor is var (lowest, highest, _) && strip >= height + padding
+                ? (lowest + highest) / 2
                 : LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
         );
         foreach (var node in new[] { plate, text })
@@ -94,13 +105,20 @@ public static class Banner
         }
     }
 
-    // In a fight the room's picture has its signs and doors up high, where the banner hid the checkpoint's "STOP":
-    // the strip of floor between the fighters' feet and the panels along the bottom shows nothing the player needs.
-    static (float Bottom, float Top)? FloorBelowTheFighters()
+    static float RightOfTheGameArea => LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;
+
+    // The room's picture has its signs and doors up high, where the banner hid the checkpoint's "STOP", and at the top
+    // right hang the windows of the floor and the ship, whose titles a search's words once covered: the strip of floor
+    // between the party's feet and the panels along the bottom shows nothing the player needs. Where those windows
+    // reach down into it, the words keep to its part left of them.
+    static (float Bottom, float Top, float Right)? FloorBelowTheParty()
     {
-        if (!GameMaster.Exists || !GameMaster.current.InCombat() || GameMaster.current.raidManager is not { } raid)
+        if (!GameMaster.Exists || !GameMaster.current.InRaid() || GameMaster.current.raidManager is not { } raid)
             return null;
-        var floor = GameMaster.current.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect().YMax;
+        var screen = GameMaster.current.raidScene;
+        if (!screen.isActive || !screen.selectionInventoryWindow.IsVisible())
+            return null;
+        var floor = screen.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect().YMax;
         var fighters = raid
             .playerParty.GetCharacterItems()
             .Concat(raid.currentRoom?.npcParty?.GetCharacterItems() ?? []);
@@ -108,7 +126,13 @@ public static class Banner
         foreach (var fighter in fighters)
             if (fighter is PixelElement drawn && drawn.rectangle.ActiveInHierarchy)
                 feet = Math.Min(feet, drawn.rectangle.ScreenRect().Y);
-        return feet < float.MaxValue && feet > floor ? (floor, feet) : null;
+        if (feet == float.MaxValue || feet <= floor)
+            return null;
+        var right = RightOfTheGameArea;
+        foreach (var window in new[] { screen.shipWindow, screen.groundLootWindow })
+            if (window.IsVisible() && window.outsideBorder.rectangle.ScreenRect() is var frame && frame.Y < feet)
+                right = Math.Min(right, frame.X);
+        return (floor, feet, right);
     }
 
     static void SetOpacity(TreeNodeRender plate, TreeNodeRender text, (Color plate, Color words) colours, float share)
