@@ -48,14 +48,29 @@ public static class Banner
         yield return Wait.While(() => OverlayHandler.current.isFadeBlock);
         Place(plate, text);
         SetOpacity(plate, text, colours, 1);
-        yield return Wait.Seconds(HoldSeconds);
-        for (var left = FadeSeconds; left > 0; left -= Time.Delta)
+        var before = WindowsHandler.InstanceOrNull?.visibleWindows.ToHashSet() ?? [];
+        for (var held = 0f; held < HoldSeconds && !Opened(over: plate, before); held += Time.Delta)
+            yield return Wait.NextFrame;
+        for (var left = FadeSeconds; left > 0 && !Opened(over: plate, before); left -= Time.Delta)
         {
             SetOpacity(plate, text, colours, left / FadeSeconds);
             yield return Wait.NextFrame;
         }
         plate.rectangle.Destroy();
         text.rectangle.Destroy();
+    }
+
+    // The words lie on the overlay, above every window: one opened over them, as the log is to read how the fight
+    // went, would be read through them. They give way at once; the log keeps them.
+    static bool Opened(TreeNodeRender over, HashSet<PixelWindow> before)
+    {
+        if (WindowsHandler.InstanceOrNull is not { } windows)
+            return false;
+        var words = over.rectangle.ScreenRect();
+        foreach (var window in windows.visibleWindows)
+            if (!before.Contains(window) && window.outsideBorder.rectangle.ScreenRect().Overlaps(words))
+                return true;
+        return false;
     }
 
     // High over the room between the two parties, clear of the window its loot opens in at the right once it is won.

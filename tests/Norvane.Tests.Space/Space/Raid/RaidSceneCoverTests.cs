@@ -149,6 +149,31 @@ public sealed class RaidSceneCoverTests : IDisposable
             );
     }
 
+    // "Victory! The room is yours." stood over the log opened to read how the fight went.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Big_words_leave_a_window_opened_after_them_in_sight(int width, int height)
+    {
+        Voyage.Aboard(Voyage.Person("Albert")).EnableTag("player");
+        stop.voyage.DockAt("Rustwell", new Room("Storage", Room.Type.None));
+        Game.Resize(width, height);
+        Game.Click("Search");
+        Game.Wait(1.5f);
+        Game.AssertSees(RaidScene.SearchedNothing);
+
+        Game.Click("Log");
+        Game.Step(2);
+
+        var log = Frame(OverlayHandler.current.logWindow);
+        foreach (var node in RenderHandler.current.overlayRoot.rectangle.Children)
+            if (node.Get<Label>() is { Text: RaidScene.SearchedNothing } words && words.Color.A > 0)
+                Assert.False(
+                    node.ScreenRect().Overlaps(log),
+                    $"the words at {node.ScreenRect()} over the log at {log}"
+                );
+    }
+
     // The answers' window stood taller than the panels along the bottom, and its foot went off the screen.
     [Theory]
     [InlineData(1920, 1080)]

@@ -27,6 +27,7 @@ internal static class RaidShots
         game.Click("Search");
         game.Wait(1.5f);
         yield return "dock-searched";
+        game.Wait(4);
 
         Raid.EnterRoom(market);
         game.Step(10);
