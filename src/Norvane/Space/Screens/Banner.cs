@@ -73,28 +73,24 @@ public static class Banner
         return false;
     }
 
-    // High over the room between the two parties, clear of the window its loot opens in at the right once it is won.
-    // A long warning is moved in from the edge, and one wider than the screen is broken into lines: "Benjamin and
-    // Charlotte are dehydrated" lost its first letters to the edge at 1280 by 720.
+    // On the floor of a boarded room, or high up below the clock's bar, on the side of the ship's picture. A long
+    // warning is moved in from the edge, and one wider than its room is broken into lines: "Benjamin and Charlotte are
+    // dehydrated" lost its first letters to the edge at 1280 by 720.
     static void Place(TreeNodeRender plate, TreeNodeRender text)
     {
         var floor = FloorBelowTheParty();
-        var (left, right) = (LetterboxManager.GameAreaX, floor?.Right ?? RightOfTheGameArea);
+        var (left, right) = (LetterboxManager.GameAreaX, floor?.Right ?? LeftOfTheShipWindow() ?? RightOfTheGameArea);
         var parent = text.rectangle.Parent;
         var perScreen = parent is null ? 1 : (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
         var scale = Math.Abs(perScreen);
         var most = (right - left - 2 * Edge) * scale - 2 * Pad;
-        // On the floor the words are said a little smaller where that keeps them to one line in the strip, which a
-        // party standing low leaves shorter than the big words.
+        // Words that would break into lines, or stand taller than the strip of floor a party standing low leaves,
+        // are said a little smaller first.
+        var fit = most * 0.99f / text.text.PreferredWidth;
         if (floor is var (bottom, top, _))
-        {
-            var fit = Math.Min(
-                ((top - bottom) * scale - LeastPad) / text.text.PreferredHeight,
-                most * 0.99f / text.text.PreferredWidth
-            );
-            if (fit < 1)
-                text.text.FontSize *= Math.Max(1 / Scale, fit);
-        }
+            fit = Math.Min(fit, ((top - bottom) * scale - LeastPad) / text.text.PreferredHeight);
+        if (fit < 1)
+            text.text.FontSize *= Math.Max(1 / Scale, fit);
         if (text.text.PreferredWidth > most)
         {
             text.text.Wrap = true;
@@ -103,7 +99,7 @@ public static class Banner
         var (width, height) = (Math.Min(text.text.PreferredWidth, most), text.text.PreferredHeight);
         var strip = floor is var (low, high, _) ? (high - low) * scale : 0;
         var padding = floor is null ? Pad : Math.Clamp(strip - height, LeastPad, Pad);
-        text.Resize(width + 2 * Pad, height + padding);
+        text.Resize(width, height + padding);
         plate.Resize(width + 2 * Pad, height + padding);
 
         var half = (width / 2 + Pad) / scale + Edge;
@@ -111,7 +107,10 @@ public static class Banner
             Math.Clamp(left + LetterboxManager.GameAreaWidth * 0.3f, left + half, Math.Max(left + half, right - half)),
             floor is var (lowest, highest, _) && strip >= height + padding
                 ? (lowest + highest) / 2
-                : LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
+                : Math.Min(
+                    LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f,
+                    BelowTheTopBar() - Edge - (height + padding) / 2 / scale
+                )
         );
         foreach (var node in new[] { plate, text })
         {
@@ -121,6 +120,28 @@ public static class Banner
     }
 
     static float RightOfTheGameArea => LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;
+
+    // Up high the words once lay over the clock's bar and, on the ship's screen, over the title of the ship's window:
+    // they hang below the bar, and on that screen keep to the side of the ship's picture.
+    static float BelowTheTopBar()
+    {
+        float top = LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight;
+        if (!GameMaster.Exists)
+            return top;
+        foreach (
+            var bar in new[] { GameMaster.current.shipScene.topBarWindow, GameMaster.current.raidScene.topBarWindow }
+        )
+            if (bar.IsVisible())
+                top = Math.Min(top, bar.outsideBorder.rectangle.ScreenRect().Y);
+        return top;
+    }
+
+    static float? LeftOfTheShipWindow() =>
+        GameMaster.Exists
+        && GameMaster.current.shipScene is { isActive: true, shipWindow: var window }
+        && window.IsVisible()
+            ? window.outsideBorder.rectangle.ScreenRect().X
+            : null;
 
     // The room's picture has its signs and doors up high, where the banner hid the checkpoint's "STOP", and at the top
     // right hang the windows of the floor and the ship, whose titles a search's words once covered: the strip of floor
