@@ -61,7 +61,7 @@ public static class Banner
     }
 
     // The words lie on the overlay, above every window: one opened over them, as the log is to read how the fight
-    // went, would be read through them. They give way at once; the log keeps them.
+    // went, would be read through them. They give way to it at once.
     static bool Opened(TreeNodeRender over, HashSet<PixelWindow> before)
     {
         if (WindowsHandler.InstanceOrNull is not { } windows)
