@@ -347,6 +347,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             "covers the title with a canvas of its own",
             "covers the Mods button on the title's own canvas",
             "lets the pointer through the Mods button",
+            "shows the title's own darkness over the Mods button",
+            "opens the game's credits over the Mods button whenever they are closed",
         ];
 
     const string TitleTaker = """
@@ -379,6 +381,10 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
                     else
                         notice.SetActive(false);
                 }
+                else if (How.StartsWith("opens the game's credits") && Norvane.Menu.MainMenuUIController.InstanceOrNull is not null && !Norvane.Menu.CreditsUI.IsOpen)
+                    Norvane.Menu.CreditsUI.Open();
+                else if (How.StartsWith("shows the title's own") && Norvane.Engine.Objects.Stage.Find("Darkness", true) is { ActiveSelf: false } dark)
+                    dark.SetActive(true);
                 else if (How.StartsWith("lets the pointer") && Norvane.Menu.MainMenuUIController.InstanceOrNull is { } through)
                     foreach (var graphic in through.moddingButton.GetAllInChildren<Norvane.Engine.Drawing.Graphic>())
                         graphic.RaycastTarget = false;
@@ -449,7 +455,11 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         if (how.Contains("Enable button", StringComparison.Ordinal))
             game.Click("mod_tidy");
         // The player reaches for the button where it is drawn, twice, whatever lies over it.
-        if (how.StartsWith("covers", StringComparison.Ordinal) || how.Contains("pointer", StringComparison.Ordinal))
+        if (
+            how.StartsWith("covers", StringComparison.Ordinal)
+            || how.Contains("over the Mods button", StringComparison.Ordinal)
+            || how.Contains("pointer", StringComparison.Ordinal)
+        )
         {
             var at = Norvane.Menu.MainMenuUIController.Instance.moddingButton.ScreenRect().Center;
             game.Click(at);
