@@ -1424,6 +1424,26 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Storage.Disk), \"WriteText\")] static class P { static bool Prefix() => false; }",
             "loader-target"
         ),
+        // The XML classes read what they are handed through a resolver that fetches addresses as well as files.
+        ["an address fetched by a data set reading a file's name"] = Body(
+            "new System.Data.DataSet().ReadXml(s);",
+            "files,network"
+        ),
+        ["an address fetched by an XML document loading a file's name"] = Body(
+            "new System.Xml.XmlDocument().Load(s);",
+            "files,network"
+        ),
+        // A named mutex is a file in the system's shared memory that any other process can open by name.
+        ["a named mutex"] = Body("new System.Threading.Mutex(false, s);", "files"),
+        // A fresh game's footing, laid again under a running one, rolls the mod system back to before the mod.
+        ["every static field written back to a snapshot"] = Body(
+            "Norvane.Engine.Hosting.StaticState.Reset(typeof(Norvane.Items.GameItem).Assembly); Norvane.Engine.Hosting.StaticState.Reset();",
+            "loader-target"
+        ),
+        ["a host of the mod's own put under the game"] = Body(
+            "Norvane.Engine.Hosting.App.Start(new Norvane.Engine.Hosting.HeadlessHost(1, null, s));",
+            "loader-target"
+        ),
         ["the web client swapped"] = Body(
             "Norvane.Engine.Hosting.Web.Client = (Norvane.Engine.Hosting.IWebClient)o;",
             "loader-target"
