@@ -74,14 +74,16 @@ public static partial class RuntimeMemberRules
                 found.UnionWith([ModCapability.Files, ModCapability.Network]);
             if (parameterType is not ("System.String" or "System.ReadOnlySpan`1<System.Char>"))
                 continue;
-            var words = Words(parameter.Name);
-            if (words.Count == 0 || words[0] is "base" or "namespace" or "ns")
+            if (Meaningful(parameter) is not { } words)
                 continue;
             if (words.Any(PathWords.Contains))
                 found.Add(ModCapability.Files);
             if (AddressWords.Contains(words[^1]))
                 found.UnionWith([ModCapability.Files, ModCapability.Network]);
         }
+        // A text the member hands on to one of those is an address too, whatever the member calls it.
+        if (AddressFlow.TakesAnAddress(method))
+            found.UnionWith([ModCapability.Files, ModCapability.Network]);
         if (ProgramClasses.Contains(method.ReturnType.FullName))
             found.Add(ModCapability.Process);
         // The runtime marks the members that read or write through a reference with no check of where it ends by
@@ -101,6 +103,21 @@ public static partial class RuntimeMemberRules
         foreach (var capability in found)
             yield return capability;
     }
+
+    /// <summary>Whether the parameter says by its name that it is an address, on a class that does more than spell one.</summary>
+    public static bool NamesAnAddress(TypeDefinition outermost, ParameterDefinition parameter) =>
+        !TextOnly.Contains(outermost.FullName)
+        && !outermost.FullName.EndsWith("UriParser", StringComparison.Ordinal)
+        && parameter.ParameterType.FullName is "System.String" or "System.ReadOnlySpan`1<System.Char>"
+        && Meaningful(parameter) is [.., var last]
+        && AddressWords.Contains(last);
+
+    /// <summary>Whether the parameter is a base or a namespace, which an address is made against but never opened.</summary>
+    public static bool NeverOpened(ParameterDefinition parameter) => Meaningful(parameter) is null;
+
+    // The words of a parameter's name, none for a base or a namespace.
+    static List<string>? Meaningful(ParameterDefinition parameter) =>
+        Words(parameter.Name) is [var first, ..] words && first is not ("base" or "namespace" or "ns") ? words : null;
 
     // The runtime names the classes that hand out what its own checks guard so: the array behind an immutable one, a
     // read-only sequence's storage, a document's pooled buffer, objects kept for another runtime.

@@ -309,6 +309,27 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files"
         ),
         ["an address fetched by an XML reader"] = Body("System.Xml.XmlReader.Create(s).Read();", "files,network"),
+        // A reader that calls its text a file name opens a web address as readily, whatever the mod declares.
+        ["an address fetched by an XML document's file name"] = Body(
+            "new System.Xml.XmlDocument().Load(s);",
+            "files,network"
+        ),
+        ["an address fetched by a data set's file name"] = Body(
+            "new System.Data.DataSet().ReadXml(s);",
+            "files,network"
+        ),
+        ["an address fetched by a data set's schema file"] = Body(
+            "new System.Data.DataSet().ReadXmlSchema(s);",
+            "files,network"
+        ),
+        ["an address fetched by a data table's file name"] = Body(
+            "new System.Data.DataTable().ReadXml(s);",
+            "files,network"
+        ),
+        ["an address fetched by a data set's schema inferred from a file"] = Body(
+            "new System.Data.DataSet().InferXmlSchema(s, null);",
+            "files,network"
+        ),
         ["a file overwritten by the game's own picture writer"] = Body(
             "((Norvane.Engine.Hosting.Driver)o).SavePicture(s);",
             "files"
