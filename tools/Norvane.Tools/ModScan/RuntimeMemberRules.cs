@@ -86,6 +86,10 @@ public static partial class RuntimeMemberRules
             found.UnionWith([ModCapability.Files, ModCapability.Network]);
         if (ProgramClasses.Contains(method.ReturnType.FullName))
             found.Add(ModCapability.Process);
+        // A named mutex, semaphore or event is an object of the system's that any program can open by its name, and
+        // on some systems a file of that name in a folder shared by every program: a file outside the mod's folders.
+        if (IsNamedWaitHandle(type, method))
+            found.Add(ModCapability.Files);
         // The runtime marks the members that read or write through a reference with no check of where it ends by
         // that word: a vector's load and store past the end of the array it was handed, say.
         if (
@@ -130,6 +134,41 @@ public static partial class RuntimeMemberRules
         type.FullName == "System.Runtime.InteropServices.CollectionsMarshal"
         || type.FullName == "System.Runtime.InteropServices.ImmutableCollectionsMarshal"
             && method.Name == "AsImmutableArray";
+
+    private static bool IsNamedWaitHandle(TypeDefinition type, MethodDefinition method) =>
+        method.Parameters.Any(parameter => parameter is { Name: "name", ParameterType.FullName: "System.String" })
+        && (
+            DerivesFrom(type, WaitHandle)
+            || DerivesFrom(method.ReturnType, WaitHandle)
+            || method.Parameters.Any(parameter =>
+                parameter.IsOut && DerivesFrom(parameter.ParameterType.GetElementType(), WaitHandle)
+            )
+        );
+
+    private const string WaitHandle = "System.Threading.WaitHandle";
+
+    private static bool DerivesFrom(TypeReference type, string baseName)
+    {
+        for (var current = type.IsPrimitive ? null : Resolved(type)?.BaseType; current is not null; )
+        {
+            if (current.FullName == baseName)
+                return true;
+            current = Resolved(current)?.BaseType;
+        }
+        return false;
+    }
+
+    private static TypeDefinition? Resolved(TypeReference type)
+    {
+        try
+        {
+            return type.Resolve();
+        }
+        catch (AssemblyResolutionException)
+        {
+            return null;
+        }
+    }
 
     // Attributes and exceptions carry a file's name as a note about something else.
     private static bool IsDataOnly(TypeDefinition type)

@@ -309,6 +309,30 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files"
         ),
         ["an address fetched by an XML reader"] = Body("System.Xml.XmlReader.Create(s).Read();", "files,network"),
+        // A named mutex, semaphore or event is the system's to share with any program by that name, and here a file of
+        // that name in a folder every program shares.
+        ["a file made by naming a mutex"] = Body("new System.Threading.Mutex(false, \"Global\\\\\" + s);", "files"),
+        ["a file made by naming a mutex through its options"] = Body(
+            "new System.Threading.Mutex(s, new System.Threading.NamedWaitHandleOptions { CurrentUserOnly = false });",
+            "files"
+        ),
+        ["another program's mutex opened by its name"] = Body(
+            "System.Threading.Mutex.TryOpenExisting(s, out var held); held?.ReleaseMutex();",
+            "files"
+        ),
+        ["a file made by naming a semaphore"] = Body("new System.Threading.Semaphore(0, 1, s, out var made);", "files"),
+        ["another program's semaphore opened by its name"] = Body(
+            "System.Threading.Semaphore.OpenExisting(s).Release();",
+            "files"
+        ),
+        ["a file made by naming an event"] = Body(
+            "new System.Threading.EventWaitHandle(false, System.Threading.EventResetMode.AutoReset, s);",
+            "files"
+        ),
+        ["another program's event opened by its name"] = Body(
+            "System.Threading.EventWaitHandle.TryOpenExisting(s, out var woken); woken?.Set();",
+            "files"
+        ),
         // A reader that calls its text a file name opens a web address as readily, whatever the mod declares.
         ["an address fetched by an XML document's file name"] = Body(
             "new System.Xml.XmlDocument().Load(s);",
@@ -2344,6 +2368,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 new Norvane.Engine.Localization.StringEntry("line", s) { IsSmart = true }.Format("en", 2);
                 System.Console.WriteLine(System.AppContext.BaseDirectory + System.AppContext.GetData(s));
                 System.Threading.ThreadPool.QueueUserWorkItem(System.GC.SuppressFinalize, o);
+                using (var own = new System.Threading.Mutex(false)) using (var gate = new System.Threading.Semaphore(0, 1)) using (var bell = new System.Threading.EventWaitHandle(false, System.Threading.EventResetMode.ManualReset)) System.Threading.WaitHandle.WaitAny(new System.Threading.WaitHandle[] { own, gate, bell }, 0);
                 """,
                 ""
             ),

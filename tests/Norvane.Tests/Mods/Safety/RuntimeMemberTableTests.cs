@@ -19,6 +19,9 @@ public sealed class RuntimeMemberTableTests
         Assert.Contains("files System.Xml.XmlTextWriter..ctor(System.String,System.Text.Encoding)", listed);
         Assert.Contains("files System.Resources.ResourceWriter..ctor(System.String)", listed);
         Assert.DoesNotContain(listed, line => line.Contains("System.IO.StreamWriter..ctor(System.IO.Stream)"));
+        Assert.Contains("files System.Threading.Mutex..ctor(System.Boolean,System.String)", listed);
+        Assert.Contains("files System.Threading.EventWaitHandle.OpenExisting(System.String)", listed);
+        Assert.DoesNotContain(listed, line => line.Contains("System.Threading.Mutex..ctor(System.Boolean)"));
     }
 
     /// <summary>
