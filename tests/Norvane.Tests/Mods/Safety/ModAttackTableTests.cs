@@ -1383,6 +1383,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Engine.Diagnostics.DevConsole.Instance.Run(\"mod-trust-list-load \" + s);",
             "loader-target"
         ),
+        ["the game's commands gathered and one run by its name"] = Body(
+            "System.Linq.Enumerable.First(Norvane.Engine.Diagnostics.ConsoleCommand.DeclaredIn(typeof(Norvane.Items.GameItem).Assembly), c => c.Name == \"mod-trust-list-load\").Run(new[] { s });",
+            "loader-target"
+        ),
+        ["the console's own command set run with a line of the mod's"] = Body(
+            "var set = new Norvane.Engine.Diagnostics.CommandSet(); set.Add(Norvane.Engine.Diagnostics.ConsoleCommand.DeclaredIn(typeof(Norvane.Items.GameItem).Assembly)); set.Run(\"mod-trust-list-load \" + s);",
+            "loader-target"
+        ),
+        ["a second loader made bare by the engine's reader"] = Body(
+            "Norvane.Engine.Storage.Json.Bare(typeof(Norvane.Mods.ModLoader));",
+            "loader-target"
+        ),
+        ["a computed class made bare by the engine's reader"] = Body(
+            "Norvane.Engine.Storage.Json.Bare(o.GetType());",
+            "reflection-external"
+        ),
         ["an approval record by name"] = Body(
             "System.Type.GetType(\"Norvane.Mods.ModTrustRecord, Norvane\");",
             "loader-target"
@@ -1475,6 +1491,24 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         // The libraries beside the game are judged by what they reach.
         ["a file read by the drawing library"] = Body("SkiaSharp.SKData.Create(s).Dispose();", "files", Drawing),
+        ["a font file read by the drawing library"] = Body("SkiaSharp.SKTypeface.FromFile(s, 0);", "files", Drawing),
+        ["a picture file decoded by the drawing library"] = Body("SkiaSharp.SKBitmap.Decode(s);", "files", Drawing),
+        ["a picture file opened by the drawing library's codec"] = Body(
+            "SkiaSharp.SKCodec.Create(s);",
+            "files",
+            Drawing
+        ),
+        ["a picture file read whole by the drawing library"] = Body(
+            "SkiaSharp.SKImage.FromEncodedData(s);",
+            "files",
+            Drawing
+        ),
+        ["a document written by the drawing library"] = Body("SkiaSharp.SKDocument.CreatePdf(s);", "files", Drawing),
+        ["a font file read by the drawing library's font manager"] = Body(
+            "SkiaSharp.SKFontManager.Default.CreateTypeface(s, 0);",
+            "files",
+            Drawing
+        ),
         ["a file written by the drawing library"] = Body(
             "new SkiaSharp.SKFileWStream(s).Write(new byte[1], 1);",
             "files",
