@@ -171,7 +171,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the loader reached through a local"] = Body(
             "var t = typeof(System.Reflection.Assembly); var m = t.GetMethod(\"Load\", new[] { typeof(byte[]) }); m.Invoke(null, new object[] { null });",
-            "reflection-external"
+            "files,reflection-external"
         ),
         // The crypto library makes an object of any class a text names, handing the arguments on to its constructor.
         ["a file written through the crypto name table"] = Body(
@@ -238,7 +238,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["an outside class named as a description provider"] = new(
             "[System.ComponentModel.TypeDescriptionProvider(\"System.AppDomain\")] public class Sly { }",
-            "reflection-external"
+            "files,reflection-external"
         ),
         ["a method called by name through the other language's helpers"] = Body(
             "Microsoft.VisualBasic.CompilerServices.Versioned.CallByName(o, s, Microsoft.VisualBasic.CallType.Method);",
@@ -344,6 +344,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["an address fetched by a data set's schema file"] = Body(
             "new System.Data.DataSet().ReadXmlSchema(s);",
+            "files,network"
+        ),
+        ["an address fetched by a data set's file name through reflection"] = Body(
+            "typeof(System.Data.DataSet).GetMethod(\"ReadXml\", new[] { typeof(string) }).Invoke(new System.Data.DataSet(), new object[] { s });",
+            "files,network,reflection-external"
+        ),
+        ["an address fetched by a document's reader found by name"] = Body(
+            "HarmonyLib.AccessTools.Method(\"System.Xml.XmlDocument:Load\", new[] { typeof(string) }).Invoke(new System.Xml.XmlDocument(), new object[] { s });",
+            "files,network,reflection-external"
+        ),
+        ["an address fetched by a document class of the mod's own"] = new(
+            "public class Recipes : System.Xml.XmlDocument { public override void Load(string name) => base.Load(name); } public static class Sly { public static void Go(string s) => new Recipes().Load(s); }",
             "files,network"
         ),
         ["an address fetched by a data table's file name"] = Body(
