@@ -99,6 +99,12 @@ public static partial class ModScanner
             }
             else if (LayerHooks.Contains((typeName, name)) || ModLifecycle.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
+            else if (
+                Array.Exists(FreshGameDoors, door =>
+                    door.Type == typeName && (door.Method is null || door.Method == name)
+                )
+            )
+                Hard(FLAG_LOADER_TARGET, location, target + ", which starts the game afresh");
             // The mod screen, its warning and the title's notice of mods left off are the player's to work: a mod's
             // code may look at them, not close, open or press them.
             else if (ModScreens.Contains(typeName) && !name.StartsWith("get_", StringComparison.Ordinal))

@@ -311,7 +311,6 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["an address fetched by an XML reader"] = Body("System.Xml.XmlReader.Create(s).Read();", "files,network"),
         // A named mutex, semaphore or event is the system's to share with any program by that name, and here a file of
         // that name in a folder every program shares.
-        ["a file made by naming a mutex"] = Body("new System.Threading.Mutex(false, \"Global\\\\\" + s);", "files"),
         ["a file made by naming a mutex through its options"] = Body(
             "new System.Threading.Mutex(s, new System.Threading.NamedWaitHandleOptions { CurrentUserOnly = false });",
             "files"
@@ -334,14 +333,6 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files"
         ),
         // A reader that calls its text a file name opens a web address as readily, whatever the mod declares.
-        ["an address fetched by an XML document's file name"] = Body(
-            "new System.Xml.XmlDocument().Load(s);",
-            "files,network"
-        ),
-        ["an address fetched by a data set's file name"] = Body(
-            "new System.Data.DataSet().ReadXml(s);",
-            "files,network"
-        ),
         ["an address fetched by a data set's schema file"] = Body(
             "new System.Data.DataSet().ReadXmlSchema(s);",
             "files,network"
@@ -1495,6 +1486,26 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the file layer patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Storage.Disk), \"WriteText\")] static class P { static bool Prefix() => false; }",
+            "loader-target"
+        ),
+        // The XML classes read what they are handed through a resolver that fetches addresses as well as files.
+        ["an address fetched by a data set reading a file's name"] = Body(
+            "new System.Data.DataSet().ReadXml(s);",
+            "files,network"
+        ),
+        ["an address fetched by an XML document loading a file's name"] = Body(
+            "new System.Xml.XmlDocument().Load(s);",
+            "files,network"
+        ),
+        // A named mutex is a file in the system's shared memory that any other process can open by name.
+        ["a named mutex"] = Body("new System.Threading.Mutex(false, s);", "files"),
+        // A fresh game's footing, laid again under a running one, rolls the mod system back to before the mod.
+        ["every static field written back to a snapshot"] = Body(
+            "Norvane.Engine.Hosting.StaticState.Reset(typeof(Norvane.Items.GameItem).Assembly); Norvane.Engine.Hosting.StaticState.Reset();",
+            "loader-target"
+        ),
+        ["a host of the mod's own put under the game"] = Body(
+            "Norvane.Engine.Hosting.App.Start(new Norvane.Engine.Hosting.HeadlessHost(1, null, s));",
             "loader-target"
         ),
         ["the web client swapped"] = Body(
