@@ -31,4 +31,34 @@ public sealed class BannerTests : IDisposable
         var drawn = shown.PreferredWidth * shown.FittedFontSize / shown.FontSize;
         Assert.True(shown.Wrap || drawn <= shown.Node.Width + 1, $"The words run {drawn} wide in {shown.Node.Width}");
     }
+
+    // "Albert, Daniel, Charlotte and Benjamin are thirsty: ..." lay over the clock's bar and the ship window's title.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_warning_after_a_wait_leaves_the_ship_s_windows_in_sight(int width, int height)
+    {
+        Voyage.StartCargoShip();
+        foreach (var name in new[] { "Albert", "Benjamin", "Charlotte", "Daniel" })
+            Voyage.Aboard(Voyage.Person(name)).currentThirst = 300;
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        voyage.game.Step(3);
+
+        voyage.game.Click("Wait");
+        voyage.game.Wait(1.5f);
+
+        var words = ThirstWarning.StillThirsty(Voyage.Ships.GetCrew());
+        voyage.game.AssertSees(words);
+        var shown = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == words)
+            .ScreenRect();
+        var screen = GameMaster.current.shipScene;
+        foreach (var window in new[] { screen.topBarWindow, screen.shipWindow, screen.rightBarWindow })
+        {
+            var frame = window.outsideBorder.rectangle.ScreenRect();
+            Assert.False(shown.Overlaps(frame), $"the words at {shown} over a window at {frame} on {width} x {height}");
+        }
+        Assert.True(shown.X >= 0 && shown.XMax <= width, $"the words at {shown} on {width} x {height}");
+    }
 }

@@ -12,6 +12,9 @@ public static class Banner
     const float Scale = 1.5f;
     const float Pad = 10;
 
+    /// <summary>The least room kept above and below the words on the floor, where the strip is short.</summary>
+    const float LeastPad = 4;
+
     /// <summary>Room kept between the plate and the screen's edge, in screen pixels.</summary>
     const float Edge = 8;
 
@@ -52,8 +55,10 @@ public static class Banner
         }
         Place(plate, text);
         SetOpacity(plate, text, colours, 1);
-        yield return Wait.Seconds(HoldSeconds);
-        for (var left = FadeSeconds; left > 0; left -= Time.Delta)
+        var before = WindowsHandler.InstanceOrNull?.visibleWindows.ToHashSet() ?? [];
+        for (var held = 0f; held < HoldSeconds && !Opened(over: plate, before); held += Time.Delta)
+            yield return Wait.NextFrame;
+        for (var left = FadeSeconds; left > 0 && !Opened(over: plate, before); left -= Time.Delta)
         {
             SetOpacity(plate, text, colours, left / FadeSeconds);
             yield return Wait.NextFrame;
@@ -62,37 +67,57 @@ public static class Banner
         text.rectangle.Destroy();
     }
 
-    // High over the room between the two parties, clear of the window its loot opens in at the right once it is won.
-    // A long warning is moved in from the edge, and one wider than the screen is broken into lines: "Benjamin and
-    // Charlotte are dehydrated" lost its first letters to the edge at 1280 by 720.
+    // The words lie on the overlay, above every window: one opened over them, as the log is to read how the fight
+    // went, would be read through them. They give way to it at once.
+    static bool Opened(TreeNodeRender over, HashSet<PixelWindow> before)
+    {
+        if (WindowsHandler.InstanceOrNull is not { } windows)
+            return false;
+        var words = over.rectangle.ScreenRect();
+        foreach (var window in windows.visibleWindows)
+            if (!before.Contains(window) && window.outsideBorder.rectangle.ScreenRect().Overlaps(words))
+                return true;
+        return false;
+    }
+
+    // On the floor of a boarded room, or high up below the clock's bar, on the side of the ship's picture. A long
+    // warning is moved in from the edge, and one wider than its room is broken into lines: "Benjamin and Charlotte are
+    // dehydrated" lost its first letters to the edge at 1280 by 720.
     static void Place(TreeNodeRender plate, TreeNodeRender text)
     {
-        var (left, right) = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        var floor = FloorBelowTheParty();
+        var (left, right) = (LetterboxManager.GameAreaX, floor?.Right ?? LeftOfTheShipWindow() ?? RightOfTheGameArea);
         var parent = text.rectangle.Parent;
         var perScreen = parent is null ? 1 : (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
-        var most = (right - left - 2 * Edge) * Math.Abs(perScreen) - 2 * Pad;
-        var floor = FloorBelowTheFighters();
-        // A party standing low leaves a strip shorter than the big words: they are then said a little smaller.
-        if (floor is var (bottom, top) && (text.text.PreferredHeight + Pad) / Math.Abs(perScreen) > top - bottom)
-            text.text.FontSize *= Math.Max(
-                1 / Scale,
-                ((top - bottom) * Math.Abs(perScreen) - Pad) / text.text.PreferredHeight
-            );
+        var scale = Math.Abs(perScreen);
+        var most = (right - left - 2 * Edge) * scale - 2 * Pad;
+        // Words that would break into lines, or stand taller than the strip of floor a party standing low leaves,
+        // are said a little smaller first.
+        var fit = most * 0.99f / text.text.PreferredWidth;
+        if (floor is var (bottom, top, _))
+            fit = Math.Min(fit, ((top - bottom) * scale - LeastPad) / text.text.PreferredHeight);
+        if (fit < 1)
+            text.text.FontSize *= Math.Max(1 / Scale, fit);
         if (text.text.PreferredWidth > most)
         {
             text.text.Wrap = true;
             text.rectangle.Width = most;
         }
         var (width, height) = (Math.Min(text.text.PreferredWidth, most), text.text.PreferredHeight);
-        text.Resize(width + 2 * Pad, height + Pad);
-        plate.Resize(width + 2 * Pad, height + Pad);
+        var strip = floor is var (low, high, _) ? (high - low) * scale : 0;
+        var padding = floor is null ? Pad : Math.Clamp(strip - height, LeastPad, Pad);
+        text.Resize(width, height + padding);
+        plate.Resize(width + 2 * Pad, height + padding);
 
-        var half = (width / 2 + Pad) / Math.Abs(perScreen) + Edge;
+        var half = (width / 2 + Pad) / scale + Edge;
         var centre = new Vector2(
             Math.Clamp(left + LetterboxManager.GameAreaWidth * 0.3f, left + half, Math.Max(left + half, right - half)),
-            floor is var (low, high) && high - low >= (height + Pad) / Math.Abs(perScreen)
-                ? (low + high) / 2
-                : LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f
+            floor is var (lowest, highest, _) && strip >= height + padding
+                ? (lowest + highest) / 2
+                : Math.Min(
+                    LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight * 0.87f,
+                    BelowTheTopBar() - Edge - (height + padding) / 2 / scale
+                )
         );
         foreach (var node in new[] { plate, text })
         {
@@ -101,13 +126,42 @@ public static class Banner
         }
     }
 
-    // In a fight the room's picture has its signs and doors up high, where the banner hid the checkpoint's "STOP":
-    // the strip of floor between the fighters' feet and the panels along the bottom shows nothing the player needs.
-    static (float Bottom, float Top)? FloorBelowTheFighters()
+    static float RightOfTheGameArea => LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;
+
+    // Up high the words once lay over the clock's bar and, on the ship's screen, over the title of the ship's window:
+    // they hang below the bar, and on that screen keep to the side of the ship's picture.
+    static float BelowTheTopBar()
     {
-        if (!GameMaster.Exists || !GameMaster.current.InCombat() || GameMaster.current.raidManager is not { } raid)
+        float top = LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight;
+        if (!GameMaster.Exists)
+            return top;
+        foreach (
+            var bar in new[] { GameMaster.current.shipScene.topBarWindow, GameMaster.current.raidScene.topBarWindow }
+        )
+            if (bar.IsVisible())
+                top = Math.Min(top, bar.outsideBorder.rectangle.ScreenRect().Y);
+        return top;
+    }
+
+    static float? LeftOfTheShipWindow() =>
+        GameMaster.Exists
+        && GameMaster.current.shipScene is { isActive: true, shipWindow: var window }
+        && window.IsVisible()
+            ? window.outsideBorder.rectangle.ScreenRect().X
+            : null;
+
+    // The room's picture has its signs and doors up high, where the banner hid the checkpoint's "STOP", and at the top
+    // right hang the windows of the floor and the ship, whose titles a search's words once covered: the strip of floor
+    // between the party's feet and the panels along the bottom shows nothing the player needs. Where those windows
+    // reach down into it, the words keep to its part left of them.
+    static (float Bottom, float Top, float Right)? FloorBelowTheParty()
+    {
+        if (!GameMaster.Exists || !GameMaster.current.InRaid() || GameMaster.current.raidManager is not { } raid)
             return null;
-        var floor = GameMaster.current.raidScene.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect().YMax;
+        var screen = GameMaster.current.raidScene;
+        if (!screen.isActive || !screen.selectionInventoryWindow.IsVisible())
+            return null;
+        var floor = screen.selectionInventoryWindow.outsideBorder.rectangle.ScreenRect().YMax;
         var fighters = raid
             .playerParty.GetCharacterItems()
             .Concat(raid.currentRoom?.npcParty?.GetCharacterItems() ?? []);
@@ -115,7 +169,13 @@ public static class Banner
         foreach (var fighter in fighters)
             if (fighter is PixelElement drawn && drawn.rectangle.ActiveInHierarchy)
                 feet = Math.Min(feet, drawn.rectangle.ScreenRect().Y);
-        return feet < float.MaxValue && feet > floor ? (floor, feet) : null;
+        if (feet == float.MaxValue || feet <= floor)
+            return null;
+        var right = RightOfTheGameArea;
+        foreach (var window in new[] { screen.shipWindow, screen.groundLootWindow })
+            if (window.IsVisible() && window.outsideBorder.rectangle.ScreenRect() is var frame && frame.Y < feet)
+                right = Math.Min(right, frame.X);
+        return (floor, feet, right);
     }
 
     static void SetOpacity(TreeNodeRender plate, TreeNodeRender text, (Color plate, Color words) colours, float share)

@@ -111,6 +111,69 @@ public sealed class RaidSceneCoverTests : IDisposable
             );
     }
 
+    // "Twenty minutes of searching..." was laid over the titles of the ship's window and the dock's.
+    [Theory]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1920, 1080, 4)]
+    [InlineData(1280, 720, 4)]
+    public void A_search_s_big_words_leave_the_windows_of_the_room_in_sight(int width, int height, int crew)
+    {
+        Voyage.StartCargoShip();
+        foreach (var name in new[] { "Albert", "Benjamin", "Charlotte", "Daniel" }.Take(crew))
+            Voyage.Aboard(Voyage.Person(name)).EnableTag("player");
+        stop.voyage.DockAt("Rustwell", new Room("Storage", Room.Type.None));
+        Game.Resize(width, height);
+        Game.Step(3);
+
+        Game.Click("Search");
+        Game.Wait(1.5f);
+
+        Game.AssertSees(RaidScene.SearchedNothing);
+        var words = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == RaidScene.SearchedNothing)
+            .ScreenRect();
+        Assert.True(
+            words.X >= 0 && words.Y >= 0 && words.XMax <= width && words.YMax <= height,
+            $"the words at {words} on {width} x {height}"
+        );
+        foreach (
+            var (name, frame) in ShownWindows()
+                .Where(shown => shown.Name is not ("playerPartyWindow" or "npcPartyWindow"))
+        )
+            Assert.False(words.Overlaps(frame), $"the words at {words} over {name} at {frame} on {width} x {height}");
+        foreach (var member in GameMaster.current.raidManager.playerParty.GetCharacterItems())
+            Assert.False(
+                words.Overlaps(((PixelElement)member).rectangle.ScreenRect()),
+                $"the words at {words} over {member.name} on {width} x {height}"
+            );
+    }
+
+    // "Victory! The room is yours." stood over the log opened to read how the fight went.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Big_words_leave_a_window_opened_after_them_in_sight(int width, int height)
+    {
+        Voyage.Aboard(Voyage.Person("Albert")).EnableTag("player");
+        stop.voyage.DockAt("Rustwell", new Room("Storage", Room.Type.None));
+        Game.Resize(width, height);
+        Game.Click("Search");
+        Game.Wait(1.5f);
+        Game.AssertSees(RaidScene.SearchedNothing);
+
+        Game.Click("Log");
+        Game.Step(2);
+
+        var log = Frame(OverlayHandler.current.logWindow);
+        foreach (var node in RenderHandler.current.overlayRoot.rectangle.Children)
+            if (node.Get<Label>() is { Text: RaidScene.SearchedNothing } words && words.Color.A > 0)
+                Assert.False(
+                    node.ScreenRect().Overlaps(log),
+                    $"the words at {node.ScreenRect()} over the log at {log}"
+                );
+    }
+
     // The answers' window stood taller than the panels along the bottom, and its foot went off the screen.
     [Theory]
     [InlineData(1920, 1080)]

@@ -24,6 +24,11 @@ internal static class RaidShots
         game.Step(5);
         yield return "dock-long-kit";
 
+        game.Click("Search");
+        game.Wait(1.5f);
+        yield return "dock-searched";
+        game.Wait(4);
+
         Raid.EnterRoom(market);
         game.Step(10);
         yield return "market";

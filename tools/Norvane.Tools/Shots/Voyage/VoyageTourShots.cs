@@ -63,6 +63,17 @@ internal static class VoyageTourShots
         game.Step(3);
     }
 
+    /// <summary>A crew gone thirsty, told so in big words after a wait.</summary>
+    [Shot("voyage-thirsty")]
+    private static void Thirsty(GameSession game)
+    {
+        SetOut(game, presses: 0);
+        foreach (var member in Ships.GetCrew())
+            member.currentThirst = 300;
+        game.Click("Wait");
+        game.Wait(1.5f);
+    }
+
     [Shot("voyage-the-end")]
     private static void TheEnd(GameSession game)
     {
