@@ -11,13 +11,7 @@ public class ChoiceRowsTests
     [InlineData(1280, 720)]
     public void Each_choice_s_backing_reaches_down_to_the_next_choice(int width, int height)
     {
-        using var stop = new Stopover();
-        stop.game.Resize(width, height);
-        ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
-        Raise(new TutorialTrigger().GenerateEvent());
-        OverlayHandler.current.ShowEvent();
-        stop.game.Click("Choose Action");
-        stop.game.Step(2);
+        using var stop = WelcomeChoices(width, height);
 
         string[] rows =
         [
@@ -41,13 +35,7 @@ public class ChoiceRowsTests
     [InlineData(1280, 720)]
     public void A_choice_in_two_lines_is_backed_under_its_picture_too(int width, int height)
     {
-        using var stop = new Stopover();
-        stop.game.Resize(width, height);
-        ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
-        Raise(new TutorialTrigger().GenerateEvent());
-        OverlayHandler.current.ShowEvent();
-        stop.game.Click("Choose Action");
-        stop.game.Step(2);
+        using var stop = WelcomeChoices(width, height);
 
         var words = Backing(stop.game.Find("Basic tutorial on the Navigation System.")).ScreenRect();
         var picture = GameSession.PictureOf(
@@ -71,6 +59,19 @@ public class ChoiceRowsTests
             backings.Exists(area => area.Contains(under)),
             $"nothing backs {under} under the picture at {drawn}: {string.Join(", ", backings)}"
         );
+    }
+
+    /// <summary>The welcome's choices, laid out at this size.</summary>
+    static Stopover WelcomeChoices(int width, int height)
+    {
+        var stop = new Stopover();
+        stop.game.Resize(width, height);
+        ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
+        Raise(new TutorialTrigger().GenerateEvent());
+        OverlayHandler.current.ShowEvent();
+        stop.game.Click("Choose Action");
+        stop.game.Step(2);
+        return stop;
     }
 
     static Node Backing(Node words)
