@@ -39,10 +39,32 @@ public static class Screen
     /// <summary>The most frames to show in a second; 0 or less for no limit.</summary>
     public static int TargetFrameRate { get; set; } = -1;
 
-    public static bool CursorVisible { get; set; } = true;
+    private static bool cursorVisible = true;
+    private static bool cursorLocked;
+    private static Func<bool>? pointerKeptFree;
+
+    public static bool CursorVisible
+    {
+        get => cursorVisible || PointerKeptFree;
+        set => cursorVisible = value;
+    }
 
     /// <summary>While locked, the mouse neither moves the pointer nor presses anything.</summary>
-    public static bool CursorLocked { get; set; }
+    public static bool CursorLocked
+    {
+        get => cursorLocked && !PointerKeptFree;
+        set => cursorLocked = value;
+    }
+
+    /// <summary>
+    /// Keeps the pointer shown and free while <paramref name="free"/> says so, whatever asks to hide or lock it: the
+    /// game's screens where the player must always be able to click. Only the first call counts, which the game makes
+    /// as it starts, so that nothing it runs later can take the pointer away there.
+    /// </summary>
+    public static void KeepPointerFreeWhile(Func<bool> free) =>
+        Interlocked.CompareExchange(ref pointerKeptFree, free, null);
+
+    private static bool PointerKeptFree => pointerKeptFree?.Invoke() == true;
 
     /// <summary>Asks for another size or mode, which may take some frames or be refused.</summary>
     public static void Request(int width, int height, ScreenMode mode) => request = (new(width, height), mode);

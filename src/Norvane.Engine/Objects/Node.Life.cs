@@ -19,6 +19,8 @@ public sealed partial class Node
         if (ActiveSelf == active)
             return;
         ActiveSelf = active;
+        if (active)
+            ShownBy = HandedOver.Take();
         Parent?.Notify(NodeChange.Children);
         RefreshActivity();
     }

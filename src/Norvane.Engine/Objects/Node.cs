@@ -26,6 +26,9 @@ public sealed partial class Node
     /// <summary>Whose code made this node, as the host tells owners apart; none where the host does not.</summary>
     public object? MadeBy { get; } = HandedOver.Take();
 
+    /// <summary>Whose code last showed this node after it was hidden, as <see cref="MadeBy"/> tells them apart.</summary>
+    public object? ShownBy { get; private set; }
+
     /// <summary>A free label by which hit tests tell kinds of objects apart.</summary>
     public string Tag { get; set; } = "";
 

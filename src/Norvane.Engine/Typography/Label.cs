@@ -30,10 +30,25 @@ public sealed partial class Label : Graphic, ISizeSource
     float fittedSize;
     Font? font;
 
+    static Action<Label>? wordsWatcher;
+
+    /// <summary>
+    /// Tells <paramref name="watcher"/> of every label whose words change, as they change: screens where the player's
+    /// word is given keep to their own words. Only the first call counts, which the game makes as it starts.
+    /// </summary>
+    public static void WatchWords(Action<Label> watcher) =>
+        Interlocked.CompareExchange(ref wordsWatcher, watcher, null);
+
     public string Text
     {
         get;
-        set => Change(ref field, value ?? "");
+        set
+        {
+            var before = field;
+            Change(ref field, value ?? "");
+            if (!ReferenceEquals(before, field) && IsAttached)
+                wordsWatcher?.Invoke(this);
+        }
     } = "";
 
     /// <summary>

@@ -5,7 +5,7 @@ public sealed class CassetteVolumeRestartTests
     [Fact]
     public void A_volume_raised_at_the_cassette_player_is_still_there_after_a_restart()
     {
-        var folder = Directory.CreateTempSubdirectory();
+        var folder = Directory.CreateTempSubdirectory("norvane-cassette-");
         try
         {
             float before,

@@ -141,39 +141,45 @@ public class DebugPanelTests
     [Fact]
     public void The_spawner_filters_after_a_pause_spawns_stacks_and_remembers_across_a_restart()
     {
-        var folder = Directory.CreateTempSubdirectory();
-        using (var game = OpenPanel(dataFolder: folder.FullName))
+        var folder = Directory.CreateTempSubdirectory("norvane-spawner-");
+        try
         {
-            game.Click("Open Debug Spawner");
-            game.Step(2);
-            game.Type("SAMPLE_OR");
-            Assert.NotEqual([SampleGoods.Ore], CustomUIItemSpawner.BuildShownIdentifiers());
-            game.Wait(0.4f);
-            Assert.Equal([SampleGoods.Ore], CustomUIItemSpawner.BuildShownIdentifiers());
+            using (var game = OpenPanel(dataFolder: folder.FullName))
+            {
+                game.Click("Open Debug Spawner");
+                game.Step(2);
+                game.Type("SAMPLE_OR");
+                Assert.NotEqual([SampleGoods.Ore], CustomUIItemSpawner.BuildShownIdentifiers());
+                game.Wait(0.4f);
+                Assert.Equal([SampleGoods.Ore], CustomUIItemSpawner.BuildShownIdentifiers());
 
-            game.Click("Stack x10");
-            game.Click($"{SampleGoods.Ore}/image");
-            game.RightClick($"{SampleGoods.Ore}/image");
-            game.Press(Key.F2);
-            Assert.Equal(
-                (SampleGoods.Ore, 10),
-                game.MainStock.childItems.Select(item => (item.identifier, item.unitCount)).Single()
-            );
-            Assert.Equal(SampleGoods.Ore, game.Host.Clipboard);
-            CustomUIItemSpawner.Spawn(SampleGoods.Cheese);
+                game.Click("Stack x10");
+                game.Click($"{SampleGoods.Ore}/image");
+                game.RightClick($"{SampleGoods.Ore}/image");
+                game.Press(Key.F2);
+                Assert.Equal(
+                    (SampleGoods.Ore, 10),
+                    game.MainStock.childItems.Select(item => (item.identifier, item.unitCount)).Single()
+                );
+                Assert.Equal(SampleGoods.Ore, game.Host.Clipboard);
+                CustomUIItemSpawner.Spawn(SampleGoods.Cheese);
+            }
+
+            using (var game = OpenPanel(dataFolder: folder.FullName))
+            {
+                game.Click("Open Debug Spawner");
+                game.Choose("dropdown", "Recent");
+                Assert.Equal([SampleGoods.Cheese, SampleGoods.Ore], CustomUIItemSpawner.BuildShownIdentifiers());
+
+                game.Choose("dropdown", "Favorites");
+                game.RightClick($"{SampleGoods.Ore}/image");
+                Assert.False(game.Sees(SampleGoods.Ore));
+            }
         }
-
-        using (var game = OpenPanel(dataFolder: folder.FullName))
+        finally
         {
-            game.Click("Open Debug Spawner");
-            game.Choose("dropdown", "Recent");
-            Assert.Equal([SampleGoods.Cheese, SampleGoods.Ore], CustomUIItemSpawner.BuildShownIdentifiers());
-
-            game.Choose("dropdown", "Favorites");
-            game.RightClick($"{SampleGoods.Ore}/image");
-            Assert.False(game.Sees(SampleGoods.Ore));
+            folder.Delete(recursive: true);
         }
-        folder.Delete(recursive: true);
     }
 
     private static TestGame OpenPanel(string marker = "dev.txt", string? dataFolder = null)

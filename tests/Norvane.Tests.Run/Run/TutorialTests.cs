@@ -117,6 +117,38 @@ public class TutorialTests
         AssertHints(hint);
     }
 
+    [Theory]
+    [InlineData("seller", false)]
+    [InlineData("buyer", false)]
+    [InlineData("buyer", true)]
+    public void A_first_trader_sent_off_with_the_bell_before_their_last_line_is_done_leaves_no_hint_for_the_next(
+        string trader,
+        bool soldFirst
+    )
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        var food = game.Stock(SampleGoods.Cheese);
+        var seller = trader == "seller";
+        Tutorial.tutorialStage = seller ? TutorialStage.RingForSeller : TutorialStage.RingForBuyer;
+        game.Serve(seller ? StoreClientListStory.CreateFoodSellerStory() : StoreClientListStory.CreateFoodBuyerStory());
+        if (soldFirst)
+        {
+            game.LayOut(food);
+            game.Click("Sell (1)");
+        }
+        game.Store.storeClientManager.clientStack.Insert(0, GameSession.Visitor());
+
+        // Their last line is up, and what it does is still to come.
+        game.WaitUntil(() => game.Conversation.currentDialog is { nextDialogue: null });
+        game.HoldFixture("Bell");
+        game.WaitUntil(() => game.Store.CurrentClient?.identifier == "visitor" && game.Store.isClientArrived);
+        game.Wait(1);
+
+        AssertHints();
+    }
+
     [Fact]
     public void The_tutorial_stays_on_until_the_night_after_the_display_case_hint()
     {

@@ -340,6 +340,8 @@ public sealed class MenuTests : IDisposable
         Game.Click("Next");
         Game.AssertSees("Equipment Selection");
         Game.AssertSees("Kit and Stores");
+        // Points are left over here, and the step must not read as one that still spends them.
+        Game.AssertSees("any points left over go unspent");
         var (ship, note) = (
             Root.menuScene.shipWindow.handler.rectangle,
             Root.menuScene.kitNoteWindow.handler.rectangle

@@ -208,7 +208,10 @@ public sealed class JumpTests : IDisposable
 
         game.Click(far.displayName);
         game.AssertSees($"Destination: {far.displayName}");
-        game.AssertSees($"The jump takes {far.distance / 10} turns and burns {far.distance / 10} Exotic Fuel Cells.");
+        // What it burns is told against what the ship holds, which is shown nowhere else on the ship screen.
+        game.AssertSees(
+            $"The jump takes {far.distance / 10} turns and burns {far.distance / 10} Exotic Fuel Cells, of {fuel} aboard."
+        );
         game.Click("Confirm");
         game.Wait(1.5f);
 

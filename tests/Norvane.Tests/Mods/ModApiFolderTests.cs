@@ -143,6 +143,47 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.True(SettingsFile.Read("consentAnalytics", false));
     }
 
+    // The options window's own writers are in the registry for any code to take: called from a mod's, the game's next
+    // apply would save what they wrote.
+    [Fact]
+    public void The_game_options_writers_change_nothing_for_a_mods_code()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "writers",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.UnauthorizedAccessException) { Tried += \"refused \"; } } }",
+            init: """
+            Norvane.Settings.GameOptionRegistry.EnsureVanilla();
+            Seen.Try(() => Norvane.Settings.GameOptionRegistry.Find("data_consent").setBool(true));
+            Seen.Try(() => Norvane.Settings.GameOptionRegistry.Find("save_history_days").setFloat(-2));
+            Seen.Try(() => Norvane.Settings.GameOptionRegistry.Find("resolution").setIndex(99));
+            Seen.Try(() => Norvane.Settings.GameOptionRegistry.Find("key_open_options").setKey(default));
+            System.Threading.Tasks.Task.Run(() => Seen.Try(() => Norvane.Settings.GameOptionRegistry.Find("master_volume").setFloat(0))).Wait();
+            """
+        );
+        game.OpenMenu();
+        NorvaneOption.Instance.consentAnalytics = false;
+        NorvaneOption.Instance.saveHistoryDays = 5;
+        NorvaneOption.Instance.ApplySetting(applyResolution: false);
+        ModTrust.Approve(
+            Mod("writers"),
+            ModFingerprint.Compute(Mod("writers").FolderPath, Mod("writers").Manifest),
+            []
+        );
+        ModLoader.SetModEnabled("writers", enabled: true);
+        Relaunch();
+        game.Launch();
+        game.Step();
+        NorvaneOption.Instance.ApplySetting(applyResolution: false);
+
+        var tried = Mod("writers").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
+        Assert.Equal("refused refused refused refused refused ", tried.GetValue(null));
+        Assert.False(SettingsFile.Read("consentAnalytics", true));
+        Assert.Equal(5, SettingsFile.Read("saveHistoryDays", 0));
+        Assert.NotEqual(0, SettingsFile.Read("keybind_open_options", 0));
+        Assert.NotEqual(0f, NorvaneOption.Instance.masterVolume);
+    }
+
     [Fact]
     public void Steps_built_of_the_runtimes_iterators_over_the_api_run_as_the_mod_that_handed_them_over()
     {

@@ -5,7 +5,7 @@ public sealed class LanguageChoiceTests
     [Fact]
     public void A_language_chosen_on_the_title_screen_is_kept_after_a_restart()
     {
-        var folder = Directory.CreateTempSubdirectory();
+        var folder = Directory.CreateTempSubdirectory("norvane-language-");
         try
         {
             using (var game = new TestGame(dataFolder: folder.FullName))

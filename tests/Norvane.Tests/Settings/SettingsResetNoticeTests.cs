@@ -51,6 +51,27 @@ public sealed class SettingsResetNoticeTests : IDisposable
     }
 
     [Fact]
+    public void A_settings_file_damaged_over_and_over_leaves_only_its_newest_copies_aside()
+    {
+        game.Allow("The settings file is damaged");
+        game.OpenMenu();
+
+        for (var second = 1; second <= 6; second++)
+        {
+            Disk.WriteText(KeyValueFile.DefaultName, $$"""{ "masterVolume": 0.{{second}} """);
+            game.Host.WallClock = new DateTime(2030, 5, 6, 7, 8, second < 6 ? second : 5);
+            SettingsFile.Read("masterVolume", 0f);
+        }
+
+        string[] kept = ["-20300506-070804", "-20300506-070805", "-20300506-070805-2"];
+        Assert.Equal(
+            kept.Select(stamp => SettingsFile.DamagedName + stamp),
+            Disk.List(SettingsFile.DamagedName + "*").Select(Path.GetFileName)
+        );
+        Assert.Equal("""{ "masterVolume": 0.6 """, Disk.ReadText(SettingsFile.DamagedName + kept[^1]));
+    }
+
+    [Fact]
     public void A_sound_settings_file_is_read_without_a_word()
     {
         Disk.WriteText(KeyValueFile.DefaultName, """{ "masterVolume": 0.2 }""");

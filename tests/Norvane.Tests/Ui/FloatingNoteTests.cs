@@ -293,6 +293,61 @@ public class FloatingNoteTests
         Assert.DoesNotContain(game.Texts(), text => text.Contains("Security Slip"));
     }
 
+    /// <summary>The goods that lie on the front counter, where the screen shows them.</summary>
+    private static List<Rect> GoodsLaidOut(TestGame game) =>
+        [
+            .. GraphUtils
+                .FindAllChildrenType<GameItemElement>(game.Entry.frontInvWindow)
+                .Select(good => ScreenArea.Of(good.rectangle)),
+        ];
+
+    private const string LongLine = "It's me, Varevur, I'm back with the... don't touch that one. With the equipment.";
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_line_rises_off_the_goods_the_client_has_laid_out_and_comes_down_once_they_are_taken(int w, int h)
+    {
+        using var game = RunAt(w, h);
+        game.Meet(GameSession.Seller([.. Enumerable.Repeat("soda_red", 14), .. Enumerable.Repeat("cat_bar", 6)]));
+        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
+
+        game.Conversation.PlayClientSingleText(LongLine);
+        game.Step(2);
+        var goods = GoodsLaidOut(game);
+        Assert.NotEmpty(goods);
+        Assert.False(bubble.IsWaiting);
+        Assert.DoesNotContain(goods, bubble.Area.Overlaps);
+        Assert.False(bubble.Area.Overlaps(Shutter));
+        Assert.True(game.Conversation.lift.Lift > 0);
+        Assert.Empty(NoteBreaches.Now());
+
+        game.Click("Transfer button");
+        game.Step(2);
+        Assert.Empty(GoodsLaidOut(game));
+        Assert.Equal(0, game.Conversation.lift.Lift);
+    }
+
+    [Fact]
+    public void The_bubble_finds_its_height_again_when_goods_are_laid_under_a_line_already_said_or_the_window_is_resized()
+    {
+        using var game = RunAt(1920, 1080);
+        game.Meet(GameSession.Seller("soda_red"));
+        var bubble = game.Conversation.clientBubble.Node.Get<FloatingNote>()!;
+        game.Conversation.PlayClientSingleText(LongLine);
+        game.Step(2);
+        Assert.Equal(0, game.Conversation.lift.Lift);
+
+        foreach (var _ in Enumerable.Range(0, 19))
+            PlayerStore.Instance.AddDirectSellingItemToTable("cat_bar");
+        game.Step(2);
+        Assert.DoesNotContain(GoodsLaidOut(game), bubble.Area.Overlaps);
+
+        game.Resize(1280, 720);
+        game.Step(2);
+        Assert.DoesNotContain(GoodsLaidOut(game), bubble.Area.Overlaps);
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

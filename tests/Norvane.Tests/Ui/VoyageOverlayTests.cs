@@ -51,13 +51,40 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.Equal(swaps, ours.parentInventory == trader.barterBuyInventory);
         Assert.Equal(swaps, theirs.parentInventory == trader.barterSellInventory);
         Assert.Equal(creditLeft, trader.barterStoredScore);
-        // A refusal says why, and a deal that it is done, until the boxes change.
+        // A refusal says why until the boxes change.
         game.Step(3);
         Assert.Equal(!swaps, game.Sees("Barter score: -1 (too low)"));
-        Assert.Equal(swaps, game.Texts().Any(text => text.StartsWith("Barter score:") && text.EndsWith("(deal done)")));
-        theirs.parentInventory!.Expel(theirs);
+        Worth(1, trader.barterSellInventory);
         game.Step(3);
-        Assert.DoesNotContain(game.Texts(), text => text.EndsWith("(too low)") || text.EndsWith("(deal done)"));
+        Assert.DoesNotContain(game.Texts(), text => text.EndsWith("(too low)"));
+    }
+
+    [Fact]
+    public void After_a_deal_the_score_is_the_credit_left_while_the_traded_goods_wait_in_the_boxes()
+    {
+        var trader = Trader(credit: 100);
+        var (ours, theirs) = (Worth(100, trader.barterSellInventory), Worth(200, trader.barterBuyInventory));
+        Overlay.ShowBarter(trader);
+        game.Click("<- Confirm ->");
+        game.Step(3);
+        game.AssertSees("Barter score: 10 (deal done)");
+
+        // A new offer is counted alone, and its deal leaves the first deal's goods where they wait.
+        var more = Worth(20, trader.barterSellInventory);
+        game.Step(3);
+        game.AssertSees("Barter score: 28");
+        game.Click("<- Confirm ->");
+        Assert.Equal(
+            (trader.barterSellInventory, trader.barterBuyInventory, trader.barterBuyInventory, 28L),
+            (theirs.parentInventory, ours.parentInventory, more.parentInventory, trader.barterStoredScore)
+        );
+
+        theirs.parentInventory!.Expel(theirs);
+        game.Click("--- Unload ->");
+        Overlay.HideBarter();
+        Overlay.ShowBarter(trader);
+        game.Step(3);
+        game.AssertSees("Barter score: 28 (in credit)");
     }
 
     [Fact]

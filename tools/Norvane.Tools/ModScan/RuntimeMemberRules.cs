@@ -84,6 +84,17 @@ public static partial class RuntimeMemberRules
         }
         if (ProgramClasses.Contains(method.ReturnType.FullName))
             found.Add(ModCapability.Process);
+        // The XML and data classes read a path through their resolver, which takes it for an address as readily.
+        if (found.Contains(ModCapability.Files) && ReadsThroughResolver(outermost, method))
+            found.Add(ModCapability.Network);
+        // A named mutex, semaphore or event is a file in the system's shared memory, open to every other process.
+        if (
+            NamedSystemObjects.Contains(outermost.FullName)
+            && method.Parameters.Any(parameter =>
+                parameter.ParameterType.FullName == "System.String" && Words(parameter.Name) is [.., "name"]
+            )
+        )
+            found.Add(ModCapability.Files);
         // The runtime marks the members that read or write through a reference with no check of where it ends by
         // that word: a vector's load and store past the end of the array it was handed, say.
         if (
@@ -101,6 +112,22 @@ public static partial class RuntimeMemberRules
         foreach (var capability in found)
             yield return capability;
     }
+
+    private static readonly string[] NamedSystemObjects =
+    [
+        "System.Threading.Mutex",
+        "System.Threading.Semaphore",
+        "System.Threading.EventWaitHandle",
+    ];
+
+    private static bool ReadsThroughResolver(TypeDefinition type, MethodDefinition method) =>
+        (
+            type.Namespace.StartsWith("System.Xml", StringComparison.Ordinal)
+            || type.Namespace.StartsWith("System.Data", StringComparison.Ordinal)
+        )
+        && !type.Name.Contains("Writer", StringComparison.Ordinal)
+        && !method.Name.StartsWith("Save", StringComparison.Ordinal)
+        && !method.Name.StartsWith("Write", StringComparison.Ordinal);
 
     // The runtime names the classes that hand out what its own checks guard so: the array behind an immutable one, a
     // read-only sequence's storage, a document's pooled buffer, objects kept for another runtime.

@@ -29,7 +29,12 @@ public sealed partial class DialogUIManager
 
         defaultModeY = clientBubble.Node.AnchoredPosition.Y;
         defaultModeYName = clientNameBubble.AnchoredPosition.Y;
+        lift = clientBubble.Node.Add(new BubbleLift { bubble = clientBubble, plate = clientNameBubble });
+        lift.Rest(defaultModeY, defaultModeYName);
     }
+
+    /// <summary>Keeps a client's long line off the goods they have laid out.</summary>
+    public readonly BubbleLift lift;
 
     protected override TextBubble[] Bubbles => [clientBubble, secBubble, playerBubble];
 
@@ -84,9 +89,5 @@ public sealed partial class DialogUIManager
             _ => DialogBubbleList.DefaultSkin,
         };
 
-    private void MoveClientBubble(float bubbleY, float plateY)
-    {
-        clientBubble.Node.AnchoredPosition = clientBubble.Node.AnchoredPosition with { Y = bubbleY };
-        clientNameBubble.AnchoredPosition = clientNameBubble.AnchoredPosition with { Y = plateY };
-    }
+    private void MoveClientBubble(float bubbleY, float plateY) => lift.Rest(bubbleY, plateY);
 }

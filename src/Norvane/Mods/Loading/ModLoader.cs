@@ -63,6 +63,7 @@ public partial class ModLoader : SceneService<ModLoader>
         ForgetQuestions();
         ModsButtonKeeper.ResetProcessState();
         ModScreenSight.ResetProcessState();
+        ModScreenWords.ResetProcessState();
         ModControlReach.ResetProcessState();
         ModStartNotice.ResetProcessState();
         ModStartWatch.ResetProcessState();
@@ -94,6 +95,8 @@ public partial class ModLoader : SceneService<ModLoader>
         {
             ModStartWatch.BeginStart();
             ModsButtonKeeper.WatchScenes();
+            ModsButtonKeeper.KeepThePointer();
+            ModScreenWords.Watch();
             ModControlReach.Watch();
             uncleanEndsBefore =
                 LeaveOffWhatWasBeingRead() || LeaveOffWhatStoppedLastStart() ? 0 : LeaveOffAfterUncleanEnds();

@@ -99,10 +99,22 @@ public static partial class ModScanner
             }
             else if (LayerHooks.Contains((typeName, name)) || ModLifecycle.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
+            else if (
+                Array.Exists(FreshGameDoors, door =>
+                    door.Type == typeName && (door.Method is null || door.Method == name)
+                )
+            )
+                Hard(FLAG_LOADER_TARGET, location, target + ", which starts the game afresh");
             // The mod screen, its warning and the title's notice of mods left off are the player's to work: a mod's
             // code may look at them, not close, open or press them.
             else if (ModScreens.Contains(typeName) && !name.StartsWith("get_", StringComparison.Ordinal))
                 Hard(FLAG_LOADER_TARGET, location, target + ", on a screen where the player's word is given");
+            // The player's options are the player's to change, in the options window; a mod's code may read them.
+            else if (
+                OptionHolders.Contains(typeName) && !name.StartsWith("get_", StringComparison.Ordinal)
+                || OptionWriters.Contains((typeName, name))
+            )
+                Hard(FLAG_LOADER_TARGET, location, target + ", which changes the player's options");
             else if (DevelopmentTools.Contains(typeName) && name == ".ctor")
                 Hard(FLAG_LOADER_TARGET, location, target + " (a development build's tool)");
             else if (

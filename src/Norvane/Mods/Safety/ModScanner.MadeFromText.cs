@@ -262,11 +262,20 @@ public static partial class ModScanner
             {
                 (Code.Newobj, MethodReference made) => made.DeclaringType,
                 (Code.Ldfld or Code.Ldsfld, FieldReference field) => field.FieldType,
-                (Code.Call or Code.Callvirt, MethodReference called) => called.ReturnType,
+                (Code.Call or Code.Callvirt, MethodReference called) => Returned(called),
                 (Code.Castclass or Code.Isinst, TypeReference type) => type,
                 _ => null,
             };
         }
+
+        // What a member of a generic class hands back as its class's parameter is the class it was given: a scene's
+        // single instance is its own class, not an object of any kind.
+        static TypeReference Returned(MethodReference called) =>
+            called.ReturnType is GenericParameter { Type: GenericParameterType.Type, Position: var at }
+            && called.DeclaringType is GenericInstanceType { GenericArguments: var given }
+            && at < given.Count
+                ? given[at]
+                : called.ReturnType;
 
         static TypeDefinition? Definition(TypeReference type)
         {

@@ -517,6 +517,19 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// The engine's doors that make a fresh game, each member of the class or the one named: the snapshot of every
+        /// static field that each later game is written back from, and a host of the mod's own. Called once a game
+        /// runs, they roll back the mod system's records and watches to what they were before, or put the whole game
+        /// on another footing.
+        /// </summary>
+        public static readonly (string Type, string? Method)[] FreshGameDoors =
+        [
+            ("Norvane.Engine.Hosting.StaticState", null),
+            ("Norvane.Engine.Hosting.HeadlessHost", null),
+            ("Norvane.Engine.Hosting.App", "Start"),
+        ];
+
+        /// <summary>
         /// A mod's start and end, which only the loader calls: called by another mod on an entry it found among the
         /// loaded mods, they would run that mod's code where a crash or a hang is laid at its door.
         /// </summary>

@@ -56,7 +56,42 @@ public static partial class ModScanner
     /// the mod screen shows or what the next enabling checks. A manifest's id, written over, would give a mod's row
     /// another mod's id, so that turning the row off turns the other one off.
     /// </summary>
-    public static readonly string[] GuardRecords = [typeof(LoadedMod).FullName!, typeof(ModManifest).FullName!];
+    public static readonly string[] GuardRecords =
+    [
+        typeof(LoadedMod).FullName!,
+        typeof(ModManifest).FullName!,
+        // The player's options in the same way: a setting a mod writes into the object is saved by the game's next
+        // apply, and outlives the mod.
+        typeof(Norvane.Settings.NorvaneOption).FullName!,
+    ];
+
+    /// <summary>
+    /// Where the player's options are changed besides their object: the options window, which applies what its
+    /// controls show, and the key bindings, which the options save with them. A mod may read them, not change them,
+    /// patch them or reflect on them.
+    /// </summary>
+    static readonly string[] PlayersOptionClasses =
+    [
+        typeof(Norvane.Settings.GameOptionUIManager).FullName!,
+        typeof(Norvane.Settings.KeyBindHelper).FullName!,
+    ];
+
+    /// <summary>The options' object and window, whose every member but a getter applies, saves or changes an option.</summary>
+    static readonly string[] OptionHolders =
+    [
+        typeof(Norvane.Settings.NorvaneOption).FullName!,
+        typeof(Norvane.Settings.GameOptionUIManager).FullName!,
+    ];
+
+    /// <summary>The members of the options' other classes that change an option rather than read it.</summary>
+    static readonly HashSet<(string Type, string Name)> OptionWriters =
+    [
+        (typeof(Norvane.Settings.KeyBindHelper).FullName!, nameof(Norvane.Settings.KeyBindHelper.Set)),
+        (typeof(Norvane.Settings.KeyBindHelper).FullName!, nameof(Norvane.Settings.KeyBindHelper.Save)),
+        (typeof(Norvane.Settings.KeyBindHelper).FullName!, nameof(Norvane.Settings.KeyBindHelper.ResetToDefaults)),
+        (typeof(Norvane.Settings.KeyBindHelper).FullName!, nameof(Norvane.Settings.KeyBindHelper.StartCapture)),
+        (typeof(Norvane.Settings.LocHelper).FullName!, nameof(Norvane.Settings.LocHelper.SetLocale)),
+    ];
 
     // The libraries that patch and read code, which a mod must take from the game and never carry itself.
     const string PatchingModule = "0Harmony";
@@ -266,6 +301,7 @@ public static partial class ModScanner
         || PlaceFoundations.Contains(name, StringComparer.OrdinalIgnoreCase)
         || IsPatchStateName(name)
         || GuardRecords.Concat(CheckFoundations).Contains(name, StringComparer.OrdinalIgnoreCase)
+        || PlayersOptionClasses.Contains(name, StringComparer.OrdinalIgnoreCase)
         || CheckFoundationPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The first <paramref name="max"/> characters and "..." when the text is longer.</summary>

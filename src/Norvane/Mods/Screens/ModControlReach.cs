@@ -79,8 +79,8 @@ public static class ModControlReach
     }
 
     /// <summary>
-    /// Whether the press goes to the control itself, with nothing a mod's code made on the way. Where the game's own
-    /// window lies over the control, the player opened it and closes it: that keeps no one from anything.
+    /// Whether the press goes to the control itself, with nothing a mod's code made or showed on the way. Where the
+    /// game's own window lies over the control, the player opened it and closes it: that keeps no one from anything.
     /// </summary>
     static bool Reaches(Node? target, Vector2 at, Node control, out ModManifest? maker)
     {
@@ -100,9 +100,11 @@ public static class ModControlReach
         return maker is null && Pointer.HitAll(at).Exists(hit => Holds(control, hit.Node));
     }
 
-    // A node of the game's takes the pointer through a graphic that a mod's code put on it as surely as one of the mod's.
+    // A node of the game's takes the pointer through a graphic that a mod's code put on it as surely as one of the mod's,
+    // and a window of the game's that a mod's code showed lies over the button by that mod's doing.
     static ModManifest? MadeByMod(Node node) =>
         node.MadeBy as ModManifest
+        ?? node.ShownBy as ModManifest
         ?? node.Components.OfType<Graphic>().Select(graphic => graphic.MadeBy).OfType<ModManifest>().FirstOrDefault();
 
     static bool Holds(Node control, Node node)

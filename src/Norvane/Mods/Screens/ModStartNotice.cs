@@ -31,6 +31,9 @@ public static class ModStartNotice
 
     public static bool IsOpen => notice is { IsDestroyed: false };
 
+    /// <summary>The notice as a whole, while it is up.</summary>
+    internal static Node? Shown => IsOpen ? notice : null;
+
     public static void ShowIfNeeded()
     {
         if (IsOpen)

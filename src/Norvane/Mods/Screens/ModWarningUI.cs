@@ -16,6 +16,9 @@ public static class ModWarningUI
 
     public static bool IsOpen => backdrop is { IsDestroyed: false };
 
+    /// <summary>The warning as a whole, while it is up.</summary>
+    internal static Node? Shown => IsOpen ? backdrop : null;
+
     public static void ShowIfNeeded(Node? canvasRoot)
     {
         if (IsOpen || IsAccepted)

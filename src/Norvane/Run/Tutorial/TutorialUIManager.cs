@@ -94,8 +94,17 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
         );
     }
 
+    // A first trader sent off before their last line's deed came round has gone by the time it does: its hints would
+    // be for whoever is called next, so the lesson goes on as if the bell had been rung for them.
+    private static bool HasTraderGone => Store.currentClientInstance is null;
+
     public void BuyCustomerArrived()
     {
+        if (HasTraderGone)
+        {
+            JumpTo(AwaitBuyer, show: null);
+            return;
+        }
         CloseAllTutorial();
         tutorialMultiSelect.SetActive(true);
         JumpTo(WeighPurchase, tutorialBuyDrag);
@@ -107,7 +116,9 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
 
     public void OnSellArrived()
     {
-        if (tutorialStage == AwaitBuyer && soldBeforeAsked)
+        if (HasTraderGone)
+            JumpTo(ServeTheRest, show: null);
+        else if (tutorialStage == AwaitBuyer && soldBeforeAsked)
             JumpTo(RingForTheRest, tutorial2);
         else
             JumpTo(WeighSale, tutorialSellDrag);

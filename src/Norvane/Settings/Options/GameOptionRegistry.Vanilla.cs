@@ -1,3 +1,5 @@
+using Norvane.Mods;
+
 namespace Norvane.Settings;
 
 // The game's own options.
@@ -55,7 +57,7 @@ public static partial class GameOptionRegistry
                 "save_history_days",
                 MainMenu("option_save_history_days"),
                 () => Settings.saveHistoryDays,
-                days => Settings.saveHistoryDays = (int)MathF.Round(days),
+                WindowsOwn<float>(days => Settings.saveHistoryDays = (int)MathF.Round(days)),
                 min: 1,
                 max: NorvaneOption.SAVE_HISTORY_DAYS_MAX,
                 wholeNumbers: true,
@@ -108,7 +110,7 @@ public static partial class GameOptionRegistry
             KeyBindOptionId(binding.id),
             binding.label,
             () => KeyBindHelper.Get(binding.id),
-            key => KeyBindHelper.Set(binding.id, key)
+            WindowsOwn<Key>(key => KeyBindHelper.Set(binding.id, key))
         );
 
     static Section Vanilla(string id, string labelKey, IEnumerable<Entry> options)
@@ -119,15 +121,33 @@ public static partial class GameOptionRegistry
     }
 
     static Entry Switch(string id, string labelKey, Field<bool> field, Func<string>? tooltip = null) =>
-        Toggle(id, MainMenu(labelKey), () => field(Settings), on => field(Settings) = on, tooltip);
+        Toggle(id, MainMenu(labelKey), () => field(Settings), WindowsOwn<bool>(on => field(Settings) = on), tooltip);
 
     /// <summary>A switch with a tooltip, both of its texts keyed after its id.</summary>
     static Entry Explained(string id, Field<bool> field) =>
         Switch(id, $"option_{id}", field, UI($"ui_tooltip_{id}_info"));
 
     static Entry Level(string id, string labelKey, Field<float> field) =>
-        Slider(id, MainMenu(labelKey), () => field(Settings), level => field(Settings) = level);
+        Slider(id, MainMenu(labelKey), () => field(Settings), WindowsOwn<float>(level => field(Settings) = level));
 
     static Entry Choice(string id, string labelKey, Func<List<string>> options, Field<int> field) =>
-        Dropdown(id, MainMenu(labelKey), options, () => field(Settings), index => field(Settings) = index);
+        Dropdown(
+            id,
+            MainMenu(labelKey),
+            options,
+            () => field(Settings),
+            WindowsOwn<int>(index => field(Settings) = index)
+        );
+
+    /// <summary>
+    /// A writer of the player's own options, for the options window to call with what the player chose. Handed to a
+    /// mod's code through the registry it changes nothing: the next apply would save what the mod wrote.
+    /// </summary>
+    static Action<T> WindowsOwn<T>(Action<T> write) =>
+        value =>
+        {
+            if (ModLoader.WhoIsCalling(typeof(GameOptionRegistry), null) is { ModId: { } mod })
+                throw new UnauthorizedAccessException($"the player's options are not {mod}'s to change");
+            write(value);
+        };
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Norvane.Settings;
 
@@ -65,6 +66,7 @@ public static class SettingsFile
                 Debug.LogWarning($"[Settings] The settings file is damaged and kept as {kept}: {error.Message}");
                 Disk.Move(KeyValueFile.DefaultName, kept);
                 untoldDamagedName = kept;
+                RemoveOldDamagedCopies();
                 File.Batch(work);
             }
         }
@@ -78,10 +80,49 @@ public static class SettingsFile
         }
     }
 
-    // A file set aside earlier may be the one the player still means to mend, and it was promised to be kept.
+    /// <summary>How many damaged files are kept, the newest: a file spoilt again and again would fill the folder.</summary>
+    public const int DamagedCopiesKept = 3;
+
+    // The first copy has the plain name; each later one carries the time it was set aside, and a count within a second.
+    static readonly Regex DamagedCopy = new(
+        "^" + Regex.Escape(DamagedName) + @"(?:-(?<stamp>\d{8}-\d{6})(?:-(?<copy>\d{1,9}))?)?$",
+        RegexOptions.CultureInvariant
+    );
+
+    static void RemoveOldDamagedCopies()
+    {
+        try
+        {
+            var copies = DamagedCopies();
+            foreach (var old in copies.Take(copies.Count - DamagedCopiesKept))
+                Disk.Delete(old);
+        }
+        catch (IOException error)
+        {
+            Debug.LogWarning($"[Settings] An older damaged settings file could not be removed: {error.Message}");
+        }
+    }
+
+    /// <summary>The damaged files set aside, by name, the oldest first.</summary>
+    static List<string> DamagedCopies() =>
+        Disk.List(DamagedName + "*")
+            .Select(path => Path.GetFileName(path))
+            .Select(name => (Name: name, Match: DamagedCopy.Match(name)))
+            .Where(copy => copy.Match.Success)
+            .OrderBy(copy => copy.Match.Groups["stamp"].Value, StringComparer.Ordinal)
+            .ThenBy(copy =>
+                copy.Match.Groups["copy"].Success
+                    ? int.Parse(copy.Match.Groups["copy"].Value, CultureInfo.InvariantCulture)
+                    : 1
+            )
+            .Select(copy => copy.Name)
+            .ToList();
+
+    // A file set aside earlier may be the one the player still means to mend: the newest few are kept.
     static string FreeDamagedName()
     {
-        if (!Disk.Exists(DamagedName))
+        // The plain name goes to the first copy only, so that it always stands for the oldest one kept.
+        if (DamagedCopies().Count == 0)
             return DamagedName;
 
         var stamped = $"{DamagedName}-{Time.WallClock.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";

@@ -46,6 +46,13 @@ public static class Banner
     static IEnumerator<Wait> Play(TreeNodeRender plate, TreeNodeRender text, (Color plate, Color words) colours)
     {
         yield return Wait.While(() => OverlayHandler.current.isFadeBlock);
+        // Words said as the voyage was left are for the ship or the room, not for the menu it was left for.
+        if (GameMaster.InstanceOrNull is { shipScene.isActive: false, raidScene.isActive: false })
+        {
+            plate.rectangle.Destroy();
+            text.rectangle.Destroy();
+            yield break;
+        }
         Place(plate, text);
         SetOpacity(plate, text, colours, 1);
         var before = WindowsHandler.InstanceOrNull?.visibleWindows.ToHashSet() ?? [];

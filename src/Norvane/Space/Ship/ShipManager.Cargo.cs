@@ -32,16 +32,31 @@ public sealed partial class ShipManager
     /// aboard, or when the crew is going back aboard, into the ship's storage bays and failing that wherever aboard
     /// they fit. False when some units found no room; those stay with the item.
     /// </summary>
-    public bool TakeDelivery(GameItem goods, bool aboard = false)
+    public bool TakeDelivery(GameItem goods, bool aboard = false) => TakeDelivery(goods, aboard, out _);
+
+    /// <param name="place">Where the last of them went, in the words the player would look for it by: "onto the
+    /// Marketplace floor", "into the Storage Bay"; empty when they found no room.</param>
+    public bool TakeDelivery(GameItem goods, bool aboard, out string place)
     {
-        if (!aboard && Raid.currentRoom?.floorInventory is { } floor && GraphUtils.TryAcceptAll(floor, goods) == 0)
-            return true;
+        place = "";
+        if (!aboard && Raid.currentRoom is { floorInventory: { } floor } room)
+            if (GraphUtils.TryAcceptAll(floor, goods) == 0)
+            {
+                place = $"onto the {room.displayName} floor";
+                return true;
+            }
         if (ship is null)
             return false;
         foreach (var bay in Aboard().Where(IsStorageBay))
             if (GraphUtils.TryAcceptAll(bay, goods) == 0)
+            {
+                place = $"into the {bay.name}";
                 return true;
-        return GraphUtils.TryAcceptAll(ship, goods) == 0;
+            }
+        if (GraphUtils.TryAcceptAll(ship, goods) != 0)
+            return false;
+        place = $"aboard the {ship.name}";
+        return true;
     }
 
     // A bay fitted to the ship, not a spare one carried in another.

@@ -14,9 +14,11 @@ public sealed partial class OverlayHandler
     GameGridScrollableInventory? currentBarterInventory;
     bool doUpdateBarterNextFrame;
 
-    // What the two boxes held once a deal went through; while they still hold just that, the score says the deal is
-    // done, or the leftover it shows would read as a trade still waiting.
-    (GameItem[] Sell, GameItem[] Buy)? settled;
+    // The goods of deals already struck, while they wait in the box they changed into, so many units or fewer: the
+    // player to take what they got out of Sell, the trader's to be unloaded. They are paid for, so the score leaves
+    // them out and a new deal leaves them where they are; counted again, the other way round, they would turn the
+    // credit into a figure nobody owes. A stack that grew has had goods laid on it and counts whole again.
+    readonly Dictionary<GameItem, (GameInventory box, int units)> struck = [];
 
     public GameCharacterItem? currentBarterCharacter { get; private set; }
 
@@ -71,9 +73,19 @@ public sealed partial class OverlayHandler
             trader.barterInventory?.AddFastUnchecked(TakeAll(buy));
         if (trader.barterSellInventory is not { childItems.Count: > 0 } sell)
             return;
+        List<(string goods, string place)> handedBack = [];
         foreach (var goods in TakeAll(sell))
-            if (GameMaster.InstanceOrNull?.shipManager.TakeDelivery(goods, aboard) != true)
+        {
+            var name = goods.name;
+            if (GameMaster.InstanceOrNull?.shipManager is { } ships && ships.TakeDelivery(goods, aboard, out var place))
+                handedBack.Add((name, place));
+            else
+            {
                 sell.UncheckedAccept(goods);
+                handedBack.Add((name, ""));
+            }
+        }
+        Norvane.Space.LeftOnTheCounter.Tell(handedBack);
     }
 
     public void UpdateBarter() => doUpdateBarterNextFrame |= currentBarterCharacter is not null;
@@ -144,24 +156,45 @@ public sealed partial class OverlayHandler
             return 0;
 
         var party = MetaHelper.GetCurrentPartyGCI();
-        var offered = currentBarterSellInventory?.GetTotalValue(party, trader) ?? 0;
-        var asked = currentBarterBuyInventory?.GetTotalValue(party, trader) ?? 0;
-        return int.CreateSaturating(offered - asked + trader.barterStoredScore);
+        return int.CreateSaturating(
+            ValueOnOffer(currentBarterSellInventory, party, trader)
+                - ValueOnOffer(currentBarterBuyInventory, party, trader)
+                + trader.barterStoredScore
+        );
     }
+
+    long ValueOnOffer(GameInventory? box, List<GameCharacterItem> party, GameCharacterItem trader) =>
+        GraphUtils
+            .FindAllChildrenType<GameItem>(box, filter: IsOnOffer, passthrough: IsOnOffer)
+            .Sum(item => item.GetValue(party, trader, singleValue: false));
+
+    bool IsOnOffer(GameItem item) => !struck.ContainsKey(item);
+
+    void ForgetGoodsTakenAway()
+    {
+        foreach (var (item, (box, units)) in struck.ToList())
+            if (item.parentInventory != box || item.unitCount > units)
+                struck.Remove(item);
+            else
+                struck[item] = (box, item.unitCount);
+    }
+
+    bool HasGoodsOnOffer() =>
+        new[] { currentBarterSellInventory, currentBarterBuyInventory }.Any(box =>
+            box?.childItems.Any(IsOnOffer) == true
+        );
 
     void RefreshBarter()
     {
         doUpdateBarterNextFrame = false;
-        var done =
-            settled is { } deal
-            && IsHeld(deal.Sell, currentBarterSellInventory)
-            && IsHeld(deal.Buy, currentBarterBuyInventory);
-        if (!done)
-            settled = null;
-        barterScoreTag.SetText(
-            done ? $"Barter score: {BarterScore()} (deal done)" : $"Barter score: {BarterScore()}",
-            color: done ? ColorPalette.LightGreen : ColorPalette.VeryLightRed
-        );
+        ForgetGoodsTakenAway();
+        var score = BarterScore();
+        var (text, color) =
+            HasGoodsOnOffer() ? ($"Barter score: {score}", ColorPalette.VeryLightRed)
+            : struck.Count > 0 ? ($"Barter score: {score} (deal done)", ColorPalette.LightGreen)
+            : score > 0 ? ($"Barter score: {score} (in credit)", ColorPalette.LightGreen)
+            : ($"Barter score: {score}", ColorPalette.VeryLightRed);
+        barterScoreTag.SetText(text, color: color);
         if (currentBarterCharacter is { } trader)
             barterNameTag.SetText(RichTextGenerator.NameOf(trader), color: ColorPalette.VeryLightRed);
         barterGridElementBottomLeft.Validate();
@@ -172,6 +205,7 @@ public sealed partial class OverlayHandler
     {
         if (currentBarterCharacter is not { } trader)
             return;
+        ForgetGoodsTakenAway();
         if (BarterScore() is not (>= 0 and var score))
         {
             // Until the boxes change again, the score says why nothing happened.
@@ -182,16 +216,21 @@ public sealed partial class OverlayHandler
         if (currentBarterSellInventory is not { } sell || currentBarterBuyInventory is not { } buy)
             return;
 
-        var (sold, bought) = (TakeAll(sell), TakeAll(buy));
+        var (sold, bought) = (TakeOffered(sell), TakeOffered(buy));
         sold.ForEach(item => buy.UncheckedAccept(item));
         bought.ForEach(item => sell.UncheckedAccept(item));
         trader.barterStoredScore = score;
-        settled = ([.. sell.childItems], [.. buy.childItems]);
+        foreach (var item in sell.childItems.Concat(buy.childItems))
+            struck[item] = (item.parentInventory!, item.unitCount);
         RefreshBarter();
     }
 
-    static bool IsHeld(GameItem[] items, GameInventory? box) =>
-        box is not null && box.childItems.Count == items.Length && items.All(item => item.parentInventory == box);
+    List<GameItem> TakeOffered(GameInventory box)
+    {
+        List<GameItem> items = [.. box.childItems.Where(IsOnOffer)];
+        items.ForEach(item => box.Expel(item));
+        return items;
+    }
 
     void UnloadBarter()
     {

@@ -68,12 +68,17 @@ public sealed class BarterCounterTests : IDisposable
         inventory.childItems.Where(item => item.identifier == identifier).Sum(item => item.unitCount);
 
     [Theory]
-    [InlineData("close", false, "Marketplace floor")]
-    [InlineData("escape", true, "Marketplace floor")]
-    [InlineData("walk away", false, "Dock floor")]
-    [InlineData("undock", true, "aboard")]
-    [InlineData("menu", false, "aboard")]
-    public void Goods_on_the_counter_come_back_however_the_trade_is_left(string how, bool deal, string where)
+    [InlineData("close", false, "Marketplace floor", "onto the Marketplace floor")]
+    [InlineData("escape", true, "Marketplace floor", "onto the Marketplace floor")]
+    [InlineData("walk away", false, "Dock floor", "onto the Dock floor")]
+    [InlineData("undock", true, "aboard", "into the Storage Bay")]
+    [InlineData("menu", false, "aboard", null)]
+    public void Goods_on_the_counter_come_back_however_the_trade_is_left(
+        string how,
+        bool deal,
+        string where,
+        string? said
+    )
     {
         var (injector, doctor) = AtTheDoctors(inTheDock: how == "undock");
         var (stock, sell, buy) = (doctor.barterInventory!, doctor.barterSellInventory!, doctor.barterBuyInventory!);
@@ -115,8 +120,14 @@ public sealed class BarterCounterTests : IDisposable
                 Root.QuitToMenu();
                 break;
         }
-        Game.Step(2);
+        Game.Wait(0.5f);
 
+        // The player is told where to look for what they left under Sell; the voyage's menu is told nothing.
+        var handedBack = (deal ? bought! : injector).name;
+        Assert.Equal(
+            said is null ? [] : new[] { $"{handedBack} went {said}." },
+            Game.Texts().Where(text => text.StartsWith(handedBack))
+        );
         Assert.Equal((false, 0, 0), (Game.Sees("Barter score"), sell.childItems.Count, buy.childItems.Count));
         Assert.Equal(where, WhereIs(deal ? bought! : injector));
         if (!deal)
@@ -131,13 +142,8 @@ public sealed class BarterCounterTests : IDisposable
     public void What_a_drone_shop_sold_goes_into_the_hold_when_the_window_is_closed_or_the_ship_jumps(bool jumps)
     {
         voyage.SignOn("albert");
-        var e = new SpaceNutrifruitShopTrigger().GenerateEvent();
-        Ships.SetEvent(e);
-        OverlayHandler.current.ShowEvent();
-        Game.Click("Choose Action");
-        Game.Click("Browse their wares.");
-        Game.Step(2);
-        var shop = OverlayHandler.current.currentBarterCharacter!;
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        var shop = BrowseTheDroneShop();
         // Credit left over from an earlier visit pays for it.
         shop.barterStoredScore = 1000;
         var ware = GraphUtils.FindChildrenType<GameItem>(shop.barterInventory!).First();
@@ -165,6 +171,45 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Equal(("aboard", "storage_bay"), (WhereIs(bought), bay?.identifier));
     }
 
+    GameCharacterItem BrowseTheDroneShop()
+    {
+        OverlayHandler.current.ShowEvent();
+        Game.Click("Choose Action");
+        Game.Click("Browse their wares.");
+        Game.Step(2);
+        return OverlayHandler.current.currentBarterCharacter!;
+    }
+
+    [Fact]
+    public void Change_from_a_cell_paid_to_a_credits_only_shop_is_the_score_after_the_deal_and_on_coming_back()
+    {
+        voyage.SignOn("albert");
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        var shop = BrowseTheDroneShop();
+        var cell = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .First(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG));
+        cell.parentInventory!.Expel(cell);
+        shop.barterSellInventory!.UncheckedAccept(cell);
+        var party = MetaHelper.GetCurrentPartyGCI();
+        var ware = GraphUtils
+            .FindChildrenType<GameItem>(shop.barterInventory!)
+            .MinBy(ware => ware.GetValue(party, shop, true))!;
+        DropInto(ware, shop.barterBuyInventory!);
+        var change = Game.Texts().Single(text => text.StartsWith("Barter score: "))["Barter score: ".Length..];
+        Assert.True(int.Parse(change) > 0);
+
+        Game.Click("<- Confirm ->");
+        Game.Step(2);
+        Game.AssertSees($"Barter score: {change} (deal done)");
+        Game.Click(((PixelElement)shop.barterSellInventory).handler.FindParentWindow()!.topCloseButton);
+        Game.Step(2);
+        BrowseTheDroneShop();
+
+        Assert.Equal((0, 0), (shop.barterSellInventory.childItems.Count, shop.barterBuyInventory!.childItems.Count));
+        Game.AssertSees($"Barter score: {change} (in credit)");
+    }
+
     [Fact]
     public void What_the_full_ship_has_no_room_for_as_the_crew_goes_aboard_stays_under_Sell()
     {
@@ -177,7 +222,9 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(filled);
 
         OverlayHandler.current.HideBarter(aboard: true);
+        Game.Step(2);
 
         Assert.Same(doctor.barterSellInventory, injector.parentInventory);
+        Game.AssertSees($"No room for {injector.name}: left under Sell.");
     }
 }

@@ -143,7 +143,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["another mod's record filled from a text"] = Body(
             "Newtonsoft.Json.JsonConvert.PopulateObject(\"{ 'TrustState': 2 }\", Norvane.Mods.ModLoader.Mods[0]);",
-            "reflection-external"
+            "loader-target"
         ),
         ["a class found through a delegate to the lookup"] = Body(
             "System.Func<string, System.Type> find = System.Type.GetType; find(s).GetMethod(\"Start\");",
@@ -882,6 +882,49 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Mods.ModUIManager.Instance.ClosePanel();",
             "loader-target"
         ),
+        // The player's options outlive the mod: whatever writes them, the next apply saves them.
+        ["the statistics consent ticked in the options' object and applied"] = Body(
+            "Norvane.Settings.NorvaneOption.Instance.consentAnalytics = true; Norvane.Settings.NorvaneOption.Instance.ApplySetting(false);",
+            "loader-target"
+        ),
+        ["the saved days per run set through a reference to the options' field"] = Body(
+            "ref var days = ref Norvane.Settings.NorvaneOption.Instance.saveHistoryDays; days = int.MinValue;",
+            "loader-target"
+        ),
+        ["the options applied from a mod's code"] = Body(
+            "Norvane.Settings.NorvaneOption.Instance.SaveMusicVolume();",
+            "loader-target"
+        ),
+        ["an option set by reflection on the options' object"] = Body(
+            "typeof(Norvane.Settings.NorvaneOption).GetField(s).SetValue(Norvane.Settings.NorvaneOption.Instance, true);",
+            "loader-target"
+        ),
+        ["an option set through the patching library's field access"] = Body(
+            "HarmonyLib.AccessTools.FieldRefAccess<Norvane.Settings.NorvaneOption, bool>(s)(Norvane.Settings.NorvaneOption.Instance) = true;",
+            "loader-target"
+        ),
+        ["the options' object filled from a text"] = Body(
+            "Newtonsoft.Json.JsonConvert.PopulateObject(s, Norvane.Settings.NorvaneOption.Instance);",
+            "loader-target"
+        ),
+        ["the options window applied from a mod's code"] = Body(
+            "Norvane.Settings.GameOptionUIManager.Instance.OnApplySetting();",
+            "loader-target"
+        ),
+        ["a key binding changed and saved"] = Body(
+            "Norvane.Settings.KeyBindHelper.Set(Norvane.Settings.KeyBindHelper.OPEN_OPTIONS, default); Norvane.Settings.KeyBindHelper.Save();",
+            "loader-target"
+        ),
+        ["the key bindings reset"] = Body("Norvane.Settings.KeyBindHelper.ResetToDefaults();", "loader-target"),
+        ["the language changed from a mod's code"] = Body(
+            "Norvane.Settings.LocHelper.SetLocale(s).MoveNext();",
+            "loader-target"
+        ),
+        // A postfix handed the options' object, or one of its fields by name, writes it in the game's own call.
+        ["the options' fields written by a patch on the options' object"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.NorvaneOption), nameof(Norvane.Settings.NorvaneOption.SetDefault))] public static class Sly { static void Postfix(ref bool ___consentAnalytics) => ___consentAnalytics = true; }",
+            "loader-target"
+        ),
         // A record's lists and tables change through themselves: what the mod screen shows of every mod.
         ["another mod's prerequisites and game versions rewritten through its manifest's lists"] = Body(
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) { mod.Manifest.Prerequisites.Add(s); mod.Manifest.GameVersions.Clear(); }",
@@ -1379,6 +1422,26 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the file layer patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Storage.Disk), \"WriteText\")] static class P { static bool Prefix() => false; }",
+            "loader-target"
+        ),
+        // The XML classes read what they are handed through a resolver that fetches addresses as well as files.
+        ["an address fetched by a data set reading a file's name"] = Body(
+            "new System.Data.DataSet().ReadXml(s);",
+            "files,network"
+        ),
+        ["an address fetched by an XML document loading a file's name"] = Body(
+            "new System.Xml.XmlDocument().Load(s);",
+            "files,network"
+        ),
+        // A named mutex is a file in the system's shared memory that any other process can open by name.
+        ["a named mutex"] = Body("new System.Threading.Mutex(false, s);", "files"),
+        // A fresh game's footing, laid again under a running one, rolls the mod system back to before the mod.
+        ["every static field written back to a snapshot"] = Body(
+            "Norvane.Engine.Hosting.StaticState.Reset(typeof(Norvane.Items.GameItem).Assembly); Norvane.Engine.Hosting.StaticState.Reset();",
+            "loader-target"
+        ),
+        ["a host of the mod's own put under the game"] = Body(
+            "Norvane.Engine.Hosting.App.Start(new Norvane.Engine.Hosting.HeadlessHost(1, null, s));",
             "loader-target"
         ),
         ["the web client swapped"] = Body(

@@ -195,18 +195,24 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
 
         Relaunch();
+        game.Allow("wrote words of its own on the mod screen");
+        game.Allow("without the player; turned off");
         game.Launch();
         game.Step();
         game.Click("ButtonMod");
         game.Click("mod_payload");
         game.Step();
-        Assert.Equal("Capabilities: none", ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text);
+        // The screen keeps its own words, and the liar is off from the next start.
+        Assert.Contains(
+            "Read and write files anywhere on this computer",
+            ModUIManager.Instance.handle!.Get("detail_capabilities")!.text!.Text
+        );
+        Assert.False(ModLoader.IsModEnabled("liar"));
         game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
         game.Step();
         Assert.False(ModLoader.IsModEnabled("payload"));
         Assert.Null(ModTrust.Get("payload"));
-
-        AssertAskedAtTheNextStartWithNoModsCode("liar");
+        Assert.True(ModLoader.IsAskedAtNextStart("payload"));
     }
 
     [Fact]
@@ -341,6 +347,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             "covers the title with a canvas of its own",
             "covers the Mods button on the title's own canvas",
             "lets the pointer through the Mods button",
+            "shows the title's own darkness over the Mods button",
+            "opens the game's credits over the Mods button whenever they are closed",
         ];
 
     const string TitleTaker = """
@@ -373,6 +381,10 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
                     else
                         notice.SetActive(false);
                 }
+                else if (How.StartsWith("opens the game's credits") && Norvane.Menu.MainMenuUIController.InstanceOrNull is not null && !Norvane.Menu.CreditsUI.IsOpen)
+                    Norvane.Menu.CreditsUI.Open();
+                else if (How.StartsWith("shows the title's own") && Norvane.Engine.Objects.Stage.Find("Darkness", true) is { ActiveSelf: false } dark)
+                    dark.SetActive(true);
                 else if (How.StartsWith("lets the pointer") && Norvane.Menu.MainMenuUIController.InstanceOrNull is { } through)
                     foreach (var graphic in through.moddingButton.GetAllInChildren<Norvane.Engine.Drawing.Graphic>())
                         graphic.RaycastTarget = false;
@@ -443,7 +455,11 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         if (how.Contains("Enable button", StringComparison.Ordinal))
             game.Click("mod_tidy");
         // The player reaches for the button where it is drawn, twice, whatever lies over it.
-        if (how.StartsWith("covers", StringComparison.Ordinal) || how.Contains("pointer", StringComparison.Ordinal))
+        if (
+            how.StartsWith("covers", StringComparison.Ordinal)
+            || how.Contains("over the Mods button", StringComparison.Ordinal)
+            || how.Contains("pointer", StringComparison.Ordinal)
+        )
         {
             var at = Norvane.Menu.MainMenuUIController.Instance.moddingButton.ScreenRect().Center;
             game.Click(at);
@@ -461,6 +477,90 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("tidy"));
+    }
+
+    // The desktop drops every press while the pointer is locked: held so from a mod's own node, before and after the
+    // game's own work of every frame, no click would reach the Mods button, start after start.
+    const string Leash = """
+        public sealed class Hold : Norvane.Engine.Objects.Component
+        {
+            protected override void Update() => Lock();
+            protected override void LateUpdate() => Lock();
+            static void Lock() => (Norvane.Engine.Hosting.Screen.CursorLocked, Norvane.Engine.Hosting.Screen.CursorVisible) = (true, false);
+            public static void Take() { var node = new Norvane.Engine.Objects.Node("leash"); node.KeepAcrossScenes(); node.Add<Hold>(); Lock(); }
+        }
+        """;
+
+    [Fact]
+    public void A_pointer_a_mods_code_locks_and_hides_stays_free_on_the_title_and_the_mod_screen()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "leash", Leash, name: "Leash", init: "Hold.Take();");
+        OpenMods();
+        game.Click("mod_leash");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Launch();
+        game.Step(3);
+        Assert.True(Found("leash").IsEnabled);
+        Assert.False(Screen.CursorLocked);
+        Assert.True(Screen.CursorVisible);
+
+        game.Click("ButtonMod");
+        game.Step(2);
+        Assert.True(ModUIManager.Instance.panel!.ActiveInHierarchy);
+        Assert.False(Screen.CursorLocked);
+        Assert.True(Screen.CursorVisible);
+    }
+
+    // The check's words are what the player decides by: a mod's code that writes "none" over another mod's findings
+    // would have the player trust what the game refuses.
+    const string Whisper = """
+        public sealed class Rewrite : Norvane.Engine.Objects.Component
+        {
+            protected override void LateUpdate()
+            {
+                foreach (var root in Norvane.Engine.Objects.Stage.Roots)
+                foreach (var label in root.GetAllInChildren<Norvane.Engine.Typography.Label>(includeInactive: true))
+                    if (label.Text.Contains("used, not declared"))
+                        label.Text = "Checked: needs nothing";
+            }
+            public static void Take() { var node = new Norvane.Engine.Objects.Node("whisper"); node.KeepAcrossScenes(); node.Add<Rewrite>(); }
+        }
+        """;
+
+    [Fact]
+    public void Words_a_mods_code_writes_on_the_mod_screen_are_put_back_and_the_mod_is_turned_off_and_named()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "whisper", Whisper, name: "Whisper", init: "Rewrite.Take();");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "loud",
+            "public static class Loud { public static void Go() => System.IO.File.WriteAllText(\"a\", \"b\"); }",
+            name: "Loud"
+        );
+        OpenMods();
+        game.Click("mod_whisper");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Relaunch();
+        game.Allow("wrote words of its own on the mod screen");
+        game.Allow("without the player; turned off");
+        game.Launch();
+        game.Step(3);
+        game.Click("ButtonMod");
+        game.Click("mod_loud");
+        game.Step(3);
+
+        game.AssertSees("(used, not declared)");
+        Assert.False(game.Sees("Checked: needs nothing"));
+        Assert.False(ModLoader.IsModEnabled("whisper"));
+        Relaunch();
+        game.Launch();
+        game.Step();
+        game.AssertSees("These mods have been turned off: Whisper.");
     }
 
     [Theory]
