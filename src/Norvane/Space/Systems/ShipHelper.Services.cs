@@ -99,7 +99,9 @@ public static partial class ShipHelper
         );
         item.onTurnEndSlotItemFunc += (self, _, _) => TendCrew(self);
         item.tooltipRichTextFunc = static (shown, _, _, _, _) =>
-            shown is GameItemElement element ? element.GetTooltipBasic().AddLine(HowItTends(shown)) : null;
+            shown is GameItemElement element
+                ? element.GetTooltipBasic().AddLine(HowItTends(shown), color: Norvane.Ui.ColorPalette.LightCyan)
+                : null;
     }
 
     // A player laid a bleeding crew member on the bed, saw nothing happen and never found out how to heal her.

@@ -20,7 +20,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         Action<Mono.Cecil.ModuleDefinition>? Edit = null,
         string[]? Libraries = null,
         Action<byte[]>? Image = null,
-        bool Optimize = false
+        bool Optimize = false,
+        bool Generate = false
     );
 
     static Attack Body(string statements, string finds, params string[] libraries) =>
@@ -1499,6 +1500,13 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         // A named mutex is a file in the system's shared memory that any other process can open by name.
         ["a named mutex"] = Body("new System.Threading.Mutex(false, s);", "files"),
+        // The SDK writes a JSON context's readers out at build time; over a class of the runtime's that takes a path, the
+        // text it reads sets that path.
+        ["a JSON context the SDK writes over a runtime class that takes a path"] = new(
+            "[System.Text.Json.Serialization.JsonSerializable(typeof(System.IO.FileInfo))] public partial class Shelves : System.Text.Json.Serialization.JsonSerializerContext { } public static class Sly { public static object Go(string s) => System.Text.Json.JsonSerializer.Deserialize(s, Shelves.Default.FileInfo); }",
+            "files,reflection-external",
+            Generate: true
+        ),
         // A fresh game's footing, laid again under a running one, rolls the mod system back to before the mod.
         ["every static field written back to a snapshot"] = Body(
             "Norvane.Engine.Hosting.StaticState.Reset(typeof(Norvane.Items.GameItem).Assembly); Norvane.Engine.Hosting.StaticState.Reset();",
@@ -1849,7 +1857,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 Path.Combine(AppContext.BaseDirectory, library + ".dll")
             ),
             allowUnsafe: attack.Unsafe,
-            optimize: attack.Optimize
+            optimize: attack.Optimize,
+            generate: attack.Generate
         );
         if (attack.Edit is { } edit)
         {
