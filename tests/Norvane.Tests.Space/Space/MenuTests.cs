@@ -276,7 +276,7 @@ public sealed class MenuTests : IDisposable
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_faction_s_patch_stands_whole_under_its_text_in_the_middle_of_the_screen(int width, int height)
+    public void The_faction_s_patch_stands_whole_under_its_text_just_below_the_step_s_title(int width, int height)
     {
         Game.Resize(width, height);
         Game.Click("New Game");
@@ -291,8 +291,9 @@ public sealed class MenuTests : IDisposable
 
         Assert.True(patch.YMax <= glass.Y, $"The text's glass {glass} lies over the patch {patch}.");
         Assert.True(patch.Height >= height / 5f, $"The patch {patch} is too small to read.");
-        var (above, below) = (scene.topBarWindow.background.rectangle.ScreenRect().Y - window.YMax, window.Y);
-        Assert.InRange(above - below, -height / 10f, height / 10f);
+        // A band of empty sky stood between the step's title and the faction it offers.
+        var gap = scene.topBarWindow.background.rectangle.ScreenRect().Y - window.YMax;
+        Assert.InRange(gap, 0, 2 * MenuScene.DEFAULT_PADDING * RenderHandler.Scale);
     }
 
     [Fact]
@@ -339,6 +340,8 @@ public sealed class MenuTests : IDisposable
         Game.Click("Next");
         Game.AssertSees("Equipment Selection");
         Game.AssertSees("Kit and Stores");
+        // Points are left over here, and the step must not read as one that still spends them.
+        Game.AssertSees("any points left over go unspent");
         var (ship, note) = (
             Root.menuScene.shipWindow.handler.rectangle,
             Root.menuScene.kitNoteWindow.handler.rectangle

@@ -127,6 +127,36 @@ public sealed class ServiceSystemTests : IDisposable
     }
 }
 
+public sealed class MedicalSystemTests : IDisposable
+{
+    readonly Voyage voyage = new();
+
+    public void Dispose() => voyage.Dispose();
+
+    // A player with a bleeding crew member laid her on the bed, saw nothing happen and never learnt that it tends
+    // everyone aboard as the turns pass.
+    [Fact]
+    public void The_medical_system_says_what_it_does_for_the_crew_and_does_it_as_the_turns_pass()
+    {
+        var ship = DirectoryMaster.Item("military_transport_ship", isOwned: true);
+        ShipHelper.EquipMilitaryTransportShip(ship);
+        Ships.StartShip(ship);
+        var medical = GraphUtils
+            .FindAllChildrenType<GameItem>(ship)
+            .Find(item => item.IsTag("AUTONOMOUS_MEDICAL_SYSTEM_TAG"))!;
+        var hurt = Aboard(Person("Charlotte"));
+        (hurt.maxHealth, hurt.health) = (100, 80);
+
+        var tooltip = ((GameItemElement)medical).GetTooltip().nakedText;
+        Assert.Contains("Tends everyone aboard", tooltip);
+        Assert.Contains("nobody needs to lie in it", tooltip);
+        Assert.Contains("A standard AMS machine", tooltip);
+
+        Clock.NextTurn();
+        Assert.Equal(85, hurt.health);
+    }
+}
+
 public sealed class RecycledWaterTests : IDisposable
 {
     readonly Voyage voyage = new();

@@ -180,8 +180,10 @@ public sealed class VoyageOverlayTests : IDisposable
         Assert.Equal((true, Overlay.eventLog.GetScroll()), (shown < 0.9f, shown));
     }
 
+    // Two players in a row read the welcome's few lines floating in the middle of an empty panel, half of it blank
+    // above them: an event's text is a log, and starts at its top.
     [Fact]
-    public void An_events_text_stands_in_the_middle_while_it_is_short_and_then_scrolls_by_whole_lines()
+    public void An_events_text_starts_at_its_top_while_it_is_short_and_then_scrolls_by_whole_lines()
     {
         static RichTextBuilder Page(string line) =>
             new RichTextBuilder().AddLine(string.Join(" ", Enumerable.Repeat(line, 40)));
@@ -189,10 +191,8 @@ public sealed class VoyageOverlayTests : IDisposable
         Begin(new EventData { title = "Welcome", text = new RichTextBuilder().AddLine("The crew wakes in orbit.") });
         Overlay.PushEvent();
         Overlay.ShowEvent();
-        var above = -log.textNode.rectangle.AnchoredPosition.Y;
-        var inked = log.textNode.text.Measure(log.textNode.text.Text.TrimEnd('\n')).Y;
-        var below = log.heightPixels - above - inked;
-        Assert.InRange(above - below, -log.topPadding - 1, log.topPadding + 1);
+        Assert.Equal(log.topPadding, -log.textNode.rectangle.AnchoredPosition.Y);
+        Assert.Equal(0, log.background.rectangle.AnchoredPosition.Y);
 
         // The tutorial's pages come after the welcome, and the window opens at the first of them.
         Overlay.PushEventRichText(Page("The hull is all that keeps the vacuum out."));

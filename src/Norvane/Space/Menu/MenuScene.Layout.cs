@@ -103,10 +103,10 @@ public sealed partial class MenuScene
                 height - P - StampGap
             );
         PlaceCrewPair(width, below);
-        var (factionWidth, factionHeight) = factionSelectWindow.Size();
-        // The one faction on offer stands in the middle of the room under the bar rather than hanging from it.
-        var factionTop = below + Math.Max(0, (height - below - P - factionHeight) / 2);
-        factionSelectWindow.handler.MoveTo((width - factionWidth) / 2, -factionTop);
+        // The one faction on offer hangs P below the bar, as the ship and its crew do on the next steps: set in the
+        // middle of the room it left a band of empty sky between the step's title and what it offers.
+        var (factionWidth, _) = factionSelectWindow.Size();
+        factionSelectWindow.handler.MoveTo((width - factionWidth) / 2, -below);
         ShipScene.PlaceBackground(spaceBackground, width, height);
 
         void Beside(PixelWindow window, int x) =>

@@ -4,7 +4,8 @@ namespace Norvane.Space;
 
 /// <summary>
 /// What the steps of a new voyage that have nothing to pick say instead: the first, of the only side there is to take,
-/// the crew's own; the last, that the crew's kit is their own and nothing more is for sale.
+/// the crew's own; the last, that the crew's kit is their own and nothing more is for sale, so that points left over
+/// are not taken for something still to spend.
 /// </summary>
 static class SetupNotes
 {
@@ -20,7 +21,7 @@ static class SetupNotes
         Note(
             "Kit and Stores",
             "Everyone aboard carries the kit they signed on with, and the ship's stores came with the ship. "
-                + "There is nothing more to buy before you leave. "
+                + "There is nothing more to buy before you leave, so any points left over go unspent. "
                 + "The crew sets out well watered, but nobody packed drinking water: a water recycler wins some "
                 + "back, and traders and a station's water fountains sell it for energy credits.",
             "Kit can still be moved between the crew and the hold. Press \"Begin!\" once the ship is ready."

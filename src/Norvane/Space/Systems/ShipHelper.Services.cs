@@ -98,7 +98,17 @@ public static partial class ShipHelper
             ModuleHelper.ApplyPerformanceAutonomousMedicalEffect
         );
         item.onTurnEndSlotItemFunc += (self, _, _) => TendCrew(self);
+        item.tooltipRichTextFunc = static (shown, _, _, _, _) =>
+            shown is GameItemElement element
+                ? element.GetTooltipBasic().AddLine(HowItTends(shown), color: Norvane.Ui.ColorPalette.LightCyan)
+                : null;
     }
+
+    // A player laid a bleeding crew member on the bed, saw nothing happen and never found out how to heal her.
+    static string HowItTends(GameItem medical) =>
+        "Tends everyone aboard, one treatment each a turn while it has power: heavy bleeding first, then light "
+        + $"bleeding, then {medical.GetTagInt(AUTONOMOUS_MEDICAL_HEAL_RATE_INT)} health. "
+        + "Let the turns pass; nobody needs to lie in it.";
 
     /// <summary>One treatment each a turn: the worst bleeding first, then the wounds.</summary>
     static void TendCrew(GameItem medical)

@@ -78,12 +78,9 @@ public sealed partial class OverlayHandler
 
     void BuildEvent()
     {
-        eventLog = new ScrollableRichTextElement(constWidth: true)
-        {
-            wholeLines = true,
-            middleWhenShort = true,
-            wrapsToWidth = true,
-        };
+        // A short text starts at the top, as a log does: set in the middle of its panel it read as floating there,
+        // with half of the panel blank above it.
+        eventLog = new ScrollableRichTextElement(constWidth: true) { wholeLines = true, wrapsToWidth = true };
         eventLog.ResizePixels(384, 300);
         var side = Grid(1, 2);
         side.Attach(eventSprite = new SpritePixelElement("EventCards/EmptyCard"), 0, EventPictureHeight);

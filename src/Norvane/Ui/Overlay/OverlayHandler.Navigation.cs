@@ -167,7 +167,8 @@ public sealed partial class OverlayHandler
             point.distance,
             $"Destination: {point.displayName}",
             $"The jump takes {Count(DistancePer(point, "PROPULSION_SPEED_INT"), "turn")} and burns "
-                + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}."
+                + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}, "
+                + $"of {GameMaster.current.shipManager.GetTotalAvailableFuel()} aboard."
         );
     }
 

@@ -84,10 +84,9 @@ public abstract class LayeredTextElement : PixelElement
 
     protected void ShowForegroundOnly(string text) => ShowLayers(new RichText(text, "", "", text, "", 0, 0, false));
 
-    /// <param name="drop">Pixels to set the text lower than its padding puts it.</param>
-    protected void PlaceLayers(int width, int height, int drop = 0)
+    protected void PlaceLayers(int width, int height)
     {
-        var top = topPadding + drop;
+        var top = topPadding;
         textBackgroundNode.MoveTo(leftPadding, -top).Resize(width, height);
         textNode.MoveTo(leftPadding, -top).Resize(width, height);
         textUnderlineNode.MoveTo(leftPadding, -top).Resize(width, height);

@@ -28,9 +28,6 @@ public partial class ScrollableRichTextElement : LayeredTextElement
     /// <summary>The text scrolls from the top of one line to the top of another, so that no line is cut at the top.</summary>
     public bool wholeLines { get; set; }
 
-    /// <summary>A text shorter than the panel stands in its middle rather than at its top.</summary>
-    public bool middleWhenShort { get; set; }
-
     /// <summary>
     /// Lines are broken where the next word no longer fits the panel, rather than after a count of characters, which
     /// letters of different widths fill to different lengths.
@@ -96,10 +93,7 @@ public partial class ScrollableRichTextElement : LayeredTextElement
             textNode.Resize(Math.Max(1, viewport - leftPadding - rightPadding), (int)textNode.rectangle.Size.Y);
         var textWidth = wrapsToWidth ? (int)textNode.rectangle.Size.X : (int)textNode.text.PreferredWidth;
         var contentWidth = constWidth ? viewport : Math.Max(viewport, textWidth + leftPadding + rightPadding);
-        var (textHeight, drop) = ((int)textNode.text.PreferredHeight, 0);
-        if (middleWhenShort)
-            drop = Math.Max(0, (heightPixels - topPadding - InkedHeight(textHeight)) / 2);
-        PlaceLayers(textWidth, textHeight, drop);
+        PlaceLayers(textWidth, (int)textNode.text.PreferredHeight);
         background.MoveTo(0, Math.Clamp(Offset, 0, ScrollRange)).Resize(contentWidth, ContentHeight);
         inner.Resize(viewport, heightPixels);
         insideBorder.Surround(viewport, heightPixels);
@@ -153,12 +147,6 @@ public partial class ScrollableRichTextElement : LayeredTextElement
         background.MoveTo(0, wholeLines ? NearestStop(offset) : offset);
         Validate();
     }
-
-    // A text that ends in a line break has an empty line under it, which is no part of what is read.
-    int InkedHeight(int textHeight) =>
-        textNode.text.Text.EndsWith('\n') && textNode.text.LineTops is [_, .., var last]
-            ? (int)MathF.Ceiling(last)
-            : textHeight;
 
     // The first line stands below the padding; any other at the very top, so that nothing of the line above it shows.
     IEnumerable<int> Stops() =>
