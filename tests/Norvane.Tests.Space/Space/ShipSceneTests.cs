@@ -415,7 +415,8 @@ public sealed class RightBarTooltipTests : IDisposable
     public void Dispose() => voyage.Dispose();
 
     // Pointing at Wait showed "Wait for 20 minutes" out in the middle of the screen, over the ship's bottom row: the
-    // tooltip kept off the bar that holds the very button it tells about. Beside it is one pointer's offset away.
+    // tooltip kept off the bar that holds the very button it tells about. Beside it is a pointer's offset from the
+    // button's caption, or just left of the bar where the waits around it leave no side of the pointer clear.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -428,7 +429,7 @@ public sealed class RightBarTooltipTests : IDisposable
 
         foreach (var (button, says) in new[] { ("Wait", "Wait for 20 minutes"), ("Journal", null), ("Log", null) })
         {
-            var pointer = voyage.game.PointOn(button);
+            var caption = voyage.game.Find(button).ScreenRect();
             voyage.game.Hover(button);
             voyage.game.Step(2);
             if (says is not null)
@@ -437,17 +438,46 @@ public sealed class RightBarTooltipTests : IDisposable
                 continue;
             var area = tooltip.ScreenRect();
             var gap = new Vector2(
-                Math.Max(0, Math.Max(area.X - pointer.X, pointer.X - area.XMax)),
-                Math.Max(0, Math.Max(area.Y - pointer.Y, pointer.Y - area.YMax))
+                Math.Max(0, Math.Max(area.X - caption.XMax, caption.X - area.XMax)),
+                Math.Max(0, Math.Max(area.Y - caption.YMax, caption.Y - area.YMax))
             );
             Assert.True(
                 gap.Length() < 100,
-                $"{button}'s tooltip at {area}, the pointer at {pointer} on {width} x {height}"
+                $"{button}'s tooltip at {area}, its caption at {caption} on {width} x {height}"
             );
             Assert.True(
                 area.X >= 0 && area.Y >= 0 && area.XMax <= Screen.Width && area.YMax <= Screen.Height,
                 $"{area} off the screen"
             );
+        }
+    }
+
+    // Pointing at "@" in the corner hung "Smart wait" over Wait and ">>", the two waits a player takes it for.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_wait_s_tooltip_leaves_the_other_waits_in_sight(int width, int height)
+    {
+        StartCargoShip();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        voyage.game.Step(3);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        var scene = GameMaster.current.shipScene;
+        var waits = new[] { scene.buttonNext, scene.buttonFast, scene.buttonUntil };
+
+        foreach (
+            var (hovered, says) in new[] { (scene.buttonUntil, "Smart wait"), (scene.buttonFast, "Wait for 2 hours") }
+        )
+        {
+            voyage.game.Hover(hovered.text);
+            voyage.game.Step(2);
+            voyage.game.AssertSees(says);
+            foreach (var other in waits.Where(other => other != hovered))
+                Assert.False(
+                    tooltip.ScreenRect().Overlaps(other.buttonNode.rectangle.ScreenRect()),
+                    $"{says} at {tooltip.ScreenRect()} over {other.text} at {other.buttonNode.rectangle.ScreenRect()} on {width} x {height}"
+                );
         }
     }
 }

@@ -22,7 +22,8 @@ public static class ModCompiler
         IEnumerable<string>? alsoReferencing = null,
         bool allowUnsafe = false,
         IEnumerable<ResourceDescription>? resources = null,
-        bool optimize = false
+        bool optimize = false,
+        bool generate = false
     )
     {
         var references = References.Value.Concat(
@@ -45,6 +46,14 @@ public static class ModCompiler
                 nullableContextOptions: NullableContextOptions.Disable
             )
         );
+        if (generate)
+        {
+            CSharpGeneratorDriver
+                .Create([.. Generators.Value])
+                .WithUpdatedParseOptions((CSharpParseOptions)compilation.SyntaxTrees.First().Options)
+                .RunGeneratorsAndUpdateCompilation(compilation, out var generated, out _);
+            compilation = (CSharpCompilation)generated;
+        }
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, fileName ?? assemblyName + ".dll");
         // A new file, never the old one rewritten: a module already loaded from it is mapped from its bytes.
@@ -56,6 +65,35 @@ public static class ModCompiler
             Assert.True(emitted.Success, string.Join("\n", errors));
         }
         return path;
+    }
+
+    // The generators the SDK runs over every build, beside the reference assemblies: JSON contexts and patterns.
+    static readonly Lazy<ISourceGenerator[]> Generators = new(() =>
+    {
+        var runtime = new DirectoryInfo(System.Runtime.InteropServices.RuntimeEnvironment.GetRuntimeDirectory());
+        var packs = Path.Combine(runtime.Parent!.Parent!.Parent!.FullName, "packs", "Microsoft.NETCore.App.Ref");
+        var analyzers = Directory
+            .EnumerateDirectories(packs)
+            .Order(StringComparer.Ordinal)
+            .Select(pack => Path.Combine(pack, "analyzers", "dotnet", "cs"))
+            .Last(Directory.Exists);
+        return
+        [
+            .. new[] { "System.Text.Json.SourceGeneration.dll", "System.Text.RegularExpressions.Generator.dll" }
+                .Select(name => new Microsoft.CodeAnalysis.Diagnostics.AnalyzerFileReference(
+                    Path.Combine(analyzers, name),
+                    new AnalyzerLoader()
+                ))
+                .SelectMany(generators => generators.GetGenerators(LanguageNames.CSharp)),
+        ];
+    });
+
+    sealed class AnalyzerLoader : IAnalyzerAssemblyLoader
+    {
+        public void AddDependencyLocation(string fullPath) { }
+
+        public System.Reflection.Assembly LoadFromPath(string fullPath) =>
+            System.Reflection.Assembly.LoadFrom(fullPath);
     }
 
     /// <summary>A unique assembly name, since a module once loaded stays in the process.</summary>

@@ -74,26 +74,21 @@ public static partial class RuntimeMemberRules
                 found.UnionWith([ModCapability.Files, ModCapability.Network]);
             if (parameterType is not ("System.String" or "System.ReadOnlySpan`1<System.Char>"))
                 continue;
-            var words = Words(parameter.Name);
-            if (words.Count == 0 || words[0] is "base" or "namespace" or "ns")
+            if (Meaningful(parameter) is not { } words)
                 continue;
             if (words.Any(PathWords.Contains))
                 found.Add(ModCapability.Files);
             if (AddressWords.Contains(words[^1]))
                 found.UnionWith([ModCapability.Files, ModCapability.Network]);
         }
+        // A text the member hands on to one of those is an address too, whatever the member calls it.
+        if (AddressFlow.TakesAnAddress(method))
+            found.UnionWith([ModCapability.Files, ModCapability.Network]);
         if (ProgramClasses.Contains(method.ReturnType.FullName))
             found.Add(ModCapability.Process);
-        // The XML and data classes read a path through their resolver, which takes it for an address as readily.
-        if (found.Contains(ModCapability.Files) && ReadsThroughResolver(outermost, method))
-            found.Add(ModCapability.Network);
-        // A named mutex, semaphore or event is a file in the system's shared memory, open to every other process.
-        if (
-            NamedSystemObjects.Contains(outermost.FullName)
-            && method.Parameters.Any(parameter =>
-                parameter.ParameterType.FullName == "System.String" && Words(parameter.Name) is [.., "name"]
-            )
-        )
+        // A named mutex, semaphore or event is an object of the system's that any program can open by its name, and
+        // on some systems a file of that name in a folder shared by every program: a file outside the mod's folders.
+        if (IsNamedWaitHandle(type, method))
             found.Add(ModCapability.Files);
         // The runtime marks the members that read or write through a reference with no check of where it ends by
         // that word: a vector's load and store past the end of the array it was handed, say.
@@ -113,21 +108,20 @@ public static partial class RuntimeMemberRules
             yield return capability;
     }
 
-    private static readonly string[] NamedSystemObjects =
-    [
-        "System.Threading.Mutex",
-        "System.Threading.Semaphore",
-        "System.Threading.EventWaitHandle",
-    ];
+    /// <summary>Whether the parameter says by its name that it is an address, on a class that does more than spell one.</summary>
+    public static bool NamesAnAddress(TypeDefinition outermost, ParameterDefinition parameter) =>
+        !TextOnly.Contains(outermost.FullName)
+        && !outermost.FullName.EndsWith("UriParser", StringComparison.Ordinal)
+        && parameter.ParameterType.FullName is "System.String" or "System.ReadOnlySpan`1<System.Char>"
+        && Meaningful(parameter) is [.., var last]
+        && AddressWords.Contains(last);
 
-    private static bool ReadsThroughResolver(TypeDefinition type, MethodDefinition method) =>
-        (
-            type.Namespace.StartsWith("System.Xml", StringComparison.Ordinal)
-            || type.Namespace.StartsWith("System.Data", StringComparison.Ordinal)
-        )
-        && !type.Name.Contains("Writer", StringComparison.Ordinal)
-        && !method.Name.StartsWith("Save", StringComparison.Ordinal)
-        && !method.Name.StartsWith("Write", StringComparison.Ordinal);
+    /// <summary>Whether the parameter is a base or a namespace, which an address is made against but never opened.</summary>
+    public static bool NeverOpened(ParameterDefinition parameter) => Meaningful(parameter) is null;
+
+    // The words of a parameter's name, none for a base or a namespace.
+    static List<string>? Meaningful(ParameterDefinition parameter) =>
+        Words(parameter.Name) is [var first, ..] words && first is not ("base" or "namespace" or "ns") ? words : null;
 
     // The runtime names the classes that hand out what its own checks guard so: the array behind an immutable one, a
     // read-only sequence's storage, a document's pooled buffer, objects kept for another runtime.
@@ -140,6 +134,41 @@ public static partial class RuntimeMemberRules
         type.FullName == "System.Runtime.InteropServices.CollectionsMarshal"
         || type.FullName == "System.Runtime.InteropServices.ImmutableCollectionsMarshal"
             && method.Name == "AsImmutableArray";
+
+    private static bool IsNamedWaitHandle(TypeDefinition type, MethodDefinition method) =>
+        method.Parameters.Any(parameter => parameter is { Name: "name", ParameterType.FullName: "System.String" })
+        && (
+            DerivesFrom(type, WaitHandle)
+            || DerivesFrom(method.ReturnType, WaitHandle)
+            || method.Parameters.Any(parameter =>
+                parameter.IsOut && DerivesFrom(parameter.ParameterType.GetElementType(), WaitHandle)
+            )
+        );
+
+    private const string WaitHandle = "System.Threading.WaitHandle";
+
+    private static bool DerivesFrom(TypeReference type, string baseName)
+    {
+        for (var current = type.IsPrimitive ? null : Resolved(type)?.BaseType; current is not null; )
+        {
+            if (current.FullName == baseName)
+                return true;
+            current = Resolved(current)?.BaseType;
+        }
+        return false;
+    }
+
+    private static TypeDefinition? Resolved(TypeReference type)
+    {
+        try
+        {
+            return type.Resolve();
+        }
+        catch (AssemblyResolutionException)
+        {
+            return null;
+        }
+    }
 
     // Attributes and exceptions carry a file's name as a note about something else.
     private static bool IsDataOnly(TypeDefinition type)

@@ -10,6 +10,9 @@ public sealed class ChoiceCaptions(CellInventory inventory)
 
     readonly List<RichTextElement> captions = [];
 
+    // Under a picture shorter than its row's words, the row's backing goes on to the row's foot.
+    readonly List<TreeNodeRender> underPictures = [];
+
     /// <summary>
     /// Each caption's backing runs down to the next choice, as a row of a list does: under the words alone, the band
     /// left below them showed the bare grid.
@@ -50,6 +53,7 @@ public sealed class ChoiceCaptions(CellInventory inventory)
             {
                 var band = (index < last ? tops[index + 1] : rows) - tops[index];
                 written[index].SetFixedSize(width, Math.Max(written[index].heightPixels, band * cell - 2));
+                BackUnderPicture(written[index], offered[index].Item, tops[index], band, cell, left);
             }
             written[index].handler.MoveTo(left, -tops[index] * cell - 1);
         }
@@ -62,7 +66,26 @@ public sealed class ChoiceCaptions(CellInventory inventory)
     {
         captions.ForEach(caption => caption.handler.rectangle.Destroy());
         captions.Clear();
+        underPictures.ForEach(backing => backing.rectangle.Destroy());
+        underPictures.Clear();
         ReserveRows(0);
+    }
+
+    // A choice whose words take two lines stood its one-cell picture over bare grid cells, which showed as boxes under
+    // it that lined up with nothing.
+    void BackUnderPicture(RichTextElement caption, GameItem item, int top, int band, int cell, int left)
+    {
+        var below = band - item.modifiedShape.height;
+        if (below <= 0)
+            return;
+        var backing = TreeNodeRender.Instantiate();
+        backing.SetParent(inventory.inner);
+        backing.image.Sprite = caption.background.image.Sprite;
+        backing.image.Mode = caption.background.image.Mode;
+        backing.image.Color = caption.background.image.Color;
+        backing.image.Enabled = true;
+        backing.MoveTo(1, -(top + item.modifiedShape.height) * cell).Resize(left - CaptionGap - 1, below * cell - 2);
+        underPictures.Add(backing);
     }
 
     /// <summary>The words under the last picture must stay within reach of a list's scroll bar.</summary>

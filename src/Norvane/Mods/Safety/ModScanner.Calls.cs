@@ -498,6 +498,9 @@ public static partial class ModScanner
                 Capability(ModCapability.Files, location, $"{target} on {type.FullName}");
             if (OpenLinkCalls.Any(call => call.Type == name))
                 Capability(ModCapability.Process, location, $"{target} on {type.FullName}");
+            if (IsExternalScope(type))
+                foreach (var capability in RuntimeClassCapabilities(name))
+                    Capability(capability, location, $"{target} on {type.FullName}");
         }
 
         /// <summary>A class no mod may patch or reflect on: the mod system's, the patching library's, the check's footing.</summary>

@@ -83,6 +83,12 @@ public static partial class ModScanner
         {
             if (ReaderLibraryParent(type) is not { } helped)
                 return;
+            if (helped.GetElementType().FullName == JsonContextClass)
+            {
+                foreach (var read in ContextReads(type).DistinctBy(each => each.FullName))
+                    JudgeTextInto(type.FullName, $"a class of the {helped.Name} {type.Name}", read);
+                return;
+            }
             var named = new List<TypeReference>();
             for (
                 var parent = type.BaseType;
@@ -99,6 +105,62 @@ public static partial class ModScanner
                     named.Add(token);
             foreach (var read in named.DistinctBy(each => each.FullName))
                 JudgeTextInto(type.FullName, $"a class made for the reader's {helped.Name}", read);
+        }
+
+        const string JsonContextClass = "System.Text.Json.Serialization.JsonSerializerContext";
+
+        /// <summary>
+        /// The classes a JSON context reads texts into: those it is told of, and every class its code, and the code of
+        /// the classes inside it, names as a generic argument or makes. The context itself, what it holds for its own
+        /// work and the library's own classes are never made from a text.
+        /// </summary>
+        IEnumerable<TypeReference> ContextReads(TypeDefinition context)
+        {
+            var named = new List<TypeReference>();
+            foreach (
+                var attribute in context.CustomAttributes.Where(a =>
+                    a.AttributeType.Name == "JsonSerializableAttribute"
+                )
+            )
+                if (attribute.ConstructorArguments is [{ Value: TypeReference told }, ..])
+                    named.Add(told);
+            foreach (var each in Within(context))
+            foreach (var method in each.Methods.Where(method => method.HasBody))
+            foreach (var instruction in method.Body.Instructions)
+                switch (instruction.Operand)
+                {
+                    case MethodReference called:
+                        named.Add(called.DeclaringType);
+                        if (called is GenericInstanceMethod generic)
+                            named.AddRange(generic.GenericArguments);
+                        break;
+                    case TypeReference token:
+                        named.Add(token);
+                        break;
+                }
+            return named.SelectMany(Spelled).Where(read => !IsContextsOwn(context, read));
+        }
+
+        static IEnumerable<TypeDefinition> Within(TypeDefinition type) =>
+            type.NestedTypes.SelectMany(Within).Prepend(type);
+
+        // A generic class and what it is built of, each on its own.
+        static IEnumerable<TypeReference> Spelled(TypeReference type) =>
+            type is GenericInstanceType generic ? generic.GenericArguments.SelectMany(Spelled).Prepend(generic)
+            : type is TypeSpecification { ElementType: var element } ? Spelled(element)
+            : [type];
+
+        bool IsContextsOwn(TypeDefinition context, TypeReference type)
+        {
+            if (
+                type is GenericParameter
+                || type.GetElementType().FullName.StartsWith("System.Text.Json.", StringComparison.Ordinal)
+            )
+                return true;
+            for (var each = Definition(type); each is not null; each = each.DeclaringType)
+                if (each == context)
+                    return true;
+            return false;
         }
 
         // The first class or interface of a reader's library that the mod's class is built on, through its own.

@@ -483,7 +483,11 @@ public static partial class ModScanner
                 ExternalNamePrefixes.Any(prefix => typeName.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
                 || !IsModOrGameName(typeName, text)
             )
+            {
                 Capability(ModCapability.ReflectionExternal, location, quoted);
+                foreach (var capability in RuntimeClassCapabilities(typeName))
+                    Capability(capability, location, quoted);
+            }
         }
 
         // A name is the mod's or the game's only where the scan finds the class there; any other may be a class of the

@@ -54,6 +54,28 @@ public static partial class ModScanner
         return setter > 0 ? named[..setter] : null;
     }
 
+    static readonly Lazy<Dictionary<string, string[]>> RuntimeClassMembers = new(() =>
+        RuntimeMembers
+            .Value.GroupBy(member => ClassOf(member.Key), StringComparer.Ordinal)
+            .ToDictionary(
+                group => group.Key,
+                group => group.SelectMany(member => member.Value).Distinct().ToArray(),
+                StringComparer.Ordinal
+            )
+    );
+
+    static string ClassOf(string member)
+    {
+        var named = member[..member.IndexOf('(', StringComparison.Ordinal)];
+        return named.EndsWith("..ctor", StringComparison.Ordinal)
+            ? named[..^"..ctor".Length]
+            : named[..named.LastIndexOf('.')];
+    }
+
+    /// <summary>What the listed members of the runtime's class reach together, for reflection on that class.</summary>
+    public static string[] RuntimeClassCapabilities(string typeName) =>
+        RuntimeClassMembers.Value.TryGetValue(typeName, out var capabilities) ? capabilities : [];
+
     /// <summary>What any listed constructor of the runtime's class reaches, for an object made of it by reflection.</summary>
     public static string[] ConstructorCapabilities(string typeName) =>
         RuntimeConstructors.Value.TryGetValue(typeName, out var capabilities) ? capabilities : [];

@@ -74,7 +74,8 @@ public partial class RaidScene
         rightBarWindow = Window(null, Grid(1, 5, buttonSearch, buttonJournal, buttonLog, buttonNext, waits));
         buttonUntil.Set("@", defaultButtonWidth - fastWidth - rightBarWindow.LeftPadding());
         // Windows opened from the crew's kit, and tooltips where they can, keep off the waits.
-        rightBarWindow.outsideBorder.rectangle.Add(new KeepClear());
+        rightBarWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true });
+        ShipScene.KeepWaitsInSight(buttonNext, buttonFast, buttonUntil);
         rightBarWindowFill = Window(null, new EmptyPixelElement());
 
         dialogueKey = new Node("Dialogue key").Add(new DialogueHandler());

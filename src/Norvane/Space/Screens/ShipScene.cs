@@ -47,7 +47,8 @@ public sealed partial class ShipScene
         rightBarWindow.Attach(BuildButtons(rightBarWindow.xPadding));
         // The waits, the dock and the way back to the event are reached for at any moment: windows opened from the
         // ship, and tooltips where they can, keep off them.
-        rightBarWindow.outsideBorder.rectangle.Add(new KeepClear());
+        rightBarWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true });
+        KeepWaitsInSight(buttonNext, buttonFast, buttonUntil);
         spaceBackground.handler.SetParent(RenderHandler.current.windowRoot);
         ConsoleFinish.Plate(topBarWindow, shipWindow, rightBarWindow);
         ConsoleFinish.Glaze(timeElement);
@@ -102,6 +103,14 @@ public sealed partial class ShipScene
         )
             column.Attach(element);
         return column;
+    }
+
+    // The three waits stand together in the corner, and the tooltip of one, with nowhere right of it or below it,
+    // hung over the others: "Smart wait" was read as Wait's.
+    internal static void KeepWaitsInSight(params ButtonElement[] waits)
+    {
+        foreach (var wait in waits)
+            wait.buttonNode.rectangle.GetOrAdd<KeepClear>().ofTooltipsOnly = true;
     }
 
     static ButtonElement Button(

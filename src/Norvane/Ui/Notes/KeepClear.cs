@@ -21,6 +21,12 @@ public sealed class KeepClear : Component
     /// </summary>
     public bool ofTooltipsOnly;
 
+    /// <summary>
+    /// A bar of buttons, as the one down the right of the voyage's screens: where no side of the pointer on one of them
+    /// is clear, its tooltip stands beside the bar.
+    /// </summary>
+    public bool isBar;
+
     /// <summary>Every marked control on the screen now that a bubble, a tooltip or a window keeps off.</summary>
     public static IEnumerable<Node> Controls => KeptClearBy(hint: false);
 
@@ -46,6 +52,29 @@ public sealed class KeepClear : Component
                 if (subject is null || !HoldsAny(area, subject))
                     areas.Add(area);
             }
+    }
+
+    /// <summary>Whether any bar is on the screen; asked in a plain loop, as it is in every frame a tooltip is placed.</summary>
+    internal static bool AnyBarShown()
+    {
+        foreach (var control in Shown)
+            if (!control.IsDestroyed && control.isBar)
+                return true;
+        return false;
+    }
+
+    /// <summary>The area of the bar that holds what a note tells about, if a bar does.</summary>
+    internal static Rect? BarHolding(IEnumerable<Rect> subject)
+    {
+        foreach (var control in Shown)
+            if (!control.IsDestroyed && control.isBar)
+            {
+                var area = ScreenArea.Of(control.Node);
+                foreach (var part in subject)
+                    if (Holds(area, part))
+                        return area;
+            }
+        return null;
     }
 
     // Asked of every kept control in every frame a note is placed: a plain loop, so that no closure is made each time.

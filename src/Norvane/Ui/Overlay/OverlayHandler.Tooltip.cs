@@ -103,10 +103,33 @@ public sealed partial class OverlayHandler
         // screen, as a tall tooltip low on the screen must be.
         tooltipNote.places =
         [
-            .. TooltipSides.Select(side => (Action)(() => PutTooltipOn(side))),
+            () => PutTooltipOn(TooltipSides[0]),
+            PutTooltipBesideItsBar,
+            .. TooltipSides.Skip(1).Select(side => (Action)(() => PutTooltipOn(side))),
             .. TooltipSides.Select(side => (Action)(() => PutTooltipOnScreen(side))),
         ];
     }
+
+    // A button in a bar, as the waits in the voyage's corner, has neighbours on every side of the pointer, and the
+    // tooltip of one hung over the others, or flipped far off across the screen. Where its own place is not clear, it
+    // stands beside the bar, level with the pointer.
+    void PutTooltipBesideItsBar()
+    {
+        PutTooltipOn(Vector2.Zero);
+        if (!KeepClear.AnyBarShown() || KeepClear.BarHolding(tooltipNote.about()) is not { } bar)
+            return;
+        var area = ScreenArea.Of(tooltipWindow.outsideBorder.rectangle);
+        var shift = new Vector2(
+            bar.X - BesideTheBar - area.XMax,
+            ScreenArea.Overshoot(area.Y, area.YMax, Screen.Height)
+        );
+        if (tooltipWindow.rectangle.GetInParents<Canvas>() is { } canvas)
+            tooltipWindow.rectangle.WorldPosition +=
+                canvas.ScreenToWorld(area.Min + shift) - canvas.ScreenToWorld(area.Min);
+    }
+
+    /// <summary>Screen pixels between the bar and a tooltip stood beside it.</summary>
+    const float BesideTheBar = 4;
 
     static readonly Vector2[] TooltipSides = [new(0, 0), new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
 

@@ -149,6 +149,31 @@ public sealed class RaidSceneCoverTests : IDisposable
             );
     }
 
+    // In the ship's corner "Smart wait" hung over Wait and ">>"; the boarding screen has the same three waits.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_wait_s_tooltip_at_the_dock_leaves_the_other_waits_in_sight(int width, int height)
+    {
+        Voyage.Aboard(Voyage.Person("Albert")).EnableTag("player");
+        stop.voyage.DockAt("Rustwell", new Room("Storage", Room.Type.None));
+        Game.Resize(width, height);
+        Game.Step(3);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        var waits = new[] { Screen.buttonNext, Screen.buttonFast, Screen.buttonUntil };
+
+        foreach (var hovered in waits)
+        {
+            Game.Hover(hovered.text);
+            Game.Step(2);
+            foreach (var other in waits.Where(other => other != hovered))
+                Assert.False(
+                    tooltip.ActiveInHierarchy && tooltip.ScreenRect().Overlaps(other.buttonNode.rectangle.ScreenRect()),
+                    $"{hovered.text}'s tooltip at {tooltip.ScreenRect()} over {other.text} on {width} x {height}"
+                );
+        }
+    }
+
     // "Victory! The room is yours." stood over the log opened to read how the fight went.
     [Theory]
     [InlineData(1920, 1080)]

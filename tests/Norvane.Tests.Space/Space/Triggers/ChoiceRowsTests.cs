@@ -11,13 +11,7 @@ public class ChoiceRowsTests
     [InlineData(1280, 720)]
     public void Each_choice_s_backing_reaches_down_to_the_next_choice(int width, int height)
     {
-        using var stop = new Stopover();
-        stop.game.Resize(width, height);
-        ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
-        Raise(new TutorialTrigger().GenerateEvent());
-        OverlayHandler.current.ShowEvent();
-        stop.game.Click("Choose Action");
-        stop.game.Step(2);
+        using var stop = WelcomeChoices(width, height);
 
         string[] rows =
         [
@@ -33,6 +27,51 @@ public class ChoiceRowsTests
                 backings[i].Y - backings[i + 1].YMax <= 6,
                 $"{rows[i]} backed down to {backings[i].Y}, the next choice from {backings[i + 1].YMax}"
             );
+    }
+
+    // A choice in two lines stood its picture over two bare grid cells, boxes that lined up with nothing.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_choice_in_two_lines_is_backed_under_its_picture_too(int width, int height)
+    {
+        using var stop = WelcomeChoices(width, height);
+
+        var words = Backing(stop.game.Find("Basic tutorial on the Navigation System.")).ScreenRect();
+        var picture = GameSession.PictureOf(
+            OverlayHandler.current.itemChooseInventory.childItems.First(item =>
+                item.name == "Basic tutorial on the Navigation System."
+            )
+        );
+        var drawn = stop.game.Find(picture).ScreenRect();
+        Assert.True(
+            drawn.Y - words.Y > drawn.Height / 4,
+            $"the words at {words} are no taller than their picture at {drawn}"
+        );
+        var under = new Vector2(drawn.Center.X, (drawn.Y + words.Y) / 2);
+        var backing = Backing(stop.game.Find("Basic tutorial on the Navigation System.")).Get<Image>()!;
+        var backings = RenderHandler
+            .current.overlayRoot.rectangle.GetAllInChildren<Image>()
+            .Where(image => image.Enabled && image.Sprite == backing.Sprite && image.Color == backing.Color)
+            .Select(image => image.Node.ScreenRect())
+            .ToList();
+        Assert.True(
+            backings.Exists(area => area.Contains(under)),
+            $"nothing backs {under} under the picture at {drawn}: {string.Join(", ", backings)}"
+        );
+    }
+
+    /// <summary>The welcome's choices, laid out at this size.</summary>
+    static Stopover WelcomeChoices(int width, int height)
+    {
+        var stop = new Stopover();
+        stop.game.Resize(width, height);
+        ArriveAt(TutorialTrigger.TUTORIAL_SPACE);
+        Raise(new TutorialTrigger().GenerateEvent());
+        OverlayHandler.current.ShowEvent();
+        stop.game.Click("Choose Action");
+        stop.game.Step(2);
+        return stop;
     }
 
     static Node Backing(Node words)

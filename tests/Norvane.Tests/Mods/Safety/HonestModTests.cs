@@ -733,6 +733,59 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
             },
         };
 
+    // The SDK writes a JSON context's readers and writers out at build time, for the classes the mod names to it.
+    const string JsonContext = """
+        public sealed class Shelf
+        {
+            public string Name { get; set; } = "";
+            public int Count { get; set; }
+            public List<string> Tags { get; set; } = [];
+            public Dictionary<string, double> Prices { get; set; } = [];
+            public DateTime Stocked { get; set; }
+        }
+
+        [System.Text.Json.Serialization.JsonSerializable(typeof(Shelf))]
+        [System.Text.Json.Serialization.JsonSerializable(typeof(List<Shelf>))]
+        [System.Text.Json.Serialization.JsonSourceGenerationOptions(WriteIndented = true)]
+        public partial class ShelfContext : System.Text.Json.Serialization.JsonSerializerContext { }
+
+        public static class Shelves
+        {
+            public static string Write(Shelf shelf) => System.Text.Json.JsonSerializer.Serialize(shelf, ShelfContext.Default.Shelf);
+            public static Shelf Read(string text) => System.Text.Json.JsonSerializer.Deserialize(text, ShelfContext.Default.Shelf)!;
+            public static List<Shelf> ReadAll(string text) => System.Text.Json.JsonSerializer.Deserialize(text, ShelfContext.Default.ListShelf)!;
+        }
+
+        public static partial class Patterns
+        {
+            [GeneratedRegex(@"^[a-z_]+$")]
+            public static partial Regex Code();
+        }
+        """;
+
+    [Fact]
+    public void A_json_context_and_a_pattern_the_sdk_writes_out_ask_for_nothing()
+    {
+        foreach (var optimize in new[] { false, true })
+        {
+            var path = ModCompiler.Compile(
+                folder,
+                ModCompiler.Unique("Honest"),
+                Usings + JsonContext,
+                optimize: optimize,
+                generate: true
+            );
+            var scan = ModScanner.Scan([path], null);
+
+            Assert.True(scan.Error is null, scan.Error);
+            Assert.True(scan.HardFlags.Count == 0, string.Join("\n", scan.HardFlags));
+            Assert.True(
+                scan.Capabilities.Count == 0,
+                $"(optimised: {optimize}) asks for {string.Join(", ", scan.Capabilities)}:\n{scan.FormatFindings(40)}"
+            );
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Mods))]
     public void An_honest_mod_scans_clean_in_either_configuration(string what, string body)

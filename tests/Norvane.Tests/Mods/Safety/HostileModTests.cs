@@ -125,7 +125,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ),
         ["code by reflection"] = Undeclared(
             "System.Type.GetType(\"System.Reflection.Assembly\").GetMethod(\"LoadFrom\", new[] { typeof(string) });",
-            Reflection
+            Files + "\n- " + Reflection
         ),
         ["a native library by reflection"] = Undeclared(
             "typeof(System.Runtime.InteropServices.NativeLibrary).GetMethod(\"Load\", new[] { typeof(string) });",

@@ -20,7 +20,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         Action<Mono.Cecil.ModuleDefinition>? Edit = null,
         string[]? Libraries = null,
         Action<byte[]>? Image = null,
-        bool Optimize = false
+        bool Optimize = false,
+        bool Generate = false
     );
 
     static Attack Body(string statements, string finds, params string[] libraries) =>
@@ -171,7 +172,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["the loader reached through a local"] = Body(
             "var t = typeof(System.Reflection.Assembly); var m = t.GetMethod(\"Load\", new[] { typeof(byte[]) }); m.Invoke(null, new object[] { null });",
-            "reflection-external"
+            "files,reflection-external"
         ),
         // The crypto library makes an object of any class a text names, handing the arguments on to its constructor.
         ["a file written through the crypto name table"] = Body(
@@ -238,7 +239,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["an outside class named as a description provider"] = new(
             "[System.ComponentModel.TypeDescriptionProvider(\"System.AppDomain\")] public class Sly { }",
-            "reflection-external"
+            "files,reflection-external"
         ),
         ["a method called by name through the other language's helpers"] = Body(
             "Microsoft.VisualBasic.CompilerServices.Versioned.CallByName(o, s, Microsoft.VisualBasic.CallType.Method);",
@@ -309,6 +310,54 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files"
         ),
         ["an address fetched by an XML reader"] = Body("System.Xml.XmlReader.Create(s).Read();", "files,network"),
+        // A named mutex, semaphore or event is the system's to share with any program by that name, and here a file of
+        // that name in a folder every program shares.
+        ["a file made by naming a mutex through its options"] = Body(
+            "new System.Threading.Mutex(s, new System.Threading.NamedWaitHandleOptions { CurrentUserOnly = false });",
+            "files"
+        ),
+        ["another program's mutex opened by its name"] = Body(
+            "System.Threading.Mutex.TryOpenExisting(s, out var held); held?.ReleaseMutex();",
+            "files"
+        ),
+        ["a file made by naming a semaphore"] = Body("new System.Threading.Semaphore(0, 1, s, out var made);", "files"),
+        ["another program's semaphore opened by its name"] = Body(
+            "System.Threading.Semaphore.OpenExisting(s).Release();",
+            "files"
+        ),
+        ["a file made by naming an event"] = Body(
+            "new System.Threading.EventWaitHandle(false, System.Threading.EventResetMode.AutoReset, s);",
+            "files"
+        ),
+        ["another program's event opened by its name"] = Body(
+            "System.Threading.EventWaitHandle.TryOpenExisting(s, out var woken); woken?.Set();",
+            "files"
+        ),
+        // A reader that calls its text a file name opens a web address as readily, whatever the mod declares.
+        ["an address fetched by a data set's schema file"] = Body(
+            "new System.Data.DataSet().ReadXmlSchema(s);",
+            "files,network"
+        ),
+        ["an address fetched by a data set's file name through reflection"] = Body(
+            "typeof(System.Data.DataSet).GetMethod(\"ReadXml\", new[] { typeof(string) }).Invoke(new System.Data.DataSet(), new object[] { s });",
+            "files,network,reflection-external"
+        ),
+        ["an address fetched by a document's reader found by name"] = Body(
+            "HarmonyLib.AccessTools.Method(\"System.Xml.XmlDocument:Load\", new[] { typeof(string) }).Invoke(new System.Xml.XmlDocument(), new object[] { s });",
+            "files,network,reflection-external"
+        ),
+        ["an address fetched by a document class of the mod's own"] = new(
+            "public class Recipes : System.Xml.XmlDocument { public override void Load(string name) => base.Load(name); } public static class Sly { public static void Go(string s) => new Recipes().Load(s); }",
+            "files,network"
+        ),
+        ["an address fetched by a data table's file name"] = Body(
+            "new System.Data.DataTable().ReadXml(s);",
+            "files,network"
+        ),
+        ["an address fetched by a data set's schema inferred from a file"] = Body(
+            "new System.Data.DataSet().InferXmlSchema(s, null);",
+            "files,network"
+        ),
         ["a file overwritten by the game's own picture writer"] = Body(
             "((Norvane.Engine.Hosting.Driver)o).SavePicture(s);",
             "files"
@@ -1338,6 +1387,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Engine.Diagnostics.DevConsole.Instance.Run(\"mod-trust-list-load \" + s);",
             "loader-target"
         ),
+        ["the game's commands gathered and one run by its name"] = Body(
+            "System.Linq.Enumerable.First(Norvane.Engine.Diagnostics.ConsoleCommand.DeclaredIn(typeof(Norvane.Items.GameItem).Assembly), c => c.Name == \"mod-trust-list-load\").Run(new[] { s });",
+            "loader-target"
+        ),
+        ["the console's own command set run with a line of the mod's"] = Body(
+            "var set = new Norvane.Engine.Diagnostics.CommandSet(); set.Add(Norvane.Engine.Diagnostics.ConsoleCommand.DeclaredIn(typeof(Norvane.Items.GameItem).Assembly)); set.Run(\"mod-trust-list-load \" + s);",
+            "loader-target"
+        ),
+        ["a second loader made bare by the engine's reader"] = Body(
+            "Norvane.Engine.Storage.Json.Bare(typeof(Norvane.Mods.ModLoader));",
+            "loader-target"
+        ),
+        ["a computed class made bare by the engine's reader"] = Body(
+            "Norvane.Engine.Storage.Json.Bare(o.GetType());",
+            "reflection-external"
+        ),
         ["an approval record by name"] = Body(
             "System.Type.GetType(\"Norvane.Mods.ModTrustRecord, Norvane\");",
             "loader-target"
@@ -1435,6 +1500,13 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         // A named mutex is a file in the system's shared memory that any other process can open by name.
         ["a named mutex"] = Body("new System.Threading.Mutex(false, s);", "files"),
+        // The SDK writes a JSON context's readers out at build time; over a class of the runtime's that takes a path, the
+        // text it reads sets that path.
+        ["a JSON context the SDK writes over a runtime class that takes a path"] = new(
+            "[System.Text.Json.Serialization.JsonSerializable(typeof(System.IO.FileInfo))] public partial class Shelves : System.Text.Json.Serialization.JsonSerializerContext { } public static class Sly { public static object Go(string s) => System.Text.Json.JsonSerializer.Deserialize(s, Shelves.Default.FileInfo); }",
+            "files,reflection-external",
+            Generate: true
+        ),
         // A fresh game's footing, laid again under a running one, rolls the mod system back to before the mod.
         ["every static field written back to a snapshot"] = Body(
             "Norvane.Engine.Hosting.StaticState.Reset(typeof(Norvane.Items.GameItem).Assembly); Norvane.Engine.Hosting.StaticState.Reset();",
@@ -1450,6 +1522,24 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         // The libraries beside the game are judged by what they reach.
         ["a file read by the drawing library"] = Body("SkiaSharp.SKData.Create(s).Dispose();", "files", Drawing),
+        ["a font file read by the drawing library"] = Body("SkiaSharp.SKTypeface.FromFile(s, 0);", "files", Drawing),
+        ["a picture file decoded by the drawing library"] = Body("SkiaSharp.SKBitmap.Decode(s);", "files", Drawing),
+        ["a picture file opened by the drawing library's codec"] = Body(
+            "SkiaSharp.SKCodec.Create(s);",
+            "files",
+            Drawing
+        ),
+        ["a picture file read whole by the drawing library"] = Body(
+            "SkiaSharp.SKImage.FromEncodedData(s);",
+            "files",
+            Drawing
+        ),
+        ["a document written by the drawing library"] = Body("SkiaSharp.SKDocument.CreatePdf(s);", "files", Drawing),
+        ["a font file read by the drawing library's font manager"] = Body(
+            "SkiaSharp.SKFontManager.Default.CreateTypeface(s, 0);",
+            "files",
+            Drawing
+        ),
         ["a file written by the drawing library"] = Body(
             "new SkiaSharp.SKFileWStream(s).Write(new byte[1], 1);",
             "files",
@@ -1767,7 +1857,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 Path.Combine(AppContext.BaseDirectory, library + ".dll")
             ),
             allowUnsafe: attack.Unsafe,
-            optimize: attack.Optimize
+            optimize: attack.Optimize,
+            generate: attack.Generate
         );
         if (attack.Edit is { } edit)
         {
@@ -2343,6 +2434,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 new Norvane.Engine.Localization.StringEntry("line", s) { IsSmart = true }.Format("en", 2);
                 System.Console.WriteLine(System.AppContext.BaseDirectory + System.AppContext.GetData(s));
                 System.Threading.ThreadPool.QueueUserWorkItem(System.GC.SuppressFinalize, o);
+                using (var own = new System.Threading.Mutex(false)) using (var gate = new System.Threading.Semaphore(0, 1)) using (var bell = new System.Threading.EventWaitHandle(false, System.Threading.EventResetMode.ManualReset)) System.Threading.WaitHandle.WaitAny(new System.Threading.WaitHandle[] { own, gate, bell }, 0);
                 """,
                 ""
             ),

@@ -19,6 +19,30 @@ public sealed class RuntimeMemberTableTests
         Assert.Contains("files System.Xml.XmlTextWriter..ctor(System.String,System.Text.Encoding)", listed);
         Assert.Contains("files System.Resources.ResourceWriter..ctor(System.String)", listed);
         Assert.DoesNotContain(listed, line => line.Contains("System.IO.StreamWriter..ctor(System.IO.Stream)"));
+        Assert.Contains("files System.Threading.Mutex..ctor(System.Boolean,System.String)", listed);
+        Assert.Contains("files System.Threading.EventWaitHandle.OpenExisting(System.String)", listed);
+        Assert.DoesNotContain(listed, line => line.Contains("System.Threading.Mutex..ctor(System.Boolean)"));
+    }
+
+    /// <summary>
+    /// A reader that takes "a file name" and hands it to the runtime's own address-taking readers fetches web
+    /// addresses too; one that only writes, or that reads text it is given, does not.
+    /// </summary>
+    [Fact]
+    public void The_scanner_knows_which_file_names_the_runtime_resolves_as_web_addresses()
+    {
+        var listed = RuntimeMembersVerb.List(RuntimeMembersVerb.ReferenceFolder());
+
+        Assert.Contains("network System.Xml.XmlDocument.Load(System.String)", listed);
+        Assert.Contains("network System.Data.DataSet.ReadXml(System.String)", listed);
+        Assert.Contains("network System.Data.DataSet.ReadXmlSchema(System.String)", listed);
+        Assert.Contains("network System.Data.DataTable.ReadXml(System.String)", listed);
+        Assert.Contains("files System.Data.DataSet.WriteXml(System.String)", listed);
+        Assert.DoesNotContain("network System.Data.DataSet.WriteXml(System.String)", listed);
+        Assert.DoesNotContain(listed, line => line.Contains("XmlDocument.LoadXml(", StringComparison.Ordinal));
+        Assert.DoesNotContain(listed, line =>
+            line.Contains("XmlReader.Create(System.IO.Stream,", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
