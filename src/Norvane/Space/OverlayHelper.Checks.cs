@@ -23,12 +23,16 @@ public static partial class OverlayHelper
             Problem(refusal);
     }
 
-    public static void ConfirmDock(Action next) =>
+    /// <param name="whoIsThere">Who the crew will meet aboard the station, said before they go.</param>
+    public static void ConfirmDock(Action next, string? whoIsThere = null) =>
         Confirm(
             next,
             "Are you sure you want to dock the ship?",
-            "Docking the ship will use a turn.",
-            "Your ship will land and arrive at the hangar immediately."
+            [
+                .. whoIsThere is null ? Array.Empty<string>() : [whoIsThere],
+                "Docking the ship will use a turn.",
+                "Your ship will land and arrive at the hangar immediately.",
+            ]
         );
 
     public static void ConfirmUndock(Action next) =>

@@ -33,6 +33,26 @@ public sealed class MenuTests : IDisposable
         Assert.Contains("wait", carried);
     }
 
+    // A player used the medic's proficiency on her bleeding self turn after turn and never found how to heal her.
+    [Theory]
+    [InlineData("charlotte", "medical_proficiency", "To heal, pick a")]
+    [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
+    public void A_proficiency_says_that_it_does_nothing_used_and_what_to_do_instead(
+        string identifier,
+        string proficiency,
+        string said
+    )
+    {
+        var crew = Root.menuManager.GetDefaultCharacters().Cast<GameCharacterItem>();
+        var member = crew.Single(character => character.identifier == identifier);
+        var item = GraphUtils.FindAllChildrenType<GameItem>(member).Single(item => item.identifier == proficiency);
+
+        var tooltip = ((GameItemElement)item).GetTooltip().nakedText;
+
+        Assert.Contains(said, tooltip);
+        Assert.Contains(item.name, tooltip);
+    }
+
     [Fact]
     public void The_title_stands_over_the_main_menu_alone_left_of_its_buttons()
     {

@@ -255,6 +255,41 @@ public sealed class JumpTests : IDisposable
 
     static bool IsSign(string text) => text.StartsWith("Arrived:") || text.StartsWith("Under way:");
 
+    // Three stations in four are held by hostiles and named only for what they are: a player boarded one after
+    // another looking for someone who would trade.
+    [Theory]
+    [InlineData(true, "Held by hostiles: armed parties wait in its rooms")]
+    [InlineData(false, "A trade station: traders keep shop in its rooms.")]
+    public void A_station_says_on_the_scan_in_the_jump_and_at_the_dock_who_holds_it(bool hostile, string said)
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        var port = new OverworldStation
+        {
+            displayName = "Port Kessel",
+            isHostile = hostile,
+            distance = 20,
+        };
+        port.generatedStation = new Station(new Room("Dock", Room.Type.Ship)) { stationName = "Port Kessel" };
+        OverlayHandler.current.CreateNav([port]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(2);
+
+        game.Hover("Port Kessel");
+        game.AssertSees(said);
+        game.Click("Port Kessel");
+        game.AssertSees(said);
+        game.Click("Cancel");
+        Aboard(Person("Albert"));
+        Ships.StartTransit(0, port);
+        game.Step(2);
+        game.Click("Dock");
+        game.AssertSees(said);
+    }
+
     [Fact]
     public void A_scan_without_power_says_on_its_button_when_the_charge_is_back()
     {

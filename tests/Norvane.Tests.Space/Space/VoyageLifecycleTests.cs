@@ -57,8 +57,9 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.AssertSees("They died of thirst: no one had any drinking water left.");
         voyage.game.AssertSees("The end.");
         voyage.game.AssertSees("Confirmation");
-        // The menu's "Continue" goes back to the last stop, and the end does not pretend otherwise.
+        // The menu's "Continue" goes back to the last stop, dead crew and all, and the end does not pretend otherwise.
         voyage.game.AssertSees(RaidManager.SecondTry);
+        voyage.game.AssertSees("with its crew alive as they were there");
         voyage.game.AssertSees("Recall");
         Assert.False(voyage.game.CanClick("Confirm"));
     }
@@ -78,6 +79,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         Clock.NextTurn();
         voyage.game.Step(60);
         voyage.game.AssertSees(RaidManager.SecondTryWithWater);
+        voyage.game.AssertSees("with its crew alive as they were there");
         voyage.game.Click("Recall");
         voyage.game.Wait(1.5f);
         voyage.game.Click("Continue");

@@ -14,6 +14,9 @@ public class OverworldPOI
     /// <summary>What its card on the scan shows: its own sprite, unless the place has a look of its own.</summary>
     public virtual string? picture => customSpritePath;
 
+    /// <summary>Who the crew will meet there, in a line, where that is known before they arrive; else nothing.</summary>
+    public virtual string? whoIsThere => null;
+
     /// <summary>The weight in the table of random points; a navigation module raises it for one draw.</summary>
     public int spawnOdd = DEFAULT_SPAWN_ODD;
     public int defaultSpawnOdd = DEFAULT_SPAWN_ODD;

@@ -41,6 +41,16 @@ public class OverworldStation : OverworldPOI
             ? $"{card}_{type.ToString().ToLowerInvariant()}"
             : customSpritePath;
 
+    /// <summary>
+    /// A player took one hostile station after another, each named only for what it is, for a place where someone
+    /// would trade, and found the friendly kind only on a second voyage. Said on the scan, in the jump's question and
+    /// in the dock's.
+    /// </summary>
+    public override string whoIsThere =>
+        isHostile
+            ? "Held by hostiles: armed parties wait in its rooms, and a boarding party will have to fight."
+            : "A trade station: traders keep shop in its rooms.";
+
     public OverworldStation PrepareEncounter(bool forceTrade)
     {
         (isHostile, size, type) = (PickStationHostility(), PickStationSize(), PickStationType());

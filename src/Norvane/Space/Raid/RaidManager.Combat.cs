@@ -87,11 +87,14 @@ public partial class RaidManager
     /// <summary>The end's one button, which the autoplayer and the tests look for by these words.</summary>
     public const string ToTheMenu = "Recall";
 
-    // "Continue" on the menu starts again from the ship's last stop, so the end says so rather than seem final.
-    public const string SecondTry = "\"Continue\" on the voyage's menu takes the ship back to its last stop.";
+    // "Continue" on the menu starts again from the ship's last stop, so the end says so rather than seem final; and
+    // that the dead come back with it, or a player who read "the ship" was taken aback to find the crew alive.
+    public const string SecondTry =
+        "\"Continue\" on the voyage's menu takes the ship back to its last stop, with its crew alive as they were there.";
 
     public const string SecondTryWithWater =
-        "\"Continue\" on the voyage's menu takes the ship back to its last stop before anyone aboard was thirsty.";
+        "\"Continue\" on the voyage's menu takes the ship back to its last stop before anyone aboard was thirsty, "
+        + "with its crew alive as they were there.";
 
     /// <summary>The last window of a voyage: only its one button, which takes the player back to the mode's menu.</summary>
     public static void ShowTheEnd(string reason, string? cause = null)

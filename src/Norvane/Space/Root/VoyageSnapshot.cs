@@ -67,6 +67,7 @@ public static class VoyageSnapshot
         if (ships.ship is not { } ship)
             return;
         VoyageWater.LetTheCrewDrinkFromAll(ship);
+        ProficiencyHint.ExplainAll(ship);
         foreach (var (character, state) in Characters(ship).Zip(characters))
         {
             character.abilityEffects = [.. state.effects.Select(Copy)];

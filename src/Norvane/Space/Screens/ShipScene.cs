@@ -133,11 +133,13 @@ public sealed partial class ShipScene
 
     static void AskToDock() =>
         OverlayHelper.CheckDockValidParty(() =>
-            OverlayHelper.ConfirmDock(() =>
-                OverlayHandler.current.FadeBlock(
-                    fadeBeginAction: () => AudioManager.Instance.Play("SHIP_DOCK"),
-                    fadeMiddleAction: () => GameMaster.current.shipManager.Dock()
-                )
+            OverlayHelper.ConfirmDock(
+                () =>
+                    OverlayHandler.current.FadeBlock(
+                        fadeBeginAction: () => AudioManager.Instance.Play("SHIP_DOCK"),
+                        fadeMiddleAction: () => GameMaster.current.shipManager.Dock()
+                    ),
+                GameMaster.current.shipManager.nextPOI?.whoIsThere
             )
         );
 

@@ -28,12 +28,13 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
         // A bribe and a fine are paid in credits, so the arrival says how many the ship has, as the spa ship does.
         e.text.AddLine($"\r\nYou have a total of {Credit()} Energy Credits.");
         // What a search would find is told before the choice between a bribe and a search, not after it.
-        // And which they are: a player who found none in the hold could not tell what to leave behind.
+        // And which they are: a player who found none in the hold could not tell what to leave behind. And that a search
+        // finds them by chance, the dearer the likelier: one that missed them read as a warning that had been wrong.
         if (ContrabandAboard() is { Count: > 0 } contraband)
             e.text.AddLine(
                 contraband.Count == 1
-                    ? $"There is 1 item aboard that customs calls contraband ({Named(contraband)}): a search that finds it takes it and fines you."
-                    : $"There are {contraband.Count} items aboard that customs calls contraband ({Named(contraband)}): a search that finds them takes them and fines you.",
+                    ? $"There is 1 item aboard that customs calls contraband ({Named(contraband)}): a search may miss it, but one that finds it takes it and fines you."
+                    : $"There are {contraband.Count} items aboard that customs calls contraband ({Named(contraband)}): a search may miss them, but one that finds them takes them and fines you.",
                 color: ColorPalette.LightRed
             );
 

@@ -165,10 +165,13 @@ public sealed partial class OverlayHandler
         OverlayHelper.CheckFuelConfirmation(
             () => Jump(point),
             point.distance,
-            $"Destination: {point.displayName}",
-            $"The jump takes {Count(DistancePer(point, "PROPULSION_SPEED_INT"), "turn")} and burns "
-                + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}, "
-                + $"of {GameMaster.current.shipManager.GetTotalAvailableFuel()} aboard."
+            [
+                $"Destination: {point.displayName}",
+                .. point.whoIsThere is { } there ? [there] : Array.Empty<string>(),
+                $"The jump takes {Count(DistancePer(point, "PROPULSION_SPEED_INT"), "turn")} and burns "
+                    + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}, "
+                    + $"of {GameMaster.current.shipManager.GetTotalAvailableFuel()} aboard.",
+            ]
         );
     }
 
@@ -190,7 +193,8 @@ public sealed partial class OverlayHandler
 
     // A card says its distance; pointing at the card says it again, with what the jump would burn.
     static string DescribeJump(OverworldPOI point) =>
-        $"Distance: {point.distance}\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}";
+        $"Distance: {point.distance}\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}"
+        + (point.whoIsThere is { } there ? $"\n{there}" : "");
 
     static string Count(int count, string noun) => count == 1 ? $"1 {noun}" : $"{count} {noun}s";
 

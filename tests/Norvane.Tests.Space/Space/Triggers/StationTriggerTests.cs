@@ -111,7 +111,7 @@ public class StationTriggerTests
         var e = Raise(new TraderStationInspectionTrigger().GenerateEvent());
 
         Assert.Contains(
-            "There are 3 items aboard that customs calls contraband (Crate of Rifles ×2, Lifeweed):",
+            "There are 3 items aboard that customs calls contraband (Crate of Rifles ×2, Lifeweed): a search may miss them,",
             Text(e.text!)
         );
 
