@@ -171,3 +171,42 @@ public sealed class SaveSlotPressTests() : ModRestartTests("norvane-slots-")
         Assert.False(Disk.Exists(SaveFiles.Slot(0)));
     }
 }
+
+/// <summary>The mod screen's load order is the player's to change, by a click of theirs.</summary>
+public sealed class ModOrderPressTests() : ModRestartTests("norvane-order-")
+{
+    const string Sorter = """
+        public static class Sorter
+        {
+            public static void Press()
+            {
+                Norvane.Engine.Objects.Stage.Find("button_autosort", true).Get<Norvane.Engine.Controls.Button>().Click();
+                Norvane.Engine.Objects.Stage.Find("yes", true)?.Get<Norvane.Engine.Controls.Button>()?.Click();
+            }
+        }
+        """;
+
+    [Fact]
+    public void Sorting_or_reordering_the_mods_from_a_mods_code_saves_nothing()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "sorter", Sorter, name: "Sorter");
+        game.OpenMenu();
+        EnableAsApproved("sorter");
+        Relaunch();
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Step();
+
+        Found("sorter")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Sorter")
+            .GetMethod("Press")!
+            .Invoke(null, null);
+
+        game.AssertLogged("Sorting the mods by prerequisites: not done, it did not come from a click");
+        Assert.False(game.Host.Logged.Exists(entry => entry.Message.Contains("Mod order saved")));
+    }
+}
