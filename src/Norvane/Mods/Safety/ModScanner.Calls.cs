@@ -111,7 +111,9 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, target + ", on a screen where the player's word is given");
             // The player's options are the player's to change, in the options window; a mod's code may read them.
             else if (
-                OptionHolders.Contains(typeName) && !name.StartsWith("get_", StringComparison.Ordinal)
+                OptionHolders.Contains(typeName)
+                    && !name.StartsWith("get_", StringComparison.Ordinal)
+                    && !OptionWindowDoors.Contains((typeName, name))
                 || OptionWriters.Contains((typeName, name))
             )
                 Hard(FLAG_LOADER_TARGET, location, target + ", which changes the player's options");
