@@ -226,6 +226,31 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     """
             },
             {
+                "a store patch with a prefix and a postfix and a traverse over its own object",
+                """
+                    public sealed class Counter { int served; public int Served => served; }
+
+                    [HarmonyPatch(typeof(GameItem), nameof(GameItem.IsTag), new[] { typeof(string) })]
+                    static class CountTags
+                    {
+                        public static readonly Counter counter = new();
+
+                        static void Prefix(GameItem __instance, string tagName)
+                        {
+                            if (__instance.identifier == "honest_crate")
+                                Traverse.Create(counter).Field("served").SetValue(counter.Served + 1);
+                        }
+
+                        static void Postfix(GameItem __instance, ref bool __result)
+                        {
+                            var served = Traverse.Create(counter).Field<int>("served").Value;
+                            if (__instance.identifier == "honest_crate" && served > 3)
+                                __result = false;
+                        }
+                    }
+                    """
+            },
+            {
                 "tasks, parallel loops, LINQ and async over its own data",
                 """
                     public sealed record Sale(string Item, int Price, DateTime When);
@@ -247,6 +272,28 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     """
             },
         };
+
+    // A traversal begun on the mod's own object that holds someone else's steps into that one's private members.
+    [Theory]
+    [InlineData("public object Held = new System.Collections.ArrayList();")]
+    [InlineData("public GameItem? Held;")]
+    [InlineData("public List<object> Held = [];")]
+    [InlineData("public Inner Inner = new(); } public sealed class Inner { public object? Deeper;")]
+    public void A_traversal_over_its_own_object_that_holds_another_class_still_asks(string members)
+    {
+        var body = $$"""
+            public sealed class Holder { {{members}} }
+            public static class Peek
+            {
+                static readonly Holder holder = new();
+                public static object? Look() => Traverse.Create(holder).Field("Held").Field("_items").GetValue();
+            }
+            """;
+        var path = ModCompiler.Compile(folder, ModCompiler.Unique("Honest"), Usings + body);
+        var scan = ModScanner.Scan([path], null);
+
+        Assert.Contains(ModCapability.ReflectionExternal, scan.Capabilities);
+    }
 
     [Theory]
     [MemberData(nameof(Mods))]
