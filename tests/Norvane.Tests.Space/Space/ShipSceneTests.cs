@@ -311,6 +311,20 @@ public sealed class JumpTests : IDisposable
         Assert.Equal(Enumerable.Range(1, waited).Reverse(), said);
     }
 
+    [Fact]
+    public void A_smart_wait_in_orbit_just_after_a_scan_waits_until_the_next_scan_is_ready_and_says_so()
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+
+        game.Click("@");
+        game.Wait(1.5f);
+
+        Assert.True(NavigationHelper.CanScan());
+        game.AssertSees(ShipScene.ChargedForScan);
+    }
+
     static int RechargeCountShown(TestGame game)
     {
         game.Click("Navigation");
