@@ -41,6 +41,7 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
+        Game.AssertSees(ShipJournal.CreditsDrawn);
         Game.AssertSees("Exotic Fuel: 50");
         Game.AssertSees("Drinking Water: 750 ml");
         Game.AssertSees(
