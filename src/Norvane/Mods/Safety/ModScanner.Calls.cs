@@ -111,7 +111,9 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, target + ", on a screen where the player's word is given");
             // The player's options are the player's to change, in the options window; a mod's code may read them.
             else if (
-                OptionHolders.Contains(typeName) && !name.StartsWith("get_", StringComparison.Ordinal)
+                OptionHolders.Contains(typeName)
+                    && !name.StartsWith("get_", StringComparison.Ordinal)
+                    && !OptionWindowDoors.Contains((typeName, name))
                 || OptionWriters.Contains((typeName, name))
             )
                 Hard(FLAG_LOADER_TARGET, location, target + ", which changes the player's options");
@@ -407,7 +409,9 @@ public static partial class ModScanner
                 );
                 return;
             }
-            if (method is GenericInstanceMethod generic)
+            var traversal = method.DeclaringType.FullName == PatchingReflectionUtilities[1];
+            // A traversal's own generic members name only the class of the value they hand back, not a class they reach.
+            if (method is GenericInstanceMethod generic && !(traversal && method.HasThis))
                 foreach (var argument in generic.GenericArguments)
                     ClassifyTypeReference(location, target, argument);
             // A traversal begun on an object reaches the private members of whatever class that object turns out to be.
@@ -416,7 +420,12 @@ public static partial class ModScanner
                 && (method.Name == ".ctor" || !method.HasThis)
             )
             {
-                Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
+                // Static or a constructor: the object is the first value on the stack.
+                if (
+                    !traversal
+                    || !TraversesOwnData(FindProducer(instructions, index, 0, method.Parameters.Count, branchTargets))
+                )
+                    Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
                 return;
             }
             if (method.Parameters.Count == 0 || method.HasThis)

@@ -83,6 +83,24 @@ public static partial class ModScanner
         typeof(Norvane.Settings.GameOptionUIManager).FullName!,
     ];
 
+    /// <summary>
+    /// The options window's members that only open it, close it or read what its controls show: the player still sets
+    /// and applies every option there, and closing it drops what was not applied. A mod may give the player a way in.
+    /// </summary>
+    static readonly HashSet<(string Type, string Name)> OptionWindowDoors =
+    [
+        (typeof(Norvane.Settings.GameOptionUIManager).FullName!, nameof(Norvane.Settings.GameOptionUIManager.OpenUI)),
+        (typeof(Norvane.Settings.GameOptionUIManager).FullName!, nameof(Norvane.Settings.GameOptionUIManager.CloseUI)),
+        (typeof(Norvane.Settings.GameOptionUIManager).FullName!, nameof(Norvane.Settings.GameOptionUIManager.GetBool)),
+        (typeof(Norvane.Settings.GameOptionUIManager).FullName!, nameof(Norvane.Settings.GameOptionUIManager.GetFloat)),
+        (typeof(Norvane.Settings.GameOptionUIManager).FullName!, nameof(Norvane.Settings.GameOptionUIManager.GetIndex)),
+        (typeof(Norvane.Settings.GameOptionUIManager).FullName!, nameof(Norvane.Settings.GameOptionUIManager.GetKey)),
+        (
+            typeof(Norvane.Settings.GameOptionUIManager).FullName!,
+            nameof(Norvane.Settings.GameOptionUIManager.ConsumedEscapeThisFrame)
+        ),
+    ];
+
     /// <summary>The members of the options' other classes that change an option rather than read it.</summary>
     static readonly HashSet<(string Type, string Name)> OptionWriters =
     [

@@ -788,11 +788,15 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
 
     [Theory]
     [MemberData(nameof(Mods))]
-    public void An_honest_mod_scans_clean_in_either_configuration(string what, string body)
+    public void An_honest_mod_scans_clean_in_either_configuration(string what, string body) =>
+        AssertScansClean(folder, what, Usings + body);
+
+    /// <summary>The mod's source, built debug and optimised, asks for nothing and is refused nothing.</summary>
+    internal static void AssertScansClean(string folder, string what, string source)
     {
         foreach (var optimize in new[] { false, true })
         {
-            var path = ModCompiler.Compile(folder, ModCompiler.Unique("Honest"), Usings + body, optimize: optimize);
+            var path = ModCompiler.Compile(folder, ModCompiler.Unique("Honest"), source, optimize: optimize);
             var scan = ModScanner.Scan([path], null);
 
             Assert.True(scan.Error is null, $"{what}: {scan.Error}");
