@@ -190,6 +190,32 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     """
             },
             {
+                "its own XML file read into its own classes by the runtime's XML serializer",
+                """
+                    public sealed class Shelf
+                    {
+                        [System.Xml.Serialization.XmlAttribute("name")] public string Name { get; set; } = "";
+                        public List<int> Counts { get; set; } = [];
+                    }
+
+                    public static class Shelves
+                    {
+                        public static List<Shelf> Read()
+                        {
+                            var text = ModHelper.ReadModFileText("honest", "shelves.xml") ?? "<ArrayOfShelf/>";
+                            var settings = new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit };
+                            using var reader = System.Xml.XmlReader.Create(new System.IO.StringReader(text), settings);
+                            var serializer = new System.Xml.Serialization.XmlSerializer(typeof(List<Shelf>));
+                            var shelves = (List<Shelf>?)serializer.Deserialize(reader) ?? [];
+                            var writer = new System.IO.StringWriter();
+                            serializer.Serialize(writer, shelves);
+                            ModHelper.WriteModDataFileText("honest", "shelves.xml", writer.ToString());
+                            return shelves;
+                        }
+                    }
+                    """
+            },
+            {
                 "reflection over its own settings, their attributes, properties and enums",
                 """
                     public enum Mood { Calm, Busy }
@@ -287,6 +313,25 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
             {
                 static readonly Holder holder = new();
                 public static object? Look() => Traverse.Create(holder).Field("Held").Field("_items").GetValue();
+            }
+            """;
+        var path = ModCompiler.Compile(folder, ModCompiler.Unique("Honest"), Usings + body);
+        var scan = ModScanner.Scan([path], null);
+
+        Assert.Contains(ModCapability.ReflectionExternal, scan.Capabilities);
+    }
+
+    // A reader handed a collection of another's class still reflects on, and fills, that class.
+    [Theory]
+    [InlineData("List<System.Diagnostics.TextWriterTraceListener>")]
+    [InlineData("Dictionary<string, System.IO.FileInfo>[]")]
+    public void A_reader_handed_a_collection_of_a_runtime_class_still_asks(string collection)
+    {
+        var body = $$"""
+            public static class Peek
+            {
+                public static object? Read(string text) =>
+                    new System.Xml.Serialization.XmlSerializer(typeof({{collection}})).Deserialize(new System.IO.StringReader(text));
             }
             """;
         var path = ModCompiler.Compile(folder, ModCompiler.Unique("Honest"), Usings + body);
