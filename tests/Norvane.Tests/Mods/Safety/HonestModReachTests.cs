@@ -321,6 +321,64 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
         Assert.Contains(ModCapability.ReflectionExternal, scan.Capabilities);
     }
 
+    // Its settings as an author lays them out: nested classes, a record, enums written by name, arrays and nullables.
+    const string SettingsContext = """
+        public enum Mood { Calm, Busy }
+        public sealed record Slot(string Item, int Count);
+        public sealed class Panel
+        {
+            [System.Text.Json.Serialization.JsonPropertyName("x")] public float X { get; set; }
+            public float? Y { get; set; }
+            public Slot[] Slots { get; set; } = [];
+        }
+        public sealed class Settings
+        {
+            [System.Text.Json.Serialization.JsonConverter(typeof(System.Text.Json.Serialization.JsonStringEnumConverter<Mood>))]
+            public Mood Mood { get; set; }
+            public Panel Panel { get; set; } = new();
+            public Dictionary<string, List<Slot>> Shelves { get; set; } = [];
+            public TimeSpan Clock { get; set; }
+        }
+
+        [System.Text.Json.Serialization.JsonSerializable(typeof(Settings))]
+        [System.Text.Json.Serialization.JsonSourceGenerationOptions(WriteIndented = true, UseStringEnumConverter = true)]
+        public partial class SettingsContext : System.Text.Json.Serialization.JsonSerializerContext { }
+
+        public static class Store
+        {
+            const string ID = "honest";
+            public static Settings Load() =>
+                ModHelper.ReadModDataFileText(ID, "settings.json") is { } text
+                    ? System.Text.Json.JsonSerializer.Deserialize(text, SettingsContext.Default.Settings) ?? new()
+                    : new();
+            public static void Save(Settings settings) =>
+                ModHelper.WriteModDataFileText(ID, "settings.json", System.Text.Json.JsonSerializer.Serialize(settings, SettingsContext.Default.Settings));
+        }
+        """;
+
+    [Fact]
+    public void Its_settings_through_a_json_context_the_sdk_writes_ask_for_nothing()
+    {
+        foreach (var optimize in new[] { false, true })
+        {
+            var source = Usings + SettingsContext;
+            var path = ModCompiler.Compile(
+                folder,
+                ModCompiler.Unique("Honest"),
+                source,
+                optimize: optimize,
+                generate: true
+            );
+            var scan = ModScanner.Scan([path], null);
+
+            Assert.True(scan.HardFlags.Count == 0, string.Join("\n", scan.HardFlags));
+            Assert.True(
+                scan.Capabilities.Count == 0,
+                $"(optimised: {optimize}) asks for {string.Join(", ", scan.Capabilities)}:\n{scan.FormatFindings(40)}"
+            );
+        }
+    }
+
     // A reader handed a collection of another's class still reflects on, and fills, that class.
     [Theory]
     [InlineData("List<System.Diagnostics.TextWriterTraceListener>")]
