@@ -65,6 +65,26 @@ public sealed class VoyageLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Those_who_die_of_thirst_aboard_while_others_live_on_are_told_by_name()
+    {
+        var names = new[] { "Albert", "Benjamin" };
+        var crew = names.Select(name => Aboard(Person(name))).ToList();
+        foreach (var (member, name) in crew.Zip(names))
+        {
+            member.name = name;
+            member.EnableTag("player");
+            member.currentThirst = Survival.THIRST_LOSS;
+        }
+        crew[^1].currentThirst = 1000;
+
+        Clock.NextTurn();
+        voyage.game.Step(30);
+
+        voyage.game.AssertSees("Albert has died.");
+        Assert.False(voyage.game.Sees("The end."));
+    }
+
+    [Fact]
     public void After_a_death_of_thirst_continue_goes_back_to_the_last_stop_before_anyone_was_thirsty()
     {
         // The catalogue does not know him, so he comes back as a plain character.

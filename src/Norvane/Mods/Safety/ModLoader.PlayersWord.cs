@@ -22,12 +22,29 @@ public partial class ModLoader
     /// <summary>The same without a word in the log, for what is done either way.</summary>
     internal static bool IsThePlayers(params Node?[] controls) => !modCodeLoaded || WhyNotThePlayer(controls) is null;
 
+    /// <summary>
+    /// Whether the player's own hand did it, by a drag or a press that is no click, with no mod's code on the way;
+    /// always so while no mod's code has run. A refusal is logged with <paramref name="what"/>.
+    /// </summary>
+    internal static bool ByThePlayersHand(string what)
+    {
+        if (!modCodeLoaded || WhyNotTheHand() is not { } why)
+            return true;
+        Debug.LogWarning($"[ModLoader] {what}: not done, {why}.");
+        return false;
+    }
+
     static string? WhyNotThePlayer(Node?[] controls)
     {
         if (Pointer.Clicking is not { } clicked)
             return "it did not come from a click";
         if (!Array.Exists(controls, control => control is not null && Within(clicked, control)))
             return "the click was on something else";
+        return WhyNotTheHand();
+    }
+
+    static string? WhyNotTheHand()
+    {
         var mods = records.ToArray();
         string? ModCode(System.Reflection.Assembly? module) =>
             module is null ? null

@@ -21,7 +21,7 @@ public sealed partial class ModUIManager
     /// <summary>Saves the active list's order, as a dragged row has left it, for the next start.</summary>
     public void OnModOrderChanged()
     {
-        if (activeModLayoutObject is null)
+        if (activeModLayoutObject is null || !ModLoader.ByThePlayersHand("Reordering the mods"))
             return;
         var order = activeModLayoutObject
             .Children.Select(child => child.Get<ModElement>())
@@ -44,6 +44,9 @@ public sealed partial class ModUIManager
     /// <summary>Puts every active mod after the active mods it needs; otherwise the present order stands.</summary>
     public void AutoSortActiveMods()
     {
+        // The load order is the player's to change, by a click of theirs on the button or its question.
+        if (!ModLoader.ByThePlayer("Sorting the mods by prerequisites", Pointer.Clicking))
+            return;
         var active = ModLoader.Mods.Where(IsActive).ToList();
         var sorted = new List<LoadedMod>();
         HashSet<string> done = new(StringComparer.Ordinal),

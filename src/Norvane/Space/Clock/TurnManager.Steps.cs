@@ -32,8 +32,21 @@ public sealed partial class TurnManager
         if (livingBefore > 0 && crew.TrueForAll(member => member.isDeadLogic))
             RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.CauseOfDeath(crew));
         else
+        {
             ThirstWarning.After(thirst);
+            TellTheDeadOutsideTheParty(thirst);
+        }
     }
+
+    // The boarding party's dead are told as they leave it; those who die aboard the ship or in another room of the
+    // station have no card on the screen to grey out, and went unmentioned.
+    void TellTheDeadOutsideTheParty(List<(GameCharacterItem Member, int Band)> livingBefore) =>
+        DeathNotice.Tell([
+            .. livingBefore
+                .Select(was => was.Member)
+                .Where(member => member.isDeadLogic && raidManager.playerParty.Find(member) is null)
+                .Cast<CombatEntity>(),
+        ]);
 
     // Aboard a station a round of a fight is a turn as well, so those who fight take theirs from the fight and only
     // the others take one here; otherwise their effects and their thirst would tick twice a round.
@@ -56,6 +69,7 @@ public sealed partial class TurnManager
             character.EntityTurnDone();
         }
         ThirstWarning.After(thirst);
+        TellTheDeadOutsideTheParty(thirst);
         // Thirst and bleeding kill outside a fight too, and the dead must not stay in the party for the next one.
         raidManager.CheckDeathsOutsideFight(lastOfTheCrewDied: crewAlive && !CrewAlive());
     }

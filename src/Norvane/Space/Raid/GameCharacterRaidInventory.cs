@@ -172,12 +172,12 @@ public partial class GameCharacterRaidInventory : DrawnInventory
     {
         var raid = GameMaster.InstanceOrNull?.raidManager;
         room ??= raid?.currentRoom;
-        foreach (var member in GetCharacterItems().Where(member => member.isDead))
+        var dead = GetCharacterItems().Where(member => member.isDead).ToList();
+        // The card greys out and goes from the line at once, and the log is closed: without the big words the player
+        // only sees that someone else now stands at the front.
+        DeathNotice.Tell([.. dead.Where(member => member.IsTag("player")).Cast<CombatEntity>()]);
+        foreach (var member in dead)
         {
-            // The card greys out and goes from the line at once, and the log is closed: the crew's own dead are
-            // told in big words, or the player only sees that someone else now stands at the front.
-            if (member.IsTag("player"))
-                Banner.Show($"{((CombatEntity)member).name} has died.", ColorPalette.LightRed);
             raid?.raidScene.RestoreCharacterInventory(member);
             Expel(member);
             if (room?.floorInventory is { } floor)

@@ -142,12 +142,16 @@ public sealed partial class OverlayHandler
                 .Build();
 
         // Energy credits pay for most trades, and the window shows only what is under Sell, not what is left aboard.
+        // Nor do they look like money: a player looked for them in both storage bays and found the shelves bare.
         static string ShipCredits() =>
             GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
-                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits."
+                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits. {WhereTheCreditsAre}"
                 : "";
 
         public RichText GetTooltipAdvanced() => GetTooltip();
+
+        public const string WhereTheCreditsAre =
+            "They are the charge of its power cells: open the Battery Hub and drag a cell under Sell to pay with it.";
     }
 
     int BarterScore()

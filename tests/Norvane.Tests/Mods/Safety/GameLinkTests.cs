@@ -126,3 +126,87 @@ public sealed class DebugPanelPressTests() : ModRestartTests("norvane-panel-")
         Assert.Equal([new Uri(Path.Combine(data, "Mods")).AbsoluteUri], game.Host.OpenedLinks);
     }
 }
+
+/// <summary>The load screen copies and deletes the player's saves for the player's own click alone once mods run.</summary>
+public sealed class SaveSlotPressTests() : ModRestartTests("norvane-slots-")
+{
+    const string Wiper = """
+        public static class Wiper
+        {
+            public static void Press(string button)
+            {
+                if (!Norvane.Run.LoadGameUI.IsOpen)
+                    Norvane.Run.LoadGameUI.Open();
+                if (button == "Yes")
+                    Norvane.Engine.Objects.Stage.Find<Norvane.Run.LoadGameFrame>().dialog.Yes.Click();
+                else
+                    Norvane.Engine.Objects.Stage.Find(button).Get<Norvane.Engine.Controls.Button>().Click();
+            }
+        }
+        """;
+
+    [Fact]
+    public void Copying_or_deleting_a_save_pressed_by_a_mods_code_does_nothing_and_the_players_click_still_deletes()
+    {
+        ModCompiler.WriteMod(ModsFolder, "wiper", Wiper, name: "Wiper");
+        game.OpenMenu();
+        EnableAsApproved("wiper");
+        Relaunch();
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        Disk.WriteText(SaveFiles.Slot(0), "{}");
+        SaveFiles.RegisterSlot(0, new());
+        var press = Found("wiper").Assembly!.GetTypes().Single(type => type.Name == "Wiper").GetMethod("Press")!;
+
+        foreach (var button in new[] { "Duplicate", "Delete", "Yes" })
+            press.Invoke(null, [button]);
+        game.Step();
+
+        Assert.Equal([SaveFiles.Slot(0)], Disk.List("save_*").Select(Path.GetFileName));
+        game.AssertLogged("Copying save slot 0: not done, it did not come from a click");
+        game.AssertLogged("Deleting save slot 0: not done, it did not come from a click");
+        press.Invoke(null, ["Delete"]);
+        game.Click(Stage.Find<LoadGameFrame>()!.dialog.Yes.Node);
+        Assert.False(Disk.Exists(SaveFiles.Slot(0)));
+    }
+}
+
+/// <summary>The mod screen's load order is the player's to change, by a click of theirs.</summary>
+public sealed class ModOrderPressTests() : ModRestartTests("norvane-order-")
+{
+    const string Sorter = """
+        public static class Sorter
+        {
+            public static void Press()
+            {
+                Norvane.Engine.Objects.Stage.Find("button_autosort", true).Get<Norvane.Engine.Controls.Button>().Click();
+                Norvane.Engine.Objects.Stage.Find("yes", true)?.Get<Norvane.Engine.Controls.Button>()?.Click();
+            }
+        }
+        """;
+
+    [Fact]
+    public void Sorting_or_reordering_the_mods_from_a_mods_code_saves_nothing()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "sorter", Sorter, name: "Sorter");
+        game.OpenMenu();
+        EnableAsApproved("sorter");
+        Relaunch();
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+        game.Step();
+
+        Found("sorter")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Sorter")
+            .GetMethod("Press")!
+            .Invoke(null, null);
+
+        game.AssertLogged("Sorting the mods by prerequisites: not done, it did not come from a click");
+        Assert.False(game.Host.Logged.Exists(entry => entry.Message.Contains("Mod order saved")));
+    }
+}

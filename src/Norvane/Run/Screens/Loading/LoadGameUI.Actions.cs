@@ -77,9 +77,12 @@ public static partial class LoadGameUI
         MainMenuUIController.Instance.StartNewGameClick();
     }
 
+    // Copying and deleting change the player's saves: once mods' code runs, only the player's own click does either.
+    private static bool ByThePlayer(string what) => ModLoader.ByThePlayer(what, Pointer.Clicking);
+
     private static void OnDuplicateClicked(int slotId)
     {
-        if (!AcceptClick())
+        if (!AcceptClick() || !ByThePlayer($"Copying save slot {slotId}"))
             return;
 
         var name = LocHelper.GetLocalizedMainMenu(
@@ -105,6 +108,8 @@ public static partial class LoadGameUI
 
     private static void Delete(int slotId)
     {
+        if (!ByThePlayer($"Deleting save slot {slotId}"))
+            return;
         try
         {
             SaveFiles.DeleteSlot(slotId);

@@ -61,6 +61,8 @@ public sealed class SaveSlotElement(SaveUIManager screen, int slotId, string sta
         NewGameUIElements.PlayClick();
         screen.confirmPanel.OpenPanel(LocHelper.GetLocalizedUI("ui_delete_save"), () =>
         {
+            if (!ModLoader.ByThePlayer($"Deleting save slot {slotId}", Pointer.Clicking))
+                return;
             SaveFiles.DeleteSlot(slotId);
             screen.OpenUI();
             NewGameUIElements.PlayClick();

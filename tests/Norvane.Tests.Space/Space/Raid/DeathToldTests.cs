@@ -1,0 +1,48 @@
+using Norvane.Combat;
+using Norvane.Space;
+
+namespace Norvane.Tests.Space.Raid;
+
+public class DeathToldTests
+{
+    static RaidManager Raid => Boarding.Raid;
+
+    // Frame by frame, as the player looks: words shown and taken back at once were never read.
+    static bool Seen(Boarding boarding, string words, int frames)
+    {
+        var seen = 0;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (boarding.game.Sees(words))
+                seen++;
+            if (
+                Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
+                && up.IsTag("player")
+                && !ActionQueue.current.locked
+                && !ActionQueue.current.HasNext()
+                && Raid.currentRoom?.npcParty?.GetCharacterItems() is [var foe, ..]
+            )
+                Raid.CastAbility(up.primaryWeaponSlot.currentItem, foe);
+            boarding.game.Step();
+        }
+        return seen > 60;
+    }
+
+    [Fact]
+    public void One_of_the_party_bled_to_death_at_the_start_of_their_turn_is_told_long_enough_to_read()
+    {
+        using var boarding = new Boarding();
+        var barack = Boarding.Hold("Barack", Boarding.Pirate("Chief", damage: 1, reaction: 20));
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), barack);
+        var benjamin = boarding.Aboard(Boarding.Crew("Benjamin", health: 300));
+        boarding.Aboard(Boarding.Crew("Charlotte", health: 10000));
+        Raid.ResumeRaid();
+        Time.Scale = 1;
+        benjamin.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("wound"), null);
+
+        var door = Raid.currentRoom!.connections.First(connection => connection.Value == barack).Key;
+        door.ActivateSlotItem();
+
+        Assert.True(Seen(boarding, "Benjamin has died.", 6000));
+    }
+}
