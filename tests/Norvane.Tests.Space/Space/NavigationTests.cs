@@ -25,6 +25,22 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(2, NavigationHelper.ScanForEncounters().Count);
     }
 
+    [Fact]
+    public void A_scan_that_finds_fewer_points_than_the_window_holds_says_when_it_is_done()
+    {
+        // The window is made anew for each scan after the first, which leaves the cards it does not use turned down.
+        OverlayHandler.current.CreateNav(NavigationHelper.ScanForEncounters());
+        OverlayHandler.current.CreateNav(NavigationHelper.ScanForEncounters());
+        Assert.Equal(2, OverlayHandler.current.navCards.Count);
+        voyage.game.Click("Navigation");
+
+        voyage.game.Click("Begin Scan");
+        voyage.game.Wait(4);
+
+        Assert.All(OverlayHandler.current.navCards, card => Assert.False(card.isDisabled));
+        voyage.game.AssertSees("Scan done.");
+    }
+
     [Theory]
     [InlineData(3, 4, 15, 4)]
     [InlineData(3, 15, 15, 1)]

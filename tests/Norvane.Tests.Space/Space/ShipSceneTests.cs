@@ -41,6 +41,7 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
+        Game.AssertSees(ShipJournal.CreditsDrawn);
         Game.AssertSees("Exotic Fuel: 50");
         Game.AssertSees("Drinking Water: 750 ml");
         Game.AssertSees(
@@ -309,6 +310,20 @@ public sealed class JumpTests : IDisposable
         }
         Assert.True(NavigationHelper.CanScan(), $"Still no power after {waited} turns.");
         Assert.Equal(Enumerable.Range(1, waited).Reverse(), said);
+    }
+
+    [Fact]
+    public void A_smart_wait_in_orbit_just_after_a_scan_waits_until_the_next_scan_is_ready_and_says_so()
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+
+        game.Click("@");
+        game.Wait(1.5f);
+
+        Assert.True(NavigationHelper.CanScan());
+        game.AssertSees(ShipScene.ChargedForScan);
     }
 
     static int RechargeCountShown(TestGame game)

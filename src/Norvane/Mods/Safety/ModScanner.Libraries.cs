@@ -130,7 +130,8 @@ public static partial class ModScanner
                 if (handed is (_, Found: false))
                     Capability(ModCapability.ReflectionExternal, location, target + " into a computed class");
                 else if (handed is ({ } given, true))
-                    ClassifyTypeReference(location, target, given);
+                    foreach (var part in ClassesACollectionHolds(given))
+                        ClassifyTypeReference(location, target, part);
                 JudgeTextIntoWhatIsRead(location, target, method, handed);
             }
             // Whatever member of a reader's library is handed a class, by a typeof or as a generic argument, may be
@@ -155,6 +156,26 @@ public static partial class ModScanner
             if (TouchesNativeMemory(method))
                 Capability(ModCapability.Native, location, target + " (address or handle)");
             return false;
+        }
+
+        /// <summary>
+        /// What a reader handed a plain collection, an array or a text reflects on: the classes it holds, not the
+        /// collection's own or the runtime's plain values (numbers, dates, spans of time), which a reader fills as it fills any text or number.
+        /// </summary>
+        IEnumerable<TypeReference> ClassesACollectionHolds(TypeReference type, int depth = 0)
+        {
+            var parts = type switch
+            {
+                _ when depth > 16 => [type],
+                ArrayType array => ClassesACollectionHolds(array.ElementType, depth + 1),
+                GenericInstanceType generic when IsPlainCollection(generic.ElementType.FullName) =>
+                    generic.GenericArguments.SelectMany(argument => ClassesACollectionHolds(argument, depth + 1)),
+                TypeSpecification or GenericParameter => [type],
+                _ when type.FullName == "System.String" => [],
+                _ when Definition(type) is { IsValueType: true, Namespace: "System" } && !IsOwnOrGames(type) => [],
+                _ => [type],
+            };
+            return parts;
         }
 
         /// <summary>The runtime's libraries of readers that make and fill objects from a text.</summary>

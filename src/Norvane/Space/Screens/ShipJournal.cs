@@ -10,11 +10,16 @@ public static class ShipJournal
 {
     public const string Title = "Journal";
 
+    public const string CreditsDrawn =
+        "They are the charge of the power cells in the Battery Hub, which the ship's systems draw on every turn.";
+
     public static void Show()
     {
         var ship = GameMaster.current.shipManager;
         var text = new RichTextBuilder()
             .AddLine($"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}", color: LightYellow)
+            // Credits went down between two trades with nothing bought, and nothing said why.
+            .AddLine(CreditsDrawn, color: LightYellow)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
             .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml", color: LightCyan)
             .AddLine();

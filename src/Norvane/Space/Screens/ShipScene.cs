@@ -154,9 +154,22 @@ public sealed partial class ShipScene
     static void SmartWait()
     {
         var ship = GameMaster.current.shipManager;
-        var turns = ship.isTransit
-            ? ship.transitETA
-            : Math.Max(1, NavigationHelper.GetTurnUntilCharged(NavigationHelper.GetActiveNavSystem()));
-        Wait(() => Clock.NextNTurns(turns));
+        if (ship.isTransit)
+        {
+            Wait(() => Clock.NextNTurns(ship.transitETA));
+            return;
+        }
+        // Counted as the scan button counts them: just after a scan the system draws nothing on its first turn, and
+        // the bare charge count sent the player one turn on to a system still far from ready.
+        var turns = Math.Max(1, NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem()));
+        Wait(() =>
+        {
+            Clock.NextNTurns(turns);
+            // An arrival says itself; in orbit the hours went by with nothing to show what they were waited for.
+            if (NavigationHelper.CanScan())
+                Banner.Show(ChargedForScan, ColorPalette.LightGreen);
+        });
     }
+
+    public const string ChargedForScan = "The navigation system is charged: a new scan is ready.";
 }

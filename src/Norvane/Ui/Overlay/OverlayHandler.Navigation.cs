@@ -137,7 +137,9 @@ public sealed partial class OverlayHandler
             if (navStatus != NavScanStatus.Scanning)
                 continue;
 
-            if (navList.Find(banner => banner.isDisabled) is not { } scanned)
+            // Only the cards of this scan: those it does not use lie turned down and would be scanned out of sight,
+            // "Scanning..." standing under cards that are all turned over.
+            if (navCards.FirstOrDefault(banner => banner.isDisabled) is not { } scanned)
             {
                 navStatus = NavScanStatus.Done;
                 ReportScan("Scan done.");

@@ -190,6 +190,32 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     """
             },
             {
+                "its own XML file read into its own classes by the runtime's XML serializer",
+                """
+                    public sealed class Shelf
+                    {
+                        [System.Xml.Serialization.XmlAttribute("name")] public string Name { get; set; } = "";
+                        public List<int> Counts { get; set; } = [];
+                    }
+
+                    public static class Shelves
+                    {
+                        public static List<Shelf> Read()
+                        {
+                            var text = ModHelper.ReadModFileText("honest", "shelves.xml") ?? "<ArrayOfShelf/>";
+                            var settings = new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit };
+                            using var reader = System.Xml.XmlReader.Create(new System.IO.StringReader(text), settings);
+                            var serializer = new System.Xml.Serialization.XmlSerializer(typeof(List<Shelf>));
+                            var shelves = (List<Shelf>?)serializer.Deserialize(reader) ?? [];
+                            var writer = new System.IO.StringWriter();
+                            serializer.Serialize(writer, shelves);
+                            ModHelper.WriteModDataFileText("honest", "shelves.xml", writer.ToString());
+                            return shelves;
+                        }
+                    }
+                    """
+            },
+            {
                 "reflection over its own settings, their attributes, properties and enums",
                 """
                     public enum Mood { Calm, Busy }
@@ -287,6 +313,83 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
             {
                 static readonly Holder holder = new();
                 public static object? Look() => Traverse.Create(holder).Field("Held").Field("_items").GetValue();
+            }
+            """;
+        var path = ModCompiler.Compile(folder, ModCompiler.Unique("Honest"), Usings + body);
+        var scan = ModScanner.Scan([path], null);
+
+        Assert.Contains(ModCapability.ReflectionExternal, scan.Capabilities);
+    }
+
+    // Its settings as an author lays them out: nested classes, a record, enums written by name, arrays and nullables.
+    const string SettingsContext = """
+        public enum Mood { Calm, Busy }
+        public sealed record Slot(string Item, int Count);
+        public sealed class Panel
+        {
+            [System.Text.Json.Serialization.JsonPropertyName("x")] public float X { get; set; }
+            public float? Y { get; set; }
+            public Slot[] Slots { get; set; } = [];
+        }
+        public sealed class Settings
+        {
+            [System.Text.Json.Serialization.JsonConverter(typeof(System.Text.Json.Serialization.JsonStringEnumConverter<Mood>))]
+            public Mood Mood { get; set; }
+            public Panel Panel { get; set; } = new();
+            public Dictionary<string, List<Slot>> Shelves { get; set; } = [];
+            public TimeSpan Clock { get; set; }
+        }
+
+        [System.Text.Json.Serialization.JsonSerializable(typeof(Settings))]
+        [System.Text.Json.Serialization.JsonSourceGenerationOptions(WriteIndented = true, UseStringEnumConverter = true)]
+        public partial class SettingsContext : System.Text.Json.Serialization.JsonSerializerContext { }
+
+        public static class Store
+        {
+            const string ID = "honest";
+            public static Settings Load() =>
+                ModHelper.ReadModDataFileText(ID, "settings.json") is { } text
+                    ? System.Text.Json.JsonSerializer.Deserialize(text, SettingsContext.Default.Settings) ?? new()
+                    : new();
+            public static void Save(Settings settings) =>
+                ModHelper.WriteModDataFileText(ID, "settings.json", System.Text.Json.JsonSerializer.Serialize(settings, SettingsContext.Default.Settings));
+        }
+        """;
+
+    [Fact]
+    public void Its_settings_through_a_json_context_the_sdk_writes_ask_for_nothing()
+    {
+        foreach (var optimize in new[] { false, true })
+        {
+            var source = Usings + SettingsContext;
+            var path = ModCompiler.Compile(
+                folder,
+                ModCompiler.Unique("Honest"),
+                source,
+                optimize: optimize,
+                generate: true
+            );
+            var scan = ModScanner.Scan([path], null);
+
+            Assert.True(scan.HardFlags.Count == 0, string.Join("\n", scan.HardFlags));
+            Assert.True(
+                scan.Capabilities.Count == 0,
+                $"(optimised: {optimize}) asks for {string.Join(", ", scan.Capabilities)}:\n{scan.FormatFindings(40)}"
+            );
+        }
+    }
+
+    // A reader handed a collection of another's class still reflects on, and fills, that class.
+    [Theory]
+    [InlineData("List<System.Diagnostics.TextWriterTraceListener>")]
+    [InlineData("Dictionary<string, System.IO.FileInfo>[]")]
+    public void A_reader_handed_a_collection_of_a_runtime_class_still_asks(string collection)
+    {
+        var body = $$"""
+            public static class Peek
+            {
+                public static object? Read(string text) =>
+                    new System.Xml.Serialization.XmlSerializer(typeof({{collection}})).Deserialize(new System.IO.StringReader(text));
             }
             """;
         var path = ModCompiler.Compile(folder, ModCompiler.Unique("Honest"), Usings + body);
