@@ -126,6 +126,27 @@ public sealed class DealTests : StoreTest
     }
 
     [Fact]
+    public void A_client_keeps_the_goods_that_find_no_room_on_the_counter()
+    {
+        Seat(ClientIntent.SELL);
+        for (int placed = 0; placed < 35; placed++)
+            Store.AddDirectSellingItemToTable(Goods());
+        var (laid, noRoom, noRoomInTheMiddle) = (Goods(), Goods(), Goods());
+
+        Store.AddDirectSellingItemToTable(laid);
+        Store.AddDirectSellingItemToTable(noRoom);
+        Store.AddDirectSellingItemToTableMiddle(noRoomInTheMiddle);
+        Store.AddDirectSellingItemToTable("never_made");
+        Game.Step(2);
+
+        Assert.Empty(Game.TakeComplaints());
+        Assert.Same(Entry.frontInvinvElement, laid.parentInventory);
+        Assert.Null(noRoom.parentInventory);
+        Assert.Null(noRoomInTheMiddle.parentInventory);
+        Assert.Equal(36, Entry.frontInvinvElement.childItems.Count);
+    }
+
+    [Fact]
     public void A_wholesale_lot_is_everything_not_owned_less_the_discount()
     {
         var client = Seat(ClientIntent.WHOLESALE);

@@ -38,7 +38,9 @@ public sealed partial class PlayerStore
     {
         if (NorvaneEntry.Exists && !FrontCounter.CanTakeAnything())
         {
-            GraphUtils.ReportUnplaced(identifier, count: 1, "front counter full, offer skipped");
+            // A client's own good stays in their bag; only what was the player's is lost.
+            if (isOwend)
+                GraphUtils.ReportUnplaced(identifier, count: 1, "front counter full, offer skipped");
             return false;
         }
 
@@ -46,7 +48,10 @@ public sealed partial class PlayerStore
         return TryAddDirectSellingItemToTable(item, isOwend, isStolen, ignorePerk, forcedHeat);
     }
 
-    /// <summary>The way nearly every offer, reward and letter reaches the player. What is not placed is destroyed.</summary>
+    /// <summary>
+    /// The way nearly every offer, reward and letter reaches the player. What of the player's is not placed is lost;
+    /// what of the client's is not placed stays with the client.
+    /// </summary>
     /// <param name="ignorePerk">Offers contraband even when the client's faction distrusts the player.</param>
     public bool TryAddDirectSellingItemToTable(
         GameItem? gameItem,
@@ -74,7 +79,7 @@ public sealed partial class PlayerStore
         GeneralHelper.SetItemOwned(gameItem, isOwend);
         if (isStolen && isStolenItemIntroduced)
             StolenHelper.InitStolenItem(gameItem, forcedHeat);
-        if (!GraphUtils.TryAcceptAllOrDestroy(FrontCounter, gameItem, FrontCounterFull))
+        if (!PlaceOnFrontCounter(gameItem, isOwend, GraphUtils.TryAcceptAll))
             return false;
 
         StartingPerkContent.HandleGamblingAddictionItemAdded(gameItem);
@@ -84,8 +89,24 @@ public sealed partial class PlayerStore
     public void AddDirectSellingItemToTableMiddle(GameItem gameItem, bool isOwend = false)
     {
         GeneralHelper.SetItemOwned(gameItem, isOwend);
-        GraphUtils.TryAcceptAllMid(FrontCounter, gameItem);
-        GraphUtils.DestroyIfUnplaced(gameItem, FrontCounterFull);
+        PlaceOnFrontCounter(gameItem, isOwend, GraphUtils.TryAcceptAllMid);
+    }
+
+    /// <summary>True when the whole stack went down.</summary>
+    private static bool PlaceOnFrontCounter(
+        GameItem item,
+        bool isOwned,
+        Func<GameGridInventory, GameItem, int, int> place
+    )
+    {
+        place(FrontCounter, item, GraphUtils.WholeStack);
+        if (isOwned || item.parentInventory != null)
+            return GraphUtils.DestroyIfUnplaced(item, FrontCounterFull);
+
+        // The client takes back what found no room: it was never the player's, so nothing is lost or reported.
+        if (!(item is GameItemElement element && element.IsDestroyed()))
+            item.Destroy();
+        return false;
     }
 
     public void AddDirectToWeightedTable(GameItem gameItem, bool isOwend = false)

@@ -149,6 +149,19 @@ public class SellerStockTests : VisitTest
         );
     }
 
+    [Fact]
+    public void The_inventor_keeps_what_his_full_counter_has_no_room_for()
+    {
+        Day = 12;
+        LoadDice(EveryRollSucceeds);
+
+        LayOut(CreateInventor());
+        Game.Step(2);
+
+        Assert.False(Game.FrontCounter.CanTakeAnything());
+        Assert.Empty(Game.TakeComplaints());
+    }
+
     [Theory]
     [InlineData(0, 11, false)]
     [InlineData(0, 12, true)]
