@@ -49,6 +49,9 @@ public sealed class BannerTests : IDisposable
         voyage.game.Wait(1.5f);
 
         var words = ThirstWarning.StillThirsty(Voyage.Ships.GetCrew());
+        // The cargo ship's recycler holds water, and how to drink it makes the words longer still.
+        if (Voyage.Ships.GetTotalDrinkingWater() > 0)
+            words += " " + ThirstWarning.DrinkWhatIsAboard;
         voyage.game.AssertSees(words);
         var shown = RenderHandler
             .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == words)

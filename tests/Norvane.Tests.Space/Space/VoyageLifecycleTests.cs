@@ -168,6 +168,24 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.AssertSees("Albert is ");
     }
 
+    [Fact]
+    public void A_thirsty_crew_with_water_aboard_is_told_how_to_drink_it()
+    {
+        var albert = Aboard(Person("Albert"));
+        albert.name = "Albert";
+        albert.EnableTag("player");
+        albert.currentThirst = 300;
+        LiquidContainerHelper.AddLiquid(Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true)), 750);
+        Ships.StartTransit(0, new OverworldPOI { displayName = "Rock" });
+        voyage.game.Step(2);
+
+        voyage.game.Click(">>");
+        voyage.game.Wait(1.5f);
+
+        voyage.game.AssertSees("Albert is dehydrated");
+        voyage.game.AssertSees(ThirstWarning.DrinkWhatIsAboard);
+    }
+
     /// <summary>One of the crew aboard, who dies of thirst in the next turn.</summary>
     static GameCharacterItem LastOfTheCrew()
     {

@@ -33,9 +33,20 @@ public static class ThirstWarning
             dehydrated.Count > 0
                 ? (Dehydrated(dehydrated), ColorPalette.LightRed)
                 : (Thirsty(worse), ColorPalette.LightOrange);
+        words += WaterAboard();
         CombatLog.log(words, colour);
         Banner.Show(words, colour);
     }
+
+    // The crew drinks only when the player shares out a bottle: a crew died of thirst at a station with water in
+    // the ship's hold, and the warnings had only said what happens without any.
+    public const string DrinkWhatIsAboard =
+        "There is water aboard: double-click a bottle, a pouch or the recycler's tank to share it among the crew.";
+
+    static string WaterAboard() =>
+        GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.GetTotalDrinkingWater() > 0
+            ? " " + DrinkWhatIsAboard
+            : "";
 
     /// <summary>
     /// After every wait that the player asks for, while anyone is thirsty: a warning given once, at the turn the band
@@ -47,9 +58,9 @@ public static class ThirstWarning
         var dehydrated = living.Where(member => Band(member) == 2).ToList();
         var thirsty = living.Where(member => Band(member) == 1).ToList();
         if (dehydrated.Count > 0)
-            Banner.Show(Dehydrated(dehydrated), ColorPalette.LightRed);
+            Banner.Show(Dehydrated(dehydrated) + WaterAboard(), ColorPalette.LightRed);
         else if (thirsty.Count > 0)
-            Banner.Show(StillThirsty(thirsty), ColorPalette.LightOrange);
+            Banner.Show(StillThirsty(thirsty) + WaterAboard(), ColorPalette.LightOrange);
     }
 
     public static string StillThirsty(List<GameCharacterItem> members) =>
