@@ -355,4 +355,49 @@ public class TabletTests : TradeTest
         Game.Press(Key.Escape);
         Assert.Equal((false, false), (tablet.ActiveSelf, panel.ActiveSelf));
     }
+
+    [Fact]
+    public void A_tablet_moved_between_black_bars_comes_back_where_it_was_once_the_bars_go()
+    {
+        MeetBuyer();
+        Game.OpenTablet();
+        Game.Click(Frame.closeButton);
+        Game.Resize(1280, 640);
+        Game.Step();
+        Game.OpenTablet();
+        Game.Step();
+        Game.Drag(Frame.sectionHeader, Frame.sectionHeader.Node.WorldRect.Center + new Vector2(40, -30));
+        var left = ShareOfScreen(Frame.panel.WorldRect.Center);
+
+        Game.Resize(1920, 1080);
+        Game.Step();
+        Game.Click(Frame.closeButton);
+        Assert.True(Game.TryLayOut(Stocked()));
+        Game.Step();
+
+        Assert.True(Tablet.IsOpen);
+        Assert.InRange(Vector2.Distance(left, ShareOfScreen(Frame.panel.WorldRect.Center)), 0, 0.01f);
+    }
+
+    [Fact]
+    public void Between_black_bars_a_closed_tablet_opens_again_where_it_was_dragged()
+    {
+        MeetBuyer();
+        Game.Resize(1280, 640);
+        Game.Step();
+        Game.OpenTablet();
+        Game.Step();
+        Game.Drag(Frame.sectionHeader, Frame.sectionHeader.Node.WorldRect.Center + new Vector2(40, -30));
+        var left = Frame.panel.WorldRect.Center;
+
+        Game.Click(Frame.closeButton);
+        Game.Step();
+        Assert.True(Game.TryLayOut(Stocked()));
+        Game.Step();
+
+        Assert.True(Tablet.IsOpen);
+        Assert.InRange(Vector2.Distance(left, Frame.panel.WorldRect.Center), 0, 1);
+    }
+
+    private static Vector2 ShareOfScreen(Vector2 point) => point / (Vector2)Screen.Size;
 }

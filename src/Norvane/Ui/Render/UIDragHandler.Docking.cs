@@ -9,6 +9,7 @@ public sealed partial class UIDragHandler
     Node? preDockParent;
     int preDockSiblingIndex;
     Vector2 preDockLocalScale;
+    Vector2? shareOnDock;
 
     public bool isDocked { get; private set; }
 
@@ -22,7 +23,7 @@ public sealed partial class UIDragHandler
             return;
 
         while (dockedPanels is [.., var last])
-            last.RestoreFromDock();
+            last.ComeHome(last.shareOnDock);
     }
 
     public static void ReclampDockedPanels()
@@ -72,10 +73,15 @@ public sealed partial class UIDragHandler
         isDocked = true;
         DockScaleRatio = preDockLocalScale.X == 0 ? 1 : Node.Scale.X / preDockLocalScale.X;
         dockedPanels.Add(this);
+        RememberShareOnDock();
     }
 
-    public void RestoreFromDock()
+    public void RestoreFromDock() => ComeHome(shareOfScreen: null);
+
+    // Within one screen the panel keeps its pixels; once the bars have gone, the screen it stood on has changed.
+    void ComeHome(Vector2? shareOfScreen)
     {
+        shareOnDock = null;
         if (!isDocked)
             return;
 
@@ -87,7 +93,29 @@ public sealed partial class UIDragHandler
         Node.SetParent(preDockParent, keepPlace: true);
         Node.SiblingIndex = preDockSiblingIndex;
         Node.Scale = preDockLocalScale;
+        if (shareOfScreen is { } place)
+            Node.WorldPosition += PointAt(preDockParent, place) - Node.WorldRect.Center;
         ClampIfWanted();
+    }
+
+    // By the time the bars go, the dock is already stretched over the new screen while the panel still stands where
+    // it stood on the old one, so its place is kept as a share of the screen whenever it settles there.
+    void RememberShareOnDock()
+    {
+        if (isDocked && Node.Parent is { } dock)
+            shareOnDock = ShareOf(dock, Node.WorldRect.Center);
+    }
+
+    static Vector2 ShareOf(Node area, Vector2 worldPoint)
+    {
+        var rect = area.Rect;
+        return (area.ToLocal(worldPoint) - rect.Min) / rect.Size;
+    }
+
+    static Vector2 PointAt(Node area, Vector2 share)
+    {
+        var rect = area.Rect;
+        return area.ToWorld(rect.Min + share * rect.Size);
     }
 
     /// <summary>For a panel that is zoomed while docked, so that it comes home at its new size.</summary>

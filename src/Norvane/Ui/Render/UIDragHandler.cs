@@ -63,6 +63,7 @@ public sealed partial class UIDragHandler
         Node.AnchoredPosition += pointer.Delta / ScaleFactor;
         SnapIfWanted();
         ClampIfWanted();
+        RememberShareOnDock();
     }
 
     public void OnEndDrag(PointerEvent pointer)
@@ -99,6 +100,7 @@ public sealed partial class UIDragHandler
             panel.YMax > room.YMax ? room.YMax - panel.YMax : Math.Max(0, room.Y - panel.Y)
         );
         SnapIfWanted();
+        RememberShareOnDock();
     }
 
     protected override void Awake()
