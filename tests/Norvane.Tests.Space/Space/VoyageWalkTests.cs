@@ -189,6 +189,12 @@ public sealed class VoyageWalkTests : IDisposable
 
         Assert.Equal(thirst.ConvertAll(was => was + 150), crew.ConvertAll(member => member.currentThirst));
         Assert.Equal(0, Water(tank));
+        // The drink is said, with the thirst it left each one at, or the empty tank reads as water lost.
+        var (first, second) = (crew[0], crew[1]);
+        Game.AssertSees(
+            $"{first.name} drank 150 ml (thirst now {first.currentThirst / 10}%) "
+                + $"and {second.name} 150 ml (thirst now {second.currentThirst / 10}%)."
+        );
     }
 
     [Fact]
