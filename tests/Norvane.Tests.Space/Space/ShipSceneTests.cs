@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space;
@@ -41,7 +42,7 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
-        Game.AssertSees(ShipJournal.CreditsDrawn);
+        Game.AssertSees("and nothing aboard draws on them now.");
         Game.AssertSees("Exotic Fuel: 50");
         Game.AssertSees("Drinking Water: 750 ml");
         Game.AssertSees(
@@ -58,6 +59,25 @@ public sealed class ShipSceneTests : IDisposable
         Game.Click("Journal");
         Game.AssertSees("Drinking Water: 0 ml");
         Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 21 turns.");
+    }
+
+    [Fact]
+    public void The_journal_says_what_the_ship_s_systems_draw_of_the_credits_a_turn_and_the_next_turn_draws_that()
+    {
+        StartCargoShip();
+        Game.Step();
+        var credits = Ships.GetTotalAvailableEnergyCredit();
+
+        Game.Click("Journal");
+        Game.AssertSees($"Energy Credits: {credits}");
+        var drawn = Game.Texts()
+            .Select(text => Regex.Match(text, "the ship's systems draw (\\d+) of them a turn"))
+            .Single(match => match.Success);
+        Game.Click("Close");
+        Clock.NextTurn();
+
+        Assert.Equal(credits - int.Parse(drawn.Groups[1].Value), Ships.GetTotalAvailableEnergyCredit());
+        Assert.True(int.Parse(drawn.Groups[1].Value) > 0);
     }
 
     [Fact]

@@ -10,16 +10,22 @@ public static class ShipJournal
 {
     public const string Title = "Journal";
 
-    public const string CreditsDrawn =
-        "They are the charge of the power cells in the Battery Hub, which the ship's systems draw on every turn.";
+    /// <summary>Where the credits are, and what the ship's systems take of them each turn.</summary>
+    // Credits went down between two trades with nothing bought, and "every turn" alone did not make the figures add up.
+    public static string CreditsDrawn(int perTurn) =>
+        "They are the charge of the power cells in the Battery Hub, "
+        + (
+            perTurn > 0
+                ? $"and the ship's systems draw {perTurn} of them a turn."
+                : "and nothing aboard draws on them now."
+        );
 
     public static void Show()
     {
         var ship = GameMaster.current.shipManager;
         var text = new RichTextBuilder()
             .AddLine($"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}", color: LightYellow)
-            // Credits went down between two trades with nothing bought, and nothing said why.
-            .AddLine(CreditsDrawn, color: LightYellow)
+            .AddLine(CreditsDrawn(PowerHelper.CheckCurrentPowerUsage(isFromShip: true)), color: LightYellow)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
             .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml", color: LightCyan)
             .AddLine();
