@@ -44,7 +44,7 @@ public sealed class ShipSceneTests : IDisposable
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         Game.AssertSees("and nothing aboard draws on them now.");
         Game.AssertSees("Exotic Fuel: 50");
-        Game.AssertSees("Drinking Water: 750 ml");
+        Game.AssertSees("Drinking Water: 750 ml (Hydration Pouch 750 ml)");
         Game.AssertSees(
             "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
         );

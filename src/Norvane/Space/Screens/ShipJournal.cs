@@ -27,7 +27,7 @@ public static class ShipJournal
             .AddLine($"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}", color: LightYellow)
             .AddLine(CreditsDrawn(PowerHelper.CheckCurrentPowerUsage(isFromShip: true)), color: LightYellow)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
-            .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml", color: LightCyan)
+            .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan)
             .AddLine();
         foreach (var member in ship.GetCrew())
             text.AddLine(Thirst(member), color: ThirstColour(member));
@@ -58,6 +58,22 @@ public static class ShipJournal
             no: "Close",
             noColor: ButtonElement.Color.Blue
         );
+    }
+
+    // The setup says that no water is packed, and a journal that then counted some left the player looking for it.
+    static string WhereTheWaterIs(ShipManager ship)
+    {
+        var held = ship.WaterAboard();
+        return held.Count == 0
+            ? ""
+            : " ("
+                + string.Join(
+                    ", ",
+                    held.Select(item =>
+                        $"{item.GetDisplayName()} {item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT)} ml"
+                    )
+                )
+                + ")";
     }
 
     static string Thirst(GameCharacterItem member)

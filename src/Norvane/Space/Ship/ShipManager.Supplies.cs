@@ -31,9 +31,15 @@ public sealed partial class ShipManager
 
     /// <summary>The drinking water in every bottle, pouch and tank aboard, in millilitres.</summary>
     public int GetTotalDrinkingWater() =>
+        WaterAboard().Sum(item => item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT));
+
+    /// <summary>Every bottle, pouch and tank aboard that holds some drinking water.</summary>
+    public List<GameItem> WaterAboard() =>
         Aboard()
-            .Where(item => item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG))
-            .Sum(item => item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT));
+            .FindAll(item =>
+                item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG)
+                && item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT) > 0
+            );
 
     List<GameItem> FuelStacks() => Aboard().FindAll(item => item.IsTag(ShipItemDirectory.EXOTIC_FUEL_TAG));
 
