@@ -42,7 +42,7 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
-        Game.AssertSees("and nothing aboard draws on them now.");
+        Game.AssertSees("and the last turn used none of them.");
         Game.AssertSees("Exotic Fuel: 50");
         Game.AssertSees("Drinking Water: 750 ml (Hydration Pouch 750 ml)");
         Game.AssertSees(
@@ -62,22 +62,32 @@ public sealed class ShipSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_journal_says_what_the_ship_s_systems_draw_of_the_credits_a_turn_and_the_next_turn_draws_that()
+    public void The_journal_says_where_the_credits_are_and_what_the_last_turn_used_of_them()
     {
         StartCargoShip();
+        Aboard(
+            Root.menuManager.GetDefaultCharacters()
+                .OfType<GameCharacterItem>()
+                .Single(member => member.name == "Benjamin")
+        );
+        var before = Ships.GetTotalAvailableEnergyCredit();
+        Clock.NextTurn();
         Game.Step();
         var credits = Ships.GetTotalAvailableEnergyCredit();
 
         Game.Click("Journal");
-        Game.AssertSees($"Energy Credits: {credits}");
-        var drawn = Game.Texts()
-            .Select(text => Regex.Match(text, "the ship's systems draw (\\d+) of them a turn"))
-            .Single(match => match.Success);
-        Game.Click("Close");
-        Clock.NextTurn();
+        // The hub's tooltip reads only its own cells: the journal says where the rest of the total is.
+        var held = Find($"Energy Credits: {credits} \\(Battery Hub (\\d+), Benjamin's Mirage Projector (\\d+)\\)");
+        Assert.Equal(credits, int.Parse(held.Groups[1].Value) + int.Parse(held.Groups[2].Value));
+        var used = int.Parse(
+            Find("the last turn used (\\d+) of them to run the ship's systems and the crew's kit").Groups[1].Value
+        );
 
-        Assert.Equal(credits - int.Parse(drawn.Groups[1].Value), Ships.GetTotalAvailableEnergyCredit());
-        Assert.True(int.Parse(drawn.Groups[1].Value) > 0);
+        Assert.Equal(before - credits, used);
+        Assert.True(used > 0);
+
+        Match Find(string pattern) =>
+            Game.Texts().Select(text => Regex.Match(text, pattern)).Single(match => match.Success);
     }
 
     [Fact]
@@ -100,6 +110,7 @@ public sealed class ShipSceneTests : IDisposable
     public void Docking_takes_the_one_turn_its_confirmation_says_it_will()
     {
         StartCargoShip();
+        Clock.NextTurn();
         Aboard(Person("albert"));
         var station = new Station(new Room("Dock", Room.Type.Ship)) { stationName = "Rustwell" };
         Ships.StartTransit(0, new OverworldStation { displayName = "Rustwell", generatedStation = station });

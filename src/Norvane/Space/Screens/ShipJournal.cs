@@ -10,22 +10,31 @@ public static class ShipJournal
 {
     public const string Title = "Journal";
 
-    /// <summary>Where the credits are, and what the ship's systems take of them each turn.</summary>
+    /// <summary>What the credits are, and what a turn takes of them.</summary>
     // Credits went down between two trades with nothing bought, and "every turn" alone did not make the figures add up.
-    public static string CreditsDrawn(int perTurn) =>
-        "They are the charge of the power cells in the Battery Hub, "
+    public static string CreditsDrawn(int lastTurn) =>
+        "They are the charge of the power cells aboard, "
         + (
-            perTurn > 0
-                ? $"and the ship's systems draw {perTurn} of them a turn."
-                : "and nothing aboard draws on them now."
+            lastTurn > 0
+                ? $"and the last turn used {lastTurn} of them to run the ship's systems and the crew's kit."
+                : "and the last turn used none of them."
         );
+
+    // The hub's own reading is only its cells': a player set it beside the journal's total and found two figures.
+    static string WhereTheCreditsAre(ShipManager ship) =>
+        ship.EnergyCreditHolders() is { Count: > 0 } held
+            ? " (" + string.Join(", ", held.Select(holder => $"{holder.Holder} {holder.Credits}")) + ")"
+            : "";
 
     public static void Show()
     {
         var ship = GameMaster.current.shipManager;
         var text = new RichTextBuilder()
-            .AddLine($"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}", color: LightYellow)
-            .AddLine(CreditsDrawn(PowerHelper.CheckCurrentPowerUsage(isFromShip: true)), color: LightYellow)
+            .AddLine(
+                $"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}{WhereTheCreditsAre(ship)}",
+                color: LightYellow
+            )
+            .AddLine(CreditsDrawn(ship.creditsUsedLastTurn), color: LightYellow)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
             .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan)
             .AddLine();
