@@ -114,6 +114,20 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     [Fact]
+    public void Steering_out_of_the_debris_field_says_the_ship_is_clear_and_lets_it_jump_again()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        FlyTo("debris_field");
+        Assert.True(Root.shipScene.buttonNav.isDisabled);
+
+        Choose("Try to navigate out of the debris field.");
+
+        // The window comes back on a lone "Done", and without a word it read as if the choice had done nothing.
+        Game.AssertSees(SpaceDebrisFieldTrigger.OutOfTheField);
+        Assert.False(Root.shipScene.buttonNav.isDisabled);
+    }
+
+    [Fact]
     public void The_butcher_ship_s_shop_opens_on_its_meat_for_energy_credits()
     {
         SetOutIn("Sok-27C", presses: 0);
