@@ -105,8 +105,25 @@ public partial class ItemMouseDragHandler
         )
             return MachineDnaManipulator.CreateIncompatibleDragTooltip(builder, load, refusing, reason);
         if ((lastItem is not null || lastInventory is not null) && lastSlot?.IsValid() != true)
-            return RichTextGenerator.WontGoThere(load, builder);
+            return Refusal(load);
         return null;
+    }
+
+    RichText Refusal(GameItem load)
+    {
+        if (lastInventory is not { } inventory)
+            return RichTextGenerator.WontGoThere(
+                load,
+                builder,
+                lastItem is { } held ? new(ObstacleKind.Taken, held) : default
+            );
+        if (!GeneralHelper.MayPlayerInsertInto(inventory) || !inventory.MayHaveValidInventorySlot(load))
+            return RichTextGenerator.DoesNotGoIn(load, builder);
+        var obstacle =
+            inventory is CellInventory grid && lastSlot?.itemGridShape is { } shape
+                ? grid.ObstacleTo(load, shape, currentRemove)
+                : default;
+        return RichTextGenerator.WontGoThere(load, builder, obstacle);
     }
 
     void Drop(GameItemElement load)
