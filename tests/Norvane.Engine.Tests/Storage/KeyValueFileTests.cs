@@ -243,6 +243,36 @@ public sealed class KeyValueFileTests : IDisposable
         );
     }
 
+    // The tree of a file is kept between reads: whatever changes the file, or fails to, the next reader sees the disk.
+    [Fact]
+    public void Every_read_sees_the_file_as_it_is_on_the_disk_whoever_changed_it_or_failed_to()
+    {
+        file.Set("cash", 1);
+        Assert.Equal(1, file.Get("cash", 0));
+
+        File.WriteAllText(file.FullPath, """{ "cash": 2 }""");
+        Assert.Equal(2, new KeyValueFile("ledger.es3").Get("cash", 0));
+
+        Assert.Throws<InvalidOperationException>(() =>
+            file.Batch(() =>
+            {
+                file.Set("cash", 3);
+                file.Delete("cash");
+                throw new InvalidOperationException("given up half way");
+            })
+        );
+        file.Batch(() => Assert.True(file.Has("cash")));
+        Assert.Equal(2, file.Get("cash", 0));
+        Assert.Equal(2, file.Held().Get("cash", 0));
+
+        var held = file.Held();
+        held.Set("cash", 4);
+        Assert.Equal(4, file.Get("cash", 0));
+
+        File.WriteAllText(file.FullPath, "\0 spoilt");
+        Assert.Throws<MalformedDataException>(() => file.Get("cash", 0));
+    }
+
     [Fact]
     public void A_file_that_may_not_be_read_is_told_apart_from_a_malformed_one()
     {
