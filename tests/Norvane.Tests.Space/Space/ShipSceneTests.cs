@@ -49,7 +49,7 @@ public sealed class ShipSceneTests : IDisposable
             "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
         );
         Game.AssertSees("Albert: thirst 100%");
-        Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
+        Game.AssertSees("Benjamin: thirst 30%, about 21 turns left without water");
         Game.Click("Close");
         Assert.False(Game.Sees("Exotic Fuel: 50"));
 
@@ -344,16 +344,30 @@ public sealed class JumpTests : IDisposable
     }
 
     [Fact]
-    public void A_smart_wait_in_orbit_just_after_a_scan_waits_until_the_next_scan_is_ready_and_says_so()
+    public void A_smart_wait_in_orbit_waits_for_the_charge_and_says_whether_a_scan_is_to_be_had_there()
     {
         var game = voyage.game;
         StartAndScan();
         OverlayHandler.current.HideNav();
 
+        // The place is scanned: a charge does not bring a second scan of it, and nothing may say that it does.
         game.Click("@");
         game.Wait(1.5f);
-
         Assert.True(NavigationHelper.CanScan());
+        game.AssertSees(ShipScene.ChargedButScanned);
+        Assert.False(game.Sees(ShipScene.ChargedForScan));
+        game.Click("Navigation");
+        game.AssertSees("Scanned.");
+        game.Hover("Begin Scan");
+        game.AssertSees(OverlayHandler.ScannedAlready);
+        OverlayHandler.current.HideNav();
+
+        // After a jump, the places found on the way wait for the charge.
+        Ships.StartTransit(0, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        NavigationHelper.ResetNavProgress();
+        game.Step(2);
+        game.Click("@");
+        game.Wait(1.5f);
         game.AssertSees(ShipScene.ChargedForScan);
     }
 
@@ -362,6 +376,7 @@ public sealed class JumpTests : IDisposable
         game.Click("Navigation");
         game.AssertSees("Not enough power.");
         game.Hover("Begin Scan");
+        game.AssertSees(OverlayHandler.ScannedAlready);
         const string lead = "The navigation system charges again as turns pass: ready in ";
         var hint = game.Texts().First(text => text.Contains(lead));
         var count = int.Parse(hint[(hint.IndexOf(lead) + lead.Length)..].Split(' ')[0]);

@@ -50,7 +50,7 @@ public static class ShipJournal
         // A new crew sets out with nothing to drink, and the journal says what that means in turns.
         else if (crew.Count > 0)
         {
-            var turns = crew.Min(member => member.currentThirst) / Survival.THIRST_LOSS + 1;
+            var turns = ThirstWarning.TurnsLeft(crew);
             text.AddLine(
                 $"Nothing aboard to drink: without water, thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.",
                 color: LightOrange
@@ -88,7 +88,8 @@ public static class ShipJournal
     static string Thirst(GameCharacterItem member)
     {
         var percent = member.currentThirst * 100 / Math.Max(1, member.maxThirst);
-        var turns = member.currentThirst / Survival.THIRST_LOSS;
+        // Counted as the warnings count them: a journal said 30 turns for each of the crew and 31 for the first of them.
+        var turns = ThirstWarning.TurnsLeft([member]);
         return ThirstWarning.Band(member) == 0
             ? $"{member.GetDisplayName()}: thirst {percent}%"
             : $"{member.GetDisplayName()}: thirst {percent}%, about {turns} {(turns == 1 ? "turn" : "turns")} left without water";
