@@ -67,7 +67,8 @@ public static class ThirstWarning
         $"{Names(members)} {(members.Count == 1 ? "is" : "are")} thirsty: without drinking water, "
         + $"thirst kills in about {TurnsLeft(members)} turns.";
 
-    static int TurnsLeft(List<GameCharacterItem> members) =>
+    /// <summary>The turns before thirst kills the first of them, as every screen that says it counts them.</summary>
+    public static int TurnsLeft(List<GameCharacterItem> members) =>
         members.Min(member => member.currentThirst) / Survival.THIRST_LOSS + 1;
 
     public static string Thirsty(List<GameCharacterItem> members) =>

@@ -25,6 +25,16 @@ public static class InsCigaretteHelper
     public const string Claim = ItemFeatureList.CATEGORY_GENUINE_CIGARETTE;
     public const string GenuineCondition = "genuineCigarette";
 
+    /// <summary>The pack on the shelf in each paint of its box, the maker's red first.</summary>
+    public static readonly string[] BoxPictures =
+    [
+        "cig_red",
+        "cig_red_blue",
+        "cig_red_orange",
+        "cig_red_pink",
+        "cig_red_rust",
+    ];
+
     private const string RuzududsPassablePack = "ruzudud2_cigarette1";
     private const string RuzududsBlankPack = "ruzudud2_cigarette2";
 
@@ -56,6 +66,7 @@ public static class InsCigaretteHelper
             if (RNG.Roll(20))
             {
                 gameItem.Tagged(CIGARETTE_COLOR_ISSUE).SetTag(CIGARETTE_BOX, RNG.GetRandomInt(1, COLOR_COUNT));
+                PaintBox(gameItem);
                 isForged = true;
             }
         }
@@ -131,5 +142,8 @@ public static class InsCigaretteHelper
         pack.SetTag(CIGARETTE_SEAL, seal)
             .SetTag(CIGARETTE_LOGO, logo)
             .SetTag(CIGARETTE_LETTERING, lettering)
-            .SetTag(CIGARETTE_BOX, box);
+            .SetTag(CIGARETTE_BOX, box)
+            .With(PaintBox);
+
+    private static void PaintBox(GameItem pack) => Paint(pack, BoxPictures, pack.GetTagInt(CIGARETTE_BOX));
 }
