@@ -97,9 +97,10 @@ public sealed class KeyValueFile(string path)
     }
 
     /// <summary>
-    /// Stores a value under a key. A value that the file could not be read back with (one nested deeper than the
-    /// reader goes) throws <see cref="InvalidOperationException"/> and changes nothing: written, it would cost every
-    /// other key of the file.
+    /// Stores a value under a key. A value that the file could not be read back with as that one value (one nested
+    /// deeper than the reader goes, or one holding text that is written as it stands) throws
+    /// <see cref="InvalidOperationException"/> and changes nothing: written, it would cost or rewrite every other key of
+    /// the file.
     /// </summary>
     public void Set<T>(string key, T value)
     {
@@ -119,6 +120,11 @@ public sealed class KeyValueFile(string path)
         below.Push((tree, 1));
         while (below.TryPop(out var each))
         {
+            // Raw text and comments go into the file as they stand: "0, \"otherKey\": ..." would write keys of its own.
+            if (each.Token.Type is JTokenType.Raw or JTokenType.Comment or JTokenType.Constructor)
+                throw new InvalidOperationException(
+                    $"'{key}' holds {each.Token.Type} text, which is written as it stands and not read back as it was"
+                );
             if (each.Token is JProperty property)
                 below.Push((property.Value, each.Level));
             else if (each.Token is JContainer container)
