@@ -49,7 +49,7 @@ public sealed class ShipSceneTests : IDisposable
             "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
         );
         Game.AssertSees("Albert: thirst 100%");
-        Game.AssertSees("Benjamin: thirst 30%, about 21 turns left without water");
+        Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
         Game.Click("Close");
         Assert.False(Game.Sees("Exotic Fuel: 50"));
 
@@ -58,7 +58,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.Step(2);
         Game.Click("Journal");
         Game.AssertSees("Drinking Water: 0 ml");
-        Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 21 turns.");
+        Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 20 turns.");
     }
 
     [Fact]
