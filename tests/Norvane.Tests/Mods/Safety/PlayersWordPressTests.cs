@@ -18,6 +18,13 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
                 window.Get("apply").Rect.GetInChildren<Norvane.Engine.Controls.Button>(true).Click();
             }
 
+            public static void Talk()
+            {
+                var settings = Norvane.Counter.DialogSettingUIManager.Instance;
+                settings.autoNextDialogToggle.SetSilently(!settings.autoNextDialogToggle.Value);
+                settings.OnApplySetting();
+            }
+
             public static void Apply()
             {
                 var window = Norvane.Ui.CustomUIManager.Instance.GetWindow("game_options");
@@ -80,5 +87,23 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         game.Click(CustomUIManager.Instance.GetWindow(ModConfigWindow.WINDOW_ID_PREFIX + "rats")!.Get("apply")!.Rect!);
         Assert.Equal(9, count.Value);
         Assert.True(File.Exists(config.FilePath));
+    }
+
+    [Fact]
+    public void The_dialogue_settings_applied_from_a_mods_code_stay_as_they_were()
+    {
+        var presser = StartRunning("presser", Presser, "Presser")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Presser");
+        game.StartRun();
+        DialogSettingUIManager.Instance.OpenUI();
+        game.Step();
+        var before = NorvaneOption.Instance.autoNextDialog;
+
+        presser.GetMethod("Talk")!.Invoke(null, null);
+        game.AssertLogged("Applying the dialogue settings: not done, it did not come from a click");
+        Assert.Equal(before, NorvaneOption.Instance.autoNextDialog);
+        game.Click("Apply");
+        Assert.Equal(!before, NorvaneOption.Instance.autoNextDialog);
     }
 }
