@@ -25,6 +25,9 @@ public static class InsCigaretteHelper
     public const string Claim = ItemFeatureList.CATEGORY_GENUINE_CIGARETTE;
     public const string GenuineCondition = "genuineCigarette";
 
+    private const string RedPack = "cig_red";
+    private const string OtherBox = "cig_box";
+
     private const string RuzududsPassablePack = "ruzudud2_cigarette1";
     private const string RuzududsBlankPack = "ruzudud2_cigarette2";
 
@@ -59,6 +62,7 @@ public static class InsCigaretteHelper
                 isForged = true;
             }
         }
+        PaintBox(gameItem);
     }
 
     public static void SetConterfeitStory(GameItem gameItem) =>
@@ -128,8 +132,22 @@ public static class InsCigaretteHelper
         int lettering = Genuine,
         int box = Genuine
     ) =>
-        pack.SetTag(CIGARETTE_SEAL, seal)
-            .SetTag(CIGARETTE_LOGO, logo)
-            .SetTag(CIGARETTE_LETTERING, lettering)
-            .SetTag(CIGARETTE_BOX, box);
+        PaintBox(
+            pack.SetTag(CIGARETTE_SEAL, seal)
+                .SetTag(CIGARETTE_LOGO, logo)
+                .SetTag(CIGARETTE_LETTERING, lettering)
+                .SetTag(CIGARETTE_BOX, box)
+        );
+
+    /// <summary>
+    /// Draws the pack in its box colour wherever it lies, as the glass shows it: drawn red on the counter and orange
+    /// under the glass, a pack left the player trusting neither for the colour. Other makers' packs keep their picture.
+    /// </summary>
+    private static GameItem PaintBox(GameItem pack)
+    {
+        var box = pack.GetTagInt(CIGARETTE_BOX);
+        if (pack.spritePath != RedPack && !pack.spritePath.StartsWith(OtherBox, StringComparison.Ordinal))
+            return pack;
+        return pack.SetSprite(pack.spriteAtlasPath, box is > 0 and <= COLOR_COUNT ? $"{OtherBox}{box}" : RedPack);
+    }
 }
