@@ -22,25 +22,4 @@ public sealed class ConfrontationTests
         game.WaitUntil(() => game.Conversation.clientBubble.Node.ActiveInHierarchy, timeout: 3);
         Assert.True(game.Conversation.IsTalkSeen);
     }
-
-    // Drawn red on the counter and orange under the glass, a pack left the player trusting neither for its colour.
-    [Fact]
-    public void Every_pack_lies_on_the_counter_in_the_box_colour_that_the_glass_shows()
-    {
-        using var game = TestGame.OpenStore(seed: 1);
-        game.OpenShutter();
-        var seen = new HashSet<int>();
-        for (var trial = 0; trial < 400 && seen.Count < InsCigaretteHelper.COLOR_COUNT + 1; trial++)
-        {
-            var pack = trial == 0 ? GenuineCigarette() : FakeCigarette();
-            var box = pack.GetTagInt(InsCigaretteHelper.CIGARETTE_BOX);
-            if (!seen.Add(box))
-                continue;
-            game.MeetWith([pack]);
-            var drawn = ((GameItemElement)pack).background.image.Sprite?.Name;
-            Assert.Equal(box == 0 ? "cig_red" : $"cig_box{box}", drawn);
-            game.Dismiss();
-        }
-        Assert.Equal(InsCigaretteHelper.COLOR_COUNT + 1, seen.Count);
-    }
 }

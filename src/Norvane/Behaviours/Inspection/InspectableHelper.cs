@@ -45,6 +45,18 @@ public static class InspectableHelper
 
     public static bool IsConfrontCorrect(string reason, GameItem item) => item.IsTag(reason);
 
+    /// <summary>
+    /// Gives the good on the shelf the paint it has under the glass: a wrong colour shows from across the counter, and
+    /// a good that looked right there would make the player doubt the glass.
+    /// </summary>
+    /// <param name="pictures">The good's pictures, by paint; one drawn with a picture not among them keeps it.</param>
+    internal static void Paint(GameItem good, string[] pictures, int paint)
+    {
+        if (good.useSpriteFromMod || !pictures.Contains(good.spritePath) || (uint)paint >= pictures.Length)
+            return;
+        good.SetSprite(good.spriteAtlasPath, pictures[paint]);
+    }
+
     /// <summary>Perhaps swaps a detail for one of the wrong pictures, or leaves it out.</summary>
     internal static bool TrySpoil(GameItem item, int chance, string detail, string issue, int pictures)
     {

@@ -25,8 +25,15 @@ public static class InsCigaretteHelper
     public const string Claim = ItemFeatureList.CATEGORY_GENUINE_CIGARETTE;
     public const string GenuineCondition = "genuineCigarette";
 
-    private const string RedPack = "cig_red";
-    private const string OtherBox = "cig_box";
+    /// <summary>The pack on the shelf in each paint of its box, the maker's red first.</summary>
+    public static readonly string[] BoxPictures =
+    [
+        "cig_red",
+        "cig_red_blue",
+        "cig_red_orange",
+        "cig_red_pink",
+        "cig_red_rust",
+    ];
 
     private const string RuzududsPassablePack = "ruzudud2_cigarette1";
     private const string RuzududsBlankPack = "ruzudud2_cigarette2";
@@ -59,10 +66,10 @@ public static class InsCigaretteHelper
             if (RNG.Roll(20))
             {
                 gameItem.Tagged(CIGARETTE_COLOR_ISSUE).SetTag(CIGARETTE_BOX, RNG.GetRandomInt(1, COLOR_COUNT));
+                PaintBox(gameItem);
                 isForged = true;
             }
         }
-        PaintBox(gameItem);
     }
 
     public static void SetConterfeitStory(GameItem gameItem) =>
@@ -132,22 +139,11 @@ public static class InsCigaretteHelper
         int lettering = Genuine,
         int box = Genuine
     ) =>
-        PaintBox(
-            pack.SetTag(CIGARETTE_SEAL, seal)
-                .SetTag(CIGARETTE_LOGO, logo)
-                .SetTag(CIGARETTE_LETTERING, lettering)
-                .SetTag(CIGARETTE_BOX, box)
-        );
+        pack.SetTag(CIGARETTE_SEAL, seal)
+            .SetTag(CIGARETTE_LOGO, logo)
+            .SetTag(CIGARETTE_LETTERING, lettering)
+            .SetTag(CIGARETTE_BOX, box)
+            .With(PaintBox);
 
-    /// <summary>
-    /// Draws the pack in its box colour wherever it lies, as the glass shows it: drawn red on the counter and orange
-    /// under the glass, a pack left the player trusting neither for the colour. Other makers' packs keep their picture.
-    /// </summary>
-    private static GameItem PaintBox(GameItem pack)
-    {
-        var box = pack.GetTagInt(CIGARETTE_BOX);
-        if (pack.spritePath != RedPack && !pack.spritePath.StartsWith(OtherBox, StringComparison.Ordinal))
-            return pack;
-        return pack.SetSprite(pack.spriteAtlasPath, box is > 0 and <= COLOR_COUNT ? $"{OtherBox}{box}" : RedPack);
-    }
+    private static void PaintBox(GameItem pack) => Paint(pack, BoxPictures, pack.GetTagInt(CIGARETTE_BOX));
 }

@@ -34,6 +34,14 @@ public static class InsInjectorHelper
 
     private const int SafePrefix = 133;
 
+    /// <summary>The injector on the shelf in its maker's paint and then in each wrong one.</summary>
+    public static readonly string[] ColorPictures =
+    [
+        "injector_purple_large",
+        "injector_purple_large_blue",
+        "injector_purple_large_red",
+    ];
+
     public static readonly List<int> RECALLED_PREFIX = [250, 251, 301, 355, 385, 386, 421];
 
     public static void Init(GameItem gameItem) => InitInspectableItem(gameItem.Tagged(INS_INJECTOR_TAG));
@@ -46,7 +54,8 @@ public static class InsInjectorHelper
             .SetTag(INJECTOR_COLOR, Absent)
             .SetTag(INJECTOR_SERIAL, GenerateCorrectSerial())
             .SetTag(INJECTOR_COMPANY, CORRECT_COMPANY)
-            .SetTag(INJECTOR_MODEL, CORRECT_MODEL);
+            .SetTag(INJECTOR_MODEL, CORRECT_MODEL)
+            .With(PaintBody);
 
     public static void SetExpired(GameItem gameItem) =>
         gameItem.With(SetGenuine).Tagged(ISSUE_INDICATOR).SetTag(INJECTOR_INDICATOR, ExpiredIndicator);
@@ -71,12 +80,16 @@ public static class InsInjectorHelper
             gameItem
                 .Tagged(ISSUE_COLOR)
                 .SetTag(INJECTOR_BODY, Absent)
-                .SetTag(INJECTOR_COLOR, RNG.GetRandomIntExculsive(0, WrongColors));
+                .SetTag(INJECTOR_COLOR, RNG.GetRandomIntExculsive(0, WrongColors))
+                .With(PaintBody);
         else if (RNG.Roll(50))
             gameItem.Tagged(ISSUE_LABEL).SetTag(INJECTOR_MODEL, GenerateIncorrectModel());
         else
             gameItem.Tagged(ISSUE_LABEL).SetTag(INJECTOR_COMPANY, GenerateIncorrectCompany());
     }
+
+    private static void PaintBody(GameItem injector) =>
+        Paint(injector, ColorPictures, injector.GetTagInt(INJECTOR_COLOR) + 1);
 
     public static GameItem CreateRealInjector() => DirectoryMaster.Item("large_purple_injector", isOwned: true);
 
