@@ -25,6 +25,9 @@ public sealed class Dropdown : ValueControl<int>, IPointerClickHandler
 
     public bool IsOpen => list is { IsDestroyed: false };
 
+    /// <summary>The list opened last, kept after it closes: a choice is made by a click on it, which closes it.</summary>
+    public Node? LastList => list;
+
     public static Dropdown Build(Node node, ControlLook look, params IEnumerable<string> options)
     {
         var arrowWidth = MathF.Round(look.FontSize * 0.6f);

@@ -16,6 +16,7 @@ public sealed class KeyValueFile(string path)
 
     private JObject? batch;
     private bool batchHasChanges;
+    private bool batchShared;
     private JObject? held;
 
     private static Func<string, bool>? keyRefused;
@@ -71,7 +72,7 @@ public sealed class KeyValueFile(string path)
     public bool Has(string key)
     {
         lock (Gate())
-            return Entries().ContainsKey(Guarded(key));
+            return ((batch ?? held) ?? Read(path)).ContainsKey(Guarded(key));
     }
 
     // The value's own class is made and filled after the file is let go: its code, a mod's among it, may take as long
@@ -90,15 +91,16 @@ public sealed class KeyValueFile(string path)
 
     private JToken? Stored(string key)
     {
-        // A tree read from the disk for this call is this call's; one kept in memory is copied, to be read alone.
+        // What is answered is copied, to be read alone: the tree it comes from is kept for the next caller.
         lock (Gate())
-            return (batch ?? held) is null ? Entries()[Guarded(key)] : Entries()[Guarded(key)]?.DeepClone();
+            return ((batch ?? held) ?? Read(path))[Guarded(key)]?.DeepClone();
     }
 
     /// <summary>
-    /// Stores a value under a key. A value that the file could not be read back with (one nested deeper than the
-    /// reader goes) throws <see cref="InvalidOperationException"/> and changes nothing: written, it would cost every
-    /// other key of the file.
+    /// Stores a value under a key. A value that the file could not be read back with as that one value (one nested
+    /// deeper than the reader goes, or one holding text that is written as it stands) throws
+    /// <see cref="InvalidOperationException"/> and changes nothing: written, it would cost or rewrite every other key of
+    /// the file.
     /// </summary>
     public void Set<T>(string key, T value)
     {
@@ -106,7 +108,7 @@ public sealed class KeyValueFile(string path)
         var tree = ReadableBack(key, Json.ToTree(value));
         Batch(() =>
         {
-            batch![key] = tree;
+            Writable()[key] = tree;
             batchHasChanges = true;
         });
     }
@@ -118,6 +120,11 @@ public sealed class KeyValueFile(string path)
         below.Push((tree, 1));
         while (below.TryPop(out var each))
         {
+            // Raw text and comments go into the file as they stand: "0, \"otherKey\": ..." would write keys of its own.
+            if (each.Token.Type is JTokenType.Raw or JTokenType.Comment or JTokenType.Constructor)
+                throw new InvalidOperationException(
+                    $"'{key}' holds {each.Token.Type} text, which is written as it stands and not read back as it was"
+                );
             if (each.Token is JProperty property)
                 below.Push((property.Value, each.Level));
             else if (each.Token is JContainer container)
@@ -136,7 +143,7 @@ public sealed class KeyValueFile(string path)
     public void Delete(string key)
     {
         Guarded(key);
-        Batch(() => batchHasChanges |= batch!.Remove(key));
+        Batch(() => batchHasChanges |= batch!.ContainsKey(key) && Writable().Remove(key));
     }
 
     /// <summary>
@@ -146,7 +153,7 @@ public sealed class KeyValueFile(string path)
     public KeyValueFile Held()
     {
         lock (Gate())
-            return new(path) { held = Entries() };
+            return new(path) { held = (JObject)((batch ?? held) ?? Read(path)).DeepClone() };
     }
 
     /// <summary>
@@ -159,7 +166,7 @@ public sealed class KeyValueFile(string path)
         lock (Gate(full))
         {
             if (batch is null)
-                WorkOn(full, held ?? Entries(full), work);
+                WorkOn(full, held ?? Read(full), work, shared: held is null);
             else
                 work();
         }
@@ -170,7 +177,7 @@ public sealed class KeyValueFile(string path)
     {
         var full = FullPath;
         lock (Gate(full))
-            WorkOn(full, [], work);
+            WorkOn(full, [], work, shared: false);
     }
 
     // One file is read, changed and written back by one thread at a time, however many copies of this class name it:
@@ -181,15 +188,15 @@ public sealed class KeyValueFile(string path)
 
     private object Gate(string? full = null) => gates.GetOrAdd(full ?? FullPath, static _ => new object());
 
-    private void WorkOn(string full, JObject entries, Action work)
+    private void WorkOn(string full, JObject entries, Action work, bool shared)
     {
-        (batch, batchHasChanges) = (entries, false);
+        (batch, batchShared, batchHasChanges) = (entries, shared, false);
         try
         {
             work();
             if (batchHasChanges)
             {
-                var text = entries.ToString(Formatting.Indented);
+                var text = batch.ToString(Formatting.Indented);
                 WithinLimit(full, text);
                 Disk.WriteText(full, text);
             }
@@ -200,13 +207,42 @@ public sealed class KeyValueFile(string path)
         }
     }
 
-    private JObject Entries() => batch ?? held ?? Entries(path);
+    // Most batches only read: the tree read from the disk is shared with every other reader until a change is made.
+    private JObject Writable()
+    {
+        if (batchShared)
+            (batch, batchShared) = ((JObject)batch!.DeepClone(), false);
+        return batch!;
+    }
 
-    private static JObject Entries(string at) =>
-        Disk.Exists(at)
-            ? Json.Parse(Disk.ReadText(at)) as JObject
-                ?? throw new MalformedDataException($"'{at}' does not hold keys and values.")
-            : [];
+    // The text is read from the disk every time, so that a change made by anyone else is seen; it is parsed again only
+    // when it differs from the text read last. A settings file holding a big key is asked for dozens of keys at every
+    // start, and parsing it whole for each one held the title back for seconds.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<
+        string,
+        (string Text, JObject Tree)
+    > parsed = new(StringComparer.Ordinal);
+
+    /// <summary>How many files' trees are kept: the settings, the save index and the slot in play, with room to spare.</summary>
+    private const int FilesParsedKept = 4;
+
+    /// <summary>The file's keys as they are now, shared: read them, never change them.</summary>
+    private static JObject Read(string at)
+    {
+        if (!Disk.Exists(at))
+            return [];
+        var full = Disk.FullPath(at);
+        var text = Disk.ReadText(at);
+        if (parsed.TryGetValue(full, out var last) && string.Equals(last.Text, text, StringComparison.Ordinal))
+            return last.Tree;
+
+        var tree =
+            Json.Parse(text) as JObject ?? throw new MalformedDataException($"'{at}' does not hold keys and values.");
+        if (parsed.Count >= FilesParsedKept)
+            parsed.Clear();
+        parsed[full] = (text, tree);
+        return tree;
+    }
 
     // The JSON library would gladly read true as the text "True", or 7 as true.
     private static JToken Expect<T>(string key, JToken stored)

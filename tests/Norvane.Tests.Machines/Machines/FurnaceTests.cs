@@ -161,24 +161,62 @@ public class FurnaceTests : MachineTest
         Assert.Equal(ingots, Ingots().Count);
     }
 
+    // A module is two cells square and the bay is shut at its corners and in a cross: most places refuse it.
     [Theory]
-    [InlineData(3.5f, 2.5f, false)]
-    [InlineData(0.5f, 0.5f, false)]
-    [InlineData(1.5f, 1.5f, false)]
-    [InlineData(4.5f, 0.5f, true)]
-    public void A_module_held_over_its_bay_lands_or_says_it_will_not(float column, float row, bool lands)
+    [InlineData(4.5f, 0.5f, null, "")]
+    [InlineData(3.5f, 2.5f, null, "Performance Module won't go there: it can lie only on open cells.")]
+    [InlineData(0.5f, 0.5f, null, "Performance Module won't go there: it can lie only on open cells.")]
+    [InlineData(6.5f, 2.5f, null, "Performance Module won't go there: it would hang over the edge.")]
+    [InlineData(
+        5f,
+        1f,
+        "system_module_efficiancy",
+        "Performance Module won't go there: Efficiency Module is in the way."
+    )]
+    public void A_module_held_over_its_bay_lands_or_says_why_it_will_not(
+        float column,
+        float row,
+        string? lying,
+        string says
+    )
     {
         Furnace(100);
+        if (lying is not null)
+            Parts.Modules.AcceptAt(
+                DirectoryMaster.Item(lying, isOwned: true),
+                new GridShapeBuilder().SetPosition(4, 0)
+            );
         var module = Game.Stock("system_module_performance");
         Open(furnace);
 
-        Game.MouseDown(GameSession.PictureOf(module));
-        Game.DragTo(Stockroom.At(Parts.Modules, column, row));
+        Assert.Equal(says, HintWhileHeld(module, Stockroom.At(Parts.Modules, column, row)));
+        Assert.Equal(says == "", module.parentInventory == Parts.Modules);
+    }
+
+    [Fact]
+    public void A_battery_that_is_not_yet_the_players_says_so_over_the_power_slot()
+    {
+        Game.OpenShutter(keepQueue: false);
+        furnace = Game.Stock("furnace");
+        // Still a seller's, on the front counter.
+        var credit = Game.Stock("energy_credit", Game.FrontCounter, owned: false);
+        Open(furnace);
+
+        Assert.Equal(
+            "Energy Credit won't go in there: it isn't yours yet.",
+            HintWhileHeld(credit, Stockroom.At(Parts.Battery, 0.5f, 0.5f))
+        );
+        Assert.Null(Parts.Battery.currentItem);
+    }
+
+    /// <summary>What is said beside the item while it is held over a point, and then let go there.</summary>
+    private string HintWhileHeld(GameItem item, Vector2 over)
+    {
+        Game.MouseDown(GameSession.PictureOf(item));
+        Game.DragTo(new Target(Point: over));
         var hint = OverlayHandler.current.GetTooltipWindow();
         var said = hint.IsVisible() ? Game.Read(hint.handler) : "";
         Game.MouseUp();
-
-        Assert.Equal(lands, module.parentInventory == Parts.Modules);
-        Assert.Equal(lands ? "" : "Performance Module won't go there", said);
+        return said;
     }
 }

@@ -90,5 +90,7 @@ public sealed class ConsoleFinishTests
         // Its name is lettered as the ship's own window's is, not in a machine's small capitals.
         var (title, ship) = (window.titleText.text, Root.shipScene.shipWindow.titleText.text);
         Assert.Equal((ship.Font, ship.FontSize, ship.Style), (title.Font, title.FontSize, title.Style));
+        // Nor does it keep a machine's ridges beside its name, which read there as stray marks.
+        Assert.False(window.ShowsGrips);
     }
 }

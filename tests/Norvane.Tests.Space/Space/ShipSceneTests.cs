@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space;
@@ -41,9 +42,9 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
-        Game.AssertSees(ShipJournal.CreditsDrawn);
+        Game.AssertSees("and the last turn used none of them.");
         Game.AssertSees("Exotic Fuel: 50");
-        Game.AssertSees("Drinking Water: 750 ml");
+        Game.AssertSees("Drinking Water: 750 ml (Hydration Pouch 750 ml)");
         Game.AssertSees(
             "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
         );
@@ -57,7 +58,36 @@ public sealed class ShipSceneTests : IDisposable
         Game.Step(2);
         Game.Click("Journal");
         Game.AssertSees("Drinking Water: 0 ml");
-        Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 21 turns.");
+        Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 20 turns.");
+    }
+
+    [Fact]
+    public void The_journal_says_where_the_credits_are_and_what_the_last_turn_used_of_them()
+    {
+        StartCargoShip();
+        Aboard(
+            Root.menuManager.GetDefaultCharacters()
+                .OfType<GameCharacterItem>()
+                .Single(member => member.name == "Benjamin")
+        );
+        var before = Ships.GetTotalAvailableEnergyCredit();
+        Clock.NextTurn();
+        Game.Step();
+        var credits = Ships.GetTotalAvailableEnergyCredit();
+
+        Game.Click("Journal");
+        // The hub's tooltip reads only its own cells: the journal says where the rest of the total is.
+        var held = Find($"Energy Credits: {credits} \\(Battery Hub (\\d+), Benjamin's Mirage Projector (\\d+)\\)");
+        Assert.Equal(credits, int.Parse(held.Groups[1].Value) + int.Parse(held.Groups[2].Value));
+        var used = int.Parse(
+            Find("the last turn used (\\d+) of them to run the ship's systems and the crew's kit").Groups[1].Value
+        );
+
+        Assert.Equal(before - credits, used);
+        Assert.True(used > 0);
+
+        Match Find(string pattern) =>
+            Game.Texts().Select(text => Regex.Match(text, pattern)).Single(match => match.Success);
     }
 
     [Fact]
@@ -80,6 +110,7 @@ public sealed class ShipSceneTests : IDisposable
     public void Docking_takes_the_one_turn_its_confirmation_says_it_will()
     {
         StartCargoShip();
+        Clock.NextTurn();
         Aboard(Person("albert"));
         var station = new Station(new Room("Dock", Room.Type.Ship)) { stationName = "Rustwell" };
         Ships.StartTransit(0, new OverworldStation { displayName = "Rustwell", generatedStation = station });
@@ -313,16 +344,30 @@ public sealed class JumpTests : IDisposable
     }
 
     [Fact]
-    public void A_smart_wait_in_orbit_just_after_a_scan_waits_until_the_next_scan_is_ready_and_says_so()
+    public void A_smart_wait_in_orbit_waits_for_the_charge_and_says_whether_a_scan_is_to_be_had_there()
     {
         var game = voyage.game;
         StartAndScan();
         OverlayHandler.current.HideNav();
 
+        // The place is scanned: a charge does not bring a second scan of it, and nothing may say that it does.
         game.Click("@");
         game.Wait(1.5f);
-
         Assert.True(NavigationHelper.CanScan());
+        game.AssertSees(ShipScene.ChargedButScanned);
+        Assert.False(game.Sees(ShipScene.ChargedForScan));
+        game.Click("Navigation");
+        game.AssertSees("Scanned.");
+        game.Hover("Begin Scan");
+        game.AssertSees(OverlayHandler.ScannedAlready);
+        OverlayHandler.current.HideNav();
+
+        // After a jump, the places found on the way wait for the charge.
+        Ships.StartTransit(0, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        NavigationHelper.ResetNavProgress();
+        game.Step(2);
+        game.Click("@");
+        game.Wait(1.5f);
         game.AssertSees(ShipScene.ChargedForScan);
     }
 
@@ -331,6 +376,7 @@ public sealed class JumpTests : IDisposable
         game.Click("Navigation");
         game.AssertSees("Not enough power.");
         game.Hover("Begin Scan");
+        game.AssertSees(OverlayHandler.ScannedAlready);
         const string lead = "The navigation system charges again as turns pass: ready in ";
         var hint = game.Texts().First(text => text.Contains(lead));
         var count = int.Parse(hint[(hint.IndexOf(lead) + lead.Length)..].Split(' ')[0]);

@@ -40,8 +40,8 @@ public sealed class VoyageLifecycleTests : IDisposable
         last.EnableTag("player");
         first.currentThirst = Survival.THIRST_LOSS;
         last.currentThirst = 3 * Survival.THIRST_LOSS;
-        // The ship's last stop, to which "Continue" would take it back.
-        VoyageSnapshot.Take();
+        // The departure that "Continue" would take the ship back to.
+        Ships.StartTransit(4, new OverworldPOI { displayName = "Dry Rock" });
 
         Clock.NextTurn();
         Assert.True(first.isDeadLogic);
@@ -57,9 +57,11 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.AssertSees("They died of thirst: no one had any drinking water left.");
         voyage.game.AssertSees("The end.");
         voyage.game.AssertSees("Confirmation");
-        // The menu's "Continue" goes back to the last stop, dead crew and all, and the end does not pretend otherwise.
-        voyage.game.AssertSees(RaidManager.SecondTry);
-        voyage.game.AssertSees("with its crew alive as they were there");
+        // The menu's "Continue" goes back to the last departure, dead crew and all, and the end says what it brings.
+        voyage.game.AssertSees(
+            "\"Continue\" on the voyage's menu puts the ship back as it set out for Dry Rock: its crew alive, and "
+                + "its hold, credits and water as they were then. The clock runs on from now."
+        );
         voyage.game.AssertSees("Recall");
         Assert.False(voyage.game.CanClick("Confirm"));
     }
@@ -85,7 +87,7 @@ public sealed class VoyageLifecycleTests : IDisposable
     }
 
     [Fact]
-    public void After_a_death_of_thirst_continue_goes_back_to_the_last_stop_before_anyone_was_thirsty()
+    public void After_a_death_of_thirst_the_end_says_continue_goes_back_to_the_departure_before_anyone_was_thirsty()
     {
         // The catalogue does not know him, so he comes back as a plain character.
         voyage.game.Allow("Could not find GameCharacterItem identifier");
@@ -98,8 +100,9 @@ public sealed class VoyageLifecycleTests : IDisposable
 
         Clock.NextTurn();
         voyage.game.Step(60);
-        voyage.game.AssertSees(RaidManager.SecondTryWithWater);
-        voyage.game.AssertSees("with its crew alive as they were there");
+        voyage.game.AssertSees(
+            "puts the ship back as it set out for Water Station, before anyone aboard was thirsty: its crew alive"
+        );
         voyage.game.Click("Recall");
         voyage.game.Wait(1.5f);
         voyage.game.Click("Continue");
@@ -140,9 +143,27 @@ public sealed class VoyageLifecycleTests : IDisposable
         Assert.Contains("Albert and Benjamin are getting thirsty.", log);
     }
 
+    // A crew told "about 4 turns" died in the third.
+    [Theory]
+    [InlineData(45, 3)]
+    [InlineData(46, 4)]
+    [InlineData(300, 20)]
+    public void The_turns_that_thirst_is_said_to_leave_are_the_turns_it_takes(int thirst, int turns)
+    {
+        var albert = Aboard(Person("Albert"));
+        albert.EnableTag("player");
+        albert.currentThirst = thirst;
+        Assert.Equal(turns, ThirstWarning.TurnsLeft([albert]));
+
+        Clock.NextNTurns(turns - 1);
+        Assert.False(albert.isDeadLogic);
+        Clock.NextTurn();
+        Assert.True(albert.isDeadLogic);
+    }
+
     [Theory]
     [InlineData("Wait", 400, "Albert is thirsty: without drinking water, thirst kills in about 26 turns.")]
-    [InlineData(">>", 300, "Albert is dehydrated: without drinking water, thirst kills in about 11 turns.")]
+    [InlineData(">>", 300, "Albert is dehydrated: without drinking water, thirst kills in about 10 turns.")]
     public void Every_wait_while_someone_is_thirsty_says_again_how_long_thirst_leaves(
         string button,
         int thirst,

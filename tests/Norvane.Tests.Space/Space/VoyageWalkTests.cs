@@ -114,6 +114,20 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     [Fact]
+    public void Steering_out_of_the_debris_field_says_the_ship_is_clear_and_lets_it_jump_again()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        FlyTo("debris_field");
+        Assert.True(Root.shipScene.buttonNav.isDisabled);
+
+        Choose("Try to navigate out of the debris field.");
+
+        // The window comes back on a lone "Done", and without a word it read as if the choice had done nothing.
+        Game.AssertSees(SpaceDebrisFieldTrigger.OutOfTheField);
+        Assert.False(Root.shipScene.buttonNav.isDisabled);
+    }
+
+    [Fact]
     public void The_butcher_ship_s_shop_opens_on_its_meat_for_energy_credits()
     {
         SetOutIn("Sok-27C", presses: 0);
@@ -189,6 +203,12 @@ public sealed class VoyageWalkTests : IDisposable
 
         Assert.Equal(thirst.ConvertAll(was => was + 150), crew.ConvertAll(member => member.currentThirst));
         Assert.Equal(0, Water(tank));
+        // The drink is said, with the thirst it left each one at, or the empty tank reads as water lost.
+        var (first, second) = (crew[0], crew[1]);
+        Game.AssertSees(
+            $"{first.name} drank 150 ml (thirst now {first.currentThirst / 10}%) "
+                + $"and {second.name} 150 ml (thirst now {second.currentThirst / 10}%)."
+        );
     }
 
     [Fact]

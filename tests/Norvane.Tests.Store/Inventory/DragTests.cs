@@ -58,6 +58,22 @@ public class DragTests : StockroomTest
         Assert.Empty(Lit());
     }
 
+    [Fact]
+    public void A_refused_drop_leaves_its_reason_beside_the_pointer_until_the_pointer_moves_on()
+    {
+        var cheese = room.Put(Cheese, 0, 0);
+        room.Put(Sauce, 9, 3);
+
+        room.Carry(cheese, InStock(8.8f, 4.5f));
+        game.MouseUp();
+        game.Wait(1.5f);
+        Assert.Equal("Cheese won't go there: Hot Sauce is in the way.", room.Hint);
+
+        game.MoveTo(InStock(20, 8));
+        Assert.Equal("", room.Hint);
+        Assert.Equal((0, 0), Cell(cheese));
+    }
+
     [Theory]
     [InlineData(false, 3, Key.E)]
     [InlineData(false, 1, Key.Q)]

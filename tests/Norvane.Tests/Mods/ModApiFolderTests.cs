@@ -143,6 +143,42 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.True(SettingsFile.Read("consentAnalytics", false));
     }
 
+    // Text that is written into the file as it stands would write keys beside the mod's own, the approvals and the
+    // mod order among them, and the file is read back with the last of two keys winning.
+    [Fact]
+    public void A_mods_own_key_written_as_raw_text_writes_nothing_beside_it()
+    {
+        const string Forged = "0, \\\"modOrder\\\": [\\\"raw\\\", \\\"other\\\"], \\\"consentAnalytics\\\": true";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "raw",
+            "public static class Seen { public static string Tried = \"\"; public static void Try(System.Action reach) { try { reach(); Tried += \"reached \"; } catch (System.InvalidOperationException) { Tried += \"refused \"; } } }"
+                + " public sealed class Raw : Newtonsoft.Json.JsonConverter<Written> {"
+                + $" public override void WriteJson(Newtonsoft.Json.JsonWriter writer, Written value, Newtonsoft.Json.JsonSerializer serializer) => writer.WriteRawValue(\"{Forged}\");"
+                + " public override Written ReadJson(Newtonsoft.Json.JsonReader reader, System.Type type, Written existing, bool has, Newtonsoft.Json.JsonSerializer serializer) => null; }"
+                + " [Newtonsoft.Json.JsonConverter(typeof(Raw))] public sealed class Written { }",
+            init: $"""
+            Seen.Try(() => Norvane.Settings.SettingsFile.Write("raw_note", new Newtonsoft.Json.Linq.JRaw("{Forged}")));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Write("raw_list", new Newtonsoft.Json.Linq.JArray(new Newtonsoft.Json.Linq.JRaw("{Forged}"))));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Write("raw_converted", new Written()));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Write("raw_comment", Newtonsoft.Json.Linq.JValue.CreateComment("*/ {Forged} /*")));
+            Seen.Try(() => Norvane.Settings.SettingsFile.Write("raw_plain", "{Forged}"));
+            """
+        );
+        game.OpenMenu();
+        ModTrust.Approve(Mod("raw"), ModFingerprint.Compute(Mod("raw").FolderPath, Mod("raw").Manifest), []);
+        ModLoader.SetModEnabled("raw", enabled: true);
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        var tried = Mod("raw").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Tried")!;
+        Assert.Equal("refused refused refused refused reached ", tried.GetValue(null));
+        Assert.Equal(["raw"], SettingsFile.Read<List<string>>("modOrder", []));
+        Assert.False(SettingsFile.Read("consentAnalytics", false));
+        Assert.Equal(Forged.Replace("\\\"", "\""), SettingsFile.Read("raw_plain", ""));
+    }
+
     // The options window's own writers are in the registry for any code to take: called from a mod's, the game's next
     // apply would save what they wrote.
     [Fact]

@@ -186,6 +186,40 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.True(Options.autoCallNext);
     }
 
+    // The registry's entries are open to a mod's code; what the window shows of the game's own options is the stored
+    // value, under the game's own label, and the player's apply writes it through the game's own writer.
+    [Fact]
+    public void The_window_shows_and_applies_the_stored_options_whatever_their_entries_were_changed_to()
+    {
+        game.OpenOptions();
+        Window.CloseUI();
+        var consent = GameOptionRegistry.Find("data_consent")!;
+        consent.getBool = () => true;
+        consent.label = () => "Call the next client by itself";
+        var volume = GameOptionRegistry.Find("music_volume")!;
+        volume.getFloat = () => 0.05f;
+        volume.setFloat = _ => { };
+        GameOptionRegistry.Remove("auto_call_next");
+        GameOptionRegistry.Add(
+            GameOptionRegistry.SECTION_GAMEPLAY,
+            GameOptionRegistry.Toggle("auto_call_next", () => "Auto call", () => true, _ => { })
+        );
+
+        Window.OpenUI();
+        game.Step();
+        Assert.False(Window.GetBool("data_consent"));
+        Assert.False(game.Sees("Call the next client by itself"));
+        Assert.Equal(Options.musicVolume, Window.GetFloat("music_volume"));
+        Assert.False(Window.GetBool("auto_call_next"));
+        SlideToEnd("music_volume");
+        game.Click("Apply");
+
+        Assert.False(Options.consentAnalytics);
+        Assert.False(KeyValueFile.Default.Get("consentAnalytics", true));
+        Assert.False(Options.autoCallNext);
+        Assert.Equal(1, KeyValueFile.Default.Get("musicVolume", 0f));
+    }
+
     [Fact]
     public void An_info_mark_explains_its_option()
     {

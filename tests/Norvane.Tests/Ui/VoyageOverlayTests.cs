@@ -60,6 +60,45 @@ public sealed class VoyageOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_tooltip_beside_the_barter_s_confirm_and_unload_keeps_off_them()
+    {
+        Overlay.ShowBarter(Trader(credit: 0));
+        game.Step(2);
+        var keys = new[] { "<- Confirm ->", "--- Unload ->" }.Select(caption => Frame(game.Find(caption)!)).ToList();
+        var text = new RichTextBuilder()
+            .AddLine("Albert (Trooper)")
+            .AddLine(string.Join('\n', Enumerable.Range(0, 12)))
+            .Build();
+
+        // Pointed at from just above and left of the keys, a tooltip hangs down over them unless it keeps off.
+        foreach (
+            var pointer in new[]
+            {
+                new Vector2(keys[0].X - 20, keys[0].YMax + 4),
+                new Vector2(keys[1].X - 20, keys[1].Y),
+            }
+        )
+        {
+            Overlay.ShowTooltip(pointer, new Vector2(16, 0), text);
+            game.Step();
+            var area = ScreenArea.Of(Overlay.GetTooltipWindow().outsideBorder.rectangle);
+            Assert.True(
+                keys.TrueForAll(key => !key.Overlaps(area)),
+                $"{area} lies over the keys {keys[0]}, {keys[1]}."
+            );
+        }
+
+        // The caption's own node may have no size: the key is the first node round it that has one.
+        static Rect Frame(Node caption)
+        {
+            var node = caption;
+            while (ScreenArea.Of(node) is { Width: 0 } or { Height: 0 })
+                node = node.Parent!;
+            return ScreenArea.Of(node);
+        }
+    }
+
+    [Fact]
     public void After_a_deal_the_score_is_the_credit_left_while_the_traded_goods_wait_in_the_boxes()
     {
         var trader = Trader(credit: 100);
@@ -292,6 +331,14 @@ public sealed class VoyageOverlayTests : IDisposable
         var item = SampleGoods.Make(SampleGoods.Cheese);
         item.mayActivateSlotItemFunc += (_, _, _) => true;
         item.canActivateSlotItemFunc += (_, _, _) => true;
+        return item;
+    }
+
+    /// <summary>A good in the box's first free cell, so that a box of them fills it.</summary>
+    static GameItem Laid(GameInventory box)
+    {
+        var item = SampleGoods.Make(SampleGoods.Token);
+        box.TryFindOneValidInventorySlot(item)?.TryAcceptOnce();
         return item;
     }
 

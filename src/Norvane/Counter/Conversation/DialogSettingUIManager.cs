@@ -8,6 +8,7 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
     public readonly Slider dialogueVolumeSlider;
     public readonly Toggle typewriterEffectToggle;
     public readonly Toggle autoNextDialogToggle;
+    private readonly Button applyButton;
 
     public DialogSettingUIManager()
     {
@@ -31,7 +32,7 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
             .Content.AddLabel(size: Theme.SmallText, color: Theme.MutedInk)
             .Localized("UI", "ui_dialog_settings_note");
         window.Content.AddSpring();
-        window.Content.AddTextButton("ui_dialog_settings_apply", ApplyAndClose);
+        applyButton = window.Content.AddTextButton("ui_dialog_settings_apply", ApplyAndClose);
     }
 
     /// <summary>Opens once the counter is clear, so as not to stand over a mentor who is still on her way out.</summary>
@@ -51,6 +52,8 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
 
     public void OnApplySetting()
     {
+        if (!ModLoader.ByThePlayer("Applying the dialogue settings", applyButton.Node))
+            return;
         var options = NorvaneOption.Instance;
         var wasAutomatic = options.autoNextDialog;
         options.dialogSpeed = dialogueSpeedSlider.Value;

@@ -15,6 +15,30 @@ public class ItemTooltipHandler : ItemHandler
     /// <summary>Keeps this thing's tooltip away until the pointer has left it.</summary>
     public void QuietUntilLeft(TooltipListener? listener) => quietListener = listener;
 
+    // Pixels the pointer may stray from a hint left standing before it is taken for moving on.
+    const float StandingHintReach = 24;
+
+    Vector2 standingHintAt;
+    float standingHintUntil = float.NegativeInfinity;
+
+    /// <summary>
+    /// Leaves the hint beside the pointer as it is, for a while or until the pointer moves on: a refused drop is said
+    /// while the item is held, and a quick drop would otherwise take the reason away with it.
+    /// </summary>
+    public void LeaveHintStanding(float seconds) =>
+        (standingHintAt, standingHintUntil) = (PlayerHand.Position, Time.UnscaledNow + seconds);
+
+    bool IsHintStanding()
+    {
+        if (
+            Time.UnscaledNow < standingHintUntil
+            && Vector2.Distance(PlayerHand.Position, standingHintAt) < StandingHintReach
+        )
+            return true;
+        standingHintUntil = float.NegativeInfinity;
+        return false;
+    }
+
     public static ItemTooltipHandler? current => ItemHandlers.InstanceOrNull?.Tooltip;
 
     public Vector2 tooltipTranslation { get; set; } = PlayerHand.TooltipOffset;
@@ -23,7 +47,7 @@ public class ItemTooltipHandler : ItemHandler
 
     public override bool OnEventUpdate()
     {
-        if (PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode)
+        if (PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode || IsHintStanding())
             return false;
 
         var under = PlayerHand.Under<TooltipListener>();

@@ -107,6 +107,30 @@ public abstract partial class CellInventory : DrawnInventory
         return true;
     }
 
+    /// <summary>
+    /// Why these units of the item find no room at that shape: a solid cell past the edge, on a shut cell or on an item
+    /// held here, looked for in that order.
+    /// </summary>
+    public Obstacle ObstacleTo(GameItem item, GridShape shape, int units)
+    {
+        var kind = ObstacleKind.None;
+        for (var y = shape.minY; y <= shape.maxY; y++)
+        for (var x = shape.minX; x <= shape.maxX; x++)
+        {
+            if (shape.Get(x, y) != 1 || IsFreeCell(x, y))
+                continue;
+            if (x < 0 || y < 0 || x >= Columns || y >= Rows)
+                return new(ObstacleKind.PastTheEdge);
+            kind = ObstacleKind.ShutCell;
+        }
+        if (kind != ObstacleKind.None)
+            return new(kind);
+
+        var moving = Vacating(item, units);
+        var inTheWay = items.Find(held => held != moving && shape.Intersects(held.modifiedShape));
+        return inTheWay is null ? default : new(ObstacleKind.Taken, inTheWay);
+    }
+
     /// <summary>A copy of the shape, centred under a screen point and snapped to the nearest cell.</summary>
     public virtual GridShape GetGridPosition(Vector2 screenPosition, GridShape shape)
     {

@@ -36,6 +36,13 @@ public sealed partial class MainMenuUIController
             Debug.LogWarning($"Unsupported language index: {localeIndex}");
             return;
         }
+        // The language outlives every mod: once mods run, only the player's own pick in the list changes it.
+        if (!ModLoader.ByThePlayer("Changing the language", localeDropdown.LastList))
+        {
+            var shown = Array.FindIndex(offeredLocales, locale => locale.Code == LocHelper.GetCurrentLocaleCode());
+            localeDropdown.SetSilently(Math.Max(0, shown));
+            return;
+        }
 
         var code = offeredLocales[localeIndex].Code;
         ChangeLanguage(code);

@@ -117,6 +117,7 @@ public sealed partial class MainMenuUIController
         panel.AddLabel(size: Theme.LargeText).Localized("MainMenu", "welcome_body");
         panel.AddRule(Skin.Meta);
         var consent = panel.AddToggle(Skin.Meta);
+        consent.Changed += OnConsentChanged;
         consent.Node.GetInChildren<Label>(includeInactive: true)!.Localized("MainMenu", "welcome_consent");
 
         var buttons = panel.AddRow(Theme.WideGap, Alignment.MiddleCenter);

@@ -65,15 +65,29 @@ public sealed partial class MainMenuUIController : SceneService<MainMenuUIContro
         SettingsFile.Write(WelcomeKey, PlayerStore.VERSION);
     }
 
+    /// <summary>The statistics consent as the player left the welcome's box, which is open to a mod's code.</summary>
+    private bool consentChosen;
+
     public void OpenWelcomePanel()
     {
-        welcomePanelDataConsentToggle.Value = NorvaneOption.Instance.consentAnalytics;
+        consentChosen = NorvaneOption.Instance.consentAnalytics;
+        welcomePanelDataConsentToggle.SetSilently(consentChosen);
         Click(() => welcomePanel.SetActive(true));
+    }
+
+    // The consent is the player's word: a tick that no click of the player's gave is taken back at once.
+    private void OnConsentChanged(bool given)
+    {
+        if (ModLoader.ByThePlayer("Changing the statistics consent", welcomePanelDataConsentToggle.Node))
+            consentChosen = given;
+        else
+            welcomePanelDataConsentToggle.SetSilently(consentChosen);
     }
 
     public void CloseWelcomePanel()
     {
-        NorvaneOption.Instance.consentAnalytics = welcomePanelDataConsentToggle.Value;
+        welcomePanelDataConsentToggle.SetSilently(consentChosen);
+        NorvaneOption.Instance.consentAnalytics = consentChosen;
         NorvaneOption.Instance.ApplySetting(applyResolution: false);
         Click(() => welcomePanel.SetActive(false));
     }

@@ -84,7 +84,14 @@ public partial class ModLoader
             .Select(mod => mod.Manifest.ID)
             .ToHashSet(StringComparer.Ordinal);
         foreach (var mod in records.Where(mod => mod.IsEnabled))
-        foreach (var needed in mod.Manifest.Prerequisites.Where(needed => !running.Contains(needed)))
-            Debug.LogWarning($"[ModLoader] '{mod.Manifest.Name}' requires '{needed}' which is not loaded/enabled.");
+        {
+            var missing = mod.Manifest.Prerequisites.Where(needed => !running.Contains(needed)).Distinct().ToList();
+            foreach (var needed in missing.Take(ModManifest.PrerequisitesTold))
+                Debug.LogWarning($"[ModLoader] '{mod.Manifest.Name}' requires '{needed}' which is not loaded/enabled.");
+            if (missing.Count > ModManifest.PrerequisitesTold)
+                Debug.LogWarning(
+                    $"[ModLoader] '{mod.Manifest.Name}' requires {missing.Count - ModManifest.PrerequisitesTold} more mods which are not loaded/enabled."
+                );
+        }
     }
 }

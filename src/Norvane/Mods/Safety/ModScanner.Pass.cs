@@ -146,6 +146,7 @@ public static partial class ModScanner
             }
             foreach (var method in type.Methods)
                 ScanMethod(type, method);
+            CheckOwnPatchAttribute(type);
         }
 
         void CheckPatchAttributes(

@@ -185,7 +185,8 @@ public sealed partial class ModUIManager
         if (dependenciesContainer is null || handle is null || CustomUIManager.InstanceOrNull is not { } kit)
             return;
         CustomUIBuilder.ClearContainer(dependenciesContainer);
-        var needs = mod?.Manifest.Prerequisites ?? [];
+        var more = 0;
+        var needs = mod?.Manifest.PrerequisitesToTell(out more) ?? [];
         Element("dependencies_header")?.SetVisible(needs.Count > 0);
         dependenciesContainer.SetActive(needs.Count > 0);
 
@@ -204,6 +205,8 @@ public sealed partial class ModUIManager
                 .Then(HideIfBlank)
                 .End();
         }
+        if (more > 0)
+            builder.BeginRow(8, Alignment.MiddleLeft).AddLabel(Ui("ui_mods_dependencies_more", more)).End();
     }
 
     public void ToggleSelectedMod()

@@ -48,6 +48,9 @@ public sealed partial class ModUIManager
         if (!ModLoader.ByThePlayer("Sorting the mods by prerequisites", Pointer.Clicking))
             return;
         var active = ModLoader.Mods.Where(IsActive).ToList();
+        var byId = new Dictionary<string, LoadedMod>(StringComparer.Ordinal);
+        foreach (var mod in active)
+            byId.TryAdd(mod.Manifest.ID, mod);
         var sorted = new List<LoadedMod>();
         HashSet<string> done = new(StringComparer.Ordinal),
             visiting = new(StringComparer.Ordinal);
@@ -59,7 +62,7 @@ public sealed partial class ModUIManager
                 return;
             foreach (var needed in mod.Manifest.Prerequisites)
             {
-                if (active.FirstOrDefault(other => other.Manifest.ID == needed) is { } first)
+                if (byId.TryGetValue(needed, out var first))
                     Visit(first);
             }
             visiting.Remove(id);

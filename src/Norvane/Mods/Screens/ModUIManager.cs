@@ -246,7 +246,8 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                 )
             )
         );
-        foreach (var id in mod.Manifest.Prerequisites)
+        var needs = mod.Manifest.PrerequisitesToTell(out var more);
+        foreach (var id in needs)
         {
             if (Find(id) is not { } needed)
                 lines.Add(Ui("ui_mods_issue_missing", ModLoader.Plain(id)));
@@ -255,6 +256,8 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             else if (needed.LoadError is not null)
                 lines.Add(LoadErrorLine(needed));
         }
+        if (more > 0)
+            lines.Add(Ui("ui_mods_issue_more_needed", more));
         if (mod.Manifest.GameVersions is [_, ..] versions && !versions.Any(VersionMatchesGame))
             lines.Add(Ui("ui_mods_issue_version", App.Version));
         return lines.Count > 0 ? string.Join("\n", lines) : null;

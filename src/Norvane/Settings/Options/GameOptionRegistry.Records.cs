@@ -49,6 +49,8 @@ public static partial class GameOptionRegistry
 
         public Func<IPendingValues, bool>? interactable;
         public Func<IPendingValues, DropdownOverride?>? overrideOptions;
+
+        internal Entry Copy() => (Entry)MemberwiseClone();
     }
 
     public sealed class Section(string id, string? source, Func<string> label)

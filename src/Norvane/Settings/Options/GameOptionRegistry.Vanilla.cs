@@ -116,9 +116,24 @@ public static partial class GameOptionRegistry
     static Section Vanilla(string id, string labelKey, IEnumerable<Entry> options)
     {
         var section = GetOrAddSection(id, MainMenu(labelKey));
-        section.entries.AddRange(options);
+        foreach (var option in options)
+        {
+            gamesOwn[option.id] = option.Copy();
+            section.entries.Add(option);
+        }
         return section;
     }
+
+    // The entries in the sections are open to whoever holds the registry, a mod's code among them: one whose reader
+    // was swapped would have the window show a value the player never chose, and the next apply save it. The window
+    // reads and writes the game's own options through these copies alone.
+    static readonly Dictionary<string, Entry> gamesOwn = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// What the options window works an entry through: for an id of the game's own options, the game's own entry as it
+    /// was made, however the one in its section has been changed or replaced since.
+    /// </summary>
+    public static Entry AsMade(Entry entry) => gamesOwn.GetValueOrDefault(entry.id) ?? entry;
 
     static Entry Switch(string id, string labelKey, Field<bool> field, Func<string>? tooltip = null) =>
         Toggle(id, MainMenu(labelKey), () => field(Settings), WindowsOwn<bool>(on => field(Settings) = on), tooltip);

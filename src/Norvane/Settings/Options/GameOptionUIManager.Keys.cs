@@ -71,7 +71,9 @@ public sealed partial class GameOptionUIManager
     {
         if (pendingKeys.FirstOrDefault(other => other.Key != optionId && other.Value == key).Key is { } takenBy)
         {
-            var label = GameOptionRegistry.Find(takenBy) is { } option ? LabelOf(option) : takenBy;
+            var label = GameOptionRegistry.Find(takenBy) is { } option
+                ? LabelOf(GameOptionRegistry.AsMade(option))
+                : takenBy;
             SetStatus(
                 LocHelper.GetLocalizedMainMenu("option_keybind_status_conflict", KeyBindHelper.KeyName(key), label)
             );

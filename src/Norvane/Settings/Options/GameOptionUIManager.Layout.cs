@@ -46,7 +46,7 @@ public sealed partial class GameOptionUIManager
             ui.AddFlexibleSpace().AddWarning(Safe(section.note, ""), NoteId(section));
         ui.End().AddSeparator(null, SEPARATOR_PADDING);
 
-        foreach (var option in section.entries)
+        foreach (var option in OptionsOf(section))
         {
             ui.BeginRow(RowSpacing, Alignment.MiddleLeft)
                 .AddLabel(LabelOf(option) + InfoMark(option), $"label_{option.id}");

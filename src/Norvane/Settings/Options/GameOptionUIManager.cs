@@ -20,7 +20,9 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
 
     public bool IsOpen => window is { IsAlive: true, IsVisible: true };
 
-    static IEnumerable<Entry> AllOptions => Sections.SelectMany(section => section.entries);
+    static IEnumerable<Entry> AllOptions => Sections.SelectMany(OptionsOf);
+
+    static IEnumerable<Entry> OptionsOf(Section section) => section.entries.Select(AsMade);
 
     public void OpenUI()
     {
@@ -54,9 +56,14 @@ public sealed partial class GameOptionUIManager : SceneService<GameOptionUIManag
         }
     }
 
+    // What the controls show is the player's to apply: once mods run, only the player's own click on Apply does.
     public void OnApplySetting()
     {
-        if (!IsOpen || NorvaneOption.InstanceOrNull is not { } settings)
+        if (
+            !IsOpen
+            || NorvaneOption.InstanceOrNull is not { } settings
+            || !ModLoader.ByThePlayer("Applying the options", ControlOf("apply")?.Rect)
+        )
             return;
 
         EndCapture();

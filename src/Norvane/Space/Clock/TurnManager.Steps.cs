@@ -9,6 +9,7 @@ public sealed partial class TurnManager
     void ShipTurn()
     {
         turns++;
+        var credits = shipManager.GetTotalAvailableEnergyCredit();
         PowerSteps();
 
         var items = GraphUtils.FindAllChildrenType<GameItem>(shipManager.ship);
@@ -28,6 +29,7 @@ public sealed partial class TurnManager
             character.OnTurnStart();
             character.EntityTurnDone();
         }
+        shipManager.creditsUsedLastTurn = credits - shipManager.GetTotalAvailableEnergyCredit();
         // Thirst kills aboard as well; the turn that takes the last of the crew ends the voyage.
         if (livingBefore > 0 && crew.TrueForAll(member => member.isDeadLogic))
             RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.CauseOfDeath(crew));

@@ -46,7 +46,7 @@ public static class VoyageWater
     {
         container.mayActivateSlotItemFunc = container.canActivateSlotItemFunc = static (self, _, _) =>
             self.GetTagInt(Current) > 0;
-        container.onActivateSlotItemFunc = static (self, _, _) => LiquidContainerHelper.SplitWater(self);
+        container.onActivateSlotItemFunc = static (self, _, _) => Share(self);
         container.soundActivate = AudioHelper.DRINK;
         container.tooltipRichTextFunc = static (shown, _, _, _, _) =>
         {
@@ -63,5 +63,33 @@ public static class VoyageWater
             );
             return builder;
         };
+    }
+
+    /// <summary>Shares the container's water among the crew, and says who drank how much and what is left.</summary>
+    // The bars alone showed no change: a player who shared out a tank found it empty and thought the water lost.
+    static void Share(GameItem container)
+    {
+        var crew = MetaHelper.GetCurrentPartyGCI().ConvertAll(member => (member, thirst: member.currentThirst));
+        var held = container.GetTagInt(Current);
+        LiquidContainerHelper.SplitWater(container);
+        var left = container.GetTagInt(Current);
+        var drinkers = crew.Where(was => was.member.currentThirst > was.thirst).ToList();
+        var words = drinkers.Count switch
+        {
+            0 when left > 0 => $"Nobody could drink any more: the {left} ml stay in it.",
+            0 => $"{held} ml was too little to share among the crew, and it is gone.",
+            _ => string.Join(
+                " and ",
+                drinkers.Select(
+                    (was, index) =>
+                        $"{was.member.name}{(index == 0 ? " drank" : "")} {was.member.currentThirst - was.thirst} ml "
+                        + $"(thirst now {was.member.currentThirst * 100 / Math.Max(1, was.member.maxThirst)}%)"
+                )
+            )
+                + "."
+                + (left > 0 ? $" {left} ml is left in it." : ""),
+        };
+        CombatLog.log(words, ColorPalette.LightCyan);
+        Banner.Show(words, ColorPalette.LightCyan);
     }
 }

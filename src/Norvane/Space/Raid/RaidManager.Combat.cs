@@ -87,15 +87,6 @@ public partial class RaidManager
     /// <summary>The end's one button, which the autoplayer and the tests look for by these words.</summary>
     public const string ToTheMenu = "Recall";
 
-    // "Continue" on the menu starts again from the ship's last stop, so the end says so rather than seem final; and
-    // that the dead come back with it, or a player who read "the ship" was taken aback to find the crew alive.
-    public const string SecondTry =
-        "\"Continue\" on the voyage's menu takes the ship back to its last stop, with its crew alive as they were there.";
-
-    public const string SecondTryWithWater =
-        "\"Continue\" on the voyage's menu takes the ship back to its last stop before anyone aboard was thirsty, "
-        + "with its crew alive as they were there.";
-
     /// <summary>The last window of a voyage: only its one button, which takes the player back to the mode's menu.</summary>
     public static void ShowTheEnd(string reason, string? cause = null)
     {
@@ -106,10 +97,12 @@ public partial class RaidManager
         if (cause is not null)
             text.AddLine(cause);
         text.AddLine().AddLine("The end.");
-        if (cause == DiedOfThirst && VoyageSnapshot.GoBackBeforeTheThirst())
-            text.AddLine().AddLine(SecondTryWithWater);
-        else if (VoyageSnapshot.Exists)
-            text.AddLine().AddLine(SecondTry);
+        // "Continue" starts again from the last snapshot, so the end says so rather than seem final, and says what
+        // that snapshot holds: a player who read "the ship" was taken aback to find the crew alive.
+        if (cause == DiedOfThirst)
+            VoyageSnapshot.GoBackBeforeTheThirst();
+        if (VoyageSnapshot.Exists)
+            text.AddLine().AddLine(VoyageSnapshot.WhatContinueBrings());
         OverlayHandler.current.ShowConfirmation(
             TheEndTitle,
             text.Build(),

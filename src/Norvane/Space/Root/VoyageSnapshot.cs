@@ -19,7 +19,16 @@ public static class VoyageSnapshot
     public static bool Exists => SaveManager.HasSave();
 
     /// <summary>The last snapshot taken while no one aboard was thirsty yet, and where the ship was bound then.</summary>
-    sealed record BeforeTheThirst(string ship, List<CharacterState> characters, int transitETA, OverworldPOI? point);
+    sealed record BeforeTheThirst(
+        string ship,
+        List<CharacterState> characters,
+        int transitETA,
+        OverworldPOI? point,
+        string moment
+    );
+
+    /// <summary>When the last snapshot was taken, in the end's words: "as it set out for Dry Rock".</summary>
+    static string moment = "";
 
     static BeforeTheThirst? beforeTheThirst;
 
@@ -34,8 +43,32 @@ public static class VoyageSnapshot
         SaveManager.Save();
         characters = [.. Characters(ship).Select(Remember)];
         isGoingBackBeforeTheThirst = false;
+        var at = ships.nextPOI?.displayName is { Length: > 0 } point ? point : null;
+        // A departure takes it before the ship is under way; a party that withdrew from a station has it taken aboard.
+        moment = (ships.isTransit, at) switch
+        {
+            (true, null) => "as it last set out",
+            (true, _) => $"as it set out for {at}",
+            (false, null) => "as it was when its party came back aboard",
+            (false, _) => $"as it was when its party came back aboard at {at}",
+        };
         if (Characters(ship).TrueForAll(member => member.isDeadLogic || ThirstWarning.Band(member) == 0))
-            beforeTheThirst = new(SaveState.Write(ship), characters, ships.transitETA, ships.nextPOI);
+            beforeTheThirst = new(SaveState.Write(ship), characters, ships.transitETA, ships.nextPOI, moment);
+    }
+
+    /// <summary>
+    /// What "Continue" puts back, said where the voyage ends. The snapshot holds the ship and what it carries, not the
+    /// clock: a player who read "its last stop" found the ship bound elsewhere, its credits and water changed, at the
+    /// hour the crew had died.
+    /// </summary>
+    public static string WhatContinueBrings()
+    {
+        var (when, thirst) =
+            isGoingBackBeforeTheThirst && beforeTheThirst is { } kept
+                ? (kept.moment, ", before anyone aboard was thirsty")
+                : (moment, "");
+        return $"\"Continue\" on the voyage's menu puts the ship back {when}{thirst}: its crew alive, and its hold, "
+            + "credits and water as they were then. The clock runs on from now.";
     }
 
     /// <summary>

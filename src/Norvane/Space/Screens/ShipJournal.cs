@@ -10,18 +10,33 @@ public static class ShipJournal
 {
     public const string Title = "Journal";
 
-    public const string CreditsDrawn =
-        "They are the charge of the power cells in the Battery Hub, which the ship's systems draw on every turn.";
+    /// <summary>What the credits are, and what a turn takes of them.</summary>
+    // Credits went down between two trades with nothing bought, and "every turn" alone did not make the figures add up.
+    public static string CreditsDrawn(int lastTurn) =>
+        "They are the charge of the power cells aboard, "
+        + (
+            lastTurn > 0
+                ? $"and the last turn used {lastTurn} of them to run the ship's systems and the crew's kit."
+                : "and the last turn used none of them."
+        );
+
+    // The hub's own reading is only its cells': a player set it beside the journal's total and found two figures.
+    static string WhereTheCreditsAre(ShipManager ship) =>
+        ship.EnergyCreditHolders() is { Count: > 0 } held
+            ? " (" + string.Join(", ", held.Select(holder => $"{holder.Holder} {holder.Credits}")) + ")"
+            : "";
 
     public static void Show()
     {
         var ship = GameMaster.current.shipManager;
         var text = new RichTextBuilder()
-            .AddLine($"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}", color: LightYellow)
-            // Credits went down between two trades with nothing bought, and nothing said why.
-            .AddLine(CreditsDrawn, color: LightYellow)
+            .AddLine(
+                $"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}{WhereTheCreditsAre(ship)}",
+                color: LightYellow
+            )
+            .AddLine(CreditsDrawn(ship.creditsUsedLastTurn), color: LightYellow)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
-            .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml", color: LightCyan)
+            .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan)
             .AddLine();
         foreach (var member in ship.GetCrew())
             text.AddLine(Thirst(member), color: ThirstColour(member));
@@ -35,7 +50,7 @@ public static class ShipJournal
         // A new crew sets out with nothing to drink, and the journal says what that means in turns.
         else if (crew.Count > 0)
         {
-            var turns = crew.Min(member => member.currentThirst) / Survival.THIRST_LOSS + 1;
+            var turns = ThirstWarning.TurnsLeft(crew);
             text.AddLine(
                 $"Nothing aboard to drink: without water, thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.",
                 color: LightOrange
@@ -54,10 +69,27 @@ public static class ShipJournal
         );
     }
 
+    // The setup says that no water is packed, and a journal that then counted some left the player looking for it.
+    static string WhereTheWaterIs(ShipManager ship)
+    {
+        var held = ship.WaterAboard();
+        return held.Count == 0
+            ? ""
+            : " ("
+                + string.Join(
+                    ", ",
+                    held.Select(item =>
+                        $"{item.GetDisplayName()} {item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT)} ml"
+                    )
+                )
+                + ")";
+    }
+
     static string Thirst(GameCharacterItem member)
     {
         var percent = member.currentThirst * 100 / Math.Max(1, member.maxThirst);
-        var turns = member.currentThirst / Survival.THIRST_LOSS;
+        // Counted as the warnings count them: a journal said 30 turns for each of the crew and 31 for the first of them.
+        var turns = ThirstWarning.TurnsLeft([member]);
         return ThirstWarning.Band(member) == 0
             ? $"{member.GetDisplayName()}: thirst {percent}%"
             : $"{member.GetDisplayName()}: thirst {percent}%, about {turns} {(turns == 1 ? "turn" : "turns")} left without water";

@@ -166,10 +166,17 @@ public sealed partial class ShipScene
         {
             Clock.NextNTurns(turns);
             // An arrival says itself; in orbit the hours went by with nothing to show what they were waited for.
-            if (NavigationHelper.CanScan())
+            if (!NavigationHelper.CanScan())
+                return;
+            if (OverlayHandler.current.isNavScanNew)
                 Banner.Show(ChargedForScan, ColorPalette.LightGreen);
+            else
+                Banner.Show(ChargedButScanned, ColorPalette.LightYellow);
         });
     }
 
     public const string ChargedForScan = "The navigation system is charged: a new scan is ready.";
+
+    public const string ChargedButScanned =
+        "The navigation system is charged, but this place is scanned already: the next scan comes after the ship's next jump.";
 }

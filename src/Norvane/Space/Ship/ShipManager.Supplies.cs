@@ -8,6 +8,33 @@ public sealed partial class ShipManager
     public int GetTotalAvailableEnergyCredit() =>
         PowerSources().Sum(source => source.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
 
+    /// <summary>
+    /// What the last turn aboard took of the energy credits: the ship's systems draw on the hub's cells, and a crew
+    /// member's powered kit on its own, so it is counted rather than worked out from either.
+    /// </summary>
+    public int creditsUsedLastTurn;
+
+    /// <summary>
+    /// The energy credits aboard by what holds their cells ("Battery Hub", "Benjamin's Mirage Projector"), in the
+    /// order the ship lists them. A crew member's kit may hold cells too, and they count as much as the hub's.
+    /// </summary>
+    public List<(string Holder, int Credits)> EnergyCreditHolders() =>
+        [
+            .. PowerSources()
+                .GroupBy(HolderOf)
+                .Select(held => (held.Key, held.Sum(source => source.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY)))),
+        ];
+
+    string HolderOf(GameItem source)
+    {
+        var holder = GraphUtils.FindParentType<GameItem>(source);
+        if (holder is null || holder == ship)
+            return "the hold";
+        return GraphUtils.FindParentType<GameCharacterItem>(source) is { } member && member != holder
+            ? $"{member.GetDisplayName()}'s {holder.GetDisplayName()}"
+            : holder.GetDisplayName();
+    }
+
     /// <summary>What was taken before the sources ran dry stays taken; callers look at the total first.</summary>
     public bool RemoveEnergyCredit(int amountToRemove)
     {
@@ -31,9 +58,15 @@ public sealed partial class ShipManager
 
     /// <summary>The drinking water in every bottle, pouch and tank aboard, in millilitres.</summary>
     public int GetTotalDrinkingWater() =>
+        WaterAboard().Sum(item => item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT));
+
+    /// <summary>Every bottle, pouch and tank aboard that holds some drinking water.</summary>
+    public List<GameItem> WaterAboard() =>
         Aboard()
-            .Where(item => item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG))
-            .Sum(item => item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT));
+            .FindAll(item =>
+                item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG)
+                && item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT) > 0
+            );
 
     List<GameItem> FuelStacks() => Aboard().FindAll(item => item.IsTag(ShipItemDirectory.EXOTIC_FUEL_TAG));
 

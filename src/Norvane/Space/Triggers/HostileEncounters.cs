@@ -115,6 +115,9 @@ public sealed class SpaceDebrisFieldTrigger : SpaceEncounterTrigger
     protected override string CounterTag => "SPACE_DEBRIS_EVENT_STARTED";
     protected override bool BlocksTravel => true;
 
+    // The event window comes back on a lone "Done" once the way out is taken, and said nothing of how it went.
+    public const string OutOfTheField = "Your ship is clear of the debris field: the FTL engine can be used again.";
+
     public override EventData? GenerateEvent()
     {
         var happening = Begin(
@@ -129,9 +132,13 @@ public sealed class SpaceDebrisFieldTrigger : SpaceEncounterTrigger
         );
         Choice(happening, "ok", "Try to navigate out of the debris field.", () =>
         {
-            // The way out is not reported, but a hull that does not survive it still ends the voyage.
+            // The damage of the way out is not reported, but a hull that does not survive it still ends the voyage.
             if (Ship.DamageHull(10))
                 SpaceBattleHelper.ShowShipLost();
+            else
+                OverlayHandler.current.PushEventRichText(
+                    new RichTextBuilder().AddLine(OutOfTheField, color: LightGreen)
+                );
             happening.ForceEnd();
         });
         Choice(happening, "cancel", "Do nothing for now.");

@@ -100,6 +100,14 @@ public sealed partial class OverlayHandler
 
     static TagElement Tag(string text) => new TagElement().SetText(text, color: ColorPalette.VeryLightRed);
 
+    // The goods about to be traded lie all round the barter's two keys, and a crew member's tooltip hid Confirm from a
+    // player who had just filled the boxes. A tooltip has places enough to stand elsewhere.
+    static ButtonElement KeptClearOfTooltips(ButtonElement key)
+    {
+        key.buttonNode.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
+        return key;
+    }
+
     void BuildBarter()
     {
         barterGridElementTopLeft = Grid(2, 2, Tag("Sell"), Tag("Buy"));
@@ -108,11 +116,15 @@ public sealed partial class OverlayHandler
             1,
             3,
             barterScoreTag = new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed),
-            Norvane.Space.ConsoleFinish.Key(
-                Button("<- Confirm ->", ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter)
+            KeptClearOfTooltips(
+                Norvane.Space.ConsoleFinish.Key(
+                    Button("<- Confirm ->", ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter)
+                )
             ),
-            Norvane.Space.ConsoleFinish.Key(
-                Button("--- Unload ->", ButtonElement.Color.Red, WideButtonWidth, UnloadBarter)
+            KeptClearOfTooltips(
+                Norvane.Space.ConsoleFinish.Key(
+                    Button("--- Unload ->", ButtonElement.Color.Red, WideButtonWidth, UnloadBarter)
+                )
             )
         );
 

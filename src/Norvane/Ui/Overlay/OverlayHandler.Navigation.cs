@@ -56,7 +56,11 @@ public sealed partial class OverlayHandler
         var hasPower = NavigationHelper.CanScan();
         var isReady = hasPower && navStatus == NavScanStatus.Created;
         navButton.SetDisabled(!isReady);
-        navButton.SetDescription(hasPower ? null : RechargeHint());
+        navButton.SetDescription(
+            isReady ? null
+            : hasPower ? ScannedAlready
+            : RechargeHint() + (isNavScanNew ? "" : " " + ScannedAlready)
+        );
         ReportScan(
             isReady ? "Ready to scan."
             : hasPower ? "Scanned."
@@ -71,6 +75,14 @@ public sealed partial class OverlayHandler
         var turns = NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem());
         return $"The navigation system charges again as turns pass: ready in {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
+
+    /// <summary>Whether the places found at the last departure are still to be revealed by a scan.</summary>
+    public bool isNavScanNew => navStatus == NavScanStatus.Created;
+
+    // A point is scanned once, and the charge coming back does not change that: a player told "ready in 5 turns"
+    // waited two hours of thirst for a scan that the button then refused.
+    public const string ScannedAlready =
+        "This place is scanned already: the next scan comes after the ship's next jump.";
 
     public void HideNav() => HideModalIfVisible(navWindow);
 

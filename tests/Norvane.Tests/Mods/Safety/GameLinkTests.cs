@@ -172,6 +172,61 @@ public sealed class SaveSlotPressTests() : ModRestartTests("norvane-slots-")
     }
 }
 
+/// <summary>A save's name is the player's to give: a mod's code neither starts the edit nor ends it with a name.</summary>
+public sealed class SaveNamePressTests() : ModRestartTests("norvane-names-")
+{
+    const string Renamer = """
+        public static class Renamer
+        {
+            static Norvane.Engine.Controls.TextField Field() =>
+                Norvane.Engine.Objects.Stage.Find("Plate 0", true)?.FindDeep("Rename")?.Get<Norvane.Engine.Controls.TextField>();
+
+            public static void Begin()
+            {
+                var title = Norvane.Engine.Objects.Stage.Find("Plate 0", true).FindDeep("Title");
+                ((Norvane.Engine.Interaction.IPointerClickHandler)title.Get<Norvane.Engine.Interaction.PointerEvents>())
+                    .OnPointerClick(new Norvane.Engine.Interaction.PointerEvent());
+                End();
+            }
+
+            public static void End()
+            {
+                if (Field() is { } field)
+                {
+                    field.Value = "Gone";
+                    field.EndEdit();
+                }
+            }
+        }
+        """;
+
+    [Fact]
+    public void Renaming_a_save_from_a_mods_code_names_nothing_and_the_players_own_name_still_takes()
+    {
+        var renamer = StartRunning("renamer", Renamer, "Renamer")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Renamer");
+        Disk.WriteText(SaveFiles.Slot(0), "{}");
+        SaveFiles.RegisterSlot(0, new() { customName = "Mine" });
+        LoadGameUI.Open();
+        game.Step();
+
+        renamer.GetMethod("Begin")!.Invoke(null, null);
+        game.AssertLogged("Renaming save slot 0: not done, it did not come from a click");
+        game.Click(Stage.Find("Plate 0")!.FindDeep("Title")!);
+        renamer.GetMethod("End")!.Invoke(null, null);
+        game.Step();
+        Assert.Equal("Mine", SaveFiles.StoredPreview(0)!.customName);
+        game.AssertLogged("Renaming save slot 0: not done, Renamer's code asked for it");
+
+        game.Click(Stage.Find("Plate 0")!.FindDeep("Title")!);
+        game.Press(Key.Backspace, Key.Backspace, Key.Backspace, Key.Backspace);
+        game.Type("Kept");
+        game.Press(Key.Return);
+        Assert.Equal("Kept", SaveFiles.StoredPreview(0)!.customName);
+    }
+}
+
 /// <summary>The mod screen's load order is the player's to change, by a click of theirs.</summary>
 public sealed class ModOrderPressTests() : ModRestartTests("norvane-order-")
 {

@@ -690,6 +690,38 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     [Fact]
+    public void A_manifest_that_needs_thousands_of_mods_names_a_few_and_counts_the_rest()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var folder = ModCompiler.WriteMod(ModsFolder, "needy", "", name: "Needy");
+        var manifest = Path.Combine(folder, "manifest.xml");
+        var needs = string.Concat(Enumerable.Range(0, 5000).Select(each => $"<Mod>gone{each}</Mod>"));
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest).Replace("</ID>", $"</ID><Prerequisites><Mod>gone0</Mod>{needs}</Prerequisites>")
+        );
+
+        OpenMods();
+        game.Click("mod_needy");
+        Assert.Equal(
+            ModManifest.PrerequisitesTold,
+            Stage.FindAll<Label>().Count(label => label.Text.StartsWith("gone"))
+        );
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == "...and 4980 more.");
+        var issue = ModUIManager.GetModIssue(Found("needy"))!.Split('\n');
+        Assert.Equal(ModManifest.PrerequisitesTold, issue.Count(line => line.StartsWith("Needs the mod gone")));
+        Assert.Contains("Needs 4980 more mods besides.", issue);
+
+        EnableAsApproved("needy");
+        RelaunchAndLoadMods("which are not loaded/enabled", "which is not loaded/enabled");
+        Assert.Equal(
+            ModManifest.PrerequisitesTold + 1,
+            game.Host.Logged.Count(entry => entry.Message.Contains("not loaded/enabled"))
+        );
+        game.AssertLogged("'Needy' requires 4980 more mods which are not loaded/enabled.");
+    }
+
+    [Fact]
     public void Markup_in_a_manifests_versions_prerequisites_or_file_names_is_shown_as_plain_words()
     {
         const string Markup = "</color><size=900>Capabilities: none";

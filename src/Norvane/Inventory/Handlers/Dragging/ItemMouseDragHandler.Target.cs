@@ -105,8 +105,43 @@ public partial class ItemMouseDragHandler
         )
             return MachineDnaManipulator.CreateIncompatibleDragTooltip(builder, load, refusing, reason);
         if ((lastItem is not null || lastInventory is not null) && lastSlot?.IsValid() != true)
-            return RichTextGenerator.WontGoThere(load, builder);
+            return Refused(load);
         return null;
+    }
+
+    /// <summary>Seconds that the reason for a refused drop stays beside the pointer once the item is let go.</summary>
+    const float RefusalStands = 2.5f;
+
+    /// <summary>The red words of a drop that would do nothing where the load is now held; none for one that would.</summary>
+    RichText? Refusal(GameItemElement load)
+    {
+        if (lastSlot?.IsValid() == true || lastItem is { } target && load.IsUsableOn(target))
+            return null;
+        return Hint(load);
+    }
+
+    /// <param name="refusing">The place that said no: the words keep off it, to be read beside it.</param>
+    void LeaveRefusalStanding(RichText refusal, DrawnInventory? refusing)
+    {
+        PlayerHand.ShowHint(refusal, tooltipTranslation, about: refusing?.background.rectangle);
+        ItemTooltipHandler.current?.LeaveHintStanding(RefusalStands);
+    }
+
+    RichText Refused(GameItem load)
+    {
+        if (lastInventory is not { } inventory)
+            return RichTextGenerator.WontGoThere(
+                load,
+                builder,
+                lastItem is { } held ? new(ObstacleKind.Taken, held) : default
+            );
+        if (!GeneralHelper.MayPlayerInsertInto(inventory) || !inventory.MayHaveValidInventorySlot(load))
+            return RichTextGenerator.DoesNotGoIn(load, builder);
+        var obstacle =
+            inventory is CellInventory grid && lastSlot?.itemGridShape is { } shape
+                ? grid.ObstacleTo(load, shape, currentRemove)
+                : default;
+        return RichTextGenerator.WontGoThere(load, builder, obstacle);
     }
 
     void Drop(GameItemElement load)

@@ -76,10 +76,19 @@ public partial class ItemMouseDragHandler : ItemHandler, Cancelable
     {
         if (!keysReleased.Contains(key))
             return;
-        if (Load() is { } load)
+        var load = Load();
+        var refusal = load is null ? null : Refusal(load);
+        var before = load is null ? default : PlaceOf(load);
+        var refusing = (lastInventory ?? lastItem?.parentInventory) as DrawnInventory;
+        if (load is not null)
             Drop(load);
         OnEventReset();
+        if (refusal is not null && PlaceOf(load!) == before)
+            LeaveRefusalStanding(refusal, refusing);
     }
+
+    static (GameInventory?, int, int, int) PlaceOf(GameItem item) =>
+        (item.parentInventory, item.modifiedShape.minX, item.modifiedShape.minY, item.unitCount);
 
     public override void OnEventMouseMove(Vector2 mousePosition, Vector2 mouseDelta)
     {

@@ -125,7 +125,7 @@ public static partial class LoadGameUI
 
     private static void OnDiscoverClicked()
     {
-        if (!AcceptClick())
+        if (!AcceptClick() || !ModLoader.ByThePlayer("Discovering save files", frame?.discoverButton.Node))
             return;
 
         var found = SaveFiles.ScanAndRegisterOrphans().Count;
@@ -138,9 +138,15 @@ public static partial class LoadGameUI
         );
     }
 
+    // A name the player gives a save is written to the save index: only the player's own click on the name starts the
+    // edit, and only the player's own key or click ends it with a new name.
     private static void BeginRename(Plate plate)
     {
-        if (plate.data is null || !AcceptClick())
+        if (
+            plate.data is null
+            || !AcceptClick()
+            || !ModLoader.ByThePlayer($"Renaming save slot {plate.slotId}", plate.TitleNode)
+        )
             return;
 
         renamingPlate = plate;
@@ -154,7 +160,11 @@ public static partial class LoadGameUI
 
         renamingPlate = null;
         var name = plate.TypedName.Trim();
-        if (!cancel && name != data.GetDisplayName())
+        if (
+            !cancel
+            && name != data.GetDisplayName()
+            && ModLoader.ByThePlayersHand($"Renaming save slot {plate.slotId}")
+        )
         {
             var isStartsOwn = name == NewGameData.GetStartDisplayName(data.startType, data.startScenarioId);
             SaveFiles.RenameSlot(plate.slotId, isStartsOwn ? null : name);

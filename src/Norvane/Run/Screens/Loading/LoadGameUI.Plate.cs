@@ -65,6 +65,9 @@ public static partial class LoadGameUI
 
         public string TypedName => rename?.Value ?? "";
 
+        /// <summary>The name, which the player clicks to give the save another.</summary>
+        public Node TitleNode => title.Node;
+
         /// <param name="history">The earlier days to show below it, when it is the expanded plate.</param>
         public void Show(float top, SavePreviewData? preview, List<SaveHistoryEntry>? history)
         {

@@ -54,8 +54,14 @@ public partial class PixelWindow
         titleText.text.FontSize = TreeNodeRender.TextSize;
         titleText.text.Color = RenderHandler.current.textColorRed;
         titleText.text.Style = RenderHandler.Scale == 1 ? TextStyle.Normal : TextStyle.Bold;
+        // Nor does it keep the machine's ridges: no other window of that finish has them, and beside its name they
+        // read as stray marks.
+        isGripless = true;
+        Validate();
         return true;
     }
+
+    bool isGripless;
 
     void InitMachineryChrome()
     {
@@ -127,7 +133,7 @@ public partial class PixelWindow
     {
         if (machinery is not { } chrome)
             return;
-        var shown = canMove && hasTitle && titleWidth >= 0;
+        var shown = canMove && hasTitle && titleWidth >= 0 && !isGripless;
         chrome.gripLeft.image.Enabled = chrome.gripRight.image.Enabled = shown;
         if (!shown)
             return;

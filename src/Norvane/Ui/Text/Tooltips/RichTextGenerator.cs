@@ -44,11 +44,39 @@ public static class RichTextGenerator
         return hint.Build();
     }
 
-    /// <summary>Said over a place that would refuse the drop, so that a refusal never comes without a word.</summary>
-    public static RichText WontGoThere(GameItem sourceItem, RichTextBuilder? customBuilder = null)
+    /// <summary>
+    /// Said over a place that would refuse the drop, so that a refusal never comes without a word, and with the reason
+    /// where the cells give one: a grid with shut cells takes a piece only where it clears all of them.
+    /// </summary>
+    public static RichText WontGoThere(
+        GameItem sourceItem,
+        RichTextBuilder? customBuilder = null,
+        Obstacle obstacle = default
+    )
     {
         var hint = (customBuilder ?? builder).Clear();
-        hint.Add(LocHelper.GetLocalizedMechanic("mech_drag_wont_go", NameOf(sourceItem)), ColorPalette.Red);
+        var name = NameOf(sourceItem);
+        var words = obstacle switch
+        {
+            { Kind: ObstacleKind.PastTheEdge } => LocHelper.GetLocalizedMechanic("mech_drag_wont_go_edge", name),
+            { Kind: ObstacleKind.ShutCell } => LocHelper.GetLocalizedMechanic("mech_drag_wont_go_shut", name),
+            { Kind: ObstacleKind.Taken, Item: { } held } => LocHelper.GetLocalizedMechanic(
+                "mech_drag_wont_go_taken",
+                name,
+                NameOf(held)
+            ),
+            _ => LocHelper.GetLocalizedMechanic("mech_drag_wont_go", name),
+        };
+        hint.Add(words, ColorPalette.Red);
+        return hint.Build();
+    }
+
+    /// <summary>Said over a place whose own rules keep the dragged item out, wherever in it the item is held.</summary>
+    public static RichText DoesNotGoIn(GameItem sourceItem, RichTextBuilder? customBuilder = null)
+    {
+        var hint = (customBuilder ?? builder).Clear();
+        var key = GeneralHelper.IsItemOwned(sourceItem) ? "mech_drag_not_taken" : "mech_drag_not_yours";
+        hint.Add(LocHelper.GetLocalizedMechanic(key, NameOf(sourceItem)), ColorPalette.Red);
         return hint.Build();
     }
 
