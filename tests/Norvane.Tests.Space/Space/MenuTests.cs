@@ -40,6 +40,7 @@ public sealed class MenuTests : IDisposable
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
     [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
     [InlineData("daniel", "overwatch", "Set overwatch on self for 1 turn")]
+    [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]
     public void A_proficiency_or_an_ability_of_the_crew_says_in_its_tooltip_what_it_does(
         string identifier,
         string proficiency,

@@ -17,7 +17,7 @@ public static class AbilityHint
             if (shown is not GameItemElement element)
                 return null;
             var builder = element.GetTooltipBasic();
-            AbilityItemHelper.CreateToolTipFromEffects(builder, shown);
+            Tell(builder, shown);
             return builder;
         };
         return item;
@@ -34,7 +34,22 @@ public static class AbilityHint
     static bool Says(GameItem item)
     {
         var lines = new RichTextBuilder();
-        AbilityItemHelper.CreateToolTipFromEffects(lines, item);
+        Tell(lines, item);
         return !lines.IsEmpty();
+    }
+
+    // The effects' own lines leave out those that run code of their own, as the medic's assist, which only a name
+    // tells; it was taken for a heal.
+    static void Tell(RichTextBuilder builder, GameItem item)
+    {
+        AbilityItemHelper.CreateToolTipFromEffects(builder, item);
+        foreach (var effect in item.effects)
+            if (effect is { abilityEffectType: CombatAbilityEffect.EffectType.callback, name: { Length: > 0 } name })
+                builder.AddLine(
+                    effect.abilityTargetType == CombatAbilityEffect.TargetType.singleFriendlyExceptSelf
+                        ? $"{name}, on another of the crew"
+                        : name,
+                    color: ColorPalette.LightCyan
+                );
     }
 }
