@@ -11,6 +11,13 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         {
             public static void Tick() => Norvane.Menu.MainMenuUIController.Instance.welcomePanelDataConsentToggle.Value = true;
 
+            public static void Configure()
+            {
+                var window = Norvane.Ui.CustomUIManager.Instance.GetWindow("mod_config:rats");
+                window.Get("count").SetString("9");
+                window.Get("apply").Rect.GetInChildren<Norvane.Engine.Controls.Button>(true).Click();
+            }
+
             public static void Apply()
             {
                 var window = Norvane.Ui.CustomUIManager.Instance.GetWindow("game_options");
@@ -23,15 +30,9 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
     [Fact]
     public void Settings_pressed_by_a_mods_code_stay_as_the_player_left_them_and_the_players_clicks_still_count()
     {
-        ModCompiler.WriteMod(ModsFolder, "presser", Presser, name: "Presser");
-        game.OpenMenu();
-        EnableAsApproved("presser");
-        Relaunch();
-        game.Allow("not done");
-        game.Launch();
-        game.Step();
-        Assert.True(Found("presser").IsEnabled);
-        var presser = Found("presser").Assembly!.GetTypes().Single(type => type.Name == "Presser");
+        var presser = StartRunning("presser", Presser, "Presser")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Presser");
         void Press(string what) => presser.GetMethod(what)!.Invoke(null, null);
 
         MainMenuUIController.Instance.OpenWelcomePanel();
@@ -53,5 +54,31 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         Assert.False(SettingsFile.Read("autoCallNext", false));
         game.Click("Apply");
         Assert.True(SettingsFile.Read("autoCallNext", false));
+    }
+
+    [Fact]
+    public void Another_mods_settings_applied_by_a_mods_code_stay_unsaved_and_the_players_apply_still_saves()
+    {
+        var presser = StartRunning("presser", Presser, "Presser")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Presser");
+        var config = ModConfig.For("rats");
+        var count = config.Define("count", 3, "General", "How many");
+        ModConfigWindow.Open(
+            new LoadedMod
+            {
+                Manifest = new ModManifest { ID = "rats", Name = "More Rats" },
+            }
+        );
+        game.Step();
+
+        presser.GetMethod("Configure")!.Invoke(null, null);
+        game.AssertLogged("Applying the settings of 'rats': not done, it did not come from a click");
+        Assert.Equal(3, count.Value);
+        Assert.False(File.Exists(config.FilePath));
+
+        game.Click(CustomUIManager.Instance.GetWindow(ModConfigWindow.WINDOW_ID_PREFIX + "rats")!.Get("apply")!.Rect!);
+        Assert.Equal(9, count.Value);
+        Assert.True(File.Exists(config.FilePath));
     }
 }
