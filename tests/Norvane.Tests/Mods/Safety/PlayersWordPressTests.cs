@@ -1,8 +1,8 @@
 namespace Norvane.Tests.Mods;
 
 /// <summary>
-/// The player's settings outlive every mod: the options' apply and the welcome's statistics consent change for the
-/// player's own click alone once mods run, whatever a mod's code presses.
+/// The player's settings outlive every mod: the options' apply, the welcome's statistics consent and the language change
+/// for the player's own click alone once mods run, whatever a mod's code presses.
 /// </summary>
 public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
 {
@@ -23,6 +23,13 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
                 var settings = Norvane.Counter.DialogSettingUIManager.Instance;
                 settings.autoNextDialogToggle.SetSilently(!settings.autoNextDialogToggle.Value);
                 settings.OnApplySetting();
+            }
+
+            public static void Speak()
+            {
+                var list = Norvane.Menu.MainMenuUIController.Instance.localeDropdown;
+                list.Options = ["English", "Elsewhere"];
+                list.Value = 1;
             }
 
             public static void Apply()
@@ -53,6 +60,13 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         game.Click(MainMenuUIController.Instance.welcomePanelDataConsentToggle.Node);
         game.Click("Come In");
         Assert.True(SettingsFile.Read("consentAnalytics", false));
+
+        Press("Speak");
+        game.AssertLogged("Changing the language: not done, it did not come from a click");
+        Assert.Equal(0, MainMenuUIController.Instance.localeDropdown.Value);
+        Assert.False(
+            SettingsFile.Has(LocHelper.LOCALE_SAVE_KEY) && SettingsFile.Read(LocHelper.LOCALE_SAVE_KEY, "") != "en"
+        );
 
         GameOptionUIManager.Instance.OpenUI();
         game.Step();
