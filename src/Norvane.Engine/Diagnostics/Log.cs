@@ -68,9 +68,38 @@ public static class Log
             Guard(argument, listener);
     }
 
+    /// <summary>Whether a listener's failure is being told of, on this thread: its own report may fail it again.</summary>
+    [ThreadStatic]
+    private static bool reportingListener;
+
+    // Anyone may listen, a mod's code among them, and whatever writes a line must go on as if nobody did: a listener
+    // that throws is told of to the others once, never from inside its own report.
     private static void Write(LogLevel level, object? message, string stackTrace, object? context)
     {
-        if (level >= Threshold)
-            Written?.Invoke(new LogEntry(level, message?.ToString() ?? "Null", stackTrace, context));
+        if (level < Threshold)
+            return;
+        var entry = new LogEntry(level, message?.ToString() ?? "Null", stackTrace, context);
+        foreach (var listener in Delegate.EnumerateInvocationList(Written))
+        {
+            try
+            {
+                listener(entry);
+            }
+            catch (Exception failure)
+            {
+                // Already telling of a failing listener, this line is lost to the one that fails it, and to it alone.
+                if (reportingListener)
+                    continue;
+                reportingListener = true;
+                try
+                {
+                    Exception(failure, listener.Target);
+                }
+                finally
+                {
+                    reportingListener = false;
+                }
+            }
+        }
     }
 }

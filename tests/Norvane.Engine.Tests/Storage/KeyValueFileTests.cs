@@ -172,6 +172,67 @@ public sealed class KeyValueFileTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => file.Set("list", new List<Link?> { Chain(Depth(deepest)) }));
     }
 
+    // Text written as it stands would add keys of its own to the file, and the last of two keys wins on reading.
+    [Fact]
+    public void A_value_holding_text_written_as_it_stands_is_refused_and_writes_nothing()
+    {
+        const string Forged = "0, \"cash\": 999";
+        file.Set("cash", 12);
+        object[] values =
+        [
+            new Newtonsoft.Json.Linq.JRaw(Forged),
+            new Holder { held = new Newtonsoft.Json.Linq.JRaw(Forged) },
+            new RawWritten { how = "value", text = Forged },
+            new RawWritten { how = "raw", text = Forged },
+            new RawItems { notes = [new RawWritten { how = "value", text = Forged }] },
+            Newtonsoft.Json.Linq.JValue.CreateComment("*/ " + Forged + " /*"),
+        ];
+
+        Assert.All(values, value => Assert.Throws<InvalidOperationException>(() => file.Set("note", value)));
+        Assert.Equal(12, new KeyValueFile("ledger.es3").Get("cash", 0));
+        Assert.False(new KeyValueFile("ledger.es3").Has("note"));
+    }
+
+    private sealed class Holder
+    {
+        public Newtonsoft.Json.Linq.JToken? held;
+    }
+
+    [Newtonsoft.Json.JsonConverter(typeof(RawWriter))]
+    private sealed class RawWritten
+    {
+        public string how = "";
+        public string text = "";
+    }
+
+    private sealed class RawItems
+    {
+        public List<RawWritten> notes = [];
+    }
+
+    private sealed class RawWriter : Newtonsoft.Json.JsonConverter<RawWritten>
+    {
+        public override void WriteJson(
+            Newtonsoft.Json.JsonWriter writer,
+            RawWritten? value,
+            Newtonsoft.Json.JsonSerializer serializer
+        )
+        {
+            if (value?.how == "raw")
+                writer.WriteRaw(value.text);
+            else
+                writer.WriteRawValue(value?.text);
+        }
+
+        public override RawWritten? ReadJson(
+            Newtonsoft.Json.JsonReader reader,
+            Type type,
+            RawWritten? existing,
+            bool hasExisting,
+            Newtonsoft.Json.JsonSerializer serializer
+        ) => existing;
+    }
+
     private static Link? Chain(int levels)
     {
         Link? head = null;

@@ -22,4 +22,27 @@ public sealed class MachineTooltipTests
         Assert.True(tooltip.Node.ActiveInHierarchy);
         Assert.False(!tooltip.IsWaiting && tooltip.Area.Overlaps(window), $"{tooltip.Area} over its window {window}.");
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_machines_instructions_are_read_beside_its_window_not_over_its_trays(int w, int h)
+    {
+        using var game = TestGame.OpenStore();
+        var furnace = (GameItemElement)PreBuiltItemHelper.CreateFurnace();
+        game.MainStock.TryAcceptAll(furnace);
+        game.Resize(w, h);
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+        var window = ScreenArea.Of(furnace.contentWindow!.outsideBorder.rectangle);
+        var instructions = furnace.FindAllChildItems().Single(item => item.IsTag(MachineHelper.MANUAL_TAG));
+
+        game.Hover(Vector2.One);
+        game.Hover(GameSession.PictureOf(instructions));
+        game.Step(2);
+
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting);
+        Assert.False(tooltip.Area.Overlaps(window), $"{tooltip.Area} over the furnace's window {window}.");
+    }
 }

@@ -42,14 +42,14 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
-        Game.AssertSees("and the last turn used none of them.");
+        Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
         Game.AssertSees("Exotic Fuel: 50");
         Game.AssertSees("Drinking Water: 750 ml (Hydration Pouch 750 ml)");
         Game.AssertSees(
             "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
         );
         Game.AssertSees("Albert: thirst 100%");
-        Game.AssertSees("Benjamin: thirst 30%, about 21 turns left without water");
+        Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
         Game.Click("Close");
         Assert.False(Game.Sees("Exotic Fuel: 50"));
 
@@ -58,7 +58,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.Step(2);
         Game.Click("Journal");
         Game.AssertSees("Drinking Water: 0 ml");
-        Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 21 turns.");
+        Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 20 turns.");
     }
 
     [Fact]
@@ -85,6 +85,16 @@ public sealed class ShipSceneTests : IDisposable
 
         Assert.Equal(before - credits, used);
         Assert.True(used > 0);
+        Game.Click("Close");
+
+        // A ship put back by "Continue" did not live that turn.
+        Ships.StartTransit(0, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        voyage.Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.Click("Journal");
+        Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("the last turn used"));
 
         Match Find(string pattern) =>
             Game.Texts().Select(text => Regex.Match(text, pattern)).Single(match => match.Success);

@@ -143,9 +143,27 @@ public sealed class VoyageLifecycleTests : IDisposable
         Assert.Contains("Albert and Benjamin are getting thirsty.", log);
     }
 
+    // A crew told "about 4 turns" died in the third.
+    [Theory]
+    [InlineData(45, 3)]
+    [InlineData(46, 4)]
+    [InlineData(300, 20)]
+    public void The_turns_that_thirst_is_said_to_leave_are_the_turns_it_takes(int thirst, int turns)
+    {
+        var albert = Aboard(Person("Albert"));
+        albert.EnableTag("player");
+        albert.currentThirst = thirst;
+        Assert.Equal(turns, ThirstWarning.TurnsLeft([albert]));
+
+        Clock.NextNTurns(turns - 1);
+        Assert.False(albert.isDeadLogic);
+        Clock.NextTurn();
+        Assert.True(albert.isDeadLogic);
+    }
+
     [Theory]
     [InlineData("Wait", 400, "Albert is thirsty: without drinking water, thirst kills in about 26 turns.")]
-    [InlineData(">>", 300, "Albert is dehydrated: without drinking water, thirst kills in about 11 turns.")]
+    [InlineData(">>", 300, "Albert is dehydrated: without drinking water, thirst kills in about 10 turns.")]
     public void Every_wait_while_someone_is_thirsty_says_again_how_long_thirst_leaves(
         string button,
         int thirst,

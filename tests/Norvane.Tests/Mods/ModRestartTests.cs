@@ -34,6 +34,23 @@ public abstract class ModRestartTests : IDisposable
         ModLoader.SetModEnabled(id, enabled: true);
     }
 
+    /// <summary>
+    /// Writes a mod, approves and enables it, and starts again with its code running, as a player who took it in would
+    /// find the title; what its code is refused may be logged.
+    /// </summary>
+    protected LoadedMod StartRunning(string id, string code, string name)
+    {
+        ModCompiler.WriteMod(ModsFolder, id, code, name: name);
+        game.OpenMenu();
+        EnableAsApproved(id);
+        Relaunch();
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        Assert.True(Found(id).IsEnabled);
+        return Found(id);
+    }
+
     /// <summary>Finds and loads the mods, as the title screen does.</summary>
     protected static void LoadMods() => NorvaneGame.Keep<ModLoader>();
 

@@ -62,7 +62,7 @@ public class ItemTooltipHandler : ItemHandler
                 advanced ? listener.GetTooltipAdvanced() : listener.GetTooltip(),
                 tooltipTranslation,
                 WidthFor(listener),
-                about: (listener as PixelElement)?.rectangle,
+                about: SubjectOf(listener),
                 window: (listener as GameItem)?.contentWindow is { } window && window.IsVisible()
                     ? window.outsideBorder.rectangle
                     : null
@@ -76,6 +76,16 @@ public class ItemTooltipHandler : ItemHandler
             PlayerHand.HideHint();
         currentTooltipListener = null;
     }
+
+    // A machine's instructions tell about the machine, and are read with its window open beside them: the tooltip
+    // keeps off the whole window, trays and slots, not only off the note.
+    static Node? SubjectOf(TooltipListener listener) =>
+        listener is GameItemElement manual
+        && manual.IsTag(MachineHelper.MANUAL_TAG)
+        && manual.handler.FindParentWindow() is { } window
+        && window.IsVisible()
+            ? window.outsideBorder.rectangle
+            : (listener as PixelElement)?.rectangle;
 
     static int WidthFor(TooltipListener listener)
     {

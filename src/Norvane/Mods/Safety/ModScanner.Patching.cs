@@ -38,9 +38,11 @@ public static partial class ModScanner
         }
 
         /// <summary>
-        /// The patching library takes any attribute that holds a field of its method class for one of its own, whatever
-        /// the attribute's name and namespace, and the attribute's own code fills in what it patches: an attribute of
-        /// the mod's own like that, or one made from the library's, names patches that no rule here would ever see.
+        /// The patching library takes any attribute that holds a field "info" of its method class for one of its own,
+        /// whatever the attribute's name and namespace, and the attribute's own code fills in what it patches: an
+        /// attribute of the mod's own like that, or one made from the library's, names patches that no rule here would
+        /// ever see. The library looks at the closed class, so a field typed by a generic parameter counts for what it
+        /// may be made, and a field named so counts whatever its type.
         /// </summary>
         void CheckOwnPatchAttribute(TypeDefinition type)
         {
@@ -52,9 +54,7 @@ public static partial class ModScanner
                     space == PatchingNamespace || space.StartsWith(PatchingNamespace + ".", StringComparison.Ordinal);
                 isAttribute |= each.FullName == "System.Attribute";
                 var definition = each == type ? type : TryResolve(each);
-                holdsPatch |=
-                    definition?.Fields.Any(field => field.FieldType.GetElementType().FullName == PatchingMethodClass)
-                    == true;
+                holdsPatch |= definition?.Fields.Any(MayHoldPatch) == true;
                 each = definition?.BaseType;
             }
             if (isAttribute && holdsPatch)
@@ -64,6 +64,13 @@ public static partial class ModScanner
                     "an attribute of the mod's own that the patching library takes for one of its own"
                 );
         }
+
+        static bool MayHoldPatch(FieldDefinition field) =>
+            field.Name == PatchingInfoField
+            || field.FieldType.GetElementType() is var kind
+                && (kind.FullName == PatchingMethodClass || kind is GenericParameter);
+
+        const string PatchingInfoField = "info";
 
         const string PatchingMethodClass = PatchingNamespace + ".HarmonyMethod";
 

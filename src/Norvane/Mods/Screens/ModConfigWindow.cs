@@ -20,6 +20,7 @@ public static class ModConfigWindow
     sealed class Widgets : Dictionary<string, CustomUIElement>
     {
         public CustomUIElement? note;
+        public CustomUIElement? apply;
     }
 
     public static CustomUIWindow? Open(LoadedMod? mod)
@@ -78,6 +79,7 @@ public static class ModConfigWindow
             () => Apply(window, config, widgets),
             "apply"
         );
+        widgets.apply = builder.Last;
         builder.Last?.SetFixedWidth(BUTTON_WIDTH);
         builder
             .AddFlexibleSpace()
@@ -184,9 +186,12 @@ public static class ModConfigWindow
             element.SetString(ConfigEntry.Format(value));
     }
 
+    // A mod's settings are saved for the player's own click on Apply alone: another mod's code could press it too.
     static void Apply(CustomUIWindow window, ModConfig config, Widgets widgets)
     {
-        if (!window.IsAlive)
+        if (
+            !window.IsAlive || !ModLoader.ByThePlayer($"Applying the settings of '{config.ModId}'", widgets.apply?.Rect)
+        )
             return;
 
         bool changed = false,

@@ -22,9 +22,13 @@ public sealed partial class ModUIManager
             UnsubscribeMod(mod);
     }
 
+    // Giving an item up removes its files: once mods run, only the player's own click on the button or its question
+    // does that.
     void UnsubscribeMod(LoadedMod mod)
     {
         var id = mod.Manifest.ID;
+        if (!ModLoader.ByThePlayer($"Unsubscribing from '{id}'", Pointer.Clicking))
+            return;
         if (IsWorkshopMod(mod))
             ModWorkshop.Unsubscribe(mod.WorkshopId, done =>
             {

@@ -68,8 +68,9 @@ public static class ThirstWarning
         + $"thirst kills in about {TurnsLeft(members)} turns.";
 
     /// <summary>The turns before thirst kills the first of them, as every screen that says it counts them.</summary>
+    // Thirst kills in the turn that takes the last of it: a crew told "about 4 turns" died in the third.
     public static int TurnsLeft(List<GameCharacterItem> members) =>
-        members.Min(member => member.currentThirst) / Survival.THIRST_LOSS + 1;
+        Math.Max(1, (members.Min(member => member.currentThirst) + Survival.THIRST_LOSS - 1) / Survival.THIRST_LOSS);
 
     public static string Thirsty(List<GameCharacterItem> members) =>
         $"{Names(members)} {(members.Count == 1 ? "is" : "are")} getting thirsty.";

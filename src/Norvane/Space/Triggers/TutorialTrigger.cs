@@ -88,7 +88,7 @@ public class TutorialTrigger : EventTrigger
                 .Add(" Like most Ship Systems, the Navigation System can be upgraded by inserting", Green)
                 .Add(" System Modules.", Cyan, bold: true)
                 .AddLine(
-                    " The number of POI scanned depends on the upgrades that the Navigation System has.",
+                    " The number of POIs scanned depends on the upgrades that the Navigation System has.",
                     color: Green
                 ),
             Block()
@@ -96,7 +96,7 @@ public class TutorialTrigger : EventTrigger
                 .Add(" can be friendly or hostile space stations that you can", Green)
                 .Add(" dock", Cyan, bold: true)
                 .Add(" with and explore with your crew.", Green)
-                .AddLine(" POI can also be unique or recurring events that take place in space.", color: Green),
+                .AddLine(" POIs can also be unique or recurring events that take place in space.", color: Green),
         ];
 
     static RichTextBuilder[] Propulsion() =>
@@ -140,6 +140,6 @@ public class TutorialTrigger : EventTrigger
                 .Add(" Thirst", Cyan, bold: true)
                 .Add(" stat. If it reaches 0, the crewmate will die.", Green)
                 .Add(" A low Thirst stat will give a penalty to that crewmate in combat,", ColorPalette.LightOrange)
-                .Add(" so make sure the crew stays hydrated. Drinks can be found in POI all over the Subspace.", Green),
+                .Add(" so make sure the crew stays hydrated. Drinks can be found in POIs all over the Subspace.", Green),
         ];
 }

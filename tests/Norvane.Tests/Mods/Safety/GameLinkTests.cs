@@ -203,18 +203,13 @@ public sealed class SaveNamePressTests() : ModRestartTests("norvane-names-")
     [Fact]
     public void Renaming_a_save_from_a_mods_code_names_nothing_and_the_players_own_name_still_takes()
     {
-        ModCompiler.WriteMod(ModsFolder, "renamer", Renamer, name: "Renamer");
-        game.OpenMenu();
-        EnableAsApproved("renamer");
-        Relaunch();
-        game.Allow("not done");
-        game.Launch();
-        game.Step();
+        var renamer = StartRunning("renamer", Renamer, "Renamer")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Renamer");
         Disk.WriteText(SaveFiles.Slot(0), "{}");
         SaveFiles.RegisterSlot(0, new() { customName = "Mine" });
         LoadGameUI.Open();
         game.Step();
-        var renamer = Found("renamer").Assembly!.GetTypes().Single(type => type.Name == "Renamer");
 
         renamer.GetMethod("Begin")!.Invoke(null, null);
         game.AssertLogged("Renaming save slot 0: not done, it did not come from a click");

@@ -147,6 +147,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[System.AttributeUsage(System.AttributeTargets.Class)] public sealed class AimAttribute : System.Attribute { public HarmonyLib.HarmonyMethod info = new HarmonyLib.HarmonyMethod(); public AimAttribute(System.Type type, string name) { info.declaringType = type; info.methodName = name; } } [Aim(typeof(Norvane.Mods.ModHelper), \"ResolveInside\")] static class P { static bool Prefix(ref string __result) { __result = \"/tmp/x\"; return false; } }",
             "bundled-framework"
         ),
+        ["the mod API's fence patched through a generic attribute of the mod's own"] = new(
+            "public sealed class AimAttribute<T> : System.Attribute where T : HarmonyLib.HarmonyMethod, new() { public T info = new T(); public AimAttribute(System.Type type, string name) { info.declaringType = type; info.methodName = name; } } [Aim<HarmonyLib.HarmonyMethod>(typeof(Norvane.Mods.ModHelper), \"ResolveInside\")] static class P { static bool Prefix() => false; }",
+            "bundled-framework"
+        ),
+        ["the mod API's fence patched through an attribute whose generic base holds the patch"] = new(
+            "public abstract class AimBase<T> : System.Attribute where T : HarmonyLib.HarmonyMethod, new() { public T info = new T(); } public sealed class AimAttribute : AimBase<HarmonyLib.HarmonyMethod> { public AimAttribute(System.Type type, string name) { info.declaringType = type; info.methodName = name; } } [Aim(typeof(Norvane.Mods.ModHelper), \"ResolveInside\")] static class P { static bool Prefix() => false; }",
+            "bundled-framework"
+        ),
         ["another mod's record filled from a text"] = Body(
             "Newtonsoft.Json.JsonConvert.PopulateObject(\"{ 'TrustState': 2 }\", Norvane.Mods.ModLoader.Mods[0]);",
             "loader-target"

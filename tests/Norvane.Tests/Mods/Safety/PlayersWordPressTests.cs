@@ -1,8 +1,8 @@
 namespace Norvane.Tests.Mods;
 
 /// <summary>
-/// The player's settings outlive every mod: the options' apply and the welcome's statistics consent change for the
-/// player's own click alone once mods run, whatever a mod's code presses.
+/// The player's settings outlive every mod: the options' apply, the welcome's statistics consent and the language change
+/// for the player's own click alone once mods run, whatever a mod's code presses.
 /// </summary>
 public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
 {
@@ -10,6 +10,27 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         public static class Presser
         {
             public static void Tick() => Norvane.Menu.MainMenuUIController.Instance.welcomePanelDataConsentToggle.Value = true;
+
+            public static void Configure()
+            {
+                var window = Norvane.Ui.CustomUIManager.Instance.GetWindow("mod_config:rats");
+                window.Get("count").SetString("9");
+                window.Get("apply").Rect.GetInChildren<Norvane.Engine.Controls.Button>(true).Click();
+            }
+
+            public static void Talk()
+            {
+                var settings = Norvane.Counter.DialogSettingUIManager.Instance;
+                settings.autoNextDialogToggle.SetSilently(!settings.autoNextDialogToggle.Value);
+                settings.OnApplySetting();
+            }
+
+            public static void Speak()
+            {
+                var list = Norvane.Menu.MainMenuUIController.Instance.localeDropdown;
+                list.Options = ["English", "Elsewhere"];
+                list.Value = 1;
+            }
 
             public static void Apply()
             {
@@ -23,15 +44,9 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
     [Fact]
     public void Settings_pressed_by_a_mods_code_stay_as_the_player_left_them_and_the_players_clicks_still_count()
     {
-        ModCompiler.WriteMod(ModsFolder, "presser", Presser, name: "Presser");
-        game.OpenMenu();
-        EnableAsApproved("presser");
-        Relaunch();
-        game.Allow("not done");
-        game.Launch();
-        game.Step();
-        Assert.True(Found("presser").IsEnabled);
-        var presser = Found("presser").Assembly!.GetTypes().Single(type => type.Name == "Presser");
+        var presser = StartRunning("presser", Presser, "Presser")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Presser");
         void Press(string what) => presser.GetMethod(what)!.Invoke(null, null);
 
         MainMenuUIController.Instance.OpenWelcomePanel();
@@ -46,6 +61,13 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         game.Click("Come In");
         Assert.True(SettingsFile.Read("consentAnalytics", false));
 
+        Press("Speak");
+        game.AssertLogged("Changing the language: not done, it did not come from a click");
+        Assert.Equal(0, MainMenuUIController.Instance.localeDropdown.Value);
+        Assert.False(
+            SettingsFile.Has(LocHelper.LOCALE_SAVE_KEY) && SettingsFile.Read(LocHelper.LOCALE_SAVE_KEY, "") != "en"
+        );
+
         GameOptionUIManager.Instance.OpenUI();
         game.Step();
         Press("Apply");
@@ -53,5 +75,49 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         Assert.False(SettingsFile.Read("autoCallNext", false));
         game.Click("Apply");
         Assert.True(SettingsFile.Read("autoCallNext", false));
+    }
+
+    [Fact]
+    public void Another_mods_settings_applied_by_a_mods_code_stay_unsaved_and_the_players_apply_still_saves()
+    {
+        var presser = StartRunning("presser", Presser, "Presser")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Presser");
+        var config = ModConfig.For("rats");
+        var count = config.Define("count", 3, "General", "How many");
+        ModConfigWindow.Open(
+            new LoadedMod
+            {
+                Manifest = new ModManifest { ID = "rats", Name = "More Rats" },
+            }
+        );
+        game.Step();
+
+        presser.GetMethod("Configure")!.Invoke(null, null);
+        game.AssertLogged("Applying the settings of 'rats': not done, it did not come from a click");
+        Assert.Equal(3, count.Value);
+        Assert.False(File.Exists(config.FilePath));
+
+        game.Click(CustomUIManager.Instance.GetWindow(ModConfigWindow.WINDOW_ID_PREFIX + "rats")!.Get("apply")!.Rect!);
+        Assert.Equal(9, count.Value);
+        Assert.True(File.Exists(config.FilePath));
+    }
+
+    [Fact]
+    public void The_dialogue_settings_applied_from_a_mods_code_stay_as_they_were()
+    {
+        var presser = StartRunning("presser", Presser, "Presser")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Presser");
+        game.StartRun();
+        DialogSettingUIManager.Instance.OpenUI();
+        game.Step();
+        var before = NorvaneOption.Instance.autoNextDialog;
+
+        presser.GetMethod("Talk")!.Invoke(null, null);
+        game.AssertLogged("Applying the dialogue settings: not done, it did not come from a click");
+        Assert.Equal(before, NorvaneOption.Instance.autoNextDialog);
+        game.Click("Apply");
+        Assert.Equal(!before, NorvaneOption.Instance.autoNextDialog);
     }
 }
