@@ -179,10 +179,14 @@ public static partial class ModScanner
                 // A key the scan cannot read could be the one the approvals or the mod order are kept under.
                 var key = method.Parameters.ToList().FindIndex(p => p.ParameterType.FullName == "System.String");
                 var instance = method.HasThis ? 1 : 0;
+                var producer =
+                    key >= 0
+                        ? FindProducer(instructions, index, key + instance, count + instance, branchTargets)
+                        : null;
                 if (
                     key >= 0
-                    && FindProducer(instructions, index, key + instance, count + instance, branchTargets)
-                        is not { OpCode.Code: Code.Ldstr }
+                    && producer is not { OpCode.Code: Code.Ldstr }
+                    && (producer is null || !BeginsAsNoneOfTheModSystems(instructions, producer, branchTargets))
                 )
                     Hard(FLAG_LOADER_TARGET, location, target + " with a computed key");
             }
