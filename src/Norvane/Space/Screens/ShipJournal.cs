@@ -18,6 +18,9 @@ public static class ShipJournal
         {
             null => "which the ship's systems and the crew's kit draw on as the turns pass.",
             > 0 => $"and the last turn used {lastTurn} of them to run the ship's systems and the crew's kit.",
+            // A generator aboard charges the cells too, and may give them more than the systems take.
+            < 0 =>
+                $"and the last turn charged them by {-lastTurn} more than the ship's systems and the crew's kit used.",
             _ => "and the last turn used none of them.",
         };
 
