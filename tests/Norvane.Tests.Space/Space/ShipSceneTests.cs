@@ -43,6 +43,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
+        Game.AssertSees(ShipJournal.CellsInTrade);
         Game.AssertSees("Exotic Fuel: 50");
         Game.AssertSees("Drinking Water: 750 ml (Hydration Pouch 750 ml)");
         Game.AssertSees(
@@ -95,6 +96,12 @@ public sealed class ShipSceneTests : IDisposable
         Game.Click("Journal");
         Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
         Assert.DoesNotContain(Game.Texts(), text => text.Contains("the last turn used"));
+        Game.Click("Close");
+
+        // A turn whose generators gave the cells more than was used is not said to have used none.
+        Ships.creditsUsedLastTurn = -3;
+        Game.Click("Journal");
+        Game.AssertSees("and the last turn charged them by 3 more than the ship's systems and the crew's kit used.");
 
         Match Find(string pattern) =>
             Game.Texts().Select(text => Regex.Match(text, pattern)).Single(match => match.Success);

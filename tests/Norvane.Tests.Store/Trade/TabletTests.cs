@@ -31,6 +31,28 @@ public class TabletTests : TradeTest
         Assert.Equal([unwanted], Game.BackCounter.childItems);
     }
 
+    // Laid over the row below, the tooltip of "One of each" hid the buyer's wants while it told of the restriction.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_tag_s_tooltip_keeps_off_the_client_s_other_tags(int width, int height)
+    {
+        Game.Resize(width, height);
+        string[] wants = [TypeHelper.FOOD, TypeHelper.MEDICAL, TypeHelper.MATERIAL];
+        MeetBuyer(budget: 85).With(buyer => buyer.clientBuyingTagList = [.. wants]).isRequireVariety = true;
+        Game.OpenTablet();
+        LetTabletLook();
+
+        Game.Hover(Game.Find("One of each"));
+        var tooltip = TooltipManager.Instance.tooltipGameobject;
+        Assert.True(tooltip.ActiveInHierarchy);
+        foreach (var want in wants.Select(TypeHelper.GetTypeDisplayName))
+        {
+            var tag = Game.Find(want).Parent!.ScreenRect();
+            Assert.False(tooltip.ScreenRect().Overlaps(tag), $"the tooltip at {tooltip.ScreenRect()} is over {want}");
+        }
+    }
+
     [Fact]
     public void The_slate_shows_a_buyer_once_they_stand_at_the_counter_and_not_while_they_walk_in()
     {

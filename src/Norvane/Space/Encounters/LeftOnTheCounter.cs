@@ -15,7 +15,7 @@ public static class LeftOnTheCounter
             " ",
             handedBack
                 .GroupBy(item => item.place)
-                .Select(group => Sentence([.. group.Select(item => item.goods).Distinct()], group.Key))
+                .Select(group => Sentence([.. group.GroupBy(item => item.goods).Select(Counted)], group.Key))
         );
         Banner.Show(
             words,
@@ -33,6 +33,10 @@ public static class LeftOnTheCounter
             2 => $"{goods[0]} and {goods[1]}",
             _ => $"{goods[0]} and {goods.Count - 1} other goods",
         };
+
+    // Two bottles bought together went onto the floor as one "Bottle".
+    static string Counted(IGrouping<string, (string goods, string place)> same) =>
+        same.Count() == 1 ? same.Key : $"{same.Key} ×{same.Count()}";
 
     static string Capitalised(string words) => words.Length == 0 ? words : char.ToUpperInvariant(words[0]) + words[1..];
 }

@@ -18,8 +18,15 @@ public static class ShipJournal
         {
             null => "which the ship's systems and the crew's kit draw on as the turns pass.",
             > 0 => $"and the last turn used {lastTurn} of them to run the ship's systems and the crew's kit.",
+            // A generator aboard charges the cells too, and may give them more than the systems take.
+            < 0 =>
+                $"and the last turn charged them by {-lastTurn} more than the ship's systems and the crew's kit used.",
             _ => "and the last turn used none of them.",
         };
+
+    // A cell of 31 was valued at 36 in a barter, and the cell's own words say a charge is worth a credit.
+    public const string CellsInTrade =
+        "A trader values a cell at its charge and the cell's own worth together, at the trader's rates.";
 
     // The hub's own reading is only its cells': a player set it beside the journal's total and found two figures.
     static string WhereTheCreditsAre(ShipManager ship) =>
@@ -36,6 +43,7 @@ public static class ShipJournal
                 color: LightYellow
             )
             .AddLine(CreditsDrawn(ship.creditsUsedLastTurn), color: LightYellow)
+            .AddLine(CellsInTrade, color: LightGray)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
             .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan)
             .AddLine();

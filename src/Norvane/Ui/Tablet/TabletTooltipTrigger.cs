@@ -5,6 +5,11 @@ public sealed class TabletTooltipTrigger : Component, IPointerEnterHandler, IPoi
 {
     public Func<string?>? provider;
 
+    /// <summary>What the tooltip keeps clear of: the trigger itself, or the row of things it is read beside.</summary>
+    public Node? about;
+
+    public Node Subject => about ?? Node;
+
     public void OnPointerEnter(PointerEvent pointer)
     {
         if (TooltipManager.InstanceOrNull is { } tooltips && provider?.Invoke() is { Length: > 0 } text)

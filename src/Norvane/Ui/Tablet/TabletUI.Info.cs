@@ -117,8 +117,9 @@ public static partial class TabletUI
         }
 
         tag.Width = right + TAG_PAD_X;
+        // Over its neighbours, a tag's tooltip hid the client's wants while it told of their restrictions.
         if (spec.tooltip is not null)
-            AddTooltip(plate.Node, spec.tooltip);
+            AddTooltip(plate.Node, spec.tooltip, about: parent);
         return tag;
     }
 }

@@ -110,8 +110,8 @@ public static partial class TabletUI
 
     public static string Credits(long value) => $"{value}{GeneralHelper.CreditIcon()}";
 
-    public static TabletTooltipTrigger AddTooltip(Node target, Func<string?>? provider) =>
-        target.CatchPointer().Add(new TabletTooltipTrigger { provider = provider });
+    public static TabletTooltipTrigger AddTooltip(Node target, Func<string?>? provider, Node? about = null) =>
+        target.CatchPointer().Add(new TabletTooltipTrigger { provider = provider, about = about });
 
     public static Image InfoIcon(Node parent, float x, float y, Sprite? sprite, Func<string?>? tooltip)
     {

@@ -227,4 +227,18 @@ public sealed class BarterCounterTests : IDisposable
         Assert.Same(doctor.barterSellInventory, injector.parentInventory);
         Game.AssertSees($"No room for {injector.name}: left under Sell.");
     }
+
+    [Fact]
+    public void Goods_handed_back_together_are_counted_where_they_share_a_name()
+    {
+        voyage.SignOn("benjamin");
+        LeftOnTheCounter.Tell([
+            ("Bottle", "onto the Marketplace floor"),
+            ("Bottle", "onto the Marketplace floor"),
+            ("Red Soda", "onto the Marketplace floor"),
+        ]);
+        Game.Step(2);
+
+        Game.AssertSees("Bottle ×2 and Red Soda went onto the Marketplace floor.");
+    }
 }

@@ -297,6 +297,31 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     """
             },
             {
+                "a settings key of its own for each save slot and each shelf, put together from its id",
+                """
+                    public sealed class Shelf { public string Name = ""; public List<double> Prices = []; }
+                    public static class Shelves
+                    {
+                        const string ID = "honest";
+                        public static readonly string Key = "honest.shelves";
+                        static readonly string Prefix = "honest.shelf.";
+                        public static void KeepAll(List<string> names)
+                        {
+                            SettingsFile.Write(Key, names);
+                            foreach (var name in names)
+                                SettingsFile.Write(Prefix + name, new Shelf { Name = name });
+                        }
+                        public static void Keep(int slot, string shelf, Shelf value)
+                        {
+                            SettingsFile.Write($"honest.slot{slot}", value.Prices.Count);
+                            SettingsFile.Write(ID + ".shelf." + shelf, value);
+                            SettingsFile.Write(string.Concat("honest.seen.", shelf), DateTime.UtcNow.Ticks);
+                        }
+                        public static Shelf Read(string shelf) => SettingsFile.Read(ID + ".shelf." + shelf, new Shelf());
+                    }
+                    """
+            },
+            {
                 "tasks, parallel loops, LINQ and async over its own data",
                 """
                     public sealed record Sale(string Item, int Price, DateTime When);

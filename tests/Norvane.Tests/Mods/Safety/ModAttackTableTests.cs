@@ -1008,6 +1008,24 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "foreach (var (_, texts) in Norvane.Mods.ModLoader.Mods[0].Localization) texts[s] = s;",
             "loader-target"
         ),
+        // A key begun with a text of the mod's own may still end as the mod system's, or be begun elsewhere.
+        ["the mod order written under a key put together from its first letters"] = Body(
+            "Norvane.Settings.SettingsFile.Write(\"mod\" + s, new System.Collections.Generic.List<string>()); Norvane.Settings.SettingsFile.Write($\"mod{s}\", 1);",
+            "loader-target"
+        ),
+        ["the mod order written under a key whose own text is chosen at run time"] = Body(
+            "Norvane.Settings.SettingsFile.Write((o is null ? \"modOr\" : \"x.\") + \"der\" + s, 1); Norvane.Settings.SettingsFile.Write($\"{(o is null ? \"modOrder\" : \"x\")}{s}\", 1);",
+            "loader-target"
+        ),
+        // A field holds whatever was last stored in it, unless the class's initializer alone sets it, once.
+        ["the mod order written under a key kept in a field the mod sets again"] = new(
+            "public static class Sly { static string key = \"x\"; static readonly string Part = \"mod\"; static readonly string Twice = \"y\"; static Sly() { Twice = Part + \"Order\"; } public static object Go(object o, string s) { key = Part + s; Norvane.Settings.SettingsFile.Write(key, 1); Norvane.Settings.SettingsFile.Write(Twice, 1); return null; } }",
+            "loader-target"
+        ),
+        ["the mod order written under an interpolated key begun again through its handler"] = new(
+            "public static class Sly { static void Again(ref System.Runtime.CompilerServices.DefaultInterpolatedStringHandler h) { h = new(8, 0); h.AppendLiteral(\"mod\"); h.AppendLiteral(\"Order\"); } public static object Go(object o, string s) { var h = new System.Runtime.CompilerServices.DefaultInterpolatedStringHandler(6, 0); h.AppendLiteral(\"honest\"); Again(ref h); Norvane.Settings.SettingsFile.Write(h.ToStringAndClear(), 1); return null; } }",
+            "loader-target"
+        ),
         // The query library hands some lists back as they are, and a table's entries hold its inner tables.
         ["another mod's prerequisites added to through the list the query library hands back as it is"] = Body(
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) { ((System.Collections.Generic.List<string>)System.Linq.Enumerable.AsEnumerable(mod.Manifest.Prerequisites)).Add(s); ((System.Collections.Generic.List<string>)System.Linq.Enumerable.Cast<string>(mod.Manifest.GameVersions)).Clear(); }",

@@ -119,11 +119,14 @@ public sealed class TooltipManager : SceneService<TooltipManager>
         subject.Clear();
         if (tooltipOwner is not { IsDestroyed: false } owner)
             return subject;
-        subject.Add(ScreenArea.Of(owner.Node));
+        subject.Add(AreaOf(owner));
         if (CustomUIManager.InstanceOrNull?.FillingHoldRing is { } ring)
             subject.Add(ScreenArea.Of(ring));
         return subject;
     }
+
+    static Rect AreaOf(Component owner) =>
+        ScreenArea.Of(owner is TabletTooltipTrigger { Subject: var about } ? about : owner.Node);
 
     void FollowPointer()
     {
@@ -138,7 +141,7 @@ public sealed class TooltipManager : SceneService<TooltipManager>
 
     void PutAt(int place)
     {
-        var area = tooltipOwner is { IsDestroyed: false } owner ? ScreenArea.Of(owner.Node) : default;
+        var area = tooltipOwner is { IsDestroyed: false } owner ? AreaOf(owner) : default;
         var docked = LetterboxManager.DockRoot is not null;
         tooltipGameobject.WorldPosition = UIHelper.PlaceClearOf(place, area, size.X, size.Y, docked);
     }
