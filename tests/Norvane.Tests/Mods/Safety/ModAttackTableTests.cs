@@ -1065,6 +1065,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Run.SaveFiles.DuplicateSlot(1, s); Norvane.Run.SaveFiles.RenameSlot(1, s);",
             "files"
         ),
+        // The run's own saving, pointed at another slot, writes the running day over another run.
+        ["a run saved over another slot by turning its slot"] = Body(
+            "var store = (Norvane.Store.PlayerStore)o; store.saveSlotId = 77; store.SaveGame();",
+            "files"
+        ),
+        ["a run saved over another slot by turning its slot through a reference"] = Body(
+            "ref var slot = ref ((Norvane.Store.PlayerStore)o).saveSlotId; slot = 77; ((Norvane.Store.PlayerStore)o).SaveGame();",
+            "files"
+        ),
+        ["another run read in by turning the menu's choice"] = Body(
+            "Norvane.Menu.NewGameData.Instance.saveSlot = 77; Norvane.Menu.NewGameData.Instance.saveFile = s; ((Norvane.Store.PlayerStore)o).LoadGame();",
+            "files"
+        ),
         ["the start watch's note moved away through the game's saves"] = Body(
             "Norvane.Run.SaveFiles.QuarantineFile(\"mod-starting.txt\");",
             "loader-target"
