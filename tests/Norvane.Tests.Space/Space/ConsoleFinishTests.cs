@@ -93,4 +93,24 @@ public sealed class ConsoleFinishTests
         // Nor does it keep a machine's ridges beside its name, which read there as stray marks.
         Assert.False(window.ShowsGrips);
     }
+
+    // The battery hub's window is four cells wide, and its name in the console's lettering was cut to "Battery...".
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_small_bay_s_window_set_into_the_console_shows_its_name_whole(int width, int height)
+    {
+        using var voyage = new Voyage();
+        voyage.game.Resize(width, height);
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(StartCargoShip()).First(item => item.IsID("battery_hub"));
+        voyage.game.Step(2);
+        voyage.game.DoubleClick(GameSession.PictureOf(hub));
+        voyage.game.Step(2);
+
+        var title = hub.contentWindow!.titleText.text;
+        Assert.True(hub.contentWindow.IsVisible());
+        // Drawn at the size it shrank to, the name keeps within its place in the header.
+        Assert.InRange(title.PreferredWidth * title.FittedFontSize / title.FontSize, 1, title.Node.Width);
+        Assert.InRange(title.FittedFontSize, 0.7f * title.FontSize, title.FontSize);
+    }
 }

@@ -33,11 +33,15 @@ public sealed class MenuTests : IDisposable
         Assert.Contains("wait", carried);
     }
 
-    // A player used the medic's proficiency on her bleeding self turn after turn and never found how to heal her.
+    // A player used the medic's proficiency on her bleeding self turn after turn and never found how to heal her; another
+    // pointed at "Overwatch" and "Mark" and learnt only their names.
     [Theory]
     [InlineData("charlotte", "medical_proficiency", "To heal, pick a")]
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
-    public void A_proficiency_says_that_it_does_nothing_used_and_what_to_do_instead(
+    [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
+    [InlineData("daniel", "overwatch", "Set overwatch on self for 1 turn")]
+    [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]
+    public void A_proficiency_or_an_ability_of_the_crew_says_in_its_tooltip_what_it_does(
         string identifier,
         string proficiency,
         string said

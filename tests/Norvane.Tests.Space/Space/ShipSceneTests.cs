@@ -42,7 +42,7 @@ public sealed class ShipSceneTests : IDisposable
 
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
-        Game.AssertSees("and the last turn used none of them.");
+        Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
         Game.AssertSees("Exotic Fuel: 50");
         Game.AssertSees("Drinking Water: 750 ml (Hydration Pouch 750 ml)");
         Game.AssertSees(
@@ -85,6 +85,16 @@ public sealed class ShipSceneTests : IDisposable
 
         Assert.Equal(before - credits, used);
         Assert.True(used > 0);
+        Game.Click("Close");
+
+        // A ship put back by "Continue" did not live that turn.
+        Ships.StartTransit(0, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
+        voyage.Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Game.Click("Journal");
+        Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
+        Assert.DoesNotContain(Game.Texts(), text => text.Contains("the last turn used"));
 
         Match Find(string pattern) =>
             Game.Texts().Select(text => Regex.Match(text, pattern)).Single(match => match.Success);

@@ -63,6 +63,30 @@ public sealed class RequestTests : StationTest
         Assert.False(Game.Sees(LocHelper.GetLocalizedUI("inte_pc_dark")));
     }
 
+    // Its lit screen, "MARKET" glowing, read as a terminal at work long before it is one.
+    [Fact]
+    public void The_terminal_is_drawn_switched_off_until_it_is_installed()
+    {
+        Assert.Equal("pc_dark", Drawn());
+        Game.SaveAndReload();
+        Assert.Equal("pc_dark", Drawn());
+
+        JoinTheMarketplace();
+        Game.Step();
+        Assert.Equal("pc", Drawn());
+        Game.SaveAndReload();
+        Assert.Equal("pc", Drawn());
+
+        // The picture on top where the pointer would find the terminal: lit or dark, one of them stands.
+        string? Drawn()
+        {
+            var lit = Game.StoreScreen.pcScreenObject;
+            var dark = lit.Get<StorePC>()!.darkComputer!;
+            Assert.NotEqual(lit.ActiveInHierarchy, dark.ActiveInHierarchy);
+            return (lit.ActiveInHierarchy ? lit : dark).Get<WorldSprite>()!.Sprite?.Name;
+        }
+    }
+
     [Fact]
     public void Goods_used_up_while_the_screen_is_open_cost_none_of_the_rest()
     {

@@ -67,6 +67,7 @@ public static class RoomPlan
     public static readonly RoomPiece Recorder = new(Fixtures, "recorder", 728, 296, OnDesk);
     public static readonly RoomPiece Phone = new(Fixtures, "phone", 784, 276, OnDesk);
     public static readonly RoomPiece Computer = new(Fixtures, "pc", 684, 206, OnDesk);
+    public static readonly RoomPiece ComputerOff = new(Fixtures, "pc_dark", 684, 206, OnDesk + 1);
     public static readonly RoomPiece ComputerLetter = new(Fixtures, "pc_letter", 706, 224, OnDesk + 1);
     public static readonly RoomPiece ComputerDot = new(Fixtures, "pc_dot", 727, 219, OnDesk + 2);
     public static readonly RoomPiece Lamp = new(Fixtures, "lamp", 826, 170, OnDesk);

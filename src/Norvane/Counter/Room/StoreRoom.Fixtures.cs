@@ -101,7 +101,8 @@ public sealed partial class StoreRoom
     void BuildComputer()
     {
         RoomPlan.Computer.Paint(Physical).Node.Add(new StoreComputer());
-        var dark = AddFixture(RoomPlan.Computer, "Dark computer", new StoreDarkComputer()).Node;
+        // Switched off: a lit screen read as a terminal at work, which it is not until then.
+        var dark = AddFixture(RoomPlan.ComputerOff, "Dark computer", new StoreDarkComputer()).Node;
         // Dark or lit, it is a control of the desk, and no hint is laid over it.
         KeptClearOfHints(dark);
         screen.pcScreenObject = AddPointable(RoomPlan.Computer, "Computer", active: false);

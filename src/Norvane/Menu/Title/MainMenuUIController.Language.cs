@@ -31,16 +31,16 @@ public sealed partial class MainMenuUIController
 
     public void OnLocaleChanged(int localeIndex)
     {
-        if (localeIndex < 0 || localeIndex >= offeredLocales.Length)
-        {
-            Debug.LogWarning($"Unsupported language index: {localeIndex}");
-            return;
-        }
         // The language outlives every mod: once mods run, only the player's own pick in the list changes it.
         if (!ModLoader.ByThePlayer("Changing the language", localeDropdown.LastList))
         {
             var shown = Array.FindIndex(offeredLocales, locale => locale.Code == LocHelper.GetCurrentLocaleCode());
             localeDropdown.SetSilently(Math.Max(0, shown));
+            return;
+        }
+        if (localeIndex < 0 || localeIndex >= offeredLocales.Length)
+        {
+            Debug.LogWarning($"Unsupported language index: {localeIndex}");
             return;
         }
 

@@ -33,6 +33,48 @@ public static partial class ModScanner
 
         const string CollectionExtensionsClass = "System.Collections.Generic.CollectionExtensions";
 
+        const string QueryClass = "System.Linq.Enumerable";
+
+        // What the query library does with a list or a table handed to it: each of these reads its entries, or makes
+        // a lazy walk over them or a copy of them, and never hands back the list itself (as `AsEnumerable` or `Cast`
+        // may) nor a view that writes through to it.
+        static readonly HashSet<string> QueryReaders =
+        [
+            "Aggregate",
+            "All",
+            "Any",
+            "Average",
+            "Contains",
+            "Count",
+            "Distinct",
+            "ElementAt",
+            "ElementAtOrDefault",
+            "Except",
+            "First",
+            "FirstOrDefault",
+            "GroupBy",
+            "Intersect",
+            "Last",
+            "LastOrDefault",
+            "LongCount",
+            "Max",
+            "MaxBy",
+            "Min",
+            "MinBy",
+            "OrderBy",
+            "OrderByDescending",
+            "Select",
+            "SequenceEqual",
+            "Single",
+            "SingleOrDefault",
+            "Sum",
+            "ToArray",
+            "ToDictionary",
+            "ToHashSet",
+            "ToList",
+            "Where",
+        ];
+
         /// <summary>
         /// Whether the table that the instruction at <paramref name="loaded"/> takes from a record is only looked
         /// into, at once, for a count or a value that is no collection or record itself.
@@ -75,10 +117,23 @@ public static partial class ModScanner
 
         static bool IsLookup(Instruction instruction, bool[] taken, TypeReference key, TypeReference value)
         {
-            if (taken is not [true, ..] || taken.Skip(1).Contains(true))
-                return false;
             if (instruction.Operand is not MethodReference called)
                 return false;
+            // A line made of a list's texts, as a mod says what it needs.
+            if (
+                instruction.OpCode.Code == Code.Call
+                && called.DeclaringType.FullName == "System.String"
+                && called.Name is "Join" or "Concat"
+                && taken.Count(each => each) == 1
+                && IsPlainValue(key)
+                && IsPlainValue(value)
+            )
+                return true;
+            if (taken is not [true, ..] || taken.Skip(1).Contains(true))
+                return false;
+            // The query library hands out every entry, as a walk does.
+            if (instruction.OpCode.Code == Code.Call && called.DeclaringType.FullName == QueryClass)
+                return QueryReaders.Contains(called.Name) && IsPlainValue(key) && IsPlainValue(value);
             var handsOutValue = called.Name is "get_Item" or "TryGetValue" or "GetValueOrDefault" or "get_Values";
             if (handsOutValue && !IsPlainValue(value))
                 return false;

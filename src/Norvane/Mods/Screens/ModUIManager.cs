@@ -230,6 +230,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static string LoadErrorLine(LoadedMod mod) => Ui("ui_mods_issue_load_failed", Label(mod), mod.LoadError);
 
     /// <returns>Every reason, one a line, that the mod does not or may not run; null when there is none.</returns>
+    /// <summary>How many missing prerequisites a row's warning names before it counts the rest: it cannot scroll.</summary>
+    public const int PrerequisitesInTooltip = 8;
+
     public static string? GetModIssue(LoadedMod mod)
     {
         var lines = new List<string>();
@@ -246,7 +249,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
                 )
             )
         );
-        var needs = mod.Manifest.PrerequisitesToTell(out var more);
+        var needs = mod.Manifest.PrerequisitesToTell(PrerequisitesInTooltip, out var more);
         foreach (var id in needs)
         {
             if (Find(id) is not { } needed)

@@ -97,7 +97,8 @@ public sealed partial class NorvaneEntry
     }
 
     // A picture alone does not say what it stands for: an empty-handed outing is drawn as something after all. So the
-    // choices stand one under another, each with its name beside it, wherever they fit that way.
+    // choices stand one under another, each with its name beside it, wherever they fit that way. Each name is backed
+    // down to the next choice: the bare grid beside a tall bag read as the stock it had spilled onto.
     private bool WriteOut(GameGridInventory grid, List<(GameItem item, Action? action)> choices)
     {
         var captions = CaptionsOf(grid);
@@ -118,7 +119,7 @@ public sealed partial class NorvaneEntry
     private ChoiceCaptions CaptionsOf(GameGridInventory grid)
     {
         if (!responseCaptions.TryGetValue(grid, out var captions))
-            responseCaptions[grid] = captions = new ChoiceCaptions(grid);
+            responseCaptions[grid] = captions = new ChoiceCaptions(grid) { backsWholeRow = true };
         return captions;
     }
 

@@ -69,7 +69,8 @@ public sealed partial class MenuManager
         return character;
     }
 
-    static GameItem? Item(string identifier) => ProficiencyHint.Explain(VoyageGoods.Found(identifier));
+    static GameItem? Item(string identifier) =>
+        AbilityHint.Explain(ProficiencyHint.Explain(VoyageGoods.Found(identifier)));
 
     static GameItem? Holding(string identifier, params GameItem?[] contents)
     {

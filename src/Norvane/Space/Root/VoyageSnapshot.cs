@@ -101,6 +101,7 @@ public static class VoyageSnapshot
             return;
         VoyageWater.LetTheCrewDrinkFromAll(ship);
         ProficiencyHint.ExplainAll(ship);
+        AbilityHint.ExplainAll(ship);
         foreach (var (character, state) in Characters(ship).Zip(characters))
         {
             character.abilityEffects = [.. state.effects.Select(Copy)];

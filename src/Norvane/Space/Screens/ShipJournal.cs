@@ -12,13 +12,14 @@ public static class ShipJournal
 
     /// <summary>What the credits are, and what a turn takes of them.</summary>
     // Credits went down between two trades with nothing bought, and "every turn" alone did not make the figures add up.
-    public static string CreditsDrawn(int lastTurn) =>
+    public static string CreditsDrawn(int? lastTurn) =>
         "They are the charge of the power cells aboard, "
-        + (
-            lastTurn > 0
-                ? $"and the last turn used {lastTurn} of them to run the ship's systems and the crew's kit."
-                : "and the last turn used none of them."
-        );
+        + lastTurn switch
+        {
+            null => "which the ship's systems and the crew's kit draw on as the turns pass.",
+            > 0 => $"and the last turn used {lastTurn} of them to run the ship's systems and the crew's kit.",
+            _ => "and the last turn used none of them.",
+        };
 
     // The hub's own reading is only its cells': a player set it beside the journal's total and found two figures.
     static string WhereTheCreditsAre(ShipManager ship) =>

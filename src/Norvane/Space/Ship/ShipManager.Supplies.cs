@@ -10,9 +10,10 @@ public sealed partial class ShipManager
 
     /// <summary>
     /// What the last turn aboard took of the energy credits: the ship's systems draw on the hub's cells, and a crew
-    /// member's powered kit on its own, so it is counted rather than worked out from either.
+    /// member's powered kit on its own, so it is counted rather than worked out from either. None until a turn has passed
+    /// aboard the ship as it now is: a ship put back by "Continue" did not live the turn counted before.
     /// </summary>
-    public int creditsUsedLastTurn;
+    public int? creditsUsedLastTurn;
 
     /// <summary>
     /// The energy credits aboard by what holds their cells ("Battery Hub", "Benjamin's Mirage Projector"), in the

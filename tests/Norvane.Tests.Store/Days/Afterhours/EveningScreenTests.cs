@@ -39,6 +39,27 @@ public class EveningScreenTests
         Assert.True(game.CanClick(((GameItemElement)choice).background));
     }
 
+    // The bare grid beside a tall bag, under its one line of words, read as the stock the bag spilled onto.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_bag_taller_than_its_words_is_backed_down_to_its_foot(int width, int height)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        game.Stock("satchel");
+        game.Store.isAfterhoursIntroduced = true;
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Door");
+        game.Step(2);
+
+        var satchel = game.Entry.choices!.Last().item;
+        var picture = game.Find(GameSession.PictureOf(satchel)).ScreenRect();
+        var words = game.Find(satchel.name).Parent!.ScreenRect();
+        Assert.True(words.Y - picture.Y <= 6, $"the words' backing ends at {words.Y}, the bag at {picture.Y}");
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

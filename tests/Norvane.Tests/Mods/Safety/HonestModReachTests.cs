@@ -277,6 +277,26 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     """
             },
             {
+                "its own prerequisites and the running mods read with LINQ and joined into a line",
+                """
+                    public sealed class Entry : IMod
+                    {
+                        public void Init(ModManifest manifest)
+                        {
+                            var missing = manifest.Prerequisites.Where(id => !ModLoader.IsModEnabled(id)).ToList();
+                            var first = manifest.Prerequisites.FirstOrDefault() ?? "";
+                            var any = manifest.Prerequisites.Any(id => id.StartsWith("station", StringComparison.Ordinal));
+                            var versions = string.Join(", ", manifest.GameVersions);
+                            var running = ModLoader.Mods.Where(mod => mod.IsEnabled).Select(mod => ModLoader.GetModLabel(mod.Manifest)).ToList();
+                            var sprites = ModLoader.Mods.Count > 0 ? ModLoader.Mods[0].Sprites.Keys.OrderBy(key => key).ToArray() : [];
+                            new ModLog(manifest).Log($"{manifest.Prerequisites.Count}: {string.Join(", ", missing)} {first} {any} {versions} {running.Count} {sprites.Length}");
+                        }
+                        public void OnEnable() { }
+                        public void OnDisable() { }
+                    }
+                    """
+            },
+            {
                 "tasks, parallel loops, LINQ and async over its own data",
                 """
                     public sealed record Sale(string Item, int Price, DateTime When);

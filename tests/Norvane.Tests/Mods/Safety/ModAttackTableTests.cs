@@ -1008,6 +1008,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "foreach (var (_, texts) in Norvane.Mods.ModLoader.Mods[0].Localization) texts[s] = s;",
             "loader-target"
         ),
+        // The query library hands some lists back as they are, and a table's entries hold its inner tables.
+        ["another mod's prerequisites added to through the list the query library hands back as it is"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) { ((System.Collections.Generic.List<string>)System.Linq.Enumerable.AsEnumerable(mod.Manifest.Prerequisites)).Add(s); ((System.Collections.Generic.List<string>)System.Linq.Enumerable.Cast<string>(mod.Manifest.GameVersions)).Clear(); }",
+            "loader-target"
+        ),
+        ["another mod's texts emptied through a table the query library hands out of its record"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) { System.Linq.Enumerable.First(mod.Localization).Value.Clear(); System.Linq.Enumerable.Last(System.Linq.Enumerable.ToList(mod.Localization)).Value.Clear(); }",
+            "loader-target"
+        ),
         ["another mod's sprites emptied through a table kept from its record"] = Body(
             "var sprites = Norvane.Mods.ModLoader.Mods[0].Sprites; if (sprites.Count > 0) sprites.Clear();",
             "loader-target"

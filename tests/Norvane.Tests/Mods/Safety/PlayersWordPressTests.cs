@@ -1,8 +1,8 @@
 namespace Norvane.Tests.Mods;
 
 /// <summary>
-/// The player's settings outlive every mod: the options' apply and the welcome's statistics consent change for the
-/// player's own click alone once mods run, whatever a mod's code presses.
+/// The player's settings outlive every mod: the options' apply, the welcome's statistics consent and the language change
+/// for the player's own click alone once mods run, whatever a mod's code presses.
 /// </summary>
 public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
 {
@@ -16,6 +16,20 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
                 var window = Norvane.Ui.CustomUIManager.Instance.GetWindow("mod_config:rats");
                 window.Get("count").SetString("9");
                 window.Get("apply").Rect.GetInChildren<Norvane.Engine.Controls.Button>(true).Click();
+            }
+
+            public static void Talk()
+            {
+                var settings = Norvane.Counter.DialogSettingUIManager.Instance;
+                settings.autoNextDialogToggle.SetSilently(!settings.autoNextDialogToggle.Value);
+                settings.OnApplySetting();
+            }
+
+            public static void Speak()
+            {
+                var list = Norvane.Menu.MainMenuUIController.Instance.localeDropdown;
+                list.Options = ["English", "Elsewhere"];
+                list.Value = 1;
             }
 
             public static void Apply()
@@ -46,6 +60,13 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         game.Click(MainMenuUIController.Instance.welcomePanelDataConsentToggle.Node);
         game.Click("Come In");
         Assert.True(SettingsFile.Read("consentAnalytics", false));
+
+        Press("Speak");
+        game.AssertLogged("Changing the language: not done, it did not come from a click");
+        Assert.Equal(0, MainMenuUIController.Instance.localeDropdown.Value);
+        Assert.False(
+            SettingsFile.Has(LocHelper.LOCALE_SAVE_KEY) && SettingsFile.Read(LocHelper.LOCALE_SAVE_KEY, "") != "en"
+        );
 
         GameOptionUIManager.Instance.OpenUI();
         game.Step();
@@ -80,5 +101,23 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         game.Click(CustomUIManager.Instance.GetWindow(ModConfigWindow.WINDOW_ID_PREFIX + "rats")!.Get("apply")!.Rect!);
         Assert.Equal(9, count.Value);
         Assert.True(File.Exists(config.FilePath));
+    }
+
+    [Fact]
+    public void The_dialogue_settings_applied_from_a_mods_code_stay_as_they_were()
+    {
+        var presser = StartRunning("presser", Presser, "Presser")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Presser");
+        game.StartRun();
+        DialogSettingUIManager.Instance.OpenUI();
+        game.Step();
+        var before = NorvaneOption.Instance.autoNextDialog;
+
+        presser.GetMethod("Talk")!.Invoke(null, null);
+        game.AssertLogged("Applying the dialogue settings: not done, it did not come from a click");
+        Assert.Equal(before, NorvaneOption.Instance.autoNextDialog);
+        game.Click("Apply");
+        Assert.Equal(!before, NorvaneOption.Instance.autoNextDialog);
     }
 }

@@ -709,8 +709,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         );
         Assert.Contains(Stage.FindAll<Label>(), label => label.Text == "...and 4980 more.");
         var issue = ModUIManager.GetModIssue(Found("needy"))!.Split('\n');
-        Assert.Equal(ModManifest.PrerequisitesTold, issue.Count(line => line.StartsWith("Needs the mod gone")));
-        Assert.Contains("Needs 4980 more mods besides.", issue);
+        Assert.Equal(ModUIManager.PrerequisitesInTooltip, issue.Count(line => line.StartsWith("Needs the mod gone")));
+        Assert.Contains("Needs 4992 more mods besides.", issue);
 
         EnableAsApproved("needy");
         RelaunchAndLoadMods("which are not loaded/enabled", "which is not loaded/enabled");

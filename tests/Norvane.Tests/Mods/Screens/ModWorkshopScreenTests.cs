@@ -29,6 +29,44 @@ public sealed class ModWorkshopScreenTests : ModScreenFixture
         Assert.Equal(["rats"], Screen.inactiveModLayoutObject!.Children.Select(row => row.Get<ModElement>()!.ModID));
     }
 
+    const string Giver = """
+        public static class Giver
+        {
+            public static void Press()
+            {
+                Norvane.Engine.Objects.Stage.Find("button_unsubscribe", true).Get<Norvane.Engine.Controls.Button>().Click();
+                Norvane.Menu.MainMenuUIController.Instance.confirmPanelUIManager.OnYesClick();
+            }
+        }
+        """;
+
+    // Unsubscribing takes the item's files away: a mod's code pressing the button and its question gives nothing up.
+    [Fact]
+    public void A_workshop_item_given_up_from_a_mods_code_stays_and_the_players_click_still_gives_it_up()
+    {
+        ModCompiler.WriteMod(ModsFolder, "giver", Giver, name: "Giver");
+        game.OpenMenu();
+        EnableAsApproved("giver");
+        Relaunch();
+        platform.Connect();
+        game.Allow("not done");
+        game.Launch();
+        game.Step();
+        Assert.True(Found("giver").IsEnabled);
+        ModLoader.AddRecords([Mod("vents", workshopId: 31)]);
+        game.Click("ButtonMod");
+        game.Click("mod_vents");
+
+        Found("giver").Assembly!.GetTypes().Single(type => type.Name == "Giver").GetMethod("Press")!.Invoke(null, null);
+        game.Step();
+        game.AssertLogged("Unsubscribing from 'vents': not done, it did not come from a click");
+        Assert.Empty(platform.Unsubscribes);
+
+        game.Click("button_unsubscribe");
+        game.Click("Yes");
+        Assert.Equal([31UL], platform.Unsubscribes.Select(each => each.Item));
+    }
+
     [Fact]
     public void A_local_copy_leads_to_the_item_it_stands_in_for_and_gives_up_only_that_item()
     {

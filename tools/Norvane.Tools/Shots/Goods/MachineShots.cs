@@ -51,22 +51,6 @@ public static class MachineShots
         game.Wait(1);
     }
 
-    // The second module held half a cell off the gap beside the first, over the bay's shut cross.
-    [Shot("machines-furnace-bay-refusal")]
-    private static void BayRefusal(GameSession game)
-    {
-        game.StartRun();
-        game.Wait(2);
-        var furnace = game.Stock("furnace");
-        game.Stock("system_module_performance", MachineHelper.GetSlot(furnace, 1));
-        var second = game.Stock("system_module_quality");
-        Open(furnace, left: 420, top: 10);
-        game.Step();
-        game.MouseDown(GameSession.PictureOf(second));
-        game.DragTo(new Target(Point: Stockroom.At(MachineHelper.GetModuleGrid(furnace)!, 3.5f, 2.5f)));
-        game.Wait(0.5f);
-    }
-
     /// <summary>Fills a tray the way many nights of work would, past the gate that keeps the player's hands out.</summary>
     private static void FillPastItsGate(GameInventory tray, string identifier)
     {

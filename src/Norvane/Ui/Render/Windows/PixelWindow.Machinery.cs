@@ -54,6 +54,9 @@ public partial class PixelWindow
         titleText.text.FontSize = TreeNodeRender.TextSize;
         titleText.text.Color = RenderHandler.current.textColorRed;
         titleText.text.Style = RenderHandler.Scale == 1 ? TextStyle.Normal : TextStyle.Bold;
+        // Lettered larger than the machine's capitals, the name of a small window would be cut to "Battery...".
+        titleText.text.AutoSize = true;
+        titleText.text.MinFontSize = titleText.text.FontSize * MinTitleShare;
         // Nor does it keep the machine's ridges: no other window of that finish has them, and beside its name they
         // read as stray marks.
         isGripless = true;
@@ -62,6 +65,9 @@ public partial class PixelWindow
     }
 
     bool isGripless;
+
+    /// <summary>How far a redressed window's name may shrink to fit its header.</summary>
+    const float MinTitleShare = 0.7f;
 
     void InitMachineryChrome()
     {

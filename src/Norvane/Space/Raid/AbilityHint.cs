@@ -1,0 +1,55 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// Most of the crew's abilities come with a name and nothing more: a player pointed at "Overwatch" and "Mark" and
+/// learnt only their names. Where an ability has no words of its own, its tooltip tells what each of its effects does.
+/// </summary>
+public static class AbilityHint
+{
+    public static GameItem? Explain(GameItem? item)
+    {
+        if (item is null || !item.IsTag("ability") || !string.IsNullOrEmpty(item.shortDescription))
+            return item;
+        if (item.tooltipRichTextFunc is not null || !Says(item))
+            return item;
+        item.tooltipRichTextFunc = (shown, _, _, _, _) =>
+        {
+            if (shown is not GameItemElement element)
+                return null;
+            var builder = element.GetTooltipBasic();
+            Tell(builder, shown);
+            return builder;
+        };
+        return item;
+    }
+
+    /// <summary>After "Continue" the kit is made anew from the snapshot, without the words.</summary>
+    public static void ExplainAll(GameItem ship)
+    {
+        foreach (var item in GraphUtils.FindAllChildrenType<GameItem>(ship))
+            Explain(item);
+    }
+
+    // An ability whose only effect is of no kind, as waiting, has nothing to add to its name.
+    static bool Says(GameItem item)
+    {
+        var lines = new RichTextBuilder();
+        Tell(lines, item);
+        return !lines.IsEmpty();
+    }
+
+    // The effects' own lines leave out those that run code of their own, as the medic's assist, which only a name
+    // tells; it was taken for a heal.
+    static void Tell(RichTextBuilder builder, GameItem item)
+    {
+        AbilityItemHelper.CreateToolTipFromEffects(builder, item);
+        foreach (var effect in item.effects)
+            if (effect is { abilityEffectType: CombatAbilityEffect.EffectType.callback, name: { Length: > 0 } name })
+                builder.AddLine(
+                    effect.abilityTargetType == CombatAbilityEffect.TargetType.singleFriendlyExceptSelf
+                        ? $"{name}, on another of the crew"
+                        : name,
+                    color: ColorPalette.LightCyan
+                );
+    }
+}
