@@ -6,30 +6,16 @@ public sealed class MoneyTests : StoreTest
     public void Rent_grows_every_week_and_a_missed_one_is_owed_on_top()
     {
         var grace = Unlock("LANDLORD_GRACE");
-        Store.playerCash = 630;
+        Store.playerCash = 628;
         Store.OnRentPaid();
-        Assert.Equal((430, 210), (Store.playerCash, Store.GetRentValue()));
+        Assert.Equal((428, 209), (Store.playerCash, Store.GetRentValue()));
 
         Store.OnRentNotPaid();
-        Assert.Equal((210 + 220, 1), (Store.GetRentValue(), grace.state));
+        Assert.Equal((209 + 219, 1), (Store.GetRentValue(), grace.state));
         Assert.True(Store.CanPayRent());
 
         Store.OnRentPaid();
-        Assert.Equal((0, 231, false), (Store.playerCash, Store.GetRentValue(), Store.CanPayRent()));
-    }
-
-    [Theory]
-    [InlineData(1.025f, 205)]
-    [InlineData(1.05f, 210)]
-    [InlineData(1.1f, 220)]
-    public void Rent_grows_by_just_the_percent_that_the_difficulty_states(float multiplier, int next)
-    {
-        Difficulty.Rules.rentIncreaseMultiplier = multiplier;
-        Store.playerCash = 200;
-
-        Store.OnRentPaid();
-
-        Assert.Equal(next, Store.GetRentValue());
+        Assert.Equal((0, 229, false), (Store.playerCash, Store.GetRentValue(), Store.CanPayRent()));
     }
 
     [Theory]

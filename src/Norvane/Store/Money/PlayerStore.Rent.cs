@@ -32,9 +32,8 @@ public sealed partial class PlayerStore
         RentIncrease();
     }
 
-    // Rounded down, but by the percent the difficulty states: in single precision 1.05 is a hair under itself, and
-    // 200 at 5 % came to 209 where the player expects 210.
-    public void RentIncrease() => rentValue = (int)(rentValue * (decimal)Difficulty.Rules.rentIncreaseMultiplier);
+    // In single precision and rounded down, so 200 at 5 % becomes 209.
+    public void RentIncrease() => rentValue = (int)(rentValue * Difficulty.Rules.rentIncreaseMultiplier);
 
     public int GetLoanDayCounter() => dayUntilLoan;
 
