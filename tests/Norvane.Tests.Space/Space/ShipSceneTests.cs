@@ -43,6 +43,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()}");
         Assert.True(Ships.GetTotalAvailableEnergyCredit() > 0);
         Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
+        Game.AssertSees(ShipJournal.CellsInTrade);
         Game.AssertSees("Exotic Fuel: 50");
         Game.AssertSees("Drinking Water: 750 ml (Hydration Pouch 750 ml)");
         Game.AssertSees(

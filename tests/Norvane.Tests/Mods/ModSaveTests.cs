@@ -26,4 +26,29 @@ public sealed class ModSaveTests : IDisposable
         Assert.Equal("More Rats", ModSourceHelper.GetItemModName(kept));
         Assert.Equal("3", ModHelper.GetModData("rats", "traps_set"));
     }
+
+    [Theory]
+    [InlineData("an empty slot")]
+    [InlineData("another run's slot")]
+    public void A_run_whose_slot_number_is_turned_writes_nothing_over_another_slot(string into)
+    {
+        var own = PlayerStore.Instance.saveSlotId;
+        var other = own + 1;
+        if (into == "another run's slot")
+        {
+            game.StartRun(choice => choice.skipIntro = true);
+            other = PlayerStore.Instance.saveSlotId;
+            game.LoadRun(own);
+        }
+        var otherFile = SaveFiles.AbsolutePath(SaveFiles.Slot(other));
+        var otherBefore = File.Exists(otherFile) ? File.ReadAllBytes(otherFile) : null;
+
+        PlayerStore.Instance.saveSlotId = other;
+
+        Assert.False(PlayerStore.Instance.SaveGame());
+        game.AssertLogged($"[SaveGame] The run belongs to slot {own}, not {other}: nothing was written");
+        Assert.Equal(own, PlayerStore.Instance.saveSlotId);
+        Assert.Equal(otherBefore, File.Exists(otherFile) ? File.ReadAllBytes(otherFile) : null);
+        Assert.True(PlayerStore.Instance.SaveGame());
+    }
 }

@@ -21,6 +21,7 @@ public partial class ModLoader
                 names.Add(name);
         AddFolder(names, Folders.Program, recursive: true);
         AddFolder(names, RuntimeEnvironment.GetRuntimeDirectory(), recursive: true);
+        names.UnionWith(ModFriendNames.Collect(Folders.Program, RuntimeEnvironment.GetRuntimeDirectory()));
         return names;
     }
 

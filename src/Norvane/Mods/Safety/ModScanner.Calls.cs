@@ -185,7 +185,7 @@ public static partial class ModScanner
                         : null;
                 if (
                     key >= 0
-                    && producer is not { OpCode.Code: Code.Ldstr }
+                    && (producer is null || KnownText(producer) is null)
                     && (producer is null || !BeginsAsNoneOfTheModSystems(instructions, producer, branchTargets))
                 )
                     Hard(FLAG_LOADER_TARGET, location, target + " with a computed key");
@@ -619,6 +619,25 @@ public static partial class ModScanner
         /// </summary>
         static int? KeptOptions(Instruction pushed)
         {
+            if (InitializerStores(pushed) is not { } stores)
+                return null;
+            var kept = 0;
+            foreach (var store in stores)
+            {
+                if (store.Previous is null || Constant(store.Previous) is not { } stored)
+                    return null;
+                kept |= stored;
+            }
+            return kept;
+        }
+
+        /// <summary>
+        /// Where a read-only static field of the mod's own that the instruction reads is given its values: stores in its
+        /// class's initializer that no jump lands on (nor on what they store), or none when anything else writes it or
+        /// takes its address.
+        /// </summary>
+        static List<Instruction>? InitializerStores(Instruction pushed)
+        {
             if (
                 pushed.OpCode.Code != Code.Ldsfld
                 || pushed.Operand is not FieldReference reference
@@ -626,7 +645,7 @@ public static partial class ModScanner
                 || field.Module != reference.Module
             )
                 return null;
-            var kept = 0;
+            var stores = new List<Instruction>();
             foreach (var type in field.Module.GetTypes())
             foreach (var method in type.Methods.Where(method => method.HasBody))
             foreach (var instruction in method.Body.Instructions)
@@ -641,13 +660,12 @@ public static partial class ModScanner
                     || !method.IsStatic
                     || method.DeclaringType != field.DeclaringType
                     || IsJumpedTo(method.Body, instruction)
-                    || instruction.Previous is null
-                    || Constant(instruction.Previous) is not { } stored
+                    || instruction.Previous is { } before && IsJumpedTo(method.Body, before)
                 )
                     return null;
-                kept |= stored;
+                stores.Add(instruction);
             }
-            return kept;
+            return stores;
         }
 
         // A store that a jump lands on may be handed either of two values.

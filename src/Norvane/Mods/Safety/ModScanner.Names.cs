@@ -7,6 +7,17 @@ public static partial class ModScanner
     const string SaveFileSettingsClass = "Norvane.Engine.Storage.KeyValueFile";
     const string SettingsFileClass = "Norvane.Settings.SettingsFile";
     const string SaveFileSettingsPathField = "path";
+
+    /// <summary>
+    /// The game's fields that choose which of the player's save files the game writes or reads next: set by a mod, the
+    /// game's own saving writes the running day over another run, or reads one the player never chose.
+    /// </summary>
+    static readonly HashSet<(string Type, string Field)> SaveChoiceFields =
+    [
+        ("Norvane.Store.PlayerStore", "saveSlotId"),
+        ("Norvane.Menu.NewGameData", "saveSlot"),
+        ("Norvane.Menu.NewGameData", "saveFile"),
+    ];
     const string UnsafeAccessorAttribute = "System.Runtime.CompilerServices.UnsafeAccessorAttribute";
     const string UnsafeAccessorTypeAttribute = "System.Runtime.CompilerServices.UnsafeAccessorTypeAttribute";
 

@@ -39,15 +39,29 @@ public static partial class ModScanner
                 && called.Parameters.Count is >= 2 and <= 4
                 && called.Parameters.All(p => p.ParameterType.FullName is "System.String" or "System.Object")
             )
-                return
-                    FindProducer(instructions, at, 0, called.Parameters.Count, branchTargets)
-                        is { OpCode.Code: Code.Ldstr, Operand: string first }
-                    ? first
+                return FindProducer(instructions, at, 0, called.Parameters.Count, branchTargets) is { } first
+                    ? KnownText(first)
                     : null;
             if (called.DeclaringType.FullName == InterpolationHandler && called.Name == "ToStringAndClear")
                 return FirstInterpolatedLiteral(instructions, at, branchTargets);
             return null;
         }
+
+        /// <summary>
+        /// The text an instruction pushes when the scan can read it: a constant, or a read-only static field of the
+        /// mod's own that its class's initializer sets once to a constant, as an author keeps a key beside the code
+        /// that uses it. A field that can be written, whose address is taken, or that is set otherwise is unknown.
+        /// </summary>
+        static string? KnownText(Instruction pushed) =>
+            pushed switch
+            {
+                { OpCode.Code: Code.Ldstr, Operand: string text } => text,
+                { Operand: FieldReference { FieldType.FullName: "System.String" } } => InitializerStores(pushed)
+                    is [{ Previous: { OpCode.Code: Code.Ldstr, Operand: string kept } }]
+                    ? kept
+                    : null,
+                _ => null,
+            };
 
         // ldloca h; ldc.i4; ldc.i4; call .ctor; ldloca h; ldstr "..."; call AppendLiteral; ...; ldloca h; call ToStringAndClear
         static string? FirstInterpolatedLiteral(

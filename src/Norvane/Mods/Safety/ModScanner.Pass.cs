@@ -344,6 +344,11 @@ public static partial class ModScanner
                             && !OnlyLookedInto(method, instructions, index, field.FieldType):
                         Hard(FLAG_LOADER_TARGET, location, $"{field.DeclaringType.Name}.{field.Name}, held to change");
                         break;
+                    case FieldReference field
+                        when code is Code.Stfld or Code.Stsfld or Code.Ldflda or Code.Ldsflda
+                            && SaveChoiceFields.Contains((field.DeclaringType.GetElementType().FullName, field.Name)):
+                        Capability(ModCapability.Files, location, $"{field.DeclaringType.Name}.{field.Name} =");
+                        break;
                     case FieldReference field when code is Code.Stfld or Code.Stsfld:
                         if (
                             field.DeclaringType.FullName == SaveFileSettingsClass

@@ -24,6 +24,10 @@ public static class ShipJournal
             _ => "and the last turn used none of them.",
         };
 
+    // A cell of 31 was valued at 36 in a barter, and the cell's own words say a charge is worth a credit.
+    public const string CellsInTrade =
+        "A trader values a cell at its charge and the cell's own worth together, at the trader's rates.";
+
     // The hub's own reading is only its cells': a player set it beside the journal's total and found two figures.
     static string WhereTheCreditsAre(ShipManager ship) =>
         ship.EnergyCreditHolders() is { Count: > 0 } held
@@ -39,6 +43,7 @@ public static class ShipJournal
                 color: LightYellow
             )
             .AddLine(CreditsDrawn(ship.creditsUsedLastTurn), color: LightYellow)
+            .AddLine(CellsInTrade, color: LightGray)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
             .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan)
             .AddLine();

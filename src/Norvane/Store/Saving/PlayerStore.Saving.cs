@@ -7,9 +7,19 @@ public sealed partial class PlayerStore
 
     private readonly Dictionary<string, GameItem> saveBags = [];
 
+    // The slot the game gave the run when it began or was loaded. The public slot number is only its echo: a run is
+    // never written over another slot's.
+    private int runSlot = -1;
+
     /// <summary>Saves the run into its slot. When that fails the slot keeps the day before, and the player is told.</summary>
     public bool SaveGame()
     {
+        if (saveSlotId != runSlot)
+        {
+            Debug.LogError($"[SaveGame] The run belongs to slot {runSlot}, not {saveSlotId}: nothing was written");
+            saveSlotId = runSlot;
+            return false;
+        }
         try
         {
             EncodeInventories();

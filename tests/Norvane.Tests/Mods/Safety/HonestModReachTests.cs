@@ -303,6 +303,14 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     public static class Shelves
                     {
                         const string ID = "honest";
+                        public static readonly string Key = "honest.shelves";
+                        static readonly string Prefix = "honest.shelf.";
+                        public static void KeepAll(List<string> names)
+                        {
+                            SettingsFile.Write(Key, names);
+                            foreach (var name in names)
+                                SettingsFile.Write(Prefix + name, new Shelf { Name = name });
+                        }
                         public static void Keep(int slot, string shelf, Shelf value)
                         {
                             SettingsFile.Write($"honest.slot{slot}", value.Prices.Count);

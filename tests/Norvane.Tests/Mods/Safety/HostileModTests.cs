@@ -212,6 +212,15 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                 t.Rebuild(assemblyName: "Newtonsoft.Json");
             }
         ),
+        // The engine opens its insides to its tests by their module's name.
+        ["a module of a name the engine opens its insides to"] = new(
+            "Hostile ships assemblies with the same name as the game's own and cannot be enabled: Main.dll (Norvane.Engine.Tests)",
+            t =>
+            {
+                t.Write();
+                t.Rebuild(assemblyName: "Norvane.Engine.Tests");
+            }
+        ),
         ["markup in the name"] = new("Sly%Hostile uses capabilities its manifest does not declare:\n- " + Files, t =>
             t.Write(Method("System.IO.File.Delete(s);"), name: "Sly<size=0>%</size><color=#00000000>Hostile")
         ),

@@ -1017,6 +1017,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Settings.SettingsFile.Write((o is null ? \"modOr\" : \"x.\") + \"der\" + s, 1); Norvane.Settings.SettingsFile.Write($\"{(o is null ? \"modOrder\" : \"x\")}{s}\", 1);",
             "loader-target"
         ),
+        // A field holds whatever was last stored in it, unless the class's initializer alone sets it, once.
+        ["the mod order written under a key kept in a field the mod sets again"] = new(
+            "public static class Sly { static string key = \"x\"; static readonly string Part = \"mod\"; static readonly string Twice = \"y\"; static Sly() { Twice = Part + \"Order\"; } public static object Go(object o, string s) { key = Part + s; Norvane.Settings.SettingsFile.Write(key, 1); Norvane.Settings.SettingsFile.Write(Twice, 1); return null; } }",
+            "loader-target"
+        ),
         ["the mod order written under an interpolated key begun again through its handler"] = new(
             "public static class Sly { static void Again(ref System.Runtime.CompilerServices.DefaultInterpolatedStringHandler h) { h = new(8, 0); h.AppendLiteral(\"mod\"); h.AppendLiteral(\"Order\"); } public static object Go(object o, string s) { var h = new System.Runtime.CompilerServices.DefaultInterpolatedStringHandler(6, 0); h.AppendLiteral(\"honest\"); Again(ref h); Norvane.Settings.SettingsFile.Write(h.ToStringAndClear(), 1); return null; } }",
             "loader-target"
@@ -1058,6 +1063,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a save slot copied over through the game's saves"] = Body(
             "Norvane.Run.SaveFiles.DuplicateSlot(1, s); Norvane.Run.SaveFiles.RenameSlot(1, s);",
+            "files"
+        ),
+        // The run's own saving, pointed at another slot, writes the running day over another run.
+        ["a run saved over another slot by turning its slot"] = Body(
+            "var store = (Norvane.Store.PlayerStore)o; store.saveSlotId = 77; store.SaveGame();",
+            "files"
+        ),
+        ["a run saved over another slot by turning its slot through a reference"] = Body(
+            "ref var slot = ref ((Norvane.Store.PlayerStore)o).saveSlotId; slot = 77; ((Norvane.Store.PlayerStore)o).SaveGame();",
+            "files"
+        ),
+        ["another run read in by turning the menu's choice"] = Body(
+            "Norvane.Menu.NewGameData.Instance.saveSlot = 77; Norvane.Menu.NewGameData.Instance.saveFile = s; ((Norvane.Store.PlayerStore)o).LoadGame();",
             "files"
         ),
         ["the start watch's note moved away through the game's saves"] = Body(
