@@ -164,8 +164,18 @@ public class FurnaceTests : MachineTest
     // A module is two cells square and the bay is shut at its corners and in a cross: most places refuse it.
     [Theory]
     [InlineData(4.5f, 0.5f, null, "")]
-    [InlineData(3.5f, 2.5f, null, "Performance Module won't go there: it can lie only on open cells.")]
-    [InlineData(0.5f, 0.5f, null, "Performance Module won't go there: it can lie only on open cells.")]
+    [InlineData(
+        3.5f,
+        2.5f,
+        null,
+        "Performance Module won't go there: it lies only on the open squares, not on the bare panel between them."
+    )]
+    [InlineData(
+        0.5f,
+        0.5f,
+        null,
+        "Performance Module won't go there: it lies only on the open squares, not on the bare panel between them."
+    )]
     [InlineData(6.5f, 2.5f, null, "Performance Module won't go there: it would hang over the edge.")]
     [InlineData(
         5f,

@@ -388,6 +388,28 @@ public sealed class JumpTests : IDisposable
         game.AssertSees(ShipScene.ChargedForScan);
     }
 
+    // The button's own node has no size, and a tooltip told to keep off it hung over half of "Begin Scan".
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_button_s_tooltip_keeps_off_the_button(int width, int height)
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+        game.Resize(width, height);
+        game.Step(2);
+        game.Click("Navigation");
+
+        game.Hover("Begin Scan");
+        game.Step(2);
+
+        var button = OverlayHandler.current.navButton.buttonNode.rectangle.ScreenRect();
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        game.AssertSees(OverlayHandler.ScannedAlready);
+        Assert.False(tooltip.ScreenRect().Overlaps(button), $"The tooltip at {tooltip.ScreenRect()} over {button}");
+    }
+
     static int RechargeCountShown(TestGame game)
     {
         game.Click("Navigation");

@@ -173,6 +173,10 @@ public sealed class VoyageWalkTests : IDisposable
 
         Assert.Equal(thirst + recycled, albert.currentThirst);
         Assert.Equal(0, Water(pouch));
+        // A pouch says who drank what as a tank or a bottle does; silence left the player thinking nothing happened.
+        Game.AssertSees(
+            $"{albert.name} drank {recycled} ml (thirst now {albert.currentThirst * 100 / albert.maxThirst}%)."
+        );
     }
 
     static int Water(GameItem container) => container.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);

@@ -33,7 +33,7 @@ public static class LiquidContainerHelper
                 TransferLiquid(target, self);
         };
         AudioHelper.InitDrinkableAudio(item);
-        item.onActivateSlotItemFunc = static (self, _, _) => SplitWater(self);
+        item.onActivateSlotItemFunc = static (self, _, _) => VoyageWater.Share(self);
     }
 
     public static void AddLiquid(GameItem item, int volume)

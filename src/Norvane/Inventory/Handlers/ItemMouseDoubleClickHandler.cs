@@ -104,7 +104,11 @@ public class ItemMouseDoubleClickHandler : ItemHandler
     public void OpenContentAction(GameItem item, Vector2 position)
     {
         if (!Open(item.contentWindow, item, position))
+        {
+            if (item.contentWindow is { isLocked: true } window && !window.IsVisible())
+                SayLocked(item);
             return;
+        }
         if (!item.RestoreContentWindowPosition())
             item.contentWindow!.MoveClear();
         AudioManager.Instance.TryPlayOne(item.soundContainerOpen);
@@ -116,6 +120,21 @@ public class ItemMouseDoubleClickHandler : ItemHandler
     {
         if (Open(item.examineWindow, item, position))
             AudioManager.Instance.TryPlayOne(item.soundExamineOpen);
+    }
+
+    // Seconds that the word on a locked window stays beside the pointer, as a refused drop's does.
+    const float LockedHintStands = 2.5f;
+
+    // A locked window refuses to show; without a word the double click would seem not to have been heard, beside a
+    // tooltip that says a double click opens it.
+    static void SayLocked(GameItem item)
+    {
+        var name = item.GetDisplayName(preferCustomName: true);
+        var hint = new RichTextBuilder(PlayerHand.HintWidth)
+            .Add(LocHelper.GetLocalizedMechanic("mech_open_locked", name), ColorPalette.Red)
+            .Build();
+        PlayerHand.ShowHint(hint, PlayerHand.TooltipOffset, about: (item as PixelElement)?.rectangle);
+        ItemTooltipHandler.current?.LeaveHintStanding(LockedHintStands);
     }
 
     /// <summary>Items whose main action is activation have a handler of their own for single clicks.</summary>

@@ -3,7 +3,8 @@ namespace Norvane.Space;
 /// <summary>
 /// Drinking water as the crew counts it: a plain count of millilitres beside the station's reckoning of liquids, in
 /// which the crew has no share. A tank, a bottle or a jug measures its liquids the station's way; out here it also
-/// keeps this count, and using it shares the count among the crew, as any container of drinking water does.
+/// keeps this count, and using it shares the count among the crew, as any container of drinking water does. The
+/// crew's own pouches share theirs the same way, and say so alike.
 /// </summary>
 public static class VoyageWater
 {
@@ -67,7 +68,7 @@ public static class VoyageWater
 
     /// <summary>Shares the container's water among the crew, and says who drank how much and what is left.</summary>
     // The bars alone showed no change: a player who shared out a tank found it empty and thought the water lost.
-    static void Share(GameItem container)
+    public static void Share(GameItem container)
     {
         var crew = MetaHelper.GetCurrentPartyGCI().ConvertAll(member => (member, thirst: member.currentThirst));
         var held = container.GetTagInt(Current);

@@ -20,8 +20,28 @@ public abstract class SelectableElement : SelfSizedElement, TooltipListener
         );
 
     public TreeNodeRender handler { get; }
-    public int widthPixels { get; protected set; }
-    public int heightPixels { get; protected set; }
+
+    // The root node carries the element's size, though its plate and caption are laid out on nodes of their own: a
+    // tooltip keeps off what it tells about by that node, and one told about a node with no size hung over its button.
+    public int widthPixels
+    {
+        get;
+        protected set
+        {
+            field = value;
+            handler.Resize(value, heightPixels);
+        }
+    }
+
+    public int heightPixels
+    {
+        get;
+        protected set
+        {
+            field = value;
+            handler.Resize(widthPixels, value);
+        }
+    }
     public PreStatus currentPreStatus { get; private set; }
     public bool isSelected { get; private set; }
     public bool isDisabled { get; private set; }
