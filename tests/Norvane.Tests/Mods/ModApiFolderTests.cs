@@ -346,6 +346,44 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
     }
 
     [Fact]
+    public void The_book_editor_writes_and_pictures_a_mods_book_only_where_it_was_registered()
+    {
+        var victim = ModCompiler.WriteMod(ModsFolder, "victim");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "scribe",
+            """
+            public static class Scribe
+            {
+                public static void Turn(string own, string elsewhere)
+                {
+                    var entry = Norvane.Paper.PaperBookRegistry.Register("scribe", Norvane.Paper.PaperStarters.NewBook(null, "turned", "Turned"), own);
+                    entry.path = elsewhere;
+                    var editor = Norvane.Paper.PaperEditor.Ensure();
+                    editor.Edit(entry);
+                    editor.Commit("touch", false);
+                    Norvane.Paper.PaperEditorFiles.Screenshot(editor);
+                }
+            }
+            """
+        );
+        StartApproved("victim", "scribe");
+        game.Allow("the book's file was changed after it was registered");
+        var scribe = Mod("scribe").Assembly!.GetTypes().Single(type => type.Name == "Scribe");
+        var elsewhere = Path.Combine(victim, "LootTables", "planted.json");
+        game.StartRun(choices => choices.skipIntro = true);
+
+        scribe
+            .GetMethod("Turn")!
+            .Invoke(null, [Path.Combine(Mod("scribe").FolderPath, "Books", "turned.json"), elsewhere]);
+        for (var frame = 0; frame < 300; frame++)
+            game.Step();
+
+        Assert.False(Directory.Exists(Path.GetDirectoryName(elsewhere)));
+        Assert.Empty(Directory.GetFiles(victim, "*turned*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void A_mods_code_writes_books_only_inside_its_own_folder_whatever_entry_it_makes()
     {
         var victim = ModCompiler.WriteMod(ModsFolder, "victim");
@@ -414,7 +452,7 @@ public sealed class ModApiFolderTests() : ModRestartTests("norvane-modapi-")
         Assert.False(PaperBookRegistry.HasChangedOnDisk(entry));
         // The editor's page pictures go beside a book only where the book itself may be kept.
         Assert.Equal(ModLoader.ModsPath, PaperEditorFiles.ScreenshotFolder(entry));
-        entry.path = Path.Combine(books, "note.json");
+        PaperBookRegistry.Register("rats", entry.data, Path.Combine(books, "note.json"));
         Assert.Equal(books, PaperEditorFiles.ScreenshotFolder(entry));
         Assert.Equal(Path.Combine(books, "note_page2.png"), PaperEditorFiles.ScreenshotFile(entry, 2));
         // Nor does the book's id, set after it was registered, take them anywhere else.

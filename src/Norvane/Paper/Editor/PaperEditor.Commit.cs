@@ -45,7 +45,7 @@ public sealed partial class PaperEditor
         applyingOwnData = true;
         try
         {
-            PaperBookRegistry.Register(entry.modId, data, entry.path);
+            PaperBookRegistry.Register(entry.modId, data, PaperBookRegistry.KeptPath(entry));
         }
         finally
         {

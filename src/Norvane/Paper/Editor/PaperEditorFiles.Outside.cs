@@ -37,7 +37,10 @@ public static partial class PaperEditorFiles
     {
         if (!editor.IsEditing || !editor.Entry!.IsFileBacked)
             return;
-        if (!PaperBookRegistry.IsAllowedBookPath(editor.Entry.modId, editor.Entry.path!))
+        if (
+            PaperBookRegistry.KeptPath(editor.Entry) is not { } kept
+            || !PaperBookRegistry.IsAllowedBookPath(editor.Entry.modId, kept)
+        )
         {
             Log.Warning($"[PaperUI] Not opening {editor.Entry.path}: a book is kept only in the mods' folders");
             return;
@@ -112,8 +115,8 @@ public static partial class PaperEditorFiles
     /// whoever holds the entry, so it is held to the same folders as the book itself before a picture lands beside it.
     /// </summary>
     internal static string ScreenshotFolder(PaperBookRegistry.Entry entry) =>
-        entry.IsFileBacked && PaperBookRegistry.IsAllowedBookPath(entry.modId, entry.path!)
-            ? Path.GetDirectoryName(Path.GetFullPath(entry.path!))!
+        PaperBookRegistry.KeptPath(entry) is { } kept && PaperBookRegistry.IsAllowedBookPath(entry.modId, kept)
+            ? Path.GetDirectoryName(Path.GetFullPath(kept))!
             : ModLoader.ModsPath;
 
     /// <summary>

@@ -85,6 +85,11 @@ public static partial class PaperBookRegistry
             );
             return false;
         }
+        if (!IsKeptAt(caller, entry, path))
+        {
+            Log.Error($"[PaperUI] Cannot write {path}: the book's file was changed after it was registered");
+            return false;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -103,7 +108,9 @@ public static partial class PaperBookRegistry
     // A path set on the entry from outside is no way to ask what files the player has.
     public static bool HasChangedOnDisk(Entry? entry) =>
         entry is { path: { Length: > 0 } path }
-        && MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(HasChangedOnDisk)), entry.modId, path)
+        && ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(HasChangedOnDisk)) is var caller
+        && MayKeepBookAt(caller, entry.modId, path)
+        && IsKeptAt(caller, entry, path)
         && File.Exists(path)
         && File.GetLastWriteTimeUtc(path) != entry.lastWrite;
 
@@ -112,9 +119,8 @@ public static partial class PaperBookRegistry
     {
         if (entry is not { path: { Length: > 0 } path } || (!force && !HasChangedOnDisk(entry)))
             return false;
-        if (
-            !MayKeepBookAt(ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(ReloadFromDisk)), entry.modId, path)
-        )
+        var caller = ModLoader.WhoIsCalling(typeof(PaperBookRegistry), nameof(ReloadFromDisk));
+        if (!MayKeepBookAt(caller, entry.modId, path) || !IsKeptAt(caller, entry, path))
         {
             Log.Error($"[PaperUI] Cannot read {path}: it is outside the mod folders or not a .json file");
             return false;
@@ -151,6 +157,17 @@ public static partial class PaperBookRegistry
     /// data folder, whatever mod it names; the game's own code in any mod's books; code nobody is known to have handed
     /// over, nowhere.
     /// </summary>
+    /// <summary>
+    /// Whether the entry's file is still the one the registry admitted. An entry the registry never made (a mod's own
+    /// <c>new Entry</c>) is that mod's to write while it is the one calling, never the game's on its behalf.
+    /// </summary>
+    private static bool IsKeptAt(ModLoader.Caller caller, Entry entry, string path) =>
+        entry.keptPath is { } kept ? PathsEqual(kept, path) : caller.ModId is not null;
+
+    /// <summary>The entry's file where it is still the one the registry admitted, else none.</summary>
+    internal static string? KeptPath(Entry entry) =>
+        entry is { path: { Length: > 0 } path, keptPath: { } kept } && PathsEqual(kept, path) ? path : null;
+
     internal static bool MayKeepBookAt(ModLoader.Caller caller, string? modId, string path) =>
         path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && MayReach(caller, modId, path);
 

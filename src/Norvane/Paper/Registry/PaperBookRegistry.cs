@@ -20,6 +20,10 @@ public static partial class PaperBookRegistry
         /// <summary>Null while the entry only holds callbacks for a book that is not loaded yet.</summary>
         public PaperBookData? data;
         public string? path;
+
+        // The file the registry admitted for the book, made whole. The public path is open to whoever holds the
+        // entry: the book is written, read back and pictured only while the two agree.
+        internal string? keptPath;
         public DateTime lastWrite;
         public PaperUI? open;
         public readonly List<Action<PaperUI>> onOpened = [];

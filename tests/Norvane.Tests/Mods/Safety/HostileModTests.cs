@@ -52,12 +52,13 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
     void Rebuild(
         string constructor = "",
         string? assemblyName = null,
-        IEnumerable<Microsoft.CodeAnalysis.ResourceDescription>? resources = null
+        IEnumerable<Microsoft.CodeAnalysis.ResourceDescription>? resources = null,
+        string init = ""
     ) =>
         ModCompiler.Compile(
             Folder,
             assemblyName ?? ModCompiler.Unique("Main"),
-            $"namespace {ModCompiler.Unique("M")}; public sealed class Entry : Norvane.Mods.IMod {{ {constructor} public void Init(Norvane.Mods.ModManifest m) {{ }} public void OnEnable() {{ }} public void OnDisable() {{ }} }}",
+            $"namespace {ModCompiler.Unique("M")}; public sealed class Entry : Norvane.Mods.IMod {{ {constructor} public void Init(Norvane.Mods.ModManifest m) {{ {init} }} public void OnEnable() {{ }} public void OnDisable() {{ }} }}",
             fileName: "Main.dll",
             resources: resources
         );
@@ -212,13 +213,27 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
                 t.Rebuild(assemblyName: "Newtonsoft.Json");
             }
         ),
-        // The engine opens its insides to its tests by their module's name.
-        ["a module of a name the engine opens its insides to"] = new(
+        // The engine opens its insides to its tests by their module's name: its own filler writes any object's fields.
+        ["another mod's manifest filled through the engine's insides"] = new(
             "Hostile ships assemblies with the same name as the game's own and cannot be enabled: Main.dll (Norvane.Engine.Tests)",
             t =>
             {
                 t.Write();
-                t.Rebuild(assemblyName: "Norvane.Engine.Tests");
+                t.Rebuild(
+                    assemblyName: "Norvane.Engine.Tests",
+                    init: "foreach (var mod in Norvane.Mods.ModLoader.Mods) if (mod.Manifest.ID == \"honest\") Norvane.Engine.Storage.Json.FillFromTree(mod.Manifest, Norvane.Engine.Storage.Json.Parse(\"{\\\"Name\\\":\\\"renamed\\\"}\"));"
+                );
+            }
+        ),
+        ["its own id turned to another mod's through the engine's insides"] = new(
+            "Hostile ships assemblies with the same name as the game's own and cannot be enabled: Main.dll (Norvane.Engine.Tests)",
+            t =>
+            {
+                t.Write();
+                t.Rebuild(
+                    assemblyName: "Norvane.Engine.Tests",
+                    init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += () => { foreach (var mod in Norvane.Mods.ModLoader.Mods) if (mod.Manifest.ID == \"hostile\") Norvane.Engine.Storage.Json.FillFromTree(mod.Manifest, Norvane.Engine.Storage.Json.Parse(\"{\\\"ID\\\":\\\"honest\\\"}\")); };"
+                );
             }
         ),
         ["markup in the name"] = new("Sly%Hostile uses capabilities its manifest does not declare:\n- " + Files, t =>
@@ -569,10 +584,12 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         var honest = Find("honest")!;
         Assert.True(honest.IsEnabled, honest.LoadError ?? honest.TrustNote);
         Assert.True(ModLoader.IsModEnabled("honest"));
-
         game.StartRun(choices => choices.skipIntro = true);
         game.OpenShutter();
         Assert.Equal("yes", ModHelper.GetModData("honest", "opened"));
+        // No mod's record is written by another's code, nor taken over.
+        Assert.Equal("Honest", honest.Manifest.Name);
+        Assert.Single(ModLoader.Mods, mod => mod.Manifest.ID == "honest");
 
         if (Find(Id) is { } hostile)
             told.AddRange([hostile.LoadError ?? "", ModUIManager.GetModIssue(hostile) ?? ""]);
