@@ -216,6 +216,35 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     [Fact]
+    public void Water_shared_evenly_among_three_keeps_what_does_not_divide_and_the_drink_is_said_as_one_list()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var crew = Root
+            .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
+            .Take(3)
+            .Select(Aboard)
+            .ToList();
+        crew.ForEach(member => member.currentThirst = 500);
+        var (recycler, tank) = RecyclerAndTank();
+        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 22);
+        Game.Step(2);
+
+        Game.DoubleClick(GameSession.PictureOf(recycler));
+        Game.Step(2);
+        Game.DoubleClick(GameSession.PictureOf(tank));
+        Game.Step(2);
+
+        Assert.Equal([507, 507, 507], crew.ConvertAll(member => member.currentThirst));
+        Assert.Equal(1, Water(tank));
+        var names = MetaHelper.GetCurrentPartyGCI().ConvertAll(member => member.name);
+        Game.AssertSees(
+            $"{names[0]} drank 7 ml (thirst now 50%), {names[1]} 7 ml (thirst now 50%) "
+                + $"and {names[2]} 7 ml (thirst now 50%). "
+                + "1 ml is left in it."
+        );
+    }
+
+    [Fact]
     public void The_tank_s_tooltip_gives_one_reading_of_its_water_the_one_the_crew_drinks()
     {
         SetOutInTheCargoShipWithTwo();
