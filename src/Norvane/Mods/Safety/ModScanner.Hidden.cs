@@ -14,13 +14,16 @@ public static partial class ModScanner
     /// <summary>The drawing library's classes that are only ever a file by its path.</summary>
     public static readonly string[] LibraryFileTypes = ["SkiaSharp.SKFileWStream", "SkiaSharp.SKFileStream"];
 
-    /// <summary>The in-memory query classes, which compile every tree they are handed.</summary>
+    /// <summary>The classes that compile what they are handed: the in-memory queries' trees, the drawing library's programs.</summary>
     public static readonly string[] DynamicCodeTypes =
     [
         "System.Linq.EnumerableQuery",
         "System.Linq.EnumerableQuery`1",
         // Makes a class at run time, in a module of its own.
         "System.Reflection.DispatchProxy",
+        // The drawing library's compilers of shader, blender and mesh programs, handed their source as a text.
+        "SkiaSharp.SKRuntimeEffect",
+        "SkiaSharp.SKMeshSpecification",
     ];
 
     // The declared and runtime lookups that list members whatever their access.

@@ -1790,6 +1790,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files",
             "Mono.Cecil.Mdb"
         ),
+        // The drawing library compiles a program from a text it is handed, and runs it over every pixel it draws.
+        ["a shader compiled from a text by the drawing library"] = Body(
+            "SkiaSharp.SKRuntimeEffect.CreateShader(s, out var errors)?.ToShader();",
+            "dynamic-code",
+            Drawing
+        ),
+        ["a blender built from a text by the drawing library"] = Body(
+            "SkiaSharp.SKRuntimeEffect.BuildBlender(s).Build();",
+            "dynamic-code",
+            Drawing
+        ),
+        ["a mesh's programs compiled from texts by the drawing library"] = Body(
+            "SkiaSharp.SKMeshSpecification.CreateBuilder(s, s);",
+            "dynamic-code",
+            Drawing
+        ),
         ["memory read at an address through the drawing library"] = Body(
             "SkiaSharp.SKData.CreateCopy(new SkiaSharp.SKPaint().Handle, 16);",
             "native",
