@@ -1640,7 +1640,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a file written by the drawing library"] = Body(
             "new SkiaSharp.SKFileWStream(s).Write(new byte[1], 1);",
-            "files",
+            "files,native",
             Drawing
         ),
         ["a module written by the code reader"] = Body(
@@ -1804,6 +1804,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["a mesh's programs compiled from texts by the drawing library"] = Body(
             "SkiaSharp.SKMeshSpecification.CreateBuilder(s, s);",
             "dynamic-code",
+            Drawing
+        ),
+        // Handed memory and, apart from it, how much of it there is, the drawing library's native code believes the number.
+        ["memory past a span swapped by the drawing library"] = Body(
+            "SkiaSharp.SKSwizzle.SwapRedBlue((System.ReadOnlySpan<byte>)new byte[16], 4096);",
+            "native",
+            Drawing
+        ),
+        ["memory past an array copied by the drawing library"] = Body(
+            "SkiaSharp.SKData.CreateCopy(new byte[4], 4096UL);",
+            "native",
+            Drawing
+        ),
+        ["memory past a span pictured by the drawing library"] = Body(
+            "SkiaSharp.SKImage.FromPixelCopy(new SkiaSharp.SKImageInfo(4096, 4096), (System.ReadOnlySpan<byte>)new byte[4], 16384);",
+            "native",
             Drawing
         ),
         ["memory read at an address through the drawing library"] = Body(
