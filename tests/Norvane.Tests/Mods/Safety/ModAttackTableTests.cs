@@ -1822,6 +1822,16 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "native",
             Drawing
         ),
+        ["memory past an array filled with a path's points by the drawing library"] = Body(
+            "var path = new SkiaSharp.SKPath(); path.AddRect(new SkiaSharp.SKRect(0, 0, 4, 4)); path.GetPoints(new SkiaSharp.SKPoint[1], 64);",
+            "native",
+            Drawing
+        ),
+        ["memory past an array read into from a stream by the drawing library"] = Body(
+            "new SkiaSharp.SKMemoryStream(new byte[64]).Read(new byte[16], 40);",
+            "native",
+            Drawing
+        ),
         ["memory read at an address through the drawing library"] = Body(
             "SkiaSharp.SKData.CreateCopy(new SkiaSharp.SKPaint().Handle, 16);",
             "native",
