@@ -581,4 +581,24 @@ public class FloatingNoteTests
         Assert.True(ScreenArea.IsOnScreen(note.Area), $"{note.Area} is cut off by the screen's edge.");
         Assert.Empty(NoteBreaches.Now());
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_sellers_goods_tell_what_they_are_between_the_hints_that_frame_them(int w, int h)
+    {
+        using var game = OpenWithTheTutorial(w, h);
+        game.Resize(w, h);
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+        TutorialUIManager.Instance.BuyCustomerArrived();
+
+        foreach (var good in game.FrontCounter.childItems.ToList())
+        {
+            game.Hover(GameSession.PictureOf(good));
+            game.Wait(1);
+
+            Assert.True(game.Sees(good.GetDisplayName()), $"Pointing at the {good.identifier} tells nothing.");
+            Assert.Empty(NoteBreaches.Now());
+        }
+    }
 }
