@@ -313,6 +313,50 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Null(Root.raidManager.currentRoom);
     }
 
+    // "Drink" at a station's fountain did nothing and said nothing while its Energy Credit slot was empty.
+    [Fact]
+    public void A_fountain_says_what_pays_for_a_drink_and_then_who_drank_how_much_for_how_many_credits()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        var fountain = DirectoryMaster.Item("water_fountain", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(hallway.floorInventory, fountain));
+        // A cell from the hub, carried ashore.
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var cell = GraphUtils.FindAllChildrenType<GameItem>(hub).First(item => item.IsTag("power_source_item"));
+        var charge = cell.GetTagInt("power_source_item_energy");
+        cell.parentInventory!.Expel(cell);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
+        var dock = new Room("Dock", Room.Type.Ship);
+        dock.FullyConnectToRoom(hallway);
+        DockAt("Quiet Dock", dock);
+        Walk(to: hallway);
+        Game.DoubleClick(GameSession.PictureOf(fountain));
+        Game.Step(2);
+
+        Game.Click("Drink");
+        Game.Step(3);
+
+        Game.AssertSees(StationMachinerieHelper.PayWithACell);
+        var slot = GraphUtils.FindAllChildrenType<GameSlotInventory>(fountain)[1];
+        Game.Click(albert.characterBackground);
+        Game.Step(2);
+        var drawn = ((PixelElement)slot).rectangle;
+        Game.Drag(GameSession.PictureOf(cell), (drawn.Find("Background") ?? drawn).ScreenRect().Center);
+        Game.Step(2);
+        Assert.Same(slot, cell.parentInventory);
+        albert.currentThirst = albert.maxThirst - 300;
+        Game.Click("Drink");
+        Game.Step(3);
+
+        Assert.Equal(albert.maxThirst, albert.currentThirst);
+        Game.AssertSees($"{albert.name} drank 300 ml (thirst now 100%), for 3 Energy Credits.");
+        Assert.Equal(charge - 3, cell.GetTagInt("power_source_item_energy"));
+    }
+
     [Fact]
     public void One_of_the_boarding_party_dying_is_told_in_big_words_as_the_card_leaves_the_line()
     {
