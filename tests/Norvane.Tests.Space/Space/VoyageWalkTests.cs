@@ -313,6 +313,32 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Null(Root.raidManager.currentRoom);
     }
 
+    // Docked at a station, the Journal button did nothing, where the party trades and most needs the figures.
+    [Fact]
+    public void The_journal_opens_ashore_with_the_party_s_thirst_and_the_cells_it_carries()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
+        var carried = cell.GetTagInt("power_source_item_energy");
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        var dock = new Room("Dock", Room.Type.Ship);
+        dock.FullyConnectToRoom(hallway);
+        DockAt("Quiet Dock", dock);
+        Walk(to: hallway);
+
+        Game.Click("Journal");
+        Game.Step(2);
+
+        var text = string.Join("\n", Game.Texts());
+        Assert.Contains($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()} (", text);
+        Assert.Contains($"Carried ashore: {carried} more ({albert.GetDisplayName()} {carried}).", text);
+        Assert.Contains($"{albert.GetDisplayName()}: thirst {albert.currentThirst * 100 / albert.maxThirst}%", text);
+    }
+
     // "Drink" at a station's fountain did nothing and said nothing while its Energy Credit slot was empty.
     [Fact]
     public void A_fountain_says_what_pays_for_a_drink_and_then_who_drank_how_much_for_how_many_credits()
