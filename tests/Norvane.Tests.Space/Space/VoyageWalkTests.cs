@@ -127,6 +127,32 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.False(Root.shipScene.buttonNav.isDisabled);
     }
 
+    // A question asked and a ship fired on said nothing, and the window came back as if the choice were unheard.
+    [Theory]
+    [InlineData(
+        "cargo_caravan_convoy",
+        "Ask for the direction of the nearest trade station.",
+        SpaceCargoConvoyTrigger.Directions
+    )]
+    [InlineData("ghost_ship", "(Hostile) Open fire on the ship.", SpaceGhostShipTrigger.BrokenUp)]
+    [InlineData("merchant_ship", "(Hostile) Rob the merchant ship.", SpaceEncounterTrigger.StoodDown)]
+    [InlineData("merchant_ship", "(Hostile) Open fire on the merchant ship.", SpaceEncounterTrigger.StoodDown)]
+    public void A_choice_that_changes_nothing_aboard_still_says_what_came_of_it(
+        string point,
+        string choice,
+        string said
+    )
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        // Arms enough to be offered the hostile choices.
+        Carry("wire", tags: ShipHelper.SYSTEM_TAG_WEAPON);
+        FlyTo(point);
+
+        Choose(choice);
+
+        Game.AssertSees(said);
+    }
+
     [Fact]
     public void The_butcher_ship_s_shop_opens_on_its_meat_for_energy_credits()
     {
