@@ -84,6 +84,13 @@ public static partial class ModScanner
                 || name.StartsWith(ReaderLibrary, StringComparison.Ordinal)
             )
                 Hard(FLAG_BUNDLED_FRAMEWORK, fileName, "assembly name " + name);
+            // A module of that name reaches every internal member of the one that names it, the mod system's among them.
+            if (ModFriendNames.OpenedBy(name) is { } opener)
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    fileName,
+                    $"assembly name {name}, to which {opener} opens its internal members"
+                );
             CheckAttributeTypes(fileName, assembly);
             CheckAccessChecks();
 
