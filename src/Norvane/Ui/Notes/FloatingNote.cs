@@ -179,11 +179,73 @@ public sealed class FloatingNote : Component
         );
         if (shift == Vector2.Zero)
             return area;
+        MoveBy(area, shift);
+        return Area;
+    }
+
+    /// <summary>
+    /// A place of last resort: puts the note against one side of the first thing it tells about, then slides it along
+    /// that side to the nearest spot on the screen that is clear of all it keeps off, if there is one. A tooltip boxed
+    /// in by two hints and a tablet so finds the gap between them, rather than waiting unseen.
+    /// </summary>
+    /// <param name="side">Which side, in screen pixels from the lower left: (0, -1) is below.</param>
+    public void PutAgainstSubject(Vector2 side)
+    {
+        var area = Measure();
+        if (subjectAreas.Count == 0)
+            return;
+        var subject = subjectAreas[0];
+        var sideways = side.Y != 0;
+        var corner = sideways
+            ? new Vector2(
+                subject.Center.X - area.Width / 2,
+                side.Y < 0 ? subject.Y - AgainstGap - area.Height : subject.YMax + AgainstGap
+            )
+            : new Vector2(
+                side.X < 0 ? subject.X - AgainstGap - area.Width : subject.XMax + AgainstGap,
+                subject.Center.Y - area.Height / 2
+            );
+        MoveBy(area, corner - area.Min);
+        area = Measure();
+        float? nearest = null;
+        foreach (var shift in ShiftsTowardGaps(area, sideways))
+            if (nearest is not { } best || Math.Abs(shift) < Math.Abs(best))
+                if (IsClearAt(Shifted(area, shift, sideways)))
+                    nearest = shift;
+        if (nearest is { } found && found != 0)
+            MoveBy(area, sideways ? new Vector2(found, 0) : new Vector2(0, found));
+    }
+
+    /// <summary>Screen pixels between a note put against its subject and the subject.</summary>
+    private const float AgainstGap = 4;
+
+    // A gap begins where something ends, or at the screen's edge: the note is tried against each such edge.
+    private IEnumerable<float> ShiftsTowardGaps(Rect area, bool sideways)
+    {
+        var (low, size, screen) = sideways ? (area.X, area.Width, Screen.Width) : (area.Y, area.Height, Screen.Height);
+        yield return 0;
+        yield return -low;
+        yield return screen - size - low;
+        foreach (var other in forbidden.Concat(waitedFor))
+        {
+            var (start, end) = sideways ? (other.X, other.XMax) : (other.Y, other.YMax);
+            yield return end - low;
+            yield return start - size - low;
+        }
+    }
+
+    private static Rect Shifted(Rect area, float shift, bool sideways) =>
+        sideways ? area with { X = area.X + shift } : area with { Y = area.Y + shift };
+
+    private bool IsClearAt(Rect area) =>
+        ScreenArea.OffScreen(area) == 0 && !OverlapsAny(area, forbidden) && !OverlapsAny(area, waitedFor);
+
+    private void MoveBy(Rect area, Vector2 shift)
+    {
         var from = area.Min;
         Node.WorldPosition += Node.GetInParents<Canvas>() is { } canvas
             ? canvas.ScreenToWorld(from + shift) - canvas.ScreenToWorld(from)
             : shift;
-        return Area;
     }
 
     // Another tooltip is never on show beside this one, and a note inside this one is part of it. A hint gives way to

@@ -107,6 +107,9 @@ public sealed partial class OverlayHandler
             PutTooltipBesideItsBar,
             .. TooltipSides.Skip(1).Select(side => (Action)(() => PutTooltipOn(side))),
             .. TooltipSides.Select(side => (Action)(() => PutTooltipOnScreen(side))),
+            // Boxed in on every side, as the first seller's goods are between the day's two hints and the tablet,
+            // it is put below the thing pointed at, above it or beside it, and slid along to the nearest gap.
+            .. AgainstSides.Select(side => (Action)(() => tooltipNote.PutAgainstSubject(side))),
         ];
     }
 
@@ -132,6 +135,8 @@ public sealed partial class OverlayHandler
     const float BesideTheBar = 4;
 
     static readonly Vector2[] TooltipSides = [new(0, 0), new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
+
+    static readonly Vector2[] AgainstSides = [new(0, -1), new(0, 1), new(1, 0), new(-1, 0)];
 
     Vector2 tooltipPlacedAt;
     Vector2 tooltipFlip;
