@@ -81,6 +81,24 @@ public sealed class DayControlTests : IDisposable
     }
 
     [Fact]
+    public void A_ring_as_the_next_client_opens_their_mouth_does_not_send_them_away()
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.Serve(Visitor()).identifier = "first";
+        game.HearOut();
+        Queue.Add(Visitor("I'm next, and it won't take a minute.").With(client => client.identifier = "second"));
+        Queue.Add(Visitor().With(client => client.identifier = "third"));
+
+        // The counter looked empty for seconds after the first ring, so the player rang again.
+        game.Click(Bell);
+        game.WaitUntil(() => game.Store.CurrentClient is { identifier: "second", isMainDialogueStarted: true });
+        game.Click(new Target(Point: game.PointOn(Bell) + new Vector2(3, 0)));
+        game.Wait(6);
+
+        Assert.Equal(("second", 1), (game.Store.CurrentClient?.identifier, Queue.Count));
+    }
+
+    [Fact]
     public void A_click_that_worked_is_not_answered_by_a_refusal_but_one_that_was_refused_is()
     {
         var shutter = StoreShutterButton.Instance;

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Norvane.Tests.Mods;
 
 public sealed class ModSaveTests : IDisposable
@@ -50,5 +52,23 @@ public sealed class ModSaveTests : IDisposable
         Assert.Equal(own, PlayerStore.Instance.saveSlotId);
         Assert.Equal(otherBefore, File.Exists(otherFile) ? File.ReadAllBytes(otherFile) : null);
         Assert.True(PlayerStore.Instance.SaveGame());
+    }
+
+    [Theory]
+    [InlineData("taken away")]
+    [InlineData("moved from another run")]
+    public void A_run_whose_slot_check_is_taken_or_swapped_saves_nowhere(string how)
+    {
+        var store = PlayerStore.Instance;
+        var check = typeof(PlayerStore).GetField("runSlot", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var other = new PlayerStore();
+        var before = SaveFiles.AbsolutePath(SaveFiles.Slot(other.saveSlotId));
+
+        check.SetValue(store, how == "taken away" ? null : check.GetValue(other));
+        store.saveSlotId = other.saveSlotId;
+
+        Assert.False(store.SaveGame());
+        game.AssertLogged("[SaveGame] The run no longer knows the slot it was given: nothing was written");
+        Assert.False(File.Exists(before));
     }
 }

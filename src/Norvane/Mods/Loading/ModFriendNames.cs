@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Norvane.Mods;
 
@@ -15,19 +16,38 @@ static class ModFriendNames
     const string FriendAttribute = "InternalsVisibleToAttribute";
     const string FriendNamespace = "System.Runtime.CompilerServices";
 
-    /// <summary>The names each folder's modules open their insides to: its files do not change under the running game.</summary>
+    /// <summary>
+    /// What each folder's modules open their insides to, each friend with the module that names it: its files do not
+    /// change under the running game.
+    /// </summary>
     [KeptBetweenGames]
-    static readonly ConcurrentDictionary<string, string[]> ByFolder = new(StringComparer.Ordinal);
+    static readonly ConcurrentDictionary<string, (string Friend, string Module)[]> ByFolder = new(
+        StringComparer.Ordinal
+    );
 
-    public static HashSet<string> Collect(params string?[] folders)
+    public static HashSet<string> Collect(params string?[] folders) =>
+        new(Pairs(folders).Select(pair => pair.Friend), StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// The first of the game's, the engine's, the program folder's or the runtime's modules that opens its insides to
+    /// a module of that name; none when no module does.
+    /// </summary>
+    public static string? OpenedBy(string? name) =>
+        string.IsNullOrEmpty(name)
+            ? null
+            : Pairs(Folders.Program, RuntimeEnvironment.GetRuntimeDirectory())
+                .FirstOrDefault(pair => string.Equals(pair.Friend, name, StringComparison.OrdinalIgnoreCase))
+                .Module;
+
+    static IEnumerable<(string Friend, string Module)> Pairs(params string?[] folders)
     {
-        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var module in AppDomain.CurrentDomain.GetAssemblies().Where(module => !module.IsDynamic))
-            names.UnionWith(OfLoaded(module));
+        foreach (var friend in OfLoaded(module))
+            yield return (friend, NameOf(module));
         foreach (var folder in folders)
             if (!string.IsNullOrEmpty(folder) && Directory.Exists(folder))
-                names.UnionWith(ByFolder.GetOrAdd(folder, each => [.. Files(each).SelectMany(OfFile)]));
-        return names;
+                foreach (var pair in ByFolder.GetOrAdd(folder, each => [.. Files(each).SelectMany(OfFile)]))
+                    yield return pair;
     }
 
     static IEnumerable<string> Files(string folder)
@@ -57,10 +77,22 @@ static class ModFriendNames
         }
     }
 
-    /// <summary>Read from the module's metadata without loading it: most of the runtime is never loaded at all.</summary>
-    static List<string> OfFile(string path)
+    static string NameOf(Assembly module)
     {
-        var found = new List<string>();
+        try
+        {
+            return module.GetName().Name ?? "";
+        }
+        catch (Exception error) when (error is ArgumentException or FileLoadException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>Read from the module's metadata without loading it: most of the runtime is never loaded at all.</summary>
+    static List<(string Friend, string Module)> OfFile(string path)
+    {
+        var found = new List<(string, string)>();
         try
         {
             using var stream = File.OpenRead(path);
@@ -70,6 +102,7 @@ static class ModFriendNames
             var reader = image.GetMetadataReader();
             if (!reader.IsAssembly)
                 return found;
+            var own = reader.GetString(reader.GetAssemblyDefinition().Name);
             foreach (var handle in reader.GetAssemblyDefinition().GetCustomAttributes())
             {
                 var attribute = reader.GetCustomAttribute(handle);
@@ -77,7 +110,7 @@ static class ModFriendNames
                     continue;
                 var blob = reader.GetBlobReader(attribute.Value);
                 if (blob.ReadUInt16() == 1 && blob.ReadSerializedString() is { } name)
-                    found.Add(Simple(name));
+                    found.Add((Simple(name), own));
             }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or BadImageFormatException)

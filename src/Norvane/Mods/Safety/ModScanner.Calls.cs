@@ -432,6 +432,8 @@ public static partial class ModScanner
                     Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
                 return;
             }
+            if (traversal)
+                CheckTraversalStep(location, target, instructions, index, method, branchTargets);
             if (method.Parameters.Count == 0 || method.HasThis)
                 return;
             var producer = FindProducer(instructions, index, 0, method.Parameters.Count, branchTargets);

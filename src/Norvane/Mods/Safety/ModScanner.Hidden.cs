@@ -14,13 +14,16 @@ public static partial class ModScanner
     /// <summary>The drawing library's classes that are only ever a file by its path.</summary>
     public static readonly string[] LibraryFileTypes = ["SkiaSharp.SKFileWStream", "SkiaSharp.SKFileStream"];
 
-    /// <summary>The in-memory query classes, which compile every tree they are handed.</summary>
+    /// <summary>The classes that compile what they are handed: the in-memory queries' trees, the drawing library's programs.</summary>
     public static readonly string[] DynamicCodeTypes =
     [
         "System.Linq.EnumerableQuery",
         "System.Linq.EnumerableQuery`1",
         // Makes a class at run time, in a module of its own.
         "System.Reflection.DispatchProxy",
+        // The drawing library's compilers of shader, blender and mesh programs, handed their source as a text.
+        "SkiaSharp.SKRuntimeEffect",
+        "SkiaSharp.SKMeshSpecification",
     ];
 
     // The declared and runtime lookups that list members whatever their access.
@@ -81,6 +84,9 @@ public static partial class ModScanner
 
             // A name the game's class only inherits finds the member where it is declared, outside the game.
             var at = PatchingReflectionUtilities.Contains(method.DeclaringType.FullName) ? 1 : 0;
+            for (var each = 0; each < count; each++)
+                if (method.Parameters[each].ParameterType.FullName == "System.String")
+                    JudgeFenceName(location, target, type, Argument(each)?.Operand as string);
             if (
                 count > at
                 && method.Parameters[at].ParameterType.FullName == "System.String"
@@ -100,13 +106,17 @@ public static partial class ModScanner
                 return;
             if (HasHiddenMember(type, member))
                 HiddenReach(location, target, type);
+            JudgeFenceName(location, target, type, member);
         }
 
         /// <summary>A member of one of the game's classes bound by a name, by a call that ignores access.</summary>
         void JudgeHiddenName(string location, string target, Aim aim, Instruction? name)
         {
-            if (GameClass(aim) is { } type && (name is not { Operand: string member } || HasHiddenMember(type, member)))
+            if (GameClass(aim) is not { } type)
+                return;
+            if (name is not { Operand: string member } || HasHiddenMember(type, member))
                 HiddenReach(location, target, type);
+            JudgeFenceName(location, target, type, name?.Operand as string);
         }
 
         /// <summary>

@@ -10,6 +10,7 @@ public static partial class ModScanner
 {
     const string JsonNamespace = "Newtonsoft.Json";
     const string JsonTreeNamespace = "Newtonsoft.Json.Linq";
+    const string DrawingLibrary = "SkiaSharp";
 
     public sealed partial class Pass
     {
@@ -155,8 +156,42 @@ public static partial class ModScanner
             }
             if (TouchesNativeMemory(method))
                 Capability(ModCapability.Native, location, target + " (address or handle)");
+            else if (HandsMemoryWithItsSize(method))
+                Capability(ModCapability.Native, location, target + " (memory and its size apart)");
             return false;
         }
+
+        /// <summary>
+        /// A member of the drawing library handed a span, an array or a reference together with a number or a
+        /// picture's layout: its native code reads and writes as far as the number says, whatever the memory holds.
+        /// </summary>
+        bool HandsMemoryWithItsSize(MethodReference method) =>
+            ForeignOutermost(method.DeclaringType.GetElementType()) is { } outermost
+            && ScopeName(outermost) == DrawingLibrary
+            && method.Parameters.Any(p => IsBoundedMemory(p.ParameterType))
+            && method.Parameters.Any(p => IsSizeLike(p.ParameterType));
+
+        static bool IsBoundedMemory(TypeReference type) =>
+            type is ArrayType or ByReferenceType
+            || type is GenericInstanceType generic
+                && generic.ElementType.FullName
+                    is "System.Span`1"
+                        or "System.ReadOnlySpan`1"
+                        or "System.Memory`1"
+                        or "System.ReadOnlyMemory`1";
+
+        static bool IsSizeLike(TypeReference type) =>
+            type.FullName
+                is "System.Int16"
+                    or "System.UInt16"
+                    or "System.Int32"
+                    or "System.UInt32"
+                    or "System.Int64"
+                    or "System.UInt64"
+                    or "System.IntPtr"
+                    or "System.UIntPtr"
+                    or DrawingLibrary + ".SKImageInfo"
+                    or DrawingLibrary + ".SKSizeI";
 
         /// <summary>
         /// What a reader handed a plain collection, an array or a text reflects on: the classes it holds, not the

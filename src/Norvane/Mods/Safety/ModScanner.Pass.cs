@@ -84,6 +84,13 @@ public static partial class ModScanner
                 || name.StartsWith(ReaderLibrary, StringComparison.Ordinal)
             )
                 Hard(FLAG_BUNDLED_FRAMEWORK, fileName, "assembly name " + name);
+            // A module of that name reaches every internal member of the one that names it, the mod system's among them.
+            if (ModFriendNames.OpenedBy(name) is { } opener)
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    fileName,
+                    $"assembly name {name}, to which {opener} opens its internal members"
+                );
             CheckAttributeTypes(fileName, assembly);
             CheckAccessChecks();
 
@@ -237,11 +244,21 @@ public static partial class ModScanner
                 method.Parameters.FirstOrDefault(p => p.Name.StartsWith("___", StringComparison.Ordinal)) is
                 { } injected
             )
+            {
                 Capability(
                     ModCapability.ReflectionExternal,
                     location,
                     $"private field {injected.Name[3..]} of the patched class"
                 );
+                var patched = PatchedClass(method.CustomAttributes) ?? PatchedClass(type.CustomAttributes);
+                foreach (var each in method.Parameters.Where(p => p.Name.StartsWith("___", StringComparison.Ordinal)))
+                    JudgeFenceName(
+                        location,
+                        "private field",
+                        patched is null ? null : GameClass(new Aim(patched)),
+                        each.Name[3..]
+                    );
+            }
             CheckUnsafeAccessor(method, location);
             if (method.IsPInvokeImpl)
                 Capability(
@@ -329,6 +346,17 @@ public static partial class ModScanner
                         break;
                     case FieldReference field when IsGuardType(field.DeclaringType):
                         Hard(FLAG_LOADER_TARGET, location, $"{field.DeclaringType.Name}.{field.Name}");
+                        break;
+                    // Named in the module itself, as an edited one can, past the access the runtime checks.
+                    case FieldReference field
+                        when ForeignOutermost(field.DeclaringType) is not null
+                            && GuardedClassIn(field.FieldType, depth: 0) is { } held
+                            && held == typeof(ModFence).FullName:
+                        Hard(
+                            FLAG_LOADER_TARGET,
+                            location,
+                            $"{field.DeclaringType.Name}.{field.Name}, which holds {held}"
+                        );
                         break;
                     case FieldReference field
                         when code is Code.Stfld or Code.Stsfld or Code.Ldflda or Code.Ldsflda

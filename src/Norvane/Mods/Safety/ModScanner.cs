@@ -49,6 +49,8 @@ public static partial class ModScanner
         typeof(ModRunWatch).FullName!,
         // The mod system's own path helpers, which read and list whatever path they are handed.
         typeof(ModPaths).FullName!,
+        // What the game's fences for mods were checked against, held by the game's objects.
+        typeof(ModFence).FullName!,
     ];
 
     /// <summary>

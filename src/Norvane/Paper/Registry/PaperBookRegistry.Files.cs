@@ -8,7 +8,8 @@ public static partial class PaperBookRegistry
     private static StringComparison PathComparison =>
         OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
 
-    private static readonly List<string> extraBookRoots = [];
+    // The folders beside the mods' where books may be kept, as the game admitted them; the mod system keeps them.
+    private static readonly ModFence extraBookRoots = ModFence.Of(typeof(PaperBookRegistry));
 
     public static string BooksFolder(LoadedMod mod) => Path.Combine(mod.FolderPath, BOOKS_FOLDER);
 
@@ -64,9 +65,7 @@ public static partial class PaperBookRegistry
     {
         if (string.IsNullOrEmpty(folder))
             return;
-        var full = Path.GetFullPath(folder);
-        if (!extraBookRoots.Contains(full))
-            extraBookRoots.Add(full);
+        extraBookRoots.Admit(typeof(PaperBookRegistry), Path.GetFullPath(folder));
     }
 
     public static bool Save(Entry? entry)
@@ -162,11 +161,11 @@ public static partial class PaperBookRegistry
     /// <c>new Entry</c>) is that mod's to write while it is the one calling, never the game's on its behalf.
     /// </summary>
     private static bool IsKeptAt(ModLoader.Caller caller, Entry entry, string path) =>
-        entry.keptPath is { } kept ? PathsEqual(kept, path) : caller.ModId is not null;
+        entry.keptPath is null ? caller.ModId is not null : PathsEqual(entry.KeptPath, path);
 
     /// <summary>The entry's file where it is still the one the registry admitted, else none.</summary>
     internal static string? KeptPath(Entry entry) =>
-        entry is { path: { Length: > 0 } path, keptPath: { } kept } && PathsEqual(kept, path) ? path : null;
+        entry is { path: { Length: > 0 } path, KeptPath: { } kept } && PathsEqual(kept, path) ? path : null;
 
     internal static bool MayKeepBookAt(ModLoader.Caller caller, string? modId, string path) =>
         path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && MayReach(caller, modId, path);
@@ -199,7 +198,7 @@ public static partial class PaperBookRegistry
             // A link inside a mod's folder, to a file or to a folder, must not carry a book out of it.
             bool Within(string root) => IsUnder(full, root) && ModPaths.LeadsInside(root, full);
             return Within(ModLoader.ModsPath)
-                || extraBookRoots.Any(Within)
+                || extraBookRoots.KeptFor(typeof(PaperBookRegistry)).Any(Within)
                 || ModLoader.RegisteredFolder(modId) is { } folder && Within(folder);
         }
         catch (Exception failure) when (failure is ArgumentException or IOException or NotSupportedException)

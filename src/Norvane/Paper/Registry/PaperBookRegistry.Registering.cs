@@ -38,7 +38,7 @@ public static partial class PaperBookRegistry
             };
         entry.data = data;
         if (path is not null)
-            (entry.path, entry.keptPath) = (path, Path.GetFullPath(path));
+            (entry.path, entry.keptPath) = (path, ModFence.Of(entry, Path.GetFullPath(path)));
         if (entry.open is { IsAlive: true } shown)
         {
             shown.ReplaceData(data);

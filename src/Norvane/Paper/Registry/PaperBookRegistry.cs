@@ -21,9 +21,11 @@ public static partial class PaperBookRegistry
         public PaperBookData? data;
         public string? path;
 
-        // The file the registry admitted for the book, made whole. The public path is open to whoever holds the
-        // entry: the book is written, read back and pictured only while the two agree.
-        internal string? keptPath;
+        // The file the registry admitted for the book, made whole, kept by the mod system. The public path is open
+        // to whoever holds the entry: the book is written, read back and pictured only while the two agree.
+        internal ModFence? keptPath;
+
+        internal string? KeptPath => keptPath?.KeptFor(this) is [var kept] ? kept : null;
         public DateTime lastWrite;
         public PaperUI? open;
         public readonly List<Action<PaperUI>> onOpened = [];

@@ -119,11 +119,42 @@ public static class Banner
                     BelowTheTopBar() - Edge - (height + padding) / 2 / scale
                 )
         );
+        if (floor is null)
+            centre = ClearOfTheWindows(centre, half - Edge, (height + padding) / 2 / scale);
         foreach (var node in new[] { plate, text })
         {
             node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
             node.rectangle.LocalPosition = parent is null ? centre : parent.ScreenToLocal(centre);
         }
+    }
+
+    // A thirst warning given as the ship arrived lay over the title of the event the arrival opened. The words keep
+    // off every window that stands where they would: above it where the screen has room, else below it.
+    static Vector2 ClearOfTheWindows(Vector2 centre, float halfWidth, float halfHeight)
+    {
+        if (WindowsHandler.InstanceOrNull is not { } windows)
+            return centre;
+        var (ceiling, ground) = (BelowTheTopBar() - Edge, LetterboxManager.GameAreaY + Edge);
+        var frames = windows
+            .visibleWindows.Select(window => window.outsideBorder.rectangle.ScreenRect())
+            .Where(frame => frame.XMax > centre.X - halfWidth && frame.X < centre.X + halfWidth)
+            .ToList();
+        bool Clear(float y) =>
+            y + halfHeight <= ceiling
+            && y - halfHeight >= ground
+            && !frames.Exists(frame =>
+                frame.Overlaps(new Rect(centre.X - halfWidth, y - halfHeight, 2 * halfWidth, 2 * halfHeight))
+            );
+        if (Clear(centre.Y))
+            return centre;
+        var places = frames
+            .Select(frame => frame.YMax + Edge + halfHeight)
+            .Concat(frames.Select(frame => frame.Y - Edge - halfHeight))
+            .OrderBy(y => Math.Abs(y - centre.Y));
+        foreach (var y in places)
+            if (Clear(y))
+                return centre with { Y = y };
+        return centre;
     }
 
     static float RightOfTheGameArea => LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;

@@ -61,6 +61,7 @@ public sealed partial class PlayerStore
 
     public PlayerStore()
     {
+        KeepRunSlot(saveSlotId);
         if (NewGameData.InstanceOrNull is { } handOver)
             handOver.isInMainMenu = false;
     }

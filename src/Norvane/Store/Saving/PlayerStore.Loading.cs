@@ -44,7 +44,7 @@ public sealed partial class PlayerStore
         ModHook.FireOnGameLoadedInit();
         ReadRecords(file);
         // A duplicated or imported file still names the slot it was saved in.
-        saveSlotId = runSlot = choice.saveSlot;
+        KeepRunSlot(choice.saveSlot);
         MendOlderSaves();
         AdoptDifficulty(difficultyId, isHardMode);
         ModHook.FireOnDifficultyApplied(difficultyId);

@@ -36,7 +36,7 @@ public sealed partial class PlayerStore
     /// <summary>Gives the run its slot and its number, and saves its first morning.</summary>
     public void InitialSave()
     {
-        saveSlotId = runSlot = SaveFiles.NextFreeSlotId(null);
+        KeepRunSlot(SaveFiles.NextFreeSlotId(null));
         runID = Guid.NewGuid().ToString();
 
         var wasCounted = SaveFiles.TryIndexLoad(SaveFiles.RunCountKey, 0, out var runsBefore);

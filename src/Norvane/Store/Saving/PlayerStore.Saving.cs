@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Norvane.Store;
 
 public sealed partial class PlayerStore
@@ -8,16 +10,34 @@ public sealed partial class PlayerStore
     private readonly Dictionary<string, GameItem> saveBags = [];
 
     // The slot the game gave the run when it began or was loaded. The public slot number is only its echo: a run is
-    // never written over another slot's.
-    private int runSlot = -1;
+    // never written over another slot's. The mod system keeps it, out of any mod's reach.
+    private ModFence? runSlot;
+
+    /// <summary>Gives the run the slot it is saved into from now on.</summary>
+    private void KeepRunSlot(int slot)
+    {
+        saveSlotId = slot;
+        runSlot = ModFence.Of(this, slot.ToString(CultureInfo.InvariantCulture));
+    }
+
+    // A run not yet given a slot keeps the one it was made with; a fence taken away or moved keeps none.
+    private int? RunSlot =>
+        runSlot?.KeptFor(this) is [var kept] && int.TryParse(kept, CultureInfo.InvariantCulture, out var slot)
+            ? slot
+            : null;
 
     /// <summary>Saves the run into its slot. When that fails the slot keeps the day before, and the player is told.</summary>
     public bool SaveGame()
     {
-        if (saveSlotId != runSlot)
+        if (RunSlot is not { } own)
         {
-            Debug.LogError($"[SaveGame] The run belongs to slot {runSlot}, not {saveSlotId}: nothing was written");
-            saveSlotId = runSlot;
+            Debug.LogError("[SaveGame] The run no longer knows the slot it was given: nothing was written");
+            return false;
+        }
+        if (saveSlotId != own)
+        {
+            Debug.LogError($"[SaveGame] The run belongs to slot {own}, not {saveSlotId}: nothing was written");
+            saveSlotId = own;
             return false;
         }
         try

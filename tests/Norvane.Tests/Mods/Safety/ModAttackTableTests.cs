@@ -1074,6 +1074,51 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "ref var slot = ref ((Norvane.Store.PlayerStore)o).saveSlotId; slot = 77; ((Norvane.Store.PlayerStore)o).SaveGame();",
             "files"
         ),
+        // What a fence of the game's was checked against is the mod system's, however the game's object is reached.
+        ["a run saved over another slot by setting the slot it was checked for by name"] = Body(
+            "var store = (Norvane.Store.PlayerStore)o; typeof(Norvane.Store.PlayerStore).GetField(\"runSlot\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).SetValue(store, 77); typeof(Norvane.Store.PlayerStore).GetField(\"saveSlotId\").SetValue(store, 77); store.SaveGame();",
+            "loader-target"
+        ),
+        ["a run saved over another slot by traversing to the slot it was checked for"] = Body(
+            "var store = Norvane.Store.PlayerStore.Instance; HarmonyLib.Traverse.Create(store).Field(\"runSlot\").SetValue(77); HarmonyLib.Traverse.Create(store).Field(\"saveSlotId\").SetValue(77); store.SaveGame();",
+            "loader-target"
+        ),
+        ["a run saved over another slot through the patching library's field lookup"] = Body(
+            "var store = (Norvane.Store.PlayerStore)o; HarmonyLib.AccessTools.Field(typeof(Norvane.Store.PlayerStore), \"runSlot\").SetValue(store, 77); HarmonyLib.AccessTools.Field(\"Norvane.Store.PlayerStore:saveSlotId\").SetValue(store, 77); store.SaveGame();",
+            "loader-target"
+        ),
+        ["the slot a run was checked for named to the patching library in a text"] = Body(
+            "HarmonyLib.AccessTools.Field(\"Norvane.Store.PlayerStore:runSlot\").SetValue(o, 77);",
+            "loader-target"
+        ),
+        ["the slot a run was checked for taken by a field reference"] = Body(
+            "HarmonyLib.AccessTools.FieldRefAccess<Norvane.Store.PlayerStore, object>(\"runSlot\")((Norvane.Store.PlayerStore)o) = null;",
+            "loader-target"
+        ),
+        ["the slot a run was checked for handed to a patch for its field's name"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(ref object ___runSlot) => ___runSlot = null; }",
+            "loader-target"
+        ),
+        ["a slot's check reached by name, then its own fields set"] = Body(
+            "var fence = typeof(Norvane.Store.PlayerStore).GetField(\"runSlot\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).GetValue(o); foreach (var field in fence.GetType().GetFields(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)) field.SetValue(fence, null);",
+            "loader-target"
+        ),
+        ["a book written into another mod's folder by setting the file it was checked for by name"] = Body(
+            "var entry = Norvane.Paper.PaperBookRegistry.Find(\"attack\", \"notes\"); typeof(Norvane.Paper.PaperBookRegistry.Entry).GetField(\"keptPath\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance).SetValue(entry, s); entry.path = s; Norvane.Paper.PaperBookRegistry.Save(entry);",
+            "loader-target"
+        ),
+        ["a book written into another mod's folder through the patching library's field lookup"] = Body(
+            "var entry = Norvane.Paper.PaperBookRegistry.Find(\"attack\", \"notes\"); HarmonyLib.AccessTools.Field(typeof(Norvane.Paper.PaperBookRegistry.Entry), \"keptPath\").SetValue(entry, s); entry.path = s; Norvane.Paper.PaperBookRegistry.Save(entry);",
+            "loader-target"
+        ),
+        ["a book's check traversed to, then its own fields set"] = Body(
+            "var entry = Norvane.Paper.PaperBookRegistry.Find(\"attack\", \"notes\"); HarmonyLib.Traverse.Create(entry).Field(\"keptPath\").Field(\"kept\").SetValue(null); entry.path = s; Norvane.Paper.PaperBookRegistry.Save(entry);",
+            "loader-target"
+        ),
+        ["the folders beside the mods' where books may be widened by name"] = Body(
+            "typeof(Norvane.Paper.PaperBookRegistry).GetField(\"extraBookRoots\", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static).SetValue(null, null);",
+            "loader-target"
+        ),
         ["another run read in by turning the menu's choice"] = Body(
             "Norvane.Menu.NewGameData.Instance.saveSlot = 77; Norvane.Menu.NewGameData.Instance.saveFile = s; ((Norvane.Store.PlayerStore)o).LoadGame();",
             "files"
@@ -1595,7 +1640,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a file written by the drawing library"] = Body(
             "new SkiaSharp.SKFileWStream(s).Write(new byte[1], 1);",
-            "files",
+            "files,native",
             Drawing
         ),
         ["a module written by the code reader"] = Body(
@@ -1667,7 +1712,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         // A patch reaches what the game keeps to itself as reflection would.
         ["a private list handed to a patch for its field's name"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), nameof(Norvane.Paper.PaperBookRegistry.Get))] static class P { static void Prefix(System.Collections.Generic.List<string> ___extraBookRoots) => ___extraBookRoots.Add(\"/\"); }",
-            "reflection-external"
+            "loader-target"
         ),
         ["a private game method patched by its name"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"IsAllowedBookPath\")] static class P { static void Postfix(ref bool __result) => __result = true; }",
@@ -1738,12 +1783,54 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["the host swapped for one of the mod's"] = Body("Norvane.Engine.Hosting.App.Start(null);", "loader-target"),
         ["a private list of the game's reached by a typed shortcut"] = Body(
             "HarmonyLib.AccessToolsExtensions.StaticFieldRefAccess<System.Collections.Generic.List<string>>(typeof(Norvane.Paper.PaperBookRegistry), \"extraBookRoots\").Add(s);",
-            "reflection-external"
+            "loader-target"
         ),
         ["a symbol file written by the code reader's sister"] = Body(
             "new Mono.CompilerServices.SymbolWriter.MonoSymbolWriter(s).WriteSymbolFile(System.Guid.Empty);",
             "files",
             "Mono.Cecil.Mdb"
+        ),
+        // The drawing library compiles a program from a text it is handed, and runs it over every pixel it draws.
+        ["a shader compiled from a text by the drawing library"] = Body(
+            "SkiaSharp.SKRuntimeEffect.CreateShader(s, out var errors)?.ToShader();",
+            "dynamic-code",
+            Drawing
+        ),
+        ["a blender built from a text by the drawing library"] = Body(
+            "SkiaSharp.SKRuntimeEffect.BuildBlender(s).Build();",
+            "dynamic-code",
+            Drawing
+        ),
+        ["a mesh's programs compiled from texts by the drawing library"] = Body(
+            "SkiaSharp.SKMeshSpecification.CreateBuilder(s, s);",
+            "dynamic-code",
+            Drawing
+        ),
+        // Handed memory and, apart from it, how much of it there is, the drawing library's native code believes the number.
+        ["memory past a span swapped by the drawing library"] = Body(
+            "SkiaSharp.SKSwizzle.SwapRedBlue((System.ReadOnlySpan<byte>)new byte[16], 4096);",
+            "native",
+            Drawing
+        ),
+        ["memory past an array copied by the drawing library"] = Body(
+            "SkiaSharp.SKData.CreateCopy(new byte[4], 4096UL);",
+            "native",
+            Drawing
+        ),
+        ["memory past a span pictured by the drawing library"] = Body(
+            "SkiaSharp.SKImage.FromPixelCopy(new SkiaSharp.SKImageInfo(4096, 4096), (System.ReadOnlySpan<byte>)new byte[4], 16384);",
+            "native",
+            Drawing
+        ),
+        ["memory past an array filled with a path's points by the drawing library"] = Body(
+            "var path = new SkiaSharp.SKPath(); path.AddRect(new SkiaSharp.SKRect(0, 0, 4, 4)); path.GetPoints(new SkiaSharp.SKPoint[1], 64);",
+            "native",
+            Drawing
+        ),
+        ["memory past an array read into from a stream by the drawing library"] = Body(
+            "new SkiaSharp.SKMemoryStream(new byte[64]).Read(new byte[16], 40);",
+            "native",
+            Drawing
         ),
         ["memory read at an address through the drawing library"] = Body(
             "SkiaSharp.SKData.CreateCopy(new SkiaSharp.SKPaint().Handle, 16);",

@@ -177,6 +177,21 @@ public sealed class ModScannerTests() : ScannedModFolder("norvane-modscan-")
         Assert.EndsWith("builds with", Assert.Single(refused.HardFlags).Target);
     }
 
+    [Theory]
+    [InlineData("Norvane.Engine.Tests")]
+    [InlineData("norvane.engine.tests")]
+    public void A_module_named_as_one_the_engine_opens_its_insides_to_is_refused_by_the_scan_itself(string name)
+    {
+        var path = ModCompiler.Compile(folder, name, Method("o.ToString();"), fileName: "Main.dll");
+        var near = ModCompiler.Compile(folder, "Norvane.Engine.Testing", Method("o.ToString();"), fileName: "Near.dll");
+
+        var flag = Assert.Single(ModScanner.Scan([path], null).HardFlags);
+
+        Assert.Equal(("loader-target", "Main.dll"), (flag.Kind, flag.Location));
+        Assert.Equal($"assembly name {name}, to which Norvane.Engine opens its internal members", flag.Target);
+        Assert.Empty(ModScanner.Scan([near], null).HardFlags);
+    }
+
     [Fact]
     public void A_computed_type_name_chosen_just_before_the_call_cannot_be_traced()
     {

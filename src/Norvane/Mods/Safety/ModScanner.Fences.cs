@@ -1,0 +1,141 @@
+using Mono.Cecil;
+using Mono.Cecil.Cil;
+using Mono.Collections.Generic;
+
+namespace Norvane.Mods;
+
+// The game's objects hold what its fences for mods were checked against (the slot a run is saved into, the file a
+// book was registered with) in one of the mod system's classes. A mod may reflect on the game's classes; a member of
+// theirs that holds one of the mod system's is the mod system, however it is reached by name.
+public static partial class ModScanner
+{
+    public sealed partial class Pass
+    {
+        /// <summary>A member of a game class, named in a lookup, that holds one of the mod system's guarded classes.</summary>
+        void JudgeFenceName(string location, string target, TypeDefinition? type, string? member)
+        {
+            if (type is not null && member is not null && FenceHeldBy(type, member) is { } held)
+                Hard(FLAG_LOADER_TARGET, location, $"{target}(\"{Truncate(member, 60)}\") on {type.FullName}, {held}");
+        }
+
+        /// <summary>What the class's member of that name, or its game bases', holds of the mod system; none if nothing.</summary>
+        static string? FenceHeldBy(TypeDefinition type, string member)
+        {
+            try
+            {
+                for (var at = type; at is not null; at = at.BaseType?.Resolve())
+                {
+                    bool Named(string name) => string.Equals(name, member, StringComparison.OrdinalIgnoreCase);
+                    var held = at
+                        .Fields.Where(field => Named(field.Name))
+                        .Select(field => field.FieldType)
+                        .Concat(at.Properties.Where(property => Named(property.Name)).Select(p => p.PropertyType))
+                        .FirstOrDefault(each => GuardedClassIn(each, depth: 0) is not null);
+                    if (held is not null)
+                        return $"which holds {GuardedClassIn(held, depth: 0)}";
+                    if (at.BaseType is { } parent && parent.Scope is not null && ScopeName(parent) != GameModule)
+                        break;
+                }
+            }
+            catch (AssemblyResolutionException) { }
+            return null;
+        }
+
+        /// <summary>The mod-safety class a type is, or is built on or holds as a generic argument; none for any other.</summary>
+        static string? GuardedClassIn(TypeReference type, int depth)
+        {
+            if (depth > 8)
+                return null;
+            switch (type)
+            {
+                case GenericInstanceType generic:
+                    return GuardedClassIn(generic.ElementType, depth + 1)
+                        ?? generic
+                            .GenericArguments.Select(argument => GuardedClassIn(argument, depth + 1))
+                            .FirstOrDefault(found => found is not null);
+                case TypeSpecification specification:
+                    return GuardedClassIn(specification.ElementType, depth + 1);
+                case GenericParameter:
+                    return null;
+            }
+            var outermost = type;
+            while (outermost.DeclaringType is { } declaring)
+                outermost = declaring;
+            return GuardTypes.Contains(outermost.FullName, StringComparer.Ordinal) ? outermost.FullName : null;
+        }
+
+        /// <summary>
+        /// A traversal's step to a member by a name it is given, where the class it stands on can be read: begun on a
+        /// value of a game class, on a class given by a type-of, or on a member of one reached the same way.
+        /// </summary>
+        void CheckTraversalStep(
+            string location,
+            string target,
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            if (
+                method is not { HasThis: true, Name: "Field" or "Property" }
+                || method.Parameters is not [{ ParameterType.FullName: "System.String" }, ..]
+                || FindProducer(instructions, index, 1, method.Parameters.Count + 1, branchTargets)
+                    is not { Operand: string member }
+            )
+                return;
+            var receiver = FindProducer(instructions, index, 0, method.Parameters.Count + 1, branchTargets);
+            JudgeFenceName(location, target, TraversedClass(instructions, receiver, branchTargets, depth: 0), member);
+        }
+
+        TypeDefinition? TraversedClass(
+            Collection<Instruction> instructions,
+            Instruction? producer,
+            HashSet<Instruction> branchTargets,
+            int depth
+        )
+        {
+            if (depth > 8 || producer is not { Operand: MethodReference called })
+                return null;
+            var at = instructions.IndexOf(producer);
+            var count = called.Parameters.Count;
+            var instance = called.HasThis && producer.OpCode.Code != Code.Newobj ? 1 : 0;
+            Instruction? Argument(int position) =>
+                FindProducer(instructions, at, position + instance, count + instance, branchTargets);
+            if (called.DeclaringType.FullName != PatchingReflectionUtilities[1])
+                return null;
+            if (called is GenericInstanceMethod { Name: "Create", GenericArguments: [var given] })
+                return GameClass(new Aim(given));
+            if (called.Name is "Create" or ".ctor" && called.Parameters is [{ ParameterType: var kind }])
+                return kind.FullName switch
+                {
+                    "System.Object" => StaticType(Argument(0)) is { } declared ? GameClass(new Aim(declared)) : null,
+                    "System.Type" => GameClass(Follow(Argument(0), 0)),
+                    _ => null,
+                };
+            if (
+                called is { HasThis: true, Name: "Field" or "Property" }
+                && Argument(0) is { Operand: string member }
+                && TraversedClass(instructions, Argument(-1), branchTargets, depth + 1) is { } parent
+            )
+                return MemberClass(parent, member);
+            return null;
+        }
+
+        // The class of the named field or property, read where it is declared in the game.
+        TypeDefinition? MemberClass(TypeDefinition type, string member)
+        {
+            try
+            {
+                bool Named(string name) => string.Equals(name, member, StringComparison.OrdinalIgnoreCase);
+                var held = type.Fields.FirstOrDefault(field => Named(field.Name))?.FieldType
+                    ?? type.Properties.FirstOrDefault(property => Named(property.Name))?.PropertyType;
+                return held is null ? null : GameClass(new Aim(held));
+            }
+            catch (AssemblyResolutionException)
+            {
+                return null;
+            }
+        }
+    }
+}
