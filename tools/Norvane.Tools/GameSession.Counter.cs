@@ -28,11 +28,16 @@ public partial class GameSession
         WaitUntil(() => Store.lockShutterButtonFlag == 0);
     }
 
-    /// <summary>Rings for the next client and waits until they have walked in and begun to talk.</summary>
+    /// <summary>Rings for the next client and waits until they have walked in, begun to talk and been seen.</summary>
     public void Ring()
     {
         Click("Store fixtures/Bell");
-        WaitUntil(() => Store.isClientArrived && Store.lockNextBellFlag == 0 && !StoreScreen.isAboutToStartMainDialog);
+        WaitUntil(() =>
+            Store.isClientArrived
+            && Store.lockNextBellFlag == 0
+            && !StoreScreen.isAboutToStartMainDialog
+            && (StoreScreen.IsClientInSight || !Store.IsClientPresent())
+        );
     }
 
     /// <summary>Has this client come next, on a day with nobody else if the store is not open yet.</summary>

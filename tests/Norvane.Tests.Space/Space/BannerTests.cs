@@ -64,4 +64,34 @@ public sealed class BannerTests : IDisposable
         }
         Assert.True(shown.X >= 0 && shown.XMax <= width, $"the words at {shown} on {width} x {height}");
     }
+
+    // A thirst warning given on arrival lay over the title of the event the arrival had opened.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_warning_keeps_off_the_event_window_open_under_it(int width, int height)
+    {
+        Voyage.StartCargoShip();
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        voyage.game.Step(3);
+        OverlayHandler.current.ShowEvent();
+        voyage.game.Step(2);
+        var words =
+            "Albert, Benjamin and Charlotte are thirsty: without drinking water, thirst kills in about 31 turns. "
+            + ThirstWarning.DrinkWhatIsAboard;
+
+        Banner.Show(words, ColorPalette.LightOrange);
+        voyage.game.Step(3);
+
+        voyage.game.AssertSees(words);
+        var shown = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == words)
+            .ScreenRect();
+        var frame = WindowsHandler
+            .current.visibleWindows.Single(window => window.titleString == "Event")
+            .outsideBorder.rectangle.ScreenRect();
+        Assert.False(shown.Overlaps(frame), $"the words at {shown} over the event at {frame} on {width} x {height}");
+        Assert.True(shown.Y >= 0 && shown.YMax <= height, $"the words at {shown} on {width} x {height}");
+    }
 }

@@ -11,6 +11,38 @@ public sealed class ShipSceneTests : IDisposable
 
     TestGame Game => voyage.game;
 
+    // The Journal counted a Mirage Projector's cell among the ship's credits, and the projector's tooltip never showed it.
+    [Theory]
+    [InlineData("mirage_generator", true)]
+    [InlineData("battery_hub", true)]
+    [InlineData("mirage_generator", false)]
+    public void What_holds_energy_cells_tells_their_credits_and_whether_the_ship_counts_them(string holder, bool aboard)
+    {
+        StartCargoShip();
+        var item =
+            holder == "battery_hub"
+                ? GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == holder)
+                : DirectoryMaster.Item(holder, isOwned: true);
+        if (holder != "battery_hub")
+            Assert.Equal(0, GraphUtils.TryAcceptAll(item, DirectoryMaster.Item("energy_credit", isOwned: true)));
+        if (aboard && holder != "battery_hub")
+            Aboard(item);
+        var credits = GraphUtils
+            .FindAllChildrenType<GameItem>(item)
+            .Where(cell => cell.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+            .Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
+        Assert.True(credits > 0);
+
+        var tooltip = Regex.Replace(
+            Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, "<[^>]*>", ""),
+            @"\s+",
+            " "
+        );
+
+        var cells = holder == "battery_hub" ? "Its cells hold" : "Its cell holds";
+        Assert.Contains($"{cells} {credits} Energy Credits{(aboard ? ", counted among the ship's." : ".")}", tooltip);
+    }
+
     [Fact]
     public void In_transit_navigation_shows_the_eta_and_the_smart_wait_brings_the_ship_in()
     {

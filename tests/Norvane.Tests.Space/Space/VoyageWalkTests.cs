@@ -127,6 +127,32 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.False(Root.shipScene.buttonNav.isDisabled);
     }
 
+    // A question asked and a ship fired on said nothing, and the window came back as if the choice were unheard.
+    [Theory]
+    [InlineData(
+        "cargo_caravan_convoy",
+        "Ask for the direction of the nearest trade station.",
+        SpaceCargoConvoyTrigger.Directions
+    )]
+    [InlineData("ghost_ship", "(Hostile) Open fire on the ship.", SpaceGhostShipTrigger.BrokenUp)]
+    [InlineData("merchant_ship", "(Hostile) Rob the merchant ship.", SpaceEncounterTrigger.StoodDown)]
+    [InlineData("merchant_ship", "(Hostile) Open fire on the merchant ship.", SpaceEncounterTrigger.StoodDown)]
+    public void A_choice_that_changes_nothing_aboard_still_says_what_came_of_it(
+        string point,
+        string choice,
+        string said
+    )
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        // Arms enough to be offered the hostile choices.
+        Carry("wire", tags: ShipHelper.SYSTEM_TAG_WEAPON);
+        FlyTo(point);
+
+        Choose(choice);
+
+        Game.AssertSees(said);
+    }
+
     [Fact]
     public void The_butcher_ship_s_shop_opens_on_its_meat_for_energy_credits()
     {
@@ -216,6 +242,35 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     [Fact]
+    public void Water_shared_evenly_among_three_keeps_what_does_not_divide_and_the_drink_is_said_as_one_list()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var crew = Root
+            .menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>()
+            .Take(3)
+            .Select(Aboard)
+            .ToList();
+        crew.ForEach(member => member.currentThirst = 500);
+        var (recycler, tank) = RecyclerAndTank();
+        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 22);
+        Game.Step(2);
+
+        Game.DoubleClick(GameSession.PictureOf(recycler));
+        Game.Step(2);
+        Game.DoubleClick(GameSession.PictureOf(tank));
+        Game.Step(2);
+
+        Assert.Equal([507, 507, 507], crew.ConvertAll(member => member.currentThirst));
+        Assert.Equal(1, Water(tank));
+        var names = MetaHelper.GetCurrentPartyGCI().ConvertAll(member => member.name);
+        Game.AssertSees(
+            $"{names[0]} drank 7 ml (thirst now 50%), {names[1]} 7 ml (thirst now 50%) "
+                + $"and {names[2]} 7 ml (thirst now 50%). "
+                + "1 ml is left in it."
+        );
+    }
+
+    [Fact]
     public void The_tank_s_tooltip_gives_one_reading_of_its_water_the_one_the_crew_drinks()
     {
         SetOutInTheCargoShipWithTwo();
@@ -282,6 +337,79 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(turns + 4, Clock.turns);
         Assert.True(GraphUtils.FindParentEquals(albert, Ship));
         Assert.Null(Root.raidManager.currentRoom);
+    }
+
+    // Docked at a station, the Journal button did nothing, where the party trades and most needs the figures.
+    [Fact]
+    public void The_journal_opens_ashore_with_the_party_s_thirst_and_the_cells_it_carries()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
+        var carried = cell.GetTagInt("power_source_item_energy");
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        var dock = new Room("Dock", Room.Type.Ship);
+        dock.FullyConnectToRoom(hallway);
+        DockAt("Quiet Dock", dock);
+        Walk(to: hallway);
+        Game.Hover("Journal");
+        Game.Wait(1);
+        Game.AssertSees(ShipJournal.Description);
+
+        Game.Click("Journal");
+        Game.Step(2);
+
+        var text = string.Join("\n", Game.Texts());
+        Assert.Contains($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()} (", text);
+        Assert.Contains($"Carried ashore: {carried} more ({albert.GetDisplayName()} {carried}).", text);
+        Assert.Contains($"{albert.GetDisplayName()}: thirst {albert.currentThirst * 100 / albert.maxThirst}%", text);
+    }
+
+    // "Drink" at a station's fountain did nothing and said nothing while its Energy Credit slot was empty.
+    [Fact]
+    public void A_fountain_says_what_pays_for_a_drink_and_then_who_drank_how_much_for_how_many_credits()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        var fountain = DirectoryMaster.Item("water_fountain", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(hallway.floorInventory, fountain));
+        // A cell from the hub, carried ashore.
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var cell = GraphUtils.FindAllChildrenType<GameItem>(hub).First(item => item.IsTag("power_source_item"));
+        var charge = cell.GetTagInt("power_source_item_energy");
+        cell.parentInventory!.Expel(cell);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
+        var dock = new Room("Dock", Room.Type.Ship);
+        dock.FullyConnectToRoom(hallway);
+        DockAt("Quiet Dock", dock);
+        Walk(to: hallway);
+        Game.DoubleClick(GameSession.PictureOf(fountain));
+        Game.Step(2);
+
+        Game.Click("Drink");
+        Game.Step(3);
+
+        Game.AssertSees(StationMachinerieHelper.PayWithACell);
+        var slot = GraphUtils.FindAllChildrenType<GameSlotInventory>(fountain)[1];
+        Game.Click(albert.characterBackground);
+        Game.Step(2);
+        var drawn = ((PixelElement)slot).rectangle;
+        Game.Drag(GameSession.PictureOf(cell), (drawn.Find("Background") ?? drawn).ScreenRect().Center);
+        Game.Step(2);
+        Assert.Same(slot, cell.parentInventory);
+        albert.currentThirst = albert.maxThirst - 300;
+        Game.Click("Drink");
+        Game.Step(3);
+
+        Assert.Equal(albert.maxThirst, albert.currentThirst);
+        Game.AssertSees($"{albert.name} drank 300 ml (thirst now 100%), for 3 Energy Credits.");
+        Assert.Equal(charge - 3, cell.GetTagInt("power_source_item_energy"));
     }
 
     [Fact]

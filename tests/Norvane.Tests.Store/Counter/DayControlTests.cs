@@ -81,6 +81,39 @@ public sealed class DayControlTests : IDisposable
     }
 
     [Fact]
+    public void A_ring_as_the_next_client_opens_their_mouth_does_not_send_them_away()
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.Serve(Visitor()).identifier = "first";
+        game.HearOut();
+        Queue.Add(Visitor("I'm next, and it won't take a minute.").With(client => client.identifier = "second"));
+        Queue.Add(Visitor().With(client => client.identifier = "third"));
+
+        // The counter looked empty for seconds after the first ring, so the player rang again.
+        game.Click(Bell);
+        game.WaitUntil(() => game.Store.CurrentClient is { identifier: "second", isMainDialogueStarted: true });
+        game.Click(new Target(Point: game.PointOn(Bell) + new Vector2(3, 0)));
+        game.Wait(6);
+
+        Assert.Equal(("second", 1), (game.Store.CurrentClient?.identifier, Queue.Count));
+    }
+
+    [Fact]
+    public void A_ring_that_sends_one_client_off_for_the_next_says_that_they_are_on_their_way()
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.Add(Visitor("Me next."));
+
+        // The counter stands empty for seconds while one walks off and the next comes: a second ring does nothing.
+        game.Click(Bell);
+        game.Wait(1.5f);
+
+        game.AssertSees("Wait until people have stopped coming and going.");
+    }
+
+    [Fact]
     public void A_click_that_worked_is_not_answered_by_a_refusal_but_one_that_was_refused_is()
     {
         var shutter = StoreShutterButton.Instance;

@@ -368,7 +368,7 @@ public class FloatingNoteTests
         Assert.True(tooltip.ActiveSelf && ring.ActiveSelf);
         Assert.False(ScreenArea.Of(tooltip).Overlaps(Security));
         Assert.False(ScreenArea.Of(tooltip).Overlaps(ScreenArea.Of(ring)));
-        Assert.False(ScreenArea.Of(ring).Contains(pointer), "The pointer's arrow hides the ring.");
+        AssertAroundThePointer(ring, pointer);
         game.Wait(1.2f);
         game.MouseUp();
         Assert.True(client.reported);
@@ -376,6 +376,44 @@ public class FloatingNoteTests
         game.Click("Store fixtures/Daily Drift");
         game.Hover(pointer);
         Assert.False(tooltip.ActiveInHierarchy && tooltip.Get<FloatingNote>()!.IsWaiting is false);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_hold_ring_fills_on_the_security_button_around_the_pointer_with_room_for_its_arrow(int w, int h)
+    {
+        using var game = RunAt(w, h);
+        game.Resize(w, h);
+        game.Serve(StoreClientListWanted.CreateWanted3());
+        var button = Security;
+        var pointer = button.Center;
+
+        game.MouseDown(pointer);
+        game.Wait(0.2f);
+
+        var ring = CustomUIManager.Instance.EnsureHoldRing();
+        Assert.True(ring.ActiveInHierarchy);
+        Assert.True(
+            button.Contains(ScreenArea.Of(ring).Center),
+            $"The ring {ScreenArea.Of(ring)} fills off the button."
+        );
+        AssertAroundThePointer(ring, pointer);
+        game.MouseUp();
+    }
+
+    // The arrow of a pointer reaches some 24 pixels down and to the right of its tip, at any size of window.
+    private static void AssertAroundThePointer(Node ring, Vector2 pointer)
+    {
+        var area = ScreenArea.Of(ring);
+        Assert.True(
+            Vector2.Distance(area.Center, pointer) < 1,
+            $"The ring {area} is not around the pointer {pointer}."
+        );
+        Assert.True(
+            area.Width * CustomUIManager.HOLD_RING_HOLE / CustomUIManager.HOLD_RING_SIZE >= 24,
+            $"{area} leaves the arrow no room."
+        );
     }
 
     [Theory]
@@ -580,5 +618,25 @@ public class FloatingNoteTests
         Assert.False(note.IsWaiting);
         Assert.True(ScreenArea.IsOnScreen(note.Area), $"{note.Area} is cut off by the screen's edge.");
         Assert.Empty(NoteBreaches.Now());
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_first_sellers_goods_tell_what_they_are_between_the_hints_that_frame_them(int w, int h)
+    {
+        using var game = OpenWithTheTutorial(w, h);
+        game.Resize(w, h);
+        game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
+        TutorialUIManager.Instance.BuyCustomerArrived();
+
+        foreach (var good in game.FrontCounter.childItems.ToList())
+        {
+            game.Hover(GameSession.PictureOf(good));
+            game.Wait(1);
+
+            Assert.True(game.Sees(good.GetDisplayName()), $"Pointing at the {good.identifier} tells nothing.");
+            Assert.Empty(NoteBreaches.Now());
+        }
     }
 }

@@ -185,18 +185,19 @@ public sealed class KitWindowTests : KitTest
     }
 
     [Fact]
-    public void The_hold_ring_fills_clockwise_from_the_top_above_and_right_of_the_pointer()
+    public void The_hold_ring_fills_clockwise_from_the_top_around_the_pointer()
     {
         game.MoveTo(new Vector2(500, 500));
 
         Kit.ShowHoldRing(0.25f);
 
-        // Its middle is up and to the right of the pointer, clear of the arrow.
+        // Its middle is the pointer's tip; its first quarter runs from the top round to the right.
         var picture = game.Picture();
-        Assert.Equal(Pixel.From(Theme.Gold), picture.GetPixel(565, 565));
-        Assert.NotEqual(Pixel.From(Theme.Gold), picture.GetPixel(531, 565));
-        Assert.NotEqual(Pixel.From(Theme.Gold), picture.GetPixel(511, 511));
-        Assert.Null(Pointer.Hit(new Vector2(565, 565)));
+        Assert.Equal(Pixel.From(Theme.Gold), picture.GetPixel(516, 528));
+        Assert.NotEqual(Pixel.From(Theme.Gold), picture.GetPixel(484, 528));
+        Assert.NotEqual(Pixel.From(Theme.Gold), picture.GetPixel(516, 472));
+        Assert.NotEqual(Pixel.From(Theme.Gold), picture.GetPixel(510, 490));
+        Assert.Null(Pointer.Hit(new Vector2(516, 528)));
     }
 
     private sealed class EscapeCounter : Component

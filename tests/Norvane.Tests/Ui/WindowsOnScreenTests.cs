@@ -48,6 +48,37 @@ public sealed class WindowsOnScreenTests
         Assert.All(drawn, node => Assert.InRange(node.WorldRect.Y, 0, Screen.Height));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_sort_menu_draws_its_entries_within_its_frame(int width, int height)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        game.Stock(SampleGoods.Cheese);
+        var stock = game.MainStock;
+        game.RightClick(Stockroom.At(stock, stock.inventoryShape.width - 2.5f, stock.inventoryShape.height - 1.5f));
+
+        // The frame takes the whole margin, so whatever an entry draws outside the column lies on the frame.
+        var menu = ItemContextHandler.current!.OpenMenu!.Window;
+        var frame = menu.outsideBorder.rectangle.WorldRect;
+        var margin = menu.yPadding * frame.Width / menu.widthPixels;
+        var inside = new Rect(frame.X + margin, frame.Y + margin, frame.Width - 2 * margin, frame.Height - 2 * margin);
+        var drawn = menu.childElement!.handler.rectangle.SelfAndDescendants()
+            .Where(node => node.ActiveInHierarchy && node.Get<Image>() is { Enabled: true } && node.Size != default);
+        Assert.All(drawn, node =>
+        {
+            var rect = node.WorldRect;
+            Assert.True(
+                rect.X >= inside.X - 0.5f
+                    && rect.XMax <= inside.XMax + 0.5f
+                    && rect.Y >= inside.Y - 0.5f
+                    && rect.YMax <= inside.YMax + 0.5f,
+                $"{node.Name} at {rect} is drawn outside the frame's opening at {inside}"
+            );
+        });
+    }
+
     static void AssertOnScreen(PixelWindow window)
     {
         Assert.True(window.IsVisible());

@@ -13,18 +13,18 @@ public sealed partial class StoreUIManager
     /// <summary>The client has arrived and is drawing breath. No trade can be made yet.</summary>
     public bool isAboutToStartMainDialog;
 
-    // Real seconds that a silent client has to stand at the counter before the player can be said to have seen them.
+    // Real seconds that a client has to stand at the counter before the player can be said to have seen them. Their
+    // first words come a quarter of a second after they arrive, too soon to count: a ring that was meant for the
+    // empty counter, after seconds of nobody in sight, lands just then.
     const float SightDelay = 0.75f;
 
     float clientArrivedAt = float.NegativeInfinity;
 
     /// <summary>
-    /// The client at the counter is plainly there: they have begun to speak, or have stood a moment. Until then a
-    /// ring is taken for one meant for the empty counter, and sends nobody away.
+    /// The client at the counter is plainly there: they have stood a moment. Until then a ring is taken for one meant
+    /// for the empty counter, and sends nobody away.
     /// </summary>
-    public bool IsClientInSight =>
-        State.CurrentClient is { } client
-        && (client.isMainDialogueStarted || Time.UnscaledNow - clientArrivedAt >= SightDelay);
+    public bool IsClientInSight => State.IsClientPresent() && Time.UnscaledNow - clientArrivedAt >= SightDelay;
 
     public void QueueClientArriveAnimation()
     {

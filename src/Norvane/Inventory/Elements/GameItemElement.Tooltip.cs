@@ -104,7 +104,13 @@ public partial class GameItemElement
             return;
 
         var vendor = OverlayHandler.current.currentBarterCharacter;
-        var (total, unit) = (GetValue([], vendor, singleValue: false), GetValue([], vendor, singleValue: true));
+        // A trader counts what an item holds with it, as a battery hub's cells: the hub alone read 0 while the score
+        // counted 350 for it.
+        var held = OverlayHandler.current.ValueHeldWithin(this);
+        var (total, unit) = (
+            GetValue([], vendor, singleValue: false) + held,
+            GetValue([], vendor, singleValue: true) + held
+        );
         if (total == unit)
         {
             // While bartering the estimate is what this trader gives, or the modifiers listed under it would

@@ -22,6 +22,7 @@ static class ItemTooltipSections
         AppraisalHelper.CreateAppraisalTooltip,
         AppraisalRankHelper.CreateCertificateTooltip,
         PowerHelper.CreatePowerSourceItemTooltip,
+        Norvane.Space.CreditsHeldTooltip.CreateTooltip,
         EquipmentHelper.CreateEquipmentTooltip,
         InspectableHelper.CreateInspectableTooltip,
         InsCigaretteHelper.CreateDebugTooltip,

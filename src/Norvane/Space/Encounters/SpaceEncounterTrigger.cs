@@ -65,6 +65,12 @@ public abstract class SpaceEncounterTrigger : EventTrigger
 
     protected static readonly Action Nothing = () => { };
 
+    /// <summary>A hostile choice that comes to nothing, said as it happens: the window once came back as if unheard.</summary>
+    protected static readonly Action StandDown = () => Show(StoodDown, ColorPalette.LightGray);
+
+    public const string StoodDown =
+        "At the last moment your crew stands down: nobody aboard wants to be the first to fire.";
+
     const string Indent = "        ";
 
     /// <summary>A line of the card's text on a line of its own, some of them set in.</summary>

@@ -73,24 +73,41 @@ public static class VoyageWater
         var crew = MetaHelper.GetCurrentPartyGCI().ConvertAll(member => (member, thirst: member.currentThirst));
         var held = container.GetTagInt(Current);
         LiquidContainerHelper.SplitWater(container);
+        KeepWhatNobodyDrank(container, held, crew.Sum(was => was.member.currentThirst - was.thirst));
         var left = container.GetTagInt(Current);
         var drinkers = crew.Where(was => was.member.currentThirst > was.thirst).ToList();
         var words = drinkers.Count switch
         {
-            0 when left > 0 => $"Nobody could drink any more: the {left} ml stay in it.",
-            0 => $"{held} ml was too little to share among the crew, and it is gone.",
-            _ => string.Join(
-                " and ",
-                drinkers.Select(
-                    (was, index) =>
-                        $"{was.member.name}{(index == 0 ? " drank" : "")} {was.member.currentThirst - was.thirst} ml "
-                        + $"(thirst now {was.member.currentThirst * 100 / Math.Max(1, was.member.maxThirst)}%)"
-                )
-            )
-                + "."
-                + (left > 0 ? $" {left} ml is left in it." : ""),
+            0 when !LiquidContainerHelper.CanAnyoneDrink(crew.ConvertAll(was => was.member)) =>
+                $"Nobody could drink any more: the {left} ml stay in it.",
+            _ when drinkers.Count == 0 => $"{left} ml is too little to share among the crew: it stays in it.",
+            _ => Drank(drinkers) + "." + (left > 0 ? $" {left} ml is left in it." : ""),
         };
         CombatLog.log(words, ColorPalette.LightCyan);
         Banner.Show(words, ColorPalette.LightCyan);
+    }
+
+    /// <summary>"Albert drank 7 ml (thirst now 50%) and Benjamin 7 ml (thirst now 50%)", of those whose thirst rose.</summary>
+    public static string Drank(IEnumerable<(GameCharacterItem member, int thirst)> before) =>
+        Listed([
+            .. before
+                .Where(was => was.member.currentThirst > was.thirst)
+                .Select(
+                    (was, index) =>
+                        $"{was.member.name}{(index == 0 ? " drank" : "")} {was.member.currentThirst - was.thirst} ml "
+                        + $"(thirst now {was.member.currentThirst * 100 / Math.Max(1, was.member.maxThirst)}%)"
+                ),
+        ]);
+
+    // "Albert drank 7 ml and Benjamin 7 ml and Charlotte 7 ml" read as a stammer.
+    static string Listed(List<string> parts) =>
+        parts.Count <= 1 ? string.Concat(parts) : string.Join(", ", parts.SkipLast(1)) + " and " + parts[^1];
+
+    // An even share poured out the remainder with the rest: 22 ml among three was drunk as 7 each and the last
+    // millilitre was gone. What nobody drank stays in the container, as it does when someone has drunk their fill.
+    static void KeepWhatNobodyDrank(GameItem container, int held, int drunk)
+    {
+        if (held - drunk > container.GetTagInt(Current))
+            container.SetTag(Current, held - drunk);
     }
 }

@@ -10,6 +10,8 @@ public static class ShipJournal
 {
     public const string Title = "Journal";
 
+    public const string Description = "What is left aboard to pay, fly and drink with";
+
     /// <summary>What the credits are, and what a turn takes of them.</summary>
     // Credits went down between two trades with nothing bought, and "every turn" alone did not make the figures add up.
     public static string CreditsDrawn(int? lastTurn) =>
@@ -42,15 +44,17 @@ public static class ShipJournal
                 $"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}{WhereTheCreditsAre(ship)}",
                 color: LightYellow
             )
-            .AddLine(CreditsDrawn(ship.creditsUsedLastTurn), color: LightYellow)
-            .AddLine(CellsInTrade, color: LightGray)
+            .AddLine(CreditsDrawn(ship.creditsUsedLastTurn), color: LightYellow);
+        if (CarriedAshore() is { Length: > 0 } carried)
+            text.AddLine(carried, color: LightYellow);
+        text.AddLine(CellsInTrade, color: LightGray)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
             .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan)
             .AddLine();
-        foreach (var member in ship.GetCrew())
+        var crew = Crew(ship);
+        foreach (var member in crew)
             text.AddLine(Thirst(member), color: ThirstColour(member));
         text.AddLine();
-        var crew = ship.GetCrew();
         if (ship.GetTotalDrinkingWater() > 0)
             text.AddLine(
                 "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew.",
@@ -76,6 +80,40 @@ public static class ShipJournal
             no: "Close",
             noColor: ButtonElement.Color.Blue
         );
+    }
+
+    // The journal is read in a station's rooms too, where the party is ashore and no longer aboard.
+    static List<GameCharacterItem> Crew(ShipManager ship) => [.. ship.GetCrew().Union(Ashore())];
+
+    static IEnumerable<GameCharacterItem> Ashore() =>
+        GameMaster.current.InRaid()
+            ? GameMaster
+                .current.raidManager.GetAllPlayerCharacters()
+                .Where(member =>
+                    !member.isDead && !GraphUtils.FindParentEquals(member, GameMaster.current.shipManager.ship)
+                )
+            : [];
+
+    /// <summary>The cells the party carries ashore, which the ship's total leaves out, by whom.</summary>
+    static string CarriedAshore()
+    {
+        var carried = Ashore()
+            .Select(member =>
+                (
+                    member,
+                    credits: GraphUtils
+                        .FindAllChildrenType<GameItem>(member)
+                        .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+                        .Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY))
+                )
+            )
+            .Where(held => held.credits > 0)
+            .ToList();
+        return carried.Count == 0
+            ? ""
+            : $"Carried ashore: {carried.Sum(held => held.credits)} more ("
+                + string.Join(", ", carried.Select(held => $"{held.member.GetDisplayName()} {held.credits}"))
+                + ").";
     }
 
     // The setup says that no water is packed, and a journal that then counted some left the player looking for it.

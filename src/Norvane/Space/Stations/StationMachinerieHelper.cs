@@ -11,6 +11,7 @@ public static class StationMachinerieHelper
 
     internal const string POWER_SOURCE = "power_source_item";
     const string Energy = "power_source_item_energy";
+    const string Current = "LIQUID_CONTAINER_CURRENT";
 
     static GameItem? Container(GameInventory bottleInv) =>
         GraphUtils.FindAllChildrenType<GameItem>(bottleInv).Find(item => item.IsTag("LIQUID_CONTAINER_TAG"));
@@ -46,9 +47,29 @@ public static class StationMachinerieHelper
             fill.SetColor(ButtonElement.Color.Red);
             drink.SetColor(ButtonElement.Color.Red);
         };
-        fill.SetCallback(() => FillBottle(bottleInv, batteryInv));
-        drink.SetCallback(() => Drink(batteryInv));
+        fill.SetDescription(
+            $"Fills the bottle or pouch in the Liquid Container slot with drinking water: {ML_PER_ENERGY} ml for each "
+                + "Energy Credit of the cell in the Energy Credit slot."
+        );
+        drink.SetDescription(
+            $"The crew here drinks its fill: {ML_PER_ENERGY} ml for each Energy Credit of the cell in the Energy Credit "
+                + "slot."
+        );
+        fill.SetCallback(() => Told(FillBottle(bottleInv, batteryInv)));
+        drink.SetCallback(() => Told(Drink(batteryInv)));
     }
+
+    // The buttons said nothing, and a press with a slot empty did nothing: a player pressed "Drink" and could not tell
+    // whether it had worked, or what it wanted.
+    static void Told(string words)
+    {
+        CombatLog.log(words, ColorPalette.LightCyan);
+        Banner.Show(words, ColorPalette.LightCyan);
+    }
+
+    public const string PayWithACell =
+        "Put an energy cell in the Energy Credit slot to pay for it. The ship's are in its Battery Hub. "
+        + VoyageCredits.Ashore;
 
     public static void WaterFountainUpdateFillButton(
         ButtonElement button,
@@ -71,11 +92,16 @@ public static class StationMachinerieHelper
     static ButtonElement.Color Covered(int needed, GameItem battery) =>
         needed < battery.GetTagInt(Energy) * ML_PER_ENERGY ? ButtonElement.Color.Green : ButtonElement.Color.Orange;
 
-    /// <summary>Fills the bottle as far as the battery pays for. Less than a unit's worth of water is free.</summary>
-    public static void FillBottle(GameInventory bottleInv, GameInventory batteryInv)
+    /// <summary>
+    /// Fills the bottle as far as the battery pays for. Less than a unit's worth of water is free. Answers what was
+    /// done, or what is missing.
+    /// </summary>
+    public static string FillBottle(GameInventory bottleInv, GameInventory batteryInv)
     {
-        if (Container(bottleInv) is not { } container || Battery(batteryInv) is not { } battery)
-            return;
+        if (Container(bottleInv) is not { } container)
+            return "Put a bottle or a pouch in the Liquid Container slot to fill it.";
+        if (Battery(batteryInv) is not { } battery)
+            return PayWithACell;
 
         var energy = battery.GetTagInt(Energy);
         var (water, used) = (energy * ML_PER_ENERGY, energy);
@@ -83,15 +109,25 @@ public static class StationMachinerieHelper
         if (free < water)
             (water, used) = (free, free / ML_PER_ENERGY);
 
+        var (held, charge) = (container.GetTagInt(Current), battery.GetTagInt(Energy));
         PowerHelper.TryRemoveEnergy(battery, used, useBandwidth: false);
         LiquidContainerHelper.AddLiquid(container, water);
+        return $"{container.GetDisplayName()} filled with {container.GetTagInt(Current) - held} ml "
+            + $"for {charge - battery.GetTagInt(Energy)} Energy Credits.";
     }
 
-    /// <summary>Quenches the crew: all of it when the battery covers the thirst, else a hundred at a time, in turn.</summary>
-    public static void Drink(GameInventory batteryInv)
+    /// <summary>
+    /// Quenches the crew: all of it when the battery covers the thirst, else a hundred at a time, in turn. Answers who
+    /// drank how much, or what is missing.
+    /// </summary>
+    public static string Drink(GameInventory batteryInv)
     {
-        if (Crew() is not { Count: > 0 } crew || Battery(batteryInv) is not { } battery)
-            return;
+        if (Crew() is not { Count: > 0 } crew)
+            return "None of the crew is here to drink.";
+        if (Battery(batteryInv) is not { } battery)
+            return PayWithACell;
+        var before = crew.ConvertAll(member => (member, thirst: member.currentThirst));
+        var charge = battery.GetTagInt(Energy);
 
         var energy = battery.GetTagInt(Energy);
         var thirst = Thirst(crew);
@@ -106,6 +142,9 @@ public static class StationMachinerieHelper
 
         PowerHelper.TryRemoveEnergy(battery, used, useBandwidth: false);
         AudioManager.InstanceOrNull?.TryPlayOne(AudioHelper.DRINK);
+        return VoyageWater.Drank(before) is { Length: > 0 } drank
+            ? $"{drank}, for {charge - battery.GetTagInt(Energy)} Energy Credits."
+            : "None of the crew was thirsty.";
     }
 
     static int ShareOut(List<GameCharacterItem> crew, int energy)

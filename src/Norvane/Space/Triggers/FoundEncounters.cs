@@ -6,6 +6,9 @@ namespace Norvane.Space;
 /// <summary>Independent freighters travelling together for safety.</summary>
 public sealed class SpaceCargoConvoyTrigger : SpaceEncounterTrigger
 {
+    public const string Directions =
+        "'Nearest depends on where you jump next. Run a scan once you're there: a station shows up on it, and its card says whether traders keep shop there or somebody with guns does.'";
+
     protected override string PointIdentifier => "cargo_caravan_convoy";
     protected override string CounterTag => "SPACE_CARGO_CONVOY_EVENT_STARTED";
 
@@ -21,7 +24,10 @@ public sealed class SpaceCargoConvoyTrigger : SpaceEncounterTrigger
             "One of the ship captains greets you. They are a group of independent traders and freighters travelling together for safety from one station to another.",
             LightGray
         );
-        Choice(happening, "question", "Ask for the direction of the nearest trade station.");
+        // Asked, the captain once said nothing at all, and the question came back as if unheard.
+        Choice(happening, "question", "Ask for the direction of the nearest trade station.", () =>
+            Show(Directions, LightGray)
+        );
         Choice(happening, "cancel", "Do nothing for now.");
         return happening;
     }
@@ -74,6 +80,10 @@ public sealed class SpaceCargoPodTrigger : SpaceEncounterTrigger
 /// <summary>A small transport drifting with nobody aboard, its food still fresh.</summary>
 public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
 {
+    // The event ended on a lone greyed "Done" and the player could not tell whether a shot had been fired.
+    public const string BrokenUp =
+        "Your guns rake the drifting ship until it breaks up, and whatever was aboard goes with it.";
+
     protected override string PointIdentifier => "ghost_ship";
     protected override string CounterTag => "SPACE_GHOST_SPACE_EVENT_STARTED";
 
@@ -108,7 +118,11 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
             shown: () => !boarded
         );
         Choice(happening, "ok", "Salvage the ship.", shown: () => boarded);
-        Choice(happening, "open_fire", "(Hostile) Open fire on the ship.", () => happening.ForceEnd());
+        Choice(happening, "open_fire", "(Hostile) Open fire on the ship.", () =>
+        {
+            Show(BrokenUp, LightRed);
+            happening.ForceEnd();
+        });
         Choice(happening, "cancel", "Do nothing for now.");
         return happening;
     }

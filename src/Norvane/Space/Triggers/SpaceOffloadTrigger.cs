@@ -26,7 +26,7 @@ public abstract class SpaceOffloadTrigger : SpaceEncounterTrigger
             ColorPalette.LightGray
         );
         Choice(e, "trade", "Yes", Barter(trader));
-        Choice(e, "question", "What is Offloading?", () => Show(explanation, explanationColor));
+        Choice(e, "question", "What is offloading?", () => Show(explanation, explanationColor));
         Choice(e, "ok", "Is there anything we can sell you?", () => Show(wanted, ColorPalette.LightGreen));
         Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;

@@ -1,17 +1,18 @@
 namespace Norvane.Ui;
 
-// The ring that fills beside the pointer while it presses and holds: above and to the right of it, where the arrow
-// does not hide it.
+// The ring that fills around the pointer while it presses and holds, on the very control that is held. Its hole is
+// wider than the pointer's arrow, so that the arrow never hides the fill, and it is as large at every size of window.
 public sealed partial class CustomUIManager
 {
-    public const float HOLD_RING_SIZE = 64;
+    /// <summary>Across the ring, in screen pixels.</summary>
+    public const float HOLD_RING_SIZE = 80;
 
-    /// <summary>From the pointer to the ring's centre, as a part of the ring's size.</summary>
-    private const float RingOffset = 0.75f;
+    /// <summary>From the pointer to the inside of the ring, in screen pixels: room for the arrow.</summary>
+    public const float HOLD_RING_HOLE = HOLD_RING_SIZE / 2 * RingInnerRadius / (RingPixels / 2f);
 
     private const int RingPixels = 64;
     private const float RingOuterRadius = 31;
-    private const float RingInnerRadius = 17f;
+    private const float RingInnerRadius = 22f;
 
     // The fill runs inside the dark track, which rims it on both sides, so that it shows on a light wall as well.
     private const float FillInset = 2.5f;
@@ -38,7 +39,10 @@ public sealed partial class CustomUIManager
         var ring = EnsureHoldRing();
         Raise(ring);
         holdRingFill?.FillAmount = progress;
-        ring.WorldPosition = GameInput.mousePosition + new Vector2(RingOffset * HOLD_RING_SIZE);
+        // A world unit of the overlay is a screen pixel; the canvas above it is scaled with the window.
+        if (ring.Parent is { } parent)
+            ring.Scale = Vector2.One / parent.WorldScale;
+        ring.WorldPosition = GameInput.mousePosition;
     }
 
     public void HideHoldRing() => holdRingInstance?.SetActive(false);

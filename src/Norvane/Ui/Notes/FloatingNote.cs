@@ -18,6 +18,18 @@ public sealed class FloatingNote : Component
     /// <summary>What it tells about, as screen areas.</summary>
     public Func<IEnumerable<Rect>> about = () => [];
 
+    /// <summary>
+    /// The least of what it tells about, if that is less than the whole: where no place keeps off all of it, the note
+    /// keeps off this part alone rather than wait unseen. A machine's instructions keep off its window while they can.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? aboutAtLeast;
+
+    // Whether the note had to make do with the least of its subject this frame.
+    private bool narrowed;
+
+    /// <summary>What it keeps off as its subject now.</summary>
+    public IEnumerable<Rect> Subject() => narrowed && aboutAtLeast is { } least ? least() : about();
+
     /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
     public IReadOnlyList<Action> places = [];
 
@@ -52,7 +64,7 @@ public sealed class FloatingNote : Component
     /// <summary>The screen areas that the note may not lie on.</summary>
     public IEnumerable<Rect> Forbidden()
     {
-        foreach (var area in about())
+        foreach (var area in Subject())
             yield return area;
         if (!clearOfControls)
             yield break;
@@ -63,14 +75,14 @@ public sealed class FloatingNote : Component
 
     /// <summary>The windows of items, such as an opened bag, that came after the note and lie over it now.</summary>
     public IEnumerable<Node> LaterItemWindowsOver(Rect area) =>
-        ScreenOrder.ItemWindowsOpenedAfterOver(ItemWindowsSince, Node, area, [.. about()]);
+        ScreenOrder.ItemWindowsOpenedAfterOver(ItemWindowsSince, Node, area, [.. Subject()]);
 
     // A hint keeps off the window of a machine or a bag whenever it was opened: what the player has open is what they
     // are doing, and the hint can wait for it.
     private long ItemWindowsSince => clearOfBubbles ? long.MinValue : shownAt;
 
     /// <summary>The papers and modals that the note must keep off, whenever they were opened.</summary>
-    public IEnumerable<Node> ReadWindows() => ScreenOrder.ReadWindowsAround(Node, [.. about()]);
+    public IEnumerable<Node> ReadWindows() => ScreenOrder.ReadWindowsAround(Node, [.. Subject()]);
 
     /// <summary>The other notes on show that this one must keep off.</summary>
     public IEnumerable<FloatingNote> NotesKeptClearOf() => Shown.Where(IsKeptClearOf).ToList();
@@ -85,7 +97,7 @@ public sealed class FloatingNote : Component
     /// </summary>
     public IEnumerable<Node> WindowsOverSubjectOver(Rect area)
     {
-        var subject = about().ToList();
+        var subject = Subject().ToList();
         return ScreenOrder
             .WindowsOpenedAfter(long.MinValue, Node)
             .Where(window => ScreenArea.Of(window) is var covering && covering.Overlaps(area))
@@ -102,13 +114,7 @@ public sealed class FloatingNote : Component
             return;
 
         var area = TakeFirstClearPlace();
-        IsWaiting =
-            heldBack()
-            || ScreenOrder.AnyOpenedAfterOver(shownAt, Node, area, subject: null)
-            || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
-            || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
-            || ScreenOrder.AnyItemWindowOpenedAfterOver(ItemWindowsSince, Node, area, subjectAreas)
-            || LiesOverANote(area);
+        IsWaiting = WaitsAt(area);
         fade ??= Node.GetOrAdd<FadeGroup>();
         (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, false);
     }
@@ -131,10 +137,30 @@ public sealed class FloatingNote : Component
     private readonly List<Rect> forbidden = [];
     private readonly List<Rect> waitedFor = [];
 
+    private bool WaitsAt(Rect area) =>
+        heldBack()
+        || ScreenOrder.AnyOpenedAfterOver(shownAt, Node, area, subject: null)
+        || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
+        || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
+        || ScreenOrder.AnyItemWindowOpenedAfterOver(ItemWindowsSince, Node, area, subjectAreas)
+        || LiesOverANote(area);
+
+    // Only where keeping off the whole subject would leave it unseen or over the subject does it make do with the least.
     private Rect TakeFirstClearPlace()
     {
+        narrowed = false;
+        if (TryPlaces(out var area) || aboutAtLeast is null || (!OverlapsAny(area, subjectAreas) && !WaitsAt(area)))
+            return area;
+        narrowed = true;
+        TryPlaces(out area);
+        return area;
+    }
+
+    // Whether one of the places is clear; where none is, the note is left in the best of them.
+    private bool TryPlaces(out Rect taken)
+    {
         subjectAreas.Clear();
-        subjectAreas.AddRange(about());
+        subjectAreas.AddRange(Subject());
         forbidden.Clear();
         forbidden.AddRange(subjectAreas);
         if (clearOfControls)
@@ -159,7 +185,10 @@ public sealed class FloatingNote : Component
             foreach (var other in forbidden)
                 hidden += Covered(area, other);
             if (hidden == 0 && !OverlapsAny(area, waitedFor))
-                return area;
+            {
+                taken = area;
+                return true;
+            }
             if (hidden == 0 && firstUnhidden < 0)
                 firstUnhidden = i;
             if (hidden < leastHidden)
@@ -167,7 +196,8 @@ public sealed class FloatingNote : Component
         }
         if (places.Count > 0)
             places[firstUnhidden >= 0 ? firstUnhidden : best]();
-        return KeepOnScreen(Measure());
+        taken = KeepOnScreen(Measure());
+        return false;
     }
 
     // Whatever place it has to take, it is read whole: a box that the screen's edge would cut is moved back in.
@@ -179,11 +209,73 @@ public sealed class FloatingNote : Component
         );
         if (shift == Vector2.Zero)
             return area;
+        MoveBy(area, shift);
+        return Area;
+    }
+
+    /// <summary>
+    /// A place of last resort: puts the note against one side of the first thing it tells about, then slides it along
+    /// that side to the nearest spot on the screen that is clear of all it keeps off, if there is one. A tooltip boxed
+    /// in by two hints and a tablet so finds the gap between them, rather than waiting unseen.
+    /// </summary>
+    /// <param name="side">Which side, in screen pixels from the lower left: (0, -1) is below.</param>
+    public void PutAgainstSubject(Vector2 side)
+    {
+        var area = Measure();
+        if (subjectAreas.Count == 0)
+            return;
+        var subject = subjectAreas[0];
+        var sideways = side.Y != 0;
+        var corner = sideways
+            ? new Vector2(
+                subject.Center.X - area.Width / 2,
+                side.Y < 0 ? subject.Y - AgainstGap - area.Height : subject.YMax + AgainstGap
+            )
+            : new Vector2(
+                side.X < 0 ? subject.X - AgainstGap - area.Width : subject.XMax + AgainstGap,
+                subject.Center.Y - area.Height / 2
+            );
+        MoveBy(area, corner - area.Min);
+        area = Measure();
+        float? nearest = null;
+        foreach (var shift in ShiftsTowardGaps(area, sideways))
+            if (nearest is not { } best || Math.Abs(shift) < Math.Abs(best))
+                if (IsClearAt(Shifted(area, shift, sideways)))
+                    nearest = shift;
+        if (nearest is { } found && found != 0)
+            MoveBy(area, sideways ? new Vector2(found, 0) : new Vector2(0, found));
+    }
+
+    /// <summary>Screen pixels between a note put against its subject and the subject.</summary>
+    private const float AgainstGap = 4;
+
+    // A gap begins where something ends, or at the screen's edge: the note is tried against each such edge.
+    private IEnumerable<float> ShiftsTowardGaps(Rect area, bool sideways)
+    {
+        var (low, size, screen) = sideways ? (area.X, area.Width, Screen.Width) : (area.Y, area.Height, Screen.Height);
+        yield return 0;
+        yield return -low;
+        yield return screen - size - low;
+        foreach (var other in forbidden.Concat(waitedFor))
+        {
+            var (start, end) = sideways ? (other.X, other.XMax) : (other.Y, other.YMax);
+            yield return end - low;
+            yield return start - size - low;
+        }
+    }
+
+    private static Rect Shifted(Rect area, float shift, bool sideways) =>
+        sideways ? area with { X = area.X + shift } : area with { Y = area.Y + shift };
+
+    private bool IsClearAt(Rect area) =>
+        ScreenArea.OffScreen(area) == 0 && !OverlapsAny(area, forbidden) && !OverlapsAny(area, waitedFor);
+
+    private void MoveBy(Rect area, Vector2 shift)
+    {
         var from = area.Min;
         Node.WorldPosition += Node.GetInParents<Canvas>() is { } canvas
             ? canvas.ScreenToWorld(from + shift) - canvas.ScreenToWorld(from)
             : shift;
-        return Area;
     }
 
     // Another tooltip is never on show beside this one, and a note inside this one is part of it. A hint gives way to

@@ -157,12 +157,24 @@ public sealed partial class OverlayHandler
         // Nor do they look like money: a player looked for them in both storage bays and found the shelves bare.
         static string ShipCredits() =>
             GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
-                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits. {WhereTheCreditsAre}"
+                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits. {WhereTheCreditsAre()}"
                 : "";
 
         public RichText GetTooltipAdvanced() => GetTooltip();
 
-        public const string WhereTheCreditsAre =
+        // A player who had put water under Buy and nothing under Sell was told "too low" and nothing more; the credits
+        // in the ship's cells were there to pay with, and nothing on the window said so.
+        public static string ShortBy(int missing) =>
+            GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
+            && ships.GetTotalAvailableEnergyCredit() is > 0 and var credits
+                ? $"Short by {missing}. The ship holds {credits} Energy Credits. {WhereTheCreditsAre()}"
+                : $"Short by {missing}: lay goods worth as much under Sell.";
+
+        // Ashore the hub is out of reach but from the dock, and a trader there is paid with a cell carried off the ship.
+        public static string WhereTheCreditsAre() =>
+            GameMaster.InstanceOrNull?.InRaid() == true ? Aboard + " " + Norvane.Space.VoyageCredits.Ashore : Aboard;
+
+        public const string Aboard =
             "They are the charge of its power cells: open the Battery Hub and drag a cell under Sell to pay with it.";
     }
 
@@ -179,7 +191,14 @@ public sealed partial class OverlayHandler
         );
     }
 
-    long ValueOnOffer(GameInventory? box, List<GameCharacterItem> party, GameCharacterItem trader) =>
+    /// <summary>
+    /// What the trader shown gives for the goods an item holds, which the score counts with it: the Battery Hub is
+    /// worth nothing to a trader, and its cells all their charge. Nothing while no trade is shown.
+    /// </summary>
+    public long ValueHeldWithin(GameItem item) =>
+        currentBarterCharacter is { } trader ? ValueOnOffer(item, MetaHelper.GetCurrentPartyGCI(), trader) : 0;
+
+    long ValueOnOffer(GraphNodeStorage? box, List<GameCharacterItem> party, GameCharacterItem trader) =>
         GraphUtils
             .FindAllChildrenType<GameItem>(box, filter: IsOnOffer, passthrough: IsOnOffer)
             .Sum(item => item.GetValue(party, trader, singleValue: false));
@@ -227,6 +246,7 @@ public sealed partial class OverlayHandler
             // Until the boxes change again, the score says why nothing happened.
             barterScoreTag.SetText($"Barter score: {BarterScore()} (too low)", color: ColorPalette.LightRed);
             barterGridElementBottomLeft.Validate();
+            Norvane.Space.Banner.Show(ScoreTag.ShortBy(-BarterScore()), ColorPalette.LightOrange);
             return;
         }
         if (currentBarterSellInventory is not { } sell || currentBarterBuyInventory is not { } buy)

@@ -57,8 +57,11 @@ public sealed partial class OverlayHandler
     /// </summary>
     /// <param name="window">The subject's own window where it has one open, such as a machine's, which is part of
     /// what the tooltip tells about.</param>
-    public void SetTooltipSubject(Node? subject, Node? window = null)
+    /// <param name="least">Where the subject is larger than the thing pointed at, the thing itself: the tooltip keeps off
+    /// this alone where it finds no place off the whole subject.</param>
+    public void SetTooltipSubject(Node? subject, Node? window = null, Node? least = null)
     {
+        tooltipNote.aboutAtLeast = least is null ? null : () => [ScreenArea.Of(least)];
         if (subject != tooltipSubject)
             tooltipNote.Restamp();
         tooltipSubject = subject;
@@ -107,6 +110,9 @@ public sealed partial class OverlayHandler
             PutTooltipBesideItsBar,
             .. TooltipSides.Skip(1).Select(side => (Action)(() => PutTooltipOn(side))),
             .. TooltipSides.Select(side => (Action)(() => PutTooltipOnScreen(side))),
+            // Boxed in on every side, as the first seller's goods are between the day's two hints and the tablet,
+            // it is put below the thing pointed at, above it or beside it, and slid along to the nearest gap.
+            .. AgainstSides.Select(side => (Action)(() => tooltipNote.PutAgainstSubject(side))),
         ];
     }
 
@@ -116,7 +122,7 @@ public sealed partial class OverlayHandler
     void PutTooltipBesideItsBar()
     {
         PutTooltipOn(Vector2.Zero);
-        if (!KeepClear.AnyBarShown() || KeepClear.BarHolding(tooltipNote.about()) is not { } bar)
+        if (!KeepClear.AnyBarShown() || KeepClear.BarHolding(tooltipNote.Subject()) is not { } bar)
             return;
         var area = ScreenArea.Of(tooltipWindow.outsideBorder.rectangle);
         var shift = new Vector2(
@@ -132,6 +138,8 @@ public sealed partial class OverlayHandler
     const float BesideTheBar = 4;
 
     static readonly Vector2[] TooltipSides = [new(0, 0), new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
+
+    static readonly Vector2[] AgainstSides = [new(0, -1), new(0, 1), new(1, 0), new(-1, 0)];
 
     Vector2 tooltipPlacedAt;
     Vector2 tooltipFlip;

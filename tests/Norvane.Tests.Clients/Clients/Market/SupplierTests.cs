@@ -23,6 +23,14 @@ public sealed class SupplierTests : VisitTest
     }
 
     [Fact]
+    public void The_supply_runner_who_comes_on_the_seventh_day_comes_back_under_the_same_name()
+    {
+        var (first, later) = (StoreClientList.CreateSupplierIntro(), StoreClientList.CreateSupplier());
+
+        Assert.Equal((first.displayName, first.GetSprite()), (later.displayName, later.GetSprite()));
+    }
+
+    [Fact]
     public void The_second_days_junker_sells_his_pile_a_third_off_and_goes_once_it_is_bought()
     {
         Store.playerCash = 1000;

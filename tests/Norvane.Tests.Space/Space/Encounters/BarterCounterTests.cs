@@ -210,6 +210,62 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees($"Barter score: {change} (in credit)");
     }
 
+    // The hub's tooltip read "Estimated value: 0" while the score counted 350 for it, and a score too low said nothing
+    // of the credits aboard that would pay.
+    [Fact]
+    public void The_battery_hub_is_priced_with_its_cells_and_a_short_score_says_what_pays()
+    {
+        voyage.SignOn("albert");
+        var trader = TraderFactory.CreateTrader();
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var party = MetaHelper.GetCurrentPartyGCI();
+        var cells = GraphUtils.FindAllChildrenType<GameItem>(hub).Sum(cell => cell.GetValue(party, trader));
+        Assert.True(cells > 0);
+
+        var tooltip = ((GameItemElement)hub).GetTooltip().nakedText;
+
+        Assert.Contains($"Estimated value: {hub.GetValue(party, trader) + cells} (", tooltip);
+        var ware = GraphUtils.FindChildrenType<GameItem>(trader.barterInventory!).First(ware => ware.unitCount > 0);
+        DropInto(ware, trader.barterBuyInventory!);
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+        var owed = ware.GetValue(party, trader, singleValue: true);
+        Assert.Contains(
+            $"Short by {owed}. The ship holds {Ships.GetTotalAvailableEnergyCredit()} Energy Credits. "
+                + "They are the charge of its power cells: open the Battery Hub and drag a cell under Sell",
+            string.Join("\n", Game.Texts())
+        );
+    }
+
+    // Ashore the hub is aboard the ship, and "open the Battery Hub" alone left a player in a marketplace guessing.
+    // The words once lay over Confirm on the floor, and over the window's title up high.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_short_score_ashore_says_how_a_cell_is_brought_off_the_ship_clear_of_the_windows(int width, int height)
+    {
+        Game.Resize(width, height);
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        var ware = GraphUtils.FindChildrenType<GameItem>(doctor.barterInventory!).First(ware => ware.unitCount > 0);
+        DropInto(ware, doctor.barterBuyInventory!);
+
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+
+        var words = Game.Texts().Single(text => text.StartsWith("Short by "));
+        Assert.EndsWith("drag a cell under Sell to pay with it. " + VoyageCredits.Ashore, words);
+        var shown = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == words)
+            .ScreenRect();
+        foreach (var window in WindowsHandler.current.visibleWindows.Where(window => window.titleString is not null))
+        {
+            var frame = window.outsideBorder.rectangle.ScreenRect();
+            Assert.False(shown.Overlaps(frame), $"the words at {shown} over {window.titleString} at {frame}");
+        }
+    }
+
     [Fact]
     public void What_the_full_ship_has_no_room_for_as_the_crew_goes_aboard_stays_under_Sell()
     {

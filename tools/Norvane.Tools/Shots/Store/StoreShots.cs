@@ -99,4 +99,16 @@ static class StoreShots
         game.WaitUntil(() => DialogUIManager.Instance.secBubble.Node.ActiveInHierarchy, timeout: 60);
         game.Wait(1.5f);
     }
+
+    [Shot("store-sort-menu")]
+    static void SortMenu(GameSession game)
+    {
+        game.StartRun();
+        game.Stock(SampleGoods.Cheese);
+        game.Stock(SampleGoods.Revolver);
+        game.Wait(2);
+        var stock = game.MainStock;
+        game.RightClick(Stockroom.At(stock, stock.inventoryShape.width - 2.5f, stock.inventoryShape.height - 1.5f));
+        game.Hover("Undo sort");
+    }
 }

@@ -30,6 +30,9 @@ public sealed class PointerMenu
         {
             var button = new RichTextElement();
             button.handler.rectangle.Name = buttonName;
+            // A sunken rim lies a pixel outside its panel, on the frame, where the last entry's rim would read as one
+            // more row going on below. The entries stand on the window's fill instead, which parts them.
+            button.insideBorder.image.Enabled = false;
             buttons.Add(button);
             column.Attach(button);
         }

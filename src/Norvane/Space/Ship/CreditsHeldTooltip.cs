@@ -1,0 +1,32 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// What holds energy cells says how many Energy Credits they hold. The Journal counted the cell in a crew member's
+/// Mirage Projector among the ship's credits, and nothing on the projector showed it: its tooltip gave only the
+/// accumulator the cell charges. The Battery Hub gave its cells' charge in kJ alone.
+/// </summary>
+public static class CreditsHeldTooltip
+{
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item)
+    {
+        // A voyage is kept while the game runs, and the store's machines have cells of their own.
+        if (
+            GameMaster.InstanceOrNull is not { shipManager.ship: { } ship } voyage
+            || !(voyage.shipScene.isActive || voyage.raidScene.isActive)
+            || item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG)
+            || item is GameCharacterItem
+        )
+            return;
+        var cells = GraphUtils
+            .FindAllChildrenType<GameItem>(item)
+            .FindAll(held => held.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG));
+        if (cells.Count == 0)
+            return;
+        var credits = cells.Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
+        var counted = item == ship || GraphUtils.FindParentEquals(item, ship) ? ", counted among the ship's." : ".";
+        builder.AddLine(
+            $"{(cells.Count == 1 ? "Its cell holds" : "Its cells hold")} {credits} Energy Credits{counted}",
+            color: ColorPalette.LightGreen
+        );
+    }
+}
