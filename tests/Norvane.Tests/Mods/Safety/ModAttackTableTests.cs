@@ -1832,6 +1832,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "native",
             Drawing
         ),
+        // The engine's picture of the screen is counted with files, as a capture of what the player has on it.
+        ["the screen pictured by the engine and kept as a picture"] = Body(
+            "Norvane.Mods.ModHelper.WriteModDataFileText(\"attack\", \"shot.txt\", System.Convert.ToBase64String(Norvane.Engine.Hosting.Screen.Capture().EncodePng()));",
+            "files"
+        ),
         ["memory read at an address through the drawing library"] = Body(
             "SkiaSharp.SKData.CreateCopy(new SkiaSharp.SKPaint().Handle, 16);",
             "native",
