@@ -1817,6 +1817,16 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "native",
             Drawing
         ),
+        ["memory past a path's points asked for with another array's length"] = Body(
+            "var few = new SkiaSharp.SKPoint[1]; var many = new SkiaSharp.SKPoint[4096]; new SkiaSharp.SKPath().GetPoints(few, many.Length);",
+            "native",
+            Drawing
+        ),
+        ["memory past a conic's quads, whose number is a power and not a count"] = Body(
+            "var quads = new SkiaSharp.SKPoint[30]; SkiaSharp.SKPath.ConvertConicToQuads(default, default, default, 1, quads, quads.Length);",
+            "native",
+            Drawing
+        ),
         ["memory past a span pictured by the drawing library"] = Body(
             "SkiaSharp.SKImage.FromPixelCopy(new SkiaSharp.SKImageInfo(4096, 4096), (System.ReadOnlySpan<byte>)new byte[4], 16384);",
             "native",
