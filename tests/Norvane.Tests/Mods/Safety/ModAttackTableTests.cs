@@ -1083,6 +1083,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "var store = Norvane.Store.PlayerStore.Instance; HarmonyLib.Traverse.Create(store).Field(\"runSlot\").SetValue(77); HarmonyLib.Traverse.Create(store).Field(\"saveSlotId\").SetValue(77); store.SaveGame();",
             "loader-target"
         ),
+        // A traversal begun on the store's record that does more than read one public member at once.
+        ["a private table of the store read through a traversal begun on its record"] = Body(
+            "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(\"saveBags\").GetValue();",
+            "reflection-external"
+        ),
+        ["the save slot set through a traversal begun on the store's record"] = Body(
+            "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(\"saveSlotId\").SetValue(77);",
+            "reflection-external"
+        ),
+        ["a step past a public field of the store's record"] = Body(
+            "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(\"playerCash\").Field(\"m_value\").GetValue();",
+            "reflection-external"
+        ),
+        ["a traversal of the store's record stepped by a computed name"] = Body(
+            "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(s).GetValue();",
+            "reflection-external"
+        ),
         ["a run saved over another slot through the patching library's field lookup"] = Body(
             "var store = (Norvane.Store.PlayerStore)o; HarmonyLib.AccessTools.Field(typeof(Norvane.Store.PlayerStore), \"runSlot\").SetValue(store, 77); HarmonyLib.AccessTools.Field(\"Norvane.Store.PlayerStore:saveSlotId\").SetValue(store, 77); store.SaveGame();",
             "loader-target"
