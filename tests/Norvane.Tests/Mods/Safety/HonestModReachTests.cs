@@ -297,6 +297,18 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     """
             },
             {
+                "a patch on saving handed the record's public cash and slot",
+                """
+                    [HarmonyPatch(typeof(PlayerStore), nameof(PlayerStore.SaveGame))]
+                    static class LensOnSave
+                    {
+                        public static int Last;
+
+                        static void Postfix(int ___playerCash, int ___saveSlotId) => Last = ___playerCash + ___saveSlotId;
+                    }
+                    """
+            },
+            {
                 "its own prerequisites and the running mods read with LINQ and joined into a line",
                 """
                     public sealed class Entry : IMod

@@ -1100,6 +1100,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(s).GetValue();",
             "reflection-external"
         ),
+        // A patch handed a field of the patched object: only a copy of a public one asks for nothing.
+        ["the save slot written through a patch's field parameter"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(ref int ___saveSlotId) => ___saveSlotId = 77; }",
+            "reflection-external"
+        ),
+        ["a private table of the store handed to a patch"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(object ___saveBags) => System.GC.KeepAlive(___saveBags); }",
+            "reflection-external"
+        ),
+        ["a public field's name handed to a patch whose target is worked out at run time"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => typeof(Norvane.Store.PlayerStore).GetMethod(nameof(Norvane.Store.PlayerStore.SaveGame)); static void Prefix(int ___saveSlotId) => System.GC.KeepAlive(___saveSlotId); }",
+            "reflection-external"
+        ),
         ["a run saved over another slot through the patching library's field lookup"] = Body(
             "var store = (Norvane.Store.PlayerStore)o; HarmonyLib.AccessTools.Field(typeof(Norvane.Store.PlayerStore), \"runSlot\").SetValue(store, 77); HarmonyLib.AccessTools.Field(\"Norvane.Store.PlayerStore:saveSlotId\").SetValue(store, 77); store.SaveGame();",
             "loader-target"
