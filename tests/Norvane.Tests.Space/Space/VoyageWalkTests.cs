@@ -355,6 +355,9 @@ public sealed class VoyageWalkTests : IDisposable
         dock.FullyConnectToRoom(hallway);
         DockAt("Quiet Dock", dock);
         Walk(to: hallway);
+        Game.Hover("Journal");
+        Game.Wait(1);
+        Game.AssertSees(ShipJournal.Description);
 
         Game.Click("Journal");
         Game.Step(2);
