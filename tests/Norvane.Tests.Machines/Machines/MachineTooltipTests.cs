@@ -45,4 +45,29 @@ public sealed class MachineTooltipTests
         Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting);
         Assert.False(tooltip.Area.Overlaps(window), $"{tooltip.Area} over the furnace's window {window}.");
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_machines_instructions_can_be_read_with_the_slate_open_beside_its_window(int w, int h)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(w, h);
+        game.Meet(GameSession.Seller("scrap_metal", "common_ore"));
+        var furnace = (GameItemElement)PreBuiltItemHelper.CreateFurnace();
+        game.MainStock.TryAcceptAll(furnace);
+        game.Wait(1);
+        game.DoubleClick(GameSession.PictureOf(furnace));
+        game.Step(2);
+        var instructions = furnace.FindAllChildItems().Single(item => item.IsTag(MachineHelper.MANUAL_TAG));
+        Assert.True(game.Tablet.IsOpen);
+
+        game.Hover(Vector2.One);
+        game.Hover(GameSession.PictureOf(instructions));
+        game.Wait(1);
+
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The instructions wait unseen.");
+        Assert.Empty(NoteBreaches.Now());
+    }
 }

@@ -44,6 +44,31 @@ public class MachineWalkTests : MachineTest
         Assert.Same(Entry.invElement, scrap.parentInventory);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_credit_let_go_a_little_short_of_a_machines_power_slot_stays_out_of_the_display_case(int w, int h)
+    {
+        Game.Resize(w, h);
+        var furnace = Game.Stock("furnace");
+        Game.Stock("scrap_metal", Game.Showcase);
+        Game.Wait(2);
+
+        Game.DoubleClick(GameSession.PictureOf(furnace));
+        var slot = MachineHelper.GetBatterySlot(furnace)!;
+        foreach (var shortOf in new[] { -0.3f, -0.8f, -1.2f })
+        {
+            var credit = Battery(100);
+            Game.Wait(0.5f);
+            Game.Drag(GameSession.PictureOf(credit), Stockroom.At(slot, shortOf, 0.5f));
+            Assert.NotSame(Game.Showcase, credit.parentInventory);
+        }
+        var aimed = Battery(100);
+        Game.Wait(0.5f);
+        Game.Drag(GameSession.PictureOf(aimed), Stockroom.At(slot, 0.5f, 0.5f));
+        Assert.Same(slot, aimed.parentInventory);
+    }
+
     [Fact]
     public void A_module_dragged_over_a_printer_at_work_is_told_the_bay_is_locked_also_after_a_reload()
     {

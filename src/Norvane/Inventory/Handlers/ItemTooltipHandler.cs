@@ -65,7 +65,8 @@ public class ItemTooltipHandler : ItemHandler
                 about: SubjectOf(listener),
                 window: (listener as GameItem)?.contentWindow is { } window && window.IsVisible()
                     ? window.outsideBorder.rectangle
-                    : null
+                    : null,
+                least: (listener as PixelElement)?.rectangle
             );
         return false;
     }
@@ -78,7 +79,7 @@ public class ItemTooltipHandler : ItemHandler
     }
 
     // A machine's instructions tell about the machine, and are read with its window open beside them: the tooltip
-    // keeps off the whole window, trays and slots, not only off the note.
+    // keeps off the whole window, trays and slots, not only off the note, where the screen leaves it room to.
     static Node? SubjectOf(TooltipListener listener) =>
         listener is GameItemElement manual
         && manual.IsTag(MachineHelper.MANUAL_TAG)

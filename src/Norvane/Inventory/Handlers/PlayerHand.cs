@@ -62,7 +62,8 @@ static class PlayerHand
         Vector2 offset,
         int width = HintWidth,
         Node? about = null,
-        Node? window = null
+        Node? window = null,
+        Node? least = null
     )
     {
         if (text is null)
@@ -70,7 +71,7 @@ static class PlayerHand
             HideHint();
             return;
         }
-        OverlayHandler.current.SetTooltipSubject(about, window);
+        OverlayHandler.current.SetTooltipSubject(about, window, least);
         OverlayHandler.current.ShowTooltip(Position, offset, text, width);
     }
 

@@ -111,6 +111,9 @@ public sealed partial class NorvaneEntry
         invWindow.outsideBorder.rectangle.Add(new OpensClear { weight = 10 });
         frontInvWindow.outsideBorder.rectangle.Add<OpensClear>();
         backInvWindow.outsideBorder.rectangle.Add<OpensClear>();
+        // Goods are dropped into the case as into the counters: a machine's window that opened over it left a strip of
+        // it beside the machine's slots, where a drop a little short of a slot went into the case.
+        showcaseWindow.outsideBorder.rectangle.Add<OpensClear>();
         (hiddenWindow, hiddenElement) = BareGrid("Hidden stock", 2, 2, AlmostUnseen, FaintGrid);
         hiddenWindow.rectangle.SetActive(false);
         (faucetWindow, faucetElement) = FixtureSlot("Faucet slot");

@@ -18,6 +18,18 @@ public sealed class FloatingNote : Component
     /// <summary>What it tells about, as screen areas.</summary>
     public Func<IEnumerable<Rect>> about = () => [];
 
+    /// <summary>
+    /// The least of what it tells about, if that is less than the whole: where no place keeps off all of it, the note
+    /// keeps off this part alone rather than wait unseen. A machine's instructions keep off its window while they can.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? aboutAtLeast;
+
+    // Whether the note had to make do with the least of its subject this frame.
+    private bool narrowed;
+
+    /// <summary>What it keeps off as its subject now.</summary>
+    public IEnumerable<Rect> Subject() => narrowed && aboutAtLeast is { } least ? least() : about();
+
     /// <summary>Ways to put it, best first. Each moves the note; the first that leaves it clear is kept.</summary>
     public IReadOnlyList<Action> places = [];
 
@@ -52,7 +64,7 @@ public sealed class FloatingNote : Component
     /// <summary>The screen areas that the note may not lie on.</summary>
     public IEnumerable<Rect> Forbidden()
     {
-        foreach (var area in about())
+        foreach (var area in Subject())
             yield return area;
         if (!clearOfControls)
             yield break;
@@ -63,14 +75,14 @@ public sealed class FloatingNote : Component
 
     /// <summary>The windows of items, such as an opened bag, that came after the note and lie over it now.</summary>
     public IEnumerable<Node> LaterItemWindowsOver(Rect area) =>
-        ScreenOrder.ItemWindowsOpenedAfterOver(ItemWindowsSince, Node, area, [.. about()]);
+        ScreenOrder.ItemWindowsOpenedAfterOver(ItemWindowsSince, Node, area, [.. Subject()]);
 
     // A hint keeps off the window of a machine or a bag whenever it was opened: what the player has open is what they
     // are doing, and the hint can wait for it.
     private long ItemWindowsSince => clearOfBubbles ? long.MinValue : shownAt;
 
     /// <summary>The papers and modals that the note must keep off, whenever they were opened.</summary>
-    public IEnumerable<Node> ReadWindows() => ScreenOrder.ReadWindowsAround(Node, [.. about()]);
+    public IEnumerable<Node> ReadWindows() => ScreenOrder.ReadWindowsAround(Node, [.. Subject()]);
 
     /// <summary>The other notes on show that this one must keep off.</summary>
     public IEnumerable<FloatingNote> NotesKeptClearOf() => Shown.Where(IsKeptClearOf).ToList();
@@ -85,7 +97,7 @@ public sealed class FloatingNote : Component
     /// </summary>
     public IEnumerable<Node> WindowsOverSubjectOver(Rect area)
     {
-        var subject = about().ToList();
+        var subject = Subject().ToList();
         return ScreenOrder
             .WindowsOpenedAfter(long.MinValue, Node)
             .Where(window => ScreenArea.Of(window) is var covering && covering.Overlaps(area))
@@ -102,13 +114,7 @@ public sealed class FloatingNote : Component
             return;
 
         var area = TakeFirstClearPlace();
-        IsWaiting =
-            heldBack()
-            || ScreenOrder.AnyOpenedAfterOver(shownAt, Node, area, subject: null)
-            || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
-            || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
-            || ScreenOrder.AnyItemWindowOpenedAfterOver(ItemWindowsSince, Node, area, subjectAreas)
-            || LiesOverANote(area);
+        IsWaiting = WaitsAt(area);
         fade ??= Node.GetOrAdd<FadeGroup>();
         (fade.Alpha, fade.BlocksPointer) = (IsWaiting ? 0 : 1, false);
     }
@@ -131,10 +137,30 @@ public sealed class FloatingNote : Component
     private readonly List<Rect> forbidden = [];
     private readonly List<Rect> waitedFor = [];
 
+    private bool WaitsAt(Rect area) =>
+        heldBack()
+        || ScreenOrder.AnyOpenedAfterOver(shownAt, Node, area, subject: null)
+        || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
+        || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
+        || ScreenOrder.AnyItemWindowOpenedAfterOver(ItemWindowsSince, Node, area, subjectAreas)
+        || LiesOverANote(area);
+
+    // Only where keeping off the whole subject would leave it unseen or over the subject does it make do with the least.
     private Rect TakeFirstClearPlace()
     {
+        narrowed = false;
+        if (TryPlaces(out var area) || aboutAtLeast is null || (!OverlapsAny(area, subjectAreas) && !WaitsAt(area)))
+            return area;
+        narrowed = true;
+        TryPlaces(out area);
+        return area;
+    }
+
+    // Whether one of the places is clear; where none is, the note is left in the best of them.
+    private bool TryPlaces(out Rect taken)
+    {
         subjectAreas.Clear();
-        subjectAreas.AddRange(about());
+        subjectAreas.AddRange(Subject());
         forbidden.Clear();
         forbidden.AddRange(subjectAreas);
         if (clearOfControls)
@@ -159,7 +185,10 @@ public sealed class FloatingNote : Component
             foreach (var other in forbidden)
                 hidden += Covered(area, other);
             if (hidden == 0 && !OverlapsAny(area, waitedFor))
-                return area;
+            {
+                taken = area;
+                return true;
+            }
             if (hidden == 0 && firstUnhidden < 0)
                 firstUnhidden = i;
             if (hidden < leastHidden)
@@ -167,7 +196,8 @@ public sealed class FloatingNote : Component
         }
         if (places.Count > 0)
             places[firstUnhidden >= 0 ? firstUnhidden : best]();
-        return KeepOnScreen(Measure());
+        taken = KeepOnScreen(Measure());
+        return false;
     }
 
     // Whatever place it has to take, it is read whole: a box that the screen's edge would cut is moved back in.

@@ -57,8 +57,11 @@ public sealed partial class OverlayHandler
     /// </summary>
     /// <param name="window">The subject's own window where it has one open, such as a machine's, which is part of
     /// what the tooltip tells about.</param>
-    public void SetTooltipSubject(Node? subject, Node? window = null)
+    /// <param name="least">Where the subject is larger than the thing pointed at, the thing itself: the tooltip keeps off
+    /// this alone where it finds no place off the whole subject.</param>
+    public void SetTooltipSubject(Node? subject, Node? window = null, Node? least = null)
     {
+        tooltipNote.aboutAtLeast = least is null ? null : () => [ScreenArea.Of(least)];
         if (subject != tooltipSubject)
             tooltipNote.Restamp();
         tooltipSubject = subject;
@@ -119,7 +122,7 @@ public sealed partial class OverlayHandler
     void PutTooltipBesideItsBar()
     {
         PutTooltipOn(Vector2.Zero);
-        if (!KeepClear.AnyBarShown() || KeepClear.BarHolding(tooltipNote.about()) is not { } bar)
+        if (!KeepClear.AnyBarShown() || KeepClear.BarHolding(tooltipNote.Subject()) is not { } bar)
             return;
         var area = ScreenArea.Of(tooltipWindow.outsideBorder.rectangle);
         var shift = new Vector2(
