@@ -339,6 +339,36 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Null(Root.raidManager.currentRoom);
     }
 
+    // A looted pirate's window laid itself out again as an item was taken from it and ran off the right edge.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_window_opened_ashore_that_runs_past_the_edge_comes_back_onto_the_screen(int width, int height)
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
+        var dock = new Room("Dock", Room.Type.Ship);
+        var bag = DirectoryMaster.Item("backpack_medium", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(dock.floorInventory, bag));
+        DockAt("Quiet Dock", dock);
+        Game.Resize(width, height);
+        Game.Step(3);
+        Game.DoubleClick(GameSession.PictureOf(bag));
+        Game.Step(2);
+        var window = bag.contentWindow!;
+        Assert.True(window.IsVisible());
+
+        // Where a window that lays itself out again, wider, ends up: its right side past the screen's edge.
+        window.rectangle.WorldPosition += new Vector2(width - window.outsideBorder.rectangle.ScreenRect().X - 40, 0);
+        Game.Step(2);
+
+        var frame = window.outsideBorder.rectangle.ScreenRect();
+        Assert.True(
+            frame.X >= -0.5f && frame.XMax <= width + 0.5f && frame.Y >= -0.5f && frame.YMax <= height + 0.5f,
+            $"The window at {frame} on {width} x {height}"
+        );
+    }
+
     // Docked at a station, the Journal button did nothing, where the party trades and most needs the figures.
     [Fact]
     public void The_journal_opens_ashore_with_the_party_s_thirst_and_the_cells_it_carries()
@@ -355,6 +385,9 @@ public sealed class VoyageWalkTests : IDisposable
         dock.FullyConnectToRoom(hallway);
         DockAt("Quiet Dock", dock);
         Walk(to: hallway);
+        Game.Hover("Journal");
+        Game.Wait(1);
+        Game.AssertSees(ShipJournal.Description);
 
         Game.Click("Journal");
         Game.Step(2);

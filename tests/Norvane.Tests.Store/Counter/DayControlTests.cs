@@ -99,6 +99,21 @@ public sealed class DayControlTests : IDisposable
     }
 
     [Fact]
+    public void A_ring_that_sends_one_client_off_for_the_next_says_that_they_are_on_their_way()
+    {
+        NorvaneOption.Instance.instantCallNextCustomer = true;
+        game.Serve(Visitor());
+        game.HearOut();
+        Queue.Add(Visitor("Me next."));
+
+        // The counter stands empty for seconds while one walks off and the next comes: a second ring does nothing.
+        game.Click(Bell);
+        game.Wait(1.5f);
+
+        game.AssertSees("Wait until people have stopped coming and going.");
+    }
+
+    [Fact]
     public void A_click_that_worked_is_not_answered_by_a_refusal_but_one_that_was_refused_is()
     {
         var shutter = StoreShutterButton.Instance;

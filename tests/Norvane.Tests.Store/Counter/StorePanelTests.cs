@@ -2,6 +2,33 @@ namespace Norvane.Tests.Counter;
 
 public class StorePanelTests
 {
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_guide_and_the_colour_chart_lie_open_side_by_side_beside_the_glass(int width, int height)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        game.OpenShutter();
+        var pack = PreBuiltItemHelper.FakeCigaretteStory();
+        game.MeetWith([pack]);
+        game.Inspect(pack);
+
+        foreach (var paper in new[] { "cigarette_guide", "cigarette_color" })
+            game.DoubleClick(GameSession.PictureOf(game.Stock(paper)));
+        game.Step(2);
+
+        var papers = PaperUIManager.Instance;
+        var (guide, chart) = (papers.cigaretteGuidePanel.ScreenRect(), papers.cigaretteColorPanel.ScreenRect());
+        var glass = game.Inspection.panel.ScreenRect();
+        Assert.False(guide.Overlaps(chart), $"the chart at {chart} lies over the guide at {guide}");
+        Assert.False(glass.Overlaps(chart), $"the chart at {chart} lies over the glass at {glass}");
+        Assert.True(
+            chart.X >= 0 && chart.Y >= 0 && chart.XMax <= width && chart.YMax <= height,
+            $"the chart at {chart} is not all on the screen"
+        );
+    }
+
     [Fact]
     public void The_feedback_box_shows_each_standing_and_explains_a_perk_under_the_pointer()
     {

@@ -55,6 +55,38 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         (string?)
             Found("spinner").Assembly!.GetTypes().Single(type => type.Name == "Seen").GetField("Noted")!.GetValue(null);
 
+    // A mod that hears of every module the process loads would otherwise run inside the loading of each later mod's,
+    // where nothing notes it, and a hang there would take the later mods off with it.
+    [Fact]
+    public void Every_mods_modules_are_loaded_before_any_mods_code_runs()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aaa_listener",
+            "public static class Heard { public static readonly System.Collections.Generic.List<string> Names = new(); }",
+            name: "Listener",
+            init: "System.AppDomain.CurrentDomain.AssemblyLoad += (_, loaded) => Heard.Names.Add(loaded.LoadedAssembly.FullName);"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zzz_later", name: "Later");
+        game.OpenMenu();
+        EnableAsApproved("aaa_listener");
+        EnableAsApproved("zzz_later");
+
+        Relaunch();
+        game.Launch();
+        game.Step();
+
+        var heard =
+            (List<string>)
+                Found("aaa_listener")
+                    .Assembly!.GetTypes()
+                    .Single(type => type.Name == "Heard")
+                    .GetField("Names")!
+                    .GetValue(null)!;
+        Assert.True(Found("zzz_later").IsEnabled);
+        Assert.DoesNotContain(Found("zzz_later").Assembly!.FullName, heard);
+    }
+
     // Reading a mod's files as code comes before any of its code, on or off: a module the reader dies on ends the start
     // there, and would at every start after.
     [Fact]

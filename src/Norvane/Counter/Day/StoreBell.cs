@@ -18,6 +18,9 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
             : "inte_bell_cant_dismiss"
         );
 
+    // After a ring, one client walks off and the next comes, and for seconds the counter looks empty.
+    public override bool IsWorthSayingAfterClick() => IsBellLocked;
+
     public override void OnClick() => RingBell();
 
     public void RingBell()

@@ -5,6 +5,9 @@ public static class StorePanels
 {
     public const string Sheet = "Ui/notices";
 
+    /// <summary>Between the edge of an official paper and what is written on it.</summary>
+    public const float PaperMargin = 36;
+
     public static Color PaperInk => Color.Hex(0x2E2550);
 
     public static Color RedInk => Color.Hex(0x9C3738);
@@ -29,7 +32,7 @@ public static class StorePanels
     public static Parts Paper(string name, string identifier, float width, Action onClose)
     {
         var paper = Plate(name, identifier, SpriteSheets.Get(Sheet, "sheet"), new Vector2(width, 0), Vector2.Zero);
-        paper.AsColumn(12).Padded(36).Fitted();
+        paper.AsColumn(12).Padded(PaperMargin).Fitted();
         var title = paper.AddLabel("", 34, PaperInk, Alignment.MiddleCenter, FontLoader.FontRole.Noto_Serif_Bold);
         paper.AddFill("rule", PaperInk).Node.Sized(height: Theme.RuleThickness);
         paper.AddCloseButton(Skin.Game, onClose).Node.OutsideLayout().Pin(Anchor.TopRight, new Vector2(-12));

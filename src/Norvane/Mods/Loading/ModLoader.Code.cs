@@ -63,7 +63,16 @@ public partial class ModLoader
         ModManifest manifest,
         ModSource source,
         ulong workshopId
-    )
+    ) => StartModule(LoadModule(dllPath, modFolder, manifest), manifest, source, workshopId);
+
+    /// <summary>A mod's module, loaded as it was gated, none of its code run yet.</summary>
+    internal sealed record GatedModule(Assembly Module, string DllPath, string ModFolder);
+
+    /// <summary>
+    /// Loads one listed module that the gate let in, running none of its code; anything else, however it is asked
+    /// for, is refused before a byte of it is loaded.
+    /// </summary>
+    internal static GatedModule LoadModule(string dllPath, string modFolder, ModManifest manifest)
     {
         var file = Path.GetFileName(dllPath);
         // Only the game's start loads a mod's code, and only as it was gated: called from a mod's code, this would run
@@ -85,7 +94,14 @@ public partial class ModLoader
 
         modCodeLoaded = true;
         ModRunWatch.ModCodeLoading();
-        var module = Assembly.LoadFrom(dllPath);
+        return new(Assembly.LoadFrom(dllPath), dllPath, modFolder);
+    }
+
+    /// <summary>Starts the entry class of a module loaded as it was gated; a failure before set-up goes to the caller.</summary>
+    static void StartModule(GatedModule loaded, ModManifest manifest, ModSource source, ulong workshopId)
+    {
+        var (module, dllPath, modFolder) = loaded;
+        var file = Path.GetFileName(dllPath);
         var entries = module.GetTypes().Where(IsEntryClass).ToList();
         if (entries.Count == 0)
         {
@@ -178,7 +194,7 @@ public partial class ModLoader
         return false;
     }
 
-    static bool ModCodeIsCalling() => WhoIsCalling(typeof(ModLoader), nameof(LoadModDll)) is not { Game: true };
+    static bool ModCodeIsCalling() => WhoIsCalling(typeof(ModLoader), nameof(LoadModule)) is not { Game: true };
 
     static bool IsEntryClass(Type type) =>
         typeof(IMod).IsAssignableFrom(type)

@@ -102,15 +102,26 @@ public partial class ModLoader
     /// <summary>The mods the gate let in this start, in the order they were found, waiting for their code to load.</summary>
     static readonly List<(LoadedMod Mod, TrustGate Gate)> gated = [];
 
-    /// <summary>Starts the code of every mod the gate let in, in the order the mods were found.</summary>
+    /// <summary>
+    /// Starts the code of every mod the gate let in, in the order the mods were found. Every module is loaded before
+    /// the first mod's code runs: a listener that an earlier mod's code set up would otherwise run inside the loading
+    /// of a later mod's module, where no note names it, and a hang there would take the later mods down with it.
+    /// </summary>
     static void LoadGatedCode()
     {
         var waiting = gated.ToList();
         gated.Clear();
         ModStartWatch.NoteRunning(waiting.Select(entry => entry.Mod.Manifest), uncleanEndsBefore);
+        var loaded = new List<(LoadedMod Mod, TrustGate Gate, List<LoadedFile>? Files)>();
         foreach (var (mod, gate) in waiting)
-            LoadCode(mod, gate);
+            loaded.Add((mod, gate, LoadModules(mod, gate)));
+        foreach (var (mod, gate, files) in loaded)
+            if (files is not null)
+                StartCode(mod, gate, files);
     }
+
+    /// <summary>A listed module file as loading left it: loaded, or the failure that stopped it.</summary>
+    sealed record LoadedFile(string File, GatedModule? Module, Exception? Failure);
 
     static bool IsDuplicate(string folderPath, ModManifest manifest, ModSource source, ulong workshopId)
     {
@@ -160,18 +171,18 @@ public partial class ModLoader
         return mod;
     }
 
-    /// <summary>Loads every listed module; a module that fails is told of after the others have had their turn.</summary>
-    static void LoadCode(LoadedMod registered, TrustGate gate)
+    /// <summary>Loads every listed module of a mod still as it was gated, running none of its code.</summary>
+    static List<LoadedFile>? LoadModules(LoadedMod registered, TrustGate gate)
     {
         var (folderPath, manifest) = (registered.FolderPath, registered.Manifest);
         if (ChangedSinceGate(registered, gate) is { } changed)
         {
             records.Add(CopyGate(changed, registered));
             Debug.LogWarning($"[{GetModLabel(manifest)}] Not loaded: {changed.State} ({changed.Note}).");
-            return;
+            return null;
         }
 
-        var failures = new List<(string File, Exception Failure)>();
+        var files = new List<LoadedFile>();
         loadingMod = (folderPath, manifest);
         try
         {
@@ -179,11 +190,43 @@ public partial class ModLoader
             {
                 try
                 {
-                    LoadModDll(path, folderPath, manifest, registered.Source, registered.WorkshopId);
+                    files.Add(new(Path.GetFileName(path), LoadModule(path, folderPath, manifest), null));
                 }
                 catch (Exception failure)
                 {
-                    failures.Add((Path.GetFileName(path), failure));
+                    files.Add(new(Path.GetFileName(path), null, failure));
+                }
+            }
+        }
+        finally
+        {
+            loadingMod = null;
+        }
+        return files;
+    }
+
+    /// <summary>Starts a mod's loaded modules; a module that fails is told of after the others have had their turn.</summary>
+    static void StartCode(LoadedMod registered, TrustGate gate, List<LoadedFile> files)
+    {
+        var (folderPath, manifest) = (registered.FolderPath, registered.Manifest);
+        var failures = files
+            .Where(file => file.Failure is not null)
+            .Select(file => (file.File, file.Failure!))
+            .ToList();
+        loadingMod = (folderPath, manifest);
+        try
+        {
+            foreach (var (file, module, _) in files)
+            {
+                if (module is null)
+                    continue;
+                try
+                {
+                    StartModule(module, manifest, registered.Source, registered.WorkshopId);
+                }
+                catch (Exception failure)
+                {
+                    failures.Add((file, failure));
                 }
             }
         }

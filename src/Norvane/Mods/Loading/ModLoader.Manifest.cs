@@ -75,10 +75,10 @@ public partial class ModLoader
         new()
         {
             ID = TextOf(root, "ID"),
-            Name = TextOf(root, "Name"),
-            Author = TextOf(root, "Author"),
-            ModVersion = TextOf(root, "ModVersion"),
-            Description = TextOf(root, "Description"),
+            Name = Bounded(TextOf(root, "Name"), MostNameLetters),
+            Author = Bounded(TextOf(root, "Author"), MostNameLetters),
+            ModVersion = Bounded(TextOf(root, "ModVersion"), MostNameLetters),
+            Description = Bounded(TextOf(root, "Description"), MostDescriptionLetters),
             GameVersions = ItemsOf(root, "GameVersions", "Version"),
             Prerequisites = ItemsOf(root, "Prerequisites", "Mod"),
             Assemblies = DistinctFiles(
@@ -137,6 +137,16 @@ public partial class ModLoader
             return entry;
         }
     }
+
+    // A name is a line on the mod screen and in the log, a description a few paragraphs: what lies past them is cut,
+    // so that a manifest of megabytes is neither logged at every start nor laid out on the screen whole.
+    const int MostNameLetters = 120;
+    const int MostDescriptionLetters = MostShown;
+
+    static string Bounded(string text, int most) =>
+        text.Length <= most ? text
+        : char.IsHighSurrogate(text[most - 1]) ? text[..(most - 1)] + "…"
+        : text[..most] + "…";
 
     static XElement? Child(XElement parent, string name) =>
         parent.Elements().FirstOrDefault(element => element.Name.LocalName == name);

@@ -143,7 +143,11 @@ public sealed partial class ModUIManager
         builder.Last?.SetFlexible(1, -1);
         builder.End();
 
-        builder.AddHeader("", "detail_name").BeginRow(8, Alignment.MiddleLeft).BeginColumn(2, Alignment.UpperLeft);
+        builder.AddHeader("", "detail_name");
+        // One line, cut where the pane ends: a long name must not be laid over the rest of the window.
+        if (builder.Last?.text is { } name)
+            (name.Wrap, name.Overflow) = (false, TextOverflow.Ellipsis);
+        builder.BeginRow(8, Alignment.MiddleLeft).BeginColumn(2, Alignment.UpperLeft);
         // The lines take what the buttons leave and wrap in it: a long capability line must not squeeze the buttons.
         var lines = builder.CurrentParent.GetOrAdd<LayoutSize>();
         (lines.MinWidth, lines.PreferredWidth, lines.FlexibleWidth) = (BOTTOM_BUTTON_WIDTH, 0, 1);

@@ -79,12 +79,17 @@ public sealed partial class PaperUIManager
             CloseCigaretteGuide,
             Leaflets.Cigarettes
         );
-        cigaretteColorPanel = Leaflet(
-            "Color chart",
-            "",
-            "ui_cig_color_title",
-            CloseCigaretteColor,
-            Leaflets.CigaretteColors
+        // Read with the guide and the pack under the glass, all three at once.
+        cigaretteColorPanel = Keep(
+            Stationery.Leaflet(
+                "Color chart",
+                "",
+                "ui_cig_color_title",
+                CloseCigaretteColor,
+                Leaflets.CigaretteColors,
+                width: 420,
+                place: Stationery.BetweenGlassAndGuide
+            )
         );
         foodStampGuidePanel = Leaflet(
             "Stamp guide",

@@ -4,17 +4,20 @@ namespace Norvane.Paper;
 /// A page of print. Most are never opened in a run, so a page is set when it is first shown, and again if the language
 /// has changed since.
 /// </summary>
-public sealed class PrintedPage(Action<PrintedPage> print) : Component
+public sealed class PrintedPage(Action<PrintedPage> print, float textWidth) : Component
 {
     private const float FigureHeight = 146;
-    private const float TextWidth = 588;
+
+    /// <summary>Of a document of full width, within its margins.</summary>
+    public const float FullTextWidth = 588;
 
     private string? setIn;
 
-    public static Node Create(Node parent, Action<PrintedPage> print)
+    /// <param name="textWidth">What the margins leave of the paper, which the pictures share out.</param>
+    public static Node Create(Node parent, Action<PrintedPage> print, float textWidth = FullTextWidth)
     {
         var page = new Node("Page", parent).AsColumn(12);
-        page.Add(new PrintedPage(print));
+        page.Add(new PrintedPage(print, textWidth));
         return page;
     }
 
@@ -88,7 +91,7 @@ public sealed class PrintedPage(Action<PrintedPage> print) : Component
     public PrintedPage Figures(string key, params Sprite[] pictures)
     {
         var row = Node.AddRow(Theme.Gap, Alignment.UpperCenter);
-        var room = new Vector2(TextWidth / pictures.Length - Theme.WideGap, FigureHeight);
+        var room = new Vector2(textWidth / pictures.Length - Theme.WideGap, FigureHeight);
         var tallest = pictures.Max(picture => Enlarged(picture, room).Y);
         foreach (var (picture, caption) in pictures.Zip(Split(LocHelper.GetLocalizedUI(key), '|')))
         {

@@ -5,21 +5,31 @@ public static class Stationery
 {
     public const string Sheet = "Paper/stationery";
     public const float PrintSize = 23;
+    public const float DocumentWidth = PrintedPage.FullTextWidth + 2 * StorePanels.PaperMargin;
 
     /// <summary>Clear of the hatch and the counter, so that a guide can lie open beside the goods.</summary>
     public static Vector2 Aside => new(590, 0);
 
+    /// <summary>
+    /// Over the counter, between the magnifier's window and a guide lying <see cref="Aside"/>, for a small sheet that
+    /// is read together with the guide.
+    /// </summary>
+    public static Vector2 BetweenGlassAndGuide => new(-40, 60);
+
     /// <summary>A printed sheet that the player can shrink to keep it open while working.</summary>
+    /// <param name="place">Its middle, from the middle of the screen; <see cref="Aside"/> unless said.</param>
     public static Node Leaflet(
         string name,
         string identifier,
         string titleKey,
         Action onClose,
-        Action<PrintedPage> print
+        Action<PrintedPage> print,
+        float width = DocumentWidth,
+        Vector2? place = null
     )
     {
-        var panel = Document(name, identifier, titleKey, onClose, print, "leaflet");
-        panel.AnchoredPosition = Aside;
+        var panel = Document(name, identifier, titleKey, onClose, print, "leaflet", width);
+        panel.AnchoredPosition = place ?? Aside;
         AddZoomButton(panel);
         return panel;
     }
@@ -30,12 +40,13 @@ public static class Stationery
         string titleKey,
         Action onClose,
         Action<PrintedPage> print,
-        string stock = "charter"
+        string stock = "charter",
+        float width = DocumentWidth
     )
     {
-        var paper = Form(name, width: 660, onClose, stock, identifier);
+        var paper = Form(name, width, onClose, stock, identifier);
         paper.Title.Localized("UI", titleKey);
-        PrintedPage.Create(paper.Content, print);
+        PrintedPage.Create(paper.Content, print, width - 2 * StorePanels.PaperMargin);
         return paper.Panel;
     }
 

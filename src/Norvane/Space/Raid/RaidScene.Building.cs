@@ -60,7 +60,8 @@ public partial class RaidScene
         buttonSearch = Button("Search", ButtonElement.Color.None, defaultButtonWidth, Search)
             .SetDescription("Search the current location for 20 minutes");
         // The ship's journal, read ashore: where the party trades it is the one screen with all the figures.
-        buttonJournal = Button(ShipJournal.Title, ButtonElement.Color.Purple, defaultButtonWidth, ShipJournal.Show);
+        buttonJournal = Button(ShipJournal.Title, ButtonElement.Color.Purple, defaultButtonWidth, ShipJournal.Show)
+            .SetDescription(ShipJournal.Description);
         buttonLog = Button("Log", ButtonElement.Color.Purple, defaultButtonWidth, ShowLog);
         buttonNext = Button("Wait", ButtonElement.Color.Blue, defaultButtonWidth, () => PassTime(turns: 1))
             .SetDescription("Wait for 20 minutes");

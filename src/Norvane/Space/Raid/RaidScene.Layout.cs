@@ -19,6 +19,7 @@ public partial class RaidScene
         FollowRoom();
         FollowShown();
         OverlayHelper.UpdateTopRightElement(timeElement);
+        OpenedWindows.KeepOnScreen();
         // A floor that grows after the layout, as a station's dock does once its goods are laid out, would push its
         // window off the right edge: it is laid out again.
         if (

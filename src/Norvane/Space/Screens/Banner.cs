@@ -83,10 +83,14 @@ public static class Banner
     // On the floor of a boarded room, or high up below the clock's bar, on the side of the ship's picture. A long
     // warning is moved in from the edge, and one wider than its room is broken into lines: "Benjamin and Charlotte are
     // dehydrated" lost its first letters to the edge at 1280 by 720.
-    static void Place(TreeNodeRender plate, TreeNodeRender text)
+    static void Place(TreeNodeRender plate, TreeNodeRender text, bool smaller = false, bool offTheFloor = false)
     {
-        var floor = FloorBelowTheParty();
-        var (left, right) = (LetterboxManager.GameAreaX, floor?.Right ?? LeftOfTheShipWindow() ?? RightOfTheGameArea);
+        var said = text.text.FontSize;
+        var floor = offTheFloor ? null : FloorBelowTheParty();
+        var (left, right) = (
+            LetterboxManager.GameAreaX,
+            floor?.Right ?? LeftOfTheShipWindow() ?? LeftOfTheRoomsWindows() ?? RightOfTheGameArea
+        );
         var parent = text.rectangle.Parent;
         var perScreen = parent is null ? 1 : (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
         var scale = Math.Abs(perScreen);
@@ -119,8 +123,18 @@ public static class Banner
                     BelowTheTopBar() - Edge - (height + padding) / 2 / scale
                 )
         );
-        if (floor is null)
-            centre = ClearOfTheWindows(centre, half - Edge, (height + padding) / 2 / scale);
+        bool clear;
+        (centre, clear) = ClearOfTheWindows(centre, half - Edge, (height + padding) / 2 / scale);
+        // Where every place hides part of a window, the words are said at the size of the screen's own, which may
+        // leave them room.
+        if (!clear && (floor is not null || !smaller))
+        {
+            // A window over the floor, as a trade's, sends the words up high, where the room's windows stand.
+            text.text.FontSize = floor is not null ? said : said / Scale;
+            text.text.Wrap = false;
+            Place(plate, text, smaller: floor is null, offTheFloor: true);
+            return;
+        }
         foreach (var node in new[] { plate, text })
         {
             node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
@@ -128,33 +142,45 @@ public static class Banner
         }
     }
 
-    // A thirst warning given as the ship arrived lay over the title of the event the arrival opened. The words keep
-    // off every window that stands where they would: above it where the screen has room, else below it.
-    static Vector2 ClearOfTheWindows(Vector2 centre, float halfWidth, float halfHeight)
+    // A thirst warning given as the ship arrived lay over the title of the event the arrival opened, and a trade's
+    // words over the barter's Confirm on a station's floor. The words keep off every window with a title that stands
+    // where they would: above it where the screen has room, else below it, else where they hide least of them. The
+    // untitled ones are the screen's own frame, the bars and the parties' stands, which the places above allow for.
+    static (Vector2 Centre, bool Clear) ClearOfTheWindows(Vector2 centre, float halfWidth, float halfHeight)
     {
         if (WindowsHandler.InstanceOrNull is not { } windows)
-            return centre;
+            return (centre, true);
         var (ceiling, ground) = (BelowTheTopBar() - Edge, LetterboxManager.GameAreaY + Edge);
         var frames = windows
-            .visibleWindows.Select(window => window.outsideBorder.rectangle.ScreenRect())
+            .visibleWindows.Where(window => window.titleString is not null)
+            .Select(window => window.outsideBorder.rectangle.ScreenRect())
             .Where(frame => frame.XMax > centre.X - halfWidth && frame.X < centre.X + halfWidth)
             .ToList();
-        bool Clear(float y) =>
-            y + halfHeight <= ceiling
-            && y - halfHeight >= ground
-            && !frames.Exists(frame =>
-                frame.Overlaps(new Rect(centre.X - halfWidth, y - halfHeight, 2 * halfWidth, 2 * halfHeight))
+        float Hidden(float y) =>
+            frames.Sum(frame =>
+                Math.Max(0, Math.Min(frame.YMax, y + halfHeight) - Math.Max(frame.Y, y - halfHeight))
+                * Math.Max(0, Math.Min(frame.XMax, centre.X + halfWidth) - Math.Max(frame.X, centre.X - halfWidth))
             );
-        if (Clear(centre.Y))
-            return centre;
-        var places = frames
+        if (Hidden(centre.Y) == 0)
+            return (centre, true);
+        var best = frames
             .Select(frame => frame.YMax + Edge + halfHeight)
             .Concat(frames.Select(frame => frame.Y - Edge - halfHeight))
-            .OrderBy(y => Math.Abs(y - centre.Y));
-        foreach (var y in places)
-            if (Clear(y))
-                return centre with { Y = y };
-        return centre;
+            .Where(y => y + halfHeight <= ceiling && y - halfHeight >= ground)
+            .Append(centre.Y)
+            .OrderBy(Hidden)
+            .ThenBy(y => Math.Abs(y - centre.Y))
+            .First();
+        return (centre with { Y = best }, Hidden(best) == 0);
+    }
+
+    // High up in a boarded room the floor's window and the ship's hang at the right, and long words ran over them.
+    static float? LeftOfTheRoomsWindows()
+    {
+        if (!GameMaster.Exists || GameMaster.current.raidScene is not { isActive: true } screen)
+            return null;
+        var shown = new[] { screen.shipWindow, screen.groundLootWindow }.Where(window => window.IsVisible()).ToList();
+        return shown.Count == 0 ? null : shown.Min(window => window.outsideBorder.rectangle.ScreenRect().X);
     }
 
     static float RightOfTheGameArea => LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;

@@ -10,6 +10,8 @@ public static class ShipJournal
 {
     public const string Title = "Journal";
 
+    public const string Description = "What is left aboard to pay, fly and drink with";
+
     /// <summary>What the credits are, and what a turn takes of them.</summary>
     // Credits went down between two trades with nothing bought, and "every turn" alone did not make the figures add up.
     public static string CreditsDrawn(int? lastTurn) =>

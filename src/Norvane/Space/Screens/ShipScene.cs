@@ -81,7 +81,7 @@ public sealed partial class ShipScene
         buttonDock = Button("Dock", ButtonElement.Color.None, AskToDock);
         buttonNav = Button("Navigation", ButtonElement.Color.None, () => OverlayHandler.current.ShowNav());
         buttonJournal = Button(ShipJournal.Title, ButtonElement.Color.Purple, ShipJournal.Show)
-            .SetDescription("What is left aboard to pay, fly and drink with");
+            .SetDescription(ShipJournal.Description);
         buttonLog = Button("Log", ButtonElement.Color.Purple, ShowLog);
         buttonNext = Button("Wait", ButtonElement.Color.Blue, () => Wait(() => Clock.NextTurn()))
             .SetDescription("Wait for 20 minutes");

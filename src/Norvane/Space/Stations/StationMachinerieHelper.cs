@@ -68,8 +68,8 @@ public static class StationMachinerieHelper
     }
 
     public const string PayWithACell =
-        "Put an energy cell in the Energy Credit slot to pay for it. The ship's are in its Battery Hub: "
-        + "in the dock, \"Access Ship\" opens it, and one of the crew can carry a cell ashore.";
+        "Put an energy cell in the Energy Credit slot to pay for it. The ship's are in its Battery Hub. "
+        + VoyageCredits.Ashore;
 
     public static void WaterFountainUpdateFillButton(
         ButtonElement button,

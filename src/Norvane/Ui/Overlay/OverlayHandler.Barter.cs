@@ -157,7 +157,7 @@ public sealed partial class OverlayHandler
         // Nor do they look like money: a player looked for them in both storage bays and found the shelves bare.
         static string ShipCredits() =>
             GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
-                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits. {WhereTheCreditsAre}"
+                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits. {WhereTheCreditsAre()}"
                 : "";
 
         public RichText GetTooltipAdvanced() => GetTooltip();
@@ -167,10 +167,14 @@ public sealed partial class OverlayHandler
         public static string ShortBy(int missing) =>
             GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
             && ships.GetTotalAvailableEnergyCredit() is > 0 and var credits
-                ? $"Short by {missing}. The ship holds {credits} Energy Credits. {WhereTheCreditsAre}"
+                ? $"Short by {missing}. The ship holds {credits} Energy Credits. {WhereTheCreditsAre()}"
                 : $"Short by {missing}: lay goods worth as much under Sell.";
 
-        public const string WhereTheCreditsAre =
+        // Ashore the hub is out of reach but from the dock, and a trader there is paid with a cell carried off the ship.
+        public static string WhereTheCreditsAre() =>
+            GameMaster.InstanceOrNull?.InRaid() == true ? Aboard + " " + Norvane.Space.VoyageCredits.Ashore : Aboard;
+
+        public const string Aboard =
             "They are the charge of its power cells: open the Battery Hub and drag a cell under Sell to pay with it.";
     }
 

@@ -239,6 +239,33 @@ public sealed class BarterCounterTests : IDisposable
         );
     }
 
+    // Ashore the hub is aboard the ship, and "open the Battery Hub" alone left a player in a marketplace guessing.
+    // The words once lay over Confirm on the floor, and over the window's title up high.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_short_score_ashore_says_how_a_cell_is_brought_off_the_ship_clear_of_the_windows(int width, int height)
+    {
+        Game.Resize(width, height);
+        var (_, doctor) = AtTheDoctors(inTheDock: false);
+        var ware = GraphUtils.FindChildrenType<GameItem>(doctor.barterInventory!).First(ware => ware.unitCount > 0);
+        DropInto(ware, doctor.barterBuyInventory!);
+
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+
+        var words = Game.Texts().Single(text => text.StartsWith("Short by "));
+        Assert.EndsWith("drag a cell under Sell to pay with it. " + VoyageCredits.Ashore, words);
+        var shown = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == words)
+            .ScreenRect();
+        foreach (var window in WindowsHandler.current.visibleWindows.Where(window => window.titleString is not null))
+        {
+            var frame = window.outsideBorder.rectangle.ScreenRect();
+            Assert.False(shown.Overlaps(frame), $"the words at {shown} over {window.titleString} at {frame}");
+        }
+    }
+
     [Fact]
     public void What_the_full_ship_has_no_room_for_as_the_crew_goes_aboard_stays_under_Sell()
     {

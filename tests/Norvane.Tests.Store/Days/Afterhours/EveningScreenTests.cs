@@ -119,7 +119,7 @@ public class EveningScreenTests
         var find = game.Stock(SampleGoods.Cheese, into: game.Entry.afterhourInventory);
         game.MouseDown(GameSession.PictureOf(find));
         game.DragTo(game.Entry.afterhourPocketSlotInvBackpack.background);
-        game.AssertSees($"{find.GetDisplayName()} won't go in there.");
+        game.AssertSees($"{find.GetDisplayName()} won't go anywhere in there.");
         game.MouseUp();
         Assert.Same(game.Entry.afterhourInventory, find.parentInventory);
     }

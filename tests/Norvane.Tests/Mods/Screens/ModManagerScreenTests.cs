@@ -66,6 +66,44 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("rats"));
     }
 
+    [Fact]
+    public void A_name_of_megabytes_is_cut_on_its_row_in_its_details_and_in_the_log()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "plain", name: "Plain");
+        ModCompiler.WriteMod(ModsFolder, "wide", name: new string('W', 3_000_000));
+        OpenMods();
+        var screen = ModUIManager.Instance.handle!;
+        var details = screen.Get("detail_name")!;
+        var pane = details.Rect!.Parent!.ScreenRect();
+        var window = screen.root!.ScreenRect();
+
+        Pixel[] Shown(string row)
+        {
+            game.Click(row);
+            game.MoveTo(new Vector2(2, 2));
+            game.Step();
+            return Screen.Capture().Pixels.ToArray();
+        }
+        var plain = Shown("mod_plain");
+        var wide = Shown("mod_wide");
+
+        // Selecting the other mod changes nothing of the mod window outside the pane its details are shown in.
+        var changed = Enumerable
+            .Range(0, wide.Length)
+            .Where(at => wide[at] != plain[at])
+            .Select(at => new Vector2(at % Screen.Width + 0.5f, Screen.Height - at / Screen.Width - 0.5f))
+            .Where(window.Contains)
+            .ToList();
+        Assert.NotEmpty(changed);
+        Assert.All(changed, point => Assert.True(pane.Contains(point), $"{point} is outside the details {pane}"));
+        Assert.Single(details.text!.LineTops);
+        Assert.EndsWith("…", details.text.PlainText);
+        Assert.True(details.text.PlainText.Length <= 200, $"{details.text.PlainText.Length} letters shown");
+        Assert.EndsWith("…", ModUIManager.Instance.FindRow("wide")!.element.ModName);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Length >= 2_000);
+    }
+
     // A mod with no capabilities that works the mod screen from its own code once it runs: it picks another mod,
     // presses Enable and answers the question itself, then hangs the answer on the Enable button for the player's
     // next click.

@@ -3,7 +3,8 @@ namespace Norvane.Ui;
 /// <summary>
 /// Shows a tooltip for a fixture of the store while the pointer rests on it. A click that changes what it would say
 /// has been answered by what happened, so the tooltip keeps quiet until the pointer leaves or presses again: a
-/// refusal then only ever follows a click that was refused.
+/// refusal then only ever follows a click that was refused. A fixture that is left busy by the click may still want
+/// its new words heard (<see cref="TooltipInterface.IsWorthSayingAfterClick"/>).
 /// </summary>
 public sealed class TooltipContainer(string? content = null)
     : Component,
@@ -49,7 +50,7 @@ public sealed class TooltipContainer(string? content = null)
 
         var text = CurrentText();
         if (pressedOn is not null && text != pressedOn)
-            (answeredByClick, pressedOn) = (true, null);
+            (answeredByClick, pressedOn) = (tooltipInterfaceInstance?.IsWorthSayingAfterClick() != true, null);
         shown = text;
         if (text is not null && !answeredByClick)
             TooltipManager.InstanceOrNull?.SetAndShowTooltip(text, this);

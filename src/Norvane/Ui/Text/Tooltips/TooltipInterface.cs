@@ -6,4 +6,10 @@ public abstract class TooltipInterface : Component
     public abstract string GetTooltip();
 
     public abstract bool IsTooltipEnabled();
+
+    /// <summary>
+    /// What the click has left it to say is worth hearing at once, though the click worked: it is busy doing what was
+    /// asked, and another click now would do nothing.
+    /// </summary>
+    public virtual bool IsWorthSayingAfterClick() => false;
 }

@@ -1,0 +1,9 @@
+namespace Norvane.Space;
+
+/// <summary>Where a party ashore finds the ship's energy credits to pay with.</summary>
+public static class VoyageCredits
+{
+    // A player at a station's fountain had hundreds of credits in the hub aboard and no word of how to bring one.
+    public const string Ashore =
+        "In the dock, \"Access Ship\" opens the ship, and one of the crew can carry a cell ashore.";
+}
