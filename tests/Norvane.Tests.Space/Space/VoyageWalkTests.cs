@@ -369,6 +369,32 @@ public sealed class VoyageWalkTests : IDisposable
         );
     }
 
+    // After a fight won, a member bled two health a room through the halls, and only the log said so.
+    [Fact]
+    public void A_member_bleeding_outside_a_fight_is_told_in_big_words_as_the_turns_pass()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        var dock = new Room("Dock", Room.Type.Ship);
+        dock.FullyConnectToRoom(hallway);
+        DockAt("Quiet Dock", dock);
+        albert.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        var health = albert.health;
+
+        Walk(to: hallway);
+        Game.Step(30);
+
+        Assert.True(albert.health < health);
+        Game.AssertSees(BleedWarning.Bleeding([albert]));
+        Assert.StartsWith(
+            $"{albert.name} is bleeding and losing health every turn ({albert.name} ",
+            BleedWarning.Bleeding([albert])
+        );
+    }
+
     // Docked at a station, the Journal button did nothing, where the party trades and most needs the figures.
     [Fact]
     public void The_journal_opens_ashore_with_the_party_s_thirst_and_the_cells_it_carries()
