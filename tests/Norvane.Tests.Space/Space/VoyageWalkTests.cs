@@ -378,9 +378,7 @@ public sealed class VoyageWalkTests : IDisposable
             Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
         );
         var hallway = new Room("Hallway", Room.Type.NPC);
-        var dock = new Room("Dock", Room.Type.Ship);
-        dock.FullyConnectToRoom(hallway);
-        DockAt("Quiet Dock", dock);
+        DockBesideAHallway(hallway);
         albert.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
         var health = albert.health;
 
@@ -407,9 +405,7 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
         var carried = cell.GetTagInt("power_source_item_energy");
         var hallway = new Room("Hallway", Room.Type.NPC);
-        var dock = new Room("Dock", Room.Type.Ship);
-        dock.FullyConnectToRoom(hallway);
-        DockAt("Quiet Dock", dock);
+        DockBesideAHallway(hallway);
         Walk(to: hallway);
         Game.Hover("Journal");
         Game.Wait(1);
@@ -441,9 +437,7 @@ public sealed class VoyageWalkTests : IDisposable
         var charge = cell.GetTagInt("power_source_item_energy");
         cell.parentInventory!.Expel(cell);
         Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
-        var dock = new Room("Dock", Room.Type.Ship);
-        dock.FullyConnectToRoom(hallway);
-        DockAt("Quiet Dock", dock);
+        DockBesideAHallway(hallway);
         Walk(to: hallway);
         Game.DoubleClick(GameSession.PictureOf(fountain));
         Game.Step(2);
@@ -623,6 +617,14 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("Dock");
         Game.Click("Confirm");
         Game.Wait(1.5f);
+    }
+
+    /// <summary>Docks at a station of a dock and a hallway beyond it, the party standing in the dock.</summary>
+    void DockBesideAHallway(Room hallway)
+    {
+        var dock = new Room("Dock", Room.Type.Ship);
+        dock.FullyConnectToRoom(hallway);
+        DockAt("Quiet Dock", dock);
     }
 
     void Walk(Room to)
