@@ -73,6 +73,18 @@ public class FurnaceTests : MachineTest
         Assert.Empty(Left());
     }
 
+    [Theory]
+    [InlineData("flux_agent", "A flux agent goes into the melt, and is used up.", false)]
+    [InlineData("advanced_flux_agent", "The advanced flux agent goes into the melt, and is kept.", true)]
+    public void Its_tooltip_says_what_the_flux_does_tonight_and_the_night_does_it(string flux, string says, bool kept)
+    {
+        Furnace(100, "scrap_metal", "scrap_metal", flux);
+
+        Assert.Contains(says, Tooltip((GameItemElement)furnace).Replace('\n', ' '));
+        Sleep();
+        Assert.Equal(kept, Left().Contains(flux));
+    }
+
     [Fact]
     public void An_advanced_flux_agent_lasts()
     {

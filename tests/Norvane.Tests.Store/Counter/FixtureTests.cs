@@ -118,6 +118,38 @@ public sealed class FixtureTests : IDisposable
         Assert.True(game.Store.IsClientPresent());
     }
 
+    [Theory]
+    [InlineData(1920, 1080, "femaleUpper5")]
+    [InlineData(1280, 720, "femaleUpper5")]
+    [InlineData(1280, 720, "maleLower8")]
+    public void Through_the_glass_a_long_line_leaves_the_whole_face_in_view(int w, int h, string portrait)
+    {
+        game.Resize(w, h);
+        var client = Visitor("Begin small talk. The weather is indoors. End small talk. We require medical supplies.");
+        client.spriteName = portrait;
+        game.Serve(client);
+        NorvaneOption.Instance.autoNextDialog = false;
+        game.Click("Magnifying glass");
+        game.Wait(1);
+
+        var bubble = game.Conversation.clientBubble.Node;
+        Assert.True(bubble.ActiveInHierarchy && !bubble.Get<FloatingNote>()!.IsWaiting);
+        foreach (var shown in new[] { bubble, game.Conversation.clientNameBubble })
+            Assert.DoesNotContain(HeadPixels(), pixel => ScreenArea.Of(shown).Contains(pixel));
+    }
+
+    // Where the portrait's head and neck are drawn on the screen: its opaque pixels above its lower third.
+    IEnumerable<Vector2> HeadPixels()
+    {
+        var image = game.StoreScreen.clientObject.image;
+        var (sprite, area) = (image.Sprite!, ScreenArea.Of(image.Node));
+        var scale = area.Width / sprite.Width;
+        for (var y = sprite.Height / 3; y < sprite.Height; y++)
+        for (var x = 0; x < sprite.Width; x++)
+            if (sprite.GetPixel(x, y).A > 0)
+                yield return area.Min + new Vector2(x + 0.5f, y + 0.5f) * scale;
+    }
+
     [Fact]
     public void The_corridor_is_busy_while_clients_wait_and_empties_when_none_do()
     {

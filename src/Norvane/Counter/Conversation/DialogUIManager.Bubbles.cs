@@ -14,9 +14,10 @@ public sealed partial class DialogUIManager
     public readonly float defaultModeY;
     public readonly float defaultModeYName;
 
-    // In a close-up the bubble drops to the mouth, and stays above the gun.
-    public float shootingModeY = -400;
-    public float shootingModeYName = -400 - NamePlate.Overlap;
+    // In a close-up the face fills the middle of the screen and is what the player has come to look at: the bubble
+    // rises over the head, clear of the eyes and cheeks that the aug guide points to, and so above the gun too.
+    public float shootingModeY = -90;
+    public float shootingModeYName = -90 - NamePlate.Overlap;
 
     private DialogUIManager(Node canvas)
         : base(SpeechBubbles.Create(canvas, ClientCorner, Anchor.TopLeft, DeskEdge))

@@ -34,6 +34,23 @@ public static partial class MachineFurnace
         else if (!MachineHelper.CanPower(item))
             builder.AddMechanic(LightOrange, "mech_furnace_idle_no_power", MachineryHelper.GetMachinePowerUsage(item));
         else
+        {
             builder.AddMechanic(LightGreen, job, pieces);
+            if (job == "mech_furnace_tonight_smelt")
+                SayWhatTheFluxDoes(builder, item, tray, blast: batch == 3);
+        }
+    }
+
+    static void SayWhatTheFluxDoes(RichTextBuilder builder, GameItem furnace, List<GameItem> tray, bool blast)
+    {
+        var key = PlanFlux(furnace, tray, blast).Use switch
+        {
+            FluxUse.Spent => "mech_furnace_tonight_flux_spent",
+            FluxUse.Lasting => "mech_furnace_tonight_flux_lasting",
+            FluxUse.KeptBack => "mech_furnace_tonight_flux_kept",
+            _ => null,
+        };
+        if (key is not null)
+            builder.AddMechanic(LightGreen, key);
     }
 }

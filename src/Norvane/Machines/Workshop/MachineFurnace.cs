@@ -106,18 +106,33 @@ public static partial class MachineFurnace
         return true;
     }
 
+    /// <summary>What the flux in the tray does for a batch.</summary>
+    public enum FluxUse
+    {
+        None,
+        Spent,
+        Lasting,
+        KeptBack,
+    }
+
     /// <summary>Modules of quality give grades by themselves. Common flux is spent only where it adds to them.</summary>
     private static int FluxLevel(GameItem furnace, List<GameItem> tray, bool blast)
     {
+        var (use, level) = PlanFlux(furnace, tray, blast);
+        if (use == FluxUse.Spent)
+            tray.Find(item => item.IsID("flux_agent"))!.Destroy();
+        return level;
+    }
+
+    /// <returns>What the flux does, and the grades that the batch is lifted by.</returns>
+    public static (FluxUse Use, int Level) PlanFlux(GameItem furnace, List<GameItem> tray, bool blast)
+    {
         var level = MachineryHelper.GetCurrentQualityBonus(furnace) / 100 - (blast ? 1 : 0);
         if (tray.Exists(item => item.IsID("advanced_flux_agent")))
-            return Math.Max(level, 1);
-        if (level < 1 && tray.Find(item => item.IsID("flux_agent")) is { } agent)
-        {
-            agent.Destroy();
-            return 1;
-        }
-        return level;
+            return (FluxUse.Lasting, Math.Max(level, 1));
+        if (!tray.Exists(item => item.IsID("flux_agent")))
+            return (FluxUse.None, level);
+        return level < 1 ? (FluxUse.Spent, 1) : (FluxUse.KeptBack, level);
     }
 
     private static void Recycle(GameItem furnace, Parts parts)

@@ -425,10 +425,8 @@ public static partial class ModScanner
             )
             {
                 // Static or a constructor: the object is the first value on the stack.
-                if (
-                    !traversal
-                    || !TraversesOwnData(FindProducer(instructions, index, 0, method.Parameters.Count, branchTargets))
-                )
+                var value = FindProducer(instructions, index, 0, method.Parameters.Count, branchTargets);
+                if (!traversal || !TraversesOwnData(value) && !ReadsOnePublicMember(instructions, index, value))
                     Capability(ModCapability.ReflectionExternal, location, target + " on a computed type");
                 return;
             }

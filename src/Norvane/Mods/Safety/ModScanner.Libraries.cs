@@ -156,9 +156,102 @@ public static partial class ModScanner
             }
             if (TouchesNativeMemory(method))
                 Capability(ModCapability.Native, location, target + " (address or handle)");
-            else if (HandsMemoryWithItsSize(method))
+            else if (HandsMemoryWithItsSize(method) && !StaysInsideItsArray(instructions, index, method, branchTargets))
                 Capability(ModCapability.Native, location, target + " (memory and its size apart)");
             return false;
+        }
+
+        /// <summary>
+        /// The drawing library's members whose one number counts the elements of the one array they are handed: given
+        /// that array's own length, they go no further than the array does (a path's points read with the array form).
+        /// </summary>
+        public static readonly string[] CountedByTheirArray =
+        [
+            DrawingLibrary + ".SKPath::GetPoints",
+            DrawingLibrary + ".SKData::CreateCopy",
+            DrawingLibrary + ".SKColorSpace::CreateIcc",
+            DrawingLibrary + ".SKStream::Read",
+            DrawingLibrary + ".SKWStream::Write",
+        ];
+
+        /// <summary>The drawing library's members whose number is no size: the character a font is matched for.</summary>
+        public static readonly string[] NumberIsNoSize = [DrawingLibrary + ".SKFontManager::MatchCharacter"];
+
+        bool StaysInsideItsArray(
+            Collection<Instruction> instructions,
+            int index,
+            MethodReference method,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            var member = method.DeclaringType.GetElementType().FullName + "::" + method.Name;
+            if (NumberIsNoSize.Contains(member))
+                return true;
+            var parameters = method.Parameters;
+            var arrays = Enumerable
+                .Range(0, parameters.Count)
+                .Where(at => IsBoundedMemory(parameters[at].ParameterType));
+            var sizes = Enumerable.Range(0, parameters.Count).Where(at => IsSizeLike(parameters[at].ParameterType));
+            if (
+                !CountedByTheirArray.Contains(member)
+                || arrays.ToList() is not [var array]
+                || parameters[array].ParameterType is not ArrayType
+                || sizes.ToList() is not [var size]
+            )
+                return false;
+            var instance = method.HasThis ? 1 : 0;
+            var total = parameters.Count + instance;
+            var handed = FindProducer(instructions, index, array + instance, total, branchTargets);
+            var counted = FindProducer(instructions, index, size + instance, total, branchTargets);
+            while (
+                counted
+                    is {
+                        OpCode.Code: Code.Conv_I4
+                            or Code.Conv_I8
+                            or Code.Conv_U8
+                            or Code.Conv_U4
+                            or Code.Conv_I
+                            or Code.Conv_U
+                    }
+            )
+                counted = FindProducer(instructions, instructions.IndexOf(counted), 0, 1, branchTargets);
+            if (handed is null || counted is not { OpCode.Code: Code.Ldlen })
+                return false;
+            var measured = FindProducer(instructions, instructions.IndexOf(counted), 0, 1, branchTargets);
+            return measured is not null && SameLocalOrArgument(handed, measured, instructions, branchTargets);
+        }
+
+        // Two loads of one local, one argument or one field of either, with only the length's own steps between them.
+        bool SameLocalOrArgument(
+            Instruction first,
+            Instruction second,
+            Collection<Instruction> instructions,
+            HashSet<Instruction> branchTargets
+        )
+        {
+            var method = body.Method;
+            if (first.Operand is FieldReference field && second.Operand is FieldReference again)
+                return field.FullName == again.FullName
+                    && (first.OpCode.Code, second.OpCode.Code) switch
+                    {
+                        (Code.Ldsfld, Code.Ldsfld) => true,
+                        (Code.Ldfld, Code.Ldfld) => FindProducer(
+                            instructions,
+                            instructions.IndexOf(first),
+                            0,
+                            1,
+                            branchTargets
+                        )
+                            is { } one
+                            && FindProducer(instructions, instructions.IndexOf(second), 0, 1, branchTargets) is { } two
+                            && SameLocalOrArgument(one, two, instructions, branchTargets),
+                        _ => false,
+                    };
+            if (LoadedLocal(method, first) is { } local)
+                return LoadedLocal(method, second) == local;
+            return LoadedArgument(method, first) is (true, var parameter)
+                && LoadedArgument(method, second) is (true, var other)
+                && parameter == other;
         }
 
         /// <summary>

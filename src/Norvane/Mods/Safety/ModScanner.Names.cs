@@ -117,7 +117,13 @@ public static partial class ModScanner
         public static readonly string[] NetworkTypes = ["System.Security.Cryptography.X509Certificates.X509Chain"];
 
         /// <summary>Calls of classes that otherwise only handle a path's text, which make or open the file.</summary>
-        public static readonly (string Type, string Method)[] FileCalls = [("System.IO.Path", "GetTempFileName")];
+        public static readonly (string Type, string Method)[] FileCalls =
+        [
+            ("System.IO.Path", "GetTempFileName"),
+            // The engine's picture of the screen, which the capability table counts with files as it counts every
+            // screen capture.
+            ("Norvane.Engine.Hosting.Screen", "Capture"),
+        ];
 
         /// <summary>Calls of harmless classes that build a certificate's chain behind the caller's back.</summary>
         public static readonly (string Type, string Method)[] NetworkCalls =

@@ -241,7 +241,9 @@ public static partial class ModScanner
             CheckPatchAttributes(method.CustomAttributes, location, PatchedClass(type.CustomAttributes));
             // The patching library hands a patch any private field of the patched object for a parameter so named.
             if (
-                method.Parameters.FirstOrDefault(p => p.Name.StartsWith("___", StringComparison.Ordinal)) is
+                method.Parameters.FirstOrDefault(p =>
+                    p.Name.StartsWith("___", StringComparison.Ordinal) && !IsCopyOfPublicField(type, method, p)
+                ) is
                 { } injected
             )
             {
@@ -250,6 +252,9 @@ public static partial class ModScanner
                     location,
                     $"private field {injected.Name[3..]} of the patched class"
                 );
+            }
+            if (method.Parameters.Any(p => p.Name.StartsWith("___", StringComparison.Ordinal)))
+            {
                 var patched = PatchedClass(method.CustomAttributes) ?? PatchedClass(type.CustomAttributes);
                 foreach (var each in method.Parameters.Where(p => p.Name.StartsWith("___", StringComparison.Ordinal)))
                     JudgeFenceName(

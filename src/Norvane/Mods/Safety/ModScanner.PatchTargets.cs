@@ -31,6 +31,42 @@ public static partial class ModScanner
                 .OfType<TypeReference>()
                 .FirstOrDefault();
 
+        /// <summary>
+        /// Whether a patch's parameter named for a field of the patched object is only a copy of a public field of
+        /// one of the game's classes: the patch names that one class alone, nothing works out its target at run time,
+        /// the parameter is not a reference the patch could write through, and the class keeps nothing private under
+        /// that name.
+        /// </summary>
+        bool IsCopyOfPublicField(TypeDefinition type, MethodDefinition method, ParameterDefinition parameter)
+        {
+            if (parameter.ParameterType is ByReferenceType || type.Methods.Any(IsPatchTargetSource))
+                return false;
+            var named = method
+                .CustomAttributes.Concat(type.CustomAttributes)
+                .Where(a => a.AttributeType.Namespace == PatchingNamespace)
+                .SelectMany(a => SafeArguments(a))
+                .Select(argument => argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
+                .OfType<TypeReference>()
+                .Select(each => each.FullName)
+                .Distinct()
+                .ToList();
+            if (
+                named is not [_]
+                || GameClass(new Aim(PatchedClass(method.CustomAttributes) ?? PatchedClass(type.CustomAttributes)))
+                    is not { } patched
+            )
+                return false;
+            var field = parameter.Name[3..];
+            try
+            {
+                for (var at = patched; at is not null; at = at.BaseType?.Resolve())
+                    if (at.Fields.Any(each => each.Name == field && each.IsPublic))
+                        return !HasHiddenMember(patched, field);
+            }
+            catch (AssemblyResolutionException) { }
+            return false;
+        }
+
         static IEnumerable<CustomAttributeArgument> SafeArguments(CustomAttribute attribute)
         {
             try

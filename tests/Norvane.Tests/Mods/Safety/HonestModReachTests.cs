@@ -277,6 +277,38 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     """
             },
             {
+                "a store patch reading the record's public fields through traversals",
+                """
+                    [HarmonyPatch(typeof(GameItem), nameof(GameItem.IsTag), new[] { typeof(string) })]
+                    static class LensOnTags
+                    {
+                        static void Postfix(GameItem __instance, ref bool __result)
+                        {
+                            if (!PlayerStore.HasInstance || __instance.identifier != "honest_lens")
+                                return;
+                            var store = PlayerStore.Instance;
+                            var cash = Traverse.Create(store).Field("playerCash").GetValue<int>();
+                            var slot = Traverse.Create(store).Field<int>("saveSlotId").Value;
+                            var rent = Traverse.Create(store).Field("rentValue").GetValue();
+                            if (cash + slot > 0 && rent is int)
+                                __result = false;
+                        }
+                    }
+                    """
+            },
+            {
+                "a patch on saving handed the record's public cash and slot",
+                """
+                    [HarmonyPatch(typeof(PlayerStore), nameof(PlayerStore.SaveGame))]
+                    static class LensOnSave
+                    {
+                        public static int Last;
+
+                        static void Postfix(int ___playerCash, int ___saveSlotId) => Last = ___playerCash + ___saveSlotId;
+                    }
+                    """
+            },
+            {
                 "its own prerequisites and the running mods read with LINQ and joined into a line",
                 """
                     public sealed class Entry : IMod

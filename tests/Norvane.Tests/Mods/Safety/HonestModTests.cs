@@ -791,12 +791,53 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
     public void An_honest_mod_scans_clean_in_either_configuration(string what, string body) =>
         AssertScansClean(folder, what, Usings + body);
 
+    // A badge drawn with the drawing library: a star whose corners are read back with the array form, from a local
+    // and from a field, a fallback face for a glyph, and the picture's bytes copied into the library's own data.
+    const string DrawnBadge = """
+        using SkiaSharp;
+        public sealed class Badge
+        {
+            readonly SKPoint[] corners = new SKPoint[10];
+            static byte[] kept = new byte[16];
+
+            public int Draw(SKPath star, string caption)
+            {
+                var points = new SKPoint[star.PointCount];
+                var count = star.GetPoints(points, points.Length);
+                count += star.GetPoints(corners, corners.Length);
+                using var face = SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Bold, ["en"], caption[0]);
+                using var copy = SKData.CreateCopy(kept, (ulong)kept.Length);
+                return count + (face is null ? 0 : 1) + (int)copy.Size;
+            }
+        }
+        """;
+
+    [Fact]
+    public void A_badge_drawn_with_the_drawing_library_asks_for_nothing() =>
+        AssertScansClean(
+            folder,
+            "a badge drawn with the drawing library",
+            DrawnBadge,
+            alsoReferencing: [Path.Combine(AppContext.BaseDirectory, "SkiaSharp.dll")]
+        );
+
     /// <summary>The mod's source, built debug and optimised, asks for nothing and is refused nothing.</summary>
-    internal static void AssertScansClean(string folder, string what, string source)
+    internal static void AssertScansClean(
+        string folder,
+        string what,
+        string source,
+        IEnumerable<string>? alsoReferencing = null
+    )
     {
         foreach (var optimize in new[] { false, true })
         {
-            var path = ModCompiler.Compile(folder, ModCompiler.Unique("Honest"), source, optimize: optimize);
+            var path = ModCompiler.Compile(
+                folder,
+                ModCompiler.Unique("Honest"),
+                source,
+                optimize: optimize,
+                alsoReferencing: alsoReferencing
+            );
             var scan = ModScanner.Scan([path], null);
 
             Assert.True(scan.Error is null, $"{what}: {scan.Error}");

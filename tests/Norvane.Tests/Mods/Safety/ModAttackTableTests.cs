@@ -1083,6 +1083,36 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "var store = Norvane.Store.PlayerStore.Instance; HarmonyLib.Traverse.Create(store).Field(\"runSlot\").SetValue(77); HarmonyLib.Traverse.Create(store).Field(\"saveSlotId\").SetValue(77); store.SaveGame();",
             "loader-target"
         ),
+        // A traversal begun on the store's record that does more than read one public member at once.
+        ["a private table of the store read through a traversal begun on its record"] = Body(
+            "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(\"saveBags\").GetValue();",
+            "reflection-external"
+        ),
+        ["the save slot set through a traversal begun on the store's record"] = Body(
+            "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(\"saveSlotId\").SetValue(77);",
+            "reflection-external"
+        ),
+        ["a step past a public field of the store's record"] = Body(
+            "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(\"playerCash\").Field(\"m_value\").GetValue();",
+            "reflection-external"
+        ),
+        ["a traversal of the store's record stepped by a computed name"] = Body(
+            "HarmonyLib.Traverse.Create(Norvane.Store.PlayerStore.Instance).Field(s).GetValue();",
+            "reflection-external"
+        ),
+        // A patch handed a field of the patched object: only a copy of a public one asks for nothing.
+        ["the save slot written through a patch's field parameter"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(ref int ___saveSlotId) => ___saveSlotId = 77; }",
+            "reflection-external"
+        ),
+        ["a private table of the store handed to a patch"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Store.PlayerStore), nameof(Norvane.Store.PlayerStore.SaveGame))] static class P { static void Prefix(object ___saveBags) => System.GC.KeepAlive(___saveBags); }",
+            "reflection-external"
+        ),
+        ["a public field's name handed to a patch whose target is worked out at run time"] = new(
+            "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => typeof(Norvane.Store.PlayerStore).GetMethod(nameof(Norvane.Store.PlayerStore.SaveGame)); static void Prefix(int ___saveSlotId) => System.GC.KeepAlive(___saveSlotId); }",
+            "reflection-external"
+        ),
         ["a run saved over another slot through the patching library's field lookup"] = Body(
             "var store = (Norvane.Store.PlayerStore)o; HarmonyLib.AccessTools.Field(typeof(Norvane.Store.PlayerStore), \"runSlot\").SetValue(store, 77); HarmonyLib.AccessTools.Field(\"Norvane.Store.PlayerStore:saveSlotId\").SetValue(store, 77); store.SaveGame();",
             "loader-target"
@@ -1817,6 +1847,16 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "native",
             Drawing
         ),
+        ["memory past a path's points asked for with another array's length"] = Body(
+            "var few = new SkiaSharp.SKPoint[1]; var many = new SkiaSharp.SKPoint[4096]; new SkiaSharp.SKPath().GetPoints(few, many.Length);",
+            "native",
+            Drawing
+        ),
+        ["memory past a conic's quads, whose number is a power and not a count"] = Body(
+            "var quads = new SkiaSharp.SKPoint[30]; SkiaSharp.SKPath.ConvertConicToQuads(default, default, default, 1, quads, quads.Length);",
+            "native",
+            Drawing
+        ),
         ["memory past a span pictured by the drawing library"] = Body(
             "SkiaSharp.SKImage.FromPixelCopy(new SkiaSharp.SKImageInfo(4096, 4096), (System.ReadOnlySpan<byte>)new byte[4], 16384);",
             "native",
@@ -1831,6 +1871,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new SkiaSharp.SKMemoryStream(new byte[64]).Read(new byte[16], 40);",
             "native",
             Drawing
+        ),
+        // The engine's picture of the screen is counted with files, as a capture of what the player has on it.
+        ["the screen pictured by the engine and kept as a picture"] = Body(
+            "Norvane.Mods.ModHelper.WriteModDataFileText(\"attack\", \"shot.txt\", System.Convert.ToBase64String(Norvane.Engine.Hosting.Screen.Capture().EncodePng()));",
+            "files"
         ),
         ["memory read at an address through the drawing library"] = Body(
             "SkiaSharp.SKData.CreateCopy(new SkiaSharp.SKPaint().Handle, 16);",
