@@ -82,7 +82,7 @@ public static class ThirstWarning
             + $"thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
 
-    static string Names(List<GameCharacterItem> members) =>
+    internal static string Names(List<GameCharacterItem> members) =>
         members.Count == 1
             ? Name(members[0])
             : string.Join(", ", members.SkipLast(1).Select(Name)) + " and " + Name(members[^1]);

@@ -31,7 +31,7 @@ public static class ShipJournal
         "A trader values a cell at its charge and the cell's own worth together, at the trader's rates.";
 
     // The hub's own reading is only its cells': a player set it beside the journal's total and found two figures.
-    static string WhereTheCreditsAre(ShipManager ship) =>
+    public static string WhereTheCreditsAre(ShipManager ship) =>
         ship.EnergyCreditHolders() is { Count: > 0 } held
             ? " (" + string.Join(", ", held.Select(holder => $"{holder.Holder} {holder.Credits}")) + ")"
             : "";

@@ -157,8 +157,11 @@ public sealed partial class OverlayHandler
         // Nor do they look like money: a player looked for them in both storage bays and found the shelves bare.
         static string ShipCredits() =>
             GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
-                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits. {WhereTheCreditsAre()}"
+                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits{Held(ships)}. {WhereTheCreditsAre()}"
                 : "";
+
+        // The hub said 245 beside a total of 335: the rest was in a crew member's kit, and nothing here said so.
+        static string Held(Norvane.Space.ShipManager ships) => Norvane.Space.ShipJournal.WhereTheCreditsAre(ships);
 
         public RichText GetTooltipAdvanced() => GetTooltip();
 
@@ -167,7 +170,7 @@ public sealed partial class OverlayHandler
         public static string ShortBy(int missing) =>
             GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
             && ships.GetTotalAvailableEnergyCredit() is > 0 and var credits
-                ? $"Short by {missing}. The ship holds {credits} Energy Credits. {WhereTheCreditsAre()}"
+                ? $"Short by {missing}. The ship holds {credits} Energy Credits{Held(ships)}. {WhereTheCreditsAre()}"
                 : $"Short by {missing}: lay goods worth as much under Sell.";
 
         // Ashore the hub is out of reach but from the dock, and a trader there is paid with a cell carried off the ship.

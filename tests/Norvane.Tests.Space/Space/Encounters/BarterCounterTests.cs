@@ -215,7 +215,8 @@ public sealed class BarterCounterTests : IDisposable
     [Fact]
     public void The_battery_hub_is_priced_with_its_cells_and_a_short_score_says_what_pays()
     {
-        voyage.SignOn("albert");
+        // Benjamin's Mirage Projector holds a cell too: the hub said 245 beside a total of 335.
+        voyage.SignOn("benjamin");
         var trader = TraderFactory.CreateTrader();
         OverlayHandler.current.ShowBarter(trader);
         Game.Step(2);
@@ -232,8 +233,10 @@ public sealed class BarterCounterTests : IDisposable
         Game.Click("<- Confirm ->");
         Game.Step(3);
         var owed = ware.GetValue(party, trader, singleValue: true);
+        var holders = string.Join(", ", Ships.EnergyCreditHolders().Select(held => $"{held.Holder} {held.Credits}"));
+        Assert.Contains("Mirage Projector", holders);
         Assert.Contains(
-            $"Short by {owed}. The ship holds {Ships.GetTotalAvailableEnergyCredit()} Energy Credits. "
+            $"Short by {owed}. The ship holds {Ships.GetTotalAvailableEnergyCredit()} Energy Credits ({holders}). "
                 + "They are the charge of its power cells: open the Battery Hub and drag a cell under Sell",
             string.Join("\n", Game.Texts())
         );
