@@ -1857,6 +1857,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "native",
             Drawing
         ),
+        ["pixels decoded past an array handed to the drawing library's codec"] = Body(
+            "SkiaSharp.SKCodec.Create(SkiaSharp.SKData.CreateCopy(new byte[1])).GetPixels(new SkiaSharp.SKImageInfo(4096, 4096), new byte[4]);",
+            "native",
+            Drawing
+        ),
         ["memory past a span pictured by the drawing library"] = Body(
             "SkiaSharp.SKImage.FromPixelCopy(new SkiaSharp.SKImageInfo(4096, 4096), (System.ReadOnlySpan<byte>)new byte[4], 16384);",
             "native",
