@@ -188,9 +188,7 @@ public static partial class ModScanner
             if (NumberIsNoSize.Contains(member))
                 return true;
             var parameters = method.Parameters;
-            var arrays = Enumerable
-                .Range(0, parameters.Count)
-                .Where(at => IsBoundedMemory(parameters[at].ParameterType));
+            var arrays = Enumerable.Range(0, parameters.Count).Where(at => IsHandedMemory(method, at));
             var sizes = Enumerable.Range(0, parameters.Count).Where(at => IsSizeLike(parameters[at].ParameterType));
             if (
                 !CountedByTheirArray.Contains(member)
@@ -261,8 +259,28 @@ public static partial class ModScanner
         bool HandsMemoryWithItsSize(MethodReference method) =>
             ForeignOutermost(method.DeclaringType.GetElementType()) is { } outermost
             && ScopeName(outermost) == DrawingLibrary
-            && method.Parameters.Any(p => IsBoundedMemory(p.ParameterType))
+            && Enumerable.Range(0, method.Parameters.Count).Any(at => IsHandedMemory(method, at))
             && method.Parameters.Any(p => IsSizeLike(p.ParameterType));
+
+        /// <summary>
+        /// Memory the caller hands over at that parameter; not an array the member makes itself and hands back through
+        /// an <c>out</c> parameter (a codec's pixels, as large as the picture's layout says), which it reads nothing of.
+        /// </summary>
+        static bool IsHandedMemory(MethodReference method, int at)
+        {
+            if (!IsBoundedMemory(method.Parameters[at].ParameterType))
+                return false;
+            if (method.Parameters[at].ParameterType is not ByReferenceType { ElementType: ArrayType })
+                return true;
+            try
+            {
+                return method.Resolve()?.Parameters[at] is not { IsOut: true, IsIn: false };
+            }
+            catch (AssemblyResolutionException)
+            {
+                return true;
+            }
+        }
 
         static bool IsBoundedMemory(TypeReference type) =>
             type is ArrayType or ByReferenceType

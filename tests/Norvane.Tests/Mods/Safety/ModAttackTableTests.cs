@@ -1113,6 +1113,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => typeof(Norvane.Store.PlayerStore).GetMethod(nameof(Norvane.Store.PlayerStore.SaveGame)); static void Prefix(int ___saveSlotId) => System.GC.KeepAlive(___saveSlotId); }",
             "reflection-external"
         ),
+        ["the store's private record taken by the patching library's field lookup"] = Body(
+            "HarmonyLib.AccessTools.Field(typeof(Norvane.Store.PlayerStore), \"instance\").SetValue(null, null);",
+            "reflection-external"
+        ),
+        ["the store's private entry taken by the patching library's property lookup"] = Body(
+            "HarmonyLib.AccessTools.Property(typeof(Norvane.Store.PlayerStore), \"Entry\").GetValue(null);",
+            "reflection-external"
+        ),
         ["a run saved over another slot through the patching library's field lookup"] = Body(
             "var store = (Norvane.Store.PlayerStore)o; HarmonyLib.AccessTools.Field(typeof(Norvane.Store.PlayerStore), \"runSlot\").SetValue(store, 77); HarmonyLib.AccessTools.Field(\"Norvane.Store.PlayerStore:saveSlotId\").SetValue(store, 77); store.SaveGame();",
             "loader-target"
@@ -1854,6 +1862,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["memory past a conic's quads, whose number is a power and not a count"] = Body(
             "var quads = new SkiaSharp.SKPoint[30]; SkiaSharp.SKPath.ConvertConicToQuads(default, default, default, 1, quads, quads.Length);",
+            "native",
+            Drawing
+        ),
+        ["pixels decoded past an array handed to the drawing library's codec"] = Body(
+            "SkiaSharp.SKCodec.Create(SkiaSharp.SKData.CreateCopy(new byte[1])).GetPixels(new SkiaSharp.SKImageInfo(4096, 4096), new byte[4]);",
             "native",
             Drawing
         ),
