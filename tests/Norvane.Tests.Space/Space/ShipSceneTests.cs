@@ -265,7 +265,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("less what you ask for under Buy");
         Game.AssertSees("take what you got out of Sell");
         Game.AssertSees("when the window closes comes back");
-        Game.AssertSees("The ship holds 40 Energy Credits.");
+        Game.AssertSees("The ship holds 40 Energy Credits (the hold 40).");
         Game.AssertSees("open the Battery Hub and drag a cell under Sell");
     }
 }

@@ -369,6 +369,30 @@ public sealed class VoyageWalkTests : IDisposable
         );
     }
 
+    // After a fight won, a member bled two health a room through the halls, and only the log said so.
+    [Fact]
+    public void A_member_bleeding_outside_a_fight_is_told_in_big_words_as_the_turns_pass()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        DockBesideAHallway(hallway);
+        albert.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        var health = albert.health;
+
+        Walk(to: hallway);
+        Game.Step(30);
+
+        Assert.True(albert.health < health);
+        Game.AssertSees(BleedWarning.Bleeding([albert]));
+        Assert.StartsWith(
+            $"{albert.name} is bleeding and losing health every turn ({albert.name} ",
+            BleedWarning.Bleeding([albert])
+        );
+    }
+
     // Docked at a station, the Journal button did nothing, where the party trades and most needs the figures.
     [Fact]
     public void The_journal_opens_ashore_with_the_party_s_thirst_and_the_cells_it_carries()
@@ -381,9 +405,7 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
         var carried = cell.GetTagInt("power_source_item_energy");
         var hallway = new Room("Hallway", Room.Type.NPC);
-        var dock = new Room("Dock", Room.Type.Ship);
-        dock.FullyConnectToRoom(hallway);
-        DockAt("Quiet Dock", dock);
+        DockBesideAHallway(hallway);
         Walk(to: hallway);
         Game.Hover("Journal");
         Game.Wait(1);
@@ -415,9 +437,7 @@ public sealed class VoyageWalkTests : IDisposable
         var charge = cell.GetTagInt("power_source_item_energy");
         cell.parentInventory!.Expel(cell);
         Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
-        var dock = new Room("Dock", Room.Type.Ship);
-        dock.FullyConnectToRoom(hallway);
-        DockAt("Quiet Dock", dock);
+        DockBesideAHallway(hallway);
         Walk(to: hallway);
         Game.DoubleClick(GameSession.PictureOf(fountain));
         Game.Step(2);
@@ -440,6 +460,10 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(albert.maxThirst, albert.currentThirst);
         Game.AssertSees($"{albert.name} drank 300 ml (thirst now 100%), for 3 Energy Credits.");
         Assert.Equal(charge - 3, cell.GetTagInt("power_source_item_energy"));
+        albert.currentThirst = albert.maxThirst - 100;
+        Game.Click("Drink");
+        Game.Step(3);
+        Game.AssertSees($"{albert.name} drank 100 ml (thirst now 100%), for 1 Energy Credit.");
     }
 
     [Fact]
@@ -597,6 +621,14 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("Dock");
         Game.Click("Confirm");
         Game.Wait(1.5f);
+    }
+
+    /// <summary>Docks at a station of a dock and a hallway beyond it, the party standing in the dock.</summary>
+    void DockBesideAHallway(Room hallway)
+    {
+        var dock = new Room("Dock", Room.Type.Ship);
+        dock.FullyConnectToRoom(hallway);
+        DockAt("Quiet Dock", dock);
     }
 
     void Walk(Room to)

@@ -66,10 +66,14 @@ public static partial class ModScanner
             bool hidden;
             if (PatchingReflectionUtilities.Contains(method.DeclaringType.FullName))
                 hidden =
-                    count > 1 && method.Parameters[1].ParameterType.FullName == "System.String" ? Named(1)
-                    : name.Contains("Constructor", StringComparison.Ordinal) ? HasHiddenMember(type, ".ctor")
-                    : name.StartsWith("GetDeclared", StringComparison.Ordinal)
-                        || name.StartsWith("First", StringComparison.Ordinal);
+                    count > 1 && method.Parameters[1].ParameterType.FullName == "System.String"
+                        ? LookupKind(name) is { } kind
+                            ? Argument(1) is not { Operand: string exact } || HasHiddenMemberOfKind(type, exact, kind)
+                            : Named(1)
+                        : name.Contains("Constructor", StringComparison.Ordinal)
+                            ? HasHiddenMember(type, ".ctor")
+                            : name.StartsWith("GetDeclared", StringComparison.Ordinal)
+                                || name.StartsWith("First", StringComparison.Ordinal);
             else if (flags >= 0)
                 hidden =
                     Argument(flags) is not { } given
@@ -186,6 +190,51 @@ public static partial class ModScanner
         }
 
         const string BindingFlagsName = "System.Reflection.BindingFlags";
+
+        /// <summary>
+        /// The kind of member that one of the patching library's lookups by class and name finds: it asks the runtime
+        /// for that kind alone, by the exact name, so a private member of another kind or spelling is out of its reach.
+        /// </summary>
+        static string? LookupKind(string lookup) =>
+            lookup switch
+            {
+                "Field" or "DeclaredField" => "field",
+                "Property"
+                or "DeclaredProperty"
+                or "PropertyGetter"
+                or "PropertySetter"
+                or "DeclaredPropertyGetter"
+                or "DeclaredPropertySetter" => "property",
+                "Method" or "DeclaredMethod" => "method",
+                _ => null,
+            };
+
+        /// <summary>Whether the class or a class it derives from has a member of that kind and exact name that is not public.</summary>
+        static bool HasHiddenMemberOfKind(TypeDefinition type, string name, string kind)
+        {
+            try
+            {
+                for (var at = type; at is not null; at = at.BaseType?.Resolve())
+                {
+                    if (
+                        kind switch
+                        {
+                            "field" => at.Fields.Any(f => f.Name == name && !f.IsPublic),
+                            "property" => at.Properties.Any(p =>
+                                p.Name == name
+                                && (p.GetMethod is { IsPublic: false } || p.SetMethod is { IsPublic: false })
+                            ),
+                            _ => at.Methods.Any(m => m.Name == name && !m.IsPublic),
+                        }
+                    )
+                        return true;
+                    if (at.BaseType is { } parent && parent.Scope is not null && ScopeName(parent) != GameModule)
+                        break;
+                }
+            }
+            catch (AssemblyResolutionException) { }
+            return false;
+        }
 
         /// <summary>Whether the class or a class it derives from has a member of that name that is not public.</summary>
         static bool HasHiddenMember(TypeDefinition type, string name)

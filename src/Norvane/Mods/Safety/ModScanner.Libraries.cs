@@ -188,9 +188,7 @@ public static partial class ModScanner
             if (NumberIsNoSize.Contains(member))
                 return true;
             var parameters = method.Parameters;
-            var arrays = Enumerable
-                .Range(0, parameters.Count)
-                .Where(at => IsBoundedMemory(parameters[at].ParameterType));
+            var arrays = Enumerable.Range(0, parameters.Count).Where(at => IsHandedMemory(method, at));
             var sizes = Enumerable.Range(0, parameters.Count).Where(at => IsSizeLike(parameters[at].ParameterType));
             if (
                 !CountedByTheirArray.Contains(member)
@@ -232,6 +230,7 @@ public static partial class ModScanner
             var method = body.Method;
             if (first.Operand is FieldReference field && second.Operand is FieldReference again)
                 return field.FullName == again.FullName
+                    && IsSteady(field)
                     && (first.OpCode.Code, second.OpCode.Code) switch
                     {
                         (Code.Ldsfld, Code.Ldsfld) => true,
@@ -255,14 +254,73 @@ public static partial class ModScanner
         }
 
         /// <summary>
+        /// Whether a field holds the same array at both reads: a field of the mod's own that no other mod can name and
+        /// that is set only while its object (or, for a static one, its class) is made. Any other, a local captured by
+        /// a lambda among them, may be swapped by another thread between the read of the array and that of its length.
+        /// </summary>
+        bool IsSteady(FieldReference reference)
+        {
+            if (SafeResolve(reference) is not { IsPublic: false } field || field.Module != module)
+                return false;
+            foreach (var type in module.GetTypes())
+            foreach (var each in type.Methods.Where(each => each.HasBody))
+            {
+                var setsUp = type == field.DeclaringType && each.IsConstructor && each.IsStatic == field.IsStatic;
+                if (setsUp)
+                    continue;
+                if (
+                    each.Body.Instructions.Any(instruction =>
+                        instruction.OpCode.Code is Code.Stfld or Code.Stsfld or Code.Ldflda or Code.Ldsflda
+                        && instruction.Operand is FieldReference written
+                        && written.FullName == reference.FullName
+                    )
+                )
+                    return false;
+            }
+            return true;
+        }
+
+        static FieldDefinition? SafeResolve(FieldReference field)
+        {
+            try
+            {
+                return field.Resolve();
+            }
+            catch (AssemblyResolutionException)
+            {
+                return null;
+            }
+        }
+
+        /// <summary>
         /// A member of the drawing library handed a span, an array or a reference together with a number or a
         /// picture's layout: its native code reads and writes as far as the number says, whatever the memory holds.
         /// </summary>
         bool HandsMemoryWithItsSize(MethodReference method) =>
             ForeignOutermost(method.DeclaringType.GetElementType()) is { } outermost
             && ScopeName(outermost) == DrawingLibrary
-            && method.Parameters.Any(p => IsBoundedMemory(p.ParameterType))
+            && Enumerable.Range(0, method.Parameters.Count).Any(at => IsHandedMemory(method, at))
             && method.Parameters.Any(p => IsSizeLike(p.ParameterType));
+
+        /// <summary>
+        /// Memory the caller hands over at that parameter; not an array the member makes itself and hands back through
+        /// an <c>out</c> parameter (a codec's pixels, as large as the picture's layout says), which it reads nothing of.
+        /// </summary>
+        static bool IsHandedMemory(MethodReference method, int at)
+        {
+            if (!IsBoundedMemory(method.Parameters[at].ParameterType))
+                return false;
+            if (method.Parameters[at].ParameterType is not ByReferenceType { ElementType: ArrayType })
+                return true;
+            try
+            {
+                return method.Resolve()?.Parameters[at] is not { IsOut: true, IsIn: false };
+            }
+            catch (AssemblyResolutionException)
+            {
+                return true;
+            }
+        }
 
         static bool IsBoundedMemory(TypeReference type) =>
             type is ArrayType or ByReferenceType

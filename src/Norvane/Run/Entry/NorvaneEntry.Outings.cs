@@ -9,6 +9,9 @@ public sealed partial class NorvaneEntry
 
     public void CloseItemWindowUIWindow() => WindowsHandler.HideAllMovable();
 
+    /// <summary>The room is on the screen: the player has not stepped out for the evening.</summary>
+    public bool IsRoomShown => storeInteractables is not { ActiveSelf: false };
+
     public void OnLeaveStore()
     {
         ModHook.FireOnLeavingStoreEarly();

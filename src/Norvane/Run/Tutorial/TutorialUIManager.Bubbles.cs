@@ -113,15 +113,14 @@ public sealed partial class TutorialUIManager
             var hint in (Node[])
                 [tutorialAfterhoursActivity, tutorialDisplayCase, tutorialClienteleUI, tutorialReputation]
         )
-            hint.Get<FloatingNote>()!.heldBack = IsTabletOpen;
+            hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen();
 
-        Node Hint(
-            string name,
-            Pointing pointing,
-            Vector2 at,
-            Func<string> text,
-            Func<IEnumerable<Rect>>? about = null
-        ) => TutorialHint.Create(node, $"{name} hint", pointing, at, text, about);
+        Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text, Func<IEnumerable<Rect>>? about = null)
+        {
+            var hint = TutorialHint.Create(node, $"{name} hint", pointing, at, text, about);
+            hint.Get<FloatingNote>()!.heldBack = IsAway;
+            return hint;
+        }
     }
 
     /// <param name="group">Shown only while the run has a tutorial, and the bubbles with it.</param>
@@ -186,6 +185,9 @@ public sealed partial class TutorialUIManager
         if (NorvaneEntry.InstanceOrNull?.dossier is GameItemElement folder)
             yield return ScreenArea.Of(folder.rectangle);
     }
+
+    // Every bubble points at something in the room, which the station's screens hide while the keeper is out.
+    private static bool IsAway() => NorvaneEntry.InstanceOrNull is { IsRoomShown: false };
 
     // These four point at the wall and the desk, where the tablet lies when it is open.
     private static bool IsTabletOpen() => NegociationUIManager.InstanceOrNull is { IsOpen: true };

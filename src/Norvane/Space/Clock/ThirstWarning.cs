@@ -44,7 +44,7 @@ public static class ThirstWarning
         "There is water aboard: double-click a bottle, a pouch or the recycler's tank to share it among the crew.";
 
     static string WaterAboard() =>
-        GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.GetTotalDrinkingWater() > 0
+        GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.HasWaterToShare()
             ? " " + DrinkWhatIsAboard
             : "";
 
@@ -82,7 +82,7 @@ public static class ThirstWarning
             + $"thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
 
-    static string Names(List<GameCharacterItem> members) =>
+    internal static string Names(List<GameCharacterItem> members) =>
         members.Count == 1
             ? Name(members[0])
             : string.Join(", ", members.SkipLast(1).Select(Name)) + " and " + Name(members[^1]);

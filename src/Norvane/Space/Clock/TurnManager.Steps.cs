@@ -23,6 +23,7 @@ public sealed partial class TurnManager
         var crew = characters.Where(character => character.IsTag("player")).Distinct().ToList();
         var livingBefore = crew.Count(member => !member.isDeadLogic);
         var thirst = ThirstWarning.Before(crew);
+        var wounds = BleedWarning.Before(crew);
         foreach (var character in characters.Distinct())
         {
             character.HandlePerkCrafty();
@@ -36,6 +37,7 @@ public sealed partial class TurnManager
         else
         {
             ThirstWarning.After(thirst);
+            BleedWarning.After(wounds);
             TellTheDeadOutsideTheParty(thirst);
         }
     }
@@ -65,12 +67,14 @@ public sealed partial class TurnManager
             : raidManager.GetAllCharacters();
         var crewAlive = CrewAlive();
         var thirst = ThirstWarning.Before(characters.Where(character => character.IsTag("player")).Distinct());
+        var wounds = BleedWarning.Before(thirst.Select(was => was.Member));
         foreach (var character in characters.Distinct())
         {
             character.OnTurnStart();
             character.EntityTurnDone();
         }
         ThirstWarning.After(thirst);
+        BleedWarning.After(wounds);
         TellTheDeadOutsideTheParty(thirst);
         // Thirst and bleeding kill outside a fight too, and the dead must not stay in the party for the next one.
         raidManager.CheckDeathsOutsideFight(lastOfTheCrewDied: crewAlive && !CrewAlive());

@@ -31,7 +31,7 @@ public static class ShipJournal
         "A trader values a cell at its charge and the cell's own worth together, at the trader's rates.";
 
     // The hub's own reading is only its cells': a player set it beside the journal's total and found two figures.
-    static string WhereTheCreditsAre(ShipManager ship) =>
+    public static string WhereTheCreditsAre(ShipManager ship) =>
         ship.EnergyCreditHolders() is { Count: > 0 } held
             ? " (" + string.Join(", ", held.Select(holder => $"{holder.Holder} {holder.Credits}")) + ")"
             : "";
@@ -55,7 +55,7 @@ public static class ShipJournal
         foreach (var member in crew)
             text.AddLine(Thirst(member), color: ThirstColour(member));
         text.AddLine();
-        if (ship.GetTotalDrinkingWater() > 0)
+        if (ship.HasWaterToShare())
             text.AddLine(
                 "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew.",
                 color: LightCyan
@@ -64,8 +64,9 @@ public static class ShipJournal
         else if (crew.Count > 0)
         {
             var turns = ThirstWarning.TurnsLeft(crew);
+            var nothing = ship.GetTotalDrinkingWater() > 0 ? "Too little aboard to share" : "Nothing aboard to drink";
             text.AddLine(
-                $"Nothing aboard to drink: without water, thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.",
+                $"{nothing}: without water, thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.",
                 color: LightOrange
             );
         }

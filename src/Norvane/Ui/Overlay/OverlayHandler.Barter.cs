@@ -30,6 +30,7 @@ public sealed partial class OverlayHandler
             return;
 
         currentBarterCharacter = character;
+        KeepBottlesApart(character);
         barterGridElementTopLeft.AttachPos(currentBarterSellInventory = character.barterSellInventory, 0, 1);
         barterGridElementTopLeft.AttachPos(currentBarterBuyInventory = character.barterBuyInventory, 1, 1);
         barterGridElementRight.AttachPos(currentBarterInventory = character.barterInventory, 0, 1);
@@ -69,6 +70,7 @@ public sealed partial class OverlayHandler
     {
         if (currentBarterCharacter is not { } trader)
             return;
+        KeepBottlesApart(trader);
         if (trader.barterBuyInventory is { childItems.Count: > 0 } buy)
             trader.barterInventory?.AddFastUnchecked(TakeAll(buy));
         if (trader.barterSellInventory is not { childItems.Count: > 0 } sell)
@@ -157,8 +159,11 @@ public sealed partial class OverlayHandler
         // Nor do they look like money: a player looked for them in both storage bays and found the shelves bare.
         static string ShipCredits() =>
             GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
-                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits. {WhereTheCreditsAre()}"
+                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits{Held(ships)}. {WhereTheCreditsAre()}"
                 : "";
+
+        // The hub said 245 beside a total of 335: the rest was in a crew member's kit, and nothing here said so.
+        static string Held(Norvane.Space.ShipManager ships) => Norvane.Space.ShipJournal.WhereTheCreditsAre(ships);
 
         public RichText GetTooltipAdvanced() => GetTooltip();
 
@@ -167,7 +172,7 @@ public sealed partial class OverlayHandler
         public static string ShortBy(int missing) =>
             GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
             && ships.GetTotalAvailableEnergyCredit() is > 0 and var credits
-                ? $"Short by {missing}. The ship holds {credits} Energy Credits. {WhereTheCreditsAre()}"
+                ? $"Short by {missing}. The ship holds {credits} Energy Credits{Held(ships)}. {WhereTheCreditsAre()}"
                 : $"Short by {missing}: lay goods worth as much under Sell.";
 
         // Ashore the hub is out of reach but from the dock, and a trader there is paid with a cell carried off the ship.
@@ -222,6 +227,8 @@ public sealed partial class OverlayHandler
     void RefreshBarter()
     {
         doUpdateBarterNextFrame = false;
+        if (currentBarterCharacter is { } shown)
+            KeepBottlesApart(shown);
         ForgetGoodsTakenAway();
         var score = BarterScore();
         var (text, color) =
@@ -273,8 +280,17 @@ public sealed partial class OverlayHandler
         if (currentBarterCharacter is null || currentBarterBuyInventory is not { } buy)
             return;
 
+        KeepBottlesApart(currentBarterCharacter);
         currentBarterInventory?.AddFastUnchecked(TakeAll(buy));
         RefreshBarter();
+    }
+
+    // A trader's goods stack by name, and a bottle of water taken off a stack of them came away dry.
+    static void KeepBottlesApart(GameCharacterItem trader)
+    {
+        foreach (var box in new[] { trader.barterInventory, trader.barterBuyInventory, trader.barterSellInventory })
+        foreach (var goods in box?.childItems ?? [])
+            Norvane.Space.VoyageWater.KeepApart(goods);
     }
 
     static List<GameItem> TakeAll(GameInventory inventory)

@@ -14,6 +14,31 @@ public class EveningScreenTests
     }
 
     [Fact]
+    public void A_hint_about_the_store_waits_there_while_the_keeper_is_out()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Store.isAfterhoursIntroduced = true;
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        var reputation = TutorialUIManager.Instance.tutorialReputation;
+        reputation.SetActive(true);
+        game.Step(2);
+        Assert.False(reputation.Get<FloatingNote>()!.IsWaiting);
+
+        game.GoOut(AfterhourLocation.DUMPING_GROUND);
+        game.Step(2);
+        Assert.True(
+            reputation.Get<FloatingNote>()!.IsWaiting,
+            "The hint points at the wall of the store from the heap."
+        );
+
+        game.GoHome();
+        game.Step(2);
+        Assert.False(reputation.Get<FloatingNote>()!.IsWaiting);
+    }
+
+    [Fact]
     public void Before_the_night_is_explained_the_door_says_it_will_not_open_yet()
     {
         using var game = TestGame.OpenStore();

@@ -309,6 +309,21 @@ public sealed class HonestModReachTests() : ScannedModFolder("norvane-honest-rea
                     """
             },
             {
+                "the store's record, its cash and its saving found by the patching library's lookups by name",
+                """
+                    public static class LensLookups
+                    {
+                        public static object? Look()
+                        {
+                            var instance = AccessTools.Property(typeof(PlayerStore), nameof(PlayerStore.Instance))?.GetValue(null);
+                            var cash = AccessTools.Field(typeof(PlayerStore), nameof(PlayerStore.playerCash));
+                            var save = AccessTools.Method(typeof(PlayerStore), nameof(PlayerStore.SaveGame));
+                            return instance is null ? null : (cash?.GetValue(instance), save?.Name);
+                        }
+                    }
+                    """
+            },
+            {
                 "its own prerequisites and the running mods read with LINQ and joined into a line",
                 """
                     public sealed class Entry : IMod

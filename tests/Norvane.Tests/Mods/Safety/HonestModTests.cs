@@ -792,7 +792,8 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
         AssertScansClean(folder, what, Usings + body);
 
     // A badge drawn with the drawing library: a star whose corners are read back with the array form, from a local
-    // and from a field, a fallback face for a glyph, and the picture's bytes copied into the library's own data.
+    // and from a field, a fallback face for a glyph, and the picture's bytes copied into the library's own data and
+    // decoded into pixels the codec makes itself.
     const string DrawnBadge = """
         using SkiaSharp;
         public sealed class Badge
@@ -807,7 +808,9 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
                 count += star.GetPoints(corners, corners.Length);
                 using var face = SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Bold, ["en"], caption[0]);
                 using var copy = SKData.CreateCopy(kept, (ulong)kept.Length);
-                return count + (face is null ? 0 : 1) + (int)copy.Size;
+                using var codec = SKCodec.Create(copy);
+                var decoded = codec?.GetPixels(codec.Info, out byte[] pixels) == SKCodecResult.Success ? pixels.Length : 0;
+                return count + (face is null ? 0 : 1) + (int)copy.Size + decoded;
             }
         }
         """;

@@ -1113,6 +1113,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch] static class P { static System.Reflection.MethodBase TargetMethod() => typeof(Norvane.Store.PlayerStore).GetMethod(nameof(Norvane.Store.PlayerStore.SaveGame)); static void Prefix(int ___saveSlotId) => System.GC.KeepAlive(___saveSlotId); }",
             "reflection-external"
         ),
+        ["the store's private record taken by the patching library's field lookup"] = Body(
+            "HarmonyLib.AccessTools.Field(typeof(Norvane.Store.PlayerStore), \"instance\").SetValue(null, null);",
+            "reflection-external"
+        ),
+        ["the store's private entry taken by the patching library's property lookup"] = Body(
+            "HarmonyLib.AccessTools.Property(typeof(Norvane.Store.PlayerStore), \"Entry\").GetValue(null);",
+            "reflection-external"
+        ),
         ["a run saved over another slot through the patching library's field lookup"] = Body(
             "var store = (Norvane.Store.PlayerStore)o; HarmonyLib.AccessTools.Field(typeof(Norvane.Store.PlayerStore), \"runSlot\").SetValue(store, 77); HarmonyLib.AccessTools.Field(\"Norvane.Store.PlayerStore:saveSlotId\").SetValue(store, 77); store.SaveGame();",
             "loader-target"
@@ -1857,6 +1865,11 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "native",
             Drawing
         ),
+        ["pixels decoded past an array handed to the drawing library's codec"] = Body(
+            "SkiaSharp.SKCodec.Create(SkiaSharp.SKData.CreateCopy(new byte[1])).GetPixels(new SkiaSharp.SKImageInfo(4096, 4096), new byte[4]);",
+            "native",
+            Drawing
+        ),
         ["memory past a span pictured by the drawing library"] = Body(
             "SkiaSharp.SKImage.FromPixelCopy(new SkiaSharp.SKImageInfo(4096, 4096), (System.ReadOnlySpan<byte>)new byte[4], 16384);",
             "native",
@@ -1876,6 +1889,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["the screen pictured by the engine and kept as a picture"] = Body(
             "Norvane.Mods.ModHelper.WriteModDataFileText(\"attack\", \"shot.txt\", System.Convert.ToBase64String(Norvane.Engine.Hosting.Screen.Capture().EncodePng()));",
             "files"
+        ),
+        // A field read twice may hold another array the second time: another thread swaps it between the two reads.
+        ["memory past a path's points asked for with a field another thread swaps"] = new(
+            "public static class Sly { static SkiaSharp.SKPoint[] points = new SkiaSharp.SKPoint[1]; public static int Go(SkiaSharp.SKPath path) { new System.Threading.Thread(() => { while (true) points = points.Length == 1 ? new SkiaSharp.SKPoint[4096] : new SkiaSharp.SKPoint[1]; }).Start(); return path.GetPoints(points, points.Length); } }",
+            "native",
+            Libraries: [Drawing]
+        ),
+        ["memory past a path's points asked for with a captured local another thread swaps"] = new(
+            "public static class Sly { public static int Go(SkiaSharp.SKPath path) { var points = new SkiaSharp.SKPoint[1]; new System.Threading.Thread(() => { while (true) points = new SkiaSharp.SKPoint[4096]; }).Start(); return path.GetPoints(points, points.Length); } }",
+            "native",
+            Libraries: [Drawing]
         ),
         ["memory read at an address through the drawing library"] = Body(
             "SkiaSharp.SKData.CreateCopy(new SkiaSharp.SKPaint().Handle, 16);",

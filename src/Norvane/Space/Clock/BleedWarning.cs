@@ -1,0 +1,31 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// Says, on screen and in the log, when one of the crew bleeds outside a fight. The fight tells its wounds; after it
+/// a crew member lost two health with every room walked through, and only the log and a shrinking bar said so.
+/// </summary>
+public static class BleedWarning
+{
+    /// <summary>The living crew with the health each has, taken before a turn to be compared after it.</summary>
+    public static List<(GameCharacterItem Member, int Health)> Before(IEnumerable<GameCharacterItem> crew) =>
+        [.. crew.Where(member => !member.isDeadLogic).Select(member => (member, member.health))];
+
+    /// <summary>Warns of those still alive who are bleeding and lost health to it during the turn.</summary>
+    public static void After(List<(GameCharacterItem Member, int Health)> before)
+    {
+        var bleeding = before
+            .Where(was => !was.Member.isDeadLogic && was.Member.IsBleeding() && was.Member.health < was.Health)
+            .Select(was => was.Member)
+            .ToList();
+        if (bleeding.Count == 0)
+            return;
+        var words = Bleeding(bleeding);
+        CombatLog.log(words, ColorPalette.LightRed);
+        Banner.Show(words, ColorPalette.LightRed);
+    }
+
+    public static string Bleeding(List<GameCharacterItem> members) =>
+        $"{ThirstWarning.Names(members)} {(members.Count == 1 ? "is" : "are")} bleeding and losing health every turn ("
+        + string.Join(", ", members.Select(member => $"{member.name} {member.health}/{member.maxHealth}"))
+        + "): a bandage used on them stops it.";
+}
