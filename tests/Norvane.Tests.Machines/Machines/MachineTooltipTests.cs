@@ -49,7 +49,7 @@ public sealed class MachineTooltipTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void A_machines_instructions_can_be_read_with_the_slate_open_beside_its_window(int w, int h)
+    public void A_machines_instructions_can_be_read_with_the_tablet_open_beside_its_window(int w, int h)
     {
         using var game = TestGame.OpenStore();
         game.Resize(w, h);

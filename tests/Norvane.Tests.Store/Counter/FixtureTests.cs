@@ -138,6 +138,28 @@ public sealed class FixtureTests : IDisposable
             Assert.DoesNotContain(HeadPixels(), pixel => ScreenArea.Of(shown).Contains(pixel));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_wanted_posters_held_up_beside_a_face_leave_it_and_the_security_button_in_view(int w, int h)
+    {
+        game.Resize(w, h);
+        var client = Visitor();
+        client.spriteName = "femaleUpper5";
+        game.Serve(client);
+
+        game.Stock("wanted_paper").ActivateSlotItem();
+        game.Wait(1);
+
+        var posters = ScreenArea.Of(WantedUIManager.Instance.panel);
+        Assert.True(WantedUIManager.Instance.panel.ActiveInHierarchy);
+        Assert.True(
+            game.CanClick("Store fixtures/Security button"),
+            $"The posters {posters} hide the security button."
+        );
+        Assert.DoesNotContain(HeadPixels(), posters.Contains);
+    }
+
     // Where the portrait's head and neck are drawn on the screen: its opaque pixels above its lower third.
     IEnumerable<Vector2> HeadPixels()
     {

@@ -16,8 +16,8 @@ public sealed class WantedUIManager : SceneService<WantedUIManager>
         paper.Title.Localized("UI", "ui_wanted_title").Color = StorePanels.RedInk;
         panel = paper.Panel;
 
-        // To one side of the hatch: it is there to be held up against a face.
-        panel.AnchoredPosition = new Vector2(520, 0);
+        // To the left of the hatch: it is there to be held up against a face, with the security button in reach.
+        panel.AnchoredPosition = new Vector2(-520, 0);
         var grid = new Node("Posters", panel);
         grid.Add(
             new GridLayout
