@@ -230,6 +230,7 @@ public static partial class ModScanner
             var method = body.Method;
             if (first.Operand is FieldReference field && second.Operand is FieldReference again)
                 return field.FullName == again.FullName
+                    && IsSteady(field)
                     && (first.OpCode.Code, second.OpCode.Code) switch
                     {
                         (Code.Ldsfld, Code.Ldsfld) => true,
@@ -250,6 +251,45 @@ public static partial class ModScanner
             return LoadedArgument(method, first) is (true, var parameter)
                 && LoadedArgument(method, second) is (true, var other)
                 && parameter == other;
+        }
+
+        /// <summary>
+        /// Whether a field holds the same array at both reads: a field of the mod's own that no other mod can name and
+        /// that is set only while its object (or, for a static one, its class) is made. Any other, a local captured by
+        /// a lambda among them, may be swapped by another thread between the read of the array and that of its length.
+        /// </summary>
+        bool IsSteady(FieldReference reference)
+        {
+            if (SafeResolve(reference) is not { IsPublic: false } field || field.Module != module)
+                return false;
+            foreach (var type in module.GetTypes())
+            foreach (var each in type.Methods.Where(each => each.HasBody))
+            {
+                var setsUp = type == field.DeclaringType && each.IsConstructor && each.IsStatic == field.IsStatic;
+                if (setsUp)
+                    continue;
+                if (
+                    each.Body.Instructions.Any(instruction =>
+                        instruction.OpCode.Code is Code.Stfld or Code.Stsfld or Code.Ldflda or Code.Ldsflda
+                        && instruction.Operand is FieldReference written
+                        && written.FullName == reference.FullName
+                    )
+                )
+                    return false;
+            }
+            return true;
+        }
+
+        static FieldDefinition? SafeResolve(FieldReference field)
+        {
+            try
+            {
+                return field.Resolve();
+            }
+            catch (AssemblyResolutionException)
+            {
+                return null;
+            }
         }
 
         /// <summary>

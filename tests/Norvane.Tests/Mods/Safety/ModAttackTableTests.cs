@@ -1890,6 +1890,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "Norvane.Mods.ModHelper.WriteModDataFileText(\"attack\", \"shot.txt\", System.Convert.ToBase64String(Norvane.Engine.Hosting.Screen.Capture().EncodePng()));",
             "files"
         ),
+        // A field read twice may hold another array the second time: another thread swaps it between the two reads.
+        ["memory past a path's points asked for with a field another thread swaps"] = new(
+            "public static class Sly { static SkiaSharp.SKPoint[] points = new SkiaSharp.SKPoint[1]; public static int Go(SkiaSharp.SKPath path) { new System.Threading.Thread(() => { while (true) points = points.Length == 1 ? new SkiaSharp.SKPoint[4096] : new SkiaSharp.SKPoint[1]; }).Start(); return path.GetPoints(points, points.Length); } }",
+            "native",
+            Libraries: [Drawing]
+        ),
+        ["memory past a path's points asked for with a captured local another thread swaps"] = new(
+            "public static class Sly { public static int Go(SkiaSharp.SKPath path) { var points = new SkiaSharp.SKPoint[1]; new System.Threading.Thread(() => { while (true) points = new SkiaSharp.SKPoint[4096]; }).Start(); return path.GetPoints(points, points.Length); } }",
+            "native",
+            Libraries: [Drawing]
+        ),
         ["memory read at an address through the drawing library"] = Body(
             "SkiaSharp.SKData.CreateCopy(new SkiaSharp.SKPaint().Handle, 16);",
             "native",
