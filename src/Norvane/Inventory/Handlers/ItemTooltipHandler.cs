@@ -81,9 +81,11 @@ public class ItemTooltipHandler : ItemHandler
     // A machine's instructions tell about the machine, and are read with its window open beside them: the tooltip
     // keeps off the whole window, trays and slots, not only off the note, where the screen leaves it room to.
     static Node? SubjectOf(TooltipListener listener) =>
-        listener is GameItemElement manual
-        && manual.IsTag(MachineHelper.MANUAL_TAG)
-        && manual.handler.FindParentWindow() is { } window
+        (
+            listener is GameItemElement manual && manual.IsTag(MachineHelper.MANUAL_TAG)
+            || listener is TellsAboutItsWindow
+        )
+        && (listener as PixelElement)?.handler.FindParentWindow() is { } window
         && window.IsVisible()
             ? window.outsideBorder.rectangle
             : (listener as PixelElement)?.rectangle;
@@ -95,6 +97,8 @@ public class ItemTooltipHandler : ItemHandler
             GameItem item when item.IsTag("FEED_DISPENSER_TAG") => 1.5,
             GameItem item when item.IsGameItemType("MACHINE") => MACHINE_TOOLTIP_WIDTH_MULT,
             GameItem item when item.IsTag("MACHINE_MANUAL_TAG") => 2,
+            // Narrower, it finds room beside the window it keeps off.
+            TellsAboutItsWindow => 0.75,
             _ => 1,
         };
         return Numbers.RoundToInt(BASE_TOOLTIP_CHAR_WIDTH * factor);

@@ -138,12 +138,13 @@ public sealed partial class OverlayHandler
     }
 
     /// <summary>The score says, when asked, what it counts and what the two buttons do with it.</summary>
-    sealed class ScoreTag : TagElement, TooltipListener
+    // Laid over the Sell box, it hid what the player was counting; it keeps off the window where it can.
+    sealed class ScoreTag : TagElement, TellsAboutItsWindow
     {
         public bool HasTooltip() => true;
 
         public RichText GetTooltip() =>
-            new RichTextBuilder(48)
+            new RichTextBuilder(36)
                 .AddLine("Barter score", bold: true)
                 .AddLine("What you offer under Sell, less what you ask for under Buy, at this trader's prices.")
                 .AddLine("What is left over from your earlier trades with this trader counts too.")

@@ -317,6 +317,27 @@ public sealed class BarterCounterTests : IDisposable
         return int.Parse(match.Groups[1].Value);
     }
 
+    // The score's long tooltip lay over the Sell box it counts.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_score_s_tooltip_keeps_off_the_barter_window(int width, int height)
+    {
+        AtTheDoctors(inTheDock: false);
+        Game.Resize(width, height);
+        Game.Step(3);
+
+        Game.Hover("Barter score: 0");
+        Game.Step(2);
+
+        Game.AssertSees("less what you ask for under Buy");
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle.ScreenRect();
+        var barter = WindowsHandler
+            .current.visibleWindows.Single(window => window.titleString == "Barter")
+            .outsideBorder.rectangle.ScreenRect();
+        Assert.False(tooltip.Overlaps(barter), $"The tooltip at {tooltip} over the barter at {barter}");
+    }
+
     [Fact]
     public void What_the_full_ship_has_no_room_for_as_the_crew_goes_aboard_stays_under_Sell()
     {
