@@ -102,15 +102,22 @@ public sealed class KeyValueFile(string path)
     /// <see cref="InvalidOperationException"/> and changes nothing: written, it would cost or rewrite every other key of
     /// the file.
     /// </summary>
-    public void Set<T>(string key, T value)
+    public void Set<T>(string key, T value) => Setter(key, value)();
+
+    /// <summary>
+    /// Turns the value into what the file keeps now, and answers the write of it, to be made later: inside a batch
+    /// begun after this, the value's own code (its getters, a mod's among them) has already run and holds nobody up.
+    /// </summary>
+    public Action Setter<T>(string key, T value)
     {
         Guarded(key);
         var tree = ReadableBack(key, Json.ToTree(value));
-        Batch(() =>
-        {
-            Writable()[key] = tree;
-            batchHasChanges = true;
-        });
+        return () =>
+            Batch(() =>
+            {
+                Writable()[key] = tree;
+                batchHasChanges = true;
+            });
     }
 
     private static JToken ReadableBack(string key, JToken tree)

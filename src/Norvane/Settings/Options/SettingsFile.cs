@@ -49,7 +49,9 @@ public static class SettingsFile
         return value;
     }
 
-    public static void Write<T>(string key, T value) => Together(() => File.Set(key, value));
+    // The value is turned into the file's form before the file is taken: its class's code may take as long as it likes
+    // without holding up the game's own reads and writes.
+    public static void Write<T>(string key, T value) => Together(File.Setter(key, value));
 
     /// <summary>Opens the file once for all that is done inside, and writes every change or none.</summary>
     public static void Together(Action work)
