@@ -120,7 +120,7 @@ public sealed class StoredSettingsTests : IDisposable
     public void A_value_whose_class_takes_for_ever_holds_up_no_other_key(string how)
     {
         game.Launch(() => { });
-        SettingsFile.Write("slow", new { Value = 1 });
+        SettingsFile.Write("slow", new Dictionary<string, int> { ["Value"] = 1 });
         Slow.Go.Reset();
         var stuck = new Thread(() =>
         {

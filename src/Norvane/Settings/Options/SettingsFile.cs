@@ -32,21 +32,20 @@ public static class SettingsFile
         return has;
     }
 
+    // The value's class is made and filled once the file is let go, as a value written is turned into text before.
     public static T Read<T>(string key, T whenMissing)
     {
-        var value = whenMissing;
-        Together(() =>
+        Func<T>? make = null;
+        Together(() => make = File.Getter(key, whenMissing));
+        try
         {
-            try
-            {
-                value = File.Get(key, whenMissing);
-            }
-            catch (MalformedDataException error)
-            {
-                Debug.LogWarning($"[Settings] Using the default for '{key}': {error.Message}");
-            }
-        });
-        return value;
+            return make is null ? whenMissing : make();
+        }
+        catch (MalformedDataException error)
+        {
+            Debug.LogWarning($"[Settings] Using the default for '{key}': {error.Message}");
+            return whenMissing;
+        }
     }
 
     // The value is turned into the file's form before the file is taken: its class's code may take as long as it likes
