@@ -50,7 +50,7 @@ public sealed class BannerTests : IDisposable
 
         var words = ThirstWarning.StillThirsty(Voyage.Ships.GetCrew());
         // The cargo ship's recycler holds water, and how to drink it makes the words longer still.
-        if (Voyage.Ships.GetTotalDrinkingWater() > 0)
+        if (Voyage.Ships.HasWaterToShare())
             words += " " + ThirstWarning.DrinkWhatIsAboard;
         voyage.game.AssertSees(words);
         var shown = RenderHandler
@@ -93,5 +93,26 @@ public sealed class BannerTests : IDisposable
             .outsideBorder.rectangle.ScreenRect();
         Assert.False(shown.Overlaps(frame), $"the words at {shown} over the event at {frame} on {width} x {height}");
         Assert.True(shown.Y >= 0 && shown.YMax <= height, $"the words at {shown} on {width} x {height}");
+    }
+
+    // The millilitre an even share leaves in the tank had the warning tell a dying crew there was water aboard.
+    [Fact]
+    public void A_thirst_warning_says_there_is_water_aboard_only_where_there_is_enough_to_share()
+    {
+        Voyage.StartCargoShip();
+        foreach (var name in new[] { "Albert", "Benjamin" })
+            Voyage.Aboard(Voyage.Person(name)).currentThirst = 300;
+        var tank = GraphUtils.FindAllChildrenType<GameItem>(Voyage.Ship).Single(item => item.IsID("water_tank"));
+        voyage.game.Step(60);
+        foreach (var (held, said) in new[] { (1, false), (2, true) })
+        {
+            // Nothing recycled in the turn: the recycler is switched off.
+            tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, held);
+            ThirstWarning.Remind(Voyage.Ships.GetCrew());
+            voyage.game.Step(3);
+
+            var words = ThirstWarning.StillThirsty(Voyage.Ships.GetCrew());
+            Assert.Contains(said ? words + " " + ThirstWarning.DrinkWhatIsAboard : words, voyage.game.Texts());
+        }
     }
 }

@@ -460,6 +460,10 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(albert.maxThirst, albert.currentThirst);
         Game.AssertSees($"{albert.name} drank 300 ml (thirst now 100%), for 3 Energy Credits.");
         Assert.Equal(charge - 3, cell.GetTagInt("power_source_item_energy"));
+        albert.currentThirst = albert.maxThirst - 100;
+        Game.Click("Drink");
+        Game.Step(3);
+        Game.AssertSees($"{albert.name} drank 100 ml (thirst now 100%), for 1 Energy Credit.");
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public static class ThirstWarning
         "There is water aboard: double-click a bottle, a pouch or the recycler's tank to share it among the crew.";
 
     static string WaterAboard() =>
-        GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.GetTotalDrinkingWater() > 0
+        GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships && ships.HasWaterToShare()
             ? " " + DrinkWhatIsAboard
             : "";
 

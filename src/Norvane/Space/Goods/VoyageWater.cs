@@ -34,6 +34,17 @@ public static class VoyageWater
 
     public static bool IsBottle(string identifier) => identifier is "bottled_water" or "small_bottled_water";
 
+    /// <summary>
+    /// Each bottle holds its own water, and a unit taken off a stack comes from the catalogue, empty: a trader's second
+    /// bottle went under Buy dry and worth nothing, and the score gave it away. A trader's goods stack by name, so its
+    /// boxes ask this again.
+    /// </summary>
+    public static void KeepApart(GameItem container)
+    {
+        if (container.IsTag(Max))
+            container.mayStackItemFunc = null;
+    }
+
     /// <summary>Hooks are not kept in a snapshot, so whatever counts drinking water is given them again.</summary>
     public static void LetTheCrewDrinkFromAll(GameItem ship)
     {
@@ -48,6 +59,7 @@ public static class VoyageWater
         container.mayActivateSlotItemFunc = container.canActivateSlotItemFunc = static (self, _, _) =>
             self.GetTagInt(Current) > 0;
         container.onActivateSlotItemFunc = static (self, _, _) => Share(self);
+        KeepApart(container);
         container.soundActivate = AudioHelper.DRINK;
         container.tooltipRichTextFunc = static (shown, _, _, _, _) =>
         {

@@ -55,7 +55,7 @@ public static class ShipJournal
         foreach (var member in crew)
             text.AddLine(Thirst(member), color: ThirstColour(member));
         text.AddLine();
-        if (ship.GetTotalDrinkingWater() > 0)
+        if (ship.HasWaterToShare())
             text.AddLine(
                 "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew.",
                 color: LightCyan
@@ -64,8 +64,9 @@ public static class ShipJournal
         else if (crew.Count > 0)
         {
             var turns = ThirstWarning.TurnsLeft(crew);
+            var nothing = ship.GetTotalDrinkingWater() > 0 ? "Too little aboard to share" : "Nothing aboard to drink";
             text.AddLine(
-                $"Nothing aboard to drink: without water, thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.",
+                $"{nothing}: without water, thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.",
                 color: LightOrange
             );
         }

@@ -61,6 +61,16 @@ public sealed partial class ShipManager
     public int GetTotalDrinkingWater() =>
         WaterAboard().Sum(item => item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT));
 
+    /// <summary>
+    /// Whether some bottle, pouch or tank aboard holds enough to give each of the crew a millilitre when shared: the
+    /// millilitre an even share leaves in a tank once had the warnings say there was water aboard for a dying crew.
+    /// </summary>
+    public bool HasWaterToShare() =>
+        WaterAboard()
+            .Exists(item =>
+                item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT) >= Math.Max(1, GetCrew().Count)
+            );
+
     /// <summary>Every bottle, pouch and tank aboard that holds some drinking water.</summary>
     public List<GameItem> WaterAboard() =>
         Aboard()

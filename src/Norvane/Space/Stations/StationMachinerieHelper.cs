@@ -89,6 +89,8 @@ public static class StationMachinerieHelper
         button.SetColor(Covered(Thirst(crew), battery));
     }
 
+    static string Credits(int spent) => spent == 1 ? "1 Energy Credit" : $"{spent} Energy Credits";
+
     static ButtonElement.Color Covered(int needed, GameItem battery) =>
         needed < battery.GetTagInt(Energy) * ML_PER_ENERGY ? ButtonElement.Color.Green : ButtonElement.Color.Orange;
 
@@ -113,7 +115,7 @@ public static class StationMachinerieHelper
         PowerHelper.TryRemoveEnergy(battery, used, useBandwidth: false);
         LiquidContainerHelper.AddLiquid(container, water);
         return $"{container.GetDisplayName()} filled with {container.GetTagInt(Current) - held} ml "
-            + $"for {charge - battery.GetTagInt(Energy)} Energy Credits.";
+            + $"for {Credits(charge - battery.GetTagInt(Energy))}.";
     }
 
     /// <summary>
@@ -143,7 +145,7 @@ public static class StationMachinerieHelper
         PowerHelper.TryRemoveEnergy(battery, used, useBandwidth: false);
         AudioManager.InstanceOrNull?.TryPlayOne(AudioHelper.DRINK);
         return VoyageWater.Drank(before) is { Length: > 0 } drank
-            ? $"{drank}, for {charge - battery.GetTagInt(Energy)} Energy Credits."
+            ? $"{drank}, for {Credits(charge - battery.GetTagInt(Energy))}."
             : "None of the crew was thirsty.";
     }
 

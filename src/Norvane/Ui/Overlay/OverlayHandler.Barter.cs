@@ -30,6 +30,7 @@ public sealed partial class OverlayHandler
             return;
 
         currentBarterCharacter = character;
+        KeepBottlesApart(character);
         barterGridElementTopLeft.AttachPos(currentBarterSellInventory = character.barterSellInventory, 0, 1);
         barterGridElementTopLeft.AttachPos(currentBarterBuyInventory = character.barterBuyInventory, 1, 1);
         barterGridElementRight.AttachPos(currentBarterInventory = character.barterInventory, 0, 1);
@@ -69,6 +70,7 @@ public sealed partial class OverlayHandler
     {
         if (currentBarterCharacter is not { } trader)
             return;
+        KeepBottlesApart(trader);
         if (trader.barterBuyInventory is { childItems.Count: > 0 } buy)
             trader.barterInventory?.AddFastUnchecked(TakeAll(buy));
         if (trader.barterSellInventory is not { childItems.Count: > 0 } sell)
@@ -225,6 +227,8 @@ public sealed partial class OverlayHandler
     void RefreshBarter()
     {
         doUpdateBarterNextFrame = false;
+        if (currentBarterCharacter is { } shown)
+            KeepBottlesApart(shown);
         ForgetGoodsTakenAway();
         var score = BarterScore();
         var (text, color) =
@@ -276,8 +280,17 @@ public sealed partial class OverlayHandler
         if (currentBarterCharacter is null || currentBarterBuyInventory is not { } buy)
             return;
 
+        KeepBottlesApart(currentBarterCharacter);
         currentBarterInventory?.AddFastUnchecked(TakeAll(buy));
         RefreshBarter();
+    }
+
+    // A trader's goods stack by name, and a bottle of water taken off a stack of them came away dry.
+    static void KeepBottlesApart(GameCharacterItem trader)
+    {
+        foreach (var box in new[] { trader.barterInventory, trader.barterBuyInventory, trader.barterSellInventory })
+        foreach (var goods in box?.childItems ?? [])
+            Norvane.Space.VoyageWater.KeepApart(goods);
     }
 
     static List<GameItem> TakeAll(GameInventory inventory)

@@ -269,6 +269,54 @@ public sealed class BarterCounterTests : IDisposable
         }
     }
 
+    // A cell of 42 under Sell read "Estimated value: 46" and the score 46 with a bottle under Buy: two bottles had
+    // stacked on the shelf, and the one taken off the stack came from the catalogue, dry and worth nothing.
+    [Fact]
+    public void A_bottle_bought_off_a_trader_s_shelf_of_two_is_full_and_counts_in_the_score_as_its_tooltip_says()
+    {
+        voyage.SignOn("albert");
+        var cell = DirectoryMaster
+            .Item("energy_credit", isOwned: true)
+            .SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 42);
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var trader = TraderFactory.Merchant(
+            "Water Seller",
+            [.. Enumerable.Range(0, 2).Select(_ => VoyageWater.Bottle("bottled_water"))]
+        );
+        market.AddNPC(trader);
+        voyage.DockAt("Trade Station", market);
+        trader.BarterShow();
+        Game.Step(2);
+        // A bottle laid under Buy and left there goes back onto the shelf when the window closes.
+        DropInto(trader.barterInventory!.childItems[0], trader.barterBuyInventory!);
+        Game.Click(((PixelElement)trader.barterBuyInventory!).handler.FindParentWindow()!.topCloseButton);
+        Game.Step(2);
+        trader.BarterShow();
+        Game.Step(2);
+        Assert.Equal([1, 1], trader.barterInventory.childItems.Select(bottle => bottle.unitCount));
+        trader.barterSellInventory!.UncheckedAccept(cell);
+
+        DropInto(trader.barterInventory.childItems[0], trader.barterBuyInventory!);
+
+        var bought = trader.barterBuyInventory!.childItems.Single();
+        Assert.Equal(750, bought.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT));
+        var (paid, asked) = (EstimateOf(cell), EstimateOf(bought));
+        Assert.True(asked > 0);
+        Game.AssertSees($"Barter score: {paid - asked}");
+    }
+
+    static int EstimateOf(GameItem item)
+    {
+        var tooltip = System.Text.RegularExpressions.Regex.Replace(
+            ((GameItemElement)item).GetTooltip().nakedText,
+            "<[^>]*>",
+            ""
+        );
+        var match = System.Text.RegularExpressions.Regex.Match(tooltip, @"Estimated value: (\d+)");
+        Assert.True(match.Success, tooltip);
+        return int.Parse(match.Groups[1].Value);
+    }
+
     [Fact]
     public void What_the_full_ship_has_no_room_for_as_the_crew_goes_aboard_stays_under_Sell()
     {
