@@ -77,8 +77,17 @@ public sealed class KeyValueFile(string path)
 
     // The value's own class is made and filled after the file is let go: its code, a mod's among it, may take as long
     // as it likes without holding up anyone else's read or write.
-    public T Get<T>(string key, T fallback) =>
-        Stored(key) is { } stored ? Json.FromTree<T>(Expect<T>(key, stored)) ?? fallback : fallback;
+    public T Get<T>(string key, T fallback) => Getter(key, fallback)();
+
+    /// <summary>
+    /// Takes what the key holds now, and answers the making of the value from it, to be done later: called inside a
+    /// batch, the value's own class is made and filled only once the batch has let the file go.
+    /// </summary>
+    public Func<T> Getter<T>(string key, T fallback)
+    {
+        var stored = Stored(key);
+        return () => stored is null ? fallback : Json.FromTree<T>(Expect<T>(key, stored)) ?? fallback;
+    }
 
     /// <summary>Loads a key into a live object. Answers false, and changes nothing, when the key is not there.</summary>
     public bool Fill(string key, object target)
@@ -102,15 +111,22 @@ public sealed class KeyValueFile(string path)
     /// <see cref="InvalidOperationException"/> and changes nothing: written, it would cost or rewrite every other key of
     /// the file.
     /// </summary>
-    public void Set<T>(string key, T value)
+    public void Set<T>(string key, T value) => Setter(key, value)();
+
+    /// <summary>
+    /// Turns the value into what the file keeps now, and answers the write of it, to be made later: inside a batch
+    /// begun after this, the value's own code (its getters, a mod's among them) has already run and holds nobody up.
+    /// </summary>
+    public Action Setter<T>(string key, T value)
     {
         Guarded(key);
         var tree = ReadableBack(key, Json.ToTree(value));
-        Batch(() =>
-        {
-            Writable()[key] = tree;
-            batchHasChanges = true;
-        });
+        return () =>
+            Batch(() =>
+            {
+                Writable()[key] = tree;
+                batchHasChanges = true;
+            });
     }
 
     private static JToken ReadableBack(string key, JToken tree)

@@ -96,4 +96,56 @@ public sealed class StoredSettingsTests : IDisposable
         Disk.WriteText(KeyValueFile.DefaultName, settingsFile);
         game.Launch(() => { });
     }
+
+    // A value's class may be anyone's, a mod's among them: its getters and setters run while nobody else waits on the file.
+    public sealed class Slow
+    {
+        public static readonly ManualResetEventSlim Go = new();
+
+        [Saved]
+        public int Value
+        {
+            get
+            {
+                Go.Wait();
+                return 1;
+            }
+            set => Go.Wait();
+        }
+    }
+
+    [Theory]
+    [InlineData("written")]
+    [InlineData("read")]
+    public void A_value_whose_class_takes_for_ever_holds_up_no_other_key(string how)
+    {
+        game.Launch(() => { });
+        SettingsFile.Write("slow", new Dictionary<string, int> { ["Value"] = 1 });
+        Slow.Go.Reset();
+        var stuck = new Thread(() =>
+        {
+            if (how == "written")
+                SettingsFile.Write("slow", new Slow());
+            else
+                SettingsFile.Read<Slow?>("slow", null);
+        })
+        {
+            IsBackground = true,
+        };
+        stuck.Start();
+        try
+        {
+            Thread.Sleep(200);
+            var other = new Thread(() => SettingsFile.Write("other", 2)) { IsBackground = true };
+            other.Start();
+
+            Assert.True(other.Join(TimeSpan.FromSeconds(5)), "the other key waited on the slow one");
+            Assert.Equal(2, SettingsFile.Read("other", 0));
+        }
+        finally
+        {
+            Slow.Go.Set();
+            stuck.Join(TimeSpan.FromSeconds(5));
+        }
+    }
 }

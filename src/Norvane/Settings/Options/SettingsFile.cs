@@ -32,24 +32,25 @@ public static class SettingsFile
         return has;
     }
 
+    // The value's class is made and filled once the file is let go, as a value written is turned into text before.
     public static T Read<T>(string key, T whenMissing)
     {
-        var value = whenMissing;
-        Together(() =>
+        Func<T>? make = null;
+        Together(() => make = File.Getter(key, whenMissing));
+        try
         {
-            try
-            {
-                value = File.Get(key, whenMissing);
-            }
-            catch (MalformedDataException error)
-            {
-                Debug.LogWarning($"[Settings] Using the default for '{key}': {error.Message}");
-            }
-        });
-        return value;
+            return make is null ? whenMissing : make();
+        }
+        catch (MalformedDataException error)
+        {
+            Debug.LogWarning($"[Settings] Using the default for '{key}': {error.Message}");
+            return whenMissing;
+        }
     }
 
-    public static void Write<T>(string key, T value) => Together(() => File.Set(key, value));
+    // The value is turned into the file's form before the file is taken: its class's code may take as long as it likes
+    // without holding up the game's own reads and writes.
+    public static void Write<T>(string key, T value) => Together(File.Setter(key, value));
 
     /// <summary>Opens the file once for all that is done inside, and writes every change or none.</summary>
     public static void Together(Action work)

@@ -1901,6 +1901,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "native",
             Libraries: [Drawing]
         ),
+        // A callback run while the settings file is held would keep every write of the game's waiting, Disable's among them.
+        ["the settings file held by the mod's own callback"] = Body(
+            "new System.Threading.Thread(() => Norvane.Settings.SettingsFile.Together(() => System.Threading.Thread.Sleep(-1))).Start();",
+            "loader-target"
+        ),
+        ["the settings file held by the mod's own batch"] = Body(
+            "Norvane.Engine.Storage.KeyValueFile.Default.Batch(() => System.Threading.Thread.Sleep(-1));",
+            "loader-target"
+        ),
         ["memory read at an address through the drawing library"] = Body(
             "SkiaSharp.SKData.CreateCopy(new SkiaSharp.SKPaint().Handle, 16);",
             "native",
