@@ -29,6 +29,59 @@ public class StorePanelTests
         );
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_guide_dragged_half_off_the_screen_comes_back_whole_when_opened_or_zoomed(int width, int height)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        game.OpenShutter();
+        var papers = PaperUIManager.Instance;
+        var guide = papers.cigaretteGuidePanel;
+        var sizes = new List<string>();
+        Open();
+
+        // A drag aimed at the glass under its corner takes the guide up past the top of the screen.
+        var top = guide.ScreenRect();
+        game.Drag(new Vector2(top.Center.X, top.YMax - 20), new Vector2(top.Center.X - 300, height - 5));
+        game.Step(2);
+        sizes.Add($"dragged to {guide.ScreenRect()}");
+        papers.CloseCigaretteGuide();
+        game.Step(2);
+        Open();
+        AssertWhole("reopened");
+
+        // Shrunk, dragged to the edge, and grown again by its own button.
+        for (var press = 1; press <= StoreUI.ZoomLevelCount; press++)
+        {
+            game.Click(guide.FindDeep("Zoom")!.ScreenRect().Center);
+            game.Step(2);
+            var rect = guide.ScreenRect();
+            game.Drag(new Vector2(rect.Center.X, rect.YMax - 10), new Vector2(rect.Center.X, height - 2));
+            game.Step(2);
+            sizes.Add($"zoomed and dragged to {guide.ScreenRect()}");
+        }
+        game.Click(guide.FindDeep("Zoom")!.ScreenRect().Center);
+        game.Step(2);
+        AssertWhole("zoomed");
+
+        void Open()
+        {
+            game.DoubleClick(GameSession.PictureOf(game.Stock("cigarette_guide")));
+            game.Step(2);
+        }
+
+        void AssertWhole(string when)
+        {
+            var rect = guide.ScreenRect();
+            Assert.True(
+                rect.X >= 0 && rect.Y >= 0 && rect.XMax <= width && rect.YMax <= height,
+                $"{when}, the guide at {rect} is not all on the screen ({string.Join(", ", sizes)})"
+            );
+        }
+    }
+
     [Fact]
     public void The_feedback_box_shows_each_standing_and_explains_a_perk_under_the_pointer()
     {

@@ -77,7 +77,7 @@ public static class StorePanels
         panel.SetActive(false);
         panel.Add(new StoreUI { isPaperUI = true, identifier = identifier });
         panel.Add<PaperPanelFocusStamp>();
-        panel.Add<UIDragHandler>();
+        panel.Add(new UIDragHandler { wholeOnOpen = true });
         return panel;
     }
 

@@ -86,9 +86,17 @@ public static class Stationery
     {
         var screen = panel.Get<StoreUI>()!;
         screen.zoomable = true;
-        AddIconButton(panel, "Zoom", "zoom", screen.ToggleZoom)
+        AddIconButton(panel, "Zoom", "zoom", () => Zoom(panel, screen))
             .OutsideLayout()
             .Pin(Anchor.TopLeft, new Vector2(12, -12));
+    }
+
+    // Grown about its middle, a sheet near an edge would reach past it.
+    static void Zoom(Node panel, StoreUI screen)
+    {
+        screen.ToggleZoom();
+        if (panel.Get<UIDragHandler>() is { } dragger)
+            dragger.BringWhole();
     }
 
     public static Node AddIconButton(Node parent, string name, string sprite, Action onClick)

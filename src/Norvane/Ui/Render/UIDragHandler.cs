@@ -15,6 +15,11 @@ public sealed partial class UIDragHandler
     public bool pixelPerfect = true;
     public bool ignoreClamp;
 
+    /// <summary>
+    /// Comes onto the screen whole each time it opens, wherever it was dragged to before: a paper that is read.
+    /// </summary>
+    public bool wholeOnOpen;
+
     /// <summary>Presses on the see-through pixels of the panel's image go to whatever lies behind.</summary>
     public bool ignoreTransparent;
     public string? id;
@@ -103,6 +108,34 @@ public sealed partial class UIDragHandler
         RememberShareOnDock();
     }
 
+    /// <summary>Brings all of the panel over its parent, or, where it is taller or wider, its top and left side.</summary>
+    public void BringWhole()
+    {
+        if (Node.Parent is not { } parent)
+            return;
+
+        var (panel, room) = (Node.WorldRect, parent.WorldRect);
+        var shiftX =
+            panel.Width > room.Width || panel.X < room.X ? room.X - panel.X : Math.Min(0, room.XMax - panel.XMax);
+        var shiftY =
+            panel.Height > room.Height || panel.YMax > room.YMax
+                ? room.YMax - panel.YMax
+                : Math.Max(0, room.Y - panel.Y);
+        Node.WorldPosition += new Vector2(shiftX, shiftY);
+        SnapIfWanted();
+        // Snapped to the nearest pixel, a panel of an uneven size may hang a fraction of one over the edge.
+        var snapped = Node.WorldRect;
+        Node.WorldPosition += new Vector2(
+            snapped.X < room.X ? 1
+                : snapped.XMax > room.XMax && snapped.Width <= room.Width ? -1
+                : 0,
+            snapped.YMax > room.YMax ? -1
+                : snapped.Y < room.Y && snapped.Height <= room.Height ? 1
+                : 0
+        );
+        RememberShareOnDock();
+    }
+
     protected override void Awake()
     {
         Node.GetOrAdd<FadeGroup>();
@@ -133,7 +166,10 @@ public sealed partial class UIDragHandler
             return;
 
         EnsurePanelDock();
-        ClampIfWanted();
+        if (wholeOnOpen && canvas is not null)
+            BringWhole();
+        else
+            ClampIfWanted();
         LetterboxManager.RunNextUpdate(ReclampDockedPanels);
     }
 
