@@ -53,16 +53,30 @@ public static partial class ModScanner
                         ?? generic
                             .GenericArguments.Select(argument => GuardedClassIn(argument, depth + 1))
                             .FirstOrDefault(found => found is not null);
-                case TypeSpecification specification:
-                    return GuardedClassIn(specification.ElementType, depth + 1);
                 case GenericParameter:
                     return null;
             }
+            if (MadeOf(type) is { } element)
+                return GuardedClassIn(element, depth + 1);
             var outermost = type;
             while (outermost.DeclaringType is { } declaring)
                 outermost = declaring;
             return GuardTypes.Contains(outermost.FullName, StringComparer.Ordinal) ? outermost.FullName : null;
         }
+
+        /// <summary>What an array, a reference, a pointer or a modified type is made of; none for any other type.</summary>
+        static TypeReference? MadeOf(TypeReference type) =>
+            type switch
+            {
+                ArrayType array => array.ElementType,
+                ByReferenceType reference => reference.ElementType,
+                PointerType pointer => pointer.ElementType,
+                PinnedType pinned => pinned.ElementType,
+                SentinelType sentinel => sentinel.ElementType,
+                RequiredModifierType required => required.ElementType,
+                OptionalModifierType optional => optional.ElementType,
+                _ => null,
+            };
 
         /// <summary>
         /// A traversal's step to a member by a name it is given, where the class it stands on can be read: begun on a
