@@ -118,15 +118,17 @@ public sealed partial class OverlayHandler
 
     // A button in a bar, as the waits in the voyage's corner, has neighbours on every side of the pointer, and the
     // tooltip of one hung over the others, or flipped far off across the screen. Where its own place is not clear, it
-    // stands beside the bar, level with the pointer.
+    // stands beside the bar, level with the pointer: on its left, or on its right where the bar stands at the screen's
+    // left edge, as a fighter's abilities do.
     void PutTooltipBesideItsBar()
     {
         PutTooltipOn(Vector2.Zero);
         if (!KeepClear.AnyBarShown() || KeepClear.BarHolding(tooltipNote.Subject()) is not { } bar)
             return;
         var area = ScreenArea.Of(tooltipWindow.outsideBorder.rectangle);
+        var onTheLeft = bar.X - BesideTheBar - area.Width >= 0;
         var shift = new Vector2(
-            bar.X - BesideTheBar - area.XMax,
+            onTheLeft ? bar.X - BesideTheBar - area.XMax : bar.XMax + BesideTheBar - area.X,
             ScreenArea.Overshoot(area.Y, area.YMax, Screen.Height)
         );
         if (tooltipWindow.rectangle.GetInParents<Canvas>() is { } canvas)
