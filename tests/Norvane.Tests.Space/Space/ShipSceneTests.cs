@@ -442,6 +442,35 @@ public sealed class JumpTests : IDisposable
         Assert.False(tooltip.ScreenRect().Overlaps(button), $"The tooltip at {tooltip.ScreenRect()} over {button}");
     }
 
+    // The water tank's tooltip hung over the recycler's title and its modules, opened low on the screen: a system's
+    // window is read as a whole, and the tooltip of what is in it stands off it where the screen leaves room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tooltip_of_a_system_s_part_keeps_off_the_system_s_window(int width, int height)
+    {
+        var game = voyage.game;
+        // The display settings hold the screen at its stored size for the first frames of a start.
+        game.Step(60);
+        game.Resize(width, height);
+        var ship = StartCargoShip();
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(ship)
+            .Single(item => item.identifier == "water_recycler_system");
+        var tank = GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.identifier == "water_tank");
+        game.DoubleClick(GameSession.PictureOf(recycler));
+        var window = recycler.contentWindow!;
+        Assert.True(window.IsVisible());
+
+        game.Hover(GameSession.PictureOf(tank));
+        game.Step(3);
+
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        var (shown, around) = (tooltip.ScreenRect(), window.outsideBorder.rectangle.ScreenRect());
+        Assert.True(tooltip.ActiveInHierarchy);
+        Assert.False(shown.Overlaps(around), $"the tank's tooltip at {shown} over the recycler at {around}");
+    }
+
     static int RechargeCountShown(TestGame game)
     {
         game.Click("Navigation");
