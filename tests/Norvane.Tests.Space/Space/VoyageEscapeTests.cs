@@ -40,6 +40,24 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.True(Root.menuScene.isActive);
     }
 
+    // Escape with a right-click menu open left for the voyage's menu, and the right-click menu stayed on top of it.
+    [Fact]
+    public void Escape_closes_a_right_click_menu_first_and_only_then_leaves_for_the_menu()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        var kit = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == "firstaid_box");
+        Game.RightClick(GameSession.PictureOf(kit));
+        Assert.NotNull(ItemContextHandler.current!.OpenMenu);
+
+        Escape();
+        Assert.Null(ItemContextHandler.current!.OpenMenu);
+        Assert.True(Root.shipScene.isActive);
+
+        Escape();
+        Assert.True(Root.menuScene.isActive);
+    }
+
     [Fact]
     public void The_event_the_ship_was_at_can_be_opened_again_after_escape_and_continue()
     {
