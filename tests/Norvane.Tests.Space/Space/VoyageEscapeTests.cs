@@ -58,6 +58,26 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.True(Root.menuScene.isActive);
     }
 
+    // After Escape ashore and "Continue", the end of the voyage said the ship would be put back "as it set out" for
+    // the station, with a man who had died since alive: it was the ship as the party had come back aboard.
+    [Fact]
+    public void Continue_keeps_saying_which_moment_it_puts_the_ship_back_to()
+    {
+        voyage.SignOn("benjamin");
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        voyage.DockAt("Quiet Dock", hallway);
+        voyage.WalkTo(hallway);
+        Escape();
+        Game.Wait(2);
+        var told = VoyageSnapshot.WhatContinueBrings();
+        Assert.Contains("as it was when its party came back aboard at Quiet Dock", told);
+
+        Game.Click("Continue");
+        Game.Wait(2);
+
+        Assert.Equal(told, VoyageSnapshot.WhatContinueBrings());
+    }
+
     [Fact]
     public void The_event_the_ship_was_at_can_be_opened_again_after_escape_and_continue()
     {
