@@ -78,6 +78,23 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(told, VoyageSnapshot.WhatContinueBrings());
     }
 
+    // The crew died of thirst as the ship reached drifting pods, and after "Recall" the pods' event stood drawn over
+    // the voyage's menu.
+    [Fact]
+    public void The_voyage_s_menu_opens_clear_of_the_windows_the_voyage_left_open()
+    {
+        BeginVoyage();
+        Game.AssertSees("Welcome to Subspace");
+
+        RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.DiedOfThirst);
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+
+        Assert.True(Root.menuScene.isActive);
+        Assert.False(Game.Sees("Welcome to Subspace"));
+        Game.Click("New Game");
+    }
+
     [Fact]
     public void The_event_the_ship_was_at_can_be_opened_again_after_escape_and_continue()
     {

@@ -63,6 +63,10 @@ public sealed partial class GameMaster
     {
         // Whoever is ashore is brought aboard, or the voyage ends: either way the goods go with the ship.
         OverlayHandler.current.HideBarter(aboard: true);
+        // The event, the scan and a right-click menu are no scene's, and stood drawn over the voyage's menu.
+        OverlayHandler.current.HideEvent();
+        OverlayHandler.current.HideNav();
+        ItemContextHandler.current?.Cancel();
         isVoyageOver = false;
         raidScene.Reset();
         raidScene.RestoreCharacterInventory();
