@@ -23,6 +23,7 @@ static class ItemTooltipSections
         AppraisalRankHelper.CreateCertificateTooltip,
         PowerHelper.CreatePowerSourceItemTooltip,
         Norvane.Space.CreditsHeldTooltip.CreateTooltip,
+        Norvane.Space.ProvisionsTooltip.CreateTooltip,
         EquipmentHelper.CreateEquipmentTooltip,
         InspectableHelper.CreateInspectableTooltip,
         InsCigaretteHelper.CreateDebugTooltip,
