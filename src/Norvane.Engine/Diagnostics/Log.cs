@@ -81,6 +81,7 @@ public static class Log
         var entry = new LogEntry(level, message?.ToString() ?? "Null", stackTrace, context);
         foreach (var listener in Delegate.EnumerateInvocationList(Written))
         {
+            var entered = RunningCode.Enter(listener);
             try
             {
                 listener(entry);
@@ -99,6 +100,10 @@ public static class Log
                 {
                     reportingListener = false;
                 }
+            }
+            finally
+            {
+                RunningCode.Leave(entered);
             }
         }
     }

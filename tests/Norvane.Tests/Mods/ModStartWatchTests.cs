@@ -192,6 +192,66 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         File.Delete(Marker);
     }
 
+    // A listener that one mod's code hands the runtime or the engine, or a patch it puts on the game, runs inside
+    // whatever call sets it off, a later mod's start among them: a start that never comes back from it is the
+    // listener's mod's doing, and the mod whose start it ran in is innocent.
+    [Theory]
+    [InlineData("a resolver of modules")]
+    [InlineData("a listener of the log")]
+    [InlineData("a patch on the game")]
+    public void A_start_held_up_by_a_mods_listener_inside_another_mods_start_leaves_the_listener_off(string listener)
+    {
+        var key = ModCompiler.Unique("norvane-asked-");
+        var (listens, setsOff) = listener switch
+        {
+            "a resolver of modules" => (
+                $"System.AppDomain.CurrentDomain.AssemblyResolve += (_, asked) => {{ if (asked.Name.StartsWith(\"{key}\")) {ReadsNote} return null; }};",
+                $"System.Type.GetType(\"Nothing, {key}\");"
+            ),
+            "a listener of the log" => (
+                $"Norvane.Engine.Diagnostics.Log.Written += entry => {{ if (entry.Message.Contains(\"{key}\")) {ReadsNote} }};",
+                $"new Norvane.Mods.ModLog(manifest).Log(\"{key}\");"
+            ),
+            _ => ("", "new Norvane.Clients.StoreClient().GetBudget();"),
+        };
+        var patch =
+            listener == "a patch on the game"
+                ? $"[HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen {{ static void Postfix() {{ if (Seen.Noted == null) {{ {ReadsNote} }} }} }}"
+                : "";
+        var starterNeeds = listener == "a resolver of modules" ? "reflection-external" : "";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_listener",
+            Notes + patch,
+            capabilities: "files",
+            name: "Listener",
+            init: listens
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_starter", capabilities: starterNeeds, name: "Starter", init: setsOff);
+        game.OpenMenu();
+        EnableAsApproved("aa_listener", "files");
+        EnableAsApproved("zz_starter", starterNeeds.Split(',', StringSplitOptions.RemoveEmptyEntries));
+
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(Found("zz_starter").IsEnabled);
+        var noted = (string?)
+            Found("aa_listener")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Seen")
+                .GetField("Noted")!
+                .GetValue(null);
+        Assert.Equal(["aa_listener", "Listener"], noted!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+
+        // The process is killed while the listener spins inside the starter's Init. The starter is built again, as
+        // the same mod: this process cannot load its module a second time.
+        File.WriteAllText(Marker, noted);
+        ModCompiler.WriteMod(ModsFolder, "zz_starter", capabilities: starterNeeds, name: "Starter", init: setsOff);
+        Relaunch();
+        AssertLeftOffUntilTurnedBackOn("aa_listener", "Listener");
+        Assert.True(Found("zz_starter").IsEnabled);
+    }
+
     [Fact]
     public void A_start_that_dies_while_another_mods_thread_runs_leaves_both_off_and_names_both()
     {

@@ -120,6 +120,53 @@ public static partial class ModRunWatch
         }
     }
 
+    /// <summary>What entering a mod's code put in place on this thread, to be put back as it is left.</summary>
+    internal readonly record struct Entered(
+        ModManifest? Owner,
+        ModStartWatch.Outer Note,
+        bool OnFrameThread,
+        ModManifest? Running,
+        long Since
+    );
+
+    /// <summary>
+    /// A mod's code is entered, however the game or the runtime came to call it, inside whoever's code: the mod owns
+    /// what follows, the start's note names it while the mods start, and on the frame's thread the watch lays a frame
+    /// that stands still in it at its door, not at that of the code it was called from.
+    /// </summary>
+    internal static Entered EnterCode(ModManifest manifest)
+    {
+        var before = Own(manifest);
+        var note = ModStartWatch.EnterCode(manifest);
+        if (!ModStartWatch.OnStartThread)
+            return new(before, note, OnFrameThread: false, null, 0);
+        lock (gate)
+        {
+            var entered = new Entered(before, note, OnFrameThread: true, running, enteredTicks);
+            (running, enteredTicks) = (manifest, Environment.TickCount64);
+            return entered;
+        }
+    }
+
+    internal static void LeaveCode(in Entered entered)
+    {
+        ModStartWatch.LeaveCode(entered.Note);
+        owner.Value = entered.Owner;
+        if (!entered.OnFrameThread)
+            return;
+        lock (gate)
+        {
+            var left = running;
+            (running, enteredTicks) = (entered.Running, entered.Since);
+            // The code the frame stood still in came back after all.
+            if (noted is not null && noted == left && !crashed)
+            {
+                noted = null;
+                ModStartWatch.Clear();
+            }
+        }
+    }
+
     internal static void Leave()
     {
         lock (gate)
@@ -139,6 +186,7 @@ public static partial class ModRunWatch
     {
         Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
         TakeList();
+        WatchCallbacks();
         ModsButtonKeeper.Watch();
         ModsButtonKeeper.WatchTitle();
         ModScreenSight.Watch();
@@ -200,10 +248,31 @@ public static partial class ModRunWatch
             .. AppDomain.CurrentDomain.GetAssemblies().Where(module => ModLoader.GatedManifestOf(module) is null),
         ];
         Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner));
+        Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
         WatchUnpatching();
         if (watcher is not null)
             WatchLaterPatches();
     }
+
+    // The engine calls a component, a listener or a routine's steps of a mod's while the mods start: that holds the
+    // start, whoever's call it was raised inside (a line another mod's start logs, say).
+    static object? EnteringEngineCall(object? subject)
+    {
+        if (!ModStartWatch.Starting || !ModStartWatch.OnStartThread || subject is null)
+            return null;
+        var module = subject is Delegate call ? call.Method.Module.Assembly : subject.GetType().Assembly;
+        if (loadedBeforeMods?.Contains(module) == true || ModLoader.GatedManifestOf(module) is not { } manifest)
+            return null;
+        return new EnteredByTheEngine(EnterCode(manifest));
+    }
+
+    static void LeavingEngineCall(object? noted)
+    {
+        if (noted is EnteredByTheEngine entry)
+            LeaveCode(entry.Entered);
+    }
+
+    sealed record EnteredByTheEngine(Entered Entered);
 
     static void Watch()
     {
@@ -211,6 +280,7 @@ public static partial class ModRunWatch
         {
             Thread.Sleep(250);
             CheckFrame(Environment.TickCount64);
+            CheckEnds(Environment.TickCount64);
         }
     }
 
