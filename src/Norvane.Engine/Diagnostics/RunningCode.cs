@@ -33,6 +33,61 @@ public static class RunningCode
         return new(before, entering?.Invoke(subject));
     }
 
+    /// <summary>
+    /// Raises an event with each listener marked as the running code while it runs, so that one that never comes back
+    /// is known by its own code rather than by the code that raised it. A failure goes to the raiser, as a plain
+    /// raise's does.
+    /// </summary>
+    public static void Raise(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            var entered = Enter(listener);
+            try
+            {
+                listener();
+            }
+            finally
+            {
+                Leave(entered);
+            }
+        }
+    }
+
+    /// <inheritdoc cref="Raise(Action?)"/>
+    public static void Raise<T>(Action<T>? listeners, T argument)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            var entered = Enter(listener);
+            try
+            {
+                listener(argument);
+            }
+            finally
+            {
+                Leave(entered);
+            }
+        }
+    }
+
+    /// <inheritdoc cref="Raise(Action?)"/>
+    public static void Raise<T1, T2>(Action<T1, T2>? listeners, T1 first, T2 second)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            var entered = Enter(listener);
+            try
+            {
+                listener(first, second);
+            }
+            finally
+            {
+                Leave(entered);
+            }
+        }
+    }
+
     internal static void Leave(Entered entered)
     {
         if (entered.Noted is not null)

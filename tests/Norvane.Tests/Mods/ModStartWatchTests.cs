@@ -40,6 +40,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game = new TestGame(dataFolder: data);
     }
 
+    // Stands the frame still inside a mod's listener for as long as the watch waits, and keeps what it noted meanwhile:
+    // what a killed process leaves behind, since the listener comes back after all.
+    Action StandStillNoting(Action<string[]> keep) =>
+        () =>
+        {
+            ModRunWatch.CheckFrame(Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000);
+            keep(File.ReadAllLines(Marker));
+        };
+
     // A mod whose Init copies the note the game wrote for it.
     void WriteSpinner() =>
         ModCompiler.WriteMod(
@@ -435,18 +444,12 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         {
             // The engine calls the mod's listener on a frame, and the frame stands still inside it.
             var stall = mod.Assembly!.GetTypes().Single(type => type.Name == "Stall");
-            stall
-                .GetField("Probe")!
-                .SetValue(
-                    null,
-                    (Action)(
-                        () =>
-                            ModRunWatch.CheckFrame(
-                                Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000
-                            )
-                    )
-                );
+            string[]? noted = null;
+            stall.GetField("Probe")!.SetValue(null, StandStillNoting(kept => noted = kept));
             Log.GuardEach(stall.GetMethod("Go")!.CreateDelegate<Action>());
+            // The listener came back, as a frame that never ends does not: what the watch noted meanwhile is what a
+            // killed process leaves behind.
+            File.WriteAllLines(Marker, noted!);
         }
         else if (how == "elsewhere")
         {
@@ -512,6 +515,66 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("latecomer"));
+    }
+
+    // The engine calls a mod's listener inside whatever raised its event: a press of the player's, a sound another
+    // mod's hook plays. A frame that stands still in the listener is the listener's mod's doing.
+    [Theory]
+    [InlineData("the player's press")]
+    [InlineData("a sound another mod's hook plays")]
+    public void A_frame_held_up_in_a_mods_listener_of_the_engine_leaves_that_mod_off(string raisedBy)
+    {
+        const string Stall =
+            "public static class Stall { public static System.Action Probe; public static void Hold() { var probe = Probe; Probe = null; probe?.Invoke(); } }";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_ear",
+            Stall,
+            name: "Ear",
+            init: raisedBy == "the player's press"
+                ? "Norvane.Engine.Interaction.Pointer.Pressing += _ => Stall.Hold();"
+                : "Norvane.Engine.Audio.Mixer.Started += _ => Stall.Hold();"
+        );
+        // Built again for the last start, as the same mod: this process cannot load its module a second time.
+        void WritePlayer() =>
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "zz_player",
+                "public static class Plays { public static void Snap() => new Norvane.Engine.Objects.Node(\"snap\").Add<Norvane.Engine.Audio.Voice>().Play(new Norvane.Engine.Audio.Clip(\"snap\", 8000, 1, new short[800])); }",
+                name: "Player"
+            );
+        WritePlayer();
+        game.OpenMenu();
+        EnableAsApproved("aa_ear");
+        EnableAsApproved("zz_player");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up the game");
+        // What the watch noted while the frame stood still in the listener, which a killed process leaves behind.
+        string[]? noted = null;
+        Found("aa_ear")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Stall")
+            .GetField("Probe")!
+            .SetValue(null, StandStillNoting(kept => noted = kept));
+
+        if (raisedBy == "the player's press")
+            game.Click("Mods");
+        else
+        {
+            var snap = Found("zz_player").Assembly!.GetTypes().Single(type => type.Name == "Plays").GetMethod("Snap")!;
+            ModHook.SafeInvoke("OnShutterOpened", snap.CreateDelegate<Action>());
+        }
+        Assert.Equal(["aa_ear", "Ear", ":after-starting"], noted!);
+
+        File.WriteAllLines(Marker, noted!);
+        WritePlayer();
+        Relaunch();
+        game.Allow("never got past 'Ear'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("aa_ear"));
+        Assert.True(Found("zz_player").IsEnabled);
+        game.AssertSees("Last time, the game stopped in the code of Ear, after it had started.");
     }
 
     // A mod approved to end the game that ends it at every start, before the player can reach the mod screen, would

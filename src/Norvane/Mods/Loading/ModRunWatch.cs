@@ -254,17 +254,27 @@ public static partial class ModRunWatch
             WatchLaterPatches();
     }
 
-    // The engine calls a component, a listener or a routine's steps of a mod's while the mods start: that holds the
-    // start, whoever's call it was raised inside (a line another mod's start logs, say).
+    // The engine calls a component, a listener or a routine's steps of a mod's on the frame's thread: that is the
+    // code that holds the start or the frame, whoever's call it was raised inside (a sound another mod's hook plays,
+    // a line another mod's start logs). The game's own and the engine's are passed over at a glance.
     static object? EnteringEngineCall(object? subject)
     {
-        if (!ModStartWatch.Starting || !ModStartWatch.OnStartThread || subject is null)
+        if (subject is null || loadedBeforeMods is not { } before || !ModStartWatch.OnStartThread)
             return null;
         var module = subject is Delegate call ? call.Method.Module.Assembly : subject.GetType().Assembly;
-        if (loadedBeforeMods?.Contains(module) == true || ModLoader.GatedManifestOf(module) is not { } manifest)
+        if (
+            before.Contains(module)
+            || manifestsOfModules.GetOrAdd(module, ModLoader.GatedManifestOf) is not { } manifest
+        )
             return null;
         return new EnteredByTheEngine(EnterCode(manifest));
     }
+
+    // The gate lets no module in once mod code runs, so a module's mod, or none, is known for good at the first look.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<
+        System.Reflection.Assembly,
+        ModManifest?
+    > manifestsOfModules = new();
 
     static void LeavingEngineCall(object? noted)
     {
