@@ -577,6 +577,98 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Ear, after it had started.");
     }
 
+    // The player quits, and a mod's OnDisable never comes back: the game cannot close its files, and the next start
+    // must not quit the same way.
+    [Fact]
+    public void A_mod_whose_OnDisable_holds_up_quitting_is_left_off_next_time()
+    {
+        ModCompiler.WriteMod(ModsFolder, "stayer", StallClass, name: "Stayer", onDisable: "Stall.Hold();");
+        game.OpenMenu();
+        EnableAsApproved("stayer");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up the game");
+        string[]? noted = null;
+        StallOf("stayer").SetValue(null, StandStillNoting(kept => noted = kept));
+
+        game.Dispose();
+        Assert.Equal(["stayer", "Stayer", ":after-starting"], noted!);
+
+        File.WriteAllLines(Marker, noted!);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("never got past 'Stayer'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("stayer"));
+        game.AssertSees("Last time, the game stopped in the code of Stayer, after it had started.");
+    }
+
+    // The game ends whether a mod's listener of its end, or of an error that nothing caught, comes back or not; one
+    // that takes its time is named in the log.
+    [Theory]
+    [InlineData("ProcessExit", "listener of the game's end")]
+    [InlineData("UnhandledException", "listener of an error nothing caught")]
+    public void A_mods_listener_of_the_games_end_that_takes_its_time_is_named(string listensTo, string what)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ender",
+            StallClass,
+            name: "Ender",
+            init: $"System.AppDomain.CurrentDomain.{listensTo} += (_, _) => Stall.Hold();"
+        );
+        game.OpenMenu();
+        EnableAsApproved("ender");
+        Relaunch();
+        OpenTitleAgain();
+        StallOf("ender")
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                        ModRunWatch.CheckEnds(
+                            Environment.TickCount64 + 1000 + (long)ModStartWatch.SlowCall.TotalMilliseconds
+                        )
+                )
+            );
+
+        // As the runtime calls it, with nothing of the game's around it.
+        var module = Found("ender").Assembly;
+        var listener = ListenersOf(listensTo).Single(each => each.Method.Module.Assembly == module);
+        listener.DynamicInvoke(
+            AppDomain.CurrentDomain,
+            listensTo == "ProcessExit"
+                ? EventArgs.Empty
+                : new UnhandledExceptionEventArgs(new InvalidOperationException("down"), false)
+        );
+
+        LogWriter.FlushLogsToDisk();
+        Assert.Matches($@"\[Ender\] Its {what} has run for \d+ ms", Disk.ReadText(LogWriter.logFilePath));
+    }
+
+    const string StallClass =
+        "public static class Stall { public static System.Action Probe; public static void Hold() { var probe = Probe; Probe = null; probe?.Invoke(); } }";
+
+    static System.Reflection.FieldInfo StallOf(string id) =>
+        Found(id).Assembly!.GetTypes().Single(type => type.Name == "Stall").GetField("Probe")!;
+
+    // The runtime keeps these listeners where no public member hands them out.
+    static Delegate[] ListenersOf(string listensTo)
+    {
+        var holders = new[] { (typeof(AppDomain), (object?)AppDomain.CurrentDomain), (typeof(AppContext), null) };
+        foreach (var (type, holder) in holders)
+        foreach (
+            var field in type.GetFields(
+                System.Reflection.BindingFlags.NonPublic
+                    | System.Reflection.BindingFlags.Instance
+                    | System.Reflection.BindingFlags.Static
+            )
+        )
+            if (field.Name == listensTo && field.GetValue(holder) is Delegate held)
+                return held.GetInvocationList();
+        return [];
+    }
+
     // A mod approved to end the game that ends it at every start, before the player can reach the mod screen, would
     // keep them from ever turning it off: such a start counts as one that never got past it.
     [Theory]

@@ -251,6 +251,9 @@ public partial class ModLoader : SceneService<ModLoader>
         ModStartWatch.QuitCleanly();
         foreach (var mod in records.Where(mod => mod.Patcher is not null).ToList())
         {
+            // The mod's own code, which the watch lays a quitting that stands still in at its door, as it does a hook.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var entered = ModRunWatch.EnterCode(mod.Manifest);
             try
             {
                 mod.Instance?.OnDisable();
@@ -259,6 +262,11 @@ public partial class ModLoader : SceneService<ModLoader>
             catch (Exception error)
             {
                 Debug.LogWarning($"[ModLoader] Error disabling {mod.Manifest.Name}: {error.Message}\n{error}");
+            }
+            finally
+            {
+                ModRunWatch.LeaveCode(entered);
+                ModStartWatch.LogIfSlow(GetModLabel(mod.Manifest), "OnDisable", clock.Elapsed);
             }
         }
         // Last, so that nothing a mod does on its way out clears it.

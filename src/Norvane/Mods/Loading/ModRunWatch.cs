@@ -15,6 +15,11 @@ public static partial class ModRunWatch
     static long lastFrameTicks = Environment.TickCount64;
     static long enteredTicks;
     static ModManifest? noted;
+
+    // Entries into mods' code on the frame's thread, counted: a frame that stood still in one entry is no reason to
+    // clear the note when a later entry of the same mod (its OnDisable as the game quits, say) comes back.
+    static long entries;
+    static long notedInEntry;
     static bool crashed;
     static Thread? watcher;
 
@@ -126,7 +131,8 @@ public static partial class ModRunWatch
         ModStartWatch.Outer Note,
         bool OnFrameThread,
         ModManifest? Running,
-        long Since
+        long Since,
+        long Number = 0
     );
 
     /// <summary>
@@ -142,7 +148,7 @@ public static partial class ModRunWatch
             return new(before, note, OnFrameThread: false, null, 0);
         lock (gate)
         {
-            var entered = new Entered(before, note, OnFrameThread: true, running, enteredTicks);
+            var entered = new Entered(before, note, OnFrameThread: true, running, enteredTicks, ++entries);
             (running, enteredTicks) = (manifest, Environment.TickCount64);
             return entered;
         }
@@ -159,7 +165,7 @@ public static partial class ModRunWatch
             var left = running;
             (running, enteredTicks) = (entered.Running, entered.Since);
             // The code the frame stood still in came back after all.
-            if (noted is not null && noted == left && !crashed)
+            if (noted is not null && noted == left && notedInEntry >= entered.Number && !crashed)
             {
                 noted = null;
                 ModStartWatch.Clear();
@@ -307,7 +313,7 @@ public static partial class ModRunWatch
                 return;
             if (noted == mod)
                 return;
-            noted = mod;
+            (noted, notedInEntry) = (mod, entries);
             ModStartWatch.Note(mod, afterStarting: true);
             // From this thread, the log's listeners (the console among them) are not to be touched.
             Run.LogWriter.WriteNow(
