@@ -536,13 +536,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 : "Norvane.Engine.Audio.Mixer.Started += _ => Stall.Hold();"
         );
         // Built again for the last start, as the same mod: this process cannot load its module a second time.
-        void WritePlayer() =>
-            ModCompiler.WriteMod(
-                ModsFolder,
-                "zz_player",
-                "public static class Plays { public static void Snap() => new Norvane.Engine.Objects.Node(\"snap\").Add<Norvane.Engine.Audio.Voice>().Play(new Norvane.Engine.Audio.Clip(\"snap\", 8000, 1, new short[800])); }",
-                name: "Player"
-            );
+        void WritePlayer() => ModCompiler.WriteMod(ModsFolder, "zz_player", Snaps, name: "Player");
         WritePlayer();
         game.OpenMenu();
         EnableAsApproved("aa_ear");
@@ -577,6 +571,39 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Ear, after it had started.");
     }
 
+    // A thread that a mod's listener sets going, inside another mod's hook, is the listener's mod's: a crash there
+    // names it, not the mod whose hook it ran in.
+    [Fact]
+    public void A_crash_on_a_thread_a_mods_listener_set_going_inside_another_mods_hook_names_the_listener()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_ear",
+            "public static class Heard { public static System.Threading.Tasks.Task Thrown; }",
+            name: "Ear",
+            init: "Norvane.Engine.Audio.Mixer.Started += _ => Heard.Thrown = System.Threading.Tasks.Task.Run((System.Action)(() => throw new System.InvalidOperationException(\"snap\")));"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_player", Snaps, name: "Player");
+        game.OpenMenu();
+        EnableAsApproved("aa_ear");
+        EnableAsApproved("zz_player");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("crashed the game");
+
+        var snap = Found("zz_player").Assembly!.GetTypes().Single(type => type.Name == "Plays").GetMethod("Snap")!;
+        ModHook.SafeInvoke("OnShutterOpened", snap.CreateDelegate<Action>());
+        var thrown = (Task)
+            Found("aa_ear")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Heard")
+                .GetField("Thrown")!
+                .GetValue(null)!;
+        ModRunWatch.NoteCrash(Assert.Throws<AggregateException>(() => thrown.Wait()).InnerException!);
+
+        Assert.Equal(["aa_ear", "Ear", ":after-starting"], File.ReadAllLines(Marker));
+    }
+
     // The player quits, and a mod's OnDisable never comes back: the game cannot close its files, and the next start
     // must not quit the same way.
     [Fact]
@@ -589,10 +616,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         OpenTitleAgain();
         game.Allow("held up the game");
         string[]? noted = null;
-        StallOf("stayer").SetValue(null, StandStillNoting(kept => noted = kept));
+        var stillRunning = false;
+        StallOf("stayer")
+            .SetValue(null, StandStillNoting(kept => (noted, stillRunning) = (kept, File.Exists(Running))));
 
         game.Dispose();
         Assert.Equal(["stayer", "Stayer", ":after-starting"], noted!);
+        // Nor is it a clean quit while the mod's code holds it.
+        Assert.True(stillRunning);
 
         File.WriteAllLines(Marker, noted!);
         ModLoader.ResetProcessState();
@@ -645,6 +676,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         LogWriter.FlushLogsToDisk();
         Assert.Matches($@"\[Ender\] Its {what} has run for \d+ ms", Disk.ReadText(LogWriter.logFilePath));
     }
+
+    // A mod's code that plays a short sound.
+    const string Snaps =
+        "public static class Plays { public static void Snap() => new Norvane.Engine.Objects.Node(\"snap\").Add<Norvane.Engine.Audio.Voice>().Play(new Norvane.Engine.Audio.Clip(\"snap\", 8000, 1, new short[800])); }";
 
     const string StallClass =
         "public static class Stall { public static System.Action Probe; public static void Hold() { var probe = Probe; Probe = null; probe?.Invoke(); } }";
