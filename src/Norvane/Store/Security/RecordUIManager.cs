@@ -2,7 +2,10 @@ using static Norvane.Ui.FontLoader;
 
 namespace Norvane.Store;
 
-/// <summary>Security's file on the player, as it stood when the player picked it up.</summary>
+/// <summary>
+/// Security's file on the player, as it stood when the player picked it up. It is read beside the counter: opened over
+/// the file, it would be taken up in the file's place by the next press there.
+/// </summary>
 public sealed class RecordUIManager : SceneService<RecordUIManager>
 {
     private const string Sheet = "Ui/records";
@@ -22,7 +25,7 @@ public sealed class RecordUIManager : SceneService<RecordUIManager>
     {
         UIPanel = owner
             .AddPlate("Security record", SpriteSheets.Get(Sheet, "folder"))
-            .Node.Pin(Anchor.Center, size: new Vector2(Width, 0))
+            .Node.Pin(Anchor.Center, Paper.Stationery.Aside, new Vector2(Width, 0))
             .AsColumn()
             .Padded(40)
             .Fitted()
