@@ -12,6 +12,9 @@ public sealed class RecordUIManager : SceneService<RecordUIManager>
     private const float Width = 680;
     private const float CaptionWidth = 210;
 
+    /// <summary>Beside the counter, and low enough to leave the shutter and the security button in view above it.</summary>
+    private static Vector2 Place => Paper.Stationery.Aside + new Vector2(0, -165);
+
     public readonly Node UIPanel;
     public readonly Label officerNameText;
     public readonly Label suspectedCrimeText;
@@ -25,13 +28,13 @@ public sealed class RecordUIManager : SceneService<RecordUIManager>
     {
         UIPanel = owner
             .AddPlate("Security record", SpriteSheets.Get(Sheet, "folder"))
-            .Node.Pin(Anchor.Center, Paper.Stationery.Aside, new Vector2(Width, 0))
+            .Node.Pin(Anchor.Center, Place, new Vector2(Width, 0))
             .AsColumn()
             .Padded(40)
             .Fitted()
             .CatchPointer();
         UIPanel.Add(new StoreUI { isPaperUI = true });
-        UIPanel.Add(new UIDragHandler());
+        UIPanel.Add(new UIDragHandler { wholeOnOpen = true });
         AddLetterhead();
 
         officerNameText = AddField("ui_record_officer");
