@@ -58,10 +58,12 @@ public partial class RaidScene
     /// <summary>How many fittings each kind of room comes in, its first picture among them.</summary>
     public const int Refits = 3;
 
-    // A station's name says what kind it is ("Small Hospital Station"), and each kind builds its berth its own way;
-    // a trading post, a hand-built station or one with no kind in its name keeps the plain berth.
+    // A station's name says what kind it is ("Small Hospital Station"), and each kind builds its berth its own way,
+    // pointing down its deck to a room that every station of the kind has: a trading post to its market. A hand-built
+    // station, or one with no kind in its name, keeps the plain berth, which names nothing beyond it.
     public static readonly IReadOnlyList<(string Word, string Dock)> Docks =
     [
+        ("Trade", "room_dock"),
         ("Military", "room_dock_military"),
         ("Hydroponics", "room_dock_farm"),
         ("Hospital", "room_dock_hospital"),
@@ -76,7 +78,7 @@ public partial class RaidScene
         foreach (var (word, dock) in Docks)
             if (named.Any(part => IsWord(part, word)))
                 return dock;
-        return "room_dock";
+        return "room_dock_plain";
     }
 
     /// <summary>
