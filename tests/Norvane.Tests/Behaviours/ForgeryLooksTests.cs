@@ -85,6 +85,24 @@ public sealed class ForgeryLooksTests : IDisposable
     }
 
     [Fact]
+    public void A_wrong_seal_is_spelt_as_the_guide_spells_it_for_a_word_gone_wrong_is_the_lettering()
+    {
+        var seal = PrintedGuide.Of(Leaflets.Cigarettes).Figures[0];
+        var view = Inspection.cigaretteUILarge;
+        view.OnInit(FakeCigaretteStory());
+        var at = ArtPicture.At(view.seals[0]);
+        var drawn = ArtPicture.Of(view, view.seals);
+
+        // The seal's two words lie across its lower half; above them is its crest.
+        var width = (int)view.Node.Width;
+        var aboveWords = (default(Vector2Int), new Vector2Int(width, at.Y + 15));
+        var belowWords = (new Vector2Int(0, at.Y + 27), new Vector2Int(width, (int)view.Node.Height));
+        var words = drawn.Against(ArtPicture.Of(view, seal, at), aboveWords, belowWords);
+
+        Assert.NotEqual(Look.Redrawn, words);
+    }
+
+    [Fact]
     public void A_forged_stamp_differs_from_the_guide_in_each_mark_it_is_faulted_for_and_no_other()
     {
         var guide = PrintedGuide.Of(Leaflets.Stamps);

@@ -2,12 +2,18 @@ using static Norvane.Ui.FontLoader;
 
 namespace Norvane.Store;
 
-/// <summary>Security's file on the player, as it stood when the player picked it up.</summary>
+/// <summary>
+/// Security's file on the player, as it stood when the player picked it up. It is read beside the counter: opened over
+/// the file, it would be taken up in the file's place by the next press there.
+/// </summary>
 public sealed class RecordUIManager : SceneService<RecordUIManager>
 {
     private const string Sheet = "Ui/records";
     private const float Width = 680;
     private const float CaptionWidth = 210;
+
+    /// <summary>Beside the counter, and low enough to leave the shutter and the security button in view above it.</summary>
+    private static Vector2 Place => Paper.Stationery.Aside + new Vector2(0, -165);
 
     public readonly Node UIPanel;
     public readonly Label officerNameText;
@@ -22,13 +28,13 @@ public sealed class RecordUIManager : SceneService<RecordUIManager>
     {
         UIPanel = owner
             .AddPlate("Security record", SpriteSheets.Get(Sheet, "folder"))
-            .Node.Pin(Anchor.Center, size: new Vector2(Width, 0))
+            .Node.Pin(Anchor.Center, Place, new Vector2(Width, 0))
             .AsColumn()
             .Padded(40)
             .Fitted()
             .CatchPointer();
         UIPanel.Add(new StoreUI { isPaperUI = true });
-        UIPanel.Add(new UIDragHandler());
+        UIPanel.Add(new UIDragHandler { wholeOnOpen = true });
         AddLetterhead();
 
         officerNameText = AddField("ui_record_officer");
