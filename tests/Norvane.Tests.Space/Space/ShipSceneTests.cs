@@ -442,6 +442,22 @@ public sealed class JumpTests : IDisposable
         Assert.False(tooltip.ScreenRect().Overlaps(button), $"The tooltip at {tooltip.ScreenRect()} over {button}");
     }
 
+    // The recycler's tooltip said nothing of the water in its tank, which the crew drinks from.
+    [Fact]
+    public void The_recycler_tells_what_its_tank_holds_and_how_the_crew_drinks_it()
+    {
+        var ship = StartCargoShip();
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(ship)
+            .Single(item => item.identifier == "water_recycler_system");
+        var tank = GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.identifier == "water_tank");
+        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 105);
+
+        var words = Regex.Replace(((GameItemElement)recycler).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
+
+        Assert.Contains(Regex.Replace(RecyclerWaterTooltip.Holds(105), @"\s+", " "), Regex.Replace(words, @"\s+", " "));
+    }
+
     // The water tank's tooltip hung over the recycler's title and its modules, opened low on the screen: a system's
     // window is read as a whole, and the tooltip of what is in it stands off it where the screen leaves room.
     [Theory]

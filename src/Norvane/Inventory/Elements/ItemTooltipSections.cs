@@ -24,6 +24,7 @@ static class ItemTooltipSections
         PowerHelper.CreatePowerSourceItemTooltip,
         Norvane.Space.CreditsHeldTooltip.CreateTooltip,
         Norvane.Space.ProvisionsTooltip.CreateTooltip,
+        Norvane.Space.RecyclerWaterTooltip.CreateTooltip,
         EquipmentHelper.CreateEquipmentTooltip,
         InspectableHelper.CreateInspectableTooltip,
         InsCigaretteHelper.CreateDebugTooltip,
