@@ -133,6 +133,27 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.True(Root.menuScene.isActive);
     }
 
+    // A fence's one choice was "Trade", and a click beside the talk did nothing: the player traded to get away.
+    [Fact]
+    public void A_talk_ashore_can_be_closed_by_its_window_s_cross_and_leaves_the_party_in_the_room()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
+        var stall = new Room("Stall", Room.Type.NPC);
+        stall.dialogues.Add(new Dialogue().SetText("Fence", "Hello, looking to buy or sell?"));
+        DockAt("Quiet Dock", stall);
+        voyage.WalkTo(stall);
+        Game.AssertSees("Hello, looking to buy or sell?");
+
+        Game.Click(Root.raidScene.dialogueWindow.topCloseButton);
+        Game.Step(5);
+
+        Assert.Null(Root.raidScene.currentDialogue);
+        Assert.Same(stall, Root.raidManager.currentRoom);
+        Assert.False(Game.Sees("Hello, looking to buy or sell?"));
+    }
+
     [Fact]
     public void Continue_after_escape_goes_on_towards_the_same_place_with_the_same_time_left()
     {

@@ -30,13 +30,9 @@ public sealed class VoyageEscape : EmptyActionHandler
             return true;
         }
         // A talk with the people of a peaceful room is put away like a window: the party stays in the room.
-        if (
-            GameMaster.current is { raidManager: { currentRoom: { } room } raid, raidScene.currentDialogue: not null }
-            && !GameMaster.current.InCombat()
-            && !room.IsNPCHostile()
-        )
+        if (GameMaster.current.raidScene.IsPeacefulTalk)
         {
-            raid.EnterRoom(room);
+            GameMaster.current.raidScene.LeaveTheTalk();
             return true;
         }
 
