@@ -20,6 +20,20 @@ public sealed class VoyageEscapeTests : IDisposable
 
     void Escape() => voyage.Escape();
 
+    /// <summary>Ashore in a peaceful stall, with its keeper's greeting on the screen.</summary>
+    Room TalkAtAStall(string keeper)
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
+        var stall = new Room("Stall", Room.Type.NPC);
+        stall.dialogues.Add(new Dialogue().SetText(keeper, "Hello, looking to buy or sell?"));
+        DockAt("Quiet Dock", stall);
+        voyage.WalkTo(stall);
+        Game.AssertSees("Hello, looking to buy or sell?");
+        return stall;
+    }
+
     [Fact]
     public void Escape_closes_the_open_window_first_and_only_then_leaves_for_the_menu()
     {
@@ -115,14 +129,7 @@ public sealed class VoyageEscapeTests : IDisposable
     [Fact]
     public void Escape_in_a_talk_ashore_ends_the_talk_and_leaves_the_party_in_the_room()
     {
-        BeginVoyage();
-        Escape(); // the welcome
-        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
-        var stall = new Room("Stall", Room.Type.NPC);
-        stall.dialogues.Add(new Dialogue().SetText("Trader", "Hello, looking to buy or sell?"));
-        DockAt("Quiet Dock", stall);
-        voyage.WalkTo(stall);
-        Game.AssertSees("Hello, looking to buy or sell?");
+        var stall = TalkAtAStall("Trader");
 
         Escape();
 
@@ -137,14 +144,7 @@ public sealed class VoyageEscapeTests : IDisposable
     [Fact]
     public void A_talk_ashore_can_be_closed_by_its_window_s_cross_and_leaves_the_party_in_the_room()
     {
-        BeginVoyage();
-        Escape(); // the welcome
-        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
-        var stall = new Room("Stall", Room.Type.NPC);
-        stall.dialogues.Add(new Dialogue().SetText("Fence", "Hello, looking to buy or sell?"));
-        DockAt("Quiet Dock", stall);
-        voyage.WalkTo(stall);
-        Game.AssertSees("Hello, looking to buy or sell?");
+        var stall = TalkAtAStall("Fence");
 
         Game.Click(Root.raidScene.dialogueWindow.topCloseButton);
         Game.Step(5);
