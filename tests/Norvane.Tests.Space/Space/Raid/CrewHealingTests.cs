@@ -38,6 +38,11 @@ public sealed class CrewHealingTests : IDisposable
             .Where(item => item.identifier == "hemostatic_bandage_item")
             .ToList();
         Assert.Equal(3, bandages.Count);
+        // The ship's first-aid box holds the same dressings.
+        bandages.AddRange(
+            GraphUtils.FindAllChildrenType<GameItem>(Ship).Where(item => item.identifier == "hemostatic_bandage_item")
+        );
+        Assert.True(bandages.Count > 3);
         Assert.All(bandages, bandage => Assert.Contains(ProficiencyHint.Dressing, Tooltip(bandage)));
         Assert.DoesNotContain(
             "bandage",
