@@ -5,18 +5,22 @@ public class StorePanelTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_guide_and_the_colour_chart_lie_open_side_by_side_beside_the_glass(int width, int height)
+    public void The_guide_and_the_colour_chart_opened_first_leave_the_pack_to_the_glass_and_lie_beside_it(
+        int width,
+        int height
+    )
     {
         using var game = TestGame.OpenStore();
         game.Resize(width, height);
         game.OpenShutter();
-        var pack = PreBuiltItemHelper.FakeCigaretteStory();
-        game.MeetWith([pack]);
-        game.Inspect(pack);
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
 
+        // As Hesper has it: the guide and the chart first, then the glass onto the pack on the counter.
         foreach (var paper in new[] { "cigarette_guide", "cigarette_color" })
             game.DoubleClick(GameSession.PictureOf(game.Stock(paper)));
         game.Step(2);
+        game.Inspect(pack);
 
         var papers = PaperUIManager.Instance;
         var (guide, chart) = (papers.cigaretteGuidePanel.ScreenRect(), papers.cigaretteColorPanel.ScreenRect());
