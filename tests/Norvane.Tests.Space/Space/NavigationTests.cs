@@ -41,6 +41,42 @@ public sealed class NavigationTests : IDisposable
         voyage.game.AssertSees("Scan done.");
     }
 
+    // The tooltip of the first card stood past the second, level with its "Distance: 35", and was read as its own.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_scanned_place_s_tooltip_stands_against_its_own_card_and_off_the_others(int width, int height)
+    {
+        // The display settings hold the screen at its stored size for the first frames of a start.
+        voyage.game.Step(60);
+        voyage.game.Resize(width, height);
+        OverlayHandler.current.CreateNav(NavigationHelper.ScanForEncounters());
+        voyage.game.Click("Navigation");
+        voyage.game.Click("Begin Scan");
+        voyage.game.Wait(4);
+        var cards = OverlayHandler.current.navCards;
+        Assert.True(cards.Count >= 2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+
+        foreach (var card in cards)
+        {
+            voyage.game.Hover(card.buttonNode.rectangle);
+            voyage.game.Step(2);
+            var (shown, own) = (tooltip.ScreenRect(), card.buttonNode.rectangle.ScreenRect());
+            Assert.True(tooltip.ActiveInHierarchy);
+            Assert.True(Gap(shown, own) <= 8, $"the tooltip at {shown}, its card at {own} on {width} x {height}");
+            foreach (var other in cards)
+                Assert.False(shown.Overlaps(other.buttonNode.rectangle.ScreenRect()), $"the tooltip at {shown}");
+        }
+    }
+
+    // The screen pixels between two boxes, across or up and down, whichever is more; none where they touch.
+    static float Gap(Rect one, Rect other) =>
+        Math.Max(
+            Math.Max(0, Math.Max(one.X - other.XMax, other.X - one.XMax)),
+            Math.Max(0, Math.Max(one.Y - other.YMax, other.Y - one.YMax))
+        );
+
     [Theory]
     [InlineData(3, 4, 15, 4)]
     [InlineData(3, 15, 15, 1)]

@@ -307,9 +307,10 @@ public sealed class VoyageOverlayTests : IDisposable
         game.Click("Choose Action");
         game.MoveTo(new Vector2(1, 1));
         Assert.True(game.Sees("Pay the toll.") && game.Sees("Run for the jump point."));
-        // Both fit, so there is nothing further down to scroll to.
+        // Both fit, so there is nothing further down to scroll to, and no bare rows of grid under the last of them.
         var list = Overlay.itemChooseInventory;
         Assert.Equal(list.GetVisibleHeight(), list.GetMinVisibleHeight());
+        Assert.Equal(list.reservedRows, list.GetVisibleHeight());
         game.Click("Pay the toll.");
         Assert.Empty(happened);
         game.Click("Run for the jump point.");

@@ -58,10 +58,12 @@ public partial class RaidScene
     /// <summary>How many fittings each kind of room comes in, its first picture among them.</summary>
     public const int Refits = 3;
 
-    // A station's name says what kind it is ("Small Hospital Station"), and each kind builds its berth its own way;
-    // a trading post, a hand-built station or one with no kind in its name keeps the plain berth.
+    // A station's name says what kind it is ("Small Hospital Station"), and each kind builds its berth its own way,
+    // pointing down its deck to a room that every station of the kind has: a trading post to its market. A hand-built
+    // station, or one with no kind in its name, keeps the plain berth, which names nothing beyond it.
     public static readonly IReadOnlyList<(string Word, string Dock)> Docks =
     [
+        ("Trade", "room_dock"),
         ("Military", "room_dock_military"),
         ("Hydroponics", "room_dock_farm"),
         ("Hospital", "room_dock_hospital"),
@@ -76,20 +78,64 @@ public partial class RaidScene
         foreach (var (word, dock) in Docks)
             if (named.Any(part => IsWord(part, word)))
                 return dock;
-        return "room_dock";
+        return "room_dock_plain";
     }
 
     /// <summary>
-    /// The picture a room shows: its kind, in the fitting its number picks, so that rooms of one kind on one station
-    /// seldom look alike. The dock is the station's berth, one to a kind of station.
+    /// The picture a room shows: its kind, in the fitting that sets it apart from the rooms of its kind around it. The
+    /// dock is the station's berth, one to a kind of station.
     /// </summary>
     public static string PictureOf(Room room, Station? station = null)
     {
         if (room.type == Room.Type.Ship)
             return DockOf(station);
         var kind = BackdropOf(room);
-        var refit = (room.roomId % Refits + Refits) % Refits;
+        var refit = FittingOf(room, kind);
         return refit == 0 ? kind : $"{kind}_{refit + 1}";
+    }
+
+    // A station's hallways run one into the next with two rooms built between them, so the room's number alone gave a
+    // whole chain of them one fitting. The rooms of a kind are fitted out in the order they were built, each taking the
+    // fitting its number picks unless a room of its kind through the door, or through the room beyond it, already has
+    // it: then the next that none of those has, and failing that, one that no room through its own doors has.
+    static int FittingOf(Room room, string kind)
+    {
+        var doors = DoorsAround(room);
+        var fittings = new Dictionary<Room, int>();
+        foreach (var built in doors.Keys.Where(other => BackdropOf(other) == kind).OrderBy(other => other.roomId))
+        {
+            var nextDoor = doors[built].Where(fittings.ContainsKey).ToList();
+            var twoDoors = nextDoor
+                .Concat(doors[built].SelectMany(beyond => doors[beyond]))
+                .Where(other => other != built && fittings.ContainsKey(other))
+                .Select(other => fittings[other])
+                .ToHashSet();
+            var own = (built.roomId % Refits + Refits) % Refits;
+            var choices = Enumerable.Range(0, Refits).Select(step => (own + step) % Refits).ToList();
+            fittings[built] = choices
+                .Where(fitting => !twoDoors.Contains(fitting))
+                .DefaultIfEmpty(choices.FirstOrDefault(fitting => nextDoor.All(other => fittings[other] != fitting)))
+                .First();
+            if (built == room)
+                break;
+        }
+        return fittings[room];
+    }
+
+    // Every room that can be walked to from this one, with those it shares a door with in either direction.
+    static Dictionary<Room, HashSet<Room>> DoorsAround(Room room)
+    {
+        var doors = new Dictionary<Room, HashSet<Room>> { [room] = [] };
+        var toVisit = new Stack<Room>([room]);
+        while (toVisit.TryPop(out var here))
+            foreach (var behind in here.connections.Values)
+            {
+                if (doors.TryAdd(behind, []))
+                    toVisit.Push(behind);
+                doors[here].Add(behind);
+                doors[behind].Add(here);
+            }
+        return doors;
     }
 
     public static string BackdropOf(string name, Room.Type type, Room.Theme theme)

@@ -34,6 +34,8 @@ public partial class RaidScene
         selectionInventoryWindow = Window("Inventory (None)", stealInventorySelectElement);
         stealAbilitySelectElement = new StealPixelElement(centered: true);
         selectionAbilityWindow = Window("Abilities", stealAbilitySelectElement);
+        // An ability's tooltip, with its neighbours close on every side, stands beside the panel, near the pointer.
+        selectionAbilityWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true, ofTooltipsOnly = true });
         npcPartyWindow = Window(null, null).SetTransparency(1);
 
         dialogueElement = new ScrollableRichTextElement(constWidth: false, canResize: true);

@@ -11,13 +11,13 @@ public sealed partial class OverlayHandler
     /// <summary>How far an offer of items scrolls past its last one, as a share of the rows shown.</summary>
     float chooseOverflow;
 
-    // Choices that all fit are shown whole, with nothing to scroll to: the blank rows past them would only put a bar
-    // beside a list that has no more to show.
+    // Choices that all fit are shown whole, with nothing to scroll to and nothing under them: blank rows past them
+    // would only put a bar beside a list that has no more to show, and a few choices over bare grid look unfinished.
     void OfferCaptioned(IReadOnlyList<(GameItem Item, bool Enabled)> offered)
     {
         var (rows, _) = choiceCaptions.Offer(offered, item => RecipeSelectHandler.current?.callback?.Invoke(item));
         itemChooseInventory.scrollOverflow = rows <= ChoiceRowsShown ? 0 : chooseOverflow;
-        ShowRows(Math.Clamp(rows, ChooseRowsShown, ChoiceRowsShown));
+        ShowRows(Math.Clamp(rows, 1, ChoiceRowsShown));
         itemChooseInventory.SetScroll(0);
         itemChooseInventory.Validate(validateItems: false);
     }

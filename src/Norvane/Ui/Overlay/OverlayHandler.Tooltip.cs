@@ -106,10 +106,10 @@ public sealed partial class OverlayHandler
         // screen, as a tall tooltip low on the screen must be.
         tooltipNote.places =
         [
-            () => PutTooltipOn(TooltipSides[0]),
+            () => PutTooltipOn(Vector2.Zero),
             PutTooltipBesideItsBar,
-            .. TooltipSides.Skip(1).Select(side => (Action)(() => PutTooltipOn(side))),
-            .. TooltipSides.Select(side => (Action)(() => PutTooltipOnScreen(side))),
+            .. TooltipSides.Skip(1).Select(side => (Action)(() => PutTooltipOn(ToTheOtherSide(side)))),
+            .. TooltipSides.Select(side => (Action)(() => PutTooltipOnScreen(ToTheOtherSide(side)))),
             // Boxed in on every side, as the first seller's goods are between the day's two hints and the tablet,
             // it is put below the thing pointed at, above it or beside it, and slid along to the nearest gap.
             .. AgainstSides.Select(side => (Action)(() => tooltipNote.PutAgainstSubject(side))),
@@ -118,15 +118,17 @@ public sealed partial class OverlayHandler
 
     // A button in a bar, as the waits in the voyage's corner, has neighbours on every side of the pointer, and the
     // tooltip of one hung over the others, or flipped far off across the screen. Where its own place is not clear, it
-    // stands beside the bar, level with the pointer.
+    // stands beside the bar, level with the pointer: on its left, or on its right where the bar stands at the screen's
+    // left edge, as a fighter's abilities do.
     void PutTooltipBesideItsBar()
     {
         PutTooltipOn(Vector2.Zero);
         if (!KeepClear.AnyBarShown() || KeepClear.BarHolding(tooltipNote.Subject()) is not { } bar)
             return;
         var area = ScreenArea.Of(tooltipWindow.outsideBorder.rectangle);
+        var onTheLeft = bar.X - BesideTheBar - area.Width >= 0;
         var shift = new Vector2(
-            bar.X - BesideTheBar - area.XMax,
+            onTheLeft ? bar.X - BesideTheBar - area.XMax : bar.XMax + BesideTheBar - area.X,
             ScreenArea.Overshoot(area.Y, area.YMax, Screen.Height)
         );
         if (tooltipWindow.rectangle.GetInParents<Canvas>() is { } canvas)
@@ -137,7 +139,14 @@ public sealed partial class OverlayHandler
     /// <summary>Screen pixels between the bar and a tooltip stood beside it.</summary>
     const float BesideTheBar = 4;
 
-    static readonly Vector2[] TooltipSides = [new(0, 0), new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
+    // The pointer's four corners: its own, across, up or down, and both. A flip the other way would only have stood
+    // it a whole tooltip further off, as an ability's did across the inventory and a scanned place's past the next.
+    static readonly Vector2[] TooltipSides = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
+
+    // Which way the pointer's other side lies from where the tooltip first stood, across and up or down.
+    Vector2 tooltipOtherSide;
+
+    Vector2 ToTheOtherSide(Vector2 side) => side * tooltipOtherSide;
 
     static readonly Vector2[] AgainstSides = [new(0, -1), new(0, 1), new(1, 0), new(-1, 0)];
 
@@ -175,5 +184,8 @@ public sealed partial class OverlayHandler
         tooltipPlacedAt = tooltipWindow.rectangle.AnchoredPosition;
         var size = tooltipWindow.outsideBorder.rectangle.Size * tooltipWindow.rectangle.Scale;
         tooltipFlip = new Vector2(2 * translation.X + size.X, 2 * translation.Y + size.Y);
+        // At the screen's edge the window itself has already stood it on the pointer's far side.
+        var placed = ScreenArea.Of(tooltipWindow.outsideBorder.rectangle).Center;
+        tooltipOtherSide = new Vector2(placed.X < position.X ? 1 : -1, placed.Y > position.Y ? -1 : 1);
     }
 }

@@ -17,7 +17,10 @@ public sealed class FightCoverTests : IDisposable
     /// <summary>These ashore in a storeroom of pirates, at the first turn of one of them.</summary>
     GameCharacterItem AtTheCrewsTurn(int width, int height, params string[] crew)
     {
+        // The display settings hold the screen at its stored size for the first frames of a start.
+        Game.Step(60);
         Game.Resize(width, height);
+        Assert.Equal((width, height), (Screen.Width, Screen.Height));
         voyage.SignOn(crew);
         var storeroom = new Room("Storeroom", Room.Type.NPC);
         storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
@@ -26,11 +29,12 @@ public sealed class FightCoverTests : IDisposable
         return voyage.CrewsTurn();
     }
 
-    // Pointing at Overwatch put its tooltip over Mark beside it, and the player took it for Mark's.
+    // Pointing at Overwatch put its tooltip over Mark beside it, and the player took it for Mark's. Kept off Mark, it
+    // then stood in the middle of the inventory, some 500 pixels from the pointer.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void An_ability_s_tooltip_leaves_the_other_abilities_in_sight(int width, int height)
+    public void An_ability_s_tooltip_leaves_the_other_abilities_in_sight_and_stands_beside_them(int width, int height)
     {
         var daniel = DanielAtHisTurn(width, height);
         Root.raidScene.StealCharacterInventory(daniel);
@@ -49,8 +53,22 @@ public sealed class FightCoverTests : IDisposable
                     tooltip.ScreenRect().Overlaps(Game.Find(GameSession.PictureOf(other)).ScreenRect()),
                     $"{hovered.identifier}'s tooltip at {tooltip.ScreenRect()} over {other.identifier} on {width} x {height}"
                 );
+            var (near, panel) = (Game.Find(GameSession.PictureOf(hovered)).ScreenRect(), PanelOfAbilities());
+            Assert.True(
+                Gap(tooltip.ScreenRect(), near) <= panel.Width,
+                $"{hovered.identifier}'s tooltip at {tooltip.ScreenRect()}, far from it at {near} on {width} x {height}"
+            );
         }
     }
+
+    static Rect PanelOfAbilities() => Root.raidScene.selectionAbilityWindow.outsideBorder.rectangle.ScreenRect();
+
+    // The screen pixels between two boxes, across or up and down, whichever is more; none where they touch.
+    static float Gap(Rect one, Rect other) =>
+        Math.Max(
+            Math.Max(0, Math.Max(one.X - other.XMax, other.X - one.XMax)),
+            Math.Max(0, Math.Max(one.Y - other.YMax, other.Y - one.YMax))
+        );
 
     // "Hostiles! The crew fights." hung high over the room, over the sign above its door: the floor below the fighters'
     // feet is where nothing of the room is drawn that the player needs.

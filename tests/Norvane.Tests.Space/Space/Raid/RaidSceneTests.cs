@@ -34,7 +34,7 @@ public class RaidSceneTests
         boarding.Aboard(Boarding.Crew("Albert"));
         Boarding.Raid.ResumeRaid();
         boarding.game.Step(3);
-        Assert.Equal("room_dock", Backdrop);
+        Assert.Equal("room_dock_plain", Backdrop);
 
         boarding.WalkTo(bar);
         Assert.Equal(RaidScene.PictureOf(bar), Backdrop);
@@ -77,11 +77,12 @@ public class RaidSceneTests
         Assert.Equal(RaidScene.Refits, pictures.Distinct().Count());
         Assert.All(pictures, picture => Assert.Matches("^room_mess(_[23])?$", picture));
         Assert.All(Enumerable.Range(0, RaidScene.Refits), _ =>
-            Assert.Equal("room_dock", RaidScene.PictureOf(new Room("Dock", Room.Type.Ship)))
+            Assert.Equal("room_dock_plain", RaidScene.PictureOf(new Room("Dock", Room.Type.Ship)))
         );
     }
 
-    // Every kind of station the scan can name builds its own berth; a trading post keeps the plain one.
+    // Every kind of station the scan can name builds its own berth, and paints the way to a room it always has: the
+    // plain berth of a hand-built station pointed to a market that some of them lack.
     [Theory]
     [InlineData("Small Military Station", "room_dock_military")]
     [InlineData("Hydroponics Station", "room_dock_farm")]
@@ -89,6 +90,8 @@ public class RaidSceneTests
     [InlineData("Research Station", "room_dock_research")]
     [InlineData("Waystation", "room_dock_way")]
     [InlineData("Trade Station", "room_dock")]
+    [InlineData("default name", "room_dock_plain")]
+    [InlineData("Small ", "room_dock_plain")]
     public void The_dock_is_the_berth_of_the_station_s_kind(string stationName, string dock)
     {
         using var boarding = new Boarding();
