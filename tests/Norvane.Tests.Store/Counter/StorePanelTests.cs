@@ -2,6 +2,15 @@ namespace Norvane.Tests.Counter;
 
 public class StorePanelTests
 {
+    /// <summary>An open store in a window of this size, with nobody at the counter.</summary>
+    static TestGame OpenStoreAt(int width, int height)
+    {
+        var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        game.OpenShutter(keepQueue: false);
+        return game;
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -10,9 +19,7 @@ public class StorePanelTests
         int height
     )
     {
-        using var game = TestGame.OpenStore();
-        game.Resize(width, height);
-        game.OpenShutter();
+        using var game = OpenStoreAt(width, height);
         game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
         var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
 
@@ -38,9 +45,7 @@ public class StorePanelTests
     [InlineData(1280, 720)]
     public void A_guide_dragged_half_off_the_screen_comes_back_whole_when_opened_or_zoomed(int width, int height)
     {
-        using var game = TestGame.OpenStore();
-        game.Resize(width, height);
-        game.OpenShutter();
+        using var game = OpenStoreAt(width, height);
         var papers = PaperUIManager.Instance;
         var guide = papers.cigaretteGuidePanel;
         var sizes = new List<string>();
@@ -171,5 +176,23 @@ public class StorePanelTests
         game.AssertSees("3000 credits");
         game.AssertSees("100% a year, or 1.923% a week");
         game.AssertSees($"14 weekly payments of {PlayerStore.CalculateWeeklyPayment(9000, 100, 14)} credits");
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_case_file_read_on_the_counter_opens_beside_it_and_can_still_be_taken_away(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        var file = game.Stock("intel_sec", game.FrontCounter);
+        var onCounter = game.PointOn(file.background);
+
+        game.DoubleClick(file.background);
+        game.Step(3);
+        game.Drag(new Target(Point: onCounter), Stockroom.At(game.MainStock, 3, 2.5f));
+
+        // Lying over the file, the sheet was carried off in its place, and the file stayed where it was.
+        Assert.True(RecordUIManager.Instance.UIPanel.ActiveInHierarchy);
+        Assert.Equal(game.MainStock, file.parentInventory);
     }
 }
