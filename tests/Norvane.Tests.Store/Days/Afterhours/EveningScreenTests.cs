@@ -148,4 +148,22 @@ public class EveningScreenTests
         game.MouseUp();
         Assert.Same(game.Entry.afterhourInventory, find.parentInventory);
     }
+
+    [Fact]
+    public void A_bag_found_on_the_heap_and_held_over_the_bag_in_its_slot_says_where_it_can_go()
+    {
+        using var game = AtTheDoor();
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+        game.TravelTo(AfterhourLocation.DUMPING_GROUND);
+        game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var satchel = game.Stock("satchel", into: game.Entry.afterhourInventory);
+
+        game.MouseDown(GameSession.PictureOf(satchel));
+        game.DragTo(game.Entry.afterhourPocketSlotInvBackpack.background);
+
+        game.AssertSees("Satchel won't go in the Fanny Pack, which holds the bag's place");
+        game.MouseUp();
+        Assert.Same(game.Entry.afterhourInventory, satchel.parentInventory);
+    }
 }
