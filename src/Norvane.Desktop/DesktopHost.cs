@@ -61,8 +61,11 @@ public sealed class DesktopHost : IHost
             App.Start(this);
             start();
             Play(window);
-            stopped.Set();
+            // A mod's code that never lets the game close its files does not keep its window there either; the mod
+            // watch has named it by then.
+            ProcessEnd.Within(QuittingMayTake, code: 1);
             App.Stop();
+            stopped.Set();
             return 0;
         }
         catch (Exception crash)
@@ -93,17 +96,22 @@ public sealed class DesktopHost : IHost
     /// <summary>How long a stop signal waits on a game that plays no frame before it ends the process without it.</summary>
     private static readonly TimeSpan StuckFor = TimeSpan.FromSeconds(5);
 
+    /// <summary>How long the game may take to close its files once the player has quit.</summary>
+    private static readonly TimeSpan QuittingMayTake = TimeSpan.FromSeconds(10);
+
     private readonly ManualResetEventSlim stopped = new();
     private long framesPlayed;
 
     // The first signal lets the game close its files. A game stuck in one frame (a mod that never returns) never gets
     // to, so once no frame has passed for a while the signal does what it says; a second one ends the game at once.
+    // Either way nothing more of anybody's runs then, a listener of the process's end among them.
     private PosixSignalRegistration StopOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
         {
-            if (wasToldToStop)
-                return;
+            context.Cancel = true;
+            var first = !wasToldToStop;
             wasToldToStop = true;
-            context.Cancel = WaitWhilePlaying();
+            if (!first || !WaitWhilePlaying())
+                ProcessEnd.Now(128 + (signal == PosixSignal.SIGINT ? 2 : 15));
         });
 
     /// <summary>Whether the game stopped by itself; false once it has played no frame for <see cref="StuckFor"/>.</summary>

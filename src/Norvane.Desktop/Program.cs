@@ -7,4 +7,6 @@ if (args is not ([] or ["--phone"]))
     return 2;
 }
 
-return new DesktopHost { IsPhone = args is ["--phone"] }.Run(() => NorvaneGame.Start());
+// Once the game has closed its files the process ends, whatever threads or listeners of its end still run.
+ProcessEnd.Exit(new DesktopHost { IsPhone = args is ["--phone"] }.Run(() => NorvaneGame.Start()));
+return 0;

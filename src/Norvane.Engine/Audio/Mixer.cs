@@ -59,7 +59,7 @@ public static class Mixer
             _ = clip.Samples;
         lock (Gate)
             Sounding.Add(voice);
-        Started?.Invoke(clip);
+        RunningCode.Raise(Started, clip);
     }
 
     internal static void Remove(Voice voice)

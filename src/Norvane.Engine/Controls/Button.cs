@@ -32,6 +32,6 @@ public sealed class Button : Control, IPointerClickHandler
     public void Click()
     {
         if (IsUsable)
-            Clicked?.Invoke();
+            RunningCode.Raise(Clicked);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class TextField
                 Insert("\n");
                 break;
             case Key.Return or Key.KeypadEnter:
-                Submitted?.Invoke(Value);
+                RunningCode.Raise(Submitted, Value);
                 if (!KeepsFocusOnSubmit)
                     EndEdit();
                 break;

@@ -122,7 +122,7 @@ public sealed partial class TextField
             return;
         IsFocused = cursor.Enabled = false;
         Label.Node.AnchoredPosition = Vector2.Zero;
-        EditEnded?.Invoke(Value);
+        RunningCode.Raise(EditEnded, Value);
     }
 
     public override void OnPointerDown(PointerEvent pointer)

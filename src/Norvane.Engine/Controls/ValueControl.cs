@@ -16,7 +16,7 @@ public abstract class ValueControl<T>(T initial) : Control
             var before = current;
             SetSilently(value);
             if (!EqualityComparer<T>.Default.Equals(before, current))
-                Changed?.Invoke(current);
+                RunningCode.Raise(Changed, current);
         }
     }
 

@@ -62,10 +62,25 @@ public static class Log
             Guard(listener);
     }
 
+    // Each listener is the code that runs, not the argument it is handed: one that never comes back is known by it.
     public static void GuardEach<T>(Action<T>? listeners, T argument)
     {
         foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-            Guard(argument, listener);
+        {
+            var entered = RunningCode.Enter(listener);
+            try
+            {
+                listener(argument);
+            }
+            catch (Exception exception)
+            {
+                Exception(exception);
+            }
+            finally
+            {
+                RunningCode.Leave(entered);
+            }
+        }
     }
 
     /// <summary>Whether a listener's failure is being told of, on this thread: its own report may fail it again.</summary>
@@ -81,6 +96,7 @@ public static class Log
         var entry = new LogEntry(level, message?.ToString() ?? "Null", stackTrace, context);
         foreach (var listener in Delegate.EnumerateInvocationList(Written))
         {
+            var entered = RunningCode.Enter(listener);
             try
             {
                 listener(entry);
@@ -99,6 +115,10 @@ public static class Log
                 {
                     reportingListener = false;
                 }
+            }
+            finally
+            {
+                RunningCode.Leave(entered);
             }
         }
     }

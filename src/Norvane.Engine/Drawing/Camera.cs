@@ -74,7 +74,7 @@ public sealed class Camera : Component
 
     internal static int DrawOrder(Camera a, Camera b) => (a.Depth, a.Serial).CompareTo((b.Depth, b.Serial));
 
-    internal void RaiseDrawn(DrawList list) => Drawn?.Invoke(list);
+    internal void RaiseDrawn(DrawList list) => RunningCode.Raise(Drawn, list);
 
     protected override void OnEnable() => Active.Add(this);
 

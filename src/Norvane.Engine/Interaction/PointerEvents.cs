@@ -36,33 +36,33 @@ public sealed class PointerEvents
     public event Action? Selected;
     public event Action? Deselected;
 
-    void IPointerEnterHandler.OnPointerEnter(PointerEvent pointer) => Entered?.Invoke(pointer);
+    void IPointerEnterHandler.OnPointerEnter(PointerEvent pointer) => RunningCode.Raise(Entered, pointer);
 
-    void IPointerExitHandler.OnPointerExit(PointerEvent pointer) => Exited?.Invoke(pointer);
+    void IPointerExitHandler.OnPointerExit(PointerEvent pointer) => RunningCode.Raise(Exited, pointer);
 
-    void IPointerMoveHandler.OnPointerMove(PointerEvent pointer) => Moved?.Invoke(pointer);
+    void IPointerMoveHandler.OnPointerMove(PointerEvent pointer) => RunningCode.Raise(Moved, pointer);
 
-    void IPointerDownHandler.OnPointerDown(PointerEvent pointer) => Pressed?.Invoke(pointer);
+    void IPointerDownHandler.OnPointerDown(PointerEvent pointer) => RunningCode.Raise(Pressed, pointer);
 
-    void IPointerUpHandler.OnPointerUp(PointerEvent pointer) => Released?.Invoke(pointer);
+    void IPointerUpHandler.OnPointerUp(PointerEvent pointer) => RunningCode.Raise(Released, pointer);
 
-    void IPointerClickHandler.OnPointerClick(PointerEvent pointer) => Clicked?.Invoke(pointer);
+    void IPointerClickHandler.OnPointerClick(PointerEvent pointer) => RunningCode.Raise(Clicked, pointer);
 
-    void IScrollHandler.OnScroll(PointerEvent pointer) => Scrolled?.Invoke(pointer);
+    void IScrollHandler.OnScroll(PointerEvent pointer) => RunningCode.Raise(Scrolled, pointer);
 
-    void IPotentialDragHandler.OnPotentialDrag(PointerEvent pointer) => DragPrepared?.Invoke(pointer);
+    void IPotentialDragHandler.OnPotentialDrag(PointerEvent pointer) => RunningCode.Raise(DragPrepared, pointer);
 
-    void IBeginDragHandler.OnBeginDrag(PointerEvent pointer) => DragBegan?.Invoke(pointer);
+    void IBeginDragHandler.OnBeginDrag(PointerEvent pointer) => RunningCode.Raise(DragBegan, pointer);
 
-    void IDragHandler.OnDrag(PointerEvent pointer) => Dragged?.Invoke(pointer);
+    void IDragHandler.OnDrag(PointerEvent pointer) => RunningCode.Raise(Dragged, pointer);
 
-    void IEndDragHandler.OnEndDrag(PointerEvent pointer) => DragEnded?.Invoke(pointer);
+    void IEndDragHandler.OnEndDrag(PointerEvent pointer) => RunningCode.Raise(DragEnded, pointer);
 
-    void IDropHandler.OnDrop(PointerEvent pointer) => Dropped?.Invoke(pointer);
+    void IDropHandler.OnDrop(PointerEvent pointer) => RunningCode.Raise(Dropped, pointer);
 
-    void ISelectHandler.OnSelect() => Selected?.Invoke();
+    void ISelectHandler.OnSelect() => RunningCode.Raise(Selected);
 
-    void IDeselectHandler.OnDeselect() => Deselected?.Invoke();
+    void IDeselectHandler.OnDeselect() => RunningCode.Raise(Deselected);
 
     internal bool Handles<THandler>()
     {

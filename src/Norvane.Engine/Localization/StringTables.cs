@@ -60,7 +60,7 @@ public static class StringTables
         if (Table(table, FallbackLocale)?[key] is { } english)
             return english.Format(FallbackLocale, arguments);
 
-        TextMissed?.Invoke(table, key);
+        RunningCode.Raise(TextMissed, table, key);
         return MissingTemplate
             .Replace("{table.TableCollectionName}", table, StringComparison.Ordinal)
             .Replace("{key}", key, StringComparison.Ordinal);

@@ -4,7 +4,12 @@ using Newtonsoft.Json.Serialization;
 
 namespace Norvane.Engine.Storage;
 
-/// <summary>Decides what of an object is saved: its public fields, adjusted by the two attributes below.</summary>
+/// <summary>
+/// Decides what of an object is saved: its public fields, adjusted by the two attributes below. Loading sets fields
+/// and makes objects through plain reflection: the serializer's own way compiles a small method for every field and
+/// class it meets, and the first load of a store compiled hundreds of them before the player saw the room. Saving,
+/// every night and on a store's thousands of items, keeps the compiled reading.
+/// </summary>
 [KeptBetweenGames]
 internal sealed class SavedFieldsResolver : DefaultContractResolver
 {
@@ -27,6 +32,18 @@ internal sealed class SavedFieldsResolver : DefaultContractResolver
         return property;
     }
 
+    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new SetByReflection(member);
+
+    private sealed class SetByReflection(MemberInfo member) : IValueProvider
+    {
+        private readonly ReflectionValueProvider setter = new(member);
+        private readonly DynamicValueProvider getter = new(member);
+
+        public void SetValue(object target, object? value) => setter.SetValue(target, value);
+
+        public object? GetValue(object target) => getter.GetValue(target);
+    }
+
     protected override JsonObjectContract CreateObjectContract(Type objectType)
     {
         var contract = base.CreateObjectContract(objectType);
@@ -34,9 +51,34 @@ internal sealed class SavedFieldsResolver : DefaultContractResolver
         // With no plain constructor, run none: the others have side effects, and arguments the file knows nothing of.
         if (contract.DefaultCreator is null && contract.OverrideCreator is null && !IsPair(objectType))
             contract.DefaultCreator = () => Json.Bare(objectType);
+        else if (contract is { DefaultCreator: not null, OverrideCreator: null })
+            contract.DefaultCreator = Maker(objectType) ?? contract.DefaultCreator;
         contract.DefaultCreatorNonPublic = false;
         return contract;
     }
+
+    protected override JsonArrayContract CreateArrayContract(Type objectType)
+    {
+        var contract = base.CreateArrayContract(objectType);
+        if (contract.DefaultCreator is not null)
+            contract.DefaultCreator = Maker(contract.CreatedType) ?? contract.DefaultCreator;
+        return contract;
+    }
+
+    protected override JsonDictionaryContract CreateDictionaryContract(Type objectType)
+    {
+        var contract = base.CreateDictionaryContract(objectType);
+        if (contract.DefaultCreator is not null)
+            contract.DefaultCreator = Maker(contract.CreatedType) ?? contract.DefaultCreator;
+        return contract;
+    }
+
+    // A value, or a class with a public constructor that takes nothing, made as the serializer would make it.
+    private static Func<object>? Maker(Type type) =>
+        type.IsValueType
+        || type is { IsAbstract: false, IsInterface: false } && type.GetConstructor(Type.EmptyTypes) is not null
+            ? () => Activator.CreateInstance(type)!
+            : null;
 
     private static bool IsPair(Type type) =>
         type.Name.StartsWith("Tuple`", StringComparison.Ordinal) || type.Name == "KeyValuePair`2";

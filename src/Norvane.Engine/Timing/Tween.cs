@@ -44,7 +44,7 @@ public class Tween : Component
         MoveTo(Numbers.Clamp01(fraction));
     }
 
-    protected virtual void Show(float value) => Apply?.Invoke(value);
+    protected virtual void Show(float value) => RunningCode.Raise(Apply, value);
 
     protected override void Update()
     {

@@ -35,7 +35,7 @@ public sealed class Typewriter : Component
             return;
         Label.VisibleCharacters = int.MaxValue;
         IsTyping = false;
-        TextShown?.Invoke();
+        RunningCode.Raise(TextShown);
     }
 
     /// <summary>Leaves the text as far as it got and tells nobody.</summary>
@@ -51,7 +51,7 @@ public sealed class Typewriter : Component
         {
             var index = Label.VisibleCharacters++;
             beats -= BeatsAfter(index);
-            CharacterShown?.Invoke((char)Label.CharacterAt(index));
+            RunningCode.Raise(CharacterShown, (char)Label.CharacterAt(index));
         }
         if (Label.VisibleCharacters >= Label.CharacterCount)
             Skip();

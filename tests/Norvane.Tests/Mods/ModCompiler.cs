@@ -23,7 +23,8 @@ public static class ModCompiler
         bool allowUnsafe = false,
         IEnumerable<ResourceDescription>? resources = null,
         bool optimize = false,
-        bool generate = false
+        bool generate = false,
+        bool program = false
     )
     {
         var references = References.Value.Concat(
@@ -40,7 +41,7 @@ public static class ModCompiler
             ],
             references,
             new CSharpCompilationOptions(
-                OutputKind.DynamicallyLinkedLibrary,
+                program ? OutputKind.ConsoleApplication : OutputKind.DynamicallyLinkedLibrary,
                 allowUnsafe: allowUnsafe,
                 optimizationLevel: optimize ? OptimizationLevel.Release : OptimizationLevel.Debug,
                 nullableContextOptions: NullableContextOptions.Disable
@@ -118,7 +119,7 @@ public static class ModCompiler
             public static int Started;
             public void Init(Norvane.Mods.ModManifest manifest) { {{INIT}} }
             public void OnEnable() => Started++;
-            public void OnDisable() { }
+            public void OnDisable() { {{DISABLE}} }
         }
         """;
 
@@ -129,7 +130,8 @@ public static class ModCompiler
         string code = "",
         string capabilities = "",
         string name = "",
-        string init = ""
+        string init = "",
+        string onDisable = ""
     )
     {
         var folder = Path.Combine(modsFolder, id);
@@ -142,7 +144,11 @@ public static class ModCompiler
             $"<Mod><ID>{id}</ID><Name>{System.Security.SecurityElement.Escape(name)}</Name><ModVersion>1.0</ModVersion>"
                 + $"<Assemblies><Assembly>Main.dll</Assembly></Assemblies><Capabilities>{caps}</Capabilities></Mod>"
         );
-        var source = $"namespace {Unique("M")};\n" + Entry.Replace("{{INIT}}", init) + "\n" + code;
+        var source =
+            $"namespace {Unique("M")};\n"
+            + Entry.Replace("{{INIT}}", init).Replace("{{DISABLE}}", onDisable)
+            + "\n"
+            + code;
         Compile(folder, Unique("Main"), source, fileName: "Main.dll");
         return folder;
     }

@@ -40,6 +40,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game = new TestGame(dataFolder: data);
     }
 
+    // Stands the frame still inside a mod's listener for as long as the watch waits, and keeps what it noted meanwhile:
+    // what a killed process leaves behind, since the listener comes back after all.
+    Action StandStillNoting(Action<string[]> keep) =>
+        () =>
+        {
+            ModRunWatch.CheckFrame(Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000);
+            keep(File.ReadAllLines(Marker));
+        };
+
     // A mod whose Init copies the note the game wrote for it.
     void WriteSpinner() =>
         ModCompiler.WriteMod(
@@ -64,12 +73,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ModsFolder,
             "aaa_listener",
             "public static class Heard { public static readonly System.Collections.Generic.List<string> Names = new(); }",
+            capabilities: "dynamic-code",
             name: "Listener",
             init: "System.AppDomain.CurrentDomain.AssemblyLoad += (_, loaded) => Heard.Names.Add(loaded.LoadedAssembly.FullName);"
         );
         ModCompiler.WriteMod(ModsFolder, "zzz_later", name: "Later");
         game.OpenMenu();
-        EnableAsApproved("aaa_listener");
+        EnableAsApproved("aaa_listener", "dynamic-code");
         EnableAsApproved("zzz_later");
 
         Relaunch();
@@ -190,6 +200,67 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         Assert.Equal(["culprit", "Culprit"], File.ReadAllLines(Marker));
         File.Delete(Marker);
+    }
+
+    // A listener that one mod's code hands the runtime or the engine, or a patch it puts on the game, runs inside
+    // whatever call sets it off, a later mod's start among them: a start that never comes back from it is the
+    // listener's mod's doing, and the mod whose start it ran in is innocent.
+    [Theory]
+    [InlineData("a resolver of modules")]
+    [InlineData("a listener of the log")]
+    [InlineData("a patch on the game")]
+    public void A_start_held_up_by_a_mods_listener_inside_another_mods_start_leaves_the_listener_off(string listener)
+    {
+        var key = ModCompiler.Unique("norvane-asked-");
+        var (listens, setsOff) = listener switch
+        {
+            "a resolver of modules" => (
+                $"System.AppDomain.CurrentDomain.AssemblyResolve += (_, asked) => {{ if (asked.Name.StartsWith(\"{key}\")) {ReadsNote} return null; }};",
+                $"System.Type.GetType(\"Nothing, {key}\");"
+            ),
+            "a listener of the log" => (
+                $"Norvane.Engine.Diagnostics.Log.Written += entry => {{ if (entry.Message.Contains(\"{key}\")) {ReadsNote} }};",
+                $"new Norvane.Mods.ModLog(manifest).Log(\"{key}\");"
+            ),
+            _ => ("", "new Norvane.Clients.StoreClient().GetBudget();"),
+        };
+        var patch =
+            listener == "a patch on the game"
+                ? $"[HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen {{ static void Postfix() {{ if (Seen.Noted == null) {{ {ReadsNote} }} }} }}"
+                : "";
+        var starterNeeds = listener == "a resolver of modules" ? "reflection-external" : "";
+        var listenerNeeds = listener == "a resolver of modules" ? "files,dynamic-code" : "files";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_listener",
+            Notes + patch,
+            capabilities: listenerNeeds,
+            name: "Listener",
+            init: listens
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_starter", capabilities: starterNeeds, name: "Starter", init: setsOff);
+        game.OpenMenu();
+        EnableAsApproved("aa_listener", listenerNeeds.Split(','));
+        EnableAsApproved("zz_starter", starterNeeds.Split(',', StringSplitOptions.RemoveEmptyEntries));
+
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(Found("zz_starter").IsEnabled);
+        var noted = (string?)
+            Found("aa_listener")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Seen")
+                .GetField("Noted")!
+                .GetValue(null);
+        Assert.Equal(["aa_listener", "Listener"], noted!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+
+        // The process is killed while the listener spins inside the starter's Init. The starter is built again, as
+        // the same mod: this process cannot load its module a second time.
+        File.WriteAllText(Marker, noted);
+        ModCompiler.WriteMod(ModsFolder, "zz_starter", capabilities: starterNeeds, name: "Starter", init: setsOff);
+        Relaunch();
+        AssertLeftOffUntilTurnedBackOn("aa_listener", "Listener");
+        Assert.True(Found("zz_starter").IsEnabled);
     }
 
     [Fact]
@@ -375,18 +446,12 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         {
             // The engine calls the mod's listener on a frame, and the frame stands still inside it.
             var stall = mod.Assembly!.GetTypes().Single(type => type.Name == "Stall");
-            stall
-                .GetField("Probe")!
-                .SetValue(
-                    null,
-                    (Action)(
-                        () =>
-                            ModRunWatch.CheckFrame(
-                                Environment.TickCount64 + (long)ModRunWatch.HangAfter.TotalMilliseconds + 1000
-                            )
-                    )
-                );
+            string[]? noted = null;
+            stall.GetField("Probe")!.SetValue(null, StandStillNoting(kept => noted = kept));
             Log.GuardEach(stall.GetMethod("Go")!.CreateDelegate<Action>());
+            // The listener came back, as a frame that never ends does not: what the watch noted meanwhile is what a
+            // killed process leaves behind.
+            File.WriteAllLines(Marker, noted!);
         }
         else if (how == "elsewhere")
         {
@@ -452,6 +517,206 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("latecomer"));
+    }
+
+    // The engine calls a mod's listener inside whatever raised its event: a press of the player's, a sound another
+    // mod's hook plays. A frame that stands still in the listener is the listener's mod's doing.
+    [Theory]
+    [InlineData("the player's press")]
+    [InlineData("a sound another mod's hook plays")]
+    public void A_frame_held_up_in_a_mods_listener_of_the_engine_leaves_that_mod_off(string raisedBy)
+    {
+        const string Stall =
+            "public static class Stall { public static System.Action Probe; public static void Hold() { var probe = Probe; Probe = null; probe?.Invoke(); } }";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_ear",
+            Stall,
+            name: "Ear",
+            init: raisedBy == "the player's press"
+                ? "Norvane.Engine.Interaction.Pointer.Pressing += _ => Stall.Hold();"
+                : "Norvane.Engine.Audio.Mixer.Started += _ => Stall.Hold();"
+        );
+        // Built again for the last start, as the same mod: this process cannot load its module a second time.
+        void WritePlayer() => ModCompiler.WriteMod(ModsFolder, "zz_player", Snaps, name: "Player");
+        WritePlayer();
+        game.OpenMenu();
+        EnableAsApproved("aa_ear");
+        EnableAsApproved("zz_player");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up the game");
+        // What the watch noted while the frame stood still in the listener, which a killed process leaves behind.
+        string[]? noted = null;
+        Found("aa_ear")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Stall")
+            .GetField("Probe")!
+            .SetValue(null, StandStillNoting(kept => noted = kept));
+
+        if (raisedBy == "the player's press")
+            game.Click("Mods");
+        else
+        {
+            var snap = Found("zz_player").Assembly!.GetTypes().Single(type => type.Name == "Plays").GetMethod("Snap")!;
+            ModHook.SafeInvoke("OnShutterOpened", snap.CreateDelegate<Action>());
+        }
+        Assert.Equal(["aa_ear", "Ear", ":after-starting"], noted!);
+
+        File.WriteAllLines(Marker, noted!);
+        WritePlayer();
+        Relaunch();
+        game.Allow("never got past 'Ear'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("aa_ear"));
+        Assert.True(Found("zz_player").IsEnabled);
+        game.AssertSees("Last time, the game stopped in the code of Ear, after it had started.");
+    }
+
+    // A thread that a mod's listener sets going, inside another mod's hook, is the listener's mod's: a crash there
+    // names it, not the mod whose hook it ran in.
+    [Fact]
+    public void A_crash_on_a_thread_a_mods_listener_set_going_inside_another_mods_hook_names_the_listener()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_ear",
+            "public static class Heard { public static System.Threading.Tasks.Task Thrown; }",
+            name: "Ear",
+            init: "Norvane.Engine.Audio.Mixer.Started += _ => Heard.Thrown = System.Threading.Tasks.Task.Run((System.Action)(() => throw new System.InvalidOperationException(\"snap\")));"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_player", Snaps, name: "Player");
+        game.OpenMenu();
+        EnableAsApproved("aa_ear");
+        EnableAsApproved("zz_player");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("crashed the game");
+
+        var snap = Found("zz_player").Assembly!.GetTypes().Single(type => type.Name == "Plays").GetMethod("Snap")!;
+        ModHook.SafeInvoke("OnShutterOpened", snap.CreateDelegate<Action>());
+        var thrown = (Task)
+            Found("aa_ear")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Heard")
+                .GetField("Thrown")!
+                .GetValue(null)!;
+        ModRunWatch.NoteCrash(Assert.Throws<AggregateException>(() => thrown.Wait()).InnerException!);
+
+        Assert.Equal(["aa_ear", "Ear", ":after-starting"], File.ReadAllLines(Marker));
+    }
+
+    // The player quits, and a mod's OnDisable never comes back: the game cannot close its files, and the next start
+    // must not quit the same way.
+    [Fact]
+    public void A_mod_whose_OnDisable_holds_up_quitting_is_left_off_next_time()
+    {
+        ModCompiler.WriteMod(ModsFolder, "stayer", StallClass, name: "Stayer", onDisable: "Stall.Hold();");
+        game.OpenMenu();
+        EnableAsApproved("stayer");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up the game");
+        string[]? noted = null;
+        var stillRunning = false;
+        StallOf("stayer")
+            .SetValue(null, StandStillNoting(kept => (noted, stillRunning) = (kept, File.Exists(Running))));
+
+        game.Dispose();
+        Assert.Equal(["stayer", "Stayer", ":after-starting"], noted!);
+        // Nor is it a clean quit while the mod's code holds it.
+        Assert.True(stillRunning);
+
+        File.WriteAllLines(Marker, noted!);
+        ModLoader.ResetProcessState();
+        game = new TestGame(dataFolder: data);
+        game.Allow("never got past 'Stayer'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("stayer"));
+        game.AssertSees("Last time, the game stopped in the code of Stayer, after it had started.");
+    }
+
+    // The game ends whether a mod's listener of its end, of an error that nothing caught, or its finalizer (which the
+    // runtime runs on the thread the end is raised on) comes back or not; one that takes its time is named in the log.
+    [Theory]
+    [InlineData("ProcessExit", "listener of the game's end")]
+    [InlineData("UnhandledException", "listener of an error nothing caught")]
+    [InlineData("Finalize", "finalizer")]
+    public void A_mods_code_run_at_the_games_end_that_takes_its_time_is_named(string runs, string what)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ender",
+            StallClass + " public sealed class Lingers { ~Lingers() => Stall.Hold(); }",
+            name: "Ender",
+            init: runs == "Finalize" ? "" : $"System.AppDomain.CurrentDomain.{runs} += (_, _) => Stall.Hold();"
+        );
+        game.OpenMenu();
+        EnableAsApproved("ender");
+        Relaunch();
+        OpenTitleAgain();
+        StallOf("ender")
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                        ModRunWatch.CheckEnds(
+                            Environment.TickCount64 + 1000 + (long)ModStartWatch.SlowCall.TotalMilliseconds
+                        )
+                )
+            );
+
+        // As the runtime calls it, with nothing of the game's around it.
+        var module = Found("ender").Assembly!;
+        if (runs == "Finalize")
+        {
+            var lingers = module.GetTypes().Single(type => type.Name == "Lingers");
+            lingers
+                .GetMethod(
+                    "Finalize",
+                    System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+                )!
+                .Invoke(Activator.CreateInstance(lingers), null);
+        }
+        else
+            ListenersOf(runs)
+                .Single(each => each.Method.Module.Assembly == module)
+                .DynamicInvoke(
+                    AppDomain.CurrentDomain,
+                    runs == "ProcessExit"
+                        ? EventArgs.Empty
+                        : new UnhandledExceptionEventArgs(new InvalidOperationException("down"), false)
+                );
+
+        LogWriter.FlushLogsToDisk();
+        Assert.Matches($@"\[Ender\] Its {what} has run for \d+ ms", Disk.ReadText(LogWriter.logFilePath));
+    }
+
+    // A mod's code that plays a short sound.
+    const string Snaps =
+        "public static class Plays { public static void Snap() => new Norvane.Engine.Objects.Node(\"snap\").Add<Norvane.Engine.Audio.Voice>().Play(new Norvane.Engine.Audio.Clip(\"snap\", 8000, 1, new short[800])); }";
+
+    const string StallClass =
+        "public static class Stall { public static System.Action Probe; public static void Hold() { var probe = Probe; Probe = null; probe?.Invoke(); } }";
+
+    static System.Reflection.FieldInfo StallOf(string id) =>
+        Found(id).Assembly!.GetTypes().Single(type => type.Name == "Stall").GetField("Probe")!;
+
+    // The runtime keeps these listeners where no public member hands them out.
+    static Delegate[] ListenersOf(string listensTo)
+    {
+        var holders = new[] { (typeof(AppDomain), (object?)AppDomain.CurrentDomain), (typeof(AppContext), null) };
+        foreach (var (type, holder) in holders)
+        foreach (
+            var field in type.GetFields(
+                System.Reflection.BindingFlags.NonPublic
+                    | System.Reflection.BindingFlags.Instance
+                    | System.Reflection.BindingFlags.Static
+            )
+        )
+            if (field.Name == listensTo && field.GetValue(holder) is Delegate held)
+                return held.GetInvocationList();
+        return [];
     }
 
     // A mod approved to end the game that ends it at every start, before the player can reach the mod screen, would

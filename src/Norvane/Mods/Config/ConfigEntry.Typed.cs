@@ -36,7 +36,7 @@ public sealed class ConfigEntry<T> : ConfigEntry
         value = newValue;
         try
         {
-            OnChanged?.Invoke(newValue);
+            Engine.Diagnostics.RunningCode.Raise(OnChanged, newValue);
         }
         catch (Exception error)
         {

@@ -63,18 +63,13 @@ public sealed partial class ModHook : SceneService<ModHook>
     }
 
     // While the mods start, the handler's mod is noted on disk around the call, so that a start that never comes back
-    // from it leaves that mod off the next time; after, the run watch notes it once the frame stands still in it. At
-    // any time a slow handler is named in the log with its time.
+    // from it leaves that mod off the next time, even when the hook was raised inside another mod's start; after, the
+    // run watch notes it once the frame stands still in it. At any time a slow handler is named in the log with its time.
     static void Guard(string hookName, Delegate handler, Action call)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var owner = ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly);
-        var starting = ModStartWatch.Starting ? owner : null;
-        if (starting is not null)
-            ModStartWatch.Note(starting.Manifest);
-        else if (owner is not null)
-            ModRunWatch.Enter(owner.Manifest);
-        var before = owner is null ? null : ModRunWatch.Own(owner.Manifest);
+        var entered = owner is null ? (ModRunWatch.Entered?)null : ModRunWatch.EnterCode(owner.Manifest);
         try
         {
             call();
@@ -85,12 +80,8 @@ public sealed partial class ModHook : SceneService<ModHook>
         }
         finally
         {
-            if (owner is not null)
-                ModRunWatch.Own(before);
-            if (starting is not null)
-                ModStartWatch.Clear();
-            else if (owner is not null)
-                ModRunWatch.Leave();
+            if (entered is { } code)
+                ModRunWatch.LeaveCode(code);
             ModStartWatch.LogIfSlow(
                 "ModHook",
                 $"'{hookName}' handler {handler.Method.DeclaringType?.FullName}.{handler.Method.Name} from '{SourceName(handler)}'",

@@ -248,9 +248,11 @@ public partial class ModLoader : SceneService<ModLoader>
 
     static void DisableRunningMods()
     {
-        ModStartWatch.QuitCleanly();
         foreach (var mod in records.Where(mod => mod.Patcher is not null).ToList())
         {
+            // The mod's own code, which the watch lays a quitting that stands still in at its door, as it does a hook.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var entered = ModRunWatch.EnterCode(mod.Manifest);
             try
             {
                 mod.Instance?.OnDisable();
@@ -260,7 +262,14 @@ public partial class ModLoader : SceneService<ModLoader>
             {
                 Debug.LogWarning($"[ModLoader] Error disabling {mod.Manifest.Name}: {error.Message}\n{error}");
             }
+            finally
+            {
+                ModRunWatch.LeaveCode(entered);
+                ModStartWatch.LogIfSlow(GetModLabel(mod.Manifest), "OnDisable", clock.Elapsed);
+            }
         }
+        // Only once the mods' own code has come back: a quitting that never gets here was no clean one.
+        ModStartWatch.QuitCleanly();
         // Last, so that nothing a mod does on its way out clears it.
         ModRunWatch.NoteQuit();
     }

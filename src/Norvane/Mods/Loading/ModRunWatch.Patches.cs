@@ -188,10 +188,23 @@ public static partial class ModRunWatch
         }
     }
 
-    static void OwnPatch(MethodBase __originalMethod, out ModManifest? __state) =>
-        __state = Own(patchMethodOwners.TryGetValue(__originalMethod, out var manifest) ? manifest : owner.Value);
+    // A patch, or a listener the runtime calls back, is the mod's code entered from inside someone else's.
+    static void OwnPatch(MethodBase __originalMethod, out Entered __state)
+    {
+        if (patchMethodOwners.TryGetValue(__originalMethod, out var manifest))
+        {
+            __state = EnterCode(manifest);
+            HoldingUpTheEnd(__originalMethod, manifest);
+        }
+        else
+            __state = new(Own(owner.Value), default, OnFrameThread: false, null, 0);
+    }
 
-    static void DisownPatch(ModManifest? __state) => owner.Value = __state;
+    static void DisownPatch(Entered __state)
+    {
+        LetGoOfTheEnd();
+        LeaveCode(__state);
+    }
 
     static void NothingToDo() { }
 }

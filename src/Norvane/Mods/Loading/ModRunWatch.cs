@@ -15,6 +15,11 @@ public static partial class ModRunWatch
     static long lastFrameTicks = Environment.TickCount64;
     static long enteredTicks;
     static ModManifest? noted;
+
+    // Entries into mods' code on the frame's thread, counted: a frame that stood still in one entry is no reason to
+    // clear the note when a later entry of the same mod (its OnDisable as the game quits, say) comes back.
+    static long entries;
+    static long notedInEntry;
     static bool crashed;
     static Thread? watcher;
 
@@ -120,6 +125,54 @@ public static partial class ModRunWatch
         }
     }
 
+    /// <summary>What entering a mod's code put in place on this thread, to be put back as it is left.</summary>
+    internal readonly record struct Entered(
+        ModManifest? Owner,
+        ModStartWatch.Outer Note,
+        bool OnFrameThread,
+        ModManifest? Running,
+        long Since,
+        long Number = 0
+    );
+
+    /// <summary>
+    /// A mod's code is entered, however the game or the runtime came to call it, inside whoever's code: the mod owns
+    /// what follows, the start's note names it while the mods start, and on the frame's thread the watch lays a frame
+    /// that stands still in it at its door, not at that of the code it was called from.
+    /// </summary>
+    internal static Entered EnterCode(ModManifest manifest)
+    {
+        var before = Own(manifest);
+        var note = ModStartWatch.EnterCode(manifest);
+        if (!ModStartWatch.OnStartThread)
+            return new(before, note, OnFrameThread: false, null, 0);
+        lock (gate)
+        {
+            var entered = new Entered(before, note, OnFrameThread: true, running, enteredTicks, ++entries);
+            (running, enteredTicks) = (manifest, Environment.TickCount64);
+            return entered;
+        }
+    }
+
+    internal static void LeaveCode(in Entered entered)
+    {
+        ModStartWatch.LeaveCode(entered.Note);
+        owner.Value = entered.Owner;
+        if (!entered.OnFrameThread)
+            return;
+        lock (gate)
+        {
+            var left = running;
+            (running, enteredTicks) = (entered.Running, entered.Since);
+            // The code the frame stood still in came back after all.
+            if (noted is not null && noted == left && notedInEntry >= entered.Number && !crashed)
+            {
+                noted = null;
+                ModStartWatch.Clear();
+            }
+        }
+    }
+
     internal static void Leave()
     {
         lock (gate)
@@ -139,6 +192,7 @@ public static partial class ModRunWatch
     {
         Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
         TakeList();
+        WatchCallbacks();
         ModsButtonKeeper.Watch();
         ModsButtonKeeper.WatchTitle();
         ModScreenSight.Watch();
@@ -200,10 +254,41 @@ public static partial class ModRunWatch
             .. AppDomain.CurrentDomain.GetAssemblies().Where(module => ModLoader.GatedManifestOf(module) is null),
         ];
         Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner));
+        Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
         WatchUnpatching();
         if (watcher is not null)
             WatchLaterPatches();
     }
+
+    // The engine calls a component, a listener or a routine's steps of a mod's on the frame's thread: that is the
+    // code that holds the start or the frame, whoever's call it was raised inside (a sound another mod's hook plays,
+    // a line another mod's start logs). The game's own and the engine's are passed over at a glance.
+    static object? EnteringEngineCall(object? subject)
+    {
+        if (subject is null || loadedBeforeMods is not { } before || !ModStartWatch.OnStartThread)
+            return null;
+        var module = subject is Delegate call ? call.Method.Module.Assembly : subject.GetType().Assembly;
+        if (
+            before.Contains(module)
+            || manifestsOfModules.GetOrAdd(module, ModLoader.GatedManifestOf) is not { } manifest
+        )
+            return null;
+        return new EnteredByTheEngine(EnterCode(manifest));
+    }
+
+    // The gate lets no module in once mod code runs, so a module's mod, or none, is known for good at the first look.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<
+        System.Reflection.Assembly,
+        ModManifest?
+    > manifestsOfModules = new();
+
+    static void LeavingEngineCall(object? noted)
+    {
+        if (noted is EnteredByTheEngine entry)
+            LeaveCode(entry.Entered);
+    }
+
+    sealed record EnteredByTheEngine(Entered Entered);
 
     static void Watch()
     {
@@ -211,6 +296,7 @@ public static partial class ModRunWatch
         {
             Thread.Sleep(250);
             CheckFrame(Environment.TickCount64);
+            CheckEnds(Environment.TickCount64);
         }
     }
 
@@ -227,7 +313,7 @@ public static partial class ModRunWatch
                 return;
             if (noted == mod)
                 return;
-            noted = mod;
+            (noted, notedInEntry) = (mod, entries);
             ModStartWatch.Note(mod, afterStarting: true);
             // From this thread, the log's listeners (the console among them) are not to be touched.
             Run.LogWriter.WriteNow(

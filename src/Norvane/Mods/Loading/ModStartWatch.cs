@@ -88,6 +88,7 @@ public static partial class ModStartWatch
     public static void BeginStart()
     {
         Starting = true;
+        startThread = Thread.CurrentThread;
         App.QuitAsked -= ModRunWatch.QuitAsked;
         App.QuitAsked += ModRunWatch.QuitAsked;
         WatchForEnds();
@@ -173,7 +174,7 @@ public static partial class ModStartWatch
     public static T Run<T>(ModManifest manifest, string what, Func<T> call)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        Note(manifest);
+        var outer = NoteInside(manifest);
         var before = ModRunWatch.Own(manifest);
         try
         {
@@ -182,8 +183,62 @@ public static partial class ModStartWatch
         finally
         {
             ModRunWatch.Own(before);
-            Clear();
+            LeaveCode(outer);
             LogIfSlow(ModLoader.GetModLabel(manifest), what, clock.Elapsed);
+            ModRunWatch.WatchCallbacks();
+        }
+    }
+
+    // The thread the mods start on, where the frames are played after: code of any mod that runs there while they
+    // start holds up the start, whoever's call it runs inside.
+    static Thread? startThread;
+
+    /// <summary>Whether this is the thread the mods start on and the frames are played on.</summary>
+    internal static bool OnStartThread => Thread.CurrentThread == startThread;
+
+    /// <summary>What the note said before a mod's code was entered inside a call it names, to be put back after.</summary>
+    internal readonly record struct Outer(
+        bool Changed,
+        (string Id, string Label)? Noted,
+        bool AfterStarting,
+        (string Id, string Label)[] Also
+    );
+
+    /// <summary>
+    /// A mod's code is entered on the thread the mods start on while they start, inside a call of another mod's, of
+    /// the game's or of the runtime's: the note names that mod until its code is left, so that a start that never
+    /// comes back from it leaves that mod off, and not the one whose call it happened to run in.
+    /// </summary>
+    internal static Outer EnterCode(ModManifest manifest) => Starting && OnStartThread ? NoteInside(manifest) : default;
+
+    static Outer NoteInside(ModManifest manifest)
+    {
+        lock (noteGate)
+        {
+            if (noted is { } note && note.Id == manifest.ID)
+                return default;
+            var outer = new Outer(Changed: true, noted, notedAfterStarting, [.. alsoNoted]);
+            Note(manifest);
+            return outer;
+        }
+    }
+
+    /// <summary>The mod's code entered by <see cref="EnterCode"/> is left: the note names what it named before.</summary>
+    internal static void LeaveCode(Outer outer)
+    {
+        if (!outer.Changed)
+            return;
+        lock (noteGate)
+        {
+            if (outer.Noted is not { } note)
+            {
+                Clear();
+                return;
+            }
+            (noted, notedAfterStarting) = (note, outer.AfterStarting);
+            alsoNoted.Clear();
+            alsoNoted.AddRange(outer.Also);
+            WriteNote();
         }
     }
 

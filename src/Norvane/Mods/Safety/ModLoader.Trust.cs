@@ -215,6 +215,6 @@ public partial class ModLoader
         {
             Debug.LogError($"[ModLoader] Re-check against the trust list failed: {error.Message}\n{error}");
         }
-        OnTrustRefreshed?.Invoke();
+        Engine.Diagnostics.RunningCode.Raise(OnTrustRefreshed);
     }
 }

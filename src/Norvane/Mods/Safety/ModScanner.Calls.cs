@@ -228,6 +228,8 @@ public static partial class ModScanner
                 Capability(ModCapability.DynamicCode, location, target);
             else if (typeName == "System.AppDomain" && AppDomainLoadMethods.Contains(name))
                 Capability(ModCapability.DynamicCode, location, target);
+            else if (DynamicCodeCalls.Contains((typeName, name)) || MakesItsOwnDelegateType(typeName, method))
+                Capability(ModCapability.DynamicCode, location, target);
             else if (
                 typeName == "System.Activator"
                 && (

@@ -518,7 +518,35 @@ public static partial class ModScanner
             ("System.Diagnostics.Debugger", "BreakForUserUnhandledException"),
             // Answering the system's signals decides whether the player can end the game.
             ("System.Runtime.InteropServices.PosixSignalRegistration", "Create"),
+            ("System.Console", "add_CancelKeyPress"),
         ];
+
+        /// <summary>
+        /// Calls that load, or make, code while the game runs, beside the loading classes themselves. The runtime's
+        /// loading of modules is reached through the application domain as well as through its loading contexts: a
+        /// listener there supplies the modules, classes and resources the runtime asks for, or hears of every module it
+        /// loads, inside whatever code set the loading off.
+        /// </summary>
+        public static readonly (string Type, string Method)[] DynamicCodeCalls =
+        [
+            ("System.AppDomain", "add_AssemblyLoad"),
+            ("System.AppDomain", "add_AssemblyResolve"),
+            ("System.AppDomain", "add_TypeResolve"),
+            ("System.AppDomain", "add_ResourceResolve"),
+            ("System.AppDomain", "add_ReflectionOnlyAssemblyResolve"),
+            // The expression trees emit a delegate type of their own for a signature that no ready-made one fits.
+            ("System.Linq.Expressions.Expression", "GetDelegateType"),
+        ];
+
+        /// <summary>
+        /// An expression tree's lambda made with no delegate type named: it takes the one its parameters call for,
+        /// emitted while the game runs when no ready-made one fits.
+        /// </summary>
+        public static bool MakesItsOwnDelegateType(string typeName, Mono.Cecil.MethodReference method) =>
+            typeName == "System.Linq.Expressions.Expression"
+            && method.Name == "Lambda"
+            && method is not Mono.Cecil.GenericInstanceMethod
+            && method.Parameters.FirstOrDefault()?.ParameterType.FullName != "System.Type";
 
         /// <summary>
         /// The engine's hooks and stand-ins for its file, web and platform layers. A mod that sets one sits between the

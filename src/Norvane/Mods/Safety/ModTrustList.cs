@@ -206,7 +206,7 @@ public static class ModTrustList
         Status(
             $"[ModTrustList] {(fromNetwork ? "Fetched" : "Loaded")} list issued {payload.issued}: {Counts(payload)}"
         );
-        OnChanged?.Invoke();
+        Engine.Diagnostics.RunningCode.Raise(OnChanged);
     }
 
     /// <summary>For developers only: a payload from a file, unsigned, for this session.</summary>
@@ -233,7 +233,7 @@ public static class ModTrustList
             error = failure.Message;
             return false;
         }
-        OnChanged?.Invoke();
+        Engine.Diagnostics.RunningCode.Raise(OnChanged);
         return true;
     }
 

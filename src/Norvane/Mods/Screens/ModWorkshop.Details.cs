@@ -98,7 +98,7 @@ public static partial class ModWorkshop
                 detailsDone.Add(id);
         }
         detailsInFlight = null;
-        OnDetailsUpdated?.Invoke();
+        Engine.Diagnostics.RunningCode.Raise(OnDetailsUpdated);
         SendNextDetailsBatch();
     }
 }

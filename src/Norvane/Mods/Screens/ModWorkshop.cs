@@ -95,7 +95,7 @@ public static partial class ModWorkshop
             return;
         Status($"[ModWorkshop] Item {item} installed (restart required to load it).");
         ModLoader.MarkRestartRequired();
-        OnItemInstalled?.Invoke(item);
+        Engine.Diagnostics.RunningCode.Raise(OnItemInstalled, item);
     }
 
     static void DownloadFinished(uint appId, ulong item, PlatformAnswer answer)
@@ -105,7 +105,7 @@ public static partial class ModWorkshop
         if (!answer.Succeeded)
             Debug.LogWarning($"[ModWorkshop] Download of item {item} failed: {Reason(answer)}");
         if (pendingDownloads.Remove(item))
-            OnDownloadsChanged?.Invoke();
+            Engine.Diagnostics.RunningCode.Raise(OnDownloadsChanged);
     }
 
     /// <param name="done">Told once whether the player is unsubscribed; the platform then removes the files.</param>

@@ -117,6 +117,26 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
                     """
             },
             {
+                "expression trees of its own, with their delegate types named, and listeners of the game's end",
+                """
+                    public static class Shapes
+                    {
+                        public static bool Ending;
+
+                        public static string Describe()
+                        {
+                            var x = System.Linq.Expressions.Expression.Parameter(typeof(int), "x");
+                            var twice = System.Linq.Expressions.Expression.Multiply(x, System.Linq.Expressions.Expression.Constant(2));
+                            var doubled = System.Linq.Expressions.Expression.Lambda<Func<int, int>>(twice, x);
+                            var typed = System.Linq.Expressions.Expression.Lambda(typeof(Func<int, int>), twice, x);
+                            AppDomain.CurrentDomain.ProcessExit += (_, _) => Ending = true;
+                            TaskScheduler.UnobservedTaskException += (_, error) => error.SetObserved();
+                            return doubled.ToString() + typed.Parameters.Count;
+                        }
+                    }
+                    """
+            },
+            {
                 "reflection over its own types",
                 """
                     [AttributeUsage(AttributeTargets.Property)]

@@ -828,6 +828,37 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, c => c.Cancel = true);",
             "process"
         ),
+        ["the player's interrupt answered and cancelled"] = Body(
+            "System.Console.CancelKeyPress += (_, e) => e.Cancel = true;",
+            "process"
+        ),
+        // The runtime's loading of modules, reached through the application domain: what its listeners hand back is
+        // loaded, and they run inside whatever code set the loading off.
+        ["a listener of every module the runtime loads"] = Body(
+            "System.AppDomain.CurrentDomain.AssemblyLoad += (_, _) => { };",
+            "dynamic-code"
+        ),
+        ["a supplier of the modules the runtime cannot find"] = Body(
+            "System.AppDomain.CurrentDomain.AssemblyResolve += (_, _) => null;",
+            "dynamic-code"
+        ),
+        ["a supplier of the classes the runtime cannot find"] = Body(
+            "System.AppDomain.CurrentDomain.TypeResolve += (_, _) => null;",
+            "dynamic-code"
+        ),
+        ["a supplier of the resources the runtime cannot find"] = Body(
+            "System.AppDomain.CurrentDomain.ResourceResolve += (_, _) => null;",
+            "dynamic-code"
+        ),
+        // The runtime emits a delegate type when no ready-made one fits the signature.
+        ["a delegate type emitted for many arguments"] = Body(
+            "System.Linq.Expressions.Expression.GetDelegateType(System.Linq.Enumerable.ToArray(System.Linq.Enumerable.Repeat(typeof(int), 20)));",
+            "dynamic-code"
+        ),
+        ["a delegate type emitted for a lambda of many parameters"] = Body(
+            "System.Linq.Expressions.Expression.Lambda(System.Linq.Expressions.Expression.Constant(1), new System.Linq.Expressions.ParameterExpression[20]);",
+            "dynamic-code"
+        ),
         ["a loader of its own making"] = new("public class Mine : Norvane.Mods.ModLoader { }", "loader-target"),
         ["the scanner patched, found through GetTypeInfo"] = Body(
             "new HarmonyLib.Harmony(s).Patch(System.Reflection.IntrospectionExtensions.GetTypeInfo(typeof(Norvane.Mods.ModScanner)).GetDeclaredMethod(\"Scan\"));",
