@@ -133,7 +133,7 @@ public class StorePanelTests
         using var game = TestGame.OpenStore();
         game.Store.skipIntro = true;
         game.Click("Clientele display");
-        game.AssertSees("Nobody yet");
+        game.AssertSees("None yet");
         game.AssertSees("Whoever turns up");
 
         game.Stock(SampleGoods.Cheese, into: game.Showcase);
