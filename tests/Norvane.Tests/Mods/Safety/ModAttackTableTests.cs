@@ -593,6 +593,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files",
             Edit: module => Retarget(module, "Save", module.GetType(module.Types.First(t => t.Name == "Doc").FullName))
         ),
+        // The runtime binds a call to the member the named class inherits, wherever it is declared.
+        ["a path taken by a member named on a runtime class that only inherits it"] = new(
+            "public static class Sly { public static void Go(string s) => new System.Xml.XmlDocument().Save(s); }",
+            "files",
+            Edit: module =>
+                Retarget(
+                    module,
+                    "Save",
+                    module.ImportReference(Type.GetType("System.Xml.XmlDataDocument, System.Data.Common")!)
+                )
+        ),
+        ["an address fetched by a static member named on a runtime class that only inherits it"] = new(
+            "public static class Sly { public static object Go(string s) => System.Xml.XmlReader.Create(s); }",
+            "files,network",
+            Edit: module => Retarget(module, "Create", module.ImportReference(typeof(System.Xml.XmlTextReader)))
+        ),
+        ["a path taken by an inherited member that a method of the mod's own of the same name and count hides"] = new(
+            "public sealed class MySet : System.Data.DataSet { public void WriteXml(int unused) { } } public static class Sly { public static void Go(string s) => new MySet().WriteXml(s); }",
+            "files",
+            Edit: module =>
+                Retarget(module, "WriteXml", module.GetType(module.Types.First(t => t.Name == "MySet").FullName))
+        ),
         ["memory viewed through a helper dressed as the compiler's"] = new(
             """
             public static class Helpers
