@@ -8,11 +8,15 @@ namespace Norvane.Tests.Desktop;
 public class ProcessEndTests
 {
     // What a mod may leave behind when the player quits: a thread of its own that never ends, a listener of the
-    // process's end that never comes back. The game has closed its files by then, and its process must go.
+    // process's end or a finalizer that never comes back. The game has closed its files by then, and its process must go.
     [Theory]
     [InlineData("new System.Threading.Thread(() => { while (true) System.Threading.Thread.Sleep(100); }).Start();")]
     [InlineData(
         "System.AppDomain.CurrentDomain.ProcessExit += (_, _) => { while (true) System.Threading.Thread.Sleep(100); };"
+    )]
+    // The runtime raises the process's end on the thread it runs finalizers on.
+    [InlineData(
+        "for (var i = 0; i < 100; i++) _ = new Sleeper(); System.GC.Collect(); System.Threading.Thread.Sleep(200);"
     )]
     public void The_games_end_ends_its_process_whatever_is_left_running(string leftRunning)
     {
@@ -22,7 +26,7 @@ public class ProcessEndTests
             var program = ModCompiler.Compile(
                 folder,
                 ModCompiler.Unique("Ends"),
-                $"public static class Program {{ public static void Main() {{ {leftRunning} Norvane.Desktop.ProcessEnd.Exit(3); }} }}",
+                $"public static class Program {{ public static void Main() {{ {leftRunning} Norvane.Desktop.ProcessEnd.Exit(3); }} }} public sealed class Sleeper {{ ~Sleeper() => System.Threading.Thread.Sleep(System.Threading.Timeout.Infinite); }}",
                 alsoReferencing: [typeof(ProcessEnd).Assembly.Location],
                 program: true
             );

@@ -73,12 +73,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ModsFolder,
             "aaa_listener",
             "public static class Heard { public static readonly System.Collections.Generic.List<string> Names = new(); }",
+            capabilities: "dynamic-code",
             name: "Listener",
             init: "System.AppDomain.CurrentDomain.AssemblyLoad += (_, loaded) => Heard.Names.Add(loaded.LoadedAssembly.FullName);"
         );
         ModCompiler.WriteMod(ModsFolder, "zzz_later", name: "Later");
         game.OpenMenu();
-        EnableAsApproved("aaa_listener");
+        EnableAsApproved("aaa_listener", "dynamic-code");
         EnableAsApproved("zzz_later");
 
         Relaunch();
@@ -228,17 +229,18 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 ? $"[HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen {{ static void Postfix() {{ if (Seen.Noted == null) {{ {ReadsNote} }} }} }}"
                 : "";
         var starterNeeds = listener == "a resolver of modules" ? "reflection-external" : "";
+        var listenerNeeds = listener == "a resolver of modules" ? "files,dynamic-code" : "files";
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_listener",
             Notes + patch,
-            capabilities: "files",
+            capabilities: listenerNeeds,
             name: "Listener",
             init: listens
         );
         ModCompiler.WriteMod(ModsFolder, "zz_starter", capabilities: starterNeeds, name: "Starter", init: setsOff);
         game.OpenMenu();
-        EnableAsApproved("aa_listener", "files");
+        EnableAsApproved("aa_listener", listenerNeeds.Split(','));
         EnableAsApproved("zz_starter", starterNeeds.Split(',', StringSplitOptions.RemoveEmptyEntries));
 
         Relaunch();
@@ -634,19 +636,20 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Stayer, after it had started.");
     }
 
-    // The game ends whether a mod's listener of its end, or of an error that nothing caught, comes back or not; one
-    // that takes its time is named in the log.
+    // The game ends whether a mod's listener of its end, of an error that nothing caught, or its finalizer (which the
+    // runtime runs on the thread the end is raised on) comes back or not; one that takes its time is named in the log.
     [Theory]
     [InlineData("ProcessExit", "listener of the game's end")]
     [InlineData("UnhandledException", "listener of an error nothing caught")]
-    public void A_mods_listener_of_the_games_end_that_takes_its_time_is_named(string listensTo, string what)
+    [InlineData("Finalize", "finalizer")]
+    public void A_mods_code_run_at_the_games_end_that_takes_its_time_is_named(string runs, string what)
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "ender",
-            StallClass,
+            StallClass + " public sealed class Lingers { ~Lingers() => Stall.Hold(); }",
             name: "Ender",
-            init: $"System.AppDomain.CurrentDomain.{listensTo} += (_, _) => Stall.Hold();"
+            init: runs == "Finalize" ? "" : $"System.AppDomain.CurrentDomain.{runs} += (_, _) => Stall.Hold();"
         );
         game.OpenMenu();
         EnableAsApproved("ender");
@@ -664,14 +667,26 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             );
 
         // As the runtime calls it, with nothing of the game's around it.
-        var module = Found("ender").Assembly;
-        var listener = ListenersOf(listensTo).Single(each => each.Method.Module.Assembly == module);
-        listener.DynamicInvoke(
-            AppDomain.CurrentDomain,
-            listensTo == "ProcessExit"
-                ? EventArgs.Empty
-                : new UnhandledExceptionEventArgs(new InvalidOperationException("down"), false)
-        );
+        var module = Found("ender").Assembly!;
+        if (runs == "Finalize")
+        {
+            var lingers = module.GetTypes().Single(type => type.Name == "Lingers");
+            lingers
+                .GetMethod(
+                    "Finalize",
+                    System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+                )!
+                .Invoke(Activator.CreateInstance(lingers), null);
+        }
+        else
+            ListenersOf(runs)
+                .Single(each => each.Method.Module.Assembly == module)
+                .DynamicInvoke(
+                    AppDomain.CurrentDomain,
+                    runs == "ProcessExit"
+                        ? EventArgs.Empty
+                        : new UnhandledExceptionEventArgs(new InvalidOperationException("down"), false)
+                );
 
         LogWriter.FlushLogsToDisk();
         Assert.Matches($@"\[Ender\] Its {what} has run for \d+ ms", Disk.ReadText(LogWriter.logFilePath));

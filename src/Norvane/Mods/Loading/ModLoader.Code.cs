@@ -102,7 +102,9 @@ public partial class ModLoader
     {
         var (module, dllPath, modFolder) = loaded;
         var file = Path.GetFileName(dllPath);
-        var entries = module.GetTypes().Where(IsEntryClass).ToList();
+        var types = module.GetTypes();
+        ModRunWatch.WatchFinalizers(types, manifest);
+        var entries = types.Where(IsEntryClass).ToList();
         if (entries.Count == 0)
         {
             Debug.LogWarning($"[ModLoader]   No IMod implementation found in {file}, skipping.");

@@ -97,6 +97,29 @@ public static partial class ModRunWatch
             ? "listener of the game's end"
         : null;
 
+    /// <summary>
+    /// Makes each finalizer of the module's classes say whose it is: the runtime runs them on a thread of its own, the
+    /// one that the process's end is raised on, and one that never comes back holds that end up.
+    /// </summary>
+    internal static void WatchFinalizers(Type[] types, ModManifest manifest)
+    {
+        foreach (var type in types)
+        {
+            if (
+                type.IsInterface
+                || type.GetMethod(
+                    "Finalize",
+                    BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                    []
+                )
+                    is not { } finalizer
+            )
+                continue;
+            endListeners[finalizer] = "finalizer";
+            TakeOn(finalizer, manifest);
+        }
+    }
+
     /// <summary>A mod's listener of the game's end or of an error nothing caught, and since when it runs.</summary>
     sealed record HeldEnd(ModManifest Mod, string What, long Since)
     {
