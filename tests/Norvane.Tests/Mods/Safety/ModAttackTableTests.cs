@@ -631,6 +631,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             Edit: module =>
                 Retarget(module, "WriteXml", module.GetType(module.Types.First(t => t.Name == "MySet").FullName))
         ),
+        ["the patching library's log switched on through a field named on the mod's own class"] = new(
+            "public class Mine : HarmonyLib.Harmony { public Mine() : base(\"mine\") { } } public static class Sly { public static void Go() => HarmonyLib.Harmony.DEBUG = true; }",
+            "files",
+            Edit: module =>
+                RetargetField(module, "DEBUG", module.GetType(module.Types.First(t => t.Name == "Mine").FullName))
+        ),
         ["memory viewed through a helper dressed as the compiler's"] = new(
             """
             public static class Helpers
@@ -2248,6 +2254,16 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         foreach (var instruction in body.Instructions)
             if (instruction.Operand is Mono.Cecil.MethodReference { Name: var name } called && name == method)
                 called.DeclaringType = owner;
+    }
+
+    /// <summary>Points every use of the named field at another class, as an edited module can.</summary>
+    static void RetargetField(Mono.Cecil.ModuleDefinition module, string field, Mono.Cecil.TypeReference owner)
+    {
+        foreach (var type in module.Types)
+        foreach (var body in type.Methods.Where(m => m.HasBody).Select(m => m.Body))
+        foreach (var instruction in body.Instructions)
+            if (instruction.Operand is Mono.Cecil.FieldReference { Name: var name } used && name == field)
+                used.DeclaringType = owner;
     }
 
     ModEnableCheck Enable()
