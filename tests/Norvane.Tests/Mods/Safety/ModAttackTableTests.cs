@@ -635,7 +635,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public class Mine : HarmonyLib.Harmony { public Mine() : base(\"mine\") { } } public static class Sly { public static void Go() => HarmonyLib.Harmony.DEBUG = true; }",
             "files",
             Edit: module =>
-                RetargetField(module, "DEBUG", module.GetType(module.Types.First(t => t.Name == "Mine").FullName))
+                Retarget(module, "DEBUG", module.GetType(module.Types.First(t => t.Name == "Mine").FullName))
         ),
         ["memory viewed through a helper dressed as the compiler's"] = new(
             """
@@ -2246,23 +2246,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 instruction.Operand = module.ImportReference(target);
     }
 
-    /// <summary>Points every call of the named method at another class, as an edited module can.</summary>
-    static void Retarget(Mono.Cecil.ModuleDefinition module, string method, Mono.Cecil.TypeReference owner)
+    /// <summary>Points every use of the named method or field at another class, as an edited module can.</summary>
+    static void Retarget(Mono.Cecil.ModuleDefinition module, string member, Mono.Cecil.TypeReference owner)
     {
         foreach (var type in module.Types)
         foreach (var body in type.Methods.Where(m => m.HasBody).Select(m => m.Body))
         foreach (var instruction in body.Instructions)
-            if (instruction.Operand is Mono.Cecil.MethodReference { Name: var name } called && name == method)
-                called.DeclaringType = owner;
-    }
-
-    /// <summary>Points every use of the named field at another class, as an edited module can.</summary>
-    static void RetargetField(Mono.Cecil.ModuleDefinition module, string field, Mono.Cecil.TypeReference owner)
-    {
-        foreach (var type in module.Types)
-        foreach (var body in type.Methods.Where(m => m.HasBody).Select(m => m.Body))
-        foreach (var instruction in body.Instructions)
-            if (instruction.Operand is Mono.Cecil.FieldReference { Name: var name } used && name == field)
+            if (
+                instruction.Operand is Mono.Cecil.MethodReference or Mono.Cecil.FieldReference
+                && instruction.Operand is Mono.Cecil.MemberReference { Name: var name } used
+                && name == member
+            )
                 used.DeclaringType = owner;
     }
 
