@@ -2,21 +2,32 @@ namespace Norvane.Tests.Counter;
 
 public class StorePanelTests
 {
+    /// <summary>An open store in a window of this size, with nobody at the counter.</summary>
+    static TestGame OpenStoreAt(int width, int height)
+    {
+        var game = TestGame.OpenStore();
+        game.Resize(width, height);
+        game.OpenShutter(keepQueue: false);
+        return game;
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_guide_and_the_colour_chart_lie_open_side_by_side_beside_the_glass(int width, int height)
+    public void The_guide_and_the_colour_chart_opened_first_leave_the_pack_to_the_glass_and_lie_beside_it(
+        int width,
+        int height
+    )
     {
-        using var game = TestGame.OpenStore();
-        game.Resize(width, height);
-        game.OpenShutter();
-        var pack = PreBuiltItemHelper.FakeCigaretteStory();
-        game.MeetWith([pack]);
-        game.Inspect(pack);
+        using var game = OpenStoreAt(width, height);
+        game.Meet(StoreClientListStory.CreateStoryCigaretteVendor());
+        var pack = game.FrontCounter.childItems.Single(item => item.IsTag(InsCigaretteHelper.CIGARETTE_TAG));
 
+        // As Hesper has it: the guide and the chart first, then the glass onto the pack on the counter.
         foreach (var paper in new[] { "cigarette_guide", "cigarette_color" })
             game.DoubleClick(GameSession.PictureOf(game.Stock(paper)));
         game.Step(2);
+        game.Inspect(pack);
 
         var papers = PaperUIManager.Instance;
         var (guide, chart) = (papers.cigaretteGuidePanel.ScreenRect(), papers.cigaretteColorPanel.ScreenRect());
@@ -34,9 +45,7 @@ public class StorePanelTests
     [InlineData(1280, 720)]
     public void A_guide_dragged_half_off_the_screen_comes_back_whole_when_opened_or_zoomed(int width, int height)
     {
-        using var game = TestGame.OpenStore();
-        game.Resize(width, height);
-        game.OpenShutter();
+        using var game = OpenStoreAt(width, height);
         var papers = PaperUIManager.Instance;
         var guide = papers.cigaretteGuidePanel;
         var sizes = new List<string>();
@@ -124,7 +133,7 @@ public class StorePanelTests
         using var game = TestGame.OpenStore();
         game.Store.skipIntro = true;
         game.Click("Clientele display");
-        game.AssertSees("Nobody yet");
+        game.AssertSees("None yet");
         game.AssertSees("Whoever turns up");
 
         game.Stock(SampleGoods.Cheese, into: game.Showcase);
@@ -167,5 +176,23 @@ public class StorePanelTests
         game.AssertSees("3000 credits");
         game.AssertSees("100% a year, or 1.923% a week");
         game.AssertSees($"14 weekly payments of {PlayerStore.CalculateWeeklyPayment(9000, 100, 14)} credits");
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_case_file_read_on_the_counter_opens_beside_it_and_can_still_be_taken_away(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        var file = game.Stock("intel_sec", game.FrontCounter);
+        var onCounter = game.PointOn(file.background);
+
+        game.DoubleClick(file.background);
+        game.Step(3);
+        game.Drag(new Target(Point: onCounter), Stockroom.At(game.MainStock, 3, 2.5f));
+
+        // Lying over the file, the sheet was carried off in its place, and the file stayed where it was.
+        Assert.True(RecordUIManager.Instance.UIPanel.ActiveInHierarchy);
+        Assert.Equal(game.MainStock, file.parentInventory);
     }
 }

@@ -50,7 +50,7 @@ public class ItemTooltipHandler : ItemHandler
         if (PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode || IsHintStanding())
             return false;
 
-        var under = PlayerHand.Under<TooltipListener>();
+        var under = PlayerHand.IsUnderCover ? null : PlayerHand.Under<TooltipListener>();
         if (under != quietListener)
             quietListener = null;
         currentTooltipListener =

@@ -27,6 +27,13 @@ static class PlayerHand
     public static T? Under<T>(TreeNodeRender? ignore = null)
         where T : class => RenderHandler.RaycastElement<T>(Position, ignore);
 
+    /// <summary>
+    /// Whether what lies nearest under the pointer is no part of the pixel windows: a notice, a paper or a tablet over
+    /// them, through which the goods below can be neither touched nor told about.
+    /// </summary>
+    public static bool IsUnderCover =>
+        Pointer.Hit(Position) is { } nearest && nearest.Node.GetInParents<TreeNodeRender>() is null;
+
     public static T? Around<T>(TreeNodeRender? ignore = null)
         where T : class => RenderHandler.RaycastFindParentElement<T>(Position, ignore);
 

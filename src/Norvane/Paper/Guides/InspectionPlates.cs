@@ -7,8 +7,15 @@ public static class InspectionPlates
         page.Plate("plate_cigarette_marks", CigaretteUI.Pictures, "seal0", "logo0", "lettering0");
 
     public static PrintedPage CigaretteColors(PrintedPage page) =>
-        page.Plate("plate_cigarette_red", CigaretteUI.Pictures, "swatch0")
-            .Plate("plate_cigarette_fakes", CigaretteUI.Pictures, "swatch1", "swatch2", "swatch3", "swatch4");
+        page.Plate(
+            "plate_cigarette_colors",
+            CigaretteUI.Pictures,
+            "swatch0",
+            "swatch1",
+            "swatch2",
+            "swatch3",
+            "swatch4"
+        );
 
     public static PrintedPage StampMarks(PrintedPage page) =>
         page.Plate("plate_stamp_marks", StampUI.Pictures, "logo0", "lettering0")

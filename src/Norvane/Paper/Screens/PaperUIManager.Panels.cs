@@ -87,8 +87,8 @@ public sealed partial class PaperUIManager
                 "ui_cig_color_title",
                 CloseCigaretteColor,
                 Leaflets.CigaretteColors,
-                width: 420,
-                place: Stationery.BetweenGlassAndGuide
+                width: 560,
+                place: Stationery.OverTheHatch
             )
         );
         foodStampGuidePanel = Leaflet(

@@ -2,6 +2,25 @@ namespace Norvane.Tests.Days.Afterhours;
 
 public class EveningScreenTests
 {
+    private static TestGame OnTheHeap()
+    {
+        var game = AtTheDoor();
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+        game.TravelTo(AfterhourLocation.DUMPING_GROUND);
+        return game;
+    }
+
+    /// <summary>Holds a find over the bag's slot, reads the refusal there and lets go: the find stays on the ground.</summary>
+    private static void HoldOverTheBagSlot(TestGame game, GameItem find, string refusal)
+    {
+        game.MouseDown(GameSession.PictureOf(find));
+        game.DragTo(game.Entry.afterhourPocketSlotInvBackpack.background);
+        game.AssertSees(refusal);
+        game.MouseUp();
+        Assert.Same(game.Entry.afterhourInventory, find.parentInventory);
+    }
+
     private static TestGame AtTheDoor()
     {
         var game = TestGame.OpenStore();
@@ -127,10 +146,7 @@ public class EveningScreenTests
     [Fact]
     public void The_heap_cannot_be_searched_once_the_nights_searches_are_spent_and_a_refused_find_says_so()
     {
-        using var game = AtTheDoor();
-        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
-        game.Wait(1);
-        game.TravelTo(AfterhourLocation.DUMPING_GROUND);
+        using var game = OnTheHeap();
 
         for (var search = 0; search < ScavHelper.GetMaxScavAttempts(); search++)
             game.Click("Search the Heap");
@@ -142,10 +158,16 @@ public class EveningScreenTests
         );
 
         var find = game.Stock(SampleGoods.Cheese, into: game.Entry.afterhourInventory);
-        game.MouseDown(GameSession.PictureOf(find));
-        game.DragTo(game.Entry.afterhourPocketSlotInvBackpack.background);
-        game.AssertSees($"{find.GetDisplayName()} won't go anywhere in there.");
-        game.MouseUp();
-        Assert.Same(game.Entry.afterhourInventory, find.parentInventory);
+        HoldOverTheBagSlot(game, find, $"{find.GetDisplayName()} won't go anywhere in there.");
+    }
+
+    [Fact]
+    public void A_bag_found_on_the_heap_and_held_over_the_bag_in_its_slot_says_where_it_can_go()
+    {
+        using var game = OnTheHeap();
+        game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var satchel = game.Stock("satchel", into: game.Entry.afterhourInventory);
+
+        HoldOverTheBagSlot(game, satchel, "Satchel won't go in the Fanny Pack, which holds the bag's place");
     }
 }

@@ -90,7 +90,7 @@ public sealed class OutingTests : IDisposable
 
         game.OpenMap();
         game.AssertSees("Fresh Dump");
-        game.AssertSees("50% less junk in the heap");
+        game.AssertSees("50% less rubbish among the finds");
         game.TravelTo(AfterhourLocation.DUMPING_GROUND);
 
         game.AssertSees("Chance of a cut: 6.25%");

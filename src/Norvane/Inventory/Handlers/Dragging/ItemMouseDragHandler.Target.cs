@@ -135,6 +135,8 @@ public partial class ItemMouseDragHandler
                 builder,
                 lastItem is { } held ? new(ObstacleKind.Taken, held) : default
             );
+        if (BagInItsPlace(inventory, load) is { } bag)
+            return BagHoldsThePlace(load, bag);
         if (!GeneralHelper.MayPlayerInsertInto(inventory) || !inventory.MayHaveValidInventorySlot(load))
             return RichTextGenerator.DoesNotGoIn(load, builder);
         var obstacle =
@@ -142,6 +144,25 @@ public partial class ItemMouseDragHandler
                 ? grid.ObstacleTo(load, shape, currentRemove)
                 : default;
         return RichTextGenerator.WontGoThere(load, builder, obstacle);
+    }
+
+    // The outing's bag slot shows the bag's inside: a second bag let go there, meant for the slot, finds the slot
+    // taken and the first bag too small for it. The words say where it can go instead; an empty pocket takes it.
+    static GameItem? BagInItsPlace(GameInventory refusing, GameItem load)
+    {
+        if (!load.IsTag(ContainerHelper.BACKPACK_TAG) || NorvaneEntry.InstanceOrNull is not { } entry)
+            return null;
+        var slot = entry.afterhourPocketSlotInvBackpack;
+        var bag = refusing == slot ? slot.childItems.FirstOrDefault() : refusing.GetParentItem();
+        return bag is not null && bag.parentInventory == slot && bag != load ? bag : null;
+    }
+
+    RichText BagHoldsThePlace(GameItem load, GameItem bag)
+    {
+        var name = RichTextGenerator.NameOf(load);
+        var held = RichTextGenerator.NameOf(bag);
+        builder.Clear().Add(LocHelper.GetLocalizedMechanic("mech_drag_bag_holds_place", name, held), ColorPalette.Red);
+        return builder.Build();
     }
 
     void Drop(GameItemElement load)
