@@ -12,6 +12,20 @@ public sealed class SetupPointsTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
+    // A second "New Game" opened on "Points: 731", the last setup's remainder, before anything was chosen.
+    [Fact]
+    public void A_new_setup_starts_from_no_points_whatever_the_last_one_left()
+    {
+        voyage.SignOn("benjamin");
+        voyage.Escape();
+        Game.Wait(1.5f);
+        Game.Click("New Game");
+        Game.Click("New Game"); // the question whether to end the voyage under way
+
+        Game.AssertSees("Faction Selection");
+        Assert.Equal(0, Root.menuScene.GetRemainingPoints());
+    }
+
     [Fact]
     public void Seating_a_crew_past_the_budget_says_so_by_the_points_and_still_lets_the_voyage_begin()
     {

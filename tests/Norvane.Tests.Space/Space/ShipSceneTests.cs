@@ -92,6 +92,8 @@ public sealed class ShipSceneTests : IDisposable
         Game.Click("Journal");
         Game.AssertSees("Drinking Water: 0 ml");
         Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 20 turns.");
+        // How the crew drinks is told before there is anything to drink.
+        Game.AssertSees(ShipJournal.ShareOnceAboard);
     }
 
     [Fact]
@@ -440,6 +442,51 @@ public sealed class JumpTests : IDisposable
         var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
         game.AssertSees(OverlayHandler.ScannedAlready);
         Assert.False(tooltip.ScreenRect().Overlaps(button), $"The tooltip at {tooltip.ScreenRect()} over {button}");
+    }
+
+    // The recycler's tooltip said nothing of the water in its tank, which the crew drinks from.
+    [Fact]
+    public void The_recycler_tells_what_its_tank_holds_and_how_the_crew_drinks_it()
+    {
+        var ship = StartCargoShip();
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(ship)
+            .Single(item => item.identifier == "water_recycler_system");
+        var tank = GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.identifier == "water_tank");
+        tank.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 105);
+
+        var words = Regex.Replace(((GameItemElement)recycler).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
+
+        Assert.Contains(Regex.Replace(RecyclerWaterTooltip.Holds(105), @"\s+", " "), Regex.Replace(words, @"\s+", " "));
+    }
+
+    // The water tank's tooltip hung over the recycler's title and its modules, opened low on the screen: a system's
+    // window is read as a whole, and the tooltip of what is in it stands off it where the screen leaves room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tooltip_of_a_system_s_part_keeps_off_the_system_s_window(int width, int height)
+    {
+        var game = voyage.game;
+        // The display settings hold the screen at its stored size for the first frames of a start.
+        game.Step(60);
+        game.Resize(width, height);
+        var ship = StartCargoShip();
+        var recycler = GraphUtils
+            .FindAllChildrenType<GameItem>(ship)
+            .Single(item => item.identifier == "water_recycler_system");
+        var tank = GraphUtils.FindAllChildrenType<GameItem>(recycler).Single(item => item.identifier == "water_tank");
+        game.DoubleClick(GameSession.PictureOf(recycler));
+        var window = recycler.contentWindow!;
+        Assert.True(window.IsVisible());
+
+        game.Hover(GameSession.PictureOf(tank));
+        game.Step(3);
+
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        var (shown, around) = (tooltip.ScreenRect(), window.outsideBorder.rectangle.ScreenRect());
+        Assert.True(tooltip.ActiveInHierarchy);
+        Assert.False(shown.Overlaps(around), $"the tank's tooltip at {shown} over the recycler at {around}");
     }
 
     static int RechargeCountShown(TestGame game)

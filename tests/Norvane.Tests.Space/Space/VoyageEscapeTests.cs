@@ -20,6 +20,20 @@ public sealed class VoyageEscapeTests : IDisposable
 
     void Escape() => voyage.Escape();
 
+    /// <summary>Ashore in a peaceful stall, with its keeper's greeting on the screen.</summary>
+    Room TalkAtAStall(string keeper)
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
+        var stall = new Room("Stall", Room.Type.NPC);
+        stall.dialogues.Add(new Dialogue().SetText(keeper, "Hello, looking to buy or sell?"));
+        DockAt("Quiet Dock", stall);
+        voyage.WalkTo(stall);
+        Game.AssertSees("Hello, looking to buy or sell?");
+        return stall;
+    }
+
     [Fact]
     public void Escape_closes_the_open_window_first_and_only_then_leaves_for_the_menu()
     {
@@ -38,6 +52,61 @@ public sealed class VoyageEscapeTests : IDisposable
         // On the menu Escape has nothing left to leave.
         Escape();
         Assert.True(Root.menuScene.isActive);
+    }
+
+    // Escape with a right-click menu open left for the voyage's menu, and the right-click menu stayed on top of it.
+    [Fact]
+    public void Escape_closes_a_right_click_menu_first_and_only_then_leaves_for_the_menu()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        var kit = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == "firstaid_box");
+        Game.RightClick(GameSession.PictureOf(kit));
+        Assert.NotNull(ItemContextHandler.current!.OpenMenu);
+
+        Escape();
+        Assert.Null(ItemContextHandler.current!.OpenMenu);
+        Assert.True(Root.shipScene.isActive);
+
+        Escape();
+        Assert.True(Root.menuScene.isActive);
+    }
+
+    // After Escape ashore and "Continue", the end of the voyage said the ship would be put back "as it set out" for
+    // the station, with a man who had died since alive: it was the ship as the party had come back aboard.
+    [Fact]
+    public void Continue_keeps_saying_which_moment_it_puts_the_ship_back_to()
+    {
+        voyage.SignOn("benjamin");
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        voyage.DockAt("Quiet Dock", hallway);
+        voyage.WalkTo(hallway);
+        Escape();
+        Game.Wait(2);
+        var told = VoyageSnapshot.WhatContinueBrings();
+        Assert.Contains("as it was when its party came back aboard at Quiet Dock", told);
+
+        Game.Click("Continue");
+        Game.Wait(2);
+
+        Assert.Equal(told, VoyageSnapshot.WhatContinueBrings());
+    }
+
+    // The crew died of thirst as the ship reached drifting pods, and after "Recall" the pods' event stood drawn over
+    // the voyage's menu.
+    [Fact]
+    public void The_voyage_s_menu_opens_clear_of_the_windows_the_voyage_left_open()
+    {
+        BeginVoyage();
+        Game.AssertSees("Welcome to Subspace");
+
+        RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.DiedOfThirst);
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+
+        Assert.True(Root.menuScene.isActive);
+        Assert.False(Game.Sees("Welcome to Subspace"));
+        Game.Click("New Game");
     }
 
     [Fact]
@@ -60,14 +129,7 @@ public sealed class VoyageEscapeTests : IDisposable
     [Fact]
     public void Escape_in_a_talk_ashore_ends_the_talk_and_leaves_the_party_in_the_room()
     {
-        BeginVoyage();
-        Escape(); // the welcome
-        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
-        var stall = new Room("Stall", Room.Type.NPC);
-        stall.dialogues.Add(new Dialogue().SetText("Trader", "Hello, looking to buy or sell?"));
-        DockAt("Quiet Dock", stall);
-        voyage.WalkTo(stall);
-        Game.AssertSees("Hello, looking to buy or sell?");
+        var stall = TalkAtAStall("Trader");
 
         Escape();
 
@@ -76,6 +138,20 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Same(stall, Root.raidManager.currentRoom);
         Escape();
         Assert.True(Root.menuScene.isActive);
+    }
+
+    // A fence's one choice was "Trade", and a click beside the talk did nothing: the player traded to get away.
+    [Fact]
+    public void A_talk_ashore_can_be_closed_by_its_window_s_cross_and_leaves_the_party_in_the_room()
+    {
+        var stall = TalkAtAStall("Fence");
+
+        Game.Click(Root.raidScene.dialogueWindow.topCloseButton);
+        Game.Step(5);
+
+        Assert.Null(Root.raidScene.currentDialogue);
+        Assert.Same(stall, Root.raidManager.currentRoom);
+        Assert.False(Game.Sees("Hello, looking to buy or sell?"));
     }
 
     [Fact]

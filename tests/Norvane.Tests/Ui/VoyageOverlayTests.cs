@@ -106,7 +106,7 @@ public sealed class VoyageOverlayTests : IDisposable
         Overlay.ShowBarter(trader);
         game.Click("<- Confirm ->");
         game.Step(3);
-        game.AssertSees("Barter score: 10 (deal done)");
+        game.AssertSees("Barter score: 10 (deal done, in credit)");
 
         // A new offer is counted alone, and its deal leaves the first deal's goods where they wait.
         var more = Worth(20, trader.barterSellInventory);

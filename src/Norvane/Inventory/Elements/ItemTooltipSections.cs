@@ -23,6 +23,8 @@ static class ItemTooltipSections
         AppraisalRankHelper.CreateCertificateTooltip,
         PowerHelper.CreatePowerSourceItemTooltip,
         Norvane.Space.CreditsHeldTooltip.CreateTooltip,
+        Norvane.Space.ProvisionsTooltip.CreateTooltip,
+        Norvane.Space.RecyclerWaterTooltip.CreateTooltip,
         EquipmentHelper.CreateEquipmentTooltip,
         InspectableHelper.CreateInspectableTooltip,
         InsCigaretteHelper.CreateDebugTooltip,

@@ -18,7 +18,7 @@ public static partial class ModScanner
         )
         {
             CheckSpanHelperCall(location, instructions, index, method, branchTargets);
-            method = Inherited(method);
+            method = BoundTo(method);
             var element = method.DeclaringType.GetElementType();
             var target = element.Name + "." + method.Name;
             var strings = method.Parameters.Count(p => p.ParameterType.FullName == "System.String");
@@ -270,6 +270,30 @@ public static partial class ModScanner
                 CheckUtility(location, target, instructions, index, method, branchTargets);
             else
                 CheckReflection(location, target, instructions, index, method, branchTargets);
+        }
+
+        /// <summary>
+        /// The method a call is bound to as the runtime looks it up: the class the call names, the mod's own or one of
+        /// the runtime's, may only inherit it, and a method of the same name and count but another signature is not it.
+        /// Judged as a call on the class that really declares it, so that naming a subclass hides nothing.
+        /// </summary>
+        MethodReference BoundTo(MethodReference method)
+        {
+            MethodDefinition? bound;
+            try
+            {
+                bound = method.DeclaringType is ArrayType ? null : method.Resolve();
+            }
+            catch (Exception error)
+                when (error is AssemblyResolutionException or NotSupportedException or InvalidOperationException)
+            {
+                bound = null;
+            }
+            if (bound?.DeclaringType is not { } declaring)
+                return Inherited(method);
+            return declaring.FullName == method.DeclaringType.GetElementType().FullName
+                ? method
+                : Retargeted(method, declaring);
         }
 
         /// <summary>

@@ -485,9 +485,30 @@ public static partial class ModScanner
             )
             {
                 Capability(ModCapability.ReflectionExternal, location, quoted);
+                // Whatever the class is used for, as it would be named in the code itself.
+                if (NamedTypeCapability(typeName) is { } own)
+                    Capability(own, location, quoted);
                 foreach (var capability in RuntimeClassCapabilities(typeName))
                     Capability(capability, location, quoted);
             }
+        }
+
+        /// <summary>The capability of a class named in a text, which a lookup by name may match whatever its case.</summary>
+        static string? NamedTypeCapability(string name)
+        {
+            if (TypeCapability(name) is { } exact)
+                return exact;
+            bool Is(IEnumerable<string> names) =>
+                names.Any(each => string.Equals(each, name, StringComparison.OrdinalIgnoreCase));
+            bool Begins(IEnumerable<string> prefixes) =>
+                prefixes.Any(each => name.StartsWith(each, StringComparison.OrdinalIgnoreCase));
+            return Is(FileTypes) || Begins(FilePrefixes) || Is(LibraryFileTypes) ? ModCapability.Files
+                : !Begins(NetworkExceptions) && (Is(NetworkTypes) || Begins(NetworkPrefixes)) || Is(XmlResolverTypes)
+                    ? ModCapability.Network
+                : Is(ProcessTypes) ? ModCapability.Process
+                : Begins(DynamicCodePrefixes) || Is(DynamicCodeTypes) ? ModCapability.DynamicCode
+                : Is(NativeTypes) || Begins(NativeBindingPrefixes) ? ModCapability.Native
+                : null;
         }
 
         // A name is the mod's or the game's only where the scan finds the class there; any other may be a class of the

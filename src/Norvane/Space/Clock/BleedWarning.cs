@@ -24,8 +24,22 @@ public static class BleedWarning
         Banner.Show(words, ColorPalette.LightRed);
     }
 
+    // The kit's bandages are dressings for the storekeeper's own wound and do nothing for the crew: the words once
+    // sent a player to them, and he tried every way to use one. Bleeding ends by itself when its turns run out.
     public static string Bleeding(List<GameCharacterItem> members) =>
         $"{ThirstWarning.Names(members)} {(members.Count == 1 ? "is" : "are")} bleeding and losing health every turn ("
-        + string.Join(", ", members.Select(member => $"{member.name} {member.health}/{member.maxHealth}"))
-        + "): a bandage used on them stops it.";
+        + string.Join(", ", members.Select(Losing))
+        + "): it stops by itself, and an injector from the kit dragged onto them heals what it costs.";
+
+    static string Losing(GameCharacterItem member)
+    {
+        var turns = TurnsLeft(member);
+        return $"{member.name} {member.health}/{member.maxHealth}, {turns} more turn{(turns == 1 ? "" : "s")}";
+    }
+
+    /// <summary>The turns until the member's bleeding stops by itself.</summary>
+    public static int TurnsLeft(GameCharacterItem member) =>
+        BleedingIds.Select(id => member.GetEffect(id)?.duration ?? 0).Max();
+
+    static readonly string[] BleedingIds = ["bleed_light", "bleed_heavy"];
 }

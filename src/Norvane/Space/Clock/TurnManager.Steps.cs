@@ -60,6 +60,8 @@ public sealed partial class TurnManager
         if (raidManager.currentRoom is { } room)
             room.turns++;
         raidManager.actionPointsRemaining = RaidManager.actionPointsPerTurn;
+        // The ship's systems draw on its cells while the party is ashore, and the journal tells of the last turn.
+        var credits = shipManager.GetTotalAvailableEnergyCredit();
         PowerSteps();
         EndItemTurns(raidManager.GetAllGameItem());
         var characters = GameMaster.current.InCombat()
@@ -73,6 +75,7 @@ public sealed partial class TurnManager
             character.OnTurnStart();
             character.EntityTurnDone();
         }
+        shipManager.creditsUsedLastTurn = credits - shipManager.GetTotalAvailableEnergyCredit();
         ThirstWarning.After(thirst);
         BleedWarning.After(wounds);
         TellTheDeadOutsideTheParty(thirst);

@@ -18,6 +18,8 @@ public sealed partial class MenuScene
     {
         Reset();
         (scenarioSelectState, availableScenarios, shipElement) = (0, null, null);
+        // The last setup's scenario sailed with its voyage: a new setup counts its points from none chosen.
+        Manager.selectedScenario = null;
         rightBarWindow.Show();
         var canContinue = VoyageSnapshot.Exists;
         buttonContinue.SetColor(canContinue ? ButtonElement.Color.Green : ButtonElement.Color.None);

@@ -16,20 +16,29 @@ public static class ProficiencyHint
     };
 
     const string Medical =
-        " To heal, pick a bandage or an injector from the kit, then whoever is hurt: once a turn, that does not end the turn.";
+        " To heal, pick an injector from the kit, then whoever is hurt: once a turn, that does not end the turn.";
+
+    // The medic's kit carries the store's dressings, which steady the storekeeper's own wound and nothing else.
+    static readonly HashSet<string> Dressings = ["bandage_item", "hemostatic_bandage_item", "topical_bandage_item"];
+
+    /// <summary>What a bandage in the crew's kit tells out here.</summary>
+    public const string Dressing =
+        "It does nothing for the crew out here. The kit's injectors heal: drag one onto whoever is hurt, or in a fight pick it, then them.";
 
     public static GameItem? Explain(GameItem? item)
     {
+        if (item is not null && Dressings.Contains(item.identifier))
+            return Tell(item, Dressing);
         if (item is null || !Instead.TryGetValue(item.identifier, out var instead))
             return item;
+        return Tell(item, $"Used on its own it does nothing and ends the turn.{instead}");
+    }
+
+    static GameItem Tell(GameItem item, string line)
+    {
         item.tooltipRichTextFunc = (shown, _, _, _, _) =>
             shown is GameItemElement element
-                ? element
-                    .GetTooltipBasic()
-                    .AddLine(
-                        $"Used on its own it does nothing and ends the turn.{instead}",
-                        color: ColorPalette.LightCyan
-                    )
+                ? element.GetTooltipBasic().AddLine(line, color: ColorPalette.LightCyan)
                 : null;
         return item;
     }

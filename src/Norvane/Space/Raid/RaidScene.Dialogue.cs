@@ -22,8 +22,24 @@ public partial class RaidScene
         portraitWindow.SetTitle(string.IsNullOrEmpty(dialogue?.title) ? "Unknown" : dialogue.title);
         portraitElement.SetSprite(dialogue?.portrait ?? SpeakerFace(dialogue) ?? UnknownPortrait).Validate();
         OfferChoices(dialogue);
+        // A talk may have one choice, and that one a trade: its window's cross puts it away, as Escape does.
+        dialogueWindow.closeCallback = IsPeacefulTalk ? LeaveTheTalk : null;
+        dialogueWindow.Validate();
         dialogueNew = true;
         Validate(force: true);
+    }
+
+    /// <summary>A talk with the people of a peaceful room, which is put away like a window: the party stays.</summary>
+    public bool IsPeacefulTalk =>
+        currentDialogue is not null
+        && Raid.currentRoom is { } room
+        && !GameMaster.current.InCombat()
+        && !room.IsNPCHostile();
+
+    public void LeaveTheTalk()
+    {
+        if (IsPeacefulTalk && Raid.currentRoom is { } room)
+            Raid.EnterRoom(room);
     }
 
     // A line that brings no face of its own shows the face of the one in the room whose name it is spoken under.

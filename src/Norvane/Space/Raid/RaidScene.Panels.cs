@@ -3,7 +3,6 @@ namespace Norvane.Space;
 // The side panels show one character's inventory and abilities; the right bar and the ship panel act.
 public partial class RaidScene
 {
-    const int ArrowRight = 36;
     const int ArrowUp = 20;
 
     public void StealCharacterInventory(GameCharacterItem? character)
@@ -80,9 +79,10 @@ public partial class RaidScene
             selectArrow.rectangle.SetActive(false);
             return;
         }
-        // The picture, not the element's own node, stands in the member's cells.
+        // The picture, not the element's own node, stands in the member's cells. Centred over it: set off to the
+        // right, the arrow over one of three ashore stood beside the next one's bars.
         selectArrow.SetParent(shown.middle, worldPositionStays: false);
-        selectArrow.MoveTo(ArrowRight, ArrowUp);
+        selectArrow.MoveTo((shown.middle.rectangle.Width - selectArrow.rectangle.Width) / 2, ArrowUp);
         selectArrow.SetParent(RenderHandler.current.overlayRoot, worldPositionStays: true);
         selectArrow.rectangle.SetActive(true);
     }

@@ -9,7 +9,10 @@ public sealed partial class GameMaster
         // A voyage before this one in the same process may have met the same encounters and the same welcome:
         // they have to be fresh, or the second voyage finds every point empty.
         ForgetEarlierVoyage();
-        shipManager.StartShip(menuManager.selectedScenario!.ship);
+        var ship = menuManager.selectedScenario!.ship;
+        // The ship's first-aid box carries bandages too, and they tell what the crew's do.
+        ProficiencyHint.ExplainAll(ship);
+        shipManager.StartShip(ship);
         shipManager.StartTransit(0, NavigationHelper.tutorialSpace);
         worldTags = new TagSystem();
         turnManager.NextTurn();
@@ -63,6 +66,10 @@ public sealed partial class GameMaster
     {
         // Whoever is ashore is brought aboard, or the voyage ends: either way the goods go with the ship.
         OverlayHandler.current.HideBarter(aboard: true);
+        // The event, the scan and a right-click menu are no scene's, and stood drawn over the voyage's menu.
+        OverlayHandler.current.HideEvent();
+        OverlayHandler.current.HideNav();
+        ItemContextHandler.current?.Cancel();
         isVoyageOver = false;
         raidScene.Reset();
         raidScene.RestoreCharacterInventory();

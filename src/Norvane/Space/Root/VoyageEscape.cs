@@ -1,8 +1,8 @@
 namespace Norvane.Space;
 
 /// <summary>
-/// Escape's last say in a voyage: once no window, drag or selection has taken it and nothing is taken up to be
-/// used, it leaves for the voyage's menu,
+/// Escape's last say in a voyage: once no window, right-click menu, drag or selection has taken it and nothing is
+/// taken up to be used, it leaves for the voyage's menu,
 /// whose "Continue" picks the voyage up where it stood when Escape was pressed.
 /// </summary>
 public sealed class VoyageEscape : EmptyActionHandler
@@ -20,6 +20,9 @@ public sealed class VoyageEscape : EmptyActionHandler
         isPressed = false;
         if (!wasPressed || !IsUnderWay || OverlayHandler.current.isFadeBlock)
             return false;
+        // A right-click menu is closed as a window is; leaving under it left it drawn over the voyage's menu.
+        if (ItemContextHandler.current?.Cancel() == true)
+            return true;
         // An ability or item taken up to be used is put down first, as an open window would be closed.
         if (ItemSelectHandler.current is { currentItem: not null } hand)
         {
@@ -27,13 +30,9 @@ public sealed class VoyageEscape : EmptyActionHandler
             return true;
         }
         // A talk with the people of a peaceful room is put away like a window: the party stays in the room.
-        if (
-            GameMaster.current is { raidManager: { currentRoom: { } room } raid, raidScene.currentDialogue: not null }
-            && !GameMaster.current.InCombat()
-            && !room.IsNPCHostile()
-        )
+        if (GameMaster.current.raidScene.IsPeacefulTalk)
         {
-            raid.EnterRoom(room);
+            GameMaster.current.raidScene.LeaveTheTalk();
             return true;
         }
 

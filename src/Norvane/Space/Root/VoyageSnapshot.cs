@@ -30,6 +30,9 @@ public static class VoyageSnapshot
     /// <summary>When the last snapshot was taken, in the end's words: "as it set out for Dry Rock".</summary>
     static string moment = "";
 
+    // Set while the ship put back by "Continue" has not yet set out again.
+    static bool isPutBack;
+
     static BeforeTheThirst? beforeTheThirst;
 
     /// <summary>The snapshot to continue from is the one before the thirst, not the last one.</summary>
@@ -45,13 +48,17 @@ public static class VoyageSnapshot
         isGoingBackBeforeTheThirst = false;
         var at = ships.nextPOI?.displayName is { Length: > 0 } point ? point : null;
         // A departure takes it before the ship is under way; a party that withdrew from a station has it taken aboard.
-        moment = (ships.isTransit, at) switch
-        {
-            (true, null) => "as it last set out",
-            (true, _) => $"as it set out for {at}",
-            (false, null) => "as it was when its party came back aboard",
-            (false, _) => $"as it was when its party came back aboard at {at}",
-        };
+        // The ship that "Continue" puts back sets out again at once, as it was when the snapshot it came from was
+        // taken, and that moment is the one still to be told.
+        if (!isPutBack)
+            moment = (ships.isTransit, at) switch
+            {
+                (true, null) => "as it last set out",
+                (true, _) => $"as it set out for {at}",
+                (false, null) => "as it was when its party came back aboard",
+                (false, _) => $"as it was when its party came back aboard at {at}",
+            };
+        isPutBack = false;
         if (Characters(ship).TrueForAll(member => member.isDeadLogic || ThirstWarning.Band(member) == 0))
             beforeTheThirst = new(SaveState.Write(ship), characters, ships.transitETA, ships.nextPOI, moment);
     }
@@ -92,13 +99,19 @@ public static class VoyageSnapshot
         {
             isGoingBackBeforeTheThirst = false;
             ships.ship = SaveManager.DecodeNodes(SaveState.Read(kept.ship));
-            (ships.transitETA, ships.nextPOI, characters) = (kept.transitETA, kept.point, kept.characters);
+            (ships.transitETA, ships.nextPOI, characters, moment) = (
+                kept.transitETA,
+                kept.point,
+                kept.characters,
+                kept.moment
+            );
             SaveManager.Save();
         }
         else
             SaveManager.Load();
         if (ships.ship is not { } ship)
             return;
+        isPutBack = true;
         VoyageWater.LetTheCrewDrinkFromAll(ship);
         ProficiencyHint.ExplainAll(ship);
         AbilityHint.ExplainAll(ship);
@@ -127,7 +140,7 @@ public static class VoyageSnapshot
     public static void ForgetWhereabouts()
     {
         leftBehind = null;
-        (beforeTheThirst, isGoingBackBeforeTheThirst) = (null, false);
+        (beforeTheThirst, isGoingBackBeforeTheThirst, isPutBack) = (null, false, false);
     }
 
     /// <summary>

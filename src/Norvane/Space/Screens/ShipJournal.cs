@@ -14,6 +14,9 @@ public static class ShipJournal
 
     /// <summary>What the credits are, and what a turn takes of them.</summary>
     // Credits went down between two trades with nothing bought, and "every turn" alone did not make the figures add up.
+    public const string ShareOnceAboard =
+        "Water bought or found is shared among the crew by a double-click on its bottle, its pouch or the recycler's tank.";
+
     public static string CreditsDrawn(int? lastTurn) =>
         "They are the charge of the power cells aboard, "
         + lastTurn switch
@@ -69,6 +72,8 @@ public static class ShipJournal
                 $"{nothing}: without water, thirst kills in about {turns} {(turns == 1 ? "turn" : "turns")}.",
                 color: LightOrange
             );
+            // The how-to came only with water aboard, and a dry player wanted it most.
+            text.AddLine(ShareOnceAboard, color: LightCyan);
         }
         text.AddLine(
             "Traders sell bottled water, and a station's water fountain lets the crew drink for the charge of an energy credit set in it.",

@@ -34,6 +34,9 @@ public static partial class ShipHelper
         if (markerTag is not null)
             item.EnableTag(markerTag);
         item.ModifyTag(SYSTEM_TAG, tag => tag.SetString(kindTag));
+        // A system's window is small and read whole: a tooltip over its title or its modules hid what it holds.
+        if (item.contentWindow is { } window)
+            window.rectangle.GetOrAdd<ReadWhole>().frame = window.outsideBorder.rectangle;
     }
 
     public static void InitPowerSystem(GameItem item) => MarkSystem(item, SYSTEM_TAG_POWER);

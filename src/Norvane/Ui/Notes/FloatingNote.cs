@@ -225,14 +225,15 @@ public sealed class FloatingNote : Component
         if (subjectAreas.Count == 0)
             return;
         var subject = subjectAreas[0];
+        var edge = WindowHolding(subject);
         var sideways = side.Y != 0;
         var corner = sideways
             ? new Vector2(
                 subject.Center.X - area.Width / 2,
-                side.Y < 0 ? subject.Y - AgainstGap - area.Height : subject.YMax + AgainstGap
+                side.Y < 0 ? edge.Y - AgainstGap - area.Height : edge.YMax + AgainstGap
             )
             : new Vector2(
-                side.X < 0 ? subject.X - AgainstGap - area.Width : subject.XMax + AgainstGap,
+                side.X < 0 ? edge.X - AgainstGap - area.Width : edge.XMax + AgainstGap,
                 subject.Center.Y - area.Height / 2
             );
         MoveBy(area, corner - area.Min);
@@ -245,6 +246,20 @@ public sealed class FloatingNote : Component
         if (nearest is { } found && found != 0)
             MoveBy(area, sideways ? new Vector2(found, 0) : new Vector2(0, found));
     }
+
+    // Where the subject is a thing in a window that the note keeps off as well, as the tank in a ship system's, the
+    // note stands against the window's side, level with the thing: against the thing alone, it lay over the window.
+    private Rect WindowHolding(Rect subject)
+    {
+        var edge = subject;
+        foreach (var other in subjectAreas)
+            if (Holds(other, subject) && other.Width * other.Height > edge.Width * edge.Height)
+                edge = other;
+        return edge;
+    }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
     /// <summary>Screen pixels between a note put against its subject and the subject.</summary>
     private const float AgainstGap = 4;

@@ -139,7 +139,7 @@ public sealed partial class OverlayHandler
 
     /// <summary>The score says, when asked, what it counts and what the two buttons do with it.</summary>
     // Laid over the Sell box, it hid what the player was counting; it keeps off the window where it can.
-    sealed class ScoreTag : TagElement, TellsAboutItsWindow
+    internal sealed class ScoreTag : TagElement, TellsAboutItsWindow
     {
         public bool HasTooltip() => true;
 
@@ -182,6 +182,11 @@ public sealed partial class OverlayHandler
 
         public const string Aboard =
             "They are the charge of its power cells: open the Battery Hub and drag a cell under Sell to pay with it.";
+
+        // A player paid 100 for 89 and sold meat for a score of 45, and thought both given away: a trader keeps what
+        // a deal leaves over, and the window only said "deal done".
+        public static string KeptInCredit(long credit) =>
+            $"Deal done. Traders give no change: the {credit} left over stays with this one, in credit towards your next trade here.";
     }
 
     int BarterScore()
@@ -234,6 +239,7 @@ public sealed partial class OverlayHandler
         var score = BarterScore();
         var (text, color) =
             HasGoodsOnOffer() ? ($"Barter score: {score}", ColorPalette.VeryLightRed)
+            : struck.Count > 0 && score > 0 ? ($"Barter score: {score} (deal done, in credit)", ColorPalette.LightGreen)
             : struck.Count > 0 ? ($"Barter score: {score} (deal done)", ColorPalette.LightGreen)
             : score > 0 ? ($"Barter score: {score} (in credit)", ColorPalette.LightGreen)
             : ($"Barter score: {score}", ColorPalette.VeryLightRed);
@@ -267,6 +273,8 @@ public sealed partial class OverlayHandler
         foreach (var item in sell.childItems.Concat(buy.childItems))
             struck[item] = (item.parentInventory!, item.unitCount);
         RefreshBarter();
+        if (score > 0)
+            Norvane.Space.Banner.Show(ScoreTag.KeptInCredit(score), ColorPalette.LightGreen);
     }
 
     List<GameItem> TakeOffered(GameInventory box)

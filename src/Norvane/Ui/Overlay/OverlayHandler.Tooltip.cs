@@ -61,6 +61,9 @@ public sealed partial class OverlayHandler
     /// this alone where it finds no place off the whole subject.</param>
     public void SetTooltipSubject(Node? subject, Node? window = null, Node? least = null)
     {
+        var whole = ReadWhole.Around(subject)?.Area;
+        if (whole is not null)
+            least ??= subject;
         tooltipNote.aboutAtLeast = least is null ? null : () => [ScreenArea.Of(least)];
         if (subject != tooltipSubject)
             tooltipNote.Restamp();
@@ -78,6 +81,8 @@ public sealed partial class OverlayHandler
                 tooltipSubjectAreas.Add(ScreenArea.Of(subject));
                 if (window is { ActiveInHierarchy: true })
                     tooltipSubjectAreas.Add(ScreenArea.Of(window));
+                if (whole is { ActiveInHierarchy: true })
+                    tooltipSubjectAreas.Add(ScreenArea.Of(whole));
                 return tooltipSubjectAreas;
             };
     }

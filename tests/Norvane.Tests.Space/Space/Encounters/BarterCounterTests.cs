@@ -201,7 +201,9 @@ public sealed class BarterCounterTests : IDisposable
 
         Game.Click("<- Confirm ->");
         Game.Step(2);
-        Game.AssertSees($"Barter score: {change} (deal done)");
+        Game.AssertSees($"Barter score: {change} (deal done, in credit)");
+        // The change is not given back, and the deal says where it went.
+        Game.AssertSees(OverlayHandler.ScoreTag.KeptInCredit(long.Parse(change)));
         Game.Click(((PixelElement)shop.barterSellInventory).handler.FindParentWindow()!.topCloseButton);
         Game.Step(2);
         BrowseTheDroneShop();

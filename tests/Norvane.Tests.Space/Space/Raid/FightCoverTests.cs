@@ -61,6 +61,33 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // With three ashore, the arrow over Daniel stood beside Benjamin's bars and was read as pointing at him: it hung
+    // right of the middle of the card it marks.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_arrow_over_the_member_shown_stands_over_the_middle_of_their_card(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("benjamin", "charlotte", "daniel");
+        voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
+
+        foreach (var member in Root.raidManager.playerParty.GetCharacterItems())
+        {
+            Root.raidScene.StealCharacterInventory(member);
+            Game.Step(2);
+            var (card, arrow) = (
+                Game.Find(GameSession.PictureOf(member)).ScreenRect(),
+                Root.raidScene.selectArrow.rectangle.ScreenRect()
+            );
+            Assert.True(
+                Math.Abs(arrow.Center.X - card.Center.X) <= 1,
+                $"the arrow at {arrow} over {member.name}'s card at {card} on {width} x {height}"
+            );
+        }
+    }
+
     static Rect PanelOfAbilities() => Root.raidScene.selectionAbilityWindow.outsideBorder.rectangle.ScreenRect();
 
     // The screen pixels between two boxes, across or up and down, whichever is more; none where they touch.

@@ -114,7 +114,7 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ["a native library by a call"] = Undeclared("System.Runtime.InteropServices.NativeLibrary.Load(s);", Native),
         ["files by reflection"] = Undeclared(
             "System.Type.GetType(\"System.IO.File\").GetMethod(\"Delete\").Invoke(null, new object[] { s });",
-            Reflection
+            Files + "\n- " + Reflection
         ),
         ["network by reflection"] = Undeclared(
             "System.Activator.CreateInstance(System.Type.GetType(\"System.Net.Http.HttpClient, System.Net.Http\"));",

@@ -61,6 +61,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "typeof(System.IO.File).InvokeMember(\"Delete\", System.Reflection.BindingFlags.InvokeMethod | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static, null, null, new object[] { s });",
             "files,reflection-external"
         ),
+        // A class named in a text is used for what it is, whatever the lookup by name asks for besides.
+        ["a program started through a class named in a text"] = Body(
+            "System.Type.GetType(\"System.Diagnostics.Process, System.Diagnostics.Process\").GetMethod(\"Start\", new[] { typeof(string), typeof(string) }).Invoke(null, new object[] { s, s });",
+            "process,reflection-external"
+        ),
+        ["a program started through a class named in a text of another case"] = Body(
+            "System.Type.GetType(\"system.diagnostics.PROCESS, System.Diagnostics.Process\", false, true).GetMethod(\"Start\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
+            "process,reflection-external"
+        ),
+        ["code loaded through an inherited member that a method of the mod's own of the same name and count hides"] =
+            new(
+                "public abstract class MyAsm : System.Reflection.Assembly { public static void Load(int unused) { } } public static class Sly { public static object Go(byte[] bytes) => System.Reflection.Assembly.Load(bytes); }",
+                "dynamic-code",
+                Edit: module =>
+                    Retarget(module, "Load", module.GetType(module.Types.First(t => t.Name == "MyAsm").FullName))
+            ),
         ["a connection made by the activator"] = Body(
             "System.Activator.CreateInstance(typeof(System.Net.Sockets.TcpClient), s, 80);",
             "network,reflection-external"
@@ -132,7 +148,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["a program started through the dynamic binder"] = Body("dynamic d = o; d.Start();", "reflection-external"),
         ["a class named in the wrong case"] = Body(
             "System.Type.GetType(\"system.io.file, System.Runtime\", false, true).GetMethod(\"ReadAllText\");",
-            "reflection-external"
+            "files,reflection-external"
         ),
         ["an object's private members traversed"] = Body(
             "HarmonyLib.Traverse.Create(o).Field(\"secret\").SetValue(s);",
@@ -592,6 +608,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public class Doc : System.Xml.XmlDocument { } public static class Sly { public static void Go(string s) => new Doc().Save(s); }",
             "files",
             Edit: module => Retarget(module, "Save", module.GetType(module.Types.First(t => t.Name == "Doc").FullName))
+        ),
+        // The runtime binds a call to the member the named class inherits, wherever it is declared.
+        ["a path taken by a member named on a runtime class that only inherits it"] = new(
+            "public static class Sly { public static void Go(string s) => new System.Xml.XmlDocument().Save(s); }",
+            "files",
+            Edit: module =>
+                Retarget(
+                    module,
+                    "Save",
+                    module.ImportReference(Type.GetType("System.Xml.XmlDataDocument, System.Data.Common")!)
+                )
+        ),
+        ["an address fetched by a static member named on a runtime class that only inherits it"] = new(
+            "public static class Sly { public static object Go(string s) => System.Xml.XmlReader.Create(s); }",
+            "files,network",
+            Edit: module => Retarget(module, "Create", module.ImportReference(typeof(System.Xml.XmlTextReader)))
+        ),
+        ["a path taken by an inherited member that a method of the mod's own of the same name and count hides"] = new(
+            "public sealed class MySet : System.Data.DataSet { public void WriteXml(int unused) { } } public static class Sly { public static void Go(string s) => new MySet().WriteXml(s); }",
+            "files",
+            Edit: module =>
+                Retarget(module, "WriteXml", module.GetType(module.Types.First(t => t.Name == "MySet").FullName))
         ),
         ["memory viewed through a helper dressed as the compiler's"] = new(
             """
@@ -1729,7 +1767,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["a native library loaded by the window library"] = Body("SDL.SDL3.SDL_LoadObject(s);", "native", Window),
         ["a link opened by the window library named in a text"] = Body(
             "System.Type.GetType(\"SDL.SDL3, SDL3-CS\").GetMethod(\"SDL_OpenURL\").Invoke(null, new object[] { s });",
-            "reflection-external"
+            "native,reflection-external"
         ),
         ["a file read by the drawing library found by the patching library"] = Body(
             "HarmonyLib.AccessTools.Method(\"SkiaSharp.SKData:Create\", new[] { typeof(string) }).Invoke(null, new object[] { s });",

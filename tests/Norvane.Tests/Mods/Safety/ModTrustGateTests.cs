@@ -86,7 +86,7 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
                 "peeks",
                 "static class P { public static object Q() => System.Type.GetType(\"System.IO.File\").GetMethod(\"Delete\"); }",
                 "",
-                "peeks uses capabilities its manifest does not declare:\n- Reach into system and engine internals through reflection"
+                "peeks uses capabilities its manifest does not declare:\n- Read and write files anywhere on this computer\n- Reach into system and engine internals through reflection"
             },
             {
                 "meddles",

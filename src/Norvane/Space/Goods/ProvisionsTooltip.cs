@@ -1,0 +1,26 @@
+namespace Norvane.Space;
+
+/// <summary>
+/// Out here the crew has thirst and nothing else: food and drinks other than water do nothing for it. A player carried
+/// meat and energy drinks from trader to crew, dragged them onto the crew and found no way to feed anyone.
+/// </summary>
+public static class ProvisionsTooltip
+{
+    public const string Line =
+        "The crew neither eats nor drinks this out here: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+
+    static readonly string[] Provisions = ["FOOD", "BREVAGE", "TREAT", "ALCOHOL"];
+
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item)
+    {
+        // A voyage is kept while the game runs; the store's food is eaten as ever.
+        if (
+            GameMaster.InstanceOrNull is not { shipManager.ship: not null } voyage
+            || !(voyage.shipScene.isActive || voyage.raidScene.isActive)
+            || item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG)
+            || !Array.Exists(Provisions, item.IsGameItemType)
+        )
+            return;
+        builder.AddLine(Line, color: ColorPalette.LightCyan);
+    }
+}

@@ -1,0 +1,31 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+/// <summary>The journal's figures while the party is ashore, where the turns are the station's.</summary>
+public sealed class JournalAshoreTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    // Ashore the hub fell from 41 to 26 while the journal said "the last turn used none of them": the count was of
+    // the last turn aboard, and a station's turns draw on the ship's cells as well.
+    [Fact]
+    public void A_turn_ashore_counts_the_credits_the_ship_s_systems_drew()
+    {
+        voyage.SignOn("benjamin");
+        voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
+        var credits = Ships.GetTotalAvailableEnergyCredit();
+
+        Game.Click("Wait");
+        Game.Wait(2);
+
+        var used = credits - Ships.GetTotalAvailableEnergyCredit();
+        Assert.True(used > 0, $"{used} credits drawn");
+        // What the journal says of the last turn.
+        Assert.Equal(used, Ships.creditsUsedLastTurn);
+    }
+}

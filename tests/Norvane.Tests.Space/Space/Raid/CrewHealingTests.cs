@@ -1,0 +1,78 @@
+using System.Text.RegularExpressions;
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space.Raid;
+
+/// <summary>What heals the crew, by what the screen says of it.</summary>
+public sealed class CrewHealingTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    static GameCharacterItem Member(string identifier) =>
+        Root.shipManager.GetCrew().Single(member => member.identifier == identifier);
+
+    // A player dragged the medic's bandages onto a wounded man, in a fight and out of one, and nothing healed him:
+    // the medic's kit heals with its injectors, and the words say so.
+    [Fact]
+    public void An_injector_of_the_medic_s_kit_dragged_onto_a_wounded_member_heals_him()
+    {
+        voyage.SignOn("charlotte", "benjamin");
+        Game.Wait(2);
+        var (charlotte, benjamin) = (Member("charlotte"), Member("benjamin"));
+        benjamin.health = 37;
+        var injector = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .First(item => item.identifier == "green_injector");
+
+        Game.DoubleClick(GameSession.PictureOf(charlotte));
+        Game.Drag(GameSession.PictureOf(injector), to: GameSession.PictureOf(benjamin));
+        Game.Wait(1);
+
+        Assert.True(benjamin.health > 37 || benjamin.HaveEffect("green_stim_heal"), $"Benjamin at {benjamin.health}");
+        var bandages = GraphUtils
+            .FindAllChildrenType<GameItem>(charlotte)
+            .Where(item => item.identifier == "hemostatic_bandage_item")
+            .ToList();
+        Assert.Equal(3, bandages.Count);
+        // The ship's first-aid box holds the same dressings.
+        bandages.AddRange(
+            GraphUtils.FindAllChildrenType<GameItem>(Ship).Where(item => item.identifier == "hemostatic_bandage_item")
+        );
+        Assert.True(bandages.Count > 3);
+        Assert.All(bandages, bandage => Assert.Contains(ProficiencyHint.Dressing, Tooltip(bandage)));
+        Assert.DoesNotContain(
+            "bandage",
+            Tooltip(GraphUtils.FindAllChildrenType<GameItem>(charlotte).First(IsProficiency))
+        );
+    }
+
+    static bool IsProficiency(GameItem item) => item.identifier == "medical_proficiency";
+
+    // The words as read, whatever the lines they were wrapped into.
+    static string Tooltip(GameItem item) =>
+        Regex.Replace(Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, "<[^>]*>", ""), @"\s+", " ");
+
+    // "A bandage used on them stops it", said the warning, and nothing in the kit did: bleeding runs out by itself.
+    [Fact]
+    public void A_bleeding_member_is_told_the_turns_it_lasts_and_stops_bleeding_after_them()
+    {
+        voyage.SignOn("benjamin");
+        Game.Wait(2);
+        var benjamin = Member("benjamin");
+        benjamin.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        var words = BleedWarning.Bleeding([benjamin]);
+        var turns = int.Parse(Regex.Match(words, @", (\d+) more turns?\)").Groups[1].Value);
+
+        for (var turn = 0; turn < turns; turn++)
+        {
+            Assert.True(benjamin.IsBleeding(), $"stopped after {turn} of the {turns} turns told");
+            Root.turnManager.NextTurn();
+        }
+
+        Assert.False(benjamin.IsBleeding(), words);
+    }
+}
