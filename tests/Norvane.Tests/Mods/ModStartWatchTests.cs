@@ -642,6 +642,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("ProcessExit", "listener of the game's end")]
     [InlineData("UnhandledException", "listener of an error nothing caught")]
     [InlineData("Finalize", "finalizer")]
+    [InlineData("UnobservedTaskException", "listener of a task's error nobody looked at")]
     public void A_mods_code_run_at_the_games_end_that_takes_its_time_is_named(string runs, string what)
     {
         ModCompiler.WriteMod(
@@ -649,7 +650,13 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             "ender",
             StallClass + " public sealed class Lingers { ~Lingers() => Stall.Hold(); }",
             name: "Ender",
-            init: runs == "Finalize" ? "" : $"System.AppDomain.CurrentDomain.{runs} += (_, _) => Stall.Hold();"
+            init: runs switch
+            {
+                "Finalize" => "",
+                "UnobservedTaskException" =>
+                    "System.Threading.Tasks.TaskScheduler.UnobservedTaskException += (_, _) => Stall.Hold();",
+                _ => $"System.AppDomain.CurrentDomain.{runs} += (_, _) => Stall.Hold();",
+            }
         );
         game.OpenMenu();
         EnableAsApproved("ender");
@@ -683,9 +690,12 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 .Single(each => each.Method.Module.Assembly == module)
                 .DynamicInvoke(
                     AppDomain.CurrentDomain,
-                    runs == "ProcessExit"
-                        ? EventArgs.Empty
-                        : new UnhandledExceptionEventArgs(new InvalidOperationException("down"), false)
+                    runs switch
+                    {
+                        "ProcessExit" => EventArgs.Empty,
+                        "UnobservedTaskException" => new UnobservedTaskExceptionEventArgs(new AggregateException()),
+                        _ => new UnhandledExceptionEventArgs(new InvalidOperationException("down"), false),
+                    }
                 );
 
         LogWriter.FlushLogsToDisk();
@@ -705,7 +715,12 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     // The runtime keeps these listeners where no public member hands them out.
     static Delegate[] ListenersOf(string listensTo)
     {
-        var holders = new[] { (typeof(AppDomain), (object?)AppDomain.CurrentDomain), (typeof(AppContext), null) };
+        var holders = new[]
+        {
+            (typeof(AppDomain), (object?)AppDomain.CurrentDomain),
+            (typeof(AppContext), null),
+            (typeof(TaskScheduler), null),
+        };
         foreach (var (type, holder) in holders)
         foreach (
             var field in type.GetFields(

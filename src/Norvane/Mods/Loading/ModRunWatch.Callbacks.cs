@@ -91,8 +91,12 @@ public static partial class ModRunWatch
         }
     }
 
+    // A task's error that nobody looked at is told of on the thread that runs the finalizers, which the game's end
+    // waits on as well.
     static string? EndListenerKind(FieldInfo slot) =>
         slot.FieldType == typeof(UnhandledExceptionEventHandler) ? "listener of an error nothing caught"
+        : slot.FieldType == typeof(EventHandler<UnobservedTaskExceptionEventArgs>)
+            ? "listener of a task's error nobody looked at"
         : slot.FieldType == typeof(EventHandler) && slot.DeclaringType == typeof(AppDomain)
             ? "listener of the game's end"
         : null;

@@ -279,6 +279,16 @@ public static partial class ModScanner
         /// </summary>
         MethodReference BoundTo(MethodReference method)
         {
+            // A module's reference to a member is read once and met at every call of it.
+            if (boundCalls.TryGetValue(method, out var known))
+                return known;
+            return boundCalls[method] = Bind(method);
+        }
+
+        readonly Dictionary<MethodReference, MethodReference> boundCalls = new(ReferenceEqualityComparer.Instance);
+
+        MethodReference Bind(MethodReference method)
+        {
             MethodDefinition? bound;
             try
             {

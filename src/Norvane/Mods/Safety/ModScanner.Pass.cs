@@ -322,7 +322,7 @@ public static partial class ModScanner
                 var code = instruction.OpCode.Code;
                 if (!generated)
                     CheckReferenceUse(method, instructions, index, location);
-                switch (instruction.Operand)
+                switch (instruction.Operand is FieldReference written ? FieldBoundTo(written) : instruction.Operand)
                 {
                     case MethodReference called
                         when code
@@ -412,6 +412,35 @@ public static partial class ModScanner
                     Capability(ModCapability.Native, location, "calli");
                 CheckJsonCarrierMention(location, instruction);
             }
+        }
+
+        /// <summary>
+        /// The field a reference is bound to as the runtime looks it up: a subclass that the reference names, the
+        /// mod's own or another's, may only inherit it. Judged as a field of the class that really declares it.
+        /// </summary>
+        static FieldReference FieldBoundTo(FieldReference field)
+        {
+            FieldDefinition? bound = null;
+            try
+            {
+                // Walked up by hand: the reader gives up on a class that declares no field of its own.
+                var type = field.DeclaringType.Resolve();
+                for (var depth = 0; type is not null && bound is null && depth < DeepestNesting; depth++)
+                {
+                    bound = type.Fields.FirstOrDefault(each => each.Name == field.Name);
+                    type = bound is null ? type.BaseType?.Resolve() : type;
+                }
+            }
+            catch (Exception error)
+                when (error is AssemblyResolutionException or NotSupportedException or InvalidOperationException)
+            {
+                bound = null;
+            }
+            return
+                bound?.DeclaringType is { } declaring
+                && declaring.FullName != field.DeclaringType.GetElementType().FullName
+                ? new FieldReference(field.Name, field.FieldType, declaring)
+                : field;
         }
 
         // Texts and values are copied out; another of the records is guarded in its own right.

@@ -631,6 +631,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             Edit: module =>
                 Retarget(module, "WriteXml", module.GetType(module.Types.First(t => t.Name == "MySet").FullName))
         ),
+        ["the patching library's log switched on through a field named on the mod's own class"] = new(
+            "public class Mine : HarmonyLib.Harmony { public Mine() : base(\"mine\") { } } public static class Sly { public static void Go() => HarmonyLib.Harmony.DEBUG = true; }",
+            "files",
+            Edit: module =>
+                Retarget(module, "DEBUG", module.GetType(module.Types.First(t => t.Name == "Mine").FullName))
+        ),
         ["memory viewed through a helper dressed as the compiler's"] = new(
             """
             public static class Helpers
@@ -2248,14 +2254,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 instruction.Operand = module.ImportReference(target);
     }
 
-    /// <summary>Points every call of the named method at another class, as an edited module can.</summary>
-    static void Retarget(Mono.Cecil.ModuleDefinition module, string method, Mono.Cecil.TypeReference owner)
+    /// <summary>Points every use of the named method or field at another class, as an edited module can.</summary>
+    static void Retarget(Mono.Cecil.ModuleDefinition module, string member, Mono.Cecil.TypeReference owner)
     {
         foreach (var type in module.Types)
         foreach (var body in type.Methods.Where(m => m.HasBody).Select(m => m.Body))
         foreach (var instruction in body.Instructions)
-            if (instruction.Operand is Mono.Cecil.MethodReference { Name: var name } called && name == method)
-                called.DeclaringType = owner;
+            if (
+                instruction.Operand is Mono.Cecil.MethodReference or Mono.Cecil.FieldReference
+                && instruction.Operand is Mono.Cecil.MemberReference { Name: var name } used
+                && name == member
+            )
+                used.DeclaringType = owner;
     }
 
     ModEnableCheck Enable()
