@@ -606,6 +606,34 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["aa_ear", "Ear", ":after-starting"], File.ReadAllLines(Marker));
     }
 
+    // A screen shrunk from a task that a mod's code set going takes the mod screen's buttons away, however long after:
+    // that mod did it, and the other mods of the start did not.
+    [Fact]
+    public void A_screen_shrunk_from_a_mods_task_turns_that_mod_off_alone()
+    {
+        ModCompiler.WriteMod(ModsFolder, "aa_quiet", name: "Quiet");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_shrinker",
+            "public static class Shrinks { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Run(() => Norvane.Engine.Hosting.Screen.Request(1, 1, Norvane.Engine.Hosting.ScreenMode.Windowed)); }",
+            name: "Shrinker"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_quiet");
+        EnableAsApproved("zz_shrinker");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("without the player");
+
+        var go = Found("zz_shrinker").Assembly!.GetTypes().Single(type => type.Name == "Shrinks").GetMethod("Go")!;
+        var shrinking = (Task)go.Invoke(null, null)!;
+        Assert.True(SpinWait.SpinUntil(() => shrinking.IsCompleted, TimeSpan.FromSeconds(10)));
+        ModStartWatch.ScreenKeptFromPlayer();
+
+        Assert.False(ModLoader.IsModEnabled("zz_shrinker"));
+        Assert.True(ModLoader.IsModEnabled("aa_quiet"));
+    }
+
     // The player quits, and a mod's OnDisable never comes back: the game cannot close its files, and the next start
     // must not quit the same way.
     [Fact]
