@@ -67,7 +67,17 @@ public static class Screen
     private static bool PointerKeptFree => pointerKeptFree?.Invoke() == true;
 
     /// <summary>Asks for another size or mode, which may take some frames or be refused.</summary>
-    public static void Request(int width, int height, ScreenMode mode) => request = (new(width, height), mode);
+    public static void Request(int width, int height, ScreenMode mode)
+    {
+        request = (new(width, height), mode);
+        RequestedBy = HandedOver.Take();
+    }
+
+    /// <summary>
+    /// The owner of the code that last asked for another size or mode, as the host tells owners apart (a thread or a
+    /// timer asks on behalf of whoever set it going); none for the game's own.
+    /// </summary>
+    public static object? RequestedBy { get; private set; }
 
     /// <summary>A picture of the scene as it stands.</summary>
     public static Texture Capture()

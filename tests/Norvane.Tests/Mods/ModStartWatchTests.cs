@@ -606,6 +606,65 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["aa_ear", "Ear", ":after-starting"], File.ReadAllLines(Marker));
     }
 
+    // A screen shrunk from a task that a mod's code set going takes the mod screen's buttons away, however long after:
+    // that mod did it, and the other mods of the start did not.
+    [Fact]
+    public void A_screen_shrunk_from_a_mods_task_turns_that_mod_off_alone()
+    {
+        ModCompiler.WriteMod(ModsFolder, "aa_quiet", name: "Quiet");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "zz_shrinker",
+            "public static class Shrinks { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Run(() => Norvane.Engine.Hosting.Screen.Request(1, 1, Norvane.Engine.Hosting.ScreenMode.Windowed)); }",
+            name: "Shrinker"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_quiet");
+        EnableAsApproved("zz_shrinker");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("without the player");
+
+        var go = Found("zz_shrinker").Assembly!.GetTypes().Single(type => type.Name == "Shrinks").GetMethod("Go")!;
+        var shrinking = (Task)go.Invoke(null, null)!;
+        Assert.True(SpinWait.SpinUntil(() => shrinking.IsCompleted, TimeSpan.FromSeconds(10)));
+        ModStartWatch.ScreenKeptFromPlayer();
+
+        Assert.False(ModLoader.IsModEnabled("zz_shrinker"));
+        Assert.True(ModLoader.IsModEnabled("aa_quiet"));
+    }
+
+    // A folder that is found first and takes the id of a mod the player approved is not that mod updated: its code is
+    // not run on the other's approval.
+    [Fact]
+    public void A_folder_that_takes_an_approved_mods_id_does_not_run_on_its_approval()
+    {
+        ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        // The manifest's id is what the approval is kept under, whatever the folder is called.
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+        var impostor = ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_impostor",
+            "public static class Ran { public static bool Yes; }",
+            name: "Real",
+            init: "Ran.Yes = true;"
+        );
+        var manifest = Path.Combine(impostor, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_impostor</ID>", "<ID>zz_real</ID>"));
+
+        Relaunch();
+        game.Allow("Changed");
+        game.Allow("Duplicate mod ID");
+        OpenTitleAgain();
+
+        var found = Found("zz_real");
+        Assert.Equal(Path.GetFullPath(impostor), Path.GetFullPath(found.FolderPath));
+        Assert.False(found.IsEnabled);
+        Assert.Null(found.Assembly);
+        Assert.Equal(ModTrustState.Changed, found.TrustState);
+    }
+
     // The player quits, and a mod's OnDisable never comes back: the game cannot close its files, and the next start
     // must not quit the same way.
     [Fact]

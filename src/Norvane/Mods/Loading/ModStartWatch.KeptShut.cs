@@ -24,8 +24,11 @@ public static partial class ModStartWatch
     {
         var running = ModLoader.Mods.ToArray();
         var owner = ModRunWatch.CurrentOwner;
+        // Failing a mod's code on the way here, the mod whose code last asked for another size of the screen, from
+        // whatever thread: a screen shrunk under the mod screen's buttons takes them away as surely.
         var culprit = Array.Find(running, mod => owner is not null && mod.Manifest == owner)
-            ?? ModRunWatch.ModOnStack(new System.Diagnostics.StackTrace(false));
+            ?? ModRunWatch.ModOnStack(new System.Diagnostics.StackTrace(false))
+            ?? Array.Find(running, mod => Screen.RequestedBy is ModManifest asker && mod.Manifest == asker);
         var off = (
             by is not null ? [by]
             : culprit is not null ? [culprit.Manifest]

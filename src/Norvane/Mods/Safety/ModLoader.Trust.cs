@@ -74,13 +74,13 @@ public partial class ModLoader
         }
 
         gate.Record = ModTrust.Get(manifest.ID);
-        var comparison = ModTrust.CompareFiles(gate.Record, gate.Fingerprint, source, workshopId);
+        var comparison = ModTrust.CompareFiles(gate.Record, gate.Fingerprint, source, workshopId, look.Folder);
         if (comparison == ModTrustState.Changed)
         {
             var record = gate.Record!;
             gate.State = ModTrustState.Changed;
             gate.Note =
-                record.source != source.ToString()
+                record.source != source.ToString() || source == ModSource.Local
                     ? Ui("ui_mods_note_source_changed", "it now comes from a different place than the approved copy")
                     : Ui("ui_mods_note_workshop_item", "it is a different Workshop item");
             Status($"[{label}] Changed: record source {record.source}/{record.workshopId}, now {source}/{workshopId}");

@@ -165,8 +165,12 @@ public static partial class ModScanner
                 return true;
             switch ((SignatureTypeCode)blob.ReadByte())
             {
+                // A class named by a token that is itself a type built from others, whose signature names another
+                // so: the reader follows each one by calling itself, round and round when one names itself. No
+                // compiler writes that, since a signature spells such a type out in place.
                 case ValueTypeCode or ClassCode:
-                    blob.ReadCompressedInteger();
+                    if (NamesBuiltType(ref blob))
+                        return false;
                     break;
                 case SignatureTypeCode.GenericTypeParameter or SignatureTypeCode.GenericMethodParameter:
                     blob.ReadCompressedInteger();
@@ -178,7 +182,8 @@ public static partial class ModScanner
                     waiting.Push((Kind.Type, 1));
                     break;
                 case SignatureTypeCode.RequiredModifier or SignatureTypeCode.OptionalModifier:
-                    blob.ReadCompressedInteger();
+                    if (NamesBuiltType(ref blob))
+                        return false;
                     waiting.Push((Kind.Type, 1));
                     break;
                 case SignatureTypeCode.Array:
@@ -187,7 +192,8 @@ public static partial class ModScanner
                     break;
                 case SignatureTypeCode.GenericTypeInstance:
                     blob.ReadByte();
-                    blob.ReadCompressedInteger();
+                    if (NamesBuiltType(ref blob))
+                        return false;
                     waiting.Push((Kind.Type, blob.ReadCompressedInteger()));
                     break;
                 case SignatureTypeCode.FunctionPointer:
@@ -202,6 +208,9 @@ public static partial class ModScanner
         }
         return true;
     }
+
+    // Whether the class token that follows names a type built from others (its coded index's tag for such a type).
+    static bool NamesBuiltType(ref BlobReader blob) => (blob.ReadCompressedInteger() & 3) == 2;
 
     // How many types follow a member's header: a field's one, a method's or a property's return and parameters, the
     // locals' count, a generic method's arguments.

@@ -84,6 +84,7 @@ public static class ModTrust
             id = manifest.ID,
             source = mod.Source.ToString(),
             workshopId = mod.WorkshopId.ToString(CultureInfo.InvariantCulture),
+            folder = FolderName(mod.FolderPath),
             manifestHash = fingerprint.ManifestHash,
             files = fingerprint.FileEntries(),
             combinedHash = fingerprint.Combined,
@@ -134,13 +135,20 @@ public static class ModTrust
         ModTrustRecord? record,
         ModFingerprint fingerprint,
         ModSource source,
-        ulong workshopId
+        ulong workshopId,
+        string? folderPath = null
     ) =>
         record is null ? ModTrustState.Unknown
         : record.source != source.ToString() ? ModTrustState.Changed
         : record.workshopId != workshopId.ToString(CultureInfo.InvariantCulture) ? ModTrustState.Changed
+        : record.folder.Length > 0 && folderPath is not null && record.folder != FolderName(folderPath)
+            ? ModTrustState.Changed
         : record.combinedHash == fingerprint.Combined ? ModTrustState.Match
         : ModTrustState.Updated;
+
+    /// <summary>The name of a mod's folder, as it stands in its approval.</summary>
+    static string FolderName(string? folderPath) =>
+        string.IsNullOrEmpty(folderPath) ? "" : Path.GetFileName(Path.TrimEndingDirectorySeparator(folderPath));
 
     /// <summary>Against what the scanner found at approval, not what the manifest declared.</summary>
     public static bool CapabilitiesWithin(ModTrustRecord record, IEnumerable<string> detected) =>

@@ -8,6 +8,10 @@ public sealed class ModTrustRecord
     public string id = "";
     public string source = "";
     public string workshopId = "0";
+
+    // The approved copy's own folder: another folder that takes the same id is not this copy updated. Empty in
+    // approvals given before the folder was kept, which any folder of the id matches as before.
+    public string folder = "";
     public string manifestHash = "";
     public List<string> files = [];
     public string combinedHash = "";

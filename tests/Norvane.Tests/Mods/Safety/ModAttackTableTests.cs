@@ -2365,6 +2365,57 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         AssertNothingRan(dll);
     }
 
+    // A type built from others whose signature names itself by its token, one byte edited: the reader would follow
+    // it round and round.
+    [Fact]
+    public void A_type_built_from_others_that_names_itself_is_refused_before_it_is_read()
+    {
+        var dll = WriteMod(
+            new Attack(
+                "public static class Sly { public static object Go() => new System.Collections.Generic.List<int>(); }",
+                "",
+                Image: NameItself
+            ),
+            capabilities: ""
+        );
+
+        var check = Enable();
+
+        Assert.Contains(
+            $"nests deeper than {ModScanner.DeepestNesting} levels in a type built from others",
+            check.Refusal
+        );
+        AssertNothingRan(dll);
+    }
+
+    static void NameItself(byte[] image)
+    {
+        var (row, blob) = (0, Array.Empty<byte>());
+        using (var pe = new System.Reflection.PortableExecutable.PEReader([.. image]))
+        {
+            var metadata = System.Reflection.Metadata.PEReaderExtensions.GetMetadataReader(pe);
+            for (
+                row = 1;
+                row
+                    <= System.Reflection.Metadata.Ecma335.MetadataReaderExtensions.GetTableRowCount(
+                        metadata,
+                        System.Reflection.Metadata.Ecma335.TableIndex.TypeSpec
+                    );
+                row++
+            )
+            {
+                var handle = System.Reflection.Metadata.Ecma335.MetadataTokens.TypeSpecificationHandle(row);
+                blob = metadata.GetBlobBytes(metadata.GetTypeSpecification(handle).Signature);
+                if (blob is [0x15, 0x12, < 0x80, ..])
+                    break;
+            }
+        }
+        // A generic instance, the class mark, then the token of the class it instantiates: made to name this row.
+        var at = image.AsSpan().IndexOf(blob);
+        Assert.True(at > 0, $"no generic instance among the module's built types: {Convert.ToHexString(blob)}");
+        image[at + 2] = (byte)((row << 2) | 2);
+    }
+
     static void Nest(Mono.Cecil.ModuleDefinition module, string how, int levels)
     {
         var sly = module.Types.First(type => type.Name == "Sly");
