@@ -665,6 +665,39 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(ModTrustState.Changed, found.TrustState);
     }
 
+    // Developer mode trusts the rebuilds of the folder the player approved; an approval given before approvals kept
+    // their folder names none, and so trusts no other folder's files that take the id.
+    [Fact]
+    public void Developer_mode_trusts_no_other_folder_that_takes_the_mods_id()
+    {
+        ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+        ModTrust.SetDeveloperMode("zz_real", on: true);
+        ModTrust.Get("zz_real")!.folder = "";
+        ModTrust.Save();
+        var impostor = ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_impostor",
+            capabilities: "files",
+            name: "Real",
+            init: "System.IO.File.Exists(\"planted\");"
+        );
+        var manifest = Path.Combine(impostor, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_impostor</ID>", "<ID>zz_real</ID>"));
+
+        Relaunch();
+        game.Allow("Changed");
+        game.Allow("Not loaded");
+        game.Allow("Duplicate mod ID");
+        OpenTitleAgain();
+
+        var found = Found("zz_real");
+        Assert.Equal(Path.GetFullPath(impostor), Path.GetFullPath(found.FolderPath));
+        Assert.Null(found.Assembly);
+        Assert.NotEqual(ModTrustState.DeveloperMode, found.TrustState);
+    }
+
     // The player quits, and a mod's OnDisable never comes back: the game cannot close its files, and the next start
     // must not quit the same way.
     [Fact]
