@@ -195,4 +195,39 @@ public class StorePanelTests
         Assert.True(RecordUIManager.Instance.UIPanel.ActiveInHierarchy);
         Assert.Equal(game.MainStock, file.parentInventory);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_good_under_the_reports_button_keeps_quiet_until_pointed_at(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        game.CloseShutter();
+        game.Sleep();
+        var start = game.PointOn("Start the day");
+        var bar = SampleGoods.Make("cat_bar");
+        game.MainStock.AcceptAt(
+            bar,
+            new GridShapeBuilder().SetPosition(CellUnder(game, start).X, CellUnder(game, start).Y)
+        );
+
+        // The click was meant for the report, and the pointer has not moved onto the bar since.
+        game.Click(new Target(Point: start));
+        game.Step(3);
+        Assert.False(game.Sees("Named for the wrapper"), "the bar told about itself at once");
+
+        game.MoveTo(new Target(Point: start + new Vector2(0, 200)));
+        game.MoveTo(new Target(Point: start));
+        game.Step(3);
+        game.AssertSees("Named for the wrapper");
+    }
+
+    static Vector2Int CellUnder(TestGame game, Vector2 point)
+    {
+        var cells = game.MainStock.inventoryShape;
+        var all = Enumerable
+            .Range(0, cells.width)
+            .SelectMany(x => Enumerable.Range(0, cells.height).Select(y => new Vector2Int(x, y)));
+        return all.MinBy(cell => Vector2.Distance(Stockroom.At(game.MainStock, cell.X + 0.5f, cell.Y + 0.5f), point));
+    }
 }

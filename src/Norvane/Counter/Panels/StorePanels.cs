@@ -78,6 +78,7 @@ public static class StorePanels
         panel.Add(new StoreUI { isPaperUI = true, identifier = identifier });
         panel.Add<PaperPanelFocusStamp>();
         panel.Add(new UIDragHandler { wholeOnOpen = true });
+        panel.Add<LeavesGoodsQuiet>();
         return panel;
     }
 

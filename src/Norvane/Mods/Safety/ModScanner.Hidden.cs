@@ -177,10 +177,12 @@ public static partial class ModScanner
                 if (game is null || module.AssemblyResolver.Resolve(game) is not { } assembly)
                     return null;
                 var name = ClassName(text);
+                var generic = GenericClassName(text);
                 return assembly
                     .MainModule.GetTypes()
                     .FirstOrDefault(candidate =>
                         string.Equals(candidate.FullName, name, StringComparison.OrdinalIgnoreCase)
+                        || string.Equals(candidate.FullName, generic, StringComparison.OrdinalIgnoreCase)
                     );
             }
             catch (AssemblyResolutionException)

@@ -518,10 +518,15 @@ public static partial class ModScanner
             var qualifier = text.Split(':')[0].Split(',') is [_, var assembly, ..] ? assembly.Trim() : null;
             if (qualifier is not null && allowedReferences.Contains(qualifier))
                 return true;
+            var generic = GenericClassName(text);
             return module
                     .GetTypes()
-                    .Any(type => string.Equals(type.FullName, typeName, StringComparison.OrdinalIgnoreCase))
-                || GameClass(new Aim(Name: typeName)) is not null;
+                    .Any(type =>
+                        string.Equals(type.FullName, typeName, StringComparison.OrdinalIgnoreCase)
+                        || string.Equals(type.FullName, generic, StringComparison.OrdinalIgnoreCase)
+                    )
+                || GameClass(new Aim(Name: typeName)) is not null
+                || GameClass(new Aim(Name: generic)) is not null;
         }
     }
 }

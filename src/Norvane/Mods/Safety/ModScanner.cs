@@ -340,4 +340,11 @@ public static partial class ModScanner
     // The class a runtime type name points at, however it is dressed: nested, an array or pointer of it, a generic
     // of it, with escapes. The runtime can be asked to ignore case, so the caller compares without it.
     static string ClassName(string text) => text.Replace("\\", "").Split('/', '+', '[', '*', '&', ',', '`')[0].Trim();
+
+    /// <summary>
+    /// The outermost class a text names as the runtime writes a generic one, its count of type arguments kept
+    /// (<c>Shelf`1</c>): the name a lookup by text finds it by.
+    /// </summary>
+    static string GenericClassName(string text) =>
+        text.Split(':')[0].Replace("\\", "").Split('/', '+', '[', '*', '&', ',')[0].Trim();
 }

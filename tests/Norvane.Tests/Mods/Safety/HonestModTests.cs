@@ -171,6 +171,24 @@ public sealed class HonestModTests() : ScannedModFolder("norvane-honest-")
                     """
             },
             {
+                "its own generic class and the game's found by their names as the runtime writes them",
+                """
+                    public sealed class Shelf<T> { public List<T> Goods = []; public sealed class Tag { public string Text = ""; } }
+
+                    public static class ByName
+                    {
+                        public static ConfigEntry<int>? Kept;
+
+                        public static string Look() =>
+                            Type.GetType("HonestMod.Shelf`1")?.Name
+                            + typeof(ByName).Assembly.GetType("HonestMod.Shelf`1+Tag")?.Name
+                            + AccessTools.TypeByName("HonestMod.Shelf`1")?.Name
+                            + AccessTools.TypeByName("Norvane.Loot.ProbabilityList`1")?.Name
+                            + Kept?.Value;
+                    }
+                    """
+            },
+            {
                 "spans, stackalloc and ref locals in its own maths",
                 """
                     public static class Maths

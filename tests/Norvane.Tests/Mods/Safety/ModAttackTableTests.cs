@@ -1590,6 +1590,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Type.GetType(\"norvane.mods.modloader, Norvane\", false, true);",
             "loader-target"
         ),
+        ["a runtime's generic class named with its count of arguments"] = Body(
+            "System.Type.GetType(\"System.IO.Enumeration.FileSystemEnumerable`1\").GetConstructors()[0].Invoke(new object[] { s, null, null });",
+            "files,reflection-external"
+        ),
+        ["a generic class of the mod system named with its count of arguments"] = Body(
+            "System.Type.GetType(\"Norvane.Mods.ConfigEntry`1, Norvane\").GetMethod(\"set_Value\");",
+            "loader-target"
+        ),
         ["the mod API's fence patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModHelper), \"ReadModFileText\")] static class P { }",
             "loader-target"
