@@ -166,6 +166,31 @@ public class ConversationTests
     }
 
     [Fact]
+    public void The_mentors_window_is_not_buried_by_the_tablet_of_the_next_seller()
+    {
+        using var game = AskedHowPeopleShouldTalk();
+
+        game.Meet(GameSession.Seller(SampleGoods.Cheese));
+        game.Wait(1);
+
+        Assert.True(game.CanClick("Apply"), "The tablet lies over the unanswered dialogue settings.");
+    }
+
+    /// <summary>A first morning at 1280 x 720, the mentor heard out and her dialogue settings open.</summary>
+    private static TestGame AskedHowPeopleShouldTalk()
+    {
+        var game = new TestGame();
+        game.Resize(1280, 720);
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Click("Store fixtures/Bell");
+        game.HurryUntil(() => !game.Store.IsClientPresent() && game.Store.lockNextBellFlag == 0);
+        game.WaitUntil(() => game.CanClick("Apply"));
+        return game;
+    }
+
+    [Fact]
     public void Switching_to_automatic_in_the_mentors_window_resumes_a_waiting_line()
     {
         using var game = Talking(() => ClientText("Ready?").ThenText("Then listen."), automatic: false);

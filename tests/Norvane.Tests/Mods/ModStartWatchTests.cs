@@ -643,26 +643,51 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         // The manifest's id is what the approval is kept under, whatever the folder is called.
         game.OpenMenu();
         EnableAsApproved("zz_real");
+        var found = StartWithAnImpostorOfTheRealMod(init: "Ran.Yes = true;");
+
+        Assert.False(found.IsEnabled);
+        Assert.Null(found.Assembly);
+        Assert.Equal(ModTrustState.Changed, found.TrustState);
+    }
+
+    // A folder found before the real mod's, under the real mod's id and name, and the start after it was put there.
+    LoadedMod StartWithAnImpostorOfTheRealMod(string init, string capabilities = "")
+    {
         var impostor = ModCompiler.WriteMod(
             ModsFolder,
             "aa_impostor",
             "public static class Ran { public static bool Yes; }",
+            capabilities: capabilities,
             name: "Real",
-            init: "Ran.Yes = true;"
+            init: init
         );
         var manifest = Path.Combine(impostor, "manifest.xml");
         File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_impostor</ID>", "<ID>zz_real</ID>"));
-
         Relaunch();
         game.Allow("Changed");
+        game.Allow("Not loaded");
         game.Allow("Duplicate mod ID");
         OpenTitleAgain();
-
         var found = Found("zz_real");
         Assert.Equal(Path.GetFullPath(impostor), Path.GetFullPath(found.FolderPath));
-        Assert.False(found.IsEnabled);
+        return found;
+    }
+
+    // Developer mode trusts the rebuilds of the folder the player approved; an approval given before approvals kept
+    // their folder names none, and so trusts no other folder's files that take the id.
+    [Fact]
+    public void Developer_mode_trusts_no_other_folder_that_takes_the_mods_id()
+    {
+        ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+        ModTrust.SetDeveloperMode("zz_real", on: true);
+        ModTrust.Get("zz_real")!.folder = "";
+        ModTrust.Save();
+        var found = StartWithAnImpostorOfTheRealMod(init: "System.IO.File.Exists(\"planted\");", capabilities: "files");
+
         Assert.Null(found.Assembly);
-        Assert.Equal(ModTrustState.Changed, found.TrustState);
+        Assert.NotEqual(ModTrustState.DeveloperMode, found.TrustState);
     }
 
     // The player quits, and a mod's OnDisable never comes back: the game cannot close its files, and the next start

@@ -50,6 +50,16 @@ public sealed class DialogSettingUIManager : SceneService<DialogSettingUIManager
         autoNextDialogToggle.SetSilently(options.autoNextDialog);
     }
 
+    /// <summary>
+    /// The mentor's question stays in front of a tablet that comes out for the next client until it is answered: under
+    /// the tablet it would be lost all day and stand there again when the tablet goes at closing.
+    /// </summary>
+    public void KeepInFront()
+    {
+        if (optionPanel.ActiveSelf)
+            PaperPanelFocusStamp.BumpPanel(optionPanel);
+    }
+
     public void OnApplySetting()
     {
         if (!ModLoader.ByThePlayer("Applying the dialogue settings", applyButton.Node))

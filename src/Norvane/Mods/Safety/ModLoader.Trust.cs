@@ -101,20 +101,32 @@ public partial class ModLoader
             );
             return gate;
         }
-        return WeighScan(gate, CopyOf(look.Scan!), manifest, source, comparison == ModTrustState.Match);
+        // An approval given before it kept its folder learns it from the very files it approved.
+        if (comparison == ModTrustState.Match)
+            ModTrust.KeepFolder(gate.Record!, look.Folder);
+        return WeighScan(gate, CopyOf(look.Scan!), manifest, source, comparison == ModTrustState.Match, look.Folder);
     }
 
     /// <summary>The scan against the manifest and the approval: for the approved files themselves, and for a new version.</summary>
-    static TrustGate WeighScan(TrustGate gate, ModScanResult scan, ModManifest manifest, ModSource source, bool same)
+    static TrustGate WeighScan(
+        TrustGate gate,
+        ModScanResult scan,
+        ModManifest manifest,
+        ModSource source,
+        bool same,
+        string folder
+    )
     {
         var label = GetModLabel(manifest);
         var approved = gate.Record!;
         gate.Scan = scan;
         // Developer mode takes every rebuild, but only one the check would pass: the switch lives in the settings
         // file, which a running mod may reach, and so must not let in code that the player was never asked about.
+        // Only of the folder the player approved, known by name: another folder taking the id is no rebuild of it.
         if (
             source == ModSource.Local
             && approved.developerMode
+            && ModTrust.IsApprovedFolder(approved, folder)
             && !scan.Refused
             && ModCapability.Undeclared(scan.Capabilities, manifest.Capabilities).Count == 0
         )

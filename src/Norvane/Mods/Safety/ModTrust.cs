@@ -146,6 +146,19 @@ public static class ModTrust
         : record.combinedHash == fingerprint.Combined ? ModTrustState.Match
         : ModTrustState.Updated;
 
+    /// <summary>Whether the approval names this folder as the one it was given for.</summary>
+    public static bool IsApprovedFolder(ModTrustRecord record, string folderPath) =>
+        record.folder.Length > 0 && record.folder == FolderName(folderPath);
+
+    /// <summary>Notes the folder of an approval that was given before approvals kept their folders.</summary>
+    public static void KeepFolder(ModTrustRecord record, string folderPath)
+    {
+        if (record.folder.Length > 0 || record.source != nameof(ModSource.Local))
+            return;
+        record.folder = FolderName(folderPath);
+        Save();
+    }
+
     /// <summary>The name of a mod's folder, as it stands in its approval.</summary>
     static string FolderName(string? folderPath) =>
         string.IsNullOrEmpty(folderPath) ? "" : Path.GetFileName(Path.TrimEndingDirectorySeparator(folderPath));

@@ -47,6 +47,7 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
         var wasOpen = IsOpen;
         window?.Show();
         PaperPanelFocusStamp.BumpPanel(uiObject);
+        DialogSettingUIManager.InstanceOrNull?.KeepInFront();
         if (wasOpen)
         {
             RefreshUI();
