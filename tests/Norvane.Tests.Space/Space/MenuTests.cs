@@ -366,6 +366,8 @@ public sealed class MenuTests : IDisposable
         Game.AssertSees("Kit and Stores");
         // Points are left over here, and the step must not read as one that still spends them.
         Game.AssertSees("any points left over go unspent");
+        // Fountains stand in a station's cafeteria, infirmary or medbay, and only now and then in a hallway.
+        Game.AssertSees("the water fountains some stations have");
         var (ship, note) = (
             Root.menuScene.shipWindow.handler.rectangle,
             Root.menuScene.kitNoteWindow.handler.rectangle

@@ -87,6 +87,23 @@ public class CharacterEffectTests
         Assert.InRange(stunned, 0, log.Text.IndexOf("Daniel's overwatch is cancelled", StringComparison.Ordinal));
     }
 
+    // The line is shown a step later; by then the turn may have begun and spent one of its turns.
+    [Theory]
+    [InlineData("daze", "Daniel was stunned for 1 turn!")]
+    [InlineData("watch", "Daniel is set to overwatch for 2 turns.")]
+    public void A_stance_is_announced_with_the_turns_it_was_dealt(string id, string line)
+    {
+        using var duel = new Duel();
+        duel.Play();
+        var daniel = Duel.Fighter("Daniel");
+
+        daniel.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect(id), daniel);
+        daniel.UpdateCombatEffect();
+        duel.Play();
+
+        Assert.Contains(line, OverlayHandler.current.logElement.textNode.text.Text);
+    }
+
     [Fact]
     public void The_dead_are_killed_once_and_take_no_more_effects()
     {

@@ -89,13 +89,15 @@ public partial class GameCharacterItem
     void TakeStance(CombatAbilityEffect effect, CombatEntity? caster)
     {
         var over = caster ?? this;
+        // The step plays later, after the turn may have spent one of these, so the turns dealt are taken now.
+        var turns = effect.duration;
         switch (effect.abilityEffectType)
         {
             case EffectType.setOverwatch:
                 QueueStep(() =>
                 {
                     CombatLog.log(
-                        $"{name} is set to overwatch for {CombatLog.Turns(effect.duration)}.",
+                        $"{name} is set to overwatch for {CombatLog.Turns(turns)}.",
                         ColorPalette.VeryLightGray
                     );
                     Float(over, "On Overwatch", SplashTextManager.TextMode.Normal);
@@ -105,7 +107,7 @@ public partial class GameCharacterItem
                 QueueStep(() =>
                 {
                     CombatLog.log(
-                        $"{name} is set to retaliate for {CombatLog.Turns(effect.duration)}.",
+                        $"{name} is set to retaliate for {CombatLog.Turns(turns)}.",
                         ColorPalette.VeryLightGray
                     );
                     Float(over, "On Retaliation", SplashTextManager.TextMode.Normal);
@@ -114,17 +116,14 @@ public partial class GameCharacterItem
             case EffectType.stun:
                 QueueStep(() =>
                 {
-                    CombatLog.log(
-                        $"{name} was stunned for {CombatLog.Turns(effect.duration)}!",
-                        ColorPalette.VeryLightGray
-                    );
-                    Float(this, $"Stunned x{effect.duration}", SplashTextManager.TextMode.Stun);
+                    CombatLog.log($"{name} was stunned for {CombatLog.Turns(turns)}!", ColorPalette.VeryLightGray);
+                    Float(this, $"Stunned x{turns}", SplashTextManager.TextMode.Stun);
                 });
                 CancelOverwatch();
                 CancelRetaliate();
                 break;
             default:
-                QueueLine($"{name} became berserk for {CombatLog.Turns(effect.duration)}!");
+                QueueLine($"{name} became berserk for {CombatLog.Turns(turns)}!");
                 break;
         }
         AddCombatEffect(effect);
@@ -133,10 +132,11 @@ public partial class GameCharacterItem
     void QueueBuffText(CombatAbilityEffect effect)
     {
         var isBuff = effect.abilityEffectType == EffectType.buff;
+        var turns = effect.duration;
         QueueStep(() =>
             Float(
                 this,
-                $"{(isBuff ? "Buffed" : "Debuffed")} x{effect.duration}",
+                $"{(isBuff ? "Buffed" : "Debuffed")} x{turns}",
                 isBuff ? SplashTextManager.TextMode.Buffed : SplashTextManager.TextMode.Debuffed
             )
         );

@@ -23,7 +23,7 @@ static class SetupNotes
             "Everyone aboard carries the kit they signed on with, and the ship's stores came with the ship. "
                 + "There is nothing more to buy before you leave, so any points left over go unspent. "
                 + "The crew sets out well watered, but nobody packed drinking water: a water recycler wins some "
-                + "back, and traders and a station's water fountains sell it for energy credits.",
+                + "back, and traders sell it for energy credits, as do the water fountains some stations have.",
             "Kit can still be moved between the crew and the hold. Press \"Begin!\" once the ship is ready."
         );
 
