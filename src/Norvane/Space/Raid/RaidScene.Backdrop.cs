@@ -24,8 +24,7 @@ public partial class RaidScene
         ("Shop", "room_market"),
         ("Trader", "room_market"),
         ("Surplus", "room_surplus"),
-        // A foundry trades in metal, at its furnace.
-        ("Foundry", "room_engine"),
+        ("Foundry", "room_market"),
         ("Energy", "room_engine"),
         ("Hydroponic", "room_farm"),
         ("Farm", "room_farm"),
