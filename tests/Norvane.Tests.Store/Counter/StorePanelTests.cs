@@ -14,7 +14,7 @@ public class StorePanelTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_guide_and_the_colour_chart_opened_first_leave_the_pack_to_the_glass_and_lie_beside_it(
+    public void The_guide_and_the_colour_chart_opened_first_leave_the_pack_and_its_seller_in_view_beside_the_glass(
         int width,
         int height
     )
@@ -38,6 +38,10 @@ public class StorePanelTests
             chart.X >= 0 && chart.Y >= 0 && chart.XMax <= width && chart.YMax <= height,
             $"the chart at {chart} is not all on the screen"
         );
+        // Over the hatch, the chart hid the client who had laid the pack down.
+        var counter = NorvaneEntry.Instance.frontInvWindow.outsideBorder.rectangle.ScreenRect();
+        var hatch = new Rect(counter.X, counter.Y, counter.Width, height - counter.Y);
+        Assert.False(chart.Overlaps(hatch), $"the chart at {chart} lies over the hatch at {hatch}");
     }
 
     [Theory]
