@@ -226,6 +226,32 @@ public class StorePanelTests
         game.AssertSees("Named for the wrapper");
     }
 
+    // The click that ended the day left the pointer on a good, which told about itself over the morning's report.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_good_under_the_end_of_day_button_keeps_quiet_over_the_morning_report(int width, int height)
+    {
+        using var game = OpenStoreAt(width, height);
+        game.CloseShutter();
+        game.Click("Store fixtures/Bed");
+        var end = game.PointOn("End Day");
+        var bar = SampleGoods.Make("cat_bar");
+        var cell = CellUnder(game, end);
+        game.MainStock.AcceptAt(bar, new GridShapeBuilder().SetPosition(cell.X, cell.Y));
+
+        game.Click(new Target(Point: end));
+        game.WaitUntil(() => !game.StoreScreen.blackscreen.Node.ActiveSelf);
+        game.Step(3);
+        Assert.False(game.Sees("Named for the wrapper"), "the bar told about itself over the report");
+
+        game.Click("Start the day");
+        game.MoveTo(new Target(Point: end + new Vector2(0, -60)));
+        game.MoveTo(new Target(Point: end));
+        game.Step(3);
+        game.AssertSees("Named for the wrapper");
+    }
+
     static Vector2Int CellUnder(TestGame game, Vector2 point)
     {
         var cells = game.MainStock.inventoryShape;
