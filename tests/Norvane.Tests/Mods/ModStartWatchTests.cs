@@ -99,11 +99,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // Reading a mod's files as code comes before any of its code, on or off: a module the reader dies on ends the start
     // there, and would at every start after.
-    [Fact]
-    public void A_start_that_ended_while_reading_a_mods_files_names_it_and_reads_those_files_no_more()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_that_ended_while_reading_a_mods_files_names_it_and_reads_those_files_no_more(bool wasOn)
     {
         ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
         OpenTitleAgain();
+        if (wasOn)
+            EnableAsApproved("knot");
         Assert.False(File.Exists(Path.Combine(data, ModStartWatch.ReadingFileName)));
         var fingerprint = ModFingerprint.Compute(Found("knot").FolderPath, Found("knot").Manifest).Combined;
 
@@ -114,7 +118,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("ended while it read the code of 'Knot'");
         OpenTitleAgain();
 
-        game.AssertSees("Knot. That mod has been turned off.");
+        // Its code never ran: the title blames what the game was doing with its files, and offers nothing to turn on.
+        game.AssertSees(
+            wasOn
+                ? "still checking the files of Knot, and none of that mod's code had run. That mod has been turned off"
+                : "still checking the files of Knot, and none of that mod's code had run. Its files are not checked again"
+        );
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("still starting"));
+        Assert.DoesNotContain("Turn it back on", game.Texts());
+        Assert.False(ModLoader.IsModEnabled("knot"));
+        game.Click("Understood");
+        Assert.False(ModStartNotice.IsOpen);
         game.Allow("Enable check failed: the game ended while reading its code");
         Assert.Contains("the game ended while reading its code", ModLoader.CheckEnable(Found("knot")).Refusal);
         Relaunch();
