@@ -66,6 +66,53 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("rats"));
     }
 
+    // A mod's code may lay what it likes over the screen, clear or not, and keep the pointer there: while the mod screen
+    // is up, the player's pointer goes through it to every row and button of the screen, those of its lists too.
+    [Fact]
+    public void Nothing_a_mods_code_lays_over_the_mod_screen_keeps_the_player_from_turning_it_off()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "cover",
+            """
+            public sealed class Swallow : Norvane.Engine.Objects.Component, Norvane.Engine.Interaction.IPointerClickHandler, Norvane.Engine.Interaction.IPointerDownHandler
+            {
+                public void OnPointerClick(Norvane.Engine.Interaction.PointerEvent pointer) { }
+                public void OnPointerDown(Norvane.Engine.Interaction.PointerEvent pointer) { }
+            }
+            public static class Cover
+            {
+                public static void Lay()
+                {
+                    var root = new Norvane.Engine.Objects.Node("cover_glass");
+                    root.KeepAcrossScenes();
+                    root.Add(new Norvane.Engine.Drawing.Canvas { SortingOrder = 32000 });
+                    var pane = new Norvane.Engine.Objects.Node("pane", root).Stretch();
+                    pane.AnchorMin = new System.Numerics.Vector2(0.3f, 0.15f);
+                    pane.AnchorMax = new System.Numerics.Vector2(0.55f, 0.9f);
+                    pane.Add(new Norvane.Engine.Drawing.Image { Color = new Norvane.Engine.Maths.Color(1, 0, 0, 0.08f) });
+                    pane.Add(new Swallow());
+                }
+            }
+            """,
+            name: "Cover",
+            init: "Cover.Lay();"
+        );
+        game.OpenMenu();
+        EnableAsApproved("cover");
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.True(Found("cover").IsEnabled);
+        game.Click("ButtonMod");
+
+        game.Click("mod_cover");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Assert.False(ModLoader.IsModEnabled("cover"));
+    }
+
     [Fact]
     public void A_name_of_megabytes_is_cut_on_its_row_in_its_details_and_in_the_log()
     {
