@@ -84,7 +84,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("Albert: thirst 100%");
         Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
         Game.Click("Close");
-        Assert.False(Game.Sees("Exotic Fuel: 50"));
+        Assert.False(Game.Sees("(Hydration Pouch 750 ml)"));
 
         // Dry, it says how long the crew has.
         GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.IsID("pouch_hydration")).Destroy();
@@ -94,6 +94,34 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 20 turns.");
         // How the crew drinks is told before there is anything to drink.
         Game.AssertSees(ShipJournal.ShareOnceAboard);
+    }
+
+    // The ship screen showed none of them: a player decided to jump, trade or share water without knowing what was left.
+    [Fact]
+    public void The_ship_screen_reads_off_the_credits_fuel_and_water_aboard_as_they_change()
+    {
+        StartCargoShip();
+        var fuel = Carry("exotic_fuel", units: 50, ShipItemDirectory.EXOTIC_FUEL_TAG);
+        var pouch = Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true));
+        LiquidContainerHelper.AddLiquid(pouch, 750);
+        Game.Step();
+
+        var credits = Ships.GetTotalAvailableEnergyCredit();
+        Assert.True(credits > 0);
+        Game.AssertSees($"Energy Credits: {credits}");
+        Game.AssertSees($"Exotic Fuel: {Ships.GetTotalAvailableFuel()}");
+        Game.AssertSees("Drinking Water: 750 ml");
+
+        fuel.SetUnitCount(20);
+        Ships.RemoveEnergyCredit(5);
+        LiquidContainerHelper.AddLiquid(pouch, -250);
+        Game.Step();
+
+        Game.AssertSees($"Energy Credits: {credits - 5}");
+        Game.AssertSees($"Exotic Fuel: {Ships.GetTotalAvailableFuel()}");
+        Game.AssertSees("Drinking Water: 500 ml");
+        Game.Hover(Game.Texts().Single(text => text.StartsWith($"Energy Credits: {credits - 5}")));
+        Game.AssertSees("Exotic Fuel is burnt on every jump.");
     }
 
     [Fact]
