@@ -81,8 +81,8 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees(
             "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
         );
-        Game.AssertSees("Albert: thirst 100%");
-        Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
+        Game.AssertSees("Albert: 100% watered");
+        Game.AssertSees("Benjamin: 30% watered, about 20 turns left without water");
         Game.Click("Close");
         Assert.False(Game.Sees("(Hydration Pouch 750 ml)"));
 

@@ -140,12 +140,11 @@ public static class ShipJournal
 
     static string Thirst(GameCharacterItem member)
     {
-        var percent = member.currentThirst * 100 / Math.Max(1, member.maxThirst);
         // Counted as the warnings count them: a journal said 30 turns for each of the crew and 31 for the first of them.
         var turns = ThirstWarning.TurnsLeft([member]);
         return ThirstWarning.Band(member) == 0
-            ? $"{member.GetDisplayName()}: thirst {percent}%"
-            : $"{member.GetDisplayName()}: thirst {percent}%, about {turns} {(turns == 1 ? "turn" : "turns")} left without water";
+            ? $"{member.GetDisplayName()}: {ThirstWarning.Watered(member)}"
+            : $"{member.GetDisplayName()}: {ThirstWarning.Watered(member)}, about {turns} {(turns == 1 ? "turn" : "turns")} left without water";
     }
 
     static ColorPalette ThirstColour(GameCharacterItem member) =>
