@@ -35,9 +35,16 @@ public static class ShipJournal
 
     // The hub's own reading is only its cells': a player set it beside the journal's total and found two figures.
     public static string WhereTheCreditsAre(ShipManager ship) =>
-        ship.EnergyCreditHolders() is { Count: > 0 } held
-            ? " (" + string.Join(", ", held.Select(holder => $"{holder.Holder} {holder.Credits}")) + ")"
-            : "";
+        ship.EnergyCreditHolders() is { Count: > 0 } held ? $" ({Listed(held)})" : "";
+
+    /// <summary>"Battery Hub 350, Benjamin's Mirage Projector 106".</summary>
+    public static string Listed(List<(string Holder, int Credits)> held) =>
+        string.Join(", ", held.Select(holder => $"{holder.Holder} {holder.Credits}"));
+
+    /// <summary>"456 Energy Credits (Battery Hub 350, Benjamin's Mirage Projector 106)": the total, and where it is.</summary>
+    // An arrival told a total and a trader later the hub's alone, and the player asked which was true.
+    public static string CreditsAboard(ShipManager ship) =>
+        $"{ship.GetTotalAvailableEnergyCredit()} Energy Credits{WhereTheCreditsAre(ship)}";
 
     public static void Show()
     {
@@ -91,14 +98,7 @@ public static class ShipJournal
     // The journal is read in a station's rooms too, where the party is ashore and no longer aboard.
     static List<GameCharacterItem> Crew(ShipManager ship) => [.. ship.GetCrew().Union(Ashore())];
 
-    static IEnumerable<GameCharacterItem> Ashore() =>
-        GameMaster.current.InRaid()
-            ? GameMaster
-                .current.raidManager.GetAllPlayerCharacters()
-                .Where(member =>
-                    !member.isDead && !GraphUtils.FindParentEquals(member, GameMaster.current.shipManager.ship)
-                )
-            : [];
+    static List<GameCharacterItem> Ashore() => GameMaster.current.shipManager.PartyAshore();
 
     /// <summary>The cells the party carries ashore, which the ship's total leaves out, by whom.</summary>
     static string CarriedAshore()
