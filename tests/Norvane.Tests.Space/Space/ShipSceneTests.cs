@@ -43,6 +43,24 @@ public sealed class ShipSceneTests : IDisposable
         Assert.Contains($"{cells} {credits} Energy Credits{(aboard ? ", counted among the ship's." : ".")}", tooltip);
     }
 
+    // A cell of charge 46 read "Estimated value: 56" beside "each unit of charge is worth a credit".
+    [Fact]
+    public void A_cell_says_that_its_value_is_its_charge_and_the_cell_itself()
+    {
+        StartCargoShip();
+        var cell = Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 46)
+        );
+        Game.Step();
+
+        var tooltip = Regex.Replace(((GameItemElement)cell).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
+
+        Assert.Contains(
+            "It holds 46 Energy Credits: a trader counts those, and the cell itself on top of them.",
+            Regex.Replace(tooltip, @"\s+", " ")
+        );
+    }
+
     [Fact]
     public void In_transit_navigation_shows_the_eta_and_the_smart_wait_brings_the_ship_in()
     {

@@ -13,10 +13,19 @@ public static class CreditsHeldTooltip
         if (
             GameMaster.InstanceOrNull is not { shipManager.ship: { } ship } voyage
             || !(voyage.shipScene.isActive || voyage.raidScene.isActive)
-            || item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG)
             || item is GameCharacterItem
         )
             return;
+        // A cell of charge 46 read "Estimated value: 56" under words that a unit of charge is worth a credit, and the
+        // player could not tell which figure was the money.
+        if (item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+        {
+            builder.AddLine(
+                OfACell(item.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY)),
+                color: ColorPalette.LightGreen
+            );
+            return;
+        }
         var cells = GraphUtils
             .FindAllChildrenType<GameItem>(item)
             .FindAll(held => held.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG));
@@ -29,4 +38,7 @@ public static class CreditsHeldTooltip
             color: ColorPalette.LightGreen
         );
     }
+
+    public static string OfACell(int charge) =>
+        $"It holds {charge} Energy {(charge == 1 ? "Credit" : "Credits")}: a trader counts those, and the cell itself on top of them.";
 }
