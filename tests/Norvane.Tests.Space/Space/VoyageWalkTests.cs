@@ -466,6 +466,32 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees($"{albert.name} drank 100 ml (now 100% watered), for 1 Energy Credit.");
     }
 
+    // Two players in a row walked three stations each and never found a fountain: the doors said nothing of one.
+    [Fact]
+    public void Docking_says_which_rooms_have_a_fountain_and_how_to_drink_and_their_doors_say_so_too()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
+        // An infirmary always has one; a cafeteria has a fountain or a paste dispenser.
+        var infirmary = RoomFactory.CreateInfirmary(Room.Type.NPC);
+        var storage = new Room("Storage", Room.Type.NPC);
+        var dock = new Room("Dock", Room.Type.Ship);
+        dock.FullyConnectToRoom(infirmary);
+        dock.FullyConnectToRoom(storage);
+
+        DockAt("Quiet Dock", dock);
+
+        Game.AssertSees($"This station has a water fountain in its Infirmary. {FountainFinder.HowToDrink}");
+        Game.Hover(GameSession.PictureOf(DoorTo(infirmary)));
+        Game.AssertSees(FountainFinder.BehindTheDoor);
+        Game.Hover(GameSession.PictureOf(DoorTo(storage)));
+        Game.Step(2);
+        Assert.False(Game.Sees(FountainFinder.BehindTheDoor));
+
+        GameItem DoorTo(Room room) =>
+            Root.raidManager.currentRoom!.connections.First(connection => connection.Value == room).Key;
+    }
+
     [Fact]
     public void One_of_the_boarding_party_dying_is_told_in_big_words_as_the_card_leaves_the_line()
     {
