@@ -61,6 +61,31 @@ public sealed class ShipSceneTests : IDisposable
         );
     }
 
+    // "        The ship is not responding to your communication" went on, back at the margin, with "attempts.".
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void An_event_s_indented_line_wraps_under_its_own_start(int width, int height)
+    {
+        Game.Resize(width, height);
+        Ships.SetEvent(new SpaceDistressSignalTrigger().GenerateEvent()!);
+        OverlayHandler.current.ShowEvent();
+        Game.Step(2);
+        var shown = Game.Texts().Single(text => text.Contains("The ship captain has contacted you"));
+        var label = Game.FindAll(shown).Single().Get<Label>()!;
+
+        var text = label.Text;
+        var starts = Regex
+            .Matches(text[text.IndexOf("The ship captain", StringComparison.Ordinal)..], @"\S+")
+            .Select(word => label.CaretRect(text.IndexOf("The ship captain", StringComparison.Ordinal) + word.Index))
+            .GroupBy(caret => Math.Round(caret.Y))
+            .Select(line => line.Min(caret => caret.X))
+            .ToList();
+
+        Assert.True(starts.Count > 1, "the line is long enough to wrap");
+        Assert.All(starts, start => Assert.Equal(starts[0], start, 1));
+    }
+
     [Fact]
     public void In_transit_navigation_shows_the_eta_and_the_smart_wait_brings_the_ship_in()
     {
