@@ -40,7 +40,10 @@ public sealed class ShipSceneTests : IDisposable
         );
 
         var cells = holder == "battery_hub" ? "Its cells hold" : "Its cell holds";
-        Assert.Contains($"{cells} {credits} Energy Credits{(aboard ? ", counted among the ship's." : ".")}", tooltip);
+        Assert.Contains(
+            $"{cells} {credits} Energy Credits{(aboard ? ", counted among the ship's." : ".")} {ShipJournal.CellsInTrade}",
+            tooltip
+        );
     }
 
     // A cell of charge 46 read "Estimated value: 56" beside "each unit of charge is worth a credit".
@@ -56,7 +59,7 @@ public sealed class ShipSceneTests : IDisposable
         var tooltip = Regex.Replace(((GameItemElement)cell).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
 
         Assert.Contains(
-            "It holds 46 Energy Credits: a trader counts those, and the cell itself on top of them.",
+            "It holds 46 Energy Credits. A trader values a cell at its charge and the cell's own worth together, at the trader's rates.",
             Regex.Replace(tooltip, @"\s+", " ")
         );
     }

@@ -34,11 +34,13 @@ public static class CreditsHeldTooltip
         var credits = cells.Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
         var counted = item == ship || GraphUtils.FindParentEquals(item, ship) ? ", counted among the ship's." : ".";
         builder.AddLine(
-            $"{(cells.Count == 1 ? "Its cell holds" : "Its cells hold")} {credits} Energy Credits{counted}",
+            $"{(cells.Count == 1 ? "Its cell holds" : "Its cells hold")} {credits} Energy Credits{counted} "
+                + ShipJournal.CellsInTrade,
             color: ColorPalette.LightGreen
         );
     }
 
+    // The hub's value stood two over its 161 credits, and only the Journal said why.
     public static string OfACell(int charge) =>
-        $"It holds {charge} Energy {(charge == 1 ? "Credit" : "Credits")}: a trader counts those, and the cell itself on top of them.";
+        $"It holds {charge} Energy {(charge == 1 ? "Credit" : "Credits")}. {ShipJournal.CellsInTrade}";
 }
