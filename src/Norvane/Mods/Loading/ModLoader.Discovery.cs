@@ -115,6 +115,10 @@ public partial class ModLoader
         var loaded = new List<(LoadedMod Mod, TrustGate Gate, List<LoadedFile>? Files)>();
         foreach (var (mod, gate) in waiting)
             loaded.Add((mod, gate, LoadModules(mod, gate)));
+        foreach (var (mod, _, files) in loaded)
+        foreach (var file in files ?? [])
+            if (file.Module is { } module)
+                ModRunWatch.WatchEntries(module.Module, mod.Manifest);
         foreach (var (mod, gate, files) in loaded)
             if (files is not null)
                 StartCode(mod, gate, files);
@@ -136,6 +140,9 @@ public partial class ModLoader
             if (earlier.ShadowedWorkshopId == 0)
                 earlier.ShadowedWorkshopId = workshopId;
         }
+        // The player is told on the mod's row which folder took the id: the one they approved may be the other.
+        else
+            earlier.PassedOverFolders.Add(folderPath);
         Debug.LogWarning(
             $"[ModLoader] Duplicate mod ID '{manifest.ID}' in '{folderPath}' (already loaded from '{earlier.FolderPath}'), skipping: {reason}."
         );

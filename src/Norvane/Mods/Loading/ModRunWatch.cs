@@ -101,18 +101,25 @@ public static partial class ModRunWatch
         tracingOwners = true;
         AppDomain.CurrentDomain.FirstChanceException += (_, thrown) =>
         {
+            // Where it was first thrown: the watch's own wrapping of a mod's code throws it on again once the code
+            // is left, in the code that called it.
             if (owner.Value is { } mod)
-                thrownFor.AddOrUpdate(thrown.Exception, mod);
+                thrownFor.TryAdd(thrown.Exception, mod);
         };
     }
 
     /// <summary>The mod whose code an error, or one inside it, was thrown in, whatever its stack shows.</summary>
+    /// <remarks>
+    /// The innermost one that a mod's code threw comes first: the runtime wraps an error of a class's static
+    /// constructor in one of its own, thrown in the code that touched the class.
+    /// </remarks>
     internal static ModManifest? OwnerOf(Exception? error)
     {
+        ModManifest? found = null;
         for (var each = error; each is not null; each = each.InnerException)
             if (thrownFor.TryGetValue(each, out var mod))
-                return mod;
-        return null;
+                found = mod;
+        return found;
     }
 
     /// <summary>The mod whose code the main thread is running, as the hooks report it.</summary>
@@ -268,12 +275,10 @@ public static partial class ModRunWatch
         if (subject is null || loadedBeforeMods is not { } before || !ModStartWatch.OnStartThread)
             return null;
         var module = subject is Delegate call ? call.Method.Module.Assembly : subject.GetType().Assembly;
-        if (
-            before.Contains(module)
-            || manifestsOfModules.GetOrAdd(module, ModLoader.GatedManifestOf) is not { } manifest
-        )
-            return null;
-        return new EnteredByTheEngine(EnterCode(manifest));
+        var manifest = before.Contains(module) ? null : manifestsOfModules.GetOrAdd(module, ModLoader.GatedManifestOf);
+        if (manifest is null && subject is Delegate listener)
+            manifest = OwnerOfListener(listener);
+        return manifest is null ? null : new EnteredByTheEngine(EnterCode(manifest));
     }
 
     // The gate lets no module in once mod code runs, so a module's mod, or none, is known for good at the first look.
@@ -327,6 +332,8 @@ public static partial class ModRunWatch
     // or one of the game's whose methods only that mod has patched.
     static ModManifest? ModOf(object? code)
     {
+        if (code is Delegate listener && OwnerOfListener(listener) is { } handedBy)
+            return handedBy;
         var (module, methods) = code switch
         {
             null => (null, []),
