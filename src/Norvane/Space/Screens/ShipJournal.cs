@@ -59,13 +59,21 @@ public static class ShipJournal
             text.AddLine(carried, color: LightYellow);
         text.AddLine(CellsInTrade, color: LightGray)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
-            .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan)
-            .AddLine();
+            .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan);
+        var waterAshore = WaterAshore();
+        if (waterAshore.Count > 0)
+            text.AddLine(
+                $"Carried ashore: {waterAshore.Sum(held => held.Millilitres)} ml more ("
+                    + string.Join(", ", waterAshore.Select(held => $"{held.Holder} {held.Millilitres} ml"))
+                    + ").",
+                color: LightCyan
+            );
+        text.AddLine();
         var crew = Crew(ship);
         foreach (var member in crew)
             text.AddLine(Thirst(member), color: ThirstColour(member));
         text.AddLine();
-        if (ship.HasWaterToShare())
+        if (ship.HasWaterToShare() || waterAshore.Count > 0)
             text.AddLine(
                 "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew.",
                 color: LightCyan
@@ -99,6 +107,29 @@ public static class ShipJournal
     static List<GameCharacterItem> Crew(ShipManager ship) => [.. ship.GetCrew().Union(Ashore())];
 
     static List<GameCharacterItem> Ashore() => GameMaster.current.shipManager.PartyAshore();
+
+    /// <summary>
+    /// The water the party carries ashore, which the ship's total leaves out: a member with a full bottle in his pack
+    /// read "Nothing aboard to drink" while the credits he carried were counted.
+    /// </summary>
+    static List<(string Holder, int Millilitres)> WaterAshore() =>
+        [
+            .. Ashore()
+                .SelectMany(member =>
+                    GraphUtils
+                        .FindAllChildrenType<GameItem>(member)
+                        .Where(item =>
+                            item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG)
+                            && item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT) > 0
+                        )
+                        .Select(item =>
+                            (
+                                $"{member.GetDisplayName()}'s {item.GetDisplayName()}",
+                                item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT)
+                            )
+                        )
+                ),
+        ];
 
     /// <summary>The cells the party carries ashore, which the ship's total leaves out, by whom.</summary>
     static string CarriedAshore()
