@@ -448,6 +448,9 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
         DockBesideAHallway(hallway);
         Walk(to: hallway);
+        // Its tooltip said only its name.
+        var tooltip = Regex.Replace(((GameItemElement)fountain).GetTooltip().nakedText, "<[^>]*>", "");
+        Assert.Contains(FountainFinder.HowToDrink, Regex.Replace(tooltip, @"\s+", " "));
         Game.DoubleClick(GameSession.PictureOf(fountain));
         Game.Step(2);
 

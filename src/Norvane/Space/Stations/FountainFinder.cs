@@ -21,6 +21,13 @@ public static class FountainFinder
 
     public static bool IsFountain(GameItem item) => item.identifier == FountainId;
 
+    /// <summary>A fountain's own tooltip said only its name.</summary>
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (IsFountain(item))
+            builder.AddLine(HowToDrink, color: ColorPalette.LightCyan);
+    }
+
     /// <summary>The rooms of the station with a fountain, each name once, in the order the doors lead to them.</summary>
     public static List<string> RoomsWithFountain(Station station) =>
         [.. station.GetAllRooms().Where(HasFountain).Select(room => room.displayName).Distinct()];
