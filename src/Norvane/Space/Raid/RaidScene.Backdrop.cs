@@ -24,7 +24,8 @@ public partial class RaidScene
         ("Shop", "room_market"),
         ("Trader", "room_market"),
         ("Surplus", "room_surplus"),
-        ("Foundry", "room_market"),
+        // A foundry trades across a counter like a market, but in metal, beside its furnace.
+        ("Foundry", "room_foundry"),
         ("Energy", "room_engine"),
         ("Hydroponic", "room_farm"),
         ("Farm", "room_farm"),

@@ -197,6 +197,7 @@ public class RaidSceneTests
     [InlineData("Military Surplus", Room.Theme.Service, "room_surplus")]
     [InlineData("'Dr.' Banjo's Clinic", Room.Theme.Default, "room_medbay")]
     [InlineData("Energy Farm", Room.Theme.Manufacturing, "room_engine")]
+    [InlineData("Foundry", Room.Theme.Manufacturing, "room_foundry")]
     [InlineData("Hydroponics Storage", Room.Theme.Service, "room_farm")]
     [InlineData("Manufacturing Hallway", Room.Theme.Default, "room_hallway")]
     [InlineData("Laboratory", Room.Theme.Research, "room_lab")]

@@ -66,7 +66,7 @@ public class RoomTests
         var plates = doors
             .Select(door => Assert.Single(door.getItemSpriteModifierForItemFunc!(door)!).sprite?.Name)
             .ToList();
-        Assert.Equal(["placard_engine", "placard_market"], plates);
+        Assert.Equal(["placard_engine", "placard_foundry"], plates);
     }
 
     [Fact]
