@@ -493,7 +493,12 @@ public sealed class VoyageWalkTests : IDisposable
 
         DockAt("Quiet Dock", dock);
 
+        Game.AssertSees("This station has a water fountain in its Infirmary.");
+        Game.Click("Log");
+        Game.Step(2);
         Game.AssertSees($"This station has a water fountain in its Infirmary. {FountainFinder.HowToDrink}");
+        Game.Press(Key.Escape);
+        Game.Step(2);
         Game.Hover(GameSession.PictureOf(DoorTo(infirmary)));
         Game.AssertSees(FountainFinder.BehindTheDoor);
         Game.Hover(GameSession.PictureOf(DoorTo(storage)));
