@@ -106,6 +106,12 @@ public sealed class FightCoverTests : IDisposable
         Game.Click(pirate.characterBackground);
         Game.Wait(0.5f);
         Game.AssertSees(RaidScene.AimFirst(albert, pirate));
+        // The foe's tooltip, up under the pointer that clicked it, hid the middle of the words.
+        Game.Hover(pirate.characterBackground);
+        Game.Step(2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        Assert.True(tooltip.ActiveInHierarchy);
+        Assert.False(tooltip.ScreenRect().Overlaps(Game.Find(RaidScene.AimFirst(albert, pirate)).ScreenRect()));
     }
 
     static Rect PanelOfAbilities() => Root.raidScene.selectionAbilityWindow.outsideBorder.rectangle.ScreenRect();
