@@ -468,6 +468,25 @@ public sealed class JumpTests : IDisposable
         Assert.Equal(Enumerable.Range(1, waited).Reverse(), said);
     }
 
+    // The hub ran dry, the charge stood still, and the button said "ready in 1 turn" turn after turn.
+    [Fact]
+    public void A_scan_the_ship_s_cells_cannot_power_says_so_and_promises_no_count()
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+        Ships.RemoveEnergyCredit(Ships.GetTotalAvailableEnergyCredit());
+        Clock.NextNTurns(2);
+        game.Step();
+
+        game.Click("Navigation");
+        game.AssertSees("Not enough power.");
+        game.Hover("Begin Scan");
+
+        game.AssertSees(OverlayHandler.Unpowered);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("charges again as turns pass: ready in"));
+    }
+
     [Fact]
     public void A_smart_wait_in_orbit_waits_for_the_charge_and_says_whether_a_scan_is_to_be_had_there()
     {
