@@ -194,6 +194,10 @@ public sealed class ShipSceneTests : IDisposable
 
         Assert.Equal(before - credits, used);
         Assert.True(used > 0);
+        // Benjamin's projector holds a cell that the ship's systems cannot draw on.
+        Game.AssertSees(
+            $"The ship's systems run on the {held.Groups[1].Value} in its power grid alone; the rest power the crew's own kit."
+        );
         Game.Click("Close");
 
         // A ship put back by "Continue" did not live that turn.

@@ -46,6 +46,18 @@ public static class ShipJournal
     public static string CreditsAboard(ShipManager ship) =>
         $"{ship.GetTotalAvailableEnergyCredit()} Energy Credits{WhereTheCreditsAre(ship)}";
 
+    /// <summary>
+    /// The ship's systems draw on its power grid alone: with 90 credits told and all of them in a crew member's kit, the
+    /// scanner got no power and nothing said why.
+    /// </summary>
+    public static string OutsideTheGrid(ShipManager ship)
+    {
+        var grid = PowerHelper.CheckAvailablePowerStored(isFromShip: true);
+        return grid < ship.GetTotalAvailableEnergyCredit()
+            ? $"The ship's systems run on the {grid} in its power grid alone; the rest power the crew's own kit."
+            : "";
+    }
+
     public static void Show()
     {
         var ship = GameMaster.current.shipManager;
@@ -55,6 +67,8 @@ public static class ShipJournal
                 color: LightYellow
             )
             .AddLine(CreditsDrawn(ship.creditsUsedLastTurn), color: LightYellow);
+        if (OutsideTheGrid(ship) is { Length: > 0 } apart)
+            text.AddLine(apart, color: LightYellow);
         if (CarriedAshore() is { Length: > 0 } carried)
             text.AddLine(carried, color: LightYellow);
         text.AddLine(CellsInTrade, color: LightGray)
