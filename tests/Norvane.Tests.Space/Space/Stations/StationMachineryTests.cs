@@ -175,4 +175,19 @@ public class StationMachineryTests
         Assert.False(fountain.MayRemove());
         Assert.Equal("Nutrition Paste Dispenser", DirectoryMaster.Item("nutrition_paste_dispencer", true).name);
     }
+
+    // "Fill Bottle" over a narrow "Drink" read as two unrelated keys of an unfinished panel.
+    [Fact]
+    public void The_fountains_two_buttons_stand_one_above_the_other_at_one_width()
+    {
+        using var stop = new Stopover();
+        var fountain = new Fountain(DirectoryMaster.Item("water_fountain", isOwned: true));
+        var (fill, drink) = (
+            fountain.fill.buttonNode.rectangle.ScreenRect(),
+            fountain.drink.buttonNode.rectangle.ScreenRect()
+        );
+
+        Assert.Equal(fill.Width, drink.Width);
+        Assert.Equal(fill.X, drink.X);
+    }
 }
