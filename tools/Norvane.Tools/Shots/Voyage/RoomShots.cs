@@ -18,6 +18,7 @@ internal static class RoomShots
             RoomFactory.CreateHallway,
             RoomFactory.CreateMarketplace,
             RoomFactory.CreateMarketplaceMilitarySurplus,
+            RoomFactory.CreateMarketplaceFoundry,
             RoomFactory.CreateBar,
             RoomFactory.CreateCrewQuarter,
             RoomFactory.CreateHydroponic,
