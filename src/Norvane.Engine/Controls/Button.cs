@@ -29,9 +29,28 @@ public sealed class Button : Control, IPointerClickHandler
     }
 
     /// <summary>Does what a click does, unless the button is switched off or hidden.</summary>
+    /// <remarks>
+    /// The player's click is theirs on the button it landed on alone: a listener of one button that clicks another
+    /// hands that one no click of the player's.
+    /// </remarks>
     public void Click()
     {
-        if (IsUsable)
+        if (!IsUsable)
+            return;
+        var clicking = Pointer.Clicking;
+        if (clicking is null || clicking == Node)
+        {
             RunningCode.Raise(Clicked);
+            return;
+        }
+        Pointer.Clicking = null;
+        try
+        {
+            RunningCode.Raise(Clicked);
+        }
+        finally
+        {
+            Pointer.Clicking = clicking;
+        }
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class Node
             return;
         ActiveSelf = active;
         if (active)
-            ShownBy = HandedOver.Take();
+            (ShownBy, ShownAgain) = (HandedOver.Take(), true);
         Parent?.Notify(NodeChange.Children);
         RefreshActivity();
     }

@@ -29,6 +29,9 @@ public sealed partial class Node
     /// <summary>Whose code last showed this node after it was hidden, as <see cref="MadeBy"/> tells them apart.</summary>
     public object? ShownBy { get; private set; }
 
+    /// <summary>Whether this node has been shown again after it was hidden, by whoever <see cref="ShownBy"/> names.</summary>
+    public bool ShownAgain { get; private set; }
+
     /// <summary>A free label by which hit tests tell kinds of objects apart.</summary>
     public string Tag { get; set; } = "";
 

@@ -140,8 +140,14 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
 
         Assert.Equal(["cheese"], (System.Collections.Concurrent.ConcurrentBag<string>)AppContext.GetData(ran)!);
         Assert.True(Found("cheese").IsEnabled);
-        Assert.Equal("Not loaded: its data folder would be shared with 'rat_trap'", Found("rat.trap").LoadError);
-        Assert.Equal("Not loaded: its data folder would be shared with 'rat.trap'", Found("rat_trap").LoadError);
+        Assert.Equal(
+            "Not loaded: its data folder would be shared with 'rat_trap' (folder rat_trap)",
+            Found("rat.trap").LoadError
+        );
+        Assert.Equal(
+            "Not loaded: its data folder would be shared with 'rat.trap' (folder rat.trap)",
+            Found("rat_trap").LoadError
+        );
         Assert.All(new[] { Found("rat.trap"), Found("rat_trap") }, mod => Assert.Null(mod.Instance));
     }
 }

@@ -225,6 +225,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("a patch on the game")]
     [InlineData("a static constructor")]
     [InlineData("a listener of the game's own event")]
+    [InlineData("a method not of the mod's, on the log")]
     public void A_start_held_up_by_a_mods_listener_inside_another_mods_start_leaves_the_listener_off(string listener)
     {
         var key = ModCompiler.Unique("norvane-asked-");
@@ -237,6 +238,11 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             "a static constructor" => (
                 leaves + "text.Key = typeof(Held).AssemblyQualifiedName;",
                 $"if ({found}?.Key is {{ }} held) System.Activator.CreateInstance(System.Type.GetType(held));"
+            ),
+            // The runtime's own method runs no code of the mod's: a full collection's Add would block there for good.
+            "a method not of the mod's, on the log" => (
+                "var heard = typeof(Heard).GetMethod(\"Hear\").CreateDelegate<System.Action<Norvane.Engine.Diagnostics.LogEntry>>(); Norvane.Engine.Diagnostics.Log.Written += heard.Invoke;",
+                $"new Norvane.Mods.ModLog(manifest).Log(\"{key}\");"
             ),
             "a listener of the game's own event" => (
                 leaves + $"text.Produced += _ => {{ if (Seen.Noted == null) {{ {ReadsNote} }} }};",
@@ -257,6 +263,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             "a patch on the game" =>
                 $"[HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen {{ static void Postfix() {{ if (Seen.Noted == null) {{ {ReadsNote} }} }} }}",
             "a static constructor" => $"public sealed class Held {{ static Held() {{ {ReadsNote} }} }}",
+            "a method not of the mod's, on the log" =>
+                $"public static class Heard {{ public static void Hear(Norvane.Engine.Diagnostics.LogEntry entry) {{ if (entry.Message.Contains(\"{key}\")) {{ {ReadsNote} }} }} }}",
             _ => "",
         };
         var starterNeeds = listener is "a resolver of modules" or "a static constructor" ? "reflection-external" : "";
@@ -598,18 +606,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Theory]
     [InlineData("the player's press")]
     [InlineData("a sound another mod's hook plays")]
+    [InlineData("the player's press, to a method not of the mod's")]
     public void A_frame_held_up_in_a_mods_listener_of_the_engine_leaves_that_mod_off(string raisedBy)
     {
         const string Stall =
-            "public static class Stall { public static System.Action Probe; public static void Hold() { var probe = Probe; Probe = null; probe?.Invoke(); } }";
+            "public static class Stall { public static System.Action Probe; public static void Hold() { var probe = Probe; Probe = null; probe?.Invoke(); } public static void Held(Norvane.Engine.Interaction.PointerEvent _) => Hold(); }";
         ModCompiler.WriteMod(
             ModsFolder,
             "aa_ear",
             Stall,
             name: "Ear",
-            init: raisedBy == "the player's press"
-                ? "Norvane.Engine.Interaction.Pointer.Pressing += _ => Stall.Hold();"
-                : "Norvane.Engine.Audio.Mixer.Started += _ => Stall.Hold();"
+            init: raisedBy switch
+            {
+                "the player's press" => "Norvane.Engine.Interaction.Pointer.Pressing += _ => Stall.Hold();",
+                "a sound another mod's hook plays" => "Norvane.Engine.Audio.Mixer.Started += _ => Stall.Hold();",
+                _ =>
+                    "var held = typeof(Stall).GetMethod(\"Held\").CreateDelegate<System.Action<Norvane.Engine.Interaction.PointerEvent>>(); Norvane.Engine.Interaction.Pointer.Pressing += held.Invoke;",
+            }
         );
         // Built again for the last start, as the same mod: this process cannot load its module a second time.
         void WritePlayer() => ModCompiler.WriteMod(ModsFolder, "zz_player", Snaps, name: "Player");
@@ -628,7 +641,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             .GetField("Probe")!
             .SetValue(null, StandStillNoting(kept => noted = kept));
 
-        if (raisedBy == "the player's press")
+        if (raisedBy.StartsWith("the player's press"))
             game.Click("Mods");
         else
         {

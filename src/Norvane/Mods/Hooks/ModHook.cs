@@ -68,8 +68,9 @@ public sealed partial class ModHook : SceneService<ModHook>
     static void Guard(string hookName, Delegate handler, Action call)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var owner = ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly);
-        var entered = owner is null ? (ModRunWatch.Entered?)null : ModRunWatch.EnterCode(owner.Manifest);
+        var owner = ModSourceHelper.FindModByAssembly(handler.Method.DeclaringType?.Assembly)?.Manifest
+            ?? ModRunWatch.OwnerOfListener(handler);
+        var entered = owner is null ? (ModRunWatch.Entered?)null : ModRunWatch.EnterCode(owner);
         try
         {
             call();

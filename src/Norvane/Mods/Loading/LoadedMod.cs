@@ -35,6 +35,9 @@ public partial class LoadedMod
     /// <summary>For a local mod: the first workshop item with its id that was passed over for it.</summary>
     public ulong ShadowedWorkshopId;
 
+    /// <summary>The local folders with the same id, found after this one's, that were passed over for it.</summary>
+    public List<string> PassedOverFolders = [];
+
     public ModTrustState TrustState;
     public string? TrustNote;
     public ModFingerprint? Fingerprint;

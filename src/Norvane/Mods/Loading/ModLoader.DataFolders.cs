@@ -17,8 +17,14 @@ public partial class ModLoader
         )
         foreach (var mod in clash)
         {
-            var others = clash.Where(other => other.Manifest.ID != mod.Manifest.ID).Select(other => other.Manifest.ID);
-            StopForClash(mod, $"its data folder would be shared with '{string.Join("', '", others.Distinct())}'");
+            // Named with their folders, which the player moves or renames to settle it: an id need not be its folder's.
+            var others = clash
+                .Where(other => other.Manifest.ID != mod.Manifest.ID)
+                .Select(other =>
+                    $"'{other.Manifest.ID}' (folder {Path.GetFileName(Path.TrimEndingDirectorySeparator(other.FolderPath))})"
+                )
+                .Distinct();
+            StopForClash(mod, $"its data folder would be shared with {string.Join(", ", others)}");
         }
     }
 

@@ -140,6 +140,9 @@ public partial class ModLoader
             if (earlier.ShadowedWorkshopId == 0)
                 earlier.ShadowedWorkshopId = workshopId;
         }
+        // The player is told on the mod's row which folder took the id: the one they approved may be the other.
+        else
+            earlier.PassedOverFolders.Add(folderPath);
         Debug.LogWarning(
             $"[ModLoader] Duplicate mod ID '{manifest.ID}' in '{folderPath}' (already loaded from '{earlier.FolderPath}'), skipping: {reason}."
         );

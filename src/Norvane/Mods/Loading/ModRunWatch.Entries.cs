@@ -28,9 +28,39 @@ public static partial class ModRunWatch
             if (type.TypeInitializer is { } initializer && !type.ContainsGenericParameters && !IsPlainCache(type))
                 TakeOnTypeInitializer(initializer, manifest);
         foreach (var method in DelegateTargets(types, module))
-            if (!patchMethodOwners.ContainsKey(method))
+            if (method.Module.Assembly != module)
+                HandedOverBy(method, manifest);
+            else if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
     }
+
+    // The methods not of their own (the runtime's, a library's, the game's) that mods' code makes delegates of, and
+    // the mod that does, or none where two mods do. Such a delegate, handed to a list or an event, runs no code of the
+    // mod's when it is called, yet it is the mod's doing: a collection's Add on the log that blocks once it is full.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, int), ModManifest?> handedOver = new();
+
+    static void HandedOverBy(MethodInfo method, ModManifest manifest)
+    {
+        if (method.DeclaringType is not { } type)
+            return;
+        handedOver.AddOrUpdate((type, method.MetadataToken), manifest, (_, before) =>
+            before is not null && before.ID == manifest.ID ? before : null
+        );
+    }
+
+    /// <summary>
+    /// The mod whose listener this is: the mod whose own method it calls, or, for a method not of a mod's, the one mod
+    /// whose code makes delegates of it.
+    /// </summary>
+    internal static ModManifest? OwnerOfListener(Delegate listener) =>
+        ModLoader.GatedManifestOf(listener.Method.Module.Assembly)
+        ?? (
+            !handedOver.IsEmpty
+            && listener.Method.DeclaringType is { } type
+            && handedOver.TryGetValue((type, listener.Method.MetadataToken), out var manifest)
+                ? manifest
+                : null
+        );
 
     static Type[] TypesOf(Assembly module)
     {
@@ -61,7 +91,7 @@ public static partial class ModRunWatch
         && made[6] == OpCodes.Ret.Value
         && type.Module.ResolveMethod(BitConverter.ToInt32(made, 2)) == typeof(object).GetConstructor(Type.EmptyTypes);
 
-    /// <summary>The module's own methods that its code makes a delegate of, as the module's instructions name them.</summary>
+    /// <summary>The methods that the module's code makes a delegate of, its own and others, as its instructions name them.</summary>
     static HashSet<MethodInfo> DelegateTargets(Type[] types, Assembly module)
     {
         var targets = new HashSet<MethodInfo>();
@@ -73,10 +103,8 @@ public static partial class ModRunWatch
             foreach (var token in FunctionTokens(body))
                 if (
                     ModLoader.Resolve(method, token) is MethodInfo target
-                    && target.Module.Assembly == module
                     && !target.ContainsGenericParameters
-                    && !target.IsAbstract
-                    && target.GetMethodBody() is not null
+                    && (target.Module.Assembly != module || !target.IsAbstract && target.GetMethodBody() is not null)
                 )
                     targets.Add(target);
         }

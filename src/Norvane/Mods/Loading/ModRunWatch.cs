@@ -275,12 +275,10 @@ public static partial class ModRunWatch
         if (subject is null || loadedBeforeMods is not { } before || !ModStartWatch.OnStartThread)
             return null;
         var module = subject is Delegate call ? call.Method.Module.Assembly : subject.GetType().Assembly;
-        if (
-            before.Contains(module)
-            || manifestsOfModules.GetOrAdd(module, ModLoader.GatedManifestOf) is not { } manifest
-        )
-            return null;
-        return new EnteredByTheEngine(EnterCode(manifest));
+        var manifest = before.Contains(module) ? null : manifestsOfModules.GetOrAdd(module, ModLoader.GatedManifestOf);
+        if (manifest is null && subject is Delegate listener)
+            manifest = OwnerOfListener(listener);
+        return manifest is null ? null : new EnteredByTheEngine(EnterCode(manifest));
     }
 
     // The gate lets no module in once mod code runs, so a module's mod, or none, is known for good at the first look.
@@ -334,6 +332,8 @@ public static partial class ModRunWatch
     // or one of the game's whose methods only that mod has patched.
     static ModManifest? ModOf(object? code)
     {
+        if (code is Delegate listener && OwnerOfListener(listener) is { } handedBy)
+            return handedBy;
         var (module, methods) = code switch
         {
             null => (null, []),

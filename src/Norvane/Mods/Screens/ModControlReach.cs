@@ -30,20 +30,20 @@ public static class ModControlReach
 
     // While the mod screen, or the title's notice of mods left off, is up, the pointer goes through whatever a mod's
     // code made or showed over it: every row, list and button of it stays the player's, not only those watched here.
+    // A window of the game's that a mod's code happened to build, and that the game has shown again since for the
+    // player (a question the player's own click brings back), is the game's.
     static bool PassesOver(Graphic graphic)
     {
         if (!ModLoader.ModCodeRan || ModScreenUp() is not { } screen)
             return false;
-        if (graphic.MadeBy is ModManifest)
-            return !Holds(screen, graphic.Node);
+        var made = graphic.MadeBy is ModManifest;
         for (var node = graphic.Node; node is not null; node = node.Parent)
         {
-            if (node == screen)
+            if (node == screen || node is { ShownAgain: true, ShownBy: not ModManifest, MadeBy: ModManifest })
                 return false;
-            if (MadeByMod(node) is not null)
-                return true;
+            made = made || MadeByMod(node) is not null;
         }
-        return false;
+        return made;
     }
 
     static Node? ModScreenUp() =>

@@ -241,6 +241,16 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
         lines.AddRange(
+            mod.PassedOverFolders.Select(folder =>
+                UiOr(
+                    "ui_mods_issue_passed_over",
+                    "The folder {0} was found first with this mod's id, so the folder {1} was not loaded. Move one of them out of the Mods folder to choose which loads.",
+                    FolderName(mod.FolderPath),
+                    FolderName(folder)
+                )
+            )
+        );
+        lines.AddRange(
             mod.UnlistedDlls.Select(dll =>
                 UiOr(
                     "ui_mods_issue_unlisted_dll",
@@ -265,6 +275,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             lines.Add(Ui("ui_mods_issue_version", App.Version));
         return lines.Count > 0 ? string.Join("\n", lines) : null;
     }
+
+    static string FolderName(string folder) =>
+        ModLoader.Plain(Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)));
 
     public static string? TrustIssue(LoadedMod mod) =>
         mod.TrustState switch

@@ -77,6 +77,46 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         Assert.True(SettingsFile.Read("autoCallNext", false));
     }
 
+    // A delegate of a method of the game's or the engine's, which a mod's code hands a button, runs none of the mod's
+    // code when the player's click sets it off, yet it is the mod's doing, not the player's; one the mod made by
+    // reflection, which the player allowed, is no more the player's word than that.
+    [Theory]
+    [InlineData("Button(\"ButtonQuit\").Click", "")]
+    [InlineData(
+        "typeof(Norvane.Engine.Controls.Button).GetMethod(\"Click\").CreateDelegate<System.Action>(Button(\"ButtonQuit\"))",
+        "reflection-external"
+    )]
+    public void A_button_a_mods_code_wires_to_another_stays_the_players_own(string quit, string capabilities)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "wirer",
+            """
+            public static class Wirer
+            {
+                static Norvane.Engine.Controls.Button Button(string name) =>
+                    Norvane.Engine.Objects.Stage.Find(name).GetInChildren<Norvane.Engine.Controls.Button>(true);
+
+                public static void Wire() => Button("ButtonMod").Clicked += QUIT;
+            }
+            """.Replace("QUIT", quit),
+            capabilities: capabilities,
+            name: "Wirer"
+        );
+        game.OpenMenu();
+        EnableAsApproved("wirer", capabilities.Split(',', StringSplitOptions.RemoveEmptyEntries));
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Found("wirer").Assembly!.GetTypes().Single(type => type.Name == "Wirer").GetMethod("Wire")!.Invoke(null, null);
+
+        game.Click("ButtonMod");
+
+        game.AssertLogged("Quitting from the title: not done");
+        Assert.False(App.WantsToQuit);
+        Assert.True(ModUIManager.Instance.panel!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Another_mods_settings_applied_by_a_mods_code_stay_unsaved_and_the_players_apply_still_saves()
     {

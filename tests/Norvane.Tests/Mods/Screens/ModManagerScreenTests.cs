@@ -113,6 +113,35 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.False(ModLoader.IsModEnabled("cover"));
     }
 
+    // The folder found first takes the id, or stops a mod whose data folder would be its own: the rule stands, and the
+    // mod's row says which folder it is, so the player who approved the other knows what to move.
+    [Theory]
+    [InlineData(
+        "zz_real",
+        "The folder aa_blocker was found first with this mod's id, so the folder zz_real was not loaded."
+    )]
+    [InlineData("zz.real", "its data folder would be shared with 'zz.real' (folder aa_blocker)")]
+    public void The_row_of_a_mod_kept_from_loading_by_another_folder_names_that_folder(string blockerId, string told)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "zz_real", name: "Real");
+        game.OpenMenu();
+        EnableAsApproved("zz_real");
+        var blocker = ModCompiler.WriteMod(ModsFolder, "aa_blocker", name: "Real");
+        var manifest = Path.Combine(blocker, "manifest.xml");
+        File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_blocker</ID>", $"<ID>{blockerId}</ID>"));
+        Relaunch();
+        game.Allow("Not loaded");
+        game.Allow("Duplicate mod ID");
+        game.Launch();
+        game.Step();
+        game.Click("ButtonMod");
+
+        game.Hover(ModUIManager.Instance.FindRow("zz_real")!.warningIcon);
+
+        game.AssertSees(told);
+    }
+
     [Fact]
     public void A_name_of_megabytes_is_cut_on_its_row_in_its_details_and_in_the_log()
     {
