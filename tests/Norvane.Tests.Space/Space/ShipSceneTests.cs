@@ -333,10 +333,14 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("(140/200kJ)");
     }
 
-    [Fact]
-    public void The_barter_score_says_what_it_counts_when_the_pointer_rests_on_it()
+    [Theory]
+    [InlineData(40, "The ship holds 40 Energy Credits (the hold 40).")]
+    [InlineData(1, "The ship holds 1 Energy Credit (the hold 1).")]
+    public void The_barter_score_says_what_it_counts_when_the_pointer_rests_on_it(int charge, string credits)
     {
-        Aboard(DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 40));
+        Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, charge)
+        );
         TraderFactory.Merchant("Quiet Trader", []).BarterShow();
         Game.Step(2);
 
@@ -345,7 +349,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("less what you ask for under Buy");
         Game.AssertSees("take what you got out of Sell");
         Game.AssertSees("when the window closes comes back");
-        Game.AssertSees("The ship holds 40 Energy Credits (the hold 40).");
+        Game.AssertSees(credits);
         Game.AssertSees("open the Battery Hub and drag a cell under Sell");
     }
 }

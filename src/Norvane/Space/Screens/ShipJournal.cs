@@ -44,7 +44,8 @@ public static class ShipJournal
     /// <summary>"456 Energy Credits (Battery Hub 350, Benjamin's Mirage Projector 106)": the total, and where it is.</summary>
     // An arrival told a total and a trader later the hub's alone, and the player asked which was true.
     public static string CreditsAboard(ShipManager ship) =>
-        $"{ship.GetTotalAvailableEnergyCredit()} Energy Credits{WhereTheCreditsAre(ship)}";
+        $"{ship.GetTotalAvailableEnergyCredit()} Energy {(ship.GetTotalAvailableEnergyCredit() == 1 ? "Credit" : "Credits")}"
+        + WhereTheCreditsAre(ship);
 
     /// <summary>
     /// The ship's systems draw on its power grid alone: with 90 credits told and all of them in a crew member's kit, the
