@@ -32,15 +32,26 @@ public static class FountainFinder
     public static List<string> RoomsWithFountain(Station station) =>
         [.. station.GetAllRooms().Where(HasFountain).Select(room => room.displayName).Distinct()];
 
-    /// <summary>Said as the party steps off the ship: where the fountains are. The log says how to drink at one too.</summary>
-    // In big words the how-to ran to three lines over the party's figures.
-    public static string? OnDocking(Station station) =>
-        RoomsWithFountain(station) switch
-        {
-            [] => null,
-            [var only] => $"This station has a water fountain in its {only}.",
-            var rooms => $"This station has water fountains in its {Listed(rooms)}.",
-        };
+    /// <summary>
+    /// Said as the party steps off the ship, in big words and in the log: where the fountains are, the log with how to
+    /// drink at one. In big words the how-to ran to three lines over the party's figures, and a hospital's five rooms
+    /// to two.
+    /// </summary>
+    public static (string Words, string Logged)? OnDocking(Station station)
+    {
+        var rooms = RoomsWithFountain(station);
+        if (rooms.Count == 0)
+            return null;
+        var named =
+            rooms.Count == 1
+                ? $"This station has a water fountain in its {rooms[0]}."
+                : $"This station has water fountains in its {Listed(rooms)}.";
+        var words =
+            rooms.Count <= 2
+                ? named
+                : $"This station has water fountains in {rooms.Count} of its rooms: their doors say which.";
+        return (words, $"{named} {HowToDrink}");
+    }
 
     /// <summary>The room behind a door, when the door leads to one of the station's.</summary>
     public static Room? Behind(GameItem door, Station? station) =>

@@ -148,4 +148,32 @@ public sealed class FightCoverTests : IDisposable
         foreach (var fighter in fighters)
             Assert.True(banner.YMax <= fighter.Y, $"the banner at {banner} over a fighter at {fighter}");
     }
+
+    // The words on docking first ran to three lines over the party's figures; a hospital names five rooms.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_fountains_told_on_docking_stand_clear_of_the_party(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("daniel", "albert", "benjamin", "charlotte");
+        var rooms = new[] { "Infirmary", "Medbay Reception", "Cafeteria", "Hallway", "Medbay" }
+            .Select(name => new Room(name, Room.Type.NPC))
+            .ToArray();
+        foreach (var room in rooms)
+            Assert.Equal(0, GraphUtils.TryAcceptAll(room.floorInventory, DirectoryMaster.Item("water_fountain", true)));
+
+        voyage.DockAt("Hospital Station", rooms);
+        Game.Step(10);
+
+        var words = Game.Find("This station has water fountains in 5 of its rooms: their doors say which.")
+            .ScreenRect();
+        Assert.True(words.X >= 0 && words.XMax <= Screen.Width, $"the words at {words}");
+        foreach (var member in Root.raidManager.playerParty.GetCharacterItems())
+        {
+            var figure = Game.Find(GameSession.PictureOf(member)).ScreenRect();
+            Assert.False(words.Overlaps(figure), $"the words at {words} over {member.name} at {figure}");
+        }
+    }
 }
