@@ -174,7 +174,7 @@ public sealed partial class OverlayHandler
             var aboard = ships.GetTotalAvailableEnergyCredit();
             var held = Norvane.Space.ShipJournal.WhereTheCreditsAre(ships);
             if (ships.CreditsCarriedAshore() is not { Count: > 0 } carried)
-                return $"The ship holds {aboard} Energy Credits{held}. {WhereTheCreditsAre()}";
+                return $"The ship holds {aboard} Energy {(aboard == 1 ? "Credit" : "Credits")}{held}. {WhereTheCreditsAre()}";
             var ashore = carried.Sum(cells => cells.Credits);
             return $"Of your {aboard + ashore} Energy Credits, the party carries {ashore} "
                 + $"({Norvane.Space.ShipJournal.Listed(carried)}) and the ship holds {aboard}{held}: "

@@ -91,6 +91,28 @@ public class StationMachineryTests
         Assert.Equal(energyLeft, battery.GetTagInt(Energy));
     }
 
+    // A fountain charged 26 credits for the water of two of the party that a fight had killed, and the one who drank
+    // his fill read "Status: Dehydration" at full thirst until the next turn.
+    [Fact]
+    public void Only_the_living_drink_and_pay_and_a_drinker_loses_his_thirst_at_once()
+    {
+        using var stop = new Stopover();
+        var (living, dead) = (Thirsty(900), Thirsty(900));
+        Survival.CheckSurvivalEffect(living);
+        Assert.True(living.HaveEffect("dehydration"));
+        dead.isDeadLogic = true;
+        var fountain = new Fountain(DirectoryMaster.Item("water_fountain", isOwned: true));
+        var battery = Battery(50);
+        GraphUtils.TryAcceptAll(fountain.battery, battery);
+
+        StationMachinerieHelper.Drink(fountain.battery);
+
+        Assert.Equal((1000, 100), (living.currentThirst, dead.currentThirst));
+        Assert.Equal(41, battery.GetTagInt(Energy));
+        Assert.False(living.HaveEffect("dehydration"));
+        Assert.True(living.HaveEffect("well_hydrated"));
+    }
+
     [Fact]
     public void Taking_the_battery_out_turns_both_buttons_red()
     {
