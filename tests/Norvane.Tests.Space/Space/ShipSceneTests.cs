@@ -194,6 +194,10 @@ public sealed class ShipSceneTests : IDisposable
 
         Assert.Equal(before - credits, used);
         Assert.True(used > 0);
+        // Benjamin's projector holds a cell that the ship's systems cannot draw on.
+        Game.AssertSees(
+            $"The ship's systems run on the {held.Groups[1].Value} in its power grid alone; the rest power the crew's own kit."
+        );
         Game.Click("Close");
 
         // A ship put back by "Continue" did not live that turn.
@@ -470,6 +474,25 @@ public sealed class JumpTests : IDisposable
         }
         Assert.True(NavigationHelper.CanScan(), $"Still no power after {waited} turns.");
         Assert.Equal(Enumerable.Range(1, waited).Reverse(), said);
+    }
+
+    // The hub ran dry, the charge stood still, and the button said "ready in 1 turn" turn after turn.
+    [Fact]
+    public void A_scan_the_ship_s_cells_cannot_power_says_so_and_promises_no_count()
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+        Ships.RemoveEnergyCredit(Ships.GetTotalAvailableEnergyCredit());
+        Clock.NextNTurns(2);
+        game.Step();
+
+        game.Click("Navigation");
+        game.AssertSees("Not enough power.");
+        game.Hover("Begin Scan");
+
+        game.AssertSees(OverlayHandler.Unpowered);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("charges again as turns pass: ready in"));
     }
 
     [Fact]

@@ -283,9 +283,9 @@ public static partial class ModStartWatch
     static readonly List<(string Id, string Label)> alsoNoted = [];
 
     /// <summary>A mod's code has just begun to run on another thread, a timer or a task while a mod is noted.</summary>
-    internal static void AlsoRunning(ModManifest mod)
+    internal static void AlsoRunning(ModManifest mod, bool evenAfterStarting = false)
     {
-        if (!Starting)
+        if (!Starting && !evenAfterStarting)
             return;
         lock (noteGate)
         {

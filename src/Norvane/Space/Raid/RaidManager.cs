@@ -70,7 +70,7 @@ public partial class RaidManager
         EnterRoom(startRoom);
         if (FountainFinder.OnDocking(station) is { } fountains)
         {
-            CombatLog.log(fountains, ColorPalette.LightCyan);
+            CombatLog.log($"{fountains} {FountainFinder.HowToDrink}", ColorPalette.LightCyan);
             Banner.Show(fountains, ColorPalette.LightCyan);
         }
         return this;

@@ -21,17 +21,25 @@ public static class FountainFinder
 
     public static bool IsFountain(GameItem item) => item.identifier == FountainId;
 
+    /// <summary>A fountain's own tooltip said only its name.</summary>
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (IsFountain(item))
+            builder.AddLine(HowToDrink, color: ColorPalette.LightCyan);
+    }
+
     /// <summary>The rooms of the station with a fountain, each name once, in the order the doors lead to them.</summary>
     public static List<string> RoomsWithFountain(Station station) =>
         [.. station.GetAllRooms().Where(HasFountain).Select(room => room.displayName).Distinct()];
 
-    /// <summary>Said as the party steps off the ship: where the fountains are, and how to drink at one.</summary>
+    /// <summary>Said as the party steps off the ship: where the fountains are. The log says how to drink at one too.</summary>
+    // In big words the how-to ran to three lines over the party's figures.
     public static string? OnDocking(Station station) =>
         RoomsWithFountain(station) switch
         {
             [] => null,
-            [var only] => $"This station has a water fountain in its {only}. {HowToDrink}",
-            var rooms => $"This station has water fountains in its {Listed(rooms)}. {HowToDrink}",
+            [var only] => $"This station has a water fountain in its {only}.",
+            var rooms => $"This station has water fountains in its {Listed(rooms)}.",
         };
 
     /// <summary>The room behind a door, when the door leads to one of the station's.</summary>

@@ -88,6 +88,32 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
+    [Fact]
+    public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()
+    {
+        var albert = AtTheCrewsTurn(1920, 1080, "albert");
+        var pirates = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems();
+        var knife = (GameItem)albert.GetEntityWeaponAbility()!;
+
+        Game.Click(GameSession.PictureOf(knife));
+        Game.Click(pirates[0].characterBackground);
+        Game.Wait(0.5f);
+        Assert.DoesNotContain(Game.Texts(), text => text.StartsWith("To act against "));
+
+        albert = voyage.CrewsTurn();
+        var pirate = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems().First(foe => !foe.isDeadLogic);
+        Game.Click(pirate.characterBackground);
+        Game.Wait(0.5f);
+        Game.AssertSees(RaidScene.AimFirst(albert, pirate));
+        // The foe's tooltip, up under the pointer that clicked it, hid the middle of the words.
+        Game.Hover(pirate.characterBackground);
+        Game.Step(2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        Assert.True(tooltip.ActiveInHierarchy);
+        Assert.False(tooltip.ScreenRect().Overlaps(Game.Find(RaidScene.AimFirst(albert, pirate)).ScreenRect()));
+    }
+
     static Rect PanelOfAbilities() => Root.raidScene.selectionAbilityWindow.outsideBorder.rectangle.ScreenRect();
 
     // The screen pixels between two boxes, across or up and down, whichever is more; none where they touch.

@@ -170,4 +170,34 @@ public class EveningScreenTests
 
         HoldOverTheBagSlot(game, satchel, "Satchel won't go in the Fanny Pack, which holds the bag's place");
     }
+
+    // A pocket's or the bag's column is drawn as its place, but only the slot at its middle took a find: let go lower
+    // down, the find went back to the ground without a word.
+    [Theory]
+    [InlineData("LEFT POCKET", "junk", "")]
+    [InlineData("RIGHT POCKET", "junk", "")]
+    [InlineData("BACKPACK", "satchel", "Satchel won't go in the Fanny Pack, which holds the bag's place")]
+    public void A_find_let_go_low_in_a_pocket_s_or_the_bag_s_column_goes_in_or_says_why_not(
+        string column,
+        string find,
+        string refusal
+    )
+    {
+        using var game = OnTheHeap();
+        game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var found = game.Stock(find, into: game.Entry.afterhourInventory);
+        var (label, ground) = (
+            game.Find(column).ScreenRect(),
+            game.Entry.afterhourInventory.background.rectangle.ScreenRect()
+        );
+
+        game.MouseDown(GameSession.PictureOf(found));
+        game.DragTo(new Target(Point: new Vector2(label.Center.X, ground.Y + 12)));
+        if (refusal != "")
+            game.AssertSees(refusal);
+        game.MouseUp();
+
+        var landed = found.parentInventory != game.Entry.afterhourInventory;
+        Assert.Equal(refusal == "", landed);
+    }
 }

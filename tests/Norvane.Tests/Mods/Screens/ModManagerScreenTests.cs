@@ -140,6 +140,13 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Hover(ModUIManager.Instance.FindRow("zz_real")!.warningIcon);
 
         game.AssertSees(told);
+        if (blockerId != "zz_real")
+            return;
+        // Before anything is approved on it: the folder the row stands for may not be the one the player approved.
+        game.Click("mod_zz_real");
+        game.MoveTo(new Vector2(2, 2));
+        game.Step();
+        Assert.Contains(told, ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text);
     }
 
     [Fact]
