@@ -237,6 +237,37 @@ public class StorePanelTests
         game.AssertSees("Named for the wrapper");
     }
 
+    // Hung from the middle of its top edge under the % key, the hint lay over the client's name on the tablet.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_bargain_hint_points_at_its_key_and_leaves_the_client_s_name_in_view(int width, int height)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Resize(width, height);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateFoodSellerStory3());
+        var hint = TutorialUIManager.Instance.tutorialBargain;
+        game.WaitUntil(() => hint.ActiveInHierarchy, timeout: 60);
+        game.OpenTablet();
+        game.Step(3);
+
+        var frame = NegociationUIManager.Instance.frame!;
+        var (name, key, bubble) = (
+            frame.clientName.Node.ScreenRect(),
+            frame.bargainButton.Node.ScreenRect(),
+            hint.ScreenRect()
+        );
+        var tip = hint.Find("Arrow")!.ScreenRect();
+        // The name stands in the middle of a line as wide as the tablet's screen.
+        var words = frame.clientName.PreferredWidth * name.Width / frame.clientName.Node.Width;
+        var written = new Rect(name.Center.X - words / 2, name.Y, words, name.Height);
+        Assert.False(bubble.Overlaps(written), $"the hint at {bubble} lies over the client's name at {written}");
+        Assert.InRange(tip.Center.X, key.X, key.XMax);
+        Assert.InRange(tip.YMax, key.Y - 30, key.Y + 2);
+    }
+
     static Vector2Int CellUnder(TestGame game, Vector2 point)
     {
         var cells = game.MainStock.inventoryShape;

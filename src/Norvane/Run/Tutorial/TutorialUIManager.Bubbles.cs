@@ -130,9 +130,10 @@ public sealed partial class TutorialUIManager
         return node.Add(
             new TutorialUIManager(node)
             {
+                // Leaning right from under the key, off the client's name in the middle of the tablet's top.
                 bargainHintPlacement = new(
                     Anchor.TopLeft,
-                    Anchor.Top,
+                    new Vector2(TutorialHint.NearTheEnd, 1),
                     new Vector2(BargainKeyMiddle, -BargainKeyBottom - ArrowLength)
                 ),
                 bargain2HintPlacement = new(Anchor.Left, Anchor.Left, new Vector2(BargainPanelEnd + ArrowLength, 0)),

@@ -165,10 +165,17 @@ public class EveningScreenTests
     public void A_bag_found_on_the_heap_and_held_over_the_bag_in_its_slot_says_where_it_can_go()
     {
         using var game = OnTheHeap();
-        game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var fanny = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
         var satchel = game.Stock("satchel", into: game.Entry.afterhourInventory);
 
         HoldOverTheBagSlot(game, satchel, "Satchel won't go in the Fanny Pack, which holds the bag's place");
+
+        // Held over the first bag's own picture, it only said that the Fanny Pack was in the way.
+        game.MouseDown(GameSession.PictureOf(satchel));
+        game.DragTo(GameSession.PictureOf(fanny));
+        game.AssertSees("Satchel won't go in the Fanny Pack, which holds the bag's place");
+        game.MouseUp();
+        Assert.Same(game.Entry.afterhourInventory, satchel.parentInventory);
     }
 
     // A pocket's or the bag's column is drawn as its place, but only the slot at its middle took a find: let go lower

@@ -165,6 +165,9 @@ public partial class ItemMouseDragHandler
 
     RichText Refused(GameItem load)
     {
+        // Held over the bag in the outing's slot itself, as much as over the slot around it.
+        if (lastInventory is null && lastItem?.parentInventory is { } under && BagInItsPlace(under, load) == lastItem)
+            return BagHoldsThePlace(load, lastItem);
         if (lastInventory is not { } inventory)
             return RichTextGenerator.WontGoThere(
                 load,
