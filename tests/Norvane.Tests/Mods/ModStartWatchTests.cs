@@ -345,6 +345,35 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["owner", "Owner"], File.ReadAllLines(Marker).Take(2));
     }
 
+    // Some code of a mod's runs with nothing to mark it (a generic class's finalizer or static constructor, as the
+    // runtime makes each of its kinds), and what it sets going carries no mod either: the note of every mod started
+    // after it names it beside that mod, so a start that dies there leaves both off and names both.
+    [Theory]
+    [InlineData("public sealed class Junk<T> { ~Junk() { } }")]
+    [InlineData("public sealed class Kept<T> { public static readonly int Made = System.Environment.TickCount; }")]
+    public void A_start_names_a_mod_whose_code_runs_beyond_the_watch_beside_the_mod_it_starts(string code)
+    {
+        ModCompiler.WriteMod(ModsFolder, "aa_unmarked", code, name: "Unmarked");
+        ModCompiler.WriteMod(ModsFolder, "zz_started", Notes, capabilities: "files", name: "Started", init: ReadsNote);
+        game.OpenMenu();
+        EnableAsApproved("aa_unmarked");
+        EnableAsApproved("zz_started", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+
+        var noted = (string)
+            Found("zz_started")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Seen")
+                .GetField("Noted")!
+                .GetValue(null)!;
+        Assert.Equal(
+            ["zz_started", "Started", "aa_unmarked\tUnmarked"],
+            noted.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+    }
+
     [Fact]
     public void A_start_that_dies_while_another_mods_thread_runs_leaves_both_off_and_names_both()
     {

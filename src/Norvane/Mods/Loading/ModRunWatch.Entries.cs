@@ -25,7 +25,11 @@ public static partial class ModRunWatch
     {
         var types = TypesOf(module);
         foreach (var type in types)
-            if (type.TypeInitializer is { } initializer && !type.ContainsGenericParameters && !IsPlainCache(type))
+            if (type.TypeInitializer is not { } initializer || IsPlainCache(type))
+                continue;
+            else if (type.ContainsGenericParameters)
+                BeyondWatch(manifest);
+            else
                 TakeOnTypeInitializer(initializer, manifest);
         foreach (var method in DelegateTargets(types, module))
             if (method.Module.Assembly != module)
@@ -113,8 +117,19 @@ public static partial class ModRunWatch
             ModStartWatch.AlsoRunning(mod, evenAfterStarting: true);
     }
 
+    // The mods some of whose code can run with nothing to say whose it is: a generic class's finalizer or static
+    // constructor, a method the watch could not take on. While the mods start, every note names them beside the mod
+    // being started: code of theirs may be what ended a start that names another.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ModManifest> beyondWatch = new();
+
+    static void BeyondWatch(ModManifest manifest) => beyondWatch.TryAdd(manifest.ID, manifest);
+
+    /// <summary>The mods some of whose code runs beyond the watch's marks.</summary>
+    internal static IEnumerable<ModManifest> BeyondTheWatch() => beyondWatch.Values;
+
     static void ForgetHandedOver()
     {
+        beyondWatch.Clear();
         handedOver.Clear();
         handedOverBound.Clear();
         ownersOfListeners.Clear();

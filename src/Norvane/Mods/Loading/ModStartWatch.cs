@@ -274,6 +274,13 @@ public static partial class ModStartWatch
             alsoNoted.Clear();
             foreach (var other in ModRunWatch.RunningElsewhere().Where(other => other.ID != manifest.ID))
                 alsoNoted.Add((other.ID, ModLoader.GetModLabel(other)));
+            if (Starting)
+                foreach (
+                    var other in ModRunWatch
+                        .BeyondTheWatch()
+                        .Where(other => other.ID != manifest.ID && !alsoNoted.Exists(each => each.Id == other.ID))
+                )
+                    alsoNoted.Add((other.ID, ModLoader.GetModLabel(other)));
             WriteNote();
         }
     }

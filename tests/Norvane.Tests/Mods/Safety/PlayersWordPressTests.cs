@@ -90,6 +90,10 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         "Button(\"ButtonMod\").Clicked += typeof(Norvane.Engine.Controls.Button).GetMethod(\"Click\").CreateDelegate<System.Action>(Button(\"ButtonQuit\"));",
         "reflection-external"
     )]
+    [InlineData(
+        "Button(\"ButtonMod\").Clicked += typeof(Norvane.Menu.MainMenuUIController).GetMethod(\"OnExitClick\").CreateDelegate<System.Action>(Norvane.Menu.MainMenuUIController.Instance);",
+        "process"
+    )]
     public void A_button_a_mods_code_wires_to_another_stays_the_players_own(string quit, string capabilities)
     {
         ModCompiler.WriteMod(
