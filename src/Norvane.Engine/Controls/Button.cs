@@ -30,15 +30,15 @@ public sealed class Button : Control, IPointerClickHandler
 
     /// <summary>Does what a click does, unless the button is switched off or hidden.</summary>
     /// <remarks>
-    /// The player's click is theirs on the button it landed on alone: a listener of one button that clicks another
-    /// hands that one no click of the player's.
+    /// The player's click is theirs on the button it landed on alone, or the plate or caption it is part of: a listener
+    /// of one button that clicks another hands that one no click of the player's.
     /// </remarks>
     public void Click()
     {
         if (!IsUsable)
             return;
         var clicking = Pointer.Clicking;
-        if (clicking is null || clicking == Node)
+        if (clicking is null || Holds(Node, clicking) || Holds(clicking, Node))
         {
             RunningCode.Raise(Clicked);
             return;
@@ -52,5 +52,14 @@ public sealed class Button : Control, IPointerClickHandler
         {
             Pointer.Clicking = clicking;
         }
+    }
+
+    // A click on a button's caption, or on a plate that clicks the button it holds, is a click on that button.
+    private static bool Holds(Node outer, Node inner)
+    {
+        for (var node = inner; node is not null; node = node.Parent)
+            if (node == outer)
+                return true;
+        return false;
     }
 }

@@ -27,4 +27,46 @@ public sealed class ModStartLogTests() : ModRestartTests("norvane-modlog-")
         Assert.Contains("[Warning] [Chatty]: one got away", log);
         Assert.Contains("[ModLoader] === 1 mod(s) registered, 1 enabled ===", log);
     }
+
+    // A mod's thread may write the log out while the disk is slow, after logging lines of megabytes: no line of the
+    // game's waits on that write, nor its frame, and no line takes more than its share of the file.
+    [Fact]
+    public void A_flush_on_another_thread_keeps_no_line_of_the_games_waiting_and_a_long_line_is_cut()
+    {
+        game.Launch();
+        using var writing = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        Disk.BeforeStep = (step, path) =>
+        {
+            if (path == LogWriter.logFilePath && Thread.CurrentThread.Name == "slow flush" && !release.IsSet)
+            {
+                writing.Set();
+                release.Wait(TimeSpan.FromSeconds(10));
+            }
+        };
+        try
+        {
+            LogWriter.HandleLog(new string('x', 1_000_000), "", LogLevel.Log);
+            var flush = new Thread(LogWriter.FlushLogsToDisk) { Name = "slow flush" };
+            flush.Start();
+            Assert.True(writing.Wait(TimeSpan.FromSeconds(10)));
+
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            LogWriter.HandleLog("the shutter is up", "", LogLevel.Log);
+            game.Wait(10.1f);
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"held up for {clock.Elapsed}");
+            release.Set();
+            flush.Join();
+        }
+        finally
+        {
+            release.Set();
+            Disk.BeforeStep = null;
+        }
+        LogWriter.FlushLogsToDisk();
+
+        var lines = File.ReadAllLines(LogWriter.logFilePath);
+        Assert.Contains(lines, line => line.EndsWith("the shutter is up"));
+        Assert.All(lines, line => Assert.True(line.Length < LogWriter.LongestLine + 100));
+    }
 }

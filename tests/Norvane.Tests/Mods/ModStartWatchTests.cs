@@ -345,6 +345,35 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["owner", "Owner"], File.ReadAllLines(Marker).Take(2));
     }
 
+    // Some code of a mod's runs with nothing to mark it (a generic class's finalizer or static constructor, as the
+    // runtime makes each of its kinds), and what it sets going carries no mod either: the note of every mod started
+    // after it names it beside that mod, so a start that dies there leaves both off and names both.
+    [Theory]
+    [InlineData("public sealed class Junk<T> { ~Junk() { } }")]
+    [InlineData("public sealed class Kept<T> { public static readonly int Made = System.Environment.TickCount; }")]
+    public void A_start_names_a_mod_whose_code_runs_beyond_the_watch_beside_the_mod_it_starts(string code)
+    {
+        ModCompiler.WriteMod(ModsFolder, "aa_unmarked", code, name: "Unmarked");
+        ModCompiler.WriteMod(ModsFolder, "zz_started", Notes, capabilities: "files", name: "Started", init: ReadsNote);
+        game.OpenMenu();
+        EnableAsApproved("aa_unmarked");
+        EnableAsApproved("zz_started", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+
+        var noted = (string)
+            Found("zz_started")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Seen")
+                .GetField("Noted")!
+                .GetValue(null)!;
+        Assert.Equal(
+            ["zz_started", "Started", "aa_unmarked\tUnmarked"],
+            noted.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+    }
+
     [Fact]
     public void A_start_that_dies_while_another_mods_thread_runs_leaves_both_off_and_names_both()
     {
@@ -601,6 +630,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("latecomer"));
     }
 
+    // The listening mod and another start; the listener's next call stands the frame still, and what the watch noted
+    // meanwhile, which a killed process leaves behind, is kept.
+    void StartWithTheEarHeldUp(string other, Action<string[]> keep)
+    {
+        game.OpenMenu();
+        EnableAsApproved("aa_ear");
+        EnableAsApproved(other);
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up the game");
+        Found("aa_ear")
+            .Assembly!.GetTypes()
+            .Single(type => type.Name == "Stall")
+            .GetField("Probe")!
+            .SetValue(null, StandStillNoting(keep));
+    }
+
     // The engine calls a mod's listener inside whatever raised its event: a press of the player's, a sound another
     // mod's hook plays. A frame that stands still in the listener is the listener's mod's doing.
     [Theory]
@@ -627,19 +673,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         // Built again for the last start, as the same mod: this process cannot load its module a second time.
         void WritePlayer() => ModCompiler.WriteMod(ModsFolder, "zz_player", Snaps, name: "Player");
         WritePlayer();
-        game.OpenMenu();
-        EnableAsApproved("aa_ear");
-        EnableAsApproved("zz_player");
-        Relaunch();
-        OpenTitleAgain();
-        game.Allow("held up the game");
-        // What the watch noted while the frame stood still in the listener, which a killed process leaves behind.
         string[]? noted = null;
-        Found("aa_ear")
-            .Assembly!.GetTypes()
-            .Single(type => type.Name == "Stall")
-            .GetField("Probe")!
-            .SetValue(null, StandStillNoting(kept => noted = kept));
+        StartWithTheEarHeldUp("zz_player", kept => noted = kept);
 
         if (raisedBy.StartsWith("the player's press"))
             game.Click("Mods");
@@ -662,6 +697,68 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A thread that a mod's listener sets going, inside another mod's hook, is the listener's mod's: a crash there
     // names it, not the mod whose hook it ran in.
+    // The runtime binds a delegate of an interface's method to the class's own as it is made: the listener that runs
+    // is still the code of the mod whose code made it, and the class's other methods are not.
+    [Fact]
+    public void A_delegate_of_an_interface_method_a_mod_makes_is_that_mods_code_as_bound()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "binder",
+            "public static class Bind { public static System.Action<Norvane.Engine.Interaction.PointerEvent> Of(Norvane.Engine.Interaction.IPointerClickHandler handler) => handler.OnPointerClick; }",
+            name: "Binder"
+        );
+        game.OpenMenu();
+        EnableAsApproved("binder");
+        Relaunch();
+        OpenTitleAgain();
+        var button = new Node("bound").Add(new Norvane.Engine.Controls.Button());
+
+        Assert.Equal("binder", ModRunWatch.OwnerOfListener(new Action<PointerEvent>(button.OnPointerClick))?.ID);
+        Assert.Null(ModRunWatch.OwnerOfListener(new Action(button.Click)));
+    }
+
+    // Two mods' code makes delegates of the one method the frame stands still in, which is neither's own: either may
+    // have handed it to the pointer, so both are left off and named, and neither is let off.
+    [Fact]
+    public void A_frame_held_up_in_a_method_two_mods_make_delegates_of_leaves_both_off_and_names_both()
+    {
+        const string Stall =
+            "public static class Stall { public static System.Action Probe; public static void Held(Norvane.Engine.Interaction.PointerEvent _) { var probe = Probe; Probe = null; probe?.Invoke(); } }";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_ear",
+            Stall,
+            name: "Ear",
+            init: "var held = typeof(Stall).GetMethod(\"Held\").CreateDelegate<System.Action<Norvane.Engine.Interaction.PointerEvent>>(); Norvane.Engine.Interaction.Pointer.Pressing += held.Invoke;"
+        );
+        void WriteOther() =>
+            ModCompiler.WriteMod(
+                ModsFolder,
+                "zz_other",
+                "public static class Same { public static System.Action<Norvane.Engine.Interaction.PointerEvent> Of(System.Action<Norvane.Engine.Interaction.PointerEvent> heard) => heard.Invoke; }",
+                name: "Other"
+            );
+        WriteOther();
+        string[]? noted = null;
+        StartWithTheEarHeldUp("zz_other", kept => noted = kept);
+
+        game.Click("Mods");
+
+        Assert.Equal(["aa_ear", "Ear", "zz_other\tOther", ":after-starting"], noted!);
+        File.WriteAllLines(Marker, noted!);
+        WriteOther();
+        Relaunch();
+        game.Allow("never got past 'Ear'");
+        game.Allow("was running when the last start ended");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("aa_ear"));
+        Assert.False(ModLoader.IsModEnabled("zz_other"));
+        game.AssertSees(
+            "Last time, the game stopped in the code of Ear, after it had started, and the code of Other may have been what held it."
+        );
+    }
+
     [Fact]
     public void A_crash_on_a_thread_a_mods_listener_set_going_inside_another_mods_hook_names_the_listener()
     {

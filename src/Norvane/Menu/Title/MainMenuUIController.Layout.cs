@@ -14,6 +14,9 @@ public sealed partial class MainMenuUIController
     public readonly Label versionText;
     public readonly Dropdown localeDropdown;
     public readonly Node moddingButton;
+
+    // The button whose own click quits: a click on another, handed on to the exit, is not the player's word to quit.
+    private Node? quitButton;
     public readonly Node darknessOverlay;
     public readonly Node darknessOverlay2;
     public readonly Node welcomePanel;
@@ -94,7 +97,7 @@ public sealed partial class MainMenuUIController
         );
         var mods = AddChoice(group, "ButtonMod", "main_mods", OpenModPanel);
         AddChoice(group, "ButtonCredits", "credit", OpenCreditPanel);
-        AddChoice(group, "ButtonQuit", "main_quit", OnExitClick);
+        quitButton = AddChoice(group, "ButtonQuit", "main_quit", OnExitClick);
         return mods;
     }
 

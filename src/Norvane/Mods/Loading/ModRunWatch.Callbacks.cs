@@ -120,6 +120,12 @@ public static partial class ModRunWatch
                     is not { } finalizer
             )
                 continue;
+            // A generic class's finalizer runs as whichever of its kinds the runtime made, which nothing can mark.
+            if (type.ContainsGenericParameters)
+            {
+                BeyondWatch(manifest);
+                continue;
+            }
             endListeners[finalizer] = "finalizer";
             TakeOn(finalizer, manifest);
         }

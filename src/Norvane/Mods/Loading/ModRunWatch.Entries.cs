@@ -25,7 +25,11 @@ public static partial class ModRunWatch
     {
         var types = TypesOf(module);
         foreach (var type in types)
-            if (type.TypeInitializer is { } initializer && !type.ContainsGenericParameters && !IsPlainCache(type))
+            if (type.TypeInitializer is not { } initializer || IsPlainCache(type))
+                continue;
+            else if (type.ContainsGenericParameters)
+                BeyondWatch(manifest);
+            else
                 TakeOnTypeInitializer(initializer, manifest);
         foreach (var method in DelegateTargets(types, module))
             if (method.Module.Assembly != module)
@@ -34,33 +38,102 @@ public static partial class ModRunWatch
                 TakeOn(method, manifest);
     }
 
-    // The methods not of their own (the runtime's, a library's, the game's) that mods' code makes delegates of, and
-    // the mod that does, or none where two mods do. Such a delegate, handed to a list or an event, runs no code of the
+    // The methods not of their own (the runtime's, a library's, the game's) that mods' code makes delegates of, and the
+    // mods that do, in the order they were found. Such a delegate, handed to a list or an event, runs no code of the
     // mod's when it is called, yet it is the mod's doing: a collection's Add on the log that blocks once it is full.
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, int), ModManifest?> handedOver = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, int), ModManifest[]> handedOver = new();
+
+    // Those that the runtime binds to a class's own one as the delegate is made (an interface's, a virtual one), each
+    // with the mods that make delegates of it: the delegate that runs names the class's method, not this one.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodInfo, ModManifest[]> handedOverBound =
+        new();
+
+    // Each listener's method as first looked up, and its mods: the same listeners are raised at every frame.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodInfo, ModManifest[]> ownersOfListeners =
+        new();
 
     static void HandedOverBy(MethodInfo method, ModManifest manifest)
     {
         if (method.DeclaringType is not { } type)
             return;
-        handedOver.AddOrUpdate((type, method.MetadataToken), manifest, (_, before) =>
-            before is not null && before.ID == manifest.ID ? before : null
-        );
+        static ModManifest[] With(ModManifest[] before, ModManifest manifest) =>
+            Array.Exists(before, mod => mod.ID == manifest.ID) ? before : [.. before, manifest];
+        handedOver.AddOrUpdate((type, method.MetadataToken), [manifest], (_, before) => With(before, manifest));
+        if (method.IsVirtual && !method.IsFinal)
+            handedOverBound.AddOrUpdate(method, [manifest], (_, before) => With(before, manifest));
+    }
+
+    // The mods whose code makes delegates of the method, or of one that the runtime binds to it.
+    static ModManifest[] HandingOver(MethodInfo method)
+    {
+        if (method.DeclaringType is not { } type)
+            return [];
+        var mods = handedOver.TryGetValue((type, method.MetadataToken), out var exact) ? exact : [];
+        foreach (var (bound, by) in handedOverBound)
+            if (!ReferenceEquals(mods, by) && BindsTo(bound, method))
+                mods = [.. mods, .. by.Where(mod => !Array.Exists(mods, each => each.ID == mod.ID))];
+        return mods;
+    }
+
+    static bool BindsTo(MethodInfo declared, MethodInfo method)
+    {
+        if (declared == method || method.DeclaringType is not { } type)
+            return false;
+        if (declared.DeclaringType is not { IsInterface: true } face)
+            return method.GetBaseDefinition() == declared.GetBaseDefinition();
+        if (type.IsInterface || !face.IsAssignableFrom(type))
+            return false;
+        var map = type.GetInterfaceMap(face);
+        var at = Array.IndexOf(map.InterfaceMethods, declared);
+        return at >= 0 && map.TargetMethods[at] == method;
     }
 
     /// <summary>
-    /// The mod whose listener this is: the mod whose own method it calls, or, for a method not of a mod's, the one mod
-    /// whose code makes delegates of it.
+    /// The mod whose listener this is: the mod whose own method it calls, or, for a method not of a mod's, the first
+    /// mod whose code makes delegates of it; any other that does is <paramref name="alsoMaybe"/>.
     /// </summary>
-    internal static ModManifest? OwnerOfListener(Delegate listener) =>
-        ModLoader.GatedManifestOf(listener.Method.Module.Assembly)
-        ?? (
-            !handedOver.IsEmpty
-            && listener.Method.DeclaringType is { } type
-            && handedOver.TryGetValue((type, listener.Method.MetadataToken), out var manifest)
-                ? manifest
-                : null
-        );
+    internal static ModManifest? OwnerOfListener(Delegate listener, out ModManifest[] alsoMaybe)
+    {
+        alsoMaybe = [];
+        if (ModLoader.GatedManifestOf(listener.Method.Module.Assembly) is { } own)
+            return own;
+        if (handedOver.IsEmpty || listener.Method is not MethodInfo method)
+            return null;
+        var mods = ownersOfListeners.GetOrAdd(method, HandingOver);
+        if (mods.Length == 0)
+            return null;
+        alsoMaybe = mods[1..];
+        return mods[0];
+    }
+
+    /// <inheritdoc cref="OwnerOfListener(Delegate, out ModManifest[])"/>
+    internal static ModManifest? OwnerOfListener(Delegate listener) => OwnerOfListener(listener, out _);
+
+    // Two mods made delegates of the method the frame or the start stands still in: either may have handed it over,
+    // and both are named, as the mods whose threads ran when a start died are.
+    static void AlsoMaybe(ModManifest[] mods)
+    {
+        foreach (var mod in mods)
+            ModStartWatch.AlsoRunning(mod, evenAfterStarting: true);
+    }
+
+    // The mods some of whose code can run with nothing to say whose it is: a generic class's finalizer or static
+    // constructor, a method the watch could not take on. While the mods start, every note names them beside the mod
+    // being started: code of theirs may be what ended a start that names another.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, ModManifest> beyondWatch = new();
+
+    static void BeyondWatch(ModManifest manifest) => beyondWatch.TryAdd(manifest.ID, manifest);
+
+    /// <summary>The mods some of whose code runs beyond the watch's marks.</summary>
+    internal static IEnumerable<ModManifest> BeyondTheWatch() => beyondWatch.Values;
+
+    static void ForgetHandedOver()
+    {
+        beyondWatch.Clear();
+        handedOver.Clear();
+        handedOverBound.Clear();
+        ownersOfListeners.Clear();
+    }
 
     static Type[] TypesOf(Assembly module)
     {

@@ -169,6 +169,7 @@ public static partial class ModRunWatch
             Engine.Diagnostics.Log.Info(
                 $"[ModLoader] {ModLoader.GetModLabel(manifest)}'s patch {method.DeclaringType?.Name}.{method.Name} is not watched: {error.Message}"
             );
+            BeyondWatch(manifest);
             return false;
         }
     }

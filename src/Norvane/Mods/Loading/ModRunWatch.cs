@@ -224,6 +224,7 @@ public static partial class ModRunWatch
     internal static void ResetProcessState()
     {
         Volatile.Write(ref loaded, []);
+        ForgetHandedOver();
         lock (gate)
         {
             running = null;
@@ -276,9 +277,15 @@ public static partial class ModRunWatch
             return null;
         var module = subject is Delegate call ? call.Method.Module.Assembly : subject.GetType().Assembly;
         var manifest = before.Contains(module) ? null : manifestsOfModules.GetOrAdd(module, ModLoader.GatedManifestOf);
+        ModManifest[] alsoMaybe = [];
         if (manifest is null && subject is Delegate listener)
-            manifest = OwnerOfListener(listener);
-        return manifest is null ? null : new EnteredByTheEngine(EnterCode(manifest));
+            manifest = OwnerOfListener(listener, out alsoMaybe);
+        if (manifest is null)
+            return null;
+        var entered = new EnteredByTheEngine(EnterCode(manifest));
+        if (alsoMaybe.Length > 0 && ModStartWatch.Starting)
+            AlsoMaybe(alsoMaybe);
+        return entered;
     }
 
     // The gate lets no module in once mod code runs, so a module's mod, or none, is known for good at the first look.
@@ -314,12 +321,15 @@ public static partial class ModRunWatch
             // (a test, a window being dragged) blames no hook that has only just begun.
             var since = Math.Max(Interlocked.Read(ref lastFrameTicks), enteredTicks);
             var still = TimeSpan.FromMilliseconds(nowTicks - since);
-            if (still < HangAfter || (running ?? ModOf(Engine.Diagnostics.RunningCode.Current)) is not { } mod)
+            var code = Engine.Diagnostics.RunningCode.Current;
+            if (still < HangAfter || (running ?? ModOf(code)) is not { } mod)
                 return;
             if (noted == mod)
                 return;
             (noted, notedInEntry) = (mod, entries);
             ModStartWatch.Note(mod, afterStarting: true);
+            if (code is Delegate listener && OwnerOfListener(listener, out var alsoMaybe) == mod)
+                AlsoMaybe(alsoMaybe);
             // From this thread, the log's listeners (the console among them) are not to be touched.
             Run.LogWriter.WriteNow(
                 LogLevel.Warning,

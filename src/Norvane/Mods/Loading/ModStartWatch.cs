@@ -274,6 +274,13 @@ public static partial class ModStartWatch
             alsoNoted.Clear();
             foreach (var other in ModRunWatch.RunningElsewhere().Where(other => other.ID != manifest.ID))
                 alsoNoted.Add((other.ID, ModLoader.GetModLabel(other)));
+            if (Starting)
+                foreach (
+                    var other in ModRunWatch
+                        .BeyondTheWatch()
+                        .Where(other => other.ID != manifest.ID && !alsoNoted.Exists(each => each.Id == other.ID))
+                )
+                    alsoNoted.Add((other.ID, ModLoader.GetModLabel(other)));
             WriteNote();
         }
     }
@@ -283,9 +290,9 @@ public static partial class ModStartWatch
     static readonly List<(string Id, string Label)> alsoNoted = [];
 
     /// <summary>A mod's code has just begun to run on another thread, a timer or a task while a mod is noted.</summary>
-    internal static void AlsoRunning(ModManifest mod)
+    internal static void AlsoRunning(ModManifest mod, bool evenAfterStarting = false)
     {
-        if (!Starting)
+        if (!Starting && !evenAfterStarting)
             return;
         lock (noteGate)
         {

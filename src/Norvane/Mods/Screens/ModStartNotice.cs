@@ -46,12 +46,19 @@ public static class ModStartNotice
         )
             ShowMany(
                 [(with, stopped), .. also],
-                LocHelper.GetLocalizedUIOrDefault(
-                    "ui_mods_start_stopped_with",
-                    "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",
-                    ModLoader.Plain(stopped),
-                    Labels(also)
-                ),
+                ModStartWatch.StoppedAfterStarting
+                    ? LocHelper.GetLocalizedUIOrDefault(
+                        "ui_mods_run_stopped_with",
+                        "Last time, the game stopped in the code of {0}, after it had started, and the code of {1} may have been what held it. These mods have been turned off.",
+                        ModLoader.Plain(stopped),
+                        Labels(also)
+                    )
+                    : LocHelper.GetLocalizedUIOrDefault(
+                        "ui_mods_start_stopped_with",
+                        "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",
+                        ModLoader.Plain(stopped),
+                        Labels(also)
+                    ),
                 () => ModLoader.TurnBackOn(with)
             );
         else if (ModStartWatch.StoppedLastStart is var (read, unread) && ModStartWatch.StoppedReading.Reading)

@@ -130,6 +130,9 @@ public sealed partial class ModUIManager
         var line = ModLoader.IsAskedAtNextStart(mod.Manifest.ID)
             ? UiOr("ui_mods_trust_ask_at_start", "You will be asked about it when the game next starts.")
             : TrustLine(mod);
+        // Said before anything is approved here: the folder this row stands for may not be the one the player knows.
+        if (PassedOverLines(mod).ToList() is [_, ..] passedOver)
+            line = string.Join("\n", [.. passedOver, .. line is null ? Array.Empty<string>() : [line]]);
         Element("detail_trust")
             ?.SetText(line is null ? "" : $"<color={COLOR_LABEL}>{line}</color>")
             .SetVisible(line is not null);

@@ -240,16 +240,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             lines.Add(LoadErrorLine(mod));
         if (TrustIssue(mod) is { } trust)
             lines.Add(trust);
-        lines.AddRange(
-            mod.PassedOverFolders.Select(folder =>
-                UiOr(
-                    "ui_mods_issue_passed_over",
-                    "The folder {0} was found first with this mod's id, so the folder {1} was not loaded. Move one of them out of the Mods folder to choose which loads.",
-                    FolderName(mod.FolderPath),
-                    FolderName(folder)
-                )
-            )
-        );
+        lines.AddRange(PassedOverLines(mod));
         lines.AddRange(
             mod.UnlistedDlls.Select(dll =>
                 UiOr(
@@ -275,6 +266,17 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             lines.Add(Ui("ui_mods_issue_version", App.Version));
         return lines.Count > 0 ? string.Join("\n", lines) : null;
     }
+
+    /// <summary>The folders of the mod's id that were not loaded because its folder was found first, a line each.</summary>
+    public static IEnumerable<string> PassedOverLines(LoadedMod mod) =>
+        mod.PassedOverFolders.Select(folder =>
+            UiOr(
+                "ui_mods_issue_passed_over",
+                "The folder {0} was found first with this mod's id, so the folder {1} was not loaded. Move one of them out of the Mods folder to choose which loads.",
+                FolderName(mod.FolderPath),
+                FolderName(folder)
+            )
+        );
 
     static string FolderName(string folder) =>
         ModLoader.Plain(Path.GetFileName(Path.TrimEndingDirectorySeparator(folder)));

@@ -8,12 +8,22 @@ public sealed class LogWriter : SceneService<LogWriter>
     private const string FilePattern = "GameLog_*.txt";
 
     private static readonly List<string> logBuffer = [];
+
+    // Taken by whoever writes the buffer out, in the order they took its lines: the buffer itself is let go first, so
+    // that a slow disk, or a thread of a mod's flushing megabytes, keeps no other line of the game's waiting.
+    private static readonly object writing = new();
+
+    /// <summary>How much of one line the file is given: a mod may log megabytes that nobody could read.</summary>
+    public const int LongestLine = 16 * 1024;
+
     private float lastFlushTime;
 
     public static string logFilePath { get; private set; } = "";
 
     public static void HandleLog(string logString, string stackTrace, LogLevel level)
     {
+        if (logString.Length > LongestLine)
+            logString = string.Concat(logString.AsSpan(0, LongestLine), "…");
         var line = $"[{Time.WallClock:HH:mm:ss}] [{level}] {logString}";
         // The mod watch writes from a thread of its own while the frame stands still.
         lock (logBuffer)
@@ -21,14 +31,25 @@ public sealed class LogWriter : SceneService<LogWriter>
     }
 
     /// <summary>Lines that can't be written are dropped, or a full disk would fill the memory too.</summary>
-    public static void FlushLogsToDisk()
+    public static void FlushLogsToDisk() => FlushLogsToDisk(wait: true);
+
+    // The frame's own flush does not wait for another writer: its lines go out with the next one.
+    private static void FlushLogsToDisk(bool wait)
     {
-        lock (logBuffer)
+        if (!wait && !Monitor.TryEnter(writing))
+            return;
+        if (wait)
+            Monitor.Enter(writing);
+        try
         {
-            if (logBuffer.Count == 0 || logFilePath.Length == 0)
-                return;
-            var lines = string.Join('\n', logBuffer) + '\n';
-            logBuffer.Clear();
+            string lines;
+            lock (logBuffer)
+            {
+                if (logBuffer.Count == 0 || logFilePath.Length == 0)
+                    return;
+                lines = string.Join('\n', logBuffer) + '\n';
+                logBuffer.Clear();
+            }
             try
             {
                 Disk.AppendText(logFilePath, lines);
@@ -37,6 +58,10 @@ public sealed class LogWriter : SceneService<LogWriter>
             {
                 Debug.LogError($"Failed to write log buffer: {failure.Message}");
             }
+        }
+        finally
+        {
+            Monitor.Exit(writing);
         }
     }
 
@@ -83,7 +108,7 @@ public sealed class LogWriter : SceneService<LogWriter>
         if (Time.UnscaledNow - lastFlushTime < flushInterval)
             return;
 
-        FlushLogsToDisk();
+        FlushLogsToDisk(wait: false);
         lastFlushTime = Time.UnscaledNow;
     }
 

@@ -18,6 +18,9 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
     public readonly Node menuPanel;
     public readonly Node discordButton;
 
+    // The button whose own click quits: a click on another, handed on to the exit, is not the player's word to quit.
+    private readonly Node quitButton;
+
     private bool isPendingTransition;
 
     private EscapeUIManager(Node canvas)
@@ -43,7 +46,7 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
 
         menu.AddRule(Skin.Meta);
         AddChoice(menu, "ui_escape_main_menu", OnMainMenu);
-        AddChoice(menu, "ui_escape_quit", OnExit);
+        quitButton = AddChoice(menu, "ui_escape_quit", OnExit);
         menu.AddLabel(size: Theme.SmallText, color: Theme.MutedInk, alignment: Alignment.MiddleCenter)
             .Localized("UI", "ui_escape_save_hint");
         menuPanel.SetActive(false);
@@ -83,7 +86,7 @@ public sealed class EscapeUIManager : SceneService<EscapeUIManager>
 
     public void OnExit()
     {
-        if (ModLoader.ByThePlayer("Quitting from the pause menu", Pointer.Clicking))
+        if (ModLoader.ByThePlayer("Quitting from the pause menu", quitButton))
             Leave(NorvaneAnalytics.TrackGameExit, App.Quit);
     }
 

@@ -81,10 +81,18 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
     // code when the player's click sets it off, yet it is the mod's doing, not the player's; one the mod made by
     // reflection, which the player allowed, is no more the player's word than that.
     [Theory]
-    [InlineData("Button(\"ButtonQuit\").Click", "")]
+    [InlineData("Button(\"ButtonMod\").Clicked += Button(\"ButtonQuit\").Click;", "")]
     [InlineData(
-        "typeof(Norvane.Engine.Controls.Button).GetMethod(\"Click\").CreateDelegate<System.Action>(Button(\"ButtonQuit\"))",
+        "Button(\"ButtonMod\").Node.Add(new Norvane.Engine.Interaction.PointerEvents()).Clicked += ((Norvane.Engine.Interaction.IPointerClickHandler)Button(\"ButtonQuit\")).OnPointerClick;",
+        ""
+    )]
+    [InlineData(
+        "Button(\"ButtonMod\").Clicked += typeof(Norvane.Engine.Controls.Button).GetMethod(\"Click\").CreateDelegate<System.Action>(Button(\"ButtonQuit\"));",
         "reflection-external"
+    )]
+    [InlineData(
+        "Button(\"ButtonMod\").Clicked += typeof(Norvane.Menu.MainMenuUIController).GetMethod(\"OnExitClick\").CreateDelegate<System.Action>(Norvane.Menu.MainMenuUIController.Instance);",
+        "process"
     )]
     public void A_button_a_mods_code_wires_to_another_stays_the_players_own(string quit, string capabilities)
     {
@@ -97,7 +105,7 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
                 static Norvane.Engine.Controls.Button Button(string name) =>
                     Norvane.Engine.Objects.Stage.Find(name).GetInChildren<Norvane.Engine.Controls.Button>(true);
 
-                public static void Wire() => Button("ButtonMod").Clicked += QUIT;
+                public static void Wire() { QUIT }
             }
             """.Replace("QUIT", quit),
             capabilities: capabilities,

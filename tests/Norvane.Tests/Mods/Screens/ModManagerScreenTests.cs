@@ -140,6 +140,13 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Hover(ModUIManager.Instance.FindRow("zz_real")!.warningIcon);
 
         game.AssertSees(told);
+        if (blockerId != "zz_real")
+            return;
+        // Before anything is approved on it: the folder the row stands for may not be the one the player approved.
+        game.Click("mod_zz_real");
+        game.MoveTo(new Vector2(2, 2));
+        game.Step();
+        Assert.Contains(told, ModUIManager.Instance.handle!.Get("detail_trust")!.text!.Text);
     }
 
     [Fact]
@@ -801,6 +808,25 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         var shown = ModUIManager.Instance.handle!.Get("detail_description")!.Rect!.GetInChildren<Label>(true)!.Text;
         Assert.InRange(shown.Length, 1, ModLoader.MostShown + 3);
         game.Step(3);
+    }
+
+    [Fact]
+    public void A_manifest_that_needs_one_mod_past_those_named_counts_it_as_one_mod()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var folder = ModCompiler.WriteMod(ModsFolder, "needy", "", name: "Needy");
+        var manifest = Path.Combine(folder, "manifest.xml");
+        var needs = string.Concat(
+            Enumerable.Range(0, ModUIManager.PrerequisitesInTooltip + 1).Select(each => $"<Mod>gone{each}</Mod>")
+        );
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest).Replace("</ID>", $"</ID><Prerequisites>{needs}</Prerequisites>")
+        );
+
+        OpenMods();
+
+        Assert.Contains("Needs 1 more mod besides.", ModUIManager.GetModIssue(Found("needy"))!.Split('\n'));
     }
 
     [Fact]

@@ -77,12 +77,11 @@ public static partial class LoadGameUI
         MainMenuUIController.Instance.StartNewGameClick();
     }
 
-    // Copying and deleting change the player's saves: once mods' code runs, only the player's own click does either.
-    private static bool ByThePlayer(string what) => ModLoader.ByThePlayer(what, Pointer.Clicking);
-
-    private static void OnDuplicateClicked(int slotId)
+    // Copying and deleting change the player's saves: once mods' code runs, only the player's own click on the plate's
+    // button, or on the question's yes, does either.
+    private static void OnDuplicateClicked(int slotId, Node? button)
     {
-        if (!AcceptClick() || !ByThePlayer($"Copying save slot {slotId}"))
+        if (!AcceptClick() || !ModLoader.ByThePlayer($"Copying save slot {slotId}", button))
             return;
 
         var name = LocHelper.GetLocalizedMainMenu(
@@ -108,7 +107,7 @@ public static partial class LoadGameUI
 
     private static void Delete(int slotId)
     {
-        if (!ByThePlayer($"Deleting save slot {slotId}"))
+        if (!ModLoader.ByThePlayer($"Deleting save slot {slotId}", frame?.dialog.Yes.Node))
             return;
         try
         {

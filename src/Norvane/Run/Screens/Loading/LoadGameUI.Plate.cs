@@ -57,7 +57,10 @@ public static partial class LoadGameUI
             AddLoadButton(root, "LoadLatest", LocHelper.GetLocalizedMainMenu("load_latest"), 604, 27, () =>
                 OnLoadClicked(slotId, null, null)
             );
-            AddIconButton("Duplicate", "duplicate", "duplicate_hover", 810, () => OnDuplicateClicked(slotId))
+            Node? duplicate = null;
+            duplicate = AddIconButton("Duplicate", "duplicate", "duplicate_hover", 810, () =>
+                    OnDuplicateClicked(slotId, duplicate)
+                )
                 .WithTooltip(LocHelper.GetLocalizedMainMenu("load_tooltip_duplicate"));
             AddIconButton("Delete", "delete", "delete_hover", 854, () => OnDeleteClicked(slotId))
                 .WithTooltip(LocHelper.GetLocalizedMainMenu("load_tooltip_delete"));

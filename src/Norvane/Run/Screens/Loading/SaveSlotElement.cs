@@ -61,7 +61,7 @@ public sealed class SaveSlotElement(SaveUIManager screen, int slotId, string sta
         NewGameUIElements.PlayClick();
         screen.confirmPanel.OpenPanel(LocHelper.GetLocalizedUI("ui_delete_save"), () =>
         {
-            if (!ModLoader.ByThePlayer($"Deleting save slot {slotId}", Pointer.Clicking))
+            if (!ModLoader.ByThePlayer($"Deleting save slot {slotId}", screen.confirmPanel.yesButton))
                 return;
             SaveFiles.DeleteSlot(slotId);
             screen.OpenUI();
