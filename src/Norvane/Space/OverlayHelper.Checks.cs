@@ -56,8 +56,9 @@ public static partial class OverlayHelper
 
         var text = Question().AddLine("Warning: some characters will be left behind!", color: LightRed, bold: true);
         text.AddLine();
+        // The two a fight had killed were named as if they stood alive somewhere on the station.
         foreach (var character in leftBehind)
-            text.AddLine(character.GetDisplayName());
+            text.AddLine(character.isDeadLogic ? $"{character.GetDisplayName()} (dead)" : character.GetDisplayName());
         text.AddLine();
         text.AddLine("Are you sure you want to continue?");
         Overlay.ShowConfirmation("Confirmation", text.Build(), yesAction: next);

@@ -21,6 +21,8 @@ public class WineTests : StoreTest
         SleepInBed();
         var wine = Reloaded(bottle);
         Assert.False(WaterHelper.IsContainer(wine));
+        Assert.Contains("Ready in 1 night", Tooltip(wine));
+        Assert.DoesNotContain("1 nights", Tooltip(wine));
         SleepInBed();
 
         Assert.Equal(
@@ -30,6 +32,8 @@ public class WineTests : StoreTest
         wine = Reloaded(bottle);
         SleepInBed();
         Assert.Equal(103L, wine.unitValue);
+        Assert.Contains("Aged 1 night", Tooltip(wine));
+        Assert.DoesNotContain("1 nights", Tooltip(wine));
         Assert.Equal(7, wine.GetTagInt(ConsumableHelper.ALCOHOL_VALUE));
     }
 

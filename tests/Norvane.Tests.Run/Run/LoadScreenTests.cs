@@ -135,7 +135,7 @@ public sealed class LoadScreenTests : IDisposable
         for (var friend = 0; friend < 30; friend++)
             Disk.Copy(SaveFiles.Slot(0), $"save_friend{friend}.es3");
         game.Click("Find Saves");
-        game.AssertSees("30 save file(s) added");
+        game.AssertSees("30 save files added");
         game.Click("Confirm");
 
         var last = $"Plate {SaveUIManager.GetOrderedSlotIds()[^1]}";

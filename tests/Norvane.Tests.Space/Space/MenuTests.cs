@@ -40,7 +40,7 @@ public sealed class MenuTests : IDisposable
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
     [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
     // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: what priority is, is said.
-    [InlineData("daniel", "mark_item_ability", "Priority: the higher a fighter")]
+    [InlineData("daniel", "mark_item_ability", AbilityHint.Priority)]
     [InlineData("daniel", "overwatch", "Set overwatch on self for 1 turn")]
     [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]
     public void A_proficiency_or_an_ability_of_the_crew_says_in_its_tooltip_what_it_does(
@@ -54,7 +54,11 @@ public sealed class MenuTests : IDisposable
         var item = GraphUtils.FindAllChildrenType<GameItem>(member).Single(item => item.identifier == proficiency);
 
         // The tooltip wraps its lines where they run long.
-        var tooltip = Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, @"\s+", " ");
+        var tooltip = Regex.Replace(
+            Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, "<[^>]*>", ""),
+            @"\s+",
+            " "
+        );
 
         Assert.Contains(said, tooltip);
         Assert.Contains(item.name, tooltip);

@@ -37,4 +37,20 @@ public sealed class OverlayHelperTests : IDisposable
         voyage.game.AssertSees("Not enough fuel to jump to this destination!");
         Assert.False(voyage.game.Sees("Confirm"));
     }
+
+    // Undocking named two of the party a fight had killed as if they stood alive somewhere on the station.
+    [Fact]
+    public void Undocking_says_which_of_those_left_behind_are_dead()
+    {
+        var crew = Root.menuManager.GetDefaultCharacters().OfType<GameCharacterItem>().Take(2).Select(Aboard).ToList();
+        var (albert, benjamin) = (crew[0], crew[1]);
+        voyage.DockAt("Quiet Dock");
+        benjamin.isDeadLogic = true;
+
+        OverlayHelper.WarnUndockMissingCharacters(() => Assert.Fail("The ship undocked."));
+        voyage.game.Step();
+
+        var warning = voyage.game.Texts().Single(text => text.StartsWith("Warning: some characters"));
+        Assert.Contains($"{albert.GetDisplayName()} {benjamin.GetDisplayName()} (dead)", warning);
+    }
 }

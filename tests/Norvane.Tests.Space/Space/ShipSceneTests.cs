@@ -194,6 +194,10 @@ public sealed class ShipSceneTests : IDisposable
 
         Assert.Equal(before - credits, used);
         Assert.True(used > 0);
+        // Benjamin's projector holds a cell that the ship's systems cannot draw on.
+        Game.AssertSees(
+            $"The ship's systems run on the {held.Groups[1].Value} in its power grid alone; the rest power the crew's own kit."
+        );
         Game.Click("Close");
 
         // A ship put back by "Continue" did not live that turn.
@@ -329,10 +333,14 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("(140/200kJ)");
     }
 
-    [Fact]
-    public void The_barter_score_says_what_it_counts_when_the_pointer_rests_on_it()
+    [Theory]
+    [InlineData(40, "The ship holds 40 Energy Credits (the hold 40).")]
+    [InlineData(1, "The ship holds 1 Energy Credit (the hold 1).")]
+    public void The_barter_score_says_what_it_counts_when_the_pointer_rests_on_it(int charge, string credits)
     {
-        Aboard(DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 40));
+        Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, charge)
+        );
         TraderFactory.Merchant("Quiet Trader", []).BarterShow();
         Game.Step(2);
 
@@ -341,7 +349,7 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("less what you ask for under Buy");
         Game.AssertSees("take what you got out of Sell");
         Game.AssertSees("when the window closes comes back");
-        Game.AssertSees("The ship holds 40 Energy Credits (the hold 40).");
+        Game.AssertSees(credits);
         Game.AssertSees("open the Battery Hub and drag a cell under Sell");
     }
 }
@@ -466,6 +474,25 @@ public sealed class JumpTests : IDisposable
         }
         Assert.True(NavigationHelper.CanScan(), $"Still no power after {waited} turns.");
         Assert.Equal(Enumerable.Range(1, waited).Reverse(), said);
+    }
+
+    // The hub ran dry, the charge stood still, and the button said "ready in 1 turn" turn after turn.
+    [Fact]
+    public void A_scan_the_ship_s_cells_cannot_power_says_so_and_promises_no_count()
+    {
+        var game = voyage.game;
+        StartAndScan();
+        OverlayHandler.current.HideNav();
+        Ships.RemoveEnergyCredit(Ships.GetTotalAvailableEnergyCredit());
+        Clock.NextNTurns(2);
+        game.Step();
+
+        game.Click("Navigation");
+        game.AssertSees("Not enough power.");
+        game.Hover("Begin Scan");
+
+        game.AssertSees(OverlayHandler.Unpowered);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("charges again as turns pass: ready in"));
     }
 
     [Fact]

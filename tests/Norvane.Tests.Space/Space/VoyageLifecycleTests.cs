@@ -66,6 +66,24 @@ public sealed class VoyageLifecycleTests : IDisposable
         Assert.False(voyage.game.CanClick("Confirm"));
     }
 
+    // A crew died "with no drinking water left" beside a bottle of 165 ml that nobody had shared out.
+    [Fact]
+    public void A_crew_dead_of_thirst_beside_water_is_told_that_water_is_drunk_only_when_shared()
+    {
+        var member = Aboard(Person("Albert"));
+        member.EnableTag("player");
+        member.currentThirst = Survival.THIRST_LOSS;
+        var bottle = Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true));
+        LiquidContainerHelper.AddLiquid(bottle, 165);
+
+        Clock.NextTurn();
+        voyage.game.Step(60);
+
+        Assert.True(member.isDeadLogic);
+        voyage.game.AssertSees(RaidManager.DiedOfThirstBesideWater);
+        Assert.False(voyage.game.Sees(RaidManager.DiedOfThirst));
+    }
+
     [Fact]
     public void Those_who_die_of_thirst_aboard_while_others_live_on_are_told_by_name()
     {

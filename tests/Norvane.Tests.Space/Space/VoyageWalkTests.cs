@@ -404,6 +404,10 @@ public sealed class VoyageWalkTests : IDisposable
         var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
         Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
         var carried = cell.GetTagInt("power_source_item_energy");
+        // A bottle filled at a fountain goes in a pack, and the journal read "Nothing aboard to drink".
+        var bottle = VoyageWater.Bottle("bottled_water");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(albert, bottle));
+        var water = bottle.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
         var hallway = new Room("Hallway", Room.Type.NPC);
         DockBesideAHallway(hallway);
         Walk(to: hallway);
@@ -418,6 +422,11 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Contains($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()} (", text);
         Assert.Contains($"Carried ashore: {carried} more ({albert.GetDisplayName()} {carried}).", text);
         Assert.Contains($"{albert.GetDisplayName()}: {albert.currentThirst * 100 / albert.maxThirst}% watered", text);
+        Assert.Contains(
+            $"Carried ashore: {water} ml more ({albert.GetDisplayName()}'s {bottle.GetDisplayName()} {water} ml).",
+            text
+        );
+        Assert.DoesNotContain("Nothing aboard to drink", text);
     }
 
     // "Drink" at a station's fountain did nothing and said nothing while its Energy Credit slot was empty.
@@ -439,6 +448,9 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
         DockBesideAHallway(hallway);
         Walk(to: hallway);
+        // Its tooltip said only its name.
+        var tooltip = Regex.Replace(((GameItemElement)fountain).GetTooltip().nakedText, "<[^>]*>", "");
+        Assert.Contains(FountainFinder.HowToDrink, Regex.Replace(tooltip, @"\s+", " "));
         Game.DoubleClick(GameSession.PictureOf(fountain));
         Game.Step(2);
 
@@ -481,7 +493,12 @@ public sealed class VoyageWalkTests : IDisposable
 
         DockAt("Quiet Dock", dock);
 
+        Game.AssertSees("This station has a water fountain in its Infirmary.");
+        Game.Click("Log");
+        Game.Step(2);
         Game.AssertSees($"This station has a water fountain in its Infirmary. {FountainFinder.HowToDrink}");
+        Game.Press(Key.Escape);
+        Game.Step(2);
         Game.Hover(GameSession.PictureOf(DoorTo(infirmary)));
         Game.AssertSees(FountainFinder.BehindTheDoor);
         Game.Hover(GameSession.PictureOf(DoorTo(storage)));

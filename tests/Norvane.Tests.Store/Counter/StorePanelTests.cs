@@ -14,7 +14,7 @@ public class StorePanelTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_guide_and_the_colour_chart_opened_first_leave_the_pack_to_the_glass_and_lie_beside_it(
+    public void The_guide_and_the_colour_chart_opened_first_leave_the_pack_and_its_seller_in_view_beside_the_glass(
         int width,
         int height
     )
@@ -38,6 +38,10 @@ public class StorePanelTests
             chart.X >= 0 && chart.Y >= 0 && chart.XMax <= width && chart.YMax <= height,
             $"the chart at {chart} is not all on the screen"
         );
+        // Over the hatch, the chart hid the client who had laid the pack down.
+        var counter = NorvaneEntry.Instance.frontInvWindow.outsideBorder.rectangle.ScreenRect();
+        var hatch = new Rect(counter.X, counter.Y, counter.Width, height - counter.Y);
+        Assert.False(chart.Overlaps(hatch), $"the chart at {chart} lies over the hatch at {hatch}");
     }
 
     [Theory]
@@ -196,30 +200,94 @@ public class StorePanelTests
         Assert.Equal(game.MainStock, file.parentInventory);
     }
 
+    // The end of the day's button too left the pointer on a good, which told about itself beside the morning's report
+    // once the night's black had gone.
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    public void A_good_under_the_reports_button_keeps_quiet_until_pointed_at(int width, int height)
+    [InlineData(1920, 1080, "Start the day")]
+    [InlineData(1280, 720, "Start the day")]
+    [InlineData(1920, 1080, "End Day")]
+    [InlineData(1280, 720, "End Day")]
+    public void A_good_under_the_button_that_puts_a_sheet_away_keeps_quiet_until_pointed_at(
+        int width,
+        int height,
+        string button
+    )
     {
         using var game = OpenStoreAt(width, height);
         game.CloseShutter();
-        game.Sleep();
-        var start = game.PointOn("Start the day");
-        var bar = SampleGoods.Make("cat_bar");
-        game.MainStock.AcceptAt(
-            bar,
-            new GridShapeBuilder().SetPosition(CellUnder(game, start).X, CellUnder(game, start).Y)
-        );
+        if (button == "End Day")
+            game.Click("Store fixtures/Bed");
+        else
+            game.Sleep();
+        var at = game.PointOn(button);
+        var cell = CellUnder(game, at);
+        game.MainStock.AcceptAt(SampleGoods.Make("cat_bar"), new GridShapeBuilder().SetPosition(cell.X, cell.Y));
 
-        // The click was meant for the report, and the pointer has not moved onto the bar since.
-        game.Click(new Target(Point: start));
+        // The click was meant for the sheet, and the pointer has not moved onto the bar since.
+        game.Click(new Target(Point: at));
+        game.WaitUntil(() => !game.StoreScreen.blackscreen.Node.ActiveSelf);
         game.Step(3);
         Assert.False(game.Sees("Named for the wrapper"), "the bar told about itself at once");
 
-        game.MoveTo(new Target(Point: start + new Vector2(0, 200)));
-        game.MoveTo(new Target(Point: start));
+        if (button == "End Day")
+            game.Click("Start the day");
+        game.MoveTo(new Target(Point: at + new Vector2(0, 200)));
+        game.MoveTo(new Target(Point: at));
         game.Step(3);
         game.AssertSees("Named for the wrapper");
+    }
+
+    // Hung from the middle of its top edge under the % key, the hint lay over the client's name on the tablet.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_bargain_hint_points_at_its_key_and_leaves_the_client_s_name_in_view(int width, int height)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Resize(width, height);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateFoodSellerStory3());
+        var hint = TutorialUIManager.Instance.tutorialBargain;
+        game.WaitUntil(() => hint.ActiveInHierarchy, timeout: 60);
+        game.OpenTablet();
+        game.Step(3);
+
+        var frame = NegociationUIManager.Instance.frame!;
+        var (name, key, bubble) = (
+            frame.clientName.Node.ScreenRect(),
+            frame.bargainButton.Node.ScreenRect(),
+            hint.ScreenRect()
+        );
+        var tip = hint.Find("Arrow")!.ScreenRect();
+        // The name stands in the middle of a line as wide as the tablet's screen.
+        var words = frame.clientName.PreferredWidth * name.Width / frame.clientName.Node.Width;
+        var written = new Rect(name.Center.X - words / 2, name.Y, words, name.Height);
+        Assert.False(bubble.Overlaps(written), $"the hint at {bubble} lies over the client's name at {written}");
+        Assert.InRange(tip.Center.X, key.X, key.XMax);
+        Assert.InRange(tip.YMax, key.Y - 30, key.Y + 2);
+    }
+
+    // Hesper's gifts lay on the front counter at closing time, which the night clears, and the hint said only to close.
+    [Theory]
+    [InlineData(true, "Take your things off the front counter, where whatever is left walks overnight")]
+    [InlineData(false, "Nobody else is waiting. Close the shutter for the day.")]
+    public void The_closing_hint_says_to_take_ones_own_things_off_the_front_counter_first(bool left, string says)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        if (left)
+            game.Stock("bandage_item", into: game.FrontCounter);
+
+        TutorialUIManager.Instance.NoMoreCustomer();
+        game.Step(3);
+        game.AssertSees(says);
+        var (hint, counter) = (
+            TutorialUIManager.Instance.tutorialCloseShutterDoor.ScreenRect(),
+            NorvaneEntry.Instance.frontInvWindow.outsideBorder.rectangle.ScreenRect()
+        );
+        Assert.False(left && hint.Overlaps(counter), $"the hint at {hint} lies over the front counter at {counter}");
     }
 
     static Vector2Int CellUnder(TestGame game, Vector2 point)

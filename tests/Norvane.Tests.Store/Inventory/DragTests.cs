@@ -74,6 +74,32 @@ public class DragTests : StockroomTest
         Assert.Equal((0, 0), Cell(cheese));
     }
 
+    // In a slow window one frame saw the pointer's last move and the release together: the load was let go where the
+    // frame before had left it, back in its place or somewhere else, without a word.
+    [Theory]
+    [InlineData(15.2f, 6.3f, "", 14, 6)]
+    [InlineData(8.8f, 4.5f, "Cheese won't go there: Hot Sauce is in the way.", 0, 0)]
+    public void A_release_seen_with_the_last_move_lands_or_is_refused_where_the_pointer_is(
+        float column,
+        float row,
+        string refusal,
+        int x,
+        int y
+    )
+    {
+        var cheese = room.Put(Cheese, 0, 0);
+        room.Put(Sauce, 9, 3);
+        room.Carry(cheese, InStock(2.2f, 8.3f));
+
+        InputFeed.MoveMouse(InStock(column, row));
+        InputFeed.SetButton(MouseButton.Left, down: false);
+        game.Step(2);
+
+        Assert.Equal((x, y), Cell(cheese));
+        if (refusal != "")
+            Assert.Equal(refusal, room.Hint);
+    }
+
     [Theory]
     [InlineData(false, 3, Key.E)]
     [InlineData(false, 1, Key.Q)]

@@ -20,6 +20,27 @@ public sealed class NetworkScreenTests : StoreTest
         Assert.Equal(cash - cashLeft, Store.runStats.zozaNetworkSpent);
     }
 
+    // A player took the disabled button's price for the tile's, and asked whether the tile showed the purchase.
+    [Fact]
+    public void A_bought_upgrade_drops_its_price_tag_and_takes_the_bought_border_in_every_card()
+    {
+        Store.zozaFavor = 300;
+        Open();
+
+        Game.Click("card_recommended/slot_SHOWCASE_I");
+        Game.Click(Game.Find("info/buy").ScreenRect().Center);
+        Game.Click("slot_ZOZA_FIXER");
+
+        var frame = Stage.FindAll<ZozaNetworkFrame>().Single();
+        var tiles = frame.Node.SelfAndDescendants().Where(node => node.Name == "slot_SHOWCASE_I").ToList();
+        Assert.Equal(2, tiles.Count);
+        foreach (var tile in tiles)
+        {
+            Assert.False(tile.Find("price")!.ActiveSelf, $"{tile.Path} still shows its price");
+            Assert.Same(frame.slotBorderPurchased, tile.Find("border")!.Get<Image>()!.Sprite);
+        }
+    }
+
     [Fact]
     public void Buying_a_prerequisite_puts_the_next_upgrade_on_offer()
     {

@@ -31,6 +31,18 @@ public class TabletTests : TradeTest
         Assert.Equal([unwanted], Game.BackCounter.childItems);
     }
 
+    [Fact]
+    public void A_buyer_with_one_credit_left_has_one_credit_in_the_question()
+    {
+        var goods = Stocked(20);
+        MeetBuyer(budget: 1);
+
+        Game.LayOut(goods);
+        Game.Click("Sell (1)");
+
+        Game.AssertSees("only 1 credit left, 19 short");
+    }
+
     // Laid over the row below, the tooltip of "One of each" hid the buyer's wants while it told of the restriction.
     [Theory]
     [InlineData(1920, 1080)]

@@ -25,12 +25,12 @@ public sealed partial class InspectionUIManager : SceneService<InspectionUIManag
 
     private InspectionUIManager()
     {
-        // On the left, because the guides open on the right.
+        // On the left, because the guides open on the right, and low, under the colour chart held up over it.
         (panel, var title, var content) = StorePanels.Window(
             "Inspection",
             identifier: "",
             new Vector2(624, 770),
-            new Vector2(-644, -110),
+            new Vector2(-644, -148),
             CloseUI
         );
         title.Localized("UI", "ui_inspection_title");

@@ -135,8 +135,13 @@ public partial class GameCharacterItem
     /// <summary>The raid screen may take the character's inventories for its own panels, from the figure only.</summary>
     bool OnCardClicked(PointerEvent pointer)
     {
-        if (isLocked || isCard || GameMaster.InstanceOrNull?.InRaid() != true)
+        if (isCard || GameMaster.InstanceOrNull?.InRaid() != true)
             return false;
+        if (isLocked)
+        {
+            GameMaster.current.raidScene?.TellHowToAim(this);
+            return false;
+        }
         GameMaster.current.raidScene?.StealCharacterInventory(this);
         return true;
     }

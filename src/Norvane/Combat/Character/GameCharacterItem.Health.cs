@@ -75,7 +75,7 @@ public partial class GameCharacterItem
             QueueStep(() =>
             {
                 CombatLog.log(
-                    $"{name} rolled a {roll}; they need {chance} or more to survive.",
+                    $"{name} rolled {roll}; they need {chance} or more to survive.",
                     ColorPalette.VeryLightGray
                 );
                 Float(this, "Death's Door", SplashTextManager.TextMode.Bleed);

@@ -37,7 +37,7 @@ public sealed partial class CombatManager
             if (line is not null)
                 CombatLog.log(line, ColorPalette.VeryLightGray);
             CombatLog.vlog(
-                $"{caster.name}'s ability connected by rolling a {roll}; they needed at least {threshold} to connect."
+                $"{caster.name}'s ability connected by rolling {roll}; they needed at least {threshold} to connect."
             );
         });
         return true;
@@ -48,7 +48,7 @@ public sealed partial class CombatManager
         Queue(seconds, () =>
         {
             CombatLog.log(line, ColorPalette.VeryLightGray);
-            CombatLog.vlog($"They rolled a {roll}; they needed at least {threshold} to connect.");
+            CombatLog.vlog($"They rolled {roll}; they needed at least {threshold} to connect.");
         });
         return false;
     }

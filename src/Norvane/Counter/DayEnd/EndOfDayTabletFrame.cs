@@ -24,5 +24,7 @@ public sealed class EndOfDayTabletFrame : TabletFrame
             Alignment.MiddleCenter
         );
         TabletUI.AutoSize(infoLine, TEXT_SIZE_MIN);
+        // Its last click, on End Day, leaves the pointer on the stock, where the morning's report comes up.
+        panel.Add<LeavesGoodsQuiet>();
     }
 }

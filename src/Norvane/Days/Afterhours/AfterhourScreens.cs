@@ -15,8 +15,11 @@ public static class AfterhourScreens
     /// <summary>Where the inventor stands at his bench, in world units from the middle of the set.</summary>
     private static readonly Vector2 InventorPlace = new(1.6f, -0.35f);
 
-    /// <summary>Clear of the counters that the workshop spreads across the top right.</summary>
-    private static readonly Vector2 WorkshopPanelPlace = new(620, -300);
+    /// <summary>
+    /// Over the plans on the wall: clear of the counters that the workshop spreads across the top right, of the price
+    /// sheet and of the ground and pockets, which a bag's inside widens towards the right.
+    /// </summary>
+    private static readonly Vector2 WorkshopPanelPlace = new(0, 350);
 
     private static Node Layer => CustomUIManager.Instance.GetLayerRoot(CustomUIManager.LAYER_META);
 

@@ -25,6 +25,7 @@ static class ItemTooltipSections
         Norvane.Space.CreditsHeldTooltip.CreateTooltip,
         Norvane.Space.ProvisionsTooltip.CreateTooltip,
         Norvane.Space.RecyclerWaterTooltip.CreateTooltip,
+        Norvane.Space.FountainFinder.CreateTooltip,
         EquipmentHelper.CreateEquipmentTooltip,
         InspectableHelper.CreateInspectableTooltip,
         InsCigaretteHelper.CreateDebugTooltip,
@@ -67,6 +68,8 @@ static class ItemTooltipSections
         HypertechBatteryHelper.CreateTooltip,
         MindReprogrammerHelper.CreateTooltip,
         PropulsionHelper.CreatePropulsionSystemTooltip,
+        // A ship system says what it does and how it stands, the hull its integrity after a hit.
+        Norvane.Space.ShipHelper.CreateShipSystemTooltip,
         MachineryHelper.CreateTrashPileTooltip,
         CanteenHelper.CreateCanteenTooltip,
         WaterFeatureHelper.CreateWaterFeatureTooltip,

@@ -82,6 +82,9 @@ public class ItemMouseDoubleClickHandler : ItemHandler
 
     public void ClickAction(GameItem item, Vector2 position, bool interact, bool activate)
     {
+        // What it has just opened, read or used is no news to the player: its tooltip waits until the pointer has
+        // left it, where it hung beside the note that the click had brought up.
+        ItemTooltipHandler.current?.QuietUntilLeft(item as TooltipListener);
         if (interact)
             ToggleWindow(item, position);
 

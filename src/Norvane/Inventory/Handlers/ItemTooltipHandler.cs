@@ -50,8 +50,10 @@ public class ItemTooltipHandler : ItemHandler
         if (PlayerStore.IsInstanceExist() && PlayerStore.Instance.cinematicMode || IsHintStanding())
             return false;
 
-        var under = PlayerHand.IsUnderCover ? null : PlayerHand.Under<TooltipListener>();
-        if (under != quietListener)
+        // Covered for a while, as by the night's black, the quiet thing has not been left: the pointer never moved.
+        var isCovered = PlayerHand.IsUnderCover;
+        var under = isCovered ? null : PlayerHand.Under<TooltipListener>();
+        if (!isCovered && under != quietListener)
             quietListener = null;
         currentTooltipListener =
             under is { } hovered && hovered != quietListener && hovered.HasTooltip() ? hovered : null;

@@ -75,9 +75,22 @@ public static partial class DirectoryUtils
 
     static Cell Caption(string text) => Part(WindowPlan.Label(text));
 
-    static Cell Controls(params PixelElement[] controls) =>
-        new(
+    static Cell Controls(params PixelElement[] controls)
+    {
+        MatchWidths([.. controls.OfType<ButtonElement>()]);
+        return new(
             Centered.Column([.. controls.Select(control => new Cell(control, MinHeight: ButtonHeight))]),
             MinHeight: ControlsHeight
         );
+    }
+
+    // Keys stacked in one column are one set: each sized to its own caption, they read as leftovers of two panels.
+    static void MatchWidths(List<ButtonElement> keys)
+    {
+        if (keys.Count < 2)
+            return;
+        keys.ForEach(key => key.Validate());
+        var widest = keys.Max(key => key.widthPixels);
+        keys.ForEach(key => key.ResizePixels(widest, key.heightPixels));
+    }
 }

@@ -29,8 +29,7 @@ public static class Leaflets
             .Prose("ui_cig_guide_marks")
             .SmallPrint("ui_cig_guide_footer");
 
-    public static void CigaretteColors(PrintedPage page) =>
-        InspectionPlates.CigaretteColors(page).SmallPrint("ui_cig_color_footer");
+    public static void CigaretteColors(PrintedPage page) => InspectionPlates.CigaretteColors(page);
 
     public static void Stamps(PrintedPage page) =>
         InspectionPlates

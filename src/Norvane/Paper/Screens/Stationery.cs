@@ -11,10 +11,10 @@ public static class Stationery
     public static Vector2 Aside => new(590, 0);
 
     /// <summary>
-    /// Over the hatch, above the goods on the front counter and between the magnifier's window and a guide lying
-    /// <see cref="Aside"/>, for a low sheet that is read together with the guide while the glass is taken to the goods.
+    /// On the wall over the magnifier's window, for a low sheet that is held up against what the glass shows while a
+    /// guide lies <see cref="Aside"/>. Over the hatch it hid the client who had laid the goods down.
     /// </summary>
-    public static Vector2 OverTheHatch => new(-50, 330);
+    public static Vector2 OverTheGlass => new(-644, 391);
 
     /// <summary>A printed sheet that the player can shrink to keep it open while working.</summary>
     /// <param name="place">Its middle, from the middle of the screen; <see cref="Aside"/> unless said.</param>

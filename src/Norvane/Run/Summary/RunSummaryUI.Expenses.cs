@@ -33,7 +33,7 @@ public static partial class RunSummaryUI
                     ),
                 T(
                     "ui_run_summary_store_mortgage_total",
-                    "Paid {0}: a {1} down payment and {2} weekly payments of {3}",
+                    "Paid {0}: {1} down and {2} weekly payments of {3}",
                     Money(s.mortgagePaid),
                     Money(s.mortgageDownPayment),
                     s.mortgageWeeksPaid,

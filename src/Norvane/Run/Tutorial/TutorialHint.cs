@@ -18,7 +18,10 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
 
     // Where along its edge the arrow may sit, as a share of the edge: in the middle first, then near either end, so
     // that a bubble can lean away from a control beside what it points at.
-    private static readonly float[] Leanings = [0.5f, 0.12f, 0.88f];
+    private static readonly float[] Leanings = [0.5f, NearTheEnd, 1 - NearTheEnd];
+
+    /// <summary>The share of its edge at which an arrow near the edge's start sits.</summary>
+    public const float NearTheEnd = 0.12f;
 
     /// <param name="at">The tip of the arrow, in the room's pixels.</param>
     /// <param name="pointing">The way the arrow points when nothing is in the way. The others are tried after it.</param>
@@ -57,6 +60,21 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
     }
 
     protected override void OnEnable() => label.Text = text();
+
+    /// <summary>
+    /// Moves the arrow to a point on the bubble's edge, for a bubble whose place is given rather than found: a point
+    /// whose y is 1 or 0 lies on the top or bottom edge, else on the left or right.
+    /// </summary>
+    public static void ArrowAt(Node bubble, Vector2 spot)
+    {
+        if (bubble.Find("Arrow") is not { } arrow)
+            return;
+        var outward =
+            spot.Y == 1 ? new Vector2(0, 1)
+            : spot.Y == 0 ? new Vector2(0, -1)
+            : new Vector2(spot.X == 0 ? -1 : 1, 0);
+        arrow.Pin(spot, -outward * Rim);
+    }
 
     // The tip stays where it is and the bubble swings round it, its arrow at the given share of the edge it leaves.
     private static void Point(Node bubble, Node arrow, Vector2 tip, Pointing way, float along)

@@ -21,6 +21,7 @@ public sealed partial class TutorialUIManager
         hint.Get<FloatingNote>()?.places = [];
         hint.AnchorMin = hint.AnchorMax = placement.anchor;
         (hint.Pivot, hint.AnchoredPosition, hint.Scale) = (placement.pivot, placement.offset, Vector2.One);
+        TutorialHint.ArrowAt(hint, placement.pivot);
         hint.SetAsLastSibling();
     }
 

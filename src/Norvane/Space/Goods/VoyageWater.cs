@@ -88,6 +88,7 @@ public static class VoyageWater
         KeepWhatNobodyDrank(container, held, crew.Sum(was => was.member.currentThirst - was.thirst));
         var left = container.GetTagInt(Current);
         var drinkers = crew.Where(was => was.member.currentThirst > was.thirst).ToList();
+        Quench(drinkers);
         var words = drinkers.Count switch
         {
             0 when !LiquidContainerHelper.CanAnyoneDrink(crew.ConvertAll(was => was.member)) =>
@@ -110,6 +111,17 @@ public static class VoyageWater
                         + $"(now {ThirstWarning.Watered(was.member)})"
                 ),
         ]);
+
+    /// <summary>
+    /// Those who drank take the thirst effect that fits them now. It waited for the next turn, and a member drunk to
+    /// the full read "Status: Dehydration" and fought on with its penalty until then.
+    /// </summary>
+    public static void Quench(IEnumerable<(GameCharacterItem member, int thirst)> before)
+    {
+        foreach (var (member, thirst) in before)
+            if (member.currentThirst > thirst)
+                Survival.ConsumeDrink(member);
+    }
 
     // "Albert drank 7 ml and Benjamin 7 ml and Charlotte 7 ml" read as a stammer.
     static string Listed(List<string> parts) =>

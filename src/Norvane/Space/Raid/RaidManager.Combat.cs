@@ -77,10 +77,29 @@ public partial class RaidManager
 
     /// <summary>What the end tells of how the crew died, where the game knows it: only thirst leaves a mark.</summary>
     // Cans and snacks from the store's shelves say they quench thirst, but only drinking water counts out here.
-    public static string? CauseOfDeath(IEnumerable<GameCharacterItem> crew) =>
-        crew.Any(member => member.isDeadLogic && member.currentThirst <= 0) ? DiedOfThirst : null;
+    // And water not shared out is not drunk: a crew died "with no drinking water left" beside a bottle of 165 ml.
+    public static string? CauseOfDeath(IEnumerable<GameCharacterItem> crew)
+    {
+        var members = crew.ToList();
+        if (!members.Exists(member => member.isDeadLogic && member.currentThirst <= 0))
+            return null;
+        return WaterLeft(members) ? DiedOfThirstBesideWater : DiedOfThirst;
+    }
+
+    static bool WaterLeft(List<GameCharacterItem> crew) =>
+        GameMaster.current.shipManager.GetTotalDrinkingWater() > 0
+        || crew.Exists(member =>
+            GraphUtils
+                .FindAllChildrenType<GameItem>(member)
+                .Exists(item => item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT) > 0)
+        );
 
     public const string DiedOfThirst = "They died of thirst: no one had any drinking water left.";
+
+    public const string DiedOfThirstBesideWater =
+        "They died of thirst with water still aboard: the crew drinks only what is shared out, by a double-click on a bottle, a pouch or the recycler's tank.";
+
+    static bool OfThirst(string? cause) => cause is DiedOfThirst or DiedOfThirstBesideWater;
 
     public const string TheEndTitle = "Confirmation";
 
@@ -99,7 +118,7 @@ public partial class RaidManager
         text.AddLine().AddLine("The end.");
         // "Continue" starts again from the last snapshot, so the end says so rather than seem final, and says what
         // that snapshot holds: a player who read "the ship" was taken aback to find the crew alive.
-        if (cause == DiedOfThirst)
+        if (OfThirst(cause))
             VoyageSnapshot.GoBackBeforeTheThirst();
         if (VoyageSnapshot.Exists)
             text.AddLine().AddLine(VoyageSnapshot.WhatContinueBrings());

@@ -68,10 +68,10 @@ public partial class RaidManager
                 seats[crew] = seat;
         }
         EnterRoom(startRoom);
-        if (FountainFinder.OnDocking(station) is { } fountains)
+        if (FountainFinder.OnDocking(station) is var (words, logged))
         {
-            CombatLog.log(fountains, ColorPalette.LightCyan);
-            Banner.Show(fountains, ColorPalette.LightCyan);
+            CombatLog.log(logged, ColorPalette.LightCyan);
+            Banner.Show(words, ColorPalette.LightCyan);
         }
         return this;
     }

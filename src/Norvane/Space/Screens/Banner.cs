@@ -30,6 +30,8 @@ public static class Banner
             oldText.rectangle.Destroy();
         }
         var plate = TreeNodeRender.Instantiate().SetParentOverlayRoot();
+        // The words are for reading now: the tooltip of the foe just clicked hid the middle of "To act against".
+        plate.rectangle.Add(new KeepClear { ofTooltipsOnly = true });
         plate.ShowSprite(RenderHandler.current.fill);
         plate.image.Mode = ImageMode.Simple;
         var text = TreeNodeRender.InstantiateText().SetParentOverlayRoot();

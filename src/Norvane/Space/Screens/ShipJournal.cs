@@ -44,7 +44,20 @@ public static class ShipJournal
     /// <summary>"456 Energy Credits (Battery Hub 350, Benjamin's Mirage Projector 106)": the total, and where it is.</summary>
     // An arrival told a total and a trader later the hub's alone, and the player asked which was true.
     public static string CreditsAboard(ShipManager ship) =>
-        $"{ship.GetTotalAvailableEnergyCredit()} Energy Credits{WhereTheCreditsAre(ship)}";
+        $"{ship.GetTotalAvailableEnergyCredit()} Energy {(ship.GetTotalAvailableEnergyCredit() == 1 ? "Credit" : "Credits")}"
+        + WhereTheCreditsAre(ship);
+
+    /// <summary>
+    /// The ship's systems draw on its power grid alone: with 90 credits told and all of them in a crew member's kit, the
+    /// scanner got no power and nothing said why.
+    /// </summary>
+    public static string OutsideTheGrid(ShipManager ship)
+    {
+        var grid = PowerHelper.CheckAvailablePowerStored(isFromShip: true);
+        return grid < ship.GetTotalAvailableEnergyCredit()
+            ? $"The ship's systems run on the {grid} in its power grid alone; the rest power the crew's own kit."
+            : "";
+    }
 
     public static void Show()
     {
@@ -55,17 +68,27 @@ public static class ShipJournal
                 color: LightYellow
             )
             .AddLine(CreditsDrawn(ship.creditsUsedLastTurn), color: LightYellow);
+        if (OutsideTheGrid(ship) is { Length: > 0 } apart)
+            text.AddLine(apart, color: LightYellow);
         if (CarriedAshore() is { Length: > 0 } carried)
             text.AddLine(carried, color: LightYellow);
         text.AddLine(CellsInTrade, color: LightGray)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
-            .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan)
-            .AddLine();
+            .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan);
+        var waterAshore = WaterAshore();
+        if (waterAshore.Count > 0)
+            text.AddLine(
+                $"Carried ashore: {waterAshore.Sum(held => held.Millilitres)} ml more ("
+                    + string.Join(", ", waterAshore.Select(held => $"{held.Holder} {held.Millilitres} ml"))
+                    + ").",
+                color: LightCyan
+            );
+        text.AddLine();
         var crew = Crew(ship);
         foreach (var member in crew)
             text.AddLine(Thirst(member), color: ThirstColour(member));
         text.AddLine();
-        if (ship.HasWaterToShare())
+        if (ship.HasWaterToShare() || waterAshore.Count > 0)
             text.AddLine(
                 "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew.",
                 color: LightCyan
@@ -99,6 +122,29 @@ public static class ShipJournal
     static List<GameCharacterItem> Crew(ShipManager ship) => [.. ship.GetCrew().Union(Ashore())];
 
     static List<GameCharacterItem> Ashore() => GameMaster.current.shipManager.PartyAshore();
+
+    /// <summary>
+    /// The water the party carries ashore, which the ship's total leaves out: a member with a full bottle in his pack
+    /// read "Nothing aboard to drink" while the credits he carried were counted.
+    /// </summary>
+    static List<(string Holder, int Millilitres)> WaterAshore() =>
+        [
+            .. Ashore()
+                .SelectMany(member =>
+                    GraphUtils
+                        .FindAllChildrenType<GameItem>(member)
+                        .Where(item =>
+                            item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG)
+                            && item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT) > 0
+                        )
+                        .Select(item =>
+                            (
+                                $"{member.GetDisplayName()}'s {item.GetDisplayName()}",
+                                item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT)
+                            )
+                        )
+                ),
+        ];
 
     /// <summary>The cells the party carries ashore, which the ship's total leaves out, by whom.</summary>
     static string CarriedAshore()

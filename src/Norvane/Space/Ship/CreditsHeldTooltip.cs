@@ -34,7 +34,7 @@ public static class CreditsHeldTooltip
         var credits = cells.Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
         var counted = item == ship || GraphUtils.FindParentEquals(item, ship) ? ", counted among the ship's." : ".";
         builder.AddLine(
-            $"{(cells.Count == 1 ? "Its cell holds" : "Its cells hold")} {credits} Energy Credits{counted} "
+            $"{(cells.Count == 1 ? "Its cell holds" : "Its cells hold")} {credits} Energy {(credits == 1 ? "Credit" : "Credits")}{counted} "
                 + ShipJournal.CellsInTrade,
             color: ColorPalette.LightGreen
         );

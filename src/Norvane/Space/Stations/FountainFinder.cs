@@ -21,18 +21,37 @@ public static class FountainFinder
 
     public static bool IsFountain(GameItem item) => item.identifier == FountainId;
 
+    /// <summary>A fountain's own tooltip said only its name.</summary>
+    public static void CreateTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (IsFountain(item))
+            builder.AddLine(HowToDrink, color: ColorPalette.LightCyan);
+    }
+
     /// <summary>The rooms of the station with a fountain, each name once, in the order the doors lead to them.</summary>
     public static List<string> RoomsWithFountain(Station station) =>
         [.. station.GetAllRooms().Where(HasFountain).Select(room => room.displayName).Distinct()];
 
-    /// <summary>Said as the party steps off the ship: where the fountains are, and how to drink at one.</summary>
-    public static string? OnDocking(Station station) =>
-        RoomsWithFountain(station) switch
-        {
-            [] => null,
-            [var only] => $"This station has a water fountain in its {only}. {HowToDrink}",
-            var rooms => $"This station has water fountains in its {Listed(rooms)}. {HowToDrink}",
-        };
+    /// <summary>
+    /// Said as the party steps off the ship, in big words and in the log: where the fountains are, the log with how to
+    /// drink at one. In big words the how-to ran to three lines over the party's figures, and a hospital's five rooms
+    /// to two.
+    /// </summary>
+    public static (string Words, string Logged)? OnDocking(Station station)
+    {
+        var rooms = RoomsWithFountain(station);
+        if (rooms.Count == 0)
+            return null;
+        var named =
+            rooms.Count == 1
+                ? $"This station has a water fountain in its {rooms[0]}."
+                : $"This station has water fountains in its {Listed(rooms)}.";
+        var words =
+            rooms.Count <= 2
+                ? named
+                : $"This station has water fountains in {rooms.Count} of its rooms: their doors say which.";
+        return (words, $"{named} {HowToDrink}");
+    }
 
     /// <summary>The room behind a door, when the door leads to one of the station's.</summary>
     public static Room? Behind(GameItem door, Station? station) =>

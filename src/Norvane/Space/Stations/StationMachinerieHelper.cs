@@ -19,7 +19,10 @@ public static class StationMachinerieHelper
     static GameItem? Battery(GameInventory batteryInv) =>
         GraphUtils.FindAllChildrenType<GameItem>(batteryInv).Find(item => item.IsTag(POWER_SOURCE));
 
-    static List<GameCharacterItem> Crew() => GameMaster.current.raidManager.GetAllPlayerCharacters();
+    // The dead lie on the station's floors among the party's own, and a fountain charged 26 credits for the two of
+    // them that a fight two rooms off had killed.
+    static List<GameCharacterItem> Crew() =>
+        GameMaster.current.raidManager.GetAllPlayerCharacters().FindAll(member => !member.isDeadLogic);
 
     static int FreeSpace(GameItem container) =>
         container.GetTagInt("LIQUID_CONTAINER_MAX") - container.GetTagInt("LIQUID_CONTAINER_CURRENT");
@@ -143,6 +146,7 @@ public static class StationMachinerieHelper
             used = ShareOut(crew, energy);
 
         PowerHelper.TryRemoveEnergy(battery, used, useBandwidth: false);
+        VoyageWater.Quench(before);
         AudioManager.InstanceOrNull?.TryPlayOne(AudioHelper.DRINK);
         return VoyageWater.Drank(before) is { Length: > 0 } drank
             ? $"{drank}, for {Credits(charge - battery.GetTagInt(Energy))}."

@@ -91,7 +91,8 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
     /// The arrival's own line about the credits is written once, as the ship comes in; what a payment leaves is
     /// told after it, or the window, opened again, would still count credits that were spent.
     /// </summary>
-    static void TellCreditLeft() => Show($"You have {Credit()} Energy Credits left.", ColorPalette.LightYellow);
+    static void TellCreditLeft() =>
+        Show($"You have {Credit()} Energy {(Credit() == 1 ? "Credit" : "Credits")} left.", ColorPalette.LightYellow);
 
     public static void ConductInspection(EventData e)
     {

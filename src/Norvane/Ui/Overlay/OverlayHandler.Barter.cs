@@ -14,6 +14,12 @@ public sealed partial class OverlayHandler
     GameGridScrollableInventory? currentBarterInventory;
     bool doUpdateBarterNextFrame;
 
+    // Two pixels from Sell's scroll bar to Buy made goods in Buy's first column look as if they hung out of their box,
+    // across the bar. The trader's shelves stand farther off already, past their name.
+    static int BoxGap => UISettings.current.gridSize / 2;
+
+    const int WindowPadding = GridPixelElement.WindowPadding;
+
     // The goods of deals already struck, while they wait in the box they changed into, so many units or fewer: the
     // player to take what they got out of Sell, the trader's to be unloaded. They are paid for, so the score leaves
     // them out and a new deal leaves them where they are; counted again, the other way round, they would turn the
@@ -112,7 +118,7 @@ public sealed partial class OverlayHandler
 
     void BuildBarter()
     {
-        barterGridElementTopLeft = Grid(2, 2, Tag("Sell"), Tag("Buy"));
+        barterGridElementTopLeft = Grid(2, 2, Tag("Sell"), Tag("Buy")).SetSpacing(BoxGap, WindowPadding);
         barterGridElementRight = Grid(1, 2, barterNameTag = Tag("Trader"));
         barterGridElementBottomLeft = Grid(
             1,
@@ -168,7 +174,7 @@ public sealed partial class OverlayHandler
             var aboard = ships.GetTotalAvailableEnergyCredit();
             var held = Norvane.Space.ShipJournal.WhereTheCreditsAre(ships);
             if (ships.CreditsCarriedAshore() is not { Count: > 0 } carried)
-                return $"The ship holds {aboard} Energy Credits{held}. {WhereTheCreditsAre()}";
+                return $"The ship holds {aboard} Energy {(aboard == 1 ? "Credit" : "Credits")}{held}. {WhereTheCreditsAre()}";
             var ashore = carried.Sum(cells => cells.Credits);
             return $"Of your {aboard + ashore} Energy Credits, the party carries {ashore} "
                 + $"({Norvane.Space.ShipJournal.Listed(carried)}) and the ship holds {aboard}{held}: "

@@ -72,9 +72,23 @@ public sealed partial class OverlayHandler
     // "Not enough power." alone leaves the player to guess that the charge comes back by itself as turns pass.
     static string RechargeHint()
     {
-        var turns = NavigationHelper.TurnsUntilScanReady(NavigationHelper.GetActiveNavSystem());
+        var system = NavigationHelper.GetActiveNavSystem();
+        // With the hub's cells drained the charge stood still, and "ready in 1 turn" was said turn after turn.
+        if (system is not null && Starved(system))
+            return Unpowered;
+        var turns = NavigationHelper.TurnsUntilScanReady(system);
         return $"The navigation system charges again as turns pass: ready in {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
+
+    // The first turn after a scan draws nothing either, so it is the cells, and not the draw, that tell.
+    static bool Starved(GameItem system) =>
+        MachineryHelper.IsMachineryToggleOn(system)
+        && system.GetTagInt(MachineryHelper.DRAW_CURRENT_INT) < system.GetTagInt(MachineryHelper.DRAW_TARGET_INT)
+        && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0;
+
+    public const string Unpowered =
+        "The navigation system charges only while the ship's cells can spare it power, and now they cannot: "
+        + "put charged cells in the Battery Hub.";
 
     /// <summary>Whether the places found at the last departure are still to be revealed by a scan.</summary>
     public bool isNavScanNew => navStatus == NavScanStatus.Created;

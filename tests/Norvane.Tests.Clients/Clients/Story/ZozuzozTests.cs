@@ -74,6 +74,7 @@ public sealed class ZozuzozTests : StoryTest
 
         Story.zozuzozSavings = 799;
         MeetOn(39, "zozuzozScav");
+        Assert.Contains(Store.dialogHistory, line => line.Contains("I am still 1 credit short"));
         BuyOneOfTwo();
         WaitToHear("dialog_zozuzoz_scav_enough_2");
         Listen();

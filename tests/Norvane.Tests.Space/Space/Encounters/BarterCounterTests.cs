@@ -384,4 +384,22 @@ public sealed class BarterCounterTests : IDisposable
 
         Game.AssertSees("Bottle ×2 and Red Soda went onto the Marketplace floor.");
     }
+
+    // With two pixels between Sell's scroll bar and Buy, goods in Buy's first column looked to hang half out of their
+    // box, across the bar.
+    [Fact]
+    public void The_barters_Sell_and_Buy_boxes_stand_clear_of_one_another()
+    {
+        var (_, doctor) = AtTheDoctors(inTheDock: true);
+        var (sell, buy) = (
+            ((PixelElement)doctor.barterSellInventory!).rectangle,
+            ((PixelElement)doctor.barterBuyInventory!).rectangle
+        );
+        var grid = (buy.Find("Background") ?? buy).ScreenRect();
+        var halfCell = grid.Width / doctor.barterBuyInventory!.width / 2;
+
+        var gap = grid.X - sell.Children.Max(part => part.ScreenRect().XMax);
+
+        Assert.True(gap >= halfCell, $"Buy stands {gap} px off Sell");
+    }
 }

@@ -88,6 +88,32 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
+    [Fact]
+    public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()
+    {
+        var albert = AtTheCrewsTurn(1920, 1080, "albert");
+        var pirates = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems();
+        var knife = (GameItem)albert.GetEntityWeaponAbility()!;
+
+        Game.Click(GameSession.PictureOf(knife));
+        Game.Click(pirates[0].characterBackground);
+        Game.Wait(0.5f);
+        Assert.DoesNotContain(Game.Texts(), text => text.StartsWith("To act against "));
+
+        albert = voyage.CrewsTurn();
+        var pirate = Root.raidManager.currentRoom!.npcParty!.GetCharacterItems().First(foe => !foe.isDeadLogic);
+        Game.Click(pirate.characterBackground);
+        Game.Wait(0.5f);
+        Game.AssertSees(RaidScene.AimFirst(albert, pirate));
+        // The foe's tooltip, up under the pointer that clicked it, hid the middle of the words.
+        Game.Hover(pirate.characterBackground);
+        Game.Step(2);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().outsideBorder.rectangle;
+        Assert.True(tooltip.ActiveInHierarchy);
+        Assert.False(tooltip.ScreenRect().Overlaps(Game.Find(RaidScene.AimFirst(albert, pirate)).ScreenRect()));
+    }
+
     static Rect PanelOfAbilities() => Root.raidScene.selectionAbilityWindow.outsideBorder.rectangle.ScreenRect();
 
     // The screen pixels between two boxes, across or up and down, whichever is more; none where they touch.
@@ -121,5 +147,33 @@ public sealed class FightCoverTests : IDisposable
         Assert.True(banner.Y >= panels.YMax, $"the banner at {banner} on the panels at {panels}");
         foreach (var fighter in fighters)
             Assert.True(banner.YMax <= fighter.Y, $"the banner at {banner} over a fighter at {fighter}");
+    }
+
+    // The words on docking first ran to three lines over the party's figures; a hospital names five rooms.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_fountains_told_on_docking_stand_clear_of_the_party(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("daniel", "albert", "benjamin", "charlotte");
+        var rooms = new[] { "Infirmary", "Medbay Reception", "Cafeteria", "Hallway", "Medbay" }
+            .Select(name => new Room(name, Room.Type.NPC))
+            .ToArray();
+        foreach (var room in rooms)
+            Assert.Equal(0, GraphUtils.TryAcceptAll(room.floorInventory, DirectoryMaster.Item("water_fountain", true)));
+
+        voyage.DockAt("Hospital Station", rooms);
+        Game.Step(10);
+
+        var words = Game.Find("This station has water fountains in 5 of its rooms: their doors say which.")
+            .ScreenRect();
+        Assert.True(words.X >= 0 && words.XMax <= Screen.Width, $"the words at {words}");
+        foreach (var member in Root.raidManager.playerParty.GetCharacterItems())
+        {
+            var figure = Game.Find(GameSession.PictureOf(member)).ScreenRect();
+            Assert.False(words.Overlaps(figure), $"the words at {words} over {member.name} at {figure}");
+        }
     }
 }

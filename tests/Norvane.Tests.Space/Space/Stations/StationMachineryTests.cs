@@ -91,6 +91,28 @@ public class StationMachineryTests
         Assert.Equal(energyLeft, battery.GetTagInt(Energy));
     }
 
+    // A fountain charged 26 credits for the water of two of the party that a fight had killed, and the one who drank
+    // his fill read "Status: Dehydration" at full thirst until the next turn.
+    [Fact]
+    public void Only_the_living_drink_and_pay_and_a_drinker_loses_his_thirst_at_once()
+    {
+        using var stop = new Stopover();
+        var (living, dead) = (Thirsty(900), Thirsty(900));
+        Survival.CheckSurvivalEffect(living);
+        Assert.True(living.HaveEffect("dehydration"));
+        dead.isDeadLogic = true;
+        var fountain = new Fountain(DirectoryMaster.Item("water_fountain", isOwned: true));
+        var battery = Battery(50);
+        GraphUtils.TryAcceptAll(fountain.battery, battery);
+
+        StationMachinerieHelper.Drink(fountain.battery);
+
+        Assert.Equal((1000, 100), (living.currentThirst, dead.currentThirst));
+        Assert.Equal(41, battery.GetTagInt(Energy));
+        Assert.False(living.HaveEffect("dehydration"));
+        Assert.True(living.HaveEffect("well_hydrated"));
+    }
+
     [Fact]
     public void Taking_the_battery_out_turns_both_buttons_red()
     {
@@ -152,5 +174,20 @@ public class StationMachineryTests
         Assert.Equal("Paying Water Fountain", StationMachinery.CreateWaterFountain(isPaying: true).name);
         Assert.False(fountain.MayRemove());
         Assert.Equal("Nutrition Paste Dispenser", DirectoryMaster.Item("nutrition_paste_dispencer", true).name);
+    }
+
+    // "Fill Bottle" over a narrow "Drink" read as two unrelated keys of an unfinished panel.
+    [Fact]
+    public void The_fountains_two_buttons_stand_one_above_the_other_at_one_width()
+    {
+        using var stop = new Stopover();
+        var fountain = new Fountain(DirectoryMaster.Item("water_fountain", isOwned: true));
+        var (fill, drink) = (
+            fountain.fill.buttonNode.rectangle.ScreenRect(),
+            fountain.drink.buttonNode.rectangle.ScreenRect()
+        );
+
+        Assert.Equal(fill.Width, drink.Width);
+        Assert.Equal(fill.X, drink.X);
     }
 }

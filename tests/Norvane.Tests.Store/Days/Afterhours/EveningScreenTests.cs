@@ -165,9 +165,46 @@ public class EveningScreenTests
     public void A_bag_found_on_the_heap_and_held_over_the_bag_in_its_slot_says_where_it_can_go()
     {
         using var game = OnTheHeap();
-        game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var fanny = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
         var satchel = game.Stock("satchel", into: game.Entry.afterhourInventory);
 
         HoldOverTheBagSlot(game, satchel, "Satchel won't go in the Fanny Pack, which holds the bag's place");
+
+        // Held over the first bag's own picture, it only said that the Fanny Pack was in the way.
+        game.MouseDown(GameSession.PictureOf(satchel));
+        game.DragTo(GameSession.PictureOf(fanny));
+        game.AssertSees("Satchel won't go in the Fanny Pack, which holds the bag's place");
+        game.MouseUp();
+        Assert.Same(game.Entry.afterhourInventory, satchel.parentInventory);
+    }
+
+    // A pocket's or the bag's column is drawn as its place, but only the slot at its middle took a find: let go lower
+    // down, the find went back to the ground without a word.
+    [Theory]
+    [InlineData("LEFT POCKET", "junk", "")]
+    [InlineData("RIGHT POCKET", "junk", "")]
+    [InlineData("BACKPACK", "satchel", "Satchel won't go in the Fanny Pack, which holds the bag's place")]
+    public void A_find_let_go_low_in_a_pocket_s_or_the_bag_s_column_goes_in_or_says_why_not(
+        string column,
+        string find,
+        string refusal
+    )
+    {
+        using var game = OnTheHeap();
+        game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
+        var found = game.Stock(find, into: game.Entry.afterhourInventory);
+        var (label, ground) = (
+            game.Find(column).ScreenRect(),
+            game.Entry.afterhourInventory.background.rectangle.ScreenRect()
+        );
+
+        game.MouseDown(GameSession.PictureOf(found));
+        game.DragTo(new Target(Point: new Vector2(label.Center.X, ground.Y + 12)));
+        if (refusal != "")
+            game.AssertSees(refusal);
+        game.MouseUp();
+
+        var landed = found.parentInventory != game.Entry.afterhourInventory;
+        Assert.Equal(refusal == "", landed);
     }
 }

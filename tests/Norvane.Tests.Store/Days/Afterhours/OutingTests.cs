@@ -191,6 +191,25 @@ public sealed class OutingTests : IDisposable
         Assert.Null(game.Store.CurrentClient);
     }
 
+    // Low on the right, the workshop's panel hid the right pocket of the ground and pockets and cut its label short.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_workshop_s_panel_leaves_the_ground_and_pockets_whole(int width, int height)
+    {
+        game.Resize(width, height);
+        MorningOf(7);
+        game.OpenMap();
+        game.TravelTo(AfterhourLocation.DR_VAREVUR);
+        // A bag in its slot shows its inside there, which widens the window.
+        game.Stock("satchel", into: Entry.afterhourPocketSlotInvBackpack);
+        game.Step(3);
+
+        var panel = game.Find("Workshop").ScreenRect();
+        var ground = Entry.afterhourWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.False(panel.Overlaps(ground), $"the panel at {panel} lies over the ground and pockets at {ground}");
+    }
+
     [Fact]
     public void At_the_commissary_a_stamp_buys_a_ration_onto_the_ground()
     {

@@ -811,6 +811,25 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     [Fact]
+    public void A_manifest_that_needs_one_mod_past_those_named_counts_it_as_one_mod()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var folder = ModCompiler.WriteMod(ModsFolder, "needy", "", name: "Needy");
+        var manifest = Path.Combine(folder, "manifest.xml");
+        var needs = string.Concat(
+            Enumerable.Range(0, ModUIManager.PrerequisitesInTooltip + 1).Select(each => $"<Mod>gone{each}</Mod>")
+        );
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest).Replace("</ID>", $"</ID><Prerequisites>{needs}</Prerequisites>")
+        );
+
+        OpenMods();
+
+        Assert.Contains("Needs 1 more mod besides.", ModUIManager.GetModIssue(Found("needy"))!.Split('\n'));
+    }
+
+    [Fact]
     public void A_manifest_that_needs_thousands_of_mods_names_a_few_and_counts_the_rest()
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);

@@ -107,10 +107,10 @@ public sealed class ModWorkshopScreenTests : ModScreenFixture
         ModWorkshop.GetInstalledItems();
         ModWorkshop.EnsureCallbacks();
         Open([]);
-        game.AssertSees("Downloading 2 Workshop item(s)...");
+        game.AssertSees("Downloading 2 Workshop items...");
 
         platform.FinishDownload(FakeWorkshop.App, 5);
-        game.AssertSees("Downloading 1 Workshop item(s)...");
+        game.AssertSees("Downloading 1 Workshop item...");
         platform.FinishDownload(FakeWorkshop.App, 6);
         Assert.False(Element("downloads_note").Rect!.ActiveSelf);
 

@@ -30,6 +30,9 @@ public partial class ItemMouseDragHandler
         var inventory = target is null
             ? PlayerHand.Around<GameInventory>(ignore: load.fakeBackground) ?? GridWithBlockedCellUnder(load)
             : null;
+        var ofPanel = target is null && inventory is null ? InventoryOfPanelUnder() : null;
+        slotOfPanel = ofPanel as GameSlotInventory;
+        inventory ??= ofPanel;
 
         if (target != lastItem)
         {
@@ -64,6 +67,39 @@ public partial class ItemMouseDragHandler
             );
     }
 
+    /// <summary>A slot whose panel, not whose cell, the load is held over.</summary>
+    GameSlotInventory? slotOfPanel;
+
+    /// <summary>Where the load would land: in a slot held over by its panel, wherever over the panel it is.</summary>
+    SlotMarker Landing(GameItemElement load, GameInventory inventory) =>
+        inventory == slotOfPanel
+            ? slotOfPanel.TryInventorySlot(
+                load,
+                currentRemove,
+                itemGraphicsCenterPosition: null,
+                load.tempShape,
+                load.modifiedState
+            )
+            : load.LandingIn(inventory, currentRemove);
+
+    /// <summary>
+    /// A machine's or an outing's panel is drawn as the place of the one inventory under its label: a pocket's column,
+    /// a bay's frame. Let go anywhere on it, the load is meant for that inventory, and lands there or is told why not,
+    /// where it went back to where it came from without a word.
+    /// </summary>
+    static DrawnInventory? InventoryOfPanelUnder() =>
+        WindowsHandler
+            .current.visibleWindows.SelectMany(window =>
+                GraphUtils
+                    .FindChildrenType<DrawnInventory>(window)
+                    .Where(inventory => inventory.handler.FindParentWindow() == window)
+            )
+            .FirstOrDefault(inventory =>
+                inventory.handler.FindParentElement<MachineryPanel>() is { } panel
+                && panel.content == inventory
+                && panel.IsDrawnAt(PlayerHand.Position)
+            );
+
     void LightTarget(GameItem load, GameItem target)
     {
         var isContainer = target.TakesFromPlayer(load);
@@ -82,7 +118,7 @@ public partial class ItemMouseDragHandler
             inventory is not null
             && GeneralHelper.MayPlayerInsertInto(inventory)
             && inventory.MayHaveValidInventorySlot(load);
-        lastSlot = isOpen ? load.LandingIn(inventory!, currentRemove) : null;
+        lastSlot = isOpen ? Landing(load, inventory!) : null;
         highlightManager.Try(lastSlot, PlayerHand.Verdict(lastSlot?.IsValid() == true));
     }
 
@@ -129,6 +165,9 @@ public partial class ItemMouseDragHandler
 
     RichText Refused(GameItem load)
     {
+        // Held over the bag in the outing's slot itself, as much as over the slot around it.
+        if (lastInventory is null && lastItem?.parentInventory is { } under && BagInItsPlace(under, load) == lastItem)
+            return BagHoldsThePlace(load, lastItem);
         if (lastInventory is not { } inventory)
             return RichTextGenerator.WontGoThere(
                 load,
@@ -175,7 +214,7 @@ public partial class ItemMouseDragHandler
 
     void DropInto(GameInventory inventory, GameItemElement load)
     {
-        var landing = load.LandingIn(inventory, currentRemove);
+        var landing = Landing(load, inventory);
 
         // Taken out and put back, the stack would only be merged again; it is slid to the new place instead.
         var isOwnStackingList =
@@ -208,7 +247,7 @@ public partial class ItemMouseDragHandler
 
     void ForgetTarget()
     {
-        (lastItem, lastInventory, lastSlot) = (null, null, null);
+        (lastItem, lastInventory, lastSlot, slotOfPanel) = (null, null, null, null);
         highlightedMayNodes.PutOut();
         highlightManager.Clear();
     }

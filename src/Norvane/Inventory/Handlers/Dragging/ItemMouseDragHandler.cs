@@ -77,6 +77,13 @@ public partial class ItemMouseDragHandler : ItemHandler, Cancelable
         if (!keysReleased.Contains(key))
             return;
         var load = Load();
+        // A slow frame may bring the last move and the release together: the load is let go where the pointer is now,
+        // not where the last frame left it, with no word said.
+        if (load is not null)
+        {
+            load.SetCenteredPosition(PlayerHand.PositionInOverlay.X, PlayerHand.PositionInOverlay.Y);
+            Drag(load);
+        }
         var refusal = load is null ? null : Refusal(load);
         var before = load is null ? default : PlaceOf(load);
         var refusing = (lastInventory ?? lastItem?.parentInventory) as DrawnInventory;

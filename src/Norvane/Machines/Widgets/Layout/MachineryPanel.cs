@@ -20,6 +20,10 @@ public class MachineryPanel : MachineryFrame<MachineryPanel>
     public MachineryPanel(Sprite icon, PixelElement? content = null, string? role = null)
         : this(labelText: null, content, role) => SetLabelIcon(icon);
 
+    /// <summary>Whether the point of the screen lies on the panel as it is drawn.</summary>
+    public bool IsDrawnAt(Vector2 screenPoint) =>
+        plate.rectangle.ActiveInHierarchy && plate.rectangle.ScreenRect().Contains(screenPoint);
+
     /// <summary>The name by which a machine finds the panel again.</summary>
     public string? role { get; private set; }
     public MachineryLabel? label { get; private set; }
