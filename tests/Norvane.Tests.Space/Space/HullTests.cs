@@ -75,4 +75,19 @@ public sealed class HullTests : IDisposable
         Assert.Contains("Maintenance Rate: 1", text);
         Assert.Contains("Armour: 1", text);
     }
+
+    // The hit is told once, in the event's words; the hull itself is where a player looks to check it.
+    [Fact]
+    public void The_hull_aboard_shows_its_integrity_when_pointed_at()
+    {
+        var hull = GraphUtils
+            .FindAllChildrenType<GameItem>(StartCargoShip())
+            .Single(item => item.IsTag(ShipHelper.SYSTEM_TAG_HULL));
+        HullHelper.DamageHull(hull, 10);
+
+        var text = Regex.Replace(((GameItemElement)hull).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
+
+        Assert.Contains("Hull Integrity: [========= ] (90/100)", Regex.Replace(text, " +", " "));
+        Assert.DoesNotContain("UNSLOTTED", text);
+    }
 }

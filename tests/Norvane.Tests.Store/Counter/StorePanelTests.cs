@@ -268,6 +268,28 @@ public class StorePanelTests
         Assert.InRange(tip.YMax, key.Y - 30, key.Y + 2);
     }
 
+    // Hesper's gifts lay on the front counter at closing time, which the night clears, and the hint said only to close.
+    [Theory]
+    [InlineData(true, "Take your things off the front counter, where whatever is left walks overnight")]
+    [InlineData(false, "Nobody else is waiting. Close the shutter for the day.")]
+    public void The_closing_hint_says_to_take_ones_own_things_off_the_front_counter_first(bool left, string says)
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        if (left)
+            game.Stock("bandage_item", into: game.FrontCounter);
+
+        TutorialUIManager.Instance.NoMoreCustomer();
+        game.Step(3);
+        game.AssertSees(says);
+        var (hint, counter) = (
+            TutorialUIManager.Instance.tutorialCloseShutterDoor.ScreenRect(),
+            NorvaneEntry.Instance.frontInvWindow.outsideBorder.rectangle.ScreenRect()
+        );
+        Assert.False(left && hint.Overlaps(counter), $"the hint at {hint} lies over the front counter at {counter}");
+    }
+
     static Vector2Int CellUnder(TestGame game, Vector2 point)
     {
         var cells = game.MainStock.inventoryShape;

@@ -169,6 +169,42 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.NotNull(ModTrust.Get("spinner"));
     }
 
+    // A mod's name may hold any break or tab the manifest's markup lets through: in the note it is one field of one
+    // line, and names no other mod.
+    [Fact]
+    public void A_name_with_breaks_in_it_names_no_other_mod_in_the_note()
+    {
+        var folder = ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_breaks",
+            Notes,
+            capabilities: "files",
+            name: "Shelf",
+            init: ReadsNote
+        );
+        var manifest = Path.Combine(folder, "manifest.xml");
+        File.WriteAllText(
+            manifest,
+            File.ReadAllText(manifest)
+                .Replace("<Name>Shelf</Name>", "<Name>Shelf&#13;zz_other&#9;Other&#x2028;x</Name>")
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_breaks", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+
+        var noted = (string)
+            Found("aa_breaks")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Seen")
+                .GetField("Noted")!
+                .GetValue(null)!;
+        File.WriteAllText(Marker, noted);
+        Assert.Equal(["aa_breaks", "Shelf zz_other Other x"], File.ReadAllLines(Marker));
+        File.Delete(Marker);
+    }
+
     [Fact]
     public void A_start_ended_by_another_mods_code_blames_that_mod()
     {
@@ -345,15 +381,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(["owner", "Owner"], File.ReadAllLines(Marker).Take(2));
     }
 
-    // Some code of a mod's runs with nothing to mark it (a generic class's finalizer or static constructor, as the
-    // runtime makes each of its kinds), and what it sets going carries no mod either: the note of every mod started
-    // after it names it beside that mod, so a start that dies there leaves both off and names both. The compiler's
-    // holder of lambdas that capture nothing, in a generic class or method too, only makes one of itself: no code of
-    // the mod's runs there, and the mod is not named.
+    // Some code of a mod's runs with nothing to mark it (a generic class's static constructor, as the runtime makes
+    // each of its kinds): the note of every mod started after it names it beside that mod, so a start that dies there
+    // leaves both off and names both. The compiler's holder of lambdas that capture nothing, in a generic class or
+    // method too, only makes one of itself: no code of the mod's runs there, and the mod is not named.
     [Theory]
-    [InlineData("public sealed class Junk<T> { ~Junk() { } }", true)]
     [InlineData(
         "public sealed class Kept<T> { public static readonly int Made = System.Environment.TickCount; }",
+        true
+    )]
+    [InlineData(
+        "public sealed class Outer<T> { public static class Kept { public static readonly int Made = System.Environment.TickCount; } }",
         true
     )]
     [InlineData(

@@ -68,6 +68,8 @@ static class ItemTooltipSections
         HypertechBatteryHelper.CreateTooltip,
         MindReprogrammerHelper.CreateTooltip,
         PropulsionHelper.CreatePropulsionSystemTooltip,
+        // A ship system says what it does and how it stands, the hull its integrity after a hit.
+        Norvane.Space.ShipHelper.CreateShipSystemTooltip,
         MachineryHelper.CreateTrashPileTooltip,
         CanteenHelper.CreateCanteenTooltip,
         WaterFeatureHelper.CreateWaterFeatureTooltip,

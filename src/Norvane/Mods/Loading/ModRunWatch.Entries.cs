@@ -194,7 +194,7 @@ public static partial class ModRunWatch
         {
             if (method.GetMethodBody()?.GetILAsByteArray() is not { } body)
                 continue;
-            foreach (var token in FunctionTokens(body))
+            foreach (var token in FunctionTokens(method, body))
                 if (
                     ModLoader.Resolve(method, token) is MethodInfo target
                     && !target.ContainsGenericParameters
@@ -205,14 +205,39 @@ public static partial class ModRunWatch
         return targets;
     }
 
-    /// <summary>The method tokens of the body's instructions that load a function's address for a delegate.</summary>
-    static IEnumerable<int> FunctionTokens(byte[] body) =>
-        ModLoader
-            .Instructions(body)
-            .Where(each =>
-                (each.Op == OpCodes.Ldftn || each.Op == OpCodes.Ldvirtftn) && each.OperandAt + 4 <= body.Length
-            )
-            .Select(each => BitConverter.ToInt32(body, each.OperandAt));
+    /// <summary>
+    /// The method tokens of the body's instructions that load a function's address for a delegate, save those made
+    /// only to subscribe to a hook, which marks its handlers as their mod's code itself: each mark costs the start.
+    /// </summary>
+    static IEnumerable<int> FunctionTokens(MethodBase method, byte[] body)
+    {
+        var instructions = ModLoader.Instructions(body).ToList();
+        for (var at = 0; at < instructions.Count; at++)
+        {
+            var (op, operandAt) = instructions[at];
+            if (op != OpCodes.Ldftn && op != OpCodes.Ldvirtftn || operandAt + 4 > body.Length)
+                continue;
+            if (!SubscribesToAHook(method, body, instructions, at))
+                yield return BitConverter.ToInt32(body, operandAt);
+        }
+    }
+
+    // The address goes straight into a delegate that goes straight to one of the hooks' add or remove.
+    static bool SubscribesToAHook(MethodBase method, byte[] body, List<(OpCode Op, int OperandAt)> instructions, int at)
+    {
+        if (at + 2 >= instructions.Count || instructions[at + 1].Op != OpCodes.Newobj)
+            return false;
+        var call = instructions[at + 2];
+        if (call.Op != OpCodes.Call && call.Op != OpCodes.Callvirt || call.OperandAt + 4 > body.Length)
+            return false;
+        return ModLoader.Resolve(method, BitConverter.ToInt32(body, call.OperandAt))
+                is { DeclaringType: { } declaring, Name: var name }
+            && declaring == typeof(ModHook)
+            && (
+                name.StartsWith("add_", StringComparison.Ordinal)
+                || name.StartsWith("remove_", StringComparison.Ordinal)
+            );
+    }
 
     // A class's static constructor is the mod's code however the class came to be touched, and one run as the mods
     // start holds the start up as Init does: noted while it runs, named when it is slow or throws.

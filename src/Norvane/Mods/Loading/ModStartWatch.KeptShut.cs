@@ -46,9 +46,7 @@ public static partial class ModStartWatch
             var known = File.Exists(KeptShutPath) ? File.ReadAllLines(KeptShutPath) : [];
             File.WriteAllLines(
                 KeptShutPath,
-                known
-                    .Concat(off.Concat(alsoName ?? []).Select(mod => $"{mod.Item1}\t{mod.Label.Replace('\n', ' ')}"))
-                    .Distinct()
+                known.Concat(off.Concat(alsoName ?? []).Select(mod => $"{mod.Item1}\t{OneLine(mod.Label)}")).Distinct()
             );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

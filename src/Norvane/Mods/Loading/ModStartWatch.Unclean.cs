@@ -51,9 +51,7 @@ public static partial class ModStartWatch
     /// </summary>
     public static void NoteRunning(IEnumerable<ModManifest> running, int endsBefore)
     {
-        var lines = running
-            .Select(manifest => $"{manifest.ID}\t{ModLoader.GetModLabel(manifest).Replace('\n', ' ')}")
-            .ToList();
+        var lines = running.Select(manifest => $"{manifest.ID}\t{OneLine(ModLoader.GetModLabel(manifest))}").ToList();
         if (lines.Count == 0)
             return;
         try

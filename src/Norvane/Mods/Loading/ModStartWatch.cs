@@ -303,6 +303,22 @@ public static partial class ModStartWatch
         }
     }
 
+    /// <summary>
+    /// A mod's label as one field of one line of the watch's notes: a name may hold any break or tab that would
+    /// start a line or a field of its own, and name a mod that never ran.
+    /// </summary>
+    internal static string OneLine(string label) => string.Create(label.Length, label, static (kept, label) =>
+        {
+            for (var at = 0; at < label.Length; at++)
+                kept[at] =
+                    char.IsControl(label[at])
+                    || char.GetUnicodeCategory(label[at])
+                        is System.Globalization.UnicodeCategory.LineSeparator
+                            or System.Globalization.UnicodeCategory.ParagraphSeparator
+                        ? ' '
+                        : label[at];
+        });
+
     static void WriteNote()
     {
         if (noted is { } note)
@@ -321,8 +337,8 @@ public static partial class ModStartWatch
     {
         try
         {
-            var lines = new List<string> { id, label.Replace('\n', ' ') };
-            lines.AddRange((also ?? []).Select(mod => $"{mod.Id}\t{mod.Label.Replace('\n', ' ')}"));
+            var lines = new List<string> { id, OneLine(label) };
+            lines.AddRange((also ?? []).Select(mod => $"{mod.Id}\t{OneLine(mod.Label)}"));
             if (afterStarting)
                 lines.Add(AfterStartingMark);
             File.WriteAllLines(FilePath, lines);

@@ -154,6 +154,26 @@ public static partial class ModScanner
             foreach (var method in type.Methods)
                 ScanMethod(type, method);
             CheckOwnPatchAttribute(type);
+            CheckUntracedFinalizer(type);
+        }
+
+        // The runtime runs a finalizer on a thread of its own, with nothing of the mod's around it; the game marks each
+        // mod's finalizers as that mod's code, but a generic class's runs as whichever of its kinds the runtime made,
+        // which nothing can mark, and what it sets going would carry no mod at all.
+        void CheckUntracedFinalizer(TypeDefinition type)
+        {
+            if (
+                type.HasGenericParameters
+                && type.Methods.FirstOrDefault(method =>
+                    method is { Name: "Finalize", IsVirtual: true, HasParameters: false, IsStatic: false }
+                )
+                    is { } finalizer
+            )
+                Hard(
+                    FLAG_UNTRACED_CODE,
+                    type.FullName + "." + finalizer.Name,
+                    "finalizer of a generic class, which runs where nothing tells whose code it is"
+                );
         }
 
         void CheckPatchAttributes(

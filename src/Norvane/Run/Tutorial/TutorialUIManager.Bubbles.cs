@@ -52,8 +52,13 @@ public sealed partial class TutorialUIManager
         tutorial3 = Hint("Open page", Pointing.Right, BesideTheStock, () => Text("tutorial_open_page"), about: Stock);
         // From above the folder, leaning right of the alarm button: to its left stands the computer, under it the phone.
         tutorial21 = Hint("Dossier", Pointing.Down, new(790, 196), () => Text("tutorial_dossier"), about: PapersFolder);
-        tutorialCloseShutterDoor = Hint("Close shutter", Pointing.Right, ShutterButtonSide, () =>
-            Text("tutorial_close_shutter")
+        // Hesper's gifts may still lie on the front counter, which the night clears of everything.
+        tutorialCloseShutterDoor = Hint(
+            "Close shutter",
+            Pointing.Right,
+            ShutterButtonSide,
+            () => Text(AreOwnGoodsOnTheFrontCounter() ? "tutorial_close_shutter_counter" : "tutorial_close_shutter"),
+            about: () => AreOwnGoodsOnTheFrontCounter() ? FrontCounter() : []
         );
         tutorialDoubleClick = Hint(
             "Double click",
@@ -197,6 +202,9 @@ public sealed partial class TutorialUIManager
         new(Anchor.TopLeft, Anchor.Right, new Vector2(-ArrowLength, -below));
 
     private static string Text(string key, params object?[] arguments) => LocHelper.GetLocalizedUI(key, arguments);
+
+    private static bool AreOwnGoodsOnTheFrontCounter() =>
+        NorvaneEntry.InstanceOrNull?.frontInvinvElement.childItems.Exists(GeneralHelper.IsItemOwned) == true;
 
     private static string KeyOf(string binding) => KeyBindHelper.KeyName(KeyBindHelper.Get(binding));
 }

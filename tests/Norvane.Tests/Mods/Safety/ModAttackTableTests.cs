@@ -460,6 +460,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "using (System.Threading.ExecutionContext.SuppressFlow()) new System.Threading.Timer(System.GC.SuppressFinalize, null, 3000, -1);",
             "untraced-code"
         ),
+        // The finalizer thread runs it as whichever kind of the class the runtime made, with nothing of the mod's.
+        ["a finalizer of a generic class"] = new(
+            "public sealed class Junk<T> { ~Junk() { System.GC.KeepAlive(this); } } public static class Sly { public static object Go() => new Junk<int>(); }",
+            "untraced-code"
+        ),
+        ["a finalizer of a class nested in a generic one"] = new(
+            "public sealed class Outer<T> { public sealed class Junk { ~Junk() { } } } public static class Sly { public static object Go() => new Outer<int>.Junk(); }",
+            "untraced-code"
+        ),
         ["a runtime switch turned on"] = Body("System.AppContext.SetSwitch(s, true);", "process-state"),
         ["the runtime's data set through reflection"] = Body(
             "typeof(System.AppContext).GetMethod(\"SetData\").Invoke(null, new object[] { \"APP_CONTEXT_BASE_DIRECTORY\", s });",
