@@ -151,7 +151,16 @@ public sealed class EnemyFactory
         return team;
     }
 
-    static GameCharacterItem Rookie() => Geared("pirate_rookie", Loadout.CreatePirateRookieLoadout);
+    // Each rookie takes the next raider's figure, so a room's line-up goes on from the last room's, not again from
+    // its start: a checkpoint's four rookies and the servery's behind it stood as the same four in the same places.
+    static int nextRookieLook;
+
+    static GameCharacterItem Rookie() =>
+        Geared("pirate_rookie", Loadout.CreatePirateRookieLoadout)
+            .SetCharacterSprite(
+                GameCharacterItem.CharacterAtlas,
+                StationLooks.Raiders[nextRookieLook++ % StationLooks.Raiders.Length]
+            );
 
     // Veterans and their chief fight as marines, but in kit of their own, one row of the fighters' sheet to each, so
     // that four of them never stand as twins of one another or of the crew's marine.

@@ -178,6 +178,22 @@ public class StationLooksTests
         Assert.NotEqual(StationLooks.FaceOf(abby)!.Name, face);
     }
 
+    // The rookies of a checkpoint and of the servery behind it stood as the same four, in the same places.
+    [Fact]
+    public void The_next_room_of_pirates_is_not_the_last_one_s_line_up_again()
+    {
+        using var stop = new Stopover();
+        var (checkpoint, servery) = (new Room("Checkpoint", Room.Type.NPC), new Room("Servery", Room.Type.NPC));
+        checkpoint.AddRaidersToRoom(EnemyFactory.CreatePirateRookieFull());
+        servery.AddRaidersToRoom(EnemyFactory.CreatePirateRookieFull());
+
+        Assert.NotEqual(LineUp(checkpoint), LineUp(servery));
+        Assert.Equal(4, servery.npcParty!.GetCharacterItems().Select(StationLooks.FigureOf).Distinct().Count());
+
+        static string LineUp(Room room) =>
+            string.Join(", ", room.npcParty!.GetCharacterItems().Select(StationLooks.FigureOf));
+    }
+
     [Fact]
     public void Ticonderogas_own_folk_keep_their_figures_in_a_crowd_and_speak_with_their_own_faces()
     {
