@@ -288,6 +288,12 @@ public class StorePanelTests
             NorvaneEntry.Instance.frontInvWindow.outsideBorder.rectangle.ScreenRect()
         );
         Assert.False(left && hint.Overlaps(counter), $"the hint at {hint} lies over the front counter at {counter}");
+
+        // Once the counter is cleared, the words no longer ask for it.
+        foreach (var item in game.FrontCounter.childItems.ToList())
+            GraphUtils.TryAcceptAll(game.MainStock, item);
+        game.Step(3);
+        game.AssertSees("Nobody else is waiting. Close the shutter for the day.");
     }
 
     static Vector2Int CellUnder(TestGame game, Vector2 point)

@@ -96,6 +96,28 @@ public class TabletTests : TradeTest
         Assert.Contains($"I have {buyer.GetBudget()} credits", Game.Conversation.clientBubble.textfield.PlainText);
     }
 
+    // A drag that began on the casing, beside the goods or over the display case under it, took the whole tablet into
+    // the middle of the screen, over the mat and the stock, for the rest of the day.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tablet_is_dragged_by_its_bar_and_not_by_its_casing(int width, int height)
+    {
+        Game.Resize(width, height);
+        MeetBuyer(budget: 30);
+        Game.OpenTablet();
+        LetTabletLook();
+        var tablet = Frame.panel;
+        var at = tablet.ScreenRect();
+
+        Game.Drag(new Vector2(at.X + 6, at.Center.Y), new Vector2(at.Center.X + 300, at.Center.Y));
+        Game.Drag(new Vector2(at.Center.X, at.Y + 6), new Vector2(at.Center.X + 300, at.Y + 6));
+        Assert.Equal(at, tablet.ScreenRect());
+
+        Game.Drag(new Vector2(at.X + 60, at.YMax - 8), new Vector2(at.X + 360, at.YMax - 8));
+        Assert.True(tablet.ScreenRect().X > at.X + 200, "the tablet's bar did not move it");
+    }
+
     [Fact]
     public void One_who_buys_one_of_each_is_offered_and_sold_one_of_a_kind()
     {

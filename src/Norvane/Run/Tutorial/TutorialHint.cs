@@ -61,6 +61,14 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
 
     protected override void OnEnable() => label.Text = text();
 
+    // Words that tell how things stand, as the closing hint's of goods left on the front counter, keep up with them.
+    protected override void Update()
+    {
+        var words = text();
+        if (label.Text != words)
+            label.Text = words;
+    }
+
     /// <summary>
     /// Moves the arrow to a point on the bubble's edge, for a bubble whose place is given rather than found: a point
     /// whose y is 1 or 0 lies on the top or bottom edge, else on the left or right.

@@ -91,6 +91,13 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
         RefreshBargainControl();
     }
 
+    private static bool IsOnTheBar(NegotiationTabletFrame frame, Vector2 point)
+    {
+        var tablet = ScreenArea.Of(frame.panel);
+        var bar = tablet.Height * TabletStyle.SCREEN_Y / TabletStyle.PANEL_H;
+        return tablet.Contains(point) && point.Y >= tablet.YMax - bar;
+    }
+
     protected override void Start()
     {
         (window, frame) = TabletWindows.Create<NegotiationTabletFrame>(
@@ -103,6 +110,9 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
         if (frame is null)
             return;
 
+        // Held by its bar alone, as a window by its title: a drag that began on its casing, beside the goods or over
+        // the display case under it, took the whole tablet into the middle of the screen.
+        window?.Rect?.Get<UIDragHandler>()?.grip = point => IsOnTheBar(frame, point);
         uiObject = frame.Node;
         uiObject.Name = "NegotiationTablet";
         uiObject.SetActive(false);

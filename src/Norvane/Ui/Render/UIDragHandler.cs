@@ -44,6 +44,11 @@ public sealed partial class UIDragHandler
 
     public bool CanDrag() => !ScratchInput.isScratching;
 
+    /// <summary>Where on the screen a drag of the panel may begin, for a panel held by its bar alone; anywhere if unset.</summary>
+    public Func<Vector2, bool>? grip;
+
+    bool isOffTheGrip;
+
     public void OnPointerDown(PointerEvent pointer)
     {
         Raise();
@@ -54,6 +59,9 @@ public sealed partial class UIDragHandler
     {
         if (pointer.Button != MouseButton.Left || !CanDrag())
             return;
+        isOffTheGrip = grip is { } held && !held(pointer.PressPosition);
+        if (isOffTheGrip)
+            return;
 
         EnsurePanelDock();
         Raise();
@@ -62,7 +70,7 @@ public sealed partial class UIDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (pointer.Button != MouseButton.Left || !CanDrag())
+        if (pointer.Button != MouseButton.Left || !CanDrag() || isOffTheGrip)
             return;
 
         Node.AnchoredPosition += pointer.Delta / ScaleFactor;
@@ -75,6 +83,11 @@ public sealed partial class UIDragHandler
     {
         if (pointer.Button != MouseButton.Left)
             return;
+        if (isOffTheGrip)
+        {
+            isOffTheGrip = false;
+            return;
+        }
 
         SnapIfWanted();
         ReleaseDragLatch();
