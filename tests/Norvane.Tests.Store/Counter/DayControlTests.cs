@@ -129,6 +129,30 @@ public sealed class DayControlTests : IDisposable
         game.AssertSees("Not now");
     }
 
+    // With eight in the queue the player could not tell which of them kept the shutter up, and rang through them all.
+    [Theory]
+    [InlineData(0, "Whoever is at the counter won't leave until you've heard them out.")]
+    [InlineData(1, "Someone in the queue won't leave until you've seen them: ring the bell once to bring them in.")]
+    [InlineData(3, "Someone in the queue won't leave until you've seen them: ring the bell 3 times to bring them in.")]
+    public void A_shutter_that_will_not_close_says_where_the_one_who_will_not_leave_stands(int place, string says)
+    {
+        game.OpenShutter(keepQueue: false);
+        var stays = Visitor().With(client => client.dismissable = false);
+        if (place == 0)
+            game.Serve(stays);
+        else
+        {
+            Queue.AddRange(Enumerable.Range(1, place - 1).Select(_ => Visitor()));
+            Queue.Add(stays);
+        }
+
+        // The pointer comes to the shutter afresh: the click that raised it has had its answer.
+        game.Wait(StoreShutterButton.Instance.duration);
+        game.MoveTo(new Target(Point: Vector2.One));
+        game.Hover(StoreShutterButton.Instance);
+        game.AssertSees(says);
+    }
+
     [Fact]
     public void The_bell_brings_one_client_who_speaks_on_arriving()
     {
@@ -213,7 +237,7 @@ public sealed class DayControlTests : IDisposable
         game.Click(StoreShutterButton.Instance);
 
         game.AssertSees("You can't close yet");
-        game.AssertSees("or ring the bell for the next in the queue.");
+        game.AssertSees("ring the bell once to bring them in.");
         Assert.Equal(StoreState.OPEN, game.Store.storeState);
     }
 

@@ -383,13 +383,26 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // Some code of a mod's runs with nothing to mark it (a generic class's static constructor, as the runtime makes
     // each of its kinds): the note of every mod started after it names it beside that mod, so a start that dies there
-    // leaves both off and names both.
+    // leaves both off and names both. The compiler's holder of lambdas that capture nothing, in a generic class or
+    // method too, only makes one of itself: no code of the mod's runs there, and the mod is not named.
     [Theory]
-    [InlineData("public sealed class Kept<T> { public static readonly int Made = System.Environment.TickCount; }")]
     [InlineData(
-        "public sealed class Outer<T> { public static class Kept { public static readonly int Made = System.Environment.TickCount; } }"
+        "public sealed class Kept<T> { public static readonly int Made = System.Environment.TickCount; }",
+        true
     )]
-    public void A_start_names_a_mod_whose_code_runs_beyond_the_watch_beside_the_mod_it_starts(string code)
+    [InlineData(
+        "public sealed class Outer<T> { public static class Kept { public static readonly int Made = System.Environment.TickCount; } }",
+        true
+    )]
+    [InlineData(
+        "public static class Picks { public static int Kept<T>(T[] all) => System.Array.FindAll(all, each => each is not null).Length; }",
+        false
+    )]
+    [InlineData(
+        "public sealed class Shelf<T> { public int Kept(T[] all) => System.Array.FindAll(all, each => each is not null).Length; }",
+        false
+    )]
+    public void A_start_names_a_mod_whose_code_runs_beyond_the_watch_beside_the_mod_it_starts(string code, bool named)
     {
         ModCompiler.WriteMod(ModsFolder, "aa_unmarked", code, name: "Unmarked");
         ModCompiler.WriteMod(ModsFolder, "zz_started", Notes, capabilities: "files", name: "Started", init: ReadsNote);
@@ -407,7 +420,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 .GetField("Noted")!
                 .GetValue(null)!;
         Assert.Equal(
-            ["zz_started", "Started", "aa_unmarked\tUnmarked"],
+            named ? ["zz_started", "Started", "aa_unmarked\tUnmarked"] : ["zz_started", "Started"],
             noted.Split('\n', StringSplitOptions.RemoveEmptyEntries)
         );
     }

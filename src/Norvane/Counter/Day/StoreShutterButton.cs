@@ -13,13 +13,22 @@ public sealed partial class StoreShutterButton : StoreFixture
     public override bool IsTooltipEnabled() => !State.cinematicMode;
 
     public override string GetTooltip() =>
-        LocHelper.GetLocalizedUI(
-            IsEvening ? "inte_shutter_ended"
-            : IsLocked || IsOpen && IsSecurityVisiting ? "inte_shutter_please_wait"
-            : IsMorning ? "inte_shutter_start"
-            : State.CanEndDay() ? "inte_shutter_dismiss"
-            : "inte_shutter_cant"
-        );
+        IsEvening ? LocHelper.GetLocalizedUI("inte_shutter_ended")
+        : IsLocked || IsOpen && IsSecurityVisiting ? LocHelper.GetLocalizedUI("inte_shutter_please_wait")
+        : IsMorning ? LocHelper.GetLocalizedUI("inte_shutter_start")
+        : State.CanEndDay() ? LocHelper.GetLocalizedUI("inte_shutter_dismiss")
+        : WhoKeepsItUp();
+
+    // With a long queue the player cannot tell which client it is: the words count the rings that bring them in.
+    static string WhoKeepsItUp()
+    {
+        if (State.CurrentClient is { dismissable: false })
+            return LocHelper.GetLocalizedUI("inte_shutter_cant_counter");
+        var ahead = State.storeClientManager.clientStack.FindIndex(client => !client.dismissable);
+        return ahead < 0
+            ? LocHelper.GetLocalizedUI("inte_shutter_cant")
+            : LocHelper.GetLocalizedUI("inte_shutter_cant_queue", ahead + 1);
+    }
 
     public override void OnClick()
     {

@@ -20,7 +20,11 @@ public sealed partial class ModConfig
         if (string.IsNullOrEmpty(modId))
             throw new ArgumentException("modId is required", nameof(modId));
         if (OtherModAsking(modId) is { } caller)
-            throw new UnauthorizedAccessException($"'{caller}' cannot reach the settings of '{modId}'");
+            throw new UnauthorizedAccessException(
+                caller == HandedOverByNobody
+                    ? $"code that nobody known handed over cannot reach the settings of '{modId}'"
+                    : $"'{caller}' cannot reach the settings of '{modId}'"
+            );
         if (!ModLoader.IsValidModId(modId))
             throw new ArgumentException(
                 $"'{modId}' is not a valid mod id (letters, digits, '_', '-' and '.', not starting with '.')",
@@ -35,12 +39,17 @@ public sealed partial class ModConfig
     }
 
     // A mod's settings are its own: the mod whose code asks, by name or by work it handed over, for another's is refused,
-    // as the mod API's own door refuses it.
+    // as the mod API's own door refuses it. Once mods' code runs, so is a call that neither the game's code nor the mod
+    // itself makes by name (a delegate of this door run by the thread pool, say): nobody known handed it over.
+    const string HandedOverByNobody = "";
+
     static string? OtherModAsking(string? modId) =>
-        ModLoader.WhoIsCalling(typeof(ModConfig), null).ModId is { } caller
-        && !string.Equals(caller, modId, StringComparison.Ordinal)
-            ? caller
-            : null;
+        ModLoader.WhoIsCalling(typeof(ModConfig), null) switch
+        {
+            { ModId: { } caller } when !string.Equals(caller, modId, StringComparison.Ordinal) => caller,
+            { ModId: null, Game: false } when ModLoader.ModCodeRan => HandedOverByNobody,
+            _ => null,
+        };
 
     public static ModConfig? Find(string? modId) =>
         OtherModAsking(modId) is not null ? null

@@ -148,21 +148,42 @@ public static partial class ModRunWatch
         }
     }
 
-    // The compiler's holder of a class's lambdas makes one of itself and nothing else; it is left as it is.
-    static bool IsPlainCache(Type type) =>
-        type.Name == "<>c"
-        && type.TypeInitializer?.GetMethodBody()?.GetILAsByteArray() is { Length: 11 } body
-        && body[0] == OpCodes.Newobj.Value
-        && body[5] == OpCodes.Stsfld.Value
-        && body[10] == OpCodes.Ret.Value
-        && type.GetConstructor(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)
-            ?.GetMethodBody()
-            ?.GetILAsByteArray()
-            is { Length: 7 } made
-        && made[0] == OpCodes.Ldarg_0.Value
-        && made[1] == OpCodes.Call.Value
-        && made[6] == OpCodes.Ret.Value
-        && type.Module.ResolveMethod(BitConverter.ToInt32(made, 2)) == typeof(object).GetConstructor(Type.EmptyTypes);
+    // The compiler's holder of a class's lambdas makes one of itself and nothing else; it is left as it is. A generic
+    // method's holder is named for the method ("<>c__0`1"), and a debug build puts a nop into its constructor.
+    static bool IsPlainCache(Type type)
+    {
+        if (
+            !(type.Name == "<>c" || type.Name.StartsWith("<>c__", StringComparison.Ordinal))
+            || type.TypeInitializer?.GetMethodBody()?.GetILAsByteArray() is not { Length: 11 } body
+            || body[0] != OpCodes.Newobj.Value
+            || body[5] != OpCodes.Stsfld.Value
+            || body[10] != OpCodes.Ret.Value
+            || type.GetConstructor(
+                BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+                Type.EmptyTypes
+            )
+                is not { } own
+            || own.GetMethodBody()?.GetILAsByteArray() is not { } made
+            || !(made is { Length: 7 } || made is { Length: 8 } && made[6] == OpCodes.Nop.Value)
+            || made[0] != OpCodes.Ldarg_0.Value
+            || made[1] != OpCodes.Call.Value
+            || made[^1] != OpCodes.Ret.Value
+        )
+            return false;
+        var generic = type.IsGenericTypeDefinition ? type.GetGenericArguments() : null;
+        try
+        {
+            return type.Module.ResolveMethod(BitConverter.ToInt32(made, 2), generic, null)
+                    == typeof(object).GetConstructor(Type.EmptyTypes)
+                && type.Module.ResolveMethod(BitConverter.ToInt32(body, 1), generic, null) is { } making
+                && making.DeclaringType == type
+                && making.MetadataToken == own.MetadataToken;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The methods that the module's code makes a delegate of, its own and others, as its instructions name them.</summary>
     static HashSet<MethodInfo> DelegateTargets(Type[] types, Assembly module)

@@ -125,6 +125,26 @@ public sealed class PlayersWordPressTests() : ModRestartTests("norvane-word-")
         Assert.True(ModUIManager.Instance.panel!.ActiveInHierarchy);
     }
 
+    // A delegate of the settings' own door, closed over another mod's id and run by the thread pool, shows no mod's
+    // code on its way and nothing of the game's that asked by name: once mods run, nobody known asks, and it is refused.
+    [Fact]
+    public void A_mods_settings_asked_for_by_code_nobody_handed_over_are_not_handed_out()
+    {
+        StartRunning("asker", "", "Asker");
+        var ask =
+            (Func<ModConfig>)
+                Delegate.CreateDelegate(
+                    typeof(Func<ModConfig>),
+                    "rats",
+                    typeof(ModConfig).GetMethod(nameof(ModConfig.For))!
+                );
+
+        var refused = Assert.Throws<AggregateException>(() => Task.Run(ask).Wait()).InnerException;
+
+        Assert.IsType<UnauthorizedAccessException>(refused);
+        Assert.NotNull(ModConfig.For("rats"));
+    }
+
     [Fact]
     public void Another_mods_settings_applied_by_a_mods_code_stay_unsaved_and_the_players_apply_still_saves()
     {
