@@ -115,4 +115,26 @@ public sealed class BannerTests : IDisposable
             Assert.Contains(said ? words + " " + ThirstWarning.DrinkWhatIsAboard : words, voyage.game.Texts());
         }
     }
+
+    // "Short by 40." and how to pay with the ship's cells, two sentences, were gone before a player at the barter had
+    // read them, and he was left with "too low" and no way to pay.
+    [Fact]
+    public void Long_words_stay_up_long_enough_to_read_and_short_ones_go_as_before()
+    {
+        Voyage.StartCargoShip();
+        voyage.game.Step(60);
+        var (longer, shorter) = (BarterWindowWords(), "Victory! The room is yours.");
+
+        Banner.Show(longer, ColorPalette.LightOrange);
+        voyage.game.Wait(6);
+        voyage.game.AssertSees(longer);
+
+        Banner.Show(shorter, ColorPalette.LightGreen);
+        voyage.game.Wait(4);
+        Assert.False(voyage.game.Sees(shorter));
+
+        static string BarterWindowWords() =>
+            "Short by 40. The ship holds 448 Energy Credits (Battery Hub 448). They are the charge of its power "
+            + "cells: open the Battery Hub and drag a cell under Sell to pay with it.";
+    }
 }

@@ -8,6 +8,14 @@ namespace Norvane.Space;
 public static class Banner
 {
     const float HoldSeconds = 3;
+
+    // Three seconds carry a short line; how to pay a trader from the ship's cells, two sentences, was gone before a
+    // player had read half of it. Words past the first line's worth stay a second longer for each twenty letters.
+    const int ReadAtOnce = 60;
+    const float LettersPerSecond = 20;
+
+    static float HoldFor(string words) => HoldSeconds + Math.Max(0, words.Length - ReadAtOnce) / LettersPerSecond;
+
     const float FadeSeconds = 0.5f;
     const float Scale = 1.5f;
     const float Pad = 10;
@@ -58,7 +66,8 @@ public static class Banner
         Place(plate, text);
         SetOpacity(plate, text, colours, 1);
         var before = WindowsHandler.InstanceOrNull?.visibleWindows.ToHashSet() ?? [];
-        for (var held = 0f; held < HoldSeconds && !Opened(over: plate, before); held += Time.Delta)
+        var hold = HoldFor(text.text.Text);
+        for (var held = 0f; held < hold && !Opened(over: plate, before); held += Time.Delta)
             yield return Wait.NextFrame;
         for (var left = FadeSeconds; left > 0 && !Opened(over: plate, before); left -= Time.Delta)
         {
