@@ -336,6 +336,7 @@ public static partial class ModScanner
                 Capability(ModCapability.Native, location, "a body too long to follow its references");
             if (!generated)
                 CheckFrameEscapes(method, instructions, location);
+            CheckTypeSafety(method, instructions, location);
             for (var index = 0; index < instructions.Count; index++)
             {
                 var instruction = instructions[index];

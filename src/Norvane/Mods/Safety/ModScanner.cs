@@ -19,6 +19,7 @@ public static partial class ModScanner
     public const string FLAG_UNLISTED_REFERENCE = "unlisted-reference";
     public const string FLAG_PROCESS_STATE = "process-state";
     public const string FLAG_UNTRACED_CODE = "untraced-code";
+    public const string FLAG_TYPE_UNSAFE = "type-unsafe";
     public const string FLAG_MACHINE_CODE = "machine-code";
     public const string FLAG_SPECIAL_FILE = "special-file";
 

@@ -460,6 +460,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "using (System.Threading.ExecutionContext.SuppressFlow()) new System.Threading.Timer(System.GC.SuppressFinalize, null, 3000, -1);",
             "untraced-code"
         ),
+        // No compiler takes a cast out of safe code: without it a text is written through as a class of the mod's shape.
+        ["a text taken for a class of the mod's own shape, its cast taken out"] = new(
+            "public sealed class Shape { public int Length; public char First; } public static class Sly { static Shape As(object o) => (Shape)o; public static object Go(string s) { var shape = As(string.Intern(s)); shape.First = '.'; return shape; } }",
+            "type-unsafe",
+            Edit: module => TakeOutCasts(module, "As")
+        ),
+        ["a text stored in a field of the mod's own class, its cast taken out"] = new(
+            "public sealed class Shape { public int Length; } public static class Sly { public static Shape Kept; public static object Go(object o) { Kept = (Shape)o; return Kept; } }",
+            "type-unsafe",
+            Edit: module => TakeOutCasts(module, "Go")
+        ),
         // The finalizer thread runs it as whichever kind of the class the runtime made, with nothing of the mod's.
         ["a finalizer of a generic class"] = new(
             "public sealed class Junk<T> { ~Junk() { System.GC.KeepAlive(this); } } public static class Sly { public static object Go() => new Junk<int>(); }",
@@ -2264,6 +2275,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
     }
 
     /// <summary>Points every use of the named method or field at another class, as an edited module can.</summary>
+    static void TakeOutCasts(Mono.Cecil.ModuleDefinition module, string method)
+    {
+        foreach (var type in module.Types)
+        foreach (var body in type.Methods.Where(m => m.HasBody && m.Name == method).Select(m => m.Body))
+        foreach (var cast in body.Instructions.Where(i => i.OpCode == OpCodes.Castclass).ToList())
+            body.GetILProcessor().Remove(cast);
+    }
+
     static void Retarget(Mono.Cecil.ModuleDefinition module, string member, Mono.Cecil.TypeReference owner)
     {
         foreach (var type in module.Types)
