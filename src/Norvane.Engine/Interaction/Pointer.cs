@@ -73,10 +73,22 @@ public static class Pointer
         found.Clear();
         graphics.Clear();
         Canvas.GraphicsAt(point, graphics);
+        var passing = Volatile.Read(ref passedOver);
         foreach (var graphic in graphics)
-            found.Add(new PointerHit(graphic));
+            if (passing?.Invoke(graphic) != true)
+                found.Add(new PointerHit(graphic));
         Collider.AddHits(point, found);
     }
+
+    private static Func<Graphic, bool>? passedOver;
+
+    /// <summary>
+    /// Sets which graphics the pointer passes over as if they were not drawn, so that the game can keep screens of its
+    /// own in the player's reach whatever else lies over them. Only the first call counts, which the game makes as it
+    /// starts.
+    /// </summary>
+    public static void PassOver(Func<Graphic, bool> passOver) =>
+        Interlocked.CompareExchange(ref passedOver, passOver, null);
 
     internal static void Dispatch()
     {

@@ -39,6 +39,8 @@ public sealed class MenuTests : IDisposable
     [InlineData("charlotte", "medical_proficiency", "To heal, pick a")]
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
     [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
+    // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: what priority is, is said.
+    [InlineData("daniel", "mark_item_ability", "Priority: the higher a fighter")]
     [InlineData("daniel", "overwatch", "Set overwatch on self for 1 turn")]
     [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]
     public void A_proficiency_or_an_ability_of_the_crew_says_in_its_tooltip_what_it_does(
@@ -51,7 +53,8 @@ public sealed class MenuTests : IDisposable
         var member = crew.Single(character => character.identifier == identifier);
         var item = GraphUtils.FindAllChildrenType<GameItem>(member).Single(item => item.identifier == proficiency);
 
-        var tooltip = ((GameItemElement)item).GetTooltip().nakedText;
+        // The tooltip wraps its lines where they run long.
+        var tooltip = Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, @"\s+", " ");
 
         Assert.Contains(said, tooltip);
         Assert.Contains(item.name, tooltip);

@@ -40,7 +40,53 @@ public sealed class ShipSceneTests : IDisposable
         );
 
         var cells = holder == "battery_hub" ? "Its cells hold" : "Its cell holds";
-        Assert.Contains($"{cells} {credits} Energy Credits{(aboard ? ", counted among the ship's." : ".")}", tooltip);
+        Assert.Contains(
+            $"{cells} {credits} Energy Credits{(aboard ? ", counted among the ship's." : ".")} {ShipJournal.CellsInTrade}",
+            tooltip
+        );
+    }
+
+    // A cell of charge 46 read "Estimated value: 56" beside "each unit of charge is worth a credit".
+    [Fact]
+    public void A_cell_says_that_its_value_is_its_charge_and_the_cell_itself()
+    {
+        StartCargoShip();
+        var cell = Aboard(
+            DirectoryMaster.Item("energy_credit", isOwned: true).SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 46)
+        );
+        Game.Step();
+
+        var tooltip = Regex.Replace(((GameItemElement)cell).GetTooltip().nakedText, @"<[^>]*>|\s+", " ");
+
+        Assert.Contains(
+            "It holds 46 Energy Credits. A trader values a cell at its charge and the cell's own worth together, at the trader's rates.",
+            Regex.Replace(tooltip, @"\s+", " ")
+        );
+    }
+
+    // "        The ship is not responding to your communication" went on, back at the margin, with "attempts.".
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void An_event_s_indented_line_wraps_under_its_own_start(int width, int height)
+    {
+        Game.Resize(width, height);
+        Ships.SetEvent(new SpaceDistressSignalTrigger().GenerateEvent()!);
+        OverlayHandler.current.ShowEvent();
+        Game.Step(2);
+        var shown = Game.Texts().Single(text => text.Contains("The ship captain has contacted you"));
+        var label = Game.FindAll(shown).Single().Get<Label>()!;
+
+        var text = label.Text;
+        var starts = Regex
+            .Matches(text[text.IndexOf("The ship captain", StringComparison.Ordinal)..], @"\S+")
+            .Select(word => label.CaretRect(text.IndexOf("The ship captain", StringComparison.Ordinal) + word.Index))
+            .GroupBy(caret => Math.Round(caret.Y))
+            .Select(line => line.Min(caret => caret.X))
+            .ToList();
+
+        Assert.True(starts.Count > 1, "the line is long enough to wrap");
+        Assert.All(starts, start => Assert.Equal(starts[0], start, 1));
     }
 
     [Fact]
@@ -81,10 +127,10 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees(
             "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
         );
-        Game.AssertSees("Albert: thirst 100%");
-        Game.AssertSees("Benjamin: thirst 30%, about 20 turns left without water");
+        Game.AssertSees("Albert: 100% watered");
+        Game.AssertSees("Benjamin: 30% watered, about 20 turns left without water");
         Game.Click("Close");
-        Assert.False(Game.Sees("Exotic Fuel: 50"));
+        Assert.False(Game.Sees("(Hydration Pouch 750 ml)"));
 
         // Dry, it says how long the crew has.
         GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.IsID("pouch_hydration")).Destroy();
@@ -94,6 +140,34 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees("Nothing aboard to drink: without water, thirst kills in about 20 turns.");
         // How the crew drinks is told before there is anything to drink.
         Game.AssertSees(ShipJournal.ShareOnceAboard);
+    }
+
+    // The ship screen showed none of them: a player decided to jump, trade or share water without knowing what was left.
+    [Fact]
+    public void The_ship_screen_reads_off_the_credits_fuel_and_water_aboard_as_they_change()
+    {
+        StartCargoShip();
+        var fuel = Carry("exotic_fuel", units: 50, ShipItemDirectory.EXOTIC_FUEL_TAG);
+        var pouch = Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true));
+        LiquidContainerHelper.AddLiquid(pouch, 750);
+        Game.Step();
+
+        var credits = Ships.GetTotalAvailableEnergyCredit();
+        Assert.True(credits > 0);
+        Game.AssertSees($"Energy Credits: {credits}");
+        Game.AssertSees($"Exotic Fuel: {Ships.GetTotalAvailableFuel()}");
+        Game.AssertSees("Drinking Water: 750 ml");
+
+        fuel.SetUnitCount(20);
+        Ships.RemoveEnergyCredit(5);
+        LiquidContainerHelper.AddLiquid(pouch, -250);
+        Game.Step();
+
+        Game.AssertSees($"Energy Credits: {credits - 5}");
+        Game.AssertSees($"Exotic Fuel: {Ships.GetTotalAvailableFuel()}");
+        Game.AssertSees("Drinking Water: 500 ml");
+        Game.Hover(Game.Texts().Single(text => text.StartsWith($"Energy Credits: {credits - 5}")));
+        Game.AssertSees("Exotic Fuel is burnt on every jump.");
     }
 
     [Fact]

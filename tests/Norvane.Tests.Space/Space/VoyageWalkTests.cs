@@ -201,7 +201,7 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(0, Water(pouch));
         // A pouch says who drank what as a tank or a bottle does; silence left the player thinking nothing happened.
         Game.AssertSees(
-            $"{albert.name} drank {recycled} ml (thirst now {albert.currentThirst * 100 / albert.maxThirst}%)."
+            $"{albert.name} drank {recycled} ml (now {albert.currentThirst * 100 / albert.maxThirst}% watered)."
         );
     }
 
@@ -236,8 +236,8 @@ public sealed class VoyageWalkTests : IDisposable
         // The drink is said, with the thirst it left each one at, or the empty tank reads as water lost.
         var (first, second) = (crew[0], crew[1]);
         Game.AssertSees(
-            $"{first.name} drank 150 ml (thirst now {first.currentThirst / 10}%) "
-                + $"and {second.name} 150 ml (thirst now {second.currentThirst / 10}%)."
+            $"{first.name} drank 150 ml (now {first.currentThirst / 10}% watered) "
+                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% watered)."
         );
     }
 
@@ -264,8 +264,8 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(1, Water(tank));
         var names = MetaHelper.GetCurrentPartyGCI().ConvertAll(member => member.name);
         Game.AssertSees(
-            $"{names[0]} drank 7 ml (thirst now 50%), {names[1]} 7 ml (thirst now 50%) "
-                + $"and {names[2]} 7 ml (thirst now 50%). "
+            $"{names[0]} drank 7 ml (now 50% watered), {names[1]} 7 ml (now 50% watered) "
+                + $"and {names[2]} 7 ml (now 50% watered). "
                 + "1 ml is left in it."
         );
     }
@@ -417,7 +417,7 @@ public sealed class VoyageWalkTests : IDisposable
         var text = string.Join("\n", Game.Texts());
         Assert.Contains($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()} (", text);
         Assert.Contains($"Carried ashore: {carried} more ({albert.GetDisplayName()} {carried}).", text);
-        Assert.Contains($"{albert.GetDisplayName()}: thirst {albert.currentThirst * 100 / albert.maxThirst}%", text);
+        Assert.Contains($"{albert.GetDisplayName()}: {albert.currentThirst * 100 / albert.maxThirst}% watered", text);
     }
 
     // "Drink" at a station's fountain did nothing and said nothing while its Energy Credit slot was empty.
@@ -458,12 +458,38 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Step(3);
 
         Assert.Equal(albert.maxThirst, albert.currentThirst);
-        Game.AssertSees($"{albert.name} drank 300 ml (thirst now 100%), for 3 Energy Credits.");
+        Game.AssertSees($"{albert.name} drank 300 ml (now 100% watered), for 3 Energy Credits.");
         Assert.Equal(charge - 3, cell.GetTagInt("power_source_item_energy"));
         albert.currentThirst = albert.maxThirst - 100;
         Game.Click("Drink");
         Game.Step(3);
-        Game.AssertSees($"{albert.name} drank 100 ml (thirst now 100%), for 1 Energy Credit.");
+        Game.AssertSees($"{albert.name} drank 100 ml (now 100% watered), for 1 Energy Credit.");
+    }
+
+    // Two players in a row walked three stations each and never found a fountain: the doors said nothing of one.
+    [Fact]
+    public void Docking_says_which_rooms_have_a_fountain_and_how_to_drink_and_their_doors_say_so_too()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        Aboard(Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First());
+        // An infirmary always has one; a cafeteria has a fountain or a paste dispenser.
+        var infirmary = RoomFactory.CreateInfirmary(Room.Type.NPC);
+        var storage = new Room("Storage", Room.Type.NPC);
+        var dock = new Room("Dock", Room.Type.Ship);
+        dock.FullyConnectToRoom(infirmary);
+        dock.FullyConnectToRoom(storage);
+
+        DockAt("Quiet Dock", dock);
+
+        Game.AssertSees($"This station has a water fountain in its Infirmary. {FountainFinder.HowToDrink}");
+        Game.Hover(GameSession.PictureOf(DoorTo(infirmary)));
+        Game.AssertSees(FountainFinder.BehindTheDoor);
+        Game.Hover(GameSession.PictureOf(DoorTo(storage)));
+        Game.Step(2);
+        Assert.False(Game.Sees(FountainFinder.BehindTheDoor));
+
+        GameItem DoorTo(Room room) =>
+            Root.raidManager.currentRoom!.connections.First(connection => connection.Value == room).Key;
     }
 
     [Fact]

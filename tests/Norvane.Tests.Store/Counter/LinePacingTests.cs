@@ -77,6 +77,20 @@ public class LinePacingTests
         Assert.True(cue.ActiveInHierarchy, "The key ends the talk on its last line too.");
     }
 
+    // A line that took over from a whole one stood for a frame with none of its words and the old line's cue.
+    [Fact]
+    public void A_bubble_never_stands_empty_under_the_cue_as_the_next_line_comes()
+    {
+        using var game = TestGame.OpenStore();
+        var bubble = Hear(game, ThenAnyway(Long));
+        var cue = bubble.cue!.Node;
+
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.WaitUntil(() => bubble.textfield.PlainText == "Anyway.", timeout: 10);
+        Assert.True(bubble.textfield.VisibleCharacters > 0, "The new line showed none of its words.");
+        Assert.False(cue.ActiveInHierarchy, "The cue stood over a line still to be typed.");
+    }
+
     [Fact]
     public void A_last_line_that_sends_its_speaker_away_stays_until_it_can_have_been_read()
     {

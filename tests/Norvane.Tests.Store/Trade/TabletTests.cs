@@ -70,6 +70,20 @@ public class TabletTests : TradeTest
         Game.AssertSees("Client's budget");
     }
 
+    // Sold to while her greeting was on show, the first food buyer still named the budget she had come in with.
+    [Fact]
+    public void A_buyer_s_budget_line_names_what_is_left_after_a_sale_made_before_it()
+    {
+        var meat = Stocked(20);
+        var buyer = Game.Serve(StoreClientListStory.CreateFoodBuyerStory());
+        Game.WaitUntil(() => Store.isClientArrived && Game.Conversation.clientBubble.Node.ActiveInHierarchy);
+
+        Game.Sell(meat);
+        Assert.True(Earned > 0);
+        Game.WaitUntil(() => Game.Conversation.clientBubble.textfield.PlainText.Contains("credits"), timeout: 20);
+        Assert.Contains($"I have {buyer.GetBudget()} credits", Game.Conversation.clientBubble.textfield.PlainText);
+    }
+
     [Fact]
     public void One_who_buys_one_of_each_is_offered_and_sold_one_of_a_kind()
     {

@@ -99,11 +99,15 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // Reading a mod's files as code comes before any of its code, on or off: a module the reader dies on ends the start
     // there, and would at every start after.
-    [Fact]
-    public void A_start_that_ended_while_reading_a_mods_files_names_it_and_reads_those_files_no_more()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_that_ended_while_reading_a_mods_files_names_it_and_reads_those_files_no_more(bool wasOn)
     {
         ModCompiler.WriteMod(ModsFolder, "knot", "", name: "Knot");
         OpenTitleAgain();
+        if (wasOn)
+            EnableAsApproved("knot");
         Assert.False(File.Exists(Path.Combine(data, ModStartWatch.ReadingFileName)));
         var fingerprint = ModFingerprint.Compute(Found("knot").FolderPath, Found("knot").Manifest).Combined;
 
@@ -114,7 +118,17 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.Allow("ended while it read the code of 'Knot'");
         OpenTitleAgain();
 
-        game.AssertSees("Knot. That mod has been turned off.");
+        // Its code never ran: the title blames what the game was doing with its files, and offers nothing to turn on.
+        game.AssertSees(
+            wasOn
+                ? "still checking the files of Knot, and none of that mod's code had run. That mod has been turned off"
+                : "still checking the files of Knot, and none of that mod's code had run. Its files are not checked again"
+        );
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("still starting"));
+        Assert.DoesNotContain("Turn it back on", game.Texts());
+        Assert.False(ModLoader.IsModEnabled("knot"));
+        game.Click("Understood");
+        Assert.False(ModStartNotice.IsOpen);
         game.Allow("Enable check failed: the game ended while reading its code");
         Assert.Contains("the game ended while reading its code", ModLoader.CheckEnable(Found("knot")).Refusal);
         Relaunch();
@@ -209,11 +223,25 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("a resolver of modules")]
     [InlineData("a listener of the log")]
     [InlineData("a patch on the game")]
+    [InlineData("a static constructor")]
+    [InlineData("a listener of the game's own event")]
     public void A_start_held_up_by_a_mods_listener_inside_another_mods_start_leaves_the_listener_off(string listener)
     {
         var key = ModCompiler.Unique("norvane-asked-");
+        // What the listener's mod leaves where the starter's code finds it: a text of the game's, on a node of its name.
+        var leaves =
+            $"var text = new Norvane.Engine.Objects.Node(\"{key}\").Add(new Norvane.Ui.LocalizedText(\"UI\", \"ui_mods_start_title\"));";
+        var found = $"Norvane.Engine.Objects.Stage.Find(\"{key}\")?.Get<Norvane.Ui.LocalizedText>()";
         var (listens, setsOff) = listener switch
         {
+            "a static constructor" => (
+                leaves + "text.Key = typeof(Held).AssemblyQualifiedName;",
+                $"if ({found}?.Key is {{ }} held) System.Activator.CreateInstance(System.Type.GetType(held));"
+            ),
+            "a listener of the game's own event" => (
+                leaves + $"text.Produced += _ => {{ if (Seen.Noted == null) {{ {ReadsNote} }} }};",
+                $"{found}?.Refresh();"
+            ),
             "a resolver of modules" => (
                 $"System.AppDomain.CurrentDomain.AssemblyResolve += (_, asked) => {{ if (asked.Name.StartsWith(\"{key}\")) {ReadsNote} return null; }};",
                 $"System.Type.GetType(\"Nothing, {key}\");"
@@ -224,11 +252,14 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             ),
             _ => ("", "new Norvane.Clients.StoreClient().GetBudget();"),
         };
-        var patch =
-            listener == "a patch on the game"
-                ? $"[HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen {{ static void Postfix() {{ if (Seen.Noted == null) {{ {ReadsNote} }} }} }}"
-                : "";
-        var starterNeeds = listener == "a resolver of modules" ? "reflection-external" : "";
+        var patch = listener switch
+        {
+            "a patch on the game" =>
+                $"[HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen {{ static void Postfix() {{ if (Seen.Noted == null) {{ {ReadsNote} }} }} }}",
+            "a static constructor" => $"public sealed class Held {{ static Held() {{ {ReadsNote} }} }}",
+            _ => "",
+        };
+        var starterNeeds = listener is "a resolver of modules" or "a static constructor" ? "reflection-external" : "";
         var listenerNeeds = listener == "a resolver of modules" ? "files,dynamic-code" : "files";
         ModCompiler.WriteMod(
             ModsFolder,
@@ -261,6 +292,49 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         AssertLeftOffUntilTurnedBackOn("aa_listener", "Listener");
         Assert.True(Found("zz_starter").IsEnabled);
+    }
+
+    // The runtime hands a static constructor's error to whoever touched the class, wrapped in one of its own: the mod
+    // whose class it is threw it, and a crash of it names that mod, not the one whose code touched the class.
+    [Fact]
+    public void A_static_constructor_that_throws_in_another_mods_code_is_laid_at_its_own_mods_door()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "owner",
+            "public sealed class Failing { static Failing() { throw new System.InvalidOperationException(\"its own\"); } }",
+            name: "Owner"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "toucher",
+            "public static class Touch { public static object Go(string name) => System.Activator.CreateInstance(System.Type.GetType(name)); }",
+            capabilities: "reflection-external",
+            name: "Toucher"
+        );
+        game.OpenMenu();
+        EnableAsApproved("owner");
+        EnableAsApproved("toucher", "reflection-external");
+        Relaunch();
+        OpenTitleAgain();
+
+        var failing = Found("owner").Assembly!.GetTypes().Single(type => type.Name == "Failing");
+        var go = Found("toucher").Assembly!.GetTypes().Single(type => type.Name == "Touch").GetMethod("Go")!;
+        game.Allow("threw");
+        game.Allow("crashed the game");
+        var before = ModRunWatch.Own(Found("toucher").Manifest);
+        var thrown = Assert.Throws<System.Reflection.TargetInvocationException>(() =>
+            go.Invoke(null, [failing.AssemblyQualifiedName])
+        );
+        ModRunWatch.Own(before);
+        ModRunWatch.NoteCrash(thrown.InnerException!);
+
+        Assert.Contains(game.Host.Logged, entry =>
+            entry.Message.StartsWith(
+                $"[Owner] The static constructor of {failing.FullName} threw: InvalidOperationException"
+            )
+        );
+        Assert.Equal(["owner", "Owner"], File.ReadAllLines(Marker).Take(2));
     }
 
     [Fact]

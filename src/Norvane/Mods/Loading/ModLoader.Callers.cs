@@ -92,12 +92,7 @@ public partial class ModLoader
         }
         if (body is null)
             return false;
-        for (var at = 0; at < body.Length; )
-        {
-            var code = body[at] == 0xFE && at + 1 < body.Length ? (short)(0xFE00 | body[at + 1]) : body[at];
-            if (!OpCodesByValue.TryGetValue((short)code, out var op))
-                return false;
-            var operandAt = at + op.Size;
+        foreach (var (op, operandAt) in Instructions(body))
             if (
                 (op == OpCodes.Call || op == OpCodes.Callvirt || op == OpCodes.Newobj)
                 && operandAt + 4 <= body.Length
@@ -106,12 +101,24 @@ public partial class ModLoader
                 && (member is null || called.Name == member)
             )
                 return true;
-            at = operandAt + OperandSize(op, body, operandAt);
-        }
         return false;
     }
 
-    static MethodBase? Resolve(MethodBase method, int token)
+    /// <summary>Each instruction of a method's body, with where its operand begins; a code it does not know ends it.</summary>
+    internal static IEnumerable<(OpCode Op, int OperandAt)> Instructions(byte[] body)
+    {
+        for (var at = 0; at < body.Length; )
+        {
+            var code = body[at] == 0xFE && at + 1 < body.Length ? (short)(0xFE00 | body[at + 1]) : body[at];
+            if (!OpCodesByValue.TryGetValue((short)code, out var op))
+                yield break;
+            var operandAt = at + op.Size;
+            yield return (op, operandAt);
+            at = operandAt + OperandSize(op, body, operandAt);
+        }
+    }
+
+    internal static MethodBase? Resolve(MethodBase method, int token)
     {
         try
         {

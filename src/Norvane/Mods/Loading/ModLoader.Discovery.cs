@@ -115,6 +115,10 @@ public partial class ModLoader
         var loaded = new List<(LoadedMod Mod, TrustGate Gate, List<LoadedFile>? Files)>();
         foreach (var (mod, gate) in waiting)
             loaded.Add((mod, gate, LoadModules(mod, gate)));
+        foreach (var (mod, _, files) in loaded)
+        foreach (var file in files ?? [])
+            if (file.Module is { } module)
+                ModRunWatch.WatchEntries(module.Module, mod.Manifest);
         foreach (var (mod, gate, files) in loaded)
             if (files is not null)
                 StartCode(mod, gate, files);

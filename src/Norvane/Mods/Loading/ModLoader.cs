@@ -145,6 +145,7 @@ public partial class ModLoader : SceneService<ModLoader>
     {
         if (ModStartWatch.TakeStoppedReading() is not { } unread)
             return false;
+        ModStartWatch.StoppedReading = (WasOn: IsModEnabled(unread.Id), Reading: true);
         DisableSilently(unread.Id);
         (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedAfterStarting) = (unread, false);
         Debug.LogWarning(

@@ -81,13 +81,14 @@ public static partial class ModRunWatch
             // By the module the gate let in, whatever the list of mods says: a mod is on it only once it has started.
             if (
                 listener.Method is not MethodInfo method
-                || patchMethodOwners.ContainsKey(method)
                 || ModLoader.GatedManifestOf(method.Module.Assembly) is not { } manifest
             )
                 continue;
+            // The method may be watched already, as a delegate its module makes: what it listens to is learnt here.
             if (EndListenerKind(slot) is { } what)
                 endListeners[method] = what;
-            TakeOn(method, manifest);
+            if (!patchMethodOwners.ContainsKey(method))
+                TakeOn(method, manifest);
         }
     }
 

@@ -150,7 +150,7 @@ public static partial class ModRunWatch
         }
     }
 
-    static bool TakeOn(MethodInfo method, ModManifest manifest)
+    static bool TakeOn(MethodBase method, ModManifest manifest)
     {
         patchMethodOwners[method] = manifest;
         if (Harmony.GetPatchInfo(method)?.Owners.Contains(PatchOwnerId) == true)

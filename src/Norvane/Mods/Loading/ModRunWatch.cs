@@ -101,18 +101,25 @@ public static partial class ModRunWatch
         tracingOwners = true;
         AppDomain.CurrentDomain.FirstChanceException += (_, thrown) =>
         {
+            // Where it was first thrown: the watch's own wrapping of a mod's code throws it on again once the code
+            // is left, in the code that called it.
             if (owner.Value is { } mod)
-                thrownFor.AddOrUpdate(thrown.Exception, mod);
+                thrownFor.TryAdd(thrown.Exception, mod);
         };
     }
 
     /// <summary>The mod whose code an error, or one inside it, was thrown in, whatever its stack shows.</summary>
+    /// <remarks>
+    /// The innermost one that a mod's code threw comes first: the runtime wraps an error of a class's static
+    /// constructor in one of its own, thrown in the code that touched the class.
+    /// </remarks>
     internal static ModManifest? OwnerOf(Exception? error)
     {
+        ModManifest? found = null;
         for (var each = error; each is not null; each = each.InnerException)
             if (thrownFor.TryGetValue(each, out var mod))
-                return mod;
-        return null;
+                found = mod;
+        return found;
     }
 
     /// <summary>The mod whose code the main thread is running, as the hooks report it.</summary>

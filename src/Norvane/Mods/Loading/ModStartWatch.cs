@@ -20,6 +20,12 @@ public static partial class ModStartWatch
     /// <summary>Whether the mod the last start names had long started when the game stopped in its code.</summary>
     public static bool StoppedAfterStarting { get; internal set; }
 
+    /// <summary>
+    /// Whether the last start ended while it read the files of the mod it names, before any of that mod's code ran,
+    /// and whether that mod was on then: the title blames its files, not its code.
+    /// </summary>
+    public static (bool WasOn, bool Reading) StoppedReading { get; internal set; }
+
     // Marks a note written once the mods had started: no mod id has a colon in it.
     const string AfterStartingMark = ":after-starting";
 
@@ -37,6 +43,7 @@ public static partial class ModStartWatch
     {
         StoppedLastStart = null;
         StoppedAfterStarting = false;
+        StoppedReading = default;
         AlsoRunningLastStart = [];
         LeftOffAfterUncleanEnds = [];
         KeptScreenShutLastStart = [];

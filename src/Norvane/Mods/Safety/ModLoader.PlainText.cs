@@ -2,8 +2,6 @@ namespace Norvane.Mods;
 
 public partial class ModLoader
 {
-    static readonly System.Text.RegularExpressions.Regex Tags = new("<[^<>]*>");
-
     /// <summary>How much of a mod's own words a screen shows: a manifest may hold megabytes that no screen could lay out.</summary>
     public const int MostShown = 4000;
 
@@ -13,9 +11,21 @@ public partial class ModLoader
     /// </summary>
     public static string Plain(string text)
     {
-        // Taking one tag out can close up another around it ("<<b>color=...>"), so go on until none is left.
-        for (var before = ""; before != text; )
-            (before, text) = (text, Tags.Replace(text, ""));
-        return ModScanner.Truncate(text, MostShown);
+        // Taking one tag out can close up another around it ("<<b>color=...>"): each ">" takes out all since the last
+        // "<" still standing, in one pass, however deep a manifest nests them.
+        var kept = new System.Text.StringBuilder(Math.Min(text.Length, MostShown * 2));
+        var opened = new Stack<int>();
+        foreach (var character in text)
+        {
+            if (character == '>' && opened.TryPop(out var start))
+            {
+                kept.Length = start;
+                continue;
+            }
+            if (character == '<')
+                opened.Push(kept.Length);
+            kept.Append(character);
+        }
+        return ModScanner.Truncate(kept.ToString(), MostShown);
     }
 }

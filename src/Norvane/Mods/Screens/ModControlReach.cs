@@ -25,7 +25,31 @@ public static class ModControlReach
     {
         Pointer.Pressing -= Pressing;
         Pointer.Pressing += Pressing;
+        Pointer.PassOver(PassesOver);
     }
+
+    // While the mod screen, or the title's notice of mods left off, is up, the pointer goes through whatever a mod's
+    // code made or showed over it: every row, list and button of it stays the player's, not only those watched here.
+    static bool PassesOver(Graphic graphic)
+    {
+        if (!ModLoader.ModCodeRan || ModScreenUp() is not { } screen)
+            return false;
+        if (graphic.MadeBy is ModManifest)
+            return !Holds(screen, graphic.Node);
+        for (var node = graphic.Node; node is not null; node = node.Parent)
+        {
+            if (node == screen)
+                return false;
+            if (MadeByMod(node) is not null)
+                return true;
+        }
+        return false;
+    }
+
+    static Node? ModScreenUp() =>
+        ModUIManager.InstanceOrNull is { panel: { ActiveInHierarchy: true } panel } ? panel
+        : ModStartNotice.Shown is { } notice ? notice
+        : null;
 
     static void Pressing(PointerEvent press)
     {

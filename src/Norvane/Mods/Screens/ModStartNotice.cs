@@ -54,6 +54,8 @@ public static class ModStartNotice
                 ),
                 () => ModLoader.TurnBackOn(with)
             );
+        else if (ModStartWatch.StoppedLastStart is var (read, unread) && ModStartWatch.StoppedReading.Reading)
+            TellOfUnreadFiles(read, unread, ModStartWatch.StoppedReading.WasOn);
         else if (ModStartWatch.StoppedLastStart is var (id, label))
             Show(
                 [(id, label)],
@@ -137,6 +139,28 @@ public static class ModStartNotice
             () => Answer(yes: false)
         );
     }
+
+    // The start ended in the game's own reading of the mod's files, before any of its code ran: the files are to blame,
+    // and they stay unread until they change, so there is nothing to turn back on.
+    static void TellOfUnreadFiles(string id, string label, bool wasOn) =>
+        Show(
+            [(id, label)],
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_read_title", "A mod's files could not be checked"),
+            wasOn
+                ? LocHelper.GetLocalizedUIOrDefault(
+                    "ui_mods_read_stopped_on",
+                    "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. That mod has been turned off, and its files are not checked again until they change.",
+                    ModLoader.Plain(label)
+                )
+                : LocHelper.GetLocalizedUIOrDefault(
+                    "ui_mods_read_stopped",
+                    "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. Its files are not checked again until they change.",
+                    ModLoader.Plain(label)
+                ),
+            turnOn: null,
+            () => { },
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_read_understood", "Understood")
+        );
 
     static string Labels(IEnumerable<(string Id, string Label)> mods) =>
         string.Join(", ", mods.Select(mod => ModLoader.Plain(mod.Label)));

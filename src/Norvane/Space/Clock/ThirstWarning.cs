@@ -15,6 +15,13 @@ public static class ThirstWarning
             _ => 2,
         };
 
+    /// <summary>
+    /// "64% watered": how much of its water a crew member has left. The stat is named Thirst and is full when the member
+    /// is, so "thirst 94%" was read as nearly parched by a player whose crew had just drunk their fill.
+    /// </summary>
+    public static string Watered(GameCharacterItem member) =>
+        $"{member.currentThirst * 100 / Math.Max(1, member.maxThirst)}% watered";
+
     /// <summary>The living crew with the band each is in, taken before a turn to be compared after it.</summary>
     public static List<(GameCharacterItem Member, int Band)> Before(IEnumerable<GameCharacterItem> crew) =>
         [.. crew.Where(member => !member.isDeadLogic).Select(member => (member, Band(member)))];

@@ -73,13 +73,20 @@ public abstract class SpaceEncounterTrigger : EventTrigger
 
     const string Indent = "        ";
 
-    /// <summary>A line of the card's text on a line of its own, some of them set in.</summary>
+    /// <summary>
+    /// A line of the card's text on a line of its own, some of them set in. A line set in stays set in where it wraps:
+    /// its second line back at the margin read as a stray indent in the middle of the first.
+    /// </summary>
     protected static void NewLine(
         EventData e,
         string text,
         ColorPalette color = ColorPalette.None,
         bool indented = false
-    ) => e.AddText(new RichTextBuilder(100).NextLine().Add((indented ? Indent : "") + text, color));
+    )
+    {
+        var line = new RichTextBuilder(100).NextLine();
+        e.AddText(indented ? line.Add(Indent).OpenHang().Add(text, color).CloseHang() : line.Add(text, color));
+    }
 
     /// <summary>A trader with its stock, its discounts by tag, and the only payment it takes.</summary>
     protected static GameCharacterItem Trader(

@@ -99,7 +99,7 @@ public static class VoyageWater
         Banner.Show(words, ColorPalette.LightCyan);
     }
 
-    /// <summary>"Albert drank 7 ml (thirst now 50%) and Benjamin 7 ml (thirst now 50%)", of those whose thirst rose.</summary>
+    /// <summary>"Albert drank 7 ml (now 50% watered) and Benjamin 7 ml (now 50% watered)", of those whose thirst rose.</summary>
     public static string Drank(IEnumerable<(GameCharacterItem member, int thirst)> before) =>
         Listed([
             .. before
@@ -107,7 +107,7 @@ public static class VoyageWater
                 .Select(
                     (was, index) =>
                         $"{was.member.name}{(index == 0 ? " drank" : "")} {was.member.currentThirst - was.thirst} ml "
-                        + $"(thirst now {was.member.currentThirst * 100 / Math.Max(1, was.member.maxThirst)}%)"
+                        + $"(now {ThirstWarning.Watered(was.member)})"
                 ),
         ]);
 

@@ -51,5 +51,10 @@ public static class AbilityHint
                         : name,
                     color: ColorPalette.LightCyan
                 );
+        // "Debuff an enemy by 15 priority" was read as lowering it, and the mark's target then showed 20 for 5.
+        if (item.effects.Exists(effect => effect.affectedStat == CombatEntity.EffectType.priority))
+            builder.AddLine(Priority, color: ColorPalette.LightCyan);
     }
+
+    public const string Priority = "Priority: the higher a fighter's, the likelier the other side is to aim at them.";
 }

@@ -1,3 +1,5 @@
+using Norvane.Combat;
+
 namespace Norvane.Space;
 
 /// <summary>
@@ -66,6 +68,11 @@ public partial class RaidManager
                 seats[crew] = seat;
         }
         EnterRoom(startRoom);
+        if (FountainFinder.OnDocking(station) is { } fountains)
+        {
+            CombatLog.log(fountains, ColorPalette.LightCyan);
+            Banner.Show(fountains, ColorPalette.LightCyan);
+        }
         return this;
     }
 

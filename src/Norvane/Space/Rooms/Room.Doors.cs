@@ -66,8 +66,11 @@ public partial class Room
     /// <summary>A door on a floor says how it is used, as a container does.</summary>
     public static void CreateDoorTooltip(RichTextBuilder builder, GameItem item)
     {
-        if (item.IsTag(DOOR_TAG) && item.IsTag(ROOM_ID_INT))
-            builder.AddLine(LocHelper.GetLocalizedMechanic("mech_door_tooltip"), color: ColorPalette.LightBlue);
+        if (!item.IsTag(DOOR_TAG) || !item.IsTag(ROOM_ID_INT))
+            return;
+        builder.AddLine(LocHelper.GetLocalizedMechanic("mech_door_tooltip"), color: ColorPalette.LightBlue);
+        if (FountainFinder.Behind(item, Raid?.station) is { } room && FountainFinder.HasFountain(room))
+            builder.AddLine(FountainFinder.BehindTheDoor, color: ColorPalette.LightCyan);
     }
 
     /// <summary>A door each way. When one floor is full, the way back is missing.</summary>

@@ -35,9 +35,16 @@ public static class ShipJournal
 
     // The hub's own reading is only its cells': a player set it beside the journal's total and found two figures.
     public static string WhereTheCreditsAre(ShipManager ship) =>
-        ship.EnergyCreditHolders() is { Count: > 0 } held
-            ? " (" + string.Join(", ", held.Select(holder => $"{holder.Holder} {holder.Credits}")) + ")"
-            : "";
+        ship.EnergyCreditHolders() is { Count: > 0 } held ? $" ({Listed(held)})" : "";
+
+    /// <summary>"Battery Hub 350, Benjamin's Mirage Projector 106".</summary>
+    public static string Listed(List<(string Holder, int Credits)> held) =>
+        string.Join(", ", held.Select(holder => $"{holder.Holder} {holder.Credits}"));
+
+    /// <summary>"456 Energy Credits (Battery Hub 350, Benjamin's Mirage Projector 106)": the total, and where it is.</summary>
+    // An arrival told a total and a trader later the hub's alone, and the player asked which was true.
+    public static string CreditsAboard(ShipManager ship) =>
+        $"{ship.GetTotalAvailableEnergyCredit()} Energy Credits{WhereTheCreditsAre(ship)}";
 
     public static void Show()
     {
@@ -91,14 +98,7 @@ public static class ShipJournal
     // The journal is read in a station's rooms too, where the party is ashore and no longer aboard.
     static List<GameCharacterItem> Crew(ShipManager ship) => [.. ship.GetCrew().Union(Ashore())];
 
-    static IEnumerable<GameCharacterItem> Ashore() =>
-        GameMaster.current.InRaid()
-            ? GameMaster
-                .current.raidManager.GetAllPlayerCharacters()
-                .Where(member =>
-                    !member.isDead && !GraphUtils.FindParentEquals(member, GameMaster.current.shipManager.ship)
-                )
-            : [];
+    static List<GameCharacterItem> Ashore() => GameMaster.current.shipManager.PartyAshore();
 
     /// <summary>The cells the party carries ashore, which the ship's total leaves out, by whom.</summary>
     static string CarriedAshore()
@@ -140,12 +140,11 @@ public static class ShipJournal
 
     static string Thirst(GameCharacterItem member)
     {
-        var percent = member.currentThirst * 100 / Math.Max(1, member.maxThirst);
         // Counted as the warnings count them: a journal said 30 turns for each of the crew and 31 for the first of them.
         var turns = ThirstWarning.TurnsLeft([member]);
         return ThirstWarning.Band(member) == 0
-            ? $"{member.GetDisplayName()}: thirst {percent}%"
-            : $"{member.GetDisplayName()}: thirst {percent}%, about {turns} {(turns == 1 ? "turn" : "turns")} left without water";
+            ? $"{member.GetDisplayName()}: {ThirstWarning.Watered(member)}"
+            : $"{member.GetDisplayName()}: {ThirstWarning.Watered(member)}, about {turns} {(turns == 1 ? "turn" : "turns")} left without water";
     }
 
     static ColorPalette ThirstColour(GameCharacterItem member) =>

@@ -23,6 +23,7 @@ public sealed partial class ShipScene
         shipElement = element;
         element.handler.SetParentWindowRoot().MoveTo(0, 0);
         topBarWindow.Show();
+        storesWindow.Show();
         rightBarWindow.Show();
         stealShipElement.StealItem(ship);
         shipWindow.SetTitle(ship.GetDisplayName());
@@ -42,6 +43,7 @@ public sealed partial class ShipScene
         isActive = false;
         shipElement?.handler.SetParentTempRoot().MoveTo(0, 0);
         topBarWindow.Hide();
+        storesWindow.Hide();
         rightBarWindow.Hide();
         shipWindow.Hide();
         stealShipElement.UnStealItem();
@@ -59,6 +61,7 @@ public sealed partial class ShipScene
 
         UpdateBlockedButtons();
         OverlayHelper.UpdateTopRightElement(timeElement);
+        storesElement.Refresh(GameMaster.current.shipManager);
         var (width, height) = CanvasSize();
         if (!force && (width, height) == (canvasWidth, canvasHeight))
             return;
@@ -132,6 +135,8 @@ public sealed partial class ShipScene
         var (topWidth, topHeight) = topBarWindow.Size();
         var (barWidth, barHeight) = rightBarWindow.Size();
         topBarWindow.handler.MoveTo(width - topWidth, 0);
+        storesWindow.Validate();
+        storesWindow.handler.MoveTo(width - storesWindow.Size().Width, -topHeight);
         rightBarWindow.handler.MoveTo(width - barWidth, -(height - barHeight));
 
         var shipWidth = shipElement?.widthPixels ?? 0;

@@ -14,6 +14,9 @@ public sealed partial class ShipScene
     const int FastButtonPercent = 70;
 
     public readonly PixelWindow topBarWindow;
+
+    /// <summary>Under the top bar: the credits, fuel and water aboard.</summary>
+    public readonly PixelWindow storesWindow;
     public readonly PixelWindow shipWindow;
     public readonly StealPixelElement stealShipElement = new(centered: true);
     public readonly PixelWindow rightBarWindow;
@@ -35,12 +38,16 @@ public sealed partial class ShipScene
 
     public RichTextElement timeElement { get; }
 
+    public ShipStores storesElement { get; }
+
     public ShipScene()
     {
         var font = UISettings.current;
         // Our lines stand taller than the font's height, so the bar grows to its three lines.
         timeElement = new VoyageClock(TIME_WIDTH * font.fontWidth).CentreLines();
         topBarWindow = Bar(timeElement);
+        storesElement = new ShipStores(TIME_WIDTH * font.fontWidth);
+        storesWindow = Bar(storesElement);
         shipWindow = new PixelWindow(canMove: false, "Ship");
         shipWindow.Attach(stealShipElement);
         rightBarWindow = new PixelWindow(canMove: false);
@@ -50,8 +57,8 @@ public sealed partial class ShipScene
         rightBarWindow.outsideBorder.rectangle.Add(new KeepClear { isBar = true });
         KeepWaitsInSight(buttonNext, buttonFast, buttonUntil);
         spaceBackground.handler.SetParent(RenderHandler.current.windowRoot);
-        ConsoleFinish.Plate(topBarWindow, shipWindow, rightBarWindow);
-        ConsoleFinish.Glaze(timeElement);
+        ConsoleFinish.Plate(topBarWindow, storesWindow, shipWindow, rightBarWindow);
+        ConsoleFinish.Glaze(timeElement, storesElement);
         Reset();
     }
 

@@ -13,10 +13,19 @@ public static class CreditsHeldTooltip
         if (
             GameMaster.InstanceOrNull is not { shipManager.ship: { } ship } voyage
             || !(voyage.shipScene.isActive || voyage.raidScene.isActive)
-            || item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG)
             || item is GameCharacterItem
         )
             return;
+        // A cell of charge 46 read "Estimated value: 56" under words that a unit of charge is worth a credit, and the
+        // player could not tell which figure was the money.
+        if (item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+        {
+            builder.AddLine(
+                OfACell(item.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY)),
+                color: ColorPalette.LightGreen
+            );
+            return;
+        }
         var cells = GraphUtils
             .FindAllChildrenType<GameItem>(item)
             .FindAll(held => held.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG));
@@ -25,8 +34,13 @@ public static class CreditsHeldTooltip
         var credits = cells.Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
         var counted = item == ship || GraphUtils.FindParentEquals(item, ship) ? ", counted among the ship's." : ".";
         builder.AddLine(
-            $"{(cells.Count == 1 ? "Its cell holds" : "Its cells hold")} {credits} Energy Credits{counted}",
+            $"{(cells.Count == 1 ? "Its cell holds" : "Its cells hold")} {credits} Energy Credits{counted} "
+                + ShipJournal.CellsInTrade,
             color: ColorPalette.LightGreen
         );
     }
+
+    // The hub's value stood two over its 161 credits, and only the Journal said why.
+    public static string OfACell(int charge) =>
+        $"It holds {charge} Energy {(charge == 1 ? "Credit" : "Credits")}. {ShipJournal.CellsInTrade}";
 }

@@ -19,9 +19,33 @@ public sealed partial class ShipManager
     /// The energy credits aboard by what holds their cells ("Battery Hub", "Benjamin's Mirage Projector"), in the
     /// order the ship lists them. A crew member's kit may hold cells too, and they count as much as the hub's.
     /// </summary>
-    public List<(string Holder, int Credits)> EnergyCreditHolders() =>
+    public List<(string Holder, int Credits)> EnergyCreditHolders() => ByHolder(PowerSources());
+
+    /// <summary>
+    /// The energy credits the party ashore carries, by what holds their cells, which the ship's count leaves out: the
+    /// arrival told 456 and a trader, with Benjamin's kit ashore, 350.
+    /// </summary>
+    public List<(string Holder, int Credits)> CreditsCarriedAshore() =>
+        ByHolder([
+            .. PartyAshore()
+                .SelectMany(member => GraphUtils.FindAllChildrenType<GameItem>(member))
+                .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG)),
+        ]);
+
+    /// <summary>The living crew on a station the ship is docked at, outside the ship.</summary>
+    public List<GameCharacterItem> PartyAshore() =>
+        GameMaster.InstanceOrNull is { } root && root.InRaid()
+            ?
+            [
+                .. root
+                    .raidManager.GetAllPlayerCharacters()
+                    .Where(member => !member.isDead && !GraphUtils.FindParentEquals(member, ship)),
+            ]
+            : [];
+
+    List<(string Holder, int Credits)> ByHolder(List<GameItem> sources) =>
         [
-            .. PowerSources()
+            .. sources
                 .GroupBy(HolderOf)
                 .Select(held => (held.Key, held.Sum(source => source.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY)))),
         ];

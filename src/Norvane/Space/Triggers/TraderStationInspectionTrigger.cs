@@ -26,7 +26,7 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             color: ColorPalette.LightOrange
         );
         // A bribe and a fine are paid in credits, so the arrival says how many the ship has, as the spa ship does.
-        e.text.AddLine($"\r\nYou have a total of {Credit()} Energy Credits.");
+        e.text.AddLine($"\r\nYou have a total of {ShipJournal.CreditsAboard(Ship)}.");
         // What a search would find is told before the choice between a bribe and a search, not after it.
         // And which they are: a player who found none in the hold could not tell what to leave behind. And that a search
         // finds them by chance, the dearer the likelier: one that missed them read as a warning that had been wrong.

@@ -159,12 +159,21 @@ public sealed partial class OverlayHandler
         // Energy credits pay for most trades, and the window shows only what is under Sell, not what is left aboard.
         // Nor do they look like money: a player looked for them in both storage bays and found the shelves bare.
         static string ShipCredits() =>
-            GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
-                ? $"The ship holds {ships.GetTotalAvailableEnergyCredit()} Energy Credits{Held(ships)}. {WhereTheCreditsAre()}"
-                : "";
+            GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships ? CreditsHeld(ships) : "";
 
-        // The hub said 245 beside a total of 335: the rest was in a crew member's kit, and nothing here said so.
-        static string Held(Norvane.Space.ShipManager ships) => Norvane.Space.ShipJournal.WhereTheCreditsAre(ships);
+        // The hub said 245 beside a total of 335: the rest was in a crew member's kit, and nothing here said so. And
+        // ashore that kit goes with its owner: the arrival had told 456, and the trader the ship's 350 alone.
+        static string CreditsHeld(Norvane.Space.ShipManager ships)
+        {
+            var aboard = ships.GetTotalAvailableEnergyCredit();
+            var held = Norvane.Space.ShipJournal.WhereTheCreditsAre(ships);
+            if (ships.CreditsCarriedAshore() is not { Count: > 0 } carried)
+                return $"The ship holds {aboard} Energy Credits{held}. {WhereTheCreditsAre()}";
+            var ashore = carried.Sum(cells => cells.Credits);
+            return $"Of your {aboard + ashore} Energy Credits, the party carries {ashore} "
+                + $"({Norvane.Space.ShipJournal.Listed(carried)}) and the ship holds {aboard}{held}: "
+                + $"drag a cell under Sell to pay with it. {Norvane.Space.VoyageCredits.Ashore}";
+        }
 
         public RichText GetTooltipAdvanced() => GetTooltip();
 
@@ -172,8 +181,8 @@ public sealed partial class OverlayHandler
         // in the ship's cells were there to pay with, and nothing on the window said so.
         public static string ShortBy(int missing) =>
             GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
-            && ships.GetTotalAvailableEnergyCredit() is > 0 and var credits
-                ? $"Short by {missing}. The ship holds {credits} Energy Credits{Held(ships)}. {WhereTheCreditsAre()}"
+            && ships.GetTotalAvailableEnergyCredit() + ships.CreditsCarriedAshore().Sum(cells => cells.Credits) > 0
+                ? $"Short by {missing}. {CreditsHeld(ships)}"
                 : $"Short by {missing}: lay goods worth as much under Sell.";
 
         // Ashore the hub is out of reach but from the dock, and a trader there is paid with a cell carried off the ship.

@@ -261,6 +261,19 @@ public sealed class BarterCounterTests : IDisposable
 
         var words = Game.Texts().Single(text => text.StartsWith("Short by "));
         Assert.EndsWith("drag a cell under Sell to pay with it. " + VoyageCredits.Ashore, words);
+        // Benjamin's kit went ashore with him: the total is the one the arrival told, with the ship's cells and his.
+        var benjamin = Root.raidManager.GetAllPlayerCharacters().Single();
+        var carried = GraphUtils
+            .FindAllChildrenType<GameItem>(benjamin)
+            .Where(cell => cell.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+            .Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
+        Assert.True(carried > 0);
+        var aboard = Ships.GetTotalAvailableEnergyCredit();
+        Assert.Contains(
+            $"Of your {aboard + carried} Energy Credits, the party carries {carried} "
+                + $"(Benjamin's Mirage Projector {carried}) and the ship holds {aboard} (Battery Hub {aboard}): ",
+            words
+        );
         var shown = RenderHandler
             .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == words)
             .ScreenRect();

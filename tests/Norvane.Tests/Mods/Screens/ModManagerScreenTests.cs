@@ -66,6 +66,53 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("rats"));
     }
 
+    // A mod's code may lay what it likes over the screen, clear or not, and keep the pointer there: while the mod screen
+    // is up, the player's pointer goes through it to every row and button of the screen, those of its lists too.
+    [Fact]
+    public void Nothing_a_mods_code_lays_over_the_mod_screen_keeps_the_player_from_turning_it_off()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "cover",
+            """
+            public sealed class Swallow : Norvane.Engine.Objects.Component, Norvane.Engine.Interaction.IPointerClickHandler, Norvane.Engine.Interaction.IPointerDownHandler
+            {
+                public void OnPointerClick(Norvane.Engine.Interaction.PointerEvent pointer) { }
+                public void OnPointerDown(Norvane.Engine.Interaction.PointerEvent pointer) { }
+            }
+            public static class Cover
+            {
+                public static void Lay()
+                {
+                    var root = new Norvane.Engine.Objects.Node("cover_glass");
+                    root.KeepAcrossScenes();
+                    root.Add(new Norvane.Engine.Drawing.Canvas { SortingOrder = 32000 });
+                    var pane = new Norvane.Engine.Objects.Node("pane", root).Stretch();
+                    pane.AnchorMin = new System.Numerics.Vector2(0.3f, 0.15f);
+                    pane.AnchorMax = new System.Numerics.Vector2(0.55f, 0.9f);
+                    pane.Add(new Norvane.Engine.Drawing.Image { Color = new Norvane.Engine.Maths.Color(1, 0, 0, 0.08f) });
+                    pane.Add(new Swallow());
+                }
+            }
+            """,
+            name: "Cover",
+            init: "Cover.Lay();"
+        );
+        game.OpenMenu();
+        EnableAsApproved("cover");
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.True(Found("cover").IsEnabled);
+        game.Click("ButtonMod");
+
+        game.Click("mod_cover");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Assert.False(ModLoader.IsModEnabled("cover"));
+    }
+
     [Fact]
     public void A_name_of_megabytes_is_cut_on_its_row_in_its_details_and_in_the_log()
     {
@@ -779,6 +826,23 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.DoesNotContain("<size", shown);
         Assert.DoesNotContain("</color><", shown);
         Assert.Contains("Capabilities: none", shown);
+    }
+
+    // Each tag taken out may close up another around it: however deep a manifest nests them, they go in one pass, and
+    // the screen opens on such a mod at once.
+    [Theory]
+    [InlineData("<<b>color=red>Rats", "Rats")]
+    [InlineData("a>b<c", "a>b<c")]
+    [InlineData("<<<x>>>y<b>z</b>", "yz")]
+    [InlineData("deep", "")]
+    public async Task Markup_in_a_manifest_is_taken_out_in_one_pass_however_deep_it_nests(string text, string shown)
+    {
+        if (text == "deep")
+            text = new string('<', 300_000) + "b" + new string('>', 300_000);
+        var plain = Task.Run(() => ModLoader.Plain(text));
+
+        Assert.Same(plain, await Task.WhenAny(plain, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal(shown, await plain);
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public static partial class StoreClientList
                     .Numbered("dialog_merchant_", 3)
                     .Then("dialog_merchant_4", Difficulty.Rules.merchantDiscount)
                     .Then("dialog_merchant_5")
-                    .Then("dialog_merchant_6", client.GetBudget())
+                    .ThenBudget("dialog_merchant_6", client)
             )
             .Complete();
 
@@ -34,7 +34,7 @@ public static partial class StoreClientList
             .WithBudget(Between(0, 50) + 3 * Day + 250)
             .OnScale(HalveContrabandMarkup)
             .Saying(client =>
-                Script.Numbered("dialog_shady_merchant_", 4).Then("dialog_shady_merchant_5", client.GetBudget())
+                Script.Numbered("dialog_shady_merchant_", 4).ThenBudget("dialog_shady_merchant_5", client)
             )
             .Complete();
 

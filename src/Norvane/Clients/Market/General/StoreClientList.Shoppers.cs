@@ -16,7 +16,7 @@ public static partial class StoreClientList
             .OfFaction(FACTION_LOWER)
             .ToBuy(FOOD)
             .WithBudget(Between(35, 50) + 2 * Day)
-            .Saying(client => Script.Client("dialog_spacer_food_1").Then("dialog_spacer_food_2", client.GetBudget()))
+            .Saying(client => Script.Client("dialog_spacer_food_1").ThenBudget("dialog_spacer_food_2", client))
             .Complete();
 
     public static StoreClient CreateTrailerSpacerFoodClient() =>
@@ -97,7 +97,7 @@ public static partial class StoreClientList
             .ToBuy(wants)
             .OneOfEach()
             .WithBudget(budget + 2 * Day)
-            .Saying(client => Script.Client(lines + 1).Then(lines + 2, client.GetBudget()).Then(lines + 3))
+            .Saying(client => Script.Client(lines + 1).ThenBudget(lines + 2, client).Then(lines + 3))
             .Complete();
 
     private static StoreClient UpperVisitor(string identifier, string wants, Dialogue lines) =>

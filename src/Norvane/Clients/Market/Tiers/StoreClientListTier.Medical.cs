@@ -31,7 +31,7 @@ public static partial class StoreClientListTier
         return doctor.Stating(
             Script
                 .Numbered("dialog_low_doctor_", 3)
-                .Then("dialog_low_doctor_4", doctor.GetBudget())
+                .ThenBudget("dialog_low_doctor_4", doctor)
                 .Then(doctor.CanExposeChem ? "dialog_low_doctor_scanner" : "dialog_low_doctor_no_scanner")
         );
     }

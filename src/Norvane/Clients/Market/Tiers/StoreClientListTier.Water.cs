@@ -26,7 +26,7 @@ public static partial class StoreClientListTier
             .Saying(client =>
                 Script
                     .Numbered("dialog_water_scavenger_", 2)
-                    .Then("dialog_water_scavenger_3", client.GetBudget())
+                    .ThenBudget("dialog_water_scavenger_3", client)
                     .Then("dialog_water_scavenger_4")
                     .Doing(() => ForSale.Lay(SmallBottle, 2))
             )
@@ -43,7 +43,7 @@ public static partial class StoreClientListTier
             .Saying(client =>
                 Script
                     .Numbered("dialog_thirsty_spacer_", 2)
-                    .Then("dialog_thirsty_spacer_3", client.GetBudget())
+                    .ThenBudget("dialog_thirsty_spacer_3", client)
                     .Doing(() => ForSale.LayEach(SmallBottle, Bottle))
             )
             .Complete();
@@ -60,7 +60,7 @@ public static partial class StoreClientListTier
             .Saying(client =>
                 Script
                     .Client("dialog_hydration_seeker_1")
-                    .Then("dialog_hydration_seeker_2", client.GetBudget())
+                    .ThenBudget("dialog_hydration_seeker_2", client)
                     .Doing(() => ForSale.LayEach(SmallBottle, Bottle))
             )
             .Complete();
@@ -77,7 +77,7 @@ public static partial class StoreClientListTier
             .Saying(client =>
                 Script
                     .Numbered("dialog_water_shopper_", 2)
-                    .Then("dialog_water_shopper_3", client.GetBudget())
+                    .ThenBudget("dialog_water_shopper_3", client)
                     .Doing(() => ForSale.LayEach(SmallBottle, Bottle, LargeBottle))
             )
             .Complete();
@@ -92,7 +92,7 @@ public static partial class StoreClientListTier
             .Saying(client =>
                 Script
                     .Numbered("dialog_water_stockpiler_", 3)
-                    .Then("dialog_water_stockpiler_4", client.GetBudget())
+                    .ThenBudget("dialog_water_stockpiler_4", client)
                     .Doing(() => ForSale.LayEach("water_jug", LargeBottle))
             )
             .Complete(keepExposeFunc: true);

@@ -59,14 +59,14 @@ public static partial class StoreClientListTier
     internal static Dialogue Request(this StoreClient client, string[] budgetKeys, params LocalizedLines[] sets) =>
         sets.Skip(1)
             .Aggregate(Script.ClientText(sets[0].Random()), (lines, set) => lines.ThenText(set.Random()))
-            .Then(RNG.GetRandomElement(budgetKeys), client.GetBudget());
+            .ThenBudget(RNG.GetRandomElement(budgetKeys), client);
 
     private static StoreClient Local(string identifier, string nameKey, string? portrait = null) =>
         Create(identifier, nameKey, portrait ?? GetRandomLowerLevelSpriteName()).OfFaction(FACTION_LOWER);
 
     /// <summary>Ends the factory with that many numbered lines, the last of which quotes the budget.</summary>
     private static StoreClient Quoting(this StoreClient client, string prefix, int lines) =>
-        client.Stating(Script.Numbered(prefix, lines - 1).Then(prefix + lines, client.GetBudget()));
+        client.Stating(Script.Numbered(prefix, lines - 1).ThenBudget(prefix + lines, client));
 
     private static StoreClient Stating(this StoreClient client, Dialogue lines) =>
         client.Saying(lines.Doing(Script.HoldTheFloor)).Complete();

@@ -30,7 +30,7 @@ public static partial class StoreClientListStory
             .With(buyer => buyer.OnArrival = buyer.OnDismiss = HideHints)
             .Saying(buyer =>
                 Client("dialog_story_food_buyer_1")
-                    .Then("dialog_story_food_buyer_2", buyer.GetBudget())
+                    .ThenBudget("dialog_story_food_buyer_2", buyer)
                     .Doing(() => Hints.OnSellArrived())
             )
             .Complete();
@@ -42,7 +42,7 @@ public static partial class StoreClientListStory
             .OneOfEach()
             .Saying(buyer =>
                 Client("dialog_story_food_buyer2_1")
-                    .Then("dialog_story_food_buyer2_2", buyer.GetBudget())
+                    .ThenBudget("dialog_story_food_buyer2_2", buyer)
                     .ThenNumbered("dialog_story_food_buyer2_", 3, 5)
                     .Doing(HoldTheFloor)
             )
@@ -105,7 +105,7 @@ public static partial class StoreClientListStory
             .WithBudget(Between(100, 115))
             .Saying(officer =>
                 Numbered("dialog_off_duty_officer_", 3)
-                    .Then("dialog_off_duty_officer_4", officer.GetBudget())
+                    .ThenBudget("dialog_off_duty_officer_4", officer)
                     .Doing(HoldTheFloor)
             )
             .Complete()
@@ -117,7 +117,7 @@ public static partial class StoreClientListStory
             .WithBudget(Between(75, 100))
             .Saying(officer =>
                 Client("dialog_off_duty_officer_beer_1")
-                    .Then("dialog_off_duty_officer_beer_2", officer.GetBudget())
+                    .ThenBudget("dialog_off_duty_officer_beer_2", officer)
                     .Doing(HoldTheFloor)
             )
             .CompleteWithoutStockLines()

@@ -28,7 +28,7 @@ public static partial class StoreClientListWanted
 
     public static StoreClient CreateWanted8Weekly() =>
         JohnSmith("wanted8_weekly", budget: 125 + RNG.GetRandomInt(0, 50) + 4 * Day)
-            .Saying(client => Client("dialog_spacer_food_1").Then("dialog_spacer_food_2", client.GetBudget()))
+            .Saying(client => Client("dialog_spacer_food_1").ThenBudget("dialog_spacer_food_2", client))
             .With(client => client.onCaptureAction += () => Story.johnSmithReportedDay = Day)
             .WhenArrested(Client("dialog_wanted8_arrest_client").ThenOfficer("dialog_wanted8_arrest_sec"))
             .Complete();

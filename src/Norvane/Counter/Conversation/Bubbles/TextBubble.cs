@@ -105,8 +105,13 @@ public sealed class TextBubble : Component
     {
         Node.SetActive(true);
         typewriter.Show(text);
+        // The bubble stands at the size of the whole line at once: empty, under the last line's cue, it read as a line
+        // with nothing to say for as long as a slow frame lasted.
+        ShowCue(false);
         if (!TypesOut)
             typewriter.Skip();
+        else if (text.Length > 0)
+            textfield.VisibleCharacters = 1;
     }
 
     public void Hide()

@@ -1,0 +1,59 @@
+using static Norvane.Ui.ColorPalette;
+
+namespace Norvane.Space;
+
+/// <summary>
+/// What the ship has to pay, fly and drink with, read off under the clock. A player decides to jump, trade or share
+/// water on this screen, and had to open the Journal, or wait for an arrival, to learn what there was.
+/// </summary>
+public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
+    : RichTextElement(fixedWidth: fixedWidth, fixedHeight: fixedHeight),
+        TooltipListener
+{
+    (int credits, int fuel, int water)? shown;
+
+    /// <summary>Reads the figures again, and writes them only when one of them moved.</summary>
+    public void Refresh(ShipManager ship)
+    {
+        var figures = (
+            ship.GetTotalAvailableEnergyCredit(),
+            ship.GetTotalAvailableFuel(),
+            ship.GetTotalDrinkingWater()
+        );
+        if (figures == shown)
+            return;
+        shown = figures;
+        SetRichText(
+            new RichTextBuilder()
+                .AddLine(Credits(figures.Item1), color: LightYellow)
+                .AddLine(Fuel(figures.Item2), color: LightOrange)
+                .AddLine(Water(figures.Item3), color: LightCyan)
+                .Build()
+        );
+    }
+
+    public static string Credits(int credits) => $"Energy Credits: {credits}";
+
+    public static string Fuel(int fuel) => $"Exotic Fuel: {fuel}";
+
+    public static string Water(int water) => $"Drinking Water: {water} ml";
+
+    public bool HasTooltip() => true;
+
+    public RichText GetTooltip() =>
+        new RichTextBuilder(44)
+            .AddLine("Aboard the ship", bold: true)
+            .AddLine(
+                "Energy Credits are the charge of the power cells aboard, the crew's kit among them: they pay traders and run the ship's systems.",
+                color: LightYellow
+            )
+            .AddLine("Exotic Fuel is burnt on every jump.", color: LightOrange)
+            .AddLine(
+                "Drinking Water is what the bottles, pouches and the recycler's tank hold: a double-click on one shares it among the crew.",
+                color: LightCyan
+            )
+            .AddLine("The Journal tells where each of them is.")
+            .Build();
+
+    public RichText GetTooltipAdvanced() => GetTooltip();
+}
