@@ -471,6 +471,25 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "type-unsafe",
             Edit: module => TakeOutCasts(module, "Go")
         ),
+        // Memory as other code left it holds what the game and other mods wrote there: a mod's settings as they were
+        // saved, the patching library's records.
+        ["a buffer of the shared pool, as other code left it"] = Body(
+            "o = System.Buffers.ArrayPool<byte>.Shared.Rent(65536);",
+            "native"
+        ),
+        ["a buffer of the shared memory pool"] = Body(
+            "o = System.Buffers.MemoryPool<char>.Shared.Rent(4096);",
+            "native"
+        ),
+        ["an array the runtime does not clear"] = Body(
+            "o = System.GC.AllocateUninitializedArray<byte>(4096);",
+            "native"
+        ),
+        ["a stackalloc the runtime does not clear"] = new(
+            "public static class Sly { [System.Runtime.CompilerServices.SkipLocalsInit] public static object Go() { System.Span<byte> left = stackalloc byte[4096]; return left.ToArray(); } }",
+            "native",
+            Unsafe: true
+        ),
         // The same, hidden where the old check looked no further: a generic argument, an array, a value type, a
         // generic method's own parameter, where control joins, behind a box or a delegate.
         ["a list of texts taken for a list of the mod's own shape, its cast taken out"] = new(
