@@ -723,6 +723,42 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("latecomer"));
     }
 
+    // A component that holds every frame up for a little less than the watch waits leaves the player a game that takes
+    // a click every few seconds: the frames it holds up are added up, and past the watch's wait the mod is noted.
+    [Fact]
+    public void A_mod_that_holds_up_frame_after_frame_short_of_the_watchs_wait_is_left_off_next_time()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "sleepy",
+            "public sealed class Tick : Norvane.Engine.Objects.Component { protected override void Update() => System.Threading.Thread.Sleep(1300); }",
+            name: "Slow Clock",
+            init: "new Norvane.Engine.Objects.Node(\"wall_clock\").Add(new Tick());"
+        );
+        game.OpenMenu();
+        EnableAsApproved("sleepy");
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(Found("sleepy").IsEnabled);
+        game.Allow("held up");
+
+        for (var frame = 0; frame < 5; frame++)
+            game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.Matches(@"\[Slow Clock\] held up a frame for 1\d{3} ms\.", log);
+        Assert.Matches(
+            @"\[Slow Clock\] has held up the game for \d+ ms in \d frames of the last 10 s; it stays off",
+            log
+        );
+        Assert.Equal(["sleepy", "Slow Clock", ":after-starting"], File.ReadAllLines(Marker));
+        Relaunch();
+        game.Allow("never got past 'Slow Clock'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("sleepy"));
+        game.AssertSees("Last time, the game stopped in the code of Slow Clock, after it had started.");
+    }
+
     // The listening mod and another start; the listener's next call stands the frame still, and what the watch noted
     // meanwhile, which a killed process leaves behind, is kept.
     void StartWithTheEarHeldUp(string other, Action<string[]> keep)

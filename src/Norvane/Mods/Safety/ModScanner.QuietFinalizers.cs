@@ -12,20 +12,7 @@ public static partial class ModScanner
     {
         static readonly HashSet<string> QuietValueNames =
         [
-            "System.Boolean",
-            "System.Char",
-            "System.SByte",
-            "System.Byte",
-            "System.Int16",
-            "System.UInt16",
-            "System.Int32",
-            "System.UInt32",
-            "System.Int64",
-            "System.UInt64",
-            "System.Single",
-            "System.Double",
-            "System.IntPtr",
-            "System.UIntPtr",
+            .. TypeFlow.NumberNames,
             "System.Decimal",
             "System.String",
             "System.Type",
