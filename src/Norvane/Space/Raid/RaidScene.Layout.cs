@@ -18,6 +18,7 @@ public partial class RaidScene
         UpdateShipButtons();
         FollowRoom();
         FollowShown();
+        PromptTheTurn();
         OverlayHelper.UpdateTopRightElement(timeElement);
         OpenedWindows.KeepOnScreen();
         // A floor that grows after the layout, as a station's dock does once its goods are laid out, would push its
