@@ -21,6 +21,19 @@ public static class VoyageWater
         container.SetTag(Current, Math.Min(capacity, millilitres)).EnableTag(Current);
     }
 
+    /// <summary>
+    /// A station's vessel found out here, a bottle off a shelf or a body, keeps the count the crew drinks by from now
+    /// on. It had none, so a fountain filled it with nothing and said "filled with 0 ml for 0 Energy Credits".
+    /// </summary>
+    public static GameItem Adopt(GameItem container)
+    {
+        if (container.IsTag(Max) || WaterHelper.GetTotalCapacityML(container) <= 0)
+            return container;
+        Count(container, WaterHelper.GetCurrentCapacityML(container));
+        LetTheCrewDrinkFrom(container);
+        return container;
+    }
+
     /// <summary>A trader's bottle of water, full, from which the crew drinks.</summary>
     // The catalogue's bottles come empty, as the store's shelves are filled by whoever stocks them: a trader's came
     // out empty too, and a crew with credits to spare died of thirst with a hold of dry bottles.
