@@ -262,6 +262,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("a static constructor")]
     [InlineData("a listener of the game's own event")]
     [InlineData("a method not of the mod's, on the log")]
+    [InlineData("an override the game calls")]
+    [InlineData("an interface method the runtime calls back")]
     public void A_start_held_up_by_a_mods_listener_inside_another_mods_start_leaves_the_listener_off(string listener)
     {
         var key = ModCompiler.Unique("norvane-asked-");
@@ -269,8 +271,18 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var leaves =
             $"var text = new Norvane.Engine.Objects.Node(\"{key}\").Add(new Norvane.Ui.LocalizedText(\"UI\", \"ui_mods_start_title\"));";
         var found = $"Norvane.Engine.Objects.Stage.Find(\"{key}\")?.Get<Norvane.Ui.LocalizedText>()";
+        var component = $"Norvane.Engine.Objects.Stage.Find(\"{key}\")?.Get<Norvane.Engine.Objects.Component>()";
         var (listens, setsOff) = listener switch
         {
+            // The mod's object is one of the game's kinds to whoever holds it: its text, its order.
+            "an override the game calls" => (
+                $"new Norvane.Engine.Objects.Node(\"{key}\").Add(new Held());",
+                $"_ = {component}?.ToString();"
+            ),
+            "an interface method the runtime calls back" => (
+                $"new Norvane.Engine.Objects.Node(\"{key}\").Add(new Held());",
+                $"_ = System.Collections.Generic.Comparer<object>.Default.Compare({component}, \"{key}\");"
+            ),
             "a static constructor" => (
                 leaves + "text.Key = typeof(Held).AssemblyQualifiedName;",
                 $"if ({found}?.Key is {{ }} held) System.Activator.CreateInstance(System.Type.GetType(held));"
@@ -299,6 +311,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             "a patch on the game" =>
                 $"[HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen {{ static void Postfix() {{ if (Seen.Noted == null) {{ {ReadsNote} }} }} }}",
             "a static constructor" => $"public sealed class Held {{ static Held() {{ {ReadsNote} }} }}",
+            "an override the game calls" =>
+                $"public sealed class Held : Norvane.Engine.Objects.Component {{ public override string ToString() {{ if (Seen.Noted == null) {{ {ReadsNote} }} return \"held\"; }} }}",
+            "an interface method the runtime calls back" =>
+                $"public sealed class Held : Norvane.Engine.Objects.Component, System.IComparable {{ public int CompareTo(object other) {{ if (Seen.Noted == null) {{ {ReadsNote} }} return 0; }} }}",
             "a method not of the mod's, on the log" =>
                 $"public static class Heard {{ public static void Hear(Norvane.Engine.Diagnostics.LogEntry entry) {{ if (entry.Message.Contains(\"{key}\")) {{ {ReadsNote} }} }} }}",
             _ => "",
