@@ -174,6 +174,29 @@ public class SaveSafetyTests
         Assert.Equal(2, Disk.List("save_*_day1_*").Count);
     }
 
+    // Bytes flipped where the index still reads: its list of runs names a slot that never was, or a run's preview
+    // lost its key. Either way the load screen had nothing to offer and never said why.
+    [Theory]
+    [InlineData("[\n    0\n  ]", "[\n    7\n  ]")]
+    [InlineData("\"preview_0\"", "\"previex_0\"")]
+    public void An_index_that_reads_but_lost_track_of_a_run_is_rebuilt_and_the_run_loads(string whole, string flipped)
+    {
+        using var game = Lenient(TestGame.OpenStore());
+        game.SaveNextMorning(cash: 200);
+        var index = Disk.ReadText(SaveFiles.Index);
+        Assert.Contains(whole, index);
+        Disk.WriteText(SaveFiles.Index, index.Replace(whole, flipped));
+        SaveUIManager.InvalidateCache();
+
+        game.OpenLoadScreen();
+
+        game.AssertSees("has been rebuilt");
+        Assert.Equal([0], SaveUIManager.GetOrderedSlotIds());
+        Assert.Single(Disk.List("saves_index.es3.corrupt-*"));
+        game.LoadRun(slot: 0);
+        Assert.Equal((2, 200), (game.Day, game.Cash));
+    }
+
     [Fact]
     public void An_index_that_cannot_be_read_is_not_written_over_with_defaults()
     {

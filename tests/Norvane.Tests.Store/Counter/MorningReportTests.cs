@@ -45,11 +45,19 @@ public sealed class MorningReportTests
         game.OpenShutter(keepQueue: false);
 
         var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
-        Assert.Contains(game.FrontCounter.childItems, item => item.identifier == "labeler");
+        var labeller = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "labeler");
         game.Hover(GameSession.PictureOf(note));
         // Beside the bell's hint, which stays up until the bell is rung: the tooltip takes another side of the pointer.
         game.AssertSees("A note from Old Hesper, for you.");
         Assert.Empty(NoteBreaches.Now());
+
+        // The first client lays their goods beside it: a tool says no more of whose it is than the goods do.
+        game.Hover(GameSession.PictureOf(labeller));
+        game.AssertSees("This is yours, not the client's.");
+        game.MainStock.TryAcceptAll(labeller);
+        game.Step();
+        game.Hover(GameSession.PictureOf(labeller));
+        Assert.False(game.Sees("This is yours"));
     }
 
     static FloatingNote Tooltip => OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;

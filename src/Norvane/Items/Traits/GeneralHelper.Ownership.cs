@@ -44,7 +44,14 @@ public static partial class GeneralHelper
     {
         if (!IsItemEffectivelyOwned(item))
             builder.Add(LocHelper.GetLocalizedMechanic("mech_tooltip_not_owned"), ColorPalette.LightRed);
+        // A client lays their goods among whatever lies on the front counter already, and the morning's gifts there
+        // were taken for a seller's: saying nothing of whose a thing is said nothing there.
+        else if (IsOnTheFrontCounter(item))
+            builder.Add(LocHelper.GetLocalizedMechanic("mech_tooltip_owned_on_counter"), ColorPalette.LightGreen);
     }
+
+    static bool IsOnTheFrontCounter(GameItem item) =>
+        NorvaneEntry.InstanceOrNull?.frontInvinvElement is { } counter && item.parentInventory == counter;
 
     static GameItem? ContainerOf(GameInventory? inventory) => GraphUtils.FindParentType<GameItem>(inventory);
 }

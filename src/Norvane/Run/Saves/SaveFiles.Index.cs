@@ -66,17 +66,39 @@ public static partial class SaveFiles
     }
 
     /// <summary>
-    /// An index that reads well but lists no runs, while runs lie in the folder, has lost what it is for: it is kept
-    /// aside and rebuilt like a garbled one, so that the player finds their runs and hears why.
+    /// An index that reads well but has lost track of a run that lies in the folder has lost what it is for: it holds
+    /// no list of runs, or a run's latest save has a preview in it but is not listed, or is listed with no preview (a
+    /// flipped byte in the list or in a preview's key). The slot and its preview are always written and removed
+    /// together. Such an index is kept aside and rebuilt like a garbled one, so that the player finds their runs and
+    /// hears why.
     /// </summary>
-    public static void HealIndexThatListsNoRuns()
+    public static void HealIndexThatLostItsRuns()
     {
-        if (s_healingIndex || !Disk.Exists(Index) || Disk.List($"{SlotPrefix}*{Extension}").Count == 0)
+        if (s_healingIndex || !Disk.Exists(Index))
+            return;
+        var runs = Disk.List($"{SlotPrefix}*{Extension}");
+        if (runs.Count == 0)
             return;
 
-        var listsRuns = true;
-        if (TryAccessIndex("read", LiveSlotsKey, () => listsRuns = IndexFile.Has(LiveSlotsKey)) && !listsRuns)
-            TryHealIndex(new InvalidDataException("It holds no list of runs."));
+        string? loss = null;
+        if (TryAccessIndex("read", LiveSlotsKey, () => loss = WhatTheIndexLost(IndexFile, runs)) && loss is not null)
+            TryHealIndex(new InvalidDataException(loss));
+    }
+
+    private static string? WhatTheIndexLost(KeyValueFile index, List<string> runs)
+    {
+        if (!index.Has(LiveSlotsKey))
+            return "It holds no list of runs.";
+
+        var live = index.Get<List<int>>(LiveSlotsKey, []);
+        foreach (var slotId in runs.Select(SlotOfLatestFile).OfType<int>())
+        {
+            if (live.Contains(slotId) != index.Has(PreviewKey(slotId)))
+                return live.Contains(slotId)
+                    ? $"It lists slot {slotId} with no preview."
+                    : $"It has a preview of slot {slotId} but does not list it.";
+        }
+        return null;
     }
 
     private static bool TryAccessIndex(string verb, string key, Action access)

@@ -11,8 +11,7 @@ public sealed partial class SaveUIManager
     {
         if (s_cachedSlotIds is not null)
             return;
-        SaveFiles.HealIndexThatListsNoRuns();
-        if (s_cachedSlotIds is not null || !SaveFiles.TryIndexLoad<List<int>>(SaveFiles.LiveSlotsKey, [], out var live))
+        if (!SaveFiles.TryIndexLoad<List<int>>(SaveFiles.LiveSlotsKey, [], out var live))
             return;
 
         foreach (var slotId in live.Where(slotId => !s_cachedPreviews.ContainsKey(slotId)))
@@ -30,9 +29,13 @@ public sealed partial class SaveUIManager
         return s_cachedPreviews.GetValueOrDefault(slotId);
     }
 
-    /// <summary>The slots that have a preview, newest save first.</summary>
+    /// <summary>
+    /// The slots that have a preview, newest save first. An index that has lost track of a run is rebuilt first; only
+    /// here, where the runs are listed, for a save reads the cache between writing its run and its preview.
+    /// </summary>
     public static List<int> GetOrderedSlotIds()
     {
+        SaveFiles.HealIndexThatLostItsRuns();
         EnsureCacheLoaded();
         return
         [
