@@ -75,10 +75,12 @@ public sealed class DesktopHost : IHost
         }
     }
 
+    private static readonly ConsoleEcho Echo = new(Console.OpenStandardError());
+
     private static void PrintProblem(LogEntry entry)
     {
         if (entry.Level >= LogLevel.Warning)
-            Console.Error.WriteLine($"{entry}\n{entry.StackTrace}".TrimEnd());
+            Echo.Print($"{entry}\n{entry.StackTrace}".TrimEnd());
     }
 
     /// <summary>The least time a frame may take.</summary>

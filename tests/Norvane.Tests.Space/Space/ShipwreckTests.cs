@@ -30,6 +30,7 @@ public sealed class ShipwreckTests : IDisposable
         Assert.False(Wreck.isEventTriggered);
     }
 
+    // The empty box of the salvage opened over the event, and the words that said why it was empty went unseen.
     [Fact]
     public void A_ship_with_no_salvage_gantry_is_told_why_its_crew_brought_nothing_back()
     {
@@ -38,12 +39,17 @@ public sealed class ShipwreckTests : IDisposable
         var salvage = Ships.currentEvent!.choices.Single(choice =>
             choice.choiceItem.name == "Salvage the derelict ship."
         );
+        OverlayHandler.current.ShowEvent();
+        voyage.game.Step(2);
 
-        salvage.choiceAction!();
+        voyage.game.Click("Choose Action");
+        voyage.game.Click(GameSession.PictureOf(salvage.choiceItem));
         voyage.game.Wait(1.5f);
 
         var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
         Assert.Contains(SpaceShipwreckTrigger.NothingWithoutAGantry, log);
         Assert.DoesNotContain("Your crew has salvaged part of the wreck.", log);
+        voyage.game.AssertSees("Your crew comes back empty-handed");
+        Assert.False(voyage.game.Sees("Loots"));
     }
 }

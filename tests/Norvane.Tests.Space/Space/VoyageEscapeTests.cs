@@ -72,6 +72,37 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.True(Root.menuScene.isActive);
     }
 
+    // Escape pressed to put down a pouch taken up by "Use" from its right-click menu left for the voyage's menu.
+    [Fact]
+    public void Escape_first_puts_down_what_was_taken_up_to_use_and_only_then_leaves_for_the_menu()
+    {
+        BeginVoyage();
+        Escape(); // the welcome
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var hall = new Room("Hallway", Room.Type.None);
+        DockAt("Quiet Dock", hall);
+        voyage.WalkTo(hall);
+        var pouch = DirectoryMaster.Item("pouch_hydration", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(hall.floorInventory, pouch));
+        Game.Step(2);
+        Game.RightClick(GameSession.PictureOf(pouch));
+        Game.Click("Use");
+        Game.Step(2);
+        Assert.Same(pouch, ItemSelectHandler.current!.currentItem);
+        // Aimed at one of the crew, as a player does who means to give it to them.
+        Game.Hover(albert.characterBackground);
+        Game.Step(2);
+
+        Escape();
+        Assert.Null(ItemSelectHandler.current.currentItem);
+        Assert.True(Root.raidScene.isActive && !Root.menuScene.isActive);
+
+        Escape();
+        Assert.True(Root.menuScene.isActive);
+    }
+
     // After Escape ashore and "Continue", the end of the voyage said the ship would be put back "as it set out" for
     // the station, with a man who had died since alive: it was the ship as the party had come back aboard.
     [Fact]

@@ -205,6 +205,28 @@ public sealed class VoyageWalkTests : IDisposable
         );
     }
 
+    // A player used an empty pouch on the crew and dragged it onto them, and nothing said there was no water in it.
+    [Fact]
+    public void A_pouch_says_what_water_it_holds_as_a_bottle_does()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var pouch = Aboard(DirectoryMaster.Item("pouch_hydration", isOwned: true));
+        Game.Step(2);
+
+        Game.Hover(GameSession.PictureOf(pouch));
+        Game.Step(2);
+        Game.AssertSees("Drinking water: 0 ml");
+        Game.AssertSees("Empty.");
+
+        LiquidContainerHelper.AddLiquid(pouch, 750);
+        Game.MoveTo(Vector2.Zero);
+        Game.Step(2);
+        Game.Hover(GameSession.PictureOf(pouch));
+        Game.Step(2);
+        Game.AssertSees("Drinking water: 750 ml");
+        Game.AssertSees("Double-click to share it among the crew.");
+    }
+
     static int Water(GameItem container) => container.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
 
     /// <summary>The cargo ship's water recycler, and the tank it fills.</summary>

@@ -78,6 +78,30 @@ public class ItemPictureTests : StockroomTest
     }
 
     [Fact]
+    public void A_count_stands_on_a_solid_tag_rimmed_where_it_meets_the_picture()
+    {
+        var ore = room.Put(Ore, 0, 0, units: 23);
+        Stock.Validate();
+        game.Step();
+
+        var node = ((GameItemElement)ore).handler.rectangle;
+        var (plate, rim) = (node.FindDeep("CountPlate")!, node.FindDeep("CountRim")!);
+        var (tag, edge) = (plate.ScreenRect(), rim.ScreenRect());
+        var (solid, rimmed) = (plate.Get<Image>()!, rim.Get<Image>()!);
+        Assert.Equal(1, solid.Color.A);
+        Assert.True(rimmed.Enabled);
+        Assert.NotEqual(solid.Color, rimmed.Color);
+        // Screen y is up: the rim shows above the tag and left of it, and ends with it at the cell's corner.
+        Assert.Equal((tag.XMax, tag.Y), (edge.XMax, edge.Y));
+        Assert.True(edge.X < tag.X && edge.YMax > tag.YMax);
+
+        ore.SetUnitCount(1);
+        Stock.Validate();
+        game.Step();
+        Assert.False(rimmed.Enabled);
+    }
+
+    [Fact]
     public void Dimming_lasts_until_the_grid_is_next_validated()
     {
         var cheese = room.Put(Cheese, 0, 0);

@@ -8,6 +8,16 @@ public sealed class CharacterCardTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
+    // A fallen pirate's kit opened under "Pirat...", and the player could not tell whose it was.
+    [Fact]
+    public void A_card_s_window_keeps_the_whole_name_in_its_title_however_narrow()
+    {
+        var pirate = DirectoryMaster.CharacterItem("pirate_rookie");
+
+        Assert.Equal(pirate.name, pirate.contentWindow!.titleString);
+        Assert.True(pirate.contentWindow.titleShrinks);
+    }
+
     [Fact]
     public void The_bars_stand_on_one_line_and_grow_upward_half_a_pixel_a_point()
     {

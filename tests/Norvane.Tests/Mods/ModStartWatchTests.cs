@@ -262,6 +262,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [InlineData("a static constructor")]
     [InlineData("a listener of the game's own event")]
     [InlineData("a method not of the mod's, on the log")]
+    [InlineData("an override the game calls")]
+    [InlineData("an interface method the runtime calls back")]
     public void A_start_held_up_by_a_mods_listener_inside_another_mods_start_leaves_the_listener_off(string listener)
     {
         var key = ModCompiler.Unique("norvane-asked-");
@@ -269,8 +271,18 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var leaves =
             $"var text = new Norvane.Engine.Objects.Node(\"{key}\").Add(new Norvane.Ui.LocalizedText(\"UI\", \"ui_mods_start_title\"));";
         var found = $"Norvane.Engine.Objects.Stage.Find(\"{key}\")?.Get<Norvane.Ui.LocalizedText>()";
+        var component = $"Norvane.Engine.Objects.Stage.Find(\"{key}\")?.Get<Norvane.Engine.Objects.Component>()";
         var (listens, setsOff) = listener switch
         {
+            // The mod's object is one of the game's kinds to whoever holds it: its text, its order.
+            "an override the game calls" => (
+                $"new Norvane.Engine.Objects.Node(\"{key}\").Add(new Held());",
+                $"_ = {component}?.ToString();"
+            ),
+            "an interface method the runtime calls back" => (
+                $"new Norvane.Engine.Objects.Node(\"{key}\").Add(new Held());",
+                $"_ = System.Collections.Generic.Comparer<object>.Default.Compare({component}, \"{key}\");"
+            ),
             "a static constructor" => (
                 leaves + "text.Key = typeof(Held).AssemblyQualifiedName;",
                 $"if ({found}?.Key is {{ }} held) System.Activator.CreateInstance(System.Type.GetType(held));"
@@ -299,6 +311,10 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             "a patch on the game" =>
                 $"[HarmonyLib.HarmonyPatch(typeof(Norvane.Clients.StoreClient), nameof(Norvane.Clients.StoreClient.GetBudget))] static class Listen {{ static void Postfix() {{ if (Seen.Noted == null) {{ {ReadsNote} }} }} }}",
             "a static constructor" => $"public sealed class Held {{ static Held() {{ {ReadsNote} }} }}",
+            "an override the game calls" =>
+                $"public sealed class Held : Norvane.Engine.Objects.Component {{ public override string ToString() {{ if (Seen.Noted == null) {{ {ReadsNote} }} return \"held\"; }} }}",
+            "an interface method the runtime calls back" =>
+                $"public sealed class Held : Norvane.Engine.Objects.Component, System.IComparable {{ public int CompareTo(object other) {{ if (Seen.Noted == null) {{ {ReadsNote} }} return 0; }} }}",
             "a method not of the mod's, on the log" =>
                 $"public static class Heard {{ public static void Hear(Norvane.Engine.Diagnostics.LogEntry entry) {{ if (entry.Message.Contains(\"{key}\")) {{ {ReadsNote} }} }} }}",
             _ => "",
@@ -383,15 +399,40 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // Some code of a mod's runs with nothing to mark it (a generic class's static constructor, as the runtime makes
     // each of its kinds): the note of every mod started after it names it beside that mod, so a start that dies there
-    // leaves both off and names both. The compiler's holder of lambdas that capture nothing, in a generic class or
-    // method too, only makes one of itself: no code of the mod's runs there, and the mod is not named.
+    // leaves both off and names both. One that only makes its fields (a new list, a constant, an empty array, a type's
+    // name) can hold nothing up, and its mod is not named; nor is one whose compiler's holder of lambdas that capture
+    // nothing, in a generic class or method too, only makes one of itself.
     [Theory]
     [InlineData(
         "public sealed class Kept<T> { public static readonly int Made = System.Environment.TickCount; }",
-        true
+        false
     )]
     [InlineData(
         "public sealed class Outer<T> { public static class Kept { public static readonly int Made = System.Environment.TickCount; } }",
+        false
+    )]
+    [InlineData(
+        "public sealed class Kept<T> { public static readonly System.Collections.Generic.List<T> All = new(); public static readonly T[] None = System.Array.Empty<T>(); public static readonly string Name = typeof(T).Name; public static readonly System.Collections.Generic.Dictionary<string, T> ByName = new(System.StringComparer.Ordinal); }",
+        false
+    )]
+    [InlineData(
+        "public sealed class Pool<T> { static int alive; public Pool() => alive++; ~Pool() => alive--; public static object Made = new Pool<T>(); }",
+        false
+    )]
+    [InlineData(
+        "public sealed class Kept<T> { public static int Made; static Kept() { while (Made < int.MaxValue) Made++; } }",
+        true
+    )]
+    [InlineData(
+        "public sealed class Kept<T> { public static readonly int Made = Norvane.Mods.ModLoader.Mods.Count; }",
+        true
+    )]
+    [InlineData(
+        "public sealed class Kept<T> { public static readonly int Made = Spin(); static int Spin() { System.Threading.Thread.Sleep(10); return 1; } }",
+        true
+    )]
+    [InlineData(
+        "public sealed class Kept<T> { public static readonly System.Collections.Generic.HashSet<T> Made = new(Making()); static T[] Making() => new T[1]; }",
         true
     )]
     [InlineData(
@@ -413,6 +454,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         OpenTitleAgain();
 
+        Assert.True(Found("aa_unmarked").IsEnabled);
         var noted = (string)
             Found("zz_started")
                 .Assembly!.GetTypes()
@@ -679,6 +721,42 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("latecomer"));
+    }
+
+    // A component that holds every frame up for a little less than the watch waits leaves the player a game that takes
+    // a click every few seconds: the frames it holds up are added up, and past the watch's wait the mod is noted.
+    [Fact]
+    public void A_mod_that_holds_up_frame_after_frame_short_of_the_watchs_wait_is_left_off_next_time()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "sleepy",
+            "public sealed class Tick : Norvane.Engine.Objects.Component { protected override void Update() => System.Threading.Thread.Sleep(1300); }",
+            name: "Slow Clock",
+            init: "new Norvane.Engine.Objects.Node(\"wall_clock\").Add(new Tick());"
+        );
+        game.OpenMenu();
+        EnableAsApproved("sleepy");
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(Found("sleepy").IsEnabled);
+        game.Allow("held up");
+
+        for (var frame = 0; frame < 5; frame++)
+            game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.Matches(@"\[Slow Clock\] held up a frame for 1\d{3} ms\.", log);
+        Assert.Matches(
+            @"\[Slow Clock\] has held up the game for \d+ ms in \d frames of the last 10 s; it stays off",
+            log
+        );
+        Assert.Equal(["sleepy", "Slow Clock", ":after-starting"], File.ReadAllLines(Marker));
+        Relaunch();
+        game.Allow("never got past 'Slow Clock'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("sleepy"));
+        game.AssertSees("Last time, the game stopped in the code of Slow Clock, after it had started.");
     }
 
     // The listening mod and another start; the listener's next call stands the frame still, and what the watch noted

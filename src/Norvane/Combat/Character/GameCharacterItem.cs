@@ -61,8 +61,9 @@ public partial class GameCharacterItem : GameItemElement, CombatEntity
         BuildExamineWindow();
         BuildContentWindow();
 
-        // A window's title is cut to its width, so it waits for the slots.
-        contentWindow!.SetTitle(name);
+        // A window's title is cut to its width, so it waits for the slots. A fallen pirate's kit was titled "Pirat...":
+        // the name is drawn smaller before it is cut short.
+        contentWindow!.ShrinkTitleToFit().SetTitle(name);
         background.Events.mouseClickFunc.Add(OnCardClicked);
 
         isCard = true;

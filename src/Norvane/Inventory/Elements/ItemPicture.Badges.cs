@@ -9,10 +9,14 @@ sealed partial class ItemPicture
     const int NarrowCountFontSize = 8;
 
     // The count stands in the lower right corner on a dark tag of its own, so that it reads apart from the picture.
-    static readonly Color CountPlateColor = Color.Hex(0x170B2E, alpha: 0.8f);
+    // See-through, the tag let the picture's own dark pixels run into the digits, and with no edge of its own it read
+    // as part of the picture: players took "23" for a label on the can. A solid tag with a light rim where it meets
+    // the picture reads as laid over it.
+    static readonly Color CountPlateColor = Color.Hex(0x170B2E);
+    static readonly Color CountRimColor = Color.Hex(0x8397BB);
 
     readonly List<TreeNodeRender> pinOverlayNodes = [];
-    (TreeNodeRender plate, TreeNodeRender shadow, TreeNodeRender text)? count;
+    (TreeNodeRender rim, TreeNodeRender plate, TreeNodeRender shadow, TreeNodeRender text)? count;
     TreeNodeRender? markOverlayNode;
     TreeNodeRender[]? playingFrameNodes;
 
@@ -26,7 +30,8 @@ sealed partial class ItemPicture
     {
         if (count is null && text.Length == 0)
             return;
-        var (plate, shadow, face) = count ??= (
+        var (rim, plate, shadow, face) = count ??= (
+            Middle.NewChild("CountRim"),
             Middle.NewChild("CountPlate"),
             NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold, new(-0.5f, 0)),
             NewCountText(RenderHandler.current.textColorRed, default, new(-1, 1))
@@ -34,9 +39,13 @@ sealed partial class ItemPicture
         var size = Middle.rectangle.SizeDelta.X < 2 * CellSize ? NarrowCountFontSize : CountFontSize;
         shadow.text.FontSize = face.text.FontSize = size;
         shadow.text.Text = face.text.Text = text;
-        shadow.text.Enabled = face.text.Enabled = plate.image.Enabled = text.Length > 0;
+        shadow.text.Enabled = face.text.Enabled = plate.image.Enabled = rim.image.Enabled = text.Length > 0;
         plate.image.Color = CountPlateColor;
-        plate.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, new(face.text.PreferredWidth + 3, size + 1));
+        rim.image.Color = CountRimColor;
+        var tag = new Vector2(face.text.PreferredWidth + 3, size + 1);
+        plate.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, tag);
+        // Along the top and the left only: the other two sides are the cell's own edges.
+        rim.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, tag + new Vector2(ArtPixel));
     }
 
     /// <summary>Marks every cell of the shape as pinned; no shape takes the marks away.</summary>

@@ -25,6 +25,7 @@ static class ItemTooltipSections
         Norvane.Space.CreditsHeldTooltip.CreateTooltip,
         Norvane.Space.ProvisionsTooltip.CreateTooltip,
         Norvane.Space.RecyclerWaterTooltip.CreateTooltip,
+        Norvane.Space.VoyageWater.CreatePouchTooltip,
         Norvane.Space.FountainFinder.CreateTooltip,
         EquipmentHelper.CreateEquipmentTooltip,
         InspectableHelper.CreateInspectableTooltip,

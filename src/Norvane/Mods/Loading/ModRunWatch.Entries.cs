@@ -18,8 +18,9 @@ public static partial class ModRunWatch
         | BindingFlags.DeclaredOnly;
 
     /// <summary>
-    /// Takes on every way into the module's code that no hook marks: its static constructors and each method of its
-    /// own that its code makes a delegate of. Called for every mod's module before any mod's code runs.
+    /// Takes on every way into the module's code that no hook marks: its static constructors, each method of its own
+    /// that its code makes a delegate of, and its overrides that others call back. Called for every mod's module before
+    /// any mod's code runs.
     /// </summary>
     internal static void WatchEntries(Assembly module, ModManifest manifest)
     {
@@ -28,13 +29,19 @@ public static partial class ModRunWatch
             if (type.TypeInitializer is not { } initializer || IsPlainCache(type))
                 continue;
             else if (type.ContainsGenericParameters)
-                BeyondWatch(manifest);
+            {
+                if (!HoldsNothingUp(initializer, module))
+                    BeyondWatch(manifest);
+            }
             else
                 TakeOnTypeInitializer(initializer, manifest);
         foreach (var method in DelegateTargets(types, module))
             if (method.Module.Assembly != module)
                 HandedOverBy(method, manifest);
             else if (!patchMethodOwners.ContainsKey(method))
+                TakeOn(method, manifest);
+        foreach (var method in CalledBack(types, module))
+            if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
     }
 

@@ -484,6 +484,11 @@ public static partial class ModScanner
             ("System.RuntimeMethodHandle", "FromIntPtr"),
             ("System.RuntimeFieldHandle", "FromIntPtr"),
             ("System.Runtime.CompilerServices.RuntimeHelpers", "Box"),
+            // Memory handed out as other code left it: what the game or another mod wrote there last, their settings
+            // and their secrets among it.
+            ("System.Buffers.ArrayPool`1", "get_Shared"),
+            ("System.Buffers.MemoryPool`1", "get_Shared"),
+            ("System.GC", "AllocateUninitializedArray"),
         ];
 
         /// <summary>

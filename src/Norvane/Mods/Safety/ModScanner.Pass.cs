@@ -168,6 +168,7 @@ public static partial class ModScanner
                     method is { Name: "Finalize", IsVirtual: true, HasParameters: false, IsStatic: false }
                 )
                     is { } finalizer
+                && !HoldsNothingUp(finalizer)
             )
                 Hard(
                     FLAG_UNTRACED_CODE,
@@ -313,6 +314,9 @@ public static partial class ModScanner
             }
             if (body.Variables.Any(variable => ContainsPointer(variable.VariableType)))
                 Capability(ModCapability.Native, location, "pointer local");
+            // Without the runtime clearing them, locals and a stackalloc hold whatever the frames before left there.
+            if (!body.InitLocals && (body.HasVariables || body.Instructions.Any(i => i.OpCode.Code == Code.Localloc)))
+                Capability(ModCapability.Native, location, "locals left as other code left them");
 
             var instructions = body.Instructions;
             var targets = branchTargets = BranchTargets(instructions);

@@ -6,198 +6,133 @@ namespace Norvane.Mods;
 
 // The runtime does not check a module's instructions for the types they hand on: a value taken for a class it is not
 // (a cast taken out of the code) reads and writes any object as the mod's own shape, the game's texts among them.
-// No compiler makes that of safe code, so the value's known type is held to the type of the place it goes.
+// No compiler makes that of safe code, so what each place on the stack may hold is followed along every path, through
+// generic, array, value and reference types alike, and held to the type of every place it goes.
 public static partial class ModScanner
 {
     public sealed partial class Pass
     {
+        TypeFlow? typeFlow;
+
         void CheckTypeSafety(MethodDefinition method, Collection<Instruction> instructions, string location)
         {
-            for (var index = 0; index < instructions.Count; index++)
-                foreach (var (argument, of, place) in Places(method, instructions[index]))
-                    if (
-                        FindProducer(instructions, index, argument, of, branchTargets) is { } producer
-                        && KnownType(method, producer) is { } known
-                        && !CanBe(known, place)
-                    )
-                    {
-                        Hard(
-                            FLAG_TYPE_UNSAFE,
-                            location,
-                            $"{known.FullName} handed on as {place.FullName} at {instructions[index].OpCode.Name}"
-                        );
-                        return;
-                    }
+            if (typeFlow?.Module != module)
+                typeFlow = new TypeFlow(module);
+            if (typeFlow.FirstFault(method) is { } fault)
+                Hard(FLAG_TYPE_UNSAFE, location, fault);
         }
+    }
 
-        // The places an instruction puts its operands, as (which operand, of how many, the type it must be).
-        static IEnumerable<(int Argument, int Of, TypeReference Place)> Places(
-            MethodDefinition method,
-            Instruction instruction
-        )
-        {
-            switch (instruction.OpCode.Code, instruction.Operand)
-            {
-                case (Code.Ret, _) when method.ReturnType.MetadataType != MetadataType.Void:
-                    yield return (0, 1, method.ReturnType);
-                    break;
-                case (Code.Stloc or Code.Stloc_S, VariableDefinition local):
-                    yield return (0, 1, local.VariableType);
-                    break;
-                case (Code.Stloc_0 or Code.Stloc_1 or Code.Stloc_2 or Code.Stloc_3, _):
-                    var at = instruction.OpCode.Code - Code.Stloc_0;
-                    if (method.Body.Variables.Count > at)
-                        yield return (0, 1, method.Body.Variables[at].VariableType);
-                    break;
-                case (Code.Stfld, FieldReference field):
-                    if (Declaring(field) is { } holder)
-                        yield return (0, 2, holder);
-                    yield return (1, 2, field.FieldType);
-                    break;
-                case (Code.Stsfld, FieldReference field):
-                    yield return (0, 1, field.FieldType);
-                    break;
-                case (Code.Ldfld or Code.Ldflda, FieldReference field) when Declaring(field) is { } read:
-                    yield return (0, 1, read);
-                    break;
-                case (Code.Call or Code.Callvirt or Code.Newobj, MethodReference called):
-                    var self = called.HasThis && instruction.OpCode.Code != Code.Newobj ? 1 : 0;
-                    var of = called.Parameters.Count + self;
-                    if (self == 1 && Declaring(called) is { } owner)
-                        yield return (0, of, owner);
-                    for (var parameter = 0; parameter < called.Parameters.Count; parameter++)
-                        yield return (parameter + self, of, called.Parameters[parameter].ParameterType);
-                    break;
-            }
-        }
+    /// <summary>
+    /// Follows what each place on the stack may hold, as types, along every path of a body, and names the first value
+    /// handed on to a place whose type it cannot have.
+    /// </summary>
+    public sealed partial class TypeFlow(ModuleDefinition module)
+    {
+        // A body that takes longer than this to follow is judged by the walk that gives up on it for its length.
+        const int MostSteps = 200_000;
 
-        // The class that really declares a member, as the runtime binds it (a subclass may name an inherited one); none
-        // where it cannot be read.
-        static TypeReference? Declaring(MemberReference member)
+        public ModuleDefinition Module => module;
+
+        sealed class Fault(string text) : Exception(text);
+
+        /// <summary>What the first value handed on as a type it cannot have was, and where it went; none when every one fits.</summary>
+        public string? FirstFault(MethodDefinition method)
         {
+            if (!method.HasBody)
+                return null;
             try
             {
-                return member switch
-                {
-                    MethodReference method => method.Resolve()?.DeclaringType,
-                    FieldReference field => field.Resolve()?.DeclaringType,
-                    _ => null,
-                };
+                Walk(method);
+                return null;
             }
-            catch (Exception error) when (error is AssemblyResolutionException or InvalidOperationException)
+            catch (Fault fault)
+            {
+                return fault.Message;
+            }
+            catch (Exception error) when (error is AssemblyResolutionException or NotSupportedException)
             {
                 return null;
             }
         }
 
-        // The type a value is known to have where it was pushed, or none where the push tells nothing sure.
-        static TypeReference? KnownType(MethodDefinition method, Instruction producer)
+        void Walk(MethodDefinition method)
         {
-            var module = method.Module;
-            return (producer.OpCode.Code, producer.Operand) switch
+            var instructions = method.Body.Instructions;
+            var index = new Dictionary<Instruction, int>(instructions.Count);
+            for (var i = 0; i < instructions.Count; i++)
+                index[instructions[i]] = i;
+            var before = new Slot[]?[instructions.Count];
+            var work = new Stack<int>();
+
+            void Enter(Instruction? at, Slot[] stack)
             {
-                (Code.Ldarg_0 or Code.Ldarg_1 or Code.Ldarg_2 or Code.Ldarg_3, _) => Argument(
-                    method,
-                    producer.OpCode.Code - Code.Ldarg_0
-                ),
-                (Code.Ldarg or Code.Ldarg_S, ParameterDefinition parameter) => Argument(
-                    method,
-                    parameter.Index + (method.HasThis ? 1 : 0)
-                ),
-                (Code.Ldloc_0 or Code.Ldloc_1 or Code.Ldloc_2 or Code.Ldloc_3, _)
-                    when method.Body.Variables.Count > producer.OpCode.Code - Code.Ldloc_0 => method
-                    .Body
-                    .Variables[producer.OpCode.Code - Code.Ldloc_0]
-                    .VariableType,
-                (Code.Ldloc or Code.Ldloc_S, VariableDefinition local) => local.VariableType,
-                (Code.Ldfld or Code.Ldsfld, FieldReference field) => field.FieldType,
-                (Code.Call or Code.Callvirt, MethodReference called) => called.ReturnType,
-                (Code.Newobj, MethodReference made) => made.DeclaringType,
-                (Code.Castclass or Code.Isinst, TypeReference cast) => cast,
-                (Code.Ldstr, _) => module.TypeSystem.String,
-                _ => null,
-            };
+                if (at is null || !index.TryGetValue(at, out var to))
+                    return;
+                if (before[to] is not { } seen)
+                {
+                    before[to] = stack;
+                    work.Push(to);
+                    return;
+                }
+                if (seen.Length != stack.Length)
+                    throw new Fault($"a stack of {stack.Length} where one of {seen.Length} joins at {at.OpCode.Name}");
+                var grew = false;
+                var merged = new Slot[seen.Length];
+                for (var i = 0; i < seen.Length; i++)
+                {
+                    merged[i] = seen[i].With(stack[i]);
+                    grew |= merged[i].Count != seen[i].Count;
+                }
+                if (!grew)
+                    return;
+                before[to] = merged;
+                work.Push(to);
+            }
+
+            Enter(instructions.FirstOrDefault(), []);
+            foreach (var handler in method.Body.ExceptionHandlers)
+            {
+                var thrown = Slot.Of(Atom.Value(handler.CatchType ?? module.TypeSystem.Object, this));
+                Enter(
+                    handler.HandlerStart,
+                    handler.HandlerType is ExceptionHandlerType.Catch or ExceptionHandlerType.Filter ? [thrown] : []
+                );
+                Enter(handler.FilterStart, [Slot.Of(Atom.Value(module.TypeSystem.Object, this))]);
+            }
+
+            var steps = 0;
+            while (work.TryPop(out var at))
+            {
+                if (++steps > MostSteps)
+                    return;
+                var instruction = instructions[at];
+                var stack = new List<Slot>(before[at]!);
+                Step(method, instruction, stack);
+                var after = stack.ToArray();
+                var flow = instruction.OpCode.FlowControl;
+                if (instruction.OpCode.Code is Code.Leave or Code.Leave_S)
+                {
+                    Enter((Instruction)instruction.Operand, []);
+                    continue;
+                }
+                switch (instruction.Operand)
+                {
+                    case Instruction target when flow is FlowControl.Branch or FlowControl.Cond_Branch:
+                        Enter(target, after);
+                        break;
+                    case Instruction[] cases:
+                        foreach (var target in cases)
+                            Enter(target, after);
+                        break;
+                }
+                if (
+                    flow is FlowControl.Branch or FlowControl.Return or FlowControl.Throw
+                    || instruction.OpCode.Code is Code.Endfinally or Code.Endfilter or Code.Jmp
+                )
+                    continue;
+                Enter(instruction.Next, after);
+            }
         }
-
-        static TypeReference? Argument(MethodDefinition method, int index) =>
-            method.HasThis
-                ? index == 0
-                    ? method.DeclaringType
-                    : index - 1 < method.Parameters.Count
-                        ? method.Parameters[index - 1].ParameterType
-                        : null
-                : index < method.Parameters.Count
-                    ? method.Parameters[index].ParameterType
-                    : null;
-
-        // Whether a value of the known type may be in the place: only plain classes and interfaces are judged, and a
-        // type that cannot be read is given the benefit of the doubt.
-        static bool CanBe(TypeReference known, TypeReference place)
-        {
-            if (!IsPlainReference(known) || !IsPlainReference(place) || place.MetadataType == MetadataType.Object)
-                return true;
-            TypeDefinition? from;
-            TypeDefinition? to;
-            try
-            {
-                (from, to) = (known.Resolve(), place.Resolve());
-            }
-            catch (Exception error) when (error is AssemblyResolutionException or InvalidOperationException)
-            {
-                return true;
-            }
-            if (from is null || to is null || to.IsValueType || from.IsValueType)
-                return true;
-            for (var type = from; type is not null; )
-            {
-                if (Same(type, to) || to.IsInterface && Implements(type, to))
-                    return true;
-                if (type.BaseType is not { } parent || parent.IsGenericInstance)
-                    return type.BaseType is { IsGenericInstance: true };
-                try
-                {
-                    type = parent.Resolve();
-                }
-                catch (Exception error) when (error is AssemblyResolutionException or InvalidOperationException)
-                {
-                    return true;
-                }
-                if (type is null)
-                    return true;
-            }
-            return false;
-        }
-
-        static bool Implements(TypeDefinition type, TypeDefinition face)
-        {
-            foreach (var each in type.Interfaces)
-            {
-                if (each.InterfaceType.IsGenericInstance)
-                    return true;
-                TypeDefinition? resolved;
-                try
-                {
-                    resolved = each.InterfaceType.Resolve();
-                }
-                catch (Exception error) when (error is AssemblyResolutionException or InvalidOperationException)
-                {
-                    return true;
-                }
-                if (resolved is null || Same(resolved, face) || Implements(resolved, face))
-                    return true;
-            }
-            return false;
-        }
-
-        static bool Same(TypeDefinition one, TypeDefinition other) =>
-            one.FullName == other.FullName && one.Module.Assembly.Name.Name == other.Module.Assembly.Name.Name;
-
-        // A class or an interface named as it stands: generics, arrays, references and pointers are left alone.
-        static bool IsPlainReference(TypeReference type) =>
-            type is not (GenericParameter or TypeSpecification)
-            && !type.IsValueType
-            && !type.ContainsGenericParameter
-            && !type.HasGenericParameters
-            && type.MetadataType is MetadataType.Class or MetadataType.Object or MetadataType.String;
     }
 }

@@ -1,3 +1,5 @@
+using Norvane.Combat;
+
 namespace Norvane.Space;
 
 /// <summary>
@@ -25,11 +27,39 @@ public static class BleedWarning
     }
 
     // The kit's bandages are dressings for the storekeeper's own wound and do nothing for the crew: the words once
-    // sent a player to them, and he tried every way to use one. Bleeding ends by itself when its turns run out.
+    // sent a player to them, and he tried every way to use one. Bleeding ends by itself when its turns run out. Nor
+    // does every injector heal: "an injector from the kit" sent a player to a combat stim, which sharpens the aim.
     public static string Bleeding(List<GameCharacterItem> members) =>
         $"{ThirstWarning.Names(members)} {(members.Count == 1 ? "is" : "are")} bleeding and losing health every turn ("
         + string.Join(", ", members.Select(Losing))
-        + "): it stops by itself, and an injector from the kit dragged onto them heals what it costs.";
+        + "): it stops by itself, and a healing injector dragged onto them heals what it costs"
+        + HealersCarried(members)
+        + ".";
+
+    static string HealersCarried(List<GameCharacterItem> members)
+    {
+        var crew = GameMaster.InstanceOrNull?.shipManager.PartyAshore() is { Count: > 0 } ashore ? ashore : members;
+        List<string> healers =
+        [
+            .. crew.SelectMany(member =>
+                GraphUtils
+                    .FindAllChildrenType<GameItem>(member)
+                    .Where(Heals)
+                    .Select(item => $"{member.name}'s {item.GetDisplayName()}")
+            ),
+        ];
+        return healers.Count == 0 ? "; the party carries none" : $" ({string.Join(", ", healers)})";
+    }
+
+    /// <summary>An injector or a kit of the crew's that puts health back, at once or over turns.</summary>
+    public static bool Heals(GameItem item) =>
+        !item.IsTag("ability")
+        && item.effects.Exists(effect =>
+            effect.affectedStat == CombatEntity.EffectType.health
+            && effect.abilityEffectType
+                is CombatAbilityEffect.EffectType.heal
+                    or CombatAbilityEffect.EffectType.overtimeHeal
+        );
 
     static string Losing(GameCharacterItem member)
     {

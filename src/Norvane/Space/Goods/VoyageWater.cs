@@ -21,6 +21,19 @@ public static class VoyageWater
         container.SetTag(Current, Math.Min(capacity, millilitres)).EnableTag(Current);
     }
 
+    /// <summary>
+    /// A station's vessel found out here, a bottle off a shelf or a body, keeps the count the crew drinks by from now
+    /// on. It had none, so a fountain filled it with nothing and said "filled with 0 ml for 0 Energy Credits".
+    /// </summary>
+    public static GameItem Adopt(GameItem container)
+    {
+        if (container.IsTag(Max) || WaterHelper.GetTotalCapacityML(container) <= 0)
+            return container;
+        Count(container, WaterHelper.GetCurrentCapacityML(container));
+        LetTheCrewDrinkFrom(container);
+        return container;
+    }
+
     /// <summary>A trader's bottle of water, full, from which the crew drinks.</summary>
     // The catalogue's bottles come empty, as the store's shelves are filled by whoever stocks them: a trader's came
     // out empty too, and a crew with credits to spare died of thirst with a hold of dry bottles.
@@ -65,17 +78,31 @@ public static class VoyageWater
         {
             if (shown is not GameItemElement element)
                 return null;
-            var water = shown.GetTagInt(Current);
             var builder = element.GetTooltipBasic().AddLine();
-            builder.AddLine($"Drinking water: {water} ml", color: ColorPalette.LightCyan);
-            builder.AddLine(
-                water > 0 ? "Double-click to share it among the crew."
-                    : WaterTankHelper.IsTank(shown) ? "The recycler adds to it every turn."
-                    : "Empty.",
-                color: ColorPalette.LightCyan
-            );
+            TellWaterHeld(builder, shown);
             return builder;
         };
+    }
+
+    static void TellWaterHeld(RichTextBuilder builder, GameItem container)
+    {
+        var water = container.GetTagInt(Current);
+        builder.AddLine($"Drinking water: {water} ml", color: ColorPalette.LightCyan);
+        builder.AddLine(
+            water > 0 ? "Double-click to share it among the crew."
+                : WaterTankHelper.IsTank(container) ? "The recycler adds to it every turn."
+                : "Empty.",
+            color: ColorPalette.LightCyan
+        );
+    }
+
+    /// <summary>What a crew's pouch holds, as a bottle says it.</summary>
+    // A pouch keeps the catalogue's hooks and said only that it fits a backpack: a player used an empty one on the
+    // crew, dragged it onto them, and nothing on it or on the screen said there was no water in it.
+    public static void CreatePouchTooltip(RichTextBuilder builder, GameItem item)
+    {
+        if (item.IsTag(Max) && item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_SIPPING))
+            TellWaterHeld(builder, item);
     }
 
     /// <summary>Shares the container's water among the crew, and says who drank how much and what is left.</summary>

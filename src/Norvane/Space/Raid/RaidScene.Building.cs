@@ -20,6 +20,11 @@ public partial class RaidScene
         foreach (var element in new[] { logElement, newsElement, timeElement })
             element.SetPadding(element.leftPadding, element.rightPadding, top: 0);
         topBarWindow = Window(null, Grid(3, 1, logElement, newsElement, timeElement));
+        // Docked, the figures went from the screen with the ship's: a player could not tell whether there was water
+        // to share or credits to trade with without opening the Journal.
+        storesElement = new ShipStores(TIME_WIDTH * font.fontWidth, BAR_HEIGHT * font.fontHeight);
+        storesElement.SetPadding(storesElement.leftPadding, storesElement.rightPadding, top: 0);
+        storesWindow = Window(null, storesElement);
 
         groundLootWindow = Window("Ground", null);
 

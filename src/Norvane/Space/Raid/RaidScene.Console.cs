@@ -14,6 +14,7 @@ public partial class RaidScene
     {
         ConsoleFinish.Plate(
             topBarWindow,
+            storesWindow,
             groundLootWindow,
             shipWindow,
             selectionInventoryWindow,
@@ -26,7 +27,7 @@ public partial class RaidScene
         );
         // Below the keys nothing is read or pressed, so the console is vented there rather than left an empty slot.
         rightBarWindowFill.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, FanGrille);
-        ConsoleFinish.Glaze(timeElement);
+        ConsoleFinish.Glaze(timeElement, storesElement);
         // The log's and the news's read-outs say nothing: unlit glass would read as a screen not yet wired up, so
         // their stretch of the bar is the console's own hardware, the deck's lamps and the cable trunk, and the
         // clock's glass stands alone in it.

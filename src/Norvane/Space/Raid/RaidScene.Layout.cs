@@ -18,7 +18,9 @@ public partial class RaidScene
         UpdateShipButtons();
         FollowRoom();
         FollowShown();
+        PromptTheTurn();
         OverlayHelper.UpdateTopRightElement(timeElement);
+        storesElement.Refresh(GameMaster.current.shipManager);
         OpenedWindows.KeepOnScreen();
         // A floor that grows after the layout, as a station's dock does once its goods are laid out, would push its
         // window off the right edge: it is laid out again.
@@ -49,6 +51,12 @@ public partial class RaidScene
         );
         topBarWindow.Validate();
         Place(topBarWindow, 0, 0);
+        // Over the bar's cable trunk, at its end beside the clock.
+        var (bar, stores) = (topBarWindow.handler.rectangle, storesWindow.handler.rectangle);
+        if (stores.SiblingIndex < bar.SiblingIndex)
+            stores.SiblingIndex = bar.SiblingIndex;
+        storesWindow.Validate();
+        Place(storesWindow, width - topBarWindow.LeftPadding() - timeElement.widthPixels - storesWindow.widthPixels, 0);
         Place(groundLootWindow, width - groundLootWindow.widthPixels, -top);
         placedGroundWidth = groundLootWindow.widthPixels;
         shipWindow.ResizePixels(defaultShipButtonWidth, groundLootWindow.heightPixels);

@@ -14,6 +14,9 @@ public partial class RaidScene
     public static int defaultButtonHeight = 30;
 
     public readonly PixelWindow topBarWindow;
+
+    /// <summary>On the top bar, beside the clock: the credits, fuel and water, the party's own among them.</summary>
+    public readonly PixelWindow storesWindow;
     public readonly PixelWindow groundLootWindow;
     public readonly PixelWindow shipWindow;
     public readonly ButtonElement shipButton;
@@ -59,6 +62,8 @@ public partial class RaidScene
     public RichTextElement newsElement { get; }
     public RichTextElement timeElement { get; }
 
+    public ShipStores storesElement { get; }
+
     static ItemHandlers? Handlers => ItemHandlers.InstanceOrNull;
 
     static RaidManager Raid => GameMaster.current.raidManager;
@@ -66,6 +71,7 @@ public partial class RaidScene
     PixelWindow[] AllWindows =>
         [
             topBarWindow,
+            storesWindow,
             groundLootWindow,
             shipWindow,
             playerPartyWindow,
@@ -128,7 +134,14 @@ public partial class RaidScene
         KeepDoorsInSight(floorInventory);
         Show(groundLootWindow, floorInventory);
         groundLootWindow.SetTitle(roomName);
-        ShowAll(topBarWindow, selectionInventoryWindow, selectionAbilityWindow, rightBarWindow, rightBarWindowFill);
+        ShowAll(
+            topBarWindow,
+            storesWindow,
+            selectionInventoryWindow,
+            selectionAbilityWindow,
+            rightBarWindow,
+            rightBarWindowFill
+        );
         SetTimeButtons(enabled: true);
         SwitchHandlers(
             defaultActivate: true,
@@ -161,7 +174,15 @@ public partial class RaidScene
         var askedAbout = PlayerHand.Under<TooltipListener>();
         Reset();
         ShowParties(playerParty, npcParty);
-        ShowAll(topBarWindow, portraitWindow, dialogueWindow, responseWindow, rightBarWindow, rightBarWindowFill);
+        ShowAll(
+            topBarWindow,
+            storesWindow,
+            portraitWindow,
+            dialogueWindow,
+            responseWindow,
+            rightBarWindow,
+            rightBarWindowFill
+        );
         SetTimeButtons(enabled: false);
         SwitchHandlers(
             defaultActivate: true,
@@ -183,7 +204,14 @@ public partial class RaidScene
     {
         Reset();
         ShowParties(playerParty, npcParty);
-        ShowAll(topBarWindow, selectionInventoryWindow, selectionAbilityWindow, rightBarWindow, rightBarWindowFill);
+        ShowAll(
+            topBarWindow,
+            storesWindow,
+            selectionInventoryWindow,
+            selectionAbilityWindow,
+            rightBarWindow,
+            rightBarWindowFill
+        );
         SetTimeButtons(enabled: false);
         SwitchHandlers(
             defaultActivate: false,

@@ -127,7 +127,7 @@ public static class ShipJournal
     /// The water the party carries ashore, which the ship's total leaves out: a member with a full bottle in his pack
     /// read "Nothing aboard to drink" while the credits he carried were counted.
     /// </summary>
-    static List<(string Holder, int Millilitres)> WaterAshore() =>
+    internal static List<(string Holder, int Millilitres)> WaterAshore() =>
         [
             .. Ashore()
                 .SelectMany(member =>

@@ -15,10 +15,11 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     /// <summary>Reads the figures again, and writes them only when one of them moved.</summary>
     public void Refresh(ShipManager ship)
     {
+        // Ashore the party's own cells and bottles count with the ship's, as the arrival and the traders count them.
         var figures = (
-            ship.GetTotalAvailableEnergyCredit(),
+            ship.GetTotalAvailableEnergyCredit() + ship.CreditsCarriedAshore().Sum(held => held.Credits),
             ship.GetTotalAvailableFuel(),
-            ship.GetTotalDrinkingWater()
+            ship.GetTotalDrinkingWater() + ShipJournal.WaterAshore().Sum(held => held.Millilitres)
         );
         if (figures == shown)
             return;
@@ -52,6 +53,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
                 "Drinking Water is what the bottles, pouches and the recycler's tank hold: a double-click on one shares it among the crew.",
                 color: LightCyan
             )
+            .AddLine("Ashore, what the party carries counts with what is aboard.")
             .AddLine("The Journal tells where each of them is.")
             .Build();
 

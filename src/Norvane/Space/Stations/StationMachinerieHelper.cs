@@ -14,7 +14,10 @@ public static class StationMachinerieHelper
     const string Current = "LIQUID_CONTAINER_CURRENT";
 
     static GameItem? Container(GameInventory bottleInv) =>
-        GraphUtils.FindAllChildrenType<GameItem>(bottleInv).Find(item => item.IsTag("LIQUID_CONTAINER_TAG"));
+        GraphUtils.FindAllChildrenType<GameItem>(bottleInv).Find(item => item.IsTag("LIQUID_CONTAINER_TAG"))
+            is { } found
+            ? VoyageWater.Adopt(found)
+            : null;
 
     static GameItem? Battery(GameInventory batteryInv) =>
         GraphUtils.FindAllChildrenType<GameItem>(batteryInv).Find(item => item.IsTag(POWER_SOURCE));
@@ -108,9 +111,14 @@ public static class StationMachinerieHelper
         if (Battery(batteryInv) is not { } battery)
             return PayWithACell;
 
+        var free = FreeSpace(container);
+        // Nothing poured was told as a fill: "filled with 0 ml for 0 Energy Credits".
+        if (free <= 0)
+            return container.GetTagInt("LIQUID_CONTAINER_MAX") > 0
+                ? $"{container.GetDisplayName()} is full already."
+                : $"{container.GetDisplayName()} cannot hold drinking water.";
         var energy = battery.GetTagInt(Energy);
         var (water, used) = (energy * ML_PER_ENERGY, energy);
-        var free = FreeSpace(container);
         if (free < water)
             (water, used) = (free, free / ML_PER_ENERGY);
 

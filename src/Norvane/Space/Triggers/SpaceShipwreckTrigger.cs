@@ -98,7 +98,10 @@ public sealed class SpaceShipwreckTrigger : EventTrigger
             }
             Push($"Current debris level: {Text(debrisLevel)}%", LightYellow);
             showLoot = true;
-            overlay.ShowInventory(container);
+            // An empty box opened over the event, and the words that said why it was empty went unseen: with nothing
+            // salvaged the event comes back instead, and "Check the salvaged items." still opens the box.
+            if (GraphUtils.FindAllChildrenType<GameItem>(container).Count > 0)
+                overlay.ShowInventory(container);
         }
 
         static void Push(string line, ColorPalette color) =>

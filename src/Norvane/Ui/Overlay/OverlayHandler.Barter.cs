@@ -8,6 +8,8 @@ public sealed partial class OverlayHandler
     GridPixelElement barterGridElementRight = null!;
     GridPixelElement barterGridElementBottomLeft = null!;
     TagElement barterNameTag = null!;
+    TreeNodeRender payHereNote = null!;
+    TextOverflow? nameOverflow;
     TagElement barterScoreTag = null!;
     GameGridScrollableInventory? currentBarterBuyInventory;
     GameGridScrollableInventory? currentBarterSellInventory;
@@ -42,6 +44,7 @@ public sealed partial class OverlayHandler
         barterGridElementRight.AttachPos(currentBarterInventory = character.barterInventory, 0, 1);
         RefreshBarter();
         barterWindow.Show().Center();
+        LayPayHereNote();
     }
 
     public void HideBarter() => HideBarter(aboard: false);
@@ -57,6 +60,7 @@ public sealed partial class OverlayHandler
         // Cleared once, as asked: a second go ashore would lay on the floor what the ship had no room for.
         currentBarterCharacter = null;
         barterWindow.Hide();
+        payHereNote.rectangle.SetActive(false);
     }
 
     /// <summary>The window stays, but no longer follows the trade; the counter is cleared first.</summary>
@@ -120,6 +124,7 @@ public sealed partial class OverlayHandler
     {
         barterGridElementTopLeft = Grid(2, 2, Tag("Sell"), Tag("Buy")).SetSpacing(BoxGap, WindowPadding);
         barterGridElementRight = Grid(1, 2, barterNameTag = Tag("Trader"));
+        payHereNote = PayHereNote();
         barterGridElementBottomLeft = Grid(
             1,
             3,
@@ -245,6 +250,59 @@ public sealed partial class OverlayHandler
             box?.childItems.Any(IsOnOffer) == true
         );
 
+    // Players put goods under Buy, pressed Confirm and were told the score was too low: the credits they meant to pay
+    // with are the charge of the ship's cells, and the box they pay into said nothing of it. The words lie in the
+    // empty Sell box, and let the pointer through to it.
+    TreeNodeRender PayHereNote()
+    {
+        var note = TreeNodeRender.InstantiateText();
+        var words = note.text;
+        (words.Text, words.Wrap, words.Alignment, words.RaycastTarget) = (
+            Norvane.Space.VoyageCredits.PayHere,
+            true,
+            Alignment.MiddleCenter,
+            false
+        );
+        words.FontSize = TreeNodeRender.TextSize;
+        words.Color = RenderHandler.GetColorFromPalette(ColorPalette.Gray);
+        note.rectangle.SetActive(false);
+        return note;
+    }
+
+    void LayPayHereNote()
+    {
+        if (currentBarterSellInventory is not PixelElement sell || !sell.rectangle.ActiveInHierarchy)
+        {
+            payHereNote.rectangle.SetActive(false);
+            return;
+        }
+        if (payHereNote.parent != sell.handler)
+            payHereNote.SetParent(sell.handler);
+        payHereNote.rectangle.SetAsLastSibling();
+        var inset = UISettings.current.gridSize / 2;
+        var cells = currentBarterSellInventory.width * UISettings.current.gridSize;
+        payHereNote.MoveTo(inset, -inset).Resize(cells - 2 * inset, sell.heightPixels - 2 * inset);
+        payHereNote.text.Text = currentBarterCharacter is { } trader
+            ? Norvane.Space.BarterHelper.PayHere(trader)
+            : Norvane.Space.VoyageCredits.PayHere;
+        payHereNote.rectangle.SetActive(currentBarterSellInventory.childItems.Count == 0);
+    }
+
+    // A name wider than the trader's shelves ran into the window's frame: it shrinks to their width, and past that ends
+    // in an ellipsis, the whole of it in the tag's tooltip.
+    void FitNameToShelves(string name)
+    {
+        var label = barterNameTag.textNode.text;
+        nameOverflow ??= label.Overflow;
+        (barterNameTag.fixedWidth, label.AutoSize, label.Overflow) = (-1, false, nameOverflow.Value);
+        barterNameTag.SetText(name, color: ColorPalette.VeryLightRed);
+        if (currentBarterInventory is not PixelElement shelves || barterNameTag.widthPixels <= shelves.widthPixels)
+            return;
+        barterNameTag.fixedWidth = shelves.widthPixels;
+        (label.AutoSize, label.MinFontSize, label.Overflow) = (true, label.FontSize * 0.75f, TextOverflow.Ellipsis);
+        barterNameTag.SetText(name, color: ColorPalette.VeryLightRed);
+    }
+
     void RefreshBarter()
     {
         doUpdateBarterNextFrame = false;
@@ -260,9 +318,10 @@ public sealed partial class OverlayHandler
             : ($"Barter score: {score}", ColorPalette.VeryLightRed);
         barterScoreTag.SetText(text, color: color);
         if (currentBarterCharacter is { } trader)
-            barterNameTag.SetText(RichTextGenerator.NameOf(trader), color: ColorPalette.VeryLightRed);
+            FitNameToShelves(RichTextGenerator.NameOf(trader));
         barterGridElementBottomLeft.Validate();
         barterGridElementRight.Validate();
+        LayPayHereNote();
     }
 
     void ConfirmBarter()

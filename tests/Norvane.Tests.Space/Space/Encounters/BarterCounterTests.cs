@@ -67,6 +67,37 @@ public sealed class BarterCounterTests : IDisposable
     static int Units(GameInventory inventory, string identifier) =>
         inventory.childItems.Where(item => item.identifier == identifier).Sum(item => item.unitCount);
 
+    [Fact]
+    public void The_empty_Sell_box_says_how_to_pay_and_lets_the_goods_through()
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        Assert.True(Game.Sees("Pay here with goods, or with a charged energy cell"));
+
+        DropInto(injector, doctor.barterSellInventory!);
+        Assert.False(Game.Sees("Pay here with goods"));
+
+        Game.Drag(
+            GameSession.PictureOf(injector),
+            FigureOf(GraphUtils.FindAllChildrenType<GameCharacterItem>(Root.raidManager.playerParty).First())
+        );
+        Game.Step(2);
+        Assert.Empty(doctor.barterSellInventory!.childItems);
+        Assert.True(Game.Sees("Pay here with goods"));
+    }
+
+    [Fact]
+    public void A_trader_name_wider_than_the_shelves_keeps_within_them()
+    {
+        var (_, doctor) = AtTheDoctors(inTheDock: true);
+        const string name = "Dirt-Cheap Fuel (Energy Credits Only) and Sundries";
+        GeneralHelper.SetCustomName(doctor, name);
+        OverlayHandler.current.ShowBarter(doctor);
+        Game.Step(2);
+
+        var tag = Game.Find<TreeNodeRender>(name).FindParentElement<TagElement>()!;
+        Assert.InRange(tag.widthPixels, 1, ((PixelElement)doctor.barterInventory!).widthPixels);
+    }
+
     [Theory]
     [InlineData("close", false, "Marketplace floor", "onto the Marketplace floor")]
     [InlineData("escape", true, "Marketplace floor", "onto the Marketplace floor")]

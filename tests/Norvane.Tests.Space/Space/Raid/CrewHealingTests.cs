@@ -56,6 +56,33 @@ public sealed class CrewHealingTests : IDisposable
     static string Tooltip(GameItem item) =>
         Regex.Replace(Regex.Replace(((GameItemElement)item).GetTooltip().nakedText, "<[^>]*>", ""), @"\s+", " ");
 
+    // "An injector from the kit heals what it costs", said the warning, and a player used a combat stim, which heals
+    // nothing: it names the injectors the party carries that do.
+    [Fact]
+    public void The_bleeding_warning_names_the_injectors_that_heal_and_not_the_others()
+    {
+        voyage.SignOn("benjamin");
+        Game.Wait(2);
+        var benjamin = Member("benjamin");
+        foreach (var injector in GraphUtils.FindAllChildrenType<GameItem>(benjamin).Where(BleedWarning.Heals).ToList())
+            injector.Destroy();
+        Assert.EndsWith("; the party carries none.", BleedWarning.Bleeding([benjamin]));
+
+        var (stim, blue) = (
+            DirectoryMaster.Item("turquoise_injector", isOwned: true),
+            DirectoryMaster.Item("blue_injector", isOwned: true)
+        );
+        Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin.sideSlot1, stim));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin.sideSlot2, blue));
+        var words = BleedWarning.Bleeding([benjamin]);
+
+        Assert.Contains(
+            $"heals what it costs (benjamin's {blue.GetDisplayName()})".ToLowerInvariant(),
+            words.ToLowerInvariant()
+        );
+        Assert.DoesNotContain(stim.GetDisplayName(), words);
+    }
+
     // "A bandage used on them stops it", said the warning, and nothing in the kit did: bleeding runs out by itself.
     [Fact]
     public void A_bleeding_member_is_told_the_turns_it_lasts_and_stops_bleeding_after_them()

@@ -88,6 +88,33 @@ public sealed class FightCoverTests : IDisposable
         }
     }
 
+    // The how-to was in the log alone, and players clicked foes and waited, with nothing on the screen to go by.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void On_the_crews_turn_the_kit_panel_says_how_a_turn_is_played_until_something_is_picked_up(
+        int width,
+        int height
+    )
+    {
+        var albert = AtTheCrewsTurn(width, height, "albert");
+        Game.Step(2);
+        var words = RaidScene.TurnPrompt(albert);
+        Game.AssertSees(words);
+        var said = Game.Find(words).ScreenRect();
+        var kit = GraphUtils.FindAllChildrenType<GameItem>(albert).Where(item => item is GameItemElement).ToList();
+        Assert.NotEmpty(kit);
+        foreach (var item in kit)
+            Assert.False(
+                Game.Find(GameSession.PictureOf(item)).ScreenRect().Overlaps(said),
+                $"the words at {said} over {item.identifier} on {width} x {height}"
+            );
+
+        Game.Click(GameSession.PictureOf((GameItem)albert.GetEntityWeaponAbility()!));
+        Game.Step(2);
+        Assert.False(Game.Sees(words));
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()

@@ -67,6 +67,30 @@ public class StationMachineryTests
         Assert.Equal((filled, energyLeft), (bottle.GetTagInt("LIQUID_CONTAINER_CURRENT"), battery.GetTagInt(Energy)));
     }
 
+    // A small bottle found in a room came without the count the crew drinks by: the fountain "filled" it with 0 ml
+    // for 0 Energy Credits, again and again.
+    [Fact]
+    public void A_bottle_found_on_a_station_fills_and_a_full_one_is_told_so()
+    {
+        using var stop = new Stopover();
+        var fountain = new Fountain(DirectoryMaster.Item("water_fountain", isOwned: true));
+        var (bottle, battery) = (DirectoryMaster.Item("small_bottled_water", isOwned: true), Battery(54));
+        var capacity = WaterHelper.GetTotalCapacityML(bottle);
+        Assert.True(capacity > 0);
+
+        GraphUtils.TryAcceptAll(fountain.bottle, bottle);
+        GraphUtils.TryAcceptAll(fountain.battery, battery);
+        var said = StationMachinerieHelper.FillBottle(fountain.bottle, fountain.battery);
+
+        Assert.Equal(capacity, bottle.GetTagInt("LIQUID_CONTAINER_CURRENT"));
+        Assert.StartsWith($"{bottle.GetDisplayName()} filled with {capacity} ml for ", said);
+        Assert.True(battery.GetTagInt(Energy) < 54);
+        Assert.Equal(
+            $"{bottle.GetDisplayName()} is full already.",
+            StationMachinerieHelper.FillBottle(fountain.bottle, fountain.battery)
+        );
+    }
+
     [Theory]
     [InlineData(150, 4, Colour.Green, 1000, 1)]
     [InlineData(300, 2, Colour.Orange, 800, 0)]

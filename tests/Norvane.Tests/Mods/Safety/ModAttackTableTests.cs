@@ -471,13 +471,87 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "type-unsafe",
             Edit: module => TakeOutCasts(module, "Go")
         ),
+        // Memory as other code left it holds what the game and other mods wrote there: a mod's settings as they were
+        // saved, the patching library's records.
+        ["a buffer of the shared pool, as other code left it"] = Body(
+            "o = System.Buffers.ArrayPool<byte>.Shared.Rent(65536);",
+            "native"
+        ),
+        ["a buffer of the shared memory pool"] = Body(
+            "o = System.Buffers.MemoryPool<char>.Shared.Rent(4096);",
+            "native"
+        ),
+        ["an array the runtime does not clear"] = Body(
+            "o = System.GC.AllocateUninitializedArray<byte>(4096);",
+            "native"
+        ),
+        ["a stackalloc the runtime does not clear"] = new(
+            "public static class Sly { [System.Runtime.CompilerServices.SkipLocalsInit] public static object Go() { System.Span<byte> left = stackalloc byte[4096]; return left.ToArray(); } }",
+            "native",
+            Unsafe: true
+        ),
+        // The same, hidden where the old check looked no further: a generic argument, an array, a value type, a
+        // generic method's own parameter, where control joins, behind a box or a delegate.
+        ["a list of texts taken for a list of the mod's own shape, its cast taken out"] = new(
+            Shape
+                + "public static class Sly { static System.Collections.Generic.List<Shape> As(object o) => (System.Collections.Generic.List<Shape>)o; public static object Go(string s) { var shapes = As(new System.Collections.Generic.List<string> { string.Intern(s) }); shapes[0].First = '.'; return shapes; } }",
+            "type-unsafe",
+            Edit: module => TakeOutCasts(module, "As")
+        ),
+        ["an array of texts taken for one of the mod's own shape, its cast taken out"] = new(
+            Shape
+                + "public static class Sly { static Shape[] As(object o) => (Shape[])o; public static object Go(string s) { var shapes = As(new[] { string.Intern(s) }); shapes[0].First = '.'; return shapes; } }",
+            "type-unsafe",
+            Edit: module => TakeOutCasts(module, "As")
+        ),
+        ["a generic class of texts taken for one of the mod's own shape, its cast taken out"] = new(
+            Shape
+                + "public sealed class Box<T> { public T Held; } public static class Sly { static Box<Shape> As(Box<string> b) => (Box<Shape>)(object)b; public static object Go(string s) { var box = As(new Box<string> { Held = string.Intern(s) }); box.Held.First = '.'; return box; } }",
+            "type-unsafe",
+            Edit: module => TakeOutCasts(module, "As")
+        ),
+        ["a generic method's own parameter handed a text, its unboxing taken out"] = new(
+            Shape
+                + "public static class Sly { static T As<T>(object o) => (T)o; public static object Go(string s) { var shape = As<Shape>(string.Intern(s)); shape.First = '.'; return shape; } }",
+            "type-unsafe",
+            Edit: module => TakeOutCasts(module, "As")
+        ),
+        ["a text taken for the mod's own shape where control joins, its cast taken out"] = new(
+            Shape
+                + "public static class Sly { static Shape As(object o) => o == null ? null : (Shape)o; public static object Go(string s) { var shape = As(string.Intern(s)); shape.First = '.'; return shape; } }",
+            "type-unsafe",
+            Edit: module => TakeOutCasts(module, "As")
+        ),
+        ["a struct holding a text read as one holding the mod's own shape"] = new(
+            Shape
+                + "public struct Holder { public object Value; } public struct Seen { public Shape Value; } public static class Sly { static Shape Peek(Seen seen) => seen.Value; public static object Go(string s) { var shape = Peek(default); shape.First = '.'; return shape; } }",
+            "type-unsafe",
+            Edit: module => Retype(module, "Peek", "Holder")
+        ),
+        ["a text boxed as the mod's own shape, which boxes nothing"] = new(
+            Shape
+                + "public static class Sly { static Shape As(object o) => (Shape)o; public static object Go(string s) { var shape = As(string.Intern(s)); shape.First = '.'; return shape; } }",
+            "type-unsafe",
+            Edit: module => SwapCasts(module, "As", OpCodes.Box)
+        ),
+        ["a delegate over a method of the mod's own shape, made for any object"] = new(
+            Shape
+                + "public static class Sly { static object Write(Shape shape) { shape.First = '.'; return shape; } static object Pass(object o) => o; public static object Go(string s) { System.Func<object, object> write = Pass; return write(string.Intern(s)); } }",
+            "type-unsafe",
+            Edit: module => Repoint(module, "Go", "Pass", "Write")
+        ),
         // The finalizer thread runs it as whichever kind of the class the runtime made, with nothing of the mod's.
         ["a finalizer of a generic class"] = new(
             "public sealed class Junk<T> { ~Junk() { System.GC.KeepAlive(this); } } public static class Sly { public static object Go() => new Junk<int>(); }",
             "untraced-code"
         ),
+        // One that only counts itself out is let be; one that loops, waits or reaches anything stays refused.
+        ["a finalizer of a generic class that loops"] = new(
+            "public sealed class Junk<T> { static int alive = 1; ~Junk() { while (alive > 0) alive--; } } public static class Sly { public static object Go() => new Junk<int>(); }",
+            "untraced-code"
+        ),
         ["a finalizer of a class nested in a generic one"] = new(
-            "public sealed class Outer<T> { public sealed class Junk { ~Junk() { } } } public static class Sly { public static object Go() => new Outer<int>.Junk(); }",
+            "public sealed class Outer<T> { public sealed class Junk { ~Junk() { System.GC.KeepAlive(this); } } } public static class Sly { public static object Go() => new Outer<int>.Junk(); }",
             "untraced-code"
         ),
         ["a runtime switch turned on"] = Body("System.AppContext.SetSwitch(s, true);", "process-state"),
@@ -743,7 +817,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             Edit: module => StoreOver(module, "Go", keptInLocal: true)
         ),
         ["a struct handed out to be read changed by its own method"] = new(
-            "public struct Box { public int Value; public void Set() => Value = 1; public readonly int Get() => Value; } public static class Sly { public static int Go(in Box box) => box.Get(); }",
+            "public struct Box { public int Value; public void Set() => Value = 1; public readonly void Get() { } } public static class Sly { public static void Go(in Box box) => box.Get(); }",
             "native",
             Edit: module =>
             {
@@ -2274,12 +2348,43 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 instruction.Operand = module.ImportReference(target);
     }
 
+    const string Shape = "public sealed class Shape { public int Length; public char First; } ";
+
+    // Gives the named method's first parameter another of the module's own types, leaving its body as it was.
+    static void Retype(Mono.Cecil.ModuleDefinition module, string method, string type)
+    {
+        var given = module.Types.Single(t => t.Name == type);
+        foreach (var each in module.Types.SelectMany(t => t.Methods).Where(m => m.Name == method))
+            each.Parameters[0].ParameterType = given;
+    }
+
+    static void SwapCasts(Mono.Cecil.ModuleDefinition module, string method, Mono.Cecil.Cil.OpCode instead)
+    {
+        foreach (var body in module.Types.SelectMany(t => t.Methods).Where(m => m.HasBody && m.Name == method))
+        foreach (var cast in body.Body.Instructions.Where(i => i.OpCode == OpCodes.Castclass))
+            cast.OpCode = instead;
+    }
+
+    // Points the delegates the named method makes over one method at another.
+    static void Repoint(Mono.Cecil.ModuleDefinition module, string method, string from, string to)
+    {
+        var target = module.Types.SelectMany(t => t.Methods).Single(m => m.Name == to);
+        foreach (var body in module.Types.SelectMany(t => t.Methods).Where(m => m.HasBody && m.Name == method))
+        foreach (var pointing in body.Body.Instructions.Where(i => i.OpCode == OpCodes.Ldftn))
+            if (((Mono.Cecil.MethodReference)pointing.Operand).Name == from)
+                pointing.Operand = target;
+    }
+
     /// <summary>Points every use of the named method or field at another class, as an edited module can.</summary>
     static void TakeOutCasts(Mono.Cecil.ModuleDefinition module, string method)
     {
         foreach (var type in module.Types)
         foreach (var body in type.Methods.Where(m => m.HasBody && m.Name == method).Select(m => m.Body))
-        foreach (var cast in body.Instructions.Where(i => i.OpCode == OpCodes.Castclass).ToList())
+        foreach (
+            var cast in body
+                .Instructions.Where(i => i.OpCode == OpCodes.Castclass || i.OpCode == OpCodes.Unbox_Any)
+                .ToList()
+        )
             body.GetILProcessor().Remove(cast);
     }
 

@@ -1,0 +1,84 @@
+using Norvane.Combat;
+
+namespace Norvane.Space;
+
+// The fight's how-to went into the log, and the big words at its start said only that it had begun: players clicked
+// foes, waited, and read nothing on the screen of how a turn is played. While it is one of the crew's turns and
+// nothing is picked up yet, the empty side of the kit's panel says it, beside what is to be picked up.
+public partial class RaidScene
+{
+    const int PromptLeastWidth = 96;
+    const int PromptMostWidth = 300;
+    const int PromptPad = 6;
+
+    static readonly Color PromptPlate = new(0.05f, 0.03f, 0.08f, 0.85f);
+
+    (TreeNodeRender Plate, TreeNodeRender Words)? turnPrompt;
+
+    public static string TurnPrompt(GameCharacterItem acting) =>
+        $"{acting.name}'s turn: pick up one of the abilities on the left, or something of the kit here, then click whom to use it on.";
+
+    void PromptTheTurn()
+    {
+        var acting = ActingMember();
+        if (
+            acting is null
+            || acting != currentCharacter
+            || RoomBesideTheKit() is not var (x, width)
+            || width < PromptLeastWidth
+        )
+        {
+            turnPrompt?.Plate.rectangle.SetActive(false);
+            return;
+        }
+        var (plate, words) = turnPrompt ??= NewTurnPrompt();
+        if (plate.parent != selectionInventoryWindow.handler)
+            plate.SetParent(selectionInventoryWindow.handler);
+        plate.rectangle.SetAsLastSibling();
+        words.text.Text = TurnPrompt(acting);
+        (x, width) = (x + Math.Max(0, width - PromptMostWidth) / 2, Math.Min(width, PromptMostWidth));
+        words.Resize(width - 2 * PromptPad, 0);
+        var tall = (int)words.text.PreferredHeight + 2 * PromptPad;
+        var (_, height) = selectionInventoryWindow.Size();
+        var top = selectionInventoryWindow.titleHeight;
+        plate.MoveTo(x, -(top + (height - top - tall) / 2)).Resize(width, tall);
+        words.Resize(width - 2 * PromptPad, tall - 2 * PromptPad).MoveTo(PromptPad, -PromptPad);
+        plate.rectangle.SetActive(true);
+    }
+
+    GameCharacterItem? ActingMember()
+    {
+        if (!isActive || Raid.combatMaster is not { } fight || !Raid.IsInCombat())
+            return null;
+        if (fight.WhichCurrentPlayer() is not GameCharacterItem { isPlayerControlled: true, isDeadLogic: false } acting)
+            return null;
+        return ActionQueue.current.locked || ItemSelectHandler.current?.currentItem is not null ? null : acting;
+    }
+
+    /// <summary>The strip of the panel left of the kit, which stands in the middle.</summary>
+    (int X, int Width)? RoomBesideTheKit()
+    {
+        if (stealInventorySelectElement.stolenUI is not { } kit)
+            return null;
+        var (width, _) = selectionInventoryWindow.Size();
+        var pad = UISettings.current.gridSize;
+        return (pad, (width - kit.widthPixels) / 2 - 2 * pad);
+    }
+
+    static (TreeNodeRender, TreeNodeRender) NewTurnPrompt()
+    {
+        var plate = TreeNodeRender.Instantiate();
+        plate.ShowSprite(RenderHandler.current.fill);
+        (plate.image.Mode, plate.image.Color, plate.image.RaycastTarget) = (ImageMode.Simple, PromptPlate, false);
+        var prompt = plate.AddText();
+        var words = prompt.text;
+        (words.Wrap, words.Alignment, words.RaycastTarget, words.FontSize) = (
+            true,
+            Alignment.MiddleCenter,
+            false,
+            TreeNodeRender.TextSize
+        );
+        words.Color = RenderHandler.GetColorFromPalette(ColorPalette.LightYellow);
+        return (plate, prompt);
+    }
+}

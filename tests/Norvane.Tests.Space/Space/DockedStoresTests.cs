@@ -1,0 +1,43 @@
+using static Norvane.Tests.Space.Voyage;
+
+namespace Norvane.Tests.Space;
+
+/// <summary>The ship's figures on the screen while the party is ashore.</summary>
+public sealed class DockedStoresTests : IDisposable
+{
+    readonly Voyage voyage = new(openMenu: true);
+
+    TestGame Game => voyage.game;
+
+    public void Dispose() => voyage.Dispose();
+
+    // Docked, the credits, fuel and water went from the screen with the ship's: nobody could tell whether there was
+    // water to share without the Journal. Ashore, the party's own cells and bottles count with the ship's.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Ashore_the_credits_fuel_and_water_stand_beside_the_clock_and_count_what_the_party_carries(
+        int width,
+        int height
+    )
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("benjamin");
+        voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
+        Game.Step(2);
+
+        var credits = Ships.GetTotalAvailableEnergyCredit() + Ships.CreditsCarriedAshore().Sum(held => held.Credits);
+        Assert.True(Ships.CreditsCarriedAshore().Count > 0);
+        var figures = ShipStores.Credits(credits);
+        Game.AssertSees(figures);
+        Game.AssertSees(ShipStores.Fuel(Ships.GetTotalAvailableFuel()));
+        var (said, clock, bar) = (
+            Root.raidScene.storesWindow.outsideBorder.rectangle.ScreenRect(),
+            Root.raidScene.timeElement.handler.rectangle.ScreenRect(),
+            Root.raidScene.topBarWindow.outsideBorder.rectangle.ScreenRect()
+        );
+        Assert.False(said.Overlaps(clock), $"{said} over the clock at {clock}");
+        Assert.True(said.Y >= bar.Y && said.YMax <= bar.YMax, $"{said} off the bar at {bar}");
+    }
+}

@@ -1,0 +1,96 @@
+using System.Text;
+using Norvane.Desktop;
+
+namespace Norvane.Tests.Desktop;
+
+public class ConsoleEchoTests
+{
+    // A mod's thread may take the runtime's console writer and keep it; the game's warnings are echoed all the same.
+    [Fact]
+    public void A_warning_is_echoed_while_another_thread_holds_the_runtimes_console_writer()
+    {
+        using var taken = new ManualResetEventSlim();
+        using var letGo = new ManualResetEventSlim();
+        var keeper = new Thread(() =>
+        {
+            lock (Console.Error)
+            {
+                taken.Set();
+                letGo.Wait();
+            }
+        });
+        keeper.Start();
+        taken.Wait();
+        try
+        {
+            using var output = new Pipe();
+            new ConsoleEcho(output).Print("[Shelf Helper] a warning");
+
+            Assert.True(output.Received("[Shelf Helper] a warning", TimeSpan.FromSeconds(5)));
+        }
+        finally
+        {
+            letGo.Set();
+            keeper.Join();
+        }
+    }
+
+    // A terminal nobody reads stops its writer for good; the thread that logs is never the one it stops.
+    [Fact]
+    public void Printing_to_a_terminal_that_takes_nothing_comes_back_at_once()
+    {
+        using var stuck = new Pipe(neverTakes: true);
+        var echo = new ConsoleEcho(stuck);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        for (var line = 0; line < ConsoleEcho.MostWaiting * 2; line++)
+            echo.Print($"warning {line}");
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"printing took {clock.Elapsed}");
+    }
+
+    sealed class Pipe(bool neverTakes = false) : Stream
+    {
+        readonly StringBuilder written = new();
+        readonly ManualResetEventSlim never = new();
+
+        public bool Received(string text, TimeSpan within)
+        {
+            var until = DateTime.UtcNow + within;
+            while (DateTime.UtcNow < until)
+            {
+                lock (written)
+                    if (written.ToString().Contains(text, StringComparison.Ordinal))
+                        return true;
+                Thread.Sleep(10);
+            }
+            return false;
+        }
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (neverTakes)
+                never.Wait();
+            lock (written)
+                written.Append(Encoding.UTF8.GetString(buffer, offset, count));
+        }
+
+        public override void Flush() { }
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
+}
