@@ -533,6 +533,31 @@ public class FloatingNoteTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // The closing hint stands until the shutter is down, and a machine's tooltip is tall: kept off the hint, it waited
+    // unseen all that while, and the furnace could not be asked what it would do that night.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_tall_tooltip_with_no_place_clear_of_a_hint_is_read_over_it_while_it_is_pointed_at(int w, int h)
+    {
+        using var game = OpenWithTheTutorial(w, h);
+        var furnace = (GameItemElement)PreBuiltItemHelper.CreateFurnace();
+        game.MainStock.AcceptAt(furnace, new GridShapeBuilder().SetPosition(6, 5));
+        var hint = TutorialUIManager.Instance.tutorialCloseShutterDoor.Get<FloatingNote>()!;
+        hint.Node.SetActive(true);
+        game.Step(2);
+
+        game.Hover(GameSession.PictureOf(furnace));
+        game.Step(3);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, $"The tooltip waits at {tooltip.Area}.");
+        Assert.Empty(NoteBreaches.Now());
+
+        game.Hover(Vector2.One);
+        game.Step(3);
+        Assert.False(hint.IsWaiting);
+    }
+
     // The first day's pages lie in the stock's top row, under the hint that says to open them, as the player thanks
     // Hesper.
     [Theory]
