@@ -33,6 +33,29 @@ public sealed class ConsoleFinishTests
         Assert.Equal("button_up_green", OverlayHandler.current.confirmationButtons.Yes.buttonUpSprite?.Name);
     }
 
+    // The hold and a crate opened aboard read as the store's spreadsheet of cells, not as a ship's stowage.
+    [Fact]
+    public void The_ship_s_hold_and_a_crate_opened_aboard_are_laid_as_its_cargo_deck_while_the_store_keeps_its_grid()
+    {
+        static string? CellsOf(GameItem crate)
+        {
+            crate.contentWindow!.Show();
+            return GraphUtils.FindChildType<GameGridInventory>(crate)!.background.image.Sprite?.Name;
+        }
+
+        using (var voyage = new Voyage())
+        {
+            StartCargoShip();
+            var hold = GraphUtils.FindChildType<GameGridInventory>(Ship)!;
+            Assert.Equal("hold_cell", hold.background.image.Sprite?.Name);
+            Assert.Equal("hold_cell", CellsOf(SampleGoods.Container("crate", 4, 4)));
+        }
+
+        using var store = new TestGame();
+        store.StartRun();
+        Assert.Equal("grid_tan", CellsOf(SampleGoods.Container("crate", 4, 4)));
+    }
+
     [Fact]
     public void Every_key_down_the_ship_s_right_bar_sits_in_the_console_s_bezel_whatever_its_colour()
     {
@@ -85,7 +108,8 @@ public sealed class ConsoleFinishTests
         );
         var sprites = window.rectangle.GetAllInChildren<Image>().Select(image => image.Sprite?.Name).ToList();
         Assert.Contains("console_plate", sprites);
-        Assert.Contains("grid_tan", sprites);
+        Assert.Contains("hold_cell", sprites);
+        Assert.DoesNotContain("grid_tan", sprites);
         Assert.DoesNotContain("cell", sprites);
         // Its name is lettered as the ship's own window's is, not in a machine's small capitals.
         var (title, ship) = (window.titleText.text, Root.shipScene.shipWindow.titleText.text);
