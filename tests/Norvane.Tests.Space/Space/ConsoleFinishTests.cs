@@ -33,9 +33,10 @@ public sealed class ConsoleFinishTests
         Assert.Equal("button_up_green", OverlayHandler.current.confirmationButtons.Yes.buttonUpSprite?.Name);
     }
 
-    // The hold and a crate opened aboard read as the store's spreadsheet of cells, not as a ship's stowage.
+    // The hold, a crate opened aboard and a crew member's rack of abilities read as the store's spreadsheet of cells,
+    // not as a ship's stowage.
     [Fact]
-    public void The_ship_s_hold_and_a_crate_opened_aboard_are_laid_as_its_cargo_deck_while_the_store_keeps_its_grid()
+    public void The_hold_a_crate_opened_aboard_and_the_kit_are_laid_as_the_ship_s_cargo_deck_while_the_store_keeps_its_grid()
     {
         static string? CellsOf(GameItem crate)
         {
@@ -49,6 +50,8 @@ public sealed class ConsoleFinishTests
             var hold = GraphUtils.FindChildType<GameGridInventory>(Ship)!;
             Assert.Equal("hold_cell", hold.background.image.Sprite?.Name);
             Assert.Equal("hold_cell", CellsOf(SampleGoods.Container("crate", 4, 4)));
+            var abilities = GraphUtils.FindChildType<GameGridInventory>(Person("Albert").examineWindow)!;
+            Assert.Equal("hold_cell", abilities.background.image.Sprite?.Name);
         }
 
         using var store = new TestGame();
