@@ -21,6 +21,7 @@ public sealed class ConsoleFinishTests
                 Assert.True(Plated(window))
             );
             Assert.True(Plated(albert.contentWindow));
+            Assert.True(Plated(Chooser()));
             Assert.Equal("console_key", Root.menuScene.nextButton.buttonUpSprite?.Name);
             Assert.Equal("console_key_green", OverlayHandler.current.confirmationButtons.Yes.buttonUpSprite?.Name);
         }
@@ -31,6 +32,13 @@ public sealed class ConsoleFinishTests
             Assert.Same(RenderHandler.current.fill, window.background.image.Sprite)
         );
         Assert.Equal("button_up_green", OverlayHandler.current.confirmationButtons.Yes.buttonUpSprite?.Name);
+        Assert.Same(RenderHandler.current.fill, Chooser().background.image.Sprite);
+
+        static PixelWindow Chooser()
+        {
+            OverlayHandler.current.ShowChooseItem([ItemDirectory.CreateEmptyItem("crate")]);
+            return GraphUtils.FindParentType<PixelWindow>(OverlayHandler.current.Choices.Single())!;
+        }
     }
 
     // The hold, a crate opened aboard and a crew member's rack of abilities read as the store's spreadsheet of cells,

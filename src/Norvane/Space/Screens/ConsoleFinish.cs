@@ -113,13 +113,16 @@ public static class ConsoleFinish
 
     /// <summary>
     /// The windows the voyage shares with the store wear the store's fill until the voyage dresses them: the
-    /// questions and the log at once, and a floating window, whose items are made all through a voyage, when it shows.
+    /// questions, the list of choices and the log at once, and a floating window, whose items are made all through a voyage, when it shows.
     /// </summary>
     public static void DressSharedWindows()
     {
         var overlay = OverlayHandler.current;
         var (question, text) = overlay.confirmation;
         Plate(question, overlay.logWindow);
+        // The list an event's choices are offered in, which the store keeps for its recipes.
+        if (GraphUtils.FindParentType<PixelWindow>(overlay.itemChooseInventory) is { } chooser)
+            Plate(chooser);
         Key(overlay.confirmationButtons.Yes);
         Key(overlay.confirmationButtons.No);
         Key(overlay.chooseCancelButton);
