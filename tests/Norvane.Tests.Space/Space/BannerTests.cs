@@ -6,6 +6,29 @@ public sealed class BannerTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
+    // "Daniel has died." was taken off the screen by the words that came after it, and two players never learnt that
+    // anyone had died: what comes meanwhile waits until the death has been read.
+    [Fact]
+    public void A_death_is_read_to_its_end_and_the_words_after_it_wait_their_turn()
+    {
+        Voyage.StartCargoShip();
+        voyage.game.Step(60);
+        var (died, after, latest) = ("Daniel has died.", "Victory! The room is yours.", "Benjamin is bleeding.");
+
+        Banner.ShowHeld(died, ColorPalette.LightRed);
+        voyage.game.Step(3);
+        Banner.Show(after, ColorPalette.LightGreen);
+        Banner.Show(latest, ColorPalette.LightRed);
+        voyage.game.Wait(2);
+        voyage.game.AssertSees(died);
+        Assert.False(voyage.game.Sees(latest));
+
+        voyage.game.Wait(3);
+        Assert.False(voyage.game.Sees(died));
+        voyage.game.AssertSees(latest);
+        Assert.False(voyage.game.Sees(after));
+    }
+
     // "enjamin and Charlotte are dehydrated: ..." at 1280 x 720: the words stood out past the screen's left edge.
     [Theory]
     [InlineData(1920, 1080)]

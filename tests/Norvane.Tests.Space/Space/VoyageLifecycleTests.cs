@@ -59,7 +59,8 @@ public sealed class VoyageLifecycleTests : IDisposable
         voyage.game.AssertSees("Confirmation");
         // The menu's "Continue" goes back to the last departure, dead crew and all, and the end says what it brings.
         voyage.game.AssertSees(
-            "\"Continue\" on the voyage's menu puts the ship back as it set out for Dry Rock: its crew alive, and "
+            "\"Continue\" on the voyage's menu puts the ship back on its way to Dry Rock, as it set out: its crew "
+                + "alive, and "
                 + "its hold, credits and water as they were then. The clock runs on from now."
         );
         voyage.game.AssertSees("Recall");
@@ -119,7 +120,7 @@ public sealed class VoyageLifecycleTests : IDisposable
         Clock.NextTurn();
         voyage.game.Step(60);
         voyage.game.AssertSees(
-            "puts the ship back as it set out for Water Station, before anyone aboard was thirsty: its crew alive"
+            "puts the ship back on its way to Water Station, as it set out, before anyone aboard was thirsty: its crew alive"
         );
         voyage.game.Click("Recall");
         voyage.game.Wait(1.5f);

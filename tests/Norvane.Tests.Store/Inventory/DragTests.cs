@@ -74,6 +74,28 @@ public class DragTests : StockroomTest
         Assert.Equal((0, 0), Cell(cheese));
     }
 
+    // A quick flick in a slow window: the move past the threshold and the release came in one frame, the release heard
+    // first, and the scrap stayed put beside the furnace's tray with no word.
+    [Theory]
+    [InlineData(false, 14, 6)]
+    [InlineData(true, 2, 1)]
+    public void A_flick_whose_move_and_release_come_in_one_frame_still_drops_where_the_pointer_is(
+        bool ontoTheCounter,
+        int x,
+        int y
+    )
+    {
+        var cheese = room.Put(Cheese, 0, 0);
+        game.MouseDown(cheese.background);
+
+        InputFeed.MoveMouse(ontoTheCounter ? Stockroom.At(room.BackCounter, 3.2f, 1.3f) : InStock(15.2f, 6.3f));
+        InputFeed.SetButton(MouseButton.Left, down: false);
+        game.Step(2);
+
+        Assert.Equal(ontoTheCounter ? room.BackCounter : Stock, cheese.parentInventory);
+        Assert.Equal((x, y), Cell(cheese));
+    }
+
     // In a slow window one frame saw the pointer's last move and the release together: the load was let go where the
     // frame before had left it, back in its place or somewhere else, without a word.
     [Theory]

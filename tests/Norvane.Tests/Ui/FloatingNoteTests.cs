@@ -533,6 +533,28 @@ public class FloatingNoteTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // The first day's pages lie in the stock's top row, under the hint that says to open them, as the player thanks
+    // Hesper.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_players_own_line_leaves_the_stock_in_view(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        game.Serve(GameSession.Visitor());
+        game.Conversation.StartDialogue(Script.Player("dialog_mentor_intro_player"), forcedStart: true);
+        game.Step(2);
+
+        var line = game.Conversation.playerBubble.Node;
+        Assert.True(line.ActiveInHierarchy);
+        var stock = ScreenArea.Of(NorvaneEntry.Instance.invWindow.outsideBorder.rectangle);
+        Assert.False(ScreenArea.Of(line).Overlaps(stock), $"{ScreenArea.Of(line)} over the stock at {stock}");
+        Assert.True(ScreenArea.IsOnScreen(ScreenArea.Of(line)));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

@@ -59,8 +59,10 @@ public static partial class PowerHelper
     public static int TryRemoveEnergy(GameItem item, int desiredEnergy, bool useBandwidth = false)
     {
         var removed = Math.Min(desiredEnergy, GetAvailableEnergyFromItem(item, useBandwidth));
+        // The cell shows what is left: drained by a voyage's grid or a trader's fountain, it still looked full, and a
+        // player paid with an empty one.
         if (removed != 0)
-            item.SetTag(POWER_SOURCE_ITEM_ENERGY, Stored(item) - removed);
+            SetPowerSourceAt(item, Stored(item) - removed);
         return removed;
     }
 

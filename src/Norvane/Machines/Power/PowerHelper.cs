@@ -39,8 +39,9 @@ public static partial class PowerHelper
 
     public static void RandomizedEnergyCredit(GameItem item)
     {
+        // A cell found half spent looks it, rather than as full as a new one.
         if (IsAvailableEnergyFromItem(item))
-            item.SetTag(POWER_SOURCE_ITEM_ENERGY, RNG.GetRandomInt(0, Capacity(item)));
+            SetPowerSourceAt(item, RNG.GetRandomInt(0, Capacity(item)));
     }
 
     public static bool IsAvailableEnergyFromItem(GameItem item) => item.IsTag(POWER_SOURCE_ITEM_TAG);

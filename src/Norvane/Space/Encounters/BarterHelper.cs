@@ -97,6 +97,18 @@ public static class BarterHelper
         return 1;
     }
 
+    /// <summary>What the empty Sell box says a trader is paid with: goods and cells, or only what it takes.</summary>
+    // A fuel tanker that takes energy credits only was told it could be paid with goods.
+    public static string PayHere(GameCharacterItem trader)
+    {
+        if (!trader.IsTag(ONLY_ACCEPT_AS_PAYMENT_TAG))
+            return VoyageCredits.PayHere;
+        var taken = MetaHelper.RetrieveListInTagSystem(ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader);
+        if (!taken.Contains(PowerHelper.POWER_SOURCE_ITEM_TAG))
+            return "Pay here with what this trader asks for: it takes nothing else.";
+        return taken.Count == 1 ? VoyageCredits.PayHereWithCellsOnly : VoyageCredits.PayHereWithCells;
+    }
+
     /// <summary>Why the item is priced as it is at the trader the player is bartering with.</summary>
     public static void CreateDiscountedBarteringItemTooltip(RichTextBuilder builder, GameItem item)
     {

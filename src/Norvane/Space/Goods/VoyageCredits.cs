@@ -7,6 +7,12 @@ public static class VoyageCredits
     public const string PayHere =
         "Pay here with goods, or with a charged energy cell: its charge counts as Energy Credits. The ship's cells are in its Battery Hub.";
 
+    public const string PayHereWithCellsOnly =
+        "Pay here with a charged energy cell: its charge counts as Energy Credits, and this trader takes nothing else. The ship's cells are in its Battery Hub.";
+
+    public const string PayHereWithCells =
+        "Pay here with a charged energy cell, whose charge counts as Energy Credits, or with what else this trader asks for. The ship's cells are in its Battery Hub.";
+
     public const string Ashore =
         "In the dock, \"Access Ship\" opens the ship, and one of the crew can carry a cell ashore.";
 }

@@ -27,7 +27,7 @@ public static class VoyageSnapshot
         string moment
     );
 
-    /// <summary>When the last snapshot was taken, in the end's words: "as it set out for Dry Rock".</summary>
+    /// <summary>When the last snapshot was taken, in the end's words: "on its way to Dry Rock, as it set out".</summary>
     static string moment = "";
 
     // Set while the ship put back by "Continue" has not yet set out again.
@@ -53,8 +53,10 @@ public static class VoyageSnapshot
         if (!isPutBack)
             moment = (ships.isTransit, at) switch
             {
-                (true, null) => "as it last set out",
-                (true, _) => $"as it set out for {at}",
+                // The ship goes on from there: "as it set out for the Waystation" was read as back where it set out
+                // from, and the player found it in orbit of the Waystation.
+                (true, null) => "on its way, as it last set out",
+                (true, _) => $"on its way to {at}, as it set out",
                 (false, null) => "as it was when its party came back aboard",
                 (false, _) => $"as it was when its party came back aboard at {at}",
             };

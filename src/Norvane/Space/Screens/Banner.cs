@@ -30,8 +30,30 @@ public static class Banner
 
     static (TreeNodeRender Plate, TreeNodeRender Text)? shown;
 
+    // A death among the crew was taken off the screen by the words that came right after it, the room won or how to
+    // aim, and two players never learnt that anyone had died. Words that hold their place are read to their end, and
+    // whatever else comes meanwhile waits for them; of what waits, only the latest is said.
+    static TreeNodeRender? holding;
+    static (string Words, ColorPalette Colour)? waiting;
+
+    static bool IsHolding => holding is { rectangle.IsDestroyed: false };
+
+    /// <summary>Words that nothing said after them takes off the screen before they are read.</summary>
+    public static void ShowHeld(string words, ColorPalette colour)
+    {
+        holding = null;
+        Show(words, colour);
+        holding = shown?.Text;
+    }
+
     public static void Show(string words, ColorPalette colour)
     {
+        if (IsHolding)
+        {
+            waiting = (words, colour);
+            return;
+        }
+        waiting = null;
         if (shown is var (oldPlate, oldText))
         {
             oldPlate.rectangle.Destroy();
@@ -61,6 +83,7 @@ public static class Banner
         {
             plate.rectangle.Destroy();
             text.rectangle.Destroy();
+            waiting = null;
             yield break;
         }
         Place(plate, text);
@@ -76,6 +99,10 @@ public static class Banner
         }
         plate.rectangle.Destroy();
         text.rectangle.Destroy();
+        if (holding != text || waiting is not var (words, colour))
+            yield break;
+        holding = null;
+        Show(words, colour);
     }
 
     // The words lie on the overlay, above every window: one opened over them, as the log is to read how the fight

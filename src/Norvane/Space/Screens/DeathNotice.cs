@@ -10,7 +10,7 @@ public static class DeathNotice
     {
         if (dead.Count == 0)
             return;
-        Banner.Show(Words(dead), ColorPalette.LightRed);
+        Banner.ShowHeld(Words(dead), ColorPalette.LightRed);
     }
 
     public static string Words(IReadOnlyCollection<CombatEntity> dead)

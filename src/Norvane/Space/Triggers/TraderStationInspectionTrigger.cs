@@ -25,8 +25,10 @@ public class TraderStationInspectionTrigger : TraderStationTrigger
             "\r\nThe port authority greets your ship, and a customs officer demands an inspection of the cargo hold before you can visit the station.",
             color: ColorPalette.LightOrange
         );
-        // A bribe and a fine are paid in credits, so the arrival says how many the ship has, as the spa ship does.
-        e.text.AddLine($"\r\nYou have a total of {ShipJournal.CreditsAboard(Ship)}.");
+        // A bribe and a fine are paid in credits, so the arrival says how many the ship has, as the spa ship does. The
+        // turns waited after it draw on them, and "You have a total of 377" stood beside a read-out of 371: the line
+        // says when it was true.
+        e.text.AddLine($"\r\nOn arrival you had a total of {ShipJournal.CreditsAboard(Ship)}.");
         // What a search would find is told before the choice between a bribe and a search, not after it.
         // And which they are: a player who found none in the hold could not tell what to leave behind. And that a search
         // finds them by chance, the dearer the likelier: one that missed them read as a warning that had been wrong.

@@ -282,6 +282,9 @@ public sealed partial class OverlayHandler
         var inset = UISettings.current.gridSize / 2;
         var cells = currentBarterSellInventory.width * UISettings.current.gridSize;
         payHereNote.MoveTo(inset, -inset).Resize(cells - 2 * inset, sell.heightPixels - 2 * inset);
+        payHereNote.text.Text = currentBarterCharacter is { } trader
+            ? Norvane.Space.BarterHelper.PayHere(trader)
+            : Norvane.Space.VoyageCredits.PayHere;
         payHereNote.rectangle.SetActive(currentBarterSellInventory.childItems.Count == 0);
     }
 

@@ -43,6 +43,23 @@ public class BarterTests
         Assert.Equal(1, BarterHelper.GetVendorDiscountItemOnly(trader, Goods(false, "FOOD")));
     }
 
+    // A fuel tanker that takes energy credits only was told in its Sell box that goods would pay.
+    [Theory]
+    [InlineData(new string[0], VoyageCredits.PayHere)]
+    [InlineData(new[] { "power_source_item" }, VoyageCredits.PayHereWithCellsOnly)]
+    [InlineData(new[] { "power_source_item", "NAV_DISK" }, VoyageCredits.PayHereWithCells)]
+    [InlineData(new[] { "FOOD" }, "Pay here with what this trader asks for: it takes nothing else.")]
+    public void The_Sell_box_says_what_this_trader_is_paid_with(string[] onlyTakes, string said)
+    {
+        using var duel = new Duel();
+        var trader = Trader();
+        if (onlyTakes.Length > 0)
+            BarterHelper.SetOnlyAcceptTaggedItemAsPayment([.. onlyTakes], trader);
+        OverlayHandler.current.ShowBarter(trader);
+
+        Assert.Equal(said, BarterHelper.PayHere(trader));
+    }
+
     [Fact]
     public void Mismatched_discount_lists_count_for_nothing()
     {
