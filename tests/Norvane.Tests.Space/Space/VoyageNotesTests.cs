@@ -40,6 +40,9 @@ public sealed class VoyageNotesTests : IDisposable
             .Where(item => item is not GameCharacterItem)
             .Select(item => (Target)GameSession.PictureOf(item));
 
+    /// <summary>The credits, fuel and water beside the clock, aboard or ashore.</summary>
+    Target ReadOut() => Game.Texts().Single(text => text.StartsWith("Energy Credits: "));
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -54,6 +57,7 @@ public sealed class VoyageNotesTests : IDisposable
                 .. new[] { "Event", "Dock", "Navigation", "Journal", "Log", "Wait", ">>", "@" }.Select(caption =>
                     (Target)caption
                 ),
+                ReadOut(),
                 .. Pictures(Ship),
             ]
         );
@@ -64,6 +68,8 @@ public sealed class VoyageNotesTests : IDisposable
         var storeroom = new Room("Storeroom", Room.Type.NPC);
         storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
         voyage.DockAt("Quiet Dock", market, storeroom);
+        PointAtEach("the dock's read-out", [ReadOut()]);
+        Assert.True(Game.Sees("Aboard the ship"), "the read-out's tooltip");
         PointAtEach("the dock", [.. Pictures(Root.raidManager.currentRoom!.floorInventory)]);
 
         voyage.WalkTo(market);

@@ -723,6 +723,35 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("latecomer"));
     }
 
+    // A mod that keeps most of the memory its start could have leaves the next mod's start to fail for want of it: the
+    // failure names the mod that kept it, and that mod, not the one that failed, is left off next time.
+    [Fact]
+    public void A_start_that_runs_out_of_memory_after_another_mod_kept_it_is_laid_at_that_mods_door()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_hog",
+            "public static class Kept { public static byte[] All; }",
+            name: "Big Warehouse",
+            init: "Kept.All = new byte[160 << 20];"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
+        game.OpenMenu();
+        EnableAsApproved("aa_hog");
+        EnableAsApproved("zz_victim");
+        Relaunch();
+        game.Allow("OutOfMemoryException");
+        game.Allow("could not start for want of memory");
+        OpenTitleAgain();
+
+        Assert.Matches(
+            "after Big Warehouse took 1[67]\\d MB in its own start; Big Warehouse is turned off",
+            Found("zz_victim").LoadError
+        );
+        Assert.False(ModLoader.IsModEnabled("aa_hog"));
+        Assert.True(ModLoader.IsModEnabled("zz_victim"));
+    }
+
     // A component that holds every frame up for a little less than the watch waits leaves the player a game that takes
     // a click every few seconds: the frames it holds up are added up, and past the watch's wait the mod is noted.
     [Fact]

@@ -190,11 +190,20 @@ public sealed partial class OverlayHandler
 
         // A player who had put water under Buy and nothing under Sell was told "too low" and nothing more; the credits
         // in the ship's cells were there to pay with, and nothing on the window said so.
-        public static string ShortBy(int missing) =>
-            GameMaster.InstanceOrNull?.shipManager is { ship: not null } ships
-            && ships.GetTotalAvailableEnergyCredit() + ships.CreditsCarriedAshore().Sum(cells => cells.Credits) > 0
-                ? $"Short by {missing}. {CreditsHeld(ships)}"
-                : $"Short by {missing}: lay goods worth as much under Sell.";
+        // A player who had laid a full cell under Sell for fuel worth twice as much was told to drag a cell under
+        // Sell, which was what he had done: the words say what the cells there count for, and ask for another.
+        public static string ShortBy(int missing, long paidInCells = 0)
+        {
+            if (
+                GameMaster.InstanceOrNull?.shipManager is not { ship: not null } ships
+                || ships.GetTotalAvailableEnergyCredit() + ships.CreditsCarriedAshore().Sum(cells => cells.Credits) <= 0
+            )
+                return $"Short by {missing}: lay goods worth as much under Sell.";
+            if (paidInCells <= 0)
+                return $"Short by {missing}. {CreditsHeld(ships)}";
+            return $"Short by {missing}: the cells under Sell count for {paidInCells} at this trader's rates. "
+                + CreditsHeld(ships).Replace("drag a cell under Sell", "drag another cell under Sell");
+        }
 
         // Ashore the hub is out of reach but from the dock, and a trader there is paid with a cell carried off the ship.
         public static string WhereTheCreditsAre() =>
@@ -235,6 +244,15 @@ public sealed partial class OverlayHandler
             .Sum(item => item.GetValue(party, trader, singleValue: false));
 
     bool IsOnOffer(GameItem item) => !struck.ContainsKey(item);
+
+    /// <summary>What the energy cells laid under Sell count for at this trader's prices.</summary>
+    long CellsOnOffer() =>
+        currentBarterCharacter is { } trader
+            ? GraphUtils
+                .FindAllChildrenType<GameItem>(currentBarterSellInventory, filter: IsOnOffer, passthrough: IsOnOffer)
+                .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+                .Sum(item => item.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: false))
+            : 0;
 
     void ForgetGoodsTakenAway()
     {
@@ -334,7 +352,7 @@ public sealed partial class OverlayHandler
             // Until the boxes change again, the score says why nothing happened.
             barterScoreTag.SetText($"Barter score: {BarterScore()} (too low)", color: ColorPalette.LightRed);
             barterGridElementBottomLeft.Validate();
-            Norvane.Space.Banner.Show(ScoreTag.ShortBy(-BarterScore()), ColorPalette.LightOrange);
+            Norvane.Space.Banner.Show(ScoreTag.ShortBy(-BarterScore(), CellsOnOffer()), ColorPalette.LightOrange);
             return;
         }
         if (currentBarterSellInventory is not { } sell || currentBarterBuyInventory is not { } buy)

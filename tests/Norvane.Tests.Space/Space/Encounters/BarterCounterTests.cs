@@ -275,6 +275,32 @@ public sealed class BarterCounterTests : IDisposable
         );
     }
 
+    // A full cell under Sell paid half the tanker's fuel, and the words told the player to drag a cell under Sell,
+    // which he had done.
+    [Fact]
+    public void A_short_score_with_a_cell_under_Sell_counts_it_and_asks_for_another()
+    {
+        voyage.SignOn("benjamin");
+        var trader = TraderFactory.CreateTrader();
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(2);
+        var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
+        PowerHelper.SetPowerSourceAt(cell, 5);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(trader.barterSellInventory!, cell));
+        var ware = GraphUtils
+            .FindChildrenType<GameItem>(trader.barterInventory!)
+            .OrderByDescending(ware => ware.GetValue(MetaHelper.GetCurrentPartyGCI(), trader, singleValue: true))
+            .First();
+        DropInto(ware, trader.barterBuyInventory!);
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+
+        var paid = cell.GetValue(MetaHelper.GetCurrentPartyGCI(), trader);
+        var words = Game.Texts().Single(text => text.StartsWith("Short by "));
+        Assert.Contains($": the cells under Sell count for {paid} at this trader's rates. ", words);
+        Assert.Contains("drag another cell under Sell", words);
+    }
+
     // Ashore the hub is aboard the ship, and "open the Battery Hub" alone left a player in a marketplace guessing.
     // The words once lay over Confirm on the floor, and over the window's title up high.
     [Theory]

@@ -130,6 +130,9 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         var blocker = ModCompiler.WriteMod(ModsFolder, "aa_blocker", name: "Real");
         var manifest = Path.Combine(blocker, "manifest.xml");
         File.WriteAllText(manifest, File.ReadAllText(manifest).Replace("<ID>aa_blocker</ID>", $"<ID>{blockerId}</ID>"));
+        // Two mods the player turned on clash over a data folder; one left off takes none.
+        if (blockerId != "zz_real")
+            ModLoader.SetModEnabled(blockerId, enabled: true);
         Relaunch();
         game.Allow("Not loaded");
         game.Allow("Duplicate mod ID");
