@@ -67,6 +67,24 @@ public sealed class ConsoleFinishTests
         Assert.Equal("grid_tan", CellsOf(SampleGoods.Container("crate", 4, 4)));
     }
 
+    // The barter's three boxes stood in the store's plain dark cells, where the wares crowded into one black sheet.
+    [Fact]
+    public void A_barter_lays_the_goods_changing_hands_on_the_counter_s_trays_and_the_trader_s_on_its_shelves()
+    {
+        using var voyage = new Voyage();
+        var trader = Norvane.Tests.Space.Encounters.Traders.Trader();
+        OverlayHandler.current.ShowBarter(trader);
+
+        Assert.Equal(
+            ("counter_tray", "counter_tray", "shelf_cell"),
+            (
+                trader.barterSellInventory!.background.image.Sprite?.Name,
+                trader.barterBuyInventory!.background.image.Sprite?.Name,
+                trader.barterInventory!.background.image.Sprite?.Name
+            )
+        );
+    }
+
     [Fact]
     public void Every_key_down_the_ship_s_right_bar_sits_in_the_console_s_bezel_whatever_its_colour()
     {

@@ -134,6 +134,28 @@ public static class ConsoleFinish
     /// <summary>Lays a hold aboard with the ship's cargo deck.</summary>
     public static GameGridInventory Stow(GameGridInventory hold) => hold.SetBackgroundSprite(Sheet, HoldCellSprite);
 
+    /// <summary>
+    /// Sets a barter out as a stall's counter: what changes hands lies on the counter's trays, and the trader's own
+    /// goods stand on its shelves, where both were the store's plain cells.
+    /// </summary>
+    public static void Counter(GameCharacterItem trader)
+    {
+        Line(trader.barterInventory, ShelfSprite);
+        Line(trader.barterSellInventory, TraySprite);
+        Line(trader.barterBuyInventory, TraySprite);
+    }
+
+    static void Line(GameGridScrollableInventory? box, string cell)
+    {
+        if (box is null)
+            return;
+        box.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, cell);
+        box.background.image.Mode = ImageMode.Tiled;
+    }
+
+    const string TraySprite = "counter_tray";
+    const string ShelfSprite = "shelf_cell";
+
     static bool Redress(PixelWindow window) =>
         window.Redress(
             RenderHandler.LoadFromAtlas(Sheet, PlateSprite),
