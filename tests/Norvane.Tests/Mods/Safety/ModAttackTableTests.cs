@@ -471,6 +471,10 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "type-unsafe",
             Edit: module => TakeOutCasts(module, "Go")
         ),
+        ["the patching library's field copier replaced"] = Body(
+            "HarmonyLib.Traverse.CopyFields = null;",
+            "loader-target"
+        ),
         ["the engine's log silenced"] = Body(
             "Norvane.Engine.Diagnostics.Log.Threshold = (Norvane.Engine.Diagnostics.LogLevel)100;",
             "loader-target"
