@@ -21,6 +21,7 @@ public sealed class ConsoleFinishTests
                 Assert.True(Plated(window))
             );
             Assert.True(Plated(albert.contentWindow));
+            Assert.True(Plated(Chooser()));
             Assert.Equal("console_key", Root.menuScene.nextButton.buttonUpSprite?.Name);
             Assert.Equal("console_key_green", OverlayHandler.current.confirmationButtons.Yes.buttonUpSprite?.Name);
         }
@@ -31,6 +32,57 @@ public sealed class ConsoleFinishTests
             Assert.Same(RenderHandler.current.fill, window.background.image.Sprite)
         );
         Assert.Equal("button_up_green", OverlayHandler.current.confirmationButtons.Yes.buttonUpSprite?.Name);
+        Assert.Same(RenderHandler.current.fill, Chooser().background.image.Sprite);
+
+        static PixelWindow Chooser()
+        {
+            OverlayHandler.current.ShowChooseItem([ItemDirectory.CreateEmptyItem("crate")]);
+            return GraphUtils.FindParentType<PixelWindow>(OverlayHandler.current.Choices.Single())!;
+        }
+    }
+
+    // The hold, a crate opened aboard and a crew member's rack of abilities read as the store's spreadsheet of cells,
+    // not as a ship's stowage.
+    [Fact]
+    public void The_hold_a_crate_opened_aboard_and_the_kit_are_laid_as_the_ship_s_cargo_deck_while_the_store_keeps_its_grid()
+    {
+        static string? CellsOf(GameItem crate)
+        {
+            crate.contentWindow!.Show();
+            return GraphUtils.FindChildType<GameGridInventory>(crate)!.background.image.Sprite?.Name;
+        }
+
+        using (var voyage = new Voyage())
+        {
+            StartCargoShip();
+            var hold = GraphUtils.FindChildType<GameGridInventory>(Ship)!;
+            Assert.Equal("hold_cell", hold.background.image.Sprite?.Name);
+            Assert.Equal("hold_cell", CellsOf(SampleGoods.Container("crate", 4, 4)));
+            var abilities = GraphUtils.FindChildType<GameGridInventory>(Person("Albert").examineWindow)!;
+            Assert.Equal("hold_cell", abilities.background.image.Sprite?.Name);
+        }
+
+        using var store = new TestGame();
+        store.StartRun();
+        Assert.Equal("grid_tan", CellsOf(SampleGoods.Container("crate", 4, 4)));
+    }
+
+    // The barter's three boxes stood in the store's plain dark cells, where the wares crowded into one black sheet.
+    [Fact]
+    public void A_barter_lays_the_goods_changing_hands_on_the_counter_s_trays_and_the_trader_s_on_its_shelves()
+    {
+        using var voyage = new Voyage();
+        var trader = Norvane.Tests.Space.Encounters.Traders.Trader();
+        OverlayHandler.current.ShowBarter(trader);
+
+        Assert.Equal(
+            ("counter_tray", "counter_tray", "shelf_cell"),
+            (
+                trader.barterSellInventory!.background.image.Sprite?.Name,
+                trader.barterBuyInventory!.background.image.Sprite?.Name,
+                trader.barterInventory!.background.image.Sprite?.Name
+            )
+        );
     }
 
     [Fact]
@@ -85,7 +137,8 @@ public sealed class ConsoleFinishTests
         );
         var sprites = window.rectangle.GetAllInChildren<Image>().Select(image => image.Sprite?.Name).ToList();
         Assert.Contains("console_plate", sprites);
-        Assert.Contains("grid_tan", sprites);
+        Assert.Contains("hold_cell", sprites);
+        Assert.DoesNotContain("grid_tan", sprites);
         Assert.DoesNotContain("cell", sprites);
         // Its name is lettered as the ship's own window's is, not in a machine's small capitals.
         var (title, ship) = (window.titleText.text, Root.shipScene.shipWindow.titleText.text);

@@ -74,6 +74,35 @@ public class DragTests : StockroomTest
         Assert.Equal((0, 0), Cell(cheese));
     }
 
+    // A quick flick in a slow window: the move past the threshold and the release came in one frame, the release heard
+    // first, and the scrap stayed put beside the furnace's tray with no word.
+    [Theory]
+    [InlineData(false, 15.2f, 6.3f, "", 14, 6)]
+    [InlineData(true, 3.2f, 1.3f, "", 2, 1)]
+    [InlineData(false, 8.8f, 4.5f, "Cheese won't go there: Hot Sauce is in the way.", 0, 0)]
+    public void A_flick_whose_move_and_release_come_in_one_frame_still_drops_or_says_why_where_the_pointer_is(
+        bool ontoTheCounter,
+        float column,
+        float row,
+        string refusal,
+        int x,
+        int y
+    )
+    {
+        var cheese = room.Put(Cheese, 0, 0);
+        room.Put(Sauce, 9, 3);
+        game.MouseDown(cheese.background);
+
+        InputFeed.MoveMouse(Stockroom.At(ontoTheCounter ? room.BackCounter : Stock, column, row));
+        InputFeed.SetButton(MouseButton.Left, down: false);
+        game.Step(2);
+
+        Assert.Equal(ontoTheCounter ? room.BackCounter : Stock, cheese.parentInventory);
+        Assert.Equal((x, y), Cell(cheese));
+        if (refusal != "")
+            Assert.Equal(refusal, room.Hint);
+    }
+
     // In a slow window one frame saw the pointer's last move and the release together: the load was let go where the
     // frame before had left it, back in its place or somewhere else, without a word.
     [Theory]

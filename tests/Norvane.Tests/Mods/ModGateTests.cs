@@ -150,4 +150,21 @@ public sealed class ModGateTests() : ModRestartTests("norvane-modgate-")
         );
         Assert.All(new[] { Found("rat.trap"), Found("rat_trap") }, mod => Assert.Null(mod.Instance));
     }
+
+    // A folder dropped in beside an approved mod, under an id that would share its data folder, runs nothing while it
+    // stays off: the approved mod starts as before.
+    [Fact]
+    public void A_mod_left_off_takes_no_data_folder_from_one_that_is_on()
+    {
+        var folder = WriteMod("rat_trap");
+        LoadMods();
+        ApproveAsFound(Found("rat_trap"), Fingerprint(folder, Found("rat_trap")));
+        WriteMod("rat.trap");
+
+        RelaunchAndLoadMods();
+
+        Assert.True(Found("rat_trap").IsEnabled);
+        Assert.Null(Found("rat_trap").LoadError);
+        Assert.False(ModLoader.IsModEnabled("rat.trap"));
+    }
 }

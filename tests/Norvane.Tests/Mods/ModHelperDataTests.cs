@@ -84,6 +84,50 @@ public sealed class ModHelperDataTests : IDisposable
         Assert.Throws<ArgumentException>(() => ModHelper.RequireInside(root, "../MY_MOD/x", "my_mod"));
     }
 
+    // A mod that fills the disk through its own data folder would leave the game no room to keep the player's word: a
+    // mod turned off on the mod screen would start again, the start watch could note nothing.
+    [Fact]
+    public void A_mods_data_files_never_overfill_its_folder_nor_take_the_disks_last_room()
+    {
+        using var game = new TestGame(dataFolder: data);
+        ModLoader.ResetProcessState();
+        ModDiskRoom.DataFolderHolds = 64 * 1024;
+        var chunk = new byte[16 * 1024];
+
+        for (var day = 0; day < 4; day++)
+            ModHelper.WriteModDataFileBytes("my.mod", $"day{day}.bin", chunk);
+        var overfilled = Assert.Throws<IOException>(() => ModHelper.WriteModDataFileBytes("my.mod", "day4.bin", chunk));
+        Assert.Equal("the data folder of 'my.mod' would hold more than 0 MB", overfilled.Message);
+        // Written over, or made room for, a file takes no more than it did.
+        ModHelper.WriteModDataFileBytes("my.mod", "day1.bin", chunk);
+        Assert.True(ModHelper.DeleteModDataFile("my.mod", "day0.bin"));
+        ModHelper.WriteModDataFileBytes("my.mod", "day4.bin", chunk);
+
+        ModDiskRoom.DataFolderHolds = 1 << 30;
+        ModDiskRoom.FreeSpaceAt = _ => ModDiskRoom.KeptForTheGame + 8 * 1024;
+        var crowding = Assert.Throws<IOException>(() => ModHelper.WriteModDataFileBytes("my.mod", "late.bin", chunk));
+        Assert.StartsWith("'late.bin' would leave less than the 64 MB", crowding.Message);
+        Assert.False(File.Exists(Path.Combine(data, "ModData", "my_mod", "late.bin")));
+    }
+
+    [Fact]
+    public void A_start_that_logs_without_end_stops_writing_at_the_logs_limit()
+    {
+        using var game = new TestGame(dataFolder: data);
+        game.Launch();
+        LogWriter.LongestLog = 4096;
+
+        for (var line = 0; line < 200; line++)
+            Norvane.Engine.Diagnostics.Log.Info($"[Chatter] line {line} of a mod that never stops");
+        LogWriter.FlushLogsToDisk();
+        Norvane.Engine.Diagnostics.Log.Info("[Chatter] one more");
+        LogWriter.FlushLogsToDisk();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.InRange(log.Length, 4096, 4096 + 200);
+        Assert.EndsWith("The log has reached 0 MB; nothing more is written to it until the game starts again.\n", log);
+    }
+
     [Fact]
     public void A_mods_data_files_are_written_listed_and_deleted_in_its_own_folder()
     {

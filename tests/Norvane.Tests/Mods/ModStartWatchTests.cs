@@ -399,15 +399,40 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // Some code of a mod's runs with nothing to mark it (a generic class's static constructor, as the runtime makes
     // each of its kinds): the note of every mod started after it names it beside that mod, so a start that dies there
-    // leaves both off and names both. The compiler's holder of lambdas that capture nothing, in a generic class or
-    // method too, only makes one of itself: no code of the mod's runs there, and the mod is not named.
+    // leaves both off and names both. One that only makes its fields (a new list, a constant, an empty array, a type's
+    // name) can hold nothing up, and its mod is not named; nor is one whose compiler's holder of lambdas that capture
+    // nothing, in a generic class or method too, only makes one of itself.
     [Theory]
     [InlineData(
         "public sealed class Kept<T> { public static readonly int Made = System.Environment.TickCount; }",
-        true
+        false
     )]
     [InlineData(
         "public sealed class Outer<T> { public static class Kept { public static readonly int Made = System.Environment.TickCount; } }",
+        false
+    )]
+    [InlineData(
+        "public sealed class Kept<T> { public static readonly System.Collections.Generic.List<T> All = new(); public static readonly T[] None = System.Array.Empty<T>(); public static readonly string Name = typeof(T).Name; public static readonly System.Collections.Generic.Dictionary<string, T> ByName = new(System.StringComparer.Ordinal); }",
+        false
+    )]
+    [InlineData(
+        "public sealed class Pool<T> { static int alive; public Pool() => alive++; ~Pool() => alive--; public static object Made = new Pool<T>(); }",
+        false
+    )]
+    [InlineData(
+        "public sealed class Kept<T> { public static int Made; static Kept() { while (Made < int.MaxValue) Made++; } }",
+        true
+    )]
+    [InlineData(
+        "public sealed class Kept<T> { public static readonly int Made = Norvane.Mods.ModLoader.Mods.Count; }",
+        true
+    )]
+    [InlineData(
+        "public sealed class Kept<T> { public static readonly int Made = Spin(); static int Spin() { System.Threading.Thread.Sleep(10); return 1; } }",
+        true
+    )]
+    [InlineData(
+        "public sealed class Kept<T> { public static readonly System.Collections.Generic.HashSet<T> Made = new(Making()); static T[] Making() => new T[1]; }",
         true
     )]
     [InlineData(
@@ -429,6 +454,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Relaunch();
         OpenTitleAgain();
 
+        Assert.True(Found("aa_unmarked").IsEnabled);
         var noted = (string)
             Found("zz_started")
                 .Assembly!.GetTypes()
@@ -695,6 +721,71 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("latecomer"));
+    }
+
+    // A mod that keeps most of the memory its start could have leaves the next mod's start to fail for want of it: the
+    // failure names the mod that kept it, and that mod, not the one that failed, is left off next time.
+    [Fact]
+    public void A_start_that_runs_out_of_memory_after_another_mod_kept_it_is_laid_at_that_mods_door()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_hog",
+            "public static class Kept { public static byte[] All; }",
+            name: "Big Warehouse",
+            init: "Kept.All = new byte[160 << 20];"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
+        game.OpenMenu();
+        EnableAsApproved("aa_hog");
+        EnableAsApproved("zz_victim");
+        Relaunch();
+        game.Allow("OutOfMemoryException");
+        game.Allow("could not start for want of memory");
+        OpenTitleAgain();
+
+        Assert.Matches(
+            "after Big Warehouse took 1[67]\\d MB in its own start; Big Warehouse is turned off",
+            Found("zz_victim").LoadError
+        );
+        Assert.False(ModLoader.IsModEnabled("aa_hog"));
+        Assert.True(ModLoader.IsModEnabled("zz_victim"));
+    }
+
+    // A component that holds every frame up for a little less than the watch waits leaves the player a game that takes
+    // a click every few seconds: the frames it holds up are added up, and past the watch's wait the mod is noted.
+    [Fact]
+    public void A_mod_that_holds_up_frame_after_frame_short_of_the_watchs_wait_is_left_off_next_time()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "sleepy",
+            "public sealed class Tick : Norvane.Engine.Objects.Component { protected override void Update() => System.Threading.Thread.Sleep(1300); }",
+            name: "Slow Clock",
+            init: "new Norvane.Engine.Objects.Node(\"wall_clock\").Add(new Tick());"
+        );
+        game.OpenMenu();
+        EnableAsApproved("sleepy");
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(Found("sleepy").IsEnabled);
+        game.Allow("held up");
+
+        for (var frame = 0; frame < 5; frame++)
+            game.Step();
+
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.Matches(@"\[Slow Clock\] held up a frame for 1\d{3} ms\.", log);
+        Assert.Matches(
+            @"\[Slow Clock\] has held up the game for \d+ ms in \d frames of the last 10 s; it stays off",
+            log
+        );
+        Assert.Equal(["sleepy", "Slow Clock", ":after-starting"], File.ReadAllLines(Marker));
+        Relaunch();
+        game.Allow("never got past 'Slow Clock'");
+        OpenTitleAgain();
+        Assert.False(ModLoader.IsModEnabled("sleepy"));
+        game.AssertSees("Last time, the game stopped in the code of Slow Clock, after it had started.");
     }
 
     // The listening mod and another start; the listener's next call stands the frame still, and what the watch noted

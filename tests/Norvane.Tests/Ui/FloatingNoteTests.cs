@@ -533,6 +533,75 @@ public class FloatingNoteTests
         Assert.Empty(NoteBreaches.Now());
     }
 
+    // The closing hint stands until the shutter is down, and a machine's tooltip is tall: kept off the hint, it waited
+    // unseen all that while, and the furnace could not be asked what it would do that night.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_tall_tooltip_with_no_place_clear_of_a_hint_is_read_over_it_while_it_is_pointed_at(int w, int h)
+    {
+        using var game = OpenWithTheTutorial(w, h);
+        var furnace = (GameItemElement)PreBuiltItemHelper.CreateFurnace();
+        game.MainStock.AcceptAt(furnace, new GridShapeBuilder().SetPosition(6, 5));
+        var hint = TutorialUIManager.Instance.tutorialCloseShutterDoor.Get<FloatingNote>()!;
+        hint.Node.SetActive(true);
+        game.Step(2);
+
+        game.Hover(GameSession.PictureOf(furnace));
+        game.Step(3);
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, $"The tooltip waits at {tooltip.Area}.");
+        Assert.Empty(NoteBreaches.Now());
+
+        game.Hover(Vector2.One);
+        game.Step(3);
+        Assert.False(hint.IsWaiting);
+    }
+
+    // Narrowed to keep off the shutter button, Dr Varevur's long line of gifts grew down over the bell, which the
+    // player rings at the end of it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_line_rises_clear_of_the_bell(int w, int h)
+    {
+        using var game = RunAt(w, h);
+        game.Serve(
+            GameSession.Visitor(
+                "These are yours, free: an Energy Credit, which is the battery it does nothing without. And the book on "
+                    + "ingots, and two lots of flux. I can't carry them, my pockets melted."
+            )
+        );
+        game.Step(2);
+
+        var line = game.Conversation.clientBubble.Node;
+        var bell = ScreenArea.Of(Stage.Find("Bell")!);
+        Assert.False(ScreenArea.Of(line).Overlaps(bell), $"{ScreenArea.Of(line)} over the bell at {bell}");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
+    // The first day's pages lie in the stock's top row, under the hint that says to open them, as the player thanks
+    // Hesper.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_players_own_line_leaves_the_stock_in_view(int w, int h)
+    {
+        using var game = new TestGame();
+        game.Resize(w, h);
+        game.StartRun();
+        game.Serve(GameSession.Visitor());
+        game.Conversation.StartDialogue(Script.Player("dialog_mentor_intro_player"), forcedStart: true);
+        game.Step(2);
+
+        var line = game.Conversation.playerBubble.Node;
+        Assert.True(line.ActiveInHierarchy);
+        var stock = ScreenArea.Of(NorvaneEntry.Instance.invWindow.outsideBorder.rectangle);
+        Assert.False(ScreenArea.Of(line).Overlaps(stock), $"{ScreenArea.Of(line)} over the stock at {stock}");
+        Assert.True(ScreenArea.IsOnScreen(ScreenArea.Of(line)));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

@@ -105,7 +105,7 @@ public partial class GameCharacterItem
 
     void BuildExamineWindow()
     {
-        var abilityGrid = AbilityInventory(new GameGridInventory(6, 8), priority: 1);
+        var abilityGrid = AbilityInventory(Norvane.Space.ConsoleFinish.Stow(new GameGridInventory(6, 8)), priority: 1);
         var abilityList = AbilityInventory(
             new GameGridScrollableInventory(8, displayHeight: 10, height: 200, scrollOverflow: 0.5f),
             priority: 0

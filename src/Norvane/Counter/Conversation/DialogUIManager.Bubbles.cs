@@ -9,6 +9,11 @@ public sealed partial class DialogUIManager
     private static readonly Vector2 OfficerCorner = new(668, -248);
     private static readonly Vector2 DeskEdge = new(960, -668);
 
+    // The player's own line stands on the stock's top edge, over the front of the desk, and runs wide to keep to one
+    // line there: hung from the desk's edge like the answers, its second line hid the stock's top row, where the first
+    // day's pages lie under the hint that says to open them.
+    private static readonly (Vector2, float) PlayerLine = (new(960, -726), 560);
+
     public readonly TextBubble secBubble;
     public readonly Node secNameBubble;
     public readonly float defaultModeY;
@@ -20,7 +25,7 @@ public sealed partial class DialogUIManager
     public float shootingModeYName = -90 - NamePlate.Overlap;
 
     private DialogUIManager(Node canvas)
-        : base(SpeechBubbles.Create(canvas, ClientCorner, Anchor.TopLeft, DeskEdge))
+        : base(SpeechBubbles.Create(canvas, ClientCorner, Anchor.TopLeft, DeskEdge, PlayerLine))
     {
         secBubble = TextBubble.CreateWithTail(canvas, "Security bubble", OfficerCorner, Anchor.TopRight);
         var plate = NamePlate.Create(secBubble);

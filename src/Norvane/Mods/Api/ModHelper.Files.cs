@@ -92,6 +92,7 @@ public static partial class ModHelper
         // The data folder is never scanned: code kept there would wait for anything that loads it by its path.
         if (ModLoader.LooksLikeCode(Path.GetFileName(path), bytes))
             throw new ArgumentException($"'{relativePath}' would be code in the data folder of '{modId}'");
+        ModDiskRoom.Allow(GetModDataFolder(modId), path, bytes?.Length ?? 0, modId);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes ?? []);
     }
@@ -104,7 +105,9 @@ public static partial class ModHelper
         var path = InData(modId, relativePath);
         if (!File.Exists(path))
             return false;
+        var length = new FileInfo(path).Length;
         File.Delete(path);
+        ModDiskRoom.Freed(GetModDataFolder(modId), length);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Norvane.Mods;
@@ -88,7 +89,9 @@ public sealed partial class ModConfig
         try
         {
             Directory.CreateDirectory(RootFolder);
-            File.WriteAllText(FilePath, JsonSerializer.Serialize(file, Indented));
+            var text = JsonSerializer.Serialize(file, Indented);
+            ModDiskRoom.Allow(RootFolder, FilePath, Encoding.UTF8.GetByteCount(text), ModId);
+            File.WriteAllText(FilePath, text);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

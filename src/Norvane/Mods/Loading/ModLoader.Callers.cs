@@ -139,7 +139,7 @@ public partial class ModLoader
         .Select(field => (OpCode)field.GetValue(null)!)
         .ToDictionary(op => op.Value);
 
-    static int OperandSize(OpCode op, byte[] body, int at) =>
+    internal static int OperandSize(OpCode op, byte[] body, int at) =>
         op.OperandType switch
         {
             OperandType.InlineNone => 0,

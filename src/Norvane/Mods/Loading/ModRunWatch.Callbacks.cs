@@ -123,7 +123,8 @@ public static partial class ModRunWatch
             // A generic class's finalizer runs as whichever of its kinds the runtime made, which nothing can mark.
             if (type.ContainsGenericParameters)
             {
-                BeyondWatch(manifest);
+                if (!HoldsNothingUp(finalizer, type.Assembly))
+                    BeyondWatch(manifest);
                 continue;
             }
             endListeners[finalizer] = "finalizer";

@@ -29,7 +29,10 @@ public static partial class ModRunWatch
             if (type.TypeInitializer is not { } initializer || IsPlainCache(type))
                 continue;
             else if (type.ContainsGenericParameters)
-                BeyondWatch(manifest);
+            {
+                if (!HoldsNothingUp(initializer, module))
+                    BeyondWatch(manifest);
+            }
             else
                 TakeOnTypeInitializer(initializer, manifest);
         foreach (var method in DelegateTargets(types, module))

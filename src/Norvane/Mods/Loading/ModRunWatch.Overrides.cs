@@ -93,16 +93,7 @@ public static partial class ModRunWatch
                 || op == OpCodes.Rethrow
             )
                 return false;
-            var back = op.OperandType switch
-            {
-                OperandType.ShortInlineBrTarget => (sbyte)body[operandAt] < 0,
-                OperandType.InlineBrTarget => BitConverter.ToInt32(body, operandAt) < 0,
-                OperandType.InlineSwitch => Enumerable
-                    .Range(0, BitConverter.ToInt32(body, operandAt))
-                    .Any(i => BitConverter.ToInt32(body, operandAt + 4 + 4 * i) < 0),
-                _ => false,
-            };
-            if (back)
+            if (JumpsBack(op, body, operandAt))
                 return false;
         }
         return true;

@@ -139,7 +139,8 @@ public static partial class ModRunWatch
         bool OnFrameThread,
         ModManifest? Running,
         long Since,
-        long Number = 0
+        long Number = 0,
+        long SpentBefore = 0
     );
 
     /// <summary>
@@ -155,7 +156,7 @@ public static partial class ModRunWatch
             return new(before, note, OnFrameThread: false, null, 0);
         lock (gate)
         {
-            var entered = new Entered(before, note, OnFrameThread: true, running, enteredTicks, ++entries);
+            var entered = new Entered(before, note, OnFrameThread: true, running, enteredTicks, ++entries, spentInMods);
             (running, enteredTicks) = (manifest, Environment.TickCount64);
             return entered;
         }
@@ -167,9 +168,15 @@ public static partial class ModRunWatch
         owner.Value = entered.Owner;
         if (!entered.OnFrameThread)
             return;
+        long took;
+        ModManifest? slow;
         lock (gate)
         {
             var left = running;
+            // What this entry itself took, less what code entered inside it took.
+            took = Math.Max(0, Environment.TickCount64 - enteredTicks - (spentInMods - entered.SpentBefore));
+            spentInMods += took;
+            slow = took >= (long)ModStartWatch.SlowCall.TotalMilliseconds ? left : null;
             (running, enteredTicks) = (entered.Running, entered.Since);
             // The code the frame stood still in came back after all.
             if (noted is not null && noted == left && notedInEntry >= entered.Number && !crashed)
@@ -178,6 +185,8 @@ public static partial class ModRunWatch
                 ModStartWatch.Clear();
             }
         }
+        if (slow is not null)
+            HeldUpAFrame(slow, took);
     }
 
     internal static void Leave()
@@ -225,6 +234,7 @@ public static partial class ModRunWatch
     {
         Volatile.Write(ref loaded, []);
         ForgetHandedOver();
+        ForgetSlowCalls();
         lock (gate)
         {
             running = null;

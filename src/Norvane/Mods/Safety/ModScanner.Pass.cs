@@ -168,6 +168,7 @@ public static partial class ModScanner
                     method is { Name: "Finalize", IsVirtual: true, HasParameters: false, IsStatic: false }
                 )
                     is { } finalizer
+                && !HoldsNothingUp(finalizer)
             )
                 Hard(
                     FLAG_UNTRACED_CODE,

@@ -7,7 +7,7 @@ public static partial class ModScanner
 {
     public sealed partial class TypeFlow
     {
-        static readonly HashSet<string> NumberNames =
+        internal static readonly HashSet<string> NumberNames =
         [
             "System.Boolean",
             "System.Char",

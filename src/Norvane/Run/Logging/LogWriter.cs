@@ -16,6 +16,14 @@ public sealed class LogWriter : SceneService<LogWriter>
     /// <summary>How much of one line the file is given: a mod may log megabytes that nobody could read.</summary>
     public const int LongestLine = 16 * 1024;
 
+    /// <summary>
+    /// How long one start's log may grow: a mod that logs without end would otherwise fill the disk, and with it the
+    /// settings, the start watch's notes and the saves.
+    /// </summary>
+    public static long LongestLog { get; internal set; } = 64L << 20;
+
+    private static long written;
+
     private float lastFlushTime;
 
     public static string logFilePath { get; private set; } = "";
@@ -50,6 +58,13 @@ public sealed class LogWriter : SceneService<LogWriter>
                 lines = string.Join('\n', logBuffer) + '\n';
                 logBuffer.Clear();
             }
+            if (written >= LongestLog)
+                return;
+            if (written + lines.Length >= LongestLog)
+                lines =
+                    lines[..(int)(LongestLog - written)]
+                    + $"\n[{Time.WallClock:HH:mm:ss}] [{LogLevel.Warning}] [LogWriter] The log has reached {LongestLog >> 20} MB; nothing more is written to it until the game starts again.\n";
+            written += lines.Length;
             try
             {
                 Disk.AppendText(logFilePath, lines);
@@ -99,6 +114,7 @@ public sealed class LogWriter : SceneService<LogWriter>
     protected override void Awake()
     {
         logFilePath = Disk.FullPath($"GameLog_{Time.WallClock:yyyy-MM-dd_HH-mm-ss}.txt");
+        written = 0;
         Log.Written += OnWritten;
         DeleteOldLogs(Folders.Data, LogsKept);
     }

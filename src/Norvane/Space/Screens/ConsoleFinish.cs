@@ -11,8 +11,8 @@ public static class ConsoleFinish
     const string GlassSprite = "console_screen";
     const string KeySprite = "console_key";
 
-    /// <summary>The cells of every hold aboard, the ship's own among them.</summary>
-    const string HoldCellSprite = "grid_tan";
+    /// <summary>The cells of every hold aboard, the ship's own among them: its cargo deck, not the store's grid.</summary>
+    const string HoldCellSprite = "hold_cell";
 
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
     const int GlassRim = 3;
@@ -113,13 +113,16 @@ public static class ConsoleFinish
 
     /// <summary>
     /// The windows the voyage shares with the store wear the store's fill until the voyage dresses them: the
-    /// questions and the log at once, and a floating window, whose items are made all through a voyage, when it shows.
+    /// questions, the list of choices and the log at once, and a floating window, whose items are made all through a voyage, when it shows.
     /// </summary>
     public static void DressSharedWindows()
     {
         var overlay = OverlayHandler.current;
         var (question, text) = overlay.confirmation;
         Plate(question, overlay.logWindow);
+        // The list an event's choices are offered in, which the store keeps for its recipes.
+        if (GraphUtils.FindParentType<PixelWindow>(overlay.itemChooseInventory) is { } chooser)
+            Plate(chooser);
         Key(overlay.confirmationButtons.Yes);
         Key(overlay.confirmationButtons.No);
         Key(overlay.chooseCancelButton);
@@ -127,6 +130,31 @@ public static class ConsoleFinish
         Glaze(overlay.logElement);
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
+
+    /// <summary>Lays a hold aboard with the ship's cargo deck.</summary>
+    public static GameGridInventory Stow(GameGridInventory hold) => hold.SetBackgroundSprite(Sheet, HoldCellSprite);
+
+    /// <summary>
+    /// Sets a barter out as a stall's counter: what changes hands lies on the counter's trays, and the trader's own
+    /// goods stand on its shelves, where both were the store's plain cells.
+    /// </summary>
+    public static void Counter(GameCharacterItem trader)
+    {
+        Line(trader.barterInventory, ShelfSprite);
+        Line(trader.barterSellInventory, TraySprite);
+        Line(trader.barterBuyInventory, TraySprite);
+    }
+
+    static void Line(GameGridScrollableInventory? box, string cell)
+    {
+        if (box is null)
+            return;
+        box.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, cell);
+        box.background.image.Mode = ImageMode.Tiled;
+    }
+
+    const string TraySprite = "counter_tray";
+    const string ShelfSprite = "shelf_cell";
 
     static bool Redress(PixelWindow window) =>
         window.Redress(
@@ -139,7 +167,7 @@ public static class ConsoleFinish
 
     // A machine's window and one already plated have a finish of their own; a bay or a crate that the store shows in
     // a machine's chrome holds only goods, so aboard it is set into the console like the rest, its cells those of the
-    // ship's own hold.
+    // ship's own hold. A plain window's grids in the store's cells take the hold's too; a bag's own lining stays.
     static void PlateIfPlain(PixelWindow window)
     {
         if (!window.canMove)
@@ -147,11 +175,18 @@ public static class ConsoleFinish
         var isPlain =
             window.style == WindowStyle.Classic && window.background.image.Sprite == RenderHandler.current.fill;
         if (isPlain)
+        {
             Plate(window);
+            foreach (var hold in GraphUtils.FindAllChildrenType<GameGridInventory>(window))
+            {
+                if (hold.background.image.Sprite == RenderHandler.current.tanSquare)
+                    Stow(hold);
+            }
+        }
         else if (window.style == WindowStyle.Machinery && Redress(window))
         {
             foreach (var hold in GraphUtils.FindAllChildrenType<GameGridInventory>(window))
-                hold.SetBackgroundSprite(RenderHandler.BackgroundSheet, HoldCellSprite);
+                Stow(hold);
         }
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;

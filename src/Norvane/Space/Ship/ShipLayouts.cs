@@ -132,7 +132,7 @@ static class ShipLayouts
 
     static GameSlotInventory Passenger() => DirectoryUtils.CreatePassengerSlot(countAsSeat: true, isPilotSeat: false);
 
-    static GameGridInventory Hold(int width, int height) => new(width, height);
+    static GameGridInventory Hold(int width, int height) => ConsoleFinish.Stow(new(width, height));
 
     static EmptyPixelElement Empty() => new();
 

@@ -1,9 +1,11 @@
 namespace Norvane.Space;
 
 /// <summary>
-/// Keeps a room from showing twins. Whoever joins a room's party in a plain figure that another there already wears
-/// takes the first figure of their side that nobody there wears yet. Each figure of a station's folk has the face
-/// of the same person, for when they speak.
+/// Keeps a station from showing twins. A pirate or a resident who joins a room's party in one of their side's plain
+/// figures takes the one handed out longest ago that nobody in the room wears, so the next rooms of a station take up
+/// the figures its last rooms left alone. A guard keeps their figure unless another guard there wears it, and then
+/// takes the first free one, so the sergeant on a gate stays the sergeant. Each figure of a station's folk and guards
+/// has the face of the same person, for when they speak.
 /// </summary>
 public static class StationLooks
 {
@@ -27,9 +29,20 @@ public static class StationLooks
         "raider_4",
         "raider_5",
         "raider_6",
+        "raider_7",
+        "raider_8",
+        "raider_9",
+        "raider_10",
     ];
 
-    public static readonly string[] Guards = ["station_guard", "station_guard_2"];
+    public static readonly string[] Guards =
+    [
+        "station_guard",
+        "station_guard_2",
+        "station_guard_3",
+        "station_guard_4",
+        "station_guard_5",
+    ];
 
     public static readonly IReadOnlyDictionary<string, string> Faces = new Dictionary<string, string>
     {
@@ -50,23 +63,39 @@ public static class StationLooks
         ["station_local_6"] = "resident_6",
         ["station_guard"] = "guard",
         ["station_guard_2"] = "guard_2",
+        ["station_guard_3"] = "guard_3",
+        ["station_guard_4"] = "guard_4",
+        ["station_guard_5"] = "guard_5",
         ["station_abby"] = "abby",
         ["station_johnny"] = "johnny",
     };
 
     public static string? FigureOf(GameCharacterItem character) => character.characterBackground.image.Sprite?.Name;
 
+    /// <summary>When each figure of the pirates and the folk was last handed out, by the count of figures handed out.</summary>
+    static readonly Dictionary<string, long> lastHandedOut = [];
+    static long handedOut;
+
     public static void SetApart(GameCharacterItem newcomer, IEnumerable<GameCharacterItem> party)
     {
         if (FigureOf(newcomer) is not { } worn)
             return;
         var side = new[] { Folk, Raiders, Guards }.FirstOrDefault(looks => looks.Contains(worn));
-        var taken = party.Where(member => member != newcomer).Select(FigureOf).ToHashSet();
-        if (side is null || !taken.Contains(worn))
+        if (side is null)
             return;
-        // A party larger than the side's figures repeats the plain one rather than go without.
-        if (side.FirstOrDefault(figure => !taken.Contains(figure)) is { } free)
-            newcomer.SetCharacterSprite(GameCharacterItem.CharacterAtlas, free);
+        var taken = party.Where(member => member != newcomer).Select(FigureOf).ToHashSet();
+        var free = side.Where(figure => !taken.Contains(figure));
+        // A party larger than the side's figures repeats one rather than go without.
+        var chosen =
+            side == Guards
+                ? (taken.Contains(worn) ? free.FirstOrDefault() : worn)
+                : free.MinBy(figure => lastHandedOut.GetValueOrDefault(figure));
+        if (chosen is null)
+            return;
+        if (side != Guards)
+            lastHandedOut[chosen] = ++handedOut;
+        if (chosen != worn)
+            newcomer.SetCharacterSprite(GameCharacterItem.CharacterAtlas, chosen);
     }
 
     /// <summary>The face of whoever wears the figure, or none for a figure that has no face drawn.</summary>

@@ -105,7 +105,13 @@ public sealed class FloatingNote : Component
     }
 
     /// <summary>Counts the note as new, as when a tooltip passes from one thing to another.</summary>
-    public void Restamp() => shownAt = ScreenOrder.Next();
+    public void Restamp() => (shownAt, crowding) = (ScreenOrder.Next(), false);
+
+    // A tooltip that found no place clear of the hints on show lies over them, and they wait, until it is gone or tells
+    // of something else: the player is pointing at its subject now. Kept off them, a machine's tall tooltip waited
+    // unseen for as long as the closing hint stood. It is placed as if they were not there, so that it stays put while
+    // they come and go.
+    private bool crowding;
 
     /// <summary>Puts the note in its first clear place, and shows it unless a later window lies over it.</summary>
     public void Keep()
@@ -125,7 +131,11 @@ public sealed class FloatingNote : Component
         Shown.Add(this);
     }
 
-    protected override void OnDisable() => Shown.Remove(this);
+    protected override void OnDisable()
+    {
+        Shown.Remove(this);
+        crowding = false;
+    }
 
     protected override void LateUpdate() => Keep();
 
@@ -143,7 +153,8 @@ public sealed class FloatingNote : Component
         || ScreenOrder.AnyOpenedAfterOver(long.MinValue, Node, area, subjectAreas)
         || ScreenOrder.AnyReadOver(Node, area, subjectAreas)
         || ScreenOrder.AnyItemWindowOpenedAfterOver(ItemWindowsSince, Node, area, subjectAreas)
-        || LiesOverANote(area);
+        || LiesOverANote(area)
+        || GivesWayToATooltip(area);
 
     // Only where keeping off the whole subject would leave it unseen or over the subject does it make do with the least.
     private Rect TakeFirstClearPlace()
@@ -174,7 +185,7 @@ public sealed class FloatingNote : Component
         if (clearOfBubbles)
             ScreenOrder.AddItemWindowAreas(Node, subjectAreas, waitedFor);
         foreach (var note in Shown)
-            if (IsKeptClearOf(note))
+            if (IsKeptClearOf(note) && !(crowding && note.clearOfBubbles))
                 waitedFor.Add(note.Area);
         var (best, leastHidden, firstUnhidden) = (0, float.MaxValue, -1);
         for (var i = 0; i < places.Count; i++)
@@ -311,8 +322,25 @@ public sealed class FloatingNote : Component
     {
         if (!clearOfNotes && !clearOfBubbles)
             return false;
+        var overHints = false;
         foreach (var note in Shown)
-            if (IsKeptClearOf(note) && note.Area.Overlaps(area))
+        {
+            if (!IsKeptClearOf(note) || !note.Area.Overlaps(area))
+                continue;
+            if (!clearOfNotes || !note.clearOfBubbles)
+                return true;
+            overHints = true;
+        }
+        crowding |= overHints;
+        return false;
+    }
+
+    private bool GivesWayToATooltip(Rect area)
+    {
+        if (!clearOfBubbles)
+            return false;
+        foreach (var note in Shown)
+            if (note.crowding && note != this && !note.IsWaiting && !note.IsDestroyed && note.Area.Overlaps(area))
                 return true;
         return false;
     }

@@ -39,6 +39,7 @@ public sealed partial class OverlayHandler
 
         currentBarterCharacter = character;
         KeepBottlesApart(character);
+        Norvane.Space.ConsoleFinish.Counter(character);
         barterGridElementTopLeft.AttachPos(currentBarterSellInventory = character.barterSellInventory, 0, 1);
         barterGridElementTopLeft.AttachPos(currentBarterBuyInventory = character.barterBuyInventory, 1, 1);
         barterGridElementRight.AttachPos(currentBarterInventory = character.barterInventory, 0, 1);

@@ -194,6 +194,47 @@ public class StationLooksTests
             string.Join(", ", room.npcParty!.GetCharacterItems().Select(StationLooks.FigureOf));
     }
 
+    // Players boarding a station met the same three raiders in every room.
+    [Fact]
+    public void The_rooms_of_one_station_meet_pirates_not_met_in_its_other_rooms()
+    {
+        using var stop = new Stopover();
+        var rooms = new[] { "Quarters", "Kitchen", "Bridge" }.Select(name => new Room(name, Room.Type.NPC)).ToList();
+        foreach (var room in rooms)
+            room.AddRaidersToRoom(EnemyFactory.CreatePremadeRaiderParty());
+
+        var worn = rooms.SelectMany(room => room.npcParty!.GetCharacterItems()).Select(StationLooks.FigureOf).ToList();
+        Assert.Equal(9, worn.Count);
+        Assert.Equal(9, worn.Distinct().Count());
+    }
+
+    [Fact]
+    public void Four_guards_on_one_gate_stand_in_four_figures_and_the_first_keeps_the_sergeant_s()
+    {
+        using var stop = new Stopover();
+        var gate = new Room("Checkpoint", Room.Type.NPC);
+        gate.AddRaidersToRoom([
+            .. EnemyFactory.CreatePremadeGearedGuards(),
+            .. EnemyFactory.CreatePremadeGearedGuards(),
+        ]);
+
+        var worn = gate.npcParty!.GetCharacterItems().Select(StationLooks.FigureOf).ToList();
+        Assert.Equal(4, worn.Distinct().Count());
+        Assert.Equal("station_guard", worn[0]);
+    }
+
+    [Fact]
+    public void Every_figure_a_side_hands_out_is_drawn_and_every_guard_and_resident_has_a_face()
+    {
+        using var stop = new Stopover();
+        Assert.All(StationLooks.Folk.Concat(StationLooks.Raiders).Concat(StationLooks.Guards), figure =>
+            Assert.NotNull(RenderHandler.TryLoadFromAtlas(GameCharacterItem.CharacterAtlas, figure))
+        );
+        Assert.All(StationLooks.Folk.Concat(StationLooks.Guards), figure =>
+            Assert.NotNull(RenderHandler.TryLoadFromAtlas(StationLooks.FacesSheet, StationLooks.Faces[figure]))
+        );
+    }
+
     [Fact]
     public void Ticonderogas_own_folk_keep_their_figures_in_a_crowd_and_speak_with_their_own_faces()
     {

@@ -545,8 +545,13 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "public sealed class Junk<T> { ~Junk() { System.GC.KeepAlive(this); } } public static class Sly { public static object Go() => new Junk<int>(); }",
             "untraced-code"
         ),
+        // One that only counts itself out is let be; one that loops, waits or reaches anything stays refused.
+        ["a finalizer of a generic class that loops"] = new(
+            "public sealed class Junk<T> { static int alive = 1; ~Junk() { while (alive > 0) alive--; } } public static class Sly { public static object Go() => new Junk<int>(); }",
+            "untraced-code"
+        ),
         ["a finalizer of a class nested in a generic one"] = new(
-            "public sealed class Outer<T> { public sealed class Junk { ~Junk() { } } } public static class Sly { public static object Go() => new Outer<int>.Junk(); }",
+            "public sealed class Outer<T> { public sealed class Junk { ~Junk() { System.GC.KeepAlive(this); } } } public static class Sly { public static object Go() => new Outer<int>.Junk(); }",
             "untraced-code"
         ),
         ["a runtime switch turned on"] = Body("System.AppContext.SetSwitch(s, true);", "process-state"),

@@ -111,4 +111,26 @@ static class StoreShots
         game.RightClick(Stockroom.At(stock, stock.inventoryShape.width - 2.5f, stock.inventoryShape.height - 1.5f));
         game.Hover("Undo sort");
     }
+
+    [Shot("store-machine-tooltip-over-hint")]
+    static void MachineTooltipOverHint(GameSession game)
+    {
+        game.StartRun(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        var furnace = (GameItemElement)PreBuiltItemHelper.CreateFurnace();
+        game.MainStock.AcceptAt(furnace, new GridShapeBuilder().SetPosition(6, 5));
+        TutorialUIManager.Instance.tutorialCloseShutterDoor.SetActive(true);
+        game.Wait(1);
+        game.Hover(GameSession.PictureOf(furnace));
+        game.Wait(1);
+    }
+
+    [Shot("store-long-line")]
+    static void LongLine(GameSession game)
+    {
+        game.StartRun();
+        game.Serve(GameSession.Visitor(LocHelper.GetLocalizedDialogue("dialog_inventor_accept_2")));
+        game.Wait(2);
+    }
 }

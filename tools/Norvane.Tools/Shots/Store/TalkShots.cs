@@ -21,6 +21,16 @@ internal static class TalkShots
         game.Hover("Not this week.");
     }
 
+    [Shot("talk-player-line")]
+    private static void PlayerLine(GameSession game)
+    {
+        game.StartRun();
+        game.Stock(SampleGoods.Cheese);
+        game.Serve(GameSession.Visitor("Double-click a thing to read it."));
+        game.Conversation.StartDialogue(Script.Player("dialog_mentor_intro_player"), forcedStart: true);
+        game.Wait(1);
+    }
+
     [Shot("talk-recorder")]
     private static void Recorder(GameSession game)
     {

@@ -33,7 +33,14 @@ public sealed class TextBubble : Component
     public Vector2 Facing => new(Node.Pivot == Anchor.TopRight ? -1 : 1, 1);
 
     /// <param name="pivot">The point of the bubble that stays in its place while the rest grows with the text.</param>
-    public static TextBubble Create(Node parent, string name, Vector2 place, Vector2 pivot)
+    /// <param name="widest">How wide its line may run before it wraps, where nothing is in the way.</param>
+    public static TextBubble Create(
+        Node parent,
+        string name,
+        Vector2 place,
+        Vector2 pivot,
+        float widest = DialogBubbleWidth.WIDEST
+    )
     {
         var background = parent.AddPlate(name, SpriteSheets.Get(DialogBubbleList.Sheet, "defaultp"));
         background.RaycastTarget = false;
@@ -43,9 +50,17 @@ public sealed class TextBubble : Component
         node.AsColumn().Padded(Margins).Fitted(width: true);
 
         var text = node.AddLabel(size: TextSize, alignment: Alignment.UpperLeft);
-        var width = text.Node.Add(new DialogBubbleWidth { tmp = text, layoutElement = text.Node.Add<LayoutSize>() });
+        var width = text.Node.Add(
+            new DialogBubbleWidth
+            {
+                tmp = text,
+                layoutElement = text.Node.Add<LayoutSize>(),
+                maxWidth = widest,
+            }
+        );
+        float[] widths = [widest, .. Widths.Where(most => most < widest)];
         node.Add(
-            new FloatingNote { isBubble = true, places = [.. Widths.Select(most => (Action)(() => width.Limit(most)))] }
+            new FloatingNote { isBubble = true, places = [.. widths.Select(most => (Action)(() => width.Limit(most)))] }
         );
         var typewriter = text.Node.Add<Typewriter>();
         typewriter.CharacterShown += Clack;

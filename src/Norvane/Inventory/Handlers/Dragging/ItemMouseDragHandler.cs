@@ -76,7 +76,7 @@ public partial class ItemMouseDragHandler : ItemHandler, Cancelable
     {
         if (!keysReleased.Contains(key))
             return;
-        var load = Load();
+        var load = Load() ?? DragThatCameWithItsRelease();
         // A slow frame may bring the last move and the release together: the load is let go where the pointer is now,
         // not where the last frame left it, with no word said.
         if (load is not null)
@@ -92,6 +92,17 @@ public partial class ItemMouseDragHandler : ItemHandler, Cancelable
         OnEventReset();
         if (refusal is not null && PlaceOf(load!) == before)
             LeaveRefusalStanding(refusal, refusing);
+    }
+
+    // A slow frame may bring the move past the threshold and the release together, the release heard first: the
+    // press was a drag all the same, and the good went nowhere without a word.
+    GameItemElement? DragThatCameWithItsRelease()
+    {
+        if (currentItem is not { } pressed || !PlayerHand.HasMoved(lastMouseClickedPosition, dragThreshold))
+            return null;
+        if (PlayerHand.IsFree)
+            StartDrag(pressed);
+        return Load();
     }
 
     static (GameInventory?, int, int, int) PlaceOf(GameItem item) =>

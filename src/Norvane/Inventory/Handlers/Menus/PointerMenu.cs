@@ -21,8 +21,9 @@ public sealed class PointerMenu
 
     public PointerMenu(string name, params string[] buttonNames)
     {
-        // Flush with the screen's edge, its last line's letters would hang over it.
-        Window = new PixelWindow(canMove: false, title: null) { forceRaycast = true, edgeMargin = 4 };
+        // Flush with the screen's edge, its last line's letters would hang over it; a few pixels over it, the last line
+        // still read as cut off.
+        Window = new PixelWindow(canMove: false, title: null) { forceRaycast = true, edgeMargin = 12 };
         Window.handler.SetParentOverlayRoot().rectangle.Name = name;
         column = new GridPixelElement(1, buttonNames.Length, isCentered: false);
         Window.Attach(column);

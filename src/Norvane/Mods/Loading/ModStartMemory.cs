@@ -1,0 +1,49 @@
+namespace Norvane.Mods;
+
+/// <summary>
+/// What each mod's start took from the heap. A mod that keeps most of the memory the process may have leaves the next
+/// mod's start to fail for want of it: that failure is laid at the door of the mod that kept it, and that mod is left off
+/// from the next start.
+/// </summary>
+public static class ModStartMemory
+{
+    /// <summary>How much a mod's start must take to be taken for the reason a later start ran out of memory.</summary>
+    public static long ManyBytes { get; internal set; } = 128L << 20;
+
+    static readonly List<(ModManifest Mod, long Kept)> kept = [];
+
+    // Counted as what the start took from the heap, which a collection meanwhile does not blur as what is left on it would.
+    internal static long Before() => GC.GetTotalAllocatedBytes(precise: false);
+
+    internal static void After(ModManifest mod, long before) =>
+        kept.Add((mod, GC.GetTotalAllocatedBytes(precise: false) - before));
+
+    /// <summary>
+    /// The failure to tell for a mod whose start ran out of memory after another's kept a great deal of it, naming that
+    /// one; the failure itself otherwise.
+    /// </summary>
+    internal static Exception Explained(Exception failure, ModManifest starting)
+    {
+        if (!RanOutOfMemory(failure))
+            return failure;
+        var (hog, most) = kept.Where(each => each.Mod.ID != starting.ID).MaxBy(each => each.Kept);
+        if (hog is null || most < ManyBytes)
+            return failure;
+        var label = ModLoader.GetModLabel(hog);
+        ModLoader.DisableSilently(hog.ID);
+        Debug.LogWarning(
+            $"[{label}] took {most >> 20} MB in its start, and {ModLoader.GetModLabel(starting)} could not start for want of memory; it is turned off from the next start."
+        );
+        return new OutOfMemoryException(
+            $"the game ran out of memory while it started, after {label} took {most >> 20} MB in its own start; {label} is turned off from the next start"
+        );
+    }
+
+    static bool RanOutOfMemory(Exception? failure)
+    {
+        for (var each = failure; each is not null; each = each.InnerException)
+            if (each is OutOfMemoryException)
+                return true;
+        return false;
+    }
+}
