@@ -86,6 +86,19 @@ public sealed class ConsoleFinishTests
     }
 
     [Fact]
+    public void The_crew_waiting_to_sign_on_stand_on_the_gangway()
+    {
+        using var voyage = new Voyage(openMenu: true);
+        voyage.game.Click("New Game");
+        voyage.game.Click("Next");
+        voyage.game.Click("Next");
+
+        var pool = Root.menuManager.selectedScenario!.selectableCharacters;
+        Assert.True(Root.menuScene.rightCharacterSelectWindow.IsVisible());
+        Assert.Equal("gangway_cell", pool.background.image.Sprite?.Name);
+    }
+
+    [Fact]
     public void Every_key_down_the_ship_s_right_bar_sits_in_the_console_s_bezel_whatever_its_colour()
     {
         using var voyage = new Voyage();

@@ -145,6 +145,15 @@ public static class ConsoleFinish
         Line(trader.barterBuyInventory, TraySprite);
     }
 
+    /// <summary>The crew waiting to sign on stand on the ship's gangway, where they stood on the store's plain cells.</summary>
+    public static GameGridScrollableInventory Muster(GameGridScrollableInventory pool)
+    {
+        Line(pool, GangwaySprite);
+        return pool;
+    }
+
+    const string GangwaySprite = "gangway_cell";
+
     static void Line(GameGridScrollableInventory? box, string cell)
     {
         if (box is null)
