@@ -48,8 +48,21 @@ public static class Input
 
     public static Key KeyOf(MouseButton button) => Key.Mouse0 + (int)button;
 
+    private static Func<bool>? pressesKept;
+
+    /// <summary>
+    /// Sets when no press may be hidden: the host keeps the player's presses for its own buttons while the condition
+    /// holds. Only the first call counts, made before any other code runs.
+    /// </summary>
+    public static void KeepPressesWhile(Func<bool> holds) => Interlocked.CompareExchange(ref pressesKept, holds, null);
+
     /// <summary>Hides a press from whoever asks later in this frame, so that one Escape does one thing.</summary>
-    public static void Consume(Key key) => pressed.Remove(key);
+    public static void Consume(Key key)
+    {
+        if (pressesKept?.Invoke() == true)
+            return;
+        pressed.Remove(key);
+    }
 
     /// <summary>Forgets the last frame's changes and takes in what the host has reported since.</summary>
     internal static void BeginFrame()

@@ -141,6 +141,8 @@ public sealed class KeyValueFile(string path)
                 throw new InvalidOperationException(
                     $"'{key}' holds {each.Token.Type} text, which is written as it stands and not read back as it was"
                 );
+            if (each.Token is JValue value)
+                NumberReadableBack(key, value);
             if (each.Token is JProperty property)
                 below.Push((property.Value, each.Level));
             else if (each.Token is JContainer container)
@@ -154,6 +156,26 @@ public sealed class KeyValueFile(string path)
             }
         }
         return tree;
+    }
+
+    // A number of a form the reader takes no more (an integer past what it parses, say) would have the whole file read
+    // as damaged, and every other key set aside with it. Plain numbers, texts and flags are read back as written.
+    private static void NumberReadableBack(string key, JValue value)
+    {
+        if (value.Type is not (JTokenType.Integer or JTokenType.Float) || value.Value is int or long or decimal)
+            return;
+        if (value.Value is double plain && double.IsFinite(plain))
+            return;
+        try
+        {
+            Json.Parse(value.ToString(Newtonsoft.Json.Formatting.None));
+        }
+        catch (MalformedDataException error)
+        {
+            throw new InvalidOperationException(
+                $"'{key}' holds a number the file could not read back: {error.Message}"
+            );
+        }
     }
 
     public void Delete(string key)

@@ -193,6 +193,17 @@ public sealed class KeyValueFileTests : IDisposable
         Assert.False(new KeyValueFile("ledger.es3").Has("note"));
     }
 
+    // Written, a value the reader cannot take back would have the whole file set aside as damaged, every key with it.
+    [Fact]
+    public void A_value_the_file_could_not_read_back_is_refused_and_writes_nothing()
+    {
+        file.Set("cash", 12);
+
+        Assert.Throws<InvalidOperationException>(() => file.Set("total", System.Numerics.BigInteger.Pow(10, 400)));
+        Assert.Equal(12, new KeyValueFile("ledger.es3").Get("cash", 0));
+        Assert.False(new KeyValueFile("ledger.es3").Has("total"));
+    }
+
     private sealed class Holder
     {
         public Newtonsoft.Json.Linq.JToken? held;

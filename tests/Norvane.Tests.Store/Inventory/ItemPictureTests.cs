@@ -78,7 +78,7 @@ public class ItemPictureTests : StockroomTest
     }
 
     [Fact]
-    public void A_count_stands_on_a_solid_tag_rimmed_where_it_meets_the_picture()
+    public void A_count_stands_on_a_solid_tag_rimmed_all_round()
     {
         var ore = room.Put(Ore, 0, 0, units: 23);
         Stock.Validate();
@@ -91,9 +91,8 @@ public class ItemPictureTests : StockroomTest
         Assert.Equal(1, solid.Color.A);
         Assert.True(rimmed.Enabled);
         Assert.NotEqual(solid.Color, rimmed.Color);
-        // Screen y is up: the rim shows above the tag and left of it, and ends with it at the cell's corner.
-        Assert.Equal((tag.XMax, tag.Y), (edge.XMax, edge.Y));
-        Assert.True(edge.X < tag.X && edge.YMax > tag.YMax);
+        // All round the tag, so that on a row of small goods it is not read as the next one's.
+        Assert.True(edge.X < tag.X && edge.XMax > tag.XMax && edge.Y < tag.Y && edge.YMax > tag.YMax);
 
         ore.SetUnitCount(1);
         Stock.Validate();

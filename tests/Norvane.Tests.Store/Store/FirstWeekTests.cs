@@ -104,6 +104,8 @@ public class FirstWeekTests
         {
             PassTheDay(game, janitor: false);
             game.AssertSees(report);
+            // A player who had never swept was told only that nobody had, and went looking for a broom.
+            game.AssertSees("The Janitor comes when he is ticked among the services at bedtime.");
         }
         PassTheDay(game, janitor: true);
 

@@ -39,6 +39,23 @@ public class FeedbackTests
         Assert.All(shadows, s => Assert.Equal(RenderHandler.GetColorFromPalette(ColorPalette.VeryDarkRed), s.Color));
     }
 
+    // A spa's heal of a crew already whole floated "0" over the event's words, and in a fight over the turn's name.
+    [Fact]
+    public void Healing_one_already_whole_floats_nothing()
+    {
+        using var duel = new Duel(paced: true);
+        var albert = OnScreen(duel);
+        albert.health = albert.maxHealth - 3;
+
+        albert.HealEntity(10);
+        duel.Play();
+        Assert.Single(Floating("3").Skip(2));
+
+        albert.HealEntity(10);
+        duel.Play();
+        Assert.Empty(Floating("0"));
+    }
+
     [Fact]
     public void A_death_and_the_end_of_the_fight_are_said_over_it_and_not_only_in_the_log()
     {

@@ -558,6 +558,28 @@ public class FloatingNoteTests
         Assert.False(hint.IsWaiting);
     }
 
+    // Narrowed to keep off the shutter button, Dr Varevur's long line of gifts grew down over the bell, which the
+    // player rings at the end of it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_line_rises_clear_of_the_bell(int w, int h)
+    {
+        using var game = RunAt(w, h);
+        game.Serve(
+            GameSession.Visitor(
+                "These are yours, free: an Energy Credit, which is the battery it does nothing without. And the book on "
+                    + "ingots, and two lots of flux. I can't carry them, my pockets melted."
+            )
+        );
+        game.Step(2);
+
+        var line = game.Conversation.clientBubble.Node;
+        var bell = ScreenArea.Of(Stage.Find("Bell")!);
+        Assert.False(ScreenArea.Of(line).Overlaps(bell), $"{ScreenArea.Of(line)} over the bell at {bell}");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     // The first day's pages lie in the stock's top row, under the hint that says to open them, as the player thanks
     // Hesper.
     [Theory]

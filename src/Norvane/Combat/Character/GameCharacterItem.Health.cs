@@ -12,6 +12,10 @@ public partial class GameCharacterItem
             return;
         var shown = health + healing > maxHealth ? maxHealth - health : healing;
         health = health + healing > maxHealth ? maxHealth : health + healing;
+        // A heal of one already whole changed nothing, and its "0" floated over the spa's words and over the turn's
+        // name: "Alb 0 s Turn".
+        if (shown <= 0)
+            return;
         var manager = CombatManager.Instance;
         CombatManager.Queue(manager.GetActionQueueDelay(), () =>
         {

@@ -10,8 +10,8 @@ sealed partial class ItemPicture
 
     // The count stands in the lower right corner on a dark tag of its own, so that it reads apart from the picture.
     // See-through, the tag let the picture's own dark pixels run into the digits, and with no edge of its own it read
-    // as part of the picture: players took "23" for a label on the can. A solid tag with a light rim where it meets
-    // the picture reads as laid over it.
+    // as part of the picture: players took "23" for a label on the can. A solid tag in a light rim reads as laid over
+    // it.
     static readonly Color CountPlateColor = Color.Hex(0x170B2E);
     static readonly Color CountRimColor = Color.Hex(0x8397BB);
 
@@ -30,11 +30,12 @@ sealed partial class ItemPicture
     {
         if (count is null && text.Length == 0)
             return;
+        var rimmed = new Vector2(-ArtPixel, ArtPixel);
         var (rim, plate, shadow, face) = count ??= (
             Middle.NewChild("CountRim"),
             Middle.NewChild("CountPlate"),
-            NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold, new(-0.5f, 0)),
-            NewCountText(RenderHandler.current.textColorRed, default, new(-1, 1))
+            NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold, new Vector2(-0.5f, 0) + rimmed),
+            NewCountText(RenderHandler.current.textColorRed, default, new Vector2(-1, 1) + rimmed)
         );
         var size = Middle.rectangle.SizeDelta.X < 2 * CellSize ? NarrowCountFontSize : CountFontSize;
         shadow.text.FontSize = face.text.FontSize = size;
@@ -43,9 +44,10 @@ sealed partial class ItemPicture
         plate.image.Color = CountPlateColor;
         rim.image.Color = CountRimColor;
         var tag = new Vector2(face.text.PreferredWidth + 3, size + 1);
-        plate.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, tag);
-        // Along the top and the left only: the other two sides are the cell's own edges.
-        rim.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, tag + new Vector2(ArtPixel));
+        plate.rectangle.Pin(Anchor.BottomRight, rimmed, tag);
+        // All round: on a row of small goods a tag rimmed only where it met its own picture was read as the next
+        // item's, whose picture its open side touched.
+        rim.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, tag + new Vector2(2 * ArtPixel));
     }
 
     /// <summary>Marks every cell of the shape as pinned; no shape takes the marks away.</summary>

@@ -38,12 +38,19 @@ public sealed class ModsButtonKeeper : Component
     }
 
     /// <summary>
-    /// Before any mod's code runs: the title and the mod screen keep the pointer shown and free. None of the title's
-    /// screens holds the pointer for itself, and one locked or hidden there, however a mod's code asks for it, keeps
-    /// every press from the Mods button.
+    /// Before any mod's code runs: the title and the mod screen keep the pointer shown and free, and the player's presses
+    /// their own. None of the title's screens holds the pointer for itself, and one locked or hidden there, however a
+    /// mod's code asks for it, keeps every press from the Mods button.
     /// </summary>
-    internal static void KeepThePointer() =>
+    internal static void KeepThePointer()
+    {
         Screen.KeepPointerFreeWhile(() => PortMods.Enabled && Stage.SceneName == NorvaneGame.MenuScene);
+        // Nor does a mod's code hide the player's presses there: one that takes every press as it comes in would leave
+        // the Mods button, Quit and Escape deaf.
+        Input.KeepPressesWhile(() =>
+            PortMods.Enabled && Stage.SceneName == NorvaneGame.MenuScene && ModRunWatch.CurrentOwner is not null
+        );
+    }
 
     // The frames in a row in which the game stood where the title should be, or in no scene of its own, with no Mods
     // button up. A scene comes up over a frame or two; this many frames without the button is no scene change.

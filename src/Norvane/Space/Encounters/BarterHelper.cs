@@ -101,6 +101,14 @@ public static class BarterHelper
     // A fuel tanker that takes energy credits only was told it could be paid with goods.
     public static string PayHere(GameCharacterItem trader)
     {
+        var words = PaidWith(trader);
+        return GameMaster.InstanceOrNull?.InRaid() == true
+            ? words.Replace(VoyageCredits.ReachTheHub, VoyageCredits.ReachTheHubAshore)
+            : words;
+    }
+
+    static string PaidWith(GameCharacterItem trader)
+    {
         if (!trader.IsTag(ONLY_ACCEPT_AS_PAYMENT_TAG))
             return VoyageCredits.PayHere;
         var taken = MetaHelper.RetrieveListInTagSystem(ONLY_ACCEPT_AS_PAYMENT_TAG_ITEM_LIST, trader);

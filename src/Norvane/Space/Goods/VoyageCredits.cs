@@ -3,16 +3,25 @@ namespace Norvane.Space;
 /// <summary>Where a party ashore finds the ship's energy credits to pay with.</summary>
 public static class VoyageCredits
 {
-    // A player at a station's fountain had hundreds of credits in the hub aboard and no word of how to bring one.
+    // The barter opens over the ship's window, and a player sent to the hub could not find it under the barter.
+    public const string ReachTheHub =
+        "The ship's cells are in its Battery Hub: drag this window by its title to reach it.";
+
+    /// <summary>Ashore the hub is aboard, out of the window's way and out of reach but from the dock.</summary>
+    public const string ReachTheHubAshore = "The ship's cells are in its Battery Hub. " + Ashore;
+
     public const string PayHere =
-        "Pay here with goods, or with a charged energy cell: its charge counts as Energy Credits. The ship's cells are in its Battery Hub.";
+        "Pay here with goods, or with a charged energy cell: its charge counts as Energy Credits. " + ReachTheHub;
 
     public const string PayHereWithCellsOnly =
-        "Pay here with a charged energy cell: its charge counts as Energy Credits, and this trader takes nothing else. The ship's cells are in its Battery Hub.";
+        "Pay here with a charged energy cell, whose charge counts as Energy Credits: this trader takes nothing else. "
+        + ReachTheHub;
 
     public const string PayHereWithCells =
-        "Pay here with a charged energy cell, whose charge counts as Energy Credits, or with what else this trader asks for. The ship's cells are in its Battery Hub.";
+        "Pay here with a charged energy cell, whose charge counts as Energy Credits, or with what else this trader asks for. "
+        + ReachTheHub;
 
+    // A player at a station's fountain had hundreds of credits in the hub aboard and no word of how to bring one.
     public const string Ashore =
         "In the dock, \"Access Ship\" opens the ship, and one of the crew can carry a cell ashore.";
 }

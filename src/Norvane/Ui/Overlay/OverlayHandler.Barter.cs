@@ -282,7 +282,12 @@ public sealed partial class OverlayHandler
             Alignment.MiddleCenter,
             false
         );
-        words.FontSize = TreeNodeRender.TextSize;
+        // Ashore the words are longer, and the box at its smallest is eight cells by twelve.
+        (words.FontSize, words.AutoSize, words.MinFontSize) = (
+            TreeNodeRender.TextSize,
+            true,
+            TreeNodeRender.TextSize * 0.7f
+        );
         words.Color = RenderHandler.GetColorFromPalette(ColorPalette.Gray);
         note.rectangle.SetActive(false);
         return note;

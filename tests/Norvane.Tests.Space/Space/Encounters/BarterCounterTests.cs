@@ -72,6 +72,8 @@ public sealed class BarterCounterTests : IDisposable
     {
         var (injector, doctor) = AtTheDoctors(inTheDock: false);
         Assert.True(Game.Sees("Pay here with goods, or with a charged energy cell"));
+        // Ashore the hub is aboard: the words say how a cell comes off the ship, not to drag the window aside.
+        Assert.True(Game.Sees(VoyageCredits.ReachTheHubAshore));
 
         DropInto(injector, doctor.barterSellInventory!);
         Assert.False(Game.Sees("Pay here with goods"));

@@ -113,6 +113,33 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.False(ModLoader.IsModEnabled("cover"));
     }
 
+    // A mod's code that hides every press as it comes in would leave the Mods button, Quit and Escape deaf: on the title
+    // the player's presses are their own.
+    [Fact]
+    public void A_mod_that_hides_every_press_leaves_the_title_and_the_mod_screen_the_players()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "deaf",
+            "public static class Eat { public static void All() { for (var key = 0; key < 1024; key++) Norvane.Engine.Interaction.Input.Consume((Norvane.Engine.Interaction.Key)key); } }",
+            name: "Quiet Counter",
+            init: "Norvane.Engine.Interaction.Pointer.Polling += Eat.All;"
+        );
+        game.OpenMenu();
+        EnableAsApproved("deaf");
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.True(Found("deaf").IsEnabled);
+
+        game.Click("ButtonMod");
+        game.Click("mod_deaf");
+        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+
+        Assert.False(ModLoader.IsModEnabled("deaf"));
+    }
+
     // The folder found first takes the id, or stops a mod whose data folder would be its own: the rule stands, and the
     // mod's row says which folder it is, so the player who approved the other knows what to move.
     [Theory]

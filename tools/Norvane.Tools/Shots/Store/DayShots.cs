@@ -26,6 +26,18 @@ internal static class DayShots
         }
     }
 
+    [Shot("days-morning-unswept")]
+    private static void MorningUnswept(GameSession game)
+    {
+        game.StartRun(choices => choices.skipIntro = true);
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Click("Store fixtures/Bed");
+        game.Click("End Day");
+        game.WaitUntil(() => !game.StoreScreen.blackscreen.Node.ActiveSelf);
+        game.Wait(FadeIn);
+    }
+
     [Shot("days-calendar")]
     private static IEnumerable<string> Calendar(GameSession game)
     {

@@ -125,4 +125,12 @@ static class StoreShots
         game.Hover(GameSession.PictureOf(furnace));
         game.Wait(1);
     }
+
+    [Shot("store-long-line")]
+    static void LongLine(GameSession game)
+    {
+        game.StartRun();
+        game.Serve(GameSession.Visitor(LocHelper.GetLocalizedDialogue("dialog_inventor_accept_2")));
+        game.Wait(2);
+    }
 }

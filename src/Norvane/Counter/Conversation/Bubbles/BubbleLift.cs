@@ -4,7 +4,8 @@ namespace Norvane.Counter;
 
 /// <summary>
 /// Raises a client's bubble towards their head, its name plate with it, when a long line would grow down over the goods
-/// they have laid on the front counter, which the player is looking at. The height is chosen again only when the line,
+/// they have laid on the front counter, which the player is looking at, or over the bell and the send-off button, which
+/// the player reaches for at the end of it. The height is chosen again only when the line,
 /// the goods or the screen change: the bubble's own note finds its width every frame, and a frame with a client talking
 /// must not pay for the heights too.
 /// </summary>
@@ -46,10 +47,11 @@ public sealed class BubbleLift : Component
         Choose();
     }
 
-    // The lowest height whose bubble leaves every good in view; failing that, the one that hides least of them.
+    // The lowest height whose bubble leaves every good and those controls in view; failing that, the one that hides
+    // least of them.
     private void Choose()
     {
-        var goods = GoodsOnTheCounter();
+        List<Rect> goods = [.. GoodsOnTheCounter(), .. KeepClear.KeptClearBy(hint: true).Select(ScreenArea.Of)];
         var (best, leastHidden) = (0f, float.MaxValue);
         foreach (var lift in Lifts)
         {
