@@ -60,6 +60,9 @@ public sealed class ConsoleFinishTests
             Assert.Equal("hold_cell", CellsOf(SampleGoods.Container("crate", 4, 4)));
             var abilities = GraphUtils.FindChildType<GameGridInventory>(Person("Albert").examineWindow)!;
             Assert.Equal("hold_cell", abilities.background.image.Sprite?.Name);
+            // The long list of abilities beside the rack stood on the store's black grid.
+            var list = GraphUtils.FindChildType<GameGridScrollableInventory>(Person("Albert").examineWindow)!;
+            Assert.Equal("hold_cell", list.background.image.Sprite?.Name);
         }
 
         using var store = new TestGame();

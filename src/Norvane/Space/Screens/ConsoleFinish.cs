@@ -134,6 +134,13 @@ public static class ConsoleFinish
     /// <summary>Lays a hold aboard with the ship's cargo deck.</summary>
     public static GameGridInventory Stow(GameGridInventory hold) => hold.SetBackgroundSprite(Sheet, HoldCellSprite);
 
+    /// <summary>Lays a long list aboard, a crew member's abilities among them, with the ship's cargo deck.</summary>
+    public static GameGridScrollableInventory StowList(GameGridScrollableInventory list)
+    {
+        Line(list, HoldCellSprite);
+        return list;
+    }
+
     /// <summary>
     /// Sets a barter out as a stall's counter: what changes hands lies on the counter's trays, and the trader's own
     /// goods stand on its shelves, where both were the store's plain cells.
