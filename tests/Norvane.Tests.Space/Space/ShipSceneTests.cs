@@ -46,6 +46,27 @@ public sealed class ShipSceneTests : IDisposable
         );
     }
 
+    // The ship's own tooltip said its cells held 482, the crew's kit among them, where the arrival beside it told the
+    // hub's 392 and Benjamin's projector's 90.
+    [Fact]
+    public void The_ship_tells_the_credits_aboard_and_where_they_are()
+    {
+        StartCargoShip();
+        var projector = Aboard(DirectoryMaster.Item("mirage_generator", isOwned: true));
+        Assert.Equal(0, GraphUtils.TryAcceptAll(projector, DirectoryMaster.Item("energy_credit", isOwned: true)));
+        Game.Step();
+
+        var tooltip = Regex.Replace(
+            Regex.Replace(((GameItemElement)Ship).GetTooltip().nakedText, "<[^>]*>", ""),
+            @"\s+",
+            " "
+        );
+
+        Assert.Contains($"The cells aboard hold {ShipJournal.CreditsAboard(Ships)}.", tooltip);
+        Assert.Contains("Mirage Projector", ShipJournal.CreditsAboard(Ships));
+        Assert.DoesNotContain("Its cells hold", tooltip);
+    }
+
     // A cell of charge 46 read "Estimated value: 56" beside "each unit of charge is worth a credit".
     [Fact]
     public void A_cell_says_that_its_value_is_its_charge_and_the_cell_itself()

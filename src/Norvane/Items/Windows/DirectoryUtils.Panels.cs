@@ -29,7 +29,7 @@ public static partial class DirectoryUtils
         ButtonElement dispense
     ) CreatePasteDispencerWindow()
     {
-        var (output, credit, dispense) = (new GameSlotInventory(), new GameSlotInventory(), Button("Dispence"));
+        var (output, credit, dispense) = (new GameSlotInventory(), new GameSlotInventory(), Button("Dispense"));
         var window = Centered.Row(
             Panel(DispenserPanelSize, Caption("Machine Output"), Part(output)),
             Panel(DispenserPanelSize, Caption("Energy Credit"), Part(credit), Part(dispense))

@@ -28,11 +28,12 @@ public static class BleedWarning
 
     // The kit's bandages are dressings for the storekeeper's own wound and do nothing for the crew: the words once
     // sent a player to them, and he tried every way to use one. Bleeding ends by itself when its turns run out. Nor
-    // does every injector heal: "an injector from the kit" sent a player to a combat stim, which sharpens the aim.
+    // does every injector heal: "an injector from the kit" sent a player to a combat stim, which sharpens the aim. And
+    // "heals what it costs" was read as a price.
     public static string Bleeding(List<GameCharacterItem> members) =>
         $"{ThirstWarning.Names(members)} {(members.Count == 1 ? "is" : "are")} bleeding and losing health every turn ("
         + string.Join(", ", members.Select(Losing))
-        + "): it stops by itself, and a healing injector dragged onto them heals what it costs"
+        + "): it stops by itself, and a healing injector dragged onto them heals the health it takes"
         + HealersCarried(members)
         + ".";
 

@@ -31,6 +31,16 @@ public static class CreditsHeldTooltip
             .FindAll(held => held.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG));
         if (cells.Count == 0)
             return;
+        // The ship holds the crew and their kit: its cells "held 482" where the hub held 392 and Benjamin's projector
+        // the rest, and the arrival beside it said so.
+        if (item == ship)
+        {
+            builder.AddLine(
+                $"The cells aboard hold {ShipJournal.CreditsAboard(voyage.shipManager)}. {ShipJournal.CellsInTrade}",
+                color: ColorPalette.LightGreen
+            );
+            return;
+        }
         var credits = cells.Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
         var counted = item == ship || GraphUtils.FindParentEquals(item, ship) ? ", counted among the ship's." : ".";
         builder.AddLine(

@@ -181,15 +181,26 @@ public static class StationMachinerieHelper
     /// Turns ten energy into a ration. The energy is only taken when the ration found room: a ration with nowhere
     /// to go would be lost, and the energy with it.
     /// </summary>
-    public static void Dispence(GameInventory output, GameInventory batteryInv)
+    // The button said nothing, and pressed with no cell in the slot it did nothing: a player could not tell whether
+    // the machine worked at all. It answers what it did, or what it wants, as the fountain does.
+    public static string Dispence(GameInventory output, GameInventory batteryInv)
     {
-        if (Battery(batteryInv) is not { } battery || battery.GetTagInt(Energy) < NUTIRION_PASTE_COST)
-            return;
+        if (Battery(batteryInv) is not { } battery)
+            return PayWithACell;
+        if (battery.GetTagInt(Energy) < NUTIRION_PASTE_COST)
+            return $"A ration costs {Credits(NUTIRION_PASTE_COST)}, and the cell holds {Credits(battery.GetTagInt(Energy))}.";
 
         var ration = DirectoryMaster.Item("galaxy_blend", isOwned: true);
-        if (GraphUtils.TryAcceptAll(output, ration) == 0)
-            PowerHelper.TryRemoveEnergy(battery, NUTIRION_PASTE_COST, useBandwidth: false);
-        else
+        if (GraphUtils.TryAcceptAll(output, ration) != 0)
+        {
             ration.Destroy();
+            return "Take what lies in the Machine Output slot first: the ration has nowhere to go.";
+        }
+        PowerHelper.TryRemoveEnergy(battery, NUTIRION_PASTE_COST, useBandwidth: false);
+        return $"{ration.GetDisplayName()} dispensed for {Credits(NUTIRION_PASTE_COST)}.";
     }
+
+    /// <summary>Presses of the dispenser's button say what came of them.</summary>
+    internal static void InitDispenser(GameInventory output, GameInventory batteryInv, ButtonElement dispense) =>
+        dispense.SetCallback(() => Told(Dispence(output, batteryInv)));
 }

@@ -28,7 +28,7 @@ public sealed class StationMachinery : ItemDirectory
         var dispenser = Fitting("Nutrition Paste Dispenser", "nutrition_paste_dispencer", window);
         output.SetBackgroundFadeSprite(Sheet.Food, "water_bottle_full_premium");
         batterySlot.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit");
-        dispense.SetCallback(() => StationMachinerieHelper.Dispence(output, batterySlot));
+        StationMachinerieHelper.InitDispenser(output, batterySlot, dispense);
         return dispenser;
     }
 

@@ -77,7 +77,7 @@ public sealed class CrewHealingTests : IDisposable
         var words = BleedWarning.Bleeding([benjamin]);
 
         Assert.Contains(
-            $"heals what it costs (benjamin's {blue.GetDisplayName()})".ToLowerInvariant(),
+            $"heals the health it takes (benjamin's {blue.GetDisplayName()})".ToLowerInvariant(),
             words.ToLowerInvariant()
         );
         Assert.DoesNotContain(stim.GetDisplayName(), words);

@@ -170,6 +170,33 @@ public class StationMachineryTests
         Assert.Equal(energyLeft, battery.GetTagInt(Energy));
     }
 
+    // Pressed with no cell in its slot the dispenser did nothing and said nothing, and its button read "Dispence".
+    [Fact]
+    public void The_dispenser_says_what_it_wants_and_what_it_gave()
+    {
+        using var stop = new Stopover();
+        var dispenser = DirectoryMaster.Item("nutrition_paste_dispencer", isOwned: true);
+        var (output, slot) = (Slots(dispenser)[0], Slots(dispenser)[1]);
+        dispenser.contentWindow!.Show().Center();
+        stop.game.Step(2);
+
+        stop.game.Click("Dispense");
+        stop.game.Step(30);
+        stop.game.AssertSees("Put an energy cell in the Energy Credit slot to pay for it.");
+
+        GraphUtils.TryAcceptAll(slot, Battery(4));
+        Assert.Equal(
+            "A ration costs 10 Energy Credits, and the cell holds 4 Energy Credits.",
+            StationMachinerieHelper.Dispence(output, slot)
+        );
+        slot.childItems[0].SetTag(Energy, 25);
+        Assert.EndsWith(" dispensed for 10 Energy Credits.", StationMachinerieHelper.Dispence(output, slot));
+        Assert.StartsWith(
+            "Take what lies in the Machine Output slot first",
+            StationMachinerieHelper.Dispence(output, slot)
+        );
+    }
+
     [Fact]
     public void A_full_dispenser_keeps_the_energy_it_would_have_wasted()
     {
