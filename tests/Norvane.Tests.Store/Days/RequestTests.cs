@@ -46,7 +46,10 @@ public sealed class RequestTests : StationTest
     public void The_dark_computer_says_how_it_comes_on_until_the_terminal_is_installed()
     {
         Game.Hover("Store fixtures/Dark computer");
-        Game.AssertSees("whose agent, Zoz Iziv, brings its catalogue to every new store on the seventh day.");
+        // He calls on the fourth day about insurance, so the words must not read as his first visit being the seventh.
+        Game.AssertSees(
+            "Its agent, Zoz Iziv, may call sooner about insurance, but he brings the catalogue on the store's seventh day."
+        );
         Assert.False(Game.Sees("dial 8376"));
         Game.Click("Store fixtures/Dark computer");
         Assert.False(Screen.panel.ActiveSelf);
