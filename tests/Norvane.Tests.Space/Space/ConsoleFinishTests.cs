@@ -60,6 +60,9 @@ public sealed class ConsoleFinishTests
             Assert.Equal("hold_cell", CellsOf(SampleGoods.Container("crate", 4, 4)));
             var abilities = GraphUtils.FindChildType<GameGridInventory>(Person("Albert").examineWindow)!;
             Assert.Equal("hold_cell", abilities.background.image.Sprite?.Name);
+            // The long list of abilities beside the rack stood on the store's black grid.
+            var list = GraphUtils.FindChildType<GameGridScrollableInventory>(Person("Albert").examineWindow)!;
+            Assert.Equal("hold_cell", list.background.image.Sprite?.Name);
         }
 
         using var store = new TestGame();
@@ -83,6 +86,19 @@ public sealed class ConsoleFinishTests
                 trader.barterInventory!.background.image.Sprite?.Name
             )
         );
+    }
+
+    [Fact]
+    public void The_crew_waiting_to_sign_on_stand_on_the_gangway()
+    {
+        using var voyage = new Voyage(openMenu: true);
+        voyage.game.Click("New Game");
+        voyage.game.Click("Next");
+        voyage.game.Click("Next");
+
+        var pool = Root.menuManager.selectedScenario!.selectableCharacters;
+        Assert.True(Root.menuScene.rightCharacterSelectWindow.IsVisible());
+        Assert.Equal("gangway_cell", pool.background.image.Sprite?.Name);
     }
 
     [Fact]

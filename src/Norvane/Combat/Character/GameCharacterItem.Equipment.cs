@@ -107,7 +107,9 @@ public partial class GameCharacterItem
     {
         var abilityGrid = AbilityInventory(Norvane.Space.ConsoleFinish.Stow(new GameGridInventory(6, 8)), priority: 1);
         var abilityList = AbilityInventory(
-            new GameGridScrollableInventory(8, displayHeight: 10, height: 200, scrollOverflow: 0.5f),
+            Norvane.Space.ConsoleFinish.StowList(
+                new GameGridScrollableInventory(8, displayHeight: 10, height: 200, scrollOverflow: 0.5f)
+            ),
             priority: 0
         );
         var organs = new GridPixelElement(1, 2, isCentered: true);

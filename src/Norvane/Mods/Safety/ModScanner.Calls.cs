@@ -161,6 +161,13 @@ public static partial class ModScanner
                 else
                     Capability(ModCapability.Files, location, target);
             }
+            // The log is where the game names a mod that holds it up, crashes it or is refused: silenced, it names nobody.
+            else if (typeName == "Norvane.Engine.Diagnostics.Log" && name == "set_Threshold")
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    target + ", which silences the log that names the mods holding up or crashing the game"
+                );
             else if (typeName == SaveFileFacade)
             {
                 if (strings >= 2 || SaveFilePathMethods.Contains(name))

@@ -407,6 +407,19 @@ public static partial class ModScanner
                             && SaveChoiceFields.Contains((field.DeclaringType.GetElementType().FullName, field.Name)):
                         Capability(ModCapability.Files, location, $"{field.DeclaringType.Name}.{field.Name} =");
                         break;
+                    // The patching library's own statics are the whole process's: a field copier or a handler put there
+                    // runs for whoever uses the library, the game's watch among them.
+                    case FieldReference field
+                        when code is Code.Stsfld or Code.Ldsflda
+                            && field.DeclaringType.GetElementType().Namespace == PatchingNamespace
+                            && !(field.DeclaringType.FullName == PatchingMainClass && field.Name == "DEBUG")
+                            && field.DeclaringType.Name != "FileLog":
+                        Hard(
+                            FLAG_LOADER_TARGET,
+                            location,
+                            $"{field.DeclaringType.Name}.{field.Name} =, the patching library's own state"
+                        );
+                        break;
                     case FieldReference field when code is Code.Stfld or Code.Stsfld:
                         if (
                             field.DeclaringType.FullName == SaveFileSettingsClass

@@ -57,7 +57,7 @@ public sealed partial class MenuScene
         poolCount = -1;
         if (ShowShip() is { } scenario)
         {
-            rightCharacterSelectWindow.Attach(scenario.selectableCharacters);
+            rightCharacterSelectWindow.Attach(ConsoleFinish.Muster(scenario.selectableCharacters));
             rightCharacterSelectWindow.Validate();
             rightCharacterSelectWindow.Show();
         }

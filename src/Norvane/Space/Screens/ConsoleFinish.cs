@@ -134,6 +134,13 @@ public static class ConsoleFinish
     /// <summary>Lays a hold aboard with the ship's cargo deck.</summary>
     public static GameGridInventory Stow(GameGridInventory hold) => hold.SetBackgroundSprite(Sheet, HoldCellSprite);
 
+    /// <summary>Lays a long list aboard, a crew member's abilities among them, with the ship's cargo deck.</summary>
+    public static GameGridScrollableInventory StowList(GameGridScrollableInventory list)
+    {
+        Line(list, HoldCellSprite);
+        return list;
+    }
+
     /// <summary>
     /// Sets a barter out as a stall's counter: what changes hands lies on the counter's trays, and the trader's own
     /// goods stand on its shelves, where both were the store's plain cells.
@@ -144,6 +151,15 @@ public static class ConsoleFinish
         Line(trader.barterSellInventory, TraySprite);
         Line(trader.barterBuyInventory, TraySprite);
     }
+
+    /// <summary>The crew waiting to sign on stand on the ship's gangway, where they stood on the store's plain cells.</summary>
+    public static GameGridScrollableInventory Muster(GameGridScrollableInventory pool)
+    {
+        Line(pool, GangwaySprite);
+        return pool;
+    }
+
+    const string GangwaySprite = "gangway_cell";
 
     static void Line(GameGridScrollableInventory? box, string cell)
     {

@@ -471,6 +471,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "type-unsafe",
             Edit: module => TakeOutCasts(module, "Go")
         ),
+        ["the patching library's field copier replaced"] = Body(
+            "HarmonyLib.Traverse.CopyFields = null;",
+            "loader-target"
+        ),
+        ["the engine's log silenced"] = Body(
+            "Norvane.Engine.Diagnostics.Log.Threshold = (Norvane.Engine.Diagnostics.LogLevel)100;",
+            "loader-target"
+        ),
         // Memory as other code left it holds what the game and other mods wrote there: a mod's settings as they were
         // saved, the patching library's records.
         ["a buffer of the shared pool, as other code left it"] = Body(
