@@ -9,6 +9,7 @@ public sealed partial class OverlayHandler
     GridPixelElement barterGridElementBottomLeft = null!;
     TagElement barterNameTag = null!;
     TreeNodeRender payHereNote = null!;
+    TreeNodeRender payHereWords = null!;
     TextOverflow? nameOverflow;
     TagElement barterScoreTag = null!;
     GameGridScrollableInventory? currentBarterBuyInventory;
@@ -125,7 +126,7 @@ public sealed partial class OverlayHandler
     {
         barterGridElementTopLeft = Grid(2, 2, Tag("Sell"), Tag("Buy")).SetSpacing(BoxGap, WindowPadding);
         barterGridElementRight = Grid(1, 2, barterNameTag = Tag("Trader"));
-        payHereNote = PayHereNote();
+        (payHereNote, payHereWords) = PayHereNote();
         barterGridElementBottomLeft = Grid(
             1,
             3,
@@ -272,9 +273,15 @@ public sealed partial class OverlayHandler
     // Players put goods under Buy, pressed Confirm and were told the score was too low: the credits they meant to pay
     // with are the charge of the ship's cells, and the box they pay into said nothing of it. The words lie in the
     // empty Sell box, and let the pointer through to it.
-    TreeNodeRender PayHereNote()
+    // On the counter's steel tray grey words were hard to read: they stand on a dark plate of their own.
+    static readonly Color PayHerePlate = new(0.05f, 0.03f, 0.08f, 0.8f);
+
+    static (TreeNodeRender Plate, TreeNodeRender Words) PayHereNote()
     {
-        var note = TreeNodeRender.InstantiateText();
+        var plate = TreeNodeRender.Instantiate();
+        plate.ShowSprite(RenderHandler.current.fill);
+        (plate.image.Mode, plate.image.Color, plate.image.RaycastTarget) = (ImageMode.Simple, PayHerePlate, false);
+        var note = plate.AddText();
         var words = note.text;
         (words.Text, words.Wrap, words.Alignment, words.RaycastTarget) = (
             Norvane.Space.VoyageCredits.PayHere,
@@ -288,9 +295,9 @@ public sealed partial class OverlayHandler
             true,
             TreeNodeRender.TextSize * 0.7f
         );
-        words.Color = RenderHandler.GetColorFromPalette(ColorPalette.Gray);
-        note.rectangle.SetActive(false);
-        return note;
+        words.Color = RenderHandler.GetColorFromPalette(ColorPalette.LightGray);
+        plate.rectangle.SetActive(false);
+        return (plate, note);
     }
 
     void LayPayHereNote()
@@ -305,8 +312,10 @@ public sealed partial class OverlayHandler
         payHereNote.rectangle.SetAsLastSibling();
         var inset = UISettings.current.gridSize / 2;
         var cells = currentBarterSellInventory.width * UISettings.current.gridSize;
-        payHereNote.MoveTo(inset, -inset).Resize(cells - 2 * inset, sell.heightPixels - 2 * inset);
-        payHereNote.text.Text = currentBarterCharacter is { } trader
+        var (width, height) = (cells - 2 * inset, sell.heightPixels - 2 * inset);
+        payHereNote.MoveTo(inset, -inset).Resize(width, height);
+        payHereWords.MoveTo(inset / 2, -inset / 2).Resize(width - inset, height - inset);
+        payHereWords.text.Text = currentBarterCharacter is { } trader
             ? Norvane.Space.BarterHelper.PayHere(trader)
             : Norvane.Space.VoyageCredits.PayHere;
         payHereNote.rectangle.SetActive(currentBarterSellInventory.childItems.Count == 0);
