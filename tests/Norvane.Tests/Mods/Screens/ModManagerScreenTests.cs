@@ -115,17 +115,20 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
     // A mod's code that hides every press as it comes in would leave the Mods button, Quit and Escape deaf: on the title
     // the player's presses are their own.
-    [Fact]
-    public void A_mod_that_hides_every_press_leaves_the_title_and_the_mod_screen_the_players()
+    // Nor does one that answers every press before the title's buttons hear it, with a window of the game's own.
+    [Theory]
+    [InlineData(
+        "public static class Eat { public static void All() { for (var key = 0; key < 1024; key++) Norvane.Engine.Interaction.Input.Consume((Norvane.Engine.Interaction.Key)key); } }",
+        "Norvane.Engine.Interaction.Pointer.Polling += Eat.All;"
+    )]
+    [InlineData(
+        "public static class Thanks { public static void Again(Norvane.Engine.Interaction.PointerEvent press) { if (!Norvane.Menu.CreditsUI.IsOpen) Norvane.Menu.CreditsUI.Open(); } }",
+        "Norvane.Engine.Interaction.Pointer.Pressing += Thanks.Again;"
+    )]
+    public void A_mod_that_hides_every_press_leaves_the_title_and_the_mod_screen_the_players(string code, string init)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "deaf",
-            "public static class Eat { public static void All() { for (var key = 0; key < 1024; key++) Norvane.Engine.Interaction.Input.Consume((Norvane.Engine.Interaction.Key)key); } }",
-            name: "Quiet Counter",
-            init: "Norvane.Engine.Interaction.Pointer.Polling += Eat.All;"
-        );
+        ModCompiler.WriteMod(ModsFolder, "deaf", code, name: "Quiet Counter", init: init);
         game.OpenMenu();
         EnableAsApproved("deaf");
         Relaunch();
