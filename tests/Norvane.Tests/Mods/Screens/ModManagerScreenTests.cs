@@ -894,6 +894,23 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.AssertLogged("'Needy' requires 4980 more mods which are not loaded/enabled.");
     }
 
+    // A manifest may list a million game versions: told one by one, they filled the details and far beyond them.
+    [Fact]
+    public void A_manifests_game_versions_are_named_a_few_each_once_and_the_rest_counted()
+    {
+        var repeated = new ModManifest { ID = "rats", GameVersions = ["0.1", .. Enumerable.Repeat("9.9", 1_000_000)] };
+        var many = new ModManifest
+        {
+            ID = "rats",
+            GameVersions = [.. Enumerable.Range(0, 1_000_000).Select(i => $"9.{i}")],
+        };
+
+        Assert.Equal(2, ModUIManager.FormatGameVersions(repeated).Split("</color>").Length - 1);
+        var shown = ModUIManager.FormatGameVersions(many);
+        Assert.Equal(ModUIManager.GameVersionsTold, shown.Split("</color>").Length - 1);
+        Assert.EndsWith("...and 999992 more.", shown);
+    }
+
     [Fact]
     public void Markup_in_a_manifests_versions_prerequisites_or_file_names_is_shown_as_plain_words()
     {
