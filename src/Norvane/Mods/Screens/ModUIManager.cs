@@ -198,6 +198,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     /// <summary>How many of a manifest's game versions the details name, each once: a manifest may list a million.</summary>
     public const int GameVersionsTold = 8;
 
+    /// <summary>How much of one game version the details show: a version of megabytes is no version of the game's.</summary>
+    public const int VersionLettersShown = 24;
+
     public static string FormatGameVersions(ModManifest manifest)
     {
         if (manifest.GameVersions is not [_, ..] versions)
@@ -210,7 +213,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         var shown = string.Join(
             "  ",
             told.Select(version =>
-                $"<color={(VersionMatchesGame(version) ? COLOR_OK : COLOR_BAD)}>{ModLoader.Plain(version)}</color>"
+                $"<color={(VersionMatchesGame(version) ? COLOR_OK : COLOR_BAD)}>{ModLoader.Plain(ModLoader.Bounded(version, VersionLettersShown))}</color>"
             )
         );
         return read < versions.Count ? shown + "  " + Ui("ui_mods_dependencies_more", versions.Count - read) : shown;

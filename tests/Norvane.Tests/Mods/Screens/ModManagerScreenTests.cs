@@ -909,6 +909,8 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         var shown = ModUIManager.FormatGameVersions(many);
         Assert.Equal(ModUIManager.GameVersionsTold, shown.Split("</color>").Length - 1);
         Assert.EndsWith("...and 999992 more.", shown);
+        var long_ = new ModManifest { ID = "rats", GameVersions = [new string('9', 4_000_000)] };
+        Assert.InRange(ModUIManager.FormatGameVersions(long_).Length, 1, 100);
     }
 
     [Fact]
