@@ -79,7 +79,7 @@ public partial class ModLoader
             Author = Bounded(TextOf(root, "Author"), MostNameLetters),
             ModVersion = Bounded(TextOf(root, "ModVersion"), MostNameLetters),
             Description = Bounded(TextOf(root, "Description"), MostDescriptionLetters),
-            GameVersions = ItemsOf(root, "GameVersions", "Version"),
+            GameVersions = [.. ItemsOf(root, "GameVersions", "Version").Select(each => Bounded(each, MostNameLetters))],
             Prerequisites = ItemsOf(root, "Prerequisites", "Mod"),
             Assemblies = DistinctFiles(
                 folderPath,
@@ -143,7 +143,7 @@ public partial class ModLoader
     const int MostNameLetters = 120;
     const int MostDescriptionLetters = MostShown;
 
-    static string Bounded(string text, int most) =>
+    internal static string Bounded(string text, int most) =>
         text.Length <= most ? text
         : char.IsHighSurrogate(text[most - 1]) ? text[..(most - 1)] + "…"
         : text[..most] + "…";

@@ -18,7 +18,11 @@ public static class ModControlReach
     static bool noted;
     static int missed;
 
-    internal static void ResetProcessState() => (noted, missed) = (false, 0);
+    // The control a press of the player's went down on, until it comes up: what a mod's code opens or shows as the
+    // press goes down (a window of the game's own, say) would take the click that was the control's.
+    static Node? pressedOn;
+
+    internal static void ResetProcessState() => (noted, missed, pressedOn) = (false, 0, null);
 
     /// <summary>From the mods' start on, every press of the player's is looked at before anything hears of it.</summary>
     internal static void Watch()
@@ -34,7 +38,16 @@ public static class ModControlReach
     // player (a question the player's own click brings back), is the game's.
     static bool PassesOver(Graphic graphic)
     {
-        if (!ModLoader.ModCodeRan || ModScreenUp() is not { } screen)
+        if (!ModLoader.ModCodeRan)
+            return false;
+        if (pressedOn is not null)
+        {
+            if (!Input.IsHeld(MouseButton.Left) && !Input.WasReleased(MouseButton.Left))
+                pressedOn = null;
+            else if (MadeOrShownByMod(graphic))
+                return true;
+        }
+        if (ModScreenUp() is not { } screen)
             return false;
         var made = graphic.MadeBy is ModManifest;
         for (var node = graphic.Node; node is not null; node = node.Parent)
@@ -44,6 +57,16 @@ public static class ModControlReach
             made = made || MadeByMod(node) is not null;
         }
         return made;
+    }
+
+    static bool MadeOrShownByMod(Graphic graphic)
+    {
+        if (graphic.MadeBy is ModManifest)
+            return true;
+        for (var node = graphic.Node; node is not null; node = node.Parent)
+            if (MadeByMod(node) is not null)
+                return true;
+        return false;
     }
 
     static Node? ModScreenUp() =>
@@ -64,6 +87,7 @@ public static class ModControlReach
         if (Reaches(press.Target, Pointer.Position, control, out var maker))
         {
             missed = 0;
+            pressedOn = control;
             return;
         }
         if (++missed < PressesBeforeNoting)

@@ -195,15 +195,29 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     public static string FormatDate(DateTime? utc) =>
         utc is { } moment ? moment.ToLocalTime().ToString("d", CultureInfo.InvariantCulture) : "-";
 
-    public static string FormatGameVersions(ModManifest manifest) =>
-        manifest.GameVersions is [_, ..] versions
-            ? string.Join(
-                "  ",
-                versions.Select(version =>
-                    $"<color={(VersionMatchesGame(version) ? COLOR_OK : COLOR_BAD)}>{ModLoader.Plain(version)}</color>"
-                )
+    /// <summary>How many of a manifest's game versions the details name, each once: a manifest may list a million.</summary>
+    public const int GameVersionsTold = 8;
+
+    /// <summary>How much of one game version the details show: a version of megabytes is no version of the game's.</summary>
+    public const int VersionLettersShown = 24;
+
+    public static string FormatGameVersions(ModManifest manifest)
+    {
+        if (manifest.GameVersions is not [_, ..] versions)
+            return "-";
+        var told = new List<string>();
+        var read = 0;
+        for (; read < versions.Count && told.Count < GameVersionsTold; read++)
+            if (!told.Contains(versions[read], StringComparer.Ordinal))
+                told.Add(versions[read]);
+        var shown = string.Join(
+            "  ",
+            told.Select(version =>
+                $"<color={(VersionMatchesGame(version) ? COLOR_OK : COLOR_BAD)}>{ModLoader.Plain(ModLoader.Bounded(version, VersionLettersShown))}</color>"
             )
-            : "-";
+        );
+        return read < versions.Count ? shown + "  " + Ui("ui_mods_dependencies_more", versions.Count - read) : shown;
+    }
 
     /// <summary>"1.4" and "1.4.2.7" both fit a game at 1.4.2; "1.40" does not.</summary>
     public static bool VersionMatchesGame(string? version) => VersionMatches(version, App.Version);

@@ -115,17 +115,20 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
 
     // A mod's code that hides every press as it comes in would leave the Mods button, Quit and Escape deaf: on the title
     // the player's presses are their own.
-    [Fact]
-    public void A_mod_that_hides_every_press_leaves_the_title_and_the_mod_screen_the_players()
+    // Nor does one that answers every press before the title's buttons hear it, with a window of the game's own.
+    [Theory]
+    [InlineData(
+        "public static class Eat { public static void All() { for (var key = 0; key < 1024; key++) Norvane.Engine.Interaction.Input.Consume((Norvane.Engine.Interaction.Key)key); } }",
+        "Norvane.Engine.Interaction.Pointer.Polling += Eat.All;"
+    )]
+    [InlineData(
+        "public static class Thanks { public static void Again(Norvane.Engine.Interaction.PointerEvent press) { if (!Norvane.Menu.CreditsUI.IsOpen) Norvane.Menu.CreditsUI.Open(); } }",
+        "Norvane.Engine.Interaction.Pointer.Pressing += Thanks.Again;"
+    )]
+    public void A_mod_that_hides_every_press_leaves_the_title_and_the_mod_screen_the_players(string code, string init)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "deaf",
-            "public static class Eat { public static void All() { for (var key = 0; key < 1024; key++) Norvane.Engine.Interaction.Input.Consume((Norvane.Engine.Interaction.Key)key); } }",
-            name: "Quiet Counter",
-            init: "Norvane.Engine.Interaction.Pointer.Polling += Eat.All;"
-        );
+        ModCompiler.WriteMod(ModsFolder, "deaf", code, name: "Quiet Counter", init: init);
         game.OpenMenu();
         EnableAsApproved("deaf");
         Relaunch();
@@ -889,6 +892,25 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             game.Host.Logged.Count(entry => entry.Message.Contains("not loaded/enabled"))
         );
         game.AssertLogged("'Needy' requires 4980 more mods which are not loaded/enabled.");
+    }
+
+    // A manifest may list a million game versions: told one by one, they filled the details and far beyond them.
+    [Fact]
+    public void A_manifests_game_versions_are_named_a_few_each_once_and_the_rest_counted()
+    {
+        var repeated = new ModManifest { ID = "rats", GameVersions = ["0.1", .. Enumerable.Repeat("9.9", 1_000_000)] };
+        var many = new ModManifest
+        {
+            ID = "rats",
+            GameVersions = [.. Enumerable.Range(0, 1_000_000).Select(i => $"9.{i}")],
+        };
+
+        Assert.Equal(2, ModUIManager.FormatGameVersions(repeated).Split("</color>").Length - 1);
+        var shown = ModUIManager.FormatGameVersions(many);
+        Assert.Equal(ModUIManager.GameVersionsTold, shown.Split("</color>").Length - 1);
+        Assert.EndsWith("...and 999992 more.", shown);
+        var long_ = new ModManifest { ID = "rats", GameVersions = [new string('9', 4_000_000)] };
+        Assert.InRange(ModUIManager.FormatGameVersions(long_).Length, 1, 100);
     }
 
     [Fact]
