@@ -853,6 +853,28 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         game.AssertSees("Last time, the game stopped in the code of Ear, after it had started.");
     }
 
+    // A line a mod adds to the options window is called back by the window, not by the engine's events: a label that
+    // stands the frame still is its mod's doing, even when a generic class of the mod's made the delegates.
+    [Fact]
+    public void A_frame_held_up_in_a_mods_option_label_made_in_a_generic_class_leaves_that_mod_off()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_ear",
+            "public static class Stall { public static System.Action Probe; public static void Hold() { var probe = Probe; Probe = null; probe?.Invoke(); } }"
+                + "public sealed class Lines<T> { static bool on; public void Add() => Norvane.Mods.ModHelper.AddGameOptionToggle(\"aa_ear\", Norvane.Mods.ModHelper.OPTION_SECTION_GAMEPLAY, \"tidy\", Label, Get, Set); string Label() { Stall.Hold(); return typeof(T).Name; } bool Get() => on; void Set(bool value) => on = value; }",
+            name: "Ear",
+            init: "new Lines<int>().Add();"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_player", Snaps, name: "Player");
+        string[]? noted = null;
+        StartWithTheEarHeldUp("zz_player", kept => noted = kept);
+
+        game.Click("Options");
+
+        Assert.Equal(["aa_ear", "Ear", ":after-starting"], noted!);
+    }
+
     // A thread that a mod's listener sets going, inside another mod's hook, is the listener's mod's: a crash there
     // names it, not the mod whose hook it ran in.
     // The runtime binds a delegate of an interface's method to the class's own as it is made: the listener that runs

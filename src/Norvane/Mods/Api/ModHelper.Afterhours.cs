@@ -83,15 +83,15 @@ public static partial class ModHelper
         {
             id = id,
             source = modId,
-            title = title,
-            onArrive = onArrive,
-            onLeave = onLeave,
-            buildPanel = buildPanel,
+            title = AsHandedOver(title),
+            onArrive = AsHandedOver(onArrive),
+            onLeave = AsHandedOver(onLeave),
+            buildPanel = AsHandedOver(buildPanel),
             imageKey = imageKey,
             backgroundKey = backgroundKey,
             ambienceId = ambienceId ?? "",
-            isDiscovered = isDiscovered,
-            isAvailable = isAvailable,
+            isDiscovered = AsHandedOver(isDiscovered),
+            isAvailable = AsHandedOver(isAvailable),
         };
         AfterhourLocation.Register(location);
         return location;
@@ -123,11 +123,11 @@ public static partial class ModHelper
             id = id,
             locationId = locationId,
             source = modId,
-            title = title,
-            description = description,
-            canStart = canStart,
-            onStart = onStart,
-            onEnd = onEnd,
+            title = AsHandedOver(title),
+            description = AsHandedOver(description),
+            canStart = AsHandedOver(canStart),
+            onStart = AsHandedOver(onStart),
+            onEnd = AsHandedOver(onEnd),
             durationDays = durationDays,
             dailyChancePercent = dailyChancePercent,
             toneOverride = tone,
@@ -144,7 +144,7 @@ public static partial class ModHelper
         string? modifierKey = null,
         float modifierValue = 0,
         AfterhourEffectPolarity polarity = AfterhourEffectPolarity.Neutral
-    ) => new(text, modifierKey, modifierValue, polarity);
+    ) => new(AsHandedOver(text), modifierKey, modifierValue, polarity);
 
     /// <summary>Plays one of the mod's own sounds as a place's background. Call it once the sounds are in.</summary>
     public static bool RegisterAfterhourAmbience(string modId, string id, string soundKey)

@@ -4,7 +4,7 @@ namespace Norvane.Mods;
 public static partial class ModHelper
 {
     public static void AddDebugFunction(string modId, string category, string name, Action action, bool tall = false) =>
-        CustomUIDebugPanel.Add(category, name, action, tall, source: modId);
+        CustomUIDebugPanel.Add(category, name, AsHandedOver(action), tall, source: modId);
 
     /// <returns>How many buttons the mod had.</returns>
     public static int RemoveDebugFunctions(string modId) => CustomUIDebugPanel.Remove(modId);

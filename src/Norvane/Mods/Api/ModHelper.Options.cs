@@ -21,10 +21,10 @@ public static partial class ModHelper
         if (GameOptionRegistry.FindSection(id) is { } existing)
         {
             if (label is not null)
-                existing.label = label;
+                existing.label = AsHandedOver(label);
             return;
         }
-        GameOptionRegistry.GetOrAddSection(id, label ?? (() => sectionId), modId);
+        GameOptionRegistry.GetOrAddSection(id, AsHandedOver(label) ?? (() => sectionId), modId);
     }
 
     public static void AddGameOptionToggle(
@@ -36,7 +36,17 @@ public static partial class ModHelper
         Action<bool> set,
         Func<string>? tooltip = null
     ) =>
-        AddOption(modId, sectionId, GameOptionRegistry.Toggle(GameOptionId(modId, optionId), label, get, set, tooltip));
+        AddOption(
+            modId,
+            sectionId,
+            GameOptionRegistry.Toggle(
+                GameOptionId(modId, optionId),
+                AsHandedOver(label),
+                AsHandedOver(get),
+                AsHandedOver(set),
+                AsHandedOver(tooltip)
+            )
+        );
 
     public static void AddGameOptionSlider(
         string modId,
@@ -56,14 +66,14 @@ public static partial class ModHelper
             sectionId,
             GameOptionRegistry.Slider(
                 GameOptionId(modId, optionId),
-                label,
-                get,
-                set,
+                AsHandedOver(label),
+                AsHandedOver(get),
+                AsHandedOver(set),
                 min,
                 max,
                 wholeNumbers,
-                tooltip,
-                valueText
+                AsHandedOver(tooltip),
+                AsHandedOver(valueText)
             )
         );
 
@@ -80,7 +90,14 @@ public static partial class ModHelper
         AddOption(
             modId,
             sectionId,
-            GameOptionRegistry.Dropdown(GameOptionId(modId, optionId), label, options, get, set, tooltip)
+            GameOptionRegistry.Dropdown(
+                GameOptionId(modId, optionId),
+                AsHandedOver(label),
+                AsHandedOver(options),
+                AsHandedOver(get),
+                AsHandedOver(set),
+                AsHandedOver(tooltip)
+            )
         );
 
     public static void AddGameOptionKeyBind(
@@ -95,7 +112,13 @@ public static partial class ModHelper
         AddOption(
             modId,
             sectionId,
-            GameOptionRegistry.KeyBind(GameOptionId(modId, optionId), label, get, set, tooltip)
+            GameOptionRegistry.KeyBind(
+                GameOptionId(modId, optionId),
+                AsHandedOver(label),
+                AsHandedOver(get),
+                AsHandedOver(set),
+                AsHandedOver(tooltip)
+            )
         );
 
     static void AddOption(string modId, string sectionId, GameOptionRegistry.Entry entry)

@@ -20,7 +20,7 @@ public static partial class ModHelper
 
     /// <summary>Runs whenever the book is opened or rebuilt, and at once when it is open already.</summary>
     public static void OnPaperOpened(string modId, string bookId, Action<PaperUI> callback) =>
-        PaperBookRegistry.OnOpened(PaperBookRegistry.FullId(modId, bookId), callback);
+        PaperBookRegistry.OnOpened(PaperBookRegistry.FullId(modId, bookId), AsHandedOver(callback));
 
     public static void RegisterPaperBook(string modId, PaperBookData data) =>
         PaperBookRegistry.Register(modId, data, path: null);

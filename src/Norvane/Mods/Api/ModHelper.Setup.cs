@@ -42,19 +42,19 @@ public static partial class ModHelper
             recommended = recommended,
             cooldownDuration = cooldown,
             isRepeatable = cooldown > 0,
-            titleProvider = title,
-            subtitleProvider = subtitleLabel,
-            descriptionProvider = description,
-            alreadyBoughtProvider = alreadyBought,
+            titleProvider = AsHandedOver(title),
+            subtitleProvider = AsHandedOver(subtitleLabel),
+            descriptionProvider = AsHandedOver(description),
+            alreadyBoughtProvider = AsHandedOver(alreadyBought),
             subtitle = subtitle ?? "",
             tab = tab ?? NetworkUpgrade.DEFAULT_TAB,
         };
         upgrade.prerequisite.AddRange(prerequisites ?? []);
-        NetworkUpgrade.RegisterModUpgrade(upgrade, onUnlock);
+        NetworkUpgrade.RegisterModUpgrade(upgrade, AsHandedOver(onUnlock));
     }
 
     public static void SetNetworkTabLabel(string tab, Func<string?>? label) =>
-        NetworkUpgrade.RegisterTabLabel(tab, label);
+        NetworkUpgrade.RegisterTabLabel(tab, AsHandedOver(label));
 
     /// <returns>How many upgrades the mod had.</returns>
     public static int RemoveNetworkUpgrades(string modId) => NetworkUpgrade.RemoveModUpgrades(modId);
@@ -89,16 +89,16 @@ public static partial class ModHelper
             id = id,
             source = modId,
             iconKey = iconKey,
-            titleProvider = title,
-            descriptionProvider = description,
-            tagProvider = tag,
+            titleProvider = AsHandedOver(title),
+            descriptionProvider = AsHandedOver(description),
+            tagProvider = AsHandedOver(tag),
             startType = NewGameData.StartType.MODDED,
             tagTone = tagTone,
             skipIntro = skipIntro,
             comingSoon = comingSoon,
-            onStart = onStart,
+            onStart = AsHandedOver(onStart),
         };
-        scenario.startWithProviders.AddRange(startWith ?? []);
+        scenario.startWithProviders.AddRange((startWith ?? []).Select(each => AsHandedOver(each)));
         StartingScenario.Register(scenario);
     }
 
@@ -138,8 +138,8 @@ public static partial class ModHelper
             mindEditable = mindEditable,
             source = modId,
             iconKey = iconKey,
-            nameProvider = name,
-            descriptionProvider = description,
+            nameProvider = AsHandedOver(name),
+            descriptionProvider = AsHandedOver(description),
         };
         perk.incompatiblePerks.AddRange(incompatiblePerks ?? []);
         StartingPerkList.RegisterModPerk(perk);
@@ -178,12 +178,12 @@ public static partial class ModHelper
             id = id,
             order = order,
             source = modId,
-            titleProvider = title,
-            subtitleProvider = subtitle,
+            titleProvider = AsHandedOver(title),
+            subtitleProvider = AsHandedOver(subtitle),
             iconKey = iconKey,
             rules = (Difficulty.Get(basedOn) ?? Difficulty.Normal).rules.Clone(),
         };
-        difficulty.notes.AddRange(notes ?? []);
+        difficulty.notes.AddRange((notes ?? []).Select(each => AsHandedOver(each)));
         try
         {
             configure?.Invoke(difficulty.rules);

@@ -87,6 +87,9 @@ public static partial class ModRunWatch
         return CurrentOwner;
     }
 
+    /// <summary>The mod whose code is handing the game a callback now, if a mod's is.</summary>
+    internal static ModManifest? HandingOverNow() => HandingOver() as ModManifest;
+
     // The game's, the engine's and the runtime's modules as the first mod's was about to load: none of them is a mod's.
     static HashSet<System.Reflection.Assembly>? loadedBeforeMods;
 
