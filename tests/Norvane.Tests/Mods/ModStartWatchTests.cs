@@ -1030,14 +1030,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A screen shrunk from a task that a mod's code set going takes the mod screen's buttons away, however long after:
     // that mod did it, and the other mods of the start did not.
-    [Fact]
-    public void A_screen_shrunk_from_a_mods_task_turns_that_mod_off_alone()
+    // The host's own way of telling the game what the screen has become is as much a mod's doing when its code calls it.
+    [Theory]
+    [InlineData("Request(1, 1, Norvane.Engine.Hosting.ScreenMode.Windowed)")]
+    [InlineData("Adopt(new Norvane.Engine.Maths.Vector2Int(4, 4), Norvane.Engine.Hosting.Screen.Mode)")]
+    public void A_screen_shrunk_from_a_mods_task_turns_that_mod_off_alone(string shrink)
     {
         ModCompiler.WriteMod(ModsFolder, "aa_quiet", name: "Quiet");
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_shrinker",
-            "public static class Shrinks { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Run(() => Norvane.Engine.Hosting.Screen.Request(1, 1, Norvane.Engine.Hosting.ScreenMode.Windowed)); }",
+            "public static class Shrinks { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Run(() => Norvane.Engine.Hosting.Screen."
+                + shrink
+                + "); }",
             name: "Shrinker"
         );
         game.OpenMenu();
@@ -1050,6 +1055,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var go = Found("zz_shrinker").Assembly!.GetTypes().Single(type => type.Name == "Shrinks").GetMethod("Go")!;
         var shrinking = (Task)go.Invoke(null, null)!;
         Assert.True(SpinWait.SpinUntil(() => shrinking.IsCompleted, TimeSpan.FromSeconds(10)));
+        // The host puts the screen back as the player would find it; whose code shrank it is still known.
+        Screen.Adopt(new(1920, 1080), Screen.Mode);
         ModStartWatch.ScreenKeptFromPlayer();
 
         Assert.False(ModLoader.IsModEnabled("zz_shrinker"));
