@@ -863,6 +863,40 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             .SetValue(null, StandStillNoting(keep));
     }
 
+    // A mod may set the further fields of the place the helper made for it itself, from any class of its own: the game
+    // calls them back later with no helper of ours around them, and they are the mod's code all the same.
+    [Theory]
+    [InlineData("panel title")]
+    [InlineData("leave warning")]
+    [InlineData("tick")]
+    [InlineData("event's start")]
+    public void A_frame_held_up_in_a_field_a_mod_set_on_its_evening_place_leaves_that_mod_off(string field)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_ear",
+            StallClass
+                + "public sealed class Place<T> { public void Add() { var place = Norvane.Mods.ModHelper.AddAfterhourLocation(\"aa_ear\", \"aa_den\", () => \"Den\"); place.panelTitle = Text; place.leaveWarning = Text; place.onTick = Tick; var night = Norvane.Mods.ModHelper.AddAfterhourEvent(\"aa_ear\", \"aa_raid\", \"aa_den\", () => \"Raid\", 1); night.onStart = Tick; } string Text() { Stall.Hold(); return typeof(T).Name; } void Tick() => Stall.Hold(); }",
+            name: "Ear",
+            init: "new Place<int>().Add();"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_player", Snaps, name: "Player");
+        string[]? noted = null;
+        StartWithTheEarHeldUp("zz_player", kept => noted = kept);
+        var place = AfterhourLocation.Get("aa_den")!;
+
+        if (field == "panel title")
+            place.GetPanelTitle();
+        else if (field == "leave warning")
+            place.GetLeaveWarning();
+        else if (field == "tick")
+            place.Tick();
+        else
+            AfterhourEvents.Run(AfterhourEvents.GetDefinition("aa_raid")!.onStart, "aa_raid", "onStart");
+
+        Assert.Equal(["aa_ear", "Ear", ":after-starting"], noted!);
+    }
+
     // The engine calls a mod's listener inside whatever raised its event: a press of the player's, a sound another
     // mod's hook plays. A frame that stands still in the listener is the listener's mod's doing.
     [Theory]
