@@ -55,6 +55,7 @@ public partial class ModLoader : SceneService<ModLoader>
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
         RestartRequired = false;
+        UnsavedBecause = null;
         _rejectedLocalFolders = 0;
         loadingMod = null;
         uncleanEndsBefore = 0;
