@@ -605,6 +605,47 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("ticker"));
     }
 
+    // The player who can no longer use the game closes its window or sends it a stop signal: with a mod's code holding
+    // up the game as that comes, or having held it just now, that was the player ending it for that code. With nothing
+    // held, closing the window is an honest way to quit.
+    [Theory]
+    [InlineData("a call still holding it", true)]
+    [InlineData("a call that has just come back", true)]
+    [InlineData("nothing", false)]
+    public void A_game_stopped_from_outside_while_a_mod_holds_it_leaves_that_mod_off(string holding, bool leftOff)
+    {
+        ModCompiler.WriteMod(ModsFolder, "heavy", name: "Heavy");
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("heavy");
+        EnableAsApproved("bystander");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        var heavy = Found("heavy").Manifest;
+
+        if (holding == "nothing")
+            App.StopFromOutside();
+        else
+        {
+            var entered = ModRunWatch.EnterCode(heavy);
+            Thread.Sleep(ModStartWatch.SlowCall + TimeSpan.FromMilliseconds(100));
+            if (holding == "a call still holding it")
+                App.StopFromOutside();
+            ModRunWatch.LeaveCode(entered);
+            if (holding == "a call that has just come back")
+                App.StopFromOutside();
+        }
+        Relaunch();
+        game.Allow("never got past 'Heavy'");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.Equal(!leftOff, ModLoader.IsModEnabled("heavy"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        Assert.Equal(leftOff, game.Sees("Last time, the game stopped in the code of Heavy, after it had started."));
+    }
+
     [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {
