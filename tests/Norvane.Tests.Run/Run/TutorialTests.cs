@@ -315,6 +315,24 @@ public class TutorialTests
         }
     }
 
+    // The till is where a new keeper looks after a deal, and the queue beside it says how many are left to serve.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_hint_to_go_to_the_next_line_leaves_the_till_and_the_queue_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        NorvaneOption.Instance.autoNextDialog = false;
+        Tutorial.ArmAdvanceDialogHint();
+
+        game.Serve(GameSession.Visitor("Sold. Or bought. It's been a long shift."));
+        game.Step(2);
+
+        AssertClearOf(Tutorial.tutorialAdvanceDialog, ScreenArea.Of(game.StoreScreen.storeCreditDisplay.Node));
+        AssertClearOf(Tutorial.tutorialAdvanceDialog, ScreenArea.Of(game.StoreScreen.clientCounter.Node));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     private static void AssertClearOf(Node hint, Rect subject)
     {
         var note = hint.Get<FloatingNote>()!;

@@ -98,7 +98,9 @@ public sealed partial class TutorialUIManager
         tutorialBargain2 = Hint("Bargain2", Pointing.Left, Vector2.Zero, () => Text("tutorial_bargain2"));
         // Under the sign, so that the calendar stays in view.
         tutorialReputation = Hint("Reputation", Pointing.Up, new(97, 114), () => Text("tutorial_reputation"));
-        tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Down, new(690, 122), () =>
+        // From under the corridor's ceiling down at the speaker's head: over the bubble's top it hid the till, which a
+        // new keeper reads after every deal, and the queue beside it.
+        tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Down, new(470, 68), () =>
             Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
         );
         // Above the counter's far end, leaning away from the shutter button: the goods and the spot beside them in view.
