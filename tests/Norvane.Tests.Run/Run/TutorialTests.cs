@@ -95,6 +95,28 @@ public class TutorialTests
         AssertHints("Multi select", "Buy drag");
     }
 
+    // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say.
+    [Fact]
+    public void The_bell_hint_waits_while_the_one_at_the_counter_cannot_be_sent_away()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        var hint = Tutorial.tutorial2.Get<FloatingNote>()!;
+
+        Tutorial.OnMentorDone();
+        Tutorial.tutorialStage = TutorialStage.OpenRecorder;
+        Tutorial.OnRecorderOpen();
+        game.Step(2);
+        Assert.True(hint.Node.ActiveSelf && hint.IsWaiting, "The bell hint waits while Hesper still talks.");
+
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.Step(2);
+        Assert.False(hint.IsWaiting);
+    }
+
     [Theory]
     [InlineData(false, "Sell drag")]
     [InlineData(true, "Ring bell")]

@@ -121,6 +121,8 @@ public sealed partial class TutorialUIManager
                 [tutorialAfterhoursActivity, tutorialDisplayCase, tutorialClienteleUI, tutorialReputation]
         )
             hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen();
+        // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
+        tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
 
         Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text, Func<IEnumerable<Rect>>? about = null)
         {
@@ -196,6 +198,12 @@ public sealed partial class TutorialUIManager
 
     // Every bubble points at something in the room, which the station's screens hide while the keeper is out.
     private static bool IsAway() => NorvaneEntry.InstanceOrNull is { IsRoomShown: false };
+
+    private static bool IsSomeoneStayingAtTheCounter() =>
+        PlayerStore.HasInstance
+        && PlayerStore.Instance is var store
+        && store.IsClientPresent()
+        && !store.IsClientDimissable();
 
     // These four point at the wall and the desk, where the tablet lies when it is open.
     private static bool IsTabletOpen() => NegociationUIManager.InstanceOrNull is { IsOpen: true };
