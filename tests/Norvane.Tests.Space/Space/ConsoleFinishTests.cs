@@ -70,6 +70,22 @@ public sealed class ConsoleFinishTests
         Assert.Equal("grid_tan", CellsOf(SampleGoods.Container("crate", 4, 4)));
     }
 
+    // A bag worn in a kit opened out on the store's black grid, beside the ship's deck and the rack of abilities.
+    [Fact]
+    public void A_bag_worn_in_the_kit_opens_out_in_its_lining()
+    {
+        using var voyage = new Voyage();
+        var member = Person("Albert");
+        var bag = DirectoryMaster.Item("backpack_small", isOwned: true);
+
+        member.backpackInventorySlot.UncheckedAccept(bag);
+        member.contentWindow!.Show();
+        voyage.game.Step(2);
+
+        var inside = GraphUtils.FindChildType<GameGridInventory>(bag)!;
+        Assert.Equal("bag_lining", inside.background.image.Sprite?.Name);
+    }
+
     // The barter's three boxes stood in the store's plain dark cells, where the wares crowded into one black sheet.
     [Fact]
     public void A_barter_lays_the_goods_changing_hands_on_the_counter_s_trays_and_the_trader_s_on_its_shelves()

@@ -162,6 +162,29 @@ public static class ConsoleFinish
     const string GangwaySprite = "gangway_cell";
 
     /// <summary>
+    /// A bag worn in a crew member's kit opens out beside it in its canvas lining, where its grid was the store's plain
+    /// cells beside the ship's deck; a bag with a finish of its own keeps it.
+    /// </summary>
+    public static GameSlotInventory Lining(GameSlotInventory backpackSlot)
+    {
+        backpackSlot.onSlotAddItemEndFunc += (bag, _, _) =>
+        {
+            foreach (var inside in GraphUtils.FindChildrenType<GameGridInventory>(bag))
+            {
+                if (IsPlainCell(inside.background.image.Sprite))
+                    inside.SetBackgroundSprite(Sheet, LiningSprite);
+            }
+        };
+        return backpackSlot;
+    }
+
+    const string LiningSprite = "bag_lining";
+
+    // The store's two plain cells: its grid, and the black one of its machines that most bags are made with.
+    static bool IsPlainCell(Sprite? cell) =>
+        cell == RenderHandler.current.tanSquare || cell == RenderHandler.TryLoadFromAtlas("Window/machinery", "cell");
+
+    /// <summary>
     /// A battery hub racks its cells four to a row: its picture shows each cell in the socket it stands in, lit as far
     /// as the cell is charged, and its window's cells are the empty sockets, so which hold a charged cell shows at a
     /// glance.
