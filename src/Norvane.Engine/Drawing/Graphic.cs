@@ -3,7 +3,17 @@ namespace Norvane.Engine.Drawing;
 /// <summary>Something that a canvas draws in its node's rectangle, and that the pointer may hit.</summary>
 public abstract class Graphic : Component
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            NodeOrNull?.NoteChange();
+        }
+    } = Color.White;
 
     /// <summary>Whose code made this graphic, which may be put on a node that someone else made.</summary>
     public object? MadeBy { get; } = Diagnostics.HandedOver.Take();
@@ -12,7 +22,17 @@ public abstract class Graphic : Component
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Whether the pointer hits this graphic rather than passing through.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            NodeOrNull?.NoteChange();
+        }
+    } = true;
 
     /// <summary>How far beyond its rectangle the pointer still hits this graphic.</summary>
     public Insets HitMargin { get; set; }
