@@ -3,16 +3,11 @@ namespace Norvane.Engine.Drawing;
 /// <summary>Something that a canvas draws in its node's rectangle, and that the pointer may hit.</summary>
 public abstract class Graphic : Component
 {
+    // How it is drawn and whether it is hit say as much of whose code took it from sight as moving its node would.
     public Color Color
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            NodeOrNull?.NoteChange();
-        }
+        set => field = Noted(field, value);
     } = Color.White;
 
     /// <summary>Whose code made this graphic, which may be put on a node that someone else made.</summary>
@@ -25,14 +20,15 @@ public abstract class Graphic : Component
     public bool RaycastTarget
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            NodeOrNull?.NoteChange();
-        }
+        set => field = Noted(field, value);
     } = true;
+
+    private T Noted<T>(T before, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(before, value))
+            NodeOrNull?.NoteChange();
+        return value;
+    }
 
     /// <summary>How far beyond its rectangle the pointer still hits this graphic.</summary>
     public Insets HitMargin { get; set; }
