@@ -605,6 +605,47 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("ticker"));
     }
 
+    // The player who can no longer use the game closes its window or sends it a stop signal: with a mod's code holding
+    // up the game as that comes, or having held it just now, that was the player ending it for that code. With nothing
+    // held, closing the window is an honest way to quit.
+    [Theory]
+    [InlineData("a call still holding it", true)]
+    [InlineData("a call that has just come back", true)]
+    [InlineData("nothing", false)]
+    public void A_game_stopped_from_outside_while_a_mod_holds_it_leaves_that_mod_off(string holding, bool leftOff)
+    {
+        ModCompiler.WriteMod(ModsFolder, "heavy", name: "Heavy");
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("heavy");
+        EnableAsApproved("bystander");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        var heavy = Found("heavy").Manifest;
+
+        if (holding == "nothing")
+            App.StopFromOutside();
+        else
+        {
+            var entered = ModRunWatch.EnterCode(heavy);
+            Thread.Sleep(ModStartWatch.SlowCall + TimeSpan.FromMilliseconds(100));
+            if (holding == "a call still holding it")
+                App.StopFromOutside();
+            ModRunWatch.LeaveCode(entered);
+            if (holding == "a call that has just come back")
+                App.StopFromOutside();
+        }
+        Relaunch();
+        game.Allow("never got past 'Heavy'");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.Equal(!leftOff, ModLoader.IsModEnabled("heavy"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        Assert.Equal(leftOff, game.Sees("Last time, the game stopped in the code of Heavy, after it had started."));
+    }
+
     [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {
@@ -861,6 +902,40 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             .Single(type => type.Name == "Stall")
             .GetField("Probe")!
             .SetValue(null, StandStillNoting(keep));
+    }
+
+    // A mod may set the further fields of the place the helper made for it itself, from any class of its own: the game
+    // calls them back later with no helper of ours around them, and they are the mod's code all the same.
+    [Theory]
+    [InlineData("panel title")]
+    [InlineData("leave warning")]
+    [InlineData("tick")]
+    [InlineData("event's start")]
+    public void A_frame_held_up_in_a_field_a_mod_set_on_its_evening_place_leaves_that_mod_off(string field)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_ear",
+            StallClass
+                + "public sealed class Place<T> { public void Add() { var place = Norvane.Mods.ModHelper.AddAfterhourLocation(\"aa_ear\", \"aa_den\", () => \"Den\"); place.panelTitle = Text; place.leaveWarning = Text; place.onTick = Tick; var night = Norvane.Mods.ModHelper.AddAfterhourEvent(\"aa_ear\", \"aa_raid\", \"aa_den\", () => \"Raid\", 1); night.onStart = Tick; } string Text() { Stall.Hold(); return typeof(T).Name; } void Tick() => Stall.Hold(); }",
+            name: "Ear",
+            init: "new Place<int>().Add();"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_player", Snaps, name: "Player");
+        string[]? noted = null;
+        StartWithTheEarHeldUp("zz_player", kept => noted = kept);
+        var place = AfterhourLocation.Get("aa_den")!;
+
+        if (field == "panel title")
+            place.GetPanelTitle();
+        else if (field == "leave warning")
+            place.GetLeaveWarning();
+        else if (field == "tick")
+            place.Tick();
+        else
+            AfterhourEvents.Run(AfterhourEvents.GetDefinition("aa_raid")!.onStart, "aa_raid", "onStart");
+
+        Assert.Equal(["aa_ear", "Ear", ":after-starting"], noted!);
     }
 
     // The engine calls a mod's listener inside whatever raised its event: a press of the player's, a sound another

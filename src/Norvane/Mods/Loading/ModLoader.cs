@@ -55,6 +55,7 @@ public partial class ModLoader : SceneService<ModLoader>
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
         RestartRequired = false;
+        UnsavedBecause = null;
         _rejectedLocalFolders = 0;
         loadingMod = null;
         uncleanEndsBefore = 0;
@@ -291,8 +292,10 @@ public partial class ModLoader : SceneService<ModLoader>
                 ModStartWatch.LogIfSlow(GetModLabel(mod.Manifest), "OnDisable", clock.Elapsed);
             }
         }
-        // Only once the mods' own code has come back: a quitting that never gets here was no clean one.
-        ModStartWatch.QuitCleanly();
+        // Only once the mods' own code has come back: a quitting that never gets here was no clean one, and nor was a
+        // game the player could only stop from outside it.
+        if (!ModRunWatch.EndsHeld())
+            ModStartWatch.QuitCleanly();
         // Last, so that nothing a mod does on its way out clears it.
         ModRunWatch.NoteQuit();
     }
