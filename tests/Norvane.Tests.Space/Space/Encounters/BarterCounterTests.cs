@@ -87,6 +87,26 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(Game.Sees("Pay here with goods"));
     }
 
+    // The drug lab asks the crew to browse wares it has none of, and a player took its bare shelves for a window that
+    // had failed to fill; a stocked trader's shelves say nothing.
+    [Fact]
+    public void Bare_shelves_say_there_is_nothing_for_sale()
+    {
+        voyage.SignOn("albert");
+        Ships.SetEvent(new SpaceDrugShipTrigger().GenerateEvent());
+        OverlayHandler.current.ShowEvent();
+        Game.Click("Choose Action");
+        Game.Click("Browse their wares.");
+        Game.Step(2);
+        Assert.Empty(OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems);
+        Game.AssertSees(OverlayHandler.BareShelves);
+
+        OverlayHandler.current.HideBarter();
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        Assert.NotEmpty(BrowseTheDroneShop().barterInventory!.childItems);
+        Assert.False(Game.Sees(OverlayHandler.BareShelves));
+    }
+
     [Fact]
     public void A_trader_name_wider_than_the_shelves_keeps_within_them()
     {
