@@ -547,6 +547,64 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModStartNotice.IsOpen);
     }
 
+    // A stack that overflows on a mod's timer ends the process with nothing to catch and nothing written as it goes:
+    // what the page of whose code each thread runs held at that moment is all that is left.
+    [Fact]
+    public void An_end_with_nothing_to_catch_in_a_mods_timer_leaves_that_mod_off_alone()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ticker",
+            "public static class Ticking { public static System.Action Probe; public static System.Threading.Timer Timer; public static void Go() => Timer = new System.Threading.Timer(_ => Probe(), null, 0, System.Threading.Timeout.Infinite); }",
+            name: "Ticker"
+        );
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("ticker");
+        EnableAsApproved("bystander");
+        Relaunch();
+        OpenTitleAgain();
+        var mod = Found("ticker");
+        Assert.True(mod.IsEnabled);
+
+        // A hook of the mod's sets the timer going; its tick is where the process dies.
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        var ticking = mod.Assembly!.GetTypes().Single(type => type.Name == "Ticking");
+        byte[]? leftBehind = null;
+        using var ticked = new ManualResetEventSlim();
+        ticking
+            .GetField("Probe")!
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        leftBehind = File.ReadAllBytes(inCode);
+                        ticked.Set();
+                    }
+                )
+            );
+        var before = ModRunWatch.Own(mod.Manifest);
+        ticking.GetMethod("Go")!.Invoke(null, null);
+        ModRunWatch.Own(before);
+        Assert.True(ticked.Wait(TimeSpan.FromSeconds(10)));
+
+        RelaunchAfterAnEndWithNothingToCatch(File.ReadAllText(Running));
+        File.WriteAllBytes(inCode, leftBehind!);
+        game.Allow("while the code of 'Ticker' (ticker) was running");
+        // Both mods' modules are this test process's already.
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.False(ModLoader.IsModEnabled("ticker"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        game.AssertSees(
+            "Last time, the game stopped in the code of Ticker, after it had started. That mod has been turned off."
+        );
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("ticker"));
+    }
+
     [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {
@@ -972,14 +1030,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A screen shrunk from a task that a mod's code set going takes the mod screen's buttons away, however long after:
     // that mod did it, and the other mods of the start did not.
-    [Fact]
-    public void A_screen_shrunk_from_a_mods_task_turns_that_mod_off_alone()
+    // The host's own way of telling the game what the screen has become is as much a mod's doing when its code calls it.
+    [Theory]
+    [InlineData("Request(1, 1, Norvane.Engine.Hosting.ScreenMode.Windowed)")]
+    [InlineData("Adopt(new Norvane.Engine.Maths.Vector2Int(4, 4), Norvane.Engine.Hosting.Screen.Mode)")]
+    public void A_screen_shrunk_from_a_mods_task_turns_that_mod_off_alone(string shrink)
     {
         ModCompiler.WriteMod(ModsFolder, "aa_quiet", name: "Quiet");
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_shrinker",
-            "public static class Shrinks { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Run(() => Norvane.Engine.Hosting.Screen.Request(1, 1, Norvane.Engine.Hosting.ScreenMode.Windowed)); }",
+            "public static class Shrinks { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Run(() => Norvane.Engine.Hosting.Screen."
+                + shrink
+                + "); }",
             name: "Shrinker"
         );
         game.OpenMenu();
@@ -992,6 +1055,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var go = Found("zz_shrinker").Assembly!.GetTypes().Single(type => type.Name == "Shrinks").GetMethod("Go")!;
         var shrinking = (Task)go.Invoke(null, null)!;
         Assert.True(SpinWait.SpinUntil(() => shrinking.IsCompleted, TimeSpan.FromSeconds(10)));
+        // The host puts the screen back as the player would find it; whose code shrank it is still known.
+        Screen.Adopt(new(1920, 1080), Screen.Mode);
         ModStartWatch.ScreenKeptFromPlayer();
 
         Assert.False(ModLoader.IsModEnabled("zz_shrinker"));

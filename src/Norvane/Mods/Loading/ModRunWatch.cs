@@ -33,6 +33,7 @@ public static partial class ModRunWatch
 
     static void OwnerChanged(AsyncLocalValueChangedArgs<ModManifest?> change)
     {
+        ModStartWatch.InCode(change.CurrentValue);
         if (!change.ThreadContextChanged)
             return;
         if (change.CurrentValue is { } mod)

@@ -217,7 +217,20 @@ public sealed partial class OverlayHandler
         // A player paid 100 for 89 and sold meat for a score of 45, and thought both given away: a trader keeps what
         // a deal leaves over, and the window only said "deal done".
         public static string KeptInCredit(long credit) =>
-            $"Deal done. Traders give no change: the {credit} left over stays with this one, in credit towards your next trade here.";
+            $"Traders give no change: the {credit} left over stays with this one, in credit towards your next trade here.";
+
+        // The goods change boxes as they change hands, so after a deal the box headed Sell holds what was bought, and
+        // players read the headings as the deal gone backwards. A deal that left nothing over said nothing at all.
+        public static string DealDone(bool bought, bool gave, long credit)
+        {
+            var said = "Deal done.";
+            if (bought)
+                said +=
+                    " What you bought lies under Sell now: drag it out to take it, or it comes to you as the window closes.";
+            if (gave)
+                said += " What you gave lies under Buy, the trader's now.";
+            return credit > 0 ? $"{said} {KeptInCredit(credit)}" : said;
+        }
     }
 
     int BarterScore()
@@ -380,8 +393,10 @@ public sealed partial class OverlayHandler
         foreach (var item in sell.childItems.Concat(buy.childItems))
             struck[item] = (item.parentInventory!, item.unitCount);
         RefreshBarter();
-        if (score > 0)
-            Norvane.Space.Banner.Show(ScoreTag.KeptInCredit(score), ColorPalette.LightGreen);
+        Norvane.Space.Banner.Show(
+            ScoreTag.DealDone(bought: bought.Count > 0, gave: sold.Count > 0, score),
+            ColorPalette.LightGreen
+        );
     }
 
     List<GameItem> TakeOffered(GameInventory box)

@@ -235,8 +235,12 @@ public sealed class BarterCounterTests : IDisposable
         Game.Click("<- Confirm ->");
         Game.Step(2);
         Game.AssertSees($"Barter score: {change} (deal done, in credit)");
-        // The change is not given back, and the deal says where it went.
-        Game.AssertSees(OverlayHandler.ScoreTag.KeptInCredit(long.Parse(change)));
+        // The change is not given back, and the deal says where it went, and where the goods are now that they have
+        // changed boxes.
+        var told = Game.Texts().Single(text => text.StartsWith("Deal done."));
+        Assert.Contains("What you bought lies under Sell now", told);
+        Assert.Contains("What you gave lies under Buy", told);
+        Assert.Contains(OverlayHandler.ScoreTag.KeptInCredit(long.Parse(change)), told);
         Game.Click(((PixelElement)shop.barterSellInventory).handler.FindParentWindow()!.topCloseButton);
         Game.Step(2);
         BrowseTheDroneShop();
