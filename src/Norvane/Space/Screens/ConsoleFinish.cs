@@ -211,6 +211,24 @@ public static class ConsoleFinish
         );
     }
 
+    /// <summary>
+    /// The plate on a door to the room: its kind, banded with the colour of its fitting, so two doors off one floor to
+    /// two rooms of a kind, a hallway on and the hallway back, are told apart. Chosen when the door is first drawn, as
+    /// a fitting is settled only once the whole station stands.
+    /// </summary>
+    public static Func<GameItem, List<ItemSpriteModifier>?> Placard(Room room)
+    {
+        List<ItemSpriteModifier>? plate = null;
+        return _ => plate ??= [new(PlacardSprite(room), Vector2.Zero)];
+    }
+
+    static Sprite PlacardSprite(Room room)
+    {
+        var fitted = "placard_" + RaidScene.PictureOf(room)["room_".Length..];
+        return RenderHandler.TryLoadFromAtlas(Room.PlacardSheet, fitted)
+            ?? RenderHandler.LoadFromAtlas(Room.PlacardSheet, Room.PlacardOf(room));
+    }
+
     const string SocketSprite = "hub_socket";
     const string HubSheet = "Items/items_machine";
 
