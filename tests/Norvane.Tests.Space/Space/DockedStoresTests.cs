@@ -39,5 +39,32 @@ public sealed class DockedStoresTests : IDisposable
         );
         Assert.False(said.Overlaps(clock), $"{said} over the clock at {clock}");
         Assert.True(said.Y >= bar.Y && said.YMax <= bar.YMax, $"{said} off the bar at {bar}");
+        // The hub's cells held less than the figure, and only the Journal said where the rest was.
+        Game.Hover(Game.Texts().Single(text => text.StartsWith("Energy Credits: ")));
+        Game.Step(2);
+        var hub = Ships.EnergyCreditHolders().Single(held => held.Holder == "Battery Hub").Credits;
+        var kit = Ships.CreditsCarriedAshore().Single().Credits;
+        Assert.Contains(Game.Texts(), text => text.Contains($"Battery Hub {hub}, Benjamin's Mirage Projector {kit}"));
+    }
+
+    // Closing the ship, opened from the dock, left its Battery Hub floating alone over the station's floor.
+    [Fact]
+    public void Closing_the_ship_opened_from_the_dock_closes_the_windows_opened_inside_it()
+    {
+        Game.Step(60);
+        voyage.SignOn("benjamin");
+        voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
+        Game.Click("Access Ship");
+        Game.Step(2);
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == "battery_hub");
+        Game.DoubleClick(GameSession.PictureOf(hub));
+        Game.Step(2);
+        Assert.True(hub.contentWindow!.IsVisible());
+
+        Game.Click(Ship.contentWindow!.topCloseButton);
+        Game.Step(2);
+
+        Assert.False(Ship.contentWindow.IsVisible());
+        Assert.False(hub.contentWindow.IsVisible(), "the hub's window outlived the ship's");
     }
 }

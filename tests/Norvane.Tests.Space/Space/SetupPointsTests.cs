@@ -93,11 +93,12 @@ public sealed class SetupPointsTests : IDisposable
             .FindAllChildrenType<GameSlotInventory>(Root.menuManager.selectedScenario!.ship)
             .First(seat => seat.childItems.Count == 0 && seat.mayInventoryAddItemFunc?.Invoke(member, seat) == true);
 
-    // A card's tooltip came up over the bar and read "the voyage may still begi".
+    // A card's tooltip came up over the bar and read "the voyage may still begi", and one in the pool over the seats it
+    // said to drag the card onto.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void A_crew_card_s_tooltip_leaves_the_points_and_the_step_s_buttons_in_sight(int width, int height)
+    public void A_crew_card_s_tooltip_leaves_the_points_the_step_s_buttons_and_the_seats_in_sight(int width, int height)
     {
         // The start's own display settings have their say first.
         Game.Step(60);
@@ -125,7 +126,12 @@ public sealed class SetupPointsTests : IDisposable
             Game.Hover(card.Min + card.Size * spot);
             Game.Step(2);
             Assert.True(Game.Sees("Health:"), member.GetDisplayName());
-            foreach (var window in new[] { menu.topBarWindow, menu.nextButtonWindow, menu.prevButtonWindow })
+            // One waiting in the pool is to be dragged onto a seat, as the tooltip says: it leaves the seats in sight.
+            var waiting = member.parentInventory == Root.menuManager.selectedScenario!.selectableCharacters;
+            PixelWindow[] inSight = waiting
+                ? [menu.topBarWindow, menu.nextButtonWindow, menu.prevButtonWindow, menu.shipWindow]
+                : [menu.topBarWindow, menu.nextButtonWindow, menu.prevButtonWindow];
+            foreach (var window in inSight)
                 Assert.False(
                     tooltip.ScreenRect().Overlaps(window.outsideBorder.rectangle.ScreenRect()),
                     $"{member.GetDisplayName()}'s tooltip at {tooltip.ScreenRect()} over {window.outsideBorder.rectangle.ScreenRect()}"

@@ -531,6 +531,43 @@ public sealed class VoyageWalkTests : IDisposable
             Root.raidManager.currentRoom!.connections.First(connection => connection.Value == room).Key;
     }
 
+    // Two hallways in a row: the doors out of the second were both "Door to Hallway", with one picture, and a player
+    // could only guess which led back.
+    [Fact]
+    public void Of_two_doors_of_one_name_the_one_the_party_came_in_by_says_so_and_a_room_been_in_is_known()
+    {
+        voyage.SignOn("albert");
+        var (first, second, third) = (
+            new Room("Hallway", Room.Type.NPC),
+            new Room("Hallway", Room.Type.NPC),
+            new Room("Hallway", Room.Type.NPC)
+        );
+        first.FullyConnectToRoom(second);
+        second.FullyConnectToRoom(third);
+        voyage.DockAt("Quiet Dock", first);
+        voyage.WalkTo(first);
+        voyage.WalkTo(second);
+
+        Assert.Equal(
+            [Room.WayYouCameIn, null],
+            new[] { first, third }.Select(room => TooltipOfTheDoorTo(room, Room.WayYouCameIn))
+        );
+
+        voyage.WalkTo(third);
+        voyage.WalkTo(second);
+        Assert.Equal(Room.BeenInThere, TooltipOfTheDoorTo(first, Room.BeenInThere));
+        Assert.Equal(Room.WayYouCameIn, TooltipOfTheDoorTo(third, Room.WayYouCameIn));
+
+        string? TooltipOfTheDoorTo(Room room, string words)
+        {
+            var door = Root.raidManager.currentRoom!.connections.First(connection => connection.Value == room).Key;
+            Game.Hover(GameSession.PictureOf(door));
+            Game.Step(2);
+            Game.AssertSees("Door to Hallway");
+            return Game.Sees(words) ? words : null;
+        }
+    }
+
     [Fact]
     public void One_of_the_boarding_party_dying_is_told_in_big_words_as_the_card_leaves_the_line()
     {

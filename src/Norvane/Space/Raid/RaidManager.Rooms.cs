@@ -16,6 +16,7 @@ public partial class RaidManager
         var isLeaving = newRoom != currentRoom && currentRoom is not null;
         if (isLeaving)
             LeaveCurrentRoom();
+        RememberTheWay(currentRoom, newRoom);
 
         StartFightOrPassTime(newRoom);
         if (newRoom.DoShowLoot())

@@ -41,6 +41,7 @@ public partial class RaidManager
         combatMaster = null;
         currentRoom = null;
         station = null;
+        ForgetTheWayBack();
     }
 
     /// <summary>The ship has arrived at a station. Whoever was left in the old party stays out of the game.</summary>
@@ -59,6 +60,8 @@ public partial class RaidManager
         if (station is null)
             return this;
         var startRoom = station.startRoom;
+        // Back from the ship, the party comes in by the dock again; where it has been stays known.
+        cameFrom = null;
         currentRoom = startRoom;
         startRoom.ship = Root.shipManager.ship;
         foreach (var crew in GraphUtils.FindChildrenType<GameCharacterItem>(startRoom.ship))

@@ -50,8 +50,7 @@ public partial class Room
         door.mayInventoryRemoveItemFunc = (_, _) => false;
         door.mayActivateSlotItemFunc = (_, _, _) => Raid?.playerParty.GetCharacterItems().Count > 0;
         door.activateDefault = true;
-        var placard = new ItemSpriteModifier(RenderHandler.LoadFromAtlas(PlacardSheet, PlacardOf(room)), Vector2.Zero);
-        door.getItemSpriteModifierForItemFunc = _ => [placard];
+        door.getItemSpriteModifierForItemFunc = ConsoleFinish.Placard(room);
         door.onActivateSlotItemFunc = (_, _, _) =>
             OverlayHandler.current.FadeBlock(0.2f, 0.6f, fadeMiddleAction: () => Raid?.EnterRoom(room), darkness: 1);
         return true;
@@ -69,9 +68,22 @@ public partial class Room
         if (!item.IsTag(DOOR_TAG) || !item.IsTag(ROOM_ID_INT))
             return;
         builder.AddLine(LocHelper.GetLocalizedMechanic("mech_door_tooltip"), color: ColorPalette.LightBlue);
-        if (FountainFinder.Behind(item, Raid?.station) is { } room && FountainFinder.HasFountain(room))
+        if (FountainFinder.Behind(item, Raid?.station) is not { } room)
+            return;
+        if (FountainFinder.HasFountain(room))
             builder.AddLine(FountainFinder.BehindTheDoor, color: ColorPalette.LightCyan);
+        if (WayThrough(room) is { } way)
+            builder.AddLine(way, color: ColorPalette.LightGray);
     }
+
+    public const string WayYouCameIn = "The way you came in.";
+    public const string BeenInThere = "You have been in there.";
+
+    static string? WayThrough(Room behind) =>
+        Raid is not { } raid ? null
+        : raid.cameFrom == behind ? WayYouCameIn
+        : raid.HasBeenIn(behind) ? BeenInThere
+        : null;
 
     /// <summary>A door each way. When one floor is full, the way back is missing.</summary>
     public void FullyConnectToRoom(Room targetRoom)

@@ -76,5 +76,17 @@ public sealed partial class ShipItemDirectory : VoyageDirectory
 
     /// <summary>Once aboard a voyage, a ship never leaves the place it was put in.</summary>
     static GameItem Hull(string sheet, string sprite, PixelWindow window) =>
-        Unnamed(sheet, sprite, value: 0).SetContentWindow(window).Immovable();
+        Unnamed(sheet, sprite, value: 0).SetContentWindow(window).Immovable().With(ClosesWhatWasOpenedInside);
+
+    // Opened from the dock, the ship was closed and its Battery Hub stayed, floating alone over the station's floor.
+    static void ClosesWhatWasOpenedInside(GameItem ship)
+    {
+        if (ship.contentWindow is not { } window)
+            return;
+        window.closeCallback = () =>
+        {
+            foreach (var item in GraphUtils.FindAllChildrenType<GameItem>(ship))
+                item.CloseContentWindow();
+        };
+    }
 }

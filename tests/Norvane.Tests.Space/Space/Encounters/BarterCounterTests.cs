@@ -87,6 +87,26 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(Game.Sees("Pay here with goods"));
     }
 
+    // The drug lab asks the crew to browse wares it has none of, and a player took its bare shelves for a window that
+    // had failed to fill; a stocked trader's shelves say nothing.
+    [Fact]
+    public void Bare_shelves_say_there_is_nothing_for_sale()
+    {
+        voyage.SignOn("albert");
+        Ships.SetEvent(new SpaceDrugShipTrigger().GenerateEvent());
+        OverlayHandler.current.ShowEvent();
+        Game.Click("Choose Action");
+        Game.Click("Browse their wares.");
+        Game.Step(2);
+        Assert.Empty(OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems);
+        Game.AssertSees(OverlayHandler.BareShelves);
+
+        OverlayHandler.current.HideBarter();
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        Assert.NotEmpty(BrowseTheDroneShop().barterInventory!.childItems);
+        Assert.False(Game.Sees(OverlayHandler.BareShelves));
+    }
+
     [Fact]
     public void A_trader_name_wider_than_the_shelves_keeps_within_them()
     {
@@ -235,8 +255,12 @@ public sealed class BarterCounterTests : IDisposable
         Game.Click("<- Confirm ->");
         Game.Step(2);
         Game.AssertSees($"Barter score: {change} (deal done, in credit)");
-        // The change is not given back, and the deal says where it went.
-        Game.AssertSees(OverlayHandler.ScoreTag.KeptInCredit(long.Parse(change)));
+        // The change is not given back, and the deal says where it went, and where the goods are now that they have
+        // changed boxes.
+        var told = Game.Texts().Single(text => text.StartsWith("Deal done."));
+        Assert.Contains("What you bought lies under Sell now", told);
+        Assert.Contains("What you gave lies under Buy", told);
+        Assert.Contains(OverlayHandler.ScoreTag.KeptInCredit(long.Parse(change)), told);
         Game.Click(((PixelElement)shop.barterSellInventory).handler.FindParentWindow()!.topCloseButton);
         Game.Step(2);
         BrowseTheDroneShop();
