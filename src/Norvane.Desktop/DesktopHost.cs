@@ -110,6 +110,7 @@ public sealed class DesktopHost : IHost
     private PosixSignalRegistration StopOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
         {
             context.Cancel = true;
+            App.StopFromOutside();
             var first = !wasToldToStop;
             wasToldToStop = true;
             if (!first || !WaitWhilePlaying())

@@ -23,6 +23,7 @@ internal sealed unsafe class EventPump(GameWindow window)
         switch (happened.Type)
         {
             case SDL_EVENT_QUIT:
+                App.StopFromOutside();
                 App.Quit();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED:

@@ -36,6 +36,15 @@ public static class App
     /// <summary>Raised on the thread that asks the host to stop, as it asks, so that whose call it was can be told.</summary>
     public static event Action? QuitAsked;
 
+    /// <summary>
+    /// Raised, on the thread that tells, as the game is stopped from outside it (its window closed, a stop signal)
+    /// rather than by its own quitting: whatever held the game up then is what the player ended it for.
+    /// </summary>
+    public static event Action? StoppedFromOutside;
+
+    /// <summary>For the host: the player or the system is stopping the game from outside it.</summary>
+    public static void StopFromOutside() => Log.GuardEach(StoppedFromOutside);
+
     /// <summary>Asks the host to stop after this frame.</summary>
     public static void Quit()
     {

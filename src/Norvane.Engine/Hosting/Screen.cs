@@ -74,8 +74,8 @@ public static class Screen
     }
 
     /// <summary>
-    /// The owner of the code that last asked for another size or mode, as the host tells owners apart (a thread or a
-    /// timer asks on behalf of whoever set it going); none for the game's own.
+    /// The owner of the code that last asked for another size or mode, or told the screen it has one, as the host tells
+    /// owners apart (a thread or a timer asks on behalf of whoever set it going); none for the game's own.
     /// </summary>
     public static object? RequestedBy { get; private set; }
 
@@ -98,6 +98,10 @@ public static class Screen
     /// <summary>For the host: what the screen has become. A size without area, as when minimised, is ignored.</summary>
     public static void Adopt(Vector2Int size, ScreenMode mode)
     {
+        // The host's own word leaves the asker it carried out in place; anybody else's code that calls this has made
+        // the screen what it is as surely as by asking.
+        if (HandedOver.Take() is { } changer)
+            RequestedBy = changer;
         if (size.X > 0 && size.Y > 0)
             Size = size;
         Mode = mode;

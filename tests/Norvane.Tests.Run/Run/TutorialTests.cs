@@ -95,6 +95,28 @@ public class TutorialTests
         AssertHints("Multi select", "Buy drag");
     }
 
+    // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say.
+    [Fact]
+    public void The_bell_hint_waits_while_the_one_at_the_counter_cannot_be_sent_away()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Serve(StoreClientListStory.CreateMentorClient());
+        var hint = Tutorial.tutorial2.Get<FloatingNote>()!;
+
+        Tutorial.OnMentorDone();
+        Tutorial.tutorialStage = TutorialStage.OpenRecorder;
+        Tutorial.OnRecorderOpen();
+        game.Step(2);
+        Assert.True(hint.Node.ActiveSelf && hint.IsWaiting, "The bell hint waits while Hesper still talks.");
+
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.Step(2);
+        Assert.False(hint.IsWaiting);
+    }
+
     [Theory]
     [InlineData(false, "Sell drag")]
     [InlineData(true, "Ring bell")]
@@ -313,6 +335,24 @@ public class TutorialTests
             Assert.Empty(NoteBreaches.Now());
             hint.SetActive(false);
         }
+    }
+
+    // The till is where a new keeper looks after a deal, and the queue beside it says how many are left to serve.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_hint_to_go_to_the_next_line_leaves_the_till_and_the_queue_in_view(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        NorvaneOption.Instance.autoNextDialog = false;
+        Tutorial.ArmAdvanceDialogHint();
+
+        game.Serve(GameSession.Visitor("Sold. Or bought. It's been a long shift."));
+        game.Step(2);
+
+        AssertClearOf(Tutorial.tutorialAdvanceDialog, ScreenArea.Of(game.StoreScreen.storeCreditDisplay.Node));
+        AssertClearOf(Tutorial.tutorialAdvanceDialog, ScreenArea.Of(game.StoreScreen.clientCounter.Node));
+        Assert.Empty(NoteBreaches.Now());
     }
 
     private static void AssertClearOf(Node hint, Rect subject)

@@ -70,6 +70,22 @@ public sealed class ConsoleFinishTests
         Assert.Equal("grid_tan", CellsOf(SampleGoods.Container("crate", 4, 4)));
     }
 
+    // A bag worn in a kit opened out on the store's black grid, beside the ship's deck and the rack of abilities.
+    [Fact]
+    public void A_bag_worn_in_the_kit_opens_out_in_its_lining()
+    {
+        using var voyage = new Voyage();
+        var member = Person("Albert");
+        var bag = DirectoryMaster.Item("backpack_small", isOwned: true);
+
+        member.backpackInventorySlot.UncheckedAccept(bag);
+        member.contentWindow!.Show();
+        voyage.game.Step(2);
+
+        var inside = GraphUtils.FindChildType<GameGridInventory>(bag)!;
+        Assert.Equal("bag_lining", inside.background.image.Sprite?.Name);
+    }
+
     // The barter's three boxes stood in the store's plain dark cells, where the wares crowded into one black sheet.
     [Fact]
     public void A_barter_lays_the_goods_changing_hands_on_the_counter_s_trays_and_the_trader_s_on_its_shelves()
@@ -161,6 +177,47 @@ public sealed class ConsoleFinishTests
         Assert.Equal((ship.Font, ship.FontSize, ship.Style), (title.Font, title.FontSize, title.Style));
         // Nor does it keep a machine's ridges beside its name, which read there as stray marks.
         Assert.False(window.ShowsGrips);
+    }
+
+    // The hub's picture showed three full cells whatever it held, and its window's sockets were a hold's cells, so a
+    // player could not tell which of them held a charged cell.
+    [Fact]
+    public void A_battery_hub_shows_each_cell_in_its_socket_as_charged_as_it_is_and_its_empty_sockets_as_empty()
+    {
+        using var voyage = new Voyage();
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(StartCargoShip()).First(item => item.IsID("battery_hub"));
+        var sockets = GraphUtils.FindChildType<GameGridInventory>(hub)!;
+        var cells = sockets.childItems.OrderBy(cell => cell.modifiedShape.minX).ToList();
+        PowerHelper.SetPowerSourceAt(cells[0], 0);
+        PowerHelper.SetPowerSourceAt(cells[1], 40);
+        voyage.game.Step(2);
+        Assert.Equal(["hub_battery0", "hub_battery40", "hub_battery100", "hub_battery100"], Face());
+
+        // Drawn down by the ship's systems turn after turn, the hub's face keeps up with its cells.
+        var charged = cells.Sum(cell => PowerHelper.GetAvailableEnergyFromItem(cell));
+        while (cells.Sum(cell => PowerHelper.GetAvailableEnergyFromItem(cell)) > charged - 150)
+            Clock.NextTurn();
+        voyage.game.Step(2);
+        Assert.Equal(cells.Select(cell => "hub_" + cell.spritePath), Face());
+        Assert.Contains(Face(), sprite => sprite != "hub_battery100");
+
+        // A cell taken out leaves its socket bare.
+        sockets.Expel(cells[3]);
+        voyage.game.Step(2);
+        Assert.Equal(3, Face().Count);
+        // Opened aboard, its window keeps the sockets rather than the hold's deck.
+        voyage.game.DoubleClick(GameSession.PictureOf(hub));
+        voyage.game.Step(2);
+        Assert.True(hub.contentWindow!.IsVisible());
+        Assert.Equal("hub_socket", sockets.background.image.Sprite?.Name);
+
+        List<string?> Face() =>
+            [
+                .. ((GameItemElement)hub)
+                    .rectangle.GetAllInChildren<Image>()
+                    .Where(image => image.Enabled && image.Sprite?.Name.StartsWith("hub_") == true)
+                    .Select(image => image.Sprite?.Name),
+            ];
     }
 
     // The battery hub's window is four cells wide, and its name in the console's lettering was cut to "Battery...".

@@ -228,6 +228,23 @@ public sealed class DayControlTests : IDisposable
         Assert.True(Interactable.isPaused);
     }
 
+    // A buyer rung in as the shutter comes down greets it, and their greeting brings out the tablet for their wants.
+    [Fact]
+    public void A_buyer_walking_in_as_the_shutter_comes_down_leaves_no_tablet_over_the_door()
+    {
+        game.Store.isAfterhoursIntroduced = true;
+        game.OpenShutter(keepQueue: false);
+        Queue.Add(Buyer());
+
+        game.Click(Bell);
+        game.Wait(0.5f);
+        game.Click(StoreShutterButton.Instance);
+        game.Wait(6);
+
+        Assert.Equal((StoreState.CLOSED, false), (game.Store.storeState, game.Store.IsClientPresent()));
+        Assert.False(NegociationUIManager.Instance.IsOpen);
+    }
+
     [Fact]
     public void The_store_stays_open_for_someone_who_must_be_seen()
     {

@@ -120,6 +120,31 @@ public class PhoneTests
         Assert.True(ZozaNetworkUI.IsOpen);
     }
 
+    // The phone stands over the desk, so its answers hung from it over the stock's top rows.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_answers_on_the_phone_leave_the_stock_in_view_and_the_question_readable(int w, int h)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(w, h);
+        Contact(ZOZA_CLIENT_NUMBER, PhoneState.Regular).dialedBefore = true;
+
+        game.Dial(ZOZA_CLIENT_NUMBER);
+        game.HurryUntil(() => game.Sees("Show me the network"));
+        game.Step(2);
+
+        var stock = ScreenArea.Of(NorvaneEntry.Instance.invWindow.outsideBorder.rectangle);
+        var line = ScreenArea.Of(DialoguePhoneUIManager.Instance.clientBubble.Node);
+        var answers = Stage.FindAll<DialogChoiceBubble>().Where(bubble => bubble.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(2, answers.Count);
+        Assert.All(answers, bubble =>
+            Assert.False(ScreenArea.Of(bubble.Node).Overlaps(stock), $"{ScreenArea.Of(bubble.Node)} over {stock}")
+        );
+        Assert.All(answers, bubble => Assert.False(ScreenArea.Of(bubble.Node).Overlaps(line)));
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Theory]
     [InlineData(0, PhoneState.Cooldown)]
     [InlineData(-200, PhoneState.NotResponding)]

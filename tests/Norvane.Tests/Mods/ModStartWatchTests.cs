@@ -547,6 +547,105 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModStartNotice.IsOpen);
     }
 
+    // A stack that overflows on a mod's timer ends the process with nothing to catch and nothing written as it goes:
+    // what the page of whose code each thread runs held at that moment is all that is left.
+    [Fact]
+    public void An_end_with_nothing_to_catch_in_a_mods_timer_leaves_that_mod_off_alone()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "ticker",
+            "public static class Ticking { public static System.Action Probe; public static System.Threading.Timer Timer; public static void Go() => Timer = new System.Threading.Timer(_ => Probe(), null, 0, System.Threading.Timeout.Infinite); }",
+            name: "Ticker"
+        );
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("ticker");
+        EnableAsApproved("bystander");
+        Relaunch();
+        OpenTitleAgain();
+        var mod = Found("ticker");
+        Assert.True(mod.IsEnabled);
+
+        // A hook of the mod's sets the timer going; its tick is where the process dies.
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        var ticking = mod.Assembly!.GetTypes().Single(type => type.Name == "Ticking");
+        byte[]? leftBehind = null;
+        using var ticked = new ManualResetEventSlim();
+        ticking
+            .GetField("Probe")!
+            .SetValue(
+                null,
+                (Action)(
+                    () =>
+                    {
+                        leftBehind = File.ReadAllBytes(inCode);
+                        ticked.Set();
+                    }
+                )
+            );
+        var before = ModRunWatch.Own(mod.Manifest);
+        ticking.GetMethod("Go")!.Invoke(null, null);
+        ModRunWatch.Own(before);
+        Assert.True(ticked.Wait(TimeSpan.FromSeconds(10)));
+
+        RelaunchAfterAnEndWithNothingToCatch(File.ReadAllText(Running));
+        File.WriteAllBytes(inCode, leftBehind!);
+        game.Allow("while the code of 'Ticker' (ticker) was running");
+        // Both mods' modules are this test process's already.
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.False(ModLoader.IsModEnabled("ticker"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        game.AssertSees(
+            "Last time, the game stopped in the code of Ticker, after it had started. That mod has been turned off."
+        );
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("ticker"));
+    }
+
+    // The player who can no longer use the game closes its window or sends it a stop signal: with a mod's code holding
+    // up the game as that comes, or having held it just now, that was the player ending it for that code. With nothing
+    // held, closing the window is an honest way to quit.
+    [Theory]
+    [InlineData("a call still holding it", true)]
+    [InlineData("a call that has just come back", true)]
+    [InlineData("nothing", false)]
+    public void A_game_stopped_from_outside_while_a_mod_holds_it_leaves_that_mod_off(string holding, bool leftOff)
+    {
+        ModCompiler.WriteMod(ModsFolder, "heavy", name: "Heavy");
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("heavy");
+        EnableAsApproved("bystander");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("held up");
+        var heavy = Found("heavy").Manifest;
+
+        if (holding == "nothing")
+            App.StopFromOutside();
+        else
+        {
+            var entered = ModRunWatch.EnterCode(heavy);
+            Thread.Sleep(ModStartWatch.SlowCall + TimeSpan.FromMilliseconds(100));
+            if (holding == "a call still holding it")
+                App.StopFromOutside();
+            ModRunWatch.LeaveCode(entered);
+            if (holding == "a call that has just come back")
+                App.StopFromOutside();
+        }
+        Relaunch();
+        game.Allow("never got past 'Heavy'");
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.Equal(!leftOff, ModLoader.IsModEnabled("heavy"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        Assert.Equal(leftOff, game.Sees("Last time, the game stopped in the code of Heavy, after it had started."));
+    }
+
     [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {
@@ -805,6 +904,40 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             .SetValue(null, StandStillNoting(keep));
     }
 
+    // A mod may set the further fields of the place the helper made for it itself, from any class of its own: the game
+    // calls them back later with no helper of ours around them, and they are the mod's code all the same.
+    [Theory]
+    [InlineData("panel title")]
+    [InlineData("leave warning")]
+    [InlineData("tick")]
+    [InlineData("event's start")]
+    public void A_frame_held_up_in_a_field_a_mod_set_on_its_evening_place_leaves_that_mod_off(string field)
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_ear",
+            StallClass
+                + "public sealed class Place<T> { public void Add() { var place = Norvane.Mods.ModHelper.AddAfterhourLocation(\"aa_ear\", \"aa_den\", () => \"Den\"); place.panelTitle = Text; place.leaveWarning = Text; place.onTick = Tick; var night = Norvane.Mods.ModHelper.AddAfterhourEvent(\"aa_ear\", \"aa_raid\", \"aa_den\", () => \"Raid\", 1); night.onStart = Tick; } string Text() { Stall.Hold(); return typeof(T).Name; } void Tick() => Stall.Hold(); }",
+            name: "Ear",
+            init: "new Place<int>().Add();"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_player", Snaps, name: "Player");
+        string[]? noted = null;
+        StartWithTheEarHeldUp("zz_player", kept => noted = kept);
+        var place = AfterhourLocation.Get("aa_den")!;
+
+        if (field == "panel title")
+            place.GetPanelTitle();
+        else if (field == "leave warning")
+            place.GetLeaveWarning();
+        else if (field == "tick")
+            place.Tick();
+        else
+            AfterhourEvents.Run(AfterhourEvents.GetDefinition("aa_raid")!.onStart, "aa_raid", "onStart");
+
+        Assert.Equal(["aa_ear", "Ear", ":after-starting"], noted!);
+    }
+
     // The engine calls a mod's listener inside whatever raised its event: a press of the player's, a sound another
     // mod's hook plays. A frame that stands still in the listener is the listener's mod's doing.
     [Theory]
@@ -972,14 +1105,19 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     // A screen shrunk from a task that a mod's code set going takes the mod screen's buttons away, however long after:
     // that mod did it, and the other mods of the start did not.
-    [Fact]
-    public void A_screen_shrunk_from_a_mods_task_turns_that_mod_off_alone()
+    // The host's own way of telling the game what the screen has become is as much a mod's doing when its code calls it.
+    [Theory]
+    [InlineData("Request(1, 1, Norvane.Engine.Hosting.ScreenMode.Windowed)")]
+    [InlineData("Adopt(new Norvane.Engine.Maths.Vector2Int(4, 4), Norvane.Engine.Hosting.Screen.Mode)")]
+    public void A_screen_shrunk_from_a_mods_task_turns_that_mod_off_alone(string shrink)
     {
         ModCompiler.WriteMod(ModsFolder, "aa_quiet", name: "Quiet");
         ModCompiler.WriteMod(
             ModsFolder,
             "zz_shrinker",
-            "public static class Shrinks { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Run(() => Norvane.Engine.Hosting.Screen.Request(1, 1, Norvane.Engine.Hosting.ScreenMode.Windowed)); }",
+            "public static class Shrinks { public static System.Threading.Tasks.Task Go() => System.Threading.Tasks.Task.Run(() => Norvane.Engine.Hosting.Screen."
+                + shrink
+                + "); }",
             name: "Shrinker"
         );
         game.OpenMenu();
@@ -992,6 +1130,8 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         var go = Found("zz_shrinker").Assembly!.GetTypes().Single(type => type.Name == "Shrinks").GetMethod("Go")!;
         var shrinking = (Task)go.Invoke(null, null)!;
         Assert.True(SpinWait.SpinUntil(() => shrinking.IsCompleted, TimeSpan.FromSeconds(10)));
+        // The host puts the screen back as the player would find it; whose code shrank it is still known.
+        Screen.Adopt(new(1920, 1080), Screen.Mode);
         ModStartWatch.ScreenKeptFromPlayer();
 
         Assert.False(ModLoader.IsModEnabled("zz_shrinker"));

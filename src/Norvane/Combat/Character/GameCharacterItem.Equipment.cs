@@ -205,6 +205,6 @@ public partial class GameCharacterItem
         );
         slot.mayInventoryAddItemFunc = static (item, _) => item.IsTag("equippable") && item.IsTag("backpack");
         slot.slotSearchPassthroughForItemFunc = static (_, _, _, _) => true;
-        return slot;
+        return Norvane.Space.ConsoleFinish.Lining(slot);
     }
 }

@@ -4,7 +4,12 @@ public abstract partial class ConversationPlayer<T>
 {
     private const float PauseAfterChoice = 0.5f;
 
+    private const float ChoiceGap = 6;
+
     private readonly Node choiceColumn = bubbles.Choices;
+
+    // Where the answers hang when they reach nothing: from the desk's edge at the counter, below the phone on a call.
+    private readonly Vector2 choiceRest = bubbles.Choices.AnchoredPosition;
 
     public virtual void DisplayChoice()
     {
@@ -33,8 +38,23 @@ public abstract partial class ConversationPlayer<T>
         PlaceChoices(choiceColumn);
     }
 
-    /// <summary>Moves the answers, once they are laid out, where they hide nothing that the player needs for them.</summary>
-    protected virtual void PlaceChoices(Node column) { }
+    // Where there are enough answers to reach the stock, they rise over the counter instead, as far as the line they
+    // answer, which stays readable above them. The phone's hung over the stock's top rows even when there were two.
+    private void PlaceChoices(Node column)
+    {
+        column.AnchoredPosition = choiceRest;
+        if (NorvaneEntry.InstanceOrNull?.invWindow.outsideBorder.rectangle is not { ActiveInHierarchy: true } stock)
+            return;
+        var answers = ScreenArea.Of(column);
+        var scale = answers.Height / Math.Max(column.Height, 1);
+        var reaching = answers.Y - (ScreenArea.Of(stock).YMax + ChoiceGap * scale);
+        if (reaching >= 0 || scale <= 0)
+            return;
+        var room = clientBubble.Node.ActiveInHierarchy
+            ? ScreenArea.Of(clientBubble.Node).Y - ChoiceGap * scale - answers.YMax
+            : float.MaxValue;
+        column.AnchoredPosition = choiceRest + new Vector2(0, Math.Max(0, Math.Min(-reaching, room)) / scale);
+    }
 
     /// <summary>The answer has been read on its bubble, so the conversation goes on with the line after it.</summary>
     public void SelectChoice(int index)

@@ -60,8 +60,6 @@ public sealed partial class DialogUIManager : ConversationPlayer<DialogUIManager
         RemoveCurrentDialog();
     }
 
-    private const float ChoiceGap = 6;
-
     public override void DisplayChoice()
     {
         // An earlier line may still owe this one a choice, if the player hurried past it.
@@ -70,24 +68,6 @@ public sealed partial class DialogUIManager : ConversationPlayer<DialogUIManager
             earlier.ExecuteEndAction();
         if (epoch == conversationEpoch)
             base.DisplayChoice();
-    }
-
-    // The answers hang from the desk's edge. Where there are enough of them to reach the stock, they rise over the
-    // counter instead, as far as the line they answer, which stays readable above them.
-    protected override void PlaceChoices(Node column)
-    {
-        column.AnchoredPosition = DeskEdge;
-        if (NorvaneEntry.InstanceOrNull?.invWindow.outsideBorder.rectangle is not { ActiveInHierarchy: true } stock)
-            return;
-        var answers = ScreenArea.Of(column);
-        var scale = answers.Height / Math.Max(column.Height, 1);
-        var reaching = answers.Y - (ScreenArea.Of(stock).YMax + ChoiceGap * scale);
-        if (reaching >= 0 || scale <= 0)
-            return;
-        var room = clientBubble.Node.ActiveInHierarchy
-            ? ScreenArea.Of(clientBubble.Node).Y - ChoiceGap * scale - answers.YMax
-            : float.MaxValue;
-        column.AnchoredPosition = DeskEdge + new Vector2(0, Math.Max(0, Math.Min(-reaching, room)) / scale);
     }
 
     public override void EndConversation()

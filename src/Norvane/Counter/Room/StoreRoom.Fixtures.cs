@@ -62,9 +62,14 @@ public sealed partial class StoreRoom
 
         var queue = AddReadout("Waiting", RoomPlan.QueueText, 19, AmberDigits);
         screen.clientCounter = AddFixture(RoomPlan.QueueDisplay, "Queue display", new StoreClientCounter(queue));
-        // Watched while the security button beside them is held: its tooltip keeps off them.
-        screen.storeCreditDisplay.Node.Add(new KeepClear { ofTooltipsOnly = true });
-        screen.clientCounter.Node.Add(new KeepClear { ofTooltipsOnly = true });
+        // Watched while the security button beside them is held: its tooltip keeps off them. A new keeper looks to the
+        // till after every deal and to the queue before each ring, so the hints keep off them too; a speech bubble may
+        // lie over them, as the client's line is over before the next deal.
+        foreach (var readout in (Node[])[screen.storeCreditDisplay.Node, screen.clientCounter.Node])
+        {
+            readout.Add(new KeepClear { ofTooltipsOnly = true });
+            KeptClearOfHints(readout);
+        }
 
         var day = AddReadout("Day", RoomPlan.CalendarText, 11, CalendarInk, FontLoader.FontRole.Noto_Sans);
         day.Wrap = true;

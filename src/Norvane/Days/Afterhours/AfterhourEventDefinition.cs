@@ -32,7 +32,7 @@ public sealed class AfterhourEventDefinition
     {
         try
         {
-            return text?.Invoke() ?? "";
+            return text is null ? "" : ModRunWatch.CallKept(text, text) ?? "";
         }
         catch (Exception exception)
         {

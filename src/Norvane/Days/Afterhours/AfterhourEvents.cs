@@ -135,7 +135,8 @@ public static partial class AfterhourEvents
     {
         try
         {
-            action?.Invoke();
+            if (action is not null)
+                ModRunWatch.CallKept(action, action);
         }
         catch (Exception exception)
         {

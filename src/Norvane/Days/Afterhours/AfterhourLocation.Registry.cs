@@ -53,7 +53,7 @@ public abstract partial class AfterhourLocation
     {
         try
         {
-            return condition();
+            return ModRunWatch.CallKept(condition, condition);
         }
         catch (Exception exception)
         {
@@ -66,7 +66,7 @@ public abstract partial class AfterhourLocation
     {
         try
         {
-            return text?.Invoke() ?? "";
+            return text is null ? "" : ModRunWatch.CallKept(text, text) ?? "";
         }
         catch (Exception exception)
         {

@@ -51,10 +51,10 @@ public sealed class DelegateAfterhourLocation : AfterhourLocation
     public override bool IsAvailable() => (isAvailable is null || Safe(isAvailable, this)) && !IsClosedByEvent();
 
     public override Vector2? GetFrontCounterPosition(int canvasWidth, int canvasHeight) =>
-        frontCounterPosition?.Invoke(canvasWidth, canvasHeight);
+        ModRunWatch.CallKept(frontCounterPosition, () => frontCounterPosition?.Invoke(canvasWidth, canvasHeight));
 
     public override Vector2? GetBackCounterPosition(int canvasWidth, int canvasHeight) =>
-        backCounterPosition?.Invoke(canvasWidth, canvasHeight);
+        ModRunWatch.CallKept(backCounterPosition, () => backCounterPosition?.Invoke(canvasWidth, canvasHeight));
 
     public override void Arrive() => Guarded(onArrive, nameof(onArrive));
 
@@ -63,7 +63,7 @@ public sealed class DelegateAfterhourLocation : AfterhourLocation
     public override void Tick() => Guarded(onTick, nameof(onTick));
 
     public override void BuildPanel(CustomUIBuilder builder) =>
-        Guarded(() => buildPanel?.Invoke(builder), "buildPanel");
+        Guarded(buildPanel is { } build ? () => ModRunWatch.CallKept(build, () => build(builder)) : null, "buildPanel");
 
     public override string? GetLeaveWarning() =>
         leaveWarning is not null && SafeText(leaveWarning, this) is { Length: > 0 } warning ? warning : null;
@@ -72,7 +72,8 @@ public sealed class DelegateAfterhourLocation : AfterhourLocation
     {
         try
         {
-            action?.Invoke();
+            if (action is not null)
+                ModRunWatch.CallKept(action, action);
         }
         catch (Exception exception)
         {

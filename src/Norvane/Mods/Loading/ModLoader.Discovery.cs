@@ -111,7 +111,7 @@ public partial class ModLoader
     {
         var waiting = gated.ToList();
         gated.Clear();
-        ModStartWatch.NoteRunning(waiting.Select(entry => entry.Mod.Manifest), uncleanEndsBefore);
+        ModStartWatch.NoteRunning([.. waiting.Select(entry => entry.Mod.Manifest)], uncleanEndsBefore);
         var loaded = new List<(LoadedMod Mod, TrustGate Gate, List<LoadedFile>? Files)>();
         foreach (var (mod, gate) in waiting)
             loaded.Add((mod, gate, LoadModules(mod, gate)));

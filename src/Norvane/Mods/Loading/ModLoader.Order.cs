@@ -74,7 +74,12 @@ public partial class ModLoader
     // Kept a call of its own: the settings file lets the mod system's keys through only when the frame above it is
     // the keeper's, and a write folded into whoever called it would be refused while a mod's code is on the stack.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    static void SaveModOrder() => SettingsFile.Write(ModOrderKey, _modOrder);
+    static void SaveModOrder() => Saved(SettingsFile.WriteOrSayWhy(ModOrderKey, _modOrder));
+
+    /// <summary>Why the mod system's last change could not be saved, until one is; the mod screen says so.</summary>
+    internal static SettingsFile.Unwritten? UnsavedBecause { get; private set; }
+
+    internal static void Saved(SettingsFile.Unwritten? why) => UnsavedBecause = why;
 
     /// <summary>A missing prerequisite is only told of: the mod still runs, and the order stays.</summary>
     static void ValidatePrerequisites()

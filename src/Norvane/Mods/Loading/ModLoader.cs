@@ -55,6 +55,7 @@ public partial class ModLoader : SceneService<ModLoader>
         EnabledMods = new(StringComparer.Ordinal);
         _modOrder = [];
         RestartRequired = false;
+        UnsavedBecause = null;
         _rejectedLocalFolders = 0;
         loadingMod = null;
         uncleanEndsBefore = 0;
@@ -197,6 +198,8 @@ public partial class ModLoader : SceneService<ModLoader>
     {
         if (ModStartWatch.ReadUncleanEnd() is not { } last)
             return 0;
+        if (LeaveOffWhoseCodeRanAtTheEnd(last))
+            return 0;
         var ends = last.EndsBefore + 1;
         if (ends < ModStartWatch.UncleanEndsBeforeLeavingOff)
             return ends;
@@ -209,6 +212,26 @@ public partial class ModLoader : SceneService<ModLoader>
                 $"[ModLoader] The last {ends} starts ended with nothing to show why; the mods that ran in them are turned off until the player turns them back on: {string.Join(", ", off.Select(mod => $"'{mod.Label}' ({mod.Id})"))}."
             );
         return 0;
+    }
+
+    // An end with nothing to catch that came while a mod's code was running on some thread was that code's, as surely
+    // as a crash thrown from it: that mod alone stays off, named, and nobody else's is held against the count.
+    static bool LeaveOffWhoseCodeRanAtTheEnd(ModStartWatch.UncleanEnd last)
+    {
+        var inCode = last.InCode.Where(mod => IsModEnabled(mod.Id)).ToList();
+        if (inCode is not [var stopped, .. var also])
+            return false;
+        foreach (var (id, label) in inCode)
+        {
+            DisableSilently(id);
+            Debug.LogWarning(
+                $"[ModLoader] The last start ended with nothing to catch while the code of '{label}' ({id}) was running; it is turned off until the player turns it back on."
+            );
+        }
+        (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedAfterStarting) = (stopped, true);
+        ModStartWatch.AlsoRunningLastStart = also;
+        stoppedWasOn = true;
+        return true;
     }
 
     /// <summary>The player's answer to the title screen after unclean ends: those mods start again with the next start.</summary>
@@ -269,8 +292,10 @@ public partial class ModLoader : SceneService<ModLoader>
                 ModStartWatch.LogIfSlow(GetModLabel(mod.Manifest), "OnDisable", clock.Elapsed);
             }
         }
-        // Only once the mods' own code has come back: a quitting that never gets here was no clean one.
-        ModStartWatch.QuitCleanly();
+        // Only once the mods' own code has come back: a quitting that never gets here was no clean one, and nor was a
+        // game the player could only stop from outside it.
+        if (!ModRunWatch.EndsHeld())
+            ModStartWatch.QuitCleanly();
         // Last, so that nothing a mod does on its way out clears it.
         ModRunWatch.NoteQuit();
     }

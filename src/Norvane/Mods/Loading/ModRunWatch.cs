@@ -33,6 +33,7 @@ public static partial class ModRunWatch
 
     static void OwnerChanged(AsyncLocalValueChangedArgs<ModManifest?> change)
     {
+        ModStartWatch.InCode(change.CurrentValue);
         if (!change.ThreadContextChanged)
             return;
         if (change.CurrentValue is { } mod)
@@ -180,6 +181,8 @@ public static partial class ModRunWatch
             took = Math.Max(0, Environment.TickCount64 - enteredTicks - (spentInMods - entered.SpentBefore));
             spentInMods += took;
             slow = took >= (long)ModStartWatch.SlowCall.TotalMilliseconds ? left : null;
+            if (slow is not null)
+                lastHold = (slow, Environment.TickCount64);
             (running, enteredTicks) = (entered.Running, entered.Since);
             // The code the frame stood still in came back after all.
             if (noted is not null && noted == left && notedInEntry >= entered.Number && !crashed)
@@ -238,6 +241,7 @@ public static partial class ModRunWatch
         Volatile.Write(ref loaded, []);
         ForgetHandedOver();
         ForgetSlowCalls();
+        ForgetStopsFromOutside();
         lock (gate)
         {
             running = null;
@@ -260,6 +264,8 @@ public static partial class ModRunWatch
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
         AppDomain.CurrentDomain.ProcessExit -= OnExit;
         AppDomain.CurrentDomain.ProcessExit += OnExit;
+        App.StoppedFromOutside -= StoppedFromOutside;
+        App.StoppedFromOutside += StoppedFromOutside;
         if (watcher is not null)
             return;
         Frame();

@@ -15,8 +15,15 @@ public static partial class ModStartWatch
 
     static string RunningPath => Path.Combine(App.Host.DataFolder, RunningFileName);
 
-    /// <summary>The mods whose code the last start ran, and how many starts before it had also ended uncleanly.</summary>
-    public readonly record struct UncleanEnd(int EndsBefore, IReadOnlyList<(string Id, string Label)> Mods);
+    /// <summary>
+    /// The mods whose code the last start ran, how many starts before it had also ended uncleanly, and those of them
+    /// whose code a thread was running as it ended.
+    /// </summary>
+    public readonly record struct UncleanEnd(
+        int EndsBefore,
+        IReadOnlyList<(string Id, string Label)> Mods,
+        IReadOnlyList<(string Id, string Label)> InCode
+    );
 
     /// <summary>What the last start left behind when it ended without quitting, or none; read once.</summary>
     public static UncleanEnd? ReadUncleanEnd()
@@ -36,7 +43,7 @@ public static partial class ModStartWatch
                     (parts[0].Trim(), parts.Length > 1 && parts[1].Trim() is { Length: > 0 } l ? l : parts[0].Trim())
                 )
                 .ToList();
-            return new UncleanEnd(before, mods);
+            return new UncleanEnd(before, mods, ReadInCode(mods));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -49,11 +56,12 @@ public static partial class ModStartWatch
     /// Notes on disk that these mods' code is running, until the game quits; <paramref name="endsBefore"/> is how many
     /// starts just before this one ended uncleanly.
     /// </summary>
-    public static void NoteRunning(IEnumerable<ModManifest> running, int endsBefore)
+    public static void NoteRunning(IReadOnlyList<ModManifest> running, int endsBefore)
     {
         var lines = running.Select(manifest => $"{manifest.ID}\t{OneLine(ModLoader.GetModLabel(manifest))}").ToList();
         if (lines.Count == 0)
             return;
+        BeginInCode(running);
         try
         {
             File.WriteAllLines(
@@ -70,8 +78,10 @@ public static partial class ModStartWatch
     /// <summary>The game is quitting as it should: its mods had nothing to do with how it ended.</summary>
     public static void QuitCleanly()
     {
+        ForgetInCode();
         try
         {
+            File.Delete(InCodePath);
             File.Delete(RunningPath);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

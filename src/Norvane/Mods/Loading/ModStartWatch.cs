@@ -54,6 +54,7 @@ public static partial class ModStartWatch
             alsoNoted.Clear();
         }
         pendingAssets = 0;
+        ForgetInCode();
     }
 
     /// <summary>The mod that the last start was busy with when it ended, if it never got past it.</summary>

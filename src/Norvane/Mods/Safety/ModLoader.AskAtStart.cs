@@ -40,7 +40,7 @@ public partial class ModLoader
     // Kept a call of its own: the settings file lets the mod system's keys through only when the frame above it is
     // the keeper's, and a write folded into whoever called it would be refused while a mod's code is on the stack.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    static void SaveQuestions() => SettingsFile.Write(AskAtStartKey, askAtStart);
+    static void SaveQuestions() => Saved(SettingsFile.WriteOrSayWhy(AskAtStartKey, askAtStart));
 
     /// <summary>The player's click on enabling a mod that asks for capabilities, made while mods' code runs.</summary>
     internal static void AskAtNextStart(string id)

@@ -56,7 +56,8 @@ public static class ModTrust
     // Kept a call of its own: the settings file lets the mod system's keys through only when the frame above it is
     // the keeper's, and a write folded into whoever called it would be refused while a mod's code is on the stack.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    public static void Save() => SettingsFile.Write(Key, JsonConvert.SerializeObject(store, Formatting.None));
+    public static void Save() =>
+        ModLoader.Saved(SettingsFile.WriteOrSayWhy(Key, JsonConvert.SerializeObject(store, Formatting.None)));
 
     public static ModTrustRecord? Get(string id)
     {

@@ -17,12 +17,29 @@ public static class ModControlReach
 
     static bool noted;
     static int missed;
+    static ModManifest? missedFor;
 
     // The control a press of the player's went down on, until it comes up: what a mod's code opens or shows as the
     // press goes down (a window of the game's own, say) would take the click that was the control's.
     static Node? pressedOn;
 
-    internal static void ResetProcessState() => (noted, missed, pressedOn) = (false, 0, null);
+    internal static void ResetProcessState() => (noted, missed, missedFor, pressedOn) = (false, 0, null, null);
+
+    /// <summary>
+    /// The player stops the game from outside it right after a press of theirs was kept from one of these controls:
+    /// that was the player kept from it, as a second press would have shown. Answers whether it was so.
+    /// </summary>
+    internal static bool KeptFromPlayerAsTheGameEnds()
+    {
+        if (noted || missed == 0)
+            return false;
+        noted = true;
+        Debug.LogWarning(
+            "[ModLoader] The game was closed from outside it after a press of the player's was kept from it."
+        );
+        ModStartWatch.ScreenKeptFromPlayer(by: missedFor);
+        return true;
+    }
 
     /// <summary>From the mods' start on, every press of the player's is looked at before anything hears of it.</summary>
     internal static void Watch()
@@ -90,6 +107,7 @@ public static class ModControlReach
             pressedOn = control;
             return;
         }
+        missedFor = maker;
         if (++missed < PressesBeforeNoting)
             return;
         noted = true;

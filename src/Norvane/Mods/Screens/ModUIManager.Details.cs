@@ -7,7 +7,10 @@ public sealed partial class ModUIManager
     {
         if (handle is not { IsAlive: true })
             return;
-        Element("restart_note")?.SetVisible(ModLoader.RestartRequired);
+        var unsaved = UnsavedNote();
+        Element("restart_note")
+            ?.SetText(unsaved ?? Ui("ui_mods_restart_note"))
+            .SetVisible(unsaved is not null || ModLoader.RestartRequired);
 
         var downloads = ModWorkshop.PendingDownloads;
         Element("downloads_note")
@@ -30,6 +33,26 @@ public sealed partial class ModUIManager
             : null;
         Element("trust_note")?.SetText(trust ?? "").SetVisible(trust is not null);
     }
+
+    // A change the file would not take lasts only as long as the game: the player must not leave thinking it was kept.
+    static string? UnsavedNote() =>
+        ModLoader.UnsavedBecause switch
+        {
+            null => null,
+            var why => UiOr(
+                "ui_mods_unsaved",
+                "This change could not be saved, {0}. It lasts only until the game closes.",
+                why switch
+                {
+                    SettingsFile.Unwritten.DiskFull => UiOr("ui_mods_unsaved_disk_full", "as the disk is full"),
+                    SettingsFile.Unwritten.NotAllowed => UiOr(
+                        "ui_mods_unsaved_not_allowed",
+                        "as the settings file or its folder is read-only"
+                    ),
+                    _ => UiOr("ui_mods_unsaved_unreachable", "as the settings file is in use or out of reach"),
+                }
+            ),
+        };
 
     public void RefreshRowIssues()
     {

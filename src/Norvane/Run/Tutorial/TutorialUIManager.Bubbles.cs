@@ -98,7 +98,9 @@ public sealed partial class TutorialUIManager
         tutorialBargain2 = Hint("Bargain2", Pointing.Left, Vector2.Zero, () => Text("tutorial_bargain2"));
         // Under the sign, so that the calendar stays in view.
         tutorialReputation = Hint("Reputation", Pointing.Up, new(97, 114), () => Text("tutorial_reputation"));
-        tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Down, new(690, 122), () =>
+        // From under the corridor's ceiling down at the speaker's head: over the bubble's top it hid the till, which a
+        // new keeper reads after every deal, and the queue beside it.
+        tutorialAdvanceDialog = Hint("Advance dialogue", Pointing.Down, new(470, 68), () =>
             Text("tutorial_advance_dialogue", KeyOf(KeyBindHelper.ADVANCE_DIALOGUE))
         );
         // Above the counter's far end, leaning away from the shutter button: the goods and the spot beside them in view.
@@ -119,6 +121,8 @@ public sealed partial class TutorialUIManager
                 [tutorialAfterhoursActivity, tutorialDisplayCase, tutorialClienteleUI, tutorialReputation]
         )
             hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen();
+        // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
+        tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
 
         Node Hint(string name, Pointing pointing, Vector2 at, Func<string> text, Func<IEnumerable<Rect>>? about = null)
         {
@@ -194,6 +198,12 @@ public sealed partial class TutorialUIManager
 
     // Every bubble points at something in the room, which the station's screens hide while the keeper is out.
     private static bool IsAway() => NorvaneEntry.InstanceOrNull is { IsRoomShown: false };
+
+    private static bool IsSomeoneStayingAtTheCounter() =>
+        PlayerStore.HasInstance
+        && PlayerStore.Instance is var store
+        && store.IsClientPresent()
+        && !store.IsClientDimissable();
 
     // These four point at the wall and the desk, where the tablet lies when it is open.
     private static bool IsTabletOpen() => NegociationUIManager.InstanceOrNull is { IsOpen: true };

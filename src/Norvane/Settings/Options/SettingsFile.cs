@@ -52,8 +52,25 @@ public static class SettingsFile
     // without holding up the game's own reads and writes.
     public static void Write<T>(string key, T value) => Together(File.Setter(key, value));
 
+    /// <summary>As <see cref="Write"/>, for a screen that must tell the player: why the file was not written, if it was not.</summary>
+    internal static Unwritten? WriteOrSayWhy<T>(string key, T value) => TogetherOrSayWhy(File.Setter(key, value));
+
+    /// <summary>Why the file could not be written.</summary>
+    internal enum Unwritten
+    {
+        DiskFull,
+
+        /// <summary>The file or its folder may not be written to.</summary>
+        NotAllowed,
+
+        /// <summary>Held by another program, or gone with its drive.</summary>
+        Unreachable,
+    }
+
     /// <summary>Opens the file once for all that is done inside, and writes every change or none.</summary>
-    public static void Together(Action work)
+    public static void Together(Action work) => TogetherOrSayWhy(work);
+
+    static Unwritten? TogetherOrSayWhy(Action work)
     {
         try
         {
@@ -74,11 +91,14 @@ public static class SettingsFile
         catch (DiskFullException error)
         {
             Debug.LogWarning($"[Settings] The settings file cannot be written, the disk is full: {error.Message}");
+            return Unwritten.DiskFull;
         }
         catch (IOException error)
         {
             Debug.LogWarning($"[Settings] The settings file cannot be reached: {error.Message}");
+            return error.InnerException is UnauthorizedAccessException ? Unwritten.NotAllowed : Unwritten.Unreachable;
         }
+        return null;
     }
 
     /// <summary>How many damaged files are kept, the newest: a file spoilt again and again would fill the folder.</summary>

@@ -161,6 +161,81 @@ public static class ConsoleFinish
 
     const string GangwaySprite = "gangway_cell";
 
+    /// <summary>
+    /// A bag worn in a crew member's kit opens out beside it in its canvas lining, where its grid was the store's plain
+    /// cells beside the ship's deck; a bag with a finish of its own keeps it.
+    /// </summary>
+    public static GameSlotInventory Lining(GameSlotInventory backpackSlot)
+    {
+        backpackSlot.onSlotAddItemEndFunc += (bag, _, _) =>
+        {
+            foreach (var inside in GraphUtils.FindChildrenType<GameGridInventory>(bag))
+            {
+                if (IsPlainCell(inside.background.image.Sprite))
+                    inside.SetBackgroundSprite(Sheet, LiningSprite);
+            }
+        };
+        return backpackSlot;
+    }
+
+    const string LiningSprite = "bag_lining";
+
+    // The store's two plain cells: its grid, and the black one of its machines that most bags are made with.
+    static bool IsPlainCell(Sprite? cell) =>
+        cell == RenderHandler.current.tanSquare || cell == RenderHandler.TryLoadFromAtlas("Window/machinery", "cell");
+
+    /// <summary>
+    /// A battery hub racks its cells four to a row: its picture shows each cell in the socket it stands in, lit as far
+    /// as the cell is charged, and its window's cells are the empty sockets, so which hold a charged cell shows at a
+    /// glance.
+    /// </summary>
+    public static GameItem Rack(GameItem hub)
+    {
+        if (GraphUtils.FindChildType<GameGridInventory>(hub) is not { } sockets)
+            return hub;
+        sockets.SetBackgroundSprite(Sheet, SocketSprite);
+        sockets.parentItemSpriteModifierForItemFunc = (cell, _, _, shape, _, _) => [InSocket(cell, shape)];
+        // A cell that leaves no longer shows on the hub, which its own redrawing elsewhere does not tell it.
+        sockets.onSlotRemoveItemEndFunc += (_, _, _) => hub.Validate();
+        return hub;
+    }
+
+    /// <summary>The cell as the hub's face shows it: its own picture's small likeness, in its socket.</summary>
+    public static ItemSpriteModifier InSocket(GameItem cell, GridShape place)
+    {
+        var likeness = RenderHandler.TryLoadFromAtlas(HubSheet, "hub_" + cell.spritePath)
+            ?? RenderHandler.LoadFromAtlas(HubSheet, "hub_other");
+        return new(
+            likeness,
+            new Vector2(FirstSocket.X + place.minX * SocketPitch.X, -(FirstSocket.Y + place.minY * SocketPitch.Y))
+        );
+    }
+
+    /// <summary>
+    /// The plate on a door to the room: its kind, banded with the colour of its fitting, so two doors off one floor to
+    /// two rooms of a kind, a hallway on and the hallway back, are told apart. Chosen when the door is first drawn, as
+    /// a fitting is settled only once the whole station stands.
+    /// </summary>
+    public static Func<GameItem, List<ItemSpriteModifier>?> Placard(Room room)
+    {
+        List<ItemSpriteModifier>? plate = null;
+        return _ => plate ??= [new(PlacardSprite(room), Vector2.Zero)];
+    }
+
+    static Sprite PlacardSprite(Room room)
+    {
+        var fitted = "placard_" + RaidScene.PictureOf(room)["room_".Length..];
+        return RenderHandler.TryLoadFromAtlas(Room.PlacardSheet, fitted)
+            ?? RenderHandler.LoadFromAtlas(Room.PlacardSheet, Room.PlacardOf(room));
+    }
+
+    const string SocketSprite = "hub_socket";
+    const string HubSheet = "Items/items_machine";
+
+    /// <summary>Where the hub's picture has its first socket, and how far apart they stand, in pixels.</summary>
+    static readonly Vector2 FirstSocket = new(4, 3);
+    static readonly Vector2 SocketPitch = new(10, 12);
+
     static void Line(GameGridScrollableInventory? box, string cell)
     {
         if (box is null)
@@ -202,7 +277,10 @@ public static class ConsoleFinish
         else if (window.style == WindowStyle.Machinery && Redress(window))
         {
             foreach (var hold in GraphUtils.FindAllChildrenType<GameGridInventory>(window))
-                Stow(hold);
+            {
+                if (hold.background.image.Sprite?.Name != SocketSprite)
+                    Stow(hold);
+            }
         }
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;

@@ -50,12 +50,14 @@ public sealed partial class PlayerStore
 
     /// <summary>
     /// A buyer's wants are only on the tablet, so with the setting on it comes up for them as they start to talk,
-    /// also after the player closed it for someone before.
+    /// also after the player closed it for someone before. One who walks in as the shutter comes down only greets the
+    /// shutter and goes: their tablet stayed, empty, over the door for the evening.
     /// </summary>
     public void HandleAutoNegoUIOnGreeting(StoreClient client)
     {
         if (
             NorvaneOption.AutoOpenNegotiationUI
+            && storeState != StoreState.CLOSED
             && isClientArrived
             && client.IsClientBuying()
             && client == CurrentClient

@@ -143,6 +143,21 @@ public class EveningScreenTests
         Assert.Null(TransitUI.Selected);
     }
 
+    // The commissary takes no credits, and a keeper who went there without stamps lost the evening and a client.
+    [Fact]
+    public void The_commissary_s_stop_says_it_takes_only_stamps()
+    {
+        using var game = AtTheDoor();
+        game.Store.isStampIntroduced = true;
+        game.DoubleClick(((GameItemElement)game.Entry.choices![0].item).background);
+        game.Wait(1);
+
+        game.AssertSees("Genuine food stamps only");
+        Assert.Contains(game.FindAll("Quiet"), line =>
+            line.IsWithin(game.Find($"Card_{AfterhourLocation.COMMISSARY}"))
+        );
+    }
+
     [Fact]
     public void The_heap_cannot_be_searched_once_the_nights_searches_are_spent_and_a_refused_find_says_so()
     {

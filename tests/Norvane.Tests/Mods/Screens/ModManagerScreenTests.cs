@@ -66,6 +66,50 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Null(ModTrust.Get("rats"));
     }
 
+    // The settings file may refuse a change for reasons of its own: the screen must not let the player believe it kept.
+    [Theory]
+    [InlineData("full", "This change could not be saved, as the disk is full.")]
+    [InlineData("read-only", "This change could not be saved, as the settings file or its folder is read-only.")]
+    [InlineData("in use", "This change could not be saved, as the settings file is in use or out of reach.")]
+    public void A_change_the_settings_file_will_not_take_is_told_as_not_saved(string why, string told)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "plain", name: "Plain");
+        OpenMods();
+        var screen = ModUIManager.Instance;
+        game.Click("mod_plain");
+        Disk.BeforeStep = (step, path) =>
+        {
+            if (
+                step != DiskStep.Write
+                || !Path.GetFileName(path).StartsWith(KeyValueFile.DefaultName, StringComparison.Ordinal)
+            )
+                return;
+            throw why switch
+            {
+                "full" => new DiskFullException("No space left on device"),
+                "read-only" => new IOException("denied", new UnauthorizedAccessException("denied")),
+                _ => new IOException("In use"),
+            };
+        };
+        try
+        {
+            game.Allow("The settings file cannot be");
+            game.Click(screen.handle!.Get("activate")!.Rect!);
+            game.AssertSees(told);
+            Assert.False(game.Sees("take effect the next time"));
+
+            Disk.BeforeStep = null;
+            game.Click(screen.handle.Get("activate")!.Rect!);
+            game.AssertSees("Some of these changes take effect the next time the game starts.");
+            Assert.False(game.Sees("could not be saved"));
+        }
+        finally
+        {
+            Disk.BeforeStep = null;
+        }
+    }
+
     // A mod's code may lay what it likes over the screen, clear or not, and keep the pointer there: while the mod screen
     // is up, the player's pointer goes through it to every row and button of the screen, those of its lists too.
     [Fact]

@@ -30,7 +30,8 @@ public sealed partial class UnusedDirectory
             .Holding(4, 2)
             .Tagged("SYSTEM_TAG_POWER")
             .With(PowerHelper.InitPowerSourceFourniture)
-            .With(PowerHelper.ShowFournitureReadout);
+            .With(PowerHelper.ShowFournitureReadout)
+            .With(hub => Norvane.Space.ConsoleFinish.Rack(hub));
 
     public static GameItem CreatePowerAnalyser() =>
         Plain("Power Analyser", Sheet.Machines, "power_analyser")

@@ -182,12 +182,15 @@ public static partial class TransitUI
                     Alignment.UpperLeft
                 );
         }
-        // An empty card would look unfinished rather than uneventful.
+        // An empty card would look unfinished rather than uneventful. The commissary's says what it takes instead: a
+        // keeper who went without stamps found a counter that takes no cash, and lost the evening.
         if (location.ActiveEvents.Count == 0 && card.available)
             AddLine(
                 content,
                 "Quiet",
-                LocHelper.GetLocalizedUI("ui_transit_quiet"),
+                LocHelper.GetLocalizedUI(
+                    location.Id == AfterhourLocation.COMMISSARY ? "ui_transit_quiet_commissary" : "ui_transit_quiet"
+                ),
                 EVENT_DESCRIPTION_TEXT,
                 Alignment.MiddleCenter
             );

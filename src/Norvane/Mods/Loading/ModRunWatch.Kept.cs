@@ -1,0 +1,43 @@
+namespace Norvane.Mods;
+
+// A callback a mod sets on an object of the game's that the game keeps and calls back later (a field of the place
+// the helper made for it, say) reaches the game through no helper and no event: it is told whose it is as the game
+// calls it, by the method it calls, so that one that stands the frame still is laid at its own mod's door whatever
+// class of the mod's made it.
+public static partial class ModRunWatch
+{
+    /// <summary>Runs a callback that may be a mod's, kept on an object of the game's, as that mod's code.</summary>
+    internal static R CallKept<R>(Delegate? callback, Func<R> call)
+    {
+        if (callback is null || KeptBy(callback) is not { } mod)
+            return call();
+        var entered = EnterCode(mod);
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            LeaveCode(entered);
+        }
+    }
+
+    /// <inheritdoc cref="CallKept{R}(Delegate?, Func{R})"/>
+    internal static void CallKept(Delegate? callback, Action call) => CallKept(callback, () =>
+        {
+            call();
+            return true;
+        });
+
+    // The mod of the method the callback calls, or of the code that makes delegates of a method not of a mod's; none
+    // at a glance while no mod's code has loaded, and for the game's own, which the helpers' wrappers are.
+    static ModManifest? KeptBy(Delegate callback)
+    {
+        if (loadedBeforeMods is not { } before)
+            return null;
+        var module = callback.Method.Module.Assembly;
+        return before.Contains(module)
+            ? OwnerOfListener(callback)
+            : manifestsOfModules.GetOrAdd(module, ModLoader.GatedManifestOf);
+    }
+}

@@ -1,0 +1,106 @@
+using System.IO.MemoryMappedFiles;
+
+namespace Norvane.Mods;
+
+// An end with nothing to catch (a stack that overflows on a mod's timer, say) runs no listener of the process's, so
+// nothing can be written as it happens. A file mapped into memory needs nothing written: the system keeps its pages
+// and puts them on disk whoever ends the process. Each thread that runs a mod's code says whose in a slot of its own
+// there as the code is entered and left, and the next start tells from it whose code was running when the game died.
+public static partial class ModStartWatch
+{
+    public const string InCodeFileName = "mods-in-code.bin";
+
+    // More threads than this share slots; the first ones, the frame's among them, always have their own.
+    const int InCodeSlots = 256;
+
+    static string InCodePath => Path.Combine(App.Host.DataFolder, InCodeFileName);
+
+    sealed record InCodeRecord(
+        MemoryMappedFile File,
+        MemoryMappedViewAccessor View,
+        Dictionary<ModManifest, int> Numbers
+    );
+
+    static volatile InCodeRecord? inCode;
+    static int slotsTaken;
+
+    // Each thread's slot, plus one, taken the first time it runs a mod's code.
+    [ThreadStatic]
+    static int slotPlusOne;
+
+    /// <summary>Maps the slots afresh for these mods, numbered as <see cref="NoteRunning"/> lists them.</summary>
+    static void BeginInCode(IReadOnlyList<ModManifest> running)
+    {
+        ForgetInCode();
+        try
+        {
+            var numbers = new Dictionary<ModManifest, int>(ReferenceEqualityComparer.Instance);
+            for (var at = 0; at < running.Count; at++)
+                numbers.TryAdd(running[at], at + 1);
+            File.WriteAllBytes(InCodePath, new byte[InCodeSlots * sizeof(int)]);
+            var file = MemoryMappedFile.CreateFromFile(
+                InCodePath,
+                FileMode.Open,
+                null,
+                0,
+                MemoryMappedFileAccess.ReadWrite
+            );
+            inCode = new InCodeRecord(file, file.CreateViewAccessor(), numbers);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[ModLoader] Could not write {InCodeFileName}: {error.Message}");
+        }
+    }
+
+    /// <summary>The code this thread runs from now on is this mod's, or none's.</summary>
+    internal static void InCode(ModManifest? mod)
+    {
+        if (inCode is not { } record)
+            return;
+        var number = mod is not null && record.Numbers.TryGetValue(mod, out var known) ? known : 0;
+        if (slotPlusOne == 0)
+        {
+            if (number == 0)
+                return;
+            slotPlusOne = (Interlocked.Increment(ref slotsTaken) - 1) % InCodeSlots + 1;
+        }
+        try
+        {
+            record.View.Write((slotPlusOne - 1) * sizeof(int), number);
+        }
+        catch (ObjectDisposedException) { }
+    }
+
+    /// <summary>The mods of <paramref name="ran"/> whose code a thread was running as the last start ended; read once.</summary>
+    static List<(string Id, string Label)> ReadInCode(IReadOnlyList<(string Id, string Label)> ran)
+    {
+        try
+        {
+            if (!File.Exists(InCodePath))
+                return [];
+            var slots = File.ReadAllBytes(InCodePath);
+            File.Delete(InCodePath);
+            var named = new List<(string Id, string Label)>();
+            for (var at = 0; at + sizeof(int) <= slots.Length && at < InCodeSlots * sizeof(int); at += sizeof(int))
+                if (BitConverter.ToInt32(slots, at) is var number && number > 0 && number <= ran.Count)
+                    if (!named.Contains(ran[number - 1]))
+                        named.Add(ran[number - 1]);
+            return named;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[ModLoader] Could not read {InCodeFileName}: {error.Message}");
+            return [];
+        }
+    }
+
+    static void ForgetInCode()
+    {
+        if (inCode is not { } record)
+            return;
+        inCode = null;
+        record.View.Dispose();
+        record.File.Dispose();
+    }
+}
