@@ -39,6 +39,12 @@ public sealed class DockedStoresTests : IDisposable
         );
         Assert.False(said.Overlaps(clock), $"{said} over the clock at {clock}");
         Assert.True(said.Y >= bar.Y && said.YMax <= bar.YMax, $"{said} off the bar at {bar}");
+        // The hub's cells held less than the figure, and only the Journal said where the rest was.
+        Game.Hover(Game.Texts().Single(text => text.StartsWith("Energy Credits: ")));
+        Game.Step(2);
+        var hub = Ships.EnergyCreditHolders().Single(held => held.Holder == "Battery Hub").Credits;
+        var kit = Ships.CreditsCarriedAshore().Single().Credits;
+        Assert.Contains(Game.Texts(), text => text.Contains($"Battery Hub {hub}, Benjamin's Mirage Projector {kit}"));
     }
 
     // Closing the ship, opened from the dock, left its Battery Hub floating alone over the station's floor.

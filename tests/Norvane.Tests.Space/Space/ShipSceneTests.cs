@@ -514,6 +514,13 @@ public sealed class JumpTests : IDisposable
 
         game.AssertSees(OverlayHandler.Unpowered);
         Assert.DoesNotContain(game.Texts(), text => text.Contains("charges again as turns pass: ready in"));
+
+        // The read-out still counted a charged cell in a crew member's kit, which the ship cannot draw on.
+        Carry("energy_credit").With(cell => PowerHelper.InitPowerSourceItem(cell, 40, bandwidth: 1000));
+        OverlayHandler.current.HideNav();
+        game.Click("Navigation");
+        game.Hover("Begin Scan");
+        game.AssertSees(OverlayHandler.Unpowered + " Charged cells lie elsewhere aboard (the hold 40).");
     }
 
     [Fact]

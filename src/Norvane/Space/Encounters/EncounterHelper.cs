@@ -22,13 +22,18 @@ public static class EncounterHelper
     public static GameItem Icon(string identifier) =>
         DirectoryMaster.Item(ChoiceIconDirectory.KeyOf(identifier), isOwned: true);
 
-    /// <summary>A choice on the event's card, under the icon of that name and with no description.</summary>
+    /// <summary>A choice on the event's card, under the icon of that name, its tooltip saying what it needs if anything.</summary>
     public static void Choice(
         EventData e,
         string icon,
         string label,
         Action? action = null,
         Func<bool>? enabled = null,
-        Func<bool>? shown = null
-    ) => e.AddChoice(Icon(icon), label, "", enabled, shown, action);
+        Func<bool>? shown = null,
+        string needs = ""
+    ) => e.AddChoice(Icon(icon), label, needs, enabled, shown, action);
+
+    // The bandit's choices for an armed ship stood greyed, and a player in the navy's transport took his ship for a
+    // warship: its name and maker say military, and nothing said what the choices wanted.
+    public const string NeedsWeapons = "Only a ship with a weapon system aboard can do this.";
 }

@@ -50,8 +50,7 @@ public partial class Room
         door.mayInventoryRemoveItemFunc = (_, _) => false;
         door.mayActivateSlotItemFunc = (_, _, _) => Raid?.playerParty.GetCharacterItems().Count > 0;
         door.activateDefault = true;
-        var placard = new ItemSpriteModifier(RenderHandler.LoadFromAtlas(PlacardSheet, PlacardOf(room)), Vector2.Zero);
-        door.getItemSpriteModifierForItemFunc = _ => [placard];
+        door.getItemSpriteModifierForItemFunc = ConsoleFinish.Placard(room);
         door.onActivateSlotItemFunc = (_, _, _) =>
             OverlayHandler.current.FadeBlock(0.2f, 0.6f, fadeMiddleAction: () => Raid?.EnterRoom(room), darkness: 1);
         return true;

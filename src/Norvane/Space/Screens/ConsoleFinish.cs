@@ -180,6 +180,8 @@ public static class ConsoleFinish
 
     const string LiningSprite = "bag_lining";
 
+    static bool IsBag(GameItem item) => item.IsTag("backpack");
+
     // The store's two plain cells: its grid, and the black one of its machines that most bags are made with.
     static bool IsPlainCell(Sprite? cell) =>
         cell == RenderHandler.current.tanSquare || cell == RenderHandler.TryLoadFromAtlas("Window/machinery", "cell");
@@ -209,6 +211,24 @@ public static class ConsoleFinish
             likeness,
             new Vector2(FirstSocket.X + place.minX * SocketPitch.X, -(FirstSocket.Y + place.minY * SocketPitch.Y))
         );
+    }
+
+    /// <summary>
+    /// The plate on a door to the room: its kind, banded with the colour of its fitting, so two doors off one floor to
+    /// two rooms of a kind, a hallway on and the hallway back, are told apart. Chosen when the door is first drawn, as
+    /// a fitting is settled only once the whole station stands.
+    /// </summary>
+    public static Func<GameItem, List<ItemSpriteModifier>?> Placard(Room room)
+    {
+        List<ItemSpriteModifier>? plate = null;
+        return _ => plate ??= [new(PlacardSprite(room), Vector2.Zero)];
+    }
+
+    static Sprite PlacardSprite(Room room)
+    {
+        var fitted = "placard_" + RaidScene.PictureOf(room)["room_".Length..];
+        return RenderHandler.TryLoadFromAtlas(Room.PlacardSheet, fitted)
+            ?? RenderHandler.LoadFromAtlas(Room.PlacardSheet, Room.PlacardOf(room));
     }
 
     const string SocketSprite = "hub_socket";
@@ -258,10 +278,12 @@ public static class ConsoleFinish
         }
         else if (window.style == WindowStyle.Machinery && Redress(window))
         {
+            // A bag opened out of the hold keeps the lining it has in a kit; a hub keeps its sockets.
+            var cell = window.parentItems.Any(IsBag) ? LiningSprite : HoldCellSprite;
             foreach (var hold in GraphUtils.FindAllChildrenType<GameGridInventory>(window))
             {
                 if (hold.background.image.Sprite?.Name != SocketSprite)
-                    Stow(hold);
+                    hold.SetBackgroundSprite(Sheet, cell);
             }
         }
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.

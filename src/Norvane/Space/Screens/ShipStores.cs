@@ -48,6 +48,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
                 "Energy Credits are the charge of the power cells aboard, the crew's kit among them: they pay traders and run the ship's systems.",
                 color: LightYellow
             )
+            .AddLine(WhereTheCreditsAre(), color: LightYellow)
             .AddLine("Exotic Fuel is burnt on every jump.", color: LightOrange)
             .AddLine(
                 "Drinking Water is what the bottles, pouches and the recycler's tank hold: a double-click on one shares it among the crew.",
@@ -58,4 +59,16 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
             .Build();
 
     public RichText GetTooltipAdvanced() => GetTooltip();
+
+    // Docked, the read-out said 266 and the Battery Hub's two cells 176, and nothing on the screen said where the other
+    // 90 were: the figure says what makes it up.
+    public static string WhereTheCreditsAre()
+    {
+        if (GameMaster.InstanceOrNull?.shipManager is not { ship: not null } ship)
+            return "";
+        List<(string Holder, int Credits)> held = [.. ship.EnergyCreditHolders(), .. ship.CreditsCarriedAshore()];
+        return held.Count == 0
+            ? "There are no charged cells aboard."
+            : $"Now {held.Sum(holder => holder.Credits)} in all: {ShipJournal.Listed(held)}.";
+    }
 }

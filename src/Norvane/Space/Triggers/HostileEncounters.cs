@@ -26,13 +26,14 @@ public sealed class SpaceBanditTrigger : SpaceEncounterTrigger
             )
         );
         Choice(happening, "ok", "(400 Energy Credits) Pay the bandit.", () => Pay(happening), enabled: CanPay);
-        Choice(happening, "cancel", "Open fire on the bandit ship.", enabled: Ship.IsShipArmed);
+        Choice(happening, "cancel", "Open fire on the bandit ship.", enabled: Ship.IsShipArmed, needs: NeedsWeapons);
         Choice(
             happening,
             "ok",
             "[Military Ship] Identify yourself as a warship and demand that the bandit transfer you 400 Energy Credits instead, or you cannot guarantee their safety.",
             () => Bluff(happening),
-            enabled: Ship.IsShipArmed
+            enabled: Ship.IsShipArmed,
+            needs: NeedsWeapons
         );
         Choice(happening, "cancel", "Refuse to pay and attempt to escape.", () => Escape(happening));
         return happening;

@@ -10,6 +10,8 @@ public sealed partial class OverlayHandler
     TagElement barterNameTag = null!;
     TreeNodeRender payHereNote = null!;
     TreeNodeRender payHereWords = null!;
+    TreeNodeRender bareShelvesNote = null!;
+    TreeNodeRender bareShelvesWords = null!;
     TextOverflow? nameOverflow;
     TagElement barterScoreTag = null!;
     GameGridScrollableInventory? currentBarterBuyInventory;
@@ -63,6 +65,7 @@ public sealed partial class OverlayHandler
         currentBarterCharacter = null;
         barterWindow.Hide();
         payHereNote.rectangle.SetActive(false);
+        bareShelvesNote.rectangle.SetActive(false);
     }
 
     /// <summary>The window stays, but no longer follows the trade; the counter is cleared first.</summary>
@@ -126,7 +129,8 @@ public sealed partial class OverlayHandler
     {
         barterGridElementTopLeft = Grid(2, 2, Tag("Sell"), Tag("Buy")).SetSpacing(BoxGap, WindowPadding);
         barterGridElementRight = Grid(1, 2, barterNameTag = Tag("Trader"));
-        (payHereNote, payHereWords) = PayHereNote();
+        (payHereNote, payHereWords) = BoxNote(Norvane.Space.VoyageCredits.PayHere);
+        (bareShelvesNote, bareShelvesWords) = BoxNote(BareShelves);
         barterGridElementBottomLeft = Grid(
             1,
             3,
@@ -289,19 +293,18 @@ public sealed partial class OverlayHandler
     // On the counter's steel tray grey words were hard to read: they stand on a dark plate of their own.
     static readonly Color PayHerePlate = new(0.05f, 0.03f, 0.08f, 0.8f);
 
-    static (TreeNodeRender Plate, TreeNodeRender Words) PayHereNote()
+    // A drug lab's captain asked the crew to browse wares it has none of, and a player took the bare shelves for a
+    // window that had failed to fill.
+    public const string BareShelves = "Nothing is for sale here: this trader has no goods left to sell.";
+
+    static (TreeNodeRender Plate, TreeNodeRender Words) BoxNote(string said)
     {
         var plate = TreeNodeRender.Instantiate();
         plate.ShowSprite(RenderHandler.current.fill);
         (plate.image.Mode, plate.image.Color, plate.image.RaycastTarget) = (ImageMode.Simple, PayHerePlate, false);
         var note = plate.AddText();
         var words = note.text;
-        (words.Text, words.Wrap, words.Alignment, words.RaycastTarget) = (
-            Norvane.Space.VoyageCredits.PayHere,
-            true,
-            Alignment.MiddleCenter,
-            false
-        );
+        (words.Text, words.Wrap, words.Alignment, words.RaycastTarget) = (said, true, Alignment.MiddleCenter, false);
         // Ashore the words are longer, and the box at its smallest is eight cells by twelve.
         (words.FontSize, words.AutoSize, words.MinFontSize) = (
             TreeNodeRender.TextSize,
@@ -315,23 +318,33 @@ public sealed partial class OverlayHandler
 
     void LayPayHereNote()
     {
-        if (currentBarterSellInventory is not PixelElement sell || !sell.rectangle.ActiveInHierarchy)
-        {
-            payHereNote.rectangle.SetActive(false);
-            return;
-        }
-        if (payHereNote.parent != sell.handler)
-            payHereNote.SetParent(sell.handler);
-        payHereNote.rectangle.SetAsLastSibling();
-        var inset = UISettings.current.gridSize / 2;
-        var cells = currentBarterSellInventory.width * UISettings.current.gridSize;
-        var (width, height) = (cells - 2 * inset, sell.heightPixels - 2 * inset);
-        payHereNote.MoveTo(inset, -inset).Resize(width, height);
-        payHereWords.MoveTo(inset / 2, -inset / 2).Resize(width - inset, height - inset);
         payHereWords.text.Text = currentBarterCharacter is { } trader
             ? Norvane.Space.BarterHelper.PayHere(trader)
             : Norvane.Space.VoyageCredits.PayHere;
-        payHereNote.rectangle.SetActive(currentBarterSellInventory.childItems.Count == 0);
+        LayNote(payHereNote, payHereWords, currentBarterSellInventory);
+        // A card across the top shelves: the whole of them dark read as a window gone black.
+        LayNote(bareShelvesNote, bareShelvesWords, currentBarterInventory, rows: 5);
+    }
+
+    /// <summary>Lays the note over the box while it is empty, clear of its scroll bar, so many rows high or all of it.</summary>
+    static void LayNote(TreeNodeRender note, TreeNodeRender words, GameGridScrollableInventory? box, int rows = 0)
+    {
+        if (box is not PixelElement drawn || !drawn.rectangle.ActiveInHierarchy)
+        {
+            note.rectangle.SetActive(false);
+            return;
+        }
+        if (note.parent != drawn.handler)
+            note.SetParent(drawn.handler);
+        note.rectangle.SetAsLastSibling();
+        var inset = UISettings.current.gridSize / 2;
+        var cells = box.width * UISettings.current.gridSize;
+        var (width, height) = (cells - 2 * inset, drawn.heightPixels - 2 * inset);
+        if (rows > 0)
+            height = Math.Min(height, rows * UISettings.current.gridSize);
+        note.MoveTo(inset, -inset).Resize(width, height);
+        words.MoveTo(inset / 2, -inset / 2).Resize(width - inset, height - inset);
+        note.rectangle.SetActive(box.childItems.Count == 0);
     }
 
     // A name wider than the trader's shelves ran into the window's frame: it shrinks to their width, and past that ends

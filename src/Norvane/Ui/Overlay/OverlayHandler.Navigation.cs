@@ -75,7 +75,7 @@ public sealed partial class OverlayHandler
         var system = NavigationHelper.GetActiveNavSystem();
         // With the hub's cells drained the charge stood still, and "ready in 1 turn" was said turn after turn.
         if (system is not null && Starved(system))
-            return Unpowered;
+            return Unpowered + ChargedElsewhere();
         var turns = NavigationHelper.TurnsUntilScanReady(system);
         return $"The navigation system charges again as turns pass: ready in {turns} {(turns == 1 ? "turn" : "turns")}.";
     }
@@ -85,6 +85,18 @@ public sealed partial class OverlayHandler
         MachineryHelper.IsMachineryToggleOn(system)
         && system.GetTagInt(MachineryHelper.DRAW_CURRENT_INT) < system.GetTagInt(MachineryHelper.DRAW_TARGET_INT)
         && PowerHelper.CheckAvailablePowerStored(isFromShip: true) == 0;
+
+    // The hub ran dry while the read-out still said 113: the charge was in the crew's kit, where the ship cannot draw
+    // on it, and nothing said which cells would serve.
+    static string ChargedElsewhere()
+    {
+        if (GameMaster.InstanceOrNull?.shipManager is not { ship: not null } ship)
+            return "";
+        var charged = ship.EnergyCreditHolders().FindAll(held => held.Credits > 0);
+        return charged.Count == 0
+            ? ""
+            : $" Charged cells lie elsewhere aboard ({Norvane.Space.ShipJournal.Listed(charged)}).";
+    }
 
     public const string Unpowered =
         "The navigation system charges only while the ship's cells can spare it power, and now they cannot: "

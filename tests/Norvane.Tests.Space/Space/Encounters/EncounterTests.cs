@@ -82,6 +82,23 @@ public sealed class EncounterTests : IDisposable
         ExcuseUncatalogued();
     }
 
+    // A player in the navy's transport took it for a warship, and the greyed choices said nothing of what they wanted.
+    [Fact]
+    public void The_bandit_s_choices_for_an_armed_ship_say_what_they_need_when_pointed_at()
+    {
+        Arrive("bandit_ship");
+        OverlayHandler.current.ShowEvent();
+        voyage.game.Click("Choose Action");
+
+        foreach (var label in new[] { "Open fire on the bandit ship.", "Refuse to pay and attempt to escape." })
+        {
+            voyage.game.Hover(GameSession.PictureOf(Choice(label).item));
+            voyage.game.Step(2);
+            Assert.Equal(label.StartsWith("Open fire"), voyage.game.Sees(EncounterHelper.NeedsWeapons));
+        }
+        ExcuseUncatalogued();
+    }
+
     [Fact]
     public void Escaping_a_hit_that_the_armour_takes_reports_the_hull_unharmed_and_ends_the_encounter()
     {

@@ -66,7 +66,40 @@ public class RoomTests
         var plates = doors
             .Select(door => Assert.Single(door.getItemSpriteModifierForItemFunc!(door)!).sprite?.Name)
             .ToList();
-        Assert.Equal(["placard_engine", "placard_foundry"], plates);
+        Assert.Collection(
+            plates,
+            plate => Assert.StartsWith("placard_engine", plate),
+            plate => Assert.StartsWith("placard_foundry", plate)
+        );
+    }
+
+    // A hallway's two doors on, one to the hallway before it and one to the hallway after, were one violet door with
+    // one arrow, and which led back was a guess.
+    [Fact]
+    public void The_doors_to_the_hallways_either_side_of_one_wear_the_bands_of_their_own_fittings()
+    {
+        using var boarding = new Boarding();
+        var hallways = Enumerable.Range(0, 4).Select(_ => new Room("Hallway", Room.Type.None)).ToList();
+        for (var next = 1; next < hallways.Count; next++)
+            hallways[next - 1].FullyConnectToRoom(hallways[next]);
+
+        foreach (var middle in hallways.Skip(1).SkipLast(1))
+        {
+            var plates = middle
+                .connections.Keys.Select(door =>
+                    Assert.Single(door.getItemSpriteModifierForItemFunc!(door)!).sprite?.Name
+                )
+                .ToList();
+            Assert.Equal(2, plates.Distinct().Count());
+            Assert.All(plates, plate => Assert.StartsWith("placard_hallway", plate));
+            // Each plate is that of the room behind its door.
+            Assert.All(middle.connections, door =>
+                Assert.Equal(
+                    "placard_" + RaidScene.PictureOf(door.Value)["room_".Length..],
+                    door.Key.getItemSpriteModifierForItemFunc!(door.Key)![0].sprite?.Name
+                )
+            );
+        }
     }
 
     [Fact]
