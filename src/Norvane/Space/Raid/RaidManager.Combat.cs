@@ -175,7 +175,9 @@ public partial class RaidManager
             CheckValidParty();
         else if (fightRoom is not null)
         {
-            Banner.Show(FightWon, ColorPalette.LightGreen);
+            // The floor coming back passes a turn, whose thirst or bleeding took the victory's place before it was
+            // read: two players never saw a fight won. What the turn says waits for it.
+            Banner.ShowHeld(FightWon, ColorPalette.LightGreen);
             EnterRoom(fightRoom);
         }
     }
