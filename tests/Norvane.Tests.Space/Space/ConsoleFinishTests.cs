@@ -84,6 +84,13 @@ public sealed class ConsoleFinishTests
 
         var inside = GraphUtils.FindChildType<GameGridInventory>(bag)!;
         Assert.Equal("bag_lining", inside.background.image.Sprite?.Name);
+
+        // Opened out of the hold, a bag is still a bag, not a stretch of the cargo deck.
+        StartCargoShip();
+        var stowed = Aboard(DirectoryMaster.Item("backpack_small", isOwned: true));
+        stowed.contentWindow!.Show();
+        voyage.game.Step(2);
+        Assert.Equal("bag_lining", GraphUtils.FindChildType<GameGridInventory>(stowed)!.background.image.Sprite?.Name);
     }
 
     // The barter's three boxes stood in the store's plain dark cells, where the wares crowded into one black sheet.

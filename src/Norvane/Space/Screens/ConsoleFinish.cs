@@ -180,6 +180,8 @@ public static class ConsoleFinish
 
     const string LiningSprite = "bag_lining";
 
+    static bool IsBag(GameItem item) => item.IsTag("backpack");
+
     // The store's two plain cells: its grid, and the black one of its machines that most bags are made with.
     static bool IsPlainCell(Sprite? cell) =>
         cell == RenderHandler.current.tanSquare || cell == RenderHandler.TryLoadFromAtlas("Window/machinery", "cell");
@@ -276,10 +278,12 @@ public static class ConsoleFinish
         }
         else if (window.style == WindowStyle.Machinery && Redress(window))
         {
+            // A bag opened out of the hold keeps the lining it has in a kit; a hub keeps its sockets.
+            var cell = window.parentItems.Any(IsBag) ? LiningSprite : HoldCellSprite;
             foreach (var hold in GraphUtils.FindAllChildrenType<GameGridInventory>(window))
             {
                 if (hold.background.image.Sprite?.Name != SocketSprite)
-                    Stow(hold);
+                    hold.SetBackgroundSprite(Sheet, cell);
             }
         }
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
