@@ -8,13 +8,23 @@ public static class HandedOver
 {
     private static Func<object?>? take;
     private static Func<object?, object?>? put;
+    private static Func<object?>? running;
 
-    /// <summary>Sets how owners are taken and put; only the first call counts, made before any other code runs.</summary>
-    public static void Use(Func<object?> takeOwner, Func<object?, object?> putOwner)
+    /// <summary>
+    /// Sets how owners are taken and put, and how the owner of the code running now is told at a glance; only the
+    /// first call counts, made before any other code runs.
+    /// </summary>
+    public static void Use(Func<object?> takeOwner, Func<object?, object?> putOwner, Func<object?>? runningOwner = null)
     {
         if (Interlocked.CompareExchange(ref take, takeOwner, null) is null)
+        {
             Volatile.Write(ref put, putOwner);
+            Volatile.Write(ref running, runningOwner);
+        }
     }
+
+    /// <summary>The owner of the code running now as far as it can be told at once, for what is done too often to look further.</summary>
+    internal static object? Running() => Volatile.Read(ref running)?.Invoke();
 
     /// <summary>The owner of the code handing work over now.</summary>
     internal static object? Take() => Volatile.Read(ref take)?.Invoke();

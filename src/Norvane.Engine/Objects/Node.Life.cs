@@ -21,6 +21,8 @@ public sealed partial class Node
         ActiveSelf = active;
         if (active)
             (ShownBy, ShownAgain) = (HandedOver.Take(), true);
+        else
+            TakenBy = HandedOver.Running();
         Parent?.Notify(NodeChange.Children);
         RefreshActivity();
     }
@@ -37,6 +39,7 @@ public sealed partial class Node
     {
         if (IsDestroyed)
             return;
+        TakenBy = HandedOver.Running();
         MarkDestroyed();
         Parent?.Notify(NodeChange.Children);
         Lifecycle.Condemn(this);

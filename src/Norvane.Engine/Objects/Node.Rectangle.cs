@@ -123,6 +123,7 @@ public sealed partial class Node
         if (setting == value)
             return;
         setting = value;
+        NoteChange();
         InvalidateTransform();
     }
 
@@ -131,6 +132,7 @@ public sealed partial class Node
         if (setting == value)
             return;
         setting = value;
+        NoteChange();
         InvalidateGeometry();
     }
 

@@ -23,7 +23,10 @@ public sealed partial class Node
         set
         {
             if (field != value)
+            {
+                NoteChange();
                 InvalidateTransform();
+            }
             field = value;
         }
     }

@@ -32,6 +32,21 @@ public sealed partial class Node
     /// <summary>Whether this node has been shown again after it was hidden, by whoever <see cref="ShownBy"/> names.</summary>
     public bool ShownAgain { get; private set; }
 
+    /// <summary>Whose code last hid this node or destroyed it, of the code the host tells apart at a glance.</summary>
+    public object? TakenBy { get; private set; }
+
+    /// <summary>
+    /// Whose code last moved, sized, turned or re-hung this node, of the code the host tells apart at a glance; the
+    /// engine's and the game's own layout leave it as it was.
+    /// </summary>
+    public object? ChangedBy { get; private set; }
+
+    private void NoteChange()
+    {
+        if (HandedOver.Running() is { } changer)
+            ChangedBy = changer;
+    }
+
     /// <summary>A free label by which hit tests tell kinds of objects apart.</summary>
     public string Tag { get; set; } = "";
 
@@ -73,6 +88,7 @@ public sealed partial class Node
             throw new InvalidOperationException($"'{Path}' cannot hang under itself.");
 
         Placement? placement = keepPlace ? CapturePlacement() : null;
+        NoteChange();
         Unlink();
         Parent = parent;
         Siblings.Add(this);

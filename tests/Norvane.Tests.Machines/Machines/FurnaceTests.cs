@@ -148,7 +148,12 @@ public class FurnaceTests : MachineTest
 
     [Theory]
     [InlineData(100, new string[0], "Idle tonight: it needs 2 pieces of scrap metal or ore", 0)]
-    [InlineData(100, new[] { "scrap_metal", "flux_agent", "common_ore" }, "Tonight: smelts 2 pieces into ingots.", 1)]
+    [InlineData(
+        100,
+        new[] { "scrap_metal", "flux_agent", "common_ore" },
+        "Tonight: smelts 2 pieces into one ingot.",
+        1
+    )]
     [InlineData(7, new[] { "common_ore", "common_ore" }, "Idle tonight: its battery can't give the 8 power", 0)]
     [InlineData(-1, new[] { "common_ore", "common_ore" }, "Idle tonight: put a charged battery in the slot", 0)]
     [InlineData(100, new[] { "common_ore", "common_ore" }, "Idle tonight: its ingot tray is full.", 0, true)]

@@ -393,6 +393,29 @@ public class TutorialTests
         return game;
     }
 
+    // The client at the counter as the shutter came down was hidden before they walked off, and their walk ended only
+    // when they were shown again, the next morning: the end of the queue came then, and with it the closing hints.
+    [Fact]
+    public void A_client_seen_off_by_the_shutter_leaves_no_closing_hints_for_the_next_morning()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.CloseShutter();
+        game.Sleep();
+        game.SaveAndReload();
+        game.OpenShutter(keepQueue: false);
+        game.Serve(GameSession.Visitor());
+
+        game.Click(StoreShutterButton.Instance);
+        game.Wait(4);
+        Assert.Equal(0, game.Store.lockNextBellFlag);
+        game.Sleep();
+        game.OpenShutter(keepQueue: false);
+
+        AssertHints();
+    }
+
     [Fact]
     public void A_run_without_the_tutorial_shows_no_hint_when_the_queue_runs_out()
     {

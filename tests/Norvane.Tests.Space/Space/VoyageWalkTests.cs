@@ -255,11 +255,12 @@ public sealed class VoyageWalkTests : IDisposable
 
         Assert.Equal(thirst.ConvertAll(was => was + 150), crew.ConvertAll(member => member.currentThirst));
         Assert.Equal(0, Water(tank));
-        // The drink is said, with the thirst it left each one at, or the empty tank reads as water lost.
+        // The drink is said, with the thirst it left each one at, or the empty tank reads as water lost; and that it is
+        // empty, or an emptied bottle looks as it did.
         var (first, second) = (crew[0], crew[1]);
         Game.AssertSees(
             $"{first.name} drank 150 ml (now {first.currentThirst / 10}% watered) "
-                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% watered)."
+                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% watered). It is empty now."
         );
     }
 

@@ -50,6 +50,20 @@ public class FirstWeekTests
         game.AssertSees("in 7 days");
     }
 
+    // She comes on the seventh day, the rent's: "credits loose for the morning" was read as the rent's.
+    [Fact]
+    public void Hesper_s_prices_lesson_on_rent_day_keeps_credits_back_for_tomorrow_s_cheap_materials()
+    {
+        using var game = TestGame.OpenStore();
+        game.Serve(StoreClientListStory.CreateMentorClientEventTip());
+
+        game.HearOut();
+
+        var last = game.Store.dialogHistory.Last(line => line.Contains("note"));
+        Assert.Contains("tomorrow", last);
+        Assert.DoesNotContain("morning", last);
+    }
+
     [Fact]
     public void Zoza_sells_a_larger_display_case_for_favour_before_cash()
     {

@@ -646,6 +646,31 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal(leftOff, game.Sees("Last time, the game stopped in the code of Heavy, after it had started."));
     }
 
+    // One start may leave mods off for two reasons: the player hears of both, whichever way they answer the first.
+    [Theory]
+    [InlineData("Leave it off")]
+    [InlineData("Turn it back on")]
+    public void Each_reason_mods_were_left_off_is_told_in_turn(string answer)
+    {
+        ModCompiler.WriteMod(ModsFolder, "stuck", name: "Stuck");
+        ModCompiler.WriteMod(ModsFolder, "cover", name: "Cover");
+        game.OpenMenu();
+        EnableAsApproved("stuck");
+        File.WriteAllLines(Marker, ["stuck", "Stuck"]);
+        File.WriteAllLines(Path.Combine(data, ModStartWatch.KeptShutFileName), ["cover\tCover"]);
+        Relaunch();
+        game.Allow("never got past 'Stuck'");
+        OpenTitleAgain();
+
+        game.AssertSees("Stuck. That mod has been turned off.");
+        game.Click(answer);
+        game.AssertSees(
+            "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: Cover."
+        );
+        game.Click("Leave them off");
+        Assert.False(ModStartNotice.IsOpen);
+    }
+
     [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {

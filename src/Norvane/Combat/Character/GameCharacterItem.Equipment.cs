@@ -81,8 +81,30 @@ public partial class GameCharacterItem
         // A bag opens out beside its slot up to the window's rim: a strip of plate keeps its last column off the frame.
         card.Attach(slotColumn);
         card.Attach(backpackInventorySlot);
-        card.Attach(new EmptyPixelElement(BagMargin, 0, canResize: false));
+        card.Attach(nameRoom);
         contentWindow!.Attach(card);
+    }
+
+    EmptyPixelElement nameRoom = new(BagMargin, 0, canResize: false);
+
+    /// <summary>
+    /// A rookie's kit with a knife in it made a window too narrow for "Pirate Rookie" drawn a quarter smaller, and it
+    /// read "Pirate Roo...": the plate right of the bag widens until the name fits at the least size it shrinks to.
+    /// </summary>
+    void MakeRoomForTheName()
+    {
+        if (contentWindow is not { } window)
+            return;
+        window.Validate();
+        var title = window.titleText;
+        var least = title.text.PreferredWidth * title.text.MinFontSize / title.text.FontSize;
+        var width = Math.Max(BagMargin, nameRoom.widthPixels + (int)Math.Ceiling(least - title.rectangle.Width));
+        if (width == nameRoom.widthPixels)
+            return;
+        card.Detach(nameRoom);
+        nameRoom = new EmptyPixelElement(width, 0, canResize: false);
+        card.AttachPos(nameRoom, 2, 0);
+        window.Validate();
     }
 
     /// <summary>

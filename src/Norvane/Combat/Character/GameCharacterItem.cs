@@ -64,6 +64,8 @@ public partial class GameCharacterItem : GameItemElement, CombatEntity
         // A window's title is cut to its width, so it waits for the slots. A fallen pirate's kit was titled "Pirat...":
         // the name is drawn smaller before it is cut short.
         contentWindow!.ShrinkTitleToFit().SetTitle(name);
+        contentWindow.AddInventoryStateChangeAction(MakeRoomForTheName);
+        contentWindow.openCallback += MakeRoomForTheName;
         background.Events.mouseClickFunc.Add(OnCardClicked);
 
         isCard = true;

@@ -136,5 +136,6 @@ public sealed partial class StoreShutterButton : StoreFixture
         Scene.HideClient();
         var inStore = State.playerLocation == PlayerStore.PlayerLocation.IN_STORE;
         State.DismissCurrentClient(callNextWhenPossible: false, right: true, interruptDialog: inStore);
+        Scene.clientObject.FinishLeaving();
     }
 }

@@ -75,6 +75,18 @@ public sealed partial class StoreClientMono : SceneService<StoreClientMono>, ICl
         pathRight.Restart();
     }
 
+    /// <summary>
+    /// A walk-off that is under way ends at once, with its usual leaving. The walk of a hidden figure stands still, so
+    /// one sent off behind the shutter left only when the figure was next shown, the next morning.
+    /// </summary>
+    public void FinishLeaving()
+    {
+        if (pathRight.IsPlaying)
+            pathRight.Complete();
+        else if (walkPath is { IsPlaying: true, IsBackwards: true })
+            walkPath.Rewind();
+    }
+
     /// <summary>A walk-in that is under way ends with its usual arrival.</summary>
     public void SetImmediatlyArrive()
     {

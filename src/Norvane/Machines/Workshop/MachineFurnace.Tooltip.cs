@@ -18,9 +18,12 @@ public static partial class MachineFurnace
 
         builder.AddSpacer().AddMechanic(LightGray, "mech_furnace_no_switch");
         var tray = input.childItems;
-        var batch = modules.childItems.Exists(module => module.IsID(BLAST_MODULE_ID)) ? 3 : 2;
+        var blast = modules.childItems.Exists(module => module.IsID(BLAST_MODULE_ID));
+        var batch = blast ? 3 : 2;
+        // Two pieces make one ingot, and a blast module's three make two: "into ingots" read as one each.
+        var smelt = blast ? "mech_furnace_tonight_smelt_blast" : "mech_furnace_tonight_smelt";
         var (job, pieces) =
-            tray.Count(piece => Smeltables.Contains(piece.identifier)) >= batch ? ("mech_furnace_tonight_smelt", batch)
+            tray.Count(piece => Smeltables.Contains(piece.identifier)) >= batch ? (smelt, batch)
             : HaveJunkModule(modules) && tray.Count(piece => piece.IsID("junk")) >= JUNK_PER_BATCH
                 ? ("mech_furnace_tonight_junk", JUNK_PER_BATCH)
             : (null, batch);
@@ -36,8 +39,8 @@ public static partial class MachineFurnace
         else
         {
             builder.AddMechanic(LightGreen, job, pieces);
-            if (job == "mech_furnace_tonight_smelt")
-                SayWhatTheFluxDoes(builder, item, tray, blast: batch == 3);
+            if (job == smelt)
+                SayWhatTheFluxDoes(builder, item, tray, blast);
         }
     }
 

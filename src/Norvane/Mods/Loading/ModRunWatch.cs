@@ -280,7 +280,7 @@ public static partial class ModRunWatch
         [
             .. AppDomain.CurrentDomain.GetAssemblies().Where(module => ModLoader.GatedManifestOf(module) is null),
         ];
-        Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner));
+        Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner), () => CurrentOwner);
         Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
         WatchUnpatching();
         if (watcher is not null)

@@ -28,11 +28,13 @@ public static partial class ModStartWatch
         // whatever thread: a screen shrunk under the mod screen's buttons takes them away as surely.
         var culprit = Array.Find(running, mod => owner is not null && mod.Manifest == owner)
             ?? ModRunWatch.ModOnStack(new System.Diagnostics.StackTrace(false))
+            ?? Array.Find(running, mod => ModScreenSight.TakerOfTheWay() is { } taker && mod.Manifest == taker)
             ?? Array.Find(running, mod => Screen.RequestedBy is ModManifest asker && mod.Manifest == asker);
         var off = (
             by is not null ? [by]
             : culprit is not null ? [culprit.Manifest]
-            : running.Where(mod => mod.IsEnabled).Select(mod => mod.Manifest)
+            // A mod whose start failed still runs whatever its code set going before it did.
+            : running.Where(mod => mod.IsEnabled || mod.Assembly is not null).Select(mod => mod.Manifest)
         ).Select(manifest => (manifest.ID, Label: ModLoader.GetModLabel(manifest))).ToList();
         if (off.Count == 0 && alsoName is not { Count: > 0 })
             return;

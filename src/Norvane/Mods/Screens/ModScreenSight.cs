@@ -67,6 +67,30 @@ public static class ModScreenSight
         return null;
     }
 
+    /// <summary>
+    /// The mod whose code last hid, destroyed, moved, sized or re-hung one of the player's ways to the mod screen, or
+    /// what it hangs from: whatever it set going is its code, whether or not its start went as it should.
+    /// </summary>
+    internal static ModManifest? TakerOfTheWay()
+    {
+        foreach (var control in WaysToTheScreen())
+            for (var node = control; node is not null; node = node.Parent)
+                if ((node.TakenBy as ModManifest ?? node.ChangedBy as ModManifest) is { } mod)
+                    return mod;
+        return null;
+    }
+
+    static IEnumerable<Node?> WaysToTheScreen()
+    {
+        yield return ModsButtonKeeper.LastButton;
+        if (ModUIManager.InstanceOrNull is not { } screen)
+            yield break;
+        yield return screen.handle?.Get("activate")?.Rect;
+        yield return screen.handle?.frame?.closeButton?.Node;
+        foreach (var row in screen.rows)
+            yield return row.element?.Node;
+    }
+
     // A control is away when it is, or when its caption is: a button with no word on it says nothing of what it does.
     internal static bool IsAway(Node node, bool onScreen) =>
         IsAway(node, onScreen, below: null)

@@ -59,7 +59,8 @@ public static class ModStartNotice
                         ModLoader.Plain(stopped),
                         Labels(also)
                     ),
-                () => ModLoader.TurnBackOn(with)
+                () => ModLoader.TurnBackOn(with),
+                ForgetStopped
             );
         else if (ModStartWatch.StoppedLastStart is var (read, unread) && ModStartWatch.StoppedReading.Reading)
             TellOfUnreadFiles(read, unread, ModStartWatch.StoppedReading.WasOn);
@@ -80,7 +81,8 @@ public static class ModStartNotice
                     ),
                 LocHelper.GetLocalizedUIOrDefault("ui_mods_start_turn_on", "Turn it back on"),
                 () => ModLoader.TurnBackOn(id),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off")
+                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
+                told: ForgetStopped
             );
         else if (ModStartWatch.KeptScreenShutLastStart is [_, ..] kept)
             ShowMany(
@@ -90,7 +92,8 @@ public static class ModStartNotice
                     "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: {0}.",
                     Labels(kept)
                 ),
-                ModLoader.TurnBackOnAfterScreenKeptShut
+                ModLoader.TurnBackOnAfterScreenKeptShut,
+                () => ModStartWatch.KeptScreenShutLastStart = []
             );
         else if (ModStartWatch.LeftOffAfterUncleanEnds is [_, ..] off)
             ShowMany(
@@ -101,7 +104,8 @@ public static class ModStartNotice
                     ModStartWatch.UncleanEndsBeforeLeavingOff,
                     Labels(off)
                 ),
-                ModLoader.TurnBackOnAfterUncleanEnds
+                ModLoader.TurnBackOnAfterUncleanEnds,
+                () => ModStartWatch.LeftOffAfterUncleanEnds = []
             );
     }
 
@@ -166,20 +170,24 @@ public static class ModStartNotice
                 ),
             turnOn: null,
             () => { },
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_read_understood", "Understood")
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_read_understood", "Understood"),
+            told: () => (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedReading) = (null, default)
         );
+
+    static void ForgetStopped() => (ModStartWatch.StoppedLastStart, ModStartWatch.AlsoRunningLastStart) = (null, []);
 
     static string Labels(IEnumerable<(string Id, string Label)> mods) =>
         string.Join(", ", mods.Select(mod => ModLoader.Plain(mod.Label)));
 
-    static void ShowMany(IEnumerable<(string Id, string Label)> mods, string body, Action turnBackOn) =>
+    static void ShowMany(IEnumerable<(string Id, string Label)> mods, string body, Action turnBackOn, Action told) =>
         Show(
             mods,
             LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
             body,
             LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
             turnBackOn,
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off")
+            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off"),
+            told: told
         );
 
     static void Show(
@@ -189,7 +197,8 @@ public static class ModStartNotice
         string? turnOn,
         Action turnBackOn,
         string leaveOff,
-        Action? leftOff = null
+        Action? leftOff = null,
+        Action? told = null
     )
     {
         if (CustomUIManager.InstanceOrNull is not { } kit)
@@ -214,9 +223,9 @@ public static class ModStartNotice
             .Then(row =>
             {
                 if (turnOn is not null)
-                    row.AddButton(turnOn, () => TurnBackOn(turnBackOn), "turn_on").FixLastWidth(BUTTON_WIDTH);
+                    row.AddButton(turnOn, () => TurnBackOn(turnBackOn, told), "turn_on").FixLastWidth(BUTTON_WIDTH);
             })
-            .AddButton(leaveOff, leftOff ?? Close, "leave_off")
+            .AddButton(leaveOff, leftOff ?? (() => Answered(told)), "leave_off")
             .FixLastWidth(BUTTON_WIDTH)
             .AddFlexibleSpace()
             .End()
@@ -224,12 +233,23 @@ public static class ModStartNotice
     }
 
     /// <summary>It starts again with the next start, as every change on the mod screen does.</summary>
-    static void TurnBackOn(Action turnBackOn)
+    static void TurnBackOn(Action turnBackOn, Action? told)
     {
         if (!ModLoader.ByThePlayer("Turning mods back on", TurnOnButton))
             return;
         Close();
         turnBackOn();
+        Answered(told);
+    }
+
+    // One start may have left mods off for more than one reason: each answer brings the notice of the next.
+    static void Answered(Action? told)
+    {
+        Close();
+        if (told is null)
+            return;
+        told();
+        ShowIfNeeded();
     }
 
     public static void Close()

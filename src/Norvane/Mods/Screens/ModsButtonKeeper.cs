@@ -9,6 +9,12 @@ public sealed class ModsButtonKeeper : Component
 {
     static bool noted;
 
+    // The button as last seen: once a mod's code has taken the title down, the title no longer answers for it.
+    static WeakReference<Node>? lastButton;
+
+    /// <summary>The title's Mods button as last seen, destroyed or not.</summary>
+    internal static Node? LastButton => lastButton?.TryGetTarget(out var button) == true ? button : null;
+
     /// <summary>
     /// The keeper goes on the button as the title shows it, and from the mod system's own frame as well, should a
     /// mod's patch keep the title's code from doing so.
@@ -20,7 +26,10 @@ public sealed class ModsButtonKeeper : Component
             && MainMenuUIController.InstanceOrNull?.moddingButton is { IsDestroyed: false, ActiveSelf: true } button
             && button.Get<ModsButtonKeeper>() is null
         )
+        {
             button.Add<ModsButtonKeeper>();
+            lastButton = new(button);
+        }
     }
 
     /// <summary>Once a process: the first time tells the player what they need to know.</summary>
@@ -28,6 +37,7 @@ public sealed class ModsButtonKeeper : Component
     {
         noted = false;
         framesWithoutTitle = 0;
+        lastButton = null;
     }
 
     /// <summary>From the mods' start on, whoever asks for a change of scene is looked at.</summary>

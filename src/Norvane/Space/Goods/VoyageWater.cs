@@ -121,7 +121,8 @@ public static class VoyageWater
             0 when !LiquidContainerHelper.CanAnyoneDrink(crew.ConvertAll(was => was.member)) =>
                 $"Nobody could drink any more: the {left} ml stay in it.",
             _ when drinkers.Count == 0 => $"{left} ml is too little to share among the crew: it stays in it.",
-            _ => Drank(drinkers) + "." + (left > 0 ? $" {left} ml is left in it." : ""),
+            // An emptied bottle stayed in the hold looking as it did, and nothing said it was dry.
+            _ => Drank(drinkers) + "." + (left > 0 ? $" {left} ml is left in it." : " It is empty now."),
         };
         CombatLog.log(words, ColorPalette.LightCyan);
         Banner.Show(words, ColorPalette.LightCyan);

@@ -121,13 +121,20 @@ public static class Banner
     // On the floor of a boarded room, or high up below the clock's bar, on the side of the ship's picture. A long
     // warning is moved in from the edge, and one wider than its room is broken into lines: "Benjamin and Charlotte are
     // dehydrated" lost its first letters to the edge at 1280 by 720.
-    static void Place(TreeNodeRender plate, TreeNodeRender text, bool smaller = false, bool offTheFloor = false)
+    /// <param name="leftOf">Where a window the words would have hidden begins: they are broken into lines left of it.</param>
+    static void Place(
+        TreeNodeRender plate,
+        TreeNodeRender text,
+        bool smaller = false,
+        bool offTheFloor = false,
+        float? leftOf = null
+    )
     {
         var said = text.text.FontSize;
         var floor = offTheFloor ? null : FloorBelowTheParty();
         var (left, right) = (
             LetterboxManager.GameAreaX,
-            floor?.Right ?? LeftOfTheShipWindow() ?? LeftOfTheRoomsWindows() ?? RightOfTheGameArea
+            leftOf ?? floor?.Right ?? LeftOfTheShipWindow() ?? LeftOfTheRoomsWindows() ?? RightOfTheGameArea
         );
         var parent = text.rectangle.Parent;
         var perScreen = parent is null ? 1 : (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
@@ -173,6 +180,22 @@ public static class Banner
             Place(plate, text, smaller: floor is null, offTheFloor: true);
             return;
         }
+        // A barter dragged up to the top right, to reach the kit under it, left no height clear of it: the words
+        // stand in lines left of it, where the screen leaves them room enough.
+        if (
+            !clear
+            && leftOf is null
+            && LeftOfWindowsIn(centre, half - Edge, (height + padding) / 2 / scale) is { } edge
+        )
+        {
+            if (edge - left - 2 * Edge >= LetterboxManager.GameAreaWidth * LeastRoomLeftOf)
+            {
+                text.text.FontSize = said;
+                text.text.Wrap = false;
+                Place(plate, text, smaller: true, offTheFloor: true, leftOf: edge);
+                return;
+            }
+        }
         foreach (var node in new[] { plate, text })
         {
             node.rectangle.Pivot = new Vector2(0.5f, 0.5f);
@@ -210,6 +233,21 @@ public static class Banner
             .ThenBy(y => Math.Abs(y - centre.Y))
             .First();
         return (centre with { Y = best }, Hidden(best) == 0);
+    }
+
+    /// <summary>The least share of the screen's width left of a window that the words are broken into lines to stand in.</summary>
+    const float LeastRoomLeftOf = 0.3f;
+
+    /// <summary>Where the leftmost titled window that the words would lie over begins, if any does.</summary>
+    static float? LeftOfWindowsIn(Vector2 centre, float halfWidth, float halfHeight)
+    {
+        var words = new Rect(centre.X - halfWidth, centre.Y - halfHeight, 2 * halfWidth, 2 * halfHeight);
+        var over = WindowsHandler
+            .InstanceOrNull?.visibleWindows.Where(window => window.titleString is not null)
+            .Select(window => window.outsideBorder.rectangle.ScreenRect())
+            .Where(frame => frame.Overlaps(words))
+            .ToList();
+        return over is { Count: > 0 } ? over.Min(frame => frame.X) : null;
     }
 
     // High up in a boarded room the floor's window and the ship's hang at the right, and long words ran over them.

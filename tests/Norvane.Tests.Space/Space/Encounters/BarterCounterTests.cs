@@ -107,6 +107,36 @@ public sealed class BarterCounterTests : IDisposable
         Assert.False(Game.Sees(OverlayHandler.BareShelves));
     }
 
+    // Dragged up to the top right, to reach the kit under it, the barter had its Sell box and the cell just bought hidden
+    // by the words of the deal, laid high over the room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_words_of_a_deal_keep_off_the_barter_wherever_it_was_dragged(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        var barter = ((PixelElement)doctor.barterSellInventory!).handler.FindParentWindow()!;
+        var title = barter.outsideBorder.rectangle.ScreenRect();
+        Game.Drag(
+            new Vector2(title.X + 40, title.YMax - 6),
+            new Vector2(Screen.Width - title.Width + 40, Screen.Height - 6)
+        );
+        Game.Step(2);
+        DropInto(injector, doctor.barterSellInventory!);
+
+        Game.Click("<- Confirm ->");
+        Game.Wait(1);
+
+        var said = Game.Find(Game.Texts().Single(text => text.StartsWith("Deal done."))).ScreenRect();
+        var frame = barter.outsideBorder.rectangle.ScreenRect();
+        Assert.False(
+            said.Overlaps(frame),
+            $"the deal's words at {said} over the barter at {frame} on {width} x {height}"
+        );
+    }
+
     [Fact]
     public void A_trader_name_wider_than_the_shelves_keeps_within_them()
     {

@@ -677,6 +677,44 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("tidy"));
     }
 
+    // A mod whose start throws still runs what its code set going before it did: that is the mod that keeps the title
+    // from the player, not one beside it that started as it should, and where it cannot be told whose code it was,
+    // that mod is among those turned off.
+    [Theory]
+    [InlineData("takes the title down", true)]
+    [InlineData("hides the button", true)]
+    [InlineData("moves the button off the screen", true)]
+    [InlineData("shrinks the button to nothing", true)]
+    [InlineData("builds the title from nothing", false)]
+    public void A_mod_whose_start_failed_and_whose_code_keeps_the_title_is_turned_off(string how, bool alone)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "aaa_bystander", name: "Bystander");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "tidy",
+            TitleTaker,
+            name: "Tidy Title",
+            init: $"Taker.Take(\"{how}\"); throw new System.InvalidOperationException(\"the start fails\");"
+        );
+        OpenMods();
+        foreach (var id in new[] { "aaa_bystander", "tidy" })
+        {
+            game.Click($"mod_{id}");
+            game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+        }
+
+        Relaunch();
+        game.Allow("without the player; turned off");
+        game.Allow("is kept from the player");
+        game.Allow("the start fails");
+        game.Launch();
+        game.Step(3);
+        game.WaitUntil(() => !ModLoader.IsModEnabled("tidy"), timeout: 60);
+        Assert.False(Found("tidy").IsEnabled);
+        Assert.Equal(alone, ModLoader.IsModEnabled("aaa_bystander"));
+    }
+
     // The desktop drops every press while the pointer is locked: held so from a mod's own node, before and after the
     // game's own work of every frame, no click would reach the Mods button, start after start.
     const string Leash = """
