@@ -194,6 +194,9 @@ public class FurnaceTests : MachineTest
         "Performance Module won't go there: it lies only on the open squares, not on the bare panel between them."
     )]
     [InlineData(6.5f, 2.5f, null, "Performance Module won't go there: it would hang over the edge.")]
+    // On the bay's frame, above its squares and beside them, where it went back to the stock without a word.
+    [InlineData(3.5f, -0.5f, null, "Performance Module won't go there: it would hang over the edge.")]
+    [InlineData(-0.25f, 2.5f, null, "Performance Module won't go there: it would hang over the edge.")]
     [InlineData(
         5f,
         1f,

@@ -71,13 +71,18 @@ public partial class RaidManager
                 seats[crew] = seat;
         }
         EnterRoom(startRoom);
-        if (FountainFinder.OnDocking(station) is var (words, logged))
-        {
-            CombatLog.log(logged, ColorPalette.LightCyan);
-            Banner.Show(words, ColorPalette.LightCyan);
-        }
+        var (words, logged) = FountainFinder.OnDocking(station) is var (fountains, told)
+            ? ($"{fountains} {DoorsOut}", $"{told} {DoorsOut}")
+            : (DoorsOut, DoorsOut);
+        CombatLog.log(logged, ColorPalette.LightCyan);
+        Banner.Show(words, ColorPalette.LightCyan);
         return this;
     }
+
+    // Two players in a row stood in a dock clicking its grilles: the way on is a door among the floor's cells, the
+    // size of a can, and nothing pointed at it.
+    public const string DoorsOut =
+        "The doors out of the dock stand on its floor, at the top right: double-click one to go through.";
 
     public RaidManager LeaveRaid()
     {

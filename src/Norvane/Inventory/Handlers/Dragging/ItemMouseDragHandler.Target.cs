@@ -96,9 +96,14 @@ public partial class ItemMouseDragHandler
             )
             .FirstOrDefault(inventory =>
                 inventory.handler.FindParentElement<MachineryPanel>() is { } panel
-                && panel.content == inventory
+                && Holds(panel, inventory)
                 && panel.IsDrawnAt(PlayerHand.Position)
             );
+
+    // A machine's bay sits in an intake inside its panel: a module let go on the frame round the squares went back to
+    // the stock without a word.
+    static bool Holds(MachineryPanel panel, DrawnInventory inventory) =>
+        panel.content == inventory || panel.content is MachineryIntake { content: var inner } && inner == inventory;
 
     void LightTarget(GameItem load, GameItem target)
     {
