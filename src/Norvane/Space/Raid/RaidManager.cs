@@ -71,11 +71,15 @@ public partial class RaidManager
                 seats[crew] = seat;
         }
         EnterRoom(startRoom);
-        var (words, logged) = FountainFinder.OnDocking(station) is var (fountains, told)
-            ? ($"{fountains} {DoorsOut}", $"{told} {DoorsOut}")
-            : (DoorsOut, DoorsOut);
-        CombatLog.log(logged, ColorPalette.LightCyan);
-        Banner.Show(words, ColorPalette.LightCyan);
+        // Said one after the other: in one breath they ran to two lines over the party's figures.
+        if (FountainFinder.OnDocking(station) is var (words, logged))
+        {
+            CombatLog.log($"{logged} {DoorsOut}", ColorPalette.LightCyan);
+            Banner.ShowHeld(words, ColorPalette.LightCyan);
+        }
+        else
+            CombatLog.log(DoorsOut, ColorPalette.LightCyan);
+        Banner.Show(DoorsOut, ColorPalette.LightCyan);
         return this;
     }
 
