@@ -23,6 +23,10 @@ public static class ModStartNotice
     static int framesAway;
     static bool putUpAgain;
 
+    // The mod screen is opened after the notice, by the player or not: the notice stands aside while it is up, so as
+    // not to lie over its rows and buttons, and is back, still waiting for its answer, once the screen is closed.
+    static bool standingAside;
+
     /// <summary>The button that turns the mods back on, while the notice is up.</summary>
     internal static Node? TurnOnButton => IsOpen ? window?.Get("turn_on")?.Rect : null;
 
@@ -230,6 +234,19 @@ public static class ModStartNotice
             .AddFlexibleSpace()
             .End()
             .End();
+        StandAsideWhileTheModScreenIsUp();
+    }
+
+    /// <summary>Hides the notice while the mod screen is up, and shows it again once the screen is gone.</summary>
+    internal static void StandAsideWhileTheModScreenIsUp()
+    {
+        if (notice is not { IsDestroyed: false })
+            return;
+        var screenUp = ModUIManager.InstanceOrNull is { panel.ActiveInHierarchy: true };
+        if (screenUp == standingAside)
+            return;
+        standingAside = screenUp;
+        notice.SetActive(!screenUp);
     }
 
     /// <summary>It starts again with the next start, as every change on the mod screen does.</summary>
@@ -256,12 +273,20 @@ public static class ModStartNotice
     {
         if (notice is { IsDestroyed: false })
             notice.Destroy();
-        (notice, content, named, framesAway) = (null, null, [], 0);
+        (notice, content, named, framesAway, standingAside) = (null, null, [], 0, false);
     }
 
     internal static void ResetProcessState()
     {
-        (notice, content, window, named, framesAway, putUpAgain) = (null, null, null, [], 0, false);
+        (notice, content, window, named, framesAway, putUpAgain, standingAside) = (
+            null,
+            null,
+            null,
+            [],
+            0,
+            false,
+            false
+        );
     }
 
     /// <summary>
@@ -271,7 +296,8 @@ public static class ModStartNotice
     /// </summary>
     internal static void Watch()
     {
-        if (notice is null || !ModLoader.ModCodeRan || !IsTakenAway())
+        StandAsideWhileTheModScreenIsUp();
+        if (notice is null || standingAside || !ModLoader.ModCodeRan || !IsTakenAway())
         {
             framesAway = 0;
             return;

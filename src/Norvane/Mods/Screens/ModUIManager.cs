@@ -111,6 +111,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         shown = panel is not null;
         ModWorkshop.RequestDetails(ModLoader.Mods.Where(IsWorkshopMod).Select(mod => mod.WorkshopId));
         ModWarningUI.ShowIfNeeded(panel?.GetInParents<Canvas>()?.Node.Root);
+        ModStartNotice.StandAsideWhileTheModScreenIsUp();
     }
 
     public void ClosePanel()
@@ -118,6 +119,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         ModWarningUI.Close();
         panel?.SetActive(false);
         NoteClosed();
+        ModStartNotice.StandAsideWhileTheModScreenIsUp();
     }
 
     // The player's one way to turn mods off: taken away by a mod's code (closed, hidden), it turns that mod off.

@@ -1,0 +1,80 @@
+using Norvane.Engine.Interaction;
+
+namespace Norvane.Tests.Mods;
+
+public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-")
+{
+    public override void Dispose()
+    {
+        ModWarningUI.Close();
+        base.Dispose();
+    }
+
+    // A start that never got past "Stuck", with "Quiet" running beside it: the title tells of Stuck, and the player
+    // may go to the mod screen without answering.
+    void StartAfterAStartThatNeverGotPastAMod(int w, int h)
+    {
+        ModCompiler.WriteMod(ModsFolder, "stuck", name: "Stuck");
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        EnableAsApproved("stuck");
+        EnableAsApproved("quiet");
+        File.WriteAllLines(Path.Combine(data, ModStartWatch.FileName), ["stuck", "Stuck"]);
+        Relaunch();
+        game.Allow("never got past 'Stuck'");
+        game.Resize(w, h);
+        game.Launch();
+        game.Step();
+        game.AssertSees("Stuck. That mod has been turned off.");
+    }
+
+    static bool Holds(Node control, Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node == control)
+                return true;
+        return false;
+    }
+
+    // The mod screen is opened after the notice: the notice stands aside while the screen is up, and is back, still
+    // waiting for its answer, once the player closes the screen.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_notice_of_mods_left_off_stands_aside_for_the_mod_screen_opened_after_it(int w, int h)
+    {
+        StartAfterAStartThatNeverGotPastAMod(w, h);
+        game.Click("ButtonMod");
+        game.Step(ModScreenSightFrames);
+        var screen = ModUIManager.Instance;
+        game.Click("mod_quiet");
+
+        var panel = screen.panel!;
+        var activate = screen.handle!.Get("activate")!.Rect!;
+        var close = panel.GetInChildren<CustomUIWindowFrame>()!.closeButton!.Node;
+        foreach (var control in new[] { activate, close })
+        {
+            var rect = control.ScreenRect();
+            foreach (var point in new[] { rect.Center, rect.Min + new Vector2(2), rect.Max - new Vector2(2) })
+                Assert.True(Holds(control, Pointer.Hit(point)?.Node), $"{control.Path} is covered at {point}");
+        }
+        Assert.False(game.Sees("Stuck. That mod has been turned off."));
+        Assert.True(panel.ActiveInHierarchy);
+
+        // The player's own Enable is theirs; the notice waited and is back as it was.
+        game.Click(activate);
+        Assert.False(ModLoader.IsModEnabled("quiet"));
+        game.Click(close);
+        game.Step(ModScreenSightFrames);
+        game.AssertSees("Stuck. That mod has been turned off.");
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("stuck"));
+        Assert.False(ModStartNotice.IsOpen);
+        // Standing aside was nobody's taking it away.
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("taken from the player"));
+    }
+
+    // More than the watch of the notice waits before it counts the notice taken away.
+    const int ModScreenSightFrames = 40;
+}
