@@ -104,7 +104,7 @@ public static class ModStartNotice
                 off,
                 LocHelper.GetLocalizedUIOrDefault(
                     "ui_mods_ended_stopped",
-                    "The game closed unexpectedly the last {0} times it started, with nothing to show which mod it was in. These mods have been turned off: {1}.",
+                    "The last {0} times the game started, it closed unexpectedly or the mod screen was taken away without you doing it, and nothing showed which mod did it. These mods have been turned off: {1}.",
                     ModStartWatch.UncleanEndsBeforeLeavingOff,
                     Labels(off)
                 ),

@@ -75,6 +75,37 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("taken from the player"));
     }
 
+    // Starts that end no clean one because the mod screen was kept from the player by code no mod's can be shown to be
+    // leave their mods off as starts that crash do: the words must not tell the player the game closed on them.
+    [Fact]
+    public void Mods_left_off_after_starts_whose_mod_screen_was_kept_from_the_player_are_told_so()
+    {
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        game.OpenMenu();
+        EnableAsApproved("quiet");
+        for (var start = 0; start < ModStartWatch.UncleanEndsBeforeLeavingOff; start++)
+        {
+            Relaunch();
+            game.Allow("no mod's code can be shown to have done it");
+            game.Allow("a mod cannot ship its own copy");
+            game.Launch();
+            game.Step();
+            Assert.True(ModLoader.IsModEnabled("quiet"));
+            ModStartWatch.ScreenKeptFromPlayer();
+        }
+        Relaunch();
+        game.Allow("ended with nothing to show why");
+        game.Launch();
+        game.Step();
+
+        Assert.False(ModLoader.IsModEnabled("quiet"));
+        game.AssertSees(
+            "The last 2 times the game started, it closed unexpectedly or the mod screen was taken away without you doing it, and nothing showed which mod did it. These mods have been turned off: Quiet."
+        );
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("quiet"));
+    }
+
     // More than the watch of the notice waits before it counts the notice taken away.
     const int ModScreenSightFrames = 40;
 }
