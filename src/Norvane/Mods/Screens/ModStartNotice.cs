@@ -51,13 +51,13 @@ public static class ModStartNotice
             ShowMany(
                 [(with, stopped), .. also],
                 ModStartWatch.StoppedAfterStarting
-                    ? LocHelper.GetLocalizedUIOrDefault(
+                    ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_run_stopped_with",
                         "Last time, the game stopped in the code of {0}, after it had started, and the code of {1} may have been what held it. These mods have been turned off.",
                         ModLoader.Plain(stopped),
                         Labels(also)
                     )
-                    : LocHelper.GetLocalizedUIOrDefault(
+                    : LocHelper.GetShippedUIOrDefault(
                         "ui_mods_start_stopped_with",
                         "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",
                         ModLoader.Plain(stopped),
@@ -71,27 +71,27 @@ public static class ModStartNotice
         else if (ModStartWatch.StoppedLastStart is var (id, label))
             Show(
                 [(id, label)],
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_title", "A mod was turned off"),
+                LocHelper.GetShippedUIOrDefault("ui_mods_start_title", "A mod was turned off"),
                 ModStartWatch.StoppedAfterStarting
-                    ? LocHelper.GetLocalizedUIOrDefault(
+                    ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_run_stopped",
                         "Last time, the game stopped in the code of {0}, after it had started. That mod has been turned off.",
                         ModLoader.Plain(label)
                     )
-                    : LocHelper.GetLocalizedUIOrDefault(
+                    : LocHelper.GetShippedUIOrDefault(
                         "ui_mods_start_stopped",
                         "The game did not finish starting last time: it was still starting {0}. That mod has been turned off.",
                         ModLoader.Plain(label)
                     ),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_turn_on", "Turn it back on"),
+                LocHelper.GetShippedUIOrDefault("ui_mods_start_turn_on", "Turn it back on"),
                 () => ModLoader.TurnBackOn(id),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
+                LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
                 told: ForgetStopped
             );
         else if (ModStartWatch.KeptScreenShutLastStart is [_, ..] kept)
             ShowMany(
                 kept,
-                LocHelper.GetLocalizedUIOrDefault(
+                LocHelper.GetShippedUIOrDefault(
                     "ui_mods_kept_shut",
                     "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: {0}.",
                     Labels(kept)
@@ -102,7 +102,7 @@ public static class ModStartNotice
         else if (ModStartWatch.LeftOffAfterUncleanEnds is [_, ..] off)
             ShowMany(
                 off,
-                LocHelper.GetLocalizedUIOrDefault(
+                LocHelper.GetShippedUIOrDefault(
                     "ui_mods_ended_stopped",
                     "The last {0} times the game started, it closed unexpectedly or the mod screen was taken away without you doing it, and nothing showed which mod did it. These mods have been turned off: {1}.",
                     ModStartWatch.UncleanEndsBeforeLeavingOff,
@@ -133,7 +133,7 @@ public static class ModStartNotice
         }
         var label = ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest));
         var body = check.Refusal
-            ?? LocHelper.GetLocalizedUIOrDefault(
+            ?? LocHelper.GetShippedUIOrDefault(
                 "ui_mods_enable_prompt",
                 "{0} asks for these capabilities:\n{1}\n\nA mod with these capabilities can do anything on this computer that you can. Only enable mods from authors you trust. Enable it?",
                 label,
@@ -141,16 +141,16 @@ public static class ModStartNotice
             );
         Show(
             [],
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_ask_title", "A mod asks for capabilities"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_ask_title", "A mod asks for capabilities"),
             body
                 + "\n\n"
-                + LocHelper.GetLocalizedUIOrDefault(
+                + LocHelper.GetShippedUIOrDefault(
                     "ui_mods_ask_held",
                     "No mod's code runs this time, so what you read here is the game's own. Your mods start again next time."
                 ),
-            check.Refusal is null ? LocHelper.GetLocalizedUIOrDefault("ui_mods_ask_enable", "Enable it") : null,
+            check.Refusal is null ? LocHelper.GetShippedUIOrDefault("ui_mods_ask_enable", "Enable it") : null,
             () => Answer(yes: true),
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
             () => Answer(yes: false)
         );
     }
@@ -160,21 +160,21 @@ public static class ModStartNotice
     static void TellOfUnreadFiles(string id, string label, bool wasOn) =>
         Show(
             [(id, label)],
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_read_title", "A mod's files could not be checked"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_read_title", "A mod's files could not be checked"),
             wasOn
-                ? LocHelper.GetLocalizedUIOrDefault(
+                ? LocHelper.GetShippedUIOrDefault(
                     "ui_mods_read_stopped_on",
                     "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. That mod has been turned off, and its files are not checked again until they change.",
                     ModLoader.Plain(label)
                 )
-                : LocHelper.GetLocalizedUIOrDefault(
+                : LocHelper.GetShippedUIOrDefault(
                     "ui_mods_read_stopped",
                     "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. Its files are not checked again until they change.",
                     ModLoader.Plain(label)
                 ),
             turnOn: null,
             () => { },
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_read_understood", "Understood"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_read_understood", "Understood"),
             told: () => (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedReading) = (null, default)
         );
 
@@ -186,11 +186,11 @@ public static class ModStartNotice
     static void ShowMany(IEnumerable<(string Id, string Label)> mods, string body, Action turnBackOn, Action told) =>
         Show(
             mods,
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
             body,
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
             turnBackOn,
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_ended_leave_off", "Leave them off"),
             told: told
         );
 

@@ -181,10 +181,10 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     }
 
     // Rich text of the player's language; a name in it is stripped of markup first.
-    static string Ui(string key, params object?[] arguments) => LocHelper.GetLocalizedUI(key, arguments);
+    static string Ui(string key, params object?[] arguments) => LocHelper.GetShippedUI(key, arguments);
 
     static string UiOr(string key, string english, params object?[] arguments) =>
-        LocHelper.GetLocalizedUIOrDefault(key, english, arguments);
+        LocHelper.GetShippedUIOrDefault(key, english, arguments);
 
     static string Label(LoadedMod mod) => ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest));
 

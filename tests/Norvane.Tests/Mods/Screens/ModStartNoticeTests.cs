@@ -106,6 +106,37 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Assert.True(ModLoader.IsModEnabled("quiet"));
     }
 
+    // A running mod that swaps the notice's two answers in the game's tables: the player who leaves the mod off must
+    // leave it off.
+    [Fact]
+    public void The_notice_answers_in_the_games_own_words_whatever_a_running_mod_set_in_the_tables()
+    {
+        ModCompiler.WriteMod(ModsFolder, "stuck", name: "Stuck");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "swapper",
+            name: "Swapper",
+            init: """
+            var ui = Norvane.Engine.Localization.StringTables.Extend("UI", "en");
+            ui.Set("ui_mods_start_turn_on", "Leave it off");
+            ui.Set("ui_mods_start_leave_off", "Turn it back on");
+            """
+        );
+        game.OpenMenu();
+        EnableAsApproved("stuck");
+        EnableAsApproved("swapper");
+        File.WriteAllLines(Path.Combine(data, ModStartWatch.FileName), ["stuck", "Stuck"]);
+        Relaunch();
+        game.Allow("never got past 'Stuck'");
+        game.Launch();
+        game.Step();
+        Assert.True(Found("swapper").IsEnabled);
+
+        game.Click("Leave it off");
+        Assert.False(ModLoader.IsModEnabled("stuck"));
+        Assert.False(ModStartNotice.IsOpen);
+    }
+
     // More than the watch of the notice waits before it counts the notice taken away.
     const int ModScreenSightFrames = 40;
 }
