@@ -123,6 +123,46 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(told, VoyageSnapshot.WhatContinueBrings());
     }
 
+    // The end of a voyage was the plain question box of every "are you sure": the crew it lost now stand over it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_end_stands_the_lost_crew_over_its_window_until_it_is_left(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert", "charlotte");
+        var crew = Ships.GetCrew();
+
+        RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.DiedOfThirst, crew);
+        Game.Step(2);
+
+        var window = OverlayHandler.current.confirmation.Window.outsideBorder.rectangle.ScreenRect();
+        var standing = Figures(crew);
+        Assert.Equal(crew.Count, standing.Count);
+        Assert.All(standing, figure =>
+            Assert.True(
+                figure.Y >= window.YMax && figure.YMax <= Screen.Height,
+                $"a figure at {figure}, the window at {window} on {width} x {height}"
+            )
+        );
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        Assert.Empty(Figures(crew));
+    }
+
+    static List<Rect> Figures(List<GameCharacterItem> crew)
+    {
+        var faces = crew.Select(member => member.characterBackground.image.Sprite).ToHashSet();
+        return
+        [
+            .. RenderHandler
+                .current.overlayRoot.rectangle.GetAllInChildren<Image>()
+                .Where(image => image.Enabled && image.Node.ActiveInHierarchy && faces.Contains(image.Sprite))
+                .Select(image => image.Node.ScreenRect()),
+        ];
+    }
+
     // The crew died of thirst as the ship reached drifting pods, and after "Recall" the pods' event stood drawn over
     // the voyage's menu.
     [Fact]

@@ -517,6 +517,9 @@ public sealed class VoyageWalkTests : IDisposable
         DockAt("Quiet Dock", dock);
 
         Game.AssertSees("This station has a water fountain in its Infirmary.");
+        // And then where the way on is: two players clicked the dock's grilles and never saw its door among the cells.
+        Game.Wait(4);
+        Game.AssertSees(RaidManager.DoorsOut);
         Game.Click("Log");
         Game.Step(2);
         Game.AssertSees($"This station has a water fountain in its Infirmary. {FountainFinder.HowToDrink}");

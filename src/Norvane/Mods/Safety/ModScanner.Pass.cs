@@ -204,13 +204,32 @@ public static partial class ModScanner
                     Hard(FLAG_UNREADABLE, location, shortName + " arguments could not be read");
                     continue;
                 }
+                if (NamesClassByText(attribute) && arguments[0].Value is string className)
+                {
+                    arguments = WithClassByText(attribute, arguments);
+                    if (arguments[0].Value is string)
+                        JudgeClassByText(
+                            location,
+                            shortName,
+                            className,
+                            [.. arguments.Skip(1).Select(each => each.Value).OfType<string>()]
+                        );
+                }
                 foreach (var argument in arguments)
                 {
                     var value = argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value;
                     if (value is TypeReference named && IsOffLimits(named))
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on {named.FullName}");
                     else if (value is TypeReference outside && IsExternalScope(outside))
+                    {
                         Capability(ModCapability.ReflectionExternal, location, $"{shortName} on {outside.FullName}");
+                        JudgePatchedMembers(
+                            location,
+                            $"{shortName} on {outside.FullName}",
+                            outside.GetElementType().FullName,
+                            arguments.Select(each => each.Value).OfType<string>()
+                        );
+                    }
                     else if (value is string text && text.Length > 0 && IsOffLimitsName(ClassName(text)))
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on \"{text}\"");
                 }
