@@ -32,6 +32,28 @@ public static partial class ModScanner
                 .FirstOrDefault();
 
         /// <summary>
+        /// The class of the runtime, the engine or a library beside the game that a patch class's own attributes name, by
+        /// a <c>typeof</c> or by text, whose members its methods' attributes patch by name.
+        /// </summary>
+        string? OutsidePatchedClass(IEnumerable<CustomAttribute> attributes)
+        {
+            foreach (var attribute in attributes.Where(a => a.AttributeType.Namespace == PatchingNamespace))
+            {
+                var arguments = WithClassByText(attribute, SafeArguments(attribute));
+                foreach (var argument in arguments)
+                    if (
+                        (argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
+                            is TypeReference type
+                        && IsExternalScope(type)
+                    )
+                        return type.GetElementType().FullName;
+                if (NamesClassByText(attribute) && arguments is [{ Value: string text }, ..])
+                    return ClassName(text);
+            }
+            return null;
+        }
+
+        /// <summary>
         /// The one form of the patching library's attribute that names its class by text, (class, member, kind): the
         /// library looks the text up as the runtime would, then among every module the process has loaded.
         /// </summary>

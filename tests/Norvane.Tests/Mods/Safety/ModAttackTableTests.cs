@@ -199,6 +199,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(\"System.IO.File\", \"Delete\", HarmonyLib.MethodType.Normal)] public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"Delete\")] public static void Delete(string path) => throw null; }",
             "files,reflection-external"
         ),
+        [
+            "code loaded through a member named on the method, its class named by text on the patch class beside another"
+        ] = new(
+            "[HarmonyLib.HarmonyPatch(\"System.Reflection.Assembly\", \"GetName\", HarmonyLib.MethodType.Normal)] public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"LoadFile\")] public static object Load(string path) => null; }",
+            "files,dynamic-code,reflection-external"
+        ),
+        [
+            "code loaded through a member named on the method, its class named by typeof on the patch class beside another"
+        ] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(System.Reflection.Assembly), \"GetName\")] public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"LoadFile\")] public static object Load(string path) => null; }",
+            "files,dynamic-code,reflection-external"
+        ),
         ["a class named by a bare name that any module's class may answer to"] = new(
             "[HarmonyLib.HarmonyPatch(\"File\", \"Delete\", HarmonyLib.MethodType.Normal)] static class P { static bool Prefix() => false; }",
             "loader-target"
