@@ -354,6 +354,130 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(Found("zz_starter").IsEnabled);
     }
 
+    // A mod's attribute on its patch is made by the patching library whenever it builds the game's method anew: for
+    // another mod's patches going in at its start or coming out as the game quits, or for the game's own taking on of
+    // the mod's patches. An attribute whose making takes the process down there must not have that other mod blamed.
+    [Theory]
+    [InlineData("another mod's patches going in", "PatchAll")]
+    [InlineData("another mod's patches coming out at quit", "UnpatchAll")]
+    [InlineData("the game taking on its patches", "Rebuild")]
+    public void An_attribute_made_inside_another_mods_patching_is_laid_at_its_own_mods_door(string where, string inside)
+    {
+        const string Patch =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]";
+        var seen = "System.IO.Path.Combine(Norvane.Engine.Hosting.App.Host.DataFolder, ";
+        var blame =
+            "public static class Seen { public static string Noted; public static byte[] InCode; } "
+            + "[System.AttributeUsage(System.AttributeTargets.All)] public sealed class Mark : System.Attribute { public static bool Armed; "
+            + $"public Mark() {{ if (Armed && Seen.Noted == null && System.Environment.StackTrace.Contains(\"{inside}\")) {{ "
+            + $"var note = {seen}\"mod-starting.txt\"); Seen.Noted = System.IO.File.Exists(note) ? System.IO.File.ReadAllText(note) : \"\"; "
+            + $"Seen.InCode = System.IO.File.ReadAllBytes({seen}\"mods-in-code.bin\")); }} }} }} "
+            + $"{Patch} static class Label {{ [Mark] static void Postfix([Mark] string tagName, ref bool __result) {{ }} }}";
+        var quitting = where.Contains("quit");
+        // At quit the mods come out in the order they were found: the one blamed comes out after the other.
+        var (culprit, other) = quitting ? ("zz_blame", "aa_shelf") : ("aa_blame", "zz_shelf");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            culprit,
+            blame,
+            capabilities: "files",
+            name: "Blame",
+            init: "Mark.Armed = true;"
+        );
+        ModCompiler.WriteMod(
+            ModsFolder,
+            other,
+            $"{Patch} static class Shelf {{ static void Postfix() {{ }} }}",
+            name: "Shelf"
+        );
+        game.OpenMenu();
+        // Enabled in the order they are found, which is the order their patches come out in at quit.
+        foreach (var id in new[] { culprit, other }.Order(StringComparer.Ordinal))
+            EnableAsApproved(id, id == culprit ? ["files"] : []);
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(Found(other).IsEnabled);
+        var seenBy = Found(culprit).Assembly!.GetTypes().Single(type => type.Name == "Seen");
+        string? Noted() => (string?)seenBy.GetField("Noted")!.GetValue(null);
+
+        if (quitting)
+        {
+            // The process dies in the attribute as the other mod's patches come out: the page of whose code each
+            // thread runs is what it leaves behind.
+            var running = File.ReadAllText(Running);
+            Assert.Null(Noted());
+            RelaunchAfterAnEndWithNothingToCatch(running);
+            File.WriteAllBytes(
+                Path.Combine(data, ModStartWatch.InCodeFileName),
+                (byte[])seenBy.GetField("InCode")!.GetValue(null)!
+            );
+            game.Allow("while the code of 'Blame' (zz_blame) was running");
+            game.Allow("a mod cannot ship its own copy");
+            OpenTitleAgain();
+            Assert.False(ModLoader.IsModEnabled(culprit));
+            Assert.True(ModLoader.IsModEnabled(other));
+            game.AssertSees("Last time, the game stopped in the code of Blame, after it had started.");
+            return;
+        }
+        Assert.Equal([culprit, "Blame"], Noted()!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        File.WriteAllText(Marker, Noted());
+        ModCompiler.WriteMod(
+            ModsFolder,
+            other,
+            $"{Patch} static class Shelf {{ static void Postfix() {{ }} }}",
+            name: "Shelf"
+        );
+        Relaunch();
+        AssertLeftOffUntilTurnedBackOn(culprit, "Blame");
+        Assert.True(Found(other).IsEnabled);
+    }
+
+    // The patching library runs a mod's transpiler again each time it builds the game's method anew: as another mod's
+    // patches go in, or as the game takes on the mod's own just after its start. One that takes the process down there
+    // is the mod's code, and names it.
+    [Theory]
+    [InlineData("the game taking on its patches", "Rebuild")]
+    [InlineData("another mod's patches going in", "PatchAll")]
+    public void A_transpiler_run_again_as_a_method_is_built_anew_is_laid_at_its_own_mods_door(
+        string where,
+        string inside
+    )
+    {
+        const string Patch =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]";
+        var blame =
+            "public static class Seen { public static string Noted; public static bool Armed; } "
+            + $"{Patch} static class Label {{ static void Postfix() {{ }} "
+            + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) { "
+            + $"if (Seen.Armed && Seen.Noted == null && System.Environment.StackTrace.Contains(\"{inside}\")) {{ "
+            + "var note = System.IO.Path.Combine(Norvane.Engine.Hosting.App.Host.DataFolder, \"mod-starting.txt\"); "
+            + "Seen.Noted = System.IO.File.Exists(note) ? System.IO.File.ReadAllText(note) : \"\"; } return code; } }";
+        var shelf = $"{Patch} static class Shelf {{ static void Postfix() {{ }} }}";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_blame",
+            blame,
+            capabilities: "files,dynamic-code",
+            name: "Blame",
+            init: "Seen.Armed = true;"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_shelf", shelf, name: "Shelf");
+        game.OpenMenu();
+        EnableAsApproved("aa_blame", "files", "dynamic-code");
+        if (where.Contains("another"))
+            EnableAsApproved("zz_shelf");
+        Relaunch();
+        OpenTitleAgain();
+
+        var noted = (string?)
+            Found("aa_blame")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Seen")
+                .GetField("Noted")!
+                .GetValue(null);
+        Assert.Equal(["aa_blame", "Blame"], noted!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     // The runtime hands a static constructor's error to whoever touched the class, wrapped in one of its own: the mod
     // whose class it is threw it, and a crash of it names that mod, not the one whose code touched the class.
     [Fact]
@@ -669,6 +793,30 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
         game.Click("Leave them off");
         Assert.False(ModStartNotice.IsOpen);
+    }
+
+    // Where no mod's code can be shown to have kept the mod screen from the player, nobody is blamed for it; the start
+    // is no clean one, so that starts that keep ending so are rescued as any that end with nothing to show why.
+    [Fact]
+    public void A_mod_screen_kept_from_the_player_by_no_mod_shown_blames_nobody_and_ends_no_clean_start()
+    {
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        game.OpenMenu();
+        EnableAsApproved("quiet");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("no mod's code can be shown to have done it");
+
+        ModStartWatch.ScreenKeptFromPlayer();
+        Assert.True(ModLoader.IsModEnabled("quiet"));
+        Relaunch();
+        Assert.True(File.Exists(Running));
+
+        // The mod starts again, and the count of such starts goes on.
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+        Assert.True(ModLoader.IsModEnabled("quiet"));
+        Assert.Equal("1", File.ReadAllLines(Running)[0]);
     }
 
     [Fact]

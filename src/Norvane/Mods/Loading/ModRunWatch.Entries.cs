@@ -19,7 +19,7 @@ public static partial class ModRunWatch
 
     /// <summary>
     /// Takes on every way into the module's code that no hook marks: its static constructors, each method of its own
-    /// that its code makes a delegate of, and its overrides that others call back. Called for every mod's module before
+    /// that its code makes a delegate of, its overrides that others call back, and the making of its attributes. Called for every mod's module before
     /// any mod's code runs.
     /// </summary>
     internal static void WatchEntries(Assembly module, ModManifest manifest)
@@ -41,6 +41,9 @@ public static partial class ModRunWatch
             else if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
         foreach (var method in CalledBack(types, module))
+            if (!patchMethodOwners.ContainsKey(method))
+                TakeOn(method, manifest);
+        foreach (var method in AttributeMaking(types, module, manifest))
             if (!patchMethodOwners.ContainsKey(method))
                 TakeOn(method, manifest);
     }

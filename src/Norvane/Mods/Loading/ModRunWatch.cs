@@ -334,16 +334,23 @@ public static partial class ModRunWatch
     /// <summary>Notes the running mod when the frame has stood still inside it for too long.</summary>
     public static void CheckFrame(long nowTicks)
     {
+        ModManifest? inside;
+        object? code;
         lock (gate)
         {
-            // Measured from the later of the last frame and the call's start: a game that draws no frames for a while
-            // (a test, a window being dragged) blames no hook that has only just begun.
-            var since = Math.Max(Interlocked.Read(ref lastFrameTicks), enteredTicks);
-            var still = TimeSpan.FromMilliseconds(nowTicks - since);
-            var code = Engine.Diagnostics.RunningCode.Current;
-            if (still < HangAfter || (running ?? ModOf(code)) is not { } mod)
+            if (StandingStill(nowTicks) < HangAfter)
                 return;
-            if (noted == mod)
+            (inside, code) = (running, Engine.Diagnostics.RunningCode.Current);
+        }
+        // Whose patches a method of the game's holds is asked of the patching library, which waits on a lock of its
+        // own; the frame's thread may hold that one while it enters a mod's code (an attribute made as a method is
+        // built anew) and wait on the watch's: never both at once from here.
+        if ((inside ?? ModOf(code)) is not { } mod)
+            return;
+        lock (gate)
+        {
+            var still = StandingStill(nowTicks);
+            if (still < HangAfter || running != inside || noted == mod)
                 return;
             (noted, notedInEntry) = (mod, entries);
             ModStartWatch.Note(mod, afterStarting: true);
@@ -356,6 +363,11 @@ public static partial class ModRunWatch
             );
         }
     }
+
+    // Measured from the later of the last frame and the call's start: a game that draws no frames for a while (a test,
+    // a window being dragged) blames no hook that has only just begun.
+    static TimeSpan StandingStill(long nowTicks) =>
+        TimeSpan.FromMilliseconds(nowTicks - Math.Max(Interlocked.Read(ref lastFrameTicks), enteredTicks));
 
     // The mod whose code the frame is in, when the engine is calling one of its components, listeners or routines,
     // or one of the game's whose methods only that mod has patched.

@@ -7,7 +7,7 @@ namespace Norvane.Mods;
 /// The title's Mods button, the buttons of its notice of mods left off, and the mod screen's Enable and close buttons
 /// must take the player's pointer, not merely be there. A press of the player's on one of them that something a mod's
 /// code made takes instead, or that passes the control by, is the player kept from it: twice in a row, and the mod
-/// that made what took it is turned off for the next start, or every mod of this one when that cannot be told.
+/// that made what took it is turned off for the next start.
 /// </summary>
 public static class ModControlReach
 {
