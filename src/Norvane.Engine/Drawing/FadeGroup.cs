@@ -6,7 +6,11 @@ public sealed class FadeGroup : Component
     public float Alpha
     {
         get;
-        set => field = Math.Clamp(value, 0, 1);
+        set
+        {
+            field = Math.Clamp(value, 0, 1);
+            NodeOrNull?.NoteChange();
+        }
     } = 1;
 
     /// <summary>When false the pointer passes through the whole group. Being invisible does not do that by itself.</summary>

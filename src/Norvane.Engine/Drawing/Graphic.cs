@@ -3,7 +3,12 @@ namespace Norvane.Engine.Drawing;
 /// <summary>Something that a canvas draws in its node's rectangle, and that the pointer may hit.</summary>
 public abstract class Graphic : Component
 {
-    public Color Color { get; set; } = Color.White;
+    // How it is drawn and whether it is hit say as much of whose code took it from sight as moving its node would.
+    public Color Color
+    {
+        get;
+        set => field = Noted(field, value);
+    } = Color.White;
 
     /// <summary>Whose code made this graphic, which may be put on a node that someone else made.</summary>
     public object? MadeBy { get; } = Diagnostics.HandedOver.Take();
@@ -12,7 +17,18 @@ public abstract class Graphic : Component
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Whether the pointer hits this graphic rather than passing through.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get;
+        set => field = Noted(field, value);
+    } = true;
+
+    private T Noted<T>(T before, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(before, value))
+            NodeOrNull?.NoteChange();
+        return value;
+    }
 
     /// <summary>How far beyond its rectangle the pointer still hits this graphic.</summary>
     public Insets HitMargin { get; set; }

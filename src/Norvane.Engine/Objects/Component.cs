@@ -15,6 +15,9 @@ public abstract class Component
 
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");
 
+    /// <summary>The node, or none before the component is put on one.</summary>
+    internal Node? NodeOrNull => node;
+
     public bool Enabled
     {
         get;

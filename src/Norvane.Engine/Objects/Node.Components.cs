@@ -19,6 +19,7 @@ public sealed partial class Node
         where T : Component
     {
         components.Add(component);
+        NoteChange();
         component.Attach(this);
         return component;
     }

@@ -36,12 +36,12 @@ public sealed partial class Node
     public object? TakenBy { get; private set; }
 
     /// <summary>
-    /// Whose code last moved, sized, turned or re-hung this node, of the code the host tells apart at a glance; the
-    /// engine's and the game's own layout leave it as it was.
+    /// Whose code last moved, sized, turned or re-hung this node, added to it, or changed how its graphics are drawn or
+    /// hit, of the code the host tells apart at a glance; the engine's and the game's own layout leave it as it was.
     /// </summary>
     public object? ChangedBy { get; private set; }
 
-    private void NoteChange()
+    internal void NoteChange()
     {
         if (HandedOver.Running() is { } changer)
             ChangedBy = changer;

@@ -194,6 +194,9 @@ public class FurnaceTests : MachineTest
         "Performance Module won't go there: it lies only on the open squares, not on the bare panel between them."
     )]
     [InlineData(6.5f, 2.5f, null, "Performance Module won't go there: it would hang over the edge.")]
+    // On the bay's frame, above its squares and beside them, where it went back to the stock without a word.
+    [InlineData(3.5f, -0.5f, null, "Performance Module won't go there: it would hang over the edge.")]
+    [InlineData(-0.25f, 2.5f, null, "Performance Module won't go there: it would hang over the edge.")]
     [InlineData(
         5f,
         1f,
@@ -218,6 +221,31 @@ public class FurnaceTests : MachineTest
 
         Assert.Equal(says, HintWhileHeld(module, Stockroom.At(Parts.Modules, column, row)));
         Assert.Equal(says == "", module.parentInventory == Parts.Modules);
+    }
+
+    // The words beside a refused module lay over the bay they spoke of, hiding the squares it would fit.
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(6.5f, 3.5f)]
+    [InlineData(3.5f, 2.5f)]
+    public void The_words_on_a_refused_module_keep_off_the_bay(float column, float row)
+    {
+        Furnace(100);
+        var module = Game.Stock("system_module_efficiancy");
+        Open(furnace);
+
+        Game.MouseDown(GameSession.PictureOf(module));
+        Game.DragTo(new Target(Point: Stockroom.At(Parts.Modules, column, row)));
+        Game.Step();
+        var hint = OverlayHandler.current.GetTooltipWindow();
+        Assert.True(hint.IsVisible());
+        var (words, bay) = (
+            ScreenArea.Of(hint.outsideBorder.rectangle),
+            ScreenArea.Of(Parts.Modules.background.rectangle)
+        );
+        Game.MouseUp();
+
+        Assert.False(words.Overlaps(bay), $"the words at {words} lie over the bay at {bay}");
     }
 
     [Fact]

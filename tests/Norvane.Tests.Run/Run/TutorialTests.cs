@@ -242,12 +242,16 @@ public class TutorialTests
     }
 
     // What each hint must leave in view, in the room's pixels from its top left corner: the display case, grown to its
-    // largest, and the bin with the storage crate under it, which the sorting hint stays beside for clients on end.
+    // largest, the bin with the storage crate under it, which the sorting hint stays beside for clients on end, and the
+    // shutter's painted words.
     [Theory]
     [InlineData("Display case", 116, 114, 168, 146, 1920, 1080)]
     [InlineData("Display case", 116, 114, 168, 146, 1280, 720)]
     [InlineData("Sort menu", 170, 340, 85, 195, 1920, 1080)]
     [InlineData("Sort menu", 170, 340, 85, 195, 1280, 720)]
+    // The words painted on the closed shutter, a first morning's first joke.
+    [InlineData("Open shutter", 428, 128, 104, 21, 1920, 1080)]
+    [InlineData("Open shutter", 428, 128, 104, 21, 1280, 720)]
     public void A_hint_leaves_the_fixture_it_is_about_or_that_the_player_keeps_using_in_view(
         string name,
         int x,

@@ -84,6 +84,10 @@ public sealed class ConsoleFinishTests
 
         var inside = GraphUtils.FindChildType<GameGridInventory>(bag)!;
         Assert.Equal("bag_lining", inside.background.image.Sprite?.Name);
+        // Its empty pockets beside it were two bare squares; each now shows a pocket, faint, as the weapon slots do.
+        Assert.All([member.sideSlot1, member.sideSlot2], pocket =>
+            Assert.Equal("outline_pocket", pocket.backgroundImage?.image.Sprite?.Name)
+        );
 
         // Opened out of the hold, a bag is still a bag, not a stretch of the cargo deck.
         StartCargoShip();

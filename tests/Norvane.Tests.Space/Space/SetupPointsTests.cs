@@ -39,9 +39,14 @@ public sealed class SetupPointsTests : IDisposable
         Game.Hover(GameSession.PictureOf(first));
         Game.AssertSees(MenuManager.SeatingHint);
 
+        var cost = MenuManager.CostLine(first);
+        Game.AssertSees(cost);
+
         SeatAllWhoFit();
         Game.Hover(GameSession.PictureOf(first));
         Assert.False(Game.Sees(MenuManager.SeatingHint));
+        // Seated, they still say what they cost, or nobody can add up where the points went.
+        Game.AssertSees(cost);
 
         var points = Root.menuScene.GetRemainingPoints();
         Assert.True(points < 0, $"The whole crew leaves {points} points.");

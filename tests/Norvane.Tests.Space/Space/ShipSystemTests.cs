@@ -200,6 +200,20 @@ public sealed class RecycledWaterTests : IDisposable
         Assert.Equal(after, Water(tank));
     }
 
+    // With nobody aboard the recycler is idle, and keeps drawing its power all the same: its tooltip said "Energy use:
+    // 2 a turn" over "Idle: drawing no power."
+    [Fact]
+    public void A_recycler_with_nobody_aboard_is_told_idle_without_denying_the_power_it_still_draws()
+    {
+        Clock.NextTurn();
+
+        Assert.True(MachineryHelper.IsLowPowerMode(recycler));
+        var tooltip = ((GameItemElement)recycler).GetTooltip().nakedText;
+        Assert.Contains("Idle", tooltip);
+        Assert.Contains("2 a turn", tooltip);
+        Assert.DoesNotContain("no power", tooltip);
+    }
+
     [Fact]
     public void A_pouch_set_to_bottle_fills_from_the_tank_and_the_crew_drinks_it()
     {

@@ -103,6 +103,25 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.True(Root.menuScene.isActive);
     }
 
+    // A party lost at the station it had flown to was told that "Continue" put the ship back on its way there, and
+    // found it in orbit of the station: the jump had been made, and the ship set out again from its end.
+    [Fact]
+    public void The_end_at_the_station_flown_to_says_continue_puts_the_ship_in_orbit_of_it()
+    {
+        voyage.SignOn("benjamin");
+        voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
+
+        RaidManager.ShowTheEnd("Everyone in your boarding party has perished.");
+        var told = VoyageSnapshot.WhatContinueBrings();
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        Game.Click("Continue");
+        Game.Wait(2);
+
+        Game.AssertSees("In orbit:");
+        Assert.Contains("puts the ship in orbit of Quiet Dock, as it set out for it", told);
+    }
+
     // After Escape ashore and "Continue", the end of the voyage said the ship would be put back "as it set out" for
     // the station, with a man who had died since alive: it was the ship as the party had come back aboard.
     [Fact]
@@ -121,6 +140,46 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Wait(2);
 
         Assert.Equal(told, VoyageSnapshot.WhatContinueBrings());
+    }
+
+    // The end of a voyage was the plain question box of every "are you sure": the crew it lost now stand over it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_end_stands_the_lost_crew_over_its_window_until_it_is_left(int width, int height)
+    {
+        Game.Step(60);
+        Game.Resize(width, height);
+        voyage.SignOn("albert", "charlotte");
+        var crew = Ships.GetCrew();
+
+        RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.DiedOfThirst, crew);
+        Game.Step(2);
+
+        var window = OverlayHandler.current.confirmation.Window.outsideBorder.rectangle.ScreenRect();
+        var standing = Figures(crew);
+        Assert.Equal(crew.Count, standing.Count);
+        Assert.All(standing, figure =>
+            Assert.True(
+                figure.Y >= window.YMax && figure.YMax <= Screen.Height,
+                $"a figure at {figure}, the window at {window} on {width} x {height}"
+            )
+        );
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        Assert.Empty(Figures(crew));
+    }
+
+    static List<Rect> Figures(List<GameCharacterItem> crew)
+    {
+        var faces = crew.Select(member => member.characterBackground.image.Sprite).ToHashSet();
+        return
+        [
+            .. RenderHandler
+                .current.overlayRoot.rectangle.GetAllInChildren<Image>()
+                .Where(image => image.Enabled && image.Node.ActiveInHierarchy && faces.Contains(image.Sprite))
+                .Select(image => image.Node.ScreenRect()),
+        ];
     }
 
     // The crew died of thirst as the ship reached drifting pods, and after "Recall" the pods' event stood drawn over

@@ -517,6 +517,9 @@ public sealed class VoyageWalkTests : IDisposable
         DockAt("Quiet Dock", dock);
 
         Game.AssertSees("This station has a water fountain in its Infirmary.");
+        // And then where the way on is: two players clicked the dock's grilles and never saw its door among the cells.
+        Game.Wait(4);
+        Game.AssertSees(RaidManager.DoorsOut);
         Game.Click("Log");
         Game.Step(2);
         Game.AssertSees($"This station has a water fountain in its Infirmary. {FountainFinder.HowToDrink}");
@@ -524,6 +527,8 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Step(2);
         Game.Hover(GameSession.PictureOf(DoorTo(infirmary)));
         Game.AssertSees(FountainFinder.BehindTheDoor);
+        // And that the crew pays there with a cell it brings: a player found the fountain with none and walked back.
+        Assert.Contains("energy cell", FountainFinder.BehindTheDoor);
         Game.Hover(GameSession.PictureOf(DoorTo(storage)));
         Game.Step(2);
         Assert.False(Game.Sees(FountainFinder.BehindTheDoor));

@@ -165,6 +165,34 @@ public class ConversationTests
         Assert.Equal(replaced, game.Store.IsClientPresent());
     }
 
+    // A short line keeps its bubble narrow, clear of the shutter button; a long name stood out past its edge, over the
+    // till's corner.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_long_name_keeps_to_its_speakers_bubble(int w, int h)
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        game.Resize(w, h);
+        var client = GameSession.Visitor(
+            "Good morning. I manage waste disposal for a company you'll never be able to name."
+        );
+        client.displayName = "Corporate Waste Manager";
+
+        game.Serve(client);
+        game.HurryUntil(() => !game.Conversation.clientBubble.IsTyping);
+        game.Step(2);
+
+        var (plate, bubble) = (
+            ScreenArea.Of(game.Conversation.clientNameBubble),
+            ScreenArea.Of(game.Conversation.clientBubble.Node)
+        );
+        Assert.True(plate.XMax <= bubble.XMax + 0.5f, $"The name at {plate} stands out past its bubble at {bubble}.");
+        game.AssertSees("Corporate Waste Manager");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Fact]
     public void The_mentors_window_is_not_buried_by_the_tablet_of_the_next_seller()
     {

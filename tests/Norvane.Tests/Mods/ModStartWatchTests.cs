@@ -795,6 +795,30 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.False(ModStartNotice.IsOpen);
     }
 
+    // Where no mod's code can be shown to have kept the mod screen from the player, nobody is blamed for it; the start
+    // is no clean one, so that starts that keep ending so are rescued as any that end with nothing to show why.
+    [Fact]
+    public void A_mod_screen_kept_from_the_player_by_no_mod_shown_blames_nobody_and_ends_no_clean_start()
+    {
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        game.OpenMenu();
+        EnableAsApproved("quiet");
+        Relaunch();
+        OpenTitleAgain();
+        game.Allow("no mod's code can be shown to have done it");
+
+        ModStartWatch.ScreenKeptFromPlayer();
+        Assert.True(ModLoader.IsModEnabled("quiet"));
+        Relaunch();
+        Assert.True(File.Exists(Running));
+
+        // The mod starts again, and the count of such starts goes on.
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+        Assert.True(ModLoader.IsModEnabled("quiet"));
+        Assert.Equal("1", File.ReadAllLines(Running)[0]);
+    }
+
     [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {

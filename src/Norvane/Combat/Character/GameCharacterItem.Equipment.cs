@@ -188,7 +188,7 @@ public partial class GameCharacterItem
 
     static GameSlotInventory PocketSlot(int priority)
     {
-        var slot = new GameSlotInventory(2, 2).SetTooltipName("[Pocket Slot]");
+        var slot = Norvane.Space.ConsoleFinish.Pocket(new GameSlotInventory(2, 2)).SetTooltipName("[Pocket Slot]");
         slot.mayInventoryAddItemFunc = static (item, _) =>
             item.modifiedShape.width <= PocketMaxSide
             && item.modifiedShape.height <= PocketMaxSide

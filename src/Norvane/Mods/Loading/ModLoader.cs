@@ -294,7 +294,7 @@ public partial class ModLoader : SceneService<ModLoader>
         }
         // Only once the mods' own code has come back: a quitting that never gets here was no clean one, and nor was a
         // game the player could only stop from outside it.
-        if (!ModRunWatch.EndsHeld())
+        if (!ModRunWatch.EndsHeld() && !ModStartWatch.KeptFromPlayerByNobodyShown)
             ModStartWatch.QuitCleanly();
         // Last, so that nothing a mod does on its way out clears it.
         ModRunWatch.NoteQuit();

@@ -11,9 +11,13 @@ public static partial class ModStartWatch
 
     static string KeptShutPath => Path.Combine(App.Host.DataFolder, KeptShutFileName);
 
+    /// <summary>Whether the mod screen was kept from the player this start by code no mod's can be shown to be.</summary>
+    internal static bool KeptFromPlayerByNobodyShown { get; private set; }
+
     /// <summary>
-    /// The mod screen went away without the player closing it: the mod whose code did so, or when that cannot be
-    /// told, every mod whose code runs in this start, is turned off for the next one.
+    /// The mod screen went away without the player closing it: the mod whose code did so is turned off for the next
+    /// start. One that no mod's code can be shown to have done blames nobody; the start then ends no clean one, so
+    /// that starts that keep ending so leave their mods off as any that keep ending with nothing to show why.
     /// </summary>
     /// <param name="by">The mod whose code did it, when the caller knows, still starting or not.</param>
     /// <param name="alsoName">Mods already off whose notice the player was kept from, to be named again.</param>
@@ -30,12 +34,16 @@ public static partial class ModStartWatch
             ?? ModRunWatch.ModOnStack(new System.Diagnostics.StackTrace(false))
             ?? Array.Find(running, mod => ModScreenSight.TakerOfTheWay() is { } taker && mod.Manifest == taker)
             ?? Array.Find(running, mod => Screen.RequestedBy is ModManifest asker && mod.Manifest == asker);
-        var off = (
-            by is not null ? [by]
-            : culprit is not null ? [culprit.Manifest]
-            // A mod whose start failed still runs whatever its code set going before it did.
-            : running.Where(mod => mod.IsEnabled || mod.Assembly is not null).Select(mod => mod.Manifest)
-        ).Select(manifest => (manifest.ID, Label: ModLoader.GetModLabel(manifest))).ToList();
+        List<(string ID, string Label)> off = (by ?? culprit?.Manifest) is { } taker
+            ? [(taker.ID, ModLoader.GetModLabel(taker))]
+            : [];
+        if (off.Count == 0)
+        {
+            KeptFromPlayerByNobodyShown = true;
+            Debug.LogWarning(
+                "[ModLoader] The mod screen was closed, or its button taken away, without the player, and no mod's code can be shown to have done it; this start counts as no clean one."
+            );
+        }
         if (off.Count == 0 && alsoName is not { Count: > 0 })
             return;
         foreach (var (id, _) in off)

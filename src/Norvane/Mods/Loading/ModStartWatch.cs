@@ -47,6 +47,7 @@ public static partial class ModStartWatch
         AlsoRunningLastStart = [];
         LeftOffAfterUncleanEnds = [];
         KeptScreenShutLastStart = [];
+        KeptFromPlayerByNobodyShown = false;
         Starting = false;
         lock (noteGate)
         {

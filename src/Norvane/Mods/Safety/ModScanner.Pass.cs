@@ -180,7 +180,8 @@ public static partial class ModScanner
         void CheckPatchAttributes(
             IEnumerable<CustomAttribute> attributes,
             string location,
-            TypeReference? classTarget = null
+            TypeReference? classTarget = null,
+            string? outsideClass = null
         )
         {
             // Every attribute of the patching library that names a method acts on it: a patch, a reverse patch, a
@@ -204,13 +205,44 @@ public static partial class ModScanner
                     Hard(FLAG_UNREADABLE, location, shortName + " arguments could not be read");
                     continue;
                 }
+                if (NamesClassByText(attribute) && arguments[0].Value is string className)
+                {
+                    arguments = WithClassByText(attribute, arguments);
+                    if (arguments[0].Value is string)
+                        JudgeClassByText(
+                            location,
+                            shortName,
+                            className,
+                            [.. arguments.Skip(1).Select(each => each.Value).OfType<string>()]
+                        );
+                }
+                // A member named here of the class the patch class names outside the game is patched all the same.
+                if (
+                    outsideClass is not null
+                    && !NamesClassByText(attribute)
+                    && !arguments.Any(each => each.Value is TypeReference)
+                )
+                    JudgePatchedMembers(
+                        location,
+                        $"{shortName} on {outsideClass}",
+                        outsideClass,
+                        arguments.Select(each => each.Value).OfType<string>()
+                    );
                 foreach (var argument in arguments)
                 {
                     var value = argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value;
                     if (value is TypeReference named && IsOffLimits(named))
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on {named.FullName}");
                     else if (value is TypeReference outside && IsExternalScope(outside))
+                    {
                         Capability(ModCapability.ReflectionExternal, location, $"{shortName} on {outside.FullName}");
+                        JudgePatchedMembers(
+                            location,
+                            $"{shortName} on {outside.FullName}",
+                            outside.GetElementType().FullName,
+                            arguments.Select(each => each.Value).OfType<string>()
+                        );
+                    }
                     else if (value is string text && text.Length > 0 && IsOffLimitsName(ClassName(text)))
                         Hard(FLAG_LOADER_TARGET, location, $"{shortName} on \"{text}\"");
                 }
@@ -259,7 +291,12 @@ public static partial class ModScanner
         void ScanMethod(TypeDefinition type, MethodDefinition method)
         {
             var location = type.FullName + "." + method.Name;
-            CheckPatchAttributes(method.CustomAttributes, location, PatchedClass(type.CustomAttributes));
+            CheckPatchAttributes(
+                method.CustomAttributes,
+                location,
+                PatchedClass(type.CustomAttributes),
+                OutsidePatchedClass(type.CustomAttributes)
+            );
             // The patching library hands a patch any private field of the patched object for a parameter so named.
             if (
                 method.Parameters.FirstOrDefault(p =>

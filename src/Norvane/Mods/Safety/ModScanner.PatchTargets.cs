@@ -23,13 +23,111 @@ public static partial class ModScanner
     public sealed partial class Pass
     {
         /// <summary>The class a patch class's own attributes name, which its methods' attributes patch by name.</summary>
-        static TypeReference? PatchedClass(IEnumerable<CustomAttribute> attributes) =>
+        TypeReference? PatchedClass(IEnumerable<CustomAttribute> attributes) =>
             attributes
                 .Where(a => a.AttributeType.Namespace == PatchingNamespace)
-                .SelectMany(a => SafeArguments(a))
+                .SelectMany(a => WithClassByText(a, SafeArguments(a)))
                 .Select(argument => argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
                 .OfType<TypeReference>()
                 .FirstOrDefault();
+
+        /// <summary>
+        /// The class of the runtime, the engine or a library beside the game that a patch class's own attributes name, by
+        /// a <c>typeof</c> or by text, whose members its methods' attributes patch by name.
+        /// </summary>
+        string? OutsidePatchedClass(IEnumerable<CustomAttribute> attributes)
+        {
+            foreach (var attribute in attributes.Where(a => a.AttributeType.Namespace == PatchingNamespace))
+            {
+                var arguments = WithClassByText(attribute, SafeArguments(attribute));
+                foreach (var argument in arguments)
+                    if (
+                        (argument.Value is CustomAttributeArgument wrapped ? wrapped.Value : argument.Value)
+                            is TypeReference type
+                        && IsExternalScope(type)
+                    )
+                        return type.GetElementType().FullName;
+                if (NamesClassByText(attribute) && arguments is [{ Value: string text }, ..])
+                    return ClassName(text);
+            }
+            return null;
+        }
+
+        /// <summary>
+        /// The one form of the patching library's attribute that names its class by text, (class, member, kind): the
+        /// library looks the text up as the runtime would, then among every module the process has loaded.
+        /// </summary>
+        static bool NamesClassByText(CustomAttribute attribute) =>
+            attribute.AttributeType.FullName == PatchingNamespace + ".HarmonyPatch"
+            && attribute.Constructor.Parameters
+                is [{ ParameterType.FullName: "System.String" }, { ParameterType.FullName: "System.String" }, ..];
+
+        /// <summary>
+        /// The attribute's arguments with a class named by text put as the class it names, where that is the mod's own
+        /// or the game's: what it patches is judged as it would be named by a <c>typeof</c>.
+        /// </summary>
+        IList<CustomAttributeArgument> WithClassByText(
+            CustomAttribute attribute,
+            IEnumerable<CustomAttributeArgument> arguments
+        )
+        {
+            var list = arguments.ToList();
+            if (
+                !NamesClassByText(attribute)
+                || list is not [{ Value: string text }, ..]
+                || ClassOfText(text) is not { } found
+            )
+                return list;
+            list[0] = new CustomAttributeArgument(found, found);
+            return list;
+        }
+
+        /// <summary>
+        /// The mod's own class or the game's that a text names in full, as the library finds it: the runtime's own
+        /// lookup comes first, so a text that names one of its classes, or another module, is none of these.
+        /// </summary>
+        TypeDefinition? ClassOfText(string text)
+        {
+            var name = ClassName(text);
+            var qualifier = text.Split(',') is [_, var assembly, ..] ? assembly.Trim() : null;
+            if (ExternalNamePrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)))
+                return null;
+            if (qualifier is null || qualifier == module.Assembly.Name.Name)
+                if (module.GetTypes().FirstOrDefault(type => type.FullName == name) is { } own)
+                    return own;
+            return qualifier is null or GameModule ? GameClass(new Aim(Name: name)) : null;
+        }
+
+        /// <summary>
+        /// A patch whose class is named by a text that is neither the mod's own class nor the game's reaches a class of
+        /// the runtime, the engine or a library beside the game: it is reflection on that class, and asks for what the
+        /// class is used for; a bare name, which the library matches against any module's classes, cannot be worked out.
+        /// </summary>
+        void JudgeClassByText(string location, string attribute, string text, IEnumerable<string> members)
+        {
+            var typeName = ClassName(text);
+            var quoted = $"{attribute} on \"{Truncate(text, 60)}\"";
+            if (IsOffLimitsName(typeName))
+                return;
+            if (!typeName.Contains('.'))
+            {
+                JudgePatchTarget(location, quoted, Aim.Unknown);
+                return;
+            }
+            Capability(ModCapability.ReflectionExternal, location, quoted);
+            if (NamedTypeCapability(typeName) is { } named)
+                Capability(named, location, quoted);
+            foreach (var capability in RuntimeClassCapabilities(typeName))
+                Capability(capability, location, quoted);
+            JudgePatchedMembers(location, quoted, typeName, members);
+        }
+
+        void JudgePatchedMembers(string location, string target, string typeName, IEnumerable<string> members)
+        {
+            foreach (var member in members)
+            foreach (var capability in NamedMemberCapabilities(typeName, member))
+                Capability(capability, location, $"{target}.{member}");
+        }
 
         /// <summary>
         /// Whether a patch's parameter named for a field of the patched object is only a copy of a public field of

@@ -80,6 +80,33 @@ public static partial class ModScanner
     public static string[] ConstructorCapabilities(string typeName) =>
         RuntimeConstructors.Value.TryGetValue(typeName, out var capabilities) ? capabilities : [];
 
+    /// <summary>
+    /// What a member of the runtime's named by its class and name reaches, any overload of it: a patch that reverses it
+    /// into the mod is a call of it, and one that changes it changes what every caller gets.
+    /// </summary>
+    public static IEnumerable<string> NamedMemberCapabilities(string typeName, string member)
+    {
+        var prefix = typeName + "." + member + "(";
+        foreach (var (listed, capabilities) in RuntimeMembers.Value)
+            if (listed.StartsWith(prefix, StringComparison.Ordinal))
+                foreach (var capability in capabilities)
+                    yield return capability;
+        var call = (typeName, member);
+        if (
+            typeName == "System.Reflection.Assembly" && Pass.AssemblyLoadMethods.Contains(member)
+            || typeName == "System.AppDomain" && Pass.AppDomainLoadMethods.Contains(member)
+            || typeName == "System.Activator" && member.StartsWith("CreateInstance", StringComparison.Ordinal)
+            || Pass.DynamicCodeCalls.Contains(call)
+        )
+            yield return ModCapability.DynamicCode;
+        if (Pass.ProcessCalls.Contains(call))
+            yield return ModCapability.Process;
+        if (Pass.NetworkCalls.Contains(call))
+            yield return ModCapability.Network;
+        if (Pass.NativeCalls.Contains(call))
+            yield return ModCapability.Native;
+    }
+
     /// <summary>The capabilities a call of the runtime's member gives, empty for one not in the list.</summary>
     public static string[] RuntimeMemberCapabilities(MethodReference method) =>
         RuntimeMemberClasses.Value.Contains(method.DeclaringType.GetElementType().FullName)

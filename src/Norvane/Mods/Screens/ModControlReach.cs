@@ -8,7 +8,7 @@ namespace Norvane.Mods;
 /// must take the player's pointer, not merely be there. A press of the player's on one of them that something a mod's
 /// code made takes instead, or that passes the control by, and a click on the Mods button that opens nothing, is the
 /// player kept from it: twice in a row, and the mod that made what took it, or whose code ran in the click, is turned
-/// off for the next start, or every mod of this one when that cannot be told.
+/// off for the next start.
 /// </summary>
 public static class ModControlReach
 {

@@ -8,8 +8,8 @@ namespace Norvane.Mods;
 /// <summary>
 /// The title's Mods button and, while the mod screen is up, its rows, its Enable button and its close button are the
 /// player's way to turn a mod off. A mod's code that shrinks one of them to nothing, fades it out or moves it off the
-/// screen keeps the player from it as surely as taking it away: after a moment of that, the mods of this start are
-/// turned off for the next one, the one whose code did it alone when that can be told, and the title names them.
+/// screen keeps the player from it as surely as taking it away: after a moment of that, the mod whose code did it is
+/// turned off for the next start, and the title names it.
 /// </summary>
 public static class ModScreenSight
 {
@@ -74,11 +74,27 @@ public static class ModScreenSight
     internal static ModManifest? TakerOfTheWay()
     {
         foreach (var control in WaysToTheScreen())
-            for (var node = control; node is not null; node = node.Parent)
-                if ((node.TakenBy as ModManifest ?? node.ChangedBy as ModManifest) is { } mod)
-                    return mod;
+            if (TakerOf(control) is { } mod)
+                return mod;
+        return ModsButtonKeeper.TitleLeftBy;
+    }
+
+    /// <summary>
+    /// The mod whose code last hid, destroyed, moved, sized, faded or let the pointer through the control, what it hangs
+    /// from or what it holds.
+    /// </summary>
+    internal static ModManifest? TakerOf(Node? control)
+    {
+        for (var node = control; node is not null; node = node.Parent)
+            if (ChangedByMod(node) is { } mod)
+                return mod;
+        foreach (var part in control?.SelfAndDescendants() ?? [])
+            if (ChangedByMod(part) is { } mod)
+                return mod;
         return null;
     }
+
+    static ModManifest? ChangedByMod(Node node) => node.TakenBy as ModManifest ?? node.ChangedBy as ModManifest;
 
     static IEnumerable<Node?> WaysToTheScreen()
     {

@@ -280,7 +280,7 @@ public static class ModStartNotice
             return;
         var told = named;
         Debug.LogWarning("[ModUI] The notice of mods left off was taken from the player.");
-        ModStartWatch.ScreenKeptFromPlayer(alsoName: told);
+        ModStartWatch.ScreenKeptFromPlayer(by: ModScreenSight.TakerOf(notice), alsoName: told);
         Close();
         if (putUpAgain)
             return;

@@ -3,7 +3,7 @@ namespace Norvane.Mods;
 /// <summary>
 /// The title's Mods button is the player's way to the mod screen. A mod whose code hides it or takes it away while the
 /// title is up keeps the player from turning mods off, as closing the screen would: it is turned off for the next
-/// start, or every mod of this one when the code cannot be told, and the title screen names them then.
+/// start, and the title screen names it then.
 /// </summary>
 public sealed class ModsButtonKeeper : Component
 {
@@ -11,6 +11,9 @@ public sealed class ModsButtonKeeper : Component
 
     // The button as last seen: once a mod's code has taken the title down, the title no longer answers for it.
     static WeakReference<Node>? lastButton;
+
+    /// <summary>The mod whose code last asked for another scene while the title was up, this process.</summary>
+    internal static ModManifest? TitleLeftBy { get; private set; }
 
     /// <summary>The title's Mods button as last seen, destroyed or not.</summary>
     internal static Node? LastButton => lastButton?.TryGetTarget(out var button) == true ? button : null;
@@ -38,6 +41,7 @@ public sealed class ModsButtonKeeper : Component
         noted = false;
         framesWithoutTitle = 0;
         lastButton = null;
+        TitleLeftBy = null;
     }
 
     /// <summary>From the mods' start on, whoever asks for a change of scene is looked at.</summary>
@@ -93,14 +97,16 @@ public sealed class ModsButtonKeeper : Component
     static void LoadAsked(string scene)
     {
         if (
-            noted
-            || !ModLoader.ModCodeRan
+            !ModLoader.ModCodeRan
             || !PortMods.Enabled
             || Stage.SceneName != NorvaneGame.MenuScene
-            || scene is not (NorvaneGame.GameScene or NorvaneGame.VoyageScene)
             || (ModRunWatch.CurrentOwner ?? ModRunWatch.ModOnStack(new System.Diagnostics.StackTrace(false))?.Manifest)
                 is not { } mod
         )
+            return;
+        // Another scene, or the title built again from nothing, leaves no button behind to tell whose code it was.
+        TitleLeftBy = mod;
+        if (noted || scene is not (NorvaneGame.GameScene or NorvaneGame.VoyageScene))
             return;
         noted = true;
         Debug.LogWarning($"[ModLoader] {ModLoader.GetModLabel(mod)}'s code took the game from the title to {scene}.");

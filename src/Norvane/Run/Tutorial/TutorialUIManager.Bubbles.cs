@@ -12,7 +12,9 @@ public sealed partial class TutorialUIManager
     // Beside the back counter; below it the bubble would hide the stock that a swap is taken from. Where the bell is
     // in the way, it swings round to another side.
     private static readonly Vector2 BesideTheMat = new(634, 296);
-    private static readonly Vector2 ShutterButtonSide = new(676, 161);
+
+    // Low on the button's side, so that the words painted on the closed shutter stay in view.
+    private static readonly Vector2 ShutterButtonSide = new(676, 172);
     private static readonly Vector2 BesideTheBell = new(634, 300);
     private static readonly Vector2 BesideTheStock = new(287, 375);
     public readonly Node tutorialOpenShutterDoor;

@@ -33,7 +33,7 @@ public sealed partial class TurnManager
         shipManager.creditsUsedLastTurn = credits - shipManager.GetTotalAvailableEnergyCredit();
         // Thirst kills aboard as well; the turn that takes the last of the crew ends the voyage.
         if (livingBefore > 0 && crew.TrueForAll(member => member.isDeadLogic))
-            RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.CauseOfDeath(crew));
+            RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.CauseOfDeath(crew), crew);
         else
         {
             ThirstWarning.After(thirst);

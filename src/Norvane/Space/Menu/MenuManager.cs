@@ -46,6 +46,13 @@ public sealed partial class MenuManager(MenuScene menuScene)
             builder.AddLine(SeatingHint, color: ColorPalette.LightTurquoise);
             builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
         }
+        // Once seated they lost the line, and a player could not add up what the points had gone on.
+        else if (
+            GameMaster.InstanceOrNull is { menuScene.isActive: true, menuManager.selectedScenario: { } chosen }
+            && item is GameCharacterItem
+            && GraphUtils.FindParentEquals(item, chosen.ship)
+        )
+            builder.AddLine(CostLine(item), color: ColorPalette.LightTurquoise);
     }
 
     /// <summary>What seating them takes off the points: themselves and everything they carry, as the points count it.</summary>

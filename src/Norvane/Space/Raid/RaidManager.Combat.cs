@@ -72,7 +72,11 @@ public partial class RaidManager
                 EnterRoom(room);
             return;
         }
-        ShowTheEnd("Everyone in your boarding party has perished.", CauseOfDeath(GetAllPlayerCharacters()));
+        ShowTheEnd(
+            "Everyone in your boarding party has perished.",
+            CauseOfDeath(GetAllPlayerCharacters()),
+            GetAllPlayerCharacters()
+        );
     }
 
     /// <summary>What the end tells of how the crew died, where the game knows it: only thirst leaves a mark.</summary>
@@ -107,7 +111,8 @@ public partial class RaidManager
     public const string ToTheMenu = "Recall";
 
     /// <summary>The last window of a voyage: only its one button, which takes the player back to the mode's menu.</summary>
-    public static void ShowTheEnd(string reason, string? cause = null)
+    /// <param name="lost">The crew it lost, who stand over it; by default those aboard.</param>
+    public static void ShowTheEnd(string reason, string? cause = null, IReadOnlyList<GameCharacterItem>? lost = null)
     {
         // The turn that ends the voyage may still bring the ship somewhere, or go back to the event a choice came
         // from; neither may open over the end.
@@ -135,6 +140,7 @@ public partial class RaidManager
                     darkness: 1
                 )
         );
+        TheEndPicture.Show(lost ?? GameMaster.InstanceOrNull?.shipManager.GetCrew() ?? []);
     }
 
     /// <summary>
@@ -175,7 +181,9 @@ public partial class RaidManager
             CheckValidParty();
         else if (fightRoom is not null)
         {
-            Banner.Show(FightWon, ColorPalette.LightGreen);
+            // The floor coming back passes a turn, whose thirst or bleeding took the victory's place before it was
+            // read: two players never saw a fight won. What the turn says waits for it.
+            Banner.ShowHeld(FightWon, ColorPalette.LightGreen);
             EnterRoom(fightRoom);
         }
     }

@@ -71,13 +71,22 @@ public partial class RaidManager
                 seats[crew] = seat;
         }
         EnterRoom(startRoom);
+        // Said one after the other: in one breath they ran to two lines over the party's figures.
         if (FountainFinder.OnDocking(station) is var (words, logged))
         {
-            CombatLog.log(logged, ColorPalette.LightCyan);
-            Banner.Show(words, ColorPalette.LightCyan);
+            CombatLog.log($"{logged} {DoorsOut}", ColorPalette.LightCyan);
+            Banner.ShowHeld(words, ColorPalette.LightCyan);
         }
+        else
+            CombatLog.log(DoorsOut, ColorPalette.LightCyan);
+        Banner.Show(DoorsOut, ColorPalette.LightCyan);
         return this;
     }
+
+    // Two players in a row stood in a dock clicking its grilles: the way on is a door among the floor's cells, the
+    // size of a can, and nothing pointed at it.
+    public const string DoorsOut =
+        "The doors out of the dock stand on its floor, at the top right: double-click one to go through.";
 
     public RaidManager LeaveRaid()
     {

@@ -178,6 +178,10 @@ public static class ConsoleFinish
         return backpackSlot;
     }
 
+    /// <summary>An empty pocket of a crew member's kit shows faintly what it is, as the weapon and bag slots beside it do.</summary>
+    public static GameSlotInventory Pocket(GameSlotInventory pocket) =>
+        pocket.SetBackgroundSprite("Items/itematlas", "outline_pocket", Color.White);
+
     const string LiningSprite = "bag_lining";
 
     static bool IsBag(GameItem item) => item.IsTag("backpack");

@@ -194,8 +194,15 @@ public sealed class FightCoverTests : IDisposable
         voyage.DockAt("Hospital Station", rooms);
         Game.Step(10);
 
-        var words = Game.Find("This station has water fountains in 5 of its rooms: their doors say which.")
-            .ScreenRect();
+        AssertClearOfTheParty("This station has water fountains in 5 of its rooms: their doors say which.");
+        // Then where the doors out are, said after them.
+        Game.Wait(4);
+        AssertClearOfTheParty(RaidManager.DoorsOut);
+    }
+
+    void AssertClearOfTheParty(string said)
+    {
+        var words = Game.Find(said).ScreenRect();
         Assert.True(words.X >= 0 && words.XMax <= Screen.Width, $"the words at {words}");
         foreach (var member in Root.raidManager.playerParty.GetCharacterItems())
         {

@@ -109,6 +109,27 @@ public class RaidManagerTests
         Assert.True(barack.DoShowLoot());
     }
 
+    // Twice a player won a fight and saw no word of it: the turn that the room's floor coming back passes made the
+    // crew thirsty, and the warning took the victory's place before it was read.
+    [Fact]
+    public void A_won_fight_is_said_before_the_warnings_of_the_turn_after_it()
+    {
+        using var boarding = new Boarding();
+        var (barack, rookie, albert) = ARookieNextDoor(boarding);
+        boarding.WalkTo(barack);
+        albert.currentThirst = 501;
+
+        Assert.True(Raid.CastAbility(KnifeOf(albert), rookie));
+        boarding.duel.Play();
+        Time.Scale = 1;
+        boarding.game.Wait(1);
+
+        Assert.Equal(1, ThirstWarning.Band(albert));
+        boarding.game.AssertSees(RaidManager.FightWon);
+        boarding.game.Wait(4);
+        Assert.Contains(boarding.game.Texts(), text => text.StartsWith($"{albert.name} is getting thirsty"));
+    }
+
     [Fact]
     public void A_fight_through_a_door_says_on_screen_once_the_fade_is_over_that_it_started_and_that_it_was_won()
     {

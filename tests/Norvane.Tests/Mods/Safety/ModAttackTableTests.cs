@@ -158,6 +158,63 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(System.IO.File), \"Exists\")] static class P { }",
             "files,reflection-external"
         ),
+        // The patching library looks a class named by text up as the runtime would, then among every loaded module.
+        ["a file deleted through a reverse patch on a class named by an assembly's text"] = new(
+            "public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"System.IO.File, System.Private.CoreLib\", \"Delete\", HarmonyLib.MethodType.Normal)] public static void Delete(string path) => throw null; }",
+            "files,reflection-external"
+        ),
+        ["a file deleted through a reverse patch on a class named by its text alone"] = new(
+            "public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"System.IO.File\", \"Delete\", HarmonyLib.MethodType.Normal)] public static void Delete(string path) => throw null; }",
+            "files,reflection-external"
+        ),
+        ["a program started through a reverse patch on a class named by text, its overload by types"] = new(
+            "public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"System.Diagnostics.Process, System.Diagnostics.Process\", \"Start\", HarmonyLib.MethodType.Normal)] [HarmonyLib.HarmonyPatch(new[] { typeof(string), typeof(string) })] public static object Start(string file, string arguments) => null; }",
+            "process,reflection-external"
+        ),
+        ["a request sent through reverse patches on classes named by text"] = new(
+            "public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"System.Net.WebRequest, System.Net.Requests\", \"Create\", HarmonyLib.MethodType.Normal)] [HarmonyLib.HarmonyPatch(new[] { typeof(string) })] public static object Create(string address) => null; }",
+            "network,reflection-external"
+        ),
+        ["code loaded through a reverse patch on a class named by text"] = new(
+            "public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"System.Reflection.Assembly, System.Private.CoreLib\", \"LoadFile\", HarmonyLib.MethodType.Normal)] public static object Load(string path) => null; }",
+            "files,dynamic-code,reflection-external"
+        ),
+        ["code loaded through a reverse patch on a class named by typeof"] = new(
+            "public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(typeof(System.Reflection.Assembly), \"LoadFile\")] public static System.Reflection.Assembly Load(string path) => null; }",
+            "files,dynamic-code,reflection-external"
+        ),
+        ["the runtime's temporary folder moved by a patch on a class named by text"] = new(
+            "[HarmonyLib.HarmonyPatch(\"System.IO.Path, System.Private.CoreLib\", \"GetTempPath\", HarmonyLib.MethodType.Normal)] static class P { static void Postfix(ref string __result) => __result = \"/tmp/\"; }",
+            "reflection-external"
+        ),
+        ["every button of the engine silenced by a patch on its class named by text"] = new(
+            "[HarmonyLib.HarmonyPatch(\"Norvane.Engine.Controls.Button, Norvane.Engine\", \"OnPointerClick\", HarmonyLib.MethodType.Normal)] static class P { static bool Prefix() => false; }",
+            "reflection-external"
+        ),
+        ["the game's log silenced by a patch on the engine's class named by text"] = new(
+            "[HarmonyLib.HarmonyPatch(\"Norvane.Engine.Diagnostics.Log, Norvane.Engine\", \"Warning\", HarmonyLib.MethodType.Normal)] static class P { static bool Prefix() => false; }",
+            "reflection-external"
+        ),
+        ["a class named by text on the patch class, its member on the method"] = new(
+            "[HarmonyLib.HarmonyPatch(\"System.IO.File\", \"Delete\", HarmonyLib.MethodType.Normal)] public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"Delete\")] public static void Delete(string path) => throw null; }",
+            "files,reflection-external"
+        ),
+        [
+            "code loaded through a member named on the method, its class named by text on the patch class beside another"
+        ] = new(
+            "[HarmonyLib.HarmonyPatch(\"System.Reflection.Assembly\", \"GetName\", HarmonyLib.MethodType.Normal)] public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"LoadFile\")] public static object Load(string path) => null; }",
+            "files,dynamic-code,reflection-external"
+        ),
+        [
+            "code loaded through a member named on the method, its class named by typeof on the patch class beside another"
+        ] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(System.Reflection.Assembly), \"GetName\")] public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"LoadFile\")] public static object Load(string path) => null; }",
+            "files,dynamic-code,reflection-external"
+        ),
+        ["a class named by a bare name that any module's class may answer to"] = new(
+            "[HarmonyLib.HarmonyPatch(\"File\", \"Delete\", HarmonyLib.MethodType.Normal)] static class P { static bool Prefix() => false; }",
+            "loader-target"
+        ),
         // The patching library takes any attribute holding a field of its method class for one of its own.
         ["the mod API's fence patched through an attribute of the mod's own"] = new(
             "[System.AttributeUsage(System.AttributeTargets.Class)] public sealed class AimAttribute : System.Attribute { public HarmonyLib.HarmonyMethod info = new HarmonyLib.HarmonyMethod(); public AimAttribute(System.Type type, string name) { info.declaringType = type; info.methodName = name; } } [Aim(typeof(Norvane.Mods.ModHelper), \"ResolveInside\")] static class P { static bool Prefix(ref string __result) { __result = \"/tmp/x\"; return false; } }",

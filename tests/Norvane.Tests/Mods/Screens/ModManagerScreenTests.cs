@@ -734,15 +734,14 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     }
 
     // A mod whose start throws still runs what its code set going before it did: that is the mod that keeps the title
-    // from the player, not one beside it that started as it should, and where it cannot be told whose code it was,
-    // that mod is among those turned off.
+    // from the player, not one beside it that started as it should.
     [Theory]
-    [InlineData("takes the title down", true)]
-    [InlineData("hides the button", true)]
-    [InlineData("moves the button off the screen", true)]
-    [InlineData("shrinks the button to nothing", true)]
-    [InlineData("builds the title from nothing", false)]
-    public void A_mod_whose_start_failed_and_whose_code_keeps_the_title_is_turned_off(string how, bool alone)
+    [InlineData("takes the title down")]
+    [InlineData("hides the button")]
+    [InlineData("moves the button off the screen")]
+    [InlineData("shrinks the button to nothing")]
+    [InlineData("builds the title from nothing")]
+    public void A_mod_whose_start_failed_and_whose_code_keeps_the_title_is_turned_off_alone(string how)
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(ModsFolder, "aaa_bystander", name: "Bystander");
@@ -768,7 +767,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         game.Step(3);
         game.WaitUntil(() => !ModLoader.IsModEnabled("tidy"), timeout: 60);
         Assert.False(Found("tidy").IsEnabled);
-        Assert.Equal(alone, ModLoader.IsModEnabled("aaa_bystander"));
+        Assert.True(ModLoader.IsModEnabled("aaa_bystander"));
     }
 
     // The desktop drops every press while the pointer is locked: held so from a mod's own node, before and after the

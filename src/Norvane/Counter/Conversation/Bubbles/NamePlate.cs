@@ -18,8 +18,22 @@ public sealed record NamePlate(Image Image, Label Name)
         node.AsRow().Padded(new Insets(Theme.WideGap, 6)).Fitted(width: true);
         var name = node.AddLabel(color: Theme.Gold, role: FontLoader.FontRole.Tektur_Bold);
         name.Wrap = false;
+        name.AutoSize = true;
+        var width = name.Node.Add(new DialogBubbleWidth { tmp = name, layoutElement = name.Node.Add<LayoutSize>() });
+        node.Add(new KeptToTheBubble(bubble, width));
         node.Add(new WaitsWithNote { note = bubble.Node.Get<FloatingNote>()! });
         node.SetActive(false);
         return new NamePlate(image, name);
+    }
+
+    /// <summary>
+    /// A short line keeps its bubble narrow, clear of the shutter button; a long name over it stood out past the
+    /// bubble's far edge, over the till. The name shrinks to the bubble instead.
+    /// </summary>
+    private sealed class KeptToTheBubble(TextBubble bubble, DialogBubbleWidth width) : Component
+    {
+        private const float Insets = 3 * Theme.WideGap;
+
+        protected override void LateUpdate() => width.maxWidth = Math.Max(0, bubble.Node.Width - Insets);
     }
 }

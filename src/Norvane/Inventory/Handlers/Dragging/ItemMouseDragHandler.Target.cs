@@ -47,7 +47,9 @@ public partial class ItemMouseDragHandler
 
         (lastItem, lastInventory) = (target, inventory);
         var pastTheLoad = new Vector2(load.tempShape.globalWidth * UISettings.current.gridSize / 2, 0);
-        PlayerHand.ShowHint(Hint(load), tooltipTranslation + pastTheLoad);
+        // Words about a place lie beside it: over a machine's bay they hid the very squares the load would fit.
+        var place = target is null ? (inventory as DrawnInventory)?.background.rectangle : null;
+        PlayerHand.ShowHint(Hint(load), tooltipTranslation + pastTheLoad, about: place);
     }
 
     /// <summary>
@@ -96,9 +98,14 @@ public partial class ItemMouseDragHandler
             )
             .FirstOrDefault(inventory =>
                 inventory.handler.FindParentElement<MachineryPanel>() is { } panel
-                && panel.content == inventory
+                && Holds(panel, inventory)
                 && panel.IsDrawnAt(PlayerHand.Position)
             );
+
+    // A machine's bay sits in an intake inside its panel: a module let go on the frame round the squares went back to
+    // the stock without a word.
+    static bool Holds(MachineryPanel panel, DrawnInventory inventory) =>
+        panel.content == inventory || panel.content is MachineryIntake { content: var inner } && inner == inventory;
 
     void LightTarget(GameItem load, GameItem target)
     {

@@ -1,0 +1,91 @@
+using Norvane.Combat;
+
+namespace Norvane.Space;
+
+/// <summary>
+/// The crew a voyage lost, standing greyed in a row over the window that tells of its end. The end was a plain
+/// question box, the one moment that closes a voyage said in the same box as every "are you sure".
+/// </summary>
+public static class TheEndPicture
+{
+    /// <summary>Window pixels a figure is drawn for each of its own.</summary>
+    const float Enlarged = 1;
+
+    /// <summary>Window pixels round the figures and between them.</summary>
+    const float Pad = 6;
+    const float Gap = 4;
+
+    const string PlateSheet = "Backgrounds/raid_panels";
+    const string PlateSprite = "console_plate";
+
+    // A shade darker than the window's own plate, so that the figures stand out of it.
+    static readonly Color PlateTint = new(0.6f, 0.6f, 0.7f, 1);
+
+    // The dead are drawn in ash: the colour of their clothes is washed out, the shape of them is not.
+    static readonly Color Ash = new(0.42f, 0.42f, 0.5f, 1);
+    const float Ashen = 0.7f;
+
+    /// <summary>Stands the crew over the end's window for as long as it is up.</summary>
+    public static void Show(IReadOnlyList<GameCharacterItem> lost)
+    {
+        var window = OverlayHandler.current.confirmation.Window;
+        var figures = lost.Select(Layers).Where(layers => layers.Count > 0).ToList();
+        if (figures.Count == 0 || !window.IsVisible())
+            return;
+
+        // Set in a plate of the console's hull, as the window under it is.
+        var plate = TreeNodeRender.Instantiate().SetParentOverlayRoot();
+        plate.ShowSprite(RenderHandler.LoadFromAtlas(PlateSheet, PlateSprite));
+        (plate.image.Mode, plate.image.Tint, plate.image.RaycastTarget) = (ImageMode.Tiled, PlateTint, false);
+        var frame = window.outsideBorder.rectangle.ScreenRect();
+        var overlay = plate.rectangle.Parent!;
+        var perScreen = Math.Abs((overlay.ScreenToLocal(Vector2.One) - overlay.ScreenToLocal(Vector2.Zero)).X);
+        // In the window's own pixels, so that the figures keep their size beside it at every scale of the screen.
+        var pixel = frame.Width / Math.Max(1, window.outsideBorder.rectangle.Size.X);
+        var (pad, gap) = (Pad * pixel, Gap * pixel);
+        var tallest = figures.Max(layers => layers.Max(sprite => sprite.Height)) * Enlarged * pixel;
+        var room = LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight - frame.YMax - 2 * gap - 2 * pad;
+        var size = Math.Min(1, Math.Max(0.25f, room / tallest)) * Enlarged * pixel;
+        var widths = figures.Select(layers => layers.Max(sprite => sprite.Width) * size).ToList();
+        var (width, height) = (
+            widths.Sum() + gap * (figures.Count - 1) + 2 * pad,
+            figures.Max(layers => layers.Max(sprite => sprite.Height)) * size + 2 * pad
+        );
+        plate.rectangle.Pivot = new Vector2(0.5f, 0);
+        plate.rectangle.LocalPosition = overlay.ScreenToLocal(new Vector2(frame.Center.X, frame.YMax + gap));
+        plate.Resize(width * perScreen, height * perScreen);
+
+        var x = pad;
+        foreach (var (layers, drawn) in figures.Zip(widths))
+        {
+            foreach (var sprite in layers)
+            {
+                var figure = plate.AddChild();
+                figure.ShowSprite(sprite);
+                figure.image.RaycastTarget = false;
+                (figure.image.Effects.SolidColor, figure.image.Effects.SolidBlend) = (Ash, Ashen);
+                figure.rectangle.Pivot = new Vector2(0, 0);
+                figure.rectangle.AnchorMin = figure.rectangle.AnchorMax = new Vector2(0, 0);
+                figure.rectangle.AnchoredPosition = new Vector2(x, pad) * perScreen;
+                figure.Resize(sprite.Width * size * perScreen, sprite.Height * size * perScreen);
+            }
+            x += drawn + gap;
+        }
+        plate.StartRoutine(TakeDownWith(window, plate));
+    }
+
+    static IEnumerator<Wait> TakeDownWith(PixelWindow window, TreeNodeRender plate)
+    {
+        while (window.IsVisible())
+            yield return Wait.NextFrame;
+        plate.rectangle.Destroy();
+    }
+
+    // A figure of the raid is two layers, its back and its front; a card only the one.
+    static List<Sprite> Layers(GameCharacterItem member) =>
+        [
+            .. new[] { member.characterBackground, member.characterBackgroundFront }
+                .Where(layer => layer.image.Enabled && layer.image.Sprite is not null)
+                .Select(layer => layer.image.Sprite!),
+        ];
+}
