@@ -223,6 +223,31 @@ public class FurnaceTests : MachineTest
         Assert.Equal(says == "", module.parentInventory == Parts.Modules);
     }
 
+    // The words beside a refused module lay over the bay they spoke of, hiding the squares it would fit.
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(6.5f, 3.5f)]
+    [InlineData(3.5f, 2.5f)]
+    public void The_words_on_a_refused_module_keep_off_the_bay(float column, float row)
+    {
+        Furnace(100);
+        var module = Game.Stock("system_module_efficiancy");
+        Open(furnace);
+
+        Game.MouseDown(GameSession.PictureOf(module));
+        Game.DragTo(new Target(Point: Stockroom.At(Parts.Modules, column, row)));
+        Game.Step();
+        var hint = OverlayHandler.current.GetTooltipWindow();
+        Assert.True(hint.IsVisible());
+        var (words, bay) = (
+            ScreenArea.Of(hint.outsideBorder.rectangle),
+            ScreenArea.Of(Parts.Modules.background.rectangle)
+        );
+        Game.MouseUp();
+
+        Assert.False(words.Overlaps(bay), $"the words at {words} lie over the bay at {bay}");
+    }
+
     [Fact]
     public void A_battery_that_is_not_yet_the_players_says_so_over_the_power_slot()
     {

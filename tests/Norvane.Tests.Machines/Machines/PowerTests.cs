@@ -62,6 +62,21 @@ public class PowerTests : MachineTest
         );
     }
 
+    // A cell that charges itself on a ship's grid went on looking as flat as it started.
+    [Theory]
+    [InlineData(0, "sbattery10")]
+    [InlineData(86, "sbattery100")]
+    [InlineData(100, "sbattery100")]
+    public void A_cell_that_charges_itself_looks_as_charged_as_it_is(int charge, string looks)
+    {
+        var cell = Game.Stock("energy_credit_breeder");
+        SetPowerSourceAt(cell, charge);
+
+        ChargeAllRechargable([cell]);
+
+        Assert.Equal(looks, cell.spritePath);
+    }
+
     [Fact]
     public void A_converter_charges_cash_by_day_and_one_rounded_bill_for_the_night()
     {

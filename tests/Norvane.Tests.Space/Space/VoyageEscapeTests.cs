@@ -103,6 +103,25 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.True(Root.menuScene.isActive);
     }
 
+    // A party lost at the station it had flown to was told that "Continue" put the ship back on its way there, and
+    // found it in orbit of the station: the jump had been made, and the ship set out again from its end.
+    [Fact]
+    public void The_end_at_the_station_flown_to_says_continue_puts_the_ship_in_orbit_of_it()
+    {
+        voyage.SignOn("benjamin");
+        voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
+
+        RaidManager.ShowTheEnd("Everyone in your boarding party has perished.");
+        var told = VoyageSnapshot.WhatContinueBrings();
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        Game.Click("Continue");
+        Game.Wait(2);
+
+        Game.AssertSees("In orbit:");
+        Assert.Contains("puts the ship in orbit of Quiet Dock, as it set out for it", told);
+    }
+
     // After Escape ashore and "Continue", the end of the voyage said the ship would be put back "as it set out" for
     // the station, with a man who had died since alive: it was the ship as the party had come back aboard.
     [Fact]

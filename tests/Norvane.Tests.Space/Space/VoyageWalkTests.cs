@@ -527,6 +527,8 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Step(2);
         Game.Hover(GameSession.PictureOf(DoorTo(infirmary)));
         Game.AssertSees(FountainFinder.BehindTheDoor);
+        // And that the crew pays there with a cell it brings: a player found the fountain with none and walked back.
+        Assert.Contains("energy cell", FountainFinder.BehindTheDoor);
         Game.Hover(GameSession.PictureOf(DoorTo(storage)));
         Game.Step(2);
         Assert.False(Game.Sees(FountainFinder.BehindTheDoor));

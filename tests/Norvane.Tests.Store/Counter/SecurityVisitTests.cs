@@ -25,6 +25,26 @@ public sealed class SecurityVisitTests : IDisposable
         Assert.False(bubble.Node.WorldRect.Overlaps(RoomOnScreen.Of(RoomPlan.ClienteleDisplay)));
     }
 
+    // The officer speaks on the left wall, where the tablet lies: over a reported aug's empty tablet his words stood
+    // hidden, and the visit waited on them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_officers_words_are_not_left_under_the_tablet(bool aug)
+    {
+        game.Serve(Buyer().With(client => client.isAug = aug));
+        game.HearOut();
+        Assert.True(NegociationUIManager.Instance.IsOpen);
+
+        game.HoldFixture("Security button");
+        var bubble = DialogUIManager.Instance.secBubble;
+        game.WaitUntil(() => bubble.Node.ActiveInHierarchy, timeout: 60);
+        game.Step();
+
+        Assert.False(NegociationUIManager.Instance.IsOpen);
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Fact]
     public void A_reported_client_is_taken_away_behind_glass_and_the_outcome_waits_for_the_officers_to_go()
     {

@@ -432,6 +432,52 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(Found(other).IsEnabled);
     }
 
+    // The patching library runs a mod's transpiler again each time it builds the game's method anew: as another mod's
+    // patches go in, or as the game takes on the mod's own just after its start. One that takes the process down there
+    // is the mod's code, and names it.
+    [Theory]
+    [InlineData("the game taking on its patches", "Rebuild")]
+    [InlineData("another mod's patches going in", "PatchAll")]
+    public void A_transpiler_run_again_as_a_method_is_built_anew_is_laid_at_its_own_mods_door(
+        string where,
+        string inside
+    )
+    {
+        const string Patch =
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag), new[] { typeof(string) })]";
+        var blame =
+            "public static class Seen { public static string Noted; public static bool Armed; } "
+            + $"{Patch} static class Label {{ static void Postfix() {{ }} "
+            + "static System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> Transpiler(System.Collections.Generic.IEnumerable<HarmonyLib.CodeInstruction> code) { "
+            + $"if (Seen.Armed && Seen.Noted == null && System.Environment.StackTrace.Contains(\"{inside}\")) {{ "
+            + "var note = System.IO.Path.Combine(Norvane.Engine.Hosting.App.Host.DataFolder, \"mod-starting.txt\"); "
+            + "Seen.Noted = System.IO.File.Exists(note) ? System.IO.File.ReadAllText(note) : \"\"; } return code; } }";
+        var shelf = $"{Patch} static class Shelf {{ static void Postfix() {{ }} }}";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_blame",
+            blame,
+            capabilities: "files,dynamic-code",
+            name: "Blame",
+            init: "Seen.Armed = true;"
+        );
+        ModCompiler.WriteMod(ModsFolder, "zz_shelf", shelf, name: "Shelf");
+        game.OpenMenu();
+        EnableAsApproved("aa_blame", "files", "dynamic-code");
+        if (where.Contains("another"))
+            EnableAsApproved("zz_shelf");
+        Relaunch();
+        OpenTitleAgain();
+
+        var noted = (string?)
+            Found("aa_blame")
+                .Assembly!.GetTypes()
+                .Single(type => type.Name == "Seen")
+                .GetField("Noted")!
+                .GetValue(null);
+        Assert.Equal(["aa_blame", "Blame"], noted!.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     // The runtime hands a static constructor's error to whoever touched the class, wrapped in one of its own: the mod
     // whose class it is threw it, and a crash of it names that mod, not the one whose code touched the class.
     [Fact]

@@ -34,6 +34,9 @@ public sealed partial class StoreUIManager
         if (id != LeadOfficer)
             return;
 
+        // Trade is over once security stands at the counter, and the officer speaks on the left wall, where an open
+        // tablet lay over his words while the visit waited on them.
+        NegociationUIManager.InstanceOrNull?.CloseUI();
         if (State.isHandlingShootout)
             JudgeShooting();
         else if (isReportedAug)

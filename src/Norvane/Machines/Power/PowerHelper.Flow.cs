@@ -40,7 +40,7 @@ public static partial class PowerHelper
         if (!item.IsTag(POWER_SOURCE_ITEM_RECHARGE))
             return;
         var charged = Stored(item) + item.GetTagInt(POWER_SOURCE_ITEM_RECHARGE);
-        item.SetTag(POWER_SOURCE_ITEM_ENERGY, Math.Min(Capacity(item), charged));
+        SetPowerSourceAt(item, Math.Min(Capacity(item), charged));
     }
 
     /// <summary>Charges the batteries that touch the charger, and those in the machines that do.</summary>

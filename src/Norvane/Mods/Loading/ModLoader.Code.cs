@@ -220,9 +220,10 @@ public partial class ModLoader
                 Status($"[ModLoader]   {PatcherName}: {patcher.PatchedMethodCount} method(s) patched");
                 entry.Init(manifest);
                 entry.OnEnable();
+                // The game's own step for the mod: building its patched methods anew runs the mod's code again.
+                ModRunWatch.OwnPatches(module, manifest);
                 return true;
             });
-            ModRunWatch.OwnPatches(module, manifest);
             return null;
         }
         catch (Exception failure)

@@ -23,12 +23,9 @@ public static partial class ModRunWatch
         {
             if (Harmony.GetPatchInfo(original) is not { } patches)
                 continue;
-            // A transpiler runs only while the patch goes in, which the start already owns.
-            var methods = patches
-                .Prefixes.Concat(patches.Postfixes)
-                .Concat(patches.Finalizers)
-                .Select(patch => patch.PatchMethod)
+            var methods = PatchCode(patches)
                 .Where(method => method.DeclaringType?.Assembly == module)
+                .SelectMany(WithItsSteps)
                 .Distinct()
                 .ToList();
             var taken = methods.Count(method => TakeOn(method, manifest));
@@ -110,13 +107,7 @@ public static partial class ModRunWatch
     static int TakeOnNew(Patches patches, LoadedMod[] mods)
     {
         var taken = 0;
-        foreach (
-            var method in patches
-                .Prefixes.Concat(patches.Postfixes)
-                .Concat(patches.Finalizers)
-                .Select(patch => patch.PatchMethod)
-                .Distinct()
-        )
+        foreach (var method in PatchCode(patches).SelectMany(WithItsSteps).Distinct())
             if (
                 !patchMethodOwners.ContainsKey(method)
                 && Array.Find(mods, mod => mod.Assembly is { } module && method.DeclaringType?.Assembly == module)
@@ -129,6 +120,28 @@ public static partial class ModRunWatch
 
     [ThreadStatic]
     static bool takingOn;
+
+    // A transpiler is run again each time the library builds the method anew, for whoever's patches go in or come out.
+    static IEnumerable<MethodInfo> PatchCode(Patches patches) =>
+        patches
+            .Prefixes.Concat(patches.Postfixes)
+            .Concat(patches.Transpilers)
+            .Concat(patches.Finalizers)
+            .Select(patch => patch.PatchMethod);
+
+    // A method written as an iterator hands back an object whose steps run as the library reads them, after the
+    // method itself has come back.
+    static IEnumerable<MethodInfo> WithItsSteps(MethodInfo method)
+    {
+        yield return method;
+        if (
+            method.GetCustomAttribute<System.Runtime.CompilerServices.StateMachineAttribute>()?.StateMachineType
+                is { ContainsGenericParameters: false } steps
+            && steps.GetMethod("MoveNext", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)
+                is { } next
+        )
+            yield return next;
+    }
 
     static void OwnLaterPatch(PatchProcessor __instance)
     {

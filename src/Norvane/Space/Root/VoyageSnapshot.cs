@@ -30,6 +30,8 @@ public static class VoyageSnapshot
     /// <summary>When the last snapshot was taken, in the end's words: "on its way to Dry Rock, as it set out".</summary>
     static string moment = "";
 
+    const string OnItsWay = "on its way";
+
     // Set while the ship put back by "Continue" has not yet set out again.
     static bool isPutBack;
 
@@ -55,8 +57,8 @@ public static class VoyageSnapshot
             {
                 // The ship goes on from there: "as it set out for the Waystation" was read as back where it set out
                 // from, and the player found it in orbit of the Waystation.
-                (true, null) => "on its way, as it last set out",
-                (true, _) => $"on its way to {at}, as it set out",
+                (true, null) => $"{OnItsWay}, as it last set out",
+                (true, _) => $"{OnItsWay} to {at}, as it set out",
                 (false, null) => "as it was when its party came back aboard",
                 (false, _) => $"as it was when its party came back aboard at {at}",
             };
@@ -72,10 +74,16 @@ public static class VoyageSnapshot
     /// </summary>
     public static string WhatContinueBrings()
     {
-        var (when, thirst) =
+        var ships = GameMaster.current.shipManager;
+        var (when, thirst, eta, point) =
             isGoingBackBeforeTheThirst && beforeTheThirst is { } kept
-                ? (kept.moment, ", before anyone aboard was thirsty")
-                : (moment, "");
+                ? (kept.moment, ", before anyone aboard was thirsty", kept.transitETA, kept.point)
+                : (moment, "", ships.transitETA, ships.nextPOI);
+        // The ship sets out again with what is left of the jump: once made, nothing is, and a party lost at the
+        // station it had flown to found the ship in orbit of it, not on its way there.
+        if (when.StartsWith(OnItsWay, StringComparison.Ordinal) && eta < 1 && point?.displayName is { Length: > 0 } at)
+            return $"\"Continue\" on the voyage's menu puts the ship in orbit of {at}, as it set out for it{thirst}: "
+                + "its crew alive, and its hold, credits and water as they were then. The clock runs on from now.";
         return $"\"Continue\" on the voyage's menu puts the ship back {when}{thirst}: its crew alive, and its hold, "
             + "credits and water as they were then. The clock runs on from now.";
     }

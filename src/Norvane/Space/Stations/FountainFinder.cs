@@ -12,7 +12,10 @@ public static class FountainFinder
         "Double-click the fountain, put an energy cell in its Energy Credit slot and press Drink: "
         + "the crew drinks its fill, 100 ml for each credit of the cell's charge.";
 
-    public const string BehindTheDoor = "A water fountain stands in there.";
+    // A player found the fountain with no cell on him, and walked back through three rooms for one: the door says to
+    // bring it.
+    public const string BehindTheDoor =
+        "A water fountain stands in there: the crew drinks at it for the charge of an energy cell it carries in.";
 
     /// <summary>A fountain on the room's floor, or among the loot it lays out when the party first walks in.</summary>
     public static bool HasFountain(Room room) =>

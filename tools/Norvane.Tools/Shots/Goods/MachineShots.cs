@@ -35,6 +35,17 @@ public static class MachineShots
     [Shot("machines-furnace-full")]
     private static void FurnaceFull(GameSession game) => ShowFurnace(game, fullTray: true, "common_ore", "common_ore");
 
+    [Shot("machines-furnace-module-held")]
+    private static void FurnaceModuleHeld(GameSession game)
+    {
+        ShowFurnace(game, fullTray: false);
+        var module = game.Stock("system_module_efficiancy");
+        var bay = MachineHelper.GetModuleGrid(game.Entry.GetAllItems().Single(item => item.IsID("furnace")))!;
+        game.MouseDown(GameSession.PictureOf(module));
+        game.DragTo(new Target(Point: Stockroom.At(bay, 0.5f, 0.5f)));
+        game.Wait(1);
+    }
+
     private static void ShowFurnace(GameSession game, bool fullTray, params string[] input)
     {
         game.StartRun();

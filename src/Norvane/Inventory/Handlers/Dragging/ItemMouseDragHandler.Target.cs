@@ -47,7 +47,9 @@ public partial class ItemMouseDragHandler
 
         (lastItem, lastInventory) = (target, inventory);
         var pastTheLoad = new Vector2(load.tempShape.globalWidth * UISettings.current.gridSize / 2, 0);
-        PlayerHand.ShowHint(Hint(load), tooltipTranslation + pastTheLoad);
+        // Words about a place lie beside it: over a machine's bay they hid the very squares the load would fit.
+        var place = target is null ? (inventory as DrawnInventory)?.background.rectangle : null;
+        PlayerHand.ShowHint(Hint(load), tooltipTranslation + pastTheLoad, about: place);
     }
 
     /// <summary>
