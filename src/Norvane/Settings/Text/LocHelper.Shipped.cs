@@ -6,9 +6,12 @@ public static partial class LocHelper
 {
     public static string GetShippedUI(string key, params object?[]? arguments) => Shipped(key, arguments) ?? key;
 
-    static string? Shipped(string key, object?[]? arguments)
+    static string? Shipped(string key, object?[]? arguments) => GetShipped("UI", key, arguments);
+
+    /// <summary>The text as the game ships it, in the selected locale or else in English; null when it ships none.</summary>
+    public static string? GetShipped(string table, string key, params object?[]? arguments)
     {
-        if (StringTables.Shipped("UI", key) is not var (entry, locale))
+        if (StringTables.Shipped(table, key) is not var (entry, locale))
             return null;
         LocSmartStringHelper.ApplyToEntry(entry);
         return entry.Format(locale, arguments);

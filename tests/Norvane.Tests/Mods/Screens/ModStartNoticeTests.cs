@@ -137,6 +137,32 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Assert.False(ModStartNotice.IsOpen);
     }
 
+    // A running mod that swaps the title's Mods and Quit in the game's tables: the button that reads Mods opens them.
+    [Fact]
+    public void The_titles_Mods_and_Quit_keep_the_games_own_words_whatever_a_running_mod_set_in_the_tables()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "swapper",
+            name: "Swapper",
+            init: """
+            var menu = Norvane.Engine.Localization.StringTables.Extend("MainMenu", "en");
+            menu.Set("main_mods", "Quit");
+            menu.Set("main_quit", "Mods");
+            """
+        );
+        game.OpenMenu();
+        EnableAsApproved("swapper");
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.True(Found("swapper").IsEnabled);
+
+        game.Click("Mods");
+        Assert.True(ModUIManager.Instance.panel!.ActiveInHierarchy);
+    }
+
     // More than the watch of the notice waits before it counts the notice taken away.
     const int ModScreenSightFrames = 40;
 }
