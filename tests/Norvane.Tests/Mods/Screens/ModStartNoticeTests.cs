@@ -106,31 +106,54 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
         Assert.True(ModLoader.IsModEnabled("quiet"));
     }
 
+    // Starts again with a running mod that swaps the words of two of the game's keys in a table, in English.
+    void StartWithAModSwapping(
+        string table,
+        string one,
+        string other,
+        string said,
+        string saidOther,
+        Action? before = null
+    )
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "swapper",
+            name: "Swapper",
+            init: $$"""
+            var table = Norvane.Engine.Localization.StringTables.Extend("{{table}}", "en");
+            table.Set("{{one}}", "{{saidOther}}");
+            table.Set("{{other}}", "{{said}}");
+            """
+        );
+        game.OpenMenu();
+        before?.Invoke();
+        EnableAsApproved("swapper");
+        Relaunch();
+        game.Allow("never got past 'Stuck'");
+        game.Launch();
+        game.Step();
+        Assert.True(Found("swapper").IsEnabled);
+    }
+
     // A running mod that swaps the notice's two answers in the game's tables: the player who leaves the mod off must
     // leave it off.
     [Fact]
     public void The_notice_answers_in_the_games_own_words_whatever_a_running_mod_set_in_the_tables()
     {
         ModCompiler.WriteMod(ModsFolder, "stuck", name: "Stuck");
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "swapper",
-            name: "Swapper",
-            init: """
-            var ui = Norvane.Engine.Localization.StringTables.Extend("UI", "en");
-            ui.Set("ui_mods_start_turn_on", "Leave it off");
-            ui.Set("ui_mods_start_leave_off", "Turn it back on");
-            """
+        StartWithAModSwapping(
+            "UI",
+            "ui_mods_start_turn_on",
+            "ui_mods_start_leave_off",
+            "Turn it back on",
+            "Leave it off",
+            before: () =>
+            {
+                EnableAsApproved("stuck");
+                File.WriteAllLines(Path.Combine(data, ModStartWatch.FileName), ["stuck", "Stuck"]);
+            }
         );
-        game.OpenMenu();
-        EnableAsApproved("stuck");
-        EnableAsApproved("swapper");
-        File.WriteAllLines(Path.Combine(data, ModStartWatch.FileName), ["stuck", "Stuck"]);
-        Relaunch();
-        game.Allow("never got past 'Stuck'");
-        game.Launch();
-        game.Step();
-        Assert.True(Found("swapper").IsEnabled);
 
         game.Click("Leave it off");
         Assert.False(ModLoader.IsModEnabled("stuck"));
@@ -142,22 +165,7 @@ public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-"
     public void The_titles_Mods_and_Quit_keep_the_games_own_words_whatever_a_running_mod_set_in_the_tables()
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "swapper",
-            name: "Swapper",
-            init: """
-            var menu = Norvane.Engine.Localization.StringTables.Extend("MainMenu", "en");
-            menu.Set("main_mods", "Quit");
-            menu.Set("main_quit", "Mods");
-            """
-        );
-        game.OpenMenu();
-        EnableAsApproved("swapper");
-        Relaunch();
-        game.Launch();
-        game.Step();
-        Assert.True(Found("swapper").IsEnabled);
+        StartWithAModSwapping("MainMenu", "main_mods", "main_quit", "Mods", "Quit");
 
         game.Click("Mods");
         Assert.True(ModUIManager.Instance.panel!.ActiveInHierarchy);
