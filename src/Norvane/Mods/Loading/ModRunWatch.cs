@@ -158,6 +158,7 @@ public static partial class ModRunWatch
         var note = ModStartWatch.EnterCode(manifest);
         if (!ModStartWatch.OnStartThread)
             return new(before, note, OnFrameThread: false, null, 0);
+        ModControlReach.Entered(manifest);
         lock (gate)
         {
             var entered = new Entered(before, note, OnFrameThread: true, running, enteredTicks, ++entries, spentInMods);
@@ -218,6 +219,7 @@ public static partial class ModRunWatch
         ModsButtonKeeper.Watch();
         ModsButtonKeeper.WatchTitle();
         ModScreenSight.Watch();
+        ModControlReach.WatchClicks();
         ModStartNotice.Watch();
         if (
             !clickedOnTitle

@@ -6,8 +6,9 @@ namespace Norvane.Mods;
 /// <summary>
 /// The title's Mods button, the buttons of its notice of mods left off, and the mod screen's Enable and close buttons
 /// must take the player's pointer, not merely be there. A press of the player's on one of them that something a mod's
-/// code made takes instead, or that passes the control by, is the player kept from it: twice in a row, and the mod
-/// that made what took it is turned off for the next start.
+/// code made takes instead, or that passes the control by, and a click on the Mods button that opens nothing, is the
+/// player kept from it: twice in a row, and the mod that made what took it, or whose code ran in the click, is turned
+/// off for the next start.
 /// </summary>
 public static class ModControlReach
 {
@@ -23,7 +24,11 @@ public static class ModControlReach
     // press goes down (a window of the game's own, say) would take the click that was the control's.
     static Node? pressedOn;
 
-    internal static void ResetProcessState() => (noted, missed, missedFor, pressedOn) = (false, 0, null, null);
+    internal static void ResetProcessState()
+    {
+        (noted, missed, missedFor, pressedOn) = (false, 0, null, null);
+        (clickAwaited, framesAwaited, ranInClick, lastMissedInClick) = (null, 0, null, false);
+    }
 
     /// <summary>
     /// The player stops the game from outside it right after a press of theirs was kept from one of these controls:
@@ -103,20 +108,85 @@ public static class ModControlReach
             return;
         if (Reaches(press.Target, Pointer.Position, control, out var maker))
         {
-            missed = 0;
+            // A press that reaches the button after a click on it opened nothing is the player trying again.
+            if (!lastMissedInClick)
+                missed = 0;
             pressedOn = control;
             return;
         }
-        missedFor = maker;
-        if (++missed < PressesBeforeNoting)
-            return;
-        noted = true;
-        Debug.LogWarning(
+        Missed(
+            maker,
             maker is null
                 ? $"[ModLoader] {name} does not take the player's pointer."
                 : $"[ModLoader] {name} is covered by what {ModLoader.GetModLabel(maker)}'s code made."
         );
+    }
+
+    static void Missed(ModManifest? maker, string warning, bool inClick = false)
+    {
+        (missedFor, lastMissedInClick) = (maker, inClick);
+        if (++missed < PressesBeforeNoting)
+            return;
+        noted = true;
+        Debug.LogWarning(warning);
         ModStartWatch.ScreenKeptFromPlayer(by: maker);
+    }
+
+    // A click of the player's that reaches the title's Mods button and opens nothing (its handler patched away, say) is
+    // the player kept from the mod screen as surely as a press that never reached it: whose code ran inside the click
+    // is what kept it.
+    static Node? clickAwaited;
+    static int framesAwaited;
+    static ModManifest? ranInClick;
+    static bool lastMissedInClick;
+
+    /// <summary>A mod's code is entered on the frame's thread: inside the player's click on the Mods button, it is noted.</summary>
+    internal static void Entered(ModManifest manifest)
+    {
+        if (
+            Pointer.Clicking is { } clicking
+            && Menu.MainMenuUIController.InstanceOrNull?.moddingButton is { } button
+            && (Holds(button, clicking) || Holds(clicking, button))
+        )
+            ranInClick ??= manifest;
+    }
+
+    /// <summary>Once a frame: whether the player's last click on the Mods button opened what it opens.</summary>
+    internal static void WatchClicks()
+    {
+        if (noted || !ModLoader.ModCodeRan || !PortMods.Enabled)
+            return;
+        if (
+            pressedOn is { } control
+            && control == Menu.MainMenuUIController.InstanceOrNull?.moddingButton
+            && Input.WasReleased(MouseButton.Left)
+            && !ModStartNotice.IsOpen
+            // Let go over the button itself, with nothing of the game's over it that takes the click.
+            && Pointer.HitAll(Pointer.Position) is [var nearest, ..]
+            && Holds(control, nearest.Node)
+        )
+        {
+            (clickAwaited, framesAwaited) = (control, 0);
+            return;
+        }
+        if (clickAwaited is null)
+            return;
+        if (ModScreenUp() is not null || ModWarningUI.IsOpen)
+        {
+            (clickAwaited, ranInClick, missed, lastMissedInClick) = (null, null, 0, false);
+            return;
+        }
+        if (++framesAwaited < 2)
+            return;
+        var maker = ranInClick;
+        (clickAwaited, ranInClick) = (null, null);
+        Missed(
+            maker,
+            maker is null
+                ? "[ModLoader] The title's Mods button opens nothing when the player clicks it."
+                : $"[ModLoader] The title's Mods button opens nothing when the player clicks it: {ModLoader.GetModLabel(maker)}'s code ran in the click.",
+            inClick: true
+        );
     }
 
     // The control the player pressed on, by its place on the screen: what is drawn over it does not change that.

@@ -677,6 +677,62 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("tidy"));
     }
 
+    // A patch that swallows every button's click leaves the Mods button lit under the pointer and deaf, and Quit with
+    // it: the player's clicks that reach it and open nothing name the mod whose code ran in them, and so does a game
+    // the player can then only close from outside, after one such click.
+    [Theory]
+    [InlineData("clicks Mods again")]
+    [InlineData("closes the game")]
+    public void A_mod_that_patches_the_click_out_of_the_Mods_button_is_turned_off_and_named_at_the_next_start(
+        string then
+    )
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "aa_bystander", name: "Bystander");
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "quiet",
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Engine.Controls.Button), nameof(Norvane.Engine.Controls.Button.OnPointerClick))] static class Quiet { static bool Prefix() => false; }",
+            capabilities: "reflection-external",
+            name: "Quiet Buttons"
+        );
+        game.OpenMenu();
+        EnableAsApproved("aa_bystander");
+        EnableAsApproved("quiet", "reflection-external");
+        Relaunch();
+        game.Allow("opens nothing when the player clicks it");
+        game.Allow("after a press of the player's was kept from it");
+        game.Allow("without the player; turned off");
+        game.Launch();
+        game.Step(3);
+        Assert.True(Found("quiet").IsEnabled);
+
+        var at = Norvane.Menu.MainMenuUIController.Instance.moddingButton.ScreenRect().Center;
+        game.Click(at);
+        game.Step(3);
+        Assert.False(ModUIManager.InstanceOrNull?.panel?.ActiveInHierarchy == true);
+        if (then == "clicks Mods again")
+        {
+            game.Click(at);
+            game.Step(3);
+            Assert.False(ModLoader.IsModEnabled("quiet"));
+        }
+        else
+            App.StopFromOutside();
+        Assert.True(ModLoader.IsModEnabled("aa_bystander"));
+
+        Relaunch();
+        // The bystander's module is this test process's already.
+        game.Allow("a mod cannot ship its own copy");
+        game.Launch();
+        game.Step();
+        Assert.False(ModLoader.IsModEnabled("quiet"));
+        Assert.True(ModLoader.IsModEnabled("aa_bystander"));
+        game.AssertSees(
+            "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: Quiet Buttons."
+        );
+    }
+
     // A mod whose start throws still runs what its code set going before it did: that is the mod that keeps the title
     // from the player, not one beside it that started as it should.
     [Theory]
