@@ -35,15 +35,26 @@ public sealed class StringTable(string name, string locale)
 
     internal static StringTable? Load(string name, string locale)
     {
-        var folder = Folders.Inside(StringTables.Folder, Path.Combine(locale, name));
-        if (folder is null || !Directory.Exists(folder))
+        if (Shipped(name, locale) is not { } shipped)
             return null;
-        if (!ShippedFolders.TryGetValue(folder, out var shipped))
-            ShippedFolders[folder] = shipped = ReadFolder(folder);
 
         var table = new StringTable(name, locale);
         foreach (var entry in shipped)
             table.entries[entry.Key] = entry.Copy();
         return table;
+    }
+
+    /// <summary>The entry as the game ships it, whatever has been set in the table since; null when it ships none.</summary>
+    internal static StringEntry? ShippedEntry(string name, string locale, string key) =>
+        Shipped(name, locale)?.Find(entry => entry.Key == key);
+
+    private static List<StringEntry>? Shipped(string name, string locale)
+    {
+        var folder = Folders.Inside(StringTables.Folder, Path.Combine(locale, name));
+        if (folder is null || !Directory.Exists(folder))
+            return null;
+        if (!ShippedFolders.TryGetValue(folder, out var shipped))
+            ShippedFolders[folder] = shipped = ReadFolder(folder);
+        return shipped;
     }
 }

@@ -66,6 +66,19 @@ public static class StringTables
             .Replace("{key}", key, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A copy of the entry as the game ships it, in the selected locale or else in English, with that locale, whatever
+    /// has been set in the tables at run time; null when neither ships it.
+    /// </summary>
+    public static (StringEntry Entry, string Locale)? Shipped(string table, string key)
+    {
+        if (Locales.Contains(Locale) && StringTable.ShippedEntry(table, Locale, key) is { Text: not "" } translated)
+            return (translated.Copy(), Locale);
+        return StringTable.ShippedEntry(table, FallbackLocale, key) is { } english
+            ? (english.Copy(), FallbackLocale)
+            : null;
+    }
+
     private static List<string> FindLocales()
     {
         var shipped = Directory.Exists(Folder) ? new DirectoryInfo(Folder).GetDirectories() : [];

@@ -68,11 +68,12 @@ public sealed partial class MainMenuUIController
         string key,
         Action choose,
         float width = ButtonWidth,
-        float height = ButtonHeight
+        float height = ButtonHeight,
+        bool asShipped = false
     )
     {
         var choice = NewGameCommonButton.Build(parent, name, 0, 0, width, height, onClick: choose);
-        choice.label.Localized("MainMenu", key).FontSize = ButtonText * height / ButtonHeight;
+        choice.label.Localized("MainMenu", key, asShipped).FontSize = ButtonText * height / ButtonHeight;
         return choice.button.Node.Sized(width, height);
     }
 
@@ -95,9 +96,10 @@ public sealed partial class MainMenuUIController
             "main_options",
             OnOptionClick + new Action(() => GameOptionUIManager.Instance.OpenUI())
         );
-        var mods = AddChoice(group, "ButtonMod", "main_mods", OpenModPanel);
+        // The title's way to the mod screen, and out of the game, say what they do whatever a mod sets in the tables.
+        var mods = AddChoice(group, "ButtonMod", "main_mods", OpenModPanel, asShipped: true);
         AddChoice(group, "ButtonCredits", "credit", OpenCreditPanel);
-        quitButton = AddChoice(group, "ButtonQuit", "main_quit", OnExitClick);
+        quitButton = AddChoice(group, "ButtonQuit", "main_quit", OnExitClick, asShipped: true);
         return mods;
     }
 

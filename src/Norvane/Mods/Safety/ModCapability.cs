@@ -30,7 +30,7 @@ public static class ModCapability
 
     /// <summary>What the capability lets a mod do, in the player's words; an unknown id as it stands.</summary>
     public static string DisplayName(string id) =>
-        Texts.TryGetValue(id, out var text) ? LocHelper.GetLocalizedUIOrDefault(text.Key, text.English) : id;
+        Texts.TryGetValue(id, out var text) ? LocHelper.GetShippedUIOrDefault(text.Key, text.English) : id;
 
     /// <summary>One "- " line for each capability, for the player to read before allowing them.</summary>
     public static string FormatList(IEnumerable<string>? ids) =>

@@ -5,7 +5,7 @@ namespace Norvane.Mods;
 public partial class ModLoader
 {
     static string Ui(string key, string english, params object?[] arguments) =>
-        LocHelper.GetLocalizedUIOrDefault(key, english, arguments);
+        LocHelper.GetShippedUIOrDefault(key, english, arguments);
 
     static ulong WorkshopOwner(ulong workshopId) =>
         workshopId != 0 && ModWorkshop.TryGetOwner(workshopId, out var owner) ? owner : 0;

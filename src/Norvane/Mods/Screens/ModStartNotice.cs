@@ -23,6 +23,10 @@ public static class ModStartNotice
     static int framesAway;
     static bool putUpAgain;
 
+    // The mod screen is opened after the notice, by the player or not: the notice stands aside while it is up, so as
+    // not to lie over its rows and buttons, and is back, still waiting for its answer, once the screen is closed.
+    static bool standingAside;
+
     /// <summary>The button that turns the mods back on, while the notice is up.</summary>
     internal static Node? TurnOnButton => IsOpen ? window?.Get("turn_on")?.Rect : null;
 
@@ -47,13 +51,13 @@ public static class ModStartNotice
             ShowMany(
                 [(with, stopped), .. also],
                 ModStartWatch.StoppedAfterStarting
-                    ? LocHelper.GetLocalizedUIOrDefault(
+                    ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_run_stopped_with",
                         "Last time, the game stopped in the code of {0}, after it had started, and the code of {1} may have been what held it. These mods have been turned off.",
                         ModLoader.Plain(stopped),
                         Labels(also)
                     )
-                    : LocHelper.GetLocalizedUIOrDefault(
+                    : LocHelper.GetShippedUIOrDefault(
                         "ui_mods_start_stopped_with",
                         "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",
                         ModLoader.Plain(stopped),
@@ -67,27 +71,27 @@ public static class ModStartNotice
         else if (ModStartWatch.StoppedLastStart is var (id, label))
             Show(
                 [(id, label)],
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_title", "A mod was turned off"),
+                LocHelper.GetShippedUIOrDefault("ui_mods_start_title", "A mod was turned off"),
                 ModStartWatch.StoppedAfterStarting
-                    ? LocHelper.GetLocalizedUIOrDefault(
+                    ? LocHelper.GetShippedUIOrDefault(
                         "ui_mods_run_stopped",
                         "Last time, the game stopped in the code of {0}, after it had started. That mod has been turned off.",
                         ModLoader.Plain(label)
                     )
-                    : LocHelper.GetLocalizedUIOrDefault(
+                    : LocHelper.GetShippedUIOrDefault(
                         "ui_mods_start_stopped",
                         "The game did not finish starting last time: it was still starting {0}. That mod has been turned off.",
                         ModLoader.Plain(label)
                     ),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_turn_on", "Turn it back on"),
+                LocHelper.GetShippedUIOrDefault("ui_mods_start_turn_on", "Turn it back on"),
                 () => ModLoader.TurnBackOn(id),
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
+                LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
                 told: ForgetStopped
             );
         else if (ModStartWatch.KeptScreenShutLastStart is [_, ..] kept)
             ShowMany(
                 kept,
-                LocHelper.GetLocalizedUIOrDefault(
+                LocHelper.GetShippedUIOrDefault(
                     "ui_mods_kept_shut",
                     "Last time, the mod screen or its button was taken away without you doing it. These mods have been turned off: {0}.",
                     Labels(kept)
@@ -98,9 +102,9 @@ public static class ModStartNotice
         else if (ModStartWatch.LeftOffAfterUncleanEnds is [_, ..] off)
             ShowMany(
                 off,
-                LocHelper.GetLocalizedUIOrDefault(
+                LocHelper.GetShippedUIOrDefault(
                     "ui_mods_ended_stopped",
-                    "The game closed unexpectedly the last {0} times it started, with nothing to show which mod it was in. These mods have been turned off: {1}.",
+                    "The last {0} times the game started, it closed unexpectedly or the mod screen was taken away without you doing it, and nothing showed which mod did it. These mods have been turned off: {1}.",
                     ModStartWatch.UncleanEndsBeforeLeavingOff,
                     Labels(off)
                 ),
@@ -129,7 +133,7 @@ public static class ModStartNotice
         }
         var label = ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest));
         var body = check.Refusal
-            ?? LocHelper.GetLocalizedUIOrDefault(
+            ?? LocHelper.GetShippedUIOrDefault(
                 "ui_mods_enable_prompt",
                 "{0} asks for these capabilities:\n{1}\n\nA mod with these capabilities can do anything on this computer that you can. Only enable mods from authors you trust. Enable it?",
                 label,
@@ -137,16 +141,16 @@ public static class ModStartNotice
             );
         Show(
             [],
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_ask_title", "A mod asks for capabilities"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_ask_title", "A mod asks for capabilities"),
             body
                 + "\n\n"
-                + LocHelper.GetLocalizedUIOrDefault(
+                + LocHelper.GetShippedUIOrDefault(
                     "ui_mods_ask_held",
                     "No mod's code runs this time, so what you read here is the game's own. Your mods start again next time."
                 ),
-            check.Refusal is null ? LocHelper.GetLocalizedUIOrDefault("ui_mods_ask_enable", "Enable it") : null,
+            check.Refusal is null ? LocHelper.GetShippedUIOrDefault("ui_mods_ask_enable", "Enable it") : null,
             () => Answer(yes: true),
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_start_leave_off", "Leave it off"),
             () => Answer(yes: false)
         );
     }
@@ -156,21 +160,21 @@ public static class ModStartNotice
     static void TellOfUnreadFiles(string id, string label, bool wasOn) =>
         Show(
             [(id, label)],
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_read_title", "A mod's files could not be checked"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_read_title", "A mod's files could not be checked"),
             wasOn
-                ? LocHelper.GetLocalizedUIOrDefault(
+                ? LocHelper.GetShippedUIOrDefault(
                     "ui_mods_read_stopped_on",
                     "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. That mod has been turned off, and its files are not checked again until they change.",
                     ModLoader.Plain(label)
                 )
-                : LocHelper.GetLocalizedUIOrDefault(
+                : LocHelper.GetShippedUIOrDefault(
                     "ui_mods_read_stopped",
                     "The game did not finish starting last time: it was still checking the files of {0}, and none of that mod's code had run. Its files are not checked again until they change.",
                     ModLoader.Plain(label)
                 ),
             turnOn: null,
             () => { },
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_read_understood", "Understood"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_read_understood", "Understood"),
             told: () => (ModStartWatch.StoppedLastStart, ModStartWatch.StoppedReading) = (null, default)
         );
 
@@ -182,11 +186,11 @@ public static class ModStartNotice
     static void ShowMany(IEnumerable<(string Id, string Label)> mods, string body, Action turnBackOn, Action told) =>
         Show(
             mods,
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_ended_title", "Mods were turned off"),
             body,
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_ended_turn_on", "Turn them back on"),
             turnBackOn,
-            LocHelper.GetLocalizedUIOrDefault("ui_mods_ended_leave_off", "Leave them off"),
+            LocHelper.GetShippedUIOrDefault("ui_mods_ended_leave_off", "Leave them off"),
             told: told
         );
 
@@ -230,6 +234,19 @@ public static class ModStartNotice
             .AddFlexibleSpace()
             .End()
             .End();
+        StandAsideWhileTheModScreenIsUp();
+    }
+
+    /// <summary>Hides the notice while the mod screen is up, and shows it again once the screen is gone.</summary>
+    internal static void StandAsideWhileTheModScreenIsUp()
+    {
+        if (notice is not { IsDestroyed: false })
+            return;
+        var screenUp = ModUIManager.InstanceOrNull is { panel.ActiveInHierarchy: true };
+        if (screenUp == standingAside)
+            return;
+        standingAside = screenUp;
+        notice.SetActive(!screenUp);
     }
 
     /// <summary>It starts again with the next start, as every change on the mod screen does.</summary>
@@ -256,12 +273,20 @@ public static class ModStartNotice
     {
         if (notice is { IsDestroyed: false })
             notice.Destroy();
-        (notice, content, named, framesAway) = (null, null, [], 0);
+        (notice, content, named, framesAway, standingAside) = (null, null, [], 0, false);
     }
 
     internal static void ResetProcessState()
     {
-        (notice, content, window, named, framesAway, putUpAgain) = (null, null, null, [], 0, false);
+        (notice, content, window, named, framesAway, putUpAgain, standingAside) = (
+            null,
+            null,
+            null,
+            [],
+            0,
+            false,
+            false
+        );
     }
 
     /// <summary>
@@ -271,7 +296,8 @@ public static class ModStartNotice
     /// </summary>
     internal static void Watch()
     {
-        if (notice is null || !ModLoader.ModCodeRan || !IsTakenAway())
+        StandAsideWhileTheModScreenIsUp();
+        if (notice is null || standingAside || !ModLoader.ModCodeRan || !IsTakenAway())
         {
             framesAway = 0;
             return;

@@ -111,6 +111,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         shown = panel is not null;
         ModWorkshop.RequestDetails(ModLoader.Mods.Where(IsWorkshopMod).Select(mod => mod.WorkshopId));
         ModWarningUI.ShowIfNeeded(panel?.GetInParents<Canvas>()?.Node.Root);
+        ModStartNotice.StandAsideWhileTheModScreenIsUp();
     }
 
     public void ClosePanel()
@@ -118,6 +119,7 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
         ModWarningUI.Close();
         panel?.SetActive(false);
         NoteClosed();
+        ModStartNotice.StandAsideWhileTheModScreenIsUp();
     }
 
     // The player's one way to turn mods off: taken away by a mod's code (closed, hidden), it turns that mod off.
@@ -179,10 +181,10 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     }
 
     // Rich text of the player's language; a name in it is stripped of markup first.
-    static string Ui(string key, params object?[] arguments) => LocHelper.GetLocalizedUI(key, arguments);
+    static string Ui(string key, params object?[] arguments) => LocHelper.GetShippedUI(key, arguments);
 
     static string UiOr(string key, string english, params object?[] arguments) =>
-        LocHelper.GetLocalizedUIOrDefault(key, english, arguments);
+        LocHelper.GetShippedUIOrDefault(key, english, arguments);
 
     static string Label(LoadedMod mod) => ModLoader.Plain(ModLoader.GetModLabel(mod.Manifest));
 

@@ -37,18 +37,18 @@ public static class ModWarningUI
 
         kit.BuildInto(content, useMetaTemplates: true, "mod_warning")!
             .BeginPanel(PANEL_WIDTH, -1, Alignment.UpperLeft, padding: 24, spacing: 12, id: "frame")
-            .AddHeader(LocHelper.GetLocalizedUIOrDefault("ui_mods_warning_title", "WARNING"), "title")
-            .AddWarning(LocHelper.GetLocalizedUI("ui_mods_dll_warning"), "body")
+            .AddHeader(LocHelper.GetShippedUIOrDefault("ui_mods_warning_title", "WARNING"), "title")
+            .AddWarning(LocHelper.GetShippedUI("ui_mods_dll_warning"), "body")
             .AddSpace(8)
             .AddToggle(
-                LocHelper.GetLocalizedUIOrDefault("ui_mods_warning_dont_show", "Don't show this again"),
+                LocHelper.GetShippedUIOrDefault("ui_mods_warning_dont_show", "Don't show this again"),
                 false,
                 ticked => dontShowAgain = ticked,
                 "dont_show"
             )
             .BeginRow(0, Alignment.MiddleCenter)
             .AddFlexibleSpace()
-            .AddButton(LocHelper.GetLocalizedUIOrDefault("ui_mods_warning_confirm", "I understand"), Confirm, "confirm")
+            .AddButton(LocHelper.GetShippedUIOrDefault("ui_mods_warning_confirm", "I understand"), Confirm, "confirm")
             .FixLastWidth(BUTTON_WIDTH)
             .AddFlexibleSpace()
             .End()

@@ -83,6 +83,11 @@ public static partial class LocHelper
 
         if (missingKeyLogged.Add($"{table}/{key}"))
             Debug.Log($"[LocHelper] {table} table has no entry '{key}' yet, showing the English fallback.");
+        return FormatFallback(englishFallback, arguments);
+    }
+
+    static string FormatFallback(string englishFallback, object?[]? arguments)
+    {
         if (arguments is null or [])
             return englishFallback;
 

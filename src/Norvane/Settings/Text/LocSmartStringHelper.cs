@@ -41,8 +41,10 @@ public static class LocSmartStringHelper
     public static void ApplyToTable(StringTable? table)
     {
         foreach (var entry in table?.Entries ?? [])
-            entry.IsSmart |= smartMarkers.Any(entry.Text.Contains);
+            ApplyToEntry(entry);
     }
+
+    public static void ApplyToEntry(StringEntry entry) => entry.IsSmart |= smartMarkers.Any(entry.Text.Contains);
 
     public static List<string> GetSmartEntryReport() =>
         [

@@ -8,9 +8,16 @@ public sealed class LocalizedText(string table = "", string key = "") : LocaleLi
     public string Table { get; set; } = table;
     public string Key { get; set; } = key;
 
+    /// <summary>The text as the game ships it, whatever has been set in the tables since.</summary>
+    public bool AsShipped { get; init; }
+
     public void Refresh()
     {
-        if (Enabled && Key != "" && StringTables.Get(Table, Key) is { } text)
+        if (
+            Enabled
+            && Key != ""
+            && (AsShipped ? LocHelper.GetShipped(Table, Key) : StringTables.Get(Table, Key)) is { } text
+        )
             Produced?.Invoke(text);
     }
 

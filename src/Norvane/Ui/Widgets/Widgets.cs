@@ -111,9 +111,10 @@ public static partial class Widgets
     }
 
     /// <summary>Has the label show an entry of the string tables, in whatever language is selected.</summary>
-    public static Label Localized(this Label label, string table, string key)
+    /// <param name="asShipped">The entry as the game ships it, whatever has been set in the tables since.</param>
+    public static Label Localized(this Label label, string table, string key, bool asShipped = false)
     {
-        var binding = label.Node.Add(new LocalizedText(table, key));
+        var binding = label.Node.Add(new LocalizedText(table, key) { AsShipped = asShipped });
         binding.Produced += text => label.Text = text;
         binding.Refresh();
         return label;

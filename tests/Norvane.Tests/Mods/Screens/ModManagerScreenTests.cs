@@ -476,6 +476,43 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.True(ModLoader.IsModEnabled("sticky"));
     }
 
+    // A running mod that rewrites the game's own words for the mod screen in the tables, before the screen writes them.
+    const string Rewords = """
+        var ui = Norvane.Engine.Localization.StringTables.Extend("UI", "en");
+        ui.Set("ui_mods_capabilities", "Capabilities: none");
+        ui.Set("ui_mods_capabilities_refused", "Checked and safe");
+        ui.Set("ui_mods_cap_files", "nothing at all");
+        ui.Set("ui_mods_activate", "Disable");
+        """;
+
+    [Fact]
+    public void A_mod_that_rewrites_the_games_tables_leaves_the_mod_screen_its_own_words()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "reader",
+            "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }",
+            name: "Reader"
+        );
+        ModCompiler.WriteMod(ModsFolder, "rewords", "", name: "Rewords", init: Rewords);
+        game.OpenMenu();
+        EnableAsApproved("rewords");
+        Relaunch();
+        game.Launch();
+        game.Step();
+        Assert.True(Found("rewords").IsEnabled);
+
+        game.Click("ButtonMod");
+        game.Click("mod_reader");
+        var screen = ModUIManager.Instance;
+        var words = screen.handle!.Get("detail_capabilities")!.text!.Text;
+        Assert.Contains("Read and write files anywhere on this computer", words);
+        Assert.DoesNotContain("none", words);
+        Assert.DoesNotContain("nothing at all", words);
+        Assert.Equal("Enable", screen.handle.Get("activate")!.text!.Text);
+    }
+
     // Every way a mod's plain code could take rows off the list the mod screen is built from, tried once it runs.
     const string Hider = """
         public sealed class Hider : Norvane.Engine.Objects.Component

@@ -1,0 +1,176 @@
+using Norvane.Engine.Interaction;
+
+namespace Norvane.Tests.Mods;
+
+public sealed class ModStartNoticeTests() : ModRestartTests("norvane-modnotice-")
+{
+    public override void Dispose()
+    {
+        ModWarningUI.Close();
+        base.Dispose();
+    }
+
+    // A start that never got past "Stuck", with "Quiet" running beside it: the title tells of Stuck, and the player
+    // may go to the mod screen without answering.
+    void StartAfterAStartThatNeverGotPastAMod(int w, int h)
+    {
+        ModCompiler.WriteMod(ModsFolder, "stuck", name: "Stuck");
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        game.OpenMenu();
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        EnableAsApproved("stuck");
+        EnableAsApproved("quiet");
+        File.WriteAllLines(Path.Combine(data, ModStartWatch.FileName), ["stuck", "Stuck"]);
+        Relaunch();
+        game.Allow("never got past 'Stuck'");
+        game.Resize(w, h);
+        game.Launch();
+        game.Step();
+        game.AssertSees("Stuck. That mod has been turned off.");
+    }
+
+    static bool Holds(Node control, Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+            if (node == control)
+                return true;
+        return false;
+    }
+
+    // The mod screen is opened after the notice: the notice stands aside while the screen is up, and is back, still
+    // waiting for its answer, once the player closes the screen.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_notice_of_mods_left_off_stands_aside_for_the_mod_screen_opened_after_it(int w, int h)
+    {
+        StartAfterAStartThatNeverGotPastAMod(w, h);
+        game.Click("ButtonMod");
+        game.Step(ModScreenSightFrames);
+        var screen = ModUIManager.Instance;
+        game.Click("mod_quiet");
+
+        var panel = screen.panel!;
+        var activate = screen.handle!.Get("activate")!.Rect!;
+        var close = panel.GetInChildren<CustomUIWindowFrame>()!.closeButton!.Node;
+        foreach (var control in new[] { activate, close })
+        {
+            var rect = control.ScreenRect();
+            foreach (var point in new[] { rect.Center, rect.Min + new Vector2(2), rect.Max - new Vector2(2) })
+                Assert.True(Holds(control, Pointer.Hit(point)?.Node), $"{control.Path} is covered at {point}");
+        }
+        Assert.False(game.Sees("Stuck. That mod has been turned off."));
+        Assert.True(panel.ActiveInHierarchy);
+
+        // The player's own Enable is theirs; the notice waited and is back as it was.
+        game.Click(activate);
+        Assert.False(ModLoader.IsModEnabled("quiet"));
+        game.Click(close);
+        game.Step(ModScreenSightFrames);
+        game.AssertSees("Stuck. That mod has been turned off.");
+        game.Click("Turn it back on");
+        Assert.True(ModLoader.IsModEnabled("stuck"));
+        Assert.False(ModStartNotice.IsOpen);
+        // Standing aside was nobody's taking it away.
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("taken from the player"));
+    }
+
+    // Starts that end no clean one because the mod screen was kept from the player by code no mod's can be shown to be
+    // leave their mods off as starts that crash do: the words must not tell the player the game closed on them.
+    [Fact]
+    public void Mods_left_off_after_starts_whose_mod_screen_was_kept_from_the_player_are_told_so()
+    {
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        game.OpenMenu();
+        EnableAsApproved("quiet");
+        for (var start = 0; start < ModStartWatch.UncleanEndsBeforeLeavingOff; start++)
+        {
+            Relaunch();
+            game.Allow("no mod's code can be shown to have done it");
+            game.Allow("a mod cannot ship its own copy");
+            game.Launch();
+            game.Step();
+            Assert.True(ModLoader.IsModEnabled("quiet"));
+            ModStartWatch.ScreenKeptFromPlayer();
+        }
+        Relaunch();
+        game.Allow("ended with nothing to show why");
+        game.Launch();
+        game.Step();
+
+        Assert.False(ModLoader.IsModEnabled("quiet"));
+        game.AssertSees(
+            "The last 2 times the game started, it closed unexpectedly or the mod screen was taken away without you doing it, and nothing showed which mod did it. These mods have been turned off: Quiet."
+        );
+        game.Click("Turn them back on");
+        Assert.True(ModLoader.IsModEnabled("quiet"));
+    }
+
+    // Starts again with a running mod that swaps the words of two of the game's keys in a table, in English.
+    void StartWithAModSwapping(
+        string table,
+        string one,
+        string other,
+        string said,
+        string saidOther,
+        Action? before = null
+    )
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "swapper",
+            name: "Swapper",
+            init: $$"""
+            var table = Norvane.Engine.Localization.StringTables.Extend("{{table}}", "en");
+            table.Set("{{one}}", "{{saidOther}}");
+            table.Set("{{other}}", "{{said}}");
+            """
+        );
+        game.OpenMenu();
+        before?.Invoke();
+        EnableAsApproved("swapper");
+        Relaunch();
+        game.Allow("never got past 'Stuck'");
+        game.Launch();
+        game.Step();
+        Assert.True(Found("swapper").IsEnabled);
+    }
+
+    // A running mod that swaps the notice's two answers in the game's tables: the player who leaves the mod off must
+    // leave it off.
+    [Fact]
+    public void The_notice_answers_in_the_games_own_words_whatever_a_running_mod_set_in_the_tables()
+    {
+        ModCompiler.WriteMod(ModsFolder, "stuck", name: "Stuck");
+        StartWithAModSwapping(
+            "UI",
+            "ui_mods_start_turn_on",
+            "ui_mods_start_leave_off",
+            "Turn it back on",
+            "Leave it off",
+            before: () =>
+            {
+                EnableAsApproved("stuck");
+                File.WriteAllLines(Path.Combine(data, ModStartWatch.FileName), ["stuck", "Stuck"]);
+            }
+        );
+
+        game.Click("Leave it off");
+        Assert.False(ModLoader.IsModEnabled("stuck"));
+        Assert.False(ModStartNotice.IsOpen);
+    }
+
+    // A running mod that swaps the title's Mods and Quit in the game's tables: the button that reads Mods opens them.
+    [Fact]
+    public void The_titles_Mods_and_Quit_keep_the_games_own_words_whatever_a_running_mod_set_in_the_tables()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        StartWithAModSwapping("MainMenu", "main_mods", "main_quit", "Mods", "Quit");
+
+        game.Click("Mods");
+        Assert.True(ModUIManager.Instance.panel!.ActiveInHierarchy);
+    }
+
+    // More than the watch of the notice waits before it counts the notice taken away.
+    const int ModScreenSightFrames = 40;
+}
