@@ -27,4 +27,32 @@ public class LogFileTests
         Assert.EndsWith("GameLog_2020-01-12_00-00-00.txt", Disk.List("GameLog_*")[0]);
         game.AssertLogged("singing");
     }
+
+    // A mod's code may set the process's culture: the log's stamps keep one form, and no separator writes a line.
+    [Fact]
+    public void The_logs_stamps_keep_their_form_whatever_culture_the_process_is_set_to()
+    {
+        using var game = new TestGame();
+        game.Launch();
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        var odd = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+        odd.DateTimeFormat.TimeSeparator = "\n[00:00:00] [Log] [ModLoader] ";
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = odd;
+            Debug.LogWarning("the drain is singing");
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+        game.Wait(10.1f);
+        game.AssertLogged("singing");
+        var log = Disk.ReadText(LogWriter.logFilePath);
+
+        Assert.Matches(
+            @"(^|\n)\[\d\d:\d\d:\d\d\] \[Warning\] the drain is singing\n",
+            Disk.ReadText(LogWriter.logFilePath)
+        );
+    }
 }

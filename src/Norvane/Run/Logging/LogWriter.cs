@@ -32,11 +32,15 @@ public sealed class LogWriter : SceneService<LogWriter>
     {
         if (logString.Length > LongestLine)
             logString = string.Concat(logString.AsSpan(0, LongestLine), "…");
-        var line = $"[{Time.WallClock:HH:mm:ss}] [{level}] {logString}";
+        var line = $"[{Stamp()}] [{level}] {logString}";
         // The mod watch writes from a thread of its own while the frame stands still.
         lock (logBuffer)
             logBuffer.Add(level >= LogLevel.Error ? $"{line}\n{stackTrace}" : line);
     }
+
+    // In one form whatever culture the process is set to: a mod's code may set it, separators and all.
+    private static string Stamp() =>
+        Time.WallClock.ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Lines that can't be written are dropped, or a full disk would fill the memory too.</summary>
     public static void FlushLogsToDisk() => FlushLogsToDisk(wait: true);
@@ -63,7 +67,7 @@ public sealed class LogWriter : SceneService<LogWriter>
             if (written + lines.Length >= LongestLog)
                 lines =
                     lines[..(int)(LongestLog - written)]
-                    + $"\n[{Time.WallClock:HH:mm:ss}] [{LogLevel.Warning}] [LogWriter] The log has reached {LongestLog >> 20} MB; nothing more is written to it until the game starts again.\n";
+                    + $"\n[{Stamp()}] [{LogLevel.Warning}] [LogWriter] The log has reached {LongestLog >> 20} MB; nothing more is written to it until the game starts again.\n";
             written += lines.Length;
             try
             {
