@@ -392,15 +392,19 @@ public sealed class JumpTests : IDisposable
         game.AssertSees($"Distance: {far!.distance}");
         game.Hover(far.displayName);
         game.AssertSees($"Exotic Fuel Cells to get there: {far.distance / 10}");
+        game.AssertSees($"Turns to get there: {far.distance / 10}");
 
         game.Click(far.displayName);
         game.AssertSees($"Destination: {far.displayName}");
-        // What it burns is told against what the ship holds, which is shown nowhere else on the ship screen.
+        // What it burns is told against what the ship holds, which is shown nowhere else on the ship screen; and that
+        // the first turn passes as it leaves, or "8 turns" reads "ETA: 7" once under way.
         game.AssertSees(
-            $"The jump takes {far.distance / 10} turns and burns {far.distance / 10} Exotic Fuel Cells, of {fuel} aboard."
+            $"The jump takes {far.distance / 10} turns, the first as the ship leaves, and burns {far.distance / 10} "
+                + $"Exotic Fuel Cells, of {fuel} aboard."
         );
         game.Click("Confirm");
         game.Wait(1.5f);
+        game.AssertSees($"ETA: {far.distance / 10 - 1}");
 
         Assert.Equal(fuel - far.distance / 10, Ships.GetTotalAvailableFuel());
         Assert.Equal($"ETA: {far.distance / 10 - 1}", Root.shipScene.buttonNav.text);

@@ -7,7 +7,7 @@ namespace Norvane.Space;
 public sealed class SpaceCargoConvoyTrigger : SpaceEncounterTrigger
 {
     public const string Directions =
-        "'Nearest depends on where you jump next. Run a scan once you're there: a station shows up on it, and its card says whether traders keep shop there or somebody with guns does.'";
+        "'Nearest depends on where you jump next. Run a scan once you're there: a station shows up on it, and its card says, when you point at it, whether traders keep shop there or somebody with guns does.'";
 
     protected override string PointIdentifier => "cargo_caravan_convoy";
     protected override string CounterTag => "SPACE_CARGO_CONVOY_EVENT_STARTED";

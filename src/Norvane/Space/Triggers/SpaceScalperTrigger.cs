@@ -12,7 +12,7 @@ public class SpaceScalperTrigger : SpaceEncounterTrigger
     {
         var e = Begin(
             "Travelling Merchant",
-            "You arrive at a cargo ship. The captain contacts you and introduces themselves as a businessman. They sell critically needed supplies at a premium price.",
+            "You arrive at a cargo ship. Its captain hails you: they deal in critically needed supplies, sold at a premium price.",
             "event_scalper"
         );
         var trader = Trader("Travelling Merchant", TradeSheet.GetTravellingMerchantShop());

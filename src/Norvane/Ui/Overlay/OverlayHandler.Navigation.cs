@@ -208,7 +208,8 @@ public sealed partial class OverlayHandler
             [
                 $"Destination: {point.displayName}",
                 .. point.whoIsThere is { } there ? [there] : Array.Empty<string>(),
-                $"The jump takes {Count(DistancePer(point, "PROPULSION_SPEED_INT"), "turn")} and burns "
+                // The first turn passes as the ship leaves: "8 turns" read "ETA: 7" once under way.
+                $"The jump takes {Count(DistancePer(point, "PROPULSION_SPEED_INT"), "turn")}, the first as the ship leaves, and burns "
                     + $"{Count(DistancePer(point, "PROPULSION_FUEL_DRAIN_INT"), "Exotic Fuel Cell")}, "
                     + $"of {GameMaster.current.shipManager.GetTotalAvailableFuel()} aboard.",
             ]
@@ -231,9 +232,11 @@ public sealed partial class OverlayHandler
         );
     }
 
-    // A card says its distance; pointing at the card says it again, with what the jump would burn.
+    // A card says its distance; pointing at the card says it again, with the turns and what the jump would burn: a
+    // bare distance of 80 matched neither the 8 turns nor the ETA.
     static string DescribeJump(OverworldPOI point) =>
-        $"Distance: {point.distance}\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}"
+        $"Distance: {point.distance}\nTurns to get there: {DistancePer(point, "PROPULSION_SPEED_INT")}"
+        + $"\nExotic Fuel Cells to get there: {DistancePer(point, "PROPULSION_FUEL_DRAIN_INT")}"
         + (point.whoIsThere is { } there ? $"\n{there}" : "");
 
     static string Count(int count, string noun) => count == 1 ? $"1 {noun}" : $"{count} {noun}s";
