@@ -29,6 +29,31 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
     string Running => Path.Combine(data, ModStartWatch.RunningFileName);
 
+    // The start after one that ended with nothing to catch, leaving this page of whose code each thread ran: the mod
+    // in its code stays off, the other on.
+    void RelaunchLeftWith(string inCode, byte[] leftBehind, (string Id, string Label) off, string on)
+    {
+        RelaunchAfterAnEndWithNothingToCatch(File.ReadAllText(Running));
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow($"while the code of '{off.Label}' ({off.Id}) was running");
+        // Both mods' modules are this test process's already.
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.False(ModLoader.IsModEnabled(off.Id));
+        Assert.True(ModLoader.IsModEnabled(on));
+    }
+
+    // Mods with no code of their own to speak of, each enabled and approved.
+    void ApprovePlainMods(params (string Id, string Name)[] mods)
+    {
+        foreach (var (id, name) in mods)
+            ModCompiler.WriteMod(ModsFolder, id, name: name);
+        game.OpenMenu();
+        foreach (var (id, _) in mods)
+            EnableAsApproved(id);
+    }
+
     // The process ends with nothing to catch (a stack that overflows on a mod's thread, a native crash): whatever the
     // start noted on disk stays behind, and no quitting clears it.
     void RelaunchAfterAnEndWithNothingToCatch(string? noted = null)
@@ -637,11 +662,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     [Fact]
     public void Starts_that_keep_ending_with_nothing_to_catch_leave_their_mods_off_and_name_them()
     {
-        ModCompiler.WriteMod(ModsFolder, "overflow", name: "Overflow");
-        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
-        game.OpenMenu();
-        EnableAsApproved("overflow");
-        EnableAsApproved("bystander");
+        ApprovePlainMods(("overflow", "Overflow"), ("bystander", "Bystander"));
 
         // A start that quits as it should leaves nothing behind.
         File.WriteAllLines(Running, ["1", "overflow\tOverflow", "bystander\tBystander"]);
@@ -713,20 +734,49 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         ModRunWatch.Own(before);
         Assert.True(ticked.Wait(TimeSpan.FromSeconds(10)));
 
-        RelaunchAfterAnEndWithNothingToCatch(File.ReadAllText(Running));
-        File.WriteAllBytes(inCode, leftBehind!);
-        game.Allow("while the code of 'Ticker' (ticker) was running");
-        // Both mods' modules are this test process's already.
-        game.Allow("a mod cannot ship its own copy");
-        OpenTitleAgain();
-
-        Assert.False(ModLoader.IsModEnabled("ticker"));
-        Assert.True(ModLoader.IsModEnabled("bystander"));
+        RelaunchLeftWith(inCode, leftBehind!, ("ticker", "Ticker"), "bystander");
         game.AssertSees(
             "Last time, the game stopped in the code of Ticker, after it had started. That mod has been turned off."
         );
         game.Click("Turn it back on");
         Assert.True(ModLoader.IsModEnabled("ticker"));
+    }
+
+    // Threads come and go all session long, the thread pool's among them, and each that has run a mod's code once has
+    // had a slot of the page. However many have, one that stood in its mod's code as the game died is still named, and
+    // the honest mod whose short tasks ran meanwhile on hundreds of other threads is not.
+    [Fact]
+    public void The_thread_in_a_mods_code_at_the_end_is_named_after_hundreds_of_other_threads_ran_mods_code()
+    {
+        ApprovePlainMods(("stuck", "Stuck"), ("tasker", "Tasker"));
+        Relaunch();
+        OpenTitleAgain();
+        var (stuck, tasker) = (Found("stuck").Manifest, Found("tasker").Manifest);
+
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        byte[]? leftBehind = null;
+        var standing = new Thread(() =>
+        {
+            ModRunWatch.Own(stuck);
+            using (ExecutionContext.SuppressFlow())
+                for (var each = 0; each < 600; each++)
+                {
+                    var brief = new Thread(() =>
+                    {
+                        ModRunWatch.Own(tasker);
+                        ModRunWatch.Own(null);
+                    });
+                    brief.Start();
+                    brief.Join();
+                }
+            leftBehind = File.ReadAllBytes(inCode);
+            ModRunWatch.Own(null);
+        });
+        using (ExecutionContext.SuppressFlow())
+            standing.Start();
+        standing.Join();
+
+        RelaunchLeftWith(inCode, leftBehind!, ("stuck", "Stuck"), "tasker");
     }
 
     // The player who can no longer use the game closes its window or sends it a stop signal: with a mod's code holding

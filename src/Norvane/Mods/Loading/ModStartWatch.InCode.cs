@@ -10,23 +10,28 @@ public static partial class ModStartWatch
 {
     public const string InCodeFileName = "mods-in-code.bin";
 
-    // More threads than this share slots; the first ones, the frame's among them, always have their own.
+    // More threads than this in mods' code at once leave the rest unwritten.
     const int InCodeSlots = 256;
 
     static string InCodePath => Path.Combine(App.Host.DataFolder, InCodeFileName);
 
+    // Which slots a thread holds now: one in a mod's code holds one until it leaves that code, so that however many
+    // threads come and go over a session, those in mods' code at once each write a slot of their own.
     sealed record InCodeRecord(
         MemoryMappedFile File,
         MemoryMappedViewAccessor View,
-        Dictionary<ModManifest, int> Numbers
+        Dictionary<ModManifest, int> Numbers,
+        int[] Held
     );
 
     static volatile InCodeRecord? inCode;
-    static int slotsTaken;
 
-    // Each thread's slot, plus one, taken the first time it runs a mod's code.
+    // The slot this thread holds, plus one, and of which mapping.
     [ThreadStatic]
     static int slotPlusOne;
+
+    [ThreadStatic]
+    static InCodeRecord? slotOf;
 
     /// <summary>Maps the slots afresh for these mods, numbered as <see cref="NoteRunning"/> lists them.</summary>
     static void BeginInCode(IReadOnlyList<ModManifest> running)
@@ -45,7 +50,7 @@ public static partial class ModStartWatch
                 0,
                 MemoryMappedFileAccess.ReadWrite
             );
-            inCode = new InCodeRecord(file, file.CreateViewAccessor(), numbers);
+            inCode = new InCodeRecord(file, file.CreateViewAccessor(), numbers, new int[InCodeSlots]);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -59,17 +64,35 @@ public static partial class ModStartWatch
         if (inCode is not { } record)
             return;
         var number = mod is not null && record.Numbers.TryGetValue(mod, out var known) ? known : 0;
+        if (slotOf != record)
+            (slotOf, slotPlusOne) = (record, 0);
         if (slotPlusOne == 0)
         {
             if (number == 0)
                 return;
-            slotPlusOne = (Interlocked.Increment(ref slotsTaken) - 1) % InCodeSlots + 1;
+            slotPlusOne = TakeSlot(record.Held);
+            // With every slot held by threads in mods' code, this one goes unwritten rather than over another's.
+            if (slotPlusOne == 0)
+                return;
         }
         try
         {
             record.View.Write((slotPlusOne - 1) * sizeof(int), number);
         }
         catch (ObjectDisposedException) { }
+        if (number == 0)
+        {
+            Volatile.Write(ref record.Held[slotPlusOne - 1], 0);
+            slotPlusOne = 0;
+        }
+    }
+
+    static int TakeSlot(int[] held)
+    {
+        for (var at = 0; at < held.Length; at++)
+            if (Volatile.Read(ref held[at]) == 0 && Interlocked.CompareExchange(ref held[at], 1, 0) == 0)
+                return at + 1;
+        return 0;
     }
 
     /// <summary>The mods of <paramref name="ran"/> whose code a thread was running as the last start ended; read once.</summary>
