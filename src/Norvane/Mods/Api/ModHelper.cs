@@ -37,24 +37,32 @@ public static partial class ModHelper
         return item;
     }
 
-    public static void MoveItemToFrontCounter(GameItem item) => MoveInto(item, entry => entry.frontInvinvElement);
+    public static void MoveItemToFrontCounter(GameItem item) =>
+        MoveInto(item, "front counter", entry => entry.frontInvinvElement);
 
-    public static void MoveItemToBackCounter(GameItem item) => MoveInto(item, entry => entry.backInvinvElement);
+    public static void MoveItemToBackCounter(GameItem item) =>
+        MoveInto(item, "back counter", entry => entry.backInvinvElement);
 
-    public static void MoveItemToInventory(GameItem item) => MoveInto(item, entry => entry.invElement);
+    public static void MoveItemToInventory(GameItem item) => MoveInto(item, "stock", entry => entry.invElement);
 
-    public static void MoveItemToTrash(GameItem item) => MoveInto(item, entry => entry.trashInvElement);
+    public static void MoveItemToTrash(GameItem item) => MoveInto(item, "trash", entry => entry.trashInvElement);
 
-    public static void MoveItemToDisplayCase(GameItem item) => MoveInto(item, entry => entry.showcaseElement);
+    public static void MoveItemToDisplayCase(GameItem item) =>
+        MoveInto(item, "display case", entry => entry.showcaseElement);
 
-    public static void MoveItemToAfterhours(GameItem item) => MoveInto(item, entry => entry.afterhourInventory);
+    public static void MoveItemToAfterhours(GameItem item) =>
+        MoveInto(item, "evening place", entry => entry.afterhourInventory);
 
-    // What does not fit stays where it was.
-    static void MoveInto(GameItem item, Func<NorvaneEntry, GraphNodeStorage> place)
+    // What does not fit stays where it was, and the log says so: a mod's item that went nowhere is otherwise never seen.
+    static void MoveInto(GameItem item, string placeName, Func<NorvaneEntry, GraphNodeStorage> place)
     {
         if (NorvaneEntry.InstanceOrNull is not { } entry)
             throw new InvalidOperationException("Items can only be moved while the store is open in a run.");
-        GraphUtils.TryAcceptAll(place(entry), item);
+        var left = GraphUtils.TryAcceptAll(place(entry), item);
+        if (left > 0)
+            Debug.LogWarning(
+                $"[ModHelper] No room in the {placeName} for '{item.identifier}': {left} of it stayed where it was."
+            );
     }
 
     public static string GetCurrentLocale() => LocHelper.GetCurrentLocaleCode();

@@ -11,6 +11,9 @@ public static class ModConfigWindow
     public const string WINDOW_ID_PREFIX = "mod_config:";
     public const string TOOLTIP_LINK_PREFIX = "modcfg:";
     public const float SLIDER_WIDTH = 224;
+
+    // The value a slider stands at is written beside it, as in the Options window.
+    const float SLIDER_VALUE_WIDTH = 48;
     public const float FIELD_WIDTH = 245;
     public const float BUTTON_WIDTH = 220;
     public const float SECTION_GAP = 12;
@@ -21,6 +24,7 @@ public static class ModConfigWindow
     {
         public CustomUIElement? note;
         public CustomUIElement? apply;
+        public readonly Dictionary<string, CustomUIElement> readouts = [];
     }
 
     public static CustomUIWindow? Open(LoadedMod? mod)
@@ -112,10 +116,17 @@ public static class ModConfigWindow
             builder.AddToggle(null, value is true, id: entry.Key);
         else if (IsNumber(entry.ValueType) && entry.HasRange)
         {
+            var initial = System.Convert.ToSingle(value, CultureInfo.InvariantCulture);
+            var readout = builder.AddLabel(Shown(entry, initial), "value_" + entry.Key).Last!;
+            readout.SetFixedWidth(SLIDER_VALUE_WIDTH);
+            readout.text?.Alignment = Alignment.MiddleRight;
+            readout.text?.Margin = new Insets(Left: 0, Top: 0, Right: 8, Bottom: 0);
+            widgets.readouts[entry.Key] = readout;
             builder.AddSlider(
                 entry.Min,
                 entry.Max,
-                System.Convert.ToSingle(value, CultureInfo.InvariantCulture),
+                initial,
+                moved => readout.SetText(Shown(entry, moved)),
                 wholeNumbers: entry.ValueType == typeof(int),
                 id: entry.Key
             );
@@ -173,13 +184,22 @@ public static class ModConfigWindow
         return text;
     }
 
+    static string Shown(ConfigEntry entry, float value) =>
+        entry.ValueType == typeof(int)
+            ? Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.CurrentCulture)
+            : value.ToString("0.00", CultureInfo.CurrentCulture);
+
     /// <summary>Shows a value without telling anyone it changed.</summary>
-    static void WriteWidget(ConfigEntry entry, CustomUIElement element, object? value)
+    static void WriteWidget(ConfigEntry entry, CustomUIElement element, object? value, Widgets widgets)
     {
         if (entry.ValueType == typeof(bool))
             element.SetBool(value is true);
         else if (IsNumber(entry.ValueType) && entry.HasRange)
-            element.SetFloat(System.Convert.ToSingle(value, CultureInfo.InvariantCulture));
+        {
+            var number = System.Convert.ToSingle(value, CultureInfo.InvariantCulture);
+            element.SetFloat(number);
+            widgets.readouts.GetValueOrDefault(entry.Key)?.SetText(Shown(entry, number));
+        }
         else if (entry.Choices is [_, ..] choices)
             element.SetIndex(ChoiceIndex(choices, value));
         else
@@ -202,14 +222,14 @@ public static class ModConfigWindow
                 continue;
             if (ReadWidget(entry, widget) is not { } value)
             {
-                WriteWidget(entry, widget, entry.BoxedValue);
+                WriteWidget(entry, widget, entry.BoxedValue, widgets);
                 continue;
             }
             if (!entry.ApplyBoxed(value))
                 continue;
             changed = true;
             restart |= entry.RequiresRestart;
-            WriteWidget(entry, widget, entry.BoxedValue);
+            WriteWidget(entry, widget, entry.BoxedValue, widgets);
         }
 
         if (changed)
@@ -228,7 +248,7 @@ public static class ModConfigWindow
         foreach (var entry in config.Entries)
         {
             if (widgets.GetValueOrDefault(entry.Key) is { IsAlive: true } widget)
-                WriteWidget(entry, widget, entry.BoxedDefault);
+                WriteWidget(entry, widget, entry.BoxedDefault, widgets);
         }
     }
 

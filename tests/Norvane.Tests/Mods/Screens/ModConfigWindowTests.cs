@@ -89,6 +89,23 @@ public sealed class ModConfigWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_slider_shows_its_value_beside_it_as_it_moves_and_on_reset()
+    {
+        config.Define("rings", 2, "Bell", "Rings", min: 0, max: 5);
+        config.Define("volume", 0.7f, "Bell", "Volume", min: 0, max: 1);
+        ModConfigWindow.Open(mod);
+        string Shown(string key) => Window.Get("value_" + key)!.GetText();
+        Assert.Equal(("2", 0.7f.ToString("0.00")), (Shown("rings"), Shown("volume")));
+
+        Window.Get("rings")!.SetFloat(4, notify: true);
+        Window.Get("volume")!.SetFloat(0.25f, notify: true);
+        Assert.Equal(("4", 0.25f.ToString("0.00")), (Shown("rings"), Shown("volume")));
+
+        Press("reset");
+        Assert.Equal(("2", 0.7f.ToString("0.00")), (Shown("rings"), Shown("volume")));
+    }
+
+    [Fact]
     public void A_mod_without_settings_opens_no_window()
     {
         Assert.Null(ModConfigWindow.Open(mod));
