@@ -95,14 +95,20 @@ public static class Screen
         return taken;
     }
 
-    /// <summary>For the host: what the screen has become. A size without area, as when minimised, is ignored.</summary>
+    /// <summary>The longest side a screen may have: no monitor is wider, and a renderer refuses a texture past it.</summary>
+    public const int LongestSide = 8192;
+
+    /// <summary>
+    /// For the host: what the screen has become. A size without area, as when minimised, is ignored, and so is one
+    /// longer than <see cref="LongestSide"/>, which could never be drawn.
+    /// </summary>
     public static void Adopt(Vector2Int size, ScreenMode mode)
     {
         // The host's own word leaves the asker it carried out in place; anybody else's code that calls this has made
         // the screen what it is as surely as by asking.
         if (HandedOver.Take() is { } changer)
             RequestedBy = changer;
-        if (size.X > 0 && size.Y > 0)
+        if (size.X > 0 && size.Y > 0 && size.X <= LongestSide && size.Y <= LongestSide)
             Size = size;
         Mode = mode;
         Canvas.FitAll();

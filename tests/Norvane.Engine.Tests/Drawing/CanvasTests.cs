@@ -26,6 +26,17 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal((new Vector2(1920, 1080), new Vector2(5, 620)), (canvas.Node.Size, corner.WorldPosition));
     }
 
+    [Theory]
+    [InlineData(0, 720)]
+    [InlineData(20000, 20000)]
+    [InlineData(16385, 60)]
+    public void A_screen_size_that_could_never_be_drawn_leaves_the_screen_as_it_was(int width, int height)
+    {
+        Screen.Adopt(new Vector2Int(1280, 720), ScreenMode.Windowed);
+        Screen.Adopt(new Vector2Int(width, height), ScreenMode.Windowed);
+        Assert.Equal(new Vector2Int(1280, 720), Screen.Size);
+    }
+
     [Fact]
     public void What_is_drawn_last_is_hit_first()
     {
