@@ -143,18 +143,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             name: "Cover",
             init: "Cover.Lay();"
         );
-        game.OpenMenu();
-        EnableAsApproved("cover");
-        Relaunch();
-        game.Launch();
-        game.Step();
-        Assert.True(Found("cover").IsEnabled);
-        game.Click("ButtonMod");
-
-        game.Click("mod_cover");
-        game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
-
-        Assert.False(ModLoader.IsModEnabled("cover"));
+        AssertTheModScreenTurnsOff("cover");
     }
 
     // A mod's code that hides every press as it comes in would leave the Mods button, Quit and Escape deaf: on the title
@@ -173,18 +162,27 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
     {
         SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
         ModCompiler.WriteMod(ModsFolder, "deaf", code, name: "Quiet Counter", init: init);
+        AssertTheModScreenTurnsOff("deaf");
+    }
+
+    /// <summary>
+    /// Approves and enables the mod written as <paramref name="id"/>, starts the game with it running, and turns it
+    /// off with the player's own clicks on its row and the Disable button of the mod screen.
+    /// </summary>
+    void AssertTheModScreenTurnsOff(string id)
+    {
         game.OpenMenu();
-        EnableAsApproved("deaf");
+        EnableAsApproved(id);
         Relaunch();
         game.Launch();
         game.Step();
-        Assert.True(Found("deaf").IsEnabled);
+        Assert.True(Found(id).IsEnabled);
 
         game.Click("ButtonMod");
-        game.Click("mod_deaf");
+        game.Click($"mod_{id}");
         game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
 
-        Assert.False(ModLoader.IsModEnabled("deaf"));
+        Assert.False(ModLoader.IsModEnabled(id));
     }
 
     // The folder found first takes the id, or stops a mod whose data folder would be its own: the rule stands, and the
