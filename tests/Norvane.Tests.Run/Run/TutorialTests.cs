@@ -295,6 +295,10 @@ public class TutorialTests
     {
         using var game = OpenAt(w, h);
         game.OpenShutter(keepQueue: false);
+        // Hesper's pages, sent to the stock and read a moment ago, lie in its top row after the starting goods.
+        GameItem[] pages = [IntelHelper.CreateMentorNoteBasicTrading(), IntelHelper.CreateMentorNoteFood()];
+        for (var i = 0; i < pages.Length; i++)
+            game.MainStock.AcceptAt(pages[i], new GridShapeBuilder().SetPosition(16 + i, 0));
         game.Meet(GameSession.Seller("galaxy_blend", "galaxy_blend", "cat_bar", "soda_red", "soda_red"));
 
         Tutorial.BuyCustomerArrived();
@@ -302,6 +306,8 @@ public class TutorialTests
 
         AssertClearOf(Tutorial.tutorialMultiSelect, ScreenArea.Of(game.Entry.frontInvWindow.outsideBorder.rectangle));
         AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle));
+        foreach (var page in pages)
+            AssertClearOf(Tutorial.tutorialBuyDrag, ScreenArea.Of(((GameItemElement)page).rectangle));
         Assert.Empty(NoteBreaches.Now());
     }
 

@@ -74,8 +74,10 @@ public sealed partial class TutorialUIManager
             Text("tutorial_quick_transfer", KeyOf(KeyBindHelper.QUICK_MOVE_INVENTORY))
         );
         tutorialRecorder = Hint("Recorder", Pointing.Up, new(752, 330), () => Text("tutorial_recorder"));
-        // Under the mat's far end, over the stock's edge, where the bell and the send-off button stay in view.
-        tutorialBuyDrag = Hint("Buy drag", Pointing.Up, new(615, 329), () => Text("tutorial_buy_drag"), about: Mat);
+        // Under the mat's far end, over the stock's edge, where the bell and the send-off button stay in view, and off
+        // what the stock holds: Hesper's pages, just read, lie there after the starting goods.
+        tutorialBuyDrag = Hint("Buy drag", Pointing.Up, new(615, 329), () => Text("tutorial_buy_drag"), MatAndStock);
+        tutorialBuyDrag.Get<FloatingNote>()!.aboutAtLeast = Mat;
         tutorialSellDrag = Hint("Sell drag", Pointing.Down, new(480, 268), () => Text("tutorial_sell_drag"));
         tutorialSleep = Hint("Sleep", Pointing.Down, new(830, 436), () => Text("tutorial_sleep"));
         // Under the button, over the stock that the lot goes into, leaning off the tablet: beside the button it would
@@ -170,6 +172,17 @@ public sealed partial class TutorialUIManager
     private static IEnumerable<Rect> Mat() => WindowOf(NorvaneEntry.InstanceOrNull?.backInvWindow);
 
     private static IEnumerable<Rect> Stock() => WindowOf(NorvaneEntry.InstanceOrNull?.invWindow);
+
+    private static IEnumerable<Rect> MatAndStock()
+    {
+        foreach (var mat in Mat())
+            yield return mat;
+        if (NorvaneEntry.InstanceOrNull?.invElement is not { } stock)
+            yield break;
+        foreach (var good in stock.childItems)
+            if (good is GameItemElement shown)
+                yield return ScreenArea.Of(shown.rectangle);
+    }
 
     // Found once a scene: the hint asks for it in every frame that it is up.
     private static StoreTransferButton? transferButton;
