@@ -456,21 +456,8 @@ public sealed class VoyageWalkTests : IDisposable
     [Fact]
     public void A_fountain_says_what_pays_for_a_drink_and_then_who_drank_how_much_for_how_many_credits()
     {
-        SetOutIn("Sok-27C", presses: 0);
-        var albert = Aboard(
-            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
-        );
-        var hallway = new Room("Hallway", Room.Type.NPC);
-        var fountain = DirectoryMaster.Item("water_fountain", isOwned: true);
-        Assert.Equal(0, GraphUtils.TryAcceptAll(hallway.floorInventory, fountain));
-        // A cell from the hub, carried ashore.
-        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
-        var cell = GraphUtils.FindAllChildrenType<GameItem>(hub).First(item => item.IsTag("power_source_item"));
+        var (albert, fountain, cell) = AtAFountain();
         var charge = cell.GetTagInt("power_source_item_energy");
-        cell.parentInventory!.Expel(cell);
-        Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
-        DockBesideAHallway(hallway);
-        Walk(to: hallway);
         // Its tooltip said only its name.
         var tooltip = Regex.Replace(((GameItemElement)fountain).GetTooltip().nakedText, "<[^>]*>", "");
         Assert.Contains(FountainFinder.HowToDrink, Regex.Replace(tooltip, @"\s+", " "));
@@ -499,6 +486,37 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("Drink");
         Game.Step(3);
         Game.AssertSees($"{albert.name} drank 100 ml (now 100% watered), for 1 Energy Credit.");
+    }
+
+    // A bottle filled at a fountain, the cell that paid for it beside it, read as 0 ml and the cell's credits gone: what
+    // the party sets in a fitting of the room it stands in is still the party's.
+    [Fact]
+    public void A_bottle_and_a_cell_set_in_the_fountain_of_the_room_count_with_what_the_party_carries()
+    {
+        var bottle = VoyageWater.Bottle("small_bottled_water");
+        var (albert, fountain, cell) = AtAFountain(bottle);
+        var credits = ShipStores.Credits(
+            Ships.GetTotalAvailableEnergyCredit() + Ships.CreditsCarriedAshore().Sum(held => held.Credits)
+        );
+        Game.AssertSees(credits);
+        Game.DoubleClick(GameSession.PictureOf(fountain));
+        Game.Step(2);
+        Game.Click(albert.characterBackground);
+        Game.Step(2);
+        var slots = GraphUtils.FindAllChildrenType<GameSlotInventory>(fountain);
+
+        foreach (var (item, slot) in new[] { (bottle, slots[0]), (cell, slots[1]) })
+        {
+            var drawn = ((PixelElement)slot).rectangle;
+            Game.Drag(GameSession.PictureOf(item), (drawn.Find("Background") ?? drawn).ScreenRect().Center);
+            Game.Step(2);
+            Assert.Same(slot, item.parentInventory);
+        }
+        var water = bottle.GetTagInt("LIQUID_CONTAINER_CURRENT");
+        Assert.True(water > 0);
+
+        Game.AssertSees(credits);
+        Game.AssertSees(ShipStores.Water(Ships.GetTotalDrinkingWater() + water));
     }
 
     // Two players in a row walked three stations each and never found a fountain: the doors said nothing of one.
@@ -732,6 +750,29 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     /// <summary>Docks at a station of a dock and a hallway beyond it, the party standing in the dock.</summary>
+    /// <summary>
+    /// The first of the menu's crew, with a cell from the hub and these things in his kit, walked from the dock into
+    /// a hallway with a water fountain.
+    /// </summary>
+    (GameCharacterItem Albert, GameItem Fountain, GameItem Cell) AtAFountain(params GameItem[] carried)
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        var fountain = DirectoryMaster.Item("water_fountain", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(hallway.floorInventory, fountain));
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var cell = GraphUtils.FindAllChildrenType<GameItem>(hub).First(item => item.IsTag("power_source_item"));
+        cell.parentInventory!.Expel(cell);
+        foreach (var item in carried.Prepend(cell))
+            Assert.Equal(0, GraphUtils.TryAcceptAll(albert, item));
+        DockBesideAHallway(hallway);
+        Walk(to: hallway);
+        return (albert, fountain, cell);
+    }
+
     void DockBesideAHallway(Room hallway)
     {
         var dock = new Room("Dock", Room.Type.Ship);
