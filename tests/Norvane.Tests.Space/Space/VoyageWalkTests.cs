@@ -655,6 +655,59 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.True(Root.raidManager.IsInCombat());
     }
 
+    // The same member's kit stood in a column in one fight and in pairs in the next, as the floor of the room the
+    // party came from had stood taller or lower: a player looked for the knife where it had been.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_member_s_kit_sits_in_the_same_places_in_every_fight(int width, int height)
+    {
+        Game.Resize(width, height);
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var dock = new Room("Dock", Room.Type.Ship);
+        var (bare, store) = (new Room("Hallway", Room.Type.NPC), new Room("Storage", Room.Type.NPC));
+        foreach (var identifier in new[] { "backpack_large", "backpack_large", "armor_titan10", "backpack_large" })
+            GraphUtils.TryAcceptAll(store.floorInventory, DirectoryMaster.Item(identifier, isOwned: true));
+        var holds = new[] { "Hold", "Brig" }
+            .Select(name => Raid.Boarding.Hold(name, Raid.Boarding.Pirate("Rookie", health: 500, damage: 1)))
+            .ToList();
+        dock.FullyConnectToRoom(bare);
+        dock.FullyConnectToRoom(store);
+        bare.FullyConnectToRoom(holds[0]);
+        store.FullyConnectToRoom(holds[1]);
+        DockAt("Held Dock", dock);
+
+        var layouts = new List<string>();
+        foreach (var (through, hold) in new[] { (bare, holds[0]), (store, holds[1]) })
+        {
+            Walk(to: through);
+            Walk(to: hold);
+            voyage.CrewsTurn();
+            Game.Step(2);
+            var panel = Root.raidScene.selectionInventoryWindow.background.rectangle.ScreenRect();
+            layouts.Add(
+                string.Join(
+                    " ",
+                    new[] { albert.primaryWeaponSlot, albert.secondaryWeaponSlot, albert.sideSlot1, albert.sideSlot2 }
+                        .Select(slot => slot.handler.rectangle.ScreenRect())
+                        .Select(slot => $"({slot.X - panel.X:0},{panel.YMax - slot.YMax:0})")
+                )
+            );
+            foreach (var pirate in hold.npcParty!.GetCharacterItems().ToList())
+                pirate.KillCurrentEntity();
+            Root.raidManager.UpdateCombat();
+            Game.Wait(5);
+            Assert.False(Root.raidManager.IsInCombat());
+            Walk(to: through);
+            Walk(to: dock);
+        }
+
+        Assert.Equal(layouts[0], layouts[1]);
+    }
+
     [Fact]
     public void In_a_fight_the_log_button_shows_the_fight_so_far()
     {
