@@ -456,21 +456,8 @@ public sealed class VoyageWalkTests : IDisposable
     [Fact]
     public void A_fountain_says_what_pays_for_a_drink_and_then_who_drank_how_much_for_how_many_credits()
     {
-        SetOutIn("Sok-27C", presses: 0);
-        var albert = Aboard(
-            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
-        );
-        var hallway = new Room("Hallway", Room.Type.NPC);
-        var fountain = DirectoryMaster.Item("water_fountain", isOwned: true);
-        Assert.Equal(0, GraphUtils.TryAcceptAll(hallway.floorInventory, fountain));
-        // A cell from the hub, carried ashore.
-        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
-        var cell = GraphUtils.FindAllChildrenType<GameItem>(hub).First(item => item.IsTag("power_source_item"));
+        var (albert, fountain, cell) = AtAFountain();
         var charge = cell.GetTagInt("power_source_item_energy");
-        cell.parentInventory!.Expel(cell);
-        Assert.Equal(0, GraphUtils.TryAcceptAll(albert, cell));
-        DockBesideAHallway(hallway);
-        Walk(to: hallway);
         // Its tooltip said only its name.
         var tooltip = Regex.Replace(((GameItemElement)fountain).GetTooltip().nakedText, "<[^>]*>", "");
         Assert.Contains(FountainFinder.HowToDrink, Regex.Replace(tooltip, @"\s+", " "));
@@ -499,6 +486,37 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("Drink");
         Game.Step(3);
         Game.AssertSees($"{albert.name} drank 100 ml (now 100% watered), for 1 Energy Credit.");
+    }
+
+    // A bottle filled at a fountain, the cell that paid for it beside it, read as 0 ml and the cell's credits gone: what
+    // the party sets in a fitting of the room it stands in is still the party's.
+    [Fact]
+    public void A_bottle_and_a_cell_set_in_the_fountain_of_the_room_count_with_what_the_party_carries()
+    {
+        var bottle = VoyageWater.Bottle("small_bottled_water");
+        var (albert, fountain, cell) = AtAFountain(bottle);
+        var credits = ShipStores.Credits(
+            Ships.GetTotalAvailableEnergyCredit() + Ships.CreditsCarriedAshore().Sum(held => held.Credits)
+        );
+        Game.AssertSees(credits);
+        Game.DoubleClick(GameSession.PictureOf(fountain));
+        Game.Step(2);
+        Game.Click(albert.characterBackground);
+        Game.Step(2);
+        var slots = GraphUtils.FindAllChildrenType<GameSlotInventory>(fountain);
+
+        foreach (var (item, slot) in new[] { (bottle, slots[0]), (cell, slots[1]) })
+        {
+            var drawn = ((PixelElement)slot).rectangle;
+            Game.Drag(GameSession.PictureOf(item), (drawn.Find("Background") ?? drawn).ScreenRect().Center);
+            Game.Step(2);
+            Assert.Same(slot, item.parentInventory);
+        }
+        var water = bottle.GetTagInt("LIQUID_CONTAINER_CURRENT");
+        Assert.True(water > 0);
+
+        Game.AssertSees(credits);
+        Game.AssertSees(ShipStores.Water(Ships.GetTotalDrinkingWater() + water));
     }
 
     // Two players in a row walked three stations each and never found a fountain: the doors said nothing of one.
@@ -637,6 +655,59 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.True(Root.raidManager.IsInCombat());
     }
 
+    // The same member's kit stood in a column in one fight and in pairs in the next, as the floor of the room the
+    // party came from had stood taller or lower: a player looked for the knife where it had been.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_member_s_kit_sits_in_the_same_places_in_every_fight(int width, int height)
+    {
+        Game.Resize(width, height);
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var dock = new Room("Dock", Room.Type.Ship);
+        var (bare, store) = (new Room("Hallway", Room.Type.NPC), new Room("Storage", Room.Type.NPC));
+        foreach (var identifier in new[] { "backpack_large", "backpack_large", "armor_titan10", "backpack_large" })
+            GraphUtils.TryAcceptAll(store.floorInventory, DirectoryMaster.Item(identifier, isOwned: true));
+        var holds = new[] { "Hold", "Brig" }
+            .Select(name => Raid.Boarding.Hold(name, Raid.Boarding.Pirate("Rookie", health: 500, damage: 1)))
+            .ToList();
+        dock.FullyConnectToRoom(bare);
+        dock.FullyConnectToRoom(store);
+        bare.FullyConnectToRoom(holds[0]);
+        store.FullyConnectToRoom(holds[1]);
+        DockAt("Held Dock", dock);
+
+        var layouts = new List<string>();
+        foreach (var (through, hold) in new[] { (bare, holds[0]), (store, holds[1]) })
+        {
+            Walk(to: through);
+            Walk(to: hold);
+            voyage.CrewsTurn();
+            Game.Step(2);
+            var panel = Root.raidScene.selectionInventoryWindow.background.rectangle.ScreenRect();
+            layouts.Add(
+                string.Join(
+                    " ",
+                    new[] { albert.primaryWeaponSlot, albert.secondaryWeaponSlot, albert.sideSlot1, albert.sideSlot2 }
+                        .Select(slot => slot.handler.rectangle.ScreenRect())
+                        .Select(slot => $"({slot.X - panel.X:0},{panel.YMax - slot.YMax:0})")
+                )
+            );
+            foreach (var pirate in hold.npcParty!.GetCharacterItems().ToList())
+                pirate.KillCurrentEntity();
+            Root.raidManager.UpdateCombat();
+            Game.Wait(5);
+            Assert.False(Root.raidManager.IsInCombat());
+            Walk(to: through);
+            Walk(to: dock);
+        }
+
+        Assert.Equal(layouts[0], layouts[1]);
+    }
+
     [Fact]
     public void In_a_fight_the_log_button_shows_the_fight_so_far()
     {
@@ -732,6 +803,29 @@ public sealed class VoyageWalkTests : IDisposable
     }
 
     /// <summary>Docks at a station of a dock and a hallway beyond it, the party standing in the dock.</summary>
+    /// <summary>
+    /// The first of the menu's crew, with a cell from the hub and these things in his kit, walked from the dock into
+    /// a hallway with a water fountain.
+    /// </summary>
+    (GameCharacterItem Albert, GameItem Fountain, GameItem Cell) AtAFountain(params GameItem[] carried)
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var albert = Aboard(
+            Root.menuManager.selectedScenario!.selectableCharacters.childItems.OfType<GameCharacterItem>().First()
+        );
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        var fountain = DirectoryMaster.Item("water_fountain", isOwned: true);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(hallway.floorInventory, fountain));
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var cell = GraphUtils.FindAllChildrenType<GameItem>(hub).First(item => item.IsTag("power_source_item"));
+        cell.parentInventory!.Expel(cell);
+        foreach (var item in carried.Prepend(cell))
+            Assert.Equal(0, GraphUtils.TryAcceptAll(albert, item));
+        DockBesideAHallway(hallway);
+        Walk(to: hallway);
+        return (albert, fountain, cell);
+    }
+
     void DockBesideAHallway(Room hallway)
     {
         var dock = new Room("Dock", Room.Type.Ship);

@@ -42,17 +42,18 @@ public partial class RaidScene
         ShowHints();
     }
 
-    /// <summary>Keeps the shown card within the panel's height, its pockets beside its weapons where it must.</summary>
+    /// <summary>
+    /// Keeps the shown card within the panel's height: in the panel its pockets always stand beside its weapons. The
+    /// panel is as tall as the last room's floor leaves it, and a card laid out to each height stood in a column in one
+    /// fight and in pairs in the next: a player looked for the knife where it had been.
+    /// </summary>
     void FitShownCard()
     {
         if (currentCharacter is not { } shown)
             return;
         var window = selectionInventoryWindow;
-        var room = placedPanelHeight - window.TopPadding() - window.BottomPadding();
-        shown.LaySlotsSideBySide(false);
+        shown.LaySlotsSideBySide(true);
         stealInventorySelectElement.Validate();
-        if (placedPanelHeight > 0 && stealInventorySelectElement.stolenUI?.heightPixels > room)
-            shown.LaySlotsSideBySide(true);
         // The window grew round the taller card: it goes back to the panel's height.
         if (placedPanelHeight > 0)
             window.ResizePixels(window.widthPixels, placedPanelHeight);

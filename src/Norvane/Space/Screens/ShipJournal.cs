@@ -125,7 +125,8 @@ public static class ShipJournal
 
     /// <summary>
     /// The water the party carries ashore, which the ship's total leaves out: a member with a full bottle in his pack
-    /// read "Nothing aboard to drink" while the credits he carried were counted.
+    /// read "Nothing aboard to drink" while the credits he carried were counted. A bottle the party has set in the
+    /// fountain beside it counts too: filled there, it read as no water at all.
     /// </summary>
     internal static List<(string Holder, int Millilitres)> WaterAshore() =>
         [
@@ -133,38 +134,49 @@ public static class ShipJournal
                 .SelectMany(member =>
                     GraphUtils
                         .FindAllChildrenType<GameItem>(member)
-                        .Where(item =>
-                            item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG)
-                            && item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT) > 0
-                        )
-                        .Select(item =>
-                            (
-                                $"{member.GetDisplayName()}'s {item.GetDisplayName()}",
-                                item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT)
-                            )
-                        )
+                        .Where(HoldsWater)
+                        .Select(item => ($"{member.GetDisplayName()}'s {item.GetDisplayName()}", Millilitres(item)))
+                ),
+            .. GameMaster
+                .current.shipManager.SetInFittings()
+                .Where(HoldsWater)
+                .Select(item =>
+                    (
+                        $"{item.GetDisplayName()} in the {GraphUtils.FindParentType<GameItem>(item)?.GetDisplayName()}",
+                        Millilitres(item)
+                    )
                 ),
         ];
 
-    /// <summary>The cells the party carries ashore, which the ship's total leaves out, by whom.</summary>
+    static bool HoldsWater(GameItem item) =>
+        item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG) && Millilitres(item) > 0;
+
+    static int Millilitres(GameItem item) => item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
+
+    /// <summary>The cells the party carries ashore, which the ship's total leaves out, by whom, and those it set in a fountain.</summary>
     static string CarriedAshore()
     {
-        var carried = Ashore()
-            .Select(member =>
-                (
-                    member,
-                    credits: GraphUtils
-                        .FindAllChildrenType<GameItem>(member)
-                        .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
-                        .Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY))
+        List<(string Holder, int Credits)> carried =
+        [
+            .. Ashore()
+                .Select(member =>
+                    (
+                        member.GetDisplayName(),
+                        GraphUtils
+                            .FindAllChildrenType<GameItem>(member)
+                            .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+                            .Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY))
+                    )
                 )
-            )
-            .Where(held => held.credits > 0)
-            .ToList();
+                .Where(held => held.Item2 > 0),
+            .. GameMaster
+                .current.shipManager.CreditsSetInFittings()
+                .Select(held => ($"the {held.Holder}", held.Credits)),
+        ];
         return carried.Count == 0
             ? ""
-            : $"Carried ashore: {carried.Sum(held => held.credits)} more ("
-                + string.Join(", ", carried.Select(held => $"{held.member.GetDisplayName()} {held.credits}"))
+            : $"Carried ashore: {carried.Sum(held => held.Credits)} more ("
+                + string.Join(", ", carried.Select(held => $"{held.Holder} {held.Credits}"))
                 + ").";
     }
 

@@ -17,7 +17,8 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     {
         // Ashore the party's own cells and bottles count with the ship's, as the arrival and the traders count them.
         var figures = (
-            ship.GetTotalAvailableEnergyCredit() + ship.CreditsCarriedAshore().Sum(held => held.Credits),
+            ship.GetTotalAvailableEnergyCredit()
+                + ship.CreditsCarriedAshore().Concat(ship.CreditsSetInFittings()).Sum(held => held.Credits),
             ship.GetTotalAvailableFuel(),
             ship.GetTotalDrinkingWater() + ShipJournal.WaterAshore().Sum(held => held.Millilitres)
         );
@@ -54,7 +55,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
                 "Drinking Water is what the bottles, pouches and the recycler's tank hold: a double-click on one shares it among the crew.",
                 color: LightCyan
             )
-            .AddLine("Ashore, what the party carries counts with what is aboard.")
+            .AddLine("Ashore, what the party carries, and sets in a fountain beside it, counts with what is aboard.")
             .AddLine("The Journal tells where each of them is.")
             .Build();
 
@@ -66,7 +67,12 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     {
         if (GameMaster.InstanceOrNull?.shipManager is not { ship: not null } ship)
             return "";
-        List<(string Holder, int Credits)> held = [.. ship.EnergyCreditHolders(), .. ship.CreditsCarriedAshore()];
+        List<(string Holder, int Credits)> held =
+        [
+            .. ship.EnergyCreditHolders(),
+            .. ship.CreditsCarriedAshore(),
+            .. ship.CreditsSetInFittings(),
+        ];
         return held.Count == 0
             ? "There are no charged cells aboard."
             : $"Now {held.Sum(holder => holder.Credits)} in all: {ShipJournal.Listed(held)}.";

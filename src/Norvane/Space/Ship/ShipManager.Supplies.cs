@@ -32,6 +32,28 @@ public sealed partial class ShipManager
                 .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG)),
         ]);
 
+    /// <summary>
+    /// The energy credits in the cells the party has set in the fittings of the room it stands in, by fitting: the
+    /// cell paying at a fountain is still the party's, and its credits went from the read-out as it was set in.
+    /// </summary>
+    public List<(string Holder, int Credits)> CreditsSetInFittings() =>
+        ByHolder([.. SetInFittings().Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))]);
+
+    /// <summary>
+    /// What lies in the slots of the fittings of the room the party stands in, a fountain or a dispenser: the party's
+    /// bottle and the cell that pays for it, for as long as the party is there with them.
+    /// </summary>
+    public List<GameItem> SetInFittings() =>
+        GameMaster.InstanceOrNull is { } root && root.InRaid() && root.raidManager.currentRoom is { } room
+            ?
+            [
+                .. GraphUtils
+                    .FindAllChildrenType<GameItem>(room.floorInventory)
+                    .Where(StationMachinery.IsFitting)
+                    .SelectMany(fitting => GraphUtils.FindAllChildrenType<GameItem>(fitting)),
+            ]
+            : [];
+
     /// <summary>The living crew on a station the ship is docked at, outside the ship.</summary>
     public List<GameCharacterItem> PartyAshore() =>
         GameMaster.InstanceOrNull is { } root && root.InRaid()

@@ -32,6 +32,8 @@ public sealed class StationMachinery : ItemDirectory
         return dispenser;
     }
 
+    public static bool IsFitting(GameItem item) => item.identifier is "water_fountain" or "nutrition_paste_dispencer";
+
     // A fitting is part of the station: it never leaves the place it stands in.
     static GameItem Fitting(string name, string picture, PixelWindow window) =>
         Plain(name, Sheet.Machines, picture).SetContentWindow(window).Immovable();
