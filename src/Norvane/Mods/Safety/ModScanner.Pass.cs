@@ -107,6 +107,7 @@ public static partial class ModScanner
                         $"references {reference.Name}, which is not a game assembly and not listed in <Assemblies>"
                     );
                 }
+                CheckForwardedTypes();
                 ScanResources();
                 CheckAttributeTypes(fileName, module);
                 CheckReferenceTables();
