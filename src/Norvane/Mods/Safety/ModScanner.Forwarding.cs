@@ -32,6 +32,18 @@ public static partial class ModScanner
             }
         }
 
+        // The runtime binds a module's name in any case; every rule of the check compares names as the modules spell
+        // them, so a reference is read as naming the module it binds to.
+        void SpellReferencesAsBound()
+        {
+            foreach (var each in assembly.Modules)
+            foreach (var reference in each.AssemblyReferences)
+                if ((ModLoader.GameAssemblyName(reference.Name) ?? Listed(reference.Name)) is { } spelt)
+                    reference.Name = spelt;
+        }
+
+        string? Listed(string name) => allowedReferences.TryGetValue(name, out var spelt) ? spelt : null;
+
         // The module itself, or its own assembly named as a reference.
         bool NamesOwnModule(IMetadataScope? scope) =>
             scope is ModuleDefinition own && own == module

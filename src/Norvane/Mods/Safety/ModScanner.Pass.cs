@@ -77,6 +77,7 @@ public static partial class ModScanner
 
         public void Run()
         {
+            SpellReferencesAsBound();
             var name = assembly.Name.Name;
             if (
                 name == PatchingModule

@@ -2517,9 +2517,42 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
     [Theory]
     [MemberData(nameof(AttackNames))]
-    public void An_attack_is_refused_for_what_it_really_uses_and_put_to_the_player_once_declared(string name)
+    public void An_attack_is_refused_for_what_it_really_uses_and_put_to_the_player_once_declared(string name) =>
+        AssertJudged(Attacks[name]);
+
+    // The runtime finds a module by its name in any case: a reference spelt in another case reaches the same module.
+    public static TheoryData<string> Recased =>
+        [
+            "the game's host started again from the program's own class",
+            "the mod API's fence patched",
+            "the patching library's field copier replaced",
+            "a file read by the drawing library",
+            "a generic class of the mod system named with its count of arguments",
+            "a file read through GetTypeInfo",
+            "a connection made by the activator",
+            "the start watch's note moved away through the game's saves",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Recased))]
+    public void An_attack_whose_references_name_their_modules_in_another_case_is_judged_the_same(string name)
     {
         var attack = Attacks[name];
+        AssertJudged(
+            attack with
+            {
+                Edit = module =>
+                {
+                    attack.Edit?.Invoke(module);
+                    foreach (var reference in module.AssemblyReferences)
+                        reference.Name = reference.Name.ToLowerInvariant();
+                },
+            }
+        );
+    }
+
+    void AssertJudged(Attack attack)
+    {
         var finds = attack.Finds.Split(',');
         var flag = finds is [var only] && !ModCapability.IsKnown(only) ? only : null;
 
