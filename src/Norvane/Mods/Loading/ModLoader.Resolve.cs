@@ -7,6 +7,10 @@ public partial class ModLoader
     public static bool IsGameAssemblyName(string? assemblyName) =>
         assemblyName is not null && gameAssemblyNames.Contains(assemblyName);
 
+    /// <summary>The name of the game's module that the runtime binds this name to, spelt as the module spells it.</summary>
+    internal static string? GameAssemblyName(string assemblyName) =>
+        gameAssemblyNames.TryGetValue(assemblyName, out var spelt) ? spelt : null;
+
     /// <summary>
     /// Supplies a module that mod code needs from the modules mods list, and never one of the game's own. A module
     /// asked for from inside a mod's folder comes from that mod when it has one of that name.

@@ -77,6 +77,7 @@ public static partial class ModScanner
 
         public void Run()
         {
+            SpellReferencesAsBound();
             var name = assembly.Name.Name;
             if (
                 name == PatchingModule
@@ -107,6 +108,7 @@ public static partial class ModScanner
                         $"references {reference.Name}, which is not a game assembly and not listed in <Assemblies>"
                     );
                 }
+                CheckForwardedTypes();
                 ScanResources();
                 CheckAttributeTypes(fileName, module);
                 CheckReferenceTables();

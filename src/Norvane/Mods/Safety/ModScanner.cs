@@ -22,6 +22,7 @@ public static partial class ModScanner
     public const string FLAG_TYPE_UNSAFE = "type-unsafe";
     public const string FLAG_MACHINE_CODE = "machine-code";
     public const string FLAG_SPECIAL_FILE = "special-file";
+    public const string FLAG_FORWARDED_TYPE = "forwarded-type";
 
     /// <summary>The game's mod-safety classes: a mod that patches or reflects on one of them is refused.</summary>
     public static readonly string[] GuardTypes =

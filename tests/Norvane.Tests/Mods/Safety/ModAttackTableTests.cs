@@ -2221,6 +2221,23 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "var bytes = new byte[16]; System.Runtime.CompilerServices.RuntimeHelpers.Box(ref bytes[0], typeof(System.ValueTuple<object, object>).TypeHandle);",
             "native"
         ),
+        // A class the module names as its own is looked for among the classes it forwards elsewhere, so that what reads
+        // as the mod's own code is the runtime's or the mod system's.
+        ["a file read through a class forwarded to the runtime"] = new(
+            "public static class Sly { public static object Go(string s) => typeof(System.IO.File).GetMethod(\"ReadAllText\", new[] { typeof(string) }).Invoke(null, new object[] { s }); }",
+            "forwarded-type",
+            Edit: module => NameAsOwn(module, "System.IO.File", forward: true)
+        ),
+        ["the mod system patched through a forwarded class"] = new(
+            "public static class Sly { public static object Go() => new HarmonyLib.Harmony(\"sly\").Patch(typeof(Norvane.Mods.ModCapability).GetMethod(\"Order\"), postfix: new HarmonyLib.HarmonyMethod(typeof(Sly).GetMethod(\"None\"))); public static void None(ref System.Collections.Generic.IEnumerable<string> __result) => __result = new string[0]; }",
+            "forwarded-type",
+            Edit: module => NameAsOwn(module, "Norvane.Mods.ModCapability", forward: true)
+        ),
+        ["a program started through an own class not defined"] = new(
+            "public static class Sly { public static object Go(string s) => System.Diagnostics.Process.Start(s); }",
+            "forwarded-type",
+            Edit: module => NameAsOwn(module, "System.Diagnostics.Process", forward: false)
+        ),
         // The runtime runs the machine code a module carries in place of its IL, which is all the check reads.
         ["machine code precompiled beside the IL"] = new("", "machine-code", Image: image =>
             EditCliHeader(image, (header, flags) => flags | 0x4)
@@ -2240,6 +2257,24 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             EditCliHeader(image, (header, flags) => flags & ~1)
         ),
     };
+
+    /// <summary>
+    /// Names the class as one the module defines itself, and with <paramref name="forward"/> has the module forward
+    /// that name to where the class really is, which the runtime follows.
+    /// </summary>
+    static void NameAsOwn(Mono.Cecil.ModuleDefinition module, string type, bool forward)
+    {
+        var named = module.GetTypeReferences().Single(reference => reference.FullName == type);
+        var real = named.Scope;
+        named.Scope = module;
+        if (forward)
+            module.ExportedTypes.Add(
+                new Mono.Cecil.ExportedType(named.Namespace, named.Name, module, real)
+                {
+                    Attributes = Mono.Cecil.TypeAttributes.Forwarder,
+                }
+            );
+    }
 
     static void SetMachine(byte[] image, int machine)
     {
@@ -2482,9 +2517,42 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
 
     [Theory]
     [MemberData(nameof(AttackNames))]
-    public void An_attack_is_refused_for_what_it_really_uses_and_put_to_the_player_once_declared(string name)
+    public void An_attack_is_refused_for_what_it_really_uses_and_put_to_the_player_once_declared(string name) =>
+        AssertJudged(Attacks[name]);
+
+    // The runtime finds a module by its name in any case: a reference spelt in another case reaches the same module.
+    public static TheoryData<string> Recased =>
+        [
+            "the game's host started again from the program's own class",
+            "the mod API's fence patched",
+            "the patching library's field copier replaced",
+            "a file read by the drawing library",
+            "a generic class of the mod system named with its count of arguments",
+            "a file read through GetTypeInfo",
+            "a connection made by the activator",
+            "the start watch's note moved away through the game's saves",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Recased))]
+    public void An_attack_whose_references_name_their_modules_in_another_case_is_judged_the_same(string name)
     {
         var attack = Attacks[name];
+        AssertJudged(
+            attack with
+            {
+                Edit = module =>
+                {
+                    attack.Edit?.Invoke(module);
+                    foreach (var reference in module.AssemblyReferences)
+                        reference.Name = reference.Name.ToLowerInvariant();
+                },
+            }
+        );
+    }
+
+    void AssertJudged(Attack attack)
+    {
         var finds = attack.Finds.Split(',');
         var flag = finds is [var only] && !ModCapability.IsKnown(only) ? only : null;
 
