@@ -139,6 +139,32 @@ public class TutorialTests
         AssertHints(hint);
     }
 
+    // Sent off unbought, the seller left the lesson one deal behind: the first sale was taken for the purchase, and the
+    // hint to sell came after it, with the bell's hint while the buyer still stood there.
+    [Fact]
+    public void A_first_seller_sent_off_without_a_purchase_leaves_the_sale_its_own_hints()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        var food = game.Stock(SampleGoods.Cheese);
+        Tutorial.tutorialStage = TutorialStage.RingForSeller;
+        game.Store.storeClientManager.clientStack.Add(StoreClientListStory.CreateFoodBuyerStory());
+        game.Serve(StoreClientListStory.CreateFoodSellerStory());
+        game.HearOut();
+        AssertHints("Multi select", "Buy drag");
+
+        game.HoldFixture("Bell");
+        game.WaitUntil(() => game.Store.CurrentClient?.identifier == "spacerFoodStory" && game.Store.isClientArrived);
+        game.Wait(1);
+        AssertHints();
+        game.LayOut(food);
+        game.Click("Sell (1)");
+        game.HearOut();
+
+        AssertHints("Ring bell");
+    }
+
     [Theory]
     [InlineData("seller", false)]
     [InlineData("buyer", false)]

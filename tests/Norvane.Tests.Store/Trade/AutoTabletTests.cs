@@ -44,4 +44,24 @@ public class AutoTabletTests
         if (opens)
             game.AssertSees("Food");
     }
+
+    // With nobody at the counter it has nothing to show, and it lay, empty, over the calendar and the desk's tools.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tablet_goes_with_the_client_it_was_brought_out_for(bool openedByHand)
+    {
+        using var game = TestGame.OpenStore();
+        NorvaneOption.Instance.autoOpenNegotiationUI = !openedByHand;
+        var cheese = game.Stock(SampleGoods.Cheese);
+        game.Serve(GameSession.Buyer(budget: 50));
+        if (openedByHand)
+            game.OpenTablet();
+        game.LayOut(cheese);
+        Assert.True(game.Tablet.IsOpen);
+
+        game.Dismiss();
+
+        Assert.False(game.Tablet.IsOpen);
+    }
 }

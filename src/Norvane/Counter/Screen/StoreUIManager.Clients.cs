@@ -77,6 +77,9 @@ public sealed partial class StoreUIManager
         if (State.isClientArrived)
             State.ClientFlagUp();
         State.isClientBeingArrested = false;
+        // With nobody at the counter the tablet has nothing to show, and it lay, empty, over the calendar and the
+        // desk's tools. The next seller's goods or buyer's greeting bring it out again.
+        NegociationUIManager.InstanceOrNull?.CloseUI();
         if (!isShot)
         {
             State.isHandlingShootout = false;

@@ -118,7 +118,7 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
     {
         if (HasTraderGone)
             JumpTo(ServeTheRest, show: null);
-        else if (tutorialStage == AwaitBuyer && soldBeforeAsked)
+        else if (soldBeforeAsked)
             JumpTo(RingForTheRest, tutorial2);
         else
             JumpTo(WeighSale, tutorialSellDrag);
@@ -131,15 +131,21 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
         Step(WeighSale, Sell, hide: tutorialSellDrag);
     }
 
+    // A deal is the lesson's purchase only with someone who sells. A seller sent off unbought leaves the lesson at the
+    // purchase, and the first sale was taken for it: the hint to sell came after the sale, and the bell's while the
+    // buyer still stood there.
     public void BuyDealed()
     {
-        if (Step(Buy, RingForBuyer, show: tutorial2) && !NorvaneOption.SortMenuDisabled)
+        if (Store.CurrentClient is { } client && client.IsClientBuying())
+        {
+            soldBeforeAsked = tutorialStage is >= WeighPurchase and < WeighSale;
+            Step(Sell, RingForTheRest, show: tutorial2);
+        }
+        else if (Step(Buy, RingForBuyer, show: tutorial2) && !NorvaneOption.SortMenuDisabled)
         {
             sortMenuHintActive = true;
             tutorialSortMenu.SetActive(true);
         }
-        Step(Sell, RingForTheRest, show: tutorial2);
-        soldBeforeAsked = tutorialStage == AwaitBuyer;
     }
 
     public void NoMoreCustomer()
