@@ -142,11 +142,12 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(told, VoyageSnapshot.WhatContinueBrings());
     }
 
-    // The end of a voyage was the plain question box of every "are you sure": the crew it lost now stand over it.
+    // The end of a voyage was the plain question box of every "are you sure": the crew it lost now stand over it,
+    // and beside it the card of a crew lost, which was drawn for it and never shown.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_end_stands_the_lost_crew_over_its_window_until_it_is_left(int width, int height)
+    public void The_end_stands_the_lost_crew_over_its_window_beside_their_card_until_it_is_left(int width, int height)
     {
         Game.Step(60);
         Game.Resize(width, height);
@@ -165,10 +166,31 @@ public sealed class VoyageEscapeTests : IDisposable
                 $"a figure at {figure}, the window at {window} on {width} x {height}"
             )
         );
+        var card = Assert.Single(Card());
+        Assert.True(
+            !card.Overlaps(window) && standing.TrueForAll(figure => !card.Overlaps(figure)),
+            $"the card at {card}, the window at {window} on {width} x {height}"
+        );
+        Assert.True(
+            card.X >= 0 && card.Y >= 0 && card.XMax <= Screen.Width && card.YMax <= Screen.Height,
+            $"the card at {card} off {width} x {height}"
+        );
+        Assert.True(card.Height >= height / 4, $"the card at {card} is too small to make out");
         Game.Click(RaidManager.ToTheMenu);
         Game.Wait(1.5f);
         Assert.Empty(Figures(crew));
+        Assert.Empty(Card());
     }
+
+    static List<Rect> Card() =>
+        [
+            .. RenderHandler
+                .current.overlayRoot.rectangle.GetAllInChildren<Image>()
+                .Where(image =>
+                    image.Enabled && image.Node.ActiveInHierarchy && image.Sprite?.Name == TheEndPicture.CrewLostCard
+                )
+                .Select(image => image.Node.ScreenRect()),
+        ];
 
     static List<Rect> Figures(List<GameCharacterItem> crew)
     {

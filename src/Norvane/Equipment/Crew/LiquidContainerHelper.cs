@@ -157,5 +157,6 @@ public static class LiquidContainerHelper
 
     static bool IsSipping(GameItem item) => item.GetTagBool(LIQUID_CONTAINER_SIPPING);
 
-    static void SetVolume(GameItem item, int volume) => item.SetTag(LIQUID_CONTAINER_CURRENT, volume);
+    // Redrawn, as a bottle shows what is left in it.
+    static void SetVolume(GameItem item, int volume) => item.SetTag(LIQUID_CONTAINER_CURRENT, volume).Validate();
 }

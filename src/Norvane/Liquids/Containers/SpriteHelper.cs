@@ -70,14 +70,28 @@ public static class SpriteHelper
         };
 
     public static List<ItemSpriteModifier>? FillLayers(GameItem item, int sheetPage) =>
-        WaterHelper.GetCurrentCapacity(item) is not 0 and var percent
-            ? LiquidLayers(
-                "Items/water_container" + sheetPage,
-                item.spritePath,
-                WaterHelper.GetLiquidContainerColor(item),
-                MapCapacity(percent)
-            )
+        FilledPercent(item) is not 0 and var percent
+            ? LiquidLayers("Items/water_container" + sheetPage, item.spritePath, FillColour(item), MapCapacity(percent))
             : null;
+
+    /// <summary>
+    /// A vessel that keeps the crew's count of drinking water shows that count: the crew's drinking never touches the
+    /// station's liquids in it, and a bottle drunk dry lay in the hold as full as the one beside it.
+    /// </summary>
+    static int FilledPercent(GameItem item)
+    {
+        if (!item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_MAX))
+            return WaterHelper.GetCurrentCapacity(item);
+        var (held, most) = (
+            item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT),
+            item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_MAX)
+        );
+        return held <= 0 || most <= 0 ? 0 : Math.Max(1, held * 100 / most);
+    }
+
+    // Filled at a station's fountain, a vessel holds the crew's water and none of the station's: it is water's colour.
+    static string FillColour(GameItem item) =>
+        WaterHelper.GetTotalVolume(item) > 0 ? WaterHelper.GetLiquidContainerColor(item) : Liquid.Water.color;
 
     public static List<ItemSpriteModifier>? DropperLayers(GameItem item)
     {

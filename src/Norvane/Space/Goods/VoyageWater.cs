@@ -19,6 +19,8 @@ public static class VoyageWater
         var capacity = WaterHelper.GetTotalCapacityML(container);
         container.SetTag(Max, capacity).EnableTag(Max);
         container.SetTag(Current, Math.Min(capacity, millilitres)).EnableTag(Current);
+        // A bottle found out here shows the count it keeps from now on.
+        container.Validate();
     }
 
     /// <summary>
@@ -160,6 +162,6 @@ public static class VoyageWater
     static void KeepWhatNobodyDrank(GameItem container, int held, int drunk)
     {
         if (held - drunk > container.GetTagInt(Current))
-            container.SetTag(Current, held - drunk);
+            container.SetTag(Current, held - drunk).Validate();
     }
 }
