@@ -4,7 +4,11 @@ namespace Norvane.Tests.Space;
 
 public sealed class ConsoleFinishTests
 {
-    static bool Plated(PixelWindow window) => window.background.image.Sprite?.Name == "console_plate";
+    // Plated and framed in the console's steel, its name on the console's tag.
+    static bool Plated(PixelWindow window) =>
+        window.background.image.Sprite?.Name == "console_plate"
+        && window.outsideBorder.image.Sprite?.Name == "console_rim"
+        && window.topTitleBackground.image.Sprite?.Name == "console_label";
 
     [Fact]
     public void The_voyage_plates_its_questions_log_and_floating_windows_while_the_store_keeps_its_own()
@@ -29,8 +33,10 @@ public sealed class ConsoleFinishTests
         using var store = new TestGame();
         store.StartRun();
         Assert.All([OverlayHandler.current.confirmation.Window, OverlayHandler.current.logWindow], window =>
-            Assert.Same(RenderHandler.current.fill, window.background.image.Sprite)
-        );
+        {
+            Assert.Same(RenderHandler.current.fill, window.background.image.Sprite);
+            Assert.Same(RenderHandler.current.outside, window.outsideBorder.image.Sprite);
+        });
         Assert.Equal("button_up_green", OverlayHandler.current.confirmationButtons.Yes.buttonUpSprite?.Name);
         Assert.Same(RenderHandler.current.fill, Chooser().background.image.Sprite);
 

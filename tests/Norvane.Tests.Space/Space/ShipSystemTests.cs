@@ -43,6 +43,34 @@ public sealed class ShipSystemTests : IDisposable
         Assert.Equal((true, false), (navigation.IsTag(ShipHelper.IN_SLOT_BOOL), ShipHelper.IsSloted(navigation)));
     }
 
+    // Every slot shows the same bare plate, so each kind's stencil is what tells an empty drive mount from a hull's.
+    [Fact]
+    public void An_empty_system_slot_shows_the_stencil_of_its_kind_until_a_system_is_fitted()
+    {
+        Func<GameSlotInventory>[] kinds =
+        [
+            ShipHelper.CreatePropulsionSlot,
+            ShipHelper.CreateNavigationSlot,
+            ShipHelper.CreatePowerSlot,
+            ShipHelper.CreateIndustrialSlot,
+            ShipHelper.CreateServiceSlot,
+            ShipHelper.CreateUtilitySlot,
+            ShipHelper.CreateHullSlot,
+            ShipHelper.CreateExternalSlot,
+            ShipHelper.CreateArmamentSlot,
+            ShipHelper.CreateWildcardSlot,
+        ];
+        var slots = kinds.Select(make => make()).ToList();
+
+        Assert.All(slots, slot => Assert.Equal("steel_sheet_rough", slot.backgroundImage?.image.Sprite?.Name));
+        Assert.Equal(kinds.Length, slots.Select(slot => slot.hintMark?.image.Sprite?.Name).Distinct().Count());
+        Assert.All(slots, slot => Assert.True(slot.hintMark?.image.Enabled));
+
+        var wildcard = slots[^1];
+        GraphUtils.TryAcceptAll(wildcard, DirectoryMaster.Item("nav_system", isOwned: true));
+        Assert.False(wildcard.hintMark!.image.Enabled);
+    }
+
     [Fact]
     public void A_wildcard_slot_takes_any_system_but_no_goods()
     {

@@ -87,6 +87,19 @@ public partial class GameSlotInventory
         float lightness = 0.5f
     ) => SetBackgroundSprite(backgroundAtlas, backgroundSprite, opacity, lightness);
 
+    /// <summary>A mark laid over the hint while the slot is empty, saying which kind of thing it takes.</summary>
+    public TreeNodeRender? hintMark { get; private set; }
+
+    public GameSlotInventory SetHintMark(string atlas, string sprite, Color color)
+    {
+        if (backgroundImage is null)
+            return this;
+        hintMark ??= backgroundImage.NewChild("Mark");
+        hintMark.SetPicture(RenderHandler.LoadFromAtlas(atlas, sprite));
+        hintMark.image.Color = color;
+        return Validated();
+    }
+
     /// <summary>The empty slot keeps the hint's size.</summary>
     public GameSlotInventory ClearBackgroundSprite()
     {
@@ -159,6 +172,7 @@ public partial class GameSlotInventory
             _ => (defaultGridWidth * CellSize, defaultGridHeight * CellSize),
         };
         backgroundImage?.image.Enabled = currentItem is null;
+        hintMark?.image.Enabled = currentItem is null && backgroundImage?.rectangle.ActiveSelf == true;
 
         FadeBackground(isMachineryStyle ? 1 : transparency);
         SizeBackground(widthPixels, heightPixels);

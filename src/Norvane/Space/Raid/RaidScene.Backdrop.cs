@@ -32,9 +32,10 @@ public partial class RaidScene
         ("Bar", "room_mess"),
         ("Cafeteria", "room_mess"),
         ("Restaurant", "room_mess"),
-        ("Kitchen", "room_mess"),
-        ("Pantry", "room_mess"),
-        ("Canning", "room_mess"),
+        // A kitchen cooks where a bar serves: a range and its pots, not a counter with stools.
+        ("Kitchen", "room_kitchen"),
+        ("Pantry", "room_kitchen"),
+        ("Canning", "room_kitchen"),
         ("Quarter", "room_quarters"),
         ("Hotel", "room_quarters"),
         ("Barrack", "room_quarters"),

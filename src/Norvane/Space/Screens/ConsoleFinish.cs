@@ -27,8 +27,20 @@ public static class ConsoleFinish
         {
             window.background.image.Sprite = plate;
             window.background.image.Mode = ImageMode.Tiled;
+            if (window.style == WindowStyle.Classic)
+                window.Reframe(Frame());
         }
     }
+
+    /// <summary>The steel round a console's window and the enamel tag its name is on, where the store's are its own.</summary>
+    static PixelWindow.Frame Frame() =>
+        new(
+            RenderHandler.LoadFromAtlas(Sheet, "console_rim"),
+            RenderHandler.LoadFromAtlas(Sheet, "console_rim_crop"),
+            RenderHandler.LoadFromAtlas(Sheet, "console_rim_top"),
+            RenderHandler.LoadFromAtlas(Sheet, "console_rim_top_crop"),
+            RenderHandler.LoadFromAtlas(Sheet, "console_label")
+        );
 
     /// <summary>The glass's own rim stands in for the box's frame.</summary>
     public static void Glaze(params RichTextElement[] readouts)

@@ -41,11 +41,16 @@ public static partial class ShipHelper
         }
     }
 
+    const string SocketSheet = "Space/system_sockets";
+    static readonly Color StencilColour = Color.White.WithAlpha(0.6f);
+
     static GameSlotInventory Slot(string kind, string acceptedTag, int priority = SystemSlotPriority)
     {
         var slot = new GameSlotInventory()
             .SetBackgroundFadeSprite("Items/items_construction", "steel_sheet_rough")
-            .SetTooltipName($"[{kind} System Slot]");
+            .SetTooltipName($"[{kind} System Slot]")
+            // Every slot shows the same bare plate; the yard's stencil on it says which system it is the mount of.
+            .SetHintMark(SocketSheet, "socket_" + kind.ToLowerInvariant(), StencilColour);
         ContainerHelper.AllowOnlyTaggedItem(slot, acceptedTag);
         slot.slotPriorityFunc = (_, _, _) => priority;
         InitSystemSlotOnSlotEvent(slot);

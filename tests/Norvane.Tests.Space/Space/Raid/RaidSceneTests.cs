@@ -193,6 +193,7 @@ public class RaidSceneTests
     [Theory]
     [InlineData("Barracks", Room.Theme.Service, "room_quarters")]
     [InlineData("Bar", Room.Theme.Service, "room_mess")]
+    [InlineData("Kitchen", Room.Theme.Service, "room_kitchen")]
     [InlineData("Marketplace", Room.Theme.Service, "room_market")]
     [InlineData("Military Surplus", Room.Theme.Service, "room_surplus")]
     [InlineData("'Dr.' Banjo's Clinic", Room.Theme.Default, "room_medbay")]

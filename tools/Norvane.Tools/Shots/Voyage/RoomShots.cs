@@ -20,6 +20,7 @@ internal static class RoomShots
             RoomFactory.CreateMarketplaceMilitarySurplus,
             RoomFactory.CreateMarketplaceFoundry,
             RoomFactory.CreateBar,
+            RoomFactory.CreateKitchen,
             RoomFactory.CreateCrewQuarter,
             RoomFactory.CreateHydroponic,
             RoomFactory.CreateFreezerRoom,

@@ -29,12 +29,44 @@ public partial class PixelWindow
     {
         this.transparency = transparency;
 
-        // Where the plain frame and strip overlap, a see-through window would show a darker seam.
-        var art = RenderHandler.current;
-        outsideBorder.image.Sprite = transparency > 0 ? art.outsideCrop : art.outside;
-        topDragBorder.image.Sprite = transparency > 0 ? art.borderOutsideTopRoundedCrop : art.borderOutsideTopRounded;
+        ShowFrame();
         Validate();
         return this;
+    }
+
+    /// <summary>The plates a plain window's frame is drawn with, each with its cropped form for a see-through window.</summary>
+    public sealed record Frame(Sprite? Rim, Sprite? RimCrop, Sprite Strip, Sprite StripCrop, Sprite TitlePlate);
+
+    Frame? ownFrame;
+
+    static Frame StoreFrame()
+    {
+        var art = RenderHandler.current;
+        return new(
+            art.outside,
+            art.outsideCrop,
+            art.borderOutsideTopRounded,
+            art.borderOutsideTopRoundedCrop,
+            ChromeSprite("text_background")
+        );
+    }
+
+    /// <summary>Frames a plain window in a finish other than the store's.</summary>
+    public PixelWindow Reframe(Frame frame)
+    {
+        ownFrame = frame;
+        ShowFrame();
+        Validate();
+        return this;
+    }
+
+    // Where the plain frame and strip overlap, a see-through window would show a darker seam.
+    void ShowFrame()
+    {
+        var frame = ownFrame ?? StoreFrame();
+        outsideBorder.image.Sprite = transparency > 0 ? frame.RimCrop : frame.Rim;
+        topDragBorder.image.Sprite = transparency > 0 ? frame.StripCrop : frame.Strip;
+        topTitleBackground.image.Sprite = frame.TitlePlate;
     }
 
     public PixelWindow HideBorder() => SetBorderHidden(true);
