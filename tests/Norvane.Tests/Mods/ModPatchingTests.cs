@@ -173,6 +173,24 @@ public sealed class ModPatchingTests : IDisposable
         }
         """;
 
+    // Patching and Init are the mod's start whenever they come, and a busy machine makes a start slow: it is named in
+    // the log but is no warning (the game fails its test on any warning).
+    [Fact]
+    public void A_slow_start_after_the_title_is_named_but_no_warning()
+    {
+        var sleepy = ModCompiler.Compile(
+            folder,
+            ModCompiler.Unique("Sleepy"),
+            ScrapMod("Scrap.Sleepy", "System.Threading.Thread.Sleep(1100);")
+        );
+        ModCompiler.AdmitAndLoad(folder, (sleepy, new ModManifest { ID = "sleepy", Name = "Sleepy" }));
+
+        Assert.True(ModLoader.Mods.Single().IsEnabled);
+        Assert.Contains(game.Host.Logged, entry =>
+            entry.Message.StartsWith("[Sleepy] Patching, Init and OnEnable took ")
+        );
+    }
+
     [Fact]
     public void A_mod_takes_out_its_own_patches_and_nobody_elses()
     {

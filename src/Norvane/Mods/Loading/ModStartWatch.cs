@@ -193,7 +193,7 @@ public static partial class ModStartWatch
         {
             ModRunWatch.Own(before);
             LeaveCode(outer);
-            LogIfSlow(ModLoader.GetModLabel(manifest), what, clock.Elapsed);
+            LogIfSlow(ModLoader.GetModLabel(manifest), what, clock.Elapsed, itsStart: true);
             ModRunWatch.WatchCallbacks();
         }
     }
@@ -252,13 +252,14 @@ public static partial class ModStartWatch
     }
 
     // A slow start is worth naming but not worth a warning: the patcher's first run and a busy machine account for
-    // much of it, and the player is only kept waiting at the title. A call that holds up play is another matter.
-    public static void LogIfSlow(string label, string what, TimeSpan took)
+    // much of it, and the player is only kept waiting at the title. That holds for a mod's own start whenever it comes.
+    // A call that holds up play is another matter.
+    public static void LogIfSlow(string label, string what, TimeSpan took, bool itsStart = false)
     {
         if (took <= SlowCall)
             return;
         var line = $"[{label}] {what} took {took.TotalMilliseconds:0} ms";
-        if (Starting)
+        if (Starting || itsStart)
             Engine.Diagnostics.Log.Info(line);
         else
             Debug.LogWarning(line);
