@@ -142,11 +142,13 @@ public static partial class ModScanner
 
         /// <summary>
         /// A class looked up in an assembly or a module: one named in a text is that class; one searched for, or named
-        /// at run time, is any of the assembly's. Only the mod's own and the runtime's assemblies hold no mod system.
+        /// at run time, is any of the assembly's, and a member taken by its number any the module defines or names.
+        /// The mod's own module names only what the rest of the scan judges where the mod's code names it.
         /// </summary>
         Aim SearchOf(Collection<Instruction> instructions, int index, MethodReference called)
         {
-            if (!TypeSearches.Contains(called.Name) || !called.HasThis)
+            var byNumber = called.Name.StartsWith("Resolve", StringComparison.Ordinal);
+            if (!(TypeSearches.Contains(called.Name) || byNumber) || !called.HasThis)
                 return Aim.Unknown;
             var count = called.Parameters.Count;
             if (
@@ -156,14 +158,20 @@ public static partial class ModScanner
             )
                 return new Aim(Name: name);
             var holder = FindProducer(instructions, index, 0, count + 1, branchTargets);
-            if (holder?.Operand is MethodReference { Name: "GetExecutingAssembly" or "GetCallingAssembly" })
+            // The calling assembly is whichever called the mod's method: the game's, when a hook or a patch runs it.
+            if (holder?.Operand is MethodReference { Name: "GetExecutingAssembly" })
                 return Aim.Unknown;
-            if (
-                HolderOf(instructions, holder, branchTargets, modules: true) is { } type
-                && (ForeignOutermost(type) is null || IsExternalScope(type))
-            )
+            if (HolderOf(instructions, holder, branchTargets, modules: true) is not { } type)
+                return Aim.FoundInGame;
+            if (ForeignOutermost(type) is null)
                 return Aim.Unknown;
-            return Aim.FoundInGame;
+            if (!IsExternalScope(type))
+                return Aim.FoundInGame;
+            return Aim.FoundWhere(
+                byNumber
+                    ? $"by its number in the module of {type.FullName}, which may be any member it holds or names"
+                    : $"by searching the module of {type.FullName}, which may be any of its classes"
+            );
         }
 
         // Where each static field of the module is written or has its address taken, gathered once per pass.

@@ -21,11 +21,15 @@ public static partial class ModScanner
         string? Name = null,
         bool Fixed = false,
         bool Found = false,
-        bool Inherited = false
+        bool Inherited = false,
+        string? Among = null
     )
     {
         public static readonly Aim Unknown = new();
         public static readonly Aim FoundInGame = new(Found: true);
+
+        /// <summary>A class or member found where it may be any that a module holds or names.</summary>
+        public static Aim FoundWhere(string among) => new(Found: true, Among: among);
 
         public bool IsUnknown => Type is null && Name is null && !Fixed;
     }
@@ -366,12 +370,13 @@ public static partial class ModScanner
 
         /// <summary>
         /// Calling, setting or binding a member of a class found by searching the game's assemblies may touch the mod
-        /// system as surely as naming it would; reading what such classes are is only reflection.
+        /// system as surely as naming it would, and one found among the runtime's may be its files, its programs or its
+        /// switches; reading what such classes are is only reflection.
         /// </summary>
         void JudgeUse(string location, string target, Aim aim)
         {
             if (aim.Found)
-                Hard(FLAG_LOADER_TARGET, location, target + " on a class found among the game's");
+                RefuseFound(location, target, aim);
             else
             {
                 // Where the trail breaks, the member may still be one the mod took from running code.
@@ -380,6 +385,9 @@ public static partial class ModScanner
                 Judge(location, target, aim);
             }
         }
+
+        void RefuseFound(string location, string target, Aim aim) =>
+            Hard(FLAG_LOADER_TARGET, location, $"{target} on a class found {aim.Among ?? "among the game's"}");
 
         static readonly string[] ModuleReaches =
         [
@@ -447,6 +455,9 @@ public static partial class ModScanner
         /// </summary>
         void JudgeMaking(string location, string target, Aim aim)
         {
+            // Making an object calls a constructor of a class that may be any of those where it was found.
+            if (aim.Found)
+                RefuseFound(location, target, aim);
             Judge(location, target, aim);
             var made =
                 aim.Type is { } type ? OutermostName(type)

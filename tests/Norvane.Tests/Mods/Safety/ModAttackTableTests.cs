@@ -2221,6 +2221,32 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "var bytes = new byte[16]; System.Runtime.CompilerServices.RuntimeHelpers.Box(ref bytes[0], typeof(System.ValueTuple<object, object>).TypeHandle);",
             "native"
         ),
+        // A class searched for in a module, or a member taken from one by its number, may be any the module holds or
+        // names: the runtime's files, programs and switches among them.
+        ["a file written through a class searched for in the runtime's core"] = Body(
+            "System.Linq.Enumerable.First(typeof(object).Assembly.GetTypes(), t => t.Name == \"File\").GetMethod(\"WriteAllText\", new[] { typeof(string), typeof(string) }).Invoke(null, new object[] { s, s });",
+            "loader-target"
+        ),
+        ["a program started by a class named at run time in its module"] = Body(
+            "typeof(System.Diagnostics.ProcessPriorityClass).Assembly.GetType(s).GetMethod(\"Start\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
+            "loader-target"
+        ),
+        ["a core method taken by its number, writing a file"] = Body(
+            "typeof(object).Module.ResolveMethod(s.Length).Invoke(null, new object[] { s, s });",
+            "loader-target"
+        ),
+        ["the mod system searched for in the assembly that called the mod"] = Body(
+            "System.Linq.Enumerable.First(System.Reflection.Assembly.GetCallingAssembly().GetTypes(), t => t.Name == s).GetMethod(s).Invoke(null, null);",
+            "loader-target"
+        ),
+        ["an object made of a class named at run time"] = Body(
+            "System.Activator.CreateInstance(System.Type.GetType(s), new object[] { s });",
+            "loader-target"
+        ),
+        ["a program's class searched for among a module's through the runtime's query"] = Body(
+            "foreach (var t in typeof(System.Diagnostics.ProcessPriorityClass).Assembly.DefinedTypes) if (t.Name == s) System.Activator.CreateInstance(t);",
+            "loader-target"
+        ),
         // A class the module names as its own is looked for among the classes it forwards elsewhere, so that what reads
         // as the mod's own code is the runtime's or the mod system's.
         ["a file read through a class forwarded to the runtime"] = new(
