@@ -95,6 +95,32 @@ public class TutorialTests
         AssertHints("Multi select", "Buy drag");
     }
 
+    // Rung while the last client was still walking off, the bell did nothing, and the lesson took it as rung: its hint
+    // was gone and nobody came.
+    [Fact]
+    public void A_ring_while_someone_is_walking_off_leaves_the_bell_hint_for_the_ring_that_calls_the_seller()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        game.Serve(GameSession.Visitor());
+        game.Store.storeClientManager.clientStack.Add(StoreClientListStory.CreateFoodSellerStory());
+        Tutorial.tutorialStage = TutorialStage.RingForSeller;
+        Tutorial.tutorial2.SetActive(true);
+
+        game.HoldFixture("Dismiss button");
+        Assert.True(game.Store.lockNextBellFlag > 0);
+        game.Click("Store fixtures/Bell");
+        game.WaitUntil(() => game.Store.lockNextBellFlag == 0);
+        game.Step(2);
+        Assert.Null(game.Store.CurrentClient);
+        AssertHints("Ring bell");
+
+        game.Ring();
+        Assert.Equal("food_scav_story", game.Store.CurrentClient?.identifier);
+        AssertHints();
+    }
+
     // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say.
     [Fact]
     public void The_bell_hint_waits_while_the_one_at_the_counter_cannot_be_sent_away()
