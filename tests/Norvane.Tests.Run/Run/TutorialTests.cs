@@ -73,9 +73,7 @@ public class TutorialTests
     [Fact]
     public void Opening_the_recorder_with_the_seller_already_talking_does_not_ask_for_the_bell()
     {
-        using var game = TestGame.OpenStore(tutorial: true);
-        game.Click("Got it");
-        game.OpenShutter(keepQueue: false);
+        using var game = OpenWithTheShutterUp();
         game.Serve(GameSession.Visitor());
         Tutorial.OnMentorDone();
         Tutorial.OnControlClick();
@@ -95,13 +93,35 @@ public class TutorialTests
         AssertHints("Multi select", "Buy drag");
     }
 
+    // Rung while the last client was still walking off, the bell did nothing, and the lesson took it as rung: its hint
+    // was gone and nobody came.
+    [Fact]
+    public void A_ring_while_someone_is_walking_off_leaves_the_bell_hint_for_the_ring_that_calls_the_seller()
+    {
+        using var game = OpenWithTheShutterUp();
+        game.Serve(GameSession.Visitor());
+        game.Store.storeClientManager.clientStack.Add(StoreClientListStory.CreateFoodSellerStory());
+        Tutorial.tutorialStage = TutorialStage.RingForSeller;
+        Tutorial.tutorial2.SetActive(true);
+
+        game.HoldFixture("Dismiss button");
+        Assert.True(game.Store.lockNextBellFlag > 0);
+        game.Click("Store fixtures/Bell");
+        game.WaitUntil(() => game.Store.lockNextBellFlag == 0);
+        game.Step(2);
+        Assert.Null(game.Store.CurrentClient);
+        AssertHints("Ring bell");
+
+        game.Ring();
+        Assert.Equal("food_scav_story", game.Store.CurrentClient?.identifier);
+        AssertHints();
+    }
+
     // Opening the recorder mid-lesson asks for the bell, which does nothing while she has more to say.
     [Fact]
     public void The_bell_hint_waits_while_the_one_at_the_counter_cannot_be_sent_away()
     {
-        using var game = TestGame.OpenStore(tutorial: true);
-        game.Click("Got it");
-        game.OpenShutter(keepQueue: false);
+        using var game = OpenWithTheShutterUp();
         game.Serve(StoreClientListStory.CreateMentorClient());
         var hint = Tutorial.tutorial2.Get<FloatingNote>()!;
 
@@ -122,9 +142,7 @@ public class TutorialTests
     [InlineData(true, "Ring bell")]
     public void The_first_buyer_is_asked_for_food_only_if_nothing_was_sold_to_them_yet(bool soldFirst, string hint)
     {
-        using var game = TestGame.OpenStore(tutorial: true);
-        game.Click("Got it");
-        game.OpenShutter(keepQueue: false);
+        using var game = OpenWithTheShutterUp();
         var food = game.Stock(SampleGoods.Cheese);
         Tutorial.tutorialStage = TutorialStage.RingForBuyer;
 
@@ -144,9 +162,7 @@ public class TutorialTests
     [Fact]
     public void A_first_seller_sent_off_without_a_purchase_leaves_the_sale_its_own_hints()
     {
-        using var game = TestGame.OpenStore(tutorial: true);
-        game.Click("Got it");
-        game.OpenShutter(keepQueue: false);
+        using var game = OpenWithTheShutterUp();
         var food = game.Stock(SampleGoods.Cheese);
         Tutorial.tutorialStage = TutorialStage.RingForSeller;
         game.Store.storeClientManager.clientStack.Add(StoreClientListStory.CreateFoodBuyerStory());
@@ -174,9 +190,7 @@ public class TutorialTests
         bool soldFirst
     )
     {
-        using var game = TestGame.OpenStore(tutorial: true);
-        game.Click("Got it");
-        game.OpenShutter(keepQueue: false);
+        using var game = OpenWithTheShutterUp();
         var food = game.Stock(SampleGoods.Cheese);
         var seller = trader == "seller";
         Tutorial.tutorialStage = seller ? TutorialStage.RingForSeller : TutorialStage.RingForBuyer;
@@ -421,6 +435,15 @@ public class TutorialTests
         Assert.False(!hint.IsWaiting && hint.Area.Overlaps(window), $"{hint.Area} lies over the furnace's {window}.");
     }
 
+    /// <summary>A first morning of the lesson, the controls card put away and the shutter up, with nobody queueing.</summary>
+    private static TestGame OpenWithTheShutterUp()
+    {
+        var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter(keepQueue: false);
+        return game;
+    }
+
     private static TestGame OpenAt(int w, int h)
     {
         var game = TestGame.OpenStore(tutorial: true);
@@ -434,9 +457,7 @@ public class TutorialTests
     [Fact]
     public void A_client_seen_off_by_the_shutter_leaves_no_closing_hints_for_the_next_morning()
     {
-        using var game = TestGame.OpenStore(tutorial: true);
-        game.Click("Got it");
-        game.OpenShutter(keepQueue: false);
+        using var game = OpenWithTheShutterUp();
         game.CloseShutter();
         game.Sleep();
         game.SaveAndReload();

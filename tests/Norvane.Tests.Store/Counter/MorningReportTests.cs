@@ -44,6 +44,8 @@ public sealed class MorningReportTests
 
         game.OpenShutter(keepQueue: false);
 
+        // Nobody said the things were there, nor whose, and players found them by chance.
+        game.AssertSees("Hesper came by before you opened");
         var note = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "tutorial_page");
         var labeller = Assert.Single(game.FrontCounter.childItems, item => item.identifier == "labeler");
         game.Hover(GameSession.PictureOf(note));

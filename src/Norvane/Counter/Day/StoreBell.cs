@@ -25,11 +25,13 @@ public sealed class StoreBell : StoreFixture, IHoldClickable
 
     public void RingBell()
     {
-        Tutorial?.BellRing();
         Tutorial?.CloseBarterTutorial();
+        // A ring while someone is still coming or going does nothing, so the lesson waits for one that is answered:
+        // taken as rung, it put the bell's hint away and nobody came.
         if (IsBellLocked)
             return;
 
+        Tutorial?.BellRing();
         audioSource.Play();
         if (!IsOpen)
             return;

@@ -11,8 +11,8 @@ public sealed partial class StoreShutterButton
         DeliverNewspaper();
         HandlePermit();
         DeliverCodeword();
-        if (!State.skipIntro)
-            DeliverLessons(StoreStation.Instance.dayCounter);
+        if (!State.skipIntro && DeliverLessons(StoreStation.Instance.dayCounter))
+            Scene.Notify(LocHelper.GetLocalizedUI("inte_mentor_left_gifts"));
 
         StartingPerkContent.HandleSecretAdmirerOnOpenShutter();
         StartingPerkContent.HandleWelfareProgram();
@@ -66,38 +66,43 @@ public sealed partial class StoreShutterButton
         perk.firstTimeUnlockActionDone = true;
     }
 
-    static void DeliverLessons(int day)
+    /// <returns>
+    /// Whether Hesper left anything: nobody said the things were there, nor whose, and players found them by chance.
+    /// The injector guide comes long after her lessons, from nobody in particular.
+    /// </returns>
+    static bool DeliverLessons(int day)
     {
         switch (day)
         {
             case 2:
                 Deliver(Owned("tutorial_book"), IntelHelper.CreateMentorNote13());
-                break;
+                return true;
             case 4:
                 Deliver(Owned("labeler"), IntelHelper.CreateLabelerNote());
-                break;
+                return true;
             case 6:
                 Deliver(IntelHelper.CreateMentorNoteUpgrade(), IntelHelper.CreateMentorNote21());
-                break;
+                return true;
             case 9:
                 Deliver(IntelHelper.CreateMentorNoteContraband(), IntelHelper.CreateMentorNoteInspection());
                 State.isContrabandIntroduced = true;
-                break;
+                return true;
             case 11 when !StartingPerk.IsBannedCommissary():
                 Deliver(IntelHelper.CreateMentorNoteStamp(), IntelHelper.CreateMentorNoteCommissary());
                 State.isStampIntroduced = true;
                 Deliver(Owned("stamp_guide"));
                 GraphUtils.NorvaneTryAdd(Owned("logo_checker"));
-                break;
+                return true;
             case 13:
                 Deliver(IntelHelper.CreateMentorNoteStolenItem());
                 State.isStolenItemIntroduced = true;
-                break;
+                return true;
             case 25:
                 Deliver(Owned("injector_guide"));
                 State.isInjectorIntroduced = true;
-                break;
+                return false;
         }
+        return false;
     }
 
     static void DeliverDumpedWaste(StoreClientData characters)
