@@ -32,6 +32,34 @@ public sealed class ShipSystemTests : IDisposable
         Assert.Same(Find("propulsion_system"), PropulsionHelper.GetActivePropulsionSystem());
     }
 
+    // A storage bay fitted in one of the cargo ship's plain slots said "*UNSLOTTED, Disabled*", and held goods all the
+    // same: a bay holds them wherever it is fitted, and the other systems leave port in their own slots.
+    [Theory]
+    [InlineData("cargo_ship")]
+    [InlineData("military_transport_ship")]
+    [InlineData("utility_ship")]
+    [InlineData("refugee_ship")]
+    public void No_system_the_ship_leaves_port_with_says_it_is_disabled(string model)
+    {
+        var scenario = Root
+            .menuManager.GetAvailableFactionScenarios()
+            .Single(scenario => scenario.ship.identifier == model);
+        Ships.StartShip(scenario.ship);
+
+        var systems = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Where(item => item.IsTag(ShipHelper.SYSTEM_TAG) && item.parentInventory is GameSlotInventory)
+            .ToList();
+        Assert.NotEmpty(systems);
+        Assert.All(systems, system =>
+        {
+            var said = new RichTextBuilder();
+            ShipHelper.CreateShipSystemTooltip(said, system);
+            Assert.DoesNotContain("UNSLOTTED", said.Build().nakedText);
+            Assert.True(ShipHelper.IsSloted(system) || system.IsGameItemType(TypeHelper.STORAGE), system.identifier);
+        });
+    }
+
     [Fact]
     public void A_system_taken_out_of_its_slot_keeps_the_flag_but_not_its_value()
     {

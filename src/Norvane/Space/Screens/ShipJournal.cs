@@ -78,7 +78,7 @@ public static class ShipJournal
         var waterAshore = WaterAshore();
         if (waterAshore.Count > 0)
             text.AddLine(
-                $"Carried ashore: {waterAshore.Sum(held => held.Millilitres)} ml more ("
+                $"{OutOfTheShip()}: {waterAshore.Sum(held => held.Millilitres)} ml more ("
                     + string.Join(", ", waterAshore.Select(held => $"{held.Holder} {held.Millilitres} ml"))
                     + ").",
                 color: LightCyan
@@ -125,8 +125,8 @@ public static class ShipJournal
 
     /// <summary>
     /// The water the party carries ashore, which the ship's total leaves out: a member with a full bottle in his pack
-    /// read "Nothing aboard to drink" while the credits he carried were counted. A bottle the party has set in the
-    /// fountain beside it counts too: filled there, it read as no water at all.
+    /// read "Nothing aboard to drink" while the credits he carried were counted. A bottle the party has laid out counts
+    /// too: filled at the fountain beside it, it read as no water at all.
     /// </summary>
     internal static List<(string Holder, int Millilitres)> WaterAshore() =>
         [
@@ -138,22 +138,23 @@ public static class ShipJournal
                         .Select(item => ($"{member.GetDisplayName()}'s {item.GetDisplayName()}", Millilitres(item)))
                 ),
             .. GameMaster
-                .current.shipManager.SetInFittings()
-                .Where(HoldsWater)
-                .Select(item =>
-                    (
-                        $"{item.GetDisplayName()} in the {GraphUtils.FindParentType<GameItem>(item)?.GetDisplayName()}",
-                        Millilitres(item)
-                    )
-                ),
+                .current.shipManager.LaidOut()
+                .Where(held => HoldsWater(held.Item))
+                .Select(held => ($"{held.Item.GetDisplayName()} {Where(held.Place)}", Millilitres(held.Item))),
         ];
+
+    // Out in space, what is out of the ship lies under Sell in a trade.
+    static string OutOfTheShip() => GameMaster.current.InRaid() ? "Carried ashore" : "Laid out";
+
+    // "the Water Fountain" is where a bottle stands in it; "under Sell" says itself.
+    static string Where(string place) => place.StartsWith("the ") ? "in " + place : place;
 
     static bool HoldsWater(GameItem item) =>
         item.IsTag(LiquidContainerHelper.LIQUID_CONTAINER_TAG) && Millilitres(item) > 0;
 
     static int Millilitres(GameItem item) => item.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
 
-    /// <summary>The cells the party carries ashore, which the ship's total leaves out, by whom, and those it set in a fountain.</summary>
+    /// <summary>The cells the party carries ashore, which the ship's total leaves out, by whom, and those it has laid out.</summary>
     static string CarriedAshore()
     {
         List<(string Holder, int Credits)> carried =
@@ -169,13 +170,11 @@ public static class ShipJournal
                     )
                 )
                 .Where(held => held.Item2 > 0),
-            .. GameMaster
-                .current.shipManager.CreditsSetInFittings()
-                .Select(held => ($"the {held.Holder}", held.Credits)),
+            .. GameMaster.current.shipManager.CreditsLaidOut(),
         ];
         return carried.Count == 0
             ? ""
-            : $"Carried ashore: {carried.Sum(held => held.Credits)} more ("
+            : $"{OutOfTheShip()}: {carried.Sum(held => held.Credits)} more ("
                 + string.Join(", ", carried.Select(held => $"{held.Holder} {held.Credits}"))
                 + ").";
     }

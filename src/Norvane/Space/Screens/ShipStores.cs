@@ -18,7 +18,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
         // Ashore the party's own cells and bottles count with the ship's, as the arrival and the traders count them.
         var figures = (
             ship.GetTotalAvailableEnergyCredit()
-                + ship.CreditsCarriedAshore().Concat(ship.CreditsSetInFittings()).Sum(held => held.Credits),
+                + ship.CreditsCarriedAshore().Concat(ship.CreditsLaidOut()).Sum(held => held.Credits),
             ship.GetTotalAvailableFuel(),
             ship.GetTotalDrinkingWater() + ShipJournal.WaterAshore().Sum(held => held.Millilitres)
         );
@@ -55,7 +55,9 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
                 "Drinking Water is what the bottles, pouches and the recycler's tank hold: a double-click on one shares it among the crew.",
                 color: LightCyan
             )
-            .AddLine("Ashore, what the party carries, and sets in a fountain beside it, counts with what is aboard.")
+            .AddLine(
+                "Ashore, what the party carries, or sets in a fountain beside it, counts with what is aboard, as does what lies under Sell in a trade."
+            )
             .AddLine("The Journal tells where each of them is.")
             .Build();
 
@@ -71,7 +73,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
         [
             .. ship.EnergyCreditHolders(),
             .. ship.CreditsCarriedAshore(),
-            .. ship.CreditsSetInFittings(),
+            .. ship.CreditsLaidOut(),
         ];
         return held.Count == 0
             ? "There are no charged cells aboard."

@@ -33,24 +33,42 @@ public sealed partial class ShipManager
         ]);
 
     /// <summary>
-    /// The energy credits in the cells the party has set in the fittings of the room it stands in, by fitting: the
-    /// cell paying at a fountain is still the party's, and its credits went from the read-out as it was set in.
+    /// The energy credits in the cells the party has laid out of its hands without parting with them, by where they
+    /// lie: the cell paying at a fountain, or laid under Sell, went from the read-out as it was set down.
     /// </summary>
-    public List<(string Holder, int Credits)> CreditsSetInFittings() =>
-        ByHolder([.. SetInFittings().Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))]);
+    public List<(string Holder, int Credits)> CreditsLaidOut() =>
+        [
+            .. LaidOut()
+                .Where(held => held.Item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+                .GroupBy(held => held.Place)
+                .Select(held =>
+                    (held.Key, held.Sum(cell => cell.Item.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY)))
+                ),
+        ];
 
     /// <summary>
-    /// What lies in the slots of the fittings of the room the party stands in, a fountain or a dispenser: the party's
-    /// bottle and the cell that pays for it, for as long as the party is there with them.
+    /// What the party has laid out of its hands and is still its own, with where it lies ("the Water Fountain",
+    /// "under Sell"): its bottle and the cell that pays for it in a fitting of the room it stands in, a fountain or a
+    /// dispenser, and its goods under Sell in a trade on show. A bottle filled at a fountain read as 0 ml.
     /// </summary>
-    public List<GameItem> SetInFittings() =>
+    public List<(GameItem Item, string Place)> LaidOut() =>
+        [
+            .. InFittings(),
+            .. (OverlayHandler.InstanceOrNull?.LaidUnderSell() ?? []).Select(item => (item, "under Sell")),
+        ];
+
+    static List<(GameItem Item, string Place)> InFittings() =>
         GameMaster.InstanceOrNull is { } root && root.InRaid() && root.raidManager.currentRoom is { } room
             ?
             [
                 .. GraphUtils
                     .FindAllChildrenType<GameItem>(room.floorInventory)
                     .Where(StationMachinery.IsFitting)
-                    .SelectMany(fitting => GraphUtils.FindAllChildrenType<GameItem>(fitting)),
+                    .SelectMany(fitting =>
+                        GraphUtils
+                            .FindAllChildrenType<GameItem>(fitting)
+                            .Select(item => (item, $"the {fitting.GetDisplayName()}"))
+                    ),
             ]
             : [];
 

@@ -48,7 +48,8 @@ public static partial class ShipHelper
         if (!item.IsTag(SYSTEM_TAG))
             return;
 
-        if (!IsSloted(item))
+        // A bay holds its goods wherever it is fitted: the cargo ship carries one in a plain slot.
+        if (!IsSloted(item) && !item.IsGameItemType(TypeHelper.STORAGE))
             builder.AddLine("*UNSLOTTED, Disabled*", color: LightRed);
         if (item.IsTag(SYSTEM_TAG_NAVIGATION))
             builder.AddLine(

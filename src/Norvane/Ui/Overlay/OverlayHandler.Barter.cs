@@ -107,6 +107,15 @@ public sealed partial class OverlayHandler
 
     public void UpdateBarter() => doUpdateBarterNextFrame |= currentBarterCharacter is not null;
 
+    /// <summary>
+    /// What lies under Sell in the trade on show: the party's until the deal is made, and what it bought after that,
+    /// until the window closes and it goes aboard.
+    /// </summary>
+    public List<GameItem> LaidUnderSell() =>
+        currentBarterCharacter is not null && currentBarterSellInventory is { } sell
+            ? GraphUtils.FindAllChildrenType<GameItem>(sell)
+            : [];
+
     /// <summary>Opens an item's contents in the middle of the screen, in place of the event that offered them.</summary>
     public void ShowInventory(GameItem item)
     {

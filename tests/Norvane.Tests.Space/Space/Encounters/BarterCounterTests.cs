@@ -15,11 +15,11 @@ public sealed class BarterCounterTests : IDisposable
         character.isCard ? GameSession.PictureOf(character) : character.characterBackground;
 
     /// <summary>Docks with Benjamin, an injector in his pocket, and goes up to the station's doctor to trade.</summary>
-    (GameItem injector, GameCharacterItem doctor) AtTheDoctors(bool inTheDock)
+    (GameItem injector, GameCharacterItem doctor) AtTheDoctors(bool inTheDock, GameItem? carried = null)
     {
         voyage.SignOn("benjamin");
         var benjamin = GraphUtils.FindAllChildrenType<GameCharacterItem>(Ship).Single();
-        var injector = DirectoryMaster.Item("blue_injector", isOwned: true);
+        var injector = carried ?? DirectoryMaster.Item("blue_injector", isOwned: true);
         Assert.Equal(0, GraphUtils.TryAcceptAll(benjamin.sideSlot2, injector));
         var market = new Room("Marketplace", Room.Type.NPC);
         var doctor = TraderFactory.CreateDoctor();
@@ -66,6 +66,26 @@ public sealed class BarterCounterTests : IDisposable
 
     static int Units(GameInventory inventory, string identifier) =>
         inventory.childItems.Where(item => item.identifier == identifier).Sum(item => item.unitCount);
+
+    // A cell laid under Sell went from the credits read-out before the deal was made, and the bottle bought with it
+    // stood there after the deal counted nowhere until the window closed.
+    [Fact]
+    public void What_lies_under_Sell_counts_with_the_party_s_credits_and_water()
+    {
+        var cell = DirectoryMaster.Item("energy_credit", isOwned: true);
+        PowerHelper.SetPowerSourceAt(cell, 60);
+        var (_, doctor) = AtTheDoctors(inTheDock: false, carried: cell);
+        var credits = Ships.GetTotalAvailableEnergyCredit() + Ships.CreditsCarriedAshore().Sum(held => held.Credits);
+        Game.AssertSees(ShipStores.Credits(credits));
+
+        DropInto(cell, doctor.barterSellInventory!);
+
+        Game.AssertSees(ShipStores.Credits(credits));
+        var bottle = VoyageWater.Bottle("small_bottled_water");
+        doctor.barterSellInventory!.UncheckedAccept(bottle);
+        Game.Step(2);
+        Game.AssertSees(ShipStores.Water(Ships.GetTotalDrinkingWater() + bottle.GetTagInt("LIQUID_CONTAINER_CURRENT")));
+    }
 
     [Fact]
     public void The_empty_Sell_box_says_how_to_pay_and_lets_the_goods_through()
