@@ -1,3 +1,4 @@
+using Norvane.Tests.Inventory;
 using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space;
@@ -74,6 +75,27 @@ public sealed class ConsoleFinishTests
         using var store = new TestGame();
         store.StartRun();
         Assert.Equal("grid_tan", CellsOf(SampleGoods.Container("crate", 4, 4)));
+    }
+
+    // A one-cell good's count stands as small as still reads: on the large screen it keeps to the picture's corner, where
+    // the tag covered a third of a bandage roll, and on the small one its digits are no smaller than they were.
+    [Theory]
+    [InlineData(1920, 1080, 0.2f)]
+    [InlineData(1280, 720, 0.35f)]
+    public void A_one_cell_good_s_count_keeps_to_its_corner_and_stays_legible(int width, int height, float most)
+    {
+        using var voyage = new Voyage();
+        voyage.game.Resize(width, height);
+        StartCargoShip();
+        var bandages = DirectoryMaster.Item("bandage_item", isOwned: true);
+        bandages.maxSlotAmountItemFunc = (_, _, _) => 10;
+        Aboard(bandages.SetUnitCount(7));
+        voyage.game.Step(2);
+
+        var (tag, share) = CountTag.Over(bandages);
+        Assert.Equal("7", ((GameItemElement)bandages).stackCountText);
+        Assert.InRange(share, 0.05f, most);
+        Assert.True(tag.Height >= 12, $"A tag {tag.Height} pixels high is too small to read.");
     }
 
     // A bag worn in a kit opened out on the store's black grid, beside the ship's deck and the rack of abilities.

@@ -68,13 +68,8 @@ public class ItemPictureTests : StockroomTest
         Stock.Validate();
         game.Step();
 
-        var element = (GameItemElement)item;
-        var (plate, picture) = (
-            element.handler.rectangle.FindDeep("CountPlate")!.ScreenRect(),
-            element.background.rectangle.ScreenRect()
-        );
-        Assert.Equal("17", element.stackCountText);
-        Assert.InRange(plate.Width * plate.Height / (picture.Width * picture.Height), 0.05f, most);
+        Assert.Equal("17", ((GameItemElement)item).stackCountText);
+        Assert.InRange(CountTag.Over(item).Share, 0.05f, most);
     }
 
     [Fact]

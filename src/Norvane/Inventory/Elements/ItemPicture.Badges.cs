@@ -5,8 +5,19 @@ sealed partial class ItemPicture
 {
     const int CountFontSize = 10;
 
-    // On an item one cell wide, two digits of the full size would cover the whole picture.
-    const int NarrowCountFontSize = 8;
+    // On an item one cell wide or high, two digits of the full size would cover the whole picture. There the digits stand a
+    // third of the cell high on the screen, or as small as still reads where that is smaller, so wherever the cell is
+    // drawn large the tag keeps to the picture's corner.
+    const float NarrowCountFontSize = 8;
+    const float LeastCountPixels = 11;
+    const float CellsPerCount = 3.2f;
+
+    float NarrowCountSize()
+    {
+        var pixelsPerUnit = Math.Max(0.01f, Middle.rectangle.WorldScale.X);
+        var pixels = Math.Max(LeastCountPixels, CellSize * pixelsPerUnit / CellsPerCount);
+        return Math.Min(NarrowCountFontSize, pixels / pixelsPerUnit);
+    }
 
     // The count stands in the lower right corner on a dark tag of its own, so that it reads apart from the picture.
     // See-through, the tag let the picture's own dark pixels run into the digits, and with no edge of its own it read
@@ -37,7 +48,8 @@ sealed partial class ItemPicture
             NewCountText(RenderHandler.current.textColorDarkRed, TextStyle.Bold, new Vector2(-0.5f, 0) + rimmed),
             NewCountText(RenderHandler.current.textColorRed, default, new Vector2(-1, 1) + rimmed)
         );
-        var size = Middle.rectangle.SizeDelta.X < 2 * CellSize ? NarrowCountFontSize : CountFontSize;
+        var picture = Middle.rectangle.SizeDelta;
+        var size = Math.Min(picture.X, picture.Y) < 2 * CellSize ? NarrowCountSize() : CountFontSize;
         shadow.text.FontSize = face.text.FontSize = size;
         shadow.text.Text = face.text.Text = text;
         shadow.text.Enabled = face.text.Enabled = plate.image.Enabled = rim.image.Enabled = text.Length > 0;

@@ -19,6 +19,9 @@ public sealed class ChoiceCaptions(CellInventory inventory)
     /// </summary>
     public bool backsWholeRow;
 
+    /// <summary>Sets each caption in the finish of the screen it is read on, before it is placed.</summary>
+    public Action<RichTextElement>? dress;
+
     /// <summary>
     /// Places the choices, the taken ones written in white and the others in grey, and answers the rows they fill.
     /// A click on a caption goes to <paramref name="click"/>; those that no longer fit are left out and answered too.
@@ -103,6 +106,7 @@ public sealed class ChoiceCaptions(CellInventory inventory)
         var caption = new RichTextElement(fixedWidth: width).WrapLongLines();
         caption.SetText(item.name, color: enabled ? ColorPalette.White : ColorPalette.Gray);
         caption.handler.SetParent(inventory.inner);
+        dress?.Invoke(caption);
         caption.background.Events.mouseClickFunc.Handle(_ => click(item));
         // The words cover most of a list, so the wheel over them must still scroll it.
         if (inventory is GameGridScrollableInventory list)

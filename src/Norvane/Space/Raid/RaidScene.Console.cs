@@ -5,7 +5,6 @@ namespace Norvane.Space;
 public partial class RaidScene
 {
     const string DockDeck = "dock_deck";
-    const string ChoiceCell = "console_cell";
     const string StatusBoard = "console_status";
     const string CableTrunk = "console_conduit";
     const string FanGrille = "console_vent";
@@ -34,7 +33,7 @@ public partial class RaidScene
         Fit(logElement, StatusBoard, ImageMode.Simple);
         Fit(newsElement, CableTrunk, ImageMode.Tiled);
         ConsoleFinish.Glaze(dialogueElement);
-        responseInventory.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, ChoiceCell);
+        ConsoleFinish.List(responseInventory, responseCaptions);
     }
 
     static void Fit(RichTextElement stretch, string sprite, ImageMode mode)

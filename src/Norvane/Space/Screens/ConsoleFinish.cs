@@ -132,9 +132,11 @@ public static class ConsoleFinish
         var overlay = OverlayHandler.current;
         var (question, text) = overlay.confirmation;
         Plate(question, overlay.logWindow);
-        // The list an event's choices are offered in, which the store keeps for its recipes.
+        // The list an event's choices are offered in, which the store keeps for its recipes: its rows are the
+        // console's glass, as the choices of a talk ashore are.
         if (GraphUtils.FindParentType<PixelWindow>(overlay.itemChooseInventory) is { } chooser)
             Plate(chooser);
+        List(overlay.itemChooseInventory, overlay.choiceCaptions);
         Key(overlay.confirmationButtons.Yes);
         Key(overlay.confirmationButtons.No);
         Key(overlay.chooseCancelButton);
@@ -142,6 +144,15 @@ public static class ConsoleFinish
         Glaze(overlay.logElement);
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
+
+    /// <summary>A list of what can be said or done, ruled on the console's glass, each choice's words on the glass too.</summary>
+    public static void List(GameGridScrollableInventory list, ChoiceCaptions captions)
+    {
+        Line(list, ChoiceCellSprite);
+        captions.dress = caption => Glaze(caption);
+    }
+
+    const string ChoiceCellSprite = "console_cell";
 
     /// <summary>Lays a hold aboard with the ship's cargo deck.</summary>
     public static GameGridInventory Stow(GameGridInventory hold) => hold.SetBackgroundSprite(Sheet, HoldCellSprite);

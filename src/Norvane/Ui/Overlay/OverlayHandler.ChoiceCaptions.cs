@@ -6,7 +6,7 @@ public sealed partial class OverlayHandler
 {
     const int ChoiceRowsShown = 18;
 
-    ChoiceCaptions choiceCaptions = null!;
+    internal ChoiceCaptions choiceCaptions = null!;
 
     /// <summary>How far an offer of items scrolls past its last one, as a share of the rows shown.</summary>
     float chooseOverflow;

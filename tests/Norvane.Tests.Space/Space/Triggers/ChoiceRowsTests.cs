@@ -74,6 +74,17 @@ public class ChoiceRowsTests
         return stop;
     }
 
+    // The choices stood on the store's purple rows in the middle of the console's steel.
+    [Fact]
+    public void The_choices_of_an_event_are_written_on_the_console_s_glass()
+    {
+        using var stop = WelcomeChoices(1920, 1080);
+
+        var row = Backing(stop.game.Find("Begin.")).Get<Image>()!;
+        Assert.Equal("console_screen", row.Sprite?.Name);
+        Assert.Equal("console_cell", OverlayHandler.current.itemChooseInventory.background.image.Sprite?.Name);
+    }
+
     static Node Backing(Node words)
     {
         for (var node = words; node is not null; node = node.Parent)
