@@ -80,6 +80,17 @@ public sealed partial class TutorialUIManager
 
     public void OnTutorialCustomerArrived() => CloseAllTutorial();
 
+    /// <summary>
+    /// The first seller's or buyer's hints go with them. The bell's stays: sent off with the button, nobody comes by
+    /// themselves, and the queue waited with nothing on the screen to say why.
+    /// </summary>
+    public void OnFirstTraderLeft()
+    {
+        var ringNext = tutorial2.ActiveSelf;
+        CloseAllTutorial();
+        tutorial2.SetActive(ringNext);
+    }
+
     public void OnInventorySorted()
     {
         sortMenuHintActive = false;
