@@ -253,6 +253,20 @@ public class TutorialTests
         Assert.False(game.Store.tutorialEnable);
     }
 
+    // Hesper's lesson on the case comes the day before, and a keeper who took it had the case filled already: the hint
+    // asked for what was done.
+    [Fact]
+    public void The_display_case_hint_on_a_case_filled_already_goes_on_to_the_clientele()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        StoreStation.Instance.dayCounter = 6;
+
+        Tutorial.OnDayBegin();
+
+        AssertHints("Clientele");
+    }
+
     [Fact]
     public void The_display_case_hint_goes_with_the_day_it_was_for()
     {

@@ -22,7 +22,9 @@ public sealed partial class TutorialUIManager
         if (!IsOn || StoreStation.Instance.dayCounter != DisplayCaseDay || displayCaseTutorialPlayed)
             return;
         displayCaseTutorialPlayed = true;
-        tutorialDisplayCase.SetActive(true);
+        // Hesper's lesson on the case comes the day before: a case filled already goes on to what it brings.
+        var filled = NorvaneEntry.InstanceOrNull?.showcaseElement.childItems.Count > 0;
+        (filled ? tutorialClienteleUI : tutorialDisplayCase).SetActive(true);
     }
 
     public void OnItemAddedToDisplayCase()
