@@ -93,6 +93,30 @@ public class TutorialTests
         AssertHints("Multi select", "Buy drag");
     }
 
+    // Sent off with the button, no next client comes by itself: the hint to ring went with the trader, and the queue
+    // waited with nothing on the screen to say why.
+    [Theory]
+    [InlineData("seller")]
+    [InlineData("buyer")]
+    public void A_first_trader_sent_off_with_the_button_leaves_the_hint_to_ring_for_the_next(string trader)
+    {
+        using var game = OpenWithTheShutterUp();
+        var food = game.Stock(SampleGoods.Cheese);
+        var seller = trader == "seller";
+        Tutorial.tutorialStage = seller ? TutorialStage.RingForSeller : TutorialStage.RingForBuyer;
+        game.Serve(seller ? StoreClientListStory.CreateFoodSellerStory() : StoreClientListStory.CreateFoodBuyerStory());
+        game.HearOut();
+        if (seller)
+            game.Buy(game.FrontCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item)).ToList());
+        else
+            game.Sell(food);
+        Assert.Contains("Ring bell hint", Stage.FindAll<TutorialHint>().Select(hint => hint.Node.Name));
+
+        game.Dismiss();
+
+        Assert.Contains("Ring bell hint", Stage.FindAll<TutorialHint>().Select(hint => hint.Node.Name));
+    }
+
     // Rung while the last client was still walking off, the bell did nothing, and the lesson took it as rung: its hint
     // was gone and nobody came.
     [Fact]
@@ -227,6 +251,20 @@ public class TutorialTests
         Tutorial.OnSleep();
 
         Assert.False(game.Store.tutorialEnable);
+    }
+
+    // Hesper's lesson on the case comes the day before, and a keeper who took it had the case filled already: the hint
+    // asked for what was done.
+    [Fact]
+    public void The_display_case_hint_on_a_case_filled_already_goes_on_to_the_clientele()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        StoreStation.Instance.dayCounter = 6;
+
+        Tutorial.OnDayBegin();
+
+        AssertHints("Clientele");
     }
 
     [Fact]
@@ -528,11 +566,11 @@ public class TutorialTests
         var bought = game.FrontCounter.childItems.Where(item => !GeneralHelper.IsItemOwned(item)).ToList();
         game.Buy(bought);
         Leave(game);
-        AssertHints("Sort menu");
+        AssertHints("Ring bell", "Sort menu");
         game.Hover(Stockroom.At(game.MainStock, 12, 5));
         game.Press(Key.S);
         game.Click("Sort: big first");
-        AssertHints();
+        AssertHints("Ring bell");
 
         game.Ring();
         game.HearOut();

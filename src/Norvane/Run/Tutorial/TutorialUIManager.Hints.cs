@@ -22,7 +22,9 @@ public sealed partial class TutorialUIManager
         if (!IsOn || StoreStation.Instance.dayCounter != DisplayCaseDay || displayCaseTutorialPlayed)
             return;
         displayCaseTutorialPlayed = true;
-        tutorialDisplayCase.SetActive(true);
+        // Hesper's lesson on the case comes the day before: a case filled already goes on to what it brings.
+        var filled = NorvaneEntry.InstanceOrNull?.showcaseElement.childItems.Count > 0;
+        (filled ? tutorialClienteleUI : tutorialDisplayCase).SetActive(true);
     }
 
     public void OnItemAddedToDisplayCase()
@@ -79,6 +81,17 @@ public sealed partial class TutorialUIManager
     public void OnLunArrived() => CloseAllTutorial();
 
     public void OnTutorialCustomerArrived() => CloseAllTutorial();
+
+    /// <summary>
+    /// The first seller's or buyer's hints go with them. The bell's stays: sent off with the button, nobody comes by
+    /// themselves, and the queue waited with nothing on the screen to say why.
+    /// </summary>
+    public void OnFirstTraderLeft()
+    {
+        var ringNext = tutorial2.ActiveSelf;
+        CloseAllTutorial();
+        tutorial2.SetActive(ringNext);
+    }
 
     public void OnInventorySorted()
     {

@@ -20,14 +20,15 @@ public static partial class StoreClientListStory
                     .Doing(() => Hints.BuyCustomerArrived())
             )
             .With(seller => seller.OnDismiss = () => Hints.BuyItemDrag())
-            .With(seller => seller.OnDismiss += HideHints)
+            .With(seller => seller.OnDismiss += () => Hints.OnFirstTraderLeft())
             .Complete();
 
     public static StoreClient CreateFoodBuyerStory() =>
         Spacer("spacerFoodStory")
             .ToBuy(FOOD)
             .WithBudget(Between(61, 69))
-            .With(buyer => buyer.OnArrival = buyer.OnDismiss = HideHints)
+            .With(buyer => buyer.OnArrival = HideHints)
+            .With(buyer => buyer.OnDismiss = () => Hints.OnFirstTraderLeft())
             .Saying(buyer =>
                 Client("dialog_story_food_buyer_1")
                     .ThenBudget("dialog_story_food_buyer_2", buyer)
