@@ -47,6 +47,33 @@ public sealed class DockedStoresTests : IDisposable
         Assert.Contains(Game.Texts(), text => text.Contains($"Battery Hub {hub}, Benjamin's Mirage Projector {kit}"));
     }
 
+    // A player took "Load Party" for making up a boarding party, had the crew taken back aboard, and found the way
+    // ashore again only by guessing: the ship's buttons say it, and it is a drag out of the ship.
+    [Fact]
+    public void A_party_loaded_aboard_goes_ashore_again_by_a_drag_out_of_the_ship_as_the_buttons_say()
+    {
+        Game.Step(60);
+        voyage.SignOn("benjamin");
+        voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
+        var benjamin = Root.raidManager.playerParty.GetCharacterItems().Single();
+        Game.Click("Load Party");
+        Game.Step(2);
+        Assert.Empty(Root.raidManager.playerParty.GetCharacterItems());
+
+        Game.Hover("Access Ship");
+        Game.Step(2);
+        Game.AssertSees(RaidScene.GoAshore);
+        Game.Click("Access Ship");
+        Game.Step(2);
+        Game.Drag(
+            GameSession.PictureOf(benjamin),
+            Root.raidScene.playerPartyWindow.background.rectangle.ScreenRect().Center
+        );
+        Game.Step(2);
+
+        Assert.Contains(benjamin, Root.raidManager.playerParty.GetCharacterItems());
+    }
+
     // Closing the ship, opened from the dock, left its Battery Hub floating alone over the station's floor.
     [Fact]
     public void Closing_the_ship_opened_from_the_dock_closes_the_windows_opened_inside_it()

@@ -385,6 +385,24 @@ public sealed class MenuTests : IDisposable
         Assert.False(Game.Sees("Kit and Stores"));
     }
 
+    // The note said "a water recycler wins some back" for a ship with none, and a crew set out in the Albatross with
+    // 0 ml and nothing to make more.
+    [Theory]
+    [InlineData(0, "Sok-27C", true)]
+    [InlineData(1, "A-101 Albatross", false)]
+    public void The_last_step_says_whether_the_ship_has_a_water_recycler(int presses, string model, bool recycles)
+    {
+        ToScenarios();
+        for (var press = 0; press < presses; press++)
+            Game.Click(">");
+        Game.AssertSees(model);
+        Game.Click("Next");
+        Game.Click("Next");
+
+        Assert.Equal(recycles, Game.Sees(SetupNotes.Recycles));
+        Assert.Equal(!recycles, Game.Sees(SetupNotes.NoRecycler));
+    }
+
     [Fact]
     public void Only_backing_out_of_the_first_step_asks_first()
     {

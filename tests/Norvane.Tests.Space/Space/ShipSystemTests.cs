@@ -60,6 +60,29 @@ public sealed class ShipSystemTests : IDisposable
         });
     }
 
+    // The navigation system's tooltip said "The grid can't spare the power." turn after turn while it charged from a
+    // hub near full, and read "Ready to scan." the turn after.
+    [Fact]
+    public void A_system_charging_from_the_ship_s_cells_says_it_is_charging()
+    {
+        Fitted("cargo_ship", ShipHelper.EquipCargoShip);
+        var navigation = Find("nav_system");
+        navigation.SetTag(MachineryHelper.DRAW_CURRENT_INT, 0);
+
+        Clock.NextTurn();
+
+        var said = new RichTextBuilder();
+        MachineryHelper.CreateMachineryTooltip(said, navigation);
+        var text = said.Build().nakedText;
+        Assert.InRange(
+            navigation.GetTagInt(MachineryHelper.DRAW_CURRENT_INT),
+            1,
+            navigation.GetTagInt(MachineryHelper.DRAW_TARGET_INT) - 1
+        );
+        Assert.Contains(LocHelper.GetLocalizedMechanic("mech_machinery_charging"), text);
+        Assert.DoesNotContain(LocHelper.GetLocalizedMechanic("mech_machinery_insufficient_power"), text);
+    }
+
     [Fact]
     public void A_system_taken_out_of_its_slot_keeps_the_flag_but_not_its_value()
     {

@@ -85,11 +85,16 @@ public sealed partial class TurnManager
 
     bool CrewAlive() => raidManager.GetAllPlayerCharacters().Exists(member => !member.isDeadLogic);
 
+    // The forecast of the next turn follows each turn's power: unwritten, every system charging from the cells said
+    // in its tooltip that the grid could not spare the power.
     void PowerSteps()
     {
         PowerHelper.HandlePower(isFromShip: true);
-        if (HasStation)
-            PowerHelper.HandlePower(isFromShip: false);
+        PowerHelper.SimulatePower(isFromShip: true);
+        if (!HasStation)
+            return;
+        PowerHelper.HandlePower(isFromShip: false);
+        PowerHelper.SimulatePower(isFromShip: false);
     }
 
     static void EndItemTurns(IEnumerable<GameItem> items)

@@ -72,13 +72,17 @@ public sealed partial class MenuScene
     {
         BeginStep(4);
         nextButton.Set("Begin!").SetColor(ButtonElement.Color.Red);
-        if (ShowShip() is not null)
+        if (ShowShip() is { } scenario)
         {
+            kitNote.SetRichText(SetupNotes.SignedOn(recycles: Recycles(scenario.ship)));
             kitNoteWindow.Validate();
             kitNoteWindow.Show();
         }
         Validate(force: true);
     }
+
+    static bool Recycles(GameItem ship) =>
+        GraphUtils.FindAllChildrenType<GameItem>(ship).Exists(item => item.IsTag(ShipHelper.WATER_RECYCLER_SYSTEM_TAG));
 
     Scenario? ShowShip()
     {

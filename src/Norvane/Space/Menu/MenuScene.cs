@@ -93,7 +93,6 @@ public sealed partial class MenuScene
         factionSelectWindow.Attach(faction);
         kitNote = new RichTextElement(fixedWidth: KitNoteWidth * font.fontWidth);
         kitNote.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
-        kitNote.SetRichText(SetupNotes.SignedOn());
         kitNoteWindow.Attach(kitNote);
         (nextButtonWindow, nextButton) = Alone(Button("Next", ButtonElement.Color.None, Next));
         (prevButtonWindow, prevButton) = Alone(Button("Back", ButtonElement.Color.None, Back));

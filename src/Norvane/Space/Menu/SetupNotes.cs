@@ -7,7 +7,7 @@ namespace Norvane.Space;
 /// the crew's own; the last, that the crew's kit is their own and nothing more is for sale, so that points left over
 /// are not taken for something still to spend.
 /// </summary>
-static class SetupNotes
+public static class SetupNotes
 {
     public static RichText Independent() =>
         Note(
@@ -17,15 +17,22 @@ static class SetupNotes
                 + "and everything aboard are counted."
         );
 
-    public static RichText SignedOn() =>
+    /// <param name="recycles">Whether the ship sets out with a water recycler: said of a ship with none, it sent a crew
+    /// out with 0 ml and nothing to make more.</param>
+    public static RichText SignedOn(bool recycles) =>
         Note(
             "Kit and Stores",
             "Everyone aboard carries the kit they signed on with, and the ship's stores came with the ship. "
                 + "There is nothing more to buy before you leave, so any points left over go unspent. "
-                + "The crew sets out well watered, but nobody packed drinking water: a water recycler wins some "
-                + "back, and traders sell it for energy credits, as do the water fountains some stations have.",
+                + "The crew sets out well watered, but nobody packed drinking water: "
+                + (recycles ? Recycles : NoRecycler)
+                + ", and traders sell it for energy credits, as do the water fountains some stations have.",
             "Kit can still be moved between the crew and the hold. Press \"Begin!\" once the ship is ready."
         );
+
+    public const string Recycles = "the ship's water recycler wins some back";
+
+    public const string NoRecycler = "this ship has no water recycler to win any back";
 
     // Wrapped by the panel, which measures the letters, rather than by a count of them.
     static RichText Note(string heading, string said, string aside) =>

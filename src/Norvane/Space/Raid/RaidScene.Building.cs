@@ -7,6 +7,9 @@ public partial class RaidScene
     const int AbilityPanelWidth = 140;
     const int ResponseColumns = 16;
 
+    public const string GoAshore =
+        "To go ashore, drag a member of the crew out of the ship, by Access Ship, onto the party's side of the room.";
+
     public RaidScene()
     {
         var font = UISettings.current;
@@ -29,9 +32,11 @@ public partial class RaidScene
         groundLootWindow = Window("Ground", null);
 
         undockButton = Button("Undock", ButtonElement.Color.Red, defaultShipButtonWidth, Undock);
+        // A player took "Load Party" for making up a boarding party, and found the way ashore again only by guessing.
         loadButton = Button("Load Party", ButtonElement.Color.None, defaultShipButtonWidth, LoadParty)
-            .SetDescription("Take the boarding party back aboard, so that the ship can undock.");
-        shipButton = Button("Access Ship", ButtonElement.Color.None, defaultShipButtonWidth, AccessShip);
+            .SetDescription("Take the boarding party back aboard, so that the ship can undock. " + GoAshore);
+        shipButton = Button("Access Ship", ButtonElement.Color.None, defaultShipButtonWidth, AccessShip)
+            .SetDescription("Open the ship. " + GoAshore);
         shipWindow = Window("Ship", Grid(1, 3, undockButton, loadButton, shipButton));
 
         playerPartyWindow = Window(null, null).SetTransparency(1);
