@@ -181,14 +181,18 @@ public partial class GameCharacterItem
 
     static GameSlotInventory WeaponSlot(string tooltip, int priority)
     {
-        var slot = new GameSlotInventory("Items/itematlas", "outline_weapon").SetTooltipName(tooltip);
+        var slot = Norvane
+            .Space.ConsoleFinish.Bay(new GameSlotInventory("Items/itematlas", "outline_weapon"))
+            .SetTooltipName(tooltip);
         slot.slotPriorityFunc = (_, _, _) => priority;
         return slot;
     }
 
     static GameSlotInventory PocketSlot(int priority)
     {
-        var slot = Norvane.Space.ConsoleFinish.Pocket(new GameSlotInventory(2, 2)).SetTooltipName("[Pocket Slot]");
+        var slot = Norvane
+            .Space.ConsoleFinish.Pocket(Norvane.Space.ConsoleFinish.Bay(new GameSlotInventory(2, 2)))
+            .SetTooltipName("[Pocket Slot]");
         slot.mayInventoryAddItemFunc = static (item, _) =>
             item.modifiedShape.width <= PocketMaxSide
             && item.modifiedShape.height <= PocketMaxSide
@@ -200,9 +204,9 @@ public partial class GameCharacterItem
     /// <summary>The bag shows its own inventory in its place, and searches for room pass into it.</summary>
     static GameSlotInventory BackpackSlot()
     {
-        var slot = new GameSlotInventory("Items/itematlas", "outline_backpack", stealUI: true).SetTooltipName(
-            "[Backpack Slot]"
-        );
+        var slot = Norvane
+            .Space.ConsoleFinish.Bay(new GameSlotInventory("Items/itematlas", "outline_backpack", stealUI: true))
+            .SetTooltipName("[Backpack Slot]");
         slot.mayInventoryAddItemFunc = static (item, _) => item.IsTag("equippable") && item.IsTag("backpack");
         slot.slotSearchPassthroughForItemFunc = static (_, _, _, _) => true;
         return Norvane.Space.ConsoleFinish.Lining(slot);

@@ -201,6 +201,24 @@ public static class ConsoleFinish
         return backpackSlot;
     }
 
+    /// <summary>Sinks a slot of the ship or of a crew member's kit into the console, where it stood on the store's purple.</summary>
+    public static T Bay<T>(T slot)
+        where T : GameSlotInventory
+    {
+        slot.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, BaySprite);
+        slot.background.image.Mode = ImageMode.Sliced;
+        return slot;
+    }
+
+    /// <summary>Every slot of a window's contents, the ship's seats and systems among them, sunk into the console.</summary>
+    public static void Bays(PixelElement contents)
+    {
+        foreach (var slot in GraphUtils.FindAllChildrenType<GameSlotInventory>(contents as GraphNodeStorage))
+            Bay(slot);
+    }
+
+    const string BaySprite = "slot_bay";
+
     /// <summary>An empty pocket of a crew member's kit shows faintly what it is, as the weapon and bag slots beside it do.</summary>
     public static GameSlotInventory Pocket(GameSlotInventory pocket) =>
         pocket.SetBackgroundSprite("Items/itematlas", "outline_pocket", Color.White);

@@ -84,6 +84,7 @@ static class ShipLayouts
     static PixelWindow Around(PixelElement content)
     {
         var window = new PixelWindow(canMove: true, title: null, WindowStyle.Classic);
+        ConsoleFinish.Bays(content);
         window.Attach(content);
         return window;
     }
