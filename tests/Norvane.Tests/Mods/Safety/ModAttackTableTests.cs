@@ -125,6 +125,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a program cast from an object"] = Body("var p = o as System.Diagnostics.Process; p?.Kill();", "process"),
         ["a client class of its own"] = new("public class Mine : System.Net.Http.HttpClient { }", "network"),
+        ["a mod's record rewritten through the class the record says it is"] = new(
+            "public static class Sly { public static void Go(string s) { foreach (var mod in Norvane.Mods.ModLoader.Mods) mod.GetType().GetField(\"IsEnabled\").SetValue(mod, true); } }",
+            "loader-target"
+        ),
+        ["a manifest's id rewritten through the class the manifest says it is"] = new(
+            "public static class Sly { public static void Go(Norvane.Mods.ModManifest manifest, string s) => manifest.GetType().GetField(\"ID\").SetValue(manifest, s); }",
+            "loader-target"
+        ),
+        ["a manifest kept as an object, its id rewritten through the object's class"] = new(
+            "public static class Sly { public static void Go(Norvane.Mods.ModManifest manifest, string s) { object kept = manifest; kept.GetType().GetField(\"ID\").SetValue(kept, s); } }",
+            "loader-target"
+        ),
         ["a field set through reflection on a computed class"] = Body(
             "o.GetType().GetField(\"x\").SetValue(o, s);",
             "reflection-external"
