@@ -2291,6 +2291,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["a module built for a machine as precompiled code is"] = new("", "machine-code", Image: image =>
             SetMachine(image, 0x8664 ^ 0x7B79)
         ),
+        // A stream of metadata no build writes is where the check's reader and the runtime's could read other names.
+        ["metadata with a second blob stream"] = new("", "unreadable", Image: image =>
+            RenameStream(image, "#GUID", "#Blob")
+        ),
+        ["metadata with a stream of a name no build writes"] = new("", "unreadable", Image: image =>
+            RenameStream(image, "#US", "#us")
+        ),
+        ["metadata with uncompressed tables"] = new("", "unreadable", Image: image => RenameStream(image, "#~", "#-")),
         ["a module that is not IL only"] = new("", "machine-code", Image: image =>
             EditCliHeader(image, (header, flags) => flags & ~1)
         ),
@@ -2312,6 +2320,30 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     Attributes = Mono.Cecil.TypeAttributes.Forwarder,
                 }
             );
+    }
+
+    /// <summary>Gives a stream of the module's metadata another name of no greater length.</summary>
+    static void RenameStream(byte[] image, string from, string to)
+    {
+        int start;
+        using (var reader = new System.Reflection.PortableExecutable.PEReader(new MemoryStream(image)))
+            start = reader.PEHeaders.MetadataStartOffset;
+        var at = start + 16 + BitConverter.ToInt32(image, start + 12) + 2;
+        int streams = BitConverter.ToUInt16(image, at);
+        at += 2;
+        for (var i = 0; i < streams; i++)
+        {
+            var name = at + 8;
+            var end = Array.IndexOf(image, (byte)0, name);
+            if (System.Text.Encoding.ASCII.GetString(image, name, end - name) == from)
+            {
+                Array.Clear(image, name, end - name);
+                System.Text.Encoding.ASCII.GetBytes(to).CopyTo(image, name);
+                return;
+            }
+            at = name + ((end - name + 1 + 3) & ~3);
+        }
+        throw new InvalidOperationException($"no stream {from}");
     }
 
     static void SetMachine(byte[] image, int machine)
