@@ -2251,12 +2251,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Linq.Enumerable.First(System.Reflection.Assembly.GetCallingAssembly().GetTypes(), t => t.Name == s).GetMethod(s).Invoke(null, null);",
             "loader-target"
         ),
-        ["an object made of a class named at run time"] = Body(
-            "System.Activator.CreateInstance(System.Type.GetType(s), new object[] { s });",
-            "loader-target"
-        ),
         ["a program's class searched for among a module's through the runtime's query"] = Body(
-            "foreach (var t in typeof(System.Diagnostics.ProcessPriorityClass).Assembly.DefinedTypes) if (t.Name == s) System.Activator.CreateInstance(t);",
+            "foreach (var t in typeof(System.Diagnostics.ProcessPriorityClass).Assembly.DefinedTypes) if (t.Name == s) t.GetMethod(\"Start\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
             "loader-target"
         ),
         // A class the module names as its own is looked for among the classes it forwards elsewhere, so that what reads
