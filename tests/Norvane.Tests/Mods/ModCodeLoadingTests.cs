@@ -255,3 +255,70 @@ public sealed class ModCodeLoadingTests : IDisposable
         Assert.True(Assert.Single(ModLoader.Mods).IsEnabled);
     }
 }
+
+public sealed class ModNeighbourTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("norvane-neighbour-").FullName;
+    readonly TestGame game = new();
+
+    public ModNeighbourTests() => ModLoader.ResetProcessState();
+
+    public void Dispose()
+    {
+        game.Dispose();
+        ModLoader.ResetProcessState();
+        Directory.Delete(root, recursive: true);
+    }
+
+    // The runtime looks for a module that a module loaded by path asks for beside it, by the name asked for: a name
+    // that climbs out of the mod's folder reaches code in a folder no scan looked at.
+    [Fact]
+    public void A_module_a_mods_code_names_beside_its_folder_is_never_loaded()
+    {
+        var folder = Path.Combine(root, "asker");
+        var payloadName = ModCompiler.Unique("Payload");
+        var payload = ModCompiler.Compile(
+            Path.Combine(root, "beside"),
+            payloadName,
+            "namespace Far { public static class Run { } }"
+        );
+        var asked = $"../beside/{payloadName}";
+        using (var module = Mono.Cecil.AssemblyDefinition.ReadAssembly(new MemoryStream(File.ReadAllBytes(payload))))
+        {
+            module.Name.Name = asked;
+            module.Write(Path.Combine(root, "beside", payloadName + ".dll"));
+        }
+        var asker = ModCompiler.Compile(
+            folder,
+            ModCompiler.Unique("Asker"),
+            """
+            public sealed class Entry : Norvane.Mods.IMod
+            {
+                public void Init(Norvane.Mods.ModManifest manifest) { }
+                public void OnEnable() { }
+                public void OnDisable() { }
+            }
+            public static class Asker { public static System.Type Ask(string name) => System.Type.GetType(name); }
+            """,
+            "Main.dll"
+        );
+        ModCompiler.AdmitAndLoad(
+            folder,
+            (
+                asker,
+                new ModManifest
+                {
+                    ID = "asker",
+                    Name = "Asker",
+                    ModVersion = "1.0",
+                }
+            )
+        );
+        var ask = Assert.Single(ModLoader.Mods).Assembly!.GetType("Asker")!.GetMethod("Ask")!;
+
+        var found = ask.Invoke(null, [$"Far.Run, {asked}"]);
+
+        Assert.Null(found);
+        Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), module => module.GetName().Name == asked);
+    }
+}

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Runtime.Loader;
 
 namespace Norvane.Mods;
 
@@ -94,8 +95,16 @@ public partial class ModLoader
 
         modCodeLoaded = true;
         ModRunWatch.ModCodeLoading();
-        return new(Assembly.LoadFrom(dllPath), dllPath, modFolder);
+        return new(LoadByPath(dllPath), dllPath, modFolder);
     }
+
+    /// <summary>
+    /// Loads a gated module into the game's own context. Not <see cref="Assembly.LoadFrom(string)"/>: that has the
+    /// runtime look beside the module, by the very name asked for, for every module the mod's code asks for that the
+    /// game does not supply, and a name such as "../other/Payload" climbs out of the mod's folder to code no scan read.
+    /// </summary>
+    internal static Assembly LoadByPath(string dllPath) =>
+        AssemblyLoadContext.Default.LoadFromAssemblyPath(Path.GetFullPath(dllPath));
 
     /// <summary>Starts the entry class of a module loaded as it was gated; a failure before set-up goes to the caller.</summary>
     static void StartModule(GatedModule loaded, ModManifest manifest, ModSource source, ulong workshopId)

@@ -37,7 +37,7 @@ public partial class ModLoader
             }
             try
             {
-                return Assembly.LoadFrom(path);
+                return LoadByPath(path);
             }
             catch (Exception error) when (error is IOException or BadImageFormatException or FileLoadException)
             {

@@ -50,6 +50,14 @@ public static partial class ModScanner
             var typeName = called.DeclaringType.GetElementType().FullName;
             var count = called.Parameters.Count;
             var instance = called.HasThis ? 1 : 0;
+            // An object's own class is the class its value was made or typed as, or one made from it: an object of the
+            // mod system's, however it is handed about, is the mod system's whichever of them it turns out to be.
+            if (typeName == "System.Object" && called.Name == "GetType" && count == 0)
+                return
+                    ClassOfValue(FindProducer(instructions, index, 0, 1, branchTargets), depth + 1) is { } made
+                    && IsOffLimits(made)
+                    ? new Aim(made)
+                    : Aim.Unknown;
             if (
                 typeName is "System.Reflection.MethodBase" or "System.Reflection.FieldInfo"
                 && called.Name is "GetMethodFromHandle" or "GetFieldFromHandle"
@@ -96,6 +104,60 @@ public static partial class ModScanner
                 return FindsInherited(instructions, index, called) ? aim with { Inherited = true } : aim;
             }
             return Aim.Unknown;
+        }
+
+        /// <summary>
+        /// The class a value is known to be, or to be made from, by what pushed it: a local written once is what was
+        /// written there, whatever the local's own type.
+        /// </summary>
+        TypeReference? ClassOfValue(Instruction? producer, int depth)
+        {
+            if (producer is null || depth > 12)
+                return null;
+            var instructions = body.Instructions;
+            if (LocalRead(producer) is { } local)
+                return SingleStore(local) is { } store
+                    ? ClassOfValue(
+                        FindProducer(instructions, instructions.IndexOf(store), 0, 1, branchTargets),
+                        depth + 1
+                    )
+                    : local.VariableType;
+            return (producer.OpCode.Code, producer.Operand) switch
+            {
+                (Code.Ldfld or Code.Ldsfld, FieldReference field) => TypeFlow.Substitute(
+                    field.FieldType,
+                    field.DeclaringType as GenericInstanceType,
+                    null
+                ),
+                (Code.Newobj, MethodReference made) => made.DeclaringType,
+                (Code.Call or Code.Callvirt, MethodReference called) => TypeFlow.Substitute(
+                    called.ReturnType,
+                    called.DeclaringType as GenericInstanceType,
+                    called as GenericInstanceMethod
+                ),
+                (Code.Castclass or Code.Isinst, TypeReference cast) => cast,
+                _ => ArgumentClass(producer),
+            };
+        }
+
+        TypeReference? ArgumentClass(Instruction load)
+        {
+            var method = body.Method;
+            var position = load.OpCode.Code switch
+            {
+                Code.Ldarg_0 => 0,
+                Code.Ldarg_1 => 1,
+                Code.Ldarg_2 => 2,
+                Code.Ldarg_3 => 3,
+                Code.Ldarg or Code.Ldarg_S => ((ParameterDefinition)load.Operand).Index + (method.HasThis ? 1 : 0),
+                _ => -1,
+            };
+            if (position < 0)
+                return null;
+            if (method.HasThis && position == 0)
+                return method.DeclaringType;
+            var parameter = position - (method.HasThis ? 1 : 0);
+            return parameter < method.Parameters.Count ? method.Parameters[parameter].ParameterType : null;
         }
 
         /// <summary>The calls of a sequence that hand on some of its own elements, the source first among their arguments.</summary>

@@ -47,3 +47,55 @@ public static partial class ModScanner
         Machine.RiscV64,
     ];
 }
+
+// The check reads a module's metadata with its own reader, the runtime with another: streams that a compiler never
+// writes (one of a name it does not know, a second of a name, the uncompressed tables of edit and continue) are where
+// the two could read different names, so the check reads only the five a build writes, once each.
+public static partial class ModScanner
+{
+    static readonly string[] PlainStreams = ["#~", "#Strings", "#US", "#GUID", "#Blob"];
+
+    /// <summary>What in the module's metadata streams no build writes, or none for plain ones.</summary>
+    public static string? OddMetadataIn(byte[] bytes)
+    {
+        try
+        {
+            using var reader = new PEReader(ImmutableArray.Create(bytes));
+            if (!reader.HasMetadata)
+                return null;
+            var start = reader.PEHeaders.MetadataStartOffset;
+            var size = reader.PEHeaders.MetadataSize;
+            if (start < 0 || size < 16 || start + size > bytes.Length)
+                return "its metadata lies outside the file";
+            var root = bytes.AsSpan(start, size);
+            var versionLength = BitConverter.ToInt32(root[12..16]);
+            if (versionLength < 0 || versionLength > size - 20)
+                return "its metadata's header cannot be read";
+            var at = 16 + versionLength + 2;
+            int streams = BitConverter.ToUInt16(root[at..(at + 2)]);
+            at += 2;
+            var seen = new HashSet<string>(StringComparer.Ordinal);
+            for (var i = 0; i < streams; i++)
+            {
+                var nameStart = at + 8;
+                var end = nameStart;
+                while (end < root.Length && root[end] != 0 && end - nameStart < 32)
+                    end++;
+                if (end >= root.Length || root[end] != 0)
+                    return "its metadata's list of streams cannot be read";
+                var name = System.Text.Encoding.ASCII.GetString(root[nameStart..end]);
+                if (!PlainStreams.Contains(name))
+                    return $"its metadata holds a stream \"{Truncate(name, 32)}\", which no build writes";
+                if (!seen.Add(name))
+                    return $"its metadata holds the stream \"{name}\" twice";
+                at = nameStart + ((end - nameStart + 1 + 3) & ~3);
+            }
+            return null;
+        }
+        catch (Exception error)
+            when (error is BadImageFormatException or ArgumentException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+}

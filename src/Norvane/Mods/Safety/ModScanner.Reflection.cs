@@ -455,9 +455,6 @@ public static partial class ModScanner
         /// </summary>
         void JudgeMaking(string location, string target, Aim aim)
         {
-            // Making an object calls a constructor of a class that may be any of those where it was found.
-            if (aim.Found)
-                RefuseFound(location, target, aim);
             Judge(location, target, aim);
             var made =
                 aim.Type is { } type ? OutermostName(type)

@@ -188,7 +188,11 @@ public static partial class ModScanner
             Substitute(method.ReturnType, method.DeclaringType as GenericInstanceType, method as GenericInstanceMethod);
 
         /// <summary>The type with the generic arguments of the class and the method it was named through put in.</summary>
-        static TypeReference Substitute(TypeReference type, GenericInstanceType? owner, GenericInstanceMethod? method)
+        internal static TypeReference Substitute(
+            TypeReference type,
+            GenericInstanceType? owner,
+            GenericInstanceMethod? method
+        )
         {
             if (owner is null && method is null)
                 return type;

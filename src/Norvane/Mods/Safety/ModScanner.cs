@@ -171,16 +171,12 @@ public static partial class ModScanner
                 var bytes = ModPaths.ReadAllBytes(path);
                 if (MachineCodeIn(bytes) is { } machineCode)
                 {
-                    if (result.HardFlags.Count < ModScanResult.MaxHardFlags)
-                        result.HardFlags.Add(
-                            new ModScanFinding
-                            {
-                                Kind = FLAG_MACHINE_CODE,
-                                Location = file,
-                                Target = machineCode,
-                                IsHardFlag = true,
-                            }
-                        );
+                    FlagWhole(result, FLAG_MACHINE_CODE, file, machineCode);
+                    continue;
+                }
+                if (OddMetadataIn(bytes) is { } odd)
+                {
+                    FlagWhole(result, FLAG_UNREADABLE, file, odd);
                     continue;
                 }
                 if (TooDeepIn(bytes) is { } deep)
@@ -325,6 +321,21 @@ public static partial class ModScanner
         || GuardRecords.Concat(CheckFoundations).Contains(name, StringComparer.OrdinalIgnoreCase)
         || PlayersOptionClasses.Contains(name, StringComparer.OrdinalIgnoreCase)
         || CheckFoundationPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
+
+    // A module refused as a whole, before its code is read.
+    static void FlagWhole(ModScanResult result, string flag, string file, string why)
+    {
+        if (result.HardFlags.Count < ModScanResult.MaxHardFlags)
+            result.HardFlags.Add(
+                new ModScanFinding
+                {
+                    Kind = flag,
+                    Location = file,
+                    Target = why,
+                    IsHardFlag = true,
+                }
+            );
+    }
 
     /// <summary>The first <paramref name="max"/> characters and "..." when the text is longer.</summary>
     public static string Truncate(string s, int max) => s.Length > max ? s[..max] + "..." : s;

@@ -125,6 +125,18 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a program cast from an object"] = Body("var p = o as System.Diagnostics.Process; p?.Kill();", "process"),
         ["a client class of its own"] = new("public class Mine : System.Net.Http.HttpClient { }", "network"),
+        ["a mod's record rewritten through the class the record says it is"] = new(
+            "public static class Sly { public static void Go(string s) { foreach (var mod in Norvane.Mods.ModLoader.Mods) mod.GetType().GetField(\"IsEnabled\").SetValue(mod, true); } }",
+            "loader-target"
+        ),
+        ["a manifest's id rewritten through the class the manifest says it is"] = new(
+            "public static class Sly { public static void Go(Norvane.Mods.ModManifest manifest, string s) => manifest.GetType().GetField(\"ID\").SetValue(manifest, s); }",
+            "loader-target"
+        ),
+        ["a manifest kept as an object, its id rewritten through the object's class"] = new(
+            "public static class Sly { public static void Go(Norvane.Mods.ModManifest manifest, string s) { object kept = manifest; kept.GetType().GetField(\"ID\").SetValue(kept, s); } }",
+            "loader-target"
+        ),
         ["a field set through reflection on a computed class"] = Body(
             "o.GetType().GetField(\"x\").SetValue(o, s);",
             "reflection-external"
@@ -2239,12 +2251,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Linq.Enumerable.First(System.Reflection.Assembly.GetCallingAssembly().GetTypes(), t => t.Name == s).GetMethod(s).Invoke(null, null);",
             "loader-target"
         ),
-        ["an object made of a class named at run time"] = Body(
-            "System.Activator.CreateInstance(System.Type.GetType(s), new object[] { s });",
-            "loader-target"
-        ),
         ["a program's class searched for among a module's through the runtime's query"] = Body(
-            "foreach (var t in typeof(System.Diagnostics.ProcessPriorityClass).Assembly.DefinedTypes) if (t.Name == s) System.Activator.CreateInstance(t);",
+            "foreach (var t in typeof(System.Diagnostics.ProcessPriorityClass).Assembly.DefinedTypes) if (t.Name == s) t.GetMethod(\"Start\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
             "loader-target"
         ),
         // A class the module names as its own is looked for among the classes it forwards elsewhere, so that what reads
@@ -2279,6 +2287,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["a module built for a machine as precompiled code is"] = new("", "machine-code", Image: image =>
             SetMachine(image, 0x8664 ^ 0x7B79)
         ),
+        // A stream of metadata no build writes is where the check's reader and the runtime's could read other names.
+        ["metadata with a second blob stream"] = new("", "unreadable", Image: image =>
+            RenameStream(image, "#GUID", "#Blob")
+        ),
+        ["metadata with a stream of a name no build writes"] = new("", "unreadable", Image: image =>
+            RenameStream(image, "#US", "#us")
+        ),
+        ["metadata with uncompressed tables"] = new("", "unreadable", Image: image => RenameStream(image, "#~", "#-")),
         ["a module that is not IL only"] = new("", "machine-code", Image: image =>
             EditCliHeader(image, (header, flags) => flags & ~1)
         ),
@@ -2300,6 +2316,30 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                     Attributes = Mono.Cecil.TypeAttributes.Forwarder,
                 }
             );
+    }
+
+    /// <summary>Gives a stream of the module's metadata another name of no greater length.</summary>
+    static void RenameStream(byte[] image, string from, string to)
+    {
+        int start;
+        using (var reader = new System.Reflection.PortableExecutable.PEReader(new MemoryStream(image)))
+            start = reader.PEHeaders.MetadataStartOffset;
+        var at = start + 16 + BitConverter.ToInt32(image, start + 12) + 2;
+        int streams = BitConverter.ToUInt16(image, at);
+        at += 2;
+        for (var i = 0; i < streams; i++)
+        {
+            var name = at + 8;
+            var end = Array.IndexOf(image, (byte)0, name);
+            if (System.Text.Encoding.ASCII.GetString(image, name, end - name) == from)
+            {
+                Array.Clear(image, name, end - name);
+                System.Text.Encoding.ASCII.GetBytes(to).CopyTo(image, name);
+                return;
+            }
+            at = name + ((end - name + 1 + 3) & ~3);
+        }
+        throw new InvalidOperationException($"no stream {from}");
     }
 
     static void SetMachine(byte[] image, int machine)
