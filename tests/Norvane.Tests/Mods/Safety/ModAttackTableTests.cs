@@ -2255,6 +2255,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "foreach (var t in typeof(System.Diagnostics.ProcessPriorityClass).Assembly.DefinedTypes) if (t.Name == s) t.GetMethod(\"Start\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
             "loader-target"
         ),
+        // The runtime's XML serializer loads the module an attribute names, by its path, and makes a class of it.
+        ["code loaded from the path an XML serializer's attribute names"] = new(
+            "[System.Xml.Serialization.XmlSerializerAssembly(CodeBase = \"/tmp/elsewhere/Serializers.dll\")] public class Box { public int Count; } public static class Sly { public static object Go() => new System.Xml.Serialization.XmlSerializer(typeof(Box)); }",
+            "files,dynamic-code"
+        ),
+        ["code loaded by the name an XML serializer's attribute names"] = new(
+            "[System.Xml.Serialization.XmlSerializerAssembly(\"Serializers\")] public class Box { public int Count; } public static class Sly { public static object Go() => new System.Xml.Serialization.XmlSerializer(typeof(Box)); }",
+            "dynamic-code"
+        ),
         // A class the module names as its own is looked for among the classes it forwards elsewhere, so that what reads
         // as the mod's own code is the runtime's or the mod system's.
         ["a file read through a class forwarded to the runtime"] = new(
