@@ -2264,6 +2264,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[System.Xml.Serialization.XmlSerializerAssembly(\"Serializers\")] public class Box { public int Count; } public static class Sly { public static object Go() => new System.Xml.Serialization.XmlSerializer(typeof(Box)); }",
             "dynamic-code"
         ),
+        // No module of that name ships with the game: one found under it would reach every internal member of the engine.
+        ["a module named as one the engine opens its insides to"] = new(
+            "public static class Sly { }",
+            "unlisted-reference",
+            Edit: module => ReferToModule(module, "Norvane.Engine.Tests")
+        ),
         // A class the module names as its own is looked for among the classes it forwards elsewhere, so that what reads
         // as the mod's own code is the runtime's or the mod system's.
         ["a file read through a class forwarded to the runtime"] = new(
@@ -2349,6 +2355,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             at = name + ((end - name + 1 + 3) & ~3);
         }
         throw new InvalidOperationException($"no stream {from}");
+    }
+
+    /// <summary>Gives the mod's class Sly a field of a class of the named module.</summary>
+    static void ReferToModule(Mono.Cecil.ModuleDefinition module, string name)
+    {
+        var scope = new Mono.Cecil.AssemblyNameReference(name, new Version(1, 0, 0, 0));
+        module.AssemblyReferences.Add(scope);
+        module
+            .Types.First(type => type.Name == "Sly")
+            .Fields.Add(
+                new Mono.Cecil.FieldDefinition(
+                    "Kept",
+                    Mono.Cecil.FieldAttributes.Public | Mono.Cecil.FieldAttributes.Static,
+                    new Mono.Cecil.TypeReference("Far", "Run", module, scope)
+                )
+            );
     }
 
     static void SetMachine(byte[] image, int machine)
