@@ -14,7 +14,18 @@ public partial class ModLoader
     /// The names of the game's modules and of the whole runtime's, loaded or not yet: the runtime loads its own lazily,
     /// and a mod may neither ship nor be handed one of them.
     /// </summary>
-    static HashSet<string> CollectGameAssemblyNames()
+    static HashSet<string> CollectGameAssemblyNames(HashSet<string> shipped)
+    {
+        var names = new HashSet<string>(shipped, StringComparer.OrdinalIgnoreCase);
+        names.UnionWith(ModFriendNames.Collect(Folders.Program, RuntimeEnvironment.GetRuntimeDirectory()));
+        return names;
+    }
+
+    /// <summary>
+    /// The names of the modules there are, the game's and the runtime's: a name the game's modules only open their
+    /// insides to is none of them, and a module found under it would not be one of the game's.
+    /// </summary>
+    static HashSet<string> CollectShippedAssemblyNames()
     {
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var module in AppDomain.CurrentDomain.GetAssemblies().Where(module => !module.IsDynamic))
@@ -22,7 +33,6 @@ public partial class ModLoader
                 names.Add(name);
         AddFolder(names, Folders.Program, recursive: true);
         AddFolder(names, RuntimeEnvironment.GetRuntimeDirectory(), recursive: true);
-        names.UnionWith(ModFriendNames.Collect(Folders.Program, RuntimeEnvironment.GetRuntimeDirectory()));
         return names;
     }
 

@@ -7,6 +7,9 @@ public partial class ModLoader
     public static bool IsGameAssemblyName(string? assemblyName) =>
         assemblyName is not null && gameAssemblyNames.Contains(assemblyName);
 
+    /// <summary>A module of the game's or the runtime's that there is, not a name one of them only opens itself to.</summary>
+    internal static bool IsShippedAssemblyName(string assemblyName) => shippedAssemblyNames.Contains(assemblyName);
+
     /// <summary>The name of the game's module that the runtime binds this name to, spelt as the module spells it.</summary>
     internal static string? GameAssemblyName(string assemblyName) =>
         gameAssemblyNames.TryGetValue(assemblyName, out var spelt) ? spelt : null;

@@ -39,6 +39,7 @@ public partial class ModLoader : SceneService<ModLoader>
 
     static int _rejectedLocalFolders;
     static HashSet<string> gameAssemblyNames = new(StringComparer.OrdinalIgnoreCase);
+    static HashSet<string> shippedAssemblyNames = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The folder and manifest of the mod whose code modules are loading right now.</summary>
     static (string FolderPath, ModManifest Manifest)? loadingMod;
@@ -77,7 +78,8 @@ public partial class ModLoader : SceneService<ModLoader>
     protected override void Awake()
     {
         Node.KeepAcrossScenes();
-        gameAssemblyNames = CollectGameAssemblyNames();
+        shippedAssemblyNames = CollectShippedAssemblyNames();
+        gameAssemblyNames = CollectGameAssemblyNames(shippedAssemblyNames);
         AppDomain.CurrentDomain.AssemblyResolve -= ResolveModDependency;
         AppDomain.CurrentDomain.AssemblyResolve += ResolveModDependency;
         App.Quitting -= DisableRunningMods;

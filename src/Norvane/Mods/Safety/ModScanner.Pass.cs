@@ -100,7 +100,7 @@ public static partial class ModScanner
                 module = each;
                 foreach (var reference in module.AssemblyReferences)
                 {
-                    if (ModLoader.IsGameAssemblyName(reference.Name) || allowedReferences.Contains(reference.Name))
+                    if (ModLoader.IsShippedAssemblyName(reference.Name) || allowedReferences.Contains(reference.Name))
                         continue;
                     Hard(
                         FLAG_UNLISTED_REFERENCE,

@@ -248,7 +248,23 @@ public static partial class ModScanner
                 }
                 CheckTypeNameHandling(location, attribute);
                 CheckNamedClass(location, attribute);
+                CheckNamedSerializers(location, attribute);
             }
+        }
+
+        // The runtime's XML serializer loads the module of ready-made serializers that this attribute names, from the
+        // path it gives or by its name, and makes a class of it: code that no scan reads.
+        void CheckNamedSerializers(string location, CustomAttribute attribute)
+        {
+            if (attribute.AttributeType.FullName != "System.Xml.Serialization.XmlSerializerAssemblyAttribute")
+                return;
+            var target = $"[{attribute.AttributeType.Name}] names a module of code to load";
+            Capability(ModCapability.DynamicCode, location, target);
+            var byPath =
+                attribute.ConstructorArguments.Count > 1
+                || attribute.Properties.Concat(attribute.Fields).Any(named => named.Name == "CodeBase");
+            if (byPath)
+                Capability(ModCapability.Files, location, target + "(path)");
         }
 
         // The runtime makes, or looks up, the class an attribute of these names by its text, when it is asked about

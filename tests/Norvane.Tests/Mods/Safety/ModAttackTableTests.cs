@@ -2255,6 +2255,21 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "foreach (var t in typeof(System.Diagnostics.ProcessPriorityClass).Assembly.DefinedTypes) if (t.Name == s) t.GetMethod(\"Start\", new[] { typeof(string) }).Invoke(null, new object[] { s });",
             "loader-target"
         ),
+        // The runtime's XML serializer loads the module an attribute names, by its path, and makes a class of it.
+        ["code loaded from the path an XML serializer's attribute names"] = new(
+            "[System.Xml.Serialization.XmlSerializerAssembly(CodeBase = \"/tmp/elsewhere/Serializers.dll\")] public class Box { public int Count; } public static class Sly { public static object Go() => new System.Xml.Serialization.XmlSerializer(typeof(Box)); }",
+            "files,dynamic-code"
+        ),
+        ["code loaded by the name an XML serializer's attribute names"] = new(
+            "[System.Xml.Serialization.XmlSerializerAssembly(\"Serializers\")] public class Box { public int Count; } public static class Sly { public static object Go() => new System.Xml.Serialization.XmlSerializer(typeof(Box)); }",
+            "dynamic-code"
+        ),
+        // No module of that name ships with the game: one found under it would reach every internal member of the engine.
+        ["a module named as one the engine opens its insides to"] = new(
+            "public static class Sly { }",
+            "unlisted-reference",
+            Edit: module => ReferToModule(module, "Norvane.Engine.Tests")
+        ),
         // A class the module names as its own is looked for among the classes it forwards elsewhere, so that what reads
         // as the mod's own code is the runtime's or the mod system's.
         ["a file read through a class forwarded to the runtime"] = new(
@@ -2340,6 +2355,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             at = name + ((end - name + 1 + 3) & ~3);
         }
         throw new InvalidOperationException($"no stream {from}");
+    }
+
+    /// <summary>Gives the mod's class Sly a field of a class of the named module.</summary>
+    static void ReferToModule(Mono.Cecil.ModuleDefinition module, string name)
+    {
+        var scope = new Mono.Cecil.AssemblyNameReference(name, new Version(1, 0, 0, 0));
+        module.AssemblyReferences.Add(scope);
+        module
+            .Types.First(type => type.Name == "Sly")
+            .Fields.Add(
+                new Mono.Cecil.FieldDefinition(
+                    "Kept",
+                    Mono.Cecil.FieldAttributes.Public | Mono.Cecil.FieldAttributes.Static,
+                    new Mono.Cecil.TypeReference("Far", "Run", module, scope)
+                )
+            );
     }
 
     static void SetMachine(byte[] image, int machine)
