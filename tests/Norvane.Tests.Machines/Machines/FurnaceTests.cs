@@ -185,13 +185,13 @@ public class FurnaceTests : MachineTest
         3.5f,
         2.5f,
         null,
-        "Performance Module won't go there: it lies only on the open squares, not on the bare panel between them."
+        "Performance Module won't go there: it lies only on the dark squares, not on the lighter panel between them."
     )]
     [InlineData(
         0.5f,
         0.5f,
         null,
-        "Performance Module won't go there: it lies only on the open squares, not on the bare panel between them."
+        "Performance Module won't go there: it lies only on the dark squares, not on the lighter panel between them."
     )]
     [InlineData(6.5f, 2.5f, null, "Performance Module won't go there: it would hang over the edge.")]
     // On the bay's frame, above its squares and beside them, where it went back to the stock without a word.
