@@ -392,9 +392,15 @@ public sealed class VoyageWalkTests : IDisposable
         );
     }
 
-    // After a fight won, a member bled two health a room through the halls, and only the log said so.
-    [Fact]
-    public void A_member_bleeding_outside_a_fight_is_told_in_big_words_as_the_turns_pass()
+    // After a fight won, a member bled two health a room through the halls, and only the log said so. And one bleeding
+    // at 1 health, who lives through each turn's roll at death's door and so loses none, was never told at all.
+    [Theory]
+    [InlineData("bleed_light", false)]
+    [InlineData("bleed_heavy", true)]
+    public void A_member_bleeding_outside_a_fight_is_told_in_big_words_as_the_turns_pass(
+        string bleeding,
+        bool atDeathsDoor
+    )
     {
         SetOutIn("Sok-27C", presses: 0);
         var albert = Aboard(
@@ -402,13 +408,15 @@ public sealed class VoyageWalkTests : IDisposable
         );
         var hallway = new Room("Hallway", Room.Type.NPC);
         DockBesideAHallway(hallway);
-        albert.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        albert.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect(bleeding), null);
+        if (atDeathsDoor)
+            (albert.health, albert.deathchance) = (1, 0);
         var health = albert.health;
 
         Walk(to: hallway);
         Game.Step(30);
 
-        Assert.True(albert.health < health);
+        Assert.True(albert.health < health || (atDeathsDoor && albert.health == 1 && !albert.isDeadLogic));
         Game.AssertSees(BleedWarning.Bleeding([albert]));
         Assert.StartsWith(
             $"{albert.name} is bleeding and losing health every turn ({albert.name} ",

@@ -27,6 +27,7 @@ static class ItemTooltipSections
         Norvane.Space.RecyclerWaterTooltip.CreateTooltip,
         Norvane.Space.VoyageWater.CreatePouchTooltip,
         Norvane.Space.FountainFinder.CreateTooltip,
+        Norvane.Space.DoseTooltip.CreateTooltip,
         EquipmentHelper.CreateEquipmentTooltip,
         InspectableHelper.CreateInspectableTooltip,
         InsCigaretteHelper.CreateDebugTooltip,

@@ -12,11 +12,19 @@ public static class BleedWarning
     public static List<(GameCharacterItem Member, int Health)> Before(IEnumerable<GameCharacterItem> crew) =>
         [.. crew.Where(member => !member.isDeadLogic).Select(member => (member, member.health))];
 
-    /// <summary>Warns of those still alive who are bleeding and lost health to it during the turn.</summary>
+    /// <summary>
+    /// Warns of those still alive who are bleeding and lost health to it during the turn, or who stand at death's door
+    /// with 1 health: a blow that would kill leaves them there when they live through its roll, so they lose none, and
+    /// the one nearest to dying was the one never told.
+    /// </summary>
     public static void After(List<(GameCharacterItem Member, int Health)> before)
     {
         var bleeding = before
-            .Where(was => !was.Member.isDeadLogic && was.Member.IsBleeding() && was.Member.health < was.Health)
+            .Where(was =>
+                !was.Member.isDeadLogic
+                && was.Member.IsBleeding()
+                && (was.Member.health < was.Health || was.Member.health <= 1)
+            )
             .Select(was => was.Member)
             .ToList();
         if (bleeding.Count == 0)

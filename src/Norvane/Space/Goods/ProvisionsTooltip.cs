@@ -6,8 +6,10 @@ namespace Norvane.Space;
 /// </summary>
 public static class ProvisionsTooltip
 {
+    // The store's own words on a soda say it quenches thirst, and beside them the plain "neither eats nor drinks" read
+    // as the tooltip contradicting itself.
     public const string Line =
-        "The crew neither eats nor drinks this out here: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+        "Whatever its label says, the crew neither eats nor drinks this out here: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
 
     static readonly string[] Provisions = ["FOOD", "BREVAGE", "TREAT", "ALCOHOL"];
 

@@ -15,6 +15,34 @@ public sealed class CrewHealingTests : IDisposable
     static GameCharacterItem Member(string identifier) =>
         Root.shipManager.GetCrew().Single(member => member.identifier == identifier);
 
+    // The green stim read only its maker, "[Medical]" and its value, and a player learnt it heals from the log once it
+    // was spent; the turquoise one, which heals nothing, looked the same on its tooltip.
+    [Theory]
+    [InlineData("green_injector", "Heal")]
+    [InlineData("turquoise_injector", "Buff")]
+    public void A_stim_s_tooltip_says_what_it_does(string identifier, string does)
+    {
+        voyage.SignOn("charlotte");
+        Game.Wait(2);
+        var charlotte = Member("charlotte");
+        var stim = GraphUtils.FindAllChildrenType<GameItem>(charlotte).First(item => item.identifier == identifier);
+        Game.DoubleClick(GameSession.PictureOf(charlotte));
+        Game.Step(2);
+
+        Game.Hover(GameSession.PictureOf(stim));
+        Game.Step(2);
+
+        var said = new RichTextBuilder();
+        AbilityItemHelper.CreateToolTipFromEffects(said, stim);
+        var lines = said.Build().nakedText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(lines);
+        Assert.Contains(lines, line => line.Contains(does, StringComparison.OrdinalIgnoreCase));
+        var shown = string.Join("\n", Game.Texts());
+        Assert.All(lines, line =>
+            Assert.Contains(System.Text.RegularExpressions.Regex.Replace(line, "<[^>]*>", ""), shown)
+        );
+    }
+
     // A player dragged the medic's bandages onto a wounded man, in a fight and out of one, and nothing healed him:
     // the medic's kit heals with its injectors, and the words say so.
     [Fact]
