@@ -151,6 +151,9 @@ public sealed class ConsoleFinishTests
                 trader.barterInventory!.background.image.Sprite?.Name
             )
         );
+        // The words over the boxes are stencilled on the console's enamel, not on the store's purple strip.
+        var words = voyage.game.Find("Sell").Parent!;
+        Assert.Equal("console_tag", words.Get<Image>()?.Sprite?.Name);
     }
 
     [Fact]

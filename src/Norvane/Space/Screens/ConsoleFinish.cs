@@ -145,6 +145,13 @@ public static class ConsoleFinish
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
 
+    /// <summary>A word over what lies below it, on the console's enamel where the store has its purple strip.</summary>
+    public static TagElement Label(TagElement tag)
+    {
+        tag.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, "console_tag");
+        return tag;
+    }
+
     /// <summary>A list of what can be said or done, ruled on the console's glass, each choice's words on the glass too.</summary>
     public static void List(GameGridScrollableInventory list, ChoiceCaptions captions)
     {
