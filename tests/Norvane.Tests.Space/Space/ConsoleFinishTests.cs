@@ -227,8 +227,13 @@ public sealed class ConsoleFinishTests
         // Its name is lettered as the ship's own window's is, not in a machine's small capitals.
         var (title, ship) = (window.titleText.text, Root.shipScene.shipWindow.titleText.text);
         Assert.Equal((ship.Font, ship.FontSize, ship.Style), (title.Font, title.FontSize, title.Style));
-        // Nor does it keep a machine's ridges beside its name, which read there as stray marks.
+        // Nor does it keep a machine's ridges beside its name, which read there as stray marks; its name is on the
+        // console's tag, as every other window's is.
         Assert.False(window.ShowsGrips);
+        var tag = window.topTitleBackground;
+        Assert.True(tag.image.Enabled);
+        Assert.Equal("console_label", tag.image.Sprite?.Name);
+        Assert.True(tag.rectangle.ScreenRect().Contains(window.titleText.rectangle.ScreenRect().Center));
     }
 
     // The hub's picture showed three full cells whatever it held, and its window's sockets were a hold's cells, so a

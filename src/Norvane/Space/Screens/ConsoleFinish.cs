@@ -301,11 +301,16 @@ public static class ConsoleFinish
     const string TraySprite = "counter_tray";
     const string ShelfSprite = "shelf_cell";
 
-    static bool Redress(PixelWindow window) =>
-        window.Redress(
+    static bool Redress(PixelWindow window)
+    {
+        var redressed = window.Redress(
             RenderHandler.LoadFromAtlas(Sheet, PlateSprite),
             RenderHandler.LoadFromAtlas(Sheet, GlassSprite)
         );
+        if (redressed)
+            window.Reframe(Frame());
+        return redressed;
+    }
 
     /// <summary>Window pixels a floating window keeps clear of the screen's edges, where it has the room.</summary>
     const int FloatingMargin = 8;
