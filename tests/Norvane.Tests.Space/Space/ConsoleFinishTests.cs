@@ -64,7 +64,7 @@ public sealed class ConsoleFinishTests
             StartCargoShip();
             var hold = GraphUtils.FindChildType<GameGridInventory>(Ship)!;
             Assert.Equal("hold_cell", hold.background.image.Sprite?.Name);
-            // The seats and systems, and the slots of a crew member's kit, stood on the store's purple.
+            // The seats and systems, and the slots of a crew member's kit and organs, stood on the store's purple.
             var slots = GraphUtils.FindChildrenType<GameSlotInventory>(Ship).Concat(Kit(Person("Albert"))).ToList();
             Assert.NotEmpty(slots);
             Assert.All(slots, slot => Assert.Equal("slot_bay", slot.background.image.Sprite?.Name));
@@ -80,11 +80,8 @@ public sealed class ConsoleFinishTests
         store.StartRun();
         Assert.Equal("grid_tan", CellsOf(SampleGoods.Container("crate", 4, 4)));
 
-        // A body's organs are the examining table's, not the kit's.
         static IEnumerable<GameSlotInventory> Kit(GameCharacterItem member) =>
-            GraphUtils
-                .FindAllChildrenType<GameSlotInventory>(member)
-                .Where(slot => slot.tooltipName?.Contains("Organ") != true);
+            GraphUtils.FindAllChildrenType<GameSlotInventory>(member);
     }
 
     // A one-cell good's count stands as small as still reads: on the large screen it keeps to the picture's corner, where
