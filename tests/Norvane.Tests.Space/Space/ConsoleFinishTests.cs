@@ -64,7 +64,7 @@ public sealed class ConsoleFinishTests
             StartCargoShip();
             var hold = GraphUtils.FindChildType<GameGridInventory>(Ship)!;
             Assert.Equal("hold_cell", hold.background.image.Sprite?.Name);
-            // The seats and systems, and the slots of a crew member's kit, stood on the store's purple.
+            // The seats and systems, and the slots of a crew member's kit and organs, stood on the store's purple.
             var slots = GraphUtils.FindChildrenType<GameSlotInventory>(Ship).Concat(Kit(Person("Albert"))).ToList();
             Assert.NotEmpty(slots);
             Assert.All(slots, slot => Assert.Equal("slot_bay", slot.background.image.Sprite?.Name));
@@ -80,11 +80,8 @@ public sealed class ConsoleFinishTests
         store.StartRun();
         Assert.Equal("grid_tan", CellsOf(SampleGoods.Container("crate", 4, 4)));
 
-        // A body's organs are the examining table's, not the kit's.
         static IEnumerable<GameSlotInventory> Kit(GameCharacterItem member) =>
-            GraphUtils
-                .FindAllChildrenType<GameSlotInventory>(member)
-                .Where(slot => slot.tooltipName?.Contains("Organ") != true);
+            GraphUtils.FindAllChildrenType<GameSlotInventory>(member);
     }
 
     // A one-cell good's count stands as small as still reads: on the large screen it keeps to the picture's corner, where
@@ -151,6 +148,9 @@ public sealed class ConsoleFinishTests
                 trader.barterInventory!.background.image.Sprite?.Name
             )
         );
+        // The words over the boxes are stencilled on the console's enamel, not on the store's purple strip.
+        var words = voyage.game.Find("Sell").Parent!;
+        Assert.Equal("console_tag", words.Get<Image>()?.Sprite?.Name);
     }
 
     [Fact]
@@ -224,8 +224,13 @@ public sealed class ConsoleFinishTests
         // Its name is lettered as the ship's own window's is, not in a machine's small capitals.
         var (title, ship) = (window.titleText.text, Root.shipScene.shipWindow.titleText.text);
         Assert.Equal((ship.Font, ship.FontSize, ship.Style), (title.Font, title.FontSize, title.Style));
-        // Nor does it keep a machine's ridges beside its name, which read there as stray marks.
+        // Nor does it keep a machine's ridges beside its name, which read there as stray marks; its name is on the
+        // console's tag, as every other window's is.
         Assert.False(window.ShowsGrips);
+        var tag = window.topTitleBackground;
+        Assert.True(tag.image.Enabled);
+        Assert.Equal("console_label", tag.image.Sprite?.Name);
+        Assert.True(tag.rectangle.ScreenRect().Contains(window.titleText.rectangle.ScreenRect().Center));
     }
 
     // The hub's picture showed three full cells whatever it held, and its window's sockets were a hold's cells, so a

@@ -141,6 +141,7 @@ public partial class GameCharacterItem
         organs.Attach(
             Row(OrganHelper.CreateKidneySlot(true), OrganHelper.CreateLiverSlot(), OrganHelper.CreateKidneySlot(false))
         );
+        Norvane.Space.ConsoleFinish.Bays(organs);
         var examine = new GridPixelElement(3, 1);
         examine.Attach(abilityGrid);
         examine.Attach(abilityList);

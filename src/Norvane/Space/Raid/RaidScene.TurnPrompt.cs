@@ -11,7 +11,8 @@ public partial class RaidScene
     const int PromptMostWidth = 300;
     const int PromptPad = 6;
 
-    static readonly Color PromptPlate = new(0.05f, 0.03f, 0.08f, 0.85f);
+    /// <summary>The words are lit on a read-out of the console's own glass, set into the panel beside the kit.</summary>
+    const string PromptGlass = "console_screen";
 
     (TreeNodeRender Plate, TreeNodeRender Words)? turnPrompt;
 
@@ -68,8 +69,8 @@ public partial class RaidScene
     static (TreeNodeRender, TreeNodeRender) NewTurnPrompt()
     {
         var plate = TreeNodeRender.Instantiate();
-        plate.ShowSprite(RenderHandler.current.fill);
-        (plate.image.Mode, plate.image.Color, plate.image.RaycastTarget) = (ImageMode.Simple, PromptPlate, false);
+        plate.ShowSprite(RenderHandler.LoadFromAtlas(HintSheet, PromptGlass));
+        (plate.image.Mode, plate.image.RaycastTarget) = (ImageMode.Tiled, false);
         var prompt = plate.AddText();
         var words = prompt.text;
         (words.Wrap, words.Alignment, words.RaycastTarget, words.FontSize) = (

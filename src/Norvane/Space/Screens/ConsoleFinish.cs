@@ -145,6 +145,13 @@ public static class ConsoleFinish
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
 
+    /// <summary>A word over what lies below it, on the console's enamel where the store has its purple strip.</summary>
+    public static TagElement Label(TagElement tag)
+    {
+        tag.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, "console_tag");
+        return tag;
+    }
+
     /// <summary>A list of what can be said or done, ruled on the console's glass, each choice's words on the glass too.</summary>
     public static void List(GameGridScrollableInventory list, ChoiceCaptions captions)
     {
@@ -294,11 +301,16 @@ public static class ConsoleFinish
     const string TraySprite = "counter_tray";
     const string ShelfSprite = "shelf_cell";
 
-    static bool Redress(PixelWindow window) =>
-        window.Redress(
+    static bool Redress(PixelWindow window)
+    {
+        var redressed = window.Redress(
             RenderHandler.LoadFromAtlas(Sheet, PlateSprite),
             RenderHandler.LoadFromAtlas(Sheet, GlassSprite)
         );
+        if (redressed)
+            window.Reframe(Frame());
+        return redressed;
+    }
 
     /// <summary>Window pixels a floating window keeps clear of the screen's edges, where it has the room.</summary>
     const int FloatingMargin = 8;

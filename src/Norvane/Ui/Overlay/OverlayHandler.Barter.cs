@@ -124,7 +124,8 @@ public sealed partial class OverlayHandler
         item.contentWindow?.Show().Center();
     }
 
-    static TagElement Tag(string text) => new TagElement().SetText(text, color: ColorPalette.VeryLightRed);
+    static TagElement Tag(string text) =>
+        Norvane.Space.ConsoleFinish.Label(new TagElement().SetText(text, color: ColorPalette.VeryLightRed));
 
     // The goods about to be traded lie all round the barter's two keys, and a crew member's tooltip hid Confirm from a
     // player who had just filled the boxes. A tooltip has places enough to stand elsewhere.

@@ -129,6 +129,20 @@ public partial class PixelWindow
         else
             Place(titleText, TITLE_MARGIN, 0, Math.Max(0, widthPixels - reserved - TITLE_MARGIN), HEADER_H);
         LayOutGrips(fits ? TextWidth(titleText) : -1);
+        LayOutNameTag(fits ? reserved + (centred - TextWidth(titleText)) / 2 : TITLE_MARGIN);
+    }
+
+    /// <summary>Room the tag under a redressed window's name leaves either side of it.</summary>
+    const int NameTagMargin = 5;
+
+    // Set among the windows of another finish, a machine's window carries its name on their tag, as they do.
+    void LayOutNameTag(int left)
+    {
+        topTitleBackground.image.Enabled = isGripless && hasTitle;
+        if (!topTitleBackground.image.Enabled)
+            return;
+        var width = Math.Min(TextWidth(titleText), widthPixels - left - TITLE_MARGIN);
+        Place(topTitleBackground, left - NameTagMargin, 1, width + 2 * NameTagMargin, HEADER_H - 2);
     }
 
     /// <summary>Whether ridges beside the title show that the window can be moved by its header.</summary>
