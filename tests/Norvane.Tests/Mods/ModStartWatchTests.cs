@@ -1074,6 +1074,42 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("zz_victim"));
     }
 
+    // What a mod's start took is what its own code took: the game's other threads, and whatever else runs meanwhile,
+    // taking memory while a mod sleeps in its start, lay nothing at that mod's door.
+    [Fact]
+    public void Memory_taken_by_other_threads_during_a_mods_start_is_not_laid_at_its_door()
+    {
+        ModCompiler.WriteMod(ModsFolder, "aa_quiet", name: "Quiet", init: "System.Threading.Thread.Sleep(300);");
+        ModCompiler.WriteMod(ModsFolder, "zz_victim", name: "Victim", init: "throw new System.OutOfMemoryException();");
+        game.OpenMenu();
+        EnableAsApproved("aa_quiet");
+        EnableAsApproved("zz_victim");
+        Relaunch();
+        game.Allow("OutOfMemoryException");
+        var before = ModStartMemory.ManyBytes;
+        using var stop = new CancellationTokenSource();
+        var churn = new Thread(() =>
+        {
+            while (!stop.IsCancellationRequested)
+                GC.KeepAlive(new byte[1 << 20]);
+        });
+        try
+        {
+            ModStartMemory.ManyBytes = 16L << 20;
+            churn.Start();
+            OpenTitleAgain();
+        }
+        finally
+        {
+            stop.Cancel();
+            churn.Join();
+            ModStartMemory.ManyBytes = before;
+        }
+
+        Assert.DoesNotContain("Quiet", Found("zz_victim").LoadError);
+        Assert.True(ModLoader.IsModEnabled("aa_quiet"));
+    }
+
     // A component that holds every frame up for a little less than the watch waits leaves the player a game that takes
     // a click every few seconds: the frames it holds up are added up, and past the watch's wait the mod is noted.
     [Fact]

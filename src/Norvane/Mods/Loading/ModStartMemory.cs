@@ -12,11 +12,13 @@ public static class ModStartMemory
 
     static readonly List<(ModManifest Mod, long Kept)> kept = [];
 
-    // Counted as what the start took from the heap, which a collection meanwhile does not blur as what is left on it would.
-    internal static long Before() => GC.GetTotalAllocatedBytes(precise: false);
+    // Counted as what the start took from the heap, which a collection meanwhile does not blur as what is left on it
+    // would, on the thread the start runs on: what the game's other threads, or a mod's already running, take meanwhile
+    // is not the starting mod's.
+    internal static long Before() => GC.GetAllocatedBytesForCurrentThread();
 
     internal static void After(ModManifest mod, long before) =>
-        kept.Add((mod, GC.GetTotalAllocatedBytes(precise: false) - before));
+        kept.Add((mod, GC.GetAllocatedBytesForCurrentThread() - before));
 
     /// <summary>
     /// The failure to tell for a mod whose start ran out of memory after another's kept a great deal of it, naming that

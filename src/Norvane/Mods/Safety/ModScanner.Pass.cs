@@ -45,20 +45,7 @@ public static partial class ModScanner
         MethodBody body = null!;
         HashSet<Instruction> branchTargets = [];
 
-        public void Hard(string flag, string location, string target)
-        {
-            if (result.HardFlags.Count >= ModScanResult.MaxHardFlags)
-                return;
-            result.HardFlags.Add(
-                new ModScanFinding
-                {
-                    Kind = flag,
-                    Location = location,
-                    Target = target,
-                    IsHardFlag = true,
-                }
-            );
-        }
+        public void Hard(string flag, string location, string target) => AddHardFlag(result, flag, location, target);
 
         public void Capability(string capability, string location, string target)
         {

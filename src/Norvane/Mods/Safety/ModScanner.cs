@@ -171,12 +171,12 @@ public static partial class ModScanner
                 var bytes = ModPaths.ReadAllBytes(path);
                 if (MachineCodeIn(bytes) is { } machineCode)
                 {
-                    FlagWhole(result, FLAG_MACHINE_CODE, file, machineCode);
+                    AddHardFlag(result, FLAG_MACHINE_CODE, file, machineCode);
                     continue;
                 }
                 if (OddMetadataIn(bytes) is { } odd)
                 {
-                    FlagWhole(result, FLAG_UNREADABLE, file, odd);
+                    AddHardFlag(result, FLAG_UNREADABLE, file, odd);
                     continue;
                 }
                 if (TooDeepIn(bytes) is { } deep)
@@ -322,16 +322,16 @@ public static partial class ModScanner
         || PlayersOptionClasses.Contains(name, StringComparer.OrdinalIgnoreCase)
         || CheckFoundationPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
 
-    // A module refused as a whole, before its code is read.
-    static void FlagWhole(ModScanResult result, string flag, string file, string why)
+    // Records a hard flag, up to the most a result keeps.
+    static void AddHardFlag(ModScanResult result, string flag, string location, string target)
     {
         if (result.HardFlags.Count < ModScanResult.MaxHardFlags)
             result.HardFlags.Add(
                 new ModScanFinding
                 {
                     Kind = flag,
-                    Location = file,
-                    Target = why,
+                    Location = location,
+                    Target = target,
                     IsHardFlag = true,
                 }
             );
