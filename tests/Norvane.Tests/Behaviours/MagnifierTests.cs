@@ -113,6 +113,22 @@ public sealed class MagnifierTests : IDisposable
         );
     }
 
+    // The words under the box say so: told to take the lens by its handle, a player who had slid it to the box's edge,
+    // where the handle was hidden, could not get it back.
+    [Fact]
+    public void A_drag_begun_anywhere_in_the_box_brings_the_lens_along()
+    {
+        Offered(FakeCigaretteStory());
+        var view = game.Inspection;
+        var box = view.blockerTray.ScreenRect();
+        var detail = view.cigaretteUISmall.seals[0].ScreenRect().Center;
+
+        game.Drag(new Target(Point: new Vector2(box.XMax - 20, box.Y + 20)), detail);
+
+        Assert.InRange(Vector2.Distance(detail, view.cigaretteUILarge.seals[0].ScreenRect().Center), 0, 2);
+        game.AssertSees("Drag anywhere in the box: the lens follows");
+    }
+
     [Fact]
     public void Every_forgery_looks_wrong_exactly_where_its_issues_say()
     {
