@@ -301,13 +301,18 @@ public static partial class ModScanner
                 var names = attribute.HasConstructorArguments
                     ? attribute.ConstructorArguments.Select(argument => argument.Value as string ?? "")
                     : [""];
-                foreach (var name in names)
+                foreach (var named in names)
                 {
-                    var target = $"IgnoresAccessChecksTo {name}";
+                    var target = $"IgnoresAccessChecksTo {named}";
+                    // The runtime finds the module it names in any case, as it binds a reference.
+                    var name = named.Trim();
+                    bool Is(string module) => string.Equals(name, module, StringComparison.OrdinalIgnoreCase);
                     if (
-                        name is GameModule or EngineModule or PatchingModule
-                        || name.StartsWith("Norvane.", StringComparison.Ordinal)
-                        || name.StartsWith(DetourLibrary, StringComparison.Ordinal)
+                        Is(GameModule)
+                        || Is(EngineModule)
+                        || Is(PatchingModule)
+                        || name.StartsWith(GameModule + ".", StringComparison.OrdinalIgnoreCase)
+                        || name.StartsWith(DetourLibrary, StringComparison.OrdinalIgnoreCase)
                     )
                         Hard(FLAG_LOADER_TARGET, fileName, target);
                     else

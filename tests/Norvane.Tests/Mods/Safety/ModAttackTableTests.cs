@@ -768,6 +768,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "loader-target",
             Before: "[assembly: System.Runtime.CompilerServices.IgnoresAccessChecksTo(\"Norvane\")]\nnamespace System.Runtime.CompilerServices { public sealed class IgnoresAccessChecksToAttribute(string name) : System.Attribute { public string Name => name; } }\n"
         ),
+        // The runtime matches the module the attribute names in any case.
+        ["the engine's private members reached without reflection, named in lower case"] = new(
+            "public static class Sly { }",
+            "loader-target",
+            Before: "[assembly: System.Runtime.CompilerServices.IgnoresAccessChecksTo(\"norvane.engine\")]\nnamespace System.Runtime.CompilerServices { public sealed class IgnoresAccessChecksToAttribute(string name) : System.Attribute { public string Name => name; } }\n"
+        ),
+        ["the patching library's private members reached without reflection, named in upper case"] = new(
+            "public static class Sly { }",
+            "loader-target",
+            Before: "[assembly: System.Runtime.CompilerServices.IgnoresAccessChecksTo(\"0HARMONY\")]\nnamespace System.Runtime.CompilerServices { public sealed class IgnoresAccessChecksToAttribute(string name) : System.Attribute { public string Name => name; } }\n"
+        ),
         // Code edited after the compiler was done with it, as any attacker can.
         ["a method the runtime must find inside itself"] = new(
             "public static class Sly { public static void Go() { } }",
