@@ -205,6 +205,24 @@ public class TutorialTests
         AssertHints("Ring bell");
     }
 
+    // Food laid on the mat while the buyer still talked drew the hint to lay food there, and it stayed up after the sale.
+    [Fact]
+    public void Food_laid_out_before_the_first_buyer_asks_for_it_leaves_only_the_sale_and_then_the_bell()
+    {
+        using var game = OpenWithTheShutterUp();
+        var food = game.Stock(SampleGoods.Cheese);
+        Tutorial.tutorialStage = TutorialStage.RingForBuyer;
+        game.Serve(StoreClientListStory.CreateFoodBuyerStory());
+
+        game.LayOut(food);
+        game.HearOut();
+        AssertHints();
+        game.Click("Sell (1)");
+        game.HearOut();
+
+        AssertHints("Ring bell");
+    }
+
     [Theory]
     [InlineData("seller", false)]
     [InlineData("buyer", false)]

@@ -130,11 +130,25 @@ public sealed class DayControlTests : IDisposable
     }
 
     // With eight in the queue the player could not tell which of them kept the shutter up, and rang through them all.
+    // With two of them, the same words came back once the first was seen, and the player took them for the first again.
     [Theory]
-    [InlineData(0, "Whoever is at the counter won't leave until you've heard them out.")]
-    [InlineData(1, "Someone in the queue won't leave until you've seen them: ring the bell once to bring them in.")]
-    [InlineData(3, "Someone in the queue won't leave until you've seen them: ring the bell 3 times to bring them in.")]
-    public void A_shutter_that_will_not_close_says_where_the_one_who_will_not_leave_stands(int place, string says)
+    [InlineData(0, 1, "Whoever is at the counter won't leave until you've heard them out.")]
+    [InlineData(1, 1, "Someone in the queue won't leave until you've seen them: ring the bell once to bring them in.")]
+    [InlineData(
+        3,
+        1,
+        "Someone in the queue won't leave until you've seen them: ring the bell 3 times to bring them in."
+    )]
+    [InlineData(
+        2,
+        2,
+        "2 people in the queue won't leave until you've seen them: ring the bell 2 times to bring the first in."
+    )]
+    public void A_shutter_that_will_not_close_says_where_the_one_who_will_not_leave_stands(
+        int place,
+        int staying,
+        string says
+    )
     {
         game.OpenShutter(keepQueue: false);
         var stays = Visitor().With(client => client.dismissable = false);
@@ -144,6 +158,9 @@ public sealed class DayControlTests : IDisposable
         {
             Queue.AddRange(Enumerable.Range(1, place - 1).Select(_ => Visitor()));
             Queue.Add(stays);
+            Queue.AddRange(
+                Enumerable.Range(1, staying - 1).Select(_ => Visitor().With(client => client.dismissable = false))
+            );
         }
 
         // The pointer comes to the shutter afresh: the click that raised it has had its answer.

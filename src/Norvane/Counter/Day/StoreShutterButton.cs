@@ -19,15 +19,21 @@ public sealed partial class StoreShutterButton : StoreFixture
         : State.CanEndDay() ? LocHelper.GetLocalizedUI("inte_shutter_dismiss")
         : WhoKeepsItUp();
 
-    // With a long queue the player cannot tell which client it is: the words count the rings that bring them in.
+    // With a long queue the player cannot tell which client it is: the words count the rings that bring them in, and
+    // how many must be seen, since the same words coming back after the first read as the first again.
     static string WhoKeepsItUp()
     {
         if (State.CurrentClient is { dismissable: false })
             return LocHelper.GetLocalizedUI("inte_shutter_cant_counter");
-        var ahead = State.storeClientManager.clientStack.FindIndex(client => !client.dismissable);
+        var queue = State.storeClientManager.clientStack;
+        var ahead = queue.FindIndex(client => !client.dismissable);
         return ahead < 0
             ? LocHelper.GetLocalizedUI("inte_shutter_cant")
-            : LocHelper.GetLocalizedUI("inte_shutter_cant_queue", ahead + 1);
+            : LocHelper.GetLocalizedUI(
+                "inte_shutter_cant_queue",
+                ahead + 1,
+                queue.Count(client => !client.dismissable)
+            );
     }
 
     public override void OnClick()

@@ -110,6 +110,8 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
         JumpTo(WeighPurchase, tutorialBuyDrag);
     }
 
+    private static bool IsAnythingOnTheMat => NorvaneEntry.InstanceOrNull?.backInvinvElement.childItems.Count > 0;
+
     // The tablet lets the player sell while the buyer is still talking. Told to do what is done, they would wait for
     // a step that never comes; the hint is skipped, and the bell is next.
     private bool soldBeforeAsked;
@@ -120,6 +122,9 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
             JumpTo(ServeTheRest, show: null);
         else if (soldBeforeAsked)
             JumpTo(RingForTheRest, tutorial2);
+        // Food laid out while the buyer still talked is what the hint would ask for: the sale is next.
+        else if (IsAnythingOnTheMat)
+            JumpTo(Sell, show: null);
         else
             JumpTo(WeighSale, tutorialSellDrag);
         soldBeforeAsked = false;
@@ -139,7 +144,10 @@ public sealed partial class TutorialUIManager : SceneService<TutorialUIManager>
         if (Store.CurrentClient is { } client && client.IsClientBuying())
         {
             soldBeforeAsked = tutorialStage is >= WeighPurchase and < WeighSale;
-            Step(Sell, RingForTheRest, show: tutorial2);
+            // However the food reached the mat, the hint to lay it there goes with the sale.
+            if (tutorialStage is WeighSale)
+                tutorialStage = Sell;
+            Step(Sell, RingForTheRest, hide: tutorialSellDrag, show: tutorial2);
         }
         else if (Step(Buy, RingForBuyer, show: tutorial2) && !NorvaneOption.SortMenuDisabled)
         {
