@@ -426,22 +426,63 @@ public sealed class JumpTests : IDisposable
     )
     {
         var game = voyage.game;
-        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
-        Root.NewGame();
-        OverlayHandler.current.HideEvent();
-        var point = new OverworldSpace(identifier, "Quiet Rock", customSpritePath: null) { distance = distance };
-        OverlayHandler.current.CreateNav([point]);
-        game.Click("Navigation");
-        game.Click("Begin Scan");
-        game.Wait(2);
-        game.Click("Quiet Rock");
-        game.Click("Confirm");
+        SetOutFor(new OverworldSpace(identifier, "Quiet Rock", customSpritePath: null) { distance = distance });
         Assert.DoesNotContain(game.Texts(), IsSign);
 
         game.Wait(1);
 
         Assert.Equal(sign is null ? [] : [sign], game.Texts().Where(IsSign).Distinct());
         Assert.Equal(sign is null, OverlayHandler.current.isEventShown);
+    }
+
+    // "Under way: Spa Ads Broadcast in 4 turns" lay across the cargo drawn on the ship's picture: the words stand in
+    // the space between the picture and the ship's window.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_jump_s_words_stand_clear_of_the_ship_s_picture_and_its_window(int width, int height)
+    {
+        var game = voyage.game;
+        game.Step(60);
+        game.Resize(width, height);
+        var point = new OverworldSpace("quiet_rock", "A Rock With A Rather Long Name", customSpritePath: null)
+        {
+            distance = 60,
+        };
+        SetOutFor(point);
+        game.Wait(1);
+
+        // The words' plate, round the middle of the words.
+        var words = game.Find($"Under way: {point.displayName} in 5 turns").ScreenRect().Center;
+        var sign = RenderHandler
+            .current.overlayRoot.rectangle.Children.Where(node =>
+                node.Get<Image>() is { Enabled: true } && node.Get<Label>() is null
+            )
+            .Select(node => node.ScreenRect())
+            .Single(plate => plate.Contains(words));
+        var picture = game.Find(GameSession.PictureOf(Root.shipScene.shipElement!)).ScreenRect();
+        var window = Root.shipScene.shipWindow.outsideBorder.rectangle.ScreenRect();
+        Assert.False(
+            sign.Overlaps(picture),
+            $"the words at {sign} over the picture at {picture} on {width} x {height}"
+        );
+        Assert.False(sign.Overlaps(window), $"the words at {sign} over the window at {window} on {width} x {height}");
+        Assert.True(sign.X >= 0 && sign.XMax <= Screen.Width, $"the words at {sign} on {width} x {height}");
+    }
+
+    /// <summary>A new voyage that scans and sets out for the point, as the player does.</summary>
+    void SetOutFor(OverworldPOI point)
+    {
+        var game = voyage.game;
+        Root.menuManager.selectedScenario = Root.menuManager.GetAvailableFactionScenarios()[0];
+        Root.NewGame();
+        OverlayHandler.current.HideEvent();
+        OverlayHandler.current.CreateNav([point]);
+        game.Click("Navigation");
+        game.Click("Begin Scan");
+        game.Wait(2);
+        game.Click(point.displayName);
+        game.Click("Confirm");
     }
 
     static bool IsSign(string text) => text.StartsWith("Arrived:") || text.StartsWith("Under way:");

@@ -831,6 +831,12 @@ public sealed class VoyageWalkTests : IDisposable
             Assert.Equal(0, GraphUtils.TryAcceptAll(albert, item));
         DockBesideAHallway(hallway);
         Walk(to: hallway);
+        // The docking's word of the fountain is read to its end; what the fountain says would wait for it.
+        Game.WaitUntil(
+            () => !Game.Sees("This station has a water fountain in its Hallway."),
+            10,
+            "the docking's words"
+        );
         return (albert, fountain, cell);
     }
 

@@ -57,6 +57,10 @@ public sealed class SplashTextManager
             textmode
         );
 
+    /// <summary>Round a point of the screen, kept between these two edges of it where the words fit there.</summary>
+    public void DisplayFloatText(string text, TextMode textmode, Vector2 centre, float left, float right) =>
+        Show(centre, text, textmode, (left, right), spread: 0);
+
     public static ColorPalette RetrieveColor(TextMode textmode) =>
         textmode switch
         {
@@ -69,16 +73,26 @@ public sealed class SplashTextManager
             _ => ColorPalette.VeryLightRed,
         };
 
-    static void Show(Vector2 centre, string text, TextMode textmode)
+    static void Show(
+        Vector2 centre,
+        string text,
+        TextMode textmode,
+        (float Left, float Right)? within = null,
+        int spread = Spread
+    )
     {
-        var anchor = centre + new Vector2(Dice.Range(-Spread, Spread), Dice.Range(-Spread, Spread));
+        var anchor = centre + new Vector2(Dice.Range(-spread, spread), Dice.Range(-spread, spread));
         var shadows = new[] { Text(text), Text(text) };
         foreach (var shadow in shadows)
             shadow.text.Color = RenderHandler.GetColorFromPalette(ColorPalette.VeryDarkRed);
         var main = Text(text);
         if (textmode != TextMode.Normal)
             main.text.Color = RenderHandler.GetColorFromPalette(RetrieveColor(textmode));
-        anchor = WithinGameArea(main, anchor);
+        anchor = Within(
+            main,
+            anchor,
+            within ?? (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth)
+        );
         Place(Backing(main, under: shadows[0]), anchor);
         Place(shadows[0], anchor + new Vector2(-2, 2));
         Place(shadows[1], anchor + new Vector2(2, -2));
@@ -86,7 +100,7 @@ public sealed class SplashTextManager
     }
 
     // A name over a fighter at the edge of the room would run off the screen, and "Albert's Turn" read "lbert's".
-    static Vector2 WithinGameArea(TreeNodeRender node, Vector2 anchor)
+    static Vector2 Within(TreeNodeRender node, Vector2 anchor, (float Left, float Right) edges)
     {
         var parent = node.rectangle.Parent;
         var perLocal = parent is null
@@ -94,7 +108,7 @@ public sealed class SplashTextManager
             : 1 / (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
         // The plate under the words is what reaches furthest.
         var half = Math.Abs((node.text.PreferredWidth / 2 + BackingPad) * perLocal) + Margin;
-        var (left, right) = (LetterboxManager.GameAreaX, LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth);
+        var (left, right) = edges;
         if (right - left < 2 * half)
             return anchor;
         return anchor with { X = Math.Clamp(anchor.X, left + half, right - half) };

@@ -21,7 +21,8 @@ public static class AbilityItemHelper
         builder.NextLine().AddLine($"Total hit chance: {chance}", color: ColorPalette.LightTurquoise);
     }
 
-    public static void CreateToolTipFromEffects(RichTextBuilder builder, GameItem item)
+    /// <param name="on">Whom every effect lands on, where the item says so rather than its effects.</param>
+    public static void CreateToolTipFromEffects(RichTextBuilder builder, GameItem item, TargetType? on = null)
     {
         if (item.effects.Count == 0)
             return;
@@ -30,12 +31,12 @@ public static class AbilityItemHelper
                 effect.abilityEffectType is not (EffectType.none or EffectType.callback)
             )
         )
-            builder.AddLine(Describe(effect), color: ColorOf(effect.abilityEffectType));
+            builder.AddLine(Describe(effect, on), color: ColorOf(effect.abilityEffectType));
         if (item.bonusAccuracy is not (0 or AlwaysHits) and var bonus)
             builder.AddLine($"Accuracy Modifier: {(bonus >= 1 ? "+" : "")}{bonus}", color: ColorPalette.LightCyan);
     }
 
-    static string Describe(CombatAbilityEffect effect)
+    static string Describe(CombatAbilityEffect effect, TargetType? on)
     {
         var line = new StringBuilder();
         if (effect.repeat != 1)
@@ -47,7 +48,7 @@ public static class AbilityItemHelper
             line.Append($"{effect.effectApplyChance}% chance to ");
             verb = verb.ToLowerInvariant();
         }
-        line.Append(verb).Append(Target(effect.abilityTargetType));
+        line.Append(verb).Append(Target(on ?? effect.abilityTargetType));
         if (
             effect.abilityEffectType is not (EffectType.stun or EffectType.setOverwatch or EffectType.setRetaliate)
             && effect.affectedStat != Stat.none

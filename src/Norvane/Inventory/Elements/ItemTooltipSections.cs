@@ -28,6 +28,7 @@ static class ItemTooltipSections
         Norvane.Space.VoyageWater.CreatePouchTooltip,
         Norvane.Space.FountainFinder.CreateTooltip,
         Norvane.Space.DoseTooltip.CreateTooltip,
+        Norvane.Space.MirageTooltip.CreateTooltip,
         EquipmentHelper.CreateEquipmentTooltip,
         InspectableHelper.CreateInspectableTooltip,
         InsCigaretteHelper.CreateDebugTooltip,

@@ -48,8 +48,10 @@ public partial class RaidManager
         fight.Next();
         ClearTheDead(fightRoom);
         ActionQueue.current.Add(new EmptyAction(0).SetBeginFunc(() => EndFightIfOver(fight, fightRoom)));
+        // The panel goes on to whoever is up once the turns before theirs have been played: turned at once, it stood
+        // on the next member while the foes' turns were still being named over the room.
+        ActionQueue.current.Add(new EmptyAction(0).SetBeginFunc(SyncCombatSelectCharacter));
         ActionQueue.current.Next();
-        SyncCombatSelectCharacter();
     }
 
     public void SyncCombatSelectCharacter()

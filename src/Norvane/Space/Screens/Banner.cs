@@ -88,10 +88,20 @@ public static class Banner
         }
         Place(plate, text);
         SetOpacity(plate, text, colours, 1);
-        var before = WindowsHandler.InstanceOrNull?.visibleWindows.ToHashSet() ?? [];
+        var before = ShownWindows();
         var hold = HoldFor(text.text.Text);
         for (var held = 0f; held < hold && !Opened(over: plate, before); held += Time.Delta)
+        {
+            // A door's fade brings up the next room's own windows, the dock's ship and floor among them: they come
+            // with the room and are not opened to be read, and the words of a death on the way gave way to them.
+            if (OverlayHandler.current.isFadeBlock)
+            {
+                yield return Wait.While(() => OverlayHandler.current.isFadeBlock);
+                before = ShownWindows();
+                continue;
+            }
             yield return Wait.NextFrame;
+        }
         for (var left = FadeSeconds; left > 0 && !Opened(over: plate, before); left -= Time.Delta)
         {
             SetOpacity(plate, text, colours, left / FadeSeconds);
@@ -104,6 +114,8 @@ public static class Banner
         holding = null;
         Show(words, colour);
     }
+
+    static HashSet<PixelWindow> ShownWindows() => WindowsHandler.InstanceOrNull?.visibleWindows.ToHashSet() ?? [];
 
     // The words lie on the overlay, above every window: one opened over them, as the log is to read how the fight
     // went, would be read through them. They give way to it at once.

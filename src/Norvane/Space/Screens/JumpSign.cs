@@ -16,7 +16,38 @@ public static class JumpSign
     {
         if (OverlayHandler.current.isEventShown)
             return;
-        SplashTextManager.Instance.DisplayFloatText(For(ships, point), SplashTextManager.TextMode.Heal);
+        if (Above() is var (centre, left, right))
+            SplashTextManager.Instance.DisplayFloatText(
+                For(ships, point),
+                SplashTextManager.TextMode.Heal,
+                centre,
+                left,
+                right
+            );
+        else
+            SplashTextManager.Instance.DisplayFloatText(For(ships, point), SplashTextManager.TextMode.Heal);
+    }
+
+    const float Margin = 8;
+
+    // Laid over the ship's picture, the words hid the cargo drawn on it: they stand above the ship's window, in the
+    // dark between the picture and the clock's bar, halfway down to the window.
+    static (Vector2 Centre, float Left, float Right)? Above()
+    {
+        if (!GameMaster.Exists || GameMaster.current.shipScene is not { isActive: true } screen)
+            return null;
+        if (!screen.shipWindow.IsVisible() || screen.shipElement is not PixelElement picture)
+            return null;
+        var window = screen.shipWindow.outsideBorder.rectangle.ScreenRect();
+        var left = picture.rectangle.ScreenRect().XMax + Margin;
+        foreach (var inner in picture.rectangle.Children)
+            left = Math.Max(left, inner.ScreenRect().XMax + Margin);
+        var right = LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth - Margin;
+        foreach (var bar in new[] { screen.topBarWindow, screen.storesWindow })
+            if (bar.IsVisible())
+                right = Math.Min(right, bar.outsideBorder.rectangle.ScreenRect().X - Margin);
+        var top = LetterboxManager.GameAreaY + LetterboxManager.GameAreaHeight;
+        return (new Vector2(window.Center.X, (window.YMax + top) / 2), left, right);
     }
 
     static string Turns(int turns) => turns == 1 ? "1 turn" : $"{turns} turns";

@@ -3,7 +3,7 @@ using static Norvane.Tests.Space.Voyage;
 
 namespace Norvane.Tests.Space.Raid;
 
-/// <summary>What heals the crew, by what the screen says of it.</summary>
+/// <summary>What heals and shields the crew, by what the screen says of it.</summary>
 public sealed class CrewHealingTests : IDisposable
 {
     readonly Voyage voyage = new(openMenu: true);
@@ -129,5 +129,50 @@ public sealed class CrewHealingTests : IDisposable
         }
 
         Assert.False(benjamin.IsBleeding(), words);
+    }
+
+    static GameItem Projector(GameCharacterItem benjamin) =>
+        GraphUtils.FindAllChildrenType<GameItem>(benjamin).First(item => item.identifier == "mirage_generator");
+
+    // Its tooltip gave its cell, its charge, "Switched On" and "Ready", and nothing of what it does: a player used it
+    // on Charlotte, then on Benjamin, and could not tell whether it had done anything.
+    [Fact]
+    public void The_projector_s_tooltip_says_what_it_does_and_on_whom()
+    {
+        voyage.SignOn("benjamin");
+        Game.Wait(2);
+        var benjamin = Root.shipManager.GetCrew().Single();
+        Game.DoubleClick(GameSession.PictureOf(benjamin));
+        Game.Step(2);
+
+        Game.Hover(GameSession.PictureOf(Projector(benjamin)));
+        Game.Step(2);
+
+        var shown = string.Join("\n", Game.Texts());
+        Assert.Contains("Buff self by 33 dodge for 3 turns", shown);
+        Assert.Contains(MirageTooltip.OnWhom, shown);
+    }
+
+    // Used on Benjamin at his turn, the turn passed and "Missed!" floated up, and nothing said whether it had worked.
+    [Fact]
+    public void Used_by_its_carrier_at_his_turn_it_raises_his_dodge()
+    {
+        voyage.SignOn("benjamin");
+        var storeroom = new Room("Storeroom", Room.Type.NPC);
+        storeroom.AddRaidersToRoom(EnemyFactory.CreatePirateRookieTriple());
+        voyage.DockAt("Quiet Dock", storeroom);
+        voyage.WalkTo(storeroom);
+        var benjamin = voyage.CrewsTurn();
+        var before = benjamin.dodge;
+        var projector = Projector(benjamin);
+        // Ready, as after the turns of its charging.
+        projector.SetTag(EquipmentHelper.EQUIPMENT_DRAW_CURRENT_INT, 10);
+
+        Game.Click(GameSession.PictureOf(projector));
+        Game.Click(benjamin.characterBackground);
+        Game.Wait(1);
+
+        Assert.Equal(before + 33, benjamin.dodge);
+        Assert.False(Game.Sees("Missed!"));
     }
 }

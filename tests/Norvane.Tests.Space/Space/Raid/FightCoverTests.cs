@@ -115,6 +115,39 @@ public sealed class FightCoverTests : IDisposable
         Assert.False(Game.Sees(words));
     }
 
+    // "Pirate Rookie's Turn" floated over the foes while the kit's panel and the arrow already stood on Charlotte:
+    // the panel went on to the next member as soon as the last one had acted, before the foes' turns were played.
+    [Fact]
+    public void The_panel_goes_on_to_a_member_only_once_no_other_fighter_s_turn_is_named_over_the_room()
+    {
+        var shown = AtTheCrewsTurn(1920, 1080, "albert", "charlotte");
+        var (turns, changes) = (0, 0);
+        for (var frame = 0; frame < 3000 && turns < 6; frame++)
+        {
+            Game.Step();
+            if (Root.raidScene.currentCharacter is { } now && now != shown)
+            {
+                var named = Game.Texts().Where(text => text.EndsWith("'s Turn", StringComparison.Ordinal)).Distinct();
+                Assert.All(named, turn => Assert.Equal($"{now.name}'s Turn", turn));
+                (shown, changes) = (now, changes + 1);
+            }
+            if (
+                Root.raidManager.combatMaster?.WhichCurrentPlayer()
+                is not GameCharacterItem { isPlayerControlled: true } up
+            )
+                continue;
+            if (
+                ActionQueue.current.locked
+                || Root.raidManager.currentRoom?.npcParty?.GetCharacterItems().FirstOrDefault(foe => !foe.isDeadLogic)
+                    is not { } foe
+            )
+                continue;
+            Root.raidManager.CastAbility((GameItem)up.GetEntityWeaponAbility()!, foe);
+            turns++;
+        }
+        Assert.True(changes >= 3, $"the panel went on {changes} times in {turns} turns");
+    }
+
     // A player clicked pirates for a whole turn, and nothing said that a weapon is picked up first.
     [Fact]
     public void Clicking_a_foe_with_nothing_picked_up_says_how_to_act_on_it_and_a_weapon_used_on_it_says_nothing()
