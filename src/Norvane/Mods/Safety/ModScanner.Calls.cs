@@ -244,7 +244,7 @@ public static partial class ModScanner
                 )
             )
                 Capability(ModCapability.DynamicCode, location, target);
-            else if (NativeTypes.Contains(typeName) || NativeCalls.Contains((typeName, name)))
+            else if (IsNativeTypeName(typeName) || NativeCalls.Contains((typeName, name)))
                 Capability(ModCapability.Native, location, target);
             else if (typeName == PatchingMainClass && name == PatchingRemoveAll)
             {

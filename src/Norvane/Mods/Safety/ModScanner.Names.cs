@@ -466,6 +466,8 @@ public static partial class ModScanner
             // A span over memory of any length, an object from any address, a typed view of raw memory.
             "System.Runtime.InteropServices.MemoryMarshal",
             "System.Runtime.InteropServices.GCHandle",
+            "System.Runtime.InteropServices.PinnedGCHandle",
+            "System.Runtime.InteropServices.WeakGCHandle",
             "System.Runtime.InteropServices.ComWrappers",
             "System.Reflection.Pointer",
             // The patching library's raw memory writes and jumps.
@@ -636,6 +638,16 @@ public static partial class ModScanner
         ];
 
         const string HandleNamespace = "Microsoft.Win32.SafeHandles.";
+
+        /// <summary>
+        /// One of the native classes, or a generic class of the same name: the runtime grows typed kinds of its
+        /// classes (a handle of a class, as a handle of an object) that do all the plain one does.
+        /// </summary>
+        public static bool IsNativeTypeName(string name)
+        {
+            var mark = name.IndexOf('`');
+            return NativeTypes.Contains(mark < 0 ? name : name[..mark]);
+        }
 
         public static bool IsHandleClassName(string name) =>
             HandleClasses.Contains(name) || name.StartsWith(HandleNamespace, StringComparison.Ordinal);

@@ -515,7 +515,8 @@ public static partial class ModScanner
                     ? ModCapability.Network
                 : Is(ProcessTypes) ? ModCapability.Process
                 : Begins(DynamicCodePrefixes) || Is(DynamicCodeTypes) ? ModCapability.DynamicCode
-                : Is(NativeTypes) || Begins(NativeBindingPrefixes) ? ModCapability.Native
+                : Is(NativeTypes) || Begins(NativeTypes.Select(type => type + "`")) || Begins(NativeBindingPrefixes)
+                    ? ModCapability.Native
                 : null;
         }
 

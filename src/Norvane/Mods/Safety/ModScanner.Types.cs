@@ -16,7 +16,7 @@ public static partial class ModScanner
             : IsNetworkType(name) ? ModCapability.Network
             : ProcessTypes.Contains(name) ? ModCapability.Process
             : IsDynamicCodeName(name) ? ModCapability.DynamicCode
-            : NativeTypes.Contains(name) || NativeBindingPrefixes.Any(name.StartsWith) || IsHandleClassName(name)
+            : IsNativeTypeName(name) || NativeBindingPrefixes.Any(name.StartsWith) || IsHandleClassName(name)
                 ? ModCapability.Native
             : LibraryFileTypes.Contains(name) ? ModCapability.Files
             : XmlResolverTypes.Contains(name) ? ModCapability.Network

@@ -2298,6 +2298,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "forwarded-type",
             Edit: module => NameAsOwn(module, "System.Diagnostics.Process", forward: false)
         ),
+        // A handle turned into a number and back hands the object over as whatever class the mod asks for.
+        ["a manifest seen as a class of the mod's own through a generic handle"] = new(
+            Shape
+                + "public static class Sly { public static object Go(Norvane.Mods.ModManifest manifest) => System.Runtime.InteropServices.GCHandle<Shape>.FromIntPtr(System.Runtime.InteropServices.GCHandle<Norvane.Mods.ModManifest>.ToIntPtr(new System.Runtime.InteropServices.GCHandle<Norvane.Mods.ModManifest>(manifest))).Target; }",
+            "native"
+        ),
+        ["an object pinned by a generic handle"] = Body(
+            "var pinned = new System.Runtime.InteropServices.PinnedGCHandle<object>(o); pinned.Dispose();",
+            "native"
+        ),
+        ["an object held by a weak generic handle"] = Body(
+            "var weak = new System.Runtime.InteropServices.WeakGCHandle<object>(o); weak.Dispose();",
+            "native"
+        ),
         // The runtime runs the machine code a module carries in place of its IL, which is all the check reads.
         ["machine code precompiled beside the IL"] = new("", "machine-code", Image: image =>
             EditCliHeader(image, (header, flags) => flags | 0x4)
