@@ -501,6 +501,8 @@ public sealed class VoyageEscapeTests : IDisposable
 
         Game.AssertSees("In orbit:");
         Game.AssertSees(VoyageEscape.BackAboard);
+        // Nor is the dock's way out said on the ship's screen, where the words of the room had outlived the menu.
+        Assert.False(Game.Sees(RaidManager.DoorsOut));
         Assert.False(Game.Sees("Fight Broken Off"));
         Game.Click("Close");
         Escape();
