@@ -485,6 +485,32 @@ public sealed class VoyageEscapeTests : IDisposable
         }
     }
 
+    // Left with Escape while the crew stood in a cleared room, "Continue" brought the ship back undocked in orbit,
+    // the crew aboard, and nothing said that the party had been brought back.
+    [Fact]
+    public void Escape_with_the_party_ashore_and_no_fight_brings_it_aboard_in_orbit_and_says_so()
+    {
+        SignOn("albert", "charlotte");
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        DockAt("Quiet Dock", hallway);
+        voyage.WalkTo(hallway);
+
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+
+        Game.AssertSees("In orbit:");
+        Game.AssertSees(VoyageEscape.BackAboard);
+        // Nor is the dock's way out said on the ship's screen, where the words of the room had outlived the menu.
+        Assert.False(Game.Sees(RaidManager.DoorsOut));
+        Assert.False(Game.Sees("Fight Broken Off"));
+        Game.Click("Close");
+        Escape();
+        Game.Click("Continue");
+        Game.Wait(1.5f);
+        Assert.False(Game.Sees(VoyageEscape.BackAboard));
+    }
+
     [Fact]
     public void Escape_in_a_fight_first_puts_down_the_ability_taken_up_and_only_then_leaves()
     {

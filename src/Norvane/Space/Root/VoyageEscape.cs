@@ -40,8 +40,16 @@ public sealed class VoyageEscape : EmptyActionHandler
         return true;
     }
 
-    /// <summary>Set when leaving broke off a fight; "Continue" says so once the ship is back in orbit.</summary>
-    static bool hasPartyWithdrawn;
+    /// <summary>What leaving did to the party ashore, which "Continue" says once the ship is back in orbit.</summary>
+    static (string Title, string Words)? withdrawn;
+
+    static readonly (string, string) BrokeOff = (
+        "Fight Broken Off",
+        "Your boarding party broke off the fight and withdrew to the ship."
+    );
+
+    public const string BackAboard =
+        "Your boarding party came back aboard, and the ship left the station's dock: it waits in orbit.";
 
     // The snapshot is otherwise the ship as it left its last stop: continuing from that would undo every trade and
     // find made since, while the station kept its side of them. A voyage that has ended keeps the one it had, so
@@ -51,6 +59,7 @@ public sealed class VoyageEscape : EmptyActionHandler
         var root = GameMaster.current;
         var isOver = root.isVoyageOver;
         var wasFighting = root.InCombat();
+        var wasAshore = root.InRaid();
         // Outside a fight, what a turn still has to show (the station's wounded bleeding on) is over at once, or
         // it would hold the menu's clicks until it had played.
         if (!wasFighting)
@@ -58,23 +67,27 @@ public sealed class VoyageEscape : EmptyActionHandler
         root.QuitToMenu();
         if (isOver || root.shipManager.ship is not { } ship)
             return;
-        hasPartyWithdrawn = wasFighting;
+        // A party brought back from a room it had cleared was gone from it with nothing said.
+        withdrawn =
+            wasFighting ? BrokeOff
+            : wasAshore ? ("Back Aboard", BackAboard)
+            : null;
         if (root.raidManager.WithdrawToShip(ship))
             VoyageSnapshot.Take();
     }
 
     /// <summary>A new voyage has nothing to be told about the one before it.</summary>
-    public static void Forget() => hasPartyWithdrawn = false;
+    public static void Forget() => withdrawn = null;
 
     /// <summary>A fight is never picked up again: the party is aboard, in orbit of the station it fought on.</summary>
     public static void TellWhatHappened()
     {
-        if (!hasPartyWithdrawn)
+        if (withdrawn is not var (title, words))
             return;
-        hasPartyWithdrawn = false;
+        withdrawn = null;
         OverlayHandler.current.ShowConfirmation(
-            "Fight Broken Off",
-            new RichTextBuilder().AddLine("Your boarding party broke off the fight and withdrew to the ship.").Build(),
+            title,
+            new RichTextBuilder().AddLine(words).Build(),
             showYes: false,
             no: "Close",
             noColor: ButtonElement.Color.Blue

@@ -89,20 +89,26 @@ public static class Banner
         Place(plate, text);
         SetOpacity(plate, text, colours, 1);
         var before = ShownWindows();
+        var saidOn = ScreenShown();
         var hold = HoldFor(text.text.Text);
         for (var held = 0f; held < hold && !Opened(over: plate, before); held += Time.Delta)
         {
             // A door's fade brings up the next room's own windows, the dock's ship and floor among them: they come
             // with the room and are not opened to be read, and the words of a death on the way gave way to them.
+            // Words said in a boarded room are not for the ship or the menu that a fade may bring up instead: the
+            // dock's way out was still said on the ship's screen after the voyage's menu.
             if (OverlayHandler.current.isFadeBlock)
             {
                 yield return Wait.While(() => OverlayHandler.current.isFadeBlock);
+                if (ScreenShown() != saidOn)
+                    break;
                 before = ShownWindows();
                 continue;
             }
             yield return Wait.NextFrame;
         }
-        for (var left = FadeSeconds; left > 0 && !Opened(over: plate, before); left -= Time.Delta)
+        var fadeFor = ScreenShown() == saidOn ? FadeSeconds : 0;
+        for (var left = fadeFor; left > 0 && !Opened(over: plate, before); left -= Time.Delta)
         {
             SetOpacity(plate, text, colours, left / FadeSeconds);
             yield return Wait.NextFrame;
@@ -114,6 +120,10 @@ public static class Banner
         holding = null;
         Show(words, colour);
     }
+
+    /// <summary>The ship's screen, a boarded room's, or neither, as the voyage's menu.</summary>
+    static (bool Ship, bool Room) ScreenShown() =>
+        GameMaster.InstanceOrNull is { } root ? (root.shipScene.isActive, root.raidScene.isActive) : (false, false);
 
     static HashSet<PixelWindow> ShownWindows() => WindowsHandler.InstanceOrNull?.visibleWindows.ToHashSet() ?? [];
 
