@@ -133,6 +133,16 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files,network"
         ),
         ["a local file sent down a socket"] = Body("((System.Net.Sockets.Socket)o).SendFile(s);", "files,network"),
+        // A serializer's resolver, unless the mod set one, is the JSON library's own for the whole process: a contract
+        // changed there changes how every text of the game and the other mods is read and written.
+        ["the JSON library's contracts for the whole process changed"] = Body(
+            "new Newtonsoft.Json.JsonSerializer().ContractResolver.ResolveContract(typeof(bool)).Converter = null;",
+            "reflection-external"
+        ),
+        ["the JSON library's naming for the whole process changed"] = Body(
+            "((Newtonsoft.Json.Serialization.DefaultContractResolver)Newtonsoft.Json.JsonSerializer.CreateDefault().ContractResolver).NamingStrategy = null;",
+            "reflection-external"
+        ),
         // The crypto library loads an engine or a provider named by a path as native code, which runs as it loads.
         ["native code loaded as a crypto engine"] = Body(
             "System.Security.Cryptography.SafeEvpPKeyHandle.OpenPrivateKeyFromEngine(s, \"key\");",
