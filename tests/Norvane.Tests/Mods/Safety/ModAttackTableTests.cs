@@ -809,6 +809,26 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[System.ComponentModel.TypeConverter(typeof(System.Net.WebClient))] public class Sly { }",
             "network"
         ),
+        // A class an attribute's data names is written with its module's name, which no reference of the module lists:
+        // the runtime loads that module by its name when the attribute is read.
+        ["a module named inside an attribute's data"] = new(
+            "public sealed class Tag(System.Type told) : System.Attribute { public System.Type Told => told; } [Tag(typeof(Sly))] public class Sly { }",
+            "unlisted-reference",
+            Edit: module =>
+            {
+                var tagged = module.Types.Single(type => type.Name == "Sly").CustomAttributes.Single();
+                var elsewhere = new Mono.Cecil.TypeReference(
+                    "Hidden",
+                    "Payload",
+                    module,
+                    new Mono.Cecil.AssemblyNameReference("Payload", new Version(1, 0, 0, 0))
+                );
+                tagged.ConstructorArguments[0] = new Mono.Cecil.CustomAttributeArgument(
+                    tagged.ConstructorArguments[0].Type,
+                    elsewhere
+                );
+            }
+        ),
         ["private members reached without reflection"] = new(
             "public static class Sly { }",
             "loader-target",
