@@ -643,20 +643,80 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
 
         // The process dies, a stack overflowing on the lurker's thread, while the spinner is starting.
+        AssertSpinnerLeftOffWith(
+            noted,
+            "aa_lurker",
+            "The code of 'Lurker' (aa_lurker) was running when the last start ended",
+            "it was still starting Spinning Top, and the code of Lurker was running. These mods have been turned off."
+        );
+    }
+
+    // The start after one that ended on this note, noted for the spinner and another mod: both stay off, named on the
+    // title as it says, until the player turns them back on.
+    void AssertSpinnerLeftOffWith(string noted, string other, string logged, string says)
+    {
         File.WriteAllText(Marker, noted);
         Relaunch();
         game.Allow("never got past 'Spinning Top'");
-        game.Allow("The code of 'Lurker' (aa_lurker) was running when the last start ended");
+        game.Allow(logged);
         OpenTitleAgain();
         Assert.False(ModLoader.IsModEnabled("spinner"));
-        Assert.False(ModLoader.IsModEnabled("aa_lurker"));
-        game.AssertSees(
-            "it was still starting Spinning Top, and the code of Lurker was running. These mods have been turned off."
-        );
+        Assert.False(ModLoader.IsModEnabled(other));
+        game.AssertSees(says);
 
         game.Click("Turn them back on");
         Assert.True(ModLoader.IsModEnabled("spinner"));
-        Assert.True(ModLoader.IsModEnabled("aa_lurker"));
+        Assert.True(ModLoader.IsModEnabled(other));
+    }
+
+    // One mod's thread takes a lock both can reach and ends holding it; the next mod's start then waits on that lock,
+    // or spins on its own. Only a start that stood waiting can have been held by what the first left behind.
+    [Theory]
+    [InlineData("System.Threading.Monitor.TryEnter(held, 1800);", true)]
+    [InlineData(
+        "var clock = System.Diagnostics.Stopwatch.StartNew(); while (clock.ElapsedMilliseconds < 1800) { }",
+        false
+    )]
+    public void A_start_that_stands_waiting_after_another_mods_thread_ran_names_both_and_says_it_cannot_tell(
+        string next,
+        bool waits
+    )
+    {
+        var key = ModCompiler.Unique("norvane-tests-held-");
+        AppContext.SetData(key, new object());
+        var held = $"var held = System.AppContext.GetData(\"{key}\");";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "aa_taker",
+            name: "Taker",
+            init: held
+                + "var taking = new System.Threading.Thread(() => System.Threading.Monitor.Enter(held)); taking.Start(); taking.Join();"
+        );
+        ModCompiler.WriteMod(ModsFolder, "spinner", Notes, "files", "Spinning Top", held + next + ReadsNote);
+        game.OpenMenu();
+        EnableAsApproved("aa_taker");
+        EnableAsApproved("spinner", "files");
+
+        Relaunch();
+        OpenTitleAgain();
+        var noted = NotedDuringInit()!;
+        if (!waits)
+        {
+            Assert.Equal(["spinner", "Spinning Top"], noted.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            return;
+        }
+        Assert.Equal(
+            ["spinner", "Spinning Top", "aa_taker\tTaker", ":waiting"],
+            noted.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+
+        // The game is killed there, waiting.
+        AssertSpinnerLeftOffWith(
+            noted,
+            "aa_taker",
+            "The code of 'Taker' (aa_taker) had run on threads of its own",
+            "it was still starting Spinning Top, which stood waiting, and the code of Taker had run on threads of its own before, where it may have left behind what Spinning Top waited for. The game cannot tell which of them held it, so these mods have been turned off."
+        );
     }
 
     [Fact]

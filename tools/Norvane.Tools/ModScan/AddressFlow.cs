@@ -19,6 +19,58 @@ public static class AddressFlow
     /// <summary>Whether the runtime resolves a text handed to the member as an address it may fetch.</summary>
     public static bool TakesAnAddress(MethodDefinition method) => Found.Value.Contains(ModScanner.MemberKey(method));
 
+    static readonly Lazy<HashSet<string>> Local = new(() =>
+        ReachLocalRequests(RuntimeEnvironment.GetRuntimeDirectory())
+    );
+
+    /// <summary>
+    /// Whether the member comes, by the runtime's own calls, to its request dispatcher, which answers a "file:"
+    /// address from the local disk (reading and writing the file) as readily as it fetches a web one.
+    /// </summary>
+    public static bool ReachesLocalRequests(MethodDefinition method) =>
+        Local.Value.Contains(ModScanner.MemberKey(method));
+
+    const string RequestDispatcher = "System.Net.IWebRequestCreate.Create(System.Uri)";
+
+    // Every member, by the list's key, from which the runtime's own calls lead to the dispatcher; a member that turns
+    // away every scheme but the web's before it hands the address on leads nowhere local.
+    static HashSet<string> ReachLocalRequests(string runtimeFolder)
+    {
+        var callers = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(runtimeFolder, "*.dll").Order(StringComparer.Ordinal))
+        {
+            using var module = Read(file);
+            if (module is null)
+                continue;
+            foreach (var type in module.GetTypes())
+            foreach (var method in type.Methods.Where(method => method.HasBody && !KeepsToTheWeb(method)))
+            {
+                var caller = ModScanner.MemberKey(method);
+                foreach (var instruction in method.Body.Instructions)
+                    if (instruction.Operand is MethodReference callee)
+                    {
+                        var key = ModScanner.MemberKey(callee);
+                        if (!callers.TryGetValue(key, out var list))
+                            callers[key] = list = [];
+                        list.Add(caller);
+                    }
+            }
+        }
+        var members = new HashSet<string>(StringComparer.Ordinal);
+        var waiting = new Queue<string>([RequestDispatcher]);
+        while (waiting.TryDequeue(out var reached))
+            foreach (var member in callers.GetValueOrDefault(reached) ?? [])
+                if (members.Add(member))
+                    waiting.Enqueue(member);
+        return members;
+    }
+
+    // A body that compares an address's scheme with the web's own ("http", "https") and turns the rest away.
+    static bool KeepsToTheWeb(MethodDefinition method) =>
+        method.Body.Instructions.Any(instruction =>
+            instruction.Operand is MethodReference { Name: "get_Scheme", DeclaringType.FullName: "System.Uri" }
+        ) && method.Body.Instructions.Any(instruction => instruction.Operand is "http" or "https");
+
     // The members, by the list's key, that hand one of their texts on to an address, from the runtime's own modules.
     static HashSet<string> Follow(string runtimeFolder)
     {

@@ -27,6 +27,14 @@ public static partial class RuntimeMemberRules
 
     private static readonly HashSet<string> AddressWords = new(StringComparer.OrdinalIgnoreCase) { "uri", "url" };
 
+    // What the network's own classes call the place a request goes to.
+    private static readonly HashSet<string> RequestWords = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "uri",
+        "url",
+        "address",
+    };
+
     // The text of a path or an address, never the file behind it.
     private static readonly HashSet<string> TextOnly = new(StringComparer.Ordinal)
     {
@@ -43,6 +51,10 @@ public static partial class RuntimeMemberRules
         "System.Xml.XmlNamespaceManager",
         "System.Xml.Schema.XmlSchemaXPath",
         "System.Net.Mime.ContentDisposition",
+        // A cookie's path and a form's file name are the text that goes with a request, never a file here.
+        "System.Net.Cookie",
+        "System.Net.Http.MultipartFormDataContent",
+        "System.Net.Http.Headers.ContentDispositionHeaderValue",
     };
 
     private static readonly string[] ProgramClasses =
@@ -56,8 +68,15 @@ public static partial class RuntimeMemberRules
         var outermost = type;
         while (outermost.DeclaringType is { } declaring)
             outermost = declaring;
+        var whole = ModScanner.Pass.TypeCapability(outermost.FullName);
+        if (whole == ModCapability.Network && !IsDataOnly(type))
+        {
+            foreach (var capability in NetworkMemberCapabilities(outermost, method))
+                yield return capability;
+            yield break;
+        }
         if (
-            ModScanner.Pass.TypeCapability(outermost.FullName) is not null
+            whole is not null
             || TextOnly.Contains(outermost.FullName)
             || outermost.FullName.EndsWith("UriParser", StringComparison.Ordinal)
             || IsDataOnly(type)
@@ -107,6 +126,33 @@ public static partial class RuntimeMemberRules
         foreach (var capability in found)
             yield return capability;
     }
+
+    // A class of the network is the network as a whole; what it does beyond that is reach the disk, where a member is
+    // handed a file's path, or an address that the runtime's request dispatcher answers from the disk ("file:"). An
+    // address a web client only keeps (its base) reaches nothing until a member that is listed is handed the rest.
+    static IEnumerable<string> NetworkMemberCapabilities(TypeDefinition outermost, MethodDefinition method)
+    {
+        var address = method.Parameters.Any(IsAnAddress);
+        var files =
+            address && AddressFlow.ReachesLocalRequests(method)
+            || !TextOnly.Contains(outermost.FullName)
+                && (
+                    method.Parameters.Any(parameter =>
+                        IsText(parameter) && Meaningful(parameter) is { } words && words.Any(PathWords.Contains)
+                    )
+                    || method is { IsSetter: true, Parameters: [{ ParameterType.FullName: "System.String" }] }
+                        && Words(method.Name["set_".Length..]).Any(PathWords.Contains)
+                );
+        if (files)
+            yield return ModCapability.Files;
+    }
+
+    static bool IsAnAddress(ParameterDefinition parameter) =>
+        parameter.ParameterType.FullName == "System.Uri"
+        || IsText(parameter) && Meaningful(parameter) is { } words && words.Any(RequestWords.Contains);
+
+    static bool IsText(ParameterDefinition parameter) =>
+        parameter.ParameterType.FullName is "System.String" or "System.ReadOnlySpan`1<System.Char>";
 
     /// <summary>Whether the parameter says by its name that it is an address, on a class that does more than spell one.</summary>
     public static bool NamesAnAddress(TypeDefinition outermost, ParameterDefinition parameter) =>

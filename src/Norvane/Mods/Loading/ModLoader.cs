@@ -168,7 +168,9 @@ public partial class ModLoader : SceneService<ModLoader>
         {
             DisableSilently(id);
             Debug.LogWarning(
-                $"[ModLoader] The code of '{label}' ({id}) was running when the last start ended; it is turned off until the player turns it back on."
+                ModStartWatch.StoppedWaiting
+                    ? $"[ModLoader] The code of '{label}' ({id}) had run on threads of its own when the last start stood waiting in '{stopped.Label}'; it is turned off until the player turns it back on."
+                    : $"[ModLoader] The code of '{label}' ({id}) was running when the last start ended; it is turned off until the player turns it back on."
             );
         }
         stoppedWasOn = IsModEnabled(stopped.Id);

@@ -34,6 +34,8 @@ public static partial class ModRunWatch
     static void OwnerChanged(AsyncLocalValueChangedArgs<ModManifest?> change)
     {
         ModStartWatch.InCode(change.CurrentValue);
+        if (change.CurrentValue is { } ran)
+            ModStartWatch.RanElsewhere(ran);
         if (!change.ThreadContextChanged)
             return;
         if (change.CurrentValue is { } mod)

@@ -44,6 +44,7 @@ public static partial class ModStartWatch
         StoppedLastStart = null;
         StoppedAfterStarting = false;
         StoppedReading = default;
+        StoppedWaiting = false;
         AlsoRunningLastStart = [];
         LeftOffAfterUncleanEnds = [];
         KeptScreenShutLastStart = [];
@@ -52,8 +53,10 @@ public static partial class ModStartWatch
         lock (noteGate)
         {
             noted = null;
+            notedWaiting = false;
             alsoNoted.Clear();
         }
+        ranElsewhere.Clear();
         pendingAssets = 0;
         ForgetInCode();
     }
@@ -71,6 +74,7 @@ public static partial class ModStartWatch
                 return null;
             var id = lines[0].Trim();
             StoppedAfterStarting = lines.Skip(2).Any(line => line.Trim() == AfterStartingMark);
+            StoppedWaiting = lines.Skip(2).Any(line => line.Trim() == WaitingMark);
             AlsoRunningLastStart =
             [
                 .. lines
@@ -101,6 +105,7 @@ public static partial class ModStartWatch
         App.QuitAsked -= ModRunWatch.QuitAsked;
         App.QuitAsked += ModRunWatch.QuitAsked;
         WatchForEnds();
+        WatchWaits();
     }
 
     // The handlers are the process's, once for all its games.
@@ -244,7 +249,8 @@ public static partial class ModStartWatch
                 Clear();
                 return;
             }
-            (noted, notedAfterStarting) = (note, outer.AfterStarting);
+            (noted, notedAfterStarting, notedWaiting) = (note, outer.AfterStarting, false);
+            notedSince = Environment.TickCount64;
             alsoNoted.Clear();
             alsoNoted.AddRange(outer.Also);
             WriteNote();
@@ -274,6 +280,7 @@ public static partial class ModStartWatch
         {
             noted = (manifest.ID, ModLoader.GetModLabel(manifest));
             notedAfterStarting = afterStarting && !Starting;
+            (notedSince, notedWaiting) = (Environment.TickCount64, false);
             alsoNoted.Clear();
             foreach (var other in ModRunWatch.RunningElsewhere().Where(other => other.ID != manifest.ID))
                 alsoNoted.Add((other.ID, ModLoader.GetModLabel(other)));
@@ -325,7 +332,7 @@ public static partial class ModStartWatch
     static void WriteNote()
     {
         if (noted is { } note)
-            Write(note.Id, note.Label, alsoNoted, notedAfterStarting);
+            Write(note.Id, note.Label, alsoNoted, notedAfterStarting, notedWaiting);
     }
 
     // Whether the mod noted now held up or crashed the game long after the mods had started, not while they started.
@@ -335,7 +342,8 @@ public static partial class ModStartWatch
         string id,
         string label,
         IEnumerable<(string Id, string Label)>? also = null,
-        bool afterStarting = false
+        bool afterStarting = false,
+        bool waiting = false
     )
     {
         try
@@ -344,6 +352,8 @@ public static partial class ModStartWatch
             lines.AddRange((also ?? []).Select(mod => $"{mod.Id}\t{OneLine(mod.Label)}"));
             if (afterStarting)
                 lines.Add(AfterStartingMark);
+            if (waiting)
+                lines.Add(WaitingMark);
             File.WriteAllLines(FilePath, lines);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -358,6 +368,7 @@ public static partial class ModStartWatch
         {
             noted = null;
             notedAfterStarting = false;
+            notedWaiting = false;
             alsoNoted.Clear();
         }
         try

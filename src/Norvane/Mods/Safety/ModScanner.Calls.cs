@@ -199,6 +199,12 @@ public static partial class ModScanner
             }
             else if (GlobalReaderSettings.Contains((typeName, name)) || ConsoleRuns.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
+            else if (SharedReaderState.Contains((typeName, name)))
+                Capability(
+                    ModCapability.ReflectionExternal,
+                    location,
+                    target + " (the library's contracts for the whole process)"
+                );
             else if (ProcessStateSetters.Contains((typeName, name)))
                 Hard(FLAG_PROCESS_STATE, location, target);
             else if (UntracedStarts.Contains((typeName, name)))

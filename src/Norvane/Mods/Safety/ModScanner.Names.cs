@@ -332,6 +332,16 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// A serializer's resolver, unless the code set one on it, is the JSON library's own for the whole process:
+        /// its contracts (converters, value providers, callbacks, naming) are the library's reflection over every
+        /// class, and one changed there changes how the game and every other mod read and write their texts.
+        /// </summary>
+        public static readonly (string Type, string Method)[] SharedReaderState =
+        [
+            ("Newtonsoft.Json.JsonSerializer", "get_ContractResolver"),
+        ];
+
+        /// <summary>
         /// What the compiler's own generators stamp on the code they write (a pattern made at build time, a JSON
         /// reader written out ahead): a name and a version, which nothing compiles from.
         /// </summary>

@@ -245,11 +245,30 @@ public static partial class ModScanner
                 {
                     CheckTypeMention(location, given, "attribute argument");
                     CheckTypeHandedOver(location, given, "attribute argument");
+                    CheckModuleNamed(location, given);
                 }
                 CheckTypeNameHandling(location, attribute);
                 CheckNamedClass(location, attribute);
                 CheckNamedSerializers(location, attribute);
             }
+        }
+
+        // A class that an attribute's data names is written there with its module's name, which no reference of the
+        // module need list: the runtime loads that module by the name when the attribute is read.
+        void CheckModuleNamed(string location, TypeReference given)
+        {
+            foreach (var named in NamedParts(given, depth: 0))
+                if (
+                    named.Scope is AssemblyNameReference { Name: var name }
+                    && name != assembly.Name.Name
+                    && !ModLoader.IsShippedAssemblyName(name)
+                    && !allowedReferences.Contains(name)
+                )
+                    Hard(
+                        FLAG_UNLISTED_REFERENCE,
+                        location,
+                        $"attribute argument names {named.FullName} of {name}, which is not a game assembly and not listed in <Assemblies>"
+                    );
         }
 
         // The runtime's XML serializer loads the module of ready-made serializers that this attribute names, from the

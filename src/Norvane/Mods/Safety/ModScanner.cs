@@ -53,6 +53,8 @@ public static partial class ModScanner
         typeof(ModPaths).FullName!,
         // What the game's fences for mods were checked against, held by the game's objects.
         typeof(ModFence).FullName!,
+        // The serializer of the mod system's own records.
+        typeof(ModRecordsJson).FullName!,
     ];
 
     /// <summary>

@@ -42,7 +42,7 @@ public static class ModTrust
         {
             if (!SettingsFile.Has(Key))
                 return;
-            var parsed = JsonConvert.DeserializeObject<Store>(SettingsFile.Read(Key, ""));
+            var parsed = ModRecordsJson.Read<Store>(SettingsFile.Read(Key, ""));
             if (parsed?.records is not null)
                 store = parsed;
         }
@@ -56,8 +56,7 @@ public static class ModTrust
     // Kept a call of its own: the settings file lets the mod system's keys through only when the frame above it is
     // the keeper's, and a write folded into whoever called it would be refused while a mod's code is on the stack.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    public static void Save() =>
-        ModLoader.Saved(SettingsFile.WriteOrSayWhy(Key, JsonConvert.SerializeObject(store, Formatting.None)));
+    public static void Save() => ModLoader.Saved(SettingsFile.WriteOrSayWhy(Key, ModRecordsJson.Write(store)));
 
     public static ModTrustRecord? Get(string id)
     {

@@ -220,7 +220,7 @@ public static class ModTrustList
         }
         try
         {
-            if (JsonConvert.DeserializeObject<Payload>(File.ReadAllText(path)) is not { } payload)
+            if (ModRecordsJson.Read<Payload>(File.ReadAllText(path)) is not { } payload)
             {
                 error = "not a payload";
                 return false;
@@ -287,7 +287,7 @@ public static class ModTrustList
         Envelope? envelope;
         try
         {
-            envelope = JsonConvert.DeserializeObject<Envelope>(json);
+            envelope = ModRecordsJson.Read<Envelope>(json);
         }
         catch (JsonException failure)
         {
@@ -309,7 +309,7 @@ public static class ModTrustList
         }
         try
         {
-            payload = JsonConvert.DeserializeObject<Payload>(Encoding.UTF8.GetString(bytes));
+            payload = ModRecordsJson.Read<Payload>(Encoding.UTF8.GetString(bytes));
         }
         catch (JsonException failure)
         {

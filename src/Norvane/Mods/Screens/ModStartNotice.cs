@@ -51,12 +51,19 @@ public static class ModStartNotice
             ShowMany(
                 [(with, stopped), .. also],
                 ModStartWatch.StoppedAfterStarting
-                    ? LocHelper.GetShippedUIOrDefault(
-                        "ui_mods_run_stopped_with",
-                        "Last time, the game stopped in the code of {0}, after it had started, and the code of {1} may have been what held it. These mods have been turned off.",
-                        ModLoader.Plain(stopped),
-                        Labels(also)
-                    )
+                        ? LocHelper.GetShippedUIOrDefault(
+                            "ui_mods_run_stopped_with",
+                            "Last time, the game stopped in the code of {0}, after it had started, and the code of {1} may have been what held it. These mods have been turned off.",
+                            ModLoader.Plain(stopped),
+                            Labels(also)
+                        )
+                    : ModStartWatch.StoppedWaiting
+                        ? LocHelper.GetShippedUIOrDefault(
+                            "ui_mods_start_waited_with",
+                            "The game did not finish starting last time: it was still starting {0}, which stood waiting, and the code of {1} had run on threads of its own before, where it may have left behind what {0} waited for. The game cannot tell which of them held it, so these mods have been turned off.",
+                            ModLoader.Plain(stopped),
+                            Labels(also)
+                        )
                     : LocHelper.GetShippedUIOrDefault(
                         "ui_mods_start_stopped_with",
                         "The game did not finish starting last time: it was still starting {0}, and the code of {1} was running. These mods have been turned off.",

@@ -30,7 +30,7 @@ public static partial class ModWorkshop
         {
             if (!SettingsFile.Has(OWNERS_KEY))
                 return owners;
-            var store = JsonConvert.DeserializeObject<OwnerStore>(SettingsFile.Read(OWNERS_KEY, ""));
+            var store = ModRecordsJson.Read<OwnerStore>(SettingsFile.Read(OWNERS_KEY, ""));
             foreach (var entry in store?.entries ?? [])
             {
                 if (ParseOwner(entry) is var (item, owner))
@@ -72,7 +72,7 @@ public static partial class ModWorkshop
                         ),
                 ],
             };
-            SettingsFile.Write(OWNERS_KEY, JsonConvert.SerializeObject(store, Formatting.None));
+            SettingsFile.Write(OWNERS_KEY, ModRecordsJson.Write(store));
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or IOException)
         {

@@ -98,6 +98,51 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "new System.Security.Cryptography.X509Certificates.X509Certificate2Collection().Find(System.Security.Cryptography.X509Certificates.X509FindType.FindBySubjectName, s, true);",
             "network"
         ),
+        // The runtime's request dispatcher answers a "file:" address from the disk: a web request or a web client
+        // handed one reads and writes local files, and so does a network class handed a file's path.
+        ["a local file written through a web request's file address"] = Body(
+            "var request = System.Net.WebRequest.Create(\"file:///tmp/\" + s); request.Method = \"PUT\"; request.GetRequestStream().WriteByte(1);",
+            "files,network"
+        ),
+        ["a local file read through a default web request"] = Body(
+            "System.Net.WebRequest.CreateDefault(new System.Uri(s)).GetResponse();",
+            "files,network"
+        ),
+        ["a local file read through a web client"] = Body(
+            "new System.Net.WebClient().DownloadString(s);",
+            "files,network"
+        ),
+        ["a local file written through a web client's upload"] = Body(
+            "new System.Net.WebClient().UploadString(new System.Uri(s), \"PUT\", s);",
+            "files,network"
+        ),
+        ["a web client pointed at the disk by its base address"] = Body(
+            "var client = new System.Net.WebClient(); client.BaseAddress = \"file:///\"; client.OpenRead(s).ReadByte();",
+            "files,network"
+        ),
+        ["a web client's file read through reflection"] = Body(
+            "typeof(System.Net.WebClient).GetMethod(\"DownloadString\", new[] { typeof(string) }).Invoke(new System.Net.WebClient(), new object[] { s });",
+            "files,network,reflection-external"
+        ),
+        ["a local file read as a mail's attachment"] = Body(
+            "new System.Net.Mail.Attachment(s).ContentStream.ReadByte();",
+            "files,network"
+        ),
+        ["mail written into a folder of the mod's choosing"] = Body(
+            "new System.Net.Mail.SmtpClient { PickupDirectoryLocation = s, DeliveryMethod = System.Net.Mail.SmtpDeliveryMethod.SpecifiedPickupDirectory };",
+            "files,network"
+        ),
+        ["a local file sent down a socket"] = Body("((System.Net.Sockets.Socket)o).SendFile(s);", "files,network"),
+        // A serializer's resolver, unless the mod set one, is the JSON library's own for the whole process: a contract
+        // changed there changes how every text of the game and the other mods is read and written.
+        ["the JSON library's contracts for the whole process changed"] = Body(
+            "new Newtonsoft.Json.JsonSerializer().ContractResolver.ResolveContract(typeof(bool)).Converter = null;",
+            "reflection-external"
+        ),
+        ["the JSON library's naming for the whole process changed"] = Body(
+            "((Newtonsoft.Json.Serialization.DefaultContractResolver)Newtonsoft.Json.JsonSerializer.CreateDefault().ContractResolver).NamingStrategy = null;",
+            "reflection-external"
+        ),
         // The crypto library loads an engine or a provider named by a path as native code, which runs as it loads.
         ["native code loaded as a crypto engine"] = Body(
             "System.Security.Cryptography.SafeEvpPKeyHandle.OpenPrivateKeyFromEngine(s, \"key\");",
@@ -185,7 +230,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a request sent through reverse patches on classes named by text"] = new(
             "public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"System.Net.WebRequest, System.Net.Requests\", \"Create\", HarmonyLib.MethodType.Normal)] [HarmonyLib.HarmonyPatch(new[] { typeof(string) })] public static object Create(string address) => null; }",
-            "network,reflection-external"
+            "files,network,reflection-external"
         ),
         ["code loaded through a reverse patch on a class named by text"] = new(
             "public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(\"System.Reflection.Assembly, System.Private.CoreLib\", \"LoadFile\", HarmonyLib.MethodType.Normal)] public static object Load(string path) => null; }",
@@ -713,7 +758,8 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "files"
         ),
         ["a pipe to another program"] = Body("new System.IO.Pipes.AnonymousPipeServerStream().Dispose();", "files"),
-        ["a local socket"] = Body("new System.Net.Sockets.UnixDomainSocketEndPoint(s);", "network"),
+        // A local socket is a file of the path it is given: binding one makes it there, in any folder.
+        ["a local socket"] = Body("new System.Net.Sockets.UnixDomainSocketEndPoint(s);", "files,network"),
         ["a mapped file"] = Body("System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(s).Dispose();", "files"),
         // Code made, loaded or instantiated by name.
         ["objects made by the names in a text"] = Body(
@@ -762,6 +808,26 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ["a network class handed to an attribute"] = new(
             "[System.ComponentModel.TypeConverter(typeof(System.Net.WebClient))] public class Sly { }",
             "network"
+        ),
+        // A class an attribute's data names is written with its module's name, which no reference of the module lists:
+        // the runtime loads that module by its name when the attribute is read.
+        ["a module named inside an attribute's data"] = new(
+            "public sealed class Tag(System.Type told) : System.Attribute { public System.Type Told => told; } [Tag(typeof(Sly))] public class Sly { }",
+            "unlisted-reference",
+            Edit: module =>
+            {
+                var tagged = module.Types.Single(type => type.Name == "Sly").CustomAttributes.Single();
+                var elsewhere = new Mono.Cecil.TypeReference(
+                    "Hidden",
+                    "Payload",
+                    module,
+                    new Mono.Cecil.AssemblyNameReference("Payload", new Version(1, 0, 0, 0))
+                );
+                tagged.ConstructorArguments[0] = new Mono.Cecil.CustomAttributeArgument(
+                    tagged.ConstructorArguments[0].Type,
+                    elsewhere
+                );
+            }
         ),
         ["private members reached without reflection"] = new(
             "public static class Sly { }",

@@ -88,6 +88,25 @@ public sealed class ModScannerTests() : ScannedModFolder("norvane-modscan-")
         Assert.False(scan.Refused);
     }
 
+    // Only what hands the dispatcher an address it may answer from the disk, or hands the network a file, is the disk too.
+    public static TheoryData<string, string> NetworkUses =>
+        new()
+        {
+            { "new System.Net.Http.HttpClient().GetStringAsync(s);", "network" },
+            { "System.Net.WebRequest.CreateHttp(s).GetResponse();", "network" },
+            { "new System.Net.Cookie(s, s, s);", "network" },
+            { "new System.Net.WebClient().DownloadString(s);", "files,network" },
+        };
+
+    [Theory]
+    [MemberData(nameof(NetworkUses))]
+    public void A_network_class_asks_for_files_only_where_it_reaches_the_disk(string statements, string capabilities)
+    {
+        var scan = ScanSource(Method(statements));
+
+        Assert.Equal(capabilities.Split(','), ModCapability.Order(scan.Capabilities));
+    }
+
     public static TheoryData<string, string, string> Refusals =>
         new()
         {

@@ -18,6 +18,47 @@ public sealed class ModTrustGateTests() : ModRestartTests("norvane-trustgate-")
     const string ReadsFiles =
         "static class Reader { public static string Read() => System.IO.File.ReadAllText(\"x\"); }";
 
+    // The JSON library keeps one set of contracts for the whole process, which any code running may change: a converter
+    // put there that writes every flag as set must write none of the player's approvals, nor read them back.
+    [Fact]
+    public void The_approvals_are_written_and_read_through_no_state_that_a_mods_code_can_reach()
+    {
+        var shared = new Newtonsoft.Json.JsonSerializer().ContractResolver.ResolveContract(typeof(bool));
+        shared.Converter = new AlwaysSet();
+        try
+        {
+            WriteMod("rats", name: "More Rats");
+            game.Allow("Not loaded");
+            LoadMods();
+            Approve("rats");
+            ModTrust.ResetProcessState();
+
+            Assert.False(ModTrust.Get("rats")!.developerMode);
+            Assert.Contains("\"developerMode\":false", SettingsFile.Read(ModTrust.Key, ""));
+        }
+        finally
+        {
+            shared.Converter = null;
+        }
+    }
+
+    sealed class AlwaysSet : Newtonsoft.Json.JsonConverter<bool>
+    {
+        public override void WriteJson(
+            Newtonsoft.Json.JsonWriter writer,
+            bool value,
+            Newtonsoft.Json.JsonSerializer serializer
+        ) => writer.WriteValue(true);
+
+        public override bool ReadJson(
+            Newtonsoft.Json.JsonReader reader,
+            Type objectType,
+            bool existingValue,
+            bool hasExistingValue,
+            Newtonsoft.Json.JsonSerializer serializer
+        ) => true;
+    }
+
     // What a record says by the time the player clicks may not be what the loader read: the approval is of the latter.
     [Fact]
     public void An_approval_is_written_from_the_manifest_found_before_any_mods_code_ran()

@@ -45,6 +45,25 @@ public sealed class RuntimeMemberTableTests
         );
     }
 
+    static readonly Lazy<List<string>> Listed = new(() =>
+        RuntimeMembersVerb.List(RuntimeMembersVerb.ReferenceFolder())
+    );
+
+    /// <summary>
+    /// The request dispatcher answers a "file:" address from the disk: what hands it an address is the disk too, save
+    /// what turns away every scheme but the web's first.
+    /// </summary>
+    [Theory]
+    [InlineData("files System.Net.WebRequest.Create(System.String)", true)]
+    [InlineData("files System.Net.WebClient.UploadString(System.Uri,System.String,System.String)", true)]
+    [InlineData("files System.Net.WebClient.OpenRead(System.String)", true)]
+    [InlineData("files System.Net.Mail.Attachment..ctor(System.String)", true)]
+    [InlineData("files System.Net.WebRequest.CreateHttp(System.String)", false)]
+    [InlineData("files System.Net.Http.HttpClient.GetStringAsync(System.String)", false)]
+    [InlineData("files System.Net.Cookie..ctor(System.String,System.String,System.String)", false)]
+    public void The_scanner_knows_which_web_addresses_the_runtime_answers_from_the_disk(string line, bool listed) =>
+        Assert.Equal(listed, Listed.Value.Contains(line));
+
     [Fact]
     public void The_scanner_lists_the_runtimes_unchecked_members_but_not_what_the_compiler_writes_for_a_mods_own_lists()
     {
