@@ -178,40 +178,47 @@ public class FurnaceTests : MachineTest
         Assert.Equal(ingots, Ingots().Count);
     }
 
-    // A module is two cells square and the bay is shut at its corners and in a cross: most places refuse it.
+    const string OnlyOnDarkSquares =
+        "Performance Module won't go there: it lies only on the dark squares, not on the lighter panel between them.";
+
+    // Two modules lie at the bay's top and two at its foot, which leaves nothing near its middle.
+    static readonly (int x, int y)[] TopAndFoot = [(1, 0), (4, 0), (1, 3), (4, 3)];
+
+    // A module is two cells square and the bay is shut at its corners and in a cross, so few places take it where it
+    // is held: let go over the shut squares, beside the bay or on its frame, it goes to the nearest place that does.
     [Theory]
-    [InlineData(4.5f, 0.5f, null, "")]
-    [InlineData(
-        3.5f,
-        2.5f,
-        null,
-        "Performance Module won't go there: it lies only on the dark squares, not on the lighter panel between them."
-    )]
-    [InlineData(
-        0.5f,
-        0.5f,
-        null,
-        "Performance Module won't go there: it lies only on the dark squares, not on the lighter panel between them."
-    )]
-    [InlineData(6.5f, 2.5f, null, "Performance Module won't go there: it would hang over the edge.")]
-    // On the bay's frame, above its squares and beside them, where it went back to the stock without a word.
-    [InlineData(3.5f, -0.5f, null, "Performance Module won't go there: it would hang over the edge.")]
-    [InlineData(-0.25f, 2.5f, null, "Performance Module won't go there: it would hang over the edge.")]
+    [InlineData(4.5f, 0.5f, null, 4, 0, "")]
+    // Over the cross in the middle, where a player let go four times and gave up.
+    [InlineData(3.5f, 2.5f, null, 1, 0, "")]
+    [InlineData(3.5f, 1.5f, null, 1, 0, "")]
+    [InlineData(0.5f, 0.5f, null, 1, 0, "")]
+    [InlineData(6.5f, 2.5f, null, 5, 1, "")]
+    [InlineData(3.5f, 4.5f, null, 1, 3, "")]
+    // On the bay's frame, above its squares and beside them.
+    [InlineData(3.5f, -0.5f, null, 1, 0, "")]
+    [InlineData(-0.25f, 2.5f, null, 0, 1, "")]
     [InlineData(
         5f,
         1f,
         "system_module_efficiancy",
+        -1,
+        -1,
         "Performance Module won't go there: Efficiency Module is in the way."
     )]
-    public void A_module_held_over_its_bay_lands_or_says_why_it_will_not(
+    [InlineData(3.5f, 2.5f, "top and foot", -1, -1, OnlyOnDarkSquares)]
+    public void A_module_held_over_its_bay_lands_in_the_nearest_place_or_says_why_it_will_not(
         float column,
         float row,
         string? lying,
+        int landsAtX,
+        int landsAtY,
         string says
     )
     {
         Furnace(100);
-        if (lying is not null)
+        if (lying == "top and foot")
+            Lay(TopAndFoot);
+        else if (lying is not null)
             Parts.Modules.AcceptAt(
                 DirectoryMaster.Item(lying, isOwned: true),
                 new GridShapeBuilder().SetPosition(4, 0)
@@ -221,31 +228,51 @@ public class FurnaceTests : MachineTest
 
         Assert.Equal(says, HintWhileHeld(module, Stockroom.At(Parts.Modules, column, row)));
         Assert.Equal(says == "", module.parentInventory == Parts.Modules);
+        if (says == "")
+            Assert.Equal((landsAtX, landsAtY), (module.modifiedShape.minX, module.modifiedShape.minY));
     }
 
-    // The words beside a refused module lay over the bay they spoke of, hiding the squares it would fit.
+    // The words beside a refused module lay over the bay they spoke of, hiding the squares it would fit, and then over
+    // the furnace's other panels.
     [Theory]
-    [InlineData(0.5f, 0.5f)]
-    [InlineData(6.5f, 3.5f)]
-    [InlineData(3.5f, 2.5f)]
-    public void The_words_on_a_refused_module_keep_off_the_bay(float column, float row)
+    [InlineData(1920, 1080, 3.5f, 2.5f)]
+    [InlineData(1920, 1080, 2.5f, 1.5f)]
+    [InlineData(1280, 720, 3.5f, 2.5f)]
+    [InlineData(1280, 720, 2.5f, 1.5f)]
+    public void The_words_on_a_refused_module_keep_off_the_furnace(int width, int height, float column, float row)
     {
+        Game.Resize(width, height);
         Furnace(100);
+        Lay(TopAndFoot);
         var module = Game.Stock("system_module_efficiancy");
-        Open(furnace);
+        Game.Wait(2);
+        Game.DoubleClick(GameSession.PictureOf(furnace));
+        Game.Wait(1);
+        // Where it opened for a player with a fuller stock: a little lower, the bay in reach of the pointer.
+        furnace.contentWindow!.handler.MoveTo(153, -23);
+        Game.Step();
 
         Game.MouseDown(GameSession.PictureOf(module));
         Game.DragTo(new Target(Point: Stockroom.At(Parts.Modules, column, row)));
         Game.Step();
         var hint = OverlayHandler.current.GetTooltipWindow();
         Assert.True(hint.IsVisible());
-        var (words, bay) = (
+        var (words, window) = (
             ScreenArea.Of(hint.outsideBorder.rectangle),
-            ScreenArea.Of(Parts.Modules.background.rectangle)
+            ScreenArea.Of(Parts.Window.outsideBorder.rectangle)
         );
         Game.MouseUp();
 
-        Assert.False(words.Overlaps(bay), $"the words at {words} lie over the bay at {bay}");
+        Assert.False(words.Overlaps(window), $"the words at {words} lie over the furnace at {window}");
+    }
+
+    private void Lay((int x, int y)[] places)
+    {
+        foreach (var (x, y) in places)
+            Parts.Modules.AcceptAt(
+                DirectoryMaster.Item("system_module_quality", isOwned: true),
+                new GridShapeBuilder().SetPosition(x, y)
+            );
     }
 
     [Fact]

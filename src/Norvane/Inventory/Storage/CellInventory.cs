@@ -131,6 +131,54 @@ public abstract partial class CellInventory : DrawnInventory
         return inTheWay is null ? default : new(ObstacleKind.Taken, inTheWay);
     }
 
+    /// <summary>How many cells from where it is held a piece may still be drawn to a place in a grid with shut cells.</summary>
+    const float OpeningReach = 2.5f;
+
+    /// <summary>
+    /// Where a piece held over a grid with shut cells goes when the cells under it refuse it: the nearest place within
+    /// reach where it fits as it is held. A module held roughly over a machine's bay lands in it, where it took a
+    /// half-cell aim at four open squares together, which a player could not see through the module's own picture.
+    /// </summary>
+    public SlotMarker? NearestOpening(GameItem item, int units, Vector2 screenCentre, GridShape shape, TagSystem state)
+    {
+        if (!HasShutCell())
+            return null;
+        var point = GetLocalPosition(screenCentre);
+        var (column, row) = (
+            (point.X - CellSize * shape.globalWidth * 0.5f) / CellSize,
+            (-point.Y - CellSize * shape.globalHeight * 0.5f) / CellSize
+        );
+        var near =
+            from y in Enumerable.Range(0, Rows)
+            from x in Enumerable.Range(0, Columns)
+            let distance = (x - column) * (x - column) + (y - row) * (y - row)
+            where distance <= OpeningReach * OpeningReach
+            orderby distance, y, x
+            select (x, y);
+        var candidate = new GridShapeBuilder(shape);
+        foreach (var (x, y) in near)
+        {
+            candidate.SetPosition(x, y);
+            if (!Fits(candidate) || Overlaps(candidate, except: Vacating(item, units)))
+                continue;
+            var slot = TryInventorySlot(item, units, null, new GridShapeBuilder(candidate), state);
+            if (slot.IsValid())
+                return slot;
+        }
+        return null;
+    }
+
+    bool HasShutCell()
+    {
+        for (var y = 0; y < Rows; y++)
+        for (var x = 0; x < Columns; x++)
+        {
+            if (IsWall(x, y))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>A copy of the shape, centred under a screen point and snapped to the nearest cell.</summary>
     public virtual GridShape GetGridPosition(Vector2 screenPosition, GridShape shape)
     {

@@ -47,9 +47,27 @@ public partial class ItemMouseDragHandler
 
         (lastItem, lastInventory) = (target, inventory);
         var pastTheLoad = new Vector2(load.tempShape.globalWidth * UISettings.current.gridSize / 2, 0);
-        // Words about a place lie beside it: over a machine's bay they hid the very squares the load would fit.
-        var place = target is null ? (inventory as DrawnInventory)?.background.rectangle : null;
-        PlayerHand.ShowHint(Hint(load), tooltipTranslation + pastTheLoad, about: place);
+        var place = target is null ? inventory as DrawnInventory : InMachine(target.parentInventory as DrawnInventory);
+        ShowWordsBeside(Hint(load), tooltipTranslation + pastTheLoad, place);
+    }
+
+    static DrawnInventory? InMachine(DrawnInventory? place) =>
+        place?.handler.FindParentElement<MachineryPanel>() is null ? null : place;
+
+    /// <summary>
+    /// Words about a place lie beside it: over a machine's bay they hid the very squares the load would fit, and over
+    /// the machine's other panels those the player had still to fill. They keep off the machine's whole window where
+    /// they can, and off the place itself in any case.
+    /// </summary>
+    static void ShowWordsBeside(RichText? words, Vector2 offset, DrawnInventory? place)
+    {
+        var machine = InMachine(place)?.handler.FindParentWindow();
+        PlayerHand.ShowHint(
+            words,
+            offset,
+            about: machine?.outsideBorder.rectangle ?? place?.background.rectangle,
+            least: machine is null ? null : place!.background.rectangle
+        );
     }
 
     /// <summary>
@@ -82,7 +100,26 @@ public partial class ItemMouseDragHandler
                 load.tempShape,
                 load.modifiedState
             )
-            : load.LandingIn(inventory, currentRemove);
+            : ToOpening(load, inventory, load.LandingIn(inventory, currentRemove));
+
+    /// <summary>
+    /// Refused by the shut cells or the edge of a grid such as a machine's bay, the load is offered the nearest place
+    /// there that takes it, lit green where it will land.
+    /// </summary>
+    SlotMarker ToOpening(GameItemElement load, GameInventory inventory, SlotMarker landing)
+    {
+        if (landing.IsValid() || inventory is not CellInventory grid || landing.itemGridShape is not { } shape)
+            return landing;
+        if (grid.ObstacleTo(load, shape, currentRemove).Kind is not (ObstacleKind.ShutCell or ObstacleKind.PastTheEdge))
+            return landing;
+        return grid.NearestOpening(
+            load,
+            currentRemove,
+            load.GetFakeRotatorCenteredPosition(),
+            load.tempShape,
+            load.modifiedState
+        ) ?? landing;
+    }
 
     /// <summary>
     /// A machine's or an outing's panel is drawn as the place of the one inventory under its label: a pocket's column,
@@ -166,7 +203,7 @@ public partial class ItemMouseDragHandler
     /// <param name="refusing">The place that said no: the words keep off it, to be read beside it.</param>
     void LeaveRefusalStanding(RichText refusal, DrawnInventory? refusing)
     {
-        PlayerHand.ShowHint(refusal, tooltipTranslation, about: refusing?.background.rectangle);
+        ShowWordsBeside(refusal, tooltipTranslation, refusing);
         ItemTooltipHandler.current?.LeaveHintStanding(RefusalStands);
     }
 
