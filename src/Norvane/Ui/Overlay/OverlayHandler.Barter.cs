@@ -234,13 +234,14 @@ public sealed partial class OverlayHandler
             $"Traders give no change: the {credit} left over stays with this one, in credit towards your next trade here.";
 
         // The goods change boxes as they change hands, so after a deal the box headed Sell holds what was bought, and
-        // players read the headings as the deal gone backwards. A deal that left nothing over said nothing at all.
+        // players read the headings as the deal gone backwards. A deal that left nothing over said nothing at all. And
+        // "it comes to you as the window closes" sent a player looking in the bags for what lay on the room's floor.
         public static string DealDone(bool bought, bool gave, long credit)
         {
             var said = "Deal done.";
             if (bought)
                 said +=
-                    " What you bought lies under Sell now: drag it out to take it, or it comes to you as the window closes.";
+                    " What you bought lies under Sell now: drag it out to take it, or as the window closes it is set down on the floor beside the party ashore, or in the ship's storage bays aboard.";
             if (gave)
                 said += " What you gave lies under Buy, the trader's now.";
             return credit > 0 ? $"{said} {KeptInCredit(credit)}" : said;
