@@ -194,12 +194,23 @@ public sealed partial class OverlayHandler
         {
             var aboard = ships.GetTotalAvailableEnergyCredit();
             var held = Norvane.Space.ShipJournal.WhereTheCreditsAre(ships);
-            if (ships.CreditsCarriedAshore() is not { Count: > 0 } carried)
+            var (carried, laidOut) = (ships.CreditsCarriedAshore(), ships.CreditsLaidOut());
+            if (carried.Count == 0 && laidOut.Count == 0)
                 return $"The ship holds {aboard} Energy {(aboard == 1 ? "Credit" : "Credits")}{held}. {WhereTheCreditsAre()}";
-            var ashore = carried.Sum(cells => cells.Credits);
-            return $"Of your {aboard + ashore} Energy Credits, the party carries {ashore} "
-                + $"({Norvane.Space.ShipJournal.Listed(carried)}) and the ship holds {aboard}{held}: "
-                + $"drag a cell under Sell to pay with it. {Norvane.Space.VoyageCredits.Ashore}";
+            // The read-out counts the cells laid under Sell with the rest, and the total here once left them out.
+            var (ashore, laid) = (carried.Sum(cells => cells.Credits), laidOut.Sum(cells => cells.Credits));
+            var where = string.Join(
+                ", ",
+                [
+                    .. carried.Count > 0
+                        ? [$"the party carries {ashore} ({Norvane.Space.ShipJournal.Listed(carried)})"]
+                        : Array.Empty<string>(),
+                    .. laidOut.Select(cells => $"{cells.Credits} lie {cells.Holder}"),
+                ]
+            );
+            return $"Of your {aboard + ashore + laid} Energy Credits, {where} and the ship holds {aboard}{held}: "
+                + $"drag a cell under Sell to pay with it. "
+                + (carried.Count > 0 ? Norvane.Space.VoyageCredits.Ashore : WhereTheCreditsAre());
         }
 
         public RichText GetTooltipAdvanced() => GetTooltip();
