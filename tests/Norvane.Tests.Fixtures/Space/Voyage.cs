@@ -75,10 +75,15 @@ public sealed class Voyage : IDisposable
     }
 
     /// <summary>From the voyage's menu, a voyage begun with these of the first start's crew aboard, its welcome put away.</summary>
-    public void SignOn(params string[] names)
+    public void SignOn(params string[] names) => SignOnIn(0, names);
+
+    /// <summary>As <see cref="SignOn"/>, in the ship that many presses of the ship arrow on from the first.</summary>
+    public void SignOnIn(int shipsOn, params string[] names)
     {
         game.Click("New Game");
         game.Click("Next");
+        for (var press = 0; press < shipsOn; press++)
+            game.Click(">");
         var scenario = Root.menuManager.selectedScenario!;
         foreach (var name in names)
         {

@@ -47,6 +47,27 @@ public sealed class DockedStoresTests : IDisposable
         Assert.Contains(Game.Texts(), text => text.Contains($"Battery Hub {hub}, Benjamin's Mirage Projector {kit}"));
     }
 
+    // The credits went from 191 to 188 on an arrival, and nothing on the screen said where the three had gone: the
+    // figure says what the last turn drew, and its tooltip what drew it.
+    [Fact]
+    public void The_credits_say_what_the_last_turn_drew_from_the_cells_and_why()
+    {
+        Game.Step(60);
+        voyage.SignOn("benjamin");
+        var before = Ships.GetTotalAvailableEnergyCredit();
+
+        Clock.NextTurn();
+        Game.Step(2);
+
+        var drawn = before - Ships.GetTotalAvailableEnergyCredit();
+        Assert.True(drawn > 0, "the ship's systems drew nothing");
+        var figure = Game.Texts().Single(text => text.StartsWith("Energy Credits: "));
+        Assert.StartsWith($"{ShipStores.Credits(before - drawn)} (-{drawn}) ", figure);
+        Game.Hover(figure);
+        Game.Step(2);
+        Game.AssertSees($"the last turn used {drawn} of them to run the ship's systems");
+    }
+
     // A player took "Load Party" for making up a boarding party, had the crew taken back aboard, and found the way
     // ashore again only by guessing: the ship's buttons say it, and it is a drag out of the ship.
     [Fact]

@@ -142,6 +142,56 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(told, VoyageSnapshot.WhatContinueBrings());
     }
 
+    static string Wounds(GameCharacterItem member) =>
+        $"{member.health}/{member.maxHealth} {string.Join(",", member.abilityEffects.Select(effect => effect.identifier).Order())}";
+
+    // A medic came back aboard bleeding at 14 health and was told that "Continue" after a lost fight puts the ship back
+    // as it was then; she was later seen at 100/100, and it looked as if "Continue" had healed her.
+    [Fact]
+    public void Continue_after_a_party_lost_brings_the_crew_back_as_wounded_as_they_came_aboard()
+    {
+        voyage.SignOn("charlotte");
+        var charlotte = Ships.GetCrew().Single();
+        charlotte.health = 14;
+        charlotte.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        voyage.DockAt("Quiet Dock", hallway);
+        voyage.WalkTo(hallway);
+        voyage.Escape();
+        Game.Wait(2);
+        Game.Click("Continue");
+        Game.Wait(2);
+        Game.Click("Close");
+        var aboard = Ships.GetCrew().Single();
+        var cameAboard = Wounds(aboard);
+        Assert.Contains("bleed_light", cameAboard);
+
+        var brute = NpcCharacterItemDirectory.CreatePirateChief();
+        (brute.health, brute.maxHealth, brute.damagePercentage, brute.accuracyPercentage) = (500, 500, 2000, 500);
+        var cells = new Room("Cells", Room.Type.NPC);
+        cells.AddRaidersToRoom([brute]);
+        Game.Click("Dock");
+        Game.Click("Confirm");
+        Game.Wait(1.5f);
+        Root.raidManager.currentRoom!.FullyConnectToRoom(cells);
+        voyage.WalkTo(cells);
+        while (!aboard.isDeadLogic)
+        {
+            voyage.CrewsTurn();
+            Root.raidManager.CastAbility(aboard.primaryWeaponSlot.childItems.First(), brute);
+            Game.Wait(3);
+        }
+        Game.Wait(5);
+        Game.AssertSees("Everyone in your boarding party has perished.");
+        Game.AssertSees("as it was when its party came back aboard at Quiet Dock");
+        Game.Click(RaidManager.ToTheMenu);
+        Game.Wait(1.5f);
+        Game.Click("Continue");
+        Game.Wait(2);
+
+        Assert.Equal(cameAboard, Wounds(Ships.GetCrew().Single()));
+    }
+
     // The end of a voyage was the plain question box of every "are you sure": the crew it lost now stand over it,
     // and beside it the card of a crew lost, which was drawn for it and never shown.
     [Theory]

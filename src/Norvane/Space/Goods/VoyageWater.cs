@@ -116,6 +116,7 @@ public static class VoyageWater
         LiquidContainerHelper.SplitWater(container);
         KeepWhatNobodyDrank(container, held, crew.Sum(was => was.member.currentThirst - was.thirst));
         var left = container.GetTagInt(Current);
+        LeaveOfTheLiquids(container, left);
         var drinkers = crew.Where(was => was.member.currentThirst > was.thirst).ToList();
         Quench(drinkers);
         var words = drinkers.Count switch
@@ -156,6 +157,20 @@ public static class VoyageWater
     // "Albert drank 7 ml and Benjamin 7 ml and Charlotte 7 ml" read as a stammer.
     static string Listed(List<string> parts) =>
         parts.Count <= 1 ? string.Concat(parts) : string.Join(", ", parts.SkipLast(1)) + " and " + parts[^1];
+
+    // A bottle drunk dry went on saying what water it was sold as, and named another class at its next look: what the
+    // crew drank stayed in the station's reckoning of the liquids, which its label and its worth are read from.
+    static void LeaveOfTheLiquids(GameItem container, int millilitres)
+    {
+        var held = WaterHelper.GetCurrentCapacityML(container);
+        if (held <= millilitres)
+            return;
+        if (millilitres <= 0)
+            WaterHelper.EmptyContainer(container);
+        else
+            WaterHelper.RemoveMl(container, held - millilitres);
+        container.Validate();
+    }
 
     // An even share poured out the remainder with the rest: 22 ml among three was drunk as 7 each and the last
     // millilitre was gone. What nobody drank stays in the container, as it does when someone has drunk their fill.

@@ -22,7 +22,7 @@ public static class SetupNotes
     public static RichText SignedOn(bool recycles) =>
         Note(
             "Kit and Stores",
-            "Everyone aboard carries the kit they signed on with, and the ship's stores came with the ship. "
+            "Everyone aboard carries the kit they signed on with, and the ship carries only what it was fitted out with. "
                 + "There is nothing more to buy before you leave, so any points left over go unspent. "
                 + "The crew sets out well watered, but nobody packed drinking water: "
                 + (recycles ? Recycles : NoRecycler)

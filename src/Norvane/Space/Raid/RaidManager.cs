@@ -84,9 +84,9 @@ public partial class RaidManager
     }
 
     // Two players in a row stood in a dock clicking its grilles: the way on is a door among the floor's cells, the
-    // size of a can, and nothing pointed at it.
+    // size of a can, and nothing pointed at it. "At the top right" of the floor sent the next to the wrong corner of it.
     public const string DoorsOut =
-        "The doors out of the dock stand on its floor, at the top right: double-click one to go through.";
+        "The doors out are among the dock panel's cells, top right: double-click one to go through.";
 
     public RaidManager LeaveRaid()
     {

@@ -10,7 +10,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     : RichTextElement(fixedWidth: fixedWidth, fixedHeight: fixedHeight),
         TooltipListener
 {
-    (int credits, int fuel, int water)? shown;
+    (int credits, int fuel, int water, int? drawn)? shown;
 
     /// <summary>Reads the figures again, and writes them only when one of them moved.</summary>
     public void Refresh(ShipManager ship)
@@ -20,14 +20,15 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
             ship.GetTotalAvailableEnergyCredit()
                 + ship.CreditsCarriedAshore().Concat(ship.CreditsLaidOut()).Sum(held => held.Credits),
             ship.GetTotalAvailableFuel(),
-            ship.GetTotalDrinkingWater() + ShipJournal.WaterAshore().Sum(held => held.Millilitres)
+            ship.GetTotalDrinkingWater() + ShipJournal.WaterAshore().Sum(held => held.Millilitres),
+            ship.creditsUsedLastTurn
         );
         if (figures == shown)
             return;
         shown = figures;
         SetRichText(
             new RichTextBuilder()
-                .AddLine(Credits(figures.Item1), color: LightYellow)
+                .AddLine(Credits(figures.Item1) + Drawn(figures.Item4), color: LightYellow)
                 .AddLine(Fuel(figures.Item2), color: LightOrange)
                 .AddLine(Water(figures.Item3), color: LightCyan)
                 .Build()
@@ -35,6 +36,26 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     }
 
     public static string Credits(int credits) => $"Energy Credits: {credits}";
+
+    // The systems draw on the cells every turn, and a player saw the figure fall on an arrival with nothing said.
+    static string Drawn(int? lastTurn) =>
+        lastTurn switch
+        {
+            > 0 => $" (-{lastTurn})",
+            < 0 => $" (+{-lastTurn})",
+            _ => "",
+        };
+
+    static string LastTurn(int? drawn) =>
+        drawn switch
+        {
+            > 0 =>
+                $"{Drawn(drawn).Trim()}: the last turn used {drawn} of them to run the ship's systems and the crew's kit.",
+            < 0 =>
+                $"{Drawn(drawn).Trim()}: the last turn charged them by {-drawn} more than the ship's systems and the crew's kit used.",
+            0 => "The last turn used none of them.",
+            null => "The ship's systems and the crew's kit draw on them as the turns pass.",
+        };
 
     public static string Fuel(int fuel) => $"Exotic Fuel: {fuel}";
 
@@ -50,6 +71,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
                 color: LightYellow
             )
             .AddLine(WhereTheCreditsAre(), color: LightYellow)
+            .AddLine(LastTurn(GameMaster.InstanceOrNull?.shipManager.creditsUsedLastTurn), color: LightYellow)
             .AddLine("Exotic Fuel is burnt on every jump.", color: LightOrange)
             .AddLine(
                 "Drinking Water is what the bottles, pouches and the recycler's tank hold: a double-click on one shares it among the crew.",

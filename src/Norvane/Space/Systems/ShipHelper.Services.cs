@@ -121,8 +121,7 @@ public static partial class ShipHelper
         SetLowPower(medical, isIdle, reevaluateDraw: true);
         if (isIdle)
             return;
-        foreach (var character in crew)
-            ModuleHelper.AutonomousMedicalHeal(character, healRate);
+        MedicalCare.Tend(crew, character => ModuleHelper.AutonomousMedicalHeal(character, healRate));
     }
 
     public static void InitHullRepairSystem(GameItem item, GameGridInventory invModule, int drawnPower)

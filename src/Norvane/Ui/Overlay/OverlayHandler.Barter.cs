@@ -194,12 +194,23 @@ public sealed partial class OverlayHandler
         {
             var aboard = ships.GetTotalAvailableEnergyCredit();
             var held = Norvane.Space.ShipJournal.WhereTheCreditsAre(ships);
-            if (ships.CreditsCarriedAshore() is not { Count: > 0 } carried)
+            var (carried, laidOut) = (ships.CreditsCarriedAshore(), ships.CreditsLaidOut());
+            if (carried.Count == 0 && laidOut.Count == 0)
                 return $"The ship holds {aboard} Energy {(aboard == 1 ? "Credit" : "Credits")}{held}. {WhereTheCreditsAre()}";
-            var ashore = carried.Sum(cells => cells.Credits);
-            return $"Of your {aboard + ashore} Energy Credits, the party carries {ashore} "
-                + $"({Norvane.Space.ShipJournal.Listed(carried)}) and the ship holds {aboard}{held}: "
-                + $"drag a cell under Sell to pay with it. {Norvane.Space.VoyageCredits.Ashore}";
+            // The read-out counts the cells laid under Sell with the rest, and the total here once left them out.
+            var (ashore, laid) = (carried.Sum(cells => cells.Credits), laidOut.Sum(cells => cells.Credits));
+            var where = string.Join(
+                ", ",
+                [
+                    .. carried.Count > 0
+                        ? [$"the party carries {ashore} ({Norvane.Space.ShipJournal.Listed(carried)})"]
+                        : Array.Empty<string>(),
+                    .. laidOut.Select(cells => $"{cells.Credits} lie {cells.Holder}"),
+                ]
+            );
+            return $"Of your {aboard + ashore + laid} Energy Credits, {where} and the ship holds {aboard}{held}: "
+                + $"drag a cell under Sell to pay with it. "
+                + (carried.Count > 0 ? Norvane.Space.VoyageCredits.Ashore : WhereTheCreditsAre());
         }
 
         public RichText GetTooltipAdvanced() => GetTooltip();
@@ -234,13 +245,14 @@ public sealed partial class OverlayHandler
             $"Traders give no change: the {credit} left over stays with this one, in credit towards your next trade here.";
 
         // The goods change boxes as they change hands, so after a deal the box headed Sell holds what was bought, and
-        // players read the headings as the deal gone backwards. A deal that left nothing over said nothing at all.
+        // players read the headings as the deal gone backwards. A deal that left nothing over said nothing at all. And
+        // "it comes to you as the window closes" sent a player looking in the bags for what lay on the room's floor.
         public static string DealDone(bool bought, bool gave, long credit)
         {
             var said = "Deal done.";
             if (bought)
                 said +=
-                    " What you bought lies under Sell now: drag it out to take it, or it comes to you as the window closes.";
+                    " What you bought lies under Sell now: drag it out to take it, or as the window closes it is set down on the floor beside the party ashore, or in the ship's storage bays aboard.";
             if (gave)
                 said += " What you gave lies under Buy, the trader's now.";
             return credit > 0 ? $"{said} {KeptInCredit(credit)}" : said;

@@ -81,6 +81,11 @@ public sealed class BarterCounterTests : IDisposable
         DropInto(cell, doctor.barterSellInventory!);
 
         Game.AssertSees(ShipStores.Credits(credits));
+        // The score's tooltip counted the cell under Sell nowhere, and gave a total 100 short of the read-out's.
+        Game.Hover(Game.Texts().First(text => text.StartsWith("Barter score")));
+        Game.Step(2);
+        Game.AssertSees($"Of your {credits} Energy Credits, ");
+        Game.AssertSees("60 lie under Sell");
         var bottle = VoyageWater.Bottle("small_bottled_water");
         doctor.barterSellInventory!.UncheckedAccept(bottle);
         Game.Step(2);

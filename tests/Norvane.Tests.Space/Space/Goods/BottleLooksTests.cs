@@ -30,6 +30,16 @@ public sealed class BottleLooksTests : IDisposable
         Assert.Equal(Levels(full), Levels(VoyageWater.Bottle("bottled_water")));
         Assert.Equal(level is null ? [] : [$"normal_hl_{level}"], Levels(drunk).Where(name => name.Contains("_hl_")));
         Assert.Equal(Levels(drunk), Drawn(drunk));
+        // An emptied bottle went on saying what water it was sold as, and the class it named changed: what the crew
+        // drinks goes from the station's reckoning of the liquids too.
+        Assert.Equal(level is null ? "" : Label(full), Label(drunk));
+    }
+
+    static string Label(GameItem bottle)
+    {
+        var said = new RichTextBuilder();
+        LabelerHelper.CreateLabeledItemTooltip(said, bottle);
+        return said.Build().nakedText;
     }
 
     static List<string> Levels(GameItem bottle) =>

@@ -131,6 +131,32 @@ public sealed class CrewHealingTests : IDisposable
         Assert.False(benjamin.IsBleeding(), words);
     }
 
+    // Charlotte came back aboard at 14 health and bleeding, and a day later stood at 100/100: the medical system had
+    // tended her turn by turn, and nothing on the screen had said so, so her health looked put back by "Continue".
+    [Fact]
+    public void The_medical_system_says_what_it_does_for_a_wounded_member_turn_by_turn()
+    {
+        // The Albatross, which leaves port with one.
+        voyage.SignOnIn(1, "charlotte");
+        Game.Wait(2);
+        var charlotte = Member("charlotte");
+        charlotte.health = 14;
+        charlotte.AppliedCombatEffect(DirectoryMaster.CombatAbilityEffect("bleed_light"), null);
+        var health = charlotte.health;
+
+        Root.turnManager.NextTurn();
+        Game.Step(2);
+
+        Assert.False(charlotte.IsBleeding());
+        Game.AssertSees(MedicalCare.Stopped(charlotte, "light bleeding"));
+
+        Root.turnManager.NextTurn();
+        Game.Step(2);
+
+        Assert.True(charlotte.health > health, $"Charlotte at {charlotte.health}");
+        Game.AssertSees(MedicalCare.Healed(charlotte));
+    }
+
     static GameItem Projector(GameCharacterItem benjamin) =>
         GraphUtils.FindAllChildrenType<GameItem>(benjamin).First(item => item.identifier == "mirage_generator");
 
