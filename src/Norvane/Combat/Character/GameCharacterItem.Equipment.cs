@@ -64,7 +64,13 @@ public partial class GameCharacterItem
 
     readonly GridPixelElement slotColumn = new(1, 4);
     readonly GridPixelElement slotPairs = new(2, 2);
-    readonly GridPixelElement card = new(3, 1, isCentered: true) { justifyWidth = false };
+    readonly GridPixelElement card = new(3, 2, isCentered: true) { justifyWidth = false };
+
+    /// <summary>
+    /// Pixels of plate under the column of slots: a first-aid kit in the last pocket lay on the window's rim and read as
+    /// cut off by it.
+    /// </summary>
+    const int FootMargin = 1;
 
     GameSlotInventory[] ColumnOrder => [primaryWeaponSlot, secondaryWeaponSlot, sideSlot1, sideSlot2];
 
@@ -82,6 +88,7 @@ public partial class GameCharacterItem
         card.Attach(slotColumn);
         card.Attach(backpackInventorySlot);
         card.Attach(nameRoom);
+        card.AttachPos(new EmptyPixelElement(0, FootMargin, canResize: false), 0, 1);
         contentWindow!.Attach(card);
     }
 

@@ -10,7 +10,7 @@ public sealed class ChoiceCaptions(CellInventory inventory)
 
     readonly List<RichTextElement> captions = [];
 
-    // Under a picture shorter than its row's words, the row's backing goes on to the row's foot.
+    // Behind each picture, a backing as tall as its row.
     readonly List<TreeNodeRender> underPictures = [];
 
     /// <summary>
@@ -56,7 +56,7 @@ public sealed class ChoiceCaptions(CellInventory inventory)
             {
                 var band = (index < last ? tops[index + 1] : rows) - tops[index];
                 written[index].SetFixedSize(width, Math.Max(written[index].heightPixels, band * cell - 2));
-                BackUnderPicture(written[index], offered[index].Item, tops[index], band, cell, left);
+                BackPicture(written[index], tops[index], band, cell, left);
             }
             written[index].handler.MoveTo(left, -tops[index] * cell - 1);
         }
@@ -75,19 +75,18 @@ public sealed class ChoiceCaptions(CellInventory inventory)
     }
 
     // A choice whose words take two lines stood its one-cell picture over bare grid cells, which showed as boxes under
-    // it that lined up with nothing.
-    void BackUnderPicture(RichTextElement caption, GameItem item, int top, int band, int cell, int left)
+    // it that lined up with nothing; backed only below the picture, they showed as one empty box. Every picture stands at
+    // the head of a backing as tall as its words, as the words stand on theirs.
+    void BackPicture(RichTextElement caption, int top, int band, int cell, int left)
     {
-        var below = band - item.modifiedShape.height;
-        if (below <= 0)
-            return;
         var backing = TreeNodeRender.Instantiate();
         backing.SetParent(inventory.inner);
         backing.image.Sprite = caption.background.image.Sprite;
         backing.image.Mode = caption.background.image.Mode;
         backing.image.Color = caption.background.image.Color;
         backing.image.Enabled = true;
-        backing.MoveTo(1, -(top + item.modifiedShape.height) * cell).Resize(left - CaptionGap - 1, below * cell - 2);
+        backing.rectangle.SetAsFirstSibling();
+        backing.MoveTo(1, -top * cell - 1).Resize(left - CaptionGap - 1, band * cell - 2);
         underPictures.Add(backing);
     }
 

@@ -2,7 +2,8 @@ namespace Norvane.Ui;
 
 public sealed partial class OverlayHandler
 {
-    const int TooltipWidth = 60;
+    /// <summary>The tooltip's width in characters: words built into lines for it break no wider.</summary>
+    public const int TooltipWidth = 60;
     const int TooltipPadding = 8;
 
     PixelWindow tooltipWindow = null!;

@@ -27,4 +27,42 @@ public sealed class KitWindowTests : IDisposable
             window.Hide();
         }
     }
+
+    // Charlotte's pistol over two syringes ran her column of weapons and pockets past the window's foot, and the last
+    // pocket's first-aid kit was cut off by the frame.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Every_slot_of_a_crew_member_s_kit_stands_inside_its_window(int width, int height)
+    {
+        voyage.game.Resize(width, height);
+        foreach (var member in Voyage.Root.menuManager.GetDefaultCharacters().OfType<GameCharacterItem>())
+        {
+            var window = member.contentWindow!;
+            window.Show();
+            voyage.game.Step(3);
+
+            var panel = window.background.rectangle.ScreenRect();
+            var scale = panel.Width / window.widthPixels;
+            // The inner edge of the window's foot; the screen's y points up.
+            var foot = panel.Y + window.BottomPadding() * scale;
+            foreach (
+                var slot in new[]
+                {
+                    member.primaryWeaponSlot,
+                    member.secondaryWeaponSlot,
+                    member.sideSlot1,
+                    member.sideSlot2,
+                }
+            )
+            {
+                var drawn = slot.background.rectangle.ScreenRect();
+                Assert.True(
+                    drawn.Y - foot >= 2 * scale - 0.5f,
+                    $"{member.name}'s {slot.tooltipName} at {drawn} lies on the foot of {panel}, at {foot}."
+                );
+            }
+            window.Hide();
+        }
+    }
 }

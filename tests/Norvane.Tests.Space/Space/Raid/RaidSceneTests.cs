@@ -333,6 +333,32 @@ public class RaidSceneTests
         Assert.False(voyage.game.Sees("load the party first"));
     }
 
+    // "Load Party" said "To go ashore," and then "drag a member of the" alone on a line, with room to spare, before
+    // the rest: its words were broken into lines twice, for a wider tooltip than the one they stood in.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void A_key_s_long_tooltip_runs_on_in_full_lines(int width, int height)
+    {
+        using var voyage = new Voyage(openMenu: true);
+        voyage.game.Resize(width, height);
+        voyage.SignOn("albert");
+        voyage.DockAt("Quiet Dock");
+
+        voyage.game.Hover("Load Party");
+        voyage.game.Step(2);
+
+        var label = OverlayHandler
+            .current.GetTooltipWindow()
+            .rectangle.GetAllInChildren<Label>()
+            .Last(label => label.Enabled && label.Text.Contains("ashore"));
+        var lines = label.SelectionRects(0, label.Text.Length).Select(line => line.Width).ToList();
+        Assert.True(lines.Count > 1, $"Lines of {string.Join(", ", lines)}");
+        Assert.All(lines[..^1], line =>
+            Assert.True(line > lines.Max() / 2, $"A line of {line} of {string.Join(", ", lines)}")
+        );
+    }
+
     [Fact]
     public void The_arrow_points_down_at_the_member_whose_panels_are_shown()
     {

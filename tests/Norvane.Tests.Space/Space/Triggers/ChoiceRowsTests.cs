@@ -29,11 +29,12 @@ public class ChoiceRowsTests
             );
     }
 
-    // A choice in two lines stood its picture over two bare grid cells, boxes that lined up with nothing.
+    // A choice in two lines stood its picture over two bare grid cells, boxes that lined up with nothing, and then over
+    // one empty box of its own: the picture stands on one backing that runs on under it.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void A_choice_in_two_lines_is_backed_under_its_picture_too(int width, int height)
+    public void A_choice_in_two_lines_stands_its_picture_on_one_backing_that_runs_on_under_it(int width, int height)
     {
         using var stop = WelcomeChoices(width, height);
 
@@ -56,8 +57,8 @@ public class ChoiceRowsTests
             .Select(image => image.Node.ScreenRect())
             .ToList();
         Assert.True(
-            backings.Exists(area => area.Contains(under)),
-            $"nothing backs {under} under the picture at {drawn}: {string.Join(", ", backings)}"
+            backings.Exists(area => area.Contains(under) && area.Contains(drawn.Center)),
+            $"no one backing runs from the picture at {drawn} on to {under}: {string.Join(", ", backings)}"
         );
     }
 

@@ -54,6 +54,11 @@ internal static class StationShots
     {
         VoyageTourShots.SetOut(game, presses: 0, keepTheWelcome: true);
         yield return "opened";
+        game.Click("Choose Action");
+        game.MoveTo(new Vector2(4, 4));
+        game.Step(3);
+        yield return "choices";
+        game.Click("Cancel");
         var e = GameMaster.current.shipManager.currentEvent!;
         e.choices[2].choiceAction!();
         e.choices[4].choiceAction!();

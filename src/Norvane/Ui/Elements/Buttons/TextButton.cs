@@ -38,7 +38,9 @@ public abstract class TextButton<TSelf> : MomentaryButton<TSelf>
 
     public override bool HasTooltip() => !string.IsNullOrEmpty(description);
 
-    public override RichText GetTooltip() => new RichTextBuilder().Add(description).Build();
+    // Broken into lines for a wider box, a long description broke again in the tooltip and left a few words alone on a
+    // line between two full ones.
+    public override RichText GetTooltip() => new RichTextBuilder(OverlayHandler.TooltipWidth).Add(description).Build();
 
     protected sealed override void LayOutTexts() => textNode.MoveTo(1, -1).Resize(widthPixels - 2, heightPixels - 2);
 
