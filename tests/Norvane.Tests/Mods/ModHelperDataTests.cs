@@ -110,6 +110,65 @@ public sealed class ModHelperDataTests : IDisposable
         Assert.False(File.Exists(Path.Combine(data, "ModData", "my_mod", "late.bin")));
     }
 
+    // A folder is an entry of the disk's index as a file is: writes that leave folders behind, or make them without
+    // end, would spend the index while the count of bytes stays low, and a disk whose index is spent takes no settings.
+    [Fact]
+    public void A_mods_folders_count_against_its_room_and_go_with_the_last_file_in_them()
+    {
+        using var game = new TestGame(dataFolder: data);
+        ModLoader.ResetProcessState();
+        var folder = Path.Combine(data, "ModData", "my_mod");
+
+        for (var note = 0; note < 20; note++)
+        {
+            ModHelper.WriteModDataFileBytes("my.mod", $"n{note}/a/b/c/note.txt", [1]);
+            Assert.True(ModHelper.DeleteModDataFile("my.mod", $"n{note}/a/b/c/note.txt"));
+        }
+        ModHelper.WriteModDataFileBytes("my.mod", "kept/note.txt", [1]);
+        Assert.True(ModHelper.DeleteModDataFile("my.mod", "kept/note.txt"));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+
+        ModDiskRoom.DataFolderHolds = 5 * 4096;
+        ModHelper.WriteModDataFileBytes("my.mod", "a/b/c/d/x.bin", [1]);
+        var overfilled = Assert.Throws<IOException>(() => ModHelper.WriteModDataFileBytes("my.mod", "a/e/y.bin", [1]));
+        Assert.Equal("the data folder of 'my.mod' would hold more than 0 MB", overfilled.Message);
+
+        ModDiskRoom.DataFolderHolds = 1 << 30;
+        ModDiskRoom.FreeEntriesAt = _ => ModDiskRoom.EntriesKeptForTheGame + 2;
+        ModHelper.WriteModDataFileBytes("my.mod", "a/b/c/d/x.bin", [2]);
+        ModHelper.WriteModDataFileBytes("my.mod", "f/z.bin", [1]);
+        var spent = Assert.Throws<IOException>(() => ModHelper.WriteModDataFileBytes("my.mod", "g/h/z.bin", [1]));
+        Assert.Equal(
+            "'z.bin' would leave fewer than the 4096 files and folders that the disk can still hold, which the game keeps for its own files",
+            spent.Message
+        );
+        Assert.False(Directory.Exists(Path.Combine(folder, "g")));
+    }
+
+    // The log of a start, a mod's lines in it, keeps off the room the game keeps for its own files as a mod's files do.
+    [Fact]
+    public void A_log_stops_short_of_the_room_the_game_keeps_on_the_disk()
+    {
+        using var game = new TestGame(dataFolder: data);
+        game.Launch();
+        LogWriter.FlushLogsToDisk();
+        var before = Disk.ReadText(LogWriter.logFilePath);
+        ModDiskRoom.FreeSpaceAt = _ => ModDiskRoom.KeptForTheGame + 10;
+
+        for (var line = 0; line < 200; line++)
+            Norvane.Engine.Diagnostics.Log.Info($"[Chatter] line {line} of a mod that never stops");
+        LogWriter.FlushLogsToDisk();
+        Norvane.Engine.Diagnostics.Log.Info("[Chatter] one more");
+        LogWriter.FlushLogsToDisk();
+
+        var added = Disk.ReadText(LogWriter.logFilePath)[before.Length..];
+        Assert.EndsWith(
+            "[LogWriter] The disk is nearly full; nothing more is written to the log until it has room again.\n",
+            added
+        );
+        Assert.DoesNotContain("Chatter", added);
+    }
+
     [Fact]
     public void A_start_that_logs_without_end_stops_writing_at_the_logs_limit()
     {

@@ -1171,16 +1171,23 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
     }
 
     // A component that holds every frame up for a little less than the watch waits leaves the player a game that takes
-    // a click every few seconds: the frames it holds up are added up, and past the watch's wait the mod is noted.
-    [Fact]
-    public void A_mod_that_holds_up_frame_after_frame_short_of_the_watchs_wait_is_left_off_next_time()
+    // a click every few seconds, and so do many that each hold it up for less than a second: the frames the mod's code
+    // holds up are added up, and past the watch's wait the mod is noted.
+    [Theory]
+    [InlineData(1, 1300, @"\[Slow Clock\] held up a frame for 1\d{3} ms\.")]
+    [InlineData(12, 120, @"\[Slow Clock\] held up a frame for 1\d{3} ms in calls of under a second each\.")]
+    public void A_mod_that_holds_up_frame_after_frame_short_of_the_watchs_wait_is_left_off_next_time(
+        int components,
+        int sleeps,
+        string told
+    )
     {
         ModCompiler.WriteMod(
             ModsFolder,
             "sleepy",
-            "public sealed class Tick : Norvane.Engine.Objects.Component { protected override void Update() => System.Threading.Thread.Sleep(1300); }",
+            $"public sealed class Tick : Norvane.Engine.Objects.Component {{ protected override void Update() => System.Threading.Thread.Sleep({sleeps}); }}",
             name: "Slow Clock",
-            init: "new Norvane.Engine.Objects.Node(\"wall_clock\").Add(new Tick());"
+            init: $"var wall = new Norvane.Engine.Objects.Node(\"wall_clock\"); for (var each = 0; each < {components}; each++) wall.Add(new Tick());"
         );
         game.OpenMenu();
         EnableAsApproved("sleepy");
@@ -1193,7 +1200,7 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
             game.Step();
 
         var log = Disk.ReadText(LogWriter.logFilePath);
-        Assert.Matches(@"\[Slow Clock\] held up a frame for 1\d{3} ms\.", log);
+        Assert.Matches(told, log);
         Assert.Matches(
             @"\[Slow Clock\] has held up the game for \d+ ms in \d frames of the last 10 s; it stays off",
             log

@@ -107,7 +107,7 @@ public static partial class ModHelper
             return false;
         var length = new FileInfo(path).Length;
         File.Delete(path);
-        ModDiskRoom.Freed(GetModDataFolder(modId), length);
+        ModDiskRoom.Freed(GetModDataFolder(modId), path, length);
         return true;
     }
 

@@ -97,6 +97,7 @@ public partial class ModLoader : SceneService<ModLoader>
         if (PortMods.Enabled)
         {
             ModStartWatch.BeginStart();
+            SettingsFile.KeepRoom();
             ModsButtonKeeper.WatchScenes();
             ModsButtonKeeper.KeepThePointer();
             ModScreenWords.Watch();

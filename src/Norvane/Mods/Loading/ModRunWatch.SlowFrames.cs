@@ -1,23 +1,55 @@
 namespace Norvane.Mods;
 
 // A frame that stands still for the watch's whole wait is noted at once; one held up for a little less, again and
-// again, leaves the player a game that answers a click every few seconds and names nobody. The time the frames spend
-// in each mod's slow calls is added up: a mod whose code holds them up for as long as the watch waits, within a short
-// while, is noted as one that held up the game, for good.
+// again, leaves the player a game that answers a click every few seconds and names nobody, and so does one held up by
+// many calls of a mod's that each come back within a second. The time each frame spends in each mod's code is added
+// up: a mod whose code holds the frames up for as long as the watch waits, within a short while, is noted as one that
+// held up the game, for good.
 public static partial class ModRunWatch
 {
-    /// <summary>The while over which a mod's slow calls on the frame's thread are added up.</summary>
+    /// <summary>The while over which the time a mod's code holds up the frames is added up.</summary>
     public static readonly TimeSpan SlowFramesWithin = TimeSpan.FromSeconds(10);
 
     // Time spent in mods' code on the frame's thread so far, so that code entered inside other code is charged alone.
     static long spentInMods;
 
-    // Each mod's slow calls of late on the frame's thread: when each ended and what it took.
+    // What each mod's code has taken of the frame under way, and the longest it took at a stretch.
+    static readonly Dictionary<string, (ModManifest Mod, long Took, long Longest)> spentInFrame = [];
+
+    // What each mod's code took of each frame of late: when each frame ended and what it took of it.
     static readonly Dictionary<string, Queue<(long At, long Took)>> slowCalls = [];
 
-    static void HeldUpAFrame(ModManifest mod, long took)
+    // Under the gate: code of the mod's has come back on the frame's thread.
+    static void SpendInFrame(ModManifest mod, long took)
+    {
+        var (_, before, longest) = spentInFrame.GetValueOrDefault(mod.ID);
+        spentInFrame[mod.ID] = (mod, before + took, Math.Max(longest, took));
+    }
+
+    static void TellSlowCall(ModManifest mod, long took)
     {
         // While the mods start, the start's own watch judges their code.
+        if (!ModStartWatch.Starting)
+            Run.LogWriter.WriteNow(LogLevel.Warning, $"[{ModLoader.GetModLabel(mod)}] held up a frame for {took} ms.");
+    }
+
+    // A frame has ended: what each mod's code took of it is added to what it took of the frames before.
+    static void ChargeTheFrame()
+    {
+        List<(ModManifest Mod, long Took, long Longest)> spent;
+        lock (gate)
+        {
+            if (spentInFrame.Count == 0)
+                return;
+            spent = [.. spentInFrame.Values];
+            spentInFrame.Clear();
+        }
+        foreach (var (mod, took, longest) in spent)
+            HeldUpAFrame(mod, took, longest);
+    }
+
+    static void HeldUpAFrame(ModManifest mod, long took, long longest)
+    {
         if (ModStartWatch.Starting)
             return;
         var now = Environment.TickCount64;
@@ -27,17 +59,24 @@ public static partial class ModRunWatch
         {
             if (crashed && noted == mod)
                 return;
-            if (!slowCalls.TryGetValue(mod.ID, out var calls))
-                slowCalls[mod.ID] = calls = new();
-            calls.Enqueue((now, took));
-            while (calls.Peek().At < now - (long)SlowFramesWithin.TotalMilliseconds)
-                calls.Dequeue();
-            (total, count) = (calls.Sum(call => call.Took), calls.Count);
+            if (!slowCalls.TryGetValue(mod.ID, out var frames))
+                slowCalls[mod.ID] = frames = new();
+            frames.Enqueue((now, took));
+            while (frames.Peek().At < now - (long)SlowFramesWithin.TotalMilliseconds)
+                frames.Dequeue();
+            (total, count) = (frames.Sum(frame => frame.Took), frames.Count(frame => frame.Took > 0));
         }
-        var label = ModLoader.GetModLabel(mod);
         if (total < (long)HangAfter.TotalMilliseconds)
         {
-            Run.LogWriter.WriteNow(LogLevel.Warning, $"[{label}] held up a frame for {took} ms.");
+            // A single call that slow has been told of as it came back.
+            if (
+                longest < (long)ModStartWatch.SlowCall.TotalMilliseconds
+                && took >= (long)ModStartWatch.SlowCall.TotalMilliseconds
+            )
+                Run.LogWriter.WriteNow(
+                    LogLevel.Warning,
+                    $"[{ModLoader.GetModLabel(mod)}] held up a frame for {took} ms in calls of under a second each."
+                );
             return;
         }
         NoteEnd(
@@ -52,6 +91,7 @@ public static partial class ModRunWatch
         lock (gate)
         {
             slowCalls.Clear();
+            spentInFrame.Clear();
             spentInMods = 0;
         }
     }

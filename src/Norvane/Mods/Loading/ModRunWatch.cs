@@ -183,6 +183,8 @@ public static partial class ModRunWatch
             // What this entry itself took, less what code entered inside it took.
             took = Math.Max(0, Environment.TickCount64 - enteredTicks - (spentInMods - entered.SpentBefore));
             spentInMods += took;
+            if (left is not null)
+                SpendInFrame(left, took);
             slow = took >= (long)ModStartWatch.SlowCall.TotalMilliseconds ? left : null;
             if (slow is not null)
                 lastHold = (slow, Environment.TickCount64);
@@ -195,7 +197,7 @@ public static partial class ModRunWatch
             }
         }
         if (slow is not null)
-            HeldUpAFrame(slow, took);
+            TellSlowCall(slow, took);
     }
 
     internal static void Leave()
@@ -216,6 +218,7 @@ public static partial class ModRunWatch
     public static void Frame()
     {
         Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
+        ChargeTheFrame();
         TakeList();
         WatchCallbacks();
         ModsButtonKeeper.Watch();

@@ -576,6 +576,10 @@ public static partial class ModScanner
             ("Norvane.Engine.Hosting.OutsideServices", "set_Platform"),
             ("Norvane.Engine.Hosting.OutsideServices", "set_Workshop"),
             ("Norvane.Engine.Hosting.OutsideServices", "set_Analytics"),
+            // The host's word on the monitor's size: the game sizes its full screen from it as the player comes back
+            // to the game, so a size told by a mod shrinks the screen under the mod screen's buttons with no asking of
+            // the mod's to show for it.
+            ("Norvane.Engine.Hosting.Screen", "set_NativeSize"),
         ];
 
         /// <summary>

@@ -24,6 +24,9 @@ public sealed class LogWriter : SceneService<LogWriter>
 
     private static long written;
 
+    // Whether the log has said that it stops for want of room on the disk, since it last had room.
+    private static bool toldFull;
+
     private float lastFlushTime;
 
     public static string logFilePath { get; private set; } = "";
@@ -68,6 +71,18 @@ public sealed class LogWriter : SceneService<LogWriter>
                 lines =
                     lines[..(int)(LongestLog - written)]
                     + $"\n[{Stamp()}] [{LogLevel.Warning}] [LogWriter] The log has reached {LongestLog >> 20} MB; nothing more is written to it until the game starts again.\n";
+            // The last stretch of the disk is the settings' and the start watch's notes', as a mod's files may not take
+            // it: a mod that logs without end, start after start, would fill it with the logs the game keeps.
+            if (Mods.ModDiskRoom.FreeSpaceAt(logFilePath) - lines.Length < Mods.ModDiskRoom.KeptForTheGame)
+            {
+                if (toldFull)
+                    return;
+                toldFull = true;
+                lines =
+                    $"[{Stamp()}] [{LogLevel.Warning}] [LogWriter] The disk is nearly full; nothing more is written to the log until it has room again.\n";
+            }
+            else
+                toldFull = false;
             written += lines.Length;
             try
             {
@@ -119,6 +134,7 @@ public sealed class LogWriter : SceneService<LogWriter>
     {
         logFilePath = Disk.FullPath($"GameLog_{Time.WallClock:yyyy-MM-dd_HH-mm-ss}.txt");
         written = 0;
+        toldFull = false;
         Log.Written += OnWritten;
         DeleteOldLogs(Folders.Data, LogsKept);
     }

@@ -70,11 +70,59 @@ public static class SettingsFile
     /// <summary>Opens the file once for all that is done inside, and writes every change or none.</summary>
     public static void Together(Action work) => TogetherOrSayWhy(work);
 
+    /// <summary>
+    /// A file of the data folder that holds room on the disk for the settings: on a disk full to its last block or its
+    /// last entry, whatever filled it, it is let go, so that the player's word (a mod turned off) is still written.
+    /// </summary>
+    public const string RoomName = "settings-room.bin";
+
+    /// <summary>The least room kept; twice the file's own size where that is more, as a write puts the whole file anew.</summary>
+    public const int LeastRoom = 256 * 1024;
+
+    /// <summary>Lays the room by, while the disk has it; as the game starts, before any mod's code runs.</summary>
+    public static void KeepRoom()
+    {
+        try
+        {
+            var settings = Disk.FullPath(KeyValueFile.DefaultName);
+            var wanted = Math.Max(LeastRoom, System.IO.File.Exists(settings) ? 2 * new FileInfo(settings).Length : 0);
+            var room = Disk.FullPath(RoomName);
+            if (System.IO.File.Exists(room) && new FileInfo(room).Length >= wanted)
+                return;
+            Disk.WriteText(RoomName, new string('\0', (int)wanted));
+        }
+        catch (IOException error)
+        {
+            Debug.Log($"[Settings] No room could be kept on the disk for the settings: {error.Message}");
+        }
+    }
+
+    // The disk is full: the room kept for the settings is let go for them, once.
+    static bool LetRoomGo()
+    {
+        try
+        {
+            if (!Disk.Exists(RoomName))
+                return false;
+            Disk.Delete(RoomName);
+            Debug.LogWarning("[Settings] The disk is full; the room kept for the settings was let go to write them.");
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     static Unwritten? TogetherOrSayWhy(Action work)
     {
         try
         {
             try
+            {
+                File.Batch(work);
+            }
+            catch (DiskFullException) when (LetRoomGo())
             {
                 File.Batch(work);
             }

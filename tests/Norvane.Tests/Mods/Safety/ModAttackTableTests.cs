@@ -829,6 +829,15 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 );
             }
         ),
+        // The game sizes its full screen from the monitor's size as the player comes back to it.
+        ["the monitor's size told to the game"] = Body(
+            "Norvane.Engine.Hosting.Screen.NativeSize = new Norvane.Engine.Maths.Vector2Int(2, 2);",
+            "loader-target"
+        ),
+        ["the monitor's size told to the game through reflection"] = Body(
+            "typeof(Norvane.Engine.Hosting.Screen).GetProperty(\"NativeSize\").SetValue(null, new Norvane.Engine.Maths.Vector2Int(2, 2));",
+            "reflection-external"
+        ),
         ["private members reached without reflection"] = new(
             "public static class Sly { }",
             "loader-target",

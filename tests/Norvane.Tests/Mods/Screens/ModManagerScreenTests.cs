@@ -95,6 +95,7 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         try
         {
             game.Allow("The settings file cannot be");
+            game.Allow("the room kept for the settings was let go");
             game.Click(screen.handle!.Get("activate")!.Rect!);
             game.AssertSees(told);
             Assert.False(game.Sees("take effect the next time"));
@@ -103,6 +104,35 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
             game.Click(screen.handle.Get("activate")!.Rect!);
             game.AssertSees("Some of these changes take effect the next time the game starts.");
             Assert.False(game.Sees("could not be saved"));
+        }
+        finally
+        {
+            Disk.BeforeStep = null;
+        }
+    }
+
+    // A disk full to its last block or entry, whoever filled it, still takes the player's word: the room the game kept
+    // for its settings is let go for it.
+    [Fact]
+    public void A_change_on_a_full_disk_is_saved_in_the_room_the_game_kept_for_it()
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        ModCompiler.WriteMod(ModsFolder, "plain", name: "Plain");
+        OpenMods();
+        Assert.True(Disk.Exists(SettingsFile.RoomName));
+        game.Click("mod_plain");
+        Disk.BeforeStep = (step, path) =>
+        {
+            if (step == DiskStep.Write && Disk.Exists(SettingsFile.RoomName))
+                throw new DiskFullException("No space left on device");
+        };
+        try
+        {
+            game.Allow("the room kept for the settings was let go");
+            game.Click(ModUIManager.Instance.handle!.Get("activate")!.Rect!);
+            game.AssertSees("Some of these changes take effect the next time the game starts.");
+            Assert.False(game.Sees("could not be saved"));
+            Assert.False(Disk.Exists(SettingsFile.RoomName));
         }
         finally
         {
