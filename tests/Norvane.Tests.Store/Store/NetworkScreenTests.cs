@@ -41,6 +41,23 @@ public sealed class NetworkScreenTests : StoreTest
         }
     }
 
+    // The dark computer named the Marketplace Terminal, which players looked for on the first screen of the network
+    // and never found: its words now say under which heading it stands, and that heading holds it.
+    [Fact]
+    public void The_marketplace_terminal_stands_under_the_heading_the_dark_computer_names()
+    {
+        var heading = LocHelper.GetLocalizedNetworkUpgrade("network_subtitle_Service");
+        Assert.Contains($"under {heading} in", LocHelper.GetLocalizedUI("inte_pc_dark"));
+        Assert.Contains($"under {heading} in", LocHelper.GetLocalizedUI("inte_pc_dark_dial", 8376));
+        Open();
+
+        var card = Game.Find("card_Service");
+        Assert.Equal(heading, card.Find("title")!.Get<Label>()!.Text, ignoreCase: true);
+        Assert.NotNull(card.Find("slot_MARKETPLACE_REQUESTS"));
+        Game.Click("card_Service/slot_MARKETPLACE_REQUESTS");
+        Game.AssertSees("Marketplace Terminal");
+    }
+
     [Fact]
     public void Buying_a_prerequisite_puts_the_next_upgrade_on_offer()
     {

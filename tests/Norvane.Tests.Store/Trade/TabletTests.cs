@@ -396,11 +396,32 @@ public class TabletTests : TradeTest
         Assert.Equal(["Goods4", "77"], WordsOf(Frame.content.Children[3]));
     }
 
+    // Once a seller's lot was bought the tablet stood blank beside them, under "Selling", while they said their piece.
+    [Fact]
+    public void The_tablet_goes_away_once_there_is_nothing_left_on_it_to_deal_in()
+    {
+        Game.Serve(StoreClientListStory.CreateFoodSellerStory3());
+        Game.WaitUntil(() => Tablet.IsOpen, timeout: 30);
+        Game.Click("Buy the Lot");
+        Game.Step(2);
+        Assert.False(Tablet.IsOpen, "the tablet stayed up with the lot bought");
+        Game.Dismiss();
+
+        Game.Serve(StoreClientListStory.CreateMentorClientEventTip());
+        Game.HurryUntil(() => Game.Conversation.GetCurrentDialog() is null || Tablet.IsOpen);
+        Assert.False(Tablet.IsOpen, "the tablet came up for Hesper, who only talks");
+
+        // Brought out by hand it stays, with nothing on it, until it is put away.
+        Game.OpenTablet();
+        Game.Step(2);
+        Assert.True(Tablet.IsOpen);
+    }
+
     [Fact]
     public void The_heading_plate_is_there_only_while_there_is_a_deal_to_head()
     {
         Game.Meet(GameSession.Visitor());
-        Tablet.OpenUI();
+        Game.OpenTablet();
         Tablet.RefreshNow();
         Assert.False(Frame.sectionHeaderPlate.Node.ActiveSelf);
 

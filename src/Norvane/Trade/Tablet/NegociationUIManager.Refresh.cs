@@ -60,6 +60,12 @@ public sealed partial class NegociationUIManager
 
         var client = ClientAtCounter;
         mode = ResolveMode(client);
+        if (!isOpenedByHand && HasNothingToDealIn(client))
+        {
+            // It stood open and blank over the desk's tools beside one who only talked, or after the deal was done.
+            CloseUI();
+            return;
+        }
         AutoSelectLoneItem();
         RefreshClientHeader(client);
         var title = SectionTitle(client);
@@ -76,6 +82,15 @@ public sealed partial class NegociationUIManager
         builtSignature = signature;
         Rebuild(client);
     }
+
+    /// <summary>
+    /// Nobody at the counter, a deal already done, or one who has come only to talk and has no wants to list: the
+    /// tablet would show nothing but its frame.
+    /// </summary>
+    public bool HasNothingToDealIn(StoreClient? client) =>
+        client is null
+        || client.isBusinessComplete
+        || mode == Mode.None && !RestrictionsOf(client).Any() && !InterestsOf(client).Any();
 
     public void RefreshBargainControl()
     {

@@ -64,6 +64,7 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
 
         // Also when someone else has hidden the tablet already, or the panel would be left hanging in the air.
         BargainUIManager.InstanceOrNull?.CloseUI();
+        isOpenedByHand = false;
         if (!IsOpen)
             return;
 
@@ -71,12 +72,18 @@ public sealed partial class NegociationUIManager : SceneService<NegociationUIMan
         Sounds?.PlayUnMatched();
     }
 
+    /// <summary>The player brought the tablet out by hand, and it stays out for them with nothing on it.</summary>
+    private bool isOpenedByHand;
+
     public void ToggleUI()
     {
         if (IsOpen)
             CloseUI();
         else
+        {
+            isOpenedByHand = true;
             OpenUI();
+        }
     }
 
     public void OnResizeClick()
