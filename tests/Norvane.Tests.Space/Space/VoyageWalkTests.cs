@@ -227,6 +227,21 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees("Double-click to share it among the crew.");
     }
 
+    // A double-click on a bottle the crew had drunk dry did nothing and said nothing.
+    [Fact]
+    public void A_double_click_on_an_empty_bottle_says_it_is_empty()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var bottle = Aboard(VoyageWater.Bottle("bottled_water"));
+        bottle.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 0);
+        Game.Step(2);
+
+        Game.DoubleClick(GameSession.PictureOf(bottle));
+        Game.Step(2);
+
+        Game.AssertSees(VoyageWater.NothingToShare(bottle));
+    }
+
     static int Water(GameItem container) => container.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
 
     /// <summary>The cargo ship's water recycler, and the tank it fills.</summary>
