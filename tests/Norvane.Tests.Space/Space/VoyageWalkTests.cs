@@ -492,7 +492,9 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Step(2);
 
         var text = string.Join("\n", Game.Texts());
-        Assert.Contains($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()} (", text);
+        // The figure is the read-out's, with what of it is aboard.
+        var aboard = Ships.GetTotalAvailableEnergyCredit();
+        Assert.Contains($"Energy Credits: {aboard + carried} ({aboard} aboard", text);
         Assert.Contains($"Carried ashore: {carried} more ({albert.GetDisplayName()} {carried}).", text);
         Assert.Contains($"{albert.GetDisplayName()}: {albert.currentThirst * 100 / albert.maxThirst}% watered", text);
         Assert.Contains(
