@@ -115,6 +115,16 @@ public sealed class Voyage : IDisposable
         return port;
     }
 
+    /// <summary>From the voyage's menu, these of the crew signed on and standing in the hallway off a quiet dock.</summary>
+    public Room InAHallway(params string[] names)
+    {
+        SignOn(names);
+        var hallway = new Room("Hallway", Room.Type.NPC);
+        DockAt("Quiet Dock", hallway);
+        WalkTo(hallway);
+        return hallway;
+    }
+
     /// <summary>Walks through the door of the room the party stands in that leads to the room, as the player does.</summary>
     public void WalkTo(Room room)
     {

@@ -28,4 +28,21 @@ public sealed class JournalAshoreTests : IDisposable
         // What the journal says of the last turn.
         Assert.Equal(used, Ships.creditsUsedLastTurn);
     }
+
+    // Ashore the journal said "Energy Credits: 34" while the read-out beside it said 124, the party's kit counted.
+    [Fact]
+    public void Ashore_the_journal_gives_the_read_out_s_figure_and_what_of_it_is_aboard()
+    {
+        voyage.SignOn("benjamin");
+        voyage.DockAt("Quiet Dock", new Room("Hallway", Room.Type.NPC));
+        var aboard = Ships.GetTotalAvailableEnergyCredit();
+        var carried = Ships.CreditsCarriedAshore().Sum(held => held.Credits);
+        Assert.True(carried > 0);
+
+        Game.Click("Journal");
+        Game.Step(2);
+
+        Game.AssertSees(ShipStores.Credits(aboard + carried));
+        Game.AssertSees($"Energy Credits: {aboard + carried} ({aboard} aboard: Battery Hub {aboard})");
+    }
 }

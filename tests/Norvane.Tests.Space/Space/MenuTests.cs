@@ -36,7 +36,7 @@ public sealed class MenuTests : IDisposable
     // A player used the medic's proficiency on her bleeding self turn after turn and never found how to heal her; another
     // pointed at "Overwatch" and "Mark" and learnt only their names.
     [Theory]
-    [InlineData("charlotte", "medical_proficiency", "To heal, pick a")]
+    [InlineData("charlotte", "medical_proficiency", "To heal, drag an injector")]
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
     [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
     // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: what priority is, is said.

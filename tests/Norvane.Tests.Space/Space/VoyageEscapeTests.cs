@@ -175,7 +175,8 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Wait(1.5f);
         Root.raidManager.currentRoom!.FullyConnectToRoom(cells);
         voyage.WalkTo(cells);
-        while (!aboard.isDeadLogic)
+        // The chief may strike first, and a blow of his ends it.
+        while (!aboard.isDeadLogic && Root.raidManager.combatMaster is not null)
         {
             voyage.CrewsTurn();
             Root.raidManager.CastAbility(aboard.primaryWeaponSlot.childItems.First(), brute);

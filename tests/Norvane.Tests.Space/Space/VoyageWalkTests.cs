@@ -227,6 +227,48 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees("Double-click to share it among the crew.");
     }
 
+    // The hub's cells ran dry while the read-out still said 190, all of it in a crew member's kit, and the scan stayed
+    // out of power with nothing said; a player lost three minutes finding why.
+    [Fact]
+    public void The_turn_that_drains_the_ship_s_grid_says_so_and_where_charged_cells_lie()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var cells = GraphUtils.FindAllChildrenType<GameItem>(Ship).Where(IsCell).ToList();
+        cells.ForEach(cell => PowerHelper.SetPowerSourceAt(cell, 0));
+        PowerHelper.SetPowerSourceAt(cells[0], 1);
+        var spare = DirectoryMaster.Item("energy_credit", isOwned: true);
+        PowerHelper.SetPowerSourceAt(spare, 100);
+        Assert.True(Ships.TakeDelivery(spare));
+        Assert.True(PowerHelper.CheckAvailablePowerStored(isFromShip: true) > 0);
+
+        Clock.NextTurn();
+        Game.Step(2);
+
+        Assert.Equal(0, PowerHelper.CheckAvailablePowerStored(isFromShip: true));
+        Game.AssertSees(GridWarning.RunDry(Ships));
+        Assert.Contains("100", GridWarning.RunDry(Ships));
+        Game.Hover(Game.Texts().Single(text => text.StartsWith("Energy Credits: ")));
+        Game.Step(2);
+        Game.AssertSees(ShipJournal.OutsideTheGrid(Ships));
+    }
+
+    static bool IsCell(GameItem item) => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG);
+
+    // A double-click on a bottle the crew had drunk dry did nothing and said nothing.
+    [Fact]
+    public void A_double_click_on_an_empty_bottle_says_it_is_empty()
+    {
+        SetOutIn("Sok-27C", presses: 0);
+        var bottle = Aboard(VoyageWater.Bottle("bottled_water"));
+        bottle.SetTag(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT, 0);
+        Game.Step(2);
+
+        Game.DoubleClick(GameSession.PictureOf(bottle));
+        Game.Step(2);
+
+        Game.AssertSees(VoyageWater.NothingToShare(bottle));
+    }
+
     static int Water(GameItem container) => container.GetTagInt(LiquidContainerHelper.LIQUID_CONTAINER_CURRENT);
 
     /// <summary>The cargo ship's water recycler, and the tank it fills.</summary>
@@ -450,7 +492,9 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Step(2);
 
         var text = string.Join("\n", Game.Texts());
-        Assert.Contains($"Energy Credits: {Ships.GetTotalAvailableEnergyCredit()} (", text);
+        // The figure is the read-out's, with what of it is aboard.
+        var aboard = Ships.GetTotalAvailableEnergyCredit();
+        Assert.Contains($"Energy Credits: {aboard + carried} ({aboard} aboard", text);
         Assert.Contains($"Carried ashore: {carried} more ({albert.GetDisplayName()} {carried}).", text);
         Assert.Contains($"{albert.GetDisplayName()}: {albert.currentThirst * 100 / albert.maxThirst}% watered", text);
         Assert.Contains(

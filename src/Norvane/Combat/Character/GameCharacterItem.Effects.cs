@@ -44,7 +44,12 @@ public partial class GameCharacterItem
         if (effect.affectedStat == CombatEntity.EffectType.health)
         {
             if (effect.value < 0)
+            {
+                var before = health;
                 DamageEntity(effect.value * (IsCritialHit(effect, caster) ? 2 : 1), effect.IsArmorPercing());
+                if (before - Math.Max(health, 0) is > 0 and var lost)
+                    blowsSinceTurn.Add((caster?.name, lost));
+            }
             else if (effect.value > 0)
                 HealEntity(effect.value);
         }

@@ -14,8 +14,16 @@ public partial class GameCharacterItem
     /// True when the character cannot act this turn. A bleed or thirst that kills at the turn's start leaves the
     /// health at 1 until the death shows, so the death itself is asked too: the dead do not take their turn.
     /// </summary>
+    /// <summary>
+    /// The health each blow took since this character's own turn last began, and whose blow it was (none for a
+    /// bleeding or another effect that runs by itself): a trooper at full health died in one round of the other side's,
+    /// and nothing said how.
+    /// </summary>
+    public readonly List<(string? By, int Health)> blowsSinceTurn = [];
+
     public bool OnTurnStart()
     {
+        blowsSinceTurn.Clear();
         ResetProficiency();
         currentSelectedAbility = null;
         UpdateCombatEffect();

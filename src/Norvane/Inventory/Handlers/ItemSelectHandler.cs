@@ -21,6 +21,13 @@ public class ItemSelectHandler : ItemHandler, Cancelable
     /// <summary>Whether a plain click selects an item. The store turns this off: there a plain press starts a drag.</summary>
     public bool auto { get; set; } = true;
 
+    /// <summary>
+    /// Told of a plain click on an item that the click may not take up because clicks do not select here, so that the
+    /// screen can say how it is used instead; a player clicked an ability and then a wounded member, and nothing
+    /// happened or was said.
+    /// </summary>
+    public Action<GameItem>? onPlainClick { get; set; }
+
     public GameItem? currentItem { get; private set; }
     public bool isEquipped { get; private set; }
     public bool IsEquipped => isEquipped;
@@ -123,6 +130,8 @@ public class ItemSelectHandler : ItemHandler, Cancelable
     {
         if (currentItem is not { } source)
         {
+            if (!auto && target?.IsSelectable() == true)
+                onPlainClick?.Invoke(target);
             if (!auto || target?.IsSelectable() != true)
                 return;
             SelectItem(target);

@@ -10,7 +10,9 @@ public sealed partial class TurnManager
     {
         turns++;
         var credits = shipManager.GetTotalAvailableEnergyCredit();
+        var grid = GridWarning.Before();
         PowerSteps();
+        GridWarning.After(grid, shipManager);
 
         var items = GraphUtils.FindAllChildrenType<GameItem>(shipManager.ship);
         var characters = GraphUtils.FindAllChildrenType<GameCharacterItem>(shipManager.ship);
@@ -62,7 +64,9 @@ public sealed partial class TurnManager
         raidManager.actionPointsRemaining = RaidManager.actionPointsPerTurn;
         // The ship's systems draw on its cells while the party is ashore, and the journal tells of the last turn.
         var credits = shipManager.GetTotalAvailableEnergyCredit();
+        var grid = GridWarning.Before();
         PowerSteps();
+        GridWarning.After(grid, shipManager);
         EndItemTurns(raidManager.GetAllGameItem());
         var characters = GameMaster.current.InCombat()
             ? raidManager.GetAllCharactersNotHere()

@@ -71,8 +71,8 @@ public static class VoyageWater
 
     public static void LetTheCrewDrinkFrom(GameItem container)
     {
-        container.mayActivateSlotItemFunc = container.canActivateSlotItemFunc = static (self, _, _) =>
-            self.GetTagInt(Current) > 0;
+        // An empty one is still double-clicked, and says so: it did nothing and said nothing.
+        container.mayActivateSlotItemFunc = container.canActivateSlotItemFunc = static (_, _, _) => true;
         container.onActivateSlotItemFunc = static (self, _, _) => Share(self);
         KeepApart(container);
         container.soundActivate = AudioHelper.DRINK;
@@ -113,6 +113,12 @@ public static class VoyageWater
     {
         var crew = MetaHelper.GetCurrentPartyGCI().ConvertAll(member => (member, thirst: member.currentThirst));
         var held = container.GetTagInt(Current);
+        if (held <= 0)
+        {
+            CombatLog.log(NothingToShare(container), ColorPalette.LightCyan);
+            Banner.Show(NothingToShare(container), ColorPalette.LightCyan);
+            return;
+        }
         LiquidContainerHelper.SplitWater(container);
         KeepWhatNobodyDrank(container, held, crew.Sum(was => was.member.currentThirst - was.thirst));
         var left = container.GetTagInt(Current);
@@ -130,6 +136,14 @@ public static class VoyageWater
         CombatLog.log(words, ColorPalette.LightCyan);
         Banner.Show(words, ColorPalette.LightCyan);
     }
+
+    public static string NothingToShare(GameItem container) =>
+        $"The {container.GetDisplayName()} is empty"
+        + (
+            WaterTankHelper.IsTank(container)
+                ? ": the recycler adds to it every turn."
+                : ": there is nothing in it to share."
+        );
 
     /// <summary>"Albert drank 7 ml (now 50% watered) and Benjamin 7 ml (now 50% watered)", of those whose thirst rose.</summary>
     public static string Drank(IEnumerable<(GameCharacterItem member, int thirst)> before) =>

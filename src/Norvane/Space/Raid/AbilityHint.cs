@@ -56,5 +56,22 @@ public static class AbilityHint
             builder.AddLine(Priority, color: ColorPalette.LightCyan);
     }
 
+    /// <summary>
+    /// Out of a fight a click does not take up an ability, a drag does: a player who had clicked the medic's cross and
+    /// then her, as in the fight, saw nothing happen. The screen says how it is used here.
+    /// </summary>
+    public static void OnPlainClick(GameItem item)
+    {
+        if (!item.IsTag("ability"))
+            return;
+        Banner.Show(
+            ProficiencyHint.IsProficiency(item) ? ProficiencyHint.DidNothing(item) : DragToUse(item),
+            ColorPalette.LightCyan
+        );
+    }
+
+    public static string DragToUse(GameItem item) =>
+        $"Out of a fight, drag {item.GetDisplayName()} onto whoever it is for; in a fight, click it, then them.";
+
     public const string Priority = "Priority: the higher a fighter's, the likelier the other side is to aim at them.";
 }

@@ -16,7 +16,7 @@ public static class ProficiencyHint
     };
 
     const string Medical =
-        " To heal, pick an injector from the kit, then whoever is hurt: once a turn, that does not end the turn.";
+        " To heal, drag an injector from the kit onto whoever is hurt; in a fight, pick it, then them: once a turn, that does not end the turn.";
 
     // The medic's kit carries the store's dressings, which steady the storekeeper's own wound and nothing else.
     static readonly HashSet<string> Dressings = ["bandage_item", "hemostatic_bandage_item", "topical_bandage_item"];
@@ -24,6 +24,13 @@ public static class ProficiencyHint
     /// <summary>What a bandage in the crew's kit tells out here.</summary>
     public const string Dressing =
         "It does nothing for the crew out here. The kit's injectors heal: drag one onto whoever is hurt, or in a fight pick it, then them.";
+
+    /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
+    public static string DidNothing(GameItem proficiency) =>
+        $"{proficiency.GetDisplayName()} does nothing used on its own."
+        + (Instead.TryGetValue(proficiency.identifier, out var instead) ? instead : "");
+
+    public static bool IsProficiency(GameItem? item) => item is not null && Instead.ContainsKey(item.identifier);
 
     public static GameItem? Explain(GameItem? item)
     {

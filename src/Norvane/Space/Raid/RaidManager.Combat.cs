@@ -30,6 +30,9 @@ public partial class RaidManager
             );
         if (!used)
             return false;
+        // A medic used hers on her bleeding self again and again, and nothing said it did nothing.
+        if (ProficiencyHint.IsProficiency(abilityItemNode))
+            CombatLog.log(ProficiencyHint.DidNothing(abilityItemNode), ColorPalette.LightCyan);
         UpdateCombat();
         return true;
     }

@@ -292,5 +292,6 @@ public partial class RaidScene
         handlers.Tooltip.Enabled = tooltip;
         handlers.Select.Enabled = select;
         handlers.Select.auto = autoSelect;
+        handlers.Select.onPlainClick = AbilityHint.OnPlainClick;
     }
 }

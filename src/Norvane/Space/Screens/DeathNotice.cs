@@ -1,3 +1,5 @@
+using Norvane.Combat;
+
 namespace Norvane.Space;
 
 /// <summary>
@@ -16,8 +18,23 @@ public static class DeathNotice
     public static string Words(IReadOnlyCollection<CombatEntity> dead)
     {
         var names = dead.Select(member => member.name).ToList();
-        return names.Count == 1
-            ? $"{names[0]} has died."
-            : $"{string.Join(", ", names.SkipLast(1))} and {names[^1]} have died.";
+        var said =
+            names.Count == 1
+                ? $"{names[0]} has died."
+                : $"{string.Join(", ", names.SkipLast(1))} and {names[^1]} have died.";
+        return said + string.Concat(dead.OfType<GameCharacterItem>().Select(HowTheyDied));
+    }
+
+    // A trooper at full health was shown dead after one round of the other side's, and the player could not follow
+    // the numbers that had floated over him: the words say what took his health, and whose blows they were.
+    static string HowTheyDied(GameCharacterItem member)
+    {
+        if (member.blowsSinceTurn is not { Count: > 0 } blows)
+            return "";
+        if (blows is [var (by, health)])
+            return $" Since {member.name}'s last turn: {(by is null ? "bleeding" : $"{by}'s blow")} took {health} health.";
+        var each = blows.Select(blow => $"{blow.By ?? "bleeding"} {blow.Health}").ToList();
+        var listed = $"{string.Join(", ", each.SkipLast(1))} and {each[^1]}";
+        return $" Since {member.name}'s last turn: {blows.Sum(blow => blow.Health)} health lost to {listed}.";
     }
 }

@@ -62,9 +62,16 @@ public static class ShipJournal
     public static void Show()
     {
         var ship = GameMaster.current.shipManager;
+        var waterAshore = WaterAshore();
         var text = new RichTextBuilder()
             .AddLine(
-                $"Energy Credits: {ship.GetTotalAvailableEnergyCredit()}{WhereTheCreditsAre(ship)}",
+                Headline(
+                    "Energy Credits",
+                    ship.GetTotalAvailableEnergyCredit(),
+                    ship.CreditsCarriedAshore().Concat(ship.CreditsLaidOut()).Sum(held => held.Credits),
+                    WhereTheCreditsAre(ship),
+                    unit: ""
+                ),
                 color: LightYellow
             )
             .AddLine(CreditsDrawn(ship.creditsUsedLastTurn), color: LightYellow);
@@ -74,8 +81,16 @@ public static class ShipJournal
             text.AddLine(carried, color: LightYellow);
         text.AddLine(CellsInTrade, color: LightGray)
             .AddLine($"Exotic Fuel: {ship.GetTotalAvailableFuel()}", color: LightOrange)
-            .AddLine($"Drinking Water: {ship.GetTotalDrinkingWater()} ml{WhereTheWaterIs(ship)}", color: LightCyan);
-        var waterAshore = WaterAshore();
+            .AddLine(
+                Headline(
+                    "Drinking Water",
+                    ship.GetTotalDrinkingWater(),
+                    waterAshore.Sum(held => held.Millilitres),
+                    WhereTheWaterIs(ship),
+                    unit: " ml"
+                ),
+                color: LightCyan
+            );
         if (waterAshore.Count > 0)
             text.AddLine(
                 $"{OutOfTheShip()}: {waterAshore.Sum(held => held.Millilitres)} ml more ("
@@ -116,6 +131,16 @@ public static class ShipJournal
             no: "Close",
             noColor: ButtonElement.Color.Blue
         );
+    }
+
+    // Ashore the read-out counts what the party carries with what is aboard, and the journal gave the ship's alone:
+    // "Energy Credits: 34" beside a read-out of 124. The figure is the read-out's, and what of it is aboard follows.
+    static string Headline(string what, int aboard, int outside, string where, string unit)
+    {
+        if (outside <= 0)
+            return $"{what}: {aboard}{unit}{where}";
+        var listed = where.Trim().TrimStart('(').TrimEnd(')');
+        return $"{what}: {aboard + outside}{unit} ({aboard}{unit} aboard{(listed.Length > 0 ? ": " + listed : "")})";
     }
 
     // The journal is read in a station's rooms too, where the party is ashore and no longer aboard.

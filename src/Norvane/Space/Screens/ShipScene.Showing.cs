@@ -32,6 +32,7 @@ public sealed partial class ShipScene
         foreach (var handler in Handlers)
             handler.Enable();
         ItemHandlers.InstanceOrNull?.Select.auto = false;
+        ItemHandlers.InstanceOrNull?.Select.onPlainClick = AbilityHint.OnPlainClick;
         spaceBackground.handler.rectangle.SetAsFirstSibling();
         spaceBackground.Show();
         isActive = true;

@@ -63,8 +63,9 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
 
     public bool HasTooltip() => true;
 
-    public RichText GetTooltip() =>
-        new RichTextBuilder(44)
+    public RichText GetTooltip()
+    {
+        var said = new RichTextBuilder(44)
             .AddLine("Aboard the ship", bold: true)
             .AddLine(
                 "Energy Credits are the charge of the power cells aboard, the crew's kit among them: they pay traders and run the ship's systems.",
@@ -80,8 +81,16 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
             .AddLine(
                 "Ashore, what the party carries, or sets in a fountain beside it, counts with what is aboard, as does what lies under Sell in a trade."
             )
-            .AddLine("The Journal tells where each of them is.")
-            .Build();
+            .AddLine("The Journal tells where each of them is.");
+        // The figure counts the crew's kit too, on which the ship cannot draw: a player read 190 beside a scan that
+        // would not charge.
+        if (
+            GameMaster.InstanceOrNull?.shipManager is { ship: not null } ship
+            && ShipJournal.OutsideTheGrid(ship) is { Length: > 0 } apart
+        )
+            said.AddLine(apart, color: LightYellow);
+        return said.Build();
+    }
 
     public RichText GetTooltipAdvanced() => GetTooltip();
 

@@ -157,6 +157,35 @@ public sealed class CrewHealingTests : IDisposable
         Game.AssertSees(MedicalCare.Healed(charlotte));
     }
 
+    // A player clicked the medic's red cross and then her bleeding self after a fight, as in the fight, and nothing
+    // happened or was said.
+    [Fact]
+    public void Out_of_a_fight_a_clicked_ability_says_how_it_is_used_there_and_a_proficiency_what_heals()
+    {
+        voyage.InAHallway("charlotte");
+        var charlotte = Root.raidManager.playerParty.GetCharacterItems().Single();
+        charlotte.health = 14;
+        Game.Click(charlotte.characterBackground);
+        Game.Step(2);
+        var kit = GraphUtils.FindAllChildrenType<GameItem>(charlotte);
+        var (proficiency, brace) = (
+            kit.First(IsProficiency),
+            kit.First(item => item.identifier == "brace_item_ability")
+        );
+
+        Game.Click(GameSession.PictureOf(brace));
+        Game.Step(2);
+        Game.AssertSees(AbilityHint.DragToUse(brace));
+
+        Game.Click(GameSession.PictureOf(proficiency));
+        Game.Step(2);
+        Game.AssertSees(ProficiencyHint.DidNothing(proficiency));
+        Assert.Contains(
+            "To heal, drag an injector from the kit onto whoever is hurt",
+            ProficiencyHint.DidNothing(proficiency)
+        );
+    }
+
     static GameItem Projector(GameCharacterItem benjamin) =>
         GraphUtils.FindAllChildrenType<GameItem>(benjamin).First(item => item.identifier == "mirage_generator");
 

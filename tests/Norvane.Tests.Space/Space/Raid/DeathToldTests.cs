@@ -8,13 +8,19 @@ public class DeathToldTests
     static RaidManager Raid => Boarding.Raid;
 
     // Frame by frame, as the player looks: words shown and taken back at once were never read.
-    static bool Seen(Boarding boarding, string words, int frames)
+    static bool Seen(Boarding boarding, string words, int frames) => Seen(boarding, words, frames, out _);
+
+    static bool Seen(Boarding boarding, string words, int frames, out string said)
     {
         var seen = 0;
+        said = "";
         for (var frame = 0; frame < frames; frame++)
         {
             if (boarding.game.Sees(words))
+            {
                 seen++;
+                said = boarding.game.Texts().First(text => text.Contains(words));
+            }
             if (
                 Raid.combatMaster?.combatManager.currentPlayingEntity is GameCharacterItem { } up
                 && up.IsTag("player")
@@ -44,6 +50,31 @@ public class DeathToldTests
         door.ActivateSlotItem();
 
         Assert.True(Seen(boarding, "Benjamin has died.", 6000));
+    }
+
+    // A trooper at full health was shown dead after one round of the other side's, with nothing said of how.
+    [Fact]
+    public void A_death_in_a_fight_says_whose_blows_took_the_health_since_the_member_s_last_turn()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            Boarding.Pirate("Chief", damage: 70, reaction: 20),
+            Boarding.Pirate("Brute", damage: 70, reaction: 19)
+        );
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), cells);
+        boarding.Aboard(Boarding.Crew("Albert", health: 100));
+        boarding.Aboard(Boarding.Crew("Charlotte", health: 10000));
+        Raid.ResumeRaid();
+        Time.Scale = 1;
+
+        Raid.currentRoom!.connections.First(connection => connection.Value == cells).Key.ActivateSlotItem();
+
+        Assert.True(Seen(boarding, "Albert has died. Since Albert's last turn: ", 6000, out var said));
+        Assert.Matches(
+            @"^Albert has died\. Since Albert's last turn: ((Chief|Brute)'s blow took \d+ health|\d+ health lost to ((Chief|Brute) \d+(, | and ))+(Chief|Brute) \d+)\.$",
+            said
+        );
     }
 
     // Walking back through the hallways to the dock, doors taken as fast as they open, a player found Charlotte gone
