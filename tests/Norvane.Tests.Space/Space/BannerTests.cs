@@ -55,6 +55,31 @@ public sealed class BannerTests : IDisposable
         Assert.True(shown.Wrap || drawn <= shown.Node.Width + 1, $"The words run {drawn} wide in {shown.Node.Width}");
     }
 
+    // "... 1 ml is left in it." broken into two lines at 1280 x 720 left "it." alone on the second.
+    [Fact]
+    public void Words_broken_into_lines_come_out_as_lines_of_about_one_length()
+    {
+        Voyage.StartCargoShip();
+        voyage.game.Step(60);
+        voyage.game.Resize(1280, 720);
+        var words =
+            "Benjamin drank 427 ml (now 75% watered) and Charlotte 427 ml (now 75% watered). 1 ml is left in it.";
+
+        Banner.Show(words, ColorPalette.LightTurquoise);
+        voyage.game.Step(3);
+
+        var shown = RenderHandler
+            .current.overlayRoot.rectangle.Children.Select(node => node.Get<Label>())
+            .Single(label => label?.Text == words)!;
+        var lines = shown.SelectionRects(0, words.Length).Select(line => line.Width).ToList();
+        Assert.True(lines.Count > 1, $"Lines of {string.Join(", ", lines)}");
+        Assert.All(lines, line =>
+            Assert.True(line > lines.Max() / 2, $"A line of {line} of {string.Join(", ", lines)}")
+        );
+        var area = shown.Node.ScreenRect();
+        Assert.True(area.X >= 0 && area.XMax <= 1280, $"The words at {area}");
+    }
+
     // "Albert, Daniel, Charlotte and Benjamin are thirsty: ..." lay over the clock's bar and the ship window's title.
     [Theory]
     [InlineData(1920, 1080)]

@@ -85,24 +85,42 @@ public sealed class ConsoleFinishTests
     }
 
     // A one-cell good's count stands as small as still reads: on the large screen it keeps to the picture's corner, where
-    // the tag covered a third of a bandage roll, and on the small one its digits are no smaller than they were.
+    // the tag covered a third of a bandage roll. On the small one, where the cell is drawn sixteen pixels wide, the
+    // smallest words that read still hid half of a first-aid kit: there the count is written in the goods' own pixels.
     [Theory]
-    [InlineData(1920, 1080, 0.2f)]
-    [InlineData(1280, 720, 0.35f)]
+    [InlineData(1920, 1080, 0.25f)]
+    [InlineData(1280, 720, 0.25f)]
     public void A_one_cell_good_s_count_keeps_to_its_corner_and_stays_legible(int width, int height, float most)
     {
         using var voyage = new Voyage();
+        voyage.game.Step(60);
         voyage.game.Resize(width, height);
+        voyage.game.Step(3);
         StartCargoShip();
         var bandages = DirectoryMaster.Item("bandage_item", isOwned: true);
-        bandages.maxSlotAmountItemFunc = (_, _, _) => 10;
-        Aboard(bandages.SetUnitCount(7));
-        voyage.game.Step(2);
+        bandages.maxSlotAmountItemFunc = (_, _, _) => 20;
+        Aboard(bandages.SetUnitCount(17));
+        voyage.game.Step(3);
 
         var (tag, share) = CountTag.Over(bandages);
-        Assert.Equal("7", ((GameItemElement)bandages).stackCountText);
+        Assert.Equal("17", ((GameItemElement)bandages).stackCountText);
         Assert.InRange(share, 0.05f, most);
-        Assert.True(tag.Height >= 12, $"A tag {tag.Height} pixels high is too small to read.");
+        var digits = ((GameItemElement)bandages)
+            .handler.rectangle.GetAllInChildren<Image>()
+            .Where(image => image.Enabled && image.Node.Name == "CountDigit")
+            .ToList();
+        if (digits.Count == 0)
+            Assert.True(tag.Height >= 12, $"A tag {tag.Height} pixels high is too small to read.");
+        else
+        {
+            Assert.Equal(["count_1", "count_7"], digits.Select(digit => digit.Sprite?.Name));
+            Assert.All(digits, digit =>
+                Assert.True(digit.Node.ScreenRect().Height >= 5, "A digit under a pixel of art")
+            );
+            Assert.All(digits, digit =>
+                Assert.True(tag.Contains(digit.Node.ScreenRect().Center), "A digit off its tag")
+            );
+        }
     }
 
     // A bag worn in a kit opened out on the store's black grid, beside the ship's deck and the rack of abilities.

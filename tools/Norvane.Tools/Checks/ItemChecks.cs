@@ -20,6 +20,13 @@ internal static class ItemChecks
             });
     }
 
+    [Check("count digits")]
+    private static void EveryDigitOfACountIsDrawn(ContentCheck check)
+    {
+        foreach (var digit in "0123456789")
+            check.Sprite(CountDigits.Sheet, CountDigits.SpriteOf(digit), wantedBy: "a count on a small cell");
+    }
+
     [Check("item-words")]
     private static void EveryTypeAndBrandHasAName(ContentCheck check)
     {

@@ -26,6 +26,15 @@ sealed partial class ItemPicture
     static readonly Color CountPlateColor = Color.Hex(0x170B2E);
     static readonly Color CountRimColor = Color.Hex(0x8397BB);
 
+    // Where a cell is drawn small, as the voyage's are at 1280 by 720, digits of the smallest size that reads still
+    // stood a third of the cell high and hid half of a first-aid kit or all of a box of pills. There the count is
+    // written in the goods' own pixels, three wide and five high, and keeps to the corner.
+    const float LeastPixelsForWords = 24;
+    const int DigitWidth = CountDigits.Width;
+    const int DigitHeight = CountDigits.Height;
+    const int MostDigits = 4;
+
+    readonly List<TreeNodeRender> digitNodes = [];
     readonly List<TreeNodeRender> pinOverlayNodes = [];
     (TreeNodeRender rim, TreeNodeRender plate, TreeNodeRender shadow, TreeNodeRender text)? count;
     TreeNodeRender? markOverlayNode;
@@ -49,17 +58,48 @@ sealed partial class ItemPicture
             NewCountText(RenderHandler.current.textColorRed, default, new Vector2(-1, 1) + rimmed)
         );
         var picture = Middle.rectangle.SizeDelta;
-        var size = Math.Min(picture.X, picture.Y) < 2 * CellSize ? NarrowCountSize() : CountFontSize;
+        var narrow = Math.Min(picture.X, picture.Y) < 2 * CellSize;
+        var size = narrow ? NarrowCountSize() : CountFontSize;
         shadow.text.FontSize = face.text.FontSize = size;
         shadow.text.Text = face.text.Text = text;
-        shadow.text.Enabled = face.text.Enabled = plate.image.Enabled = rim.image.Enabled = text.Length > 0;
+        plate.image.Enabled = rim.image.Enabled = text.Length > 0;
         plate.image.Color = CountPlateColor;
         rim.image.Color = CountRimColor;
-        var tag = new Vector2(face.text.PreferredWidth + 3, size + 1);
+        var inDigits = narrow && DrawnSmall() && IsDigits(text);
+        shadow.text.Enabled = face.text.Enabled = text.Length > 0 && !inDigits;
+        var tag = inDigits
+            ? new Vector2(text.Length * (DigitWidth + 1) + 1, DigitHeight + 2) * ArtPixel
+            : new Vector2(face.text.PreferredWidth + 3, size + 1);
+        DrawDigits(inDigits ? text : "", rimmed, face.text.Color);
         plate.rectangle.Pin(Anchor.BottomRight, rimmed, tag);
         // All round: on a row of small goods a tag rimmed only where it met its own picture was read as the next
         // item's, whose picture its open side touched.
         rim.rectangle.Pin(Anchor.BottomRight, Vector2.Zero, tag + new Vector2(2 * ArtPixel));
+    }
+
+    bool DrawnSmall() => CellSize * Math.Abs(Middle.rectangle.WorldScale.X) < LeastPixelsForWords;
+
+    static bool IsDigits(string text) => text.Length is > 0 and <= MostDigits && text.All(char.IsAsciiDigit);
+
+    /// <summary>Each digit in the words' own colour, a pixel apart, on the plate's dark inside its rim.</summary>
+    void DrawDigits(string digits, Vector2 rimmed, Color colour)
+    {
+        for (var i = 0; i < digits.Length; i++)
+        {
+            var digit = digitNodes.Pooled(i, () => Middle.NewChild("CountDigit"));
+            digit.image.Sprite = RenderHandler.LoadFromAtlas(CountDigits.Sheet, CountDigits.SpriteOf(digits[i]));
+            digit.image.Color = colour;
+            digit.image.Enabled = true;
+            var fromRight = (digits.Length - 1 - i) * (DigitWidth + 1) + 1;
+            digit.rectangle.Pin(
+                Anchor.BottomRight,
+                rimmed + new Vector2(-fromRight, 1) * ArtPixel,
+                new Vector2(DigitWidth, DigitHeight) * ArtPixel
+            );
+            digit.rectangle.SetAsLastSibling();
+        }
+        for (var i = digits.Length; i < digitNodes.Count; i++)
+            digitNodes[i].image.Enabled = false;
     }
 
     /// <summary>Marks every cell of the shape as pinned; no shape takes the marks away.</summary>

@@ -169,12 +169,11 @@ public static class Banner
             fit = Math.Min(fit, ((top - bottom) * scale - LeastPad) / text.text.PreferredHeight);
         if (fit < 1)
             text.text.FontSize *= Math.Max(1 / Scale, fit);
-        if (text.text.PreferredWidth > most)
-        {
-            text.text.Wrap = true;
-            text.rectangle.Width = most;
-        }
-        var (width, height) = (Math.Min(text.text.PreferredWidth, most), text.text.PreferredHeight);
+        var wrapped = text.text.PreferredWidth > most;
+        if (wrapped)
+            BreakEvenly(text, most);
+        var width = wrapped ? text.rectangle.Width : text.text.PreferredWidth;
+        var height = text.text.PreferredHeight;
         var strip = floor is var (low, high, _) ? (high - low) * scale : 0;
         var padding = floor is null ? Pad : Math.Clamp(strip - height, LeastPad, Pad);
         text.Resize(width, height + padding);
@@ -224,6 +223,27 @@ public static class Banner
             node.rectangle.LocalPosition = parent is null ? centre : parent.ScreenToLocal(centre);
         }
     }
+
+    // Broken at the widest the room allows, "... 1 ml is left in it." left "it." alone on its second line: the words
+    // are broken as narrow as they go in that many lines, so that the lines come out of about one length.
+    static void BreakEvenly(TreeNodeRender text, float most)
+    {
+        var (label, unbroken) = (text.text, text.text.PreferredWidth);
+        label.Wrap = true;
+        text.rectangle.Width = most;
+        var tall = label.PreferredHeight;
+        var lines = MathF.Ceiling(unbroken / most);
+        for (var width = unbroken / lines; width < most; width += most * BalanceStep)
+        {
+            text.rectangle.Width = width;
+            if (label.PreferredHeight <= tall)
+                return;
+        }
+        text.rectangle.Width = most;
+    }
+
+    /// <summary>The steps, as parts of the room, in which the words are tried wider until they take no more lines.</summary>
+    const float BalanceStep = 0.02f;
 
     // A thirst warning given as the ship arrived lay over the title of the event the arrival opened, and a trade's
     // words over the barter's Confirm on a station's floor. The words keep off every window with a title that stands
