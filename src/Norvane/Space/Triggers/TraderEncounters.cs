@@ -116,13 +116,20 @@ public sealed class SpaceDistressSignalTrigger : SpaceEncounterTrigger
 
     // The threat ends the event, so it says at once what came of it; otherwise only a bag opening over the crew
     // told the player that the threat was made at all.
-    public const string HandedOver =
-        "The captain has nothing worth firing on: five coins and a small bag go over to your ship, and the channel goes dead.";
+    // "Go over to your ship" left a player looking for the coins in the credits; they lay in the hold. The event ends
+    // and its window with it, so the words stand on the screen too.
+    public static string HandedOver(GameItem? holder) =>
+        "The captain has nothing worth firing on: five coins go "
+        + (holder is null ? "aboard your ship" : $"into the {holder.GetDisplayName()}")
+        + ", a small bag comes over with them, and the channel goes dead.";
 
     static void Threaten(EventData happening)
     {
-        Show(HandedOver, LightOrange);
-        Ship.ship?.TryAcceptAll(Made("coin").SetUnitCount(5));
+        var coins = Made("coin").SetUnitCount(5);
+        Ship.ship?.TryAcceptAll(coins);
+        var words = HandedOver(GraphUtils.FindParentType<GameItem>(coins.parentInventory));
+        Show(words, LightOrange);
+        Banner.Show(words, LightOrange);
         var bag = Filled("backpack_small", ("red_injector", 1));
         Open(bag);
         happening.ForceEnd();

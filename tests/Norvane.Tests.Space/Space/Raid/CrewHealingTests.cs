@@ -184,6 +184,12 @@ public sealed class CrewHealingTests : IDisposable
             "To heal, drag an injector from the kit onto whoever is hurt",
             ProficiencyHint.DidNothing(proficiency)
         );
+
+        // The assist is for another of the crew; let go on the medic herself it read "Charlotte is in the way".
+        var assist = kit.First(item => item.identifier == "medical_assist_item_ability");
+        Game.Drag(GameSession.PictureOf(assist), to: charlotte.characterBackground);
+        Game.Step(2);
+        Game.AssertSees("Can't use Medical Assist on Charlotte");
     }
 
     static GameItem Projector(GameCharacterItem benjamin) =>

@@ -186,7 +186,12 @@ public class EncounterTriggerTests
 
         Assert.True(e.isEventEnded);
         var log = OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ");
-        Assert.Contains(SpaceDistressSignalTrigger.HandedOver, log);
+        // The coins lay in the ship's hold, and nothing had said where they went; the event ends, so the screen says it.
+        var coins = GraphUtils.FindAllChildrenType<GameItem>(Voyage.Ship).Single(item => item.identifier == "coin");
+        var said = SpaceDistressSignalTrigger.HandedOver(GraphUtils.FindParentType<GameItem>(coins.parentInventory)!);
+        Assert.Contains(said, log);
+        stop.game.Step(2);
+        stop.game.AssertSees(said);
     }
 
     [Fact]

@@ -212,6 +212,15 @@ public partial class ItemMouseDragHandler
         // Held over the bag in the outing's slot itself, as much as over the slot around it.
         if (lastInventory is null && lastItem?.parentInventory is { } under && BagInItsPlace(under, load) == lastItem)
             return BagHoldsThePlace(load, lastItem);
+        // The medic's assist, which is for another of the crew, let go on the medic herself said "Charlotte is in the
+        // way", as if it were to be laid down there.
+        if (
+            lastInventory is null
+            && lastItem is { } person
+            && person.IsTag("humanoid")
+            && load.mayItemTargetItemFunc is not null
+        )
+            return RichTextGenerator.UseItemOnOtherItem(load, person, lastSlot, canInsert: false, builder);
         if (lastInventory is not { } inventory)
             return RichTextGenerator.WontGoThere(
                 load,
