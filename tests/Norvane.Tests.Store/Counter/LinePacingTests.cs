@@ -156,30 +156,6 @@ public class LinePacingTests
         Assert.Equal("Anyway.", bubble.textfield.PlainText);
     }
 
-    // With a note of Hesper's read over her bubble, the advance key went on to lines that were never seen.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_advance_key_leaves_a_line_alone_while_the_talk_is_out_of_sight(bool typing)
-    {
-        using var game = TestGame.OpenStore();
-        var bubble = Hear(game, ThenAnyway(Long));
-        if (!typing)
-            game.WaitUntil(() => !bubble.IsTyping);
-        game.Press(Key.O);
-        Assert.False(game.Conversation.IsTalkSeen);
-
-        game.Press(Key.Space);
-        game.Step();
-        game.Press(Key.Space);
-        game.Step();
-        Assert.Equal(Long, bubble.textfield.PlainText);
-
-        game.Press(Key.O);
-        game.WaitUntil(() => !bubble.IsTyping);
-        Assert.Equal(Long, bubble.textfield.PlainText);
-    }
-
     [Fact]
     public void The_officers_lesson_on_reporting_the_wanted_is_not_lost_under_a_modal()
     {

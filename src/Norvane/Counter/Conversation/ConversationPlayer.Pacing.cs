@@ -93,9 +93,6 @@ public abstract partial class ConversationPlayer<T>
 
     public void OnAdvancePressed()
     {
-        // The key is meant for the line on show: under a note or a modal it went on to lines that were never seen.
-        if (!IsTalkSeen)
-            return;
         if (IsTyping)
         {
             isSkipCurrentDialog = currentDialog is not null && !IsChoice();
