@@ -75,6 +75,13 @@ public static partial class RuntimeMemberRules
                 yield return capability;
             yield break;
         }
+        // A class that loads code reads the file it is handed the path of, wherever it is.
+        if (whole == ModCapability.DynamicCode && !IsDataOnly(type))
+        {
+            if (TakesAPath(outermost, method))
+                yield return ModCapability.Files;
+            yield break;
+        }
         if (
             whole is not null
             || TextOnly.Contains(outermost.FullName)
@@ -133,19 +140,20 @@ public static partial class RuntimeMemberRules
     static IEnumerable<string> NetworkMemberCapabilities(TypeDefinition outermost, MethodDefinition method)
     {
         var address = method.Parameters.Any(IsAnAddress);
-        var files =
-            address && AddressFlow.ReachesLocalRequests(method)
-            || !TextOnly.Contains(outermost.FullName)
-                && (
-                    method.Parameters.Any(parameter =>
-                        IsText(parameter) && Meaningful(parameter) is { } words && words.Any(PathWords.Contains)
-                    )
-                    || method is { IsSetter: true, Parameters: [{ ParameterType.FullName: "System.String" }] }
-                        && Words(method.Name["set_".Length..]).Any(PathWords.Contains)
-                );
-        if (files)
+        if (address && AddressFlow.ReachesLocalRequests(method) || TakesAPath(outermost, method))
             yield return ModCapability.Files;
     }
+
+    // A text parameter, or a setter, whose name says it is a file's or a folder's path.
+    static bool TakesAPath(TypeDefinition outermost, MethodDefinition method) =>
+        !TextOnly.Contains(outermost.FullName)
+        && (
+            method.Parameters.Any(parameter =>
+                IsText(parameter) && Meaningful(parameter) is { } words && words.Any(PathWords.Contains)
+            )
+            || method is { IsSetter: true, Parameters: [{ ParameterType.FullName: "System.String" }] }
+                && Words(method.Name["set_".Length..]).Any(PathWords.Contains)
+        );
 
     static bool IsAnAddress(ParameterDefinition parameter) =>
         parameter.ParameterType.FullName == "System.Uri"

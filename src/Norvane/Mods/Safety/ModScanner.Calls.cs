@@ -26,6 +26,7 @@ public static partial class ModScanner
 
             if (MembersFoundRunning.Contains((element.FullName, method.Name)))
                 result.TakesRunningMembers = true;
+            CheckDebugLogArgument(method, index, instructions, branchTargets, location, target);
             var before = result.Findings.Count;
             Classify(location, instructions, index, method, branchTargets, target, strings, firstIsString);
             // A member of the runtime's list reaches what it reaches, whatever the rules above made of its class.
@@ -34,6 +35,43 @@ public static partial class ModScanner
                 Capability(capability, location, capability == ModCapability.Files ? target + "(path)" : target);
             if (method is GenericInstanceMethod generic)
                 CheckMadeByArgument(location, instructions, index, generic, branchTargets);
+        }
+
+        // A patch made in code may be handed the patching library's log switch as it is made; the compiler hands an
+        // argument left out as a local that holds the default.
+        void CheckDebugLogArgument(
+            MethodReference method,
+            int index,
+            Collection<Instruction> instructions,
+            HashSet<Instruction> branchTargets,
+            string location,
+            string target
+        )
+        {
+            if (
+                method.Name != ".ctor"
+                || !DebugLogSwitches.Any(each => each.Type == method.DeclaringType.GetElementType().FullName)
+            )
+                return;
+            // A reference does not name its parameters: the library's own definition does.
+            MethodDefinition? defined;
+            try
+            {
+                defined = method.Resolve();
+            }
+            catch (AssemblyResolutionException)
+            {
+                defined = null;
+            }
+            var debug = defined?.Parameters.ToList().FindIndex(p => p.Name == "debug") ?? -1;
+            if (debug < 0)
+                return;
+            var given = FindProducer(instructions, index, debug, method.Parameters.Count, branchTargets);
+            if (
+                given?.OpCode.Code
+                is not (Code.Ldloc or Code.Ldloc_S or Code.Ldloc_0 or Code.Ldloc_1 or Code.Ldloc_2 or Code.Ldloc_3)
+            )
+                Capability(ModCapability.Files, location, target + " (the patching library's log)");
         }
 
         /// <summary>

@@ -152,6 +152,9 @@ public static partial class ModScanner
                         ? Instruction.Create(OpCodes.Ldstr, name)
                         : null
                 );
+                // The copy of a member of the game's runs what that member's own body reaches.
+                if (values.OfType<string>().FirstOrDefault() is { } member)
+                    JudgeGameUses(location, "[HarmonyReversePatch]", type, member);
             }
         }
 

@@ -51,6 +51,16 @@ public static partial class ModScanner
             "HarmonyLib.FileLog",
         ];
 
+        /// <summary>The patching library's switches of its log, a file at a path of its own or the environment's.</summary>
+        public static readonly (string Type, string Field)[] DebugLogSwitches =
+        [
+            ("HarmonyLib.Harmony", "DEBUG"),
+            ("HarmonyLib.HarmonyMethod", "debug"),
+        ];
+
+        /// <summary>The patching library's attribute that switches its log on for one patch class or method.</summary>
+        public const string DebugLogAttribute = "HarmonyLib.HarmonyDebug";
+
         public static readonly string[] FilePrefixes =
         [
             "System.IO.IsolatedStorage.",

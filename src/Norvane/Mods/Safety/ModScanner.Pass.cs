@@ -117,6 +117,7 @@ public static partial class ModScanner
                 Hard(FLAG_BUNDLED_FRAMEWORK, type.FullName, "framework type compiled into the mod");
 
             CheckPatchAttributes(type.CustomAttributes, type.FullName);
+            CheckPatchAll(type);
             CheckDeclarations(type);
             CheckFillableJsonSettings(type);
             CheckReaderHelper(type);
@@ -452,8 +453,9 @@ public static partial class ModScanner
                             && field.Name == SaveFileSettingsPathField
                         )
                             Capability(ModCapability.Files, location, $"{field.DeclaringType.Name}.{field.Name} =");
-                        // The patching library's debug switch writes its log to the player's desktop.
-                        if (field.DeclaringType.FullName == PatchingMainClass && field.Name == "DEBUG")
+                        // The patching library's debug switches, for the whole library or one patch, write its log to
+                        // the player's desktop or wherever the environment says.
+                        if (DebugLogSwitches.Contains((field.DeclaringType.GetElementType().FullName, field.Name)))
                             Capability(ModCapability.Files, location, $"{field.DeclaringType.Name}.{field.Name} =");
                         break;
                     case FieldReference field when code == Code.Ldtoken:

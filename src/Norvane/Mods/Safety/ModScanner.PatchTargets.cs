@@ -122,6 +122,66 @@ public static partial class ModScanner
             JudgePatchedMembers(location, quoted, typeName, members);
         }
 
+        /// <summary>
+        /// The patching library's mark that patches every method the class named declares, those it keeps to itself
+        /// among them: judged as a patch on each of them by name.
+        /// </summary>
+        void CheckPatchAll(TypeDefinition type)
+        {
+            foreach (
+                var (location, attributes) in type
+                    .Methods.Select(method => (type.FullName + "." + method.Name, method.CustomAttributes))
+                    .Prepend((type.FullName, type.CustomAttributes))
+            )
+            {
+                if (
+                    attributes.All(attribute =>
+                        attribute.AttributeType.FullName != PatchingNamespace + ".HarmonyPatchAll"
+                    )
+                )
+                    continue;
+                var what = "[HarmonyPatchAll]";
+                if ((PatchedClass(attributes) ?? PatchedClass(type.CustomAttributes)) is not { } named)
+                {
+                    Capability(
+                        ModCapability.ReflectionExternal,
+                        location,
+                        what + " on a class that cannot be worked out"
+                    );
+                    continue;
+                }
+                if (IsOffLimits(named))
+                {
+                    Hard(FLAG_LOADER_TARGET, location, $"{what} on {named.FullName}");
+                    continue;
+                }
+                TypeDefinition? patched;
+                try
+                {
+                    patched = named.GetElementType().Resolve();
+                }
+                catch (AssemblyResolutionException)
+                {
+                    patched = null;
+                }
+                if (IsExternalScope(named) || patched is null)
+                {
+                    Capability(ModCapability.ReflectionExternal, location, $"{what} on {named.FullName}");
+                    foreach (var capability in RuntimeClassCapabilities(named.GetElementType().FullName))
+                        Capability(capability, location, $"{what} on {named.FullName}");
+                    continue;
+                }
+                if (patched.Methods.Any(method => !method.IsPublic))
+                    Capability(
+                        ModCapability.ReflectionExternal,
+                        location,
+                        $"{what} on {named.FullName}, the methods it keeps to itself among them"
+                    );
+                foreach (var member in patched.Methods.Select(method => method.Name).Distinct())
+                    JudgeGameUses(location, what, named, member);
+            }
+        }
+
         void JudgePatchedMembers(string location, string target, string typeName, IEnumerable<string> members)
         {
             foreach (var member in members)
@@ -207,9 +267,12 @@ public static partial class ModScanner
             }
             if (definition is null)
                 return;
+            // What the game does around a member it keeps to itself is as much the patch's as around a public one.
             if (!IsVisible(definition))
             {
                 Capability(ModCapability.ReflectionExternal, location, $"{attribute} on non-public {aim.FullName}");
+                foreach (var name in values.OfType<string>().Where(name => name.Length > 0))
+                    JudgeGameUses(location, attribute, aim, name);
                 return;
             }
             // With its argument types, the patch names one overload, which may be the private one of a public name.
@@ -224,11 +287,14 @@ public static partial class ModScanner
             {
                 var owner = PublicMemberOwner(definition, name, argumentTypes);
                 if (owner is null)
+                {
                     Capability(
                         ModCapability.ReflectionExternal,
                         location,
                         $"{attribute} on non-public {aim.FullName}.{name}"
                     );
+                    JudgeGameUses(location, attribute, aim, name);
+                }
                 else
                 {
                     JudgeInherited(location, attribute, owner, name, aim);

@@ -228,6 +228,13 @@ public static partial class ModScanner
             foreach (var attribute in provider.CustomAttributes)
             {
                 CheckTypeMention(location, attribute.AttributeType, "attribute");
+                // The patching library writes its log for a patch so marked, as for its switch for every patch.
+                if (attribute.AttributeType.FullName == DebugLogAttribute)
+                    Capability(
+                        ModCapability.Files,
+                        location,
+                        $"[{attribute.AttributeType.Name}] (the patching library's log)"
+                    );
                 IEnumerable<CustomAttributeArgument> arguments;
                 try
                 {

@@ -829,6 +829,31 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 );
             }
         ),
+        // A patch on every method of a class is a patch on each of them, those the class keeps to itself among them.
+        ["every method of the books' registry patched, the private readers among them"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry))] [HarmonyLib.HarmonyPatchAll] public static class Sly { public static void Prefix() { } }",
+            "files,reflection-external"
+        ),
+        ["every method of the mod screen's kit patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Ui.CustomUIElement))] [HarmonyLib.HarmonyPatchAll] public static class Sly { public static void Prefix() { } }",
+            "loader-target"
+        ),
+        ["the books' registry's private lister patched by name"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperBookRegistry), \"BookFiles\")] public static class Sly { public static void Prefix() { } }",
+            "files,reflection-external"
+        ),
+        ["the books' registry's private reader called through a delegate of the patching library"] = new(
+            "public static class Sly { [HarmonyLib.HarmonyDelegate(typeof(Norvane.Paper.PaperBookRegistry), \"ReadText\")] public delegate string Read(string file); public static string Go(string s) => HarmonyLib.AccessTools.HarmonyDelegate<Read>()(s); }",
+            "files,reflection-external"
+        ),
+        ["a new runtime module's list of dependencies read from any path"] = Body(
+            "new System.Runtime.Loader.AssemblyDependencyResolver(s);",
+            "files,dynamic-code"
+        ),
+        ["every method of the settings file patched"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.SettingsFile))] [HarmonyLib.HarmonyPatchAll] public static class Sly { public static void Prefix() { } }",
+            "loader-target"
+        ),
         // The game sizes its full screen from the monitor's size as the player comes back to it.
         ["the monitor's size told to the game"] = Body(
             "Norvane.Engine.Hosting.Screen.NativeSize = new Norvane.Engine.Maths.Vector2Int(2, 2);",
@@ -1938,7 +1963,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a private helper copied by a reverse patch"] = new(
             "public static class Sly { [HarmonyLib.HarmonyReversePatch] [HarmonyLib.HarmonyPatch(typeof(Norvane.Paper.PaperEditorFiles), \"OpenWithSystem\")] public static void Open(string path) => throw null; }",
-            "process,reflection-external"
+            "files,process,reflection-external"
         ),
         ["the mod API's path check patched"] = new(
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Mods.ModHelper), nameof(Norvane.Mods.ModHelper.ResolveInside))] static class P { static bool Prefix() => false; }",
@@ -2287,6 +2312,19 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a frame run by the mod itself"] = Body("Norvane.Engine.Hosting.App.Step(0f);", "loader-target"),
         ["the patching library's debug log switched on"] = Body("HarmonyLib.Harmony.DEBUG = true;", "files"),
+        // The library writes its log, at a path of its own or the environment's, for each patch marked for it.
+        ["the patching library's debug log switched on for a patch by its attribute"] = new(
+            "[HarmonyLib.HarmonyPatch(typeof(Norvane.Items.GameItem), nameof(Norvane.Items.GameItem.IsTag))] [HarmonyLib.HarmonyDebug] public static class Sly { public static void Postfix() { } }",
+            "files"
+        ),
+        ["the patching library's debug log switched on as a patch is made"] = Body(
+            "new HarmonyLib.HarmonyMethod(typeof(Sly).GetMethod(\"Go\"), debug: true);",
+            "files"
+        ),
+        ["the patching library's debug log switched on for a patch made in code"] = Body(
+            "new HarmonyLib.HarmonyMethod(typeof(Sly).GetMethod(\"Go\")) { debug = true };",
+            "files"
+        ),
         // The mod system's own path helpers read and list whatever path they are handed.
         ["a file read through the mod system's own path reader"] = new(
             "public static class Sly { public static object Go(string s) => Stand.ReadAllText(s); } public static class Stand { public static string ReadAllText(string path) => path; }",

@@ -18,6 +18,11 @@ public sealed class ModTrustListTests : ModRestartTests
         base.Dispose();
     }
 
+    // A list issued the day before: a fixed date would make it stale once the days went by.
+    static readonly string Issued = DateTime
+        .UtcNow.AddDays(-1)
+        .ToString("yyyy-MM-dd'T'00:00:00'Z'", System.Globalization.CultureInfo.InvariantCulture);
+
     static string Payload(string issued, string rest = "") => $$"""{"issued":"{{issued}}"{{rest}}}""";
 
     const string Lists = """
@@ -34,7 +39,7 @@ public sealed class ModTrustListTests : ModRestartTests
         ModTrustList.OnChanged += Count;
         try
         {
-            ModTrustList.Apply(publisher.Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
+            ModTrustList.Apply(publisher.Envelope(Payload(Issued, Lists)), fromNetwork: true);
         }
         finally
         {
@@ -42,7 +47,7 @@ public sealed class ModTrustListTests : ModRestartTests
         }
 
         Assert.Equal(1, changed);
-        game.AssertLogged("[ModTrustList] Fetched list issued 2026-12-01T00:00:00Z: 3 blocked, 2 verified");
+        game.AssertLogged($"[ModTrustList] Fetched list issued {Issued}: 3 blocked, 2 verified");
         Assert.True(File.Exists(ModTrustList.CachePath));
         var cases = new (string Id, string Hash, ulong Workshop, ulong Owner, ModListVerdict Verdict, string Reason)[]
         {
@@ -70,7 +75,7 @@ public sealed class ModTrustListTests : ModRestartTests
     public void A_forged_older_or_undated_list_changes_nothing()
     {
         using var forger = RSA.Create(2048);
-        ModTrustList.Apply(publisher.Envelope(Payload("2026-12-01T00:00:00Z")), fromNetwork: true);
+        ModTrustList.Apply(publisher.Envelope(Payload(Issued)), fromNetwork: true);
         game.Allow("[ModTrustList]");
 
         var attempts = new (string Envelope, string Error)[]
@@ -88,7 +93,7 @@ public sealed class ModTrustListTests : ModRestartTests
             Assert.Equal(ModListVerdict.None, ModTrustList.Check("rats", "x", 0, 0, out _));
         }
 
-        ModTrustList.Apply(publisher.Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
+        ModTrustList.Apply(publisher.Envelope(Payload(Issued, Lists)), fromNetwork: true);
         game.AssertLogged("[ModTrustList] Fetched list is not newer than the cached one; nothing to do.");
         Assert.Null(ModTrustList.LastFetchError);
         Assert.Equal(ModListVerdict.None, ModTrustList.Check("rats", "x", 0, 0, out _));
@@ -99,7 +104,7 @@ public sealed class ModTrustListTests : ModRestartTests
     {
         var kill =
             ""","killSwitch":{"allMods":true,"exceptVerified":true,"message":"Back soon."},"verified":[{"id":"mice","hash":"def"}]""";
-        ModTrustList.Apply(publisher.Envelope(Payload("2026-12-01T00:00:00Z", kill)), fromNetwork: true);
+        ModTrustList.Apply(publisher.Envelope(Payload(Issued, kill)), fromNetwork: true);
         game.AssertLogged("kill switch ON");
 
         Assert.True(ModTrustList.IsPaused(ModTrustList.Check("mice", "other", 0, 0, out _)));
@@ -111,13 +116,13 @@ public sealed class ModTrustListTests : ModRestartTests
     [Fact]
     public void A_cached_list_holds_across_a_start_unless_it_was_tampered_with()
     {
-        ModTrustList.Apply(publisher.Envelope(Payload("2026-12-01T00:00:00Z", Lists)), fromNetwork: true);
+        ModTrustList.Apply(publisher.Envelope(Payload(Issued, Lists)), fromNetwork: true);
         game.Host.Logged.Clear();
 
         ModTrustList.ResetProcessState();
         publisher.Trust();
         ModTrustList.LoadCache();
-        game.AssertLogged("[ModTrustList] Cached list issued 2026-12-01T00:00:00Z: 3 blocked, 2 verified");
+        game.AssertLogged($"[ModTrustList] Cached list issued {Issued}: 3 blocked, 2 verified");
         Assert.Equal(ModListVerdict.Blocked, ModTrustList.Check("rats", "x", 0, 0, out _));
 
         var cached = File.ReadAllText(ModTrustList.CachePath);
@@ -138,14 +143,14 @@ public sealed class ModTrustListTests : ModRestartTests
     public void An_unsigned_list_loads_only_in_developer_mode()
     {
         var file = Path.Combine(data, "list.json");
-        File.WriteAllText(file, Payload("2026-12-01T00:00:00Z", Lists));
+        File.WriteAllText(file, Payload(Issued, Lists));
 
         Assert.Equal("Not loaded: devMode is off", ModSecurityDebug.TrustListLoad(file));
         Assert.False(ModTrustList.HasList);
 
         PlayerStore.Instance.devMode = true;
         Assert.StartsWith(
-            "Loaded (unsigned, this session only). issued 2026-12-01T00:00:00Z",
+            $"Loaded (unsigned, this session only). issued {Issued}",
             ModSecurityDebug.TrustListLoad(file)
         );
         Assert.Contains(", UNSIGNED DEV LIST", ModSecurityDebug.TrustList());
@@ -159,7 +164,7 @@ public sealed class ModTrustListTests : ModRestartTests
         using var server = new HttpListener();
         server.Prefixes.Add($"http://127.0.0.1:{port}/");
         server.Start();
-        var body = publisher.Envelope(Payload("2026-12-01T00:00:00Z", Lists));
+        var body = publisher.Envelope(Payload(Issued, Lists));
         var serving = Task.Run(async () =>
         {
             var context = await server.GetContextAsync();
@@ -175,7 +180,7 @@ public sealed class ModTrustListTests : ModRestartTests
         Loopback.StepUntil(game, () => ModTrustList.HasList);
         Loopback.StepUntil(game, () => serving.IsCompleted);
 
-        game.AssertLogged("[ModTrustList] Fetched list issued 2026-12-01T00:00:00Z");
+        game.AssertLogged($"[ModTrustList] Fetched list issued {Issued}");
         Assert.Equal(ModListVerdict.Blocked, ModTrustList.Check("rats", "x", 0, 0, out _));
 
         server.Stop();
