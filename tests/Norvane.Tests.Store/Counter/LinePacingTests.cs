@@ -156,6 +156,33 @@ public class LinePacingTests
         Assert.Equal("Anyway.", bubble.textfield.PlainText);
     }
 
+    // With one of Hesper's notes read over her bubble, the advance key went on to lines that were never seen.
+    [Fact]
+    public void The_advance_key_leaves_a_line_alone_while_a_paper_is_read_over_it()
+    {
+        using var game = TestGame.OpenStore(tutorial: true);
+        game.Click("Got it");
+        game.OpenShutter();
+        game.Click("Store fixtures/Bell");
+        game.WaitUntil(() => game.FrontCounter.childItems.Count >= 2, timeout: 60);
+        var bubble = game.Conversation.clientBubble;
+        var line = game.Conversation.GetCurrentDialog();
+
+        game.DoubleClick(GameSession.PictureOf(game.FrontCounter.childItems[0]));
+        game.Step(2);
+        Assert.False(game.Conversation.IsTalkSeen);
+        game.Press(Key.Space);
+        game.Step();
+        game.Press(Key.Space);
+        game.Step();
+        Assert.Same(line, game.Conversation.GetCurrentDialog());
+
+        game.Press(Key.Escape);
+        game.Step(2);
+        Assert.Same(line, game.Conversation.GetCurrentDialog());
+        Assert.True(bubble.Node.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_officers_lesson_on_reporting_the_wanted_is_not_lost_under_a_modal()
     {

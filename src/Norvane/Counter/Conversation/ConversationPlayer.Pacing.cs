@@ -93,6 +93,9 @@ public abstract partial class ConversationPlayer<T>
 
     public void OnAdvancePressed()
     {
+        // Meant for the line on show, the key went on to lines that were never seen while a paper was read over them.
+        if (PaperUIManager.InstanceOrNull is { IsReading: true } && !IsTalkSeen)
+            return;
         if (IsTyping)
         {
             isSkipCurrentDialog = currentDialog is not null && !IsChoice();
