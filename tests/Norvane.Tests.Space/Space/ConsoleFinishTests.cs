@@ -5,11 +5,14 @@ namespace Norvane.Tests.Space;
 
 public sealed class ConsoleFinishTests
 {
-    // Plated and framed in the console's steel, its name on the console's tag.
+    // Plated and framed in the console's steel, its name on the console's tag in the face of the store's headings.
     static bool Plated(PixelWindow window) =>
         window.background.image.Sprite?.Name == "console_plate"
         && window.outsideBorder.image.Sprite?.Name == "console_rim"
-        && window.topTitleBackground.image.Sprite?.Name == "console_label";
+        && window.topTitleBackground.image.Sprite?.Name == "console_label"
+        && window.titleText.text.Font == HeadingFace;
+
+    static Font? HeadingFace => FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold);
 
     [Fact]
     public void The_voyage_plates_its_questions_log_and_floating_windows_while_the_store_keeps_its_own()
@@ -37,6 +40,7 @@ public sealed class ConsoleFinishTests
         {
             Assert.Same(RenderHandler.current.fill, window.background.image.Sprite);
             Assert.Same(RenderHandler.current.outside, window.outsideBorder.image.Sprite);
+            Assert.NotSame(HeadingFace, window.titleText.text.Font);
         });
         Assert.Equal("button_up_green", OverlayHandler.current.confirmationButtons.Yes.buttonUpSprite?.Name);
         Assert.Same(RenderHandler.current.fill, Chooser().background.image.Sprite);
@@ -63,17 +67,17 @@ public sealed class ConsoleFinishTests
         {
             StartCargoShip();
             var hold = GraphUtils.FindChildType<GameGridInventory>(Ship)!;
-            Assert.Equal("hold_cell", hold.background.image.Sprite?.Name);
+            Assert.Equal("hold_deck", hold.background.image.Sprite?.Name);
             // The seats and systems, and the slots of a crew member's kit and organs, stood on the store's purple.
             var slots = GraphUtils.FindChildrenType<GameSlotInventory>(Ship).Concat(Kit(Person("Albert"))).ToList();
             Assert.NotEmpty(slots);
             Assert.All(slots, slot => Assert.Equal("slot_bay", slot.background.image.Sprite?.Name));
-            Assert.Equal("hold_cell", CellsOf(SampleGoods.Container("crate", 4, 4)));
+            Assert.Equal("hold_deck", CellsOf(SampleGoods.Container("crate", 4, 4)));
             var abilities = GraphUtils.FindChildType<GameGridInventory>(Person("Albert").examineWindow)!;
-            Assert.Equal("hold_cell", abilities.background.image.Sprite?.Name);
+            Assert.Equal("hold_deck", abilities.background.image.Sprite?.Name);
             // The long list of abilities beside the rack stood on the store's black grid.
             var list = GraphUtils.FindChildType<GameGridScrollableInventory>(Person("Albert").examineWindow)!;
-            Assert.Equal("hold_cell", list.background.image.Sprite?.Name);
+            Assert.Equal("hold_deck", list.background.image.Sprite?.Name);
         }
 
         using var store = new TestGame();
@@ -236,7 +240,7 @@ public sealed class ConsoleFinishTests
         );
         var sprites = window.rectangle.GetAllInChildren<Image>().Select(image => image.Sprite?.Name).ToList();
         Assert.Contains("console_plate", sprites);
-        Assert.Contains("hold_cell", sprites);
+        Assert.Contains("hold_deck", sprites);
         Assert.DoesNotContain("grid_tan", sprites);
         Assert.DoesNotContain("cell", sprites);
         // Its name is lettered as the ship's own window's is, not in a machine's small capitals.

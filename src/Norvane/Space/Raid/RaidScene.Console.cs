@@ -8,6 +8,7 @@ public partial class RaidScene
     const string StatusBoard = "console_status";
     const string CableTrunk = "console_conduit";
     const string FanGrille = "console_vent";
+    const string KitLockers = "console_lockers";
 
     void PlateConsole()
     {
@@ -26,6 +27,9 @@ public partial class RaidScene
         );
         // Below the keys nothing is read or pressed, so the console is vented there rather than left an empty slot.
         rightBarWindowFill.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, FanGrille);
+        // A kit takes a few bays of a wide panel: laid out against the dock's lockers, the rest of it is a wall of
+        // them and not a bare plate.
+        selectionInventoryWindow.background.image.Sprite = RenderHandler.LoadFromAtlas(HintSheet, KitLockers);
         ConsoleFinish.Glaze(timeElement, storesElement);
         // The log's and the news's read-outs say nothing: unlit glass would read as a screen not yet wired up, so
         // their stretch of the bar is the console's own hardware, the deck's lamps and the cable trunk, and the

@@ -14,6 +14,14 @@ public static class ConsoleFinish
     /// <summary>The cells of every hold aboard, the ship's own among them: its cargo deck, not the store's grid.</summary>
     const string HoldCellSprite = "hold_cell";
 
+    /// <summary>
+    /// The same deck four cells square, worn and stained plate to plate, for a hold laid as one stretch: a wide bare
+    /// hold tiled a cell at a time reads as a ruled sheet. A grid drawn cell by cell round its shape keeps the single cell.
+    /// </summary>
+    const string HoldDeckSprite = "hold_deck";
+
+    static string HoldOf(GameGridInventory hold) => hold.renderDynamicBackground ? HoldCellSprite : HoldDeckSprite;
+
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
     const int GlassRim = 3;
 
@@ -32,14 +40,19 @@ public static class ConsoleFinish
         }
     }
 
-    /// <summary>The steel round a console's window and the enamel tag its name is on, where the store's are its own.</summary>
+    /// <summary>
+    /// The steel round a console's window and the enamel tag its name is on, where the store's are its own. The name
+    /// is lettered in the face and the gold of the store's headings, so a window aboard is titled as one in the shop.
+    /// </summary>
     static PixelWindow.Frame Frame() =>
         new(
             RenderHandler.LoadFromAtlas(Sheet, "console_rim"),
             RenderHandler.LoadFromAtlas(Sheet, "console_rim_crop"),
             RenderHandler.LoadFromAtlas(Sheet, "console_rim_top"),
             RenderHandler.LoadFromAtlas(Sheet, "console_rim_top_crop"),
-            RenderHandler.LoadFromAtlas(Sheet, "console_label")
+            RenderHandler.LoadFromAtlas(Sheet, "console_label"),
+            FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold),
+            Theme.Gold
         );
 
     /// <summary>The glass's own rim stands in for the box's frame.</summary>
@@ -162,12 +175,12 @@ public static class ConsoleFinish
     const string ChoiceCellSprite = "console_cell";
 
     /// <summary>Lays a hold aboard with the ship's cargo deck.</summary>
-    public static GameGridInventory Stow(GameGridInventory hold) => hold.SetBackgroundSprite(Sheet, HoldCellSprite);
+    public static GameGridInventory Stow(GameGridInventory hold) => hold.SetBackgroundSprite(Sheet, HoldOf(hold));
 
     /// <summary>Lays a long list aboard, a crew member's abilities among them, with the ship's cargo deck.</summary>
     public static GameGridScrollableInventory StowList(GameGridScrollableInventory list)
     {
-        Line(list, HoldCellSprite);
+        Line(list, HoldDeckSprite);
         return list;
     }
 
@@ -336,11 +349,11 @@ public static class ConsoleFinish
         else if (window.style == WindowStyle.Machinery && Redress(window))
         {
             // A bag opened out of the hold keeps the lining it has in a kit; a hub keeps its sockets.
-            var cell = window.parentItems.Any(IsBag) ? LiningSprite : HoldCellSprite;
+            var isBag = window.parentItems.Any(IsBag);
             foreach (var hold in GraphUtils.FindAllChildrenType<GameGridInventory>(window))
             {
                 if (hold.background.image.Sprite?.Name != SocketSprite)
-                    hold.SetBackgroundSprite(Sheet, cell);
+                    hold.SetBackgroundSprite(Sheet, isBag ? LiningSprite : HoldOf(hold));
             }
         }
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.

@@ -312,8 +312,10 @@ public sealed partial class OverlayHandler
     // Players put goods under Buy, pressed Confirm and were told the score was too low: the credits they meant to pay
     // with are the charge of the ship's cells, and the box they pay into said nothing of it. The words lie in the
     // empty Sell box, and let the pointer through to it.
-    // On the counter's steel tray grey words were hard to read: they stand on a dark plate of their own.
-    static readonly Color PayHerePlate = new(0.05f, 0.03f, 0.08f, 0.8f);
+    // On the counter's steel tray grey words were hard to read: they are lit on a read-out of the console's glass set
+    // into the tray, where a bare dark plate read as a hole in the window.
+    const string NoteGlassSheet = "Backgrounds/raid_panels";
+    const string NoteGlass = "console_screen";
 
     // A drug lab's captain asked the crew to browse wares it has none of, and a player took the bare shelves for a
     // window that had failed to fill.
@@ -322,8 +324,8 @@ public sealed partial class OverlayHandler
     static (TreeNodeRender Plate, TreeNodeRender Words) BoxNote(string said)
     {
         var plate = TreeNodeRender.Instantiate();
-        plate.ShowSprite(RenderHandler.current.fill);
-        (plate.image.Mode, plate.image.Color, plate.image.RaycastTarget) = (ImageMode.Simple, PayHerePlate, false);
+        plate.ShowSprite(RenderHandler.LoadFromAtlas(NoteGlassSheet, NoteGlass));
+        (plate.image.Mode, plate.image.RaycastTarget) = (ImageMode.Tiled, false);
         var note = plate.AddText();
         var words = note.text;
         (words.Text, words.Wrap, words.Alignment, words.RaycastTarget) = (said, true, Alignment.MiddleCenter, false);

@@ -446,7 +446,7 @@ public class RaidSceneTests
     }
 
     [Fact]
-    public void Beside_the_clock_and_under_the_keys_the_console_is_lamps_cables_and_a_grille_and_no_slot_stands_empty()
+    public void Beside_the_clock_under_the_keys_and_behind_the_kit_the_console_is_hardware_and_no_slot_stands_empty()
     {
         using var boarding = new Boarding();
         boarding.Arrive(new Room("Dock", Room.Type.Ship));
@@ -459,6 +459,7 @@ public class RaidSceneTests
         );
         Assert.Equal(["console_status", "console_conduit", "console_screen"], faces);
         Assert.Equal("console_vent", Screen.rightBarWindowFill.background.image.Sprite?.Name);
+        Assert.Equal("console_lockers", Screen.selectionInventoryWindow.background.image.Sprite?.Name);
     }
 
     static GameItem Choice(string name)

@@ -34,8 +34,19 @@ public partial class PixelWindow
         return this;
     }
 
-    /// <summary>The plates a plain window's frame is drawn with, each with its cropped form for a see-through window.</summary>
-    public sealed record Frame(Sprite? Rim, Sprite? RimCrop, Sprite Strip, Sprite StripCrop, Sprite TitlePlate);
+    /// <summary>
+    /// The plates a plain window's frame is drawn with, each with its cropped form for a see-through window, and the
+    /// face and ink its name is lettered in where they are not the window's own.
+    /// </summary>
+    public sealed record Frame(
+        Sprite? Rim,
+        Sprite? RimCrop,
+        Sprite Strip,
+        Sprite StripCrop,
+        Sprite TitlePlate,
+        Font? TitleFace = null,
+        Color? TitleInk = null
+    );
 
     Frame? ownFrame;
 
@@ -67,7 +78,16 @@ public partial class PixelWindow
         outsideBorder.image.Sprite = transparency > 0 ? frame.RimCrop : frame.Rim;
         topDragBorder.image.Sprite = transparency > 0 ? frame.StripCrop : frame.Strip;
         topTitleBackground.image.Sprite = frame.TitlePlate;
+        if (frame.TitleFace is { } face)
+            titleText.text.Font = face;
+        if (frame.TitleInk is { } ink)
+            titleText.text.Color = ink;
+        titleText.text.Style = TitleStyle;
     }
+
+    // A face drawn bold already is not thickened again.
+    TextStyle TitleStyle =>
+        RenderHandler.Scale == 1 || ownFrame?.TitleFace is not null ? TextStyle.Normal : TextStyle.Bold;
 
     public PixelWindow HideBorder() => SetBorderHidden(true);
 
@@ -125,7 +145,7 @@ public partial class PixelWindow
         if (!hasTitle)
             return;
 
-        titleText.text.Style = RenderHandler.Scale == 1 ? TextStyle.Normal : TextStyle.Bold;
+        titleText.text.Style = TitleStyle;
         var room =
             widthPixels - 2 * xPadding - TitlePlateMargin - (HasCloseButton ? topCloseButton.rectangle.Width : 0);
         var width = Math.Min(MathF.Ceiling(titleText.text.PreferredWidth), Math.Max(0, room));
