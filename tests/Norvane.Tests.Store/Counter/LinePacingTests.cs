@@ -70,11 +70,39 @@ public class LinePacingTests
         Assert.True(cue.ActiveInHierarchy);
         game.AssertSees("Space ›");
 
+        game.Wait(0.5f);
         game.Press(Key.Space);
         game.WaitUntil(() => !bubble.IsTyping);
         game.Step();
         Assert.Equal("Anyway.", bubble.textfield.PlainText);
         Assert.True(cue.ActiveInHierarchy, "The key ends the talk on its last line too.");
+    }
+
+    // The key pressed to finish a line as its typing ended, or as the next came by itself, went on to a line unread.
+    [Fact]
+    public void The_advance_key_pressed_as_the_talk_moves_by_itself_is_taken_for_the_line_that_was_on_show()
+    {
+        const string Next = "Mind the step on your way out, it has had three of them this week.";
+        using var game = TestGame.OpenStore();
+        var first = new Dialogue().SetText("CLIENT", Long);
+        first.nextDialogue = new Dialogue().SetText("CLIENT", Next);
+        first.nextDialogue.nextDialogue = new Dialogue().SetText("CLIENT", "Anyway.");
+        var bubble = Hear(game, first);
+
+        game.WaitUntil(() => !bubble.IsTyping);
+        game.Press(Key.Space);
+        game.Step();
+        Assert.Equal(Long, bubble.textfield.PlainText);
+
+        game.WaitUntil(() => bubble.textfield.PlainText == Next, timeout: 10);
+        game.Press(Key.Space);
+        game.Step();
+        Assert.True(bubble.IsTyping, "The key finished a line that came as it was pressed.");
+
+        game.Wait(0.5f);
+        game.Press(Key.Space);
+        game.Step();
+        Assert.False(bubble.IsTyping, "The key did nothing once the line had stood a moment.");
     }
 
     // A line that took over from a whole one stood for a frame with none of its words and the old line's cue.
@@ -118,6 +146,7 @@ public class LinePacingTests
         Assert.True(bubble.cue!.Node.ActiveInHierarchy);
         Assert.False(laid);
 
+        game.Wait(0.5f);
         game.Press(Key.Space);
         game.Step();
         Assert.True(laid);

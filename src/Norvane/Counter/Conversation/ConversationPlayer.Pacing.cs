@@ -14,6 +14,13 @@ public abstract partial class ConversationPlayer<T>
     private const float ReadingStart = 1.5f;
     private const float CharactersReadPerSecond = 15;
 
+    // A key pressed this soon after the talk moved by itself was meant for what stood there the moment before: the
+    // line that went on, or the typing that ended, as the player reached for the key.
+    private const double GraceAfterMovingBySelf = 0.35;
+
+    /// <summary>When the talk last moved without the key: a line came on, or one finished typing.</summary>
+    private double movedBySelfAt = double.NegativeInfinity;
+
     /// <summary>How long the line on show has been in sight, as far as it has come.</summary>
     private float lineSeenFor;
 
@@ -79,6 +86,8 @@ public abstract partial class ConversationPlayer<T>
 
         var skipped = isSkipCurrentDialog;
         isSkipCurrentDialog = false;
+        if (!skipped)
+            movedBySelfAt = Time.Elapsed;
         seenWhenComplete = lineSeenFor;
         if (IsChoice())
             ScheduleFlow(Pause(PauseBeforeChoices), DisplayChoice);
@@ -95,6 +104,8 @@ public abstract partial class ConversationPlayer<T>
     {
         // Meant for the line on show, the key went on to lines that were never seen while a paper was read over them.
         if (PaperUIManager.InstanceOrNull is { IsReading: true } && !IsTalkSeen)
+            return;
+        if (Time.Elapsed - movedBySelfAt < GraceAfterMovingBySelf)
             return;
         if (IsTyping)
         {
@@ -188,8 +199,10 @@ public abstract partial class ConversationPlayer<T>
         var serial = advanceSerial;
         ScheduleFlowOnceRead(line, pause, () =>
         {
-            if (serial == advanceSerial)
-                ContinueConversation();
+            if (serial != advanceSerial)
+                return;
+            movedBySelfAt = Time.Elapsed;
+            ContinueConversation();
         });
     }
 
