@@ -21,6 +21,41 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
 
     List<string> Registered() => [.. ModLoader.Mods.Select(mod => mod.Manifest.ID)];
 
+    // Folders nested past the system's longest path, renamed from the deepest up as a tarball unpacks them: the folder
+    // that holds them cannot be walked, and it alone is passed over.
+    [Fact]
+    public void A_mod_folder_that_cannot_be_walked_stops_that_folder_alone()
+    {
+        var deep = WriteMod("deep", "deep", "Deep");
+        WriteMod("plain", "plain", "Plain");
+        var chain = new List<string>();
+        var at = deep;
+        for (var level = 0; level < 20; level++)
+            chain.Add(at = Directory.CreateDirectory(Path.Combine(at, "d")).FullName);
+        chain.Reverse();
+        foreach (var folder in chain)
+            Directory.Move(folder, Path.Combine(Path.GetDirectoryName(folder)!, new string('n', 250)));
+
+        try
+        {
+            game.Allow("could not be read");
+            LoadMods();
+
+            Assert.Equal(["plain"], Registered());
+            game.AssertLogged($"[ModLoader] Error: the mod folder {deep} could not be read");
+        }
+        finally
+        {
+            // Named short again from the top down, so that the folder can be taken away.
+            at = deep;
+            for (var level = 0; level < 20; level++)
+            {
+                Directory.Move(Path.Combine(at, new string('n', 250)), Path.Combine(at, "d"));
+                at = Path.Combine(at, "d");
+            }
+        }
+    }
+
     [Fact]
     public void A_first_start_makes_the_mods_folder_and_registers_nothing()
     {

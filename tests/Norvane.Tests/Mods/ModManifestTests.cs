@@ -71,6 +71,25 @@ public sealed class ModManifestTests : IDisposable
         Assert.Contains(expected, problem);
     }
 
+    // A manifest is someone else's file: nested without end, it would keep every start reading it for hours, whether
+    // or not the mod is on. A manifest is a few levels deep; one far deeper is refused as it is read.
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(200_000, false)]
+    public void A_manifest_nested_past_a_manifests_depth_is_refused_at_once(int depth, bool read)
+    {
+        var nested =
+            string.Concat(Enumerable.Repeat("<a>", depth)) + "x" + string.Concat(Enumerable.Repeat("</a>", depth));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        var manifest = Parse(Manifest(extra: $"<Description>{nested}</Description>"), out var problem);
+
+        Assert.Equal(read, manifest is not null);
+        if (!read)
+            Assert.EndsWith("elements are nested deeper than 32 levels.", problem);
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 2000);
+    }
+
     [Fact]
     public void An_id_may_have_64_characters_but_not_65()
     {

@@ -16,7 +16,7 @@ public partial class ModLoader
         var folders = Directory.GetDirectories(ModsPath).Order(StringComparer.Ordinal).ToList();
         Status($"[ModLoader] Found {folders.Count} mod folder(s) in {ModsPath}");
         foreach (var folder in folders)
-            LoadModFromFolder(folder, ModSource.Local, 0);
+            LoadFolderAlone(folder, ModSource.Local, 0);
         localFoldersListed = true;
     }
 
@@ -48,8 +48,33 @@ public partial class ModLoader
             $"[ModLoader] Found {items.Count} installed Workshop item(s), {ModWorkshop.PendingDownloads} still downloading"
         );
         foreach (var (id, folder) in items)
-            LoadModFromFolder(folder, ModSource.Workshop, id);
+            LoadFolderAlone(folder, ModSource.Workshop, id);
         ModWorkshop.RequestDetails(items.Select(item => item.Id));
+    }
+
+    // A folder the game cannot walk (a path past the system's longest, an entry that cannot be read) stops that folder
+    // alone, named in the log: the other folders are found, gated and listed as before.
+    static void LoadFolderAlone(string folderPath, ModSource source, ulong workshopId)
+    {
+        try
+        {
+            LoadModFromFolder(folderPath, source, workshopId);
+        }
+        catch (Exception error)
+            when (error
+                    is IOException
+                        or UnauthorizedAccessException
+                        or ArgumentException
+                        or NotSupportedException
+                        or System.Security.SecurityException
+            )
+        {
+            Debug.LogError(
+                $"[ModLoader] Error: the mod folder {folderPath} could not be read ({error.GetType().Name}: {error.Message}). It is not loaded."
+            );
+            if (source == ModSource.Local)
+                _rejectedLocalFolders++;
+        }
     }
 
     /// <summary>

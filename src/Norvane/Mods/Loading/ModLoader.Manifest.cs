@@ -62,12 +62,21 @@ public partial class ModLoader
         }
     }
 
-    // A manifest is someone else's file: it gets no document type, so no entity can swell it or reach for another file.
+    /// <summary>How deep a manifest's elements may nest: its own lists are three levels down.</summary>
+    public const int DeepestManifest = 32;
+
+    // A manifest is someone else's file: it gets no document type, so no entity can swell it or reach for another file,
+    // and it is walked through once for its depth before any tree is made of it, since a tree nested without end takes
+    // each start hours to make, or its stack.
     static XElement ReadManifestRoot(string path)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
-        using var text = new StringReader(ModPaths.ReadAllText(path));
-        using var reader = XmlReader.Create(text, settings);
+        var text = ModPaths.ReadAllText(path);
+        using (var walker = XmlReader.Create(new StringReader(text), settings))
+            while (walker.Read())
+                if (walker.Depth > DeepestManifest)
+                    throw new XmlException($"elements are nested deeper than {DeepestManifest} levels.");
+        using var reader = XmlReader.Create(new StringReader(text), settings);
         return XDocument.Load(reader).Root ?? throw new XmlException("The document has no root element.");
     }
 
