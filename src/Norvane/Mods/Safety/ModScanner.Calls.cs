@@ -170,6 +170,21 @@ public static partial class ModScanner
                 Capability(ModCapability.DynamicCode, location, target);
             else if (TakesLibraryPath(method))
                 Capability(ModCapability.Files, location, target + "(path)");
+            // A special folder asked for with the option to make it is made, outside the mod's folders, wherever the
+            // player's folder settings (a file of theirs) say it is.
+            else if (
+                typeName == "System.Environment"
+                && name == "GetFolderPath"
+                && method.Parameters.Count == 2
+                && FindProducer(instructions, index, 1, 2, branchTargets) is var option
+                && !(
+                    option is { OpCode.Code: Code.Ldc_I4 or Code.Ldc_I4_S }
+                        && option.Operand is int or sbyte
+                        && Convert.ToInt32(option.Operand) != SpecialFolderCreate
+                    || option is { OpCode.Code: Code.Ldc_I4_0 }
+                )
+            )
+                Capability(ModCapability.Files, location, target);
             else if (
                 FileTypes.Contains(typeName)
                 || FilePrefixes.Any(typeName.StartsWith)

@@ -51,6 +51,9 @@ public static partial class ModScanner
             "HarmonyLib.FileLog",
         ];
 
+        /// <summary>The option of <c>Environment.GetFolderPath</c> that makes the folder where it is missing.</summary>
+        const int SpecialFolderCreate = (int)Environment.SpecialFolderOption.Create;
+
         /// <summary>The patching library's switches of its log, a file at a path of its own or the environment's.</summary>
         public static readonly (string Type, string Field)[] DebugLogSwitches =
         [
@@ -130,6 +133,8 @@ public static partial class ModScanner
         public static readonly (string Type, string Method)[] FileCalls =
         [
             ("System.IO.Path", "GetTempFileName"),
+            // The engine's default data folder, which it makes where it is missing.
+            ("Norvane.Engine.Hosting.Folders", "get_DefaultData"),
             // The engine's picture of the screen, which the capability table counts with files as it counts every
             // screen capture.
             ("Norvane.Engine.Hosting.Screen", "Capture"),

@@ -854,6 +854,16 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "[HarmonyLib.HarmonyPatch(typeof(Norvane.Settings.SettingsFile))] [HarmonyLib.HarmonyPatchAll] public static class Sly { public static void Prefix() { } }",
             "loader-target"
         ),
+        // A special folder asked for with the option to make it is made outside the mod's folders.
+        ["a special folder made outside the mod's folders"] = Body(
+            "System.Environment.GetFolderPath(System.Environment.SpecialFolder.MyMusic, System.Environment.SpecialFolderOption.Create);",
+            "files"
+        ),
+        ["a special folder made with an option worked out"] = Body(
+            "System.Environment.GetFolderPath(System.Environment.SpecialFolder.MyMusic, (System.Environment.SpecialFolderOption)s.Length);",
+            "files"
+        ),
+        ["the engine's default data folder made"] = Body("return Norvane.Engine.Hosting.Folders.DefaultData;", "files"),
         // The game sizes its full screen from the monitor's size as the player comes back to it.
         ["the monitor's size told to the game"] = Body(
             "Norvane.Engine.Hosting.Screen.NativeSize = new Norvane.Engine.Maths.Vector2Int(2, 2);",

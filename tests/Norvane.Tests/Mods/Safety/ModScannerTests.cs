@@ -96,6 +96,14 @@ public sealed class ModScannerTests() : ScannedModFolder("norvane-modscan-")
             { "System.Net.WebRequest.CreateHttp(s).GetResponse();", "network" },
             { "new System.Net.Cookie(s, s, s);", "network" },
             { "new System.Net.WebClient().DownloadString(s);", "files,network" },
+            {
+                "Environment.GetFolderPath(Environment.SpecialFolder.MyMusic); new System.Net.Http.HttpClient();",
+                "network"
+            },
+            {
+                "Environment.GetFolderPath(Environment.SpecialFolder.MyMusic, Environment.SpecialFolderOption.DoNotVerify); new System.Net.Http.HttpClient();",
+                "network"
+            },
         };
 
     [Theory]
