@@ -86,7 +86,15 @@ public partial class GameCharacterItem
             });
         if (roll < chance)
             return true;
-        QueueLine($"{name} survived, this time...");
+        // A floating word and a line in the closed log were all that flagged a medic left on 1 health; the player,
+        // clicking through the fight, never saw her dying until she was dead.
+        var told = IsTag("player") && GameMaster.InstanceOrNull?.InCombat() == true;
+        QueueStep(() =>
+        {
+            CombatLog.log($"{name} survived, this time...", ColorPalette.VeryLightGray);
+            if (told)
+                DeathNotice.AtTheDoor(this);
+        });
         return false;
     }
 

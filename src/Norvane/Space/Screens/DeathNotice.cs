@@ -15,6 +15,14 @@ public static class DeathNotice
         Banner.ShowHeld(Words(dead), ColorPalette.LightRed);
     }
 
+    /// <summary>One of the crew lived through a blow that would have killed, and the next may.</summary>
+    public static void AtTheDoor(GameCharacterItem member) =>
+        Banner.ShowHeld(AtTheDoorWords(member), ColorPalette.LightRed);
+
+    static string AtTheDoorWords(GameCharacterItem member) =>
+        $"{member.name} is at death's door with 1 health, and the next blow or bleed may kill them: "
+        + $"a healing injector used on them heals{BleedWarning.HealersCarried([member])}.";
+
     public static string Words(IReadOnlyCollection<CombatEntity> dead)
     {
         var names = dead.Select(member => member.name).ToList();
