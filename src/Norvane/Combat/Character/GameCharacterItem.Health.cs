@@ -115,6 +115,10 @@ public partial class GameCharacterItem
             // A line in a closed log is all a death would otherwise leave: the card says it as it greys out.
             SplashTextManager.Instance.DisplayFloatText(this, "Died", SplashTextManager.TextMode.Damage);
             Validate();
+            // The party is cleared of its dead once the whole round has played, seconds on: a medic's death told
+            // only then was never read by the player clicking through the fight.
+            if (IsTag("player") && GameMaster.InstanceOrNull?.InCombat() == true)
+                DeathNotice.Tell([this]);
         });
         if (GameMaster.InstanceOrNull?.InCombat() == true)
             CombatManager.Instance.EntityDied(this);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Norvane.Combat;
 
 namespace Norvane.Space;
@@ -8,11 +9,25 @@ namespace Norvane.Space;
 /// </summary>
 public static class DeathNotice
 {
+    // A death in a fight is told as its step plays, and again when the party is cleared of its dead: once is enough.
+    static readonly ConditionalWeakTable<CombatEntity, object> told = new();
+
+    /// <summary>The dead told in the words on the screen now, so that a death told after them joins them.</summary>
+    static (List<CombatEntity> Dead, string Words)? onScreen;
+
     public static void Tell(IReadOnlyCollection<CombatEntity> dead)
     {
-        if (dead.Count == 0)
+        var untold = dead.Where(member => !told.TryGetValue(member, out _)).ToList();
+        if (untold.Count == 0)
             return;
-        Banner.ShowHeld(Words(dead), ColorPalette.LightRed);
+        foreach (var member in untold)
+            told.AddOrUpdate(member, new object());
+        List<CombatEntity> all =
+            onScreen is var (before, words) && Banner.Holds(words) ? [.. before, .. untold] : untold;
+        var said = Words(all);
+        onScreen = (all, said);
+        // Said in the middle of the other side's round, the words stay up until the player's turn comes.
+        Banner.ShowHeld(said, ColorPalette.LightRed, tillTheShowEnds: true);
     }
 
     /// <summary>One of the crew lived through a blow that would have killed, and the next may.</summary>

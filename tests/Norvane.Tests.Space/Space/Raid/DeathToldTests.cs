@@ -82,6 +82,35 @@ public class DeathToldTests
         );
     }
 
+    // A medic died in the middle of the other side's round, and her card greyed out while the rest of the round played
+    // on: the words of her death waited for all of it, seconds later, and the player clicking through never read them.
+    [Fact]
+    public void A_death_in_the_middle_of_the_other_side_s_round_is_told_as_it_shows()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            Boarding.Pirate("Chief", damage: 500, reaction: 20),
+            Boarding.Pirate("Brute", damage: 1, reaction: 19),
+            Boarding.Pirate("Lout", damage: 1, reaction: 18)
+        );
+        var albert = Boarding.Crew("Albert", health: 100);
+        albert.deathchance = 100;
+
+        Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000));
+
+        var (frame, diedAt) = (0, (int?)null);
+        for (; frame < 3000 && !boarding.game.Sees("Albert has died."); frame++)
+        {
+            if (albert.isDead)
+                diedAt ??= frame;
+            boarding.game.Step();
+        }
+        Assert.NotNull(diedAt);
+        Assert.True(boarding.game.Sees("Albert has died."));
+        Assert.InRange(frame - diedAt.Value, 0, 30);
+    }
+
     // A medic knocked to death's door by one blow and killed by the next, turns later, was flagged only by a word
     // floating over her card and two lines in the closed log: the player clicking through the fight never saw her dying.
     [Fact]
