@@ -45,7 +45,20 @@ public static class DeathNotice
             names.Count == 1
                 ? $"{names[0]} has died."
                 : $"{string.Join(", ", names.SkipLast(1))} and {names[^1]} have died.";
-        return said + string.Concat(dead.OfType<GameCharacterItem>().Select(HowTheyDied));
+        var members = dead.OfType<GameCharacterItem>().ToList();
+        return said + string.Concat(members.Select(HowTheyDied)) + string.Concat(members.Select(CreditsCarried));
+    }
+
+    // The credits read-out fell by 178 as Benjamin died, and nothing said why: it counts the cells of the living crew.
+    static string CreditsCarried(GameCharacterItem member)
+    {
+        var credits = GraphUtils
+            .FindAllChildrenType<GameItem>(member)
+            .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+            .Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
+        return credits > 0
+            ? $" {member.name}'s kit held {credits} Energy Credits, which no longer count among the party's."
+            : "";
     }
 
     // A trooper at full health was shown dead after one round of the other side's, and the player could not follow

@@ -96,6 +96,12 @@ public class DeathToldTests
         );
         var albert = Boarding.Crew("Albert", health: 100);
         albert.deathchance = 100;
+        // The credits read-out fell by what a dead member carried, and nothing said why.
+        var bag = SampleGoods.Container("bag", columns: 4, rows: 4);
+        var cell = ItemDirectory.CreateEmptyItem("energy_credit").SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 100);
+        cell.EnableTag(PowerHelper.POWER_SOURCE_ITEM_TAG);
+        bag.TryAcceptAll(cell);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(albert, bag));
 
         Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000));
 
@@ -109,6 +115,10 @@ public class DeathToldTests
         Assert.NotNull(diedAt);
         Assert.True(boarding.game.Sees("Albert has died."));
         Assert.InRange(frame - diedAt.Value, 0, 30);
+        Assert.EndsWith(
+            " Albert's kit held 100 Energy Credits, which no longer count among the party's.",
+            boarding.game.Texts().Single(text => text.StartsWith("Albert has died."))
+        );
     }
 
     // A medic knocked to death's door by one blow and killed by the next, turns later, was flagged only by a word
