@@ -13,7 +13,7 @@ public sealed class VoyageWalkTests : IDisposable
     public void Dispose() => voyage.Dispose();
 
     /// <summary>From the voyage's menu, in the start that the ship arrows bring up after that many presses.</summary>
-    void SetOutIn(string model, int presses)
+    void SetOutIn(string model, int presses, bool keepTheWelcome = false)
     {
         Game.Click("New Game");
         Game.Click("Next");
@@ -25,7 +25,8 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Click("Begin!");
         Game.Click("Confirm");
         Game.Wait(1);
-        OverlayHandler.current.HideEvent();
+        if (!keepTheWelcome)
+            OverlayHandler.current.HideEvent();
     }
 
     /// <summary>The cargo ship's voyage, with the first two of the menu's crew signed on.</summary>
@@ -77,6 +78,24 @@ public sealed class VoyageWalkTests : IDisposable
         WindowsHandler
             .current.visibleWindows.SelectMany(window => window.parentItems)
             .Single(item => item.identifier == "lootbox_medium");
+
+    // Two players took "Begin." for a start that did nothing: the welcome came back over the ship with one line
+    // more, and only its × led on to the Navigation that line names.
+    [Fact]
+    public void The_welcome_s_begin_says_how_to_get_past_the_welcome_to_the_navigation_it_names()
+    {
+        SetOutIn("Sok-27C", presses: 0, keepTheWelcome: true);
+        Choose("Begin.");
+
+        Game.AssertSees("You can start exploring the Subspace by starting a Scan in the Navigation Interface.");
+        Game.AssertSees(TutorialTrigger.PastTheWelcome);
+        Game.Click(OverlayHandler.current.eventWindow.topCloseButton);
+        Game.Click("Event");
+        Game.AssertSees(TutorialTrigger.PastTheWelcome);
+        Game.Click(OverlayHandler.current.eventWindow.topCloseButton);
+        Game.Click("Navigation");
+        Game.AssertSees("Begin Scan");
+    }
 
     [Fact]
     public void The_utility_ship_mines_a_rock_for_three_to_five_ore_and_twenty_minutes_without_harm()

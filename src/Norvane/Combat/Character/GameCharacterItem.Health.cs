@@ -86,7 +86,15 @@ public partial class GameCharacterItem
             });
         if (roll < chance)
             return true;
-        QueueLine($"{name} survived, this time...");
+        // A floating word and a line in the closed log were all that flagged a medic left on 1 health; the player,
+        // clicking through the fight, never saw her dying until she was dead.
+        var told = IsTag("player") && GameMaster.InstanceOrNull?.InCombat() == true;
+        QueueStep(() =>
+        {
+            CombatLog.log($"{name} survived, this time...", ColorPalette.VeryLightGray);
+            if (told)
+                DeathNotice.AtTheDoor(this);
+        });
         return false;
     }
 
@@ -107,6 +115,10 @@ public partial class GameCharacterItem
             // A line in a closed log is all a death would otherwise leave: the card says it as it greys out.
             SplashTextManager.Instance.DisplayFloatText(this, "Died", SplashTextManager.TextMode.Damage);
             Validate();
+            // The party is cleared of its dead once the whole round has played, seconds on: a medic's death told
+            // only then was never read by the player clicking through the fight.
+            if (IsTag("player") && GameMaster.InstanceOrNull?.InCombat() == true)
+                DeathNotice.Tell([this]);
         });
         if (GameMaster.InstanceOrNull?.InCombat() == true)
             CombatManager.Instance.EntityDied(this);

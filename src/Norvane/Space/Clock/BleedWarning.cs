@@ -45,7 +45,7 @@ public static class BleedWarning
         + HealersCarried(members)
         + ".";
 
-    static string HealersCarried(List<GameCharacterItem> members)
+    internal static string HealersCarried(List<GameCharacterItem> members)
     {
         var crew = GameMaster.InstanceOrNull?.shipManager.PartyAshore() is { Count: > 0 } ashore ? ashore : members;
         List<string> healers =

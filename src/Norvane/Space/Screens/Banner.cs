@@ -38,15 +38,23 @@ public static class Banner
 
     static bool IsHolding => holding is { rectangle.IsDestroyed: false };
 
+    /// <summary>These words are held on the screen now, read to their end before anything said after them.</summary>
+    public static bool Holds(string words) => IsHolding && holding!.text.Text == words;
+
     /// <summary>Words that nothing said after them takes off the screen before they are read.</summary>
-    public static void ShowHeld(string words, ColorPalette colour)
+    /// <param name="tillTheShowEnds">
+    /// Held on until the fight's show queued so far has played as well, for words said in the middle of a round.
+    /// </param>
+    public static void ShowHeld(string words, ColorPalette colour, bool tillTheShowEnds = false)
     {
         holding = null;
-        Show(words, colour);
+        Show(words, colour, tillTheShowEnds);
         holding = shown?.Text;
     }
 
-    public static void Show(string words, ColorPalette colour)
+    public static void Show(string words, ColorPalette colour) => Show(words, colour, tillTheShowEnds: false);
+
+    static void Show(string words, ColorPalette colour, bool tillTheShowEnds)
     {
         if (IsHolding)
         {
@@ -72,10 +80,15 @@ public static class Banner
         var colours = (plate: PlateColour, words: RenderHandler.GetColorFromPalette(colour));
         SetOpacity(plate, text, colours, 0);
         shown = (plate, text);
-        text.StartRoutine(Play(plate, text, colours));
+        text.StartRoutine(Play(plate, text, colours, tillTheShowEnds));
     }
 
-    static IEnumerator<Wait> Play(TreeNodeRender plate, TreeNodeRender text, (Color plate, Color words) colours)
+    static IEnumerator<Wait> Play(
+        TreeNodeRender plate,
+        TreeNodeRender text,
+        (Color plate, Color words) colours,
+        bool tillTheShowEnds
+    )
     {
         yield return Wait.While(() => OverlayHandler.current.isFadeBlock);
         // Words said as the voyage was left are for the ship or the room, not for the menu it was left for.
@@ -91,7 +104,11 @@ public static class Banner
         var before = ShownWindows();
         var saidOn = ScreenShown();
         var hold = HoldFor(text.text.Text);
-        for (var held = 0f; held < hold && !Opened(over: plate, before); held += Time.Delta)
+        for (
+            var held = 0f;
+            (held < hold || tillTheShowEnds && ShowPlays()) && !Opened(over: plate, before);
+            held += Time.Delta
+        )
         {
             // A door's fade brings up the next room's own windows, the dock's ship and floor among them: they come
             // with the room and are not opened to be read, and the words of a death on the way gave way to them.
@@ -120,6 +137,8 @@ public static class Banner
         holding = null;
         Show(words, colour);
     }
+
+    static bool ShowPlays() => ActionQueue.current is { } show && (show.locked || show.HasNext());
 
     /// <summary>The ship's screen, a boarded room's, or neither, as the voyage's menu.</summary>
     static (bool Ship, bool Room) ScreenShown() =>

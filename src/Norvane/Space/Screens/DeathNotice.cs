@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Norvane.Combat;
 
 namespace Norvane.Space;
@@ -8,12 +9,34 @@ namespace Norvane.Space;
 /// </summary>
 public static class DeathNotice
 {
+    // A death in a fight is told as its step plays, and again when the party is cleared of its dead: once is enough.
+    static readonly ConditionalWeakTable<CombatEntity, object> told = new();
+
+    /// <summary>The dead told in the words on the screen now, so that a death told after them joins them.</summary>
+    static (List<CombatEntity> Dead, string Words)? onScreen;
+
     public static void Tell(IReadOnlyCollection<CombatEntity> dead)
     {
-        if (dead.Count == 0)
+        var untold = dead.Where(member => !told.TryGetValue(member, out _)).ToList();
+        if (untold.Count == 0)
             return;
-        Banner.ShowHeld(Words(dead), ColorPalette.LightRed);
+        foreach (var member in untold)
+            told.AddOrUpdate(member, new object());
+        List<CombatEntity> all =
+            onScreen is var (before, words) && Banner.Holds(words) ? [.. before, .. untold] : untold;
+        var said = Words(all);
+        onScreen = (all, said);
+        // Said in the middle of the other side's round, the words stay up until the player's turn comes.
+        Banner.ShowHeld(said, ColorPalette.LightRed, tillTheShowEnds: true);
     }
+
+    /// <summary>One of the crew lived through a blow that would have killed, and the next may.</summary>
+    public static void AtTheDoor(GameCharacterItem member) =>
+        Banner.ShowHeld(AtTheDoorWords(member), ColorPalette.LightRed);
+
+    static string AtTheDoorWords(GameCharacterItem member) =>
+        $"{member.name} is at death's door with 1 health, and the next blow or bleed may kill them: "
+        + $"a healing injector used on them heals{BleedWarning.HealersCarried([member])}.";
 
     public static string Words(IReadOnlyCollection<CombatEntity> dead)
     {
@@ -22,7 +45,20 @@ public static class DeathNotice
             names.Count == 1
                 ? $"{names[0]} has died."
                 : $"{string.Join(", ", names.SkipLast(1))} and {names[^1]} have died.";
-        return said + string.Concat(dead.OfType<GameCharacterItem>().Select(HowTheyDied));
+        var members = dead.OfType<GameCharacterItem>().ToList();
+        return said + string.Concat(members.Select(HowTheyDied)) + string.Concat(members.Select(CreditsCarried));
+    }
+
+    // The credits read-out fell by 178 as Benjamin died, and nothing said why: it counts the cells of the living crew.
+    static string CreditsCarried(GameCharacterItem member)
+    {
+        var credits = GraphUtils
+            .FindAllChildrenType<GameItem>(member)
+            .Where(item => item.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG))
+            .Sum(cell => cell.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
+        return credits > 0
+            ? $" {member.name}'s kit held {credits} Energy Credits, which no longer count among the party's."
+            : "";
     }
 
     // A trooper at full health was shown dead after one round of the other side's, and the player could not follow

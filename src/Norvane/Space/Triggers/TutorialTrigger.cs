@@ -11,6 +11,11 @@ public class TutorialTrigger : EventTrigger
     const ColorPalette Green = ColorPalette.LightGreen;
     const ColorPalette Cyan = ColorPalette.LightCyan;
 
+    // No choice ends the welcome, so "Begin." brings it back over the ship with its hint, and two players took it for
+    // a start that did nothing: the Navigation the hint names lies behind the window until its X is pressed.
+    public const string PastTheWelcome =
+        "This welcome stays open until the ship first leaves: close it with the red X at its top right to reach the ship, and the Event button brings it back.";
+
     public override bool? Trigger() =>
         Ship.nextPOI is OverworldSpace { identifier: TUTORIAL_SPACE, isEventTriggered: false } && !Ship.isTransit
             ? true
@@ -55,13 +60,18 @@ public class TutorialTrigger : EventTrigger
         return e;
     }
 
-    static void Begin() =>
-        OverlayHandler.InstanceOrNull?.PushEventRichText(
+    static void Begin()
+    {
+        if (OverlayHandler.InstanceOrNull is not { } overlay)
+            return;
+        overlay.PushEventRichText(
             Block()
                 .Add("You can start exploring the Subspace by starting a Scan in the ", Green)
                 .Add("Navigation", Cyan, bold: true)
                 .Add(" Interface.", Green)
         );
+        overlay.PushEventRichText(Block().Add(PastTheWelcome, ColorPalette.LightYellow));
+    }
 
     static void Page(RichTextBuilder[] blocks)
     {

@@ -250,9 +250,15 @@ public sealed partial class OverlayHandler
         public static string DealDone(bool bought, bool gave, long credit)
         {
             var said = "Deal done.";
+            // In orbit nobody is ashore, and the floor beside the party sent a player looking for one.
             if (bought)
                 said +=
-                    " What you bought lies under Sell now: drag it out to take it, or as the window closes it is set down on the floor beside the party ashore, or in the ship's storage bays aboard.";
+                    " What you bought lies under Sell now: drag it out to take it, or as the window closes "
+                    + (
+                        GameMaster.InstanceOrNull?.InRaid() == true
+                            ? "it is set down on the floor beside the party, or in the ship's storage bays where the floor has no room."
+                            : "it goes into the ship's storage bays."
+                    );
             if (gave)
                 said += " What you gave lies under Buy, the trader's now.";
             return credit > 0 ? $"{said} {KeptInCredit(credit)}" : said;

@@ -6,7 +6,7 @@ public sealed partial class OverlayHandler
     const string ChooseAction = "Choose Action";
     const int EventPictureHeight = 270;
 
-    PixelWindow eventWindow = null!;
+    internal PixelWindow eventWindow = null!;
     internal SpritePixelElement eventSprite = null!;
     internal ScrollableRichTextElement eventLog = null!;
     ButtonElement eventButton = null!;

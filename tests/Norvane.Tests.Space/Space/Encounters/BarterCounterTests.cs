@@ -314,6 +314,9 @@ public sealed class BarterCounterTests : IDisposable
         // changed boxes.
         var told = Game.Texts().Single(text => text.StartsWith("Deal done."));
         Assert.Contains("What you bought lies under Sell now", told);
+        // In orbit nobody is ashore, and the words sent a player looking for a party beside a floor.
+        Assert.Contains("as the window closes it goes into the ship's storage bays.", told);
+        Assert.DoesNotContain("floor", told);
         Assert.Contains("What you gave lies under Buy", told);
         Assert.Contains(OverlayHandler.ScoreTag.KeptInCredit(long.Parse(change)), told);
         Game.Click(((PixelElement)shop.barterSellInventory).handler.FindParentWindow()!.topCloseButton);

@@ -34,6 +34,17 @@ public class DeathToldTests
         return seen > 60;
     }
 
+    /// <summary>Docks with the crew aboard and walks through the door into the held room.</summary>
+    static void Fight(Boarding boarding, Room held, params GameCharacterItem[] crew)
+    {
+        boarding.Arrive(new Room("Dock", Room.Type.Ship), held);
+        foreach (var member in crew)
+            boarding.Aboard(member);
+        Raid.ResumeRaid();
+        Time.Scale = 1;
+        Raid.currentRoom!.connections.First(connection => connection.Value == held).Key.ActivateSlotItem();
+    }
+
     [Fact]
     public void One_of_the_party_bled_to_death_at_the_start_of_their_turn_is_told_long_enough_to_read()
     {
@@ -62,17 +73,70 @@ public class DeathToldTests
             Boarding.Pirate("Chief", damage: 70, reaction: 20),
             Boarding.Pirate("Brute", damage: 70, reaction: 19)
         );
-        boarding.Arrive(new Room("Dock", Room.Type.Ship), cells);
-        boarding.Aboard(Boarding.Crew("Albert", health: 100));
-        boarding.Aboard(Boarding.Crew("Charlotte", health: 10000));
-        Raid.ResumeRaid();
-        Time.Scale = 1;
-
-        Raid.currentRoom!.connections.First(connection => connection.Value == cells).Key.ActivateSlotItem();
+        Fight(boarding, cells, Boarding.Crew("Albert", health: 100), Boarding.Crew("Charlotte", health: 10000));
 
         Assert.True(Seen(boarding, "Albert has died. Since Albert's last turn: ", 6000, out var said));
         Assert.Matches(
             @"^Albert has died\. Since Albert's last turn: ((Chief|Brute)'s blow took \d+ health|\d+ health lost to ((Chief|Brute) \d+(, | and ))+(Chief|Brute) \d+)\.$",
+            said
+        );
+    }
+
+    // A medic died in the middle of the other side's round, and her card greyed out while the rest of the round played
+    // on: the words of her death waited for all of it, seconds later, and the player clicking through never read them.
+    [Fact]
+    public void A_death_in_the_middle_of_the_other_side_s_round_is_told_as_it_shows()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold(
+            "Cells",
+            Boarding.Pirate("Chief", damage: 500, reaction: 20),
+            Boarding.Pirate("Brute", damage: 1, reaction: 19),
+            Boarding.Pirate("Lout", damage: 1, reaction: 18)
+        );
+        var albert = Boarding.Crew("Albert", health: 100);
+        albert.deathchance = 100;
+        // The credits read-out fell by what a dead member carried, and nothing said why.
+        var bag = SampleGoods.Container("bag", columns: 4, rows: 4);
+        var cell = ItemDirectory.CreateEmptyItem("energy_credit").SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 100);
+        cell.EnableTag(PowerHelper.POWER_SOURCE_ITEM_TAG);
+        bag.TryAcceptAll(cell);
+        Assert.Equal(0, GraphUtils.TryAcceptAll(albert, bag));
+
+        Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000));
+
+        var (frame, diedAt) = (0, (int?)null);
+        for (; frame < 3000 && !boarding.game.Sees("Albert has died."); frame++)
+        {
+            if (albert.isDead)
+                diedAt ??= frame;
+            boarding.game.Step();
+        }
+        Assert.NotNull(diedAt);
+        Assert.True(boarding.game.Sees("Albert has died."));
+        Assert.InRange(frame - diedAt.Value, 0, 30);
+        Assert.EndsWith(
+            " Albert's kit held 100 Energy Credits, which no longer count among the party's.",
+            boarding.game.Texts().Single(text => text.StartsWith("Albert has died."))
+        );
+    }
+
+    // A medic knocked to death's door by one blow and killed by the next, turns later, was flagged only by a word
+    // floating over her card and two lines in the closed log: the player clicking through the fight never saw her dying.
+    [Fact]
+    public void One_of_the_party_left_at_death_s_door_in_a_fight_is_told_long_enough_to_read_and_what_heals()
+    {
+        using var boarding = new Boarding();
+        var cells = Boarding.Hold("Cells", Boarding.Pirate("Chief", damage: 70, reaction: 20));
+        var albert = Boarding.Crew("Albert", health: 50);
+        albert.deathchance = 0;
+
+        Fight(boarding, cells, albert, Boarding.Crew("Charlotte", health: 10000));
+
+        Assert.True(Seen(boarding, "Albert is at death's door with 1 health", 6000, out var said));
+        Assert.Equal(
+            "Albert is at death's door with 1 health, and the next blow or bleed may kill them: a healing injector "
+                + "used on them heals; the party carries none.",
             said
         );
     }
