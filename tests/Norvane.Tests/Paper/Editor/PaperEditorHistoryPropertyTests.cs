@@ -68,8 +68,9 @@ public sealed class PaperEditorHistoryPropertyTests : PaperEditorTest
     public void Any_run_of_edits_undone_and_redone_gives_the_same_book_at_every_step()
     {
         var entry = StartEditing(Annotated(), onFile: false);
-        // Putting elements of another page into the first page's flow is allowed, and warned about as they are drawn.
-        game.Allow("refers to unknown flow 'list'");
+        // A member that goes to a page without its flow keeps pointing at it, and is warned about as it is drawn:
+        // put into the first page's flow from another page, or copied there without its flow.
+        game.Allow("refers to unknown flow '");
         Gen.Select(Gen.Int[0, Edits.Length - 1], Gen.Int[0, 9])
             .Array[1, 14]
             .Sample(
@@ -103,6 +104,26 @@ public sealed class PaperEditorHistoryPropertyTests : PaperEditorTest
                 iter: 40,
                 threads: 1
             );
+    }
+
+    [Fact]
+    public void A_member_pasted_without_its_flow_onto_another_page_keeps_its_flow_and_survives_undo_and_redo()
+    {
+        StartEditing(Annotated(), onFile: false);
+        game.Allow("refers to unknown flow 'list_2'");
+        Editor.DuplicatePage();
+        Editor.Select(Element("second_2"), add: false);
+        Editor.Copy();
+        Editor.GoToPage(0);
+        Editor.Paste();
+        var pasted = Json();
+
+        var copy = Assert.Single(Editor.Data!.pages[0].elements, element => element.id == "second_2_2");
+        Assert.Equal("list_2", copy.flow);
+        Editor.Undo();
+        Assert.DoesNotContain("second_2_2", Json());
+        Editor.Redo();
+        Assert.Equal(pasted, Json());
     }
 
     [Fact]
