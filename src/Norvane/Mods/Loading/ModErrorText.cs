@@ -8,15 +8,18 @@ internal static class ModErrorText
 {
     const string Unreadable = "(its message could not be read)";
 
+    /// <summary>The error's message, or a word that it could not be read.</summary>
+    public static string Message(Exception error) => Read(() => error.Message) ?? Unreadable;
+
     /// <summary>The error's type and message in one line.</summary>
-    public static string Line(Exception error) => $"{error.GetType().Name}: {Read(() => error.Message) ?? Unreadable}";
+    public static string Line(Exception error) => $"{error.GetType().Name}: {Message(error)}";
 
     /// <summary>The error whole, as the runtime writes it, or its type, message and whatever of its stack reads.</summary>
     public static string Whole(Exception error)
     {
         if (Read(error.ToString) is { } whole)
             return whole;
-        var text = $"{error.GetType().FullName}: {Read(() => error.Message) ?? Unreadable}";
+        var text = $"{error.GetType().FullName}: {Message(error)}";
         return Read(() => error.StackTrace) is { Length: > 0 } stack ? text + "\n" + stack : text;
     }
 

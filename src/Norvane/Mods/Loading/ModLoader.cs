@@ -290,7 +290,7 @@ public partial class ModLoader : SceneService<ModLoader>
             catch (Exception error)
             {
                 Debug.LogWarning(
-                    $"[ModLoader] Error disabling {mod.Manifest.Name}: {ModErrorText.Line(error)}\n{ModErrorText.Whole(error)}"
+                    $"[ModLoader] Error disabling {mod.Manifest.Name}: {ModErrorText.Message(error)}\n{ModErrorText.Whole(error)}"
                 );
             }
             finally
