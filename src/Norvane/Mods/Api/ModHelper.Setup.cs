@@ -190,7 +190,7 @@ public static partial class ModHelper
         }
         catch (Exception error)
         {
-            Debug.LogError($"[ModHelper] AddDifficulty configure of '{id}' threw: {error}");
+            Debug.LogError($"[ModHelper] AddDifficulty configure of '{id}' threw: {ModErrorText.Whole(error)}");
         }
         Difficulty.Register(difficulty);
     }
@@ -209,7 +209,7 @@ public static partial class ModHelper
         }
         catch (Exception error)
         {
-            Debug.LogError($"[ModHelper] ModifyDifficulty of '{id}' threw: {error}");
+            Debug.LogError($"[ModHelper] ModifyDifficulty of '{id}' threw: {ModErrorText.Whole(error)}");
         }
     }
 

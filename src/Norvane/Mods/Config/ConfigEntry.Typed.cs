@@ -40,7 +40,7 @@ public sealed class ConfigEntry<T> : ConfigEntry
         }
         catch (Exception error)
         {
-            Debug.LogError($"[ModConfig] OnChanged of '{Key}' threw: {error}");
+            Debug.LogError($"[ModConfig] OnChanged of '{Key}' threw: {ModErrorText.Whole(error)}");
         }
         return true;
     }

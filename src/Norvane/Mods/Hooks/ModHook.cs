@@ -50,7 +50,7 @@ public sealed partial class ModHook : SceneService<ModHook>
     {
         var type = handler.Method.DeclaringType;
         Debug.LogError(
-            $"[ModHook] '{hookName}' handler {type?.FullName}.{handler.Method.Name} from '{SourceName(handler)}' threw: {error}"
+            $"[ModHook] '{hookName}' handler {type?.FullName}.{handler.Method.Name} from '{SourceName(handler)}' threw: {ModErrorText.Whole(error)}"
         );
     }
 

@@ -33,7 +33,9 @@ public partial class ModLoader
     {
         var description = DescribeException(failure);
         mod.LoadError ??= description;
-        Debug.LogError($"[{GetModLabel(mod.Manifest)}] Error: {description} ({context})\n{failure}");
+        Debug.LogError(
+            $"[{GetModLabel(mod.Manifest)}] Error: {description} ({context})\n{ModErrorText.Whole(failure)}"
+        );
     }
 
     /// <summary>The innermost cause in one line; for a module whose types would not load, the first type's failure.</summary>
@@ -47,6 +49,6 @@ public partial class ModLoader
             && single.FirstOrDefault(e => e is not null) is { } first
         )
             innermost = first;
-        return $"{innermost.GetType().Name}: {innermost.Message}";
+        return ModErrorText.Line(innermost);
     }
 }

@@ -289,7 +289,9 @@ public partial class ModLoader : SceneService<ModLoader>
             }
             catch (Exception error)
             {
-                Debug.LogWarning($"[ModLoader] Error disabling {mod.Manifest.Name}: {error.Message}\n{error}");
+                Debug.LogWarning(
+                    $"[ModLoader] Error disabling {mod.Manifest.Name}: {ModErrorText.Message(error)}\n{ModErrorText.Whole(error)}"
+                );
             }
             finally
             {

@@ -299,6 +299,6 @@ public static partial class ModRunWatch
         ModStartWatch.LogIfSlow(label, what, TimeSpan.FromMilliseconds(Environment.TickCount64 - __state.Began));
         // Whoever touched the class is handed the runtime's error; the log says whose code threw it.
         if (__exception is not null)
-            Debug.LogError($"[{label}] {what} threw: {__exception.GetType().Name}: {__exception.Message}");
+            Debug.LogError($"[{label}] {what} threw: {ModErrorText.Line(__exception)}");
     }
 }

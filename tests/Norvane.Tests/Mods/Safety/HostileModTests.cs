@@ -79,6 +79,9 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
     const string Native = "Call native system libraries";
     const string Reflection = "Reach into system and engine internals through reflection";
 
+    const string Unspeakable =
+        "public sealed class Unspeakable : System.Exception { public override string Message => throw new Unspeakable(); public override string ToString() => throw new Unspeakable(); public override string StackTrace => throw new Unspeakable(); }";
+
     static readonly Dictionary<string, Attempt> Attempts = new()
     {
         ["files by a call"] = Undeclared("System.IO.File.Delete(s);", Files),
@@ -286,6 +289,21 @@ public sealed class HostileModTests() : ModRestartTests("norvane-hostile-")
         ["an entry class that throws"] = new(
             "Error: InvalidOperationException: the cheese is a lie (Harmony patching or Init)",
             t => t.Write(init: "throw new System.InvalidOperationException(\"the cheese is a lie\");")
+        ),
+        // An error of the mod's own whose message, text and stack throw again is told by its type, naming the mod.
+        ["an entry class that throws an error that cannot be told"] = new(
+            "[Hostile] Error: Unspeakable: (its message could not be read) (Harmony patching or Init)",
+            t => t.Write(code: Unspeakable, init: "throw new Unspeakable();")
+        ),
+        ["a hook that throws an error that cannot be told"] = new(
+            "Unspeakable: (its message could not be read)",
+            t =>
+                t.Write(
+                    code: Unspeakable
+                        + " public static class Hooks { public static void Snap() => throw new Unspeakable(); }",
+                    init: "Norvane.Mods.ModHook.OnShutterOpenedEarly += Hooks.Snap;"
+                ),
+            StillRuns: true
         ),
         ["an entry class that cannot be made"] = new(
             "[Hostile] Error: InvalidOperationException: no cheese (loading Main.dll)",
