@@ -259,6 +259,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "HarmonyLib.Harmony.SetSwitch(\"DMDDumpTo\", s); HarmonyLib.Harmony.TryGetSwitch(s, out var was);",
             "loader-target"
         ),
+        ["the patching library's switch set late-bound"] = Body(
+            "HarmonyLib.Harmony.SetSwitch((dynamic)s, o);",
+            "loader-target"
+        ),
+        ["code set going untraced by a late-bound call"] = Body(
+            "System.Threading.ThreadPool.UnsafeQueueUserWorkItem((dynamic)o, null);",
+            "untraced-code"
+        ),
         ["the patching library's switch cleared by a delegate"] = Body(
             "System.Action<string> clear = HarmonyLib.Harmony.ClearSwitch; clear(s);",
             "loader-target"
