@@ -626,6 +626,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.AppContext.SetData(\"APP_CONTEXT_BASE_DIRECTORY\", s);",
             "process-state"
         ),
+        // The trace propagator is the whole process's: every request made in it, other mods' among them, hands it the
+        // request to add what it likes.
+        ["the process's trace propagator set"] = Body(
+            "System.Diagnostics.DistributedContextPropagator.Current = System.Diagnostics.DistributedContextPropagator.CreatePassThroughPropagator();",
+            "process-state"
+        ),
         ["the program's folder moved by the domain's data"] = Body(
             "System.AppDomain.CurrentDomain.SetData(\"APP_CONTEXT_BASE_DIRECTORY\", s);",
             "process-state"
