@@ -1170,6 +1170,29 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("aa_quiet"));
     }
 
+    // A chain of nodes deeper than the engine's walks can nest would overflow the stack as the next frame is drawn,
+    // with whichever mod's thread was in its code then blamed: the chain stops where a tree may go no deeper, in the
+    // code of the mod that made it, whose start fails with its own error.
+    [Fact]
+    public void A_mod_that_hangs_nodes_deeper_than_a_tree_may_go_fails_its_own_start()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "deep",
+            name: "Deep Chain",
+            init: "var link = new Norvane.Engine.Objects.Node(\"chain\"); link.KeepAcrossScenes(); link.Add<Norvane.Engine.Drawing.Canvas>(); for (var each = 0; each < 60000; each++) { link = new Norvane.Engine.Objects.Node(\"link\", link); link.Add<Norvane.Engine.Drawing.Image>(); }"
+        );
+        game.OpenMenu();
+        EnableAsApproved("deep");
+        Relaunch();
+        game.Allow("Deep Chain");
+        OpenTitleAgain();
+        App.Step(Norvane.Engine.Hosting.HeadlessHost.FrameSeconds, drawTo: new Norvane.Engine.Drawing.DrawList());
+
+        Assert.Contains("deeper than a tree may go", Found("deep").LoadError);
+        game.AssertSees("Mods");
+    }
+
     // What a mod lays on the screen costs the frame in the engine's drawing, not in the mod's code: thousands of
     // full-screen pictures would make every frame of the title and the mod screen take seconds. Past a few screens'
     // worth a frame the rest of it is left undrawn, the log names the mod once, and the game's own screens stay drawn.
