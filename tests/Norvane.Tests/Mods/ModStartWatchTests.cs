@@ -929,6 +929,35 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal("1", File.ReadAllLines(Running)[0]);
     }
 
+    // A game whose frames come more than a second apart, held up where no mod's code is seen, can only be closed: that
+    // was no quit the game carried through, so starts that keep ending so leave their mods off. Closed while its
+    // frames keep their pace, it quit cleanly.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_closed_while_its_frames_crawl_ends_no_clean_start(bool crawling)
+    {
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        game.OpenMenu();
+        EnableAsApproved("quiet");
+        Relaunch();
+        OpenTitleAgain();
+        if (crawling)
+            game.Allow("frames came");
+
+        ModRunWatch.Frame();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            if (crawling)
+                Thread.Sleep(ModStartWatch.SlowCall + TimeSpan.FromMilliseconds(100));
+            ModRunWatch.Frame();
+        }
+        App.StopFromOutside();
+        Relaunch();
+
+        Assert.Equal(crawling, File.Exists(Running));
+    }
+
     [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {
