@@ -39,8 +39,13 @@ public sealed class MenuTests : IDisposable
     [InlineData("charlotte", "medical_proficiency", "To heal, drag an injector")]
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
     [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
-    // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: what priority is, is said.
-    [InlineData("daniel", "mark_item_ability", AbilityHint.Priority)]
+    // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: which way it goes, and what priority
+    // is, are said.
+    [InlineData(
+        "daniel",
+        "mark_item_ability",
+        "This debuff raises the priority by 15: the higher a fighter's, the likelier the other side is to aim at them."
+    )]
     [InlineData("daniel", "overwatch", "Set overwatch on self for 1 turn")]
     [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]
     public void A_proficiency_or_an_ability_of_the_crew_says_in_its_tooltip_what_it_does(

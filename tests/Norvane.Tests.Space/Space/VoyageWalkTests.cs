@@ -605,13 +605,17 @@ public sealed class VoyageWalkTests : IDisposable
 
         DockAt("Quiet Dock", dock);
 
-        Game.AssertSees("This station has a water fountain in its Infirmary.");
+        // And that a cell pays there, said in the dock, where the ship's cells are in reach: "their doors say which"
+        // sent a player through every door, and he found the fountain with no cell and walked back for one.
+        Game.AssertSees("This station has a water fountain in its Infirmary: bring an energy cell.");
         // And then where the way on is: two players clicked the dock's grilles and never saw its door among the cells.
-        Game.Wait(4);
+        Game.Wait(5.5f);
         Game.AssertSees(RaidManager.DoorsOut);
         Game.Click("Log");
         Game.Step(2);
-        Game.AssertSees($"This station has a water fountain in its Infirmary. {FountainFinder.HowToDrink}");
+        Game.AssertSees(
+            $"This station has a water fountain in its Infirmary. {FountainFinder.HowToDrink} {VoyageCredits.Ashore}"
+        );
         Game.Press(Key.Escape);
         Game.Step(2);
         Game.Hover(GameSession.PictureOf(DoorTo(infirmary)));
@@ -896,7 +900,7 @@ public sealed class VoyageWalkTests : IDisposable
         Walk(to: hallway);
         // The docking's word of the fountain is read to its end; what the fountain says would wait for it.
         Game.WaitUntil(
-            () => !Game.Sees("This station has a water fountain in its Hallway."),
+            () => !Game.Sees("This station has a water fountain in its Hallway: bring an energy cell."),
             10,
             "the docking's words"
         );

@@ -72,6 +72,14 @@ public sealed class CrewHealingTests : IDisposable
         );
         Assert.True(bandages.Count > 3);
         Assert.All(bandages, bandage => Assert.Contains(ProficiencyHint.Dressing, Tooltip(bandage)));
+        // "Steadies your own wound", and then "does nothing for the crew": the player asked whose wound. The voyage's
+        // word follows the dressing's own and says that it overrules them.
+        var said = Tooltip(bandages[0]);
+        Assert.InRange(
+            said.IndexOf("Steadies your own wound", StringComparison.Ordinal),
+            0,
+            said.IndexOf("For all the words above, it heals none of the crew", StringComparison.Ordinal)
+        );
         Assert.DoesNotContain(
             "bandage",
             Tooltip(GraphUtils.FindAllChildrenType<GameItem>(charlotte).First(IsProficiency))
