@@ -339,9 +339,9 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void The_title_s_keys_are_lettered_in_the_store_title_s_face_and_the_setup_s_are_not()
+    public void The_title_s_keys_are_lettered_as_the_windows_are_named_and_the_setup_s_are_not()
     {
-        var display = FontLoader.FontFor(FontLoader.FontRole.Lubrifont);
+        var display = FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold);
         Assert.NotNull(display);
         Assert.All(["Continue", "New Game", "Options", "Main Menu", "Quit"], caption =>
             Assert.Same(display, Game.Find<Label>(caption).Font)

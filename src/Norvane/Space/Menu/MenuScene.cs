@@ -206,7 +206,7 @@ public sealed partial class MenuScene
         );
 
     ButtonElement Arrow(string caption, int step) =>
-        TitleKey(
+        ArrowKey(
             ConsoleFinish.ArrowKey(
                 new(
                     caption,
@@ -217,8 +217,7 @@ public sealed partial class MenuScene
                     onClickAudio: "click_vintage"
                 ),
                 pointsRight: step > 0
-            ),
-            ArrowTextSize
+            )
         );
 
     static GridPixelElement Column(params PixelElement[] cells)

@@ -120,6 +120,16 @@ public static class ConsoleFinish
         return key;
     }
 
+    /// <summary>Letters a key's caption as the windows' names are, at a size of its own.</summary>
+    public static ButtonElement InHeadingFace(ButtonElement key, int size)
+    {
+        if (HeadingFace is { } face)
+            key.textNode.text.Font = face;
+        key.textNode.text.FontSize = size;
+        key.textNode.text.Style = TextStyle.Normal;
+        return key;
+    }
+
     const int SignTextSize = 20;
     const int NarrowSignTextSize = 16;
     const int NarrowKey = 40;
