@@ -170,9 +170,15 @@ public sealed class ConsoleFinishTests
                 trader.barterInventory!.background.image.Sprite?.Name
             )
         );
-        // The words over the boxes are stencilled on the console's enamel, not on the store's purple strip.
+        // The words over the boxes are stencilled on the console's enamel, not on the store's purple strip, and
+        // lettered as the windows' names are.
         var words = voyage.game.Find("Sell").Parent!;
         Assert.Equal("console_tag", words.Get<Image>()?.Sprite?.Name);
+        foreach (var tag in new[] { "Sell", "Buy", RichTextGenerator.NameOf(trader) })
+        {
+            var label = voyage.game.Find(tag).Get<Label>()!;
+            Assert.Equal((HeadingFace, Theme.Gold), (label.Font, label.Color));
+        }
     }
 
     [Fact]

@@ -51,9 +51,11 @@ public static class ConsoleFinish
             RenderHandler.LoadFromAtlas(Sheet, "console_rim_top"),
             RenderHandler.LoadFromAtlas(Sheet, "console_rim_top_crop"),
             RenderHandler.LoadFromAtlas(Sheet, "console_label"),
-            FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold),
+            HeadingFace,
             Theme.Gold
         );
+
+    static Font? HeadingFace => FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold);
 
     /// <summary>The glass's own rim stands in for the box's frame.</summary>
     public static void Glaze(params RichTextElement[] readouts)
@@ -118,6 +120,16 @@ public static class ConsoleFinish
         return key;
     }
 
+    /// <summary>Letters a key's caption as the windows' names are, at a size of its own.</summary>
+    public static ButtonElement InHeadingFace(ButtonElement key, int size)
+    {
+        if (HeadingFace is { } face)
+            key.textNode.text.Font = face;
+        key.textNode.text.FontSize = size;
+        key.textNode.text.Style = TextStyle.Normal;
+        return key;
+    }
+
     const int SignTextSize = 20;
     const int NarrowSignTextSize = 16;
     const int NarrowKey = 40;
@@ -158,10 +170,37 @@ public static class ConsoleFinish
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
 
-    /// <summary>A word over what lies below it, on the console's enamel where the store has its purple strip.</summary>
+    /// <summary>
+    /// A word over what lies below it, on the console's enamel where the store has its purple strip, lettered as the
+    /// windows' names are.
+    /// </summary>
     public static TagElement Label(TagElement tag)
     {
         tag.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, "console_tag");
+        return Letter(tag);
+    }
+
+    /// <summary>A screen's own name, straight on the plate over what it offers, in the windows' face a size up.</summary>
+    public static TagElement Heading(TagElement tag)
+    {
+        tag.background.image.Enabled = false;
+        tag.textNode.text.FontSize = HeadingTextSize;
+        // Clear of the rim's bolts above and of the glass below.
+        (tag.topPadding, tag.bottomPadding) = (HeadingMargin, HeadingMargin / 2);
+        return Letter(tag);
+    }
+
+    const int HeadingTextSize = 15;
+    const int HeadingMargin = 4;
+
+    // In the face and the gold of the windows' names; a face drawn bold already is not thickened again.
+    static TagElement Letter(TagElement tag)
+    {
+        if (HeadingFace is { } face)
+            tag.textNode.text.Font = face;
+        tag.textNode.text.Style = TextStyle.Normal;
+        tag.ink = Theme.Gold;
+        tag.textNode.text.Color = Theme.Gold;
         return tag;
     }
 
