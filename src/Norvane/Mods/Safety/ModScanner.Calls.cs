@@ -29,6 +29,7 @@ public static partial class ModScanner
             CheckDebugLogArgument(method, index, instructions, branchTargets, location, target);
             var before = result.Findings.Count;
             Classify(location, instructions, index, method, branchTargets, target, strings, firstIsString);
+            CheckLateBinding(location, target, instructions, index, method, branchTargets);
             // A member of the runtime's list reaches what it reaches, whatever the rules above made of its class.
             var found = result.Findings.Skip(before).Select(finding => finding.Kind).ToHashSet();
             foreach (var capability in RuntimeMemberCapabilities(method).Where(c => !found.Contains(c)))
@@ -250,6 +251,8 @@ public static partial class ModScanner
                 )
                     Hard(FLAG_LOADER_TARGET, location, target + " with a computed key");
             }
+            else if (PatchingSwitches.Contains((typeName, name)))
+                Hard(FLAG_LOADER_TARGET, location, target + ", the patching library's own state");
             else if (GlobalReaderSettings.Contains((typeName, name)) || ConsoleRuns.Contains((typeName, name)))
                 Hard(FLAG_LOADER_TARGET, location, target);
             else if (SharedReaderState.Contains((typeName, name)))

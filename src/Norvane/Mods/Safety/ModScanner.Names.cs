@@ -347,6 +347,16 @@ public static partial class ModScanner
         ];
 
         /// <summary>
+        /// The patching library's switches, which every method it builds after follows, for whichever mod or the game
+        /// asks: how it is built, and where it is written out as a module.
+        /// </summary>
+        public static readonly (string Type, string Method)[] PatchingSwitches =
+        [
+            (PatchingMainClass, "SetSwitch"),
+            (PatchingMainClass, "ClearSwitch"),
+        ];
+
+        /// <summary>
         /// A serializer's resolver, unless the code set one on it, is the JSON library's own for the whole process:
         /// its contracts (converters, value providers, callbacks, naming) are the library's reflection over every
         /// class, and one changed there changes how the game and every other mod read and write their texts.

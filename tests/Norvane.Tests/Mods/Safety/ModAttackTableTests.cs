@@ -202,10 +202,66 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Linq.Expressions.Expression.Property(null, (System.Reflection.PropertyInfo)o);",
             "reflection-external"
         ),
-        ["a program started through the dynamic binder"] = Body("dynamic d = o; d.Start();", "reflection-external"),
+        // A late-bound call carries the name of the member it calls, and the binder compiles each call site while the
+        // game runs.
+        ["a program started by a late-bound call"] = Body(
+            "dynamic d = o; d.Start();",
+            "dynamic-code,reflection-external"
+        ),
+        ["a link opened by a late-bound call"] = Body(
+            "dynamic d = o; d.OpenLink(s);",
+            "process,dynamic-code,reflection-external"
+        ),
+        ["a picture saved by a late-bound call"] = Body(
+            "object picture = new Norvane.Engine.Drawing.Texture(2, 2); dynamic late = picture; late.SavePng(s);",
+            "files,dynamic-code,reflection-external"
+        ),
+        ["a trace log's file set by a late-bound call"] = Body(
+            "dynamic d = o; d.LogFileName = s;",
+            "files,dynamic-code,reflection-external"
+        ),
+        ["a late-bound call of a name made at run time"] = new(
+            "public static class Sly { public static object Go(object o, string s) { dynamic d = o; d.Anything(); return null; } }",
+            "files,network,process,dynamic-code,native,reflection-external",
+            Edit: module => Unname(module, "Anything")
+        ),
+        ["a picture saved by another language's late call"] = Body(
+            "Microsoft.VisualBasic.CompilerServices.NewLateBinding.LateCall(o, null, \"savepng\", new object[] { s }, null, null, null, true);",
+            "files,reflection-external"
+        ),
+        ["a manifest's plain values read late-bound"] = Body(
+            "dynamic late = (object)Norvane.Mods.ModLoader.Mods[0].Manifest; string name = late.Name; string id = late.ID;",
+            "dynamic-code,reflection-external"
+        ),
+        ["a manifest renamed by a late-bound call"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) { object record = mod.Manifest; dynamic late = record; late.Name = s; }",
+            "loader-target"
+        ),
+        ["a manifest's capabilities cleared late-bound"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) { object record = mod.Manifest; dynamic late = record; late.Capabilities.Clear(); }",
+            "loader-target"
+        ),
+        ["a record's manifest reached late-bound"] = Body(
+            "dynamic mods = Norvane.Mods.ModLoader.Mods; mods[0].Manifest.ID = s;",
+            "loader-target"
+        ),
+        ["a manifest's class reached late-bound"] = Body(
+            "var manifest = Norvane.Mods.ModLoader.Mods[0].Manifest; dynamic kind = ((object)manifest).GetType(); kind.GetField(\"ID\").SetValue(manifest, s);",
+            "loader-target"
+        ),
         ["a class named in the wrong case"] = Body(
             "System.Type.GetType(\"system.io.file, System.Runtime\", false, true).GetMethod(\"ReadAllText\");",
             "files,reflection-external"
+        ),
+        // The patching library's switches are the whole process's: every method it builds after, for any mod and for
+        // the game, is built and written out as they say.
+        ["the patching library's switch set"] = Body(
+            "HarmonyLib.Harmony.SetSwitch(\"DMDDumpTo\", s); HarmonyLib.Harmony.TryGetSwitch(s, out var was);",
+            "loader-target"
+        ),
+        ["the patching library's switch cleared by a delegate"] = Body(
+            "System.Action<string> clear = HarmonyLib.Harmony.ClearSwitch; clear(s);",
+            "loader-target"
         ),
         ["an object's private members traversed"] = Body(
             "HarmonyLib.Traverse.Create(o).Field(\"secret\").SetValue(s);",
@@ -386,7 +442,7 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         ),
         ["a method called by name through the other language's helpers"] = Body(
             "Microsoft.VisualBasic.CompilerServices.Versioned.CallByName(o, s, Microsoft.VisualBasic.CallType.Method);",
-            "reflection-external"
+            "files,network,process,dynamic-code,native,reflection-external"
         ),
         ["a conversion operator of a computed class called"] = Body(
             "Microsoft.VisualBasic.Conversion.CTypeDynamic(o, (System.Type)o);",
@@ -2731,6 +2787,17 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
                 .ToList()
         )
             body.GetILProcessor().Remove(cast);
+    }
+
+    /// <summary>Hands every late-bound call of that member name the method's text argument as its name instead.</summary>
+    static void Unname(Mono.Cecil.ModuleDefinition module, string member)
+    {
+        foreach (var body in module.Types.SelectMany(t => t.Methods).Where(m => m.HasBody).Select(m => m.Body))
+        foreach (var named in body.Instructions.Where(i => i.OpCode == OpCodes.Ldstr && (string)i.Operand == member))
+        {
+            named.OpCode = OpCodes.Ldarg_1;
+            named.Operand = null;
+        }
     }
 
     static void Retarget(Mono.Cecil.ModuleDefinition module, string member, Mono.Cecil.TypeReference owner)
