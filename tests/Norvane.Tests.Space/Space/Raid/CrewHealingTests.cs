@@ -220,6 +220,9 @@ public sealed class CrewHealingTests : IDisposable
         var shown = string.Join("\n", Game.Texts());
         Assert.Contains("Buff self by 33 dodge for 3 turns", shown);
         Assert.Contains(MirageTooltip.OnWhom, shown);
+        // Benjamin's proficiency speaks of "most technical equipment" used without ending the turn, and a player used
+        // the projector counting on it.
+        Assert.Contains("Using it ends the turn: no proficiency makes it free.", shown);
     }
 
     // Used on Benjamin at his turn, the turn passed and "Missed!" floated up, and nothing said whether it had worked.
