@@ -177,7 +177,7 @@ public sealed class ConsoleFinishTests
         foreach (var tag in new[] { "Sell", "Buy", RichTextGenerator.NameOf(trader) })
         {
             var label = voyage.game.Find(tag).Get<Label>()!;
-            Assert.Equal((HeadingFace, Theme.Gold), (label.Font, label.Color));
+            Assert.Same(HeadingFace, label.Font);
         }
     }
 

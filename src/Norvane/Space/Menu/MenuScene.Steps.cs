@@ -198,7 +198,7 @@ public sealed partial class MenuScene
 
     public void UpdateTopBarText()
     {
-        stepHeading.SetText(selectState is >= 1 and <= 4 ? StepTitles[selectState] : "");
+        stepHeading.SetText(selectState is >= 1 and <= 4 ? StepTitles[selectState] : "", color: White);
         var builder = new RichTextBuilder();
         var points = GetRemainingPoints();
         builder.Add("Points: ");

@@ -193,14 +193,13 @@ public static class ConsoleFinish
     const int HeadingTextSize = 15;
     const int HeadingMargin = 4;
 
-    // In the face and the gold of the windows' names; a face drawn bold already is not thickened again.
+    // In the face of the windows' names, each in the ink its words are given; a face drawn bold already is not
+    // thickened again.
     static TagElement Letter(TagElement tag)
     {
         if (HeadingFace is { } face)
             tag.textNode.text.Font = face;
         tag.textNode.text.Style = TextStyle.Normal;
-        tag.ink = Theme.Gold;
-        tag.textNode.text.Color = Theme.Gold;
         return tag;
     }
 

@@ -461,6 +461,44 @@ public sealed class BarterCounterTests : IDisposable
         Game.AssertSees($"Barter score: {paid - asked}");
     }
 
+    // A bottle bought in passing stood half outside the top left corner of the Sell box once the deal was done.
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    public void What_was_bought_lies_whole_inside_the_Sell_box_after_the_deal(int width, int height, bool docked)
+    {
+        voyage.SignOn("albert");
+        Game.Resize(width, height);
+        var cell = DirectoryMaster
+            .Item("energy_credit", isOwned: true)
+            .SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 200);
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var trader = TraderFactory.Merchant(
+            "Water Seller",
+            [VoyageWater.Bottle("small_bottled_water"), VoyageWater.Bottle("bottled_water")]
+        );
+        market.AddNPC(trader);
+        if (docked)
+            voyage.DockAt("Trade Station", market);
+        trader.BarterShow();
+        Game.Step(2);
+        trader.barterSellInventory!.UncheckedAccept(cell);
+        DropInto(trader.barterInventory!.childItems[0], trader.barterBuyInventory!);
+
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+
+        var box = ((PixelElement)trader.barterSellInventory!).rectangle;
+        var inside = (box.Find("Background") ?? box).ScreenRect();
+        var bought = trader.barterSellInventory!.childItems.Single(item => item.identifier == "small_bottled_water");
+        var drawn = Game.Find(GameSession.PictureOf(bought)).ScreenRect();
+        var shown = drawn.Intersect(inside);
+        Assert.True(
+            drawn.Width * drawn.Height - shown.Width * shown.Height < 1,
+            $"the bottle at {drawn} in the Sell box at {inside} on {width} x {height}"
+        );
+    }
+
     static int EstimateOf(GameItem item)
     {
         var tooltip = System.Text.RegularExpressions.Regex.Replace(

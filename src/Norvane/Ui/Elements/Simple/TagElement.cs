@@ -12,14 +12,9 @@ public class TagElement : FittedTextElement
         Refit();
     }
 
-    /// <summary>The ink a tag lettered as a heading keeps, whatever colour its text is set in.</summary>
-    public Color? ink { get; set; }
-
     public TagElement SetText(string? text, int maxWidth = AnyWidth, ColorPalette color = ColorPalette.LightGray)
     {
         ShowPlain(text ?? "", maxWidth, color);
-        if (ink is { } own)
-            textNode.text.Color = own;
         return this;
     }
 
