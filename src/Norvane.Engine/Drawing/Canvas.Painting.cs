@@ -38,7 +38,11 @@ public sealed partial class Canvas
             (list.Transform, list.Clip, list.Opacity) = (node.LocalToWorld * worldToScreen, clip, opacity);
             foreach (var component in node.ComponentSpan)
                 if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
+                {
+                    list.Drawer = graphic.MadeBy;
                     PaintGuarded(graphic, list);
+                }
+            list.Drawer = null;
         }
 
         if (parts.Mask is { } mask)

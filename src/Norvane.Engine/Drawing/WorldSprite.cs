@@ -20,6 +20,9 @@ public sealed class WorldSprite : Component, SpriteEffects.IShape, IWorldLayer
 
     long IWorldLayer.Serial { get; } = Painter.NextSerial();
 
+    /// <summary>Whose code made this sprite, which its quads count against.</summary>
+    public object? MadeBy { get; } = Diagnostics.HandedOver.Take();
+
     /// <summary>From the sprite's bottom left pixel to its top right one: a flipped side has a negative length.</summary>
     private Rect FlippedArea
     {
@@ -45,9 +48,11 @@ public sealed class WorldSprite : Component, SpriteEffects.IShape, IWorldLayer
         if (Sprite is null)
             return;
         list.Transform = Node.LocalToWorld * worldToScreen;
+        list.Drawer = MadeBy;
         list.Add(Sprite, FlippedArea, Color);
         effects?.PaintOver(this, list, Sprite, Color.A);
         effects?.PaintOutline(list, Sprite, FlippedArea, Color.A);
+        list.Drawer = null;
     }
 
     void SpriteEffects.IShape.Paint(DrawList list, Texture texture, Rect source, Color color) =>

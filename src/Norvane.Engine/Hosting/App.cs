@@ -42,6 +42,9 @@ public static class App
     /// </summary>
     public static event Action? StoppedFromOutside;
 
+    /// <summary>Raised once a frame is laid out for each drawer whose quads were left out of it, past their share.</summary>
+    public static event Action<object>? Overdrawn;
+
     /// <summary>For the host: the player or the system is stopping the game from outside it.</summary>
     public static void StopFromOutside() => Log.GuardEach(StoppedFromOutside);
 
@@ -73,7 +76,11 @@ public static class App
         Canvas.FitAll();
         Layout.Flush();
         if (drawTo is not null)
+        {
             Painter.Paint(drawTo);
+            for (var i = 0; i < drawTo.OverDrawn.Count; i++)
+                Overdrawn?.Invoke(drawTo.OverDrawn[i]);
+        }
 
         Routines.Resume(atEndOfFrame: true);
         Lifecycle.CarryOutDestruction();

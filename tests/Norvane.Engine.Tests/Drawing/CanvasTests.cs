@@ -154,6 +154,34 @@ public sealed class CanvasTests : IDisposable
         Assert.True(runs.Contains(0), $"Every 30 frames allocated bytes: {string.Join(", ", runs)}");
     }
 
+    // No one drawer's quads cover more than a few screens a frame, however many it lays; the game's own are never cut,
+    // and each frame gives every drawer its share anew.
+    [Fact]
+    public void A_drawers_quads_past_a_few_screens_a_frame_are_left_out()
+    {
+        var list = new DrawList();
+        var drawer = new object();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            list.Begin(100, 50);
+            for (var each = 0; each < 3 * DrawList.ScreensPerDrawer; each++)
+            {
+                list.Drawer = drawer;
+                list.Add(new Rect(0, 0, 100, 50), Color.White);
+                list.AddPolygon(
+                    Texture.White,
+                    [new(new(0, 0), new(0, 0)), new(new(100, 0), new(1, 0)), new(new(0, 50), new(0, 1))],
+                    Color.White
+                );
+                list.Drawer = null;
+                list.Add(new Rect(0, 0, 100, 50), Color.White);
+            }
+
+            Assert.Equal(3 * DrawList.ScreensPerDrawer + DrawList.ScreensPerDrawer - 1, list.QuadCount);
+            Assert.Equal([drawer], list.OverDrawn);
+        }
+    }
+
     private static List<Graphic> HitsAt(int x)
     {
         var hits = new List<Graphic>();

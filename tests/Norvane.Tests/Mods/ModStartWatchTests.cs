@@ -1170,6 +1170,40 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("aa_quiet"));
     }
 
+    // What a mod lays on the screen costs the frame in the engine's drawing, not in the mod's code: thousands of
+    // full-screen pictures would make every frame of the title and the mod screen take seconds. Past a few screens'
+    // worth a frame the rest of it is left undrawn, the log names the mod once, and the game's own screens stay drawn.
+    [Fact]
+    public void A_mod_that_lays_thousands_of_screens_on_the_screen_has_the_rest_left_undrawn_and_is_named()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "layers",
+            name: "Layers",
+            init: "var root = new Norvane.Engine.Objects.Node(\"layers\"); root.KeepAcrossScenes(); root.Add<Norvane.Engine.Drawing.Canvas>(); for (var each = 0; each < 3000; each++) { var layer = new Norvane.Engine.Objects.Node(\"layer\", root); layer.Stretch(); layer.Add<Norvane.Engine.Drawing.Image>().Alpha = 0.01f; }"
+        );
+        game.OpenMenu();
+        EnableAsApproved("layers");
+        Relaunch();
+        OpenTitleAgain();
+        Assert.True(Found("layers").IsEnabled);
+        game.Allow("lays more on the screen");
+
+        var frame = new Norvane.Engine.Drawing.DrawList();
+        for (var each = 0; each < 3; each++)
+            App.Step(Norvane.Engine.Hosting.HeadlessHost.FrameSeconds, drawTo: frame);
+
+        Assert.InRange(frame.QuadCount, 1, 2000);
+        game.AssertSees("Mods");
+        var log = Disk.ReadText(LogWriter.logFilePath);
+        Assert.Single(
+            System.Text.RegularExpressions.Regex.Matches(
+                log,
+                @"\[Layers\] lays more on the screen than 8 screens' worth a frame; the rest of it is not drawn\."
+            )
+        );
+    }
+
     // A component that holds every frame up for a little less than the watch waits leaves the player a game that takes
     // a click every few seconds, and so do many that each hold it up for less than a second: the frames the mod's code
     // holds up are added up, and past the watch's wait the mod is noted.

@@ -22,6 +22,8 @@ public sealed partial class DrawList
         count = Cut(polygon[..count], spare, Vector2.UnitY, Clip.Y);
         count = Cut(spare[..count], polygon, -Vector2.UnitY, -(Clip.Y + Clip.Height));
 
+        if (count >= 3 && !Allows(count - 2, BoxArea(polygon[..count])))
+            return;
         // One triangle to a quad: a software renderer takes two that make a rectangle for a plain, unturned copy.
         for (var i = 1; i < count - 1; i++)
         {
@@ -51,6 +53,15 @@ public sealed partial class DrawList
         }
         AddPolygon(texture, corners, color);
         Transform = matrix;
+    }
+
+    // The upright box round the corners: what a renderer walks to fill them.
+    private static float BoxArea(ReadOnlySpan<Corner> corners)
+    {
+        var (min, max) = (corners[0].Point, corners[0].Point);
+        foreach (var corner in corners)
+            (min, max) = (Vector2.Min(min, corner.Point), Vector2.Max(max, corner.Point));
+        return (max.X - min.X) * (max.Y - min.Y);
     }
 
     private static bool IsNothing(float factor) => Math.Abs(factor) < 1e-4f;

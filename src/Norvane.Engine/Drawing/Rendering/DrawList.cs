@@ -33,6 +33,25 @@ public sealed partial class DrawList
     public float Opacity { get; set; }
     public BlendMode Blend { get; set; }
 
+    /// <summary>
+    /// Whose graphic adds quads now, as the host tells code apart; none for the engine's and the game's own. One drawer's
+    /// quads cover at most <see cref="ScreensPerDrawer"/> screens a frame: past that, the rest of them is left out, so
+    /// that no code can make every frame take seconds by what it lays on the screen.
+    /// </summary>
+    public object? Drawer { get; set; }
+
+    /// <summary>How many screens' worth of pixels one drawer's quads may cover in a frame.</summary>
+    public const int ScreensPerDrawer = 8;
+
+    // Each quad costs a renderer something whatever it covers: counted as this many pixels besides.
+    private const int PixelsPerQuad = 256;
+
+    private readonly Dictionary<object, long> drawnBy = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> overDrawn = [];
+
+    /// <summary>The drawers whose quads were left out of this frame for covering more than their share.</summary>
+    public IReadOnlyList<object> OverDrawn => overDrawn;
+
     /// <summary>How many screen pixels one unit is high at present: the size to rasterise glyphs for.</summary>
     public float PixelsPerUnit => new Vector2(Transform.M21, Transform.M22).Length();
 
@@ -43,6 +62,9 @@ public sealed partial class DrawList
     {
         (Width, Height, QuadCount) = (width, height, 0);
         batches.Clear();
+        drawnBy.Clear();
+        overDrawn.Clear();
+        Drawer = null;
         UseScreenPixels();
     }
 
@@ -76,7 +98,12 @@ public sealed partial class DrawList
 
         var across = new Extent(area.X, area.Width, matrix.M11, matrix.M31, source.X, source.Width);
         var up = new Extent(area.Y, area.Height, matrix.M22, matrix.M32, source.Y, source.Height);
-        if (!across.ClipTo(Clip.X, Clip.Width) || !up.ClipTo(Clip.Y, Clip.Height) || !Fade(ref color))
+        if (
+            !across.ClipTo(Clip.X, Clip.Width)
+            || !up.ClipTo(Clip.Y, Clip.Height)
+            || !Fade(ref color)
+            || !Allows(1, (across.To - across.From) * (up.To - up.From))
+        )
             return;
 
         var quad = NextQuad(texture);
@@ -86,6 +113,23 @@ public sealed partial class DrawList
         quad[1] = new Vertex(new Vector2(to.X, from.Y), color, new Vector2(uvTo.X, uvFrom.Y));
         quad[2] = new Vertex(to, color, uvTo);
         quad[3] = new Vertex(new Vector2(from.X, to.Y), color, new Vector2(uvFrom.X, uvTo.Y));
+    }
+
+    /// <summary>Counts quads covering so many pixels against the drawer's share; false when they are past it.</summary>
+    private bool Allows(int quads, float pixels)
+    {
+        if (Drawer is not { } drawer)
+            return true;
+        var drawn = drawnBy.GetValueOrDefault(drawer);
+        var share = (long)ScreensPerDrawer * Width * Height;
+        if (drawn > share)
+            return false;
+        drawn += quads * PixelsPerQuad + (long)Math.Min(pixels, share);
+        drawnBy[drawer] = drawn;
+        if (drawn <= share)
+            return true;
+        overDrawn.Add(drawer);
+        return false;
     }
 
     /// <summary>Applies the opacity; false when nothing is left to see.</summary>

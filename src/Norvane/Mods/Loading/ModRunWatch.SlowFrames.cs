@@ -86,6 +86,23 @@ public static partial class ModRunWatch
         );
     }
 
+    // The mods told of already for laying more on the screen than a frame draws of one mod: they do it every frame.
+    static readonly HashSet<string> toldOverdrawn = [];
+
+    // On the frame's thread: the engine left out the rest of what a mod's graphics lay on the screen this frame.
+    static void Overdrawn(object drawer)
+    {
+        if (drawer is not ModManifest mod)
+            return;
+        lock (gate)
+            if (!toldOverdrawn.Add(mod.ID))
+                return;
+        Run.LogWriter.WriteNow(
+            LogLevel.Warning,
+            $"[{ModLoader.GetModLabel(mod)}] lays more on the screen than {Engine.Drawing.DrawList.ScreensPerDrawer} screens' worth a frame; the rest of it is not drawn."
+        );
+    }
+
     static void ForgetSlowCalls()
     {
         lock (gate)
@@ -93,6 +110,7 @@ public static partial class ModRunWatch
             slowCalls.Clear();
             spentInFrame.Clear();
             spentInMods = 0;
+            toldOverdrawn.Clear();
         }
     }
 }

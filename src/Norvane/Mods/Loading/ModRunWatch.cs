@@ -273,6 +273,8 @@ public static partial class ModRunWatch
         AppDomain.CurrentDomain.ProcessExit += OnExit;
         App.StoppedFromOutside -= StoppedFromOutside;
         App.StoppedFromOutside += StoppedFromOutside;
+        App.Overdrawn -= Overdrawn;
+        App.Overdrawn += Overdrawn;
         if (watcher is not null)
             return;
         Frame();
