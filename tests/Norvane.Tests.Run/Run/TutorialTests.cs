@@ -410,19 +410,21 @@ public class TutorialTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_transfer_hint_leaves_the_button_and_the_lot_it_moves_in_view(int w, int h)
+    public void The_transfer_hint_leaves_the_button_the_counters_and_the_stock_it_moves_between_in_view(int w, int h)
     {
         using var game = OpenAt(w, h);
         game.OpenShutter(keepQueue: false);
-        game.Meet(GameSession.Visitor());
-        game.LayOut(game.Stock("scrap_metal"), game.Stock("scrap_metal"), game.Stock("common_ore"));
-
-        Tutorial.OnWholesaleCustomerBought();
+        game.Store.playerCash = 1000;
+        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
+        game.OpenTablet();
+        game.Click("Buy the Lot");
+        game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
         game.Hover(Vector2.One);
         game.Step(2);
 
         AssertClearOf(Tutorial.tutorialTransferButton, ScreenArea.Of(Stage.Find<StoreTransferButton>()!.Node));
-        AssertClearOf(Tutorial.tutorialTransferButton, ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle));
+        foreach (var window in new[] { game.Entry.frontInvWindow, game.Entry.backInvWindow, game.Entry.invWindow })
+            AssertClearOf(Tutorial.tutorialTransferButton, ScreenArea.Of(window.outsideBorder.rectangle));
         Assert.Empty(NoteBreaches.Now());
     }
 

@@ -80,15 +80,17 @@ public sealed partial class TutorialUIManager
         tutorialBuyDrag.Get<FloatingNote>()!.aboutAtLeast = Mat;
         tutorialSellDrag = Hint("Sell drag", Pointing.Down, new(480, 268), () => Text("tutorial_sell_drag"));
         tutorialSleep = Hint("Sleep", Pointing.Down, new(830, 436), () => Text("tutorial_sleep"));
-        // Under the button, over the stock that the lot goes into, leaning off the tablet: beside the button it would
-        // hide the lot on the mat.
+        // Hung over the bin, its arrow slanting up between the newspaper and the stock to the button's lower corner:
+        // the button lies between the newspaper, the counters and the stock, and under it the bubble hid the stock
+        // that the lot goes into.
         tutorialTransferButton = Hint(
             "Transfer button",
             Pointing.Up,
-            new(316, 332),
+            new(296, 328),
             () => Text("tutorial_transfer_button"),
-            about: TransferButtonAndMat
+            about: TransferButtonCountersAndStock
         );
+        TutorialHint.SlantFirst(tutorialTransferButton);
         tutorialBarter = Hint("Barter", Pointing.Left, BesideTheMat, () => Text("tutorial_barter"));
         tutorialNightlyService = Hint("Nightly service", Pointing.Right, Vector2.Zero, () =>
             Text("tutorial_nightly_service")
@@ -187,12 +189,13 @@ public sealed partial class TutorialUIManager
     // Found once a scene: the hint asks for it in every frame that it is up.
     private static StoreTransferButton? transferButton;
 
-    private static IEnumerable<Rect> TransferButtonAndMat()
+    // The button and everything it moves between.
+    private static IEnumerable<Rect> TransferButtonCountersAndStock()
     {
         if ((transferButton = Found(transferButton)) is { } button)
             yield return ScreenArea.Of(button.Node);
-        foreach (var mat in Mat())
-            yield return mat;
+        foreach (var counter in FrontCounter().Concat(Mat()).Concat(Stock()))
+            yield return counter;
     }
 
     private static T? Found<T>(T? cached)
