@@ -590,6 +590,38 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees(ShipStores.Water(Ships.GetTotalDrinkingWater() + water));
     }
 
+    // The medical system of the Albatross, the first of its systems in the row under the seats, showed nothing as the
+    // player pointed at its middle, between its monitor and its bed, while the other three told what they were.
+    [Theory]
+    [InlineData("Sok-27C", 0)]
+    [InlineData("A-101 Albatross", 1)]
+    [InlineData("Type-54 Bian Yuan", 2)]
+    [InlineData("The Bus", 3)]
+    public void Every_system_of_a_ship_says_what_it_is_wherever_it_is_pointed_at(string model, int presses)
+    {
+        Game.Resize(1920, 1080);
+        SetOutIn(model, presses);
+        var systems = GraphUtils.FindChildrenType<GameItem>(Ship).Where(item => item.IsTag("SYSTEM_TAG")).ToList();
+        Assert.NotEmpty(systems);
+        var missed = new List<string>();
+        foreach (var system in systems)
+        {
+            var drawn = ((GameItemElement)system).background.rectangle.ScreenRect();
+            foreach (
+                var (across, down) in new[] { (0.5f, 0.5f), (0.3f, 0.5f), (0.7f, 0.5f), (0.5f, 0.3f), (0.5f, 0.7f) }
+            )
+            {
+                Game.Hover(new System.Numerics.Vector2(0, 0));
+                Game.Step(2);
+                Game.Hover(new System.Numerics.Vector2(drawn.X + drawn.Width * across, drawn.Y + drawn.Height * down));
+                Game.Step(2);
+                if (!Game.Sees(system.GetDisplayName()))
+                    missed.Add($"{system.identifier} at {across}, {down}");
+            }
+        }
+        Assert.Empty(missed);
+    }
+
     // Two players in a row walked three stations each and never found a fountain: the doors said nothing of one.
     [Fact]
     public void Docking_says_which_rooms_have_a_fountain_and_how_to_drink_and_their_doors_say_so_too()

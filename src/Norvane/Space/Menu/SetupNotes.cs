@@ -13,8 +13,9 @@ public static class SetupNotes
         Note(
             "Independent Crew",
             "No flag flies over your ship, and nobody is coming to look for it.",
-            "Next you pick a scenario, the ship you set out in, and then who flies it. The points are what is left of your budget once the ship "
-                + "and everything aboard are counted."
+            // "A scenario, the ship you set out in" was read as two things to pick, and "Points: 0" as nothing to spend.
+            "Next you pick a scenario, which is the ship you set out in, and then who flies it. The points are what is left of your "
+                + "budget once the ship and everything aboard are counted: with no ship picked yet, they read 0."
         );
 
     /// <param name="recycles">Whether the ship sets out with a water recycler: said of a ship with none, it sent a crew
@@ -27,7 +28,9 @@ public static class SetupNotes
                 + "The crew sets out well watered, but nobody packed drinking water: "
                 + (recycles ? Recycles : NoRecycler)
                 + ", and traders sell it for energy credits, as do the water fountains some stations have.",
-            "Kit can still be moved between the crew and the hold. Press \"Begin!\" once the ship is ready."
+            // A player clicked the crew here to move their kit and found nothing of it on this step.
+            "Under way, a double-click on one of the crew opens their kit, to move it between them and the hold. "
+                + "Press \"Begin!\" once the ship is ready."
         );
 
     public const string Recycles = "the ship's water recycler wins some back";
