@@ -175,6 +175,26 @@ public sealed class BarterCounterTests : IDisposable
         Assert.InRange(tag.widthPixels, 1, ((PixelElement)doctor.barterInventory!).widthPixels);
     }
 
+    // Escape, pressed to close the right-click menu of a good on the trader's shelves, closed the whole barter and sent
+    // the cell offered under Sell into the Storage Bay.
+    [Fact]
+    public void Escape_closes_a_right_click_menu_over_the_barter_and_leaves_the_barter_open()
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        DropInto(injector, doctor.barterSellInventory!);
+        var ware = GraphUtils.FindChildrenType<GameItem>(doctor.barterInventory!).First();
+        Game.RightClick(GameSession.PictureOf(ware));
+        Game.Step(2);
+        Assert.NotNull(ItemContextHandler.current!.OpenMenu);
+
+        Game.Press(Key.Escape);
+        Game.Step(3);
+
+        Assert.Null(ItemContextHandler.current.OpenMenu);
+        Assert.Same(doctor, OverlayHandler.current.currentBarterCharacter);
+        Assert.Same(doctor.barterSellInventory, injector.parentInventory);
+    }
+
     [Theory]
     [InlineData("close", false, "Marketplace floor", "onto the Marketplace floor")]
     [InlineData("escape", true, "Marketplace floor", "onto the Marketplace floor")]
