@@ -17,7 +17,9 @@ public static class Web
 
 sealed class HttpWebClient : IWebClient
 {
-    static readonly HttpClient Http = new();
+    // The process's trace propagator and its diagnostic listeners are anybody's to set: the game's requests run none
+    // of them, so that nothing is added to what the game sends and nobody else is handed its requests.
+    static readonly HttpClient Http = new(new SocketsHttpHandler { ActivityHeadersPropagator = null });
 
     public Task<string> GetText(string address, TimeSpan timeout) =>
         Get(address, timeout, static (content, cancel) => content.ReadAsStringAsync(cancel));

@@ -186,12 +186,30 @@ public static partial class ModScanner
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on {type.FullName}");
                 return;
             }
-            if (aim.Name is { } named && IsOffLimitsName(ClassName(named.Split(':')[0])))
+            var held = ClassOfValue(subject, 0);
+            // A class named in a text and looked up; a text itself is only a text.
+            if (
+                aim.Name is { } named
+                && held?.FullName != "System.String"
+                && IsOffLimitsName(ClassName(named.Split(':')[0]))
+            )
             {
                 Hard(FLAG_LOADER_TARGET, location, $"{what} on \"{Truncate(named, 60)}\"");
                 return;
             }
-            if (ClassOfValue(subject, 0) is not { } held || HeldRecord(held, 0) is not { } record)
+            // A static member called with a late-bound argument is handed its class: a call of that member by name.
+            if (aim.Type is { } owner && kind == "InvokeMember" && name is not null)
+                Classify(
+                    location,
+                    instructions,
+                    index,
+                    new MethodReference(name, module.TypeSystem.Object, owner),
+                    branchTargets,
+                    $"{owner.Name}.{name}",
+                    0,
+                    false
+                );
+            if (held is null || HeldRecord(held, 0) is not { } record)
                 return;
             if (kind == "GetMember" && name is not null && IsPlainMember(held, name))
                 return;

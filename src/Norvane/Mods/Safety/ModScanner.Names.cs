@@ -335,6 +335,8 @@ public static partial class ModScanner
             // The crypto library's table of names, which every later lookup of an algorithm by name in the process reads.
             ("System.Security.Cryptography.CryptoConfig", "AddAlgorithm"),
             ("System.Security.Cryptography.CryptoConfig", "AddOID"),
+            // The trace propagator, which every request made in the process hands its headers to.
+            ("System.Diagnostics.DistributedContextPropagator", "set_Current"),
         ];
 
         /// <summary>

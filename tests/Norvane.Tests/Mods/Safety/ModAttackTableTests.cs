@@ -259,6 +259,14 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "HarmonyLib.Harmony.SetSwitch(\"DMDDumpTo\", s); HarmonyLib.Harmony.TryGetSwitch(s, out var was);",
             "loader-target"
         ),
+        ["the patching library's switch set late-bound"] = Body(
+            "HarmonyLib.Harmony.SetSwitch((dynamic)s, o);",
+            "loader-target"
+        ),
+        ["code set going untraced by a late-bound call"] = Body(
+            "System.Threading.ThreadPool.UnsafeQueueUserWorkItem((dynamic)o, null);",
+            "untraced-code"
+        ),
         ["the patching library's switch cleared by a delegate"] = Body(
             "System.Action<string> clear = HarmonyLib.Harmony.ClearSwitch; clear(s);",
             "loader-target"
@@ -616,6 +624,12 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
         // The process's own settings, which the runtime and the game read back as facts.
         ["the program's folder moved by the runtime's data"] = Body(
             "System.AppContext.SetData(\"APP_CONTEXT_BASE_DIRECTORY\", s);",
+            "process-state"
+        ),
+        // The trace propagator is the whole process's: every request made in it, other mods' among them, hands it the
+        // request to add what it likes.
+        ["the process's trace propagator set"] = Body(
+            "System.Diagnostics.DistributedContextPropagator.Current = System.Diagnostics.DistributedContextPropagator.CreatePassThroughPropagator();",
             "process-state"
         ),
         ["the program's folder moved by the domain's data"] = Body(
