@@ -127,6 +127,9 @@ public sealed partial class TutorialUIManager
                 [tutorialAfterhoursActivity, tutorialDisplayCase, tutorialClienteleUI, tutorialReputation]
         )
             hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen();
+        // From beside the clipboard it reaches over the hatch, and it may stay up for several clients: it comes out
+        // between them, so as not to hide the face of the one being served.
+        tutorialClienteleUI.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen() || IsSomeoneAtTheCounter();
         // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
         tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
 
@@ -216,6 +219,8 @@ public sealed partial class TutorialUIManager
 
     // Every bubble points at something in the room, which the station's screens hide while the keeper is out.
     private static bool IsAway() => NorvaneEntry.InstanceOrNull is { IsRoomShown: false };
+
+    private static bool IsSomeoneAtTheCounter() => PlayerStore.HasInstance && PlayerStore.Instance.IsClientPresent();
 
     private static bool IsSomeoneStayingAtTheCounter() =>
         PlayerStore.HasInstance
