@@ -148,8 +148,8 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees(
             "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
         );
-        Game.AssertSees("Albert: 100% watered");
-        Game.AssertSees("Benjamin: 30% watered, about 20 turns left without water");
+        Game.AssertSees("Albert: 100% hydrated");
+        Game.AssertSees("Benjamin: 30% hydrated, about 20 turns left without water");
         Game.Click("Close");
         Assert.False(Game.Sees("(Hydration Pouch 750 ml)"));
 

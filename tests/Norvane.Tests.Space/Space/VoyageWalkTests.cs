@@ -220,7 +220,7 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(0, Water(pouch));
         // A pouch says who drank what as a tank or a bottle does; silence left the player thinking nothing happened.
         Game.AssertSees(
-            $"{albert.name} drank {recycled} ml (now {albert.currentThirst * 100 / albert.maxThirst}% watered)."
+            $"{albert.name} drank {recycled} ml (now {albert.currentThirst * 100 / albert.maxThirst}% hydrated)."
         );
     }
 
@@ -257,7 +257,9 @@ public sealed class VoyageWalkTests : IDisposable
         PowerHelper.SetPowerSourceAt(cells[0], 1);
         var spare = DirectoryMaster.Item("energy_credit", isOwned: true);
         PowerHelper.SetPowerSourceAt(spare, 100);
-        Assert.True(Ships.TakeDelivery(spare));
+        // Stowed in the hold, out of the grid.
+        var bay = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == "storage_bay");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(bay, spare));
         Assert.True(PowerHelper.CheckAvailablePowerStored(isFromShip: true) > 0);
 
         Clock.NextTurn();
@@ -320,8 +322,8 @@ public sealed class VoyageWalkTests : IDisposable
         // empty, or an emptied bottle looks as it did.
         var (first, second) = (crew[0], crew[1]);
         Game.AssertSees(
-            $"{first.name} drank 150 ml (now {first.currentThirst / 10}% watered) "
-                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% watered). It is empty now."
+            $"{first.name} drank 150 ml (now {first.currentThirst / 10}% hydrated) "
+                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% hydrated). It is empty now."
         );
     }
 
@@ -348,8 +350,8 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(1, Water(tank));
         var names = MetaHelper.GetCurrentPartyGCI().ConvertAll(member => member.name);
         Game.AssertSees(
-            $"{names[0]} drank 7 ml (now 50% watered), {names[1]} 7 ml (now 50% watered) "
-                + $"and {names[2]} 7 ml (now 50% watered). "
+            $"{names[0]} drank 7 ml (now 50% hydrated), {names[1]} 7 ml (now 50% hydrated) "
+                + $"and {names[2]} 7 ml (now 50% hydrated). "
                 + "1 ml is left in it."
         );
     }
@@ -515,7 +517,7 @@ public sealed class VoyageWalkTests : IDisposable
         var aboard = Ships.GetTotalAvailableEnergyCredit();
         Assert.Contains($"Energy Credits: {aboard + carried} ({aboard} aboard", text);
         Assert.Contains($"Carried ashore: {carried} more ({albert.GetDisplayName()} {carried}).", text);
-        Assert.Contains($"{albert.GetDisplayName()}: {albert.currentThirst * 100 / albert.maxThirst}% watered", text);
+        Assert.Contains($"{albert.GetDisplayName()}: {albert.currentThirst * 100 / albert.maxThirst}% hydrated", text);
         Assert.Contains(
             $"Carried ashore: {water} ml more ({albert.GetDisplayName()}'s {bottle.GetDisplayName()} {water} ml).",
             text
@@ -551,12 +553,12 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Step(3);
 
         Assert.Equal(albert.maxThirst, albert.currentThirst);
-        Game.AssertSees($"{albert.name} drank 300 ml (now 100% watered), for 3 Energy Credits.");
+        Game.AssertSees($"{albert.name} drank 300 ml (now 100% hydrated), for 3 Energy Credits.");
         Assert.Equal(charge - 3, cell.GetTagInt("power_source_item_energy"));
         albert.currentThirst = albert.maxThirst - 100;
         Game.Click("Drink");
         Game.Step(3);
-        Game.AssertSees($"{albert.name} drank 100 ml (now 100% watered), for 1 Energy Credit.");
+        Game.AssertSees($"{albert.name} drank 100 ml (now 100% hydrated), for 1 Energy Credit.");
     }
 
     // A bottle filled at a fountain, the cell that paid for it beside it, read as 0 ml and the cell's credits gone: what
