@@ -181,6 +181,29 @@ public sealed class ConsoleFinishTests
         }
     }
 
+    // A fountain's "Liquid Container" and "Energy Credit" stood on the store's purple strip inside the console's steel.
+    [Fact]
+    public void A_station_s_fittings_name_their_slots_on_the_console_s_enamel()
+    {
+        using var voyage = new Voyage();
+        foreach (
+            var fitting in new[]
+            {
+                StationMachinery.CreateWaterFountain(isPaying: true),
+                StationMachinery.CreateNutritionPasteDispencer(),
+            }
+        )
+        {
+            var tags = fitting
+                .contentWindow!.handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
+                .Select(node => node.element)
+                .OfType<TagElement>()
+                .ToList();
+            Assert.NotEmpty(tags);
+            Assert.All(tags, tag => Assert.Equal("console_tag", tag.background.image.Sprite?.Name));
+        }
+    }
+
     [Fact]
     public void The_crew_waiting_to_sign_on_stand_on_the_gangway()
     {

@@ -174,10 +174,28 @@ public static class ConsoleFinish
     /// A word over what lies below it, on the console's enamel where the store has its purple strip, lettered as the
     /// windows' names are.
     /// </summary>
-    public static TagElement Label(TagElement tag)
+    public static TagElement Label(TagElement tag) => Letter(Enamel(tag));
+
+    static TagElement Enamel(TagElement tag)
     {
         tag.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, "console_tag");
-        return Letter(tag);
+        return tag;
+    }
+
+    /// <summary>
+    /// The words over a fitting's slots, on the console's enamel as the barter's are, where inside the console's steel
+    /// they stood on the store's purple strip. They keep the body's face: in the windows' wider one "Energy Credit"
+    /// ran past its panel at 1280 by 720.
+    /// </summary>
+    public static PixelWindow Labelled(PixelWindow window)
+    {
+        var words = window
+            .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
+            .Select(node => node.element)
+            .OfType<TagElement>();
+        foreach (var tag in words.ToList())
+            Enamel(tag);
+        return window;
     }
 
     /// <summary>A screen's own name, straight on the plate over what it offers, in the windows' face a size up.</summary>
