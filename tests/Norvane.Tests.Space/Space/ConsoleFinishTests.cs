@@ -174,7 +174,7 @@ public sealed class ConsoleFinishTests
         // lettered as the windows' names are.
         var words = voyage.game.Find("Sell").Parent!;
         Assert.Equal("console_tag", words.Get<Image>()?.Sprite?.Name);
-        foreach (var tag in new[] { "Sell", "Buy", RichTextGenerator.NameOf(trader) })
+        foreach (var tag in new[] { "Sell", "Buy", RichTextGenerator.NameOf(trader), "Barter score: 0" })
         {
             var label = voyage.game.Find(tag).Get<Label>()!;
             Assert.Same(HeadingFace, label.Font);

@@ -144,7 +144,9 @@ public sealed partial class OverlayHandler
         barterGridElementBottomLeft = Grid(
             1,
             3,
-            barterScoreTag = new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed),
+            barterScoreTag = Norvane.Space.ConsoleFinish.Label(
+                new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed)
+            ),
             KeptClearOfTooltips(
                 Norvane.Space.ConsoleFinish.Key(
                     Button("<- Confirm ->", ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter)
