@@ -181,27 +181,37 @@ public sealed class ConsoleFinishTests
         }
     }
 
-    // A fountain's "Liquid Container" and "Energy Credit" stood on the store's purple strip inside the console's steel.
+    // A fountain's "Liquid Container" and a propulsion system's "Fuel Intake" stood on the store's purple strip inside
+    // the console's steel.
     [Fact]
-    public void A_station_s_fittings_name_their_slots_on_the_console_s_enamel()
+    public void The_words_over_the_slots_of_fittings_and_ship_systems_stand_on_the_console_s_enamel()
     {
         using var voyage = new Voyage();
-        foreach (
-            var fitting in new[]
-            {
-                StationMachinery.CreateWaterFountain(isPaying: true),
-                StationMachinery.CreateNutritionPasteDispencer(),
-            }
-        )
+        StartCargoShip();
+        var fittings = new[]
         {
-            var tags = fitting
-                .contentWindow!.handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
-                .Select(node => node.element)
-                .OfType<TagElement>()
-                .ToList();
-            Assert.NotEmpty(tags);
-            Assert.All(tags, tag => Assert.Equal("console_tag", tag.background.image.Sprite?.Name));
+            StationMachinery.CreateWaterFountain(isPaying: true),
+            StationMachinery.CreateNutritionPasteDispencer(),
+        };
+        var systems = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Where(item => item is not GameCharacterItem && item.contentWindow is not null);
+        var words = new List<TagElement>();
+        foreach (var window in fittings.Concat(systems).Select(item => item.contentWindow!))
+        {
+            window.Show();
+            voyage.game.Step(2);
+            words.AddRange(
+                window
+                    .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
+                    .Select(node => node.element)
+                    .OfType<TagElement>()
+            );
+            window.Hide();
         }
+
+        Assert.Contains(words, tag => tag.GetText() == "Fuel Intake");
+        Assert.All(words, tag => Assert.Equal("console_tag", tag.background.image.Sprite?.Name));
     }
 
     [Fact]

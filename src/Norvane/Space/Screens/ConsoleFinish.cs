@@ -183,20 +183,22 @@ public static class ConsoleFinish
     }
 
     /// <summary>
-    /// The words over a fitting's slots, on the console's enamel as the barter's are, where inside the console's steel
-    /// they stood on the store's purple strip. They keep the body's face: in the windows' wider one "Energy Credit"
-    /// ran past its panel at 1280 by 720.
+    /// The words over a window's slots, a fitting's or a system's, on the console's enamel as the barter's are, where
+    /// inside the console's steel they stood on the store's purple strip. They keep the body's face: in the windows'
+    /// wider one a fountain's "Energy Credit" ran past its panel at 1280 by 720.
     /// </summary>
-    public static PixelWindow Labelled(PixelWindow window)
+    static void Enamel(PixelWindow window)
     {
         var words = window
             .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
             .Select(node => node.element)
-            .OfType<TagElement>();
+            .OfType<TagElement>()
+            .Where(tag => tag.background.image.Sprite?.Name == StoreStrip);
         foreach (var tag in words.ToList())
             Enamel(tag);
-        return window;
     }
+
+    const string StoreStrip = "text_background_in";
 
     /// <summary>A screen's own name, straight on the plate over what it offers, in the windows' face a size up.</summary>
     public static TagElement Heading(TagElement tag)
@@ -412,6 +414,7 @@ public static class ConsoleFinish
                     hold.SetBackgroundSprite(Sheet, isBag ? LiningSprite : HoldOf(hold));
             }
         }
+        Enamel(window);
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;
         window.FixBounds();

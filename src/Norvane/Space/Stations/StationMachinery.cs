@@ -13,11 +13,7 @@ public sealed class StationMachinery : ItemDirectory
     public static GameItem CreateWaterFountain(bool isPaying)
     {
         var (window, bottleSlot, batterySlot, fill, drink) = DirectoryUtils.CreateWaterFountainWindow();
-        var fountain = Fitting(
-            isPaying ? "Paying Water Fountain" : "Water Fountain",
-            "water_fountain",
-            ConsoleFinish.Labelled(window)
-        );
+        var fountain = Fitting(isPaying ? "Paying Water Fountain" : "Water Fountain", "water_fountain", window);
         ContainerHelper.AllowOnlyTaggedItem(bottleSlot, "LIQUID_CONTAINER_TAG");
         ContainerHelper.AllowOnlyTaggedItem(batterySlot, StationMachinerieHelper.POWER_SOURCE);
         bottleSlot.SetBackgroundFadeSprite(Sheet.Food, "water_bottle_full_premium");
@@ -29,11 +25,7 @@ public sealed class StationMachinery : ItemDirectory
     public static GameItem CreateNutritionPasteDispencer()
     {
         var (window, output, batterySlot, dispense) = DirectoryUtils.CreatePasteDispencerWindow();
-        var dispenser = Fitting(
-            "Nutrition Paste Dispenser",
-            "nutrition_paste_dispencer",
-            ConsoleFinish.Labelled(window)
-        );
+        var dispenser = Fitting("Nutrition Paste Dispenser", "nutrition_paste_dispencer", window);
         output.SetBackgroundFadeSprite(Sheet.Food, "water_bottle_full_premium");
         batterySlot.SetBackgroundFadeSprite(Sheet.Atlas, "energy_credit");
         StationMachinerieHelper.InitDispenser(output, batterySlot, dispense);
