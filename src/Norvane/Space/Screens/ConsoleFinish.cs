@@ -25,8 +25,8 @@ public static class ConsoleFinish
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
     const int GlassRim = 3;
 
-    /// <summary>Pixels between a long read-out's lines and the inner edge of its glass's rim.</summary>
-    const int GlassMargin = GlassRim + 4;
+    /// <summary>Pixels between a long read-out's lines and the outer edge of its glass.</summary>
+    public const int GlassMargin = GlassRim + 4;
 
     public static void Plate(params PixelWindow[] windows)
     {
