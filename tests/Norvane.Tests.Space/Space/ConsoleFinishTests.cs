@@ -20,6 +20,9 @@ public sealed class ConsoleFinishTests
         using (var voyage = new Voyage(openMenu: true))
         {
             voyage.game.Click("New Game");
+            // The faction is named on its window's tag, as the ship and the crew's pool are on theirs.
+            Assert.True(Plated(Root.menuScene.factionSelectWindow));
+            Assert.Equal("Independent Crew", Root.menuScene.factionSelectWindow.titleText.text.Text);
             voyage.game.Click("Cancel");
             voyage.game.AssertSees("Are you sure you want to cancel and go back to the main menu?");
             var albert = Root.menuManager.GetDefaultCharacters().OfType<GameCharacterItem>().First();
