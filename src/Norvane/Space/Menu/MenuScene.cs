@@ -31,7 +31,7 @@ public sealed partial class MenuScene
     public readonly PixelWindow prevButtonWindow;
     public readonly ButtonElement prevButton;
     public readonly PixelWindow difficultySelectWindow = new(canMove: false);
-    public readonly PixelWindow factionSelectWindow = new(canMove: false);
+    public readonly PixelWindow factionSelectWindow = new(canMove: false, SetupNotes.IndependentTitle);
     public readonly RichTextElement factionText;
     const string IndependentPatch = "crew_patch_independent";
 
@@ -51,7 +51,7 @@ public sealed partial class MenuScene
 
     // The title says what to do with the pool: until a card was pointed at, nothing on the step did.
     public readonly PixelWindow rightCharacterSelectWindow = new(canMove: false, "Crew: drag one to a seat");
-    public readonly PixelWindow kitNoteWindow = new(canMove: false);
+    public readonly PixelWindow kitNoteWindow = new(canMove: false, SetupNotes.SignedOnTitle);
     public readonly RichTextElement kitNote;
     public readonly PixelWindow shipWindow = new(canMove: false, "Ship");
     public readonly StealPixelElement stealShipElement = new(centered: true);

@@ -25,8 +25,8 @@ public static class ConsoleFinish
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
     const int GlassRim = 3;
 
-    /// <summary>Pixels between a long read-out's lines and the inner edge of its glass's rim.</summary>
-    const int GlassMargin = GlassRim + 4;
+    /// <summary>Pixels between a long read-out's lines and the outer edge of its glass.</summary>
+    public const int GlassMargin = GlassRim + 4;
 
     public static void Plate(params PixelWindow[] windows)
     {
@@ -174,11 +174,31 @@ public static class ConsoleFinish
     /// A word over what lies below it, on the console's enamel where the store has its purple strip, lettered as the
     /// windows' names are.
     /// </summary>
-    public static TagElement Label(TagElement tag)
+    public static TagElement Label(TagElement tag) => Letter(Enamel(tag));
+
+    static TagElement Enamel(TagElement tag)
     {
         tag.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, "console_tag");
-        return Letter(tag);
+        return tag;
     }
+
+    /// <summary>
+    /// The words over a window's slots, a fitting's or a system's, on the console's enamel as the barter's are, where
+    /// inside the console's steel they stood on the store's purple strip. They keep the body's face: in the windows'
+    /// wider one a fountain's "Energy Credit" ran past its panel at 1280 by 720.
+    /// </summary>
+    static void Enamel(PixelWindow window)
+    {
+        var words = window
+            .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
+            .Select(node => node.element)
+            .OfType<TagElement>()
+            .Where(tag => tag.background.image.Sprite?.Name == StoreStrip);
+        foreach (var tag in words.ToList())
+            Enamel(tag);
+    }
+
+    const string StoreStrip = "text_background_in";
 
     /// <summary>A screen's own name, straight on the plate over what it offers, in the windows' face a size up.</summary>
     public static TagElement Heading(TagElement tag)
@@ -394,6 +414,7 @@ public static class ConsoleFinish
                     hold.SetBackgroundSprite(Sheet, isBag ? LiningSprite : HoldOf(hold));
             }
         }
+        Enamel(window);
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;
         window.FixBounds();

@@ -112,6 +112,37 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(Game.Sees("Pay here with goods"));
     }
 
+    // At 1280 x 720 a drone shop's note in the Sell box ran down to the glass's rim, its last word on the frame.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_Sell_box_s_note_keeps_clear_of_its_glass_s_rim(int width, int height)
+    {
+        voyage.SignOn("albert");
+        Game.Resize(width, height);
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        BrowseTheDroneShop();
+        Game.Step(2);
+
+        var words = Game.Find(Game.Texts().Single(text => text.StartsWith("Pay here with a charged energy cell")));
+        var label = words.Get<Label>()!;
+        var glass = words.Parent!.ScreenRect();
+        var scale = glass.Width / words.Parent!.Width;
+        var clear = glass.Shrink(new Insets(RimAndMargin * scale));
+        foreach (var line in label.SelectionRects(0, label.Text.Length))
+        {
+            var (low, high) = (words.ToWorld(line.Min), words.ToWorld(line.Max));
+            var drawn = new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+            Assert.True(
+                drawn.Intersect(clear).Height >= drawn.Height - 0.5f,
+                $"a line at {drawn} reaches the rim of the glass at {glass} on {width} x {height}"
+            );
+        }
+    }
+
+    /// <summary>The glass's rim and a margin inside it as wide again, in pixels.</summary>
+    const float RimAndMargin = 6;
+
     // The drug lab asks the crew to browse wares it has none of, and a player took its bare shelves for a window that
     // had failed to fill; a stocked trader's shelves say nothing.
     [Fact]
