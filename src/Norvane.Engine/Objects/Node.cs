@@ -10,8 +10,18 @@ public sealed partial class Node
 {
     private readonly List<Node> children = [];
 
+    /// <summary>
+    /// How many nodes deep a tree may go, its root counted: the engine walks the tree (drawing, activity, layout) by calls
+    /// nested as deep as it goes, and a deeper one would overflow the stack and take the game down.
+    /// </summary>
+    public const int DeepestNesting = 256;
+
     public Node(string name, Node? parent = null, bool active = true)
     {
+        if (parent is not null && parent.Depth + 1 >= DeepestNesting)
+            throw new InvalidOperationException(
+                $"'{name}' would hang {DeepestNesting} nodes deep under '{parent.Root.Name}', deeper than a tree may go."
+            );
         Name = name;
         Parent = parent;
         ActiveSelf = active;
@@ -86,6 +96,10 @@ public sealed partial class Node
             return;
         if (parent?.IsWithin(this) == true)
             throw new InvalidOperationException($"'{Path}' cannot hang under itself.");
+        if (parent is not null && parent.Depth + 1 + LevelsBelow(DeepestNesting - parent.Depth - 1) >= DeepestNesting)
+            throw new InvalidOperationException(
+                $"'{Name}' would hang {DeepestNesting} nodes deep under '{parent.Root.Name}', deeper than a tree may go."
+            );
 
         Placement? placement = keepPlace ? CapturePlacement() : null;
         NoteChange();
@@ -102,6 +116,36 @@ public sealed partial class Node
             MarkDestroyed();
         else
             RefreshActivity();
+    }
+
+    /// <summary>How many nodes lie above this one.</summary>
+    private int Depth
+    {
+        get
+        {
+            var depth = 0;
+            for (var above = Parent; above is not null; above = above.Parent)
+                depth++;
+            return depth;
+        }
+    }
+
+    /// <summary>How many levels of children lie below this node, counted no further than <paramref name="most"/>.</summary>
+    private int LevelsBelow(int most)
+    {
+        if (children.Count == 0)
+            return 0;
+        var (level, height) = (new List<Node> { this }, 0);
+        while (height < most)
+        {
+            var next = new List<Node>();
+            foreach (var node in level)
+                next.AddRange(node.children);
+            if (next.Count == 0)
+                break;
+            (level, height) = (next, height + 1);
+        }
+        return height;
     }
 
     /// <summary>Whether this is the given node or lies below it.</summary>

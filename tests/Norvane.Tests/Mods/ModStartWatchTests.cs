@@ -929,6 +929,35 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.Equal("1", File.ReadAllLines(Running)[0]);
     }
 
+    // A game whose frames come more than a second apart, held up where no mod's code is seen, can only be closed: that
+    // was no quit the game carried through, so starts that keep ending so leave their mods off. Closed while its
+    // frames keep their pace, it quit cleanly.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_game_closed_while_its_frames_crawl_ends_no_clean_start(bool crawling)
+    {
+        ModCompiler.WriteMod(ModsFolder, "quiet", name: "Quiet");
+        game.OpenMenu();
+        EnableAsApproved("quiet");
+        Relaunch();
+        OpenTitleAgain();
+        if (crawling)
+            game.Allow("frames came");
+
+        ModRunWatch.Frame();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            if (crawling)
+                Thread.Sleep(ModStartWatch.SlowCall + TimeSpan.FromMilliseconds(100));
+            ModRunWatch.Frame();
+        }
+        App.StopFromOutside();
+        Relaunch();
+
+        Assert.Equal(crawling, File.Exists(Running));
+    }
+
     [Fact]
     public void A_note_left_for_a_mod_the_player_has_since_turned_off_is_dropped_without_a_word()
     {
@@ -1168,6 +1197,29 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.DoesNotContain("Quiet", Found("zz_victim").LoadError);
         Assert.True(ModLoader.IsModEnabled("aa_quiet"));
+    }
+
+    // A chain of nodes deeper than the engine's walks can nest would overflow the stack as the next frame is drawn,
+    // with whichever mod's thread was in its code then blamed: the chain stops where a tree may go no deeper, in the
+    // code of the mod that made it, whose start fails with its own error.
+    [Fact]
+    public void A_mod_that_hangs_nodes_deeper_than_a_tree_may_go_fails_its_own_start()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "deep",
+            name: "Deep Chain",
+            init: "var link = new Norvane.Engine.Objects.Node(\"chain\"); link.KeepAcrossScenes(); link.Add<Norvane.Engine.Drawing.Canvas>(); for (var each = 0; each < 60000; each++) { link = new Norvane.Engine.Objects.Node(\"link\", link); link.Add<Norvane.Engine.Drawing.Image>(); }"
+        );
+        game.OpenMenu();
+        EnableAsApproved("deep");
+        Relaunch();
+        game.Allow("Deep Chain");
+        OpenTitleAgain();
+        App.Step(Norvane.Engine.Hosting.HeadlessHost.FrameSeconds, drawTo: new Norvane.Engine.Drawing.DrawList());
+
+        Assert.Contains("deeper than a tree may go", Found("deep").LoadError);
+        game.AssertSees("Mods");
     }
 
     // What a mod lays on the screen costs the frame in the engine's drawing, not in the mod's code: thousands of

@@ -217,7 +217,8 @@ public static partial class ModRunWatch
     /// <summary>Called once per frame by the game's loop.</summary>
     public static void Frame()
     {
-        Interlocked.Exchange(ref lastFrameTicks, Environment.TickCount64);
+        var now = Environment.TickCount64;
+        NoteFramePace(now - Interlocked.Exchange(ref lastFrameTicks, now));
         ChargeTheFrame();
         TakeList();
         WatchCallbacks();
