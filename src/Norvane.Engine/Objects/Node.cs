@@ -12,6 +12,8 @@ public sealed partial class Node
 
     public Node(string name, Node? parent = null, bool active = true)
     {
+        if (parent is not null && LevelsAbove(parent) + 1 > MaxDepth)
+            throw TooDeep(name, parent);
         Name = name;
         Parent = parent;
         ActiveSelf = active;
@@ -86,6 +88,8 @@ public sealed partial class Node
             return;
         if (parent?.IsWithin(this) == true)
             throw new InvalidOperationException($"'{Path}' cannot hang under itself.");
+        if (parent is not null && MaxDepth - LevelsAbove(parent) - 1 is var room && LevelsBelow(room) > room)
+            throw TooDeep(Name, parent);
 
         Placement? placement = keepPlace ? CapturePlacement() : null;
         NoteChange();
@@ -135,6 +139,51 @@ public sealed partial class Node
     }
 
     public override string ToString() => Path;
+
+    /// <summary>
+    /// How many levels a node may hang below its root. Drawing, layout, hit tests and switching a branch on or off go
+    /// one call down per level: a tree deeper than this would run the stack out, which nothing can catch.
+    /// </summary>
+    public const int MaxDepth = 512;
+
+    /// <summary>
+    /// Raised, with whose code it was as the host tells owners apart, each time a node is refused for hanging deeper
+    /// than <see cref="MaxDepth"/>.
+    /// </summary>
+    public static event Action<object?>? MadeTooDeep;
+
+    // Counts no further than one past the deepest a node may hang.
+    private static int LevelsAbove(Node node)
+    {
+        var levels = 0;
+        for (var above = node.Parent; above is not null && levels <= MaxDepth; above = above.Parent)
+            levels++;
+        return levels;
+    }
+
+    // How many levels this node's branch goes down below it, counted no further than one past the room there is.
+    private int LevelsBelow(int room)
+    {
+        var deepest = 0;
+        var pending = new Stack<(Node Node, int Level)>([(this, 0)]);
+        while (pending.TryPop(out var each))
+        {
+            deepest = Math.Max(deepest, each.Level);
+            if (deepest > room)
+                break;
+            foreach (var child in each.Node.children)
+                pending.Push((child, each.Level + 1));
+        }
+        return deepest;
+    }
+
+    private static InvalidOperationException TooDeep(string name, Node parent)
+    {
+        RunningCode.Raise(MadeTooDeep, HandedOver.Take());
+        return new InvalidOperationException(
+            $"'{name}' cannot hang under '{parent.Name}': a node hangs at most {MaxDepth} levels below its root."
+        );
+    }
 
     private void Unlink()
     {

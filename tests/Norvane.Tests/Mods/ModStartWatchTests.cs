@@ -961,6 +961,43 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         );
     }
 
+    // A mod that hangs sixty thousand nodes, each under the last, on a kept root with a canvas had the first frame's
+    // drawing run the stack out: the game died with nothing to catch before the title, at every start. The engine hangs
+    // nodes only so deep, so the mod's start fails there, or, where the mod goes on past the refusals, what it did make
+    // is drawn; either way the log names the mod once and the title plays.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mod_that_hangs_nodes_deeper_than_the_engine_goes_is_named_and_the_title_plays(bool goesOn)
+    {
+        var link = goesOn
+            ? "try { node = new Norvane.Engine.Objects.Node(\"link\", node); } catch (System.InvalidOperationException) { }"
+            : "node = new Norvane.Engine.Objects.Node(\"link\", node);";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "deep_chain",
+            name: "Deep Chain",
+            init: "var root = new Norvane.Engine.Objects.Node(\"deep_chain_root\"); root.KeepAcrossScenes(); "
+                + "root.Add<Norvane.Engine.Drawing.Canvas>(); var node = root; "
+                + $"for (var each = 0; each < 60000; each++) {{ {link} }}"
+        );
+        game.OpenMenu();
+        EnableAsApproved("deep_chain");
+        Relaunch();
+        game.Allow("levels below its root");
+        OpenTitleAgain();
+        game.Step(3);
+
+        Assert.Equal(goesOn, Found("deep_chain").IsEnabled);
+        Assert.Single(
+            System.Text.RegularExpressions.Regex.Matches(
+                Disk.ReadText(LogWriter.logFilePath),
+                @"\[Deep Chain\] hangs nodes more than 512 levels below their root; those are not made\."
+            )
+        );
+        Assert.True(Norvane.Menu.MainMenuUIController.Exists);
+    }
+
     [Fact]
     public void A_slow_hook_is_logged_with_its_mod_and_its_time()
     {
