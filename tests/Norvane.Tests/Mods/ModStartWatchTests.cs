@@ -802,6 +802,50 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("ticker"));
     }
 
+    // A mod's thread that sleeps in its own code, or waits there, is not what ended a process with nothing to catch:
+    // the frame's thread may have died in the engine's drawing meanwhile, of what another mod had set up. The sleeper's
+    // mod is not blamed for it; the end counts, as one with nothing to show why, towards leaving off the start's mods.
+    [Fact]
+    public void An_end_with_nothing_to_catch_names_no_mod_whose_thread_only_waited_in_its_code()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "quiet_worker",
+            "public static class Working { public static readonly System.Threading.ManualResetEventSlim Done = new(); public static System.Threading.Thread Go() { var counting = new System.Threading.Thread(() => { while (!Done.Wait(1000)) { } }) { IsBackground = true }; counting.Start(); return counting; } }",
+            name: "Quiet Worker"
+        );
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("quiet_worker");
+        EnableAsApproved("bystander");
+        Relaunch();
+        OpenTitleAgain();
+        var mod = Found("quiet_worker");
+        var working = mod.Assembly!.GetTypes().Single(type => type.Name == "Working");
+        using var done = (ManualResetEventSlim)working.GetField("Done")!.GetValue(null)!;
+
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        var before = ModRunWatch.Own(mod.Manifest);
+        var counting = (Thread)working.GetMethod("Go")!.Invoke(null, null)!;
+        ModRunWatch.Own(before);
+        Assert.True(
+            SpinWait.SpinUntil(() => (counting.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(10))
+        );
+        ModStartWatch.LookAtThreadsInCode();
+        var leftBehind = File.ReadAllBytes(inCode);
+        done.Set();
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.True(ModLoader.IsModEnabled("quiet_worker"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        Assert.Null(ModStartWatch.StoppedLastStart);
+        Assert.Equal("1", File.ReadAllLines(Running)[0]);
+    }
+
     // Threads come and go all session long, the thread pool's among them, and each that has run a mod's code once has
     // had a slot of the page. However many have, one that stood in its mod's code as the game died is still named, and
     // the honest mod whose short tasks ran meanwhile on hundreds of other threads is not.
