@@ -42,6 +42,12 @@ public sealed partial class Image : Graphic, ISizeSource, SpriteEffects.IShape
     /// <summary>When above 0, the pointer only hits pixels that are at least this opaque.</summary>
     public float AlphaHitThreshold { get; set; }
 
+    /// <summary>
+    /// With an alpha threshold, a side in sprite pixels of square blocks counted from the sprite's top left: the
+    /// pointer hits the whole of any block with a pixel that opaque. A picture with a hole in it is still whole there.
+    /// </summary>
+    public int HitBlock { get; set; }
+
     public SpriteEffects Effects => effects ??= new();
 
     /// <summary>The size at which the sprite is neither stretched nor squeezed.</summary>
@@ -80,7 +86,23 @@ public sealed partial class Image : Graphic, ISizeSource, SpriteEffects.IShape
     {
         if (AlphaHitThreshold <= 0 || Shown is not { } sprite)
             return true;
-        return Area.Contains(point) && sprite.AlphaAt(PixelAt(sprite, point)) >= AlphaHitThreshold;
+        if (!Area.Contains(point))
+            return false;
+        var pixel = PixelAt(sprite, point);
+        return sprite.AlphaAt(pixel) >= AlphaHitThreshold || HitBlock > 0 && BlockShows(sprite, pixel);
+    }
+
+    private bool BlockShows(Sprite sprite, Vector2 pixel)
+    {
+        // Sprite pixels count up from the bottom; the blocks, as the cells of a grid, down from the top.
+        var left = Math.Clamp((int)MathF.Floor(pixel.X), 0, sprite.Width - 1) / HitBlock * HitBlock;
+        var top =
+            (sprite.Height - 1 - Math.Clamp((int)MathF.Floor(pixel.Y), 0, sprite.Height - 1)) / HitBlock * HitBlock;
+        for (var down = top; down < Math.Min(top + HitBlock, sprite.Height); down++)
+        for (var across = left; across < Math.Min(left + HitBlock, sprite.Width); across++)
+            if (sprite.GetPixel(across, sprite.Height - 1 - down).A / 255f >= AlphaHitThreshold)
+                return true;
+        return false;
     }
 
     protected internal override void Paint(DrawList list)

@@ -10,18 +10,10 @@ public sealed partial class Node
 {
     private readonly List<Node> children = [];
 
-    /// <summary>
-    /// How many nodes deep a tree may go, its root counted: the engine walks the tree (drawing, activity, layout) by calls
-    /// nested as deep as it goes, and a deeper one would overflow the stack and take the game down.
-    /// </summary>
-    public const int DeepestNesting = 256;
-
     public Node(string name, Node? parent = null, bool active = true)
     {
-        if (parent is not null && parent.Depth + 1 >= DeepestNesting)
-            throw new InvalidOperationException(
-                $"'{name}' would hang {DeepestNesting} nodes deep under '{parent.Root.Name}', deeper than a tree may go."
-            );
+        if (parent is not null && LevelsAbove(parent) + 1 > MaxDepth)
+            throw TooDeep(name, parent);
         Name = name;
         Parent = parent;
         ActiveSelf = active;
@@ -96,10 +88,8 @@ public sealed partial class Node
             return;
         if (parent?.IsWithin(this) == true)
             throw new InvalidOperationException($"'{Path}' cannot hang under itself.");
-        if (parent is not null && parent.Depth + 1 + LevelsBelow(DeepestNesting - parent.Depth - 1) >= DeepestNesting)
-            throw new InvalidOperationException(
-                $"'{Name}' would hang {DeepestNesting} nodes deep under '{parent.Root.Name}', deeper than a tree may go."
-            );
+        if (parent is not null && MaxDepth - LevelsAbove(parent) - 1 is var room && LevelsBelow(room) > room)
+            throw TooDeep(Name, parent);
 
         Placement? placement = keepPlace ? CapturePlacement() : null;
         NoteChange();
@@ -116,36 +106,6 @@ public sealed partial class Node
             MarkDestroyed();
         else
             RefreshActivity();
-    }
-
-    /// <summary>How many nodes lie above this one.</summary>
-    private int Depth
-    {
-        get
-        {
-            var depth = 0;
-            for (var above = Parent; above is not null; above = above.Parent)
-                depth++;
-            return depth;
-        }
-    }
-
-    /// <summary>How many levels of children lie below this node, counted no further than <paramref name="most"/>.</summary>
-    private int LevelsBelow(int most)
-    {
-        if (children.Count == 0)
-            return 0;
-        var (level, height) = (new List<Node> { this }, 0);
-        while (height < most)
-        {
-            var next = new List<Node>();
-            foreach (var node in level)
-                next.AddRange(node.children);
-            if (next.Count == 0)
-                break;
-            (level, height) = (next, height + 1);
-        }
-        return height;
     }
 
     /// <summary>Whether this is the given node or lies below it.</summary>
@@ -179,6 +139,51 @@ public sealed partial class Node
     }
 
     public override string ToString() => Path;
+
+    /// <summary>
+    /// How many levels a node may hang below its root. Drawing, layout, hit tests and switching a branch on or off go
+    /// one call down per level: a tree deeper than this would run the stack out, which nothing can catch.
+    /// </summary>
+    public const int MaxDepth = 512;
+
+    /// <summary>
+    /// Raised, with whose code it was as the host tells owners apart, each time a node is refused for hanging deeper
+    /// than <see cref="MaxDepth"/>.
+    /// </summary>
+    public static event Action<object?>? MadeTooDeep;
+
+    // Counts no further than one past the deepest a node may hang.
+    private static int LevelsAbove(Node node)
+    {
+        var levels = 0;
+        for (var above = node.Parent; above is not null && levels <= MaxDepth; above = above.Parent)
+            levels++;
+        return levels;
+    }
+
+    // How many levels this node's branch goes down below it, counted no further than one past the room there is.
+    private int LevelsBelow(int room)
+    {
+        var deepest = 0;
+        var pending = new Stack<(Node Node, int Level)>([(this, 0)]);
+        while (pending.TryPop(out var each))
+        {
+            deepest = Math.Max(deepest, each.Level);
+            if (deepest > room)
+                break;
+            foreach (var child in each.Node.children)
+                pending.Push((child, each.Level + 1));
+        }
+        return deepest;
+    }
+
+    private static InvalidOperationException TooDeep(string name, Node parent)
+    {
+        RunningCode.Raise(MadeTooDeep, HandedOver.Take());
+        return new InvalidOperationException(
+            $"'{name}' cannot hang under '{parent.Name}': a node hangs at most {MaxDepth} levels below its root."
+        );
+    }
 
     private void Unlink()
     {

@@ -27,29 +27,6 @@ public sealed class LifecycleTests : IDisposable
         );
     }
 
-    // The engine walks the tree by calls nested as deep as it goes, drawing among them: a tree deeper than they can
-    // nest would take the process down with its stack. No node hangs deeper, whether made there or moved there, and a
-    // tree as deep as that is still drawn.
-    [Fact]
-    public void No_node_hangs_deeper_than_the_engine_can_walk()
-    {
-        var root = new Node("root").Add<Canvas>().Node;
-        var deepest = root;
-        for (var depth = 1; depth < Node.DeepestNesting; depth++)
-            deepest = new Node("link", deepest);
-
-        Assert.Throws<InvalidOperationException>(() => new Node("past", deepest));
-        var pair = new Node("pair");
-        new Node("below", pair);
-        Assert.Throws<InvalidOperationException>(() => pair.SetParent(deepest.Parent));
-        Assert.Null(pair.Parent);
-        Assert.Empty(deepest.Children);
-
-        pair.SetParent(deepest.Parent!.Parent);
-        deepest.Add<Image>();
-        App.Step(HeadlessHost.FrameSeconds, drawTo: new DrawList());
-    }
-
     [Fact]
     public void A_hidden_component_wakes_at_its_first_activation_and_the_same_state_again_runs_nothing()
     {

@@ -70,4 +70,32 @@ public sealed class MachineTooltipTests
         Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The instructions wait unseen.");
         Assert.Empty(NoteBreaches.Now());
     }
+
+    // Over the hatch it hid the face of the client it was being shown to.
+    [Theory]
+    [InlineData(1920, 1080, 8, 1)]
+    [InlineData(1280, 720, 8, 1)]
+    [InlineData(1920, 1080, 12, 2)]
+    [InlineData(1280, 720, 12, 2)]
+    [InlineData(1920, 1080, 3, 0)]
+    [InlineData(1280, 720, 3, 0)]
+    public void A_machines_tooltip_leaves_the_client_at_the_counter_in_view(int w, int h, int column, int row)
+    {
+        using var game = TestGame.OpenStore();
+        game.Resize(w, h);
+        game.Meet(GameSession.Seller("scrap_metal", "common_ore"));
+        var furnace = (GameItemElement)PreBuiltItemHelper.CreateFurnace();
+        Assert.True(game.MainStock.AcceptAt(furnace, new GridShapeBuilder().SetPosition(column, row)));
+        game.Wait(1);
+        var client = ScreenArea.Of(StoreClientMono.Instance.image.Node);
+
+        game.Hover(Vector2.One);
+        game.Hover(GameSession.PictureOf(furnace));
+        game.Wait(1);
+
+        var tooltip = OverlayHandler.current.GetTooltipWindow().rectangle.Get<FloatingNote>()!;
+        Assert.True(tooltip.Node.ActiveInHierarchy && !tooltip.IsWaiting, "The tooltip waits unseen.");
+        Assert.False(tooltip.Area.Overlaps(client), $"{tooltip.Area} over the client {client}.");
+        Assert.Empty(NoteBreaches.Now());
+    }
 }

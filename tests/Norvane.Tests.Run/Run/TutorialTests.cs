@@ -285,6 +285,33 @@ public class TutorialTests
         AssertHints("Clientele");
     }
 
+    // It stays up until the clipboard is opened, and over the hatch it hid the face of whoever had come in meanwhile.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_clipboard_hint_waits_while_someone_stands_at_the_counter(int w, int h)
+    {
+        using var game = OpenAt(w, h);
+        game.Stock(SampleGoods.Cheese, into: game.Showcase);
+        StoreStation.Instance.dayCounter = 6;
+        Tutorial.OnDayBegin();
+        game.OpenShutter(keepQueue: false);
+        var hint = Tutorial.tutorialClienteleUI.Get<FloatingNote>()!;
+
+        game.Serve(StoreClientListStory.CreateMentorClientEventTip());
+        game.WaitUntil(() => game.Store.isClientArrived);
+        game.Step(2);
+        var client = ScreenArea.Of(StoreClientMono.Instance.image.Node);
+        Assert.True(Tutorial.tutorialClienteleUI.ActiveInHierarchy);
+        Assert.True(hint.IsWaiting || !hint.Area.Overlaps(client), $"{hint.Area} lies over the client {client}.");
+
+        game.HearOut();
+        game.WaitUntil(() => !game.Store.IsClientPresent());
+        game.Step(2);
+        Assert.True(Tutorial.tutorialClienteleUI.ActiveInHierarchy && !hint.IsWaiting, "It stays unseen once they go.");
+        Assert.Empty(NoteBreaches.Now());
+    }
+
     [Fact]
     public void The_display_case_hint_goes_with_the_day_it_was_for()
     {
@@ -410,19 +437,21 @@ public class TutorialTests
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
-    public void The_transfer_hint_leaves_the_button_and_the_lot_it_moves_in_view(int w, int h)
+    public void The_transfer_hint_leaves_the_button_the_counters_and_the_stock_it_moves_between_in_view(int w, int h)
     {
         using var game = OpenAt(w, h);
         game.OpenShutter(keepQueue: false);
-        game.Meet(GameSession.Visitor());
-        game.LayOut(game.Stock("scrap_metal"), game.Stock("scrap_metal"), game.Stock("common_ore"));
-
-        Tutorial.OnWholesaleCustomerBought();
+        game.Store.playerCash = 1000;
+        game.Meet(StoreClientListDict.CreateStoreClient("junker2"));
+        game.OpenTablet();
+        game.Click("Buy the Lot");
+        game.WaitUntil(() => Tutorial.tutorialTransferButton.ActiveInHierarchy);
         game.Hover(Vector2.One);
         game.Step(2);
 
         AssertClearOf(Tutorial.tutorialTransferButton, ScreenArea.Of(Stage.Find<StoreTransferButton>()!.Node));
-        AssertClearOf(Tutorial.tutorialTransferButton, ScreenArea.Of(game.Entry.backInvWindow.outsideBorder.rectangle));
+        foreach (var window in new[] { game.Entry.frontInvWindow, game.Entry.backInvWindow, game.Entry.invWindow })
+            AssertClearOf(Tutorial.tutorialTransferButton, ScreenArea.Of(window.outsideBorder.rectangle));
         Assert.Empty(NoteBreaches.Now());
     }
 

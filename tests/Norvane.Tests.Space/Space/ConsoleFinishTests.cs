@@ -20,6 +20,9 @@ public sealed class ConsoleFinishTests
         using (var voyage = new Voyage(openMenu: true))
         {
             voyage.game.Click("New Game");
+            // The faction is named on its window's tag, as the ship and the crew's pool are on theirs.
+            Assert.True(Plated(Root.menuScene.factionSelectWindow));
+            Assert.Equal("Independent Crew", Root.menuScene.factionSelectWindow.titleText.text.Text);
             voyage.game.Click("Cancel");
             voyage.game.AssertSees("Are you sure you want to cancel and go back to the main menu?");
             var albert = Root.menuManager.GetDefaultCharacters().OfType<GameCharacterItem>().First();
@@ -170,9 +173,48 @@ public sealed class ConsoleFinishTests
                 trader.barterInventory!.background.image.Sprite?.Name
             )
         );
-        // The words over the boxes are stencilled on the console's enamel, not on the store's purple strip.
+        // The words over the boxes are stencilled on the console's enamel, not on the store's purple strip, and
+        // lettered as the windows' names are.
         var words = voyage.game.Find("Sell").Parent!;
         Assert.Equal("console_tag", words.Get<Image>()?.Sprite?.Name);
+        foreach (var tag in new[] { "Sell", "Buy", RichTextGenerator.NameOf(trader), "Barter score: 0" })
+        {
+            var label = voyage.game.Find(tag).Get<Label>()!;
+            Assert.Same(HeadingFace, label.Font);
+        }
+    }
+
+    // A fountain's "Liquid Container" and a propulsion system's "Fuel Intake" stood on the store's purple strip inside
+    // the console's steel.
+    [Fact]
+    public void The_words_over_the_slots_of_fittings_and_ship_systems_stand_on_the_console_s_enamel()
+    {
+        using var voyage = new Voyage();
+        StartCargoShip();
+        var fittings = new[]
+        {
+            StationMachinery.CreateWaterFountain(isPaying: true),
+            StationMachinery.CreateNutritionPasteDispencer(),
+        };
+        var systems = GraphUtils
+            .FindAllChildrenType<GameItem>(Ship)
+            .Where(item => item is not GameCharacterItem && item.contentWindow is not null);
+        var words = new List<TagElement>();
+        foreach (var window in fittings.Concat(systems).Select(item => item.contentWindow!))
+        {
+            window.Show();
+            voyage.game.Step(2);
+            words.AddRange(
+                window
+                    .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
+                    .Select(node => node.element)
+                    .OfType<TagElement>()
+            );
+            window.Hide();
+        }
+
+        Assert.Contains(words, tag => tag.GetText() == "Fuel Intake");
+        Assert.All(words, tag => Assert.Equal("console_tag", tag.background.image.Sprite?.Name));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class JournalAshoreTests : IDisposable
         var used = credits - Ships.GetTotalAvailableEnergyCredit();
         Assert.True(used > 0, $"{used} credits drawn");
         // What the journal says of the last turn.
-        Assert.Equal(used, Ships.creditsUsedLastTurn);
+        Assert.Equal(new CreditDraw(used, 1), Ships.creditsDrawn);
     }
 
     // Ashore the journal said "Energy Credits: 34" while the read-out beside it said 124, the party's kit counted.

@@ -39,8 +39,13 @@ public sealed class MenuTests : IDisposable
     [InlineData("charlotte", "medical_proficiency", "To heal, drag an injector")]
     [InlineData("albert", "tactical_proficiency", "Used on its own it does nothing")]
     [InlineData("daniel", "mark_item_ability", "Debuff an enemy by 15 dodge for 3 turns")]
-    // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: what priority is, is said.
-    [InlineData("daniel", "mark_item_ability", AbilityHint.Priority)]
+    // A mark "debuffs by 15 priority" and the target's priority rose from 5 to 20: which way it goes, and what priority
+    // is, are said.
+    [InlineData(
+        "daniel",
+        "mark_item_ability",
+        "This debuff raises the priority by 15: the higher a fighter's, the likelier the other side is to aim at them."
+    )]
     [InlineData("daniel", "overwatch", "Set overwatch on self for 1 turn")]
     [InlineData("charlotte", "medical_assist_item_ability", "Stun Mitigation, on another of the crew")]
     public void A_proficiency_or_an_ability_of_the_crew_says_in_its_tooltip_what_it_does(
@@ -277,18 +282,29 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void Each_step_title_and_the_points_stand_in_the_middle_of_the_top_bar()
+    public void Each_step_title_is_lettered_as_a_heading_over_the_points_in_the_middle_of_the_top_bar()
     {
         Game.Click("New Game");
         foreach (var title in new[] { "Faction Selection", "Scenario Selection", "Character Selection" })
         {
             Game.AssertSees(title);
+            var heading = Root.menuScene.stepHeading.textNode.text;
+            Assert.Equal(title, heading.Text);
+            Assert.Same(FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold), heading.Font);
             var label = Root.menuScene.topBarText.GetText().text;
             var middle = label.Node.ToWorld(label.Node.Rect.Center).X;
             var lines = label.SelectionRects(0, label.Text.Length).ToList();
-            Assert.Equal(2, lines.Count);
-            foreach (var line in lines)
-                Assert.InRange(label.Node.ToWorld(line.Center).X, middle - 2, middle + 2);
+            Assert.Single(lines);
+            var centres = heading
+                .SelectionRects(0, heading.Text.Length)
+                .Select(line => heading.Node.ToWorld(line.Center))
+                .Concat(lines.Select(line => label.Node.ToWorld(line.Center)));
+            foreach (var centre in centres)
+                Assert.InRange(centre.X, middle - 2, middle + 2);
+            Assert.True(
+                heading.Node.ToWorld(heading.Node.Rect.Center).Y > label.Node.ToWorld(lines[0].Center).Y,
+                "The step's name stands under its points."
+            );
             Game.Click("Next");
         }
     }
@@ -328,9 +344,9 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void The_title_s_keys_are_lettered_in_the_store_title_s_face_and_the_setup_s_are_not()
+    public void The_title_s_keys_are_lettered_as_the_windows_are_named_and_the_setup_s_are_not()
     {
-        var display = FontLoader.FontFor(FontLoader.FontRole.Lubrifont);
+        var display = FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold);
         Assert.NotNull(display);
         Assert.All(["Continue", "New Game", "Options", "Main Menu", "Quit"], caption =>
             Assert.Same(display, Game.Find<Label>(caption).Font)

@@ -150,7 +150,7 @@ public sealed class SetupPointsTests : IDisposable
         var label = bar.GetText().text;
         var shown = bar.background.rectangle.ScreenRect();
         var lines = label.SelectionRects(0, label.Text.Length).ToList();
-        Assert.Equal(3, lines.Count);
+        Assert.Equal(2, lines.Count);
         var edges = lines.SelectMany(line => new[] { line.Y, line.YMax }.Select(y => new Vector2(line.Center.X, y)));
         foreach (var edge in edges.Select(label.Node.ToWorld))
             Assert.True(shown.Contains(edge), $"A line reaches {edge}, outside the bar at {shown}.");

@@ -8,6 +8,23 @@ public sealed class ShipManagerTests : IDisposable
 
     public void Dispose() => voyage.Dispose();
 
+    // A cell offered in a barter and handed back as the window closed went into the Storage Bay, where the ship's
+    // systems cannot draw on it, although it had come out of the Battery Hub.
+    [Theory]
+    [InlineData("energy_credit", "into the Battery Hub")]
+    [InlineData("blue_injector", "into the Storage Bay")]
+    public void Goods_handed_over_aboard_go_where_the_ship_uses_them(string identifier, string place)
+    {
+        StartCargoShip();
+        var hub = GraphUtils.FindAllChildrenType<GameItem>(Ship).Single(item => item.identifier == "battery_hub");
+        var cell = GraphUtils.FindAllChildrenType<GameItem>(hub).First(item => item.IsTag("power_source_item"));
+        cell.parentInventory!.Expel(cell);
+
+        Assert.True(Ships.TakeDelivery(DirectoryMaster.Item(identifier, isOwned: true), aboard: true, out var went));
+
+        Assert.Equal(place, went);
+    }
+
     [Theory]
     [InlineData(new[] { 4, 6 }, 10, true, new int[0])]
     [InlineData(new[] { 4, 5 }, 10, false, new int[0])]

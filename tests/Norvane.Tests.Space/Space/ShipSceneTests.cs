@@ -148,8 +148,8 @@ public sealed class ShipSceneTests : IDisposable
         Game.AssertSees(
             "Double-click a bottle, a pouch or the water recycler's tank to share its water among the crew."
         );
-        Game.AssertSees("Albert: 100% watered");
-        Game.AssertSees("Benjamin: 30% watered, about 20 turns left without water");
+        Game.AssertSees("Albert: 100% hydrated");
+        Game.AssertSees("Benjamin: 30% hydrated, about 20 turns left without water");
         Game.Click("Close");
         Assert.False(Game.Sees("(Hydration Pouch 750 ml)"));
 
@@ -221,18 +221,28 @@ public sealed class ShipSceneTests : IDisposable
         );
         Game.Click("Close");
 
-        // A ship put back by "Continue" did not live that turn.
+        // A ship put back by "Continue" is the one of the snapshot, and what the turns before it drew stays told.
         Ships.StartTransit(0, new OverworldSpace("rock", "Quiet Rock", customSpritePath: null));
         voyage.Escape();
         Game.Click("Continue");
         Game.Wait(1.5f);
+        Game.AssertSees($"Energy Credits: {credits} (-{used})");
         Game.Click("Journal");
-        Game.AssertSees("which the ship's systems and the crew's kit draw on as the turns pass.");
-        Assert.DoesNotContain(Game.Texts(), text => text.Contains("the last turn used"));
+        Game.AssertSees($"and the last turn used {used} of them to run the ship's systems and the crew's kit.");
+        Game.Click("Close");
+
+        // Ten turns waited are told as one stretch: the bracket gave the last of them alone.
+        Game.Click(">>");
+        Game.Wait(1.5f);
+        var waited = credits - Ships.GetTotalAvailableEnergyCredit();
+        Assert.True(waited > used, $"{waited} credits drawn over ten turns");
+        Game.AssertSees($"Energy Credits: {credits - waited} (-{waited})");
+        Game.Click("Journal");
+        Game.AssertSees($"and the last 10 turns used {waited} of them to run the ship's systems and the crew's kit.");
         Game.Click("Close");
 
         // A turn whose generators gave the cells more than was used is not said to have used none.
-        Ships.creditsUsedLastTurn = -3;
+        Ships.creditsDrawn = new(-3, 1);
         Game.Click("Journal");
         Game.AssertSees("and the last turn charged them by 3 more than the ship's systems and the crew's kit used.");
 

@@ -220,7 +220,7 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(0, Water(pouch));
         // A pouch says who drank what as a tank or a bottle does; silence left the player thinking nothing happened.
         Game.AssertSees(
-            $"{albert.name} drank {recycled} ml (now {albert.currentThirst * 100 / albert.maxThirst}% watered)."
+            $"{albert.name} drank {recycled} ml (now {albert.currentThirst * 100 / albert.maxThirst}% hydrated)."
         );
     }
 
@@ -257,7 +257,9 @@ public sealed class VoyageWalkTests : IDisposable
         PowerHelper.SetPowerSourceAt(cells[0], 1);
         var spare = DirectoryMaster.Item("energy_credit", isOwned: true);
         PowerHelper.SetPowerSourceAt(spare, 100);
-        Assert.True(Ships.TakeDelivery(spare));
+        // Stowed in the hold, out of the grid.
+        var bay = GraphUtils.FindAllChildrenType<GameItem>(Ship).First(item => item.identifier == "storage_bay");
+        Assert.Equal(0, GraphUtils.TryAcceptAll(bay, spare));
         Assert.True(PowerHelper.CheckAvailablePowerStored(isFromShip: true) > 0);
 
         Clock.NextTurn();
@@ -320,8 +322,8 @@ public sealed class VoyageWalkTests : IDisposable
         // empty, or an emptied bottle looks as it did.
         var (first, second) = (crew[0], crew[1]);
         Game.AssertSees(
-            $"{first.name} drank 150 ml (now {first.currentThirst / 10}% watered) "
-                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% watered). It is empty now."
+            $"{first.name} drank 150 ml (now {first.currentThirst / 10}% hydrated) "
+                + $"and {second.name} 150 ml (now {second.currentThirst / 10}% hydrated). It is empty now."
         );
     }
 
@@ -348,8 +350,8 @@ public sealed class VoyageWalkTests : IDisposable
         Assert.Equal(1, Water(tank));
         var names = MetaHelper.GetCurrentPartyGCI().ConvertAll(member => member.name);
         Game.AssertSees(
-            $"{names[0]} drank 7 ml (now 50% watered), {names[1]} 7 ml (now 50% watered) "
-                + $"and {names[2]} 7 ml (now 50% watered). "
+            $"{names[0]} drank 7 ml (now 50% hydrated), {names[1]} 7 ml (now 50% hydrated) "
+                + $"and {names[2]} 7 ml (now 50% hydrated). "
                 + "1 ml is left in it."
         );
     }
@@ -515,7 +517,7 @@ public sealed class VoyageWalkTests : IDisposable
         var aboard = Ships.GetTotalAvailableEnergyCredit();
         Assert.Contains($"Energy Credits: {aboard + carried} ({aboard} aboard", text);
         Assert.Contains($"Carried ashore: {carried} more ({albert.GetDisplayName()} {carried}).", text);
-        Assert.Contains($"{albert.GetDisplayName()}: {albert.currentThirst * 100 / albert.maxThirst}% watered", text);
+        Assert.Contains($"{albert.GetDisplayName()}: {albert.currentThirst * 100 / albert.maxThirst}% hydrated", text);
         Assert.Contains(
             $"Carried ashore: {water} ml more ({albert.GetDisplayName()}'s {bottle.GetDisplayName()} {water} ml).",
             text
@@ -551,12 +553,12 @@ public sealed class VoyageWalkTests : IDisposable
         Game.Step(3);
 
         Assert.Equal(albert.maxThirst, albert.currentThirst);
-        Game.AssertSees($"{albert.name} drank 300 ml (now 100% watered), for 3 Energy Credits.");
+        Game.AssertSees($"{albert.name} drank 300 ml (now 100% hydrated), for 3 Energy Credits.");
         Assert.Equal(charge - 3, cell.GetTagInt("power_source_item_energy"));
         albert.currentThirst = albert.maxThirst - 100;
         Game.Click("Drink");
         Game.Step(3);
-        Game.AssertSees($"{albert.name} drank 100 ml (now 100% watered), for 1 Energy Credit.");
+        Game.AssertSees($"{albert.name} drank 100 ml (now 100% hydrated), for 1 Energy Credit.");
     }
 
     // A bottle filled at a fountain, the cell that paid for it beside it, read as 0 ml and the cell's credits gone: what
@@ -590,6 +592,38 @@ public sealed class VoyageWalkTests : IDisposable
         Game.AssertSees(ShipStores.Water(Ships.GetTotalDrinkingWater() + water));
     }
 
+    // The medical system of the Albatross, the first of its systems in the row under the seats, showed nothing as the
+    // player pointed at its middle, between its monitor and its bed, while the other three told what they were.
+    [Theory]
+    [InlineData("Sok-27C", 0)]
+    [InlineData("A-101 Albatross", 1)]
+    [InlineData("Type-54 Bian Yuan", 2)]
+    [InlineData("The Bus", 3)]
+    public void Every_system_of_a_ship_says_what_it_is_wherever_it_is_pointed_at(string model, int presses)
+    {
+        Game.Resize(1920, 1080);
+        SetOutIn(model, presses);
+        var systems = GraphUtils.FindChildrenType<GameItem>(Ship).Where(item => item.IsTag("SYSTEM_TAG")).ToList();
+        Assert.NotEmpty(systems);
+        var missed = new List<string>();
+        foreach (var system in systems)
+        {
+            var drawn = ((GameItemElement)system).background.rectangle.ScreenRect();
+            foreach (
+                var (across, down) in new[] { (0.5f, 0.5f), (0.3f, 0.5f), (0.7f, 0.5f), (0.5f, 0.3f), (0.5f, 0.7f) }
+            )
+            {
+                Game.Hover(new System.Numerics.Vector2(0, 0));
+                Game.Step(2);
+                Game.Hover(new System.Numerics.Vector2(drawn.X + drawn.Width * across, drawn.Y + drawn.Height * down));
+                Game.Step(2);
+                if (!Game.Sees(system.GetDisplayName()))
+                    missed.Add($"{system.identifier} at {across}, {down}");
+            }
+        }
+        Assert.Empty(missed);
+    }
+
     // Two players in a row walked three stations each and never found a fountain: the doors said nothing of one.
     [Fact]
     public void Docking_says_which_rooms_have_a_fountain_and_how_to_drink_and_their_doors_say_so_too()
@@ -605,13 +639,17 @@ public sealed class VoyageWalkTests : IDisposable
 
         DockAt("Quiet Dock", dock);
 
-        Game.AssertSees("This station has a water fountain in its Infirmary.");
+        // And that a cell pays there, said in the dock, where the ship's cells are in reach: "their doors say which"
+        // sent a player through every door, and he found the fountain with no cell and walked back for one.
+        Game.AssertSees("This station has a water fountain in its Infirmary: bring an energy cell.");
         // And then where the way on is: two players clicked the dock's grilles and never saw its door among the cells.
-        Game.Wait(4);
+        Game.Wait(5.5f);
         Game.AssertSees(RaidManager.DoorsOut);
         Game.Click("Log");
         Game.Step(2);
-        Game.AssertSees($"This station has a water fountain in its Infirmary. {FountainFinder.HowToDrink}");
+        Game.AssertSees(
+            $"This station has a water fountain in its Infirmary. {FountainFinder.HowToDrink} {VoyageCredits.Ashore}"
+        );
         Game.Press(Key.Escape);
         Game.Step(2);
         Game.Hover(GameSession.PictureOf(DoorTo(infirmary)));
@@ -896,7 +934,7 @@ public sealed class VoyageWalkTests : IDisposable
         Walk(to: hallway);
         // The docking's word of the fountain is read to its end; what the fountain says would wait for it.
         Game.WaitUntil(
-            () => !Game.Sees("This station has a water fountain in its Hallway."),
+            () => !Game.Sees("This station has a water fountain in its Hallway: bring an energy cell."),
             10,
             "the docking's words"
         );

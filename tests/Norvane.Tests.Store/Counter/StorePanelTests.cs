@@ -44,6 +44,31 @@ public class StorePanelTests
         Assert.False(chart.Overlaps(hatch), $"the chart at {chart} lies over the hatch at {hatch}");
     }
 
+    // It says to use the magnifier on the pack, and it opened over the glass where a full stock had put it, at the end.
+    [Theory]
+    [InlineData(1920, 1080, 22)]
+    [InlineData(1280, 720, 22)]
+    [InlineData(1920, 1080, 20)]
+    [InlineData(1280, 720, 4)]
+    public void The_cigarette_guide_opens_clear_of_the_magnifier_in_the_stock(int width, int height, int column)
+    {
+        using var game = OpenStoreAt(width, height);
+        var magnifier = (GameItemElement)ItemSpawner.Spawn("magnifier");
+        GeneralHelper.SetItemOwned(magnifier, own: true);
+        Assert.True(game.MainStock.AcceptAt(magnifier, new GridShapeBuilder().SetPosition(column, 1)));
+        var guide = PaperUIManager.Instance.cigaretteGuidePanel;
+        var aside = guide.AnchoredPosition;
+
+        game.DoubleClick(GameSession.PictureOf(game.Stock("cigarette_guide")));
+        game.Step(2);
+
+        var (paper, glass) = (guide.ScreenRect(), ScreenArea.Of(magnifier.rectangle));
+        Assert.False(paper.Overlaps(glass), $"the guide at {paper} lies over the magnifier at {glass}");
+        Assert.True(paper.YMax <= height, $"the guide at {paper} runs off the top");
+        if (!new Rect(paper.X, 0, paper.Width, height).Overlaps(glass))
+            Assert.Equal(aside.Y, guide.AnchoredPosition.Y, tolerance: 1);
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]

@@ -191,6 +191,8 @@ public class DragTests : StockroomTest
     {
         var ore = room.Put(Ore, 0, 0, units: 25);
         Holding(Key.LeftAlt, () => room.Carry(ore, InStock(10, 5)));
+        // A player dragged 99 of a trader's 500 and found no way to carry fewer: nothing said that the wheel counts.
+        Assert.Contains("1 carried, of at most 25: turn the mouse wheel for fewer or more", room.Hint);
         string After(int notches)
         {
             game.Scroll(InStock(10, 5), notches);

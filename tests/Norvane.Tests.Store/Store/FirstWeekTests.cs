@@ -50,6 +50,26 @@ public class FirstWeekTests
         game.AssertSees("in 7 days");
     }
 
+    // Once he has said his last, the landlord stands a moment before he turns to go: the first press of the shutter
+    // in that moment was lost, and only the second closed the store.
+    [Fact]
+    public void The_shutter_closes_at_the_first_press_once_the_paid_landlord_has_said_his_last()
+    {
+        using var game = TestGame.OpenStore();
+        while (game.Day < 7)
+            game.PassAnEmptyDay();
+        game.OpenShutter(keepQueue: false);
+
+        game.ServeAndAnswer(StoreClientList.CreateLandlordClient(), "Here's your");
+        game.HurryUntil(() => game.Conversation.GetCurrentDialog() is null);
+        Assert.True(game.Store.IsClientPresent());
+        game.Click(StoreShutterButton.Instance);
+        game.Wait(StoreShutterButton.Instance.duration + 1.5f);
+
+        Assert.Equal(PlayerStore.StoreState.CLOSED, game.Store.storeState);
+        Assert.False(game.Store.IsClientPresent());
+    }
+
     // She comes on the seventh day, the rent's: "credits loose for the morning" was read as the rent's.
     [Fact]
     public void Hesper_s_prices_lesson_on_rent_day_keeps_credits_back_for_tomorrow_s_cheap_materials()

@@ -802,6 +802,50 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
         Assert.True(ModLoader.IsModEnabled("ticker"));
     }
 
+    // A mod's thread that sleeps in its own code, or waits there, is not what ended a process with nothing to catch:
+    // the frame's thread may have died in the engine's drawing meanwhile, of what another mod had set up. The sleeper's
+    // mod is not blamed for it; the end counts, as one with nothing to show why, towards leaving off the start's mods.
+    [Fact]
+    public void An_end_with_nothing_to_catch_names_no_mod_whose_thread_only_waited_in_its_code()
+    {
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "quiet_worker",
+            "public static class Working { public static readonly System.Threading.ManualResetEventSlim Done = new(); public static System.Threading.Thread Go() { var counting = new System.Threading.Thread(() => { while (!Done.Wait(1000)) { } }) { IsBackground = true }; counting.Start(); return counting; } }",
+            name: "Quiet Worker"
+        );
+        ModCompiler.WriteMod(ModsFolder, "bystander", name: "Bystander");
+        game.OpenMenu();
+        EnableAsApproved("quiet_worker");
+        EnableAsApproved("bystander");
+        Relaunch();
+        OpenTitleAgain();
+        var mod = Found("quiet_worker");
+        var working = mod.Assembly!.GetTypes().Single(type => type.Name == "Working");
+        using var done = (ManualResetEventSlim)working.GetField("Done")!.GetValue(null)!;
+
+        var inCode = Path.Combine(data, ModStartWatch.InCodeFileName);
+        var before = ModRunWatch.Own(mod.Manifest);
+        var counting = (Thread)working.GetMethod("Go")!.Invoke(null, null)!;
+        ModRunWatch.Own(before);
+        Assert.True(
+            SpinWait.SpinUntil(() => (counting.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(10))
+        );
+        ModStartWatch.LookAtThreadsInCode();
+        var leftBehind = File.ReadAllBytes(inCode);
+        done.Set();
+
+        RelaunchAfterAnEndWithNothingToCatch();
+        File.WriteAllBytes(inCode, leftBehind);
+        game.Allow("a mod cannot ship its own copy");
+        OpenTitleAgain();
+
+        Assert.True(ModLoader.IsModEnabled("quiet_worker"));
+        Assert.True(ModLoader.IsModEnabled("bystander"));
+        Assert.Null(ModStartWatch.StoppedLastStart);
+        Assert.Equal("1", File.ReadAllLines(Running)[0]);
+    }
+
     // Threads come and go all session long, the thread pool's among them, and each that has run a mod's code once has
     // had a slot of the page. However many have, one that stood in its mod's code as the game died is still named, and
     // the honest mod whose short tasks ran meanwhile on hundreds of other threads is not.
@@ -988,6 +1032,43 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
                 @"^\[Sleepy\] Patching, Init and OnEnable took 1\d{3} ms$"
             )
         );
+    }
+
+    // A mod that hangs sixty thousand nodes, each under the last, on a kept root with a canvas had the first frame's
+    // drawing run the stack out: the game died with nothing to catch before the title, at every start. The engine hangs
+    // nodes only so deep, so the mod's start fails there, or, where the mod goes on past the refusals, what it did make
+    // is drawn; either way the log names the mod once and the title plays.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mod_that_hangs_nodes_deeper_than_the_engine_goes_is_named_and_the_title_plays(bool goesOn)
+    {
+        var link = goesOn
+            ? "try { node = new Norvane.Engine.Objects.Node(\"link\", node); } catch (System.InvalidOperationException) { }"
+            : "node = new Norvane.Engine.Objects.Node(\"link\", node);";
+        ModCompiler.WriteMod(
+            ModsFolder,
+            "deep_chain",
+            name: "Deep Chain",
+            init: "var root = new Norvane.Engine.Objects.Node(\"deep_chain_root\"); root.KeepAcrossScenes(); "
+                + "root.Add<Norvane.Engine.Drawing.Canvas>(); var node = root; "
+                + $"for (var each = 0; each < 60000; each++) {{ {link} }}"
+        );
+        game.OpenMenu();
+        EnableAsApproved("deep_chain");
+        Relaunch();
+        game.Allow("levels below its root");
+        OpenTitleAgain();
+        game.Step(3);
+
+        Assert.Equal(goesOn, Found("deep_chain").IsEnabled);
+        Assert.Single(
+            System.Text.RegularExpressions.Regex.Matches(
+                Disk.ReadText(LogWriter.logFilePath),
+                @"\[Deep Chain\] hangs nodes more than 512 levels below their root; those are not made\."
+            )
+        );
+        Assert.True(Norvane.Menu.MainMenuUIController.Exists);
     }
 
     [Fact]
@@ -1197,29 +1278,6 @@ public sealed class ModStartWatchTests() : ModRestartTests("norvane-modstart-")
 
         Assert.DoesNotContain("Quiet", Found("zz_victim").LoadError);
         Assert.True(ModLoader.IsModEnabled("aa_quiet"));
-    }
-
-    // A chain of nodes deeper than the engine's walks can nest would overflow the stack as the next frame is drawn,
-    // with whichever mod's thread was in its code then blamed: the chain stops where a tree may go no deeper, in the
-    // code of the mod that made it, whose start fails with its own error.
-    [Fact]
-    public void A_mod_that_hangs_nodes_deeper_than_a_tree_may_go_fails_its_own_start()
-    {
-        ModCompiler.WriteMod(
-            ModsFolder,
-            "deep",
-            name: "Deep Chain",
-            init: "var link = new Norvane.Engine.Objects.Node(\"chain\"); link.KeepAcrossScenes(); link.Add<Norvane.Engine.Drawing.Canvas>(); for (var each = 0; each < 60000; each++) { link = new Norvane.Engine.Objects.Node(\"link\", link); link.Add<Norvane.Engine.Drawing.Image>(); }"
-        );
-        game.OpenMenu();
-        EnableAsApproved("deep");
-        Relaunch();
-        game.Allow("Deep Chain");
-        OpenTitleAgain();
-        App.Step(Norvane.Engine.Hosting.HeadlessHost.FrameSeconds, drawTo: new Norvane.Engine.Drawing.DrawList());
-
-        Assert.Contains("deeper than a tree may go", Found("deep").LoadError);
-        game.AssertSees("Mods");
     }
 
     // What a mod lays on the screen costs the frame in the engine's drawing, not in the mod's code: thousands of

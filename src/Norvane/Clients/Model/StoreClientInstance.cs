@@ -42,5 +42,11 @@ public class StoreClientInstance
             .Instance.frontInvinvElement.childItems.Concat(NorvaneEntry.Instance.backInvinvElement.childItems)
             .Where(item => !GeneralHelper.IsItemOwned(item));
 
+    /// <summary>
+    /// Their business is over and they are only waiting a moment before they walk off, as after their last words: they
+    /// hold nothing up, the shutter included.
+    /// </summary>
+    public bool IsOnTheWayOut { get; set; }
+
     public StoreClient GetClientBlueprint() => storeClient;
 }

@@ -89,8 +89,15 @@ public partial class GameCharacterItem
         card.Attach(backpackInventorySlot);
         card.Attach(nameRoom);
         card.AttachPos(new EmptyPixelElement(0, FootMargin, canResize: false), 0, 1);
-        contentWindow!.Attach(card);
+        contentWindow!.xPadding = KitSidePadding;
+        contentWindow.Attach(card);
     }
+
+    /// <summary>
+    /// Pixels between the window's sides and the kit: the column of weapons and pockets lay on the console's rim down
+    /// the left and read as cut off by it.
+    /// </summary>
+    const int KitSidePadding = 4;
 
     EmptyPixelElement nameRoom = new(BagMargin, 0, canResize: false);
 

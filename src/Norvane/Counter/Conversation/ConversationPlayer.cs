@@ -166,6 +166,7 @@ public abstract partial class ConversationPlayer<T>(SpeechBubbles bubbles) : Sce
     protected void SendClientAwayAfter(float seconds)
     {
         var client = PlayerStore.Instance.currentClientInstance;
+        client?.IsOnTheWayOut = true;
         After(Wait.Seconds(seconds), () =>
         {
             // The player may have sent this one off already, and the cue is not for whoever came next.

@@ -44,6 +44,8 @@ public sealed partial class StoreClientMono : SceneService<StoreClientMono>, ICl
     {
         var figure = Figure.Create(parent, "Client", RoomPlan.ClientOrder, solidPhaseFraction: 0.66f);
         figure.image.Node.Add(new Collider { AlphaHitThreshold = 0.5f });
+        // A good's tooltip is read while dealing with the client, whose face it would hide from over the hatch.
+        figure.image.Node.Add(new KeepClear { ofTooltipsOnly = true });
         figure.Node.Add(new Interactable { isControlable = false, doNotOutline = true });
         return figure.Node.Add(new StoreClientMono(figure));
     }

@@ -21,8 +21,12 @@ sealed partial class ItemPicture
         Middle = parent.NewChild(isTwin ? "Twin" : "Middle");
         Rotator = Middle.NewChild("Rotator");
         Background = Rotator.NewChild("Sprite").InitEventHandler();
-        if (!isTwin)
-            Background.image.AlphaHitThreshold = FaintestHit;
+        if (isTwin)
+            return;
+        Background.image.AlphaHitThreshold = FaintestHit;
+        // An item fills every cell its sprite shows in, and is pointed at anywhere in one: the medical system's
+        // middle, between its monitor and its bed, gave no tooltip and could not be picked up.
+        Background.image.HitBlock = CellSize;
     }
 
     /// <summary>Sits on the item's top left cell and is never turned.</summary>

@@ -23,7 +23,6 @@ static class ItemTooltipSections
         AppraisalRankHelper.CreateCertificateTooltip,
         PowerHelper.CreatePowerSourceItemTooltip,
         Norvane.Space.CreditsHeldTooltip.CreateTooltip,
-        Norvane.Space.ProvisionsTooltip.CreateTooltip,
         Norvane.Space.RecyclerWaterTooltip.CreateTooltip,
         Norvane.Space.VoyageWater.CreatePouchTooltip,
         Norvane.Space.FountainFinder.CreateTooltip,
@@ -114,6 +113,8 @@ static class ItemTooltipSections
     public static readonly Action<RichTextBuilder, GameItem>[] Remarks =
     [
         ContainerHelper.CreateContainerTooltip,
+        // Out here the voyage's word on food and drink overrules what the item's own words promise.
+        Norvane.Space.ProvisionsTooltip.CreateTooltip,
         Norvane.Space.Room.CreateDoorTooltip,
         ScratcherHelper.CreateScratcherTooltip,
         LotteryHelper.CreateLotteryRedeemTooltip,

@@ -90,17 +90,33 @@ public static partial class ModRunWatch
     static readonly HashSet<string> toldOverdrawn = [];
 
     // On the frame's thread: the engine left out the rest of what a mod's graphics lay on the screen this frame.
-    static void Overdrawn(object drawer)
+    static void Overdrawn(object drawer) =>
+        TellOnce(
+            toldOverdrawn,
+            drawer,
+            $"lays more on the screen than {Engine.Drawing.DrawList.ScreensPerDrawer} screens' worth a frame; the rest of it is not drawn."
+        );
+
+    // The mods told of already for making nodes deeper than the engine hangs them.
+    static readonly HashSet<string> toldTooDeep = [];
+
+    // A mod's code asked for a node deeper than any walk of the tree may go down: it was refused, and the mod is named once.
+    static void MadeTooDeep(object? maker) =>
+        TellOnce(
+            toldTooDeep,
+            maker,
+            $"hangs nodes more than {Engine.Objects.Node.MaxDepth} levels below their root; those are not made."
+        );
+
+    // Names the mod behind what the engine passed over, the first time it does so this session.
+    static void TellOnce(HashSet<string> told, object? owner, string what)
     {
-        if (drawer is not ModManifest mod)
+        if (owner is not ModManifest mod)
             return;
         lock (gate)
-            if (!toldOverdrawn.Add(mod.ID))
+            if (!told.Add(mod.ID))
                 return;
-        Run.LogWriter.WriteNow(
-            LogLevel.Warning,
-            $"[{ModLoader.GetModLabel(mod)}] lays more on the screen than {Engine.Drawing.DrawList.ScreensPerDrawer} screens' worth a frame; the rest of it is not drawn."
-        );
+        Run.LogWriter.WriteNow(LogLevel.Warning, $"[{ModLoader.GetModLabel(mod)}] {what}");
     }
 
     static void ForgetSlowCalls()
@@ -111,6 +127,7 @@ public static partial class ModRunWatch
             spentInFrame.Clear();
             spentInMods = 0;
             toldOverdrawn.Clear();
+            toldTooDeep.Clear();
         }
     }
 }

@@ -292,6 +292,8 @@ public static partial class ModRunWatch
         ];
         Engine.Diagnostics.HandedOver.Use(HandingOver, owner => Own((ModManifest?)owner), () => CurrentOwner);
         Engine.Diagnostics.RunningCode.Watch(EnteringEngineCall, LeavingEngineCall);
+        Engine.Objects.Node.MadeTooDeep -= MadeTooDeep;
+        Engine.Objects.Node.MadeTooDeep += MadeTooDeep;
         WatchUnpatching();
         if (watcher is not null)
             WatchLaterPatches();

@@ -6,6 +6,8 @@ namespace Norvane.Mods;
 // nothing can be written as it happens. A file mapped into memory needs nothing written: the system keeps its pages
 // and puts them on disk whoever ends the process. Each thread that runs a mod's code says whose in a slot of its own
 // there as the code is entered and left, and the next start tells from it whose code was running when the game died.
+// A thread that sleeps, waits or joins there, as the watch last looked, ran nothing that could end the process: the
+// page says so beside its slot, and that mod is not blamed for an end that came while the frame was in the game's code.
 public static partial class ModStartWatch
 {
     public const string InCodeFileName = "mods-in-code.bin";
@@ -21,8 +23,16 @@ public static partial class ModStartWatch
         MemoryMappedFile File,
         MemoryMappedViewAccessor View,
         Dictionary<ModManifest, int> Numbers,
-        int[] Held
+        int[] Held,
+        Thread?[] Threads
     );
+
+    // A slot's mod and its thread's waiting mark are written under this, by the thread and by the watch, so that the
+    // mark the watch writes is always of the thread that holds the slot then.
+    static readonly object slotGate = new();
+
+    // After the slots' mods come their marks: 1 where the watch last saw the thread sleeping, waiting or joining.
+    static int WaitingAt(int slot) => (InCodeSlots + slot) * sizeof(int);
 
     static volatile InCodeRecord? inCode;
 
@@ -42,7 +52,7 @@ public static partial class ModStartWatch
             var numbers = new Dictionary<ModManifest, int>(ReferenceEqualityComparer.Instance);
             for (var at = 0; at < running.Count; at++)
                 numbers.TryAdd(running[at], at + 1);
-            File.WriteAllBytes(InCodePath, new byte[InCodeSlots * sizeof(int)]);
+            File.WriteAllBytes(InCodePath, new byte[2 * InCodeSlots * sizeof(int)]);
             var file = MemoryMappedFile.CreateFromFile(
                 InCodePath,
                 FileMode.Open,
@@ -50,7 +60,13 @@ public static partial class ModStartWatch
                 0,
                 MemoryMappedFileAccess.ReadWrite
             );
-            inCode = new InCodeRecord(file, file.CreateViewAccessor(), numbers, new int[InCodeSlots]);
+            inCode = new InCodeRecord(
+                file,
+                file.CreateViewAccessor(),
+                numbers,
+                new int[InCodeSlots],
+                new Thread?[InCodeSlots]
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -75,16 +91,47 @@ public static partial class ModStartWatch
             if (slotPlusOne == 0)
                 return;
         }
-        try
-        {
-            record.View.Write((slotPlusOne - 1) * sizeof(int), number);
-        }
-        catch (ObjectDisposedException) { }
+        lock (slotGate)
+            try
+            {
+                record.View.Write((slotPlusOne - 1) * sizeof(int), number);
+                record.View.Write(WaitingAt(slotPlusOne - 1), 0);
+                record.Threads[slotPlusOne - 1] = number == 0 ? null : Thread.CurrentThread;
+            }
+            catch (ObjectDisposedException) { }
         if (number == 0)
         {
             Volatile.Write(ref record.Held[slotPlusOne - 1], 0);
             slotPlusOne = 0;
         }
+    }
+
+    /// <summary>
+    /// From the watch's thread: marks each slot whose thread sleeps, waits or joins now, and frees the slot of a thread
+    /// that has ended, which runs nothing more of anybody's.
+    /// </summary>
+    internal static void LookAtThreadsInCode()
+    {
+        if (inCode is not { } record)
+            return;
+        lock (slotGate)
+            try
+            {
+                for (var slot = 0; slot < InCodeSlots; slot++)
+                {
+                    if (record.Threads[slot] is not { } thread)
+                        continue;
+                    var state = thread.ThreadState;
+                    if ((state & (ThreadState.Stopped | ThreadState.Aborted)) != 0)
+                    {
+                        record.View.Write(slot * sizeof(int), 0);
+                        record.Threads[slot] = null;
+                        Volatile.Write(ref record.Held[slot], 0);
+                    }
+                    record.View.Write(WaitingAt(slot), (state & ThreadState.WaitSleepJoin) != 0 ? 1 : 0);
+                }
+            }
+            catch (ObjectDisposedException) { }
     }
 
     static int TakeSlot(int[] held)
@@ -105,9 +152,9 @@ public static partial class ModStartWatch
             var slots = File.ReadAllBytes(InCodePath);
             File.Delete(InCodePath);
             var named = new List<(string Id, string Label)>();
-            for (var at = 0; at + sizeof(int) <= slots.Length && at < InCodeSlots * sizeof(int); at += sizeof(int))
-                if (BitConverter.ToInt32(slots, at) is var number && number > 0 && number <= ran.Count)
-                    if (!named.Contains(ran[number - 1]))
+            for (var slot = 0; (slot + 1) * sizeof(int) <= slots.Length && slot < InCodeSlots; slot++)
+                if (BitConverter.ToInt32(slots, slot * sizeof(int)) is var number && number > 0 && number <= ran.Count)
+                    if (!WasWaiting(slots, slot) && !named.Contains(ran[number - 1]))
                         named.Add(ran[number - 1]);
             return named;
         }
@@ -117,6 +164,9 @@ public static partial class ModStartWatch
             return [];
         }
     }
+
+    static bool WasWaiting(byte[] slots, int slot) =>
+        WaitingAt(slot) + sizeof(int) <= slots.Length && BitConverter.ToInt32(slots, WaitingAt(slot)) == 1;
 
     static void ForgetInCode()
     {

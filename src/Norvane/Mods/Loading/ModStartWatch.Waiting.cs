@@ -44,6 +44,7 @@ public static partial class ModStartWatch
                 Thread.Sleep(250);
                 try
                 {
+                    LookAtThreadsInCode();
                     CheckWait(Environment.TickCount64);
                 }
                 catch (Exception error) when (error is not OutOfMemoryException) { }

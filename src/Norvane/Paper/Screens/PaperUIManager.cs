@@ -121,7 +121,22 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     public void CloseDeed() => PutDown(deedPanel);
 
-    public void OpenCigaretteGuide() => PickUp(cigaretteGuidePanel);
+    // Where the guide was last laid aside, clear of the magnifier that it tells the player to use.
+    private Vector2? cigaretteGuideLaidAt;
+
+    public void OpenCigaretteGuide()
+    {
+        PickUp(cigaretteGuidePanel);
+        cigaretteGuideLaidAt = Stationery.LayAsideClearOf(cigaretteGuidePanel, cigaretteGuideLaidAt, Magnifiers());
+    }
+
+    private static IEnumerable<Rect> Magnifiers() =>
+        NorvaneEntry.InstanceOrNull is { } entry
+            ? entry
+                .invElement.childItems.Where(good => good.identifier == "magnifier")
+                .OfType<GameItemElement>()
+                .Select(good => ScreenArea.Of(good.rectangle))
+            : [];
 
     public void CloseCigaretteGuide() => PutDown(cigaretteGuidePanel);
 

@@ -16,6 +16,36 @@ public static class Stationery
     /// </summary>
     public static Vector2 OverTheGlass => new(-644, 391);
 
+    /// <summary>
+    /// Lays a leaflet aside, raised off the goods it tells the player to reach for, such as the glass that a full stock
+    /// put at its far end, as far as the top of the screen allows. One the player has moved since it was laid stays
+    /// where they left it.
+    /// </summary>
+    /// <param name="laidAt">Where it was laid last time, if it was.</param>
+    /// <returns>Where it was laid now, or null if the player's place was kept.</returns>
+    public static Vector2? LayAsideClearOf(Node leaflet, Vector2? laidAt, IEnumerable<Rect> goods)
+    {
+        var at = leaflet.AnchoredPosition;
+        if (Vector2.Distance(at, Aside) > Slack && (laidAt is not { } laid || Vector2.Distance(at, laid) > Slack))
+            return null;
+        leaflet.AnchoredPosition = Aside;
+        Layout.Rebuild(leaflet);
+        var area = leaflet.ScreenRect();
+        var rise = 0f;
+        foreach (var good in goods)
+            if (good.Overlaps(area with { Y = area.Y + rise }))
+                rise = good.YMax + Clearance - area.Y;
+        rise = Math.Min(rise, Screen.Height - area.YMax);
+        if (rise > 0)
+            leaflet.AnchoredPosition += new Vector2(0, rise * leaflet.Size.Y / area.Height);
+        return leaflet.AnchoredPosition;
+    }
+
+    // Screen pixels left between a raised leaflet and what it was raised off; and the drift of a place that still counts
+    // as the one it was laid at, as a pixel snap moves it.
+    private const float Clearance = 6;
+    private const float Slack = 2;
+
     /// <summary>A printed sheet that the player can shrink to keep it open while working.</summary>
     /// <param name="place">Its middle, from the middle of the screen; <see cref="Aside"/> unless said.</param>
     public static Node Leaflet(

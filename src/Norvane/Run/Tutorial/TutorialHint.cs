@@ -23,6 +23,10 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
     /// <summary>The share of its edge at which an arrow near the edge's start sits.</summary>
     public const float NearTheEnd = 0.12f;
 
+    // The slanting arrow's lower left corner, from the bubble's upper right, and its tip, from that corner.
+    private static readonly Vector2 SlantFoot = new(-30, -6);
+    private static readonly Vector2 SlantReach = new(53, 28);
+
     /// <param name="at">The tip of the arrow, in the room's pixels.</param>
     /// <param name="pointing">The way the arrow points when nothing is in the way. The others are tried after it.</param>
     /// <param name="about">What the arrow points at, which the bubble never lies over.</param>
@@ -42,9 +46,16 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
         node.SetActive(false);
         node.AsColumn().Padded(new Insets(20, 16)).Fitted();
 
-        var arrow = node.AddPicture("Arrow", SpriteSheets.Get(StorePanels.Sheet, "hint_arrow")).Node.OutsideLayout();
+        var (straight, slanted) = (
+            SpriteSheets.Get(StorePanels.Sheet, "hint_arrow"),
+            SpriteSheets.Get(StorePanels.Sheet, "hint_arrow_slant")
+        );
+        var arrow = node.AddPicture("Arrow", straight).Node.OutsideLayout();
         var ways = Enum.GetValues<Pointing>().OrderBy(way => way != pointing).ToList();
-        var places = from along in Leanings from way in ways select (Action)(() => Point(node, arrow, tip, way, along));
+        var places =
+            from along in Leanings
+            from way in ways
+            select (Action)(() => Point(node, arrow, straight, tip, way, along));
         node.Add(
             new FloatingNote
             {
@@ -53,10 +64,24 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
                 about = about ?? (() => []),
             }
         );
-        Point(node, arrow, tip, pointing, along: 0.5f);
+        Point(node, arrow, straight, tip, pointing, along: 0.5f);
 
-        node.Add(new TutorialHint(node.AddLabel(size: 21, color: StorePanels.PaperInk), text));
+        node.Add(new TutorialHint(node.AddLabel(size: 21, color: StorePanels.PaperInk), text)).slant = () =>
+            Slant(node, arrow, slanted, tip);
         return node;
+    }
+
+    // Hanging below and left of the tip, its arrow slanting up off the right end of its top edge.
+    private Action? slant;
+
+    /// <summary>
+    /// Has the bubble try, before all else, to hang below and left of its tip with its arrow slanting up to it: the way
+    /// to a control hemmed in on every side by what the bubble may not cover.
+    /// </summary>
+    public static void SlantFirst(Node bubble)
+    {
+        var note = bubble.Get<FloatingNote>()!;
+        note.places = [bubble.Get<TutorialHint>()!.slant!, .. note.places];
     }
 
     protected override void OnEnable() => label.Text = text();
@@ -85,7 +110,7 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
     }
 
     // The tip stays where it is and the bubble swings round it, its arrow at the given share of the edge it leaves.
-    private static void Point(Node bubble, Node arrow, Vector2 tip, Pointing way, float along)
+    private static void Point(Node bubble, Node arrow, Sprite look, Vector2 tip, Pointing way, float along)
     {
         var edge = way switch
         {
@@ -97,7 +122,25 @@ public sealed class TutorialHint(Label label, Func<string> text) : Component
         var outward = (edge - Anchor.Center) * 2;
         var spot = outward.X == 0 ? edge with { X = along } : edge with { Y = along };
         (bubble.Pivot, bubble.AnchoredPosition) = (spot, tip - outward * ArrowLength);
+        Draw(arrow, look);
         arrow.Pin(spot, -outward * Rim);
         (arrow.Pivot, arrow.Rotation) = (Anchor.Top, 90 * (int)way);
+    }
+
+    private static void Slant(Node bubble, Node arrow, Sprite look, Vector2 tip)
+    {
+        (bubble.Pivot, bubble.AnchoredPosition) = (Anchor.TopRight, tip - SlantFoot - SlantReach);
+        Draw(arrow, look);
+        arrow.Pin(Anchor.TopRight, SlantFoot);
+        (arrow.Pivot, arrow.Rotation) = (Anchor.BottomLeft, 0);
+    }
+
+    private static void Draw(Node arrow, Sprite look)
+    {
+        var image = arrow.Get<Image>()!;
+        if (image.Sprite == look)
+            return;
+        image.Sprite = look;
+        arrow.Size = look.Size * Theme.ArtScale;
     }
 }

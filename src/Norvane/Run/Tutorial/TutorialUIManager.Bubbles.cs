@@ -80,15 +80,17 @@ public sealed partial class TutorialUIManager
         tutorialBuyDrag.Get<FloatingNote>()!.aboutAtLeast = Mat;
         tutorialSellDrag = Hint("Sell drag", Pointing.Down, new(480, 268), () => Text("tutorial_sell_drag"));
         tutorialSleep = Hint("Sleep", Pointing.Down, new(830, 436), () => Text("tutorial_sleep"));
-        // Under the button, over the stock that the lot goes into, leaning off the tablet: beside the button it would
-        // hide the lot on the mat.
+        // Hung over the bin, its arrow slanting up between the newspaper and the stock to the button's lower corner:
+        // the button lies between the newspaper, the counters and the stock, and under it the bubble hid the stock
+        // that the lot goes into.
         tutorialTransferButton = Hint(
             "Transfer button",
             Pointing.Up,
-            new(316, 332),
+            new(296, 328),
             () => Text("tutorial_transfer_button"),
-            about: TransferButtonAndMat
+            about: TransferButtonCountersAndStock
         );
+        TutorialHint.SlantFirst(tutorialTransferButton);
         tutorialBarter = Hint("Barter", Pointing.Left, BesideTheMat, () => Text("tutorial_barter"));
         tutorialNightlyService = Hint("Nightly service", Pointing.Right, Vector2.Zero, () =>
             Text("tutorial_nightly_service")
@@ -125,6 +127,9 @@ public sealed partial class TutorialUIManager
                 [tutorialAfterhoursActivity, tutorialDisplayCase, tutorialClienteleUI, tutorialReputation]
         )
             hint.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen();
+        // From beside the clipboard it reaches over the hatch, and it may stay up for several clients: it comes out
+        // between them, so as not to hide the face of the one being served.
+        tutorialClienteleUI.Get<FloatingNote>()!.heldBack = () => IsAway() || IsTabletOpen() || IsSomeoneAtTheCounter();
         // Opening the recorder asks for the bell, which can do nothing while Hesper still has her say.
         tutorial2.Get<FloatingNote>()!.heldBack = () => IsAway() || IsSomeoneStayingAtTheCounter();
 
@@ -187,12 +192,13 @@ public sealed partial class TutorialUIManager
     // Found once a scene: the hint asks for it in every frame that it is up.
     private static StoreTransferButton? transferButton;
 
-    private static IEnumerable<Rect> TransferButtonAndMat()
+    // The button and everything it moves between.
+    private static IEnumerable<Rect> TransferButtonCountersAndStock()
     {
         if ((transferButton = Found(transferButton)) is { } button)
             yield return ScreenArea.Of(button.Node);
-        foreach (var mat in Mat())
-            yield return mat;
+        foreach (var counter in FrontCounter().Concat(Mat()).Concat(Stock()))
+            yield return counter;
     }
 
     private static T? Found<T>(T? cached)
@@ -213,6 +219,8 @@ public sealed partial class TutorialUIManager
 
     // Every bubble points at something in the room, which the station's screens hide while the keeper is out.
     private static bool IsAway() => NorvaneEntry.InstanceOrNull is { IsRoomShown: false };
+
+    private static bool IsSomeoneAtTheCounter() => PlayerStore.HasInstance && PlayerStore.Instance.IsClientPresent();
 
     private static bool IsSomeoneStayingAtTheCounter() =>
         PlayerStore.HasInstance

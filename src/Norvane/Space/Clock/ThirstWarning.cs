@@ -16,11 +16,12 @@ public static class ThirstWarning
         };
 
     /// <summary>
-    /// "64% watered": how much of its water a crew member has left. The stat is named Thirst and is full when the member
-    /// is, so "thirst 94%" was read as nearly parched by a player whose crew had just drunk their fill.
+    /// "64% hydrated": how much of its water a crew member has left. The stat is named Thirst and is full when the member
+    /// is, so "thirst 94%" was read as nearly parched by a player whose crew had just drunk their fill; "watered" read
+    /// as said of plants, where the crew's best state is "Well Hydrated".
     /// </summary>
     public static string Watered(GameCharacterItem member) =>
-        $"{member.currentThirst * 100 / Math.Max(1, member.maxThirst)}% watered";
+        $"{member.currentThirst * 100 / Math.Max(1, member.maxThirst)}% hydrated";
 
     /// <summary>The living crew with the band each is in, taken before a turn to be compared after it.</summary>
     public static List<(GameCharacterItem Member, int Band)> Before(IEnumerable<GameCharacterItem> crew) =>

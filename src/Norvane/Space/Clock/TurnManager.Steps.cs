@@ -32,7 +32,7 @@ public sealed partial class TurnManager
             character.OnTurnStart();
             character.EntityTurnDone();
         }
-        shipManager.creditsUsedLastTurn = credits - shipManager.GetTotalAvailableEnergyCredit();
+        Drew(credits - shipManager.GetTotalAvailableEnergyCredit());
         // Thirst kills aboard as well; the turn that takes the last of the crew ends the voyage.
         if (livingBefore > 0 && crew.TrueForAll(member => member.isDeadLogic))
             RaidManager.ShowTheEnd("Everyone aboard has perished.", RaidManager.CauseOfDeath(crew), crew);
@@ -79,7 +79,7 @@ public sealed partial class TurnManager
             character.OnTurnStart();
             character.EntityTurnDone();
         }
-        shipManager.creditsUsedLastTurn = credits - shipManager.GetTotalAvailableEnergyCredit();
+        Drew(credits - shipManager.GetTotalAvailableEnergyCredit());
         ThirstWarning.After(thirst);
         BleedWarning.After(wounds);
         TellTheDeadOutsideTheParty(thirst);

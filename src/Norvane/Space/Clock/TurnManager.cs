@@ -17,10 +17,31 @@ public sealed partial class TurnManager(ShipManager shipManager, RaidManager rai
 
     public void ResetTurns() => turns = 0;
 
+    // A wait of ten turns is one stretch of time to the player: the credits fell 346 to 311 over one, while the
+    // read-out's bracket told only its last turn's 2.
+    CreditDraw? stretch;
+
     public void NextNTurns(int n)
     {
-        for (var turn = 0; turn < n; turn++)
-            NextTurn();
+        stretch = new(0, 0);
+        try
+        {
+            for (var turn = 0; turn < n; turn++)
+                NextTurn();
+        }
+        finally
+        {
+            stretch = null;
+        }
+    }
+
+    /// <summary>Counts what a turn drew, with the turns before it in the same wait.</summary>
+    void Drew(int credits)
+    {
+        var drawn = stretch is { } sofar ? new CreditDraw(sofar.Credits + credits, sofar.Turns + 1) : new(credits, 1);
+        if (stretch is not null)
+            stretch = drawn;
+        shipManager.creditsDrawn = drawn;
     }
 
     public void NextTurn()

@@ -12,6 +12,10 @@ public static class MirageTooltip
     public const string OnWhom =
         "Used in a fight by the one who carries it, on themselves, once it is ready; it then charges again from its cell.";
 
+    // The technician's proficiency speaks of "most technical equipment" used without ending the turn, and a player
+    // used the projector counting on it: it is not among that equipment.
+    public const string EndsTheTurn = "Using it ends the turn: no proficiency makes it free.";
+
     public static void CreateTooltip(RichTextBuilder builder, GameItem item)
     {
         if (item.identifier != "mirage_generator" || item.effects.Count == 0)
@@ -19,5 +23,6 @@ public static class MirageTooltip
         // Its ability aims at an ally, but the projector takes only its carrier.
         AbilityItemHelper.CreateToolTipFromEffects(builder, item, on: CombatAbilityEffect.TargetType.self);
         builder.AddLine(OnWhom, color: ColorPalette.LightCyan);
+        builder.AddLine(EndsTheTurn, color: ColorPalette.LightCyan);
     }
 }

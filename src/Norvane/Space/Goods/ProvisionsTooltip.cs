@@ -7,9 +7,9 @@ namespace Norvane.Space;
 public static class ProvisionsTooltip
 {
     // The store's own words on a soda say it quenches thirst, and beside them the plain "neither eats nor drinks" read
-    // as the tooltip contradicting itself.
+    // as the tooltip contradicting itself. It follows those words and says it has the last word.
     public const string Line =
-        "Whatever its label says, the crew neither eats nor drinks this out here: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
+        "For all the words above, the crew neither eats nor drinks this out here: only drinking water keeps them going, shared from a bottle, a pouch or the recycler's tank.";
 
     static readonly string[] Provisions = ["FOOD", "BREVAGE", "TREAT", "ALCOHOL"];
 

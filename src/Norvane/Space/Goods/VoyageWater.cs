@@ -145,7 +145,7 @@ public static class VoyageWater
                 : ": there is nothing in it to share."
         );
 
-    /// <summary>"Albert drank 7 ml (now 50% watered) and Benjamin 7 ml (now 50% watered)", of those whose thirst rose.</summary>
+    /// <summary>"Albert drank 7 ml (now 50% hydrated) and Benjamin 7 ml (now 50% hydrated)", of those whose thirst rose.</summary>
     public static string Drank(IEnumerable<(GameCharacterItem member, int thirst)> before) =>
         Listed([
             .. before

@@ -198,9 +198,8 @@ public sealed partial class MenuScene
 
     public void UpdateTopBarText()
     {
+        stepHeading.SetText(selectState is >= 1 and <= 4 ? StepTitles[selectState] : "", color: White);
         var builder = new RichTextBuilder();
-        if (selectState is >= 1 and <= 4)
-            builder.AddLine(StepTitles[selectState], color: White, bold: true);
         var points = GetRemainingPoints();
         builder.Add("Points: ");
         builder.AddLine(

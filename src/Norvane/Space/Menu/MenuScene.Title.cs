@@ -6,13 +6,15 @@ public sealed partial class MenuScene
     internal readonly SpritePixelElement titleArt = new(RenderHandler.LoadFromAtlas("Menu/voyage", "voyage_title"));
 
     /// <summary>
-    /// The title's keys are lettered in the condensed face of the store's own title, a size up; so are the ship
-    /// picker's arrows, whose chevrons would otherwise be lost in their caps.
+    /// The title's keys are lettered as the voyage's windows are named, a size up: in the condensed face of the store's
+    /// title they read squeezed at 1280 by 720, where the voyage is drawn a pixel to a pixel.
     /// </summary>
-    static ButtonElement TitleKey(ButtonElement key, int size = TitleKeyTextSize) =>
-        ConsoleFinish.InTitleFace(key, size);
+    static ButtonElement TitleKey(ButtonElement key) => ConsoleFinish.InHeadingFace(key, TitleKeyTextSize);
 
-    const int TitleKeyTextSize = 16;
+    /// <summary>The ship picker's arrows keep the condensed face, whose chevrons would be lost in their caps otherwise.</summary>
+    static ButtonElement ArrowKey(ButtonElement key) => ConsoleFinish.InTitleFace(key, ArrowTextSize);
+
+    const int TitleKeyTextSize = 14;
     const int ArrowTextSize = 26;
 
     void ShowTitle()

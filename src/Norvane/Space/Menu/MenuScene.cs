@@ -8,7 +8,9 @@ public sealed partial class MenuScene
 {
     public const int DEFAULT_PADDING = 10;
     public const int BAR_WIDTH = 54;
-    public const int BAR_HEIGHT = 3;
+
+    /// <summary>Lines of glass under the step's name: the points, and what passing them means.</summary>
+    public const int BAR_HEIGHT = 2;
     public const int defaultButtonWidth = 120;
     public const int defaultButtonHeight = 40;
     public const int defaultShipButtonWidth = 40;
@@ -20,13 +22,16 @@ public sealed partial class MenuScene
     public readonly PixelWindow rightBarWindow;
     public readonly ButtonElement buttonContinue;
     public readonly PixelWindow topBarWindow;
+
+    /// <summary>The step's name, lettered as the windows' names are, over the points.</summary>
+    public readonly TagElement stepHeading;
     public readonly RichTextElement topBarText;
     public readonly PixelWindow nextButtonWindow;
     public readonly ButtonElement nextButton;
     public readonly PixelWindow prevButtonWindow;
     public readonly ButtonElement prevButton;
     public readonly PixelWindow difficultySelectWindow = new(canMove: false);
-    public readonly PixelWindow factionSelectWindow = new(canMove: false);
+    public readonly PixelWindow factionSelectWindow = new(canMove: false, SetupNotes.IndependentTitle);
     public readonly RichTextElement factionText;
     const string IndependentPatch = "crew_patch_independent";
 
@@ -46,7 +51,7 @@ public sealed partial class MenuScene
 
     // The title says what to do with the pool: until a card was pointed at, nothing on the step did.
     public readonly PixelWindow rightCharacterSelectWindow = new(canMove: false, "Crew: drag one to a seat");
-    public readonly PixelWindow kitNoteWindow = new(canMove: false);
+    public readonly PixelWindow kitNoteWindow = new(canMove: false, SetupNotes.SignedOnTitle);
     public readonly RichTextElement kitNote;
     public readonly PixelWindow shipWindow = new(canMove: false, "Ship");
     public readonly StealPixelElement stealShipElement = new(centered: true);
@@ -77,10 +82,11 @@ public sealed partial class MenuScene
             )
         );
         var font = UISettings.current;
+        stepHeading = ConsoleFinish.Heading(new TagElement(BAR_WIDTH * font.fontWidth, hasRaycast: false));
         topBarText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
         topBarText.CentreLines();
         FitLines(topBarText, BAR_HEIGHT);
-        topBarWindow = Around(topBarText);
+        topBarWindow = Around(Column(stepHeading, topBarText));
         factionText = new RichTextElement(fixedWidth: BAR_WIDTH * font.fontWidth);
         factionText.WrapLongLines().SetPadding(left: 6, right: 6, top: 5, bottom: 6);
         factionText.SetRichText(SetupNotes.Independent());
@@ -200,7 +206,7 @@ public sealed partial class MenuScene
         );
 
     ButtonElement Arrow(string caption, int step) =>
-        TitleKey(
+        ArrowKey(
             ConsoleFinish.ArrowKey(
                 new(
                     caption,
@@ -211,8 +217,7 @@ public sealed partial class MenuScene
                     onClickAudio: "click_vintage"
                 ),
                 pointsRight: step > 0
-            ),
-            ArrowTextSize
+            )
         );
 
     static GridPixelElement Column(params PixelElement[] cells)

@@ -9,25 +9,31 @@ namespace Norvane.Space;
 /// </summary>
 public static class SetupNotes
 {
+    /// <summary>What the notes are about, each on its window's tag, as the ship and the crew's pool are named.</summary>
+    public const string IndependentTitle = "Independent Crew";
+
+    public const string SignedOnTitle = "Kit and Stores";
+
     public static RichText Independent() =>
         Note(
-            "Independent Crew",
             "No flag flies over your ship, and nobody is coming to look for it.",
-            "Next you pick a scenario, the ship you set out in, and then who flies it. The points are what is left of your budget once the ship "
-                + "and everything aboard are counted."
+            // "A scenario, the ship you set out in" was read as two things to pick, and "Points: 0" as nothing to spend.
+            "Next you pick a scenario, which is the ship you set out in, and then who flies it. The points are what is left of your "
+                + "budget once the ship and everything aboard are counted: with no ship picked yet, they read 0."
         );
 
     /// <param name="recycles">Whether the ship sets out with a water recycler: said of a ship with none, it sent a crew
     /// out with 0 ml and nothing to make more.</param>
     public static RichText SignedOn(bool recycles) =>
         Note(
-            "Kit and Stores",
             "Everyone aboard carries the kit they signed on with, and the ship carries only what it was fitted out with. "
                 + "There is nothing more to buy before you leave, so any points left over go unspent. "
                 + "The crew sets out well watered, but nobody packed drinking water: "
                 + (recycles ? Recycles : NoRecycler)
                 + ", and traders sell it for energy credits, as do the water fountains some stations have.",
-            "Kit can still be moved between the crew and the hold. Press \"Begin!\" once the ship is ready."
+            // A player clicked the crew here to move their kit and found nothing of it on this step.
+            "Under way, a double-click on one of the crew opens their kit, to move it between them and the hold. "
+                + "Press \"Begin!\" once the ship is ready."
         );
 
     public const string Recycles = "the ship's water recycler wins some back";
@@ -35,10 +41,8 @@ public static class SetupNotes
     public const string NoRecycler = "this ship has no water recycler to win any back";
 
     // Wrapped by the panel, which measures the letters, rather than by a count of them.
-    static RichText Note(string heading, string said, string aside) =>
+    static RichText Note(string said, string aside) =>
         new RichTextBuilder(FittedTextElement.AnyWidth)
-            .AddLine(heading, color: LightBlue, bold: true)
-            .AddLine(" ")
             .AddLine(said, color: White)
             .AddLine(" ")
             .AddLine(aside, color: LightGray)

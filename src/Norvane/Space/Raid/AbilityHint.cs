@@ -51,10 +51,20 @@ public static class AbilityHint
                         : name,
                     color: ColorPalette.LightCyan
                 );
-        // "Debuff an enemy by 15 priority" was read as lowering it, and the mark's target then showed 20 for 5.
-        if (item.effects.Exists(effect => effect.affectedStat == CombatEntity.EffectType.priority))
-            builder.AddLine(Priority, color: ColorPalette.LightCyan);
+        // "Debuff an enemy by 15 priority" was read as lowering it, and the mark's target then showed 20 for 5: a
+        // debuff of priority raises it, and a buff lowers it.
+        foreach (var effect in item.effects.Where(effect => effect.affectedStat == CombatEntity.EffectType.priority))
+            builder.AddLine(WhichWay(effect), color: ColorPalette.LightCyan);
     }
+
+    static string WhichWay(CombatAbilityEffect effect) =>
+        (effect.abilityEffectType, effect.value) switch
+        {
+            (CombatAbilityEffect.EffectType.debuff or CombatAbilityEffect.EffectType.buff, not 0) =>
+                $"This {effect.abilityEffectType} {(effect.value > 0 ? "raises" : "lowers")} the priority by "
+                    + $"{Math.Abs(effect.value)}: the higher a fighter's, the likelier the other side is to aim at them.",
+            _ => Priority,
+        };
 
     /// <summary>
     /// Out of a fight a click does not take up an ability, a drag does: a player who had clicked the medic's cross and

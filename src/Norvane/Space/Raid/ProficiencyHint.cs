@@ -23,7 +23,7 @@ public static class ProficiencyHint
 
     /// <summary>What a bandage in the crew's kit tells out here.</summary>
     public const string Dressing =
-        "It does nothing for the crew out here. The kit's injectors heal: drag one onto whoever is hurt, or in a fight pick it, then them.";
+        "For all the words above, it heals none of the crew out here. The kit's injectors heal: drag one onto whoever is hurt, or in a fight pick it, then them.";
 
     /// <summary>What the screen says once a proficiency has been used on someone: nothing else shows that it did nothing.</summary>
     public static string DidNothing(GameItem proficiency) =>

@@ -27,7 +27,6 @@ public sealed partial class GameMaster
         CloseAllScenes();
         VoyageSnapshot.PutBackWhereabouts(this);
         VoyageSnapshot.Restore();
-        shipManager.creditsUsedLastTurn = null;
         if (shipManager.ship is not { } ship)
             return;
         shipManager.StartShip(ship);

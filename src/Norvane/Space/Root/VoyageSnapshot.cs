@@ -24,13 +24,18 @@ public static class VoyageSnapshot
         List<CharacterState> characters,
         int transitETA,
         OverworldPOI? point,
-        string moment
+        string moment,
+        CreditDraw? drawn
     );
 
     /// <summary>When the last snapshot was taken, in the end's words: "on its way to Dry Rock, as it set out".</summary>
     static string moment = "";
 
     const string OnItsWay = "on its way";
+
+    // What the turns before the snapshot drew of the credits: the read-out's bracket went blank on "Continue", though
+    // the figure beside it is the snapshot's.
+    static CreditDraw? drawn;
 
     // Set while the ship put back by "Continue" has not yet set out again.
     static bool isPutBack;
@@ -47,6 +52,7 @@ public static class VoyageSnapshot
             return;
         SaveManager.Save();
         characters = [.. Characters(ship).Select(Remember)];
+        drawn = ships.creditsDrawn;
         isGoingBackBeforeTheThirst = false;
         var at = ships.nextPOI?.displayName is { Length: > 0 } point ? point : null;
         // A departure takes it before the ship is under way; a party that withdrew from a station has it taken aboard.
@@ -64,7 +70,7 @@ public static class VoyageSnapshot
             };
         isPutBack = false;
         if (Characters(ship).TrueForAll(member => member.isDeadLogic || ThirstWarning.Band(member) == 0))
-            beforeTheThirst = new(SaveState.Write(ship), characters, ships.transitETA, ships.nextPOI, moment);
+            beforeTheThirst = new(SaveState.Write(ship), characters, ships.transitETA, ships.nextPOI, moment, drawn);
     }
 
     /// <summary>
@@ -109,11 +115,12 @@ public static class VoyageSnapshot
         {
             isGoingBackBeforeTheThirst = false;
             ships.ship = SaveManager.DecodeNodes(SaveState.Read(kept.ship));
-            (ships.transitETA, ships.nextPOI, characters, moment) = (
+            (ships.transitETA, ships.nextPOI, characters, moment, drawn) = (
                 kept.transitETA,
                 kept.point,
                 kept.characters,
-                kept.moment
+                kept.moment,
+                kept.drawn
             );
             SaveManager.Save();
         }
@@ -122,6 +129,7 @@ public static class VoyageSnapshot
         if (ships.ship is not { } ship)
             return;
         isPutBack = true;
+        ships.creditsDrawn = drawn;
         VoyageWater.LetTheCrewDrinkFromAll(ship);
         ProficiencyHint.ExplainAll(ship);
         AbilityHint.ExplainAll(ship);

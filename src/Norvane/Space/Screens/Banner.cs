@@ -168,15 +168,19 @@ public static class Banner
         TreeNodeRender text,
         bool smaller = false,
         bool offTheFloor = false,
-        float? leftOf = null
+        float? leftOf = null,
+        bool betweenTheParties = true
     )
     {
         var said = text.text.FontSize;
         var floor = offTheFloor ? null : FloorBelowTheParty();
         var (left, right) = (
-            LetterboxManager.GameAreaX,
+            (float)LetterboxManager.GameAreaX,
             leftOf ?? floor?.Right ?? LeftOfTheShipWindow() ?? LeftOfTheRoomsWindows() ?? RightOfTheGameArea
         );
+        var between = floor is null && betweenTheParties ? BetweenTheParties(left, right) : null;
+        if (between is var (after, before))
+            (left, right) = (after, before);
         var parent = text.rectangle.Parent;
         var perScreen = parent is null ? 1 : (parent.ScreenToLocal(Vector2.One) - parent.ScreenToLocal(Vector2.Zero)).X;
         var scale = Math.Abs(perScreen);
@@ -235,6 +239,15 @@ public static class Banner
                 Place(plate, text, smaller: true, offTheFloor: true, leftOf: edge);
                 return;
             }
+        }
+        // Lines too many for the wall between the parties to stand clear of the windows there are said across the
+        // room instead: a window's title hidden is worse than the top of a head.
+        if (!clear && between is not null)
+        {
+            text.text.FontSize = said;
+            text.text.Wrap = false;
+            Place(plate, text, smaller, offTheFloor, leftOf, betweenTheParties: false);
+            return;
         }
         foreach (var node in new[] { plate, text })
         {
@@ -319,6 +332,33 @@ public static class Banner
         var shown = new[] { screen.shipWindow, screen.groundLootWindow }.Where(window => window.IsVisible()).ToList();
         return shown.Count == 0 ? null : shown.Min(window => window.outsideBorder.rectangle.ScreenRect().X);
     }
+
+    // Up high in a boarded room the crew stand at the top left and the room's people at the top right, and words said
+    // there with a barter over the floor lay over the crew's heads: they keep to the room's wall between the two
+    // parties, where it leaves them room enough.
+    static (float Left, float Right)? BetweenTheParties(float left, float right)
+    {
+        if (!GameMaster.Exists || !GameMaster.current.InRaid() || GameMaster.current.raidManager is not { } raid)
+            return null;
+        if (!GameMaster.current.raidScene.isActive)
+            return null;
+        var (after, before) = (left, right);
+        foreach (var member in Figures(raid.playerParty))
+            after = Math.Max(after, member.XMax);
+        foreach (var person in Figures(raid.currentRoom?.npcParty))
+            if (person.X > after)
+                before = Math.Min(before, person.X);
+        return before - after >= LetterboxManager.GameAreaWidth * LeastRoomBetween ? (after, before) : null;
+    }
+
+    static IEnumerable<Rect> Figures(GameCharacterRaidInventory? party) =>
+        (party?.GetCharacterItems() ?? [])
+            .OfType<PixelElement>()
+            .Where(drawn => drawn.rectangle.ActiveInHierarchy)
+            .Select(drawn => drawn.rectangle.ScreenRect());
+
+    /// <summary>The least share of the screen's width between the two parties that the words are kept to.</summary>
+    const float LeastRoomBetween = 0.25f;
 
     static float RightOfTheGameArea => LetterboxManager.GameAreaX + LetterboxManager.GameAreaWidth;
 

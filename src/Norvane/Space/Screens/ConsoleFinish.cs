@@ -25,8 +25,8 @@ public static class ConsoleFinish
     /// <summary>The glass's rim and its dark edge, in pixels.</summary>
     const int GlassRim = 3;
 
-    /// <summary>Pixels between a long read-out's lines and the inner edge of its glass's rim.</summary>
-    const int GlassMargin = GlassRim + 4;
+    /// <summary>Pixels between a long read-out's lines and the outer edge of its glass.</summary>
+    public const int GlassMargin = GlassRim + 4;
 
     public static void Plate(params PixelWindow[] windows)
     {
@@ -51,9 +51,11 @@ public static class ConsoleFinish
             RenderHandler.LoadFromAtlas(Sheet, "console_rim_top"),
             RenderHandler.LoadFromAtlas(Sheet, "console_rim_top_crop"),
             RenderHandler.LoadFromAtlas(Sheet, "console_label"),
-            FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold),
+            HeadingFace,
             Theme.Gold
         );
+
+    static Font? HeadingFace => FontLoader.FontFor(FontLoader.FontRole.Tektur_Bold);
 
     /// <summary>The glass's own rim stands in for the box's frame.</summary>
     public static void Glaze(params RichTextElement[] readouts)
@@ -118,6 +120,16 @@ public static class ConsoleFinish
         return key;
     }
 
+    /// <summary>Letters a key's caption as the windows' names are, at a size of its own.</summary>
+    public static ButtonElement InHeadingFace(ButtonElement key, int size)
+    {
+        if (HeadingFace is { } face)
+            key.textNode.text.Font = face;
+        key.textNode.text.FontSize = size;
+        key.textNode.text.Style = TextStyle.Normal;
+        return key;
+    }
+
     const int SignTextSize = 20;
     const int NarrowSignTextSize = 16;
     const int NarrowKey = 40;
@@ -158,10 +170,56 @@ public static class ConsoleFinish
         WindowsHandler.current.onWindowShown = PlateIfPlain;
     }
 
-    /// <summary>A word over what lies below it, on the console's enamel where the store has its purple strip.</summary>
-    public static TagElement Label(TagElement tag)
+    /// <summary>
+    /// A word over what lies below it, on the console's enamel where the store has its purple strip, lettered as the
+    /// windows' names are.
+    /// </summary>
+    public static TagElement Label(TagElement tag) => Letter(Enamel(tag));
+
+    static TagElement Enamel(TagElement tag)
     {
         tag.background.image.Sprite = RenderHandler.LoadFromAtlas(Sheet, "console_tag");
+        return tag;
+    }
+
+    /// <summary>
+    /// The words over a window's slots, a fitting's or a system's, on the console's enamel as the barter's are, where
+    /// inside the console's steel they stood on the store's purple strip. They keep the body's face: in the windows'
+    /// wider one a fountain's "Energy Credit" ran past its panel at 1280 by 720.
+    /// </summary>
+    static void Enamel(PixelWindow window)
+    {
+        var words = window
+            .handler.Node.GetAllInChildren<TreeNodeRender>(includeInactive: true)
+            .Select(node => node.element)
+            .OfType<TagElement>()
+            .Where(tag => tag.background.image.Sprite?.Name == StoreStrip);
+        foreach (var tag in words.ToList())
+            Enamel(tag);
+    }
+
+    const string StoreStrip = "text_background_in";
+
+    /// <summary>A screen's own name, straight on the plate over what it offers, in the windows' face a size up.</summary>
+    public static TagElement Heading(TagElement tag)
+    {
+        tag.background.image.Enabled = false;
+        tag.textNode.text.FontSize = HeadingTextSize;
+        // Clear of the rim's bolts above and of the glass below.
+        (tag.topPadding, tag.bottomPadding) = (HeadingMargin, HeadingMargin / 2);
+        return Letter(tag);
+    }
+
+    const int HeadingTextSize = 15;
+    const int HeadingMargin = 4;
+
+    // In the face of the windows' names, each in the ink its words are given; a face drawn bold already is not
+    // thickened again.
+    static TagElement Letter(TagElement tag)
+    {
+        if (HeadingFace is { } face)
+            tag.textNode.text.Font = face;
+        tag.textNode.text.Style = TextStyle.Normal;
         return tag;
     }
 
@@ -356,6 +414,7 @@ public static class ConsoleFinish
                     hold.SetBackgroundSprite(Sheet, isBag ? LiningSprite : HoldOf(hold));
             }
         }
+        Enamel(window);
         // Opened where the pointer is, a window near the bottom would hang off the screen or sit on its edge.
         window.edgeMargin = FloatingMargin;
         window.FixBounds();

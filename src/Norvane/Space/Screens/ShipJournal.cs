@@ -17,17 +17,27 @@ public static class ShipJournal
     public const string ShareOnceAboard =
         "Water bought or found is shared among the crew by a double-click on its bottle, its pouch or the recycler's tank.";
 
-    public static string CreditsDrawn(int? lastTurn) =>
+    public static string CreditsDrawn(CreditDraw? drawn) =>
         "They are the charge of the power cells aboard, "
-        + lastTurn switch
+        + (
+            drawn is { } last
+                ? $"and {WhatTheLastTurnsDrew(last)}."
+                : "which the ship's systems and the crew's kit draw on as the turns pass."
+        );
+
+    /// <summary>"the last 10 turns used 35 of them to run the ship's systems and the crew's kit".</summary>
+    // A wait of many turns is told whole: the figure fell by 35 over one while the words told its last turn's 2.
+    public static string WhatTheLastTurnsDrew(CreditDraw drawn)
+    {
+        var turns = drawn.Turns == 1 ? "the last turn" : $"the last {drawn.Turns} turns";
+        return drawn.Credits switch
         {
-            null => "which the ship's systems and the crew's kit draw on as the turns pass.",
-            > 0 => $"and the last turn used {lastTurn} of them to run the ship's systems and the crew's kit.",
+            > 0 => $"{turns} used {drawn.Credits} of them to run the ship's systems and the crew's kit",
             // A generator aboard charges the cells too, and may give them more than the systems take.
-            < 0 =>
-                $"and the last turn charged them by {-lastTurn} more than the ship's systems and the crew's kit used.",
-            _ => "and the last turn used none of them.",
+            < 0 => $"{turns} charged them by {-drawn.Credits} more than the ship's systems and the crew's kit used",
+            _ => $"{turns} used none of them",
         };
+    }
 
     // A cell of 31 was valued at 36 in a barter, and the cell's own words say a charge is worth a credit.
     public const string CellsInTrade =
@@ -74,7 +84,7 @@ public static class ShipJournal
                 ),
                 color: LightYellow
             )
-            .AddLine(CreditsDrawn(ship.creditsUsedLastTurn), color: LightYellow);
+            .AddLine(CreditsDrawn(ship.creditsDrawn), color: LightYellow);
         if (OutsideTheGrid(ship) is { Length: > 0 } apart)
             text.AddLine(apart, color: LightYellow);
         if (CarriedAshore() is { Length: > 0 } carried)

@@ -10,7 +10,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     : RichTextElement(fixedWidth: fixedWidth, fixedHeight: fixedHeight),
         TooltipListener
 {
-    (int credits, int fuel, int water, int? drawn)? shown;
+    (int credits, int fuel, int water, CreditDraw? drawn)? shown;
 
     /// <summary>Reads the figures again, and writes them only when one of them moved.</summary>
     public void Refresh(ShipManager ship)
@@ -21,7 +21,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
                 + ship.CreditsCarriedAshore().Concat(ship.CreditsLaidOut()).Sum(held => held.Credits),
             ship.GetTotalAvailableFuel(),
             ship.GetTotalDrinkingWater() + ShipJournal.WaterAshore().Sum(held => held.Millilitres),
-            ship.creditsUsedLastTurn
+            ship.creditsDrawn
         );
         if (figures == shown)
             return;
@@ -38,23 +38,21 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
     public static string Credits(int credits) => $"Energy Credits: {credits}";
 
     // The systems draw on the cells every turn, and a player saw the figure fall on an arrival with nothing said.
-    static string Drawn(int? lastTurn) =>
-        lastTurn switch
+    static string Drawn(CreditDraw? drawn) =>
+        drawn?.Credits switch
         {
-            > 0 => $" (-{lastTurn})",
-            < 0 => $" (+{-lastTurn})",
+            > 0 and var used => $" (-{used})",
+            < 0 and var charged => $" (+{-charged})",
             _ => "",
         };
 
-    static string LastTurn(int? drawn) =>
+    static string LastTurns(CreditDraw? drawn) =>
         drawn switch
         {
-            > 0 =>
-                $"{Drawn(drawn).Trim()}: the last turn used {drawn} of them to run the ship's systems and the crew's kit.",
-            < 0 =>
-                $"{Drawn(drawn).Trim()}: the last turn charged them by {-drawn} more than the ship's systems and the crew's kit used.",
-            0 => "The last turn used none of them.",
             null => "The ship's systems and the crew's kit draw on them as the turns pass.",
+            { Credits: 0 } last => $"{char.ToUpperInvariant(ShipJournal.WhatTheLastTurnsDrew(last)[0])}"
+                + $"{ShipJournal.WhatTheLastTurnsDrew(last)[1..]}.",
+            { } last => $"{Drawn(last).Trim()}: {ShipJournal.WhatTheLastTurnsDrew(last)}.",
         };
 
     public static string Fuel(int fuel) => $"Exotic Fuel: {fuel}";
@@ -72,7 +70,7 @@ public sealed class ShipStores(int fixedWidth, int fixedHeight = -1)
                 color: LightYellow
             )
             .AddLine(WhereTheCreditsAre(), color: LightYellow)
-            .AddLine(LastTurn(GameMaster.InstanceOrNull?.shipManager.creditsUsedLastTurn), color: LightYellow)
+            .AddLine(LastTurns(GameMaster.InstanceOrNull?.shipManager.creditsDrawn), color: LightYellow)
             .AddLine("Exotic Fuel is burnt on every jump.", color: LightOrange)
             .AddLine(
                 "Drinking Water is what the bottles, pouches and the recycler's tank hold: a double-click on one shares it among the crew.",

@@ -47,7 +47,9 @@ public sealed partial class ShipManager
             }
         if (ship is null)
             return false;
-        foreach (var bay in Aboard().Where(IsStorageBay))
+        // A cell handed back from a barter went into a storage bay, where the ship's systems cannot draw on it.
+        var hubs = goods.IsTag(PowerHelper.POWER_SOURCE_ITEM_TAG) ? Aboard().Where(IsPowerGrid) : [];
+        foreach (var bay in hubs.Concat(Aboard().Where(IsStorageBay)))
             if (GraphUtils.TryAcceptAll(bay, goods) == 0)
             {
                 place = $"into the {bay.name}";
@@ -59,11 +61,13 @@ public sealed partial class ShipManager
         return true;
     }
 
+    bool IsPowerGrid(GameItem item) => item.identifier == "battery_hub" && IsFitted(item);
+
+    bool IsFitted(GameItem item) => GraphUtils.FindParentType<GameItem>(item.parentInventory) == ship;
+
     // A bay fitted to the ship, not a spare one carried in another.
     bool IsStorageBay(GameItem item) =>
-        item.IsGameItemType(TypeHelper.STORAGE)
-        && item.IsTag(ShipHelper.SYSTEM_TAG)
-        && GraphUtils.FindParentType<GameItem>(item.parentInventory) == ship;
+        item.IsGameItemType(TypeHelper.STORAGE) && item.IsTag(ShipHelper.SYSTEM_TAG) && IsFitted(item);
 
     public int GetShipMiningCapacity() => SumOver(MINING_DRILL_SYSTEM, CURRENT_MINING_POWER_INT);
 

@@ -9,11 +9,12 @@ public sealed partial class ShipManager
         PowerSources().Sum(source => source.GetTagInt(PowerHelper.POWER_SOURCE_ITEM_ENERGY));
 
     /// <summary>
-    /// What the last turn aboard took of the energy credits: the ship's systems draw on the hub's cells, and a crew
-    /// member's powered kit on its own, so it is counted rather than worked out from either. None until a turn has passed
-    /// aboard the ship as it now is: a ship put back by "Continue" did not live the turn counted before.
+    /// What the last stretch of time took of the energy credits: one turn, or every turn of a wait that ran many at
+    /// once. The ship's systems draw on the hub's cells, and a crew member's powered kit on its own, so it is counted
+    /// rather than worked out from either. None until a turn has passed aboard; a ship put back by "Continue" brings
+    /// back the figure it had when its snapshot was taken.
     /// </summary>
-    public int? creditsUsedLastTurn;
+    public CreditDraw? creditsDrawn;
 
     /// <summary>
     /// The energy credits aboard by what holds their cells ("Battery Hub", "Benjamin's Mirage Projector"), in the
@@ -164,3 +165,6 @@ public sealed partial class ShipManager
         return amountToRemove <= 0;
     }
 }
+
+/// <summary>The energy credits a stretch of turns took, less what it charged, and how many turns it was.</summary>
+public readonly record struct CreditDraw(int Credits, int Turns);

@@ -49,12 +49,16 @@ public static class FountainFinder
             rooms.Count == 1
                 ? $"This station has a water fountain in its {rooms[0]}."
                 : $"This station has water fountains in its {Listed(rooms)}.";
+        // "Their doors say which" sent a player through every door, and he found the fountain with no cell on the
+        // party and walked back to the dock for one: the words are said in the dock, where the ship's cells are.
         var words =
             rooms.Count <= 2
-                ? named
-                : $"This station has water fountains in {rooms.Count} of its rooms: their doors say which.";
-        return (words, $"{named} {HowToDrink}");
+                ? $"{named[..^1]}: {PaidWith}"
+                : $"This station has water fountains in {rooms.Count} of its rooms, named in the Log: {PaidWith}";
+        return (words, $"{named} {HowToDrink} {VoyageCredits.Ashore}");
     }
+
+    const string PaidWith = "bring an energy cell.";
 
     /// <summary>The room behind a door, when the door leads to one of the station's.</summary>
     public static Room? Behind(GameItem door, Station? station) =>

@@ -33,6 +33,10 @@ public static class StationLooks
         "raider_8",
         "raider_9",
         "raider_10",
+        "raider_11",
+        "raider_12",
+        "raider_13",
+        "raider_14",
     ];
 
     public static readonly string[] Guards =

@@ -84,6 +84,10 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
     public const string BrokenUp =
         "Your guns rake the drifting ship until it breaks up, and whatever was aboard goes with it.";
 
+    // Picked three times, it closed the list and did nothing else, and the player took it for broken.
+    public const string NothingToSalvage =
+        "Your crew goes over the ship again, but finds nothing more that can be taken off it.";
+
     protected override string PointIdentifier => "ghost_ship";
     protected override string CounterTag => "SPACE_GHOST_SPACE_EVENT_STARTED";
 
@@ -117,7 +121,7 @@ public sealed class SpaceGhostShipTrigger : SpaceEncounterTrigger
             },
             shown: () => !boarded
         );
-        Choice(happening, "ok", "Salvage the ship.", shown: () => boarded);
+        Choice(happening, "ok", "Salvage the ship.", () => Show(NothingToSalvage), shown: () => boarded);
         Choice(happening, "open_fire", "(Hostile) Open fire on the ship.", () =>
         {
             Show(BrokenUp, LightRed);

@@ -50,7 +50,7 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
                     juryRigged: true,
                     "\r\nYour ship was fully repaired, but its overall maximum hull integrity has been reduced."
                 ),
-            enabled: () => Credit() >= record.juryPrice
+            enabled: () => HasDamage() && Credit() >= record.juryPrice
         );
         Choice(
             e,
@@ -62,12 +62,16 @@ public class SpaceRepairShipTrigger : SpaceEncounterTrigger
                     juryRigged: false,
                     "\r\nYour ship has been repaired using proper replacement parts, and it is now in factory-new condition."
                 ),
-            enabled: () => Credit() >= record.replacePrice
+            enabled: () => HasDamage() && Credit() >= record.replacePrice
         );
         Choice(e, "trade", "Browse their wares.", Barter(trader));
         Choice(e, "cancel", "Do nothing for now.", Nothing);
         return e;
     }
+
+    // A sound hull was offered a jury-rigged repair at nothing, which takes a point off its maximum for no mending,
+    // and the proper repair at ten for none; once mended, either was offered again at the same price.
+    static bool HasDamage() => Ship.CheckMissingHullPoint() > 0;
 
     static void Repair(int price, bool juryRigged, string done)
     {

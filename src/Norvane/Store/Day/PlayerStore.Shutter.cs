@@ -44,7 +44,8 @@ public sealed partial class PlayerStore
     }
 
     public bool CanEndDay() =>
-        storeClientManager.clientStack.All(client => client.dismissable) && CurrentClient is not { dismissable: false };
+        storeClientManager.clientStack.All(client => client.dismissable)
+        && (CurrentClient is not { dismissable: false } || currentClientInstance is { IsOnTheWayOut: true });
 
     public void EndDay()
     {

@@ -20,13 +20,21 @@ public static class ScreenArea
             : rect;
     }
 
+    // Less than a pixel past the edge is rounding, as that of a box moved back onto the screen from a scaled canvas.
+    private const float Rounding = 0.5f;
+
     /// <summary>Whether the whole of it is on the screen.</summary>
     public static bool IsOnScreen(Rect area) =>
-        area.X >= 0 && area.Y >= 0 && area.XMax <= Screen.Width && area.YMax <= Screen.Height;
+        area.X >= -Rounding
+        && area.Y >= -Rounding
+        && area.XMax <= Screen.Width + Rounding
+        && area.YMax <= Screen.Height + Rounding;
 
     /// <summary>How much of the area, in square pixels, lies beyond the screen's edges.</summary>
     public static float OffScreen(Rect area)
     {
+        if (IsOnScreen(area))
+            return 0;
         var seen = area.Overlaps(Screen.Bounds) ? area.Intersect(Screen.Bounds) : default;
         return area.Width * area.Height - seen.Width * seen.Height;
     }

@@ -144,7 +144,9 @@ public sealed partial class OverlayHandler
         barterGridElementBottomLeft = Grid(
             1,
             3,
-            barterScoreTag = new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed),
+            barterScoreTag = Norvane.Space.ConsoleFinish.Label(
+                new ScoreTag().SetText("Barter score: 0", color: ColorPalette.VeryLightRed)
+            ),
             KeptClearOfTooltips(
                 Norvane.Space.ConsoleFinish.Key(
                     Button("<- Confirm ->", ButtonElement.Color.Green, WideButtonWidth, ConfirmBarter)
@@ -367,13 +369,16 @@ public sealed partial class OverlayHandler
         if (note.parent != drawn.handler)
             note.SetParent(drawn.handler);
         note.rectangle.SetAsLastSibling();
-        var inset = UISettings.current.gridSize / 2;
+        // The words keep the console's margin inside the glass: a drone shop's ran down onto its rim at 1280 by 720.
+        // The glass is laid nearer the box's edge for it, so that they have the room they had.
+        var inset = UISettings.current.gridSize / 4;
+        var margin = Norvane.Space.ConsoleFinish.GlassMargin;
         var cells = box.width * UISettings.current.gridSize;
         var (width, height) = (cells - 2 * inset, drawn.heightPixels - 2 * inset);
         if (rows > 0)
             height = Math.Min(height, rows * UISettings.current.gridSize);
         note.MoveTo(inset, -inset).Resize(width, height);
-        words.MoveTo(inset / 2, -inset / 2).Resize(width - inset, height - inset);
+        words.MoveTo(margin, -margin).Resize(width - 2 * margin, height - 2 * margin);
         note.rectangle.SetActive(box.childItems.Count == 0);
     }
 

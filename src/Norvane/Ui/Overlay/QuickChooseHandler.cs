@@ -31,7 +31,10 @@ public sealed class QuickChooseHandler : EmptyActionHandler
 
     public override bool OnEventInit()
     {
-        Listen(OverlayHandler.InstanceOrNull)
+        // A right-click menu lies over everything, the window it was opened in among it: Escape closed the barter
+        // under one and left the menu standing.
+        Listen(ItemContextHandler.current)
+            .Listen(OverlayHandler.InstanceOrNull)
             .Listen(ItemSelectHandler.current)
             .Listen(WindowsHandler.InstanceOrNull)
             .Listen(ItemMouseDragHandler.current);

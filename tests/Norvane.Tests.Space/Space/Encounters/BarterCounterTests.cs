@@ -112,6 +112,37 @@ public sealed class BarterCounterTests : IDisposable
         Assert.True(Game.Sees("Pay here with goods"));
     }
 
+    // At 1280 x 720 a drone shop's note in the Sell box ran down to the glass's rim, its last word on the frame.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_Sell_box_s_note_keeps_clear_of_its_glass_s_rim(int width, int height)
+    {
+        voyage.SignOn("albert");
+        Game.Resize(width, height);
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+        BrowseTheDroneShop();
+        Game.Step(2);
+
+        var words = Game.Find(Game.Texts().Single(text => text.StartsWith("Pay here with a charged energy cell")));
+        var label = words.Get<Label>()!;
+        var glass = words.Parent!.ScreenRect();
+        var scale = glass.Width / words.Parent!.Width;
+        var clear = glass.Shrink(new Insets(RimAndMargin * scale));
+        foreach (var line in label.SelectionRects(0, label.Text.Length))
+        {
+            var (low, high) = (words.ToWorld(line.Min), words.ToWorld(line.Max));
+            var drawn = new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+            Assert.True(
+                drawn.Intersect(clear).Height >= drawn.Height - 0.5f,
+                $"a line at {drawn} reaches the rim of the glass at {glass} on {width} x {height}"
+            );
+        }
+    }
+
+    /// <summary>The glass's rim and a margin inside it as wide again, in pixels.</summary>
+    const float RimAndMargin = 6;
+
     // The drug lab asks the crew to browse wares it has none of, and a player took its bare shelves for a window that
     // had failed to fill; a stocked trader's shelves say nothing.
     [Fact]
@@ -173,6 +204,26 @@ public sealed class BarterCounterTests : IDisposable
 
         var tag = Game.Find<TreeNodeRender>(name).FindParentElement<TagElement>()!;
         Assert.InRange(tag.widthPixels, 1, ((PixelElement)doctor.barterInventory!).widthPixels);
+    }
+
+    // Escape, pressed to close the right-click menu of a good on the trader's shelves, closed the whole barter and sent
+    // the cell offered under Sell into the Storage Bay.
+    [Fact]
+    public void Escape_closes_a_right_click_menu_over_the_barter_and_leaves_the_barter_open()
+    {
+        var (injector, doctor) = AtTheDoctors(inTheDock: false);
+        DropInto(injector, doctor.barterSellInventory!);
+        var ware = GraphUtils.FindChildrenType<GameItem>(doctor.barterInventory!).First();
+        Game.RightClick(GameSession.PictureOf(ware));
+        Game.Step(2);
+        Assert.NotNull(ItemContextHandler.current!.OpenMenu);
+
+        Game.Press(Key.Escape);
+        Game.Step(3);
+
+        Assert.Null(ItemContextHandler.current.OpenMenu);
+        Assert.Same(doctor, OverlayHandler.current.currentBarterCharacter);
+        Assert.Same(doctor.barterSellInventory, injector.parentInventory);
     }
 
     [Theory]
@@ -459,6 +510,44 @@ public sealed class BarterCounterTests : IDisposable
         var (paid, asked) = (EstimateOf(cell), EstimateOf(bought));
         Assert.True(asked > 0);
         Game.AssertSees($"Barter score: {paid - asked}");
+    }
+
+    // A bottle bought in passing stood half outside the top left corner of the Sell box once the deal was done.
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    public void What_was_bought_lies_whole_inside_the_Sell_box_after_the_deal(int width, int height, bool docked)
+    {
+        voyage.SignOn("albert");
+        Game.Resize(width, height);
+        var cell = DirectoryMaster
+            .Item("energy_credit", isOwned: true)
+            .SetTag(PowerHelper.POWER_SOURCE_ITEM_ENERGY, 200);
+        var market = new Room("Marketplace", Room.Type.NPC);
+        var trader = TraderFactory.Merchant(
+            "Water Seller",
+            [VoyageWater.Bottle("small_bottled_water"), VoyageWater.Bottle("bottled_water")]
+        );
+        market.AddNPC(trader);
+        if (docked)
+            voyage.DockAt("Trade Station", market);
+        trader.BarterShow();
+        Game.Step(2);
+        trader.barterSellInventory!.UncheckedAccept(cell);
+        DropInto(trader.barterInventory!.childItems[0], trader.barterBuyInventory!);
+
+        Game.Click("<- Confirm ->");
+        Game.Step(3);
+
+        var box = ((PixelElement)trader.barterSellInventory!).rectangle;
+        var inside = (box.Find("Background") ?? box).ScreenRect();
+        var bought = trader.barterSellInventory!.childItems.Single(item => item.identifier == "small_bottled_water");
+        var drawn = Game.Find(GameSession.PictureOf(bought)).ScreenRect();
+        var shown = drawn.Intersect(inside);
+        Assert.True(
+            drawn.Width * drawn.Height - shown.Width * shown.Height < 1,
+            $"the bottle at {drawn} in the Sell box at {inside} on {width} x {height}"
+        );
     }
 
     static int EstimateOf(GameItem item)

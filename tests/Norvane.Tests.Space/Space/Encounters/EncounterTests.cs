@@ -197,6 +197,14 @@ public sealed class EncounterTests : IDisposable
         Assert.False(Choice("Board and investigate the ship.").shown!());
         Assert.True(Choice("Salvage the ship.").shown!());
         Assert.True(Current!.IsRunning());
+        // Salvaging takes nothing, and says so: picked, it closed the list and nothing else happened.
+        Choice("Salvage the ship.").action!();
+        voyage.game.Step(2);
+        Assert.Contains(
+            SpaceGhostShipTrigger.NothingToSalvage,
+            OverlayHandler.current.eventLog.textNode.text.Text.Replace("\n", " ")
+        );
+        Assert.True(Current.IsRunning());
         ExcuseUncatalogued();
     }
 

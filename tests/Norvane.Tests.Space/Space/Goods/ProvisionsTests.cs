@@ -25,4 +25,17 @@ public sealed class ProvisionsTests : IDisposable
 
         Assert.Equal(says, Tooltip(item).Contains(ProvisionsTooltip.Line));
     }
+
+    // A soda's own words say it quenches thirst, and the voyage's, above them, that the crew does not drink it: read
+    // top to bottom, the tooltip took it back. The voyage's word on it comes last.
+    [Fact]
+    public void A_soda_s_own_words_come_before_the_voyage_s_word_on_them()
+    {
+        Voyage.StartCargoShip();
+        var tooltip = Tooltip(Voyage.Aboard(DirectoryMaster.Item("soda_red", isOwned: true)));
+
+        var own = tooltip.IndexOf("Quenches thirst", StringComparison.Ordinal);
+        Assert.InRange(own, 0, tooltip.IndexOf(ProvisionsTooltip.Line, StringComparison.Ordinal));
+        Assert.StartsWith("For all the words above", ProvisionsTooltip.Line);
+    }
 }

@@ -72,6 +72,14 @@ public sealed class CrewHealingTests : IDisposable
         );
         Assert.True(bandages.Count > 3);
         Assert.All(bandages, bandage => Assert.Contains(ProficiencyHint.Dressing, Tooltip(bandage)));
+        // "Steadies your own wound", and then "does nothing for the crew": the player asked whose wound. The voyage's
+        // word follows the dressing's own and says that it overrules them.
+        var said = Tooltip(bandages[0]);
+        Assert.InRange(
+            said.IndexOf("Steadies your own wound", StringComparison.Ordinal),
+            0,
+            said.IndexOf("For all the words above, it heals none of the crew", StringComparison.Ordinal)
+        );
         Assert.DoesNotContain(
             "bandage",
             Tooltip(GraphUtils.FindAllChildrenType<GameItem>(charlotte).First(IsProficiency))
@@ -212,6 +220,9 @@ public sealed class CrewHealingTests : IDisposable
         var shown = string.Join("\n", Game.Texts());
         Assert.Contains("Buff self by 33 dodge for 3 turns", shown);
         Assert.Contains(MirageTooltip.OnWhom, shown);
+        // Benjamin's proficiency speaks of "most technical equipment" used without ending the turn, and a player used
+        // the projector counting on it.
+        Assert.Contains("Using it ends the turn: no proficiency makes it free.", shown);
     }
 
     // Used on Benjamin at his turn, the turn passed and "Missed!" floated up, and nothing said whether it had worked.

@@ -227,9 +227,11 @@ public sealed class FightCoverTests : IDisposable
         voyage.DockAt("Hospital Station", rooms);
         Game.Step(10);
 
-        AssertClearOfTheParty("This station has water fountains in 5 of its rooms: their doors say which.");
+        AssertClearOfTheParty(
+            "This station has water fountains in 5 of its rooms, named in the Log: bring an energy cell."
+        );
         // Then where the doors out are, said after them.
-        Game.Wait(4);
+        Game.Wait(5.5f);
         AssertClearOfTheParty(RaidManager.DoorsOut);
     }
 

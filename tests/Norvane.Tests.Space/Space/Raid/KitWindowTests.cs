@@ -29,7 +29,7 @@ public sealed class KitWindowTests : IDisposable
     }
 
     // Charlotte's pistol over two syringes ran her column of weapons and pockets past the window's foot, and the last
-    // pocket's first-aid kit was cut off by the frame.
+    // pocket's first-aid kit was cut off by the frame; down the left the column lay on the rim, and read as clipped.
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
@@ -60,6 +60,10 @@ public sealed class KitWindowTests : IDisposable
                 Assert.True(
                     drawn.Y - foot >= 2 * scale - 0.5f,
                     $"{member.name}'s {slot.tooltipName} at {drawn} lies on the foot of {panel}, at {foot}."
+                );
+                Assert.True(
+                    drawn.X - panel.X >= 4 * scale - 0.5f,
+                    $"{member.name}'s {slot.tooltipName} at {drawn} lies on the left rim of {panel}."
                 );
             }
             window.Hide();

@@ -149,6 +149,39 @@ public sealed class RaidSceneCoverTests : IDisposable
             );
     }
 
+    // With a barter over the floor, the words of a refused deal went up under the clock's bar and lay over the heads
+    // of the crew standing at the top of the room.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void Big_words_sent_up_by_a_barter_over_the_floor_keep_off_the_crew_and_the_traders(int width, int height)
+    {
+        Voyage.StartCargoShip();
+        foreach (var name in new[] { "Benjamin", "Charlotte", "Daniel" })
+            Voyage.Aboard(Voyage.Person(name)).EnableTag("player");
+        var trader = InTheMarketWith(TraderFactory.CreateEnergyFarmTrader(), width, height);
+        OverlayHandler.current.ShowBarter(trader);
+        Game.Step(3);
+        const string Said =
+            "Short by 24. Of your 281 Energy Credits, the party carries 90 and the ship holds 191: drag a cell under Sell to pay with it.";
+
+        Banner.Show(Said, ColorPalette.LightOrange);
+        Game.Step(3);
+
+        Game.AssertSees(Said);
+        var words = RenderHandler
+            .current.overlayRoot.rectangle.Children.Single(node => node.Get<Label>()?.Text == Said)
+            .ScreenRect();
+        var raid = GameMaster.current.raidManager;
+        foreach (var fighter in raid.playerParty.GetCharacterItems().Append(trader))
+            Assert.False(
+                words.Overlaps(((PixelElement)fighter).rectangle.ScreenRect()),
+                $"the words at {words} over {fighter.name} at {((PixelElement)fighter).rectangle.ScreenRect()} on {width} x {height}"
+            );
+        var barter = WindowsHandler.current.visibleWindows.Single(window => window.titleString == "Barter");
+        Assert.False(words.Overlaps(Frame(barter)), $"the words at {words} over the barter at {Frame(barter)}");
+    }
+
     // In the ship's corner "Smart wait" hung over Wait and ">>"; the boarding screen has the same three waits.
     [Theory]
     [InlineData(1920, 1080)]

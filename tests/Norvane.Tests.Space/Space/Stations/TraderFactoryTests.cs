@@ -208,6 +208,33 @@ public class StationLooksTests
         Assert.Equal(9, worn.Distinct().Count());
     }
 
+    // The long coat and the mohawk killed at a hospital's checkpoint stood again in its infirmary: the station's
+    // fourteen pirates had ten figures between them.
+    [Fact]
+    public void Fourteen_rookies_in_the_rooms_of_one_station_are_fourteen_people()
+    {
+        using var stop = new Stopover();
+        var parties = new[]
+        {
+            EnemyFactory.CreatePirateRookieTriple(),
+            EnemyFactory.CreatePirateRookieFull(),
+            EnemyFactory.CreatePirateRookieFull(),
+            EnemyFactory.CreatePirateRookieTriple(),
+        };
+        var rooms = parties.Select((party, index) => (Room: new Room($"Room {index}", Room.Type.NPC), Party: party));
+        var worn = rooms
+            .SelectMany(placed =>
+            {
+                placed.Room.AddRaidersToRoom(placed.Party);
+                return placed.Room.npcParty!.GetCharacterItems();
+            })
+            .Select(StationLooks.FigureOf)
+            .ToList();
+
+        Assert.Equal(14, worn.Count);
+        Assert.Equal(14, worn.Distinct().Count());
+    }
+
     [Fact]
     public void Four_guards_on_one_gate_stand_in_four_figures_and_the_first_keeps_the_sergeant_s()
     {

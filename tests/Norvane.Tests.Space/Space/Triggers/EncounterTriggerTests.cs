@@ -76,8 +76,9 @@ public class EncounterTriggerTests
         Assert.Equal("EventCards/spacer_doc", e.imagePath);
     }
 
+    // A sound hull was offered a jury-rigged repair at nothing, which would have cost it a point of its maximum.
     [Fact]
-    public void A_sound_hull_is_offered_repairs_at_nothing_and_at_ten()
+    public void A_sound_hull_is_offered_no_repair_at_all()
     {
         using var stop = new Stopover();
         ArriveAt("repair_ship");
@@ -91,7 +92,7 @@ public class EncounterTriggerTests
             e.choices.Take(2).Select(choice => choice.choiceItem.name)
         );
         Assert.EndsWith("Your ship's hull is currently in perfect condition.\n", Text(e.text!));
-        Assert.True(Enabled(e, "(0 Credits) Pay for the Jury-Rigged Repair service."));
+        Assert.False(Enabled(e, "(0 Credits) Pay for the Jury-Rigged Repair service."));
         Assert.False(Enabled(e, "(10 Credits) Pay for the Replace and Repair service."));
     }
 
@@ -216,6 +217,8 @@ public class EncounterTriggerTests
         Assert.Equal(13, Ships.GetTotalAvailableEnergyCredit());
         Assert.Equal(0, Ships.CheckMissingHullPoint());
         Assert.Equal(99, hull.GetTagInt(HullHelper.HULL_INTEGRITY_MAX_INT));
+        // Mended, the hull is not offered the same repair again, to pay for nothing and lose another point.
+        Assert.False(Enabled(e, jury));
     }
 
     [Fact]

@@ -12,10 +12,10 @@ public class EveningScreenTests
     }
 
     /// <summary>Holds a find over the bag's slot, reads the refusal there and lets go: the find stays on the ground.</summary>
-    private static void HoldOverTheBagSlot(TestGame game, GameItem find, string refusal)
+    private static void HoldOverTheBagSlot(TestGame game, GameItem find, string refusal, Target? over = null)
     {
         game.MouseDown(GameSession.PictureOf(find));
-        game.DragTo(game.Entry.afterhourPocketSlotInvBackpack.background);
+        game.DragTo(over ?? game.Entry.afterhourPocketSlotInvBackpack.background);
         game.AssertSees(refusal);
         game.MouseUp();
         Assert.Same(game.Entry.afterhourInventory, find.parentInventory);
@@ -183,14 +183,14 @@ public class EveningScreenTests
         var fanny = game.Stock("fanny_pack", into: game.Entry.afterhourPocketSlotInvBackpack);
         var satchel = game.Stock("satchel", into: game.Entry.afterhourInventory);
 
-        HoldOverTheBagSlot(game, satchel, "Satchel won't go in the Fanny Pack, which holds the bag's place");
-
-        // Held over the first bag's own picture, it only said that the Fanny Pack was in the way.
-        game.MouseDown(GameSession.PictureOf(satchel));
-        game.DragTo(GameSession.PictureOf(fanny));
-        game.AssertSees("Satchel won't go in the Fanny Pack, which holds the bag's place");
-        game.MouseUp();
-        Assert.Same(game.Entry.afterhourInventory, satchel.parentInventory);
+        // The bag in the slot fills it, so the slot is pointed at through the first bag's own picture, over which it
+        // once said only that the Fanny Pack was in the way.
+        HoldOverTheBagSlot(
+            game,
+            satchel,
+            "Satchel won't go in the Fanny Pack, which holds the bag's place",
+            over: GameSession.PictureOf(fanny)
+        );
     }
 
     // A pocket's or the bag's column is drawn as its place, but only the slot at its middle took a find: let go lower

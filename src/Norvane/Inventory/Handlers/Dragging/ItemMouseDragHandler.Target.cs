@@ -186,7 +186,26 @@ public partial class ItemMouseDragHandler
             return MachineDnaManipulator.CreateIncompatibleDragTooltip(builder, load, refusing, reason);
         if ((lastItem is not null || lastInventory is not null) && lastSlot?.IsValid() != true)
             return Refused(load);
-        return null;
+        return maxRemove > 1 ? HowMany() : null;
+    }
+
+    // A player dragged 99 of a trader's 500 fuel and found no way to carry fewer: nothing said that the wheel counts.
+    (int Carried, int Most, RichText Words)? howMany;
+
+    RichText HowMany()
+    {
+        if (howMany is not { } said || said.Carried != currentRemove || said.Most != maxRemove)
+            howMany = said = (
+                currentRemove,
+                maxRemove,
+                new RichTextBuilder(PlayerHand.HintWidth)
+                    .AddLine(
+                        $"{currentRemove} carried, of at most {maxRemove}: turn the mouse wheel for fewer or more, with Shift by tens.",
+                        color: ColorPalette.LightGray
+                    )
+                    .Build()
+            );
+        return said.Words;
     }
 
     /// <summary>Seconds that the reason for a refused drop stays beside the pointer once the item is let go.</summary>

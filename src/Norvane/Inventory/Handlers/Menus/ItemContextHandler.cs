@@ -4,7 +4,7 @@ namespace Norvane.Inventory;
 /// The right-click menus: what can be done with an item, and how an inventory can be sorted. A menu closes as soon as
 /// the pointer leaves it.
 /// </summary>
-public partial class ItemContextHandler : ItemHandler
+public partial class ItemContextHandler : ItemHandler, Cancelable
 {
     readonly HighlightManager highlightManager = new();
     readonly List<Graphic> hits = [];
