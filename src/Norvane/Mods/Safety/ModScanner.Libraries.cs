@@ -80,6 +80,21 @@ public static partial class ModScanner
                 return true;
             }
 
+            // Asked of every error nothing caught before the game hears of it, and able to say it was handled: the game
+            // would no longer note whose code crashed it.
+            if (
+                typeName == "System.Runtime.ExceptionServices.ExceptionHandling"
+                && name == "SetUnhandledExceptionHandler"
+            )
+            {
+                Hard(
+                    FLAG_LOADER_TARGET,
+                    location,
+                    target + " (runs before the game hears of every error nothing caught)"
+                );
+                return true;
+            }
+
             if (
                 PlayerInputDoors.Contains(typeName)
                 || typeName == "Norvane.Engine.Interaction.Pointer" && name == "set_Source"

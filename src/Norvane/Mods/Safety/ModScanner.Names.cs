@@ -145,6 +145,9 @@ public static partial class ModScanner
         [
             ("System.Security.Cryptography.X509Certificates.X509Certificate2", "Verify"),
             ("System.Security.Cryptography.X509Certificates.X509Certificate2Collection", "Find"),
+            // Listeners of the whole process, handed every request made in it, other mods' among them, to read and change.
+            ("System.Diagnostics.DiagnosticListener", "get_AllListeners"),
+            ("System.Diagnostics.ActivitySource", "AddActivityListener"),
         ];
 
         public static readonly string[] NetworkExceptions =
@@ -337,6 +340,8 @@ public static partial class ModScanner
             ("System.Security.Cryptography.CryptoConfig", "AddOID"),
             // The trace propagator, which every request made in the process hands its headers to.
             ("System.Diagnostics.DistributedContextPropagator", "set_Current"),
+            // The process's table of encodings by name, which every reader of a named encoding asks first.
+            ("System.Text.Encoding", "RegisterProvider"),
         ];
 
         /// <summary>

@@ -632,6 +632,22 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "System.Diagnostics.DistributedContextPropagator.Current = System.Diagnostics.DistributedContextPropagator.CreatePassThroughPropagator();",
             "process-state"
         ),
+        ["the process's table of encodings added to"] = Body(
+            "System.Text.Encoding.RegisterProvider(System.Text.CodePagesEncodingProvider.Instance);",
+            "process-state"
+        ),
+        ["every request of the process listened to"] = Body(
+            "System.Diagnostics.DiagnosticListener.AllListeners.Subscribe(null);",
+            "network"
+        ),
+        ["every activity of the process listened to"] = Body(
+            "System.Diagnostics.ActivitySource.AddActivityListener(new System.Diagnostics.ActivityListener());",
+            "network"
+        ),
+        ["a handler of every error nothing caught"] = Body(
+            "System.Runtime.ExceptionServices.ExceptionHandling.SetUnhandledExceptionHandler(e => true);",
+            "loader-target"
+        ),
         ["the program's folder moved by the domain's data"] = Body(
             "System.AppDomain.CurrentDomain.SetData(\"APP_CONTEXT_BASE_DIRECTORY\", s);",
             "process-state"
