@@ -113,6 +113,34 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         Assert.Equal(["Assemblies/Evil.DLL"], ModLoader.Mods[1].UnlistedDlls);
     }
 
+    // Listed modules each under what the game reads of one may still come to gigabytes, every one of them read whole
+    // and hashed at each start before the title, whether the mod is on or not: together they are held to that too, and
+    // a mod past it is stopped before any of its files is read.
+    [Fact]
+    public void Listed_modules_that_come_to_more_than_the_game_reads_stop_their_mod_before_any_is_read()
+    {
+        WriteMod("a_rats", "rats");
+        var fills = Enumerable.Range(0, 40).Select(each => $"Fill{each}.dll").ToList();
+        var many = WriteMod(
+            "b_many",
+            "many",
+            assemblies: string.Concat(fills.Append("Main.dll").Select(file => $"<Assembly>{file}</Assembly>"))
+        );
+        // Half a gigabyte of nothing each, which takes no room on the disk.
+        foreach (var file in fills)
+            using (var fill = File.Create(Path.Combine(many, file)))
+                fill.SetLength(500L << 20);
+        game.Allow("[ModLoader]");
+        game.Allow("Error:");
+
+        LoadMods();
+
+        Assert.Equal(["rats"], Registered());
+        game.AssertLogged(
+            "[many] Error: the DLLs listed in <Assemblies> come to more than the 512 MB the game reads of a mod's code. The mod is not loaded"
+        );
+    }
+
     [Fact]
     public void A_manifest_too_large_to_read_stops_its_folder_alone()
     {

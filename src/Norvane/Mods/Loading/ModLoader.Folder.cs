@@ -155,12 +155,16 @@ public partial class ModLoader
         var outside = listed.FirstOrDefault(path => !path.StartsWith(root, ModPaths.Comparison));
         var missing = listed.FirstOrDefault(path => !File.Exists(path));
         var oversized = missing is null ? listed.FirstOrDefault(ModScanner.IsTooLargeToRead) : null;
+        // Each under the limit, they may still come to gigabytes, all read and hashed at every start.
+        var tooMuch = missing is null && oversized is null && BytesOf(listed) > ModPaths.MostBytes;
 
         var reason =
             outside is not null ? $"<Assemblies> entry '{Path.GetFileName(outside)}' points outside the mod folder"
             : missing is not null
                 ? $"listed assembly not found: {Path.GetFileName(missing)} (every <Assembly> in the manifest must exist)"
             : oversized is not null ? ModScanner.TooLargeReason(oversized)
+            : tooMuch
+                ? $"the DLLs listed in <Assemblies> come to more than the {ModPaths.MostBytes >> 20} MB the game reads of a mod's code"
             : AnyReferencesIMod(listed) ? null
             : "none of the listed DLLs contains a class implementing IMod";
         if (reason is null)
@@ -170,6 +174,19 @@ public partial class ModLoader
         if (source == ModSource.Local)
             _rejectedLocalFolders++;
         return false;
+    }
+
+    // What the files come to, each listing counted: one listed twice is read twice.
+    static long BytesOf(IEnumerable<string> paths)
+    {
+        long bytes = 0;
+        foreach (var path in paths)
+            try
+            {
+                bytes += new FileInfo(path).Length;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
+        return bytes;
     }
 
     /// <summary>Only looks for the name: a module that has it may still hold no entry class.</summary>

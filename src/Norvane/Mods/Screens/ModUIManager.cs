@@ -249,6 +249,9 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
     /// <summary>How many missing prerequisites a row's warning names before it counts the rest: it cannot scroll.</summary>
     public const int PrerequisitesInTooltip = 8;
 
+    /// <summary>How many files the manifest does not list a row's warning names before it counts the rest.</summary>
+    public const int UnlistedInTooltip = 8;
+
     public static string? GetModIssue(LoadedMod mod)
     {
         var lines = new List<string>();
@@ -258,14 +261,23 @@ public sealed partial class ModUIManager : SceneService<ModUIManager>
             lines.Add(trust);
         lines.AddRange(PassedOverLines(mod));
         lines.AddRange(
-            mod.UnlistedDlls.Select(dll =>
-                UiOr(
-                    "ui_mods_issue_unlisted_dll",
-                    "{0} is in the mod folder but not listed in its manifest and was not loaded",
-                    ModLoader.Plain(dll)
+            mod.UnlistedDlls.Take(UnlistedInTooltip)
+                .Select(dll =>
+                    UiOr(
+                        "ui_mods_issue_unlisted_dll",
+                        "{0} is in the mod folder but not listed in its manifest and was not loaded",
+                        ModLoader.Plain(dll)
+                    )
                 )
-            )
         );
+        if (mod.UnlistedDlls.Count > UnlistedInTooltip)
+            lines.Add(
+                UiOr(
+                    "ui_mods_issue_more_unlisted",
+                    "And {0} more {0:plural:file|files} in the mod folder that its manifest does not list.",
+                    mod.UnlistedDlls.Count - UnlistedInTooltip
+                )
+            );
         var needs = mod.Manifest.PrerequisitesToTell(PrerequisitesInTooltip, out var more);
         foreach (var id in needs)
         {

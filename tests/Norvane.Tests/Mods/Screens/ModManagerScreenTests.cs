@@ -1064,6 +1064,32 @@ public sealed class ModManagerScreenTests() : ModRestartTests("norvane-modui-")
         Assert.Contains("Needs 1 more mod besides.", ModUIManager.GetModIssue(Found("needy"))!.Split('\n'));
     }
 
+    // A row's warning cannot scroll: thousands of files the manifest does not list are named a few at a time and the
+    // rest counted, as missing prerequisites are.
+    [Theory]
+    [InlineData(ModUIManager.UnlistedInTooltip, 0)]
+    [InlineData(20000, 20000 - ModUIManager.UnlistedInTooltip)]
+    public void A_mod_folder_of_thousands_of_unlisted_files_names_a_few_and_counts_the_rest(int files, int counted)
+    {
+        SaveFiles.IndexSave(ModWarningUI.ACCEPTED_VERSION_KEY, ModWarningUI.TEXT_VERSION);
+        var folder = ModCompiler.WriteMod(ModsFolder, "stray", "", name: "Stray");
+        for (var each = 0; each < files; each++)
+            File.WriteAllBytes(Path.Combine(folder, $"Stray{each}.dll"), []);
+        game.Allow("not listed in <Assemblies>");
+
+        OpenMods();
+
+        var issue = ModUIManager.GetModIssue(Found("stray"))!.Split('\n');
+        Assert.Equal(
+            ModUIManager.UnlistedInTooltip,
+            issue.Count(line => line.EndsWith("is in the mod folder but not listed in its manifest and was not loaded"))
+        );
+        Assert.Equal(
+            counted > 0,
+            issue.Contains($"And {counted} more files in the mod folder that its manifest does not list.")
+        );
+    }
+
     [Fact]
     public void A_manifest_that_needs_thousands_of_mods_names_a_few_and_counts_the_rest()
     {
