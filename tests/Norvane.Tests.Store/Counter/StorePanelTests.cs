@@ -56,17 +56,16 @@ public class StorePanelTests
         var magnifier = (GameItemElement)ItemSpawner.Spawn("magnifier");
         GeneralHelper.SetItemOwned(magnifier, own: true);
         Assert.True(game.MainStock.AcceptAt(magnifier, new GridShapeBuilder().SetPosition(column, 1)));
-        var guide = PaperUIManager.Instance.cigaretteGuidePanel;
-        var aside = guide.AnchoredPosition;
 
         game.DoubleClick(GameSession.PictureOf(game.Stock("cigarette_guide")));
         game.Step(2);
 
+        var guide = PaperUIManager.Instance.cigaretteGuidePanel;
         var (paper, glass) = (guide.ScreenRect(), ScreenArea.Of(magnifier.rectangle));
         Assert.False(paper.Overlaps(glass), $"the guide at {paper} lies over the magnifier at {glass}");
         Assert.True(paper.YMax <= height, $"the guide at {paper} runs off the top");
         if (!new Rect(paper.X, 0, paper.Width, height).Overlaps(glass))
-            Assert.Equal(aside.Y, guide.AnchoredPosition.Y, tolerance: 1);
+            Assert.Equal(Stationery.Aside.Y, guide.AnchoredPosition.Y, tolerance: 1);
     }
 
     [Theory]

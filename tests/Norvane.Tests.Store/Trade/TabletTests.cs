@@ -447,6 +447,32 @@ public class TabletTests : TradeTest
         Assert.Equal((false, false), (tablet.ActiveSelf, panel.ActiveSelf));
     }
 
+    // A good laid out from a machine's window opened over the tablet brought the tablet up to date, and Escape then put
+    // away the tablet under the window rather than the window in front.
+    [Fact]
+    public void Escape_closes_a_machines_window_opened_over_the_tablet_after_a_good_is_laid_out_from_it()
+    {
+        var good = Stocked();
+        MeetBuyer();
+        Game.OpenTablet();
+        var furnace = (GameItemElement)PreBuiltItemHelper.CreateFurnace();
+        Game.MainStock.TryAcceptAll(furnace);
+        Game.DoubleClick(GameSession.PictureOf(furnace));
+        Game.Step(2);
+        var window = furnace.contentWindow!;
+        Assert.True(window.IsVisible());
+
+        Game.KeyDown(Key.LeftControl);
+        Game.Click(good.background);
+        Game.KeyUp(Key.LeftControl);
+        Assert.Same(Game.BackCounter, good.parentInventory);
+        Game.Step(2);
+        Game.Press(Key.Escape);
+        Game.Step(2);
+
+        Assert.Equal((false, true), (window.IsVisible(), Tablet.IsOpen));
+    }
+
     [Fact]
     public void A_tablet_moved_between_black_bars_comes_back_where_it_was_once_the_bars_go()
     {

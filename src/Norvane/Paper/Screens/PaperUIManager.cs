@@ -121,7 +121,8 @@ public sealed partial class PaperUIManager : SceneService<PaperUIManager>
 
     public void CloseDeed() => PutDown(deedPanel);
 
-    // Where the guide was last laid aside, clear of the magnifier that it tells the player to use.
+    // Where the guide was last laid aside, clear of the magnifier that it tells the player to use. The stamp and
+    // injector guides stand nearly as tall as the screen, and have no room to rise.
     private Vector2? cigaretteGuideLaidAt;
 
     public void OpenCigaretteGuide()
