@@ -50,7 +50,8 @@ public sealed class SetupPointsTests : IDisposable
 
         var points = Root.menuScene.GetRemainingPoints();
         Assert.True(points < 0, $"The whole crew leaves {points} points.");
-        Game.AssertSees($"{OverBudget} {-points}: the voyage may still begin.");
+        // "The voyage may still begin" alone left a player guessing what being over would cost.
+        Game.AssertSees($"{OverBudget} {-points}: the points are a guide, not a limit, so the voyage may still begin.");
         AssertTheBarHoldsEveryLine();
         Game.Click("Next");
         Game.AssertSees(OverBudget);

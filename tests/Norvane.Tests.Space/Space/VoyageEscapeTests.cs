@@ -272,14 +272,19 @@ public sealed class VoyageEscapeTests : IDisposable
         Game.Click("New Game");
     }
 
-    [Fact]
-    public void The_event_the_ship_was_at_can_be_opened_again_after_escape_and_continue()
+    // The voyage's scene is built anew after the title screen, and the event the ship was at went with the old one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_event_the_ship_was_at_can_be_opened_again_after_continue(bool byTheTitleScreen)
     {
         BeginVoyage();
         Escape(); // the welcome
         Assert.False(Root.shipScene.buttonEvent.isDisabled);
 
         Escape();
+        if (byTheTitleScreen)
+            voyage.TripToTheTitleScreen();
         Game.Click("Continue");
         Game.Wait(1.5f);
 
@@ -366,6 +371,23 @@ public sealed class VoyageEscapeTests : IDisposable
         Assert.Equal(clock, Clock.GetDateTimeFormatted());
         Game.AssertSees("In transit to:");
         Game.AssertSees("Sok-27C");
+    }
+
+    [Fact]
+    public void A_shop_left_open_before_a_trip_to_the_title_screen_still_sells_after_it()
+    {
+        SignOn("albert");
+        Ships.StartTransit(0, new OverworldPOI { displayName = "Drone" });
+        Ships.SetEvent(new SpaceNutrifruitShopTrigger().GenerateEvent());
+
+        ToTheTitleScreenAndBack();
+
+        Game.Click("Event");
+        Game.Click("Choose Action");
+        Game.Click("Browse their wares.");
+        Game.Step(2);
+        Assert.NotEmpty(OverlayHandler.current.currentBarterCharacter!.barterInventory!.childItems);
+        Game.AssertSees("Pastel Drone Shop (Credits Only)");
     }
 
     [Fact]

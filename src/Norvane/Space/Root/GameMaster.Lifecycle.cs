@@ -25,7 +25,7 @@ public sealed partial class GameMaster
 
         var happening = EventLeftOpen();
         CloseAllScenes();
-        VoyageSnapshot.PutBackWhereabouts(this);
+        happening ??= VoyageSnapshot.PutBackWhereabouts(this);
         VoyageSnapshot.Restore();
         if (shipManager.ship is not { } ship)
             return;
@@ -41,9 +41,10 @@ public sealed partial class GameMaster
     /// The event of the point the ship orbits when the player left for the menu, taken aside unended. The departure
     /// that continuing makes would end it, and its shop, its questions and the choices not yet made would be gone
     /// from the Event button; continuing resumes where the voyage stood, so it is put back once the ship is there.
-    /// A voyage that ended goes back to its last stop instead, with nothing of what came after.
+    /// A voyage that ended goes back to its last stop instead, with nothing of what came after. A scene left for the
+    /// title screen hands it to the next one with the clock and the course.
     /// </summary>
-    EventData? EventLeftOpen()
+    internal EventData? EventLeftOpen()
     {
         if (isVoyageOver || shipManager is not { isTransit: false, currentEvent: { } happening })
             return null;

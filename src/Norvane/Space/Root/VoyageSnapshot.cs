@@ -12,7 +12,14 @@ public static class VoyageSnapshot
     static List<CharacterState> characters = [];
 
     /// <summary>When and where a voyage stood as its scene was left for the title screen.</summary>
-    sealed record Whereabouts(int turns, TagSystem worldTags, bool isTransit, int transitETA, OverworldPOI? point);
+    sealed record Whereabouts(
+        int turns,
+        TagSystem worldTags,
+        bool isTransit,
+        int transitETA,
+        OverworldPOI? point,
+        EventData? happening
+    );
 
     static Whereabouts? leftBehind;
 
@@ -141,8 +148,8 @@ public static class VoyageSnapshot
     }
 
     /// <summary>
-    /// The scene is about to go, and with it the clock and the ship's course, which the snapshot does not hold: they
-    /// are kept here for the next scene's "Continue".
+    /// The scene is about to go, and with it the clock, the ship's course and the event it was at, which the snapshot
+    /// does not hold: they are kept here for the next scene's "Continue".
     /// </summary>
     // A scene whose menu was only looked at, its voyage never continued, holds no ship and a clock that never ran:
     // it leaves what an earlier scene kept as it was.
@@ -152,7 +159,14 @@ public static class VoyageSnapshot
         var ships = root.shipManager;
         if (ships.ship is null)
             return;
-        leftBehind = new(root.turnManager.turns, root.worldTags, ships.isTransit, ships.transitETA, ships.nextPOI);
+        leftBehind = new(
+            root.turnManager.turns,
+            root.worldTags,
+            ships.isTransit,
+            ships.transitETA,
+            ships.nextPOI,
+            root.EventLeftOpen()
+        );
     }
 
     public static void ForgetWhereabouts()
@@ -163,18 +177,20 @@ public static class VoyageSnapshot
 
     /// <summary>
     /// A root that never held a ship takes back the clock and the course that an earlier scene left. A station's
-    /// rooms and people went with that scene, so the station is drawn anew when the ship reaches it again.
+    /// rooms and people went with that scene, so the station is drawn anew when the ship reaches it again. Answers the
+    /// event the ship was at, still open, for the ship to be put back at it.
     /// </summary>
-    public static void PutBackWhereabouts(GameMaster root)
+    public static EventData? PutBackWhereabouts(GameMaster root)
     {
         if (leftBehind is not { } left || root.shipManager.ship is not null)
-            return;
+            return null;
         leftBehind = null;
         if (left.point is OverworldStation station)
             station.generatedStation = null;
         (root.turnManager.turns, root.worldTags) = (left.turns, left.worldTags);
         var ships = root.shipManager;
         (ships.isTransit, ships.transitETA, ships.nextPOI) = (left.isTransit, left.transitETA, left.point);
+        return left.happening;
     }
 
     // The rebuilt tree lists its characters in the order the saved one did.
