@@ -155,12 +155,17 @@ public partial class ModLoader
         var outside = listed.FirstOrDefault(path => !path.StartsWith(root, ModPaths.Comparison));
         var missing = listed.FirstOrDefault(path => !File.Exists(path));
         var oversized = missing is null ? listed.FirstOrDefault(ModScanner.IsTooLargeToRead) : null;
+        // Every listed module is read and hashed at every start, the mod on or off: together they are held to one
+        // module's most.
+        var heaped = missing is null && oversized is null && listed.Sum(ModScanner.SizeToRead) > ModPaths.MostBytes;
 
         var reason =
             outside is not null ? $"<Assemblies> entry '{Path.GetFileName(outside)}' points outside the mod folder"
             : missing is not null
                 ? $"listed assembly not found: {Path.GetFileName(missing)} (every <Assembly> in the manifest must exist)"
             : oversized is not null ? ModScanner.TooLargeReason(oversized)
+            : heaped
+                ? $"the DLLs listed are larger together than the {ModPaths.MostBytes >> 20} MB the game reads of a mod's modules"
             : AnyReferencesIMod(listed) ? null
             : "none of the listed DLLs contains a class implementing IMod";
         if (reason is null)
