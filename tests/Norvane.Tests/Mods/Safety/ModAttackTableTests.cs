@@ -237,6 +237,20 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) { object record = mod.Manifest; dynamic late = record; late.Name = s; }",
             "loader-target"
         ),
+        ["a manifest renamed by an optimised late-bound call"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) { object record = mod.Manifest; dynamic late = record; late.Name = s; }",
+            "loader-target"
+        ) with
+        {
+            Optimize = true,
+        },
+        ["a picture saved by an optimised late-bound call"] = Body(
+            "object picture = new Norvane.Engine.Drawing.Texture(2, 2); dynamic late = picture; late.SavePng(s);",
+            "files,dynamic-code,reflection-external"
+        ) with
+        {
+            Optimize = true,
+        },
         ["a manifest's capabilities cleared late-bound"] = Body(
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) { object record = mod.Manifest; dynamic late = record; late.Capabilities.Clear(); }",
             "loader-target"
