@@ -81,6 +81,16 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         // Gigabytes of nothing, which take no room on the disk.
         using (var huge = File.OpenWrite(Path.Combine(WriteMod("g_huge", "huge"), "Main.dll")))
             huge.SetLength(4L * 1024 * 1024 * 1024);
+        // Each under the limit, but read and hashed together at every start, the mod on or off.
+        var heap = WriteMod(
+            "h_heap",
+            "heap",
+            assemblies: "<Assembly>Main.dll</Assembly><Assembly>One.dll</Assembly><Assembly>Two.dll</Assembly>",
+            files: ["Main.dll", "One.dll", "Two.dll"]
+        );
+        foreach (var filler in (string[])["One.dll", "Two.dll"])
+            using (var fill = File.OpenWrite(Path.Combine(heap, filler)))
+                fill.SetLength(300L << 20);
         game.Allow("[ModLoader]");
         game.Allow("Error:");
         game.Allow("not listed");
@@ -88,7 +98,7 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         LoadMods();
 
         Assert.Equal(["rats", "stray"], Registered());
-        game.AssertLogged("[ModLoader] Found 7 mod folder(s) in " + ModsFolder);
+        game.AssertLogged("[ModLoader] Found 8 mod folder(s) in " + ModsFolder);
         game.AssertLogged("[ModLoader]   Registered (disabled, Local): More Rats v1.0");
         game.AssertLogged(
             $"Duplicate mod ID 'rats' in '{Path.Combine(ModsFolder, "b_rats_again")}' (already loaded from '{Path.Combine(ModsFolder, "a_rats")}'), skipping: first folder wins."
@@ -105,6 +115,9 @@ public sealed class ModLoaderTests() : ModRestartTests("norvane-mods-")
         game.AssertLogged("No manifest.xml found in " + Path.Combine(ModsFolder, "f_notes") + ", skipping folder.");
         game.AssertLogged(
             "[huge] Error: Main.dll is larger than the 512 MB the game reads of a mod's module. The mod is not loaded"
+        );
+        game.AssertLogged(
+            "[heap] Error: the DLLs listed in <Assemblies> come to more than the 512 MB the game reads of a mod's code. The mod is not loaded"
         );
         game.AssertLogged("[ModLoader] === 2 mod(s) registered, 0 enabled ===");
         game.AssertLogged(

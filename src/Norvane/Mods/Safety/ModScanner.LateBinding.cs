@@ -209,6 +209,20 @@ public static partial class ModScanner
                     0,
                     false
                 );
+            // An object whose class the scan cannot tell may be one of the records, handed on as an object: a write
+            // of one of their members by name, or a hold of one that can change, is refused there too.
+            if (
+                (held is null || held.FullName == "System.Object")
+                && name is not null
+                && (
+                    kind == "SetMember" && RecordMembers.Value.Written.Contains(name)
+                    || kind == "GetMember" && RecordMembers.Value.Held.Contains(name)
+                )
+            )
+            {
+                Hard(FLAG_LOADER_TARGET, location, $"{what} on an object that may be one of the mod system's records");
+                return;
+            }
             if (held is null || HeldRecord(held, 0) is not { } record)
                 return;
             if (kind == "GetMember" && name is not null && IsPlainMember(held, name))
@@ -256,6 +270,41 @@ public static partial class ModScanner
             }
             return stores == 1 ? found : (null, null);
         }
+
+        /// <summary>
+        /// The members of the mod system's records that may be written, and those that hold what can change (a list, a
+        /// table, another record), by name.
+        /// </summary>
+        static readonly Lazy<(HashSet<string> Written, HashSet<string> Held)> RecordMembers = new(() =>
+        {
+            var (written, held) = (
+                new HashSet<string>(StringComparer.Ordinal),
+                new HashSet<string>(StringComparer.Ordinal)
+            );
+            const System.Reflection.BindingFlags Public =
+                System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance;
+            static bool CanChange(Type type) => !type.IsValueType && type != typeof(string);
+            foreach (
+                var record in (Type[])[typeof(LoadedMod), typeof(ModManifest), typeof(Norvane.Settings.NorvaneOption)]
+            )
+            {
+                foreach (var field in record.GetFields(Public))
+                {
+                    if (!field.IsInitOnly)
+                        written.Add(field.Name);
+                    if (CanChange(field.FieldType))
+                        held.Add(field.Name);
+                }
+                foreach (var property in record.GetProperties(Public))
+                {
+                    if (property.CanWrite)
+                        written.Add(property.Name);
+                    if (CanChange(property.PropertyType))
+                        held.Add(property.Name);
+                }
+            }
+            return (written, held);
+        });
 
         // The mod system's record or mod-safety class a value is, or holds as its elements.
         static string? HeldRecord(TypeReference type, int depth)

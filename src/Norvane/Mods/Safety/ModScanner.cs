@@ -131,15 +131,18 @@ public static partial class ModScanner
     static readonly string[] PatchingReflectionUtilities = ["HarmonyLib.AccessTools", "HarmonyLib.Traverse"];
 
     /// <summary>Whether the file is more than the game reads of a mod's code.</summary>
-    public static bool IsTooLargeToRead(string path)
+    public static bool IsTooLargeToRead(string path) => SizeToRead(path) > ModPaths.MostBytes;
+
+    /// <summary>How long the file says it is; nothing for one that cannot be looked at.</summary>
+    public static long SizeToRead(string path)
     {
         try
         {
-            return new FileInfo(path).Length > ModPaths.MostBytes;
+            return new FileInfo(path).Length;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return 0;
         }
     }
 

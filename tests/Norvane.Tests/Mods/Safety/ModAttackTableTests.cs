@@ -237,6 +237,28 @@ public sealed class ModAttackTableTests() : ModRestartTests("norvane-attack-")
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) { object record = mod.Manifest; dynamic late = record; late.Name = s; }",
             "loader-target"
         ),
+        ["a manifest renamed by an optimised late-bound call"] = Body(
+            "foreach (var mod in Norvane.Mods.ModLoader.Mods) { object record = mod.Manifest; dynamic late = record; late.Name = s; }",
+            "loader-target"
+        ) with
+        {
+            Optimize = true,
+        },
+        ["a picture saved by an optimised late-bound call"] = Body(
+            "object picture = new Norvane.Engine.Drawing.Texture(2, 2); dynamic late = picture; late.SavePng(s);",
+            "files,dynamic-code,reflection-external"
+        ) with
+        {
+            Optimize = true,
+        },
+        ["a manifest handed on as an object renamed late-bound"] = new(
+            "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0].Manifest; public static object Go(object o, string s) { dynamic late = Kept(); late.Name = s; return null; } }",
+            "loader-target"
+        ),
+        ["a record handed on as an object reached late-bound"] = new(
+            "public static class Sly { static object Kept() => Norvane.Mods.ModLoader.Mods[0]; public static object Go(object o, string s) { dynamic late = Kept(); late.Manifest.ID = s; return null; } }",
+            "loader-target"
+        ),
         ["a manifest's capabilities cleared late-bound"] = Body(
             "foreach (var mod in Norvane.Mods.ModLoader.Mods) { object record = mod.Manifest; dynamic late = record; late.Capabilities.Clear(); }",
             "loader-target"
